@@ -1,0 +1,16 @@
+namespace Veltrane.Model.Kernel;
+
+/// <summary>The one reset of everything that the model keeps for the whole process.</summary>
+public static class ProcessState
+{
+    /// <summary>Forgets the game, the configuration, all listeners and every cache, as if the process had just begun.</summary>
+    public static void Reset()
+    {
+        Game.ResetStatics();
+        User.ResetStatics();
+        Globals.ResetStatics();
+        Platform.ResetStatics();
+        GuidSource.ResetStatics();
+        NotificationCenter.ResetStatics();
+    }
+}
