@@ -1,0 +1,287 @@
+namespace Veltrane.Model.World;
+
+/// <summary>One loaded place of the world, which steps, collides and moves its objects in every tick.</summary>
+public sealed class Location : TickObject, IHasParameters, IDisposable
+{
+    public const string DefaultStartPositionLabel = "Default";
+
+    private const int MetersPerPhysicsCell = 2;
+
+    private static readonly ILog Log = LogManager.GetLogger(typeof(Location));
+
+    private readonly LocationPlayerStartPosition[] _playerStartPositions;
+
+    /// <summary>Builds the location from its document: a saved one, or one whose objects are yet to be born.</summary>
+    public Location(IDecoder decoder, string locationId, string storageKey, Conversion conversion)
+        : base(decoder)
+    {
+        void Trace(string step) => Log.Trace($"Creating location '{locationId}'. {step}");
+
+        Trace("Start");
+        TickAt = 0;
+        BuildingModel = new BuildingModel(this);
+        Config = CFG.LocationTable[locationId];
+        StorageKey = storageKey;
+        LocationScene = decoder.DecodeString("Scene");
+
+        _playerStartPositions = ReadStartPositions(decoder);
+        if (decoder.Has("CurrentStartPosition"))
+            SwitchCurrentStartPosition(
+                new MPoint(decoder.DecodeObject("CurrentStartPosition")),
+                decoder.DecodeInt("CurrentStartRotation")
+            );
+        else
+            SwitchCurrentStartPosition(_playerStartPositions[0].Position, _playerStartPositions[0].Rotation);
+        Trace("Read start positions");
+
+        Size = new MPoint(decoder.DecodeObject("Size"));
+        WallMapRepository = new WallMapRepository(decoder.DecodeObject("WallMapRepository"));
+        PathFinderLocationRepository = new(new PathFinderLocationFactory(Size, WallMapRepository));
+        Trace("Read wall maps");
+
+        Parameters = new ParameterContainer(decoder.DecodeObjectOrNull("Parameters"), null);
+        LocationObjects = new LocationObjectCollection(Size, MetersPerPhysicsCell * CFG.Units.UnitsPerMeter);
+        foreach (var locationObject in LocationObjectReader.Read(decoder, this, conversion))
+        {
+            Add(locationObject);
+            Trace($"Added object '{locationObject.TemplateId}'");
+        }
+
+        foreach (var record in decoder.DecodeList("Colliders"))
+            AddStaticCollider(ColliderLib.DecodeCollider(record));
+        Trace("Added colliders");
+
+        decoder.DecodeDictionary("Routes", Routes, route => new PointsList(route));
+        Trace("Read routes");
+
+        // A copy, since a bonus may spawn objects.
+        foreach (var owner in LocationObjects.ToArray())
+            Scripts.Run(
+                owner.TemplateIdRef.EnterLocationBonusIdRef,
+                ("location", this),
+                ("owner", owner),
+                ("target", owner)
+            );
+        Trace("Executed enter bonuses");
+
+        if (decoder.DecodeObjectOrNull("WeatherContainer") is { } weather)
+            WeatherContainer = new WeatherContainer(weather);
+        ExitContext = null;
+        Trace("Completed");
+    }
+
+    public LocationConfig Config { get; }
+
+    /// <summary>The name of the scene that shows the location.</summary>
+    public string LocationScene { get; }
+
+    /// <summary>The key under which the server keeps this location's state.</summary>
+    public string StorageKey { get; }
+
+    /// <summary>The extent in atoms.</summary>
+    public MPoint Size { get; }
+
+    public LocationObjectCollection LocationObjects { get; }
+
+    public List<ICollider> StaticColliders { get; } = [];
+
+    public WallMapRepository WallMapRepository { get; }
+
+    public BuildingModel BuildingModel { get; }
+
+    public OrderedDictionary<string, PointsList> Routes { get; } = [];
+
+    public ParameterContainer Parameters { get; }
+
+    /// <summary>Effects on the place itself; they are never saved.</summary>
+    public EffectContainer EffectContainer { get; } = new(owner: null);
+
+    public WeatherContainer WeatherContainer { get; } = new();
+
+    /// <summary>Where a new avatar is placed.</summary>
+    public MPoint CurrentStartPosition { get; private set; }
+
+    public int CurrentStartRotation { get; private set; }
+
+    /// <summary>Holds the location still until its scene is on the screen.</summary>
+    public bool IgnoreTicks { get; set; } = true;
+
+    public LocationExitContext? ExitContext { get; set; }
+
+    /// <summary>The path finders that objects borrow, by wall layer.</summary>
+    public DictionaryPool<string, PathFinderLocation> PathFinderLocationRepository { get; set; }
+
+    /// <summary>The avatar's path finder. It outlives the avatar, because physics goes on reading the grid from it.</summary>
+    public PathFinderLocation? PathFinderLocation
+    {
+        get => field ??= Game.Instance.CurrentAvatar?.PathFinderLocation;
+        set;
+    }
+
+    public static bool IsPhysicsObject(ILocationObject item) =>
+        item.PhysicsContainer.Config is { IsPushed: true } or { IsPusher: true };
+
+    public void Add(ILocationObject? item)
+    {
+        if (item is null)
+            return;
+
+        item.CurrentLocation = this;
+        LocationObjects.Add(item);
+        WallMapRepository.AddWalls(item);
+        OnObjectsChanged(item);
+    }
+
+    /// <summary>Appends <paramref name="with"/> and suspends <paramref name="item"/>, which leaves with the other suspended objects.</summary>
+    public void Replace(ILocationObject item, ILocationObject with)
+    {
+        LocationObjects.Replace(item, with);
+        WallMapRepository.RemoveWalls(item);
+        WallMapRepository.AddWalls(with);
+        OnObjectsChanged(item);
+    }
+
+    /// <summary>Takes the object out without disposing or telling it.</summary>
+    public void Remove(ILocationObject item)
+    {
+        LocationObjects.RemoveAt(item);
+        WallMapRepository.RemoveWalls(item);
+        OnObjectsChanged(item);
+    }
+
+    public void RemoveSuspended()
+    {
+        for (var node = LocationObjects.Items.First; node is not null; )
+        {
+            var item = node.Value;
+            node = node.Next;
+            if (item.IsSuspended)
+                Remove(item);
+        }
+    }
+
+    public void TeleportObject(ILocationObject entry, MPoint targetPosition) =>
+        MoveAndCommit(entry, isTeleport: true, targetPosition);
+
+    /// <summary>Carries out an object's move and files its collider where it has arrived, pusher or not.</summary>
+    public void MoveAndCommit(ILocationObject entry, bool isTeleport, MPoint? teleportPosition)
+    {
+        if (!isTeleport && !(entry.HasDesiredPosition && IsPhysicsObject(entry)))
+            return;
+
+        var cellsBefore = CellsOf(entry);
+        if (isTeleport && teleportPosition is { } position)
+            entry.SetTeleportPosition(position);
+        else
+            entry.CommitDesiredPosition();
+
+        if (isTeleport || !cellsBefore.IsEqual(CellsOf(entry)))
+            LocationObjects.FileCollider(entry);
+    }
+
+    /// <summary>Chooses the start position with this label. No label keeps a position that was already chosen.</summary>
+    public void SwitchCurrentStartPosition(string? label)
+    {
+        if (label is null && CurrentStartPosition != MPoint.Zero)
+            return;
+
+        if (Array.Find(_playerStartPositions, start => start.Label == label) is { } chosen)
+            SwitchCurrentStartPosition(chosen.Position, chosen.Rotation);
+    }
+
+    public void SwitchCurrentStartPosition(MPoint position, int rotation)
+    {
+        CurrentStartPosition = position;
+        CurrentStartRotation = rotation;
+    }
+
+    /// <summary>Asks the game to leave at its next tick; a later request replaces an earlier one.</summary>
+    public void LeaveLocation(
+        bool autoEnter,
+        CutsceneConfig? cutsceneConfig,
+        string? targetSpawnPoint,
+        bool makeScreenshot
+    ) => ExitContext = new LocationExitContext(autoEnter, cutsceneConfig, targetSpawnPoint, makeScreenshot);
+
+    /// <summary>The objects that are saved.</summary>
+    public IEnumerable<LocationObjectBase> PermanentLocationObjects() =>
+        LocationObjects.OfType<LocationObjectBase>().Where(item => !item.TemplateIdRef.IsTemporary);
+
+    public override void Encode(IEncoder encoder)
+    {
+        base.Encode(encoder);
+        encoder.Encode("Scene", LocationScene);
+        encoder.Encode("Size", Size);
+        encoder.Encode("PlayerPositions", _playerStartPositions);
+        encoder.Encode("CurrentStartPosition", CurrentStartPosition);
+        encoder.Encode("CurrentStartRotation", CurrentStartRotation);
+        encoder.Encode("LocationObjects", PermanentLocationObjects());
+        encoder.Encode("WallMapRepository", WallMapRepository);
+        encoder.Encode("Colliders", StaticColliders);
+        encoder.Encode("Parameters", Parameters);
+        encoder.Encode("StorageKey", StorageKey);
+        encoder.Encode("Routes", Routes);
+        encoder.Encode("WeatherContainer", WeatherContainer);
+    }
+
+    public void Dispose()
+    {
+        foreach (var item in LocationObjects.Items)
+            item.Dispose();
+
+        LocationObjects.Items.Clear();
+        PathFinderLocationRepository.Dispose();
+        PathFinderLocation = null;
+        WallMapRepository.Dispose();
+    }
+
+    protected override void Process(long now)
+    {
+        TickAt = 0;
+        if (IgnoreTicks)
+            return;
+
+        LocationObjects.Tick(now);
+        RemoveSuspended();
+
+        foreach (var item in LocationObjects.Items)
+        {
+            PhysicsLib.CommitPhysics(item, LocationObjects.PhysicsMap, LocationObjects.PhysicsMapUnits);
+            // Inside the loop on purpose: a change of the objects wakes only the first one committed after it.
+            PhysicsLib.ForceAwake = false;
+        }
+
+        foreach (var item in LocationObjects.Items)
+            MoveAndCommit(item, isTeleport: false, teleportPosition: null);
+
+        EffectContainer.Age(now);
+    }
+
+    private static LocationPlayerStartPosition[] ReadStartPositions(IDecoder decoder) =>
+        decoder.Has("PlayerPositions")
+            ? [.. decoder.DecodeList("PlayerPositions").Select(record => new LocationPlayerStartPosition(record))]
+            :
+            [
+                new(
+                    DefaultStartPositionLabel,
+                    new MPoint(decoder.DecodeObject("PlayerPosition")),
+                    decoder.DecodeInt("PlayerRotation")
+                ),
+            ];
+
+    private void AddStaticCollider(ICollider collider)
+    {
+        collider.Sleeping = true;
+        LocationObjects.AddCollider(collider);
+        StaticColliders.Add(collider);
+    }
+
+    private MRectangle CellsOf(ILocationObject entry) =>
+        PhysicsLib.ColliderRectArea(entry.Collider, LocationObjects.PhysicsMapUnits);
+
+    private void OnObjectsChanged(ILocationObject item)
+    {
+        BuildingModel.InvalidateWith(item);
+        PhysicsLib.ForceAwake = true;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Veltrane.Model.World;
+
+/// <summary>A labelled place where the player may appear.</summary>
+public sealed record LocationPlayerStartPosition(string? Label, MPoint Position, int Rotation) : IEncodable
+{
+    public LocationPlayerStartPosition(IDecoder decoder)
+        : this(
+            decoder.DecodeNullableString("Label"),
+            new MPoint(decoder.DecodeObject("Position")),
+            decoder.DecodeInt("Rotation")
+        ) { }
+
+    public void Encode(IEncoder encoder)
+    {
+        encoder.Encode("Label", Label);
+        encoder.Encode("Position", Position);
+        encoder.Encode("Rotation", Rotation);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Veltrane.Model.World;
+
+/// <summary>The player's body in a location, built over the player's own state or over that of the saddled transport.</summary>
+public sealed class LocationAvatar : LocationObjectBase
+{
+    private readonly User _user;
+    private readonly Transport? _transport;
+
+    public LocationAvatar(
+        MPoint position,
+        int angle,
+        Location location,
+        LocationObjectConfig config,
+        User user,
+        string? id
+    )
+        : base(position, angle, location, config, id)
+    {
+        _user = user;
+        _transport = user.SaddledTransport.Transport;
+        this.CreatePathFinderLocation(WallMap.WalkMapType);
+    }
+
+    public override bool IsPlayer => true;
+
+    public override string? Title => _user.Nickname;
+
+    public override InventoryBag InventoryBag => _user.InventoryBag;
+
+    public override InventoryWithSlots InventoryWithSlots => _transport?.InventoryWithSlots ?? _user.InventoryWithSlots;
+
+    public override IAppearance Appearance => _user.Appearance;
+
+    public override EffectContainer EffectContainer => _user.EffectContainer;
+
+    public override ParameterContainer Parameters => _transport?.Parameters ?? _user.Parameters;
+
+    public override ISkillContainer Skills => _transport?.Skills ?? _user.Skills;
+
+    public override Item WeaponOrHandItem => _user.SaddledTransport.AttackItem ?? base.WeaponOrHandItem;
+
+    protected override ItemConfig? DefaultHand => CFG.Constants.HandRef;
+
+    /// <summary>Keeps the player's state in step with the avatar's health; the body stays until the game is declared over.</summary>
+    public override void CheckAlive()
+    {
+        switch (_user.State, IsDead: this.IsDead())
+        {
+            case (UserState.Dead, IsDead: false):
+                _user.State = UserState.Alive;
+                _user.LastAvatarId = null;
+                break;
+            case (UserState.Alive, IsDead: true) when _transport is not null:
+                Game.Instance.ProcessCommand(new SaddleTransportCommand(transportId: null));
+                break;
+            case (UserState.Alive, IsDead: true):
+                _user.State = UserState.Dead;
+                _user.LastAvatarId = Id;
+                break;
+        }
+    }
+
+    public override void Suspend()
+    {
+        Suspend(SuspendMode.Kill);
+        Game.Instance.PlayGameOver();
+    }
+}

@@ -1,0 +1,406 @@
+namespace Veltrane.Model.World;
+
+/// <summary>What the avatar and all other objects share: a place, a step in every tick and a way out of the location.</summary>
+public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLocationObject
+{
+    /// <summary>The entry of <see cref="DamageData"/> that names the body part hit last.</summary>
+    public const string LastDamagedBodyPart = "lastDamagedBodyPart";
+
+    /// <summary>The length of a direction vector, and the scale of sines and cosines.</summary>
+    private const int UnitLength = 1000;
+
+    private static readonly ILog Log = LogManager.GetLogger(typeof(LocationObjectBase));
+
+    private int _angle;
+    private ICollider? _collider;
+    private bool? _isAutoCollection;
+    private bool _isStepUnfinished;
+
+    protected LocationObjectBase(
+        MPoint position,
+        int angle,
+        Location? location,
+        LocationObjectConfig config,
+        string? id
+    )
+        : this(location, GetTemplate(config.Key), id)
+    {
+        Position = position;
+        Angle = angle;
+        TickAt = 0;
+    }
+
+    /// <summary>Reads the schedule and the id of a saved object, whose template the caller has worked out.</summary>
+    protected LocationObjectBase(IDecoder decoder, Location? location, LocationObjectConfig template)
+        : base(decoder)
+    {
+        Identity = CreateIdentity(GetId(decoder));
+        CurrentLocation = location;
+        TemplateIdRef = template;
+        AbilityController = new AbilityController(this);
+        PhysicsContainer = decoder.DecodeObjectOrNull("PhysicsContainer") is { } physics
+            ? new PhysicsContainer(physics, template.Physics)
+            : new PhysicsContainer(false, template.Physics);
+        HintContainer = decoder.DecodeObjectOrNull("HintContainer") is { } hint
+            ? new HintContainer(hint)
+            : new HintContainer(template);
+    }
+
+    private LocationObjectBase(Location? location, LocationObjectConfig template, string? id)
+    {
+        Identity = CreateIdentity(id);
+        CurrentLocation = location;
+        TemplateIdRef = template;
+        AbilityController = new AbilityController(this);
+        PhysicsContainer = new PhysicsContainer(false, template.Physics);
+        HintContainer = new HintContainer(template);
+    }
+
+    public string Id => Identity.Id;
+
+    public Identity Identity { get; }
+
+    public string TemplateId => TemplateIdRef.Key;
+
+    public LocationObjectConfig TemplateIdRef { get; }
+
+    public Location? CurrentLocation { get; set; }
+
+    public abstract bool IsPlayer { get; }
+
+    public virtual string? Title { get; set; }
+
+    public MPoint Position { get; protected set; }
+
+    public MPoint DesiredPosition { get; private set; }
+
+    public bool HasDesiredPosition { get; private set; }
+
+    public int Angle
+    {
+        get => _angle;
+        set
+        {
+            ViewAngle = value;
+            if (_angle == value)
+                return;
+
+            _angle = value;
+            PlaceColliderPieces();
+            CurrentLocation?.WallMapRepository.MoveWalls(this);
+        }
+    }
+
+    public float ViewAngle { get; set; }
+
+    public MOrientation Orientation => Utils.AngleToOrientation(Angle);
+
+    public bool IsStatic { get; protected set; }
+
+    public MVector3 StaticPos { get; protected set; }
+
+    public MVector3 StaticRot { get; protected set; }
+
+    public Dictionary<string, string>? ClientData { get; protected set; }
+
+    public Dictionary<string, string> DamageData => field ??= [];
+
+    public abstract InventoryBag InventoryBag { get; }
+
+    public abstract InventoryWithSlots InventoryWithSlots { get; }
+
+    public abstract IAppearance Appearance { get; }
+
+    public abstract EffectContainer EffectContainer { get; }
+
+    public abstract ParameterContainer Parameters { get; }
+
+    public abstract ISkillContainer Skills { get; }
+
+    public AbilityController AbilityController { get; }
+
+    public PhysicsContainer PhysicsContainer { get; }
+
+    public HintContainer HintContainer { get; }
+
+    public TickObject? Behaviour { get; set; }
+
+    public PathFinderLocation? PathFinderLocation { get; set; }
+
+    public string? WalkMap { get; set; }
+
+    public Interaction? Interaction
+    {
+        get;
+        set
+        {
+            if (field is { IsInterruptible: false, IsInteractionDone: false })
+                Log.Error(
+                    $"Changing of uninterruptible interaction {field.GetType().Name} of {TemplateId} {Id} is not permitted"
+                );
+
+            field = value;
+            NotificationCenter.Instance.AddNotification(CurrentLocation, new NotificationInteractionChanged(this));
+        }
+    }
+
+    public Workbench2? Workbench
+    {
+        get;
+        protected set
+        {
+            field = value;
+            value?.OnQueueChanged = () =>
+                NotificationCenter.Instance.AddNotification(
+                    Game.Instance.CurrentLocation,
+                    new NotificationWorkbenchProgressChanged(this)
+                );
+        }
+    }
+
+    public int Health
+    {
+        get => Parameters.Health;
+        set => Parameters.Health = value;
+    }
+
+    public ICollider? Collider =>
+        _collider ??= ColliderLib.CreateLocationObjectCollider(
+            TemplateIdRef.ColliderIdRef,
+            this,
+            createPathfindingCollider: true
+        );
+
+    public ToolTypeConfig? ToolType => (TemplateIdRef.InteractionIdRef as InteractionDamageConfig)?.ToolTypeIdRef;
+
+    public bool isAutoCollect =>
+        _isAutoCollection ??= Skills.Get(CFG.Alias.SkillAutoCollection, SkillCountAlgorithm.Addition) > 0;
+
+    public Item ItemHand => field ??= new Item(HandItemConfig.Key, 1, -1);
+
+    public virtual Item WeaponOrHandItem =>
+        (CFG.Constants.WeaponSlotRef is { } slot ? InventoryWithSlots.ItemAtIndex(slot.SlotIndex) : null) ?? ItemHand;
+
+    public int DefaultInventoryBagCapacity => TemplateIdRef.BagCapacity;
+
+    ILocationObject IHasLocationObject.LocationObject => this;
+
+    /// <summary>Where a resettable object returns when its location loads with the reset strategy.</summary>
+    protected MPoint? ResetPosition { get; init; }
+
+    protected int? ResetAngle { get; init; }
+
+    /// <summary>The hand of an object whose template names none.</summary>
+    protected abstract ItemConfig? DefaultHand { get; }
+
+    private ItemConfig HandItemConfig =>
+        TemplateIdRef.Components.FirstOfType<CustomHandConfig>()?.ItemIdRef
+        ?? DefaultHand
+        ?? throw new InvalidOperationException($"No hand item is configured for [{TemplateId}]");
+
+    public static string? GetTemplateId(IDecoder record) => record.DecodeStringOrNull("TemplateId");
+
+    public static MPoint GetPosition(IDecoder record) => new(record.DecodeObject("Position"));
+
+    public static int GetAngle(IDecoder record) => record.DecodeInt("Angle");
+
+    public static string? GetId(IDecoder record) => record.DecodeStringOrNull("Id");
+
+    public IInventory? GetInventoryByType(InventoryType type) =>
+        type switch
+        {
+            InventoryType.InventoryBag => InventoryBag,
+            InventoryType.InventoryWithSlots => InventoryWithSlots,
+            InventoryType.InventoryWorkbenchResult => Workbench?.ResultItems,
+            _ => null,
+        };
+
+    public InventoryType GetInventoryType(IInventory inventory) =>
+        inventory == InventoryBag ? InventoryType.InventoryBag
+        : inventory == InventoryWithSlots ? InventoryType.InventoryWithSlots
+        : inventory == Workbench?.ResultItems ? InventoryType.InventoryWorkbenchResult
+        : throw new ArgumentException("Failed GetInventoryType");
+
+    public InventoryWithOwner GetInventoryWithOwner(InventoryType type) => new(this, type);
+
+    public void SetDesiredPosition(int x, int y) => SetDesiredPosition(new MPoint(x, y));
+
+    public void SetDesiredPosition(MPoint point)
+    {
+        DesiredPosition = point;
+        HasDesiredPosition = true;
+    }
+
+    public void MoveForward(int speed) =>
+        MoveByVector(new MPoint(Trigonometry.Sin(Angle), Trigonometry.Cos(Angle)), speed);
+
+    public void MoveByVector(MPoint vector, int speed) => SetDesiredPosition(Position + vector * speed / UnitLength);
+
+    public void CommitDesiredPosition()
+    {
+        if (HasDesiredPosition && DesiredPosition != Position && CurrentLocation is { } location)
+        {
+            var (step, _) = MathHelper.LimitVector(DesiredPosition - Position, this.GetMoveSpeed());
+            if (PhysicsLib.IsPointWithinLocationBorders(Position + step, location.Size))
+            {
+                Position += step;
+                PlaceColliderPieces();
+            }
+        }
+
+        HasDesiredPosition = false;
+    }
+
+    public void SetTeleportPosition(MPoint point)
+    {
+        Position = point;
+        (_collider as CompositeColliderRectangleLocationObj)?.PlacePieces();
+        CurrentLocation?.LocationObjects.RefileCollider(this);
+        CurrentLocation?.WallMapRepository.MoveWalls(this);
+        NotificationCenter.Instance.AddNotification(CurrentLocation, new NotificationLocationObjectTeleported(this));
+    }
+
+    public void SetAnimationTrigger(string trigger) => Post(new NotificationTrigger(trigger));
+
+    public void SetAnimationBool(string parameterName, bool value) =>
+        Post(new NotificationAnimationBool(parameterName, value));
+
+    public void SetAnimationFloat(string parameterName, float value) =>
+        Post(new NotificationAnimationFloat(parameterName, value));
+
+    public void SetAnimationInt(string parameterName, int value) =>
+        Post(new NotificationAnimationInt(parameterName, value));
+
+    public virtual void CheckAlive()
+    {
+        if (this.IsDead())
+            Suspend();
+    }
+
+    public override void Suspend() => Suspend(SuspendMode.Kill);
+
+    public virtual void Suspend(SuspendMode mode)
+    {
+        if (IsSuspended)
+            return;
+
+        ReturnPathFinder();
+        if (
+            mode.HasFlag(SuspendMode.Kill)
+            && TemplateIdRef.Components.FirstOfType<CustomDeathConfig>() is { } customDeath
+        )
+        {
+            // The object stays in play: its bonus decides what follows, usually a suspension with the mode Death.
+            Scripts.Run(ChooseDeathBonus(customDeath), ("owner", this));
+            return;
+        }
+
+        var bonus =
+            mode.HasFlag(SuspendMode.Kill) ? TemplateIdRef.DeathBonusIdRef
+            : mode.HasFlag(SuspendMode.Pack) ? TemplateIdRef.PackBonusIdRef
+            : null;
+        Scripts.Run(bonus, ("target", this), ("owner", this));
+
+        base.Suspend();
+        Dispose();
+        Post(new NotificationLocationObjectSuspended(mode));
+    }
+
+    public virtual void Dispose()
+    {
+        (Behaviour as IDisposable)?.Dispose();
+        EffectContainer.Dispose();
+        CurrentLocation = null;
+        PathFinderLocation = null;
+        Behaviour = null;
+    }
+
+    public override void Encode(IEncoder encoder)
+    {
+        // Nothing is scheduled during a step, so an object saved then would never run again.
+        if (_isStepUnfinished && TickAt < 0)
+            encoder.Encode("TickAt", 0L);
+
+        base.Encode(encoder);
+        encoder.Encode("Id", Id);
+        encoder.Encode("Identity", Identity);
+        encoder.Encode("Position", Position);
+        if (ResetPosition is { } resetPosition)
+            encoder.Encode("ResetPosition", resetPosition);
+        encoder.Encode("TemplateId", TemplateId);
+        encoder.Encode("Angle", Angle);
+        if (ResetAngle is { } resetAngle)
+            encoder.Encode("ResetAngle", resetAngle);
+        encoder.Encode("InventoryBag", InventoryBag);
+        encoder.Encode("InventoryWithSlots", InventoryWithSlots);
+        encoder.Encode("IsStatic", IsStatic);
+        encoder.Encode("StaticPos", StaticPos);
+        encoder.Encode("StaticRot", StaticRot);
+        Appearance.EncodeTo(encoder);
+        if (!EffectContainer.IsEmpty())
+            encoder.Encode("Effects", EffectContainer);
+        encoder.EncodeNotNull("Behaviour", Behaviour);
+        if (ClientData is not null)
+            encoder.Encode("ClientData", ClientData);
+        encoder.EncodeNotNull("Workbench", Workbench);
+        if (!Parameters.IsEmpty)
+            encoder.Encode("Parameters", Parameters);
+        encoder.EncodeNotEmpty("Title", Title);
+        encoder.Encode("PhysicsContainer", PhysicsContainer);
+        encoder.Encode("HintContainer", HintContainer);
+    }
+
+    protected override void Process(long now)
+    {
+        _isStepUnfinished = true;
+
+        EffectContainer.Age(now);
+        PathFinderLocation?.Process(Position);
+        Behaviour?.Tick(now);
+        Interaction?.Tick(now);
+        if (Interaction is { IsInteractionDone: true })
+            Interaction = null;
+        Workbench?.Tick(now);
+        if (Parameters.CommitChanges())
+            CheckAlive();
+        AbilityController.Process(now);
+
+        TickAt = 0;
+        _isStepUnfinished = false;
+    }
+
+    protected static LocationObjectConfig GetTemplate(string? key) =>
+        key is not null && CFG.LocationObjectTable.TryGetValue(key, out var template)
+            ? template
+            : throw new KeyNotFoundException($"Key not found {key}");
+
+    private static Identity CreateIdentity(string? id) => new(string.IsNullOrEmpty(id) ? NEWGUID : id);
+
+    private BonusConfig? ChooseDeathBonus(CustomDeathConfig death) =>
+        DamageData.TryGetValue(LastDamagedBodyPart, out var bodyPart)
+        && death.DeathZones.GetValueOrDefault(bodyPart) is { Length: > 0 } bonusId
+        && CFG.BonusTable.TryGetValue(bonusId, out var bonus)
+            ? bonus
+            : death.DefaultDeathBonusIdRef;
+
+    private void ReturnPathFinder()
+    {
+        if (PathFinderLocation is { } finder && WalkMap is { } layer)
+            CurrentLocation?.PathFinderLocationRepository.Release(layer, finder);
+
+        // Forgotten at once: an object with a custom death lives on, and must not hand the finder back twice.
+        PathFinderLocation = null;
+    }
+
+    /// <summary>A circle follows its owner by itself; the pieces of a rectangle have to be carried along.</summary>
+    private void PlaceColliderPieces()
+    {
+        if (_collider is not CompositeColliderRectangleLocationObj composite)
+            return;
+
+        composite.PlacePieces();
+        CurrentLocation?.LocationObjects.RefileCollider(this);
+    }
+
+    private void Post(INotification notification) => NotificationCenter.Instance.AddNotification(this, notification);
+}
