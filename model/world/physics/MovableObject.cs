@@ -1,0 +1,104 @@
+namespace Veltrane.Model.World;
+
+/// <summary>The one mover that the physics lends to each pushed object in turn, to walk it to its goal in sub-steps.</summary>
+public sealed class MovableObject : IDisposable
+{
+    /// <summary>The longest sub-step, in atoms.</summary>
+    public const int DeltaStepLength = 400;
+
+    int _physicsMapUnits;
+    MPoint _desiredPosition;
+    MPoint _prevDesiredPosition;
+    int _colliderDeltaRadius;
+    bool _isReachedDesiredPosition;
+    int _currentStep;
+    int _maxStepsCount;
+
+    /// <summary>The unobstructed position, from which pushes are measured.</summary>
+    public MPoint Position { get; private set; }
+
+    /// <summary>The result being built: every push, and the unobstructed walk one sub-step ahead of <see cref="Position"/>.</summary>
+    public MPoint IntermediateDesiredPosition { get; private set; }
+
+    /// <summary>The physics cells that this sub-step searches.</summary>
+    public MRectangle RectCollider { get; private set; }
+
+    public int ColliderRadius { get; private set; }
+    public int Speed { get; private set; }
+    public bool IsCollided { get; private set; }
+    public bool IsPlayer { get; private set; }
+    public bool IsUsingPathfinding { get; private set; }
+    public string? DefaultWallMap { get; private set; }
+    public Location? CurrentLocation { get; private set; }
+
+    /// <summary>Not reset: an object's first sub-step sees what the previous object left, and positions depend on it.</summary>
+    public bool IsColliderSleeping { get; set; }
+
+    public bool IsMoveFinished => _currentStep >= _maxStepsCount || _isReachedDesiredPosition;
+
+    int StepLength => Math.Min(Speed, DeltaStepLength);
+
+    public void Reset(ILocationObject item, int physicsMapUnits, int speed)
+    {
+        if (item.Collider is not IColliderCircle circle)
+            throw new InvalidCastException("Self collider must be circle");
+
+        IsCollided = _isReachedDesiredPosition = false;
+        Position = IntermediateDesiredPosition = _prevDesiredPosition = item.Position;
+        _desiredPosition = item.GetNextPosition();
+        ColliderRadius = circle.Radius;
+        _colliderDeltaRadius = circle.DeltaRadius;
+        _physicsMapUnits = physicsMapUnits;
+        Speed = speed;
+        IsPlayer = item.IsPlayer;
+        IsUsingPathfinding = item.Interaction is { IsUsingPathFinding: true };
+        DefaultWallMap = item.TemplateIdRef?.DefaultWallMap;
+        CurrentLocation = item.CurrentLocation;
+
+        _currentStep = 0;
+        _maxStepsCount = MathHelper.Div((int)Math.Sqrt(_desiredPosition.SqDistance(Position)), StepLength) + 1;
+        PerformStep(movePosition: false);
+    }
+
+    public void PerformStep(bool movePosition = true)
+    {
+        if (IsMoveFinished)
+            return;
+
+        // A sub-step that the pushes have used up makes no advance.
+        var limited = LimitIntermediateDesiredPosition(StepLength);
+        _prevDesiredPosition = IntermediateDesiredPosition;
+        if (!limited)
+        {
+            var (advance, isShortened) = MathHelper.LimitVector(_desiredPosition - Position, StepLength);
+            IntermediateDesiredPosition += advance;
+            _isReachedDesiredPosition = !isShortened;
+            if (movePosition)
+                Position += advance;
+        }
+
+        RectCollider = PhysicsLib.CircleColliderRectArea(
+            Position,
+            ColliderRadius,
+            _colliderDeltaRadius,
+            _physicsMapUnits
+        );
+        _currentStep++;
+    }
+
+    /// <summary>Bounds the way made since the previous sub-step, pushes included.</summary>
+    public bool LimitIntermediateDesiredPosition(int delta)
+    {
+        var (way, limited) = MathHelper.LimitVector(IntermediateDesiredPosition - _prevDesiredPosition, delta);
+        IntermediateDesiredPosition = _prevDesiredPosition + way;
+        return limited;
+    }
+
+    public void Push(MPoint by)
+    {
+        IsCollided |= !by.IsZero();
+        IntermediateDesiredPosition += by;
+    }
+
+    public void Dispose() => CurrentLocation = null;
+}
