@@ -12,5 +12,6 @@ public static class ProcessState
         Platform.ResetStatics();
         GuidSource.ResetStatics();
         NotificationCenter.ResetStatics();
+        MainThreadQueue.Clear();
     }
 }

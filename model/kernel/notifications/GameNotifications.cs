@@ -25,7 +25,7 @@ public sealed record NotificationGameTrigger(string TriggerId, int Count) : Noti
 }
 
 /// <summary>The player has left a location for the world map.</summary>
-public sealed record NotificationExitToGlobalMap(LocationExitContext LocationExitContext)
+public sealed record NotificationExitToGlobalMap(LocationExitContext? LocationExitContext)
     : Notification(NotificationName)
 {
     public const string NotificationName = "Model.NotificationExitToGlobalMap";

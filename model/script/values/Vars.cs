@@ -23,6 +23,12 @@ public sealed class BooleanVar : IVar
 /// <summary>A number that a command has worked out.</summary>
 public sealed class IntegerVar(long value) : IVar
 {
+    // From -1 up. Restrictions run at every tick, and most of what they count is small.
+    private static readonly IntegerVar[] Small = [.. Enumerable.Range(-1, 1025).Select(small => new IntegerVar(small))];
+
+    /// <summary>A shared instance for a small number, a new one for any other.</summary>
+    public static IntegerVar Of(long value) => (ulong)(value + 1) < (ulong)Small.Length ? Small[value + 1] : new(value);
+
     public string AsString() => value.ToString(CultureInfo.InvariantCulture);
 
     public long AsInteger() => value;
