@@ -1,0 +1,12 @@
+namespace Veltrane.Model.Items;
+
+/// <summary>Takes at most one stack out of an entry of the endless bag.</summary>
+public sealed class GetItemFromEndlessBagCommand(string id, IInventory destinationInventory) : Command
+{
+    public override void Execute()
+    {
+        var endlessBag = Game.User.EndlessBag;
+        endlessBag.GetTo(id, destinationInventory);
+        NotificationCenter.Instance.AddNotification(endlessBag, NotificationChanged.Instance);
+    }
+}
