@@ -1,0 +1,3 @@
+global using Veltrane.Engine.Assets;
+global using Veltrane.Engine.Device;
+global using Veltrane.Engine.Scenes;
