@@ -18,7 +18,8 @@ public static class Forming
         public Shape Grounded() => shape.Up(-shape.Min.Y);
 
         /// <summary>Turns +y towards +z: a pitch of 90 lays a standing cylinder down pointing forward.</summary>
-        public Shape Pitch(float degrees) => shape.Transform(Matrix4x4.CreateRotationX(float.DegreesToRadians(degrees)));
+        public Shape Pitch(float degrees) =>
+            shape.Transform(Matrix4x4.CreateRotationX(float.DegreesToRadians(degrees)));
 
         /// <summary>Turns +z towards +x.</summary>
         public Shape Yaw(float degrees) => shape.Transform(Matrix4x4.CreateRotationY(float.DegreesToRadians(degrees)));
@@ -48,10 +49,12 @@ public static class Forming
             shape.WarpByHeight((point, share) => point * Vector3.Lerp(Vector3.One, new(x, 1, z ?? x), share));
 
         /// <summary>Slides the top sideways while the foot stays.</summary>
-        public Shape Lean(float x, float z) => shape.WarpByHeight((point, share) => point + new Vector3(x, 0, z) * share);
+        public Shape Lean(float x, float z) =>
+            shape.WarpByHeight((point, share) => point + new Vector3(x, 0, z) * share);
 
         /// <summary>Shifts each corner by up to so many metres along each axis; facets that met still meet.</summary>
-        public Shape Jitter(float metres, int seed = 0) => shape.Warp(point => point + Grain.Offset(point, seed) * metres);
+        public Shape Jitter(float metres, int seed = 0) =>
+            shape.Warp(point => point + Grain.Offset(point, seed) * metres);
 
         /// <summary>Presses whatever lies beyond a plane flat onto it: the chiselled faces of a rock.</summary>
         public Shape Chop(Vector3 outward, float distance)
@@ -67,12 +70,22 @@ public static class Forming
 
         /// <summary>Splits every facet in four, giving jitter and paint more to work on.</summary>
         public Shape Subdivide() =>
-            new(shape.Facets.SelectMany(facet =>
-            {
-                var (a, b, c, color) = facet;
-                Vector3 ab = (a + b) / 2, bc = (b + c) / 2, ca = (c + a) / 2;
-                return new Facet[] { new(a, ab, ca, color), new(ab, b, bc, color), new(ca, bc, c, color), new(ab, bc, ca, color) };
-            }));
+            new(
+                shape.Facets.SelectMany(facet =>
+                {
+                    var (a, b, c, color) = facet;
+                    Vector3 ab = (a + b) / 2,
+                        bc = (b + c) / 2,
+                        ca = (c + a) / 2;
+                    return new Facet[]
+                    {
+                        new(a, ab, ca, color),
+                        new(ab, b, bc, color),
+                        new(ca, bc, c, color),
+                        new(ab, bc, ca, color),
+                    };
+                })
+            );
 
         public Shape Transform(Matrix4x4 matrix)
         {
@@ -86,7 +99,8 @@ public static class Forming
 
         private Shape WarpByHeight(Func<Vector3, float, Vector3> move)
         {
-            float foot = shape.Min.Y, height = Math.Max(shape.Max.Y - foot, 1e-6f);
+            float foot = shape.Min.Y,
+                height = Math.Max(shape.Max.Y - foot, 1e-6f);
             return shape.Warp(point => move(point, (point.Y - foot) / height));
         }
     }

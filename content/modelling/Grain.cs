@@ -13,8 +13,10 @@ public static class Grain
     /// <summary>Smooth noise in -1..1 with about one bump a unit; with a period it tiles.</summary>
     public static float Rolling(Vector2 point, int seed, int period = int.MaxValue)
     {
-        int x = (int)MathF.Floor(point.X), y = (int)MathF.Floor(point.Y);
-        float across = Ease(0, 1, point.X - x), along = Ease(0, 1, point.Y - y);
+        int x = (int)MathF.Floor(point.X),
+            y = (int)MathF.Floor(point.Y);
+        float across = Ease(0, 1, point.X - x),
+            along = Ease(0, 1, point.Y - y);
         return float.Lerp(Row(y), Row(y + 1), along);
 
         float Row(int row) =>

@@ -33,7 +33,9 @@ public sealed class Landscape(int seed)
 
     /// <summary>The ground in pieces, so that a camera draws only those it sees.</summary>
     public IEnumerable<Shape> Tiles =>
-        Surface.Facets.GroupBy(facet => (TileOf(facet.Centre.X), TileOf(facet.Centre.Z))).Select(tile => new Shape(tile));
+        Surface
+            .Facets.GroupBy(facet => (TileOf(facet.Centre.X), TileOf(facet.Centre.Z)))
+            .Select(tile => new Shape(tile));
 
     private float[] Lines => field ??= LayLines();
 
@@ -42,7 +44,8 @@ public sealed class Landscape(int seed)
     /// <summary>The point of the surface above or below (x, z).</summary>
     public Vector3 At(float x, float z)
     {
-        int column = Array.FindLastIndex(Lines, line => line <= x), row = Array.FindLastIndex(Lines, line => line <= z);
+        int column = Array.FindLastIndex(Lines, line => line <= x),
+            row = Array.FindLastIndex(Lines, line => line <= z);
         // Corners are shaken off the grid, so the point may belong to a neighbouring cell.
         for (var i = Math.Max(column - 1, 0); i <= Math.Min(column + 1, Lines.Length - 2); i++)
         {
@@ -94,7 +97,8 @@ public sealed class Landscape(int seed)
             swell *= Grain.Ease(FacetSize * 1.5f, 12, Math.Max(MathF.Abs(place.X), MathF.Abs(place.Y)) - LevelReach);
         var beyond = Beyond(place);
         var hills = Grain.Ease(0, 45, beyond) * (0.16f + 0.1f * Grain.Rolling(place / 30, seed + 2));
-        var crags = 0.85f - 0.75f * MathF.Abs(Grain.Rolling(place / 55, seed + 3)) + 0.2f * Grain.Rolling(place / 18, seed + 4);
+        var crags =
+            0.85f - 0.75f * MathF.Abs(Grain.Rolling(place / 55, seed + 3)) + 0.2f * Grain.Rolling(place / 18, seed + 4);
         return swell + MountainHeight * (hills + Grain.Ease(35, RimDepth * 0.85f, beyond) * crags);
     }
 
@@ -118,10 +122,14 @@ public sealed class Landscape(int seed)
         {
             for (var j = 0; j < last; j++)
             {
-                Vector3 a = Corner(i, j), b = Corner(i, j + 1), c = Corner(i + 1, j + 1), d = Corner(i + 1, j);
-                cells[i, j] = Vector3.Distance(a, c) < Vector3.Distance(b, d)
-                    ? [Painted(a, b, c), Painted(a, c, d)]
-                    : [Painted(a, b, d), Painted(b, c, d)];
+                Vector3 a = Corner(i, j),
+                    b = Corner(i, j + 1),
+                    c = Corner(i + 1, j + 1),
+                    d = Corner(i + 1, j);
+                cells[i, j] =
+                    Vector3.Distance(a, c) < Vector3.Distance(b, d)
+                        ? [Painted(a, b, c), Painted(a, c, d)]
+                        : [Painted(a, b, d), Painted(b, c, d)];
             }
         }
         return cells;
@@ -147,7 +155,11 @@ public sealed class Landscape(int seed)
             > 0.72f => Palette.Snow,
             > 0.38f => Color.Lerp(Palette.StoneDark, Palette.Stone, 0.4f + grain * 0.3f),
             _ when facet.Normal.Y < 0.78f => Palette.StoneDark,
-            _ => Color.Lerp(Color.Lerp(Turf, dryness > 0 ? DryTurf : LushTurf, MathF.Abs(dryness)), Palette.Pine, Grain.Ease(0.03f, 0.3f, altitude)),
+            _ => Color.Lerp(
+                Color.Lerp(Turf, dryness > 0 ? DryTurf : LushTurf, MathF.Abs(dryness)),
+                Palette.Pine,
+                Grain.Ease(0.03f, 0.3f, altitude)
+            ),
         };
         return facet with { Color = color.Shaded(1 + grain * 0.025f) };
     }
@@ -160,11 +172,14 @@ public sealed class Landscape(int seed)
     private float Ragged(Vector3 point, float metres) =>
         DistanceToTrail(point) + Grain.Rolling(new Vector2(point.X, point.Z) / 2, seed + 6) * metres;
 
-    private int TileOf(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate, -Reach - TileSize, Reach + TileSize) / TileSize);
+    private int TileOf(float coordinate) =>
+        (int)MathF.Floor(Math.Clamp(coordinate, -Reach - TileSize, Reach + TileSize) / TileSize);
 
     private static float? HeightOn(Facet facet, float x, float z)
     {
-        float a = Area(facet.B, facet.C), b = Area(facet.C, facet.A), c = Area(facet.A, facet.B);
+        float a = Area(facet.B, facet.C),
+            b = Area(facet.C, facet.A),
+            c = Area(facet.A, facet.B);
         return a >= 0 && b >= 0 && c >= 0 ? (a * facet.A.Y + b * facet.B.Y + c * facet.C.Y) / (a + b + c) : null;
 
         float Area(Vector3 from, Vector3 to) => (from.Z - z) * (to.X - x) - (from.X - x) * (to.Z - z);

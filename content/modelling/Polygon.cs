@@ -28,10 +28,12 @@ internal static class Polygon
 
         bool CanBeSnipped(Facet corner) =>
             Turn(corner.A, corner.B, corner.C) > Tolerance
-            && !left.Except([corner.A, corner.B, corner.C]).Any(point =>
-                Turn(corner.A, corner.B, point) > -Tolerance
-                && Turn(corner.B, corner.C, point) > -Tolerance
-                && Turn(corner.C, corner.A, point) > -Tolerance);
+            && !left.Except([corner.A, corner.B, corner.C])
+                .Any(point =>
+                    Turn(corner.A, corner.B, point) > -Tolerance
+                    && Turn(corner.B, corner.C, point) > -Tolerance
+                    && Turn(corner.C, corner.A, point) > -Tolerance
+                );
 
         float Turn(Vector3 a, Vector3 b, Vector3 c) => Vector3.Dot(Vector3.Cross(b - a, c - a), normal);
     }

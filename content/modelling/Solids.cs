@@ -14,11 +14,19 @@ public static class Solids
 
         Vector3[] Level(float y, float inset)
         {
-            float x = width / 2 - inset, z = depth / 2 - inset, cut = bevel - inset;
+            float x = width / 2 - inset,
+                z = depth / 2 - inset,
+                cut = bevel - inset;
             return
             [
-                new(x, y, z - cut), new(x - cut, y, z), new(cut - x, y, z), new(-x, y, z - cut),
-                new(-x, y, cut - z), new(cut - x, y, -z), new(x - cut, y, -z), new(x, y, cut - z),
+                new(x, y, z - cut),
+                new(x - cut, y, z),
+                new(cut - x, y, z),
+                new(-x, y, z - cut),
+                new(-x, y, cut - z),
+                new(cut - x, y, -z),
+                new(x - cut, y, -z),
+                new(x, y, cut - z),
             ];
         }
     }
@@ -46,12 +54,15 @@ public static class Solids
     {
         Vector3 top = Vector3.UnitY;
         var ball = Outward(
-            Enumerable.Range(0, 10).SelectMany(i =>
-            {
-                Facet belt = new(Belt(i), Belt(i + 1), Belt(i + 2), color);
-                Facet cap = new(Belt(i), Belt(i + 2), i % 2 == 0 ? top : -top, color);
-                return i % 2 == 0 ? new[] { belt, cap } : [belt.Flipped, cap.Flipped];
-            }));
+            Enumerable
+                .Range(0, 10)
+                .SelectMany(i =>
+                {
+                    Facet belt = new(Belt(i), Belt(i + 1), Belt(i + 2), color);
+                    Facet cap = new(Belt(i), Belt(i + 2), i % 2 == 0 ? top : -top, color);
+                    return i % 2 == 0 ? new[] { belt, cap } : [belt.Flipped, cap.Flipped];
+                })
+        );
         for (var step = 0; step < detail; step++)
             ball = ball.Subdivide();
         return ball.Warp(point => Vector3.Normalize(point) * radius);
@@ -71,11 +82,17 @@ public static class Solids
         Loft(
             color,
             [.. outline.Select(point => new Vector3(point.X, point.Y, -depth / 2))],
-            [.. outline.Select(point => new Vector3(point.X, point.Y, depth / 2))]);
+            [.. outline.Select(point => new Vector3(point.X, point.Y, depth / 2))]
+        );
 
     /// <summary>A straight bar between two points: a strut, a handle, a branch.</summary>
-    public static Shape Rod((float X, float Y, float Z) from, (float X, float Y, float Z) to, float radius, Color color, int sides = 4) =>
-        Tube(sides, color, (from.X, from.Y, from.Z, radius), (to.X, to.Y, to.Z, radius));
+    public static Shape Rod(
+        (float X, float Y, float Z) from,
+        (float X, float Y, float Z) to,
+        float radius,
+        Color color,
+        int sides = 4
+    ) => Tube(sides, color, (from.X, from.Y, from.Z, radius), (to.X, to.Y, to.Z, radius));
 
     /// <summary>A bar through several points, with a radius at each: a cable, a horn, a crooked trunk.</summary>
     public static Shape Tube(int sides, Color color, params (float X, float Y, float Z, float Radius)[] path)
@@ -90,7 +107,10 @@ public static class Solids
             // Carrying the side on from ring to ring keeps the bar from twisting.
             side = Vector3.Normalize(side - along * Vector3.Dot(side, along));
             var (centre, across) = (Point(i), Vector3.Cross(side, along));
-            rings[i] = [.. Circle(sides, path[i].Radius, 0).Select(point => centre + side * point.X + across * point.Z)];
+            rings[i] =
+            [
+                .. Circle(sides, path[i].Radius, 0).Select(point => centre + side * point.X + across * point.Z),
+            ];
         }
         return Loft(color, rings);
 
@@ -103,7 +123,11 @@ public static class Solids
 
     /// <summary>Stretches a skin over rings of equally many points and closes both ends. Either winding will do.</summary>
     public static Shape Loft(Color color, params Vector3[][] rings) =>
-        Outward([.. Skin(color, rings), .. Polygon.Fill(rings[0], color).Select(facet => facet.Flipped), .. Polygon.Fill(rings[^1], color)]);
+        Outward([
+            .. Skin(color, rings),
+            .. Polygon.Fill(rings[0], color).Select(facet => facet.Flipped),
+            .. Polygon.Fill(rings[^1], color),
+        ]);
 
     /// <summary>The corners of a level regular polygon, for <see cref="Loft"/>.</summary>
     public static Vector3[] Circle(int sides, float radius, float y) =>

@@ -25,7 +25,8 @@ public sealed class Trail
         var nearest = float.MaxValue;
         for (var i = 1; i < _points.Length; i++)
         {
-            Vector2 leg = _points[i] - _points[i - 1], offset = point - _points[i - 1];
+            Vector2 leg = _points[i] - _points[i - 1],
+                offset = point - _points[i - 1];
             var share = Math.Clamp(Vector2.Dot(offset, leg) / Math.Max(leg.LengthSquared(), 1e-6f), 0, 1);
             nearest = Math.Min(nearest, Vector2.Distance(offset, leg * share));
         }

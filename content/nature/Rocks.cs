@@ -7,7 +7,11 @@ public static class Rocks
 {
     /// <summary>A mossy boulder about two metres across.</summary>
     public static Shape Boulder(int seed) =>
-        Chiselled(seed, Palette.Stone).Scale(1.15f, 0.85f, 0.95f).Up(0.35f).PaintTop(Palette.Moss, 20).Without(IsBuried);
+        Chiselled(seed, Palette.Stone)
+            .Scale(1.15f, 0.85f, 0.95f)
+            .Up(0.35f)
+            .PaintTop(Palette.Moss, 20)
+            .Without(IsBuried);
 
     /// <summary>Slabs that lean out of the ground together, taller than a person.</summary>
     public static Shape Outcrop(int seed) =>
@@ -19,16 +23,27 @@ public static class Rocks
 
     /// <summary>Three stones small enough to pick up.</summary>
     public static Shape Pebbles(int seed) =>
-        Shape.Many(3, i =>
-            Ball(0.2f - i * 0.045f, i == 1 ? Palette.Stone : Palette.StoneLight).Jitter(0.035f, seed + i).Scale(1.2f, 0.7f, 1).At(0, 0.04f, 0.1f + i * 0.12f).Yaw(i * 130 + seed * 70)
-        ).Without(IsBuried);
+        Shape
+            .Many(
+                3,
+                i =>
+                    Ball(0.2f - i * 0.045f, i == 1 ? Palette.Stone : Palette.StoneLight)
+                        .Jitter(0.035f, seed + i)
+                        .Scale(1.2f, 0.7f, 1)
+                        .At(0, 0.04f, 0.1f + i * 0.12f)
+                        .Yaw(i * 130 + seed * 70)
+            )
+            .Without(IsBuried);
 
     /// <summary>A lump about a metre in radius, centred on the origin, with broad broken faces.</summary>
     public static Shape Chiselled(int seed, Color color)
     {
         var rock = Ball(1.1f, color, detail: 1).Jitter(0.08f, seed);
         foreach (var face in Ball(1, color).Yaw(seed * 41).Facets.Where(facet => Grain.At(facet.Centre, seed) > -0.3f))
-            rock = rock.Chop(face.Normal + Grain.Offset(face.Centre, seed) * 0.3f, 0.78f + Grain.At(face.A, seed) * 0.1f);
+            rock = rock.Chop(
+                face.Normal + Grain.Offset(face.Centre, seed) * 0.3f,
+                0.78f + Grain.At(face.A, seed) * 0.1f
+            );
         return rock.Paint(facet => color.Shaded(1 + Grain.At(Vector3.Round(facet.Normal * 3), seed) * 0.05f));
     }
 

@@ -27,31 +27,46 @@ public sealed class Camera : Component
     public static Camera? Main => Looking.Find(static camera => camera.SceneObject.Tag == MainTag);
 
     /// <summary>Degrees from the bottom of the view to its top.</summary>
-    [Setting] public float FieldOfView { get; set; } = 60;
+    [Setting]
+    public float FieldOfView { get; set; } = 60;
 
-    [Setting] public bool IsOrthographic { get; set; }
+    [Setting]
+    public bool IsOrthographic { get; set; }
 
     /// <summary>Half the height of an orthographic view, in metres.</summary>
-    [Setting] public float OrthographicSize { get; set; } = 5;
+    [Setting]
+    public float OrthographicSize { get; set; } = 5;
 
-    [Setting] public float NearPlane { get; set; } = 0.3f;
-    [Setting] public float FarPlane { get; set; } = 500;
+    [Setting]
+    public float NearPlane { get; set; } = 0.3f;
+
+    [Setting]
+    public float FarPlane { get; set; } = 500;
 
     /// <summary>Slides a perspective view without turning it; 1 in x moves what was at the right edge to the middle.</summary>
-    [Setting] public Vector2 Obliqueness { get; set; }
+    [Setting]
+    public Vector2 Obliqueness { get; set; }
 
     /// <summary>Cameras draw in rising order of this.</summary>
-    [Setting] public float Depth { get; set; }
+    [Setting]
+    public float Depth { get; set; }
 
     /// <summary>The part of the screen or the target that is drawn on, from 0 to 1.</summary>
-    [Setting] public Rect Viewport { get; set; } = Rect.Unit;
+    [Setting]
+    public Rect Viewport { get; set; } = Rect.Unit;
 
-    [Setting] public LayerMask CullingMask { get; set; } = LayerMask.Everything;
-    [Setting] public CameraBackground Background { get; set; }
-    [Setting] public Color BackgroundColor { get; set; } = Color.Clear;
+    [Setting]
+    public LayerMask CullingMask { get; set; } = LayerMask.Everything;
+
+    [Setting]
+    public CameraBackground Background { get; set; }
+
+    [Setting]
+    public Color BackgroundColor { get; set; } = Color.Clear;
 
     /// <summary>Whether blended things are ordered by depth along the view, as suits a map, and not by distance.</summary>
-    [Setting] public bool SortsOrthographically { get; set; }
+    [Setting]
+    public bool SortsOrthographically { get; set; }
 
     /// <summary>A texture that is drawn into in place of the screen.</summary>
     public RenderTexture? Target { get; set; }
@@ -76,7 +91,9 @@ public sealed class Camera : Component
 
     /// <summary>From the world to clip space, where all three axes run from -1 to 1.</summary>
     public Matrix4x4 ViewProjection =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Transform.Rotation.Inverted) * Projection;
+        Matrix4x4.CreateTranslation(-Transform.Position)
+        * Matrix4x4.CreateFromQuaternion(Transform.Rotation.Inverted)
+        * Projection;
 
     public Matrix4x4 Projection
     {
@@ -85,8 +102,24 @@ public sealed class Camera : Component
             var (scale, range) = (Vector2.One / HalfView, FarPlane - NearPlane);
             var middle = (FarPlane + NearPlane) / range;
             return IsOrthographic
-                ? new() { M11 = scale.X, M22 = scale.Y, M33 = 2 / range, M43 = -middle, M44 = 1 }
-                : new() { M11 = scale.X, M22 = scale.Y, M31 = -Obliqueness.X, M32 = -Obliqueness.Y, M33 = middle, M34 = 1, M43 = -2 * FarPlane * NearPlane / range };
+                ? new()
+                {
+                    M11 = scale.X,
+                    M22 = scale.Y,
+                    M33 = 2 / range,
+                    M43 = -middle,
+                    M44 = 1,
+                }
+                : new()
+                {
+                    M11 = scale.X,
+                    M22 = scale.Y,
+                    M31 = -Obliqueness.X,
+                    M32 = -Obliqueness.Y,
+                    M33 = middle,
+                    M34 = 1,
+                    M43 = -2 * FarPlane * NearPlane / range,
+                };
         }
     }
 
@@ -141,7 +174,8 @@ public sealed class Camera : Component
         return new(ViewportToScreenPoint(point.XY), point.Z);
     }
 
-    public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(new(ScreenToViewportPoint(point.XY), point.Z));
+    public Vector3 ScreenToWorldPoint(Vector3 point) =>
+        ViewportToWorldPoint(new(ScreenToViewportPoint(point.XY), point.Z));
 
     public Ray ScreenPointToRay(Vector2 point) => ViewportPointToRay(ScreenToViewportPoint(point));
 

@@ -33,7 +33,8 @@ public sealed class DrawList
     public void Fill(in CameraView view) => Fill(view, new(view.ViewProjection), forShadows: false);
 
     /// <summary>Lists what casts a shadow for a camera, within the sun's own view.</summary>
-    public void FillWithCasters(in CameraView view, in Matrix4x4 sunViewProjection) => Fill(view, new(sunViewProjection), forShadows: true);
+    public void FillWithCasters(in CameraView view, in Matrix4x4 sunViewProjection) =>
+        Fill(view, new(sunViewProjection), forShadows: true);
 
     /// <summary>For a renderer that has been asked to submit itself. Whatever is missing or empty is left out.</summary>
     public void Add(Mesh mesh, int section, Material? material, ShaderValues? overrides, in Matrix4x4 localToWorld)
@@ -88,7 +89,9 @@ public sealed class DrawList
         var distance = BitConverter.SingleToUInt32Bits(_distance);
         if (shader.IsBlended)
             return 1UL << 63 | order | ~distance;
-        var look = (ulong)(ushort)RuntimeHelpers.GetHashCode(material) << 24 | (uint)(RuntimeHelpers.GetHashCode(mesh) + section) & 0xFFFFFF;
+        var look =
+            (ulong)(ushort)RuntimeHelpers.GetHashCode(material) << 24
+            | (uint)(RuntimeHelpers.GetHashCode(mesh) + section) & 0xFFFFFF;
         return order | look << 16 | distance >> 16;
     }
 

@@ -20,7 +20,8 @@ internal readonly struct Frustum
     /// <summary>False only for a box that lies wholly outside one of the planes.</summary>
     public bool MayShow(in Bounds box)
     {
-        Vector4 centre = new(box.Center, 1), extents = new(box.Extents, 0);
+        Vector4 centre = new(box.Center, 1),
+            extents = new(box.Extents, 0);
         foreach (var plane in _planes)
         {
             if (Vector4.Dot(plane, centre) + Vector4.Dot(Vector4.Abs(plane), extents) < 0)

@@ -6,5 +6,6 @@ public readonly record struct Lightmap(Texture? Color, Texture? Direction);
 /// <summary>The baked light at one point, as nine spherical harmonics for each of red, green and blue.</summary>
 public sealed class LightProbe
 {
-    [Setting] public Vector3[] Coefficients { get; set; } = new Vector3[9];
+    [Setting]
+    public Vector3[] Coefficients { get; set; } = new Vector3[9];
 }

@@ -5,7 +5,8 @@ public sealed class SceneLighting : Component
 {
     private Lighting? _installed;
 
-    [Setting] public Lighting Lighting { get; set; } = new();
+    [Setting]
+    public Lighting Lighting { get; set; } = new();
 
     protected override void OnCreate() => Lighting.Current = _installed = Lighting with { };
 

@@ -5,5 +5,9 @@ public readonly record struct SpherePoint(float Horizontal, float Vertical)
 {
     /// <summary>The unit vector towards the place.</summary>
     public Vector3 WorldDirection =>
-        new(MathF.Sin(Horizontal) * MathF.Cos(Vertical), MathF.Sin(Vertical), MathF.Cos(Horizontal) * MathF.Cos(Vertical));
+        new(
+            MathF.Sin(Horizontal) * MathF.Cos(Vertical),
+            MathF.Sin(Vertical),
+            MathF.Cos(Horizontal) * MathF.Cos(Vertical)
+        );
 }

@@ -3,19 +3,25 @@ namespace Veltrane.Engine.Rendering;
 /// <summary>A shader, by name, with the values and keywords it is drawn with.</summary>
 public sealed class Material(string shaderName) : Asset
 {
-    [Setting] private List<string> _keywords = [];
+    [Setting]
+    private List<string> _keywords = [];
 
-    public Material() : this(Shader.Diffuse) { }
+    public Material()
+        : this(Shader.Diffuse) { }
 
-    [Setting] public string ShaderName { get; set; } = shaderName;
+    [Setting]
+    public string ShaderName { get; set; } = shaderName;
 
-    [Setting] public ShaderValues Values { get; private set; } = new();
+    [Setting]
+    public ShaderValues Values { get; private set; } = new();
 
     /// <summary>Among the solid or among the blended surfaces, a higher order is drawn later.</summary>
-    [Setting] public int Order { get; set; }
+    [Setting]
+    public int Order { get; set; }
 
     /// <summary>Only kept: equal meshes of one material are always drawn together.</summary>
-    [Setting] public bool EnableInstancing { get; set; } = true;
+    [Setting]
+    public bool EnableInstancing { get; set; } = true;
 
     /// <summary>The scene shader of that name; none for a material of the interface.</summary>
     public Shader? Shader => Shader.Find(ShaderName);
@@ -60,13 +66,29 @@ public sealed class Material(string shaderName) : Asset
 
     public Texture? GetTexture(string name) => Values.GetTexture(name);
 
-    public Material SetFloat(string name, float value) { Values.Set(name, value); return this; }
+    public Material SetFloat(string name, float value)
+    {
+        Values.Set(name, value);
+        return this;
+    }
 
-    public Material SetColor(string name, Color value) { Values.Set(name, value); return this; }
+    public Material SetColor(string name, Color value)
+    {
+        Values.Set(name, value);
+        return this;
+    }
 
-    public Material SetVector(string name, Vector4 value) { Values.Set(name, value); return this; }
+    public Material SetVector(string name, Vector4 value)
+    {
+        Values.Set(name, value);
+        return this;
+    }
 
-    public Material SetTexture(string name, Texture? value) { Values.Set(name, value); return this; }
+    public Material SetTexture(string name, Texture? value)
+    {
+        Values.Set(name, value);
+        return this;
+    }
 
     public bool HasKeyword(string keyword) => _keywords.Contains(keyword);
 
@@ -81,7 +103,13 @@ public sealed class Material(string shaderName) : Asset
     /// <summary>An independent material with the same name, shader, values and keywords.</summary>
     public Material Copy()
     {
-        var copy = new Material(ShaderName) { Name = Name, Order = Order, EnableInstancing = EnableInstancing, _keywords = [.. _keywords] };
+        var copy = new Material(ShaderName)
+        {
+            Name = Name,
+            Order = Order,
+            EnableInstancing = EnableInstancing,
+            _keywords = [.. _keywords],
+        };
         copy.Values.CopyFrom(Values);
         return copy;
     }

@@ -41,12 +41,13 @@ public sealed record Shader(string Name, string Source, params string[] Switches
         new(Sky, "sky"),
     }.ToDictionary(shader => shader.Name);
 
-    static Shader() => FrameLoop.OnReset(() =>
-    {
-        Globals.Clear();
-        GlobalKeywords.Clear();
-        MaximumDetail = int.MaxValue;
-    });
+    static Shader() =>
+        FrameLoop.OnReset(() =>
+        {
+            Globals.Clear();
+            GlobalKeywords.Clear();
+            MaximumDetail = int.MaxValue;
+        });
 
     public static IEnumerable<Shader> All => Known.Values;
 

@@ -6,7 +6,8 @@ namespace Veltrane.Engine.Rendering;
 /// </summary>
 public sealed class ShaderValues
 {
-    [Setting] private List<Entry> _entries = [];
+    [Setting]
+    private List<Entry> _entries = [];
 
     public bool IsEmpty => !_entries.Exists(static entry => entry.IsSet);
 
@@ -97,10 +98,19 @@ public sealed class ShaderValues
     /// <summary>One name and whatever is kept under it.</summary>
     private sealed class Entry
     {
-        [Setting] public string Name = "";
-        [Setting] public bool IsSet;
-        [Setting] public Vector4 Value;
-        [Setting] public Vector4[]? Array;
-        [Setting] public Texture? Texture;
+        [Setting]
+        public string Name = "";
+
+        [Setting]
+        public bool IsSet;
+
+        [Setting]
+        public Vector4 Value;
+
+        [Setting]
+        public Vector4[]? Array;
+
+        [Setting]
+        public Texture? Texture;
     }
 }

@@ -11,7 +11,8 @@ public sealed class Mesh : Asset, IMediaAsset
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<int> _sectionStarts = [0];
-    private Vector3 _min, _max;
+    private Vector3 _min,
+        _max;
 
     public Mesh() { }
 
@@ -41,7 +42,10 @@ public sealed class Mesh : Asset, IMediaAsset
 
     /// <summary>Where a section lies among the <see cref="Indices"/>.</summary>
     public (int Start, int Count) Section(int index) =>
-        (_sectionStarts[index], (index + 1 < SectionCount ? _sectionStarts[index + 1] : _indices.Count) - _sectionStarts[index]);
+        (
+            _sectionStarts[index],
+            (index + 1 < SectionCount ? _sectionStarts[index + 1] : _indices.Count) - _sectionStarts[index]
+        );
 
     public void Clear()
     {
@@ -65,7 +69,11 @@ public sealed class Mesh : Asset, IMediaAsset
     /// <summary>Joins three vertices that were added before.</summary>
     public void AddTriangle(int a, int b, int c)
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(Math.Max((uint)a, Math.Max((uint)b, (uint)c)), (uint)_vertices.Count, "index");
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(
+            Math.Max((uint)a, Math.Max((uint)b, (uint)c)),
+            (uint)_vertices.Count,
+            "index"
+        );
         _indices.AddRange(a, b, c);
         Version++;
     }
@@ -103,12 +111,18 @@ public sealed class Mesh : Asset, IMediaAsset
         {
             var corners = Indices.Slice(i, 3);
             var origin = _vertices[corners[0]].Position;
-            var normal = Vector3.Cross(_vertices[corners[1]].Position - origin, _vertices[corners[2]].Position - origin);
+            var normal = Vector3.Cross(
+                _vertices[corners[1]].Position - origin,
+                _vertices[corners[2]].Position - origin
+            );
             foreach (var corner in corners)
                 sums[corner] += normal;
         }
         for (var i = 0; i < sums.Length; i++)
-            _vertices[i] = _vertices[i] with { Normal = sums[i] == Vector3.Zero ? Vector3.Up : Vector3.Normalize(sums[i]) };
+            _vertices[i] = _vertices[i] with
+            {
+                Normal = sums[i] == Vector3.Zero ? Vector3.Up : Vector3.Normalize(sums[i]),
+            };
         Version++;
     }
 

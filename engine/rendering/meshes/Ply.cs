@@ -59,20 +59,25 @@ internal static class Ply
     }
 
     private static int[] Numbers(string header, string label) =>
-        [.. header[(header.IndexOf(label, StringComparison.Ordinal) + label.Length)..].Split('\n')[0].Split(' ').Select(number => int.Parse(number, CultureInfo.InvariantCulture))];
+        [
+            .. header[(header.IndexOf(label, StringComparison.Ordinal) + label.Length)..]
+                .Split('\n')[0]
+                .Split(' ')
+                .Select(number => int.Parse(number, CultureInfo.InvariantCulture)),
+        ];
 
     private static string Header(int vertexCount, int[] sections) =>
         $"""
-        ply
-        format binary_little_endian 1.0
-        {SectionSizes}{string.Join(' ', sections)}
-        {VertexCount}{vertexCount}
-        {Properties("float", "x y z nx ny nz s t")}
-        {Properties("uchar", "red green blue alpha")}
-        element face {sections.Sum()}
-        property list uchar int vertex_indices
+            ply
+            format binary_little_endian 1.0
+            {SectionSizes}{string.Join(' ', sections)}
+            {VertexCount}{vertexCount}
+            {Properties("float", "x y z nx ny nz s t")}
+            {Properties("uchar", "red green blue alpha")}
+            element face {sections.Sum()}
+            property list uchar int vertex_indices
 
-        """;
+            """;
 
     private static string Properties(string type, string names) =>
         string.Join('\n', names.Split(' ').Select(name => $"property {type} {name}"));

@@ -17,62 +17,93 @@ public sealed class ParticleSystem : SketchRenderer
     private float _owed;
     private bool _isBurstDue;
 
-    static ParticleSystem() => FrameLoop.Add(FramePhase.Effects, () =>
-    {
-        for (var i = Simulated.Count - 1; i >= 0; i = Math.Min(i, Simulated.Count) - 1)
-            Simulated[i].Simulate(Time.Delta);
-    });
+    static ParticleSystem() =>
+        FrameLoop.Add(
+            FramePhase.Effects,
+            () =>
+            {
+                for (var i = Simulated.Count - 1; i >= 0; i = Math.Min(i, Simulated.Count) - 1)
+                    Simulated[i].Simulate(Time.Delta);
+            }
+        );
 
     /// <summary>A particle has hit that object, and ended there.</summary>
     public event Action<SceneObject>? Collided;
 
-    [Setting] public bool PlaysOnEnable { get; set; } = true;
-    [Setting] public bool Loops { get; set; }
-    [Setting] public float StartDelay { get; set; }
+    [Setting]
+    public bool PlaysOnEnable { get; set; } = true;
+
+    [Setting]
+    public bool Loops { get; set; }
+
+    [Setting]
+    public float StartDelay { get; set; }
 
     /// <summary>Seconds of one round of emitting.</summary>
-    [Setting] public float Duration { get; set; } = 1;
+    [Setting]
+    public float Duration { get; set; } = 1;
 
     /// <summary>Particles a second.</summary>
-    [Setting] public float EmissionRate { get; set; }
+    [Setting]
+    public float EmissionRate { get; set; }
 
     /// <summary>Particles thrown out together at the start of each round.</summary>
-    [Setting] public int Burst { get; set; }
+    [Setting]
+    public int Burst { get; set; }
 
-    [Setting] public int MaxParticles { get; set; } = 200;
-    [Setting] public (float Min, float Max) Lifetime { get; set; } = (1, 1);
-    [Setting] public (float Min, float Max) Speed { get; set; } = (1, 1);
-    [Setting] public (float Min, float Max) Size { get; set; } = (0.2f, 0.2f);
+    [Setting]
+    public int MaxParticles { get; set; } = 200;
+
+    [Setting]
+    public (float Min, float Max) Lifetime { get; set; } = (1, 1);
+
+    [Setting]
+    public (float Min, float Max) Speed { get; set; } = (1, 1);
+
+    [Setting]
+    public (float Min, float Max) Size { get; set; } = (0.2f, 0.2f);
 
     /// <summary>Degrees by which a particle's course may differ from forward; 180 for all round.</summary>
-    [Setting] public float Spread { get; set; } = 20;
+    [Setting]
+    public float Spread { get; set; } = 20;
 
     /// <summary>Particles start anywhere within this distance of the object.</summary>
-    [Setting] public float Radius { get; set; }
+    [Setting]
+    public float Radius { get; set; }
 
     /// <summary>Gravity, buoyancy and wind together, in metres a second squared.</summary>
-    [Setting] public Vector3 Acceleration { get; set; }
+    [Setting]
+    public Vector3 Acceleration { get; set; }
 
     /// <summary>How fast speed is lost: at 1, about two thirds of it in a second.</summary>
-    [Setting] public float Drag { get; set; }
+    [Setting]
+    public float Drag { get; set; }
 
     /// <summary>The most degrees a second that a particle turns; at 0 all stay upright.</summary>
-    [Setting] public float Spin { get; set; }
+    [Setting]
+    public float Spin { get; set; }
 
     /// <summary>Seconds of travel over which a particle is drawn out into a streak.</summary>
-    [Setting] public float Stretch { get; set; }
+    [Setting]
+    public float Stretch { get; set; }
 
-    [Setting] public Gradient ColorOverLife { get; set; } = new(Color.White, Color.White.WithAlpha(0));
-    [Setting] public Curve SizeOverLife { get; set; } = Curve.Constant(1);
+    [Setting]
+    public Gradient ColorOverLife { get; set; } = new(Color.White, Color.White.WithAlpha(0));
+
+    [Setting]
+    public Curve SizeOverLife { get; set; } = Curve.Constant(1);
 
     /// <summary>Whether particles move with the object, and are not left behind in the world.</summary>
-    [Setting] public bool FollowsObject { get; set; }
+    [Setting]
+    public bool FollowsObject { get; set; }
 
     /// <summary>Whether particles lie level, like marks on the ground, and do not turn to the camera.</summary>
-    [Setting] public bool LiesFlat { get; set; }
+    [Setting]
+    public bool LiesFlat { get; set; }
 
     /// <summary>The layers whose colliders stop particles.</summary>
-    [Setting] public LayerMask CollidesWith { get; set; }
+    [Setting]
+    public LayerMask CollidesWith { get; set; }
 
     public bool IsEmitting { get; private set; }
 
@@ -127,7 +158,16 @@ public sealed class ParticleSystem : SketchRenderer
             var (start, velocity) = (EngineRandom.InsideUnitSphere * Radius, course * Draw(Speed));
             if (!FollowsObject)
                 (start, velocity) = (Transform.TransformPoint(start), Transform.TransformDirection(velocity));
-            _particles.Add(new(start, velocity, Draw(Size), Spin == 0 ? 0 : Draw((0, 360)), Draw((-Spin, Spin)), Math.Max(Draw(Lifetime), Maths.Tiny)));
+            _particles.Add(
+                new(
+                    start,
+                    velocity,
+                    Draw(Size),
+                    Spin == 0 ? 0 : Draw((0, 360)),
+                    Draw((-Spin, Spin)),
+                    Math.Max(Draw(Lifetime), Maths.Tiny)
+                )
+            );
         }
 
         static float Draw((float Min, float Max) range) => EngineRandom.Range(range.Min, range.Max);
@@ -213,7 +253,9 @@ public sealed class ParticleSystem : SketchRenderer
 
     private float SizeOf(in Particle particle) => particle.Size * SizeOverLife.Evaluate(particle.Progress);
 
-    private Vector3 WorldPosition(in Particle particle) => FollowsObject ? Transform.TransformPoint(particle.Position) : particle.Position;
+    private Vector3 WorldPosition(in Particle particle) =>
+        FollowsObject ? Transform.TransformPoint(particle.Position) : particle.Position;
 
-    private Vector3 WorldVelocity(in Particle particle) => FollowsObject ? Transform.TransformDirection(particle.Velocity) : particle.Velocity;
+    private Vector3 WorldVelocity(in Particle particle) =>
+        FollowsObject ? Transform.TransformDirection(particle.Velocity) : particle.Velocity;
 }

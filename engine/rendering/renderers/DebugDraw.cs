@@ -58,7 +58,8 @@ public static class DebugDraw
                 centre + rotation * (OnAxes(axis, -0.5f, second, third) * size),
                 centre + rotation * (OnAxes(axis, 0.5f, second, third) * size),
                 color,
-                seconds);
+                seconds
+            );
         }
     }
 
@@ -70,12 +71,23 @@ public static class DebugDraw
         foreach (var (from, to, color, _) in Shown)
         {
             var side = Vector3.Cross(list.View.Towards(from), to - from).Normalized * WidthPerMetreAway;
-            Vector3 near = side * Vector3.Distance(from, list.View.Eye), far = side * Vector3.Distance(to, list.View.Eye);
-            Mesh.AddQuad(new(from - near, default, color), new(from + near, default, color), new(to + far, default, color), new(to - far, default, color));
+            Vector3 near = side * Vector3.Distance(from, list.View.Eye),
+                far = side * Vector3.Distance(to, list.View.Eye);
+            Mesh.AddQuad(
+                new(from - near, default, color),
+                new(from + near, default, color),
+                new(to + far, default, color),
+                new(to - far, default, color)
+            );
         }
         list.Add(Mesh, 0, Material, null, Matrix4x4.Identity);
     }
 
     private static Vector3 OnAxes(int firstAxis, float a, float b, float c) =>
-        firstAxis switch { 0 => new(a, b, c), 1 => new(c, a, b), _ => new(b, c, a) };
+        firstAxis switch
+        {
+            0 => new(a, b, c),
+            1 => new(c, a, b),
+            _ => new(b, c, a),
+        };
 }

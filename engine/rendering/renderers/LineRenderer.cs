@@ -5,27 +5,46 @@ public sealed class LineRenderer : SketchRenderer
 {
     private static readonly Material Plain = new(Shader.Transparent);
 
-    [Setting] public List<Vector3> Points { get; private set; } = [];
+    [Setting]
+    public List<Vector3> Points { get; private set; } = [];
 
     /// <summary>Whether the points are the world's, and not the object's own.</summary>
-    [Setting] public bool IsInWorldSpace { get; set; } = true;
+    [Setting]
+    public bool IsInWorldSpace { get; set; } = true;
 
-    [Setting] public float StartWidth { get; set; } = 0.1f;
-    [Setting] public float EndWidth { get; set; } = 0.1f;
-    [Setting] public Color StartColor { get; set; } = Color.White;
-    [Setting] public Color EndColor { get; set; } = Color.White;
+    [Setting]
+    public float StartWidth { get; set; } = 0.1f;
+
+    [Setting]
+    public float EndWidth { get; set; } = 0.1f;
+
+    [Setting]
+    public Color StartColor { get; set; } = Color.White;
+
+    [Setting]
+    public Color EndColor { get; set; } = Color.White;
 
     /// <summary>Whether the ribbon lies level, like a mark on the ground, and does not turn to the camera.</summary>
-    [Setting] public bool LiesFlat { get; set; }
+    [Setting]
+    public bool LiesFlat { get; set; }
 
     /// <summary>Whether the texture repeats every metre, and is not stretched once over the whole length.</summary>
-    [Setting] public bool TilesTexture { get; set; }
+    [Setting]
+    public bool TilesTexture { get; set; }
 
     /// <summary>The width at the start; setting it sets both ends.</summary>
-    public float Width { get => StartWidth; set => StartWidth = EndWidth = value; }
+    public float Width
+    {
+        get => StartWidth;
+        set => StartWidth = EndWidth = value;
+    }
 
     /// <summary>The colour at the start; setting it sets both ends.</summary>
-    public Color Color { get => StartColor; set => StartColor = EndColor = value; }
+    public Color Color
+    {
+        get => StartColor;
+        set => StartColor = EndColor = value;
+    }
 
     public override Bounds Bounds
     {
@@ -57,11 +76,16 @@ public sealed class LineRenderer : SketchRenderer
         var travelled = 0f;
         for (var i = 0; i < Points.Count; i++)
         {
-            Vector3 before = WorldPoint(Math.Max(i - 1, 0)), point = WorldPoint(i), after = WorldPoint(Math.Min(i + 1, Points.Count - 1));
+            Vector3 before = WorldPoint(Math.Max(i - 1, 0)),
+                point = WorldPoint(i),
+                after = WorldPoint(Math.Min(i + 1, Points.Count - 1));
             travelled += Vector3.Distance(before, point);
             var share = travelled / length;
             var along = (point - before).Normalized + (after - point).Normalized;
-            var side = Vector3.Cross(LiesFlat ? Vector3.Down : view.Towards(point), along).Normalized * Maths.Lerp(StartWidth, EndWidth, share) / 2;
+            var side =
+                Vector3.Cross(LiesFlat ? Vector3.Down : view.Towards(point), along).Normalized
+                * Maths.Lerp(StartWidth, EndWidth, share)
+                / 2;
             var (u, color) = (TilesTexture ? travelled : share, Color.Lerp(StartColor, EndColor, share));
             var left = mesh.AddVertex(new(point + side, new(u, 0), color));
             var right = mesh.AddVertex(new(point - side, new(u, 1), color));

@@ -5,9 +5,11 @@ public sealed class MeshRenderer() : Renderer
 {
     private (Mesh? Mesh, int MeshVersion, int PoseVersion) _measured;
 
-    public MeshRenderer(Mesh mesh, params Material[] materials) : this() => (Mesh, SharedMaterials) = (mesh, [.. materials]);
+    public MeshRenderer(Mesh mesh, params Material[] materials)
+        : this() => (Mesh, SharedMaterials) = (mesh, [.. materials]);
 
-    [Setting] public Mesh? Mesh { get; set; }
+    [Setting]
+    public Mesh? Mesh { get; set; }
 
     public override Bounds Bounds
     {
@@ -25,6 +27,12 @@ public sealed class MeshRenderer() : Renderer
         if (!Mesh.IsAlive() || SharedMaterials.Length == 0)
             return;
         for (var section = 0; section < Mesh.SectionCount; section++)
-            list.Add(Mesh, section, SharedMaterials[Math.Min(section, SharedMaterials.Length - 1)], OverridesIfAny, Transform.LocalToWorld);
+            list.Add(
+                Mesh,
+                section,
+                SharedMaterials[Math.Min(section, SharedMaterials.Length - 1)],
+                OverridesIfAny,
+                Transform.LocalToWorld
+            );
     }
 }

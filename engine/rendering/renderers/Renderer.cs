@@ -10,7 +10,8 @@ public abstract class Renderer : Component
     public event Action? WillRender;
 
     /// <summary>The materials as they are, shared with every other renderer that was given them.</summary>
-    [Setting] public Material?[] SharedMaterials { get; set; } = [];
+    [Setting]
+    public Material?[] SharedMaterials { get; set; } = [];
 
     public Material? SharedMaterial
     {
@@ -22,20 +23,25 @@ public abstract class Renderer : Component
     public Material?[] Materials => SharedMaterials = Array.ConvertAll(SharedMaterials, Own);
 
     /// <summary>The first of the <see cref="Materials"/>.</summary>
-    public Material? Material => SharedMaterial is { } first && _ownMaterials.Contains(first) ? first : Materials.FirstOrDefault();
+    public Material? Material =>
+        SharedMaterial is { } first && _ownMaterials.Contains(first) ? first : Materials.FirstOrDefault();
 
     /// <summary>Values that override the materials' for this renderer; cheaper than copies of them, and written in place.</summary>
     public ShaderValues Overrides => OverridesIfAny ??= new();
 
-    [Setting] public bool CastsShadows { get; set; } = true;
+    [Setting]
+    public bool CastsShadows { get; set; } = true;
 
     /// <summary>Metres from the camera beyond which it is not drawn at the best quality; 0 for no limit.</summary>
-    [Setting] public float DrawDistance { get; set; }
+    [Setting]
+    public float DrawDistance { get; set; }
 
     /// <summary>Only kept, like <see cref="ProbeAnchor"/>: all light is worked out while drawing.</summary>
-    [Setting] public bool UsesLightProbes { get; set; } = true;
+    [Setting]
+    public bool UsesLightProbes { get; set; } = true;
 
-    [Setting] public Transform? ProbeAnchor { get; set; }
+    [Setting]
+    public Transform? ProbeAnchor { get; set; }
 
     /// <summary>The box round what is drawn, in the world.</summary>
     public abstract Bounds Bounds { get; }

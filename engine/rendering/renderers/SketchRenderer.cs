@@ -25,5 +25,6 @@ public abstract class SketchRenderer : Renderer
             new(centre - right + up, uv.Min, color),
             new(centre + right + up, new(uv.XMax, uv.Y), color),
             new(centre + right - up, uv.Max, color),
-            new(centre - right - up, new(uv.X, uv.YMax), color));
+            new(centre - right - up, new(uv.X, uv.YMax), color)
+        );
 }

@@ -3,17 +3,22 @@ namespace Veltrane.Engine.Rendering;
 /// <summary>Draws a mesh of rigid parts: each section is modelled round the bone of the same index and follows it.</summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
-    [Setting] public Mesh? Mesh { get; set; }
+    [Setting]
+    public Mesh? Mesh { get; set; }
 
     /// <summary>A section whose bone is missing is not drawn.</summary>
-    [Setting] public Transform?[] Bones { get; set; } = [];
+    [Setting]
+    public Transform?[] Bones { get; set; } = [];
 
-    [Setting] public Transform? RootBone { get; set; }
+    [Setting]
+    public Transform? RootBone { get; set; }
 
     /// <summary>Only kept, like <see cref="UpdatesOffScreen"/>: the true bounds always follow the bones.</summary>
-    [Setting] public Bounds LocalBounds { get; set; }
+    [Setting]
+    public Bounds LocalBounds { get; set; }
 
-    [Setting] public bool UpdatesOffScreen { get; set; }
+    [Setting]
+    public bool UpdatesOffScreen { get; set; }
 
     public override Bounds Bounds
     {

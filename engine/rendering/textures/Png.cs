@@ -11,7 +11,14 @@ public static class Png
 
     private static readonly uint[] CrcTable = [.. Enumerable.Range(0, 256).Select(value => CrcOfByte((uint)value))];
 
-    private enum RowFilter : byte { None, Left, Above, Average, Paeth }
+    private enum RowFilter : byte
+    {
+        None,
+        Left,
+        Above,
+        Average,
+        Paeth,
+    }
 
     private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
@@ -46,13 +53,20 @@ public static class Png
     public static Texture Decode(ReadOnlySpan<byte> file)
     {
         Require(file.StartsWith(Signature), "it is not a PNG file");
-        int width = 0, height = 0;
+        int width = 0,
+            height = 0;
         using var rows = new MemoryStream();
         for (var rest = file[Signature.Length..]; !rest.IsEmpty; )
         {
-            Require(rest.Length >= 12 && BinaryPrimitives.ReadUInt32BigEndian(rest) <= rest.Length - 12, "it is cut short");
+            Require(
+                rest.Length >= 12 && BinaryPrimitives.ReadUInt32BigEndian(rest) <= rest.Length - 12,
+                "it is cut short"
+            );
             var chunk = rest.Slice(4, 4 + BinaryPrimitives.ReadInt32BigEndian(rest));
-            Require(BinaryPrimitives.ReadInt32BigEndian(rest[(4 + chunk.Length)..]) == Crc(chunk), "a checksum is wrong");
+            Require(
+                BinaryPrimitives.ReadInt32BigEndian(rest[(4 + chunk.Length)..]) == Crc(chunk),
+                "a checksum is wrong"
+            );
             if (chunk.StartsWith("IHDR"u8))
             {
                 Require(chunk.Length == 17 && chunk.EndsWith(Layout), "its pixels are not plain RGBA");
@@ -79,9 +93,15 @@ public static class Png
         {
             var filter = (RowFilter)rows.ReadByte();
             var row = pixels.AsSpan(y * stride, stride);
-            Require(filter <= RowFilter.Paeth && rows.ReadAtLeast(row, stride, throwOnEndOfStream: false) == stride, "a row is damaged");
+            Require(
+                filter <= RowFilter.Paeth && rows.ReadAtLeast(row, stride, throwOnEndOfStream: false) == stride,
+                "a row is damaged"
+            );
             for (var i = 0; i < stride; i++)
-                row[i] += i < Step ? Predict(filter, 0, above[i], 0) : Predict(filter, row[i - Step], above[i], above[i - Step]);
+                row[i] +=
+                    i < Step
+                        ? Predict(filter, 0, above[i], 0)
+                        : Predict(filter, row[i - Step], above[i], above[i - Step]);
             above = row;
         }
         return pixels;
@@ -103,7 +123,8 @@ public static class Png
     private static byte[] Chunk(byte[] typeAndData) =>
         [.. BigEndian(typeAndData.Length - 4), .. typeAndData, .. BigEndian(Crc(typeAndData))];
 
-    private static byte[] BigEndian(int value) => [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+    private static byte[] BigEndian(int value) =>
+        [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
 
     private static int Crc(ReadOnlySpan<byte> bytes)
     {

@@ -2,9 +2,17 @@ using System.Runtime.InteropServices;
 
 namespace Veltrane.Engine.Rendering;
 
-public enum TextureFilter { Bilinear, Nearest }
+public enum TextureFilter
+{
+    Bilinear,
+    Nearest,
+}
 
-public enum TextureWrap { Clamp, Repeat }
+public enum TextureWrap
+{
+    Clamp,
+    Repeat,
+}
 
 /// <summary>A picture of four bytes a pixel (red, green, blue, alpha). Row 0 and v = 0 are at the top.</summary>
 public class Texture : Asset, IMediaAsset
@@ -28,11 +36,15 @@ public class Texture : Asset, IMediaAsset
     public int Width { get; private set; }
     public int Height { get; private set; }
 
-    [Setting] public TextureFilter Filter { get; set; }
-    [Setting] public TextureWrap Wrap { get; set; }
+    [Setting]
+    public TextureFilter Filter { get; set; }
+
+    [Setting]
+    public TextureWrap Wrap { get; set; }
 
     /// <summary>Whether smaller copies are kept, so that the picture does not sparkle when it is drawn small.</summary>
-    [Setting] public bool HasMipmaps { get; set; }
+    [Setting]
+    public bool HasMipmaps { get; set; }
 
     /// <summary>Goes up with every change of the pixels.</summary>
     public int Version { get; private set; }
