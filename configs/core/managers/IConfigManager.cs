@@ -1,0 +1,137 @@
+namespace Veltrane.Configs;
+
+/// <summary>The way to every configuration record: one getter for each table or single object.</summary>
+/// <remarks>A getter reads its file on first use, and gives the same object from then on.</remarks>
+public interface IConfigManager
+{
+    /// <summary>The text of a key in the current language.</summary>
+    string Localize(string key);
+
+    ConstantsConfig Constants { get; }
+    BotConstantsConfig BotConstants { get; }
+    ShopConstantsConfig ShopConstants { get; }
+    ShopBannerConstantsConfig ShopBannerConstants { get; }
+    ConfigTable<MoneyConfig> MoneyTable { get; }
+    AliasConfig Alias { get; }
+    ConfigTable<AdsConfig> AdsTable { get; }
+    CameraPresetConfig CameraPreset { get; }
+    ConfigTable<ExperienceConfig> ExperienceTable { get; }
+    JoystickConstantsConfig JoystickConstants { get; }
+    ConfigTable<LocalizationConfig> LocalizationTable { get; }
+    ConfigTable<ConfirmationConfig> ConfirmationTable { get; }
+    ConfigTable<LocationInfoWindowConfig> LocationInfoWindowTable { get; }
+    ConfigTable<StatisticEventConfig> StatisticEventTable { get; }
+    ConfigTable<ItemConfig> ItemTable { get; }
+    ConfigTable<ItemCategoryConfig> ItemCategoryTable { get; }
+    ConfigTable<ItemUpgradeConfig> ItemUpgradeTable { get; }
+    ConfigTable<ItemUpgradeRecipeConfig> ItemUpgradeRecipeTable { get; }
+    ConfigTable<ItemSetConfig> ItemSetTable { get; }
+    ConfigTable<ItemDropSetConfig> ItemDropSetTable { get; }
+    ConfigTable<EffectConfig> EffectTable { get; }
+    ConfigTable<SkillConfig> SkillTable { get; }
+    ConfigTable<VisualSkillConfig> VisualSkillTable { get; }
+    ConfigTable<HomeMapAppearanceConfig> HomeMapAppearanceTable { get; }
+    ConfigTable<ResourceConfig> ResourceTable { get; }
+    ConfigTable<BundleConfig> BundleTable { get; }
+    ConfigTable<ColorConfig> ColorTable { get; }
+    ConfigTable<ColoredTextConfig> ColoredTextTable { get; }
+    ConfigTable<LocationObjectConfig> LocationObjectTable { get; }
+    ConfigTable<LocationObjectSetConfig> LocationObjectSetTable { get; }
+    ConfigTable<InteractionDamageConfig> InteractionDamageTable { get; }
+    ConfigTable<InteractionDamageSimpleConfig> InteractionDamageSimpleTable { get; }
+    ConfigTable<InteractionAnimationConfig> InteractionAnimationTable { get; }
+    ConfigTable<InteractionItemChooseAlgorithmEnumConfig> InteractionItemChooseAlgorithmEnumTable { get; }
+    ConfigTable<MonsterBehaviourConfig> MonsterBehaviourTable { get; }
+    ConfigTable<FleeBehaviourConfig> FleeBehaviourTable { get; }
+    ConfigTable<NoclipBehaviourConfig> NoclipBehaviourTable { get; }
+    ConfigTable<TriggeredBehaviourConfig> TriggeredBehaviourTable { get; }
+    ConfigTable<SwitchBehaviourConfig> SwitchBehaviourTable { get; }
+    ConfigTable<WanderingBehaviourConfig> WanderingBehaviourTable { get; }
+    ConfigTable<ToolTypeConfig> ToolTypeTable { get; }
+    ConfigTable<ToolConfig> ToolTable { get; }
+    ConfigTable<MinimapViewConfig> MinimapViewTable { get; }
+    ConfigTable<BonusConfig> BonusTable { get; }
+    ConfigTable<RestrictionConfig> RestrictionTable { get; }
+    ConfigTable<LorebookPageConfig> LorebookPageTable { get; }
+    ConfigTable<RecipeConfig> RecipeTable { get; }
+    ConfigTable<RecipeSetConfig> RecipeSetTable { get; }
+    ConfigTable<ShopBannerConfig> ShopBannerTable { get; }
+    ConfigTable<UiButtonConfig> UiButtonTable { get; }
+    ConfigTable<BattlePassConfig> BattlePassTable { get; }
+    ConfigTable<BattlePassLineConfig> BattlePassLineTable { get; }
+    ConfigTable<SlotConfig> SlotTable { get; }
+    ConfigTable<FurnitureRecipeConfig> FurnitureRecipeTable { get; }
+    ConfigTable<FurnitureRecipeCategoryConfig> FurnitureRecipeCategoryTable { get; }
+    ConfigTable<FixedFurnitureRecipeConfig> FixedFurnitureRecipeTable { get; }
+    ConfigTable<WorkbenchConfig> WorkbenchTable { get; }
+    ConfigTable<WorkbenchRecipeConfig> WorkbenchRecipeTable { get; }
+    ConfigTable<WorkbenchLevelConfig> WorkbenchLevelTable { get; }
+    ConfigTable<WorkbenchLevelSetConfig> WorkbenchLevelSetTable { get; }
+    ConfigTable<FaderConfig> FaderTable { get; }
+    ConfigTable<HintFingerConfig> HintFingerTable { get; }
+    ConfigTable<HintConfig> HintTable { get; }
+    ConfigTable<TransportConfig> TransportTable { get; }
+    ConfigTable<TransportLevelConfig> TransportLevelTable { get; }
+    ConfigTable<InterfaceConfig> InterfaceTable { get; }
+    ConfigTable<ColliderCircleConfig> ColliderCircleTable { get; }
+    ConfigTable<ColliderRectangleConfig> ColliderRectangleTable { get; }
+    ConfigTable<WallConfig> WallTable { get; }
+    ConfigTable<WallTypeConfig> WallTypeTable { get; }
+    ConfigTable<LetterConfig> LetterTable { get; }
+    ConfigTable<LocationConfig> LocationTable { get; }
+    ConfigTable<RarityConfig> RarityTable { get; }
+    ConfigTable<LocationGeneratorConfig> LocationGeneratorTable { get; }
+    ConfigTable<ParameterConfig> ParameterTable { get; }
+    ConfigTable<BuildLimitConfig> BuildLimitTable { get; }
+    ConfigTable<CheatBonusConfig> CheatBonusTable { get; }
+    ConfigTable<ClientBonusConfig> ClientBonusTable { get; }
+    ConfigTable<ClientRestrictionConfig> ClientRestrictionTable { get; }
+    ConfigTable<BubbleConfig> BubbleTable { get; }
+    StealthConstantsConfig StealthConstants { get; }
+    CredentialsConfig Credentials { get; }
+    RateConstantsConfig RateConstants { get; }
+    UiConstantsConfig UiConstants { get; }
+    ConfigTable<TimerConfig> TimerTable { get; }
+    ConfigTable<ClientTimerConfig> ClientTimerTable { get; }
+    ConfigTable<ShopSlotConfig> ShopSlotTable { get; }
+    ConfigTable<MapSlotConfig> MapSlotTable { get; }
+    ConfigTable<VideoOfferConfig> VideoOfferTable { get; }
+    ConfigTable<LoaderHintConfig> LoaderHintTable { get; }
+    ConfigTable<ShopOfferConfig> ShopOfferTable { get; }
+    ConfigTable<ShopOfferSetConfig> ShopOfferSetTable { get; }
+    ConfigTable<ContextShopOfferSetConfig> ContextShopOfferSetTable { get; }
+    ConfigTable<ShopCategoryConfig> ShopCategoryTable { get; }
+    ConfigTable<LootboxGroupConfig> LootboxGroupTable { get; }
+    ConfigTable<RecommendationConfig> RecommendationTable { get; }
+    GlobalMapConfig GlobalMap { get; }
+    ConfigTable<LocationTypeConfig> LocationTypeTable { get; }
+    ClientConstantsConfig ClientConstants { get; }
+    UnitsConfig Units { get; }
+    ConfigTable<LocalNotificationConfig> LocalNotificationTable { get; }
+    NotificationConstantsConfig NotificationConstants { get; }
+    ConfigTable<LocalizationLanguageConfig> LocalizationLanguageTable { get; }
+    ConfigTable<PatrolBehaviourConfig> PatrolBehaviourTable { get; }
+    OnBoardingConfig OnBoarding { get; }
+    ConfigTable<AbilityConfig> AbilityTable { get; }
+    ConfigTable<AchievementConfig> AchievementTable { get; }
+    ConfigTable<QuestConfig> QuestTable { get; }
+    ConfigTable<QuestSetConfig> QuestSetTable { get; }
+    ConfigTable<CharacterConfig> CharacterTable { get; }
+    ConfigTable<CutsceneConfig> CutsceneTable { get; }
+    ConfigTable<StyleConfig> StyleTable { get; }
+    ConfigTable<DialogConfig> DialogTable { get; }
+    ConfigTable<TriggerConfig> TriggerTable { get; }
+    ConfigTable<DangerLevelConfig> DangerLevelTable { get; }
+    ConfigTable<OfferPopupTriggerConfig> OfferPopupTriggerTable { get; }
+    ConfigTable<InstructionConfig> InstructionTable { get; }
+    ConfigTable<AutoCollectionBehaviourConfig> AutoCollectionBehaviourTable { get; }
+    ConfigTable<BotBehaviourConfig> BotBehaviourTable { get; }
+    ConfigTable<StunBehaviourConfig> StunBehaviourTable { get; }
+    HordeConstantsConfig HordeConstants { get; }
+    AdsConstantsConfig AdsConstants { get; }
+
+    // These have no file: each holds the rows of all the tables of its kinds, whose ids must not repeat.
+    ConfigTable<InteractionConfig> InteractionTable { get; }
+    ConfigTable<BehaviourConfig> BehaviourTable { get; }
+    ConfigTable<ColliderConfig> ColliderTable { get; }
+}

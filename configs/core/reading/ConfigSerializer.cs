@@ -1,0 +1,52 @@
+using Newtonsoft.Json;
+
+namespace Veltrane.Configs;
+
+/// <summary>Reads records from JSON: members by exact name, then ignoring case, and unknown ones not at all.</summary>
+public static class ConfigSerializer
+{
+    private static readonly JsonSerializer Serializer = new()
+    {
+        ContractResolver = new ConfigContractResolver(),
+        Converters = { new ConfigCreationConverter() },
+        MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+    };
+
+    /// <summary>Reads a text that holds one JSON object; <paramref name="source"/> names it in errors.</summary>
+    /// <exception cref="ConfigException">The text is malformed, or a value does not fit its member.</exception>
+    public static T Read<T>(string text, string source)
+        where T : class
+    {
+        try
+        {
+            using var reader = JsonText.CreateReader(text);
+            var value = Serializer.Deserialize<T>(reader) ?? throw new JsonSerializationException("It holds no object");
+
+            // The reader throws on anything but comments after the value.
+            while (reader.Read()) { }
+            return value;
+        }
+        catch (JsonException exception)
+        {
+            throw new ConfigException(source, exception);
+        }
+    }
+
+    /// <summary>Reads an object of id to row. A null row is no record, like an id that is not there.</summary>
+    /// <inheritdoc cref="Read"/>
+    public static ConfigTable<T> ReadTable<T>(string text, string source)
+        where T : IConfig => new(Read<OrderedDictionary<string, T>>(text, source).Where(row => row.Value is not null));
+
+    internal static object? ReadPayload(JToken payload, Type kind)
+    {
+        try
+        {
+            return payload.ToObject(kind, Serializer);
+        }
+        catch (Exception exception) when (exception is JsonException or OverflowException or FormatException)
+        {
+            throw new ConfigException(ConfigNames.Of(kind), exception);
+        }
+    }
+}

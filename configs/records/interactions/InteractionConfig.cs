@@ -1,0 +1,4 @@
+namespace Veltrane.Configs;
+
+/// <summary>What one object does to another.</summary>
+public abstract class InteractionConfig : IConfig;

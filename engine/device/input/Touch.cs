@@ -1,0 +1,13 @@
+namespace Veltrane.Engine.Device;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}
+
+/// <summary>A finger on the screen in this frame. The left mouse button is finger 0.</summary>
+public readonly record struct Touch(int FingerId, TouchPhase Phase, Vector2 Position, Vector2 Delta);

@@ -1,0 +1,149 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace Veltrane.Engine.Rendering;
+
+/// <summary>Writes and reads PNG files of eight-bit RGBA without interlacing.</summary>
+public static class Png
+{
+    private const int LargestSide = 16384;
+    private const int Step = Texture.BytesPerPixel;
+
+    private static readonly uint[] CrcTable = [.. Enumerable.Range(0, 256).Select(value => CrcOfByte((uint)value))];
+
+    private enum RowFilter : byte
+    {
+        None,
+        Left,
+        Above,
+        Average,
+        Paeth,
+    }
+
+    private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    // Bit depth, colour type, compression, filter method and interlacing.
+    private static ReadOnlySpan<byte> Layout => [8, 6, 0, 0, 0];
+
+    public static byte[] Encode(Texture texture)
+    {
+        using var rows = new MemoryStream();
+        using (var packer = new ZLibStream(rows, CompressionLevel.Optimal))
+        {
+            var row = new byte[texture.Width * Step];
+            for (var y = 0; y < texture.Height; y++)
+            {
+                var pixels = texture.Pixels.Slice(y * row.Length, row.Length);
+                for (var i = 0; i < row.Length; i++)
+                    row[i] = (byte)(pixels[i] - (i < Step ? 0 : pixels[i - Step]));
+                packer.WriteByte((byte)RowFilter.Left);
+                packer.Write(row);
+            }
+        }
+        return
+        [
+            .. Signature,
+            .. Chunk([.. "IHDR"u8, .. BigEndian(texture.Width), .. BigEndian(texture.Height), .. Layout]),
+            .. Chunk([.. "IDAT"u8, .. rows.ToArray()]),
+            .. Chunk([.. "IEND"u8]),
+        ];
+    }
+
+    /// <exception cref="InvalidDataException">The file is damaged or has another pixel layout.</exception>
+    public static Texture Decode(ReadOnlySpan<byte> file)
+    {
+        Require(file.StartsWith(Signature), "it is not a PNG file");
+        int width = 0,
+            height = 0;
+        using var rows = new MemoryStream();
+        for (var rest = file[Signature.Length..]; !rest.IsEmpty; )
+        {
+            Require(
+                rest.Length >= 12 && BinaryPrimitives.ReadUInt32BigEndian(rest) <= rest.Length - 12,
+                "it is cut short"
+            );
+            var chunk = rest.Slice(4, 4 + BinaryPrimitives.ReadInt32BigEndian(rest));
+            Require(
+                BinaryPrimitives.ReadInt32BigEndian(rest[(4 + chunk.Length)..]) == Crc(chunk),
+                "a checksum is wrong"
+            );
+            if (chunk.StartsWith("IHDR"u8))
+            {
+                Require(chunk.Length == 17 && chunk.EndsWith(Layout), "its pixels are not plain RGBA");
+                width = BinaryPrimitives.ReadInt32BigEndian(chunk[4..]);
+                height = BinaryPrimitives.ReadInt32BigEndian(chunk[8..]);
+            }
+            else if (chunk.StartsWith("IDAT"u8))
+            {
+                rows.Write(chunk[4..]);
+            }
+            rest = rest[(chunk.Length + 8)..];
+        }
+        Require(width is > 0 and <= LargestSide && height is > 0 and <= LargestSide, "its size is impossible");
+        rows.Position = 0;
+        return new(width, height, Unpack(rows, width * Step, height));
+    }
+
+    private static byte[] Unpack(Stream packed, int stride, int height)
+    {
+        using var rows = new ZLibStream(packed, CompressionMode.Decompress);
+        var pixels = new byte[stride * height];
+        Span<byte> above = new byte[stride];
+        for (var y = 0; y < height; y++)
+        {
+            var filter = (RowFilter)rows.ReadByte();
+            var row = pixels.AsSpan(y * stride, stride);
+            Require(
+                filter <= RowFilter.Paeth && rows.ReadAtLeast(row, stride, throwOnEndOfStream: false) == stride,
+                "a row is damaged"
+            );
+            for (var i = 0; i < stride; i++)
+                row[i] +=
+                    i < Step
+                        ? Predict(filter, 0, above[i], 0)
+                        : Predict(filter, row[i - Step], above[i], above[i - Step]);
+            above = row;
+        }
+        return pixels;
+    }
+
+    private static byte Predict(RowFilter filter, byte left, byte above, byte corner) =>
+        filter switch
+        {
+            RowFilter.None => 0,
+            RowFilter.Left => left,
+            RowFilter.Above => above,
+            RowFilter.Average => (byte)((left + above) / 2),
+            _ => Nearest(left + above - corner, Nearest(left + above - corner, left, above), corner),
+        };
+
+    private static byte Nearest(int target, byte first, byte second) =>
+        Math.Abs(target - first) <= Math.Abs(target - second) ? first : second;
+
+    private static byte[] Chunk(byte[] typeAndData) =>
+        [.. BigEndian(typeAndData.Length - 4), .. typeAndData, .. BigEndian(Crc(typeAndData))];
+
+    private static byte[] BigEndian(int value) =>
+        [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+
+    private static int Crc(ReadOnlySpan<byte> bytes)
+    {
+        var crc = uint.MaxValue;
+        foreach (var value in bytes)
+            crc = CrcTable[(byte)(crc ^ value)] ^ (crc >> 8);
+        return (int)~crc;
+    }
+
+    private static uint CrcOfByte(uint value)
+    {
+        for (var bit = 0; bit < 8; bit++)
+            value = (value >> 1) ^ ((value & 1) * 0xEDB88320);
+        return value;
+    }
+
+    private static void Require(bool holds, string otherwise)
+    {
+        if (!holds)
+            throw new InvalidDataException($"The picture cannot be read: {otherwise}.");
+    }
+}

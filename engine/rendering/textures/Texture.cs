@@ -1,0 +1,102 @@
+using System.Runtime.InteropServices;
+
+namespace Veltrane.Engine.Rendering;
+
+public enum TextureFilter
+{
+    Bilinear,
+    Nearest,
+}
+
+public enum TextureWrap
+{
+    Clamp,
+    Repeat,
+}
+
+/// <summary>A picture of four bytes a pixel (red, green, blue, alpha). Row 0 and v = 0 are at the top.</summary>
+public class Texture : Asset, IMediaAsset
+{
+    public const int BytesPerPixel = 4;
+
+    private byte[] _pixels = [];
+
+    public Texture(int width, int height, byte[]? rgba = null)
+    {
+        SetSize(width, height);
+        _pixels = rgba ?? new byte[width * height * BytesPerPixel];
+        if (_pixels.Length != (long)width * height * BytesPerPixel)
+            throw new ArgumentException($"{_pixels.Length} bytes do not make {width}x{height} pixels.", nameof(rgba));
+    }
+
+    private protected Texture() { }
+
+    public static Texture White { get; } = Generate(1, 1, (_, _) => Color.White);
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    [Setting]
+    public TextureFilter Filter { get; set; }
+
+    [Setting]
+    public TextureWrap Wrap { get; set; }
+
+    /// <summary>Whether smaller copies are kept, so that the picture does not sparkle when it is drawn small.</summary>
+    [Setting]
+    public bool HasMipmaps { get; set; }
+
+    /// <summary>Goes up with every change of the pixels.</summary>
+    public int Version { get; private set; }
+
+    public ReadOnlySpan<byte> Pixels => _pixels;
+
+    string IMediaAsset.MediaExtension => ".png";
+
+    /// <summary>The pixel in column x of row y.</summary>
+    public Color this[int x, int y]
+    {
+        get => MemoryMarshal.Read<PackedColor>(Pixel(x, y)).ToColor();
+        set
+        {
+            MemoryMarshal.Write(Pixel(x, y), new PackedColor(value));
+            Version++;
+        }
+    }
+
+    /// <summary>Makes a texture by asking for the colour of each column and row.</summary>
+    public static Texture Generate(int width, int height, Func<int, int, Color> colorAt)
+    {
+        var texture = new Texture(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                texture[x, y] = colorAt(x, y);
+        }
+        return texture;
+    }
+
+    void IMediaAsset.WriteMedia(Stream stream) => stream.Write(Png.Encode(this));
+
+    void IMediaAsset.ReadMedia(Stream stream)
+    {
+        var file = new byte[stream.Length - stream.Position];
+        stream.ReadExactly(file);
+        var picture = Png.Decode(file);
+        (Width, Height, _pixels) = (picture.Width, picture.Height, picture._pixels);
+        Version++;
+    }
+
+    private protected void SetSize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height) = (width, height);
+    }
+
+    private Span<byte> Pixel(int x, int y)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)x, (uint)Width);
+        return _pixels.AsSpan((y * Width + x) * BytesPerPixel, BytesPerPixel);
+    }
+}

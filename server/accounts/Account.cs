@@ -1,0 +1,90 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Veltrane.Server;
+
+/// <summary>One player's rows in the database: tokens, nickname, record and locations.</summary>
+internal sealed class Account(Database database, long id)
+{
+    private const long FirstId = 1001;
+
+    public long Id => id;
+
+    public Outbox Outbox => new(database, id);
+
+    /// <summary>The player's record, as the text that was uploaded.</summary>
+    public string Record => database.Scalar<string>("SELECT record FROM accounts WHERE id = ?1", id)!;
+
+    public long LastSaveTime => database.Scalar<long>("SELECT last_save_time FROM accounts WHERE id = ?1", id);
+
+    public static Account? Find(Database database, long id) => Where(database, "id = ?1", id);
+
+    public static Account? FindByDeviceToken(Database database, string token) =>
+        Where(database, "device_token_hash = ?1", Hash(token));
+
+    public static Account? FindByGameToken(Database database, long id, string token) =>
+        Where(database, "id = ?1 AND game_token_hash = ?2", id, Hash(token));
+
+    public static Account Create(Database database, string deviceToken, NewRecords newRecords)
+    {
+        var id = database.Scalar<long>("SELECT coalesce(max(id) + 1, ?1) FROM accounts", FirstId);
+        var nickname = $"Player{id}";
+        database.Execute(
+            "INSERT INTO accounts (id, device_token_hash, folded_nickname, record) VALUES (?1, ?2, ?3, ?4)",
+            id,
+            Hash(deviceToken),
+            Fold(nickname),
+            newRecords.Create(nickname)
+        );
+        return new Account(database, id);
+    }
+
+    /// <summary>Makes a new game token, which ends the validity of the last one.</summary>
+    public string ReplaceGameToken()
+    {
+        var token = RandomNumberGenerator.GetHexString(48, lowercase: true);
+        database.Execute("UPDATE accounts SET game_token_hash = ?2 WHERE id = ?1", id, Hash(token));
+        return token;
+    }
+
+    /// <summary>Takes the name, unless another account holds it in any case of letters.</summary>
+    public bool TryReserveNickname(string nickname) =>
+        database.Execute(
+            """
+            UPDATE accounts SET folded_nickname = ?2 WHERE id = ?1
+            AND (folded_nickname = ?2 OR NOT EXISTS (SELECT 1 FROM accounts WHERE folded_nickname = ?2))
+            """,
+            id,
+            Fold(nickname)
+        ) > 0;
+
+    public void StoreRecord(string record, long time) =>
+        database.Execute("UPDATE accounts SET record = ?2, last_save_time = ?3 WHERE id = ?1", id, record, time);
+
+    public string? FindLocation(string storageKey) =>
+        database.Scalar<string>(
+            "SELECT document FROM locations WHERE account = ?1 AND storage_key = ?2",
+            id,
+            storageKey
+        );
+
+    public void StoreLocation(string storageKey, string document) =>
+        database.Execute("INSERT OR REPLACE INTO locations VALUES (?1, ?2, ?3)", id, storageKey, document);
+
+    /// <summary>Forgets the player's locations, journals and save time, and starts again from a new record.</summary>
+    public void StartOver(string record)
+    {
+        database.Execute("DELETE FROM locations WHERE account = ?1", id);
+        Outbox.DeleteAllJournals();
+        StoreRecord(record, time: 0);
+    }
+
+    private static Account? Where(Database database, string condition, params ReadOnlySpan<object> values) =>
+        database.Scalar<long?>($"SELECT id FROM accounts WHERE {condition}", values) is { } id
+            ? new(database, id)
+            : null;
+
+    private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
+
+    private static string Fold(string nickname) => nickname.ToUpperInvariant();
+}

@@ -1,0 +1,201 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Veltrane.Server;
+
+/// <summary>Knows who is connected, answers their frames and pushes to them.</summary>
+/// <remarks>One lock orders logins, frames and pushes: a local server has few players, and no use for races.</remarks>
+public sealed class Lobby
+{
+    private static readonly string[] RaidMembers = ["RaiderId", "RaiderNickname", "RaiderHome", "StartAt", "RaidItems"];
+
+    private readonly Lock _gate = new();
+    private readonly Dictionary<long, Connection> _connections = [];
+    private readonly Database _database;
+    private readonly NewRecords _newRecords;
+    private readonly Requests _requests;
+    private readonly Action<string> _log;
+
+    internal Lobby(Database database, NewRecords newRecords, ContentPack content, Action<string> log)
+    {
+        (_database, _newRecords, _log) = (database, newRecords, log);
+        _requests = new Requests(newRecords, content);
+    }
+
+    /// <summary>Has the player's game run model commands, now or at its next login. Returns the journal's id.</summary>
+    public string PushJournal(long userId, JsonArray commands)
+    {
+        if (commands.Any(command => (command as JsonObject)?["CommandName"] is null))
+            throw new ArgumentException("Every command is an object with a \"CommandName\".");
+
+        return Push(userId, outbox => outbox.AddJournal(commands));
+    }
+
+    /// <summary>Has the player's game run a script: the general way to grant something. Returns the journal's id.</summary>
+    public string PushScript(long userId, string script) =>
+        PushJournal(userId, [Messages.Named("MetaJsonCommand", ("MetaJson", script))]);
+
+    public IReadOnlyList<Journal> PendingJournals(long userId)
+    {
+        lock (_gate)
+            return Require(userId).Outbox.PendingJournals;
+    }
+
+    /// <summary>Withdraws a journal. One that fails in the game comes back at every login until this is done.</summary>
+    public bool DeleteJournal(long userId, string journalId)
+    {
+        lock (_gate)
+            return Require(userId).Outbox.DeleteJournal(journalId);
+    }
+
+    /// <summary>Restarts the player's game; a hard restart discards unsent progress. False when they are away.</summary>
+    public bool PushRestart(long userId, bool hard = true)
+    {
+        lock (_gate)
+        {
+            var connection = _connections.GetValueOrDefault(Require(userId).Id);
+            connection?.Send(Messages.RestartGame(hard));
+            return connection is not null;
+        }
+    }
+
+    public void PushTicks(long userId, long ticks) => Hold(userId, Messages.IncreaseTicks(ticks));
+
+    /// <summary>Tells the player of a raid on their base, which reaches them as a letter.</summary>
+    public void PushRaid(long userId, JsonObject raid)
+    {
+        if (Array.Find(RaidMembers, name => raid[name] is null) is { } missing)
+            throw new ArgumentException($"A raid needs the member \"{missing}\".");
+
+        Hold(userId, Messages.RaidClose(raid));
+    }
+
+    /// <summary>Finds or makes the account of a device's token, and ends that account's earlier login.</summary>
+    internal (long UserId, string GameToken, bool IsNew) SignIn(string deviceToken)
+    {
+        lock (_gate)
+        {
+            var login = _database.Atomically(() =>
+            {
+                var known = Account.FindByDeviceToken(_database, deviceToken);
+                var account = known ?? Account.Create(_database, deviceToken, _newRecords);
+                account.Outbox.BeginLogin();
+                return (account.Id, account.ReplaceGameToken(), known is null);
+            });
+            Dismiss(login.Id);
+            return login;
+        }
+    }
+
+    internal void Receive(Connection connection, JsonElement frame)
+    {
+        lock (_gate)
+        {
+            var name = frame.FindText("CommandName");
+            if (connection.IsClosed || (connection.Account is null && name != "Auth"))
+            {
+                connection.Close();
+                return;
+            }
+
+            try
+            {
+                Answer(connection, name, frame);
+                DeliverDue(connection);
+            }
+            catch (Exception failure) when (failure is SqliteException or IOException or InvalidDataException)
+            {
+                // Without an "Accept" the client reconnects and sends the same request again.
+                _log($"A request of player {connection.Account?.Id} failed: {failure.Message}");
+                connection.Close();
+            }
+        }
+    }
+
+    internal void Leave(Connection connection)
+    {
+        lock (_gate)
+        {
+            if (connection.Account is { } account && _connections.GetValueOrDefault(account.Id) == connection)
+                _connections.Remove(account.Id);
+        }
+    }
+
+    private void Answer(Connection connection, string? name, JsonElement frame)
+    {
+        JsonObject? answer;
+        var isIntruder = false;
+        try
+        {
+            answer =
+                name == "Auth"
+                    ? Authorize(connection, frame)
+                    : _database.Atomically(() => _requests.Serve(connection.Account!, name, frame));
+        }
+        catch (Refusal refusal)
+        {
+            answer = Messages.Error(refusal);
+            isIntruder = refusal.Code == Refusal.Unauthorized;
+        }
+
+        // Ids repeat and restart, so they are only ever echoed.
+        if (frame.FindInteger("MessageId") is { } messageId)
+            connection.Send(Messages.Accept(messageId));
+        if (answer is not null)
+            connection.Send(answer);
+        if (isIntruder)
+            connection.Close();
+    }
+
+    private JsonObject Authorize(Connection connection, JsonElement request)
+    {
+        var (userId, token) = (request.Text("UserId"), request.Text("Token"));
+        if (
+            !long.TryParse(userId, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            || Account.FindByGameToken(_database, id, token) is not { } account
+        )
+            throw new Refusal(Refusal.Unauthorized, "The token is not this player's.");
+
+        Leave(connection);
+        Dismiss(id);
+        connection.Account = account;
+        _connections[id] = connection;
+        return Messages.AuthCompleted();
+    }
+
+    private void Dismiss(long userId)
+    {
+        if (_connections.Remove(userId, out var connection))
+            connection.Close();
+    }
+
+    private void Hold(long userId, JsonObject message) =>
+        Push(
+            userId,
+            outbox =>
+            {
+                outbox.Hold(message);
+                return message;
+            }
+        );
+
+    private T Push<T>(long userId, Func<Outbox, T> add)
+    {
+        lock (_gate)
+        {
+            var added = add(Require(userId).Outbox);
+            if (_connections.TryGetValue(userId, out var connection))
+                DeliverDue(connection);
+            return added;
+        }
+    }
+
+    private void DeliverDue(Connection connection)
+    {
+        if (connection is { IsClosed: false, Account: { } account })
+            _database.Atomically(account.Outbox.TakeDue).ForEach(connection.Send);
+    }
+
+    private Account Require(long userId) =>
+        Account.Find(_database, userId) ?? throw new ArgumentException($"There is no player {userId}.");
+}

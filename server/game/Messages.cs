@@ -1,0 +1,48 @@
+namespace Veltrane.Server;
+
+/// <summary>The messages that the server sends. None has a "MessageId": the client confirms nothing.</summary>
+internal static class Messages
+{
+    public static JsonObject Accept(long messageId) => Named("Accept", ("AcceptedMessageId", messageId));
+
+    public static JsonObject Error(Refusal refusal) =>
+        Named("Error", ("Message", refusal.Message), ("Code", refusal.Code));
+
+    public static JsonObject AuthCompleted() => Named("AuthCompleted");
+
+    public static JsonObject UserInfo(string record, long lastSaveTime) =>
+        Named("UserInfo", ("State", record), ("Role", 0), ("LastSaveTime", lastSaveTime));
+
+    /// <summary>Without a stored document "State" is left out, and the client builds the location anew.</summary>
+    public static JsonObject LocationInfo(string? slotId, string locationId, string? document)
+    {
+        var message = Named("LocationInfo", ("SlotId", slotId), ("LocationId", locationId));
+        if (document is not null)
+            message["State"] = document;
+        return message;
+    }
+
+    public static JsonObject ExecuteJournal(Journal journal) =>
+        Named(
+            "ExecuteJournal",
+            ("Id", journal.Id),
+            ("ThrowExceptions", false),
+            ("Commands", JsonNode.Parse(journal.Commands))
+        );
+
+    public static JsonObject RestartGame(bool hard) => Named("RestartGame", ("Hard", hard));
+
+    public static JsonObject IncreaseTicks(long ticks) => Named("IncreaseTicks", ("Ticks", ticks));
+
+    public static JsonObject RaidClose(JsonObject raid) =>
+        Named("RaidClose", [.. raid.Select(member => (member.Key, member.Value?.DeepClone()))]);
+
+    /// <summary>A message, or a model command inside a journal: both are an object that starts with its name.</summary>
+    public static JsonObject Named(string name, params ReadOnlySpan<(string Name, JsonNode? Value)> members)
+    {
+        JsonObject message = new() { ["CommandName"] = name };
+        foreach (var member in members)
+            message.TryAdd(member.Name, member.Value);
+        return message;
+    }
+}

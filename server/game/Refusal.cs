@@ -1,0 +1,13 @@
+namespace Veltrane.Server;
+
+/// <summary>Ends a request without any change, and is sent to the client as an "Error".</summary>
+internal sealed class Refusal(string code, string message) : Exception(message)
+{
+    public const string BadRequest = "bad-request";
+    public const string Unauthorized = "unauthorized";
+    public const string UnknownSlot = "unknown-slot";
+    public const string NicknameInvalid = "nickname-invalid";
+    public const string NicknameNotUnique = "nickname-notunique";
+
+    public string Code => code;
+}

@@ -1,0 +1,97 @@
+namespace Veltrane.Server;
+
+/// <summary>What the server does for a signed-in player's requests. It stores and looks up; it runs no game rules.</summary>
+internal sealed class Requests(NewRecords newRecords, ContentPack content)
+{
+    private const int MaxNicknameLength = 20;
+
+    /// <summary>Carries out a request and returns its answer; null when the "Accept" is all it gets.</summary>
+    /// <exception cref="Refusal">The request is refused; the caller takes back what it had changed.</exception>
+    public JsonObject? Serve(Account account, string? name, JsonElement request)
+    {
+        switch (name)
+        {
+            case "UserInfo":
+                account.Outbox.NoteRecordSent();
+                return Messages.UserInfo(account.Record, account.LastSaveTime);
+            case "EnterLocation":
+                return EnterLocation(account, request.Text("SlotId"));
+            case "LocationInfo":
+                var locationId = request.Text("LocationId");
+                return Messages.LocationInfo(slotId: null, locationId, account.FindLocation(locationId));
+            case "SaveState":
+                SaveState(account, request);
+                return null;
+            case "ChangeNickname":
+                ChangeNickname(account, request.Text("Nickname"));
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    private void SaveState(Account account, JsonElement upload)
+    {
+        var user = upload.Object("User");
+        if (user.Has("Ticks"))
+        {
+            account.StoreRecord(user.GetRawText(), upload.Integer("LastSaveTime"));
+            foreach (var id in upload.Texts("ExecutedJournals"))
+                account.Outbox.DeleteJournal(id);
+        }
+        else
+        {
+            // Only the developer's reset uploads a record that has never ticked.
+            account.StartOver(newRecords.Create(user.Text("Nickname")));
+        }
+
+        if (upload.Has("CurrentLocation"))
+        {
+            var location = upload.Object("CurrentLocation");
+            account.StoreLocation(location.Text("StorageKey"), location.GetRawText());
+        }
+        account.Outbox.NoteUpload();
+    }
+
+    private JsonObject EnterLocation(Account account, string slotId)
+    {
+        var (locationId, storageKey) =
+            FindDynamicSlot(account.Record, slotId)
+            ?? FindStaticSlot(slotId)
+            ?? throw new Refusal(Refusal.UnknownSlot, $"The map has no slot \"{slotId}\".");
+        return Messages.LocationInfo(slotId, locationId, account.FindLocation(storageKey));
+    }
+
+    private static (string LocationId, string StorageKey)? FindDynamicSlot(string recordText, string slotId)
+    {
+        using var record = JsonDocument.Parse(recordText, JsonMembers.Options);
+        if (
+            record.RootElement.Find("GlobalMap", JsonValueKind.Object)?.Find("Slots", JsonValueKind.Array)
+            is not { } slots
+        )
+            return null;
+
+        foreach (var slot in slots.EnumerateArray())
+        {
+            if (slot.FindText("SlotId") == slotId)
+                return (slot.Text("LocationId"), slot.Text("StorageKey"));
+        }
+        return null;
+    }
+
+    private (string LocationId, string StorageKey)? FindStaticSlot(string slotId) =>
+        content.FindStaticLocation(slotId) is { } locationId ? (locationId, locationId) : null;
+
+    private static void ChangeNickname(Account account, string nickname)
+    {
+        if (string.IsNullOrWhiteSpace(nickname) || nickname.Length > MaxNicknameLength || nickname.Any(char.IsControl))
+            throw new Refusal(
+                Refusal.NicknameInvalid,
+                $"A nickname has 1 to {MaxNicknameLength} printable characters."
+            );
+        if (!account.TryReserveNickname(nickname))
+            throw new Refusal(Refusal.NicknameNotUnique, "Another player has this nickname.");
+
+        account.Outbox.AddJournal([Messages.Named("SetNicknameCommand", ("Nickname", nickname))]);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Veltrane.Server;
+
+/// <summary>A running server: an HTTP port and a game port, on loopback only because nothing is encrypted.</summary>
+public sealed class LocalServer : IAsyncDisposable
+{
+    private readonly FolderLock _folderLock;
+    private readonly Database _database;
+    private readonly WebApplication _host;
+    private ListenOptions? _httpListener;
+    private ListenOptions? _gameListener;
+
+    private LocalServer(ServerSettings settings, FolderLock folderLock)
+    {
+        var content = new ContentPack(settings.ContentFolder);
+        var newRecords = new NewRecords(settings.NewRecordTemplate);
+        _folderLock = folderLock;
+        _database = new Database(Path.Combine(settings.DataFolder, "accounts.db"));
+        Lobby = new Lobby(_database, newRecords, content, settings.Log);
+        Login = new LoginEndpoint(this, content, settings.Clock);
+
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Listen(IPAddress.Loopback, settings.HttpPort, listener => _httpListener = listener);
+                kestrel.Listen(
+                    IPAddress.Loopback,
+                    settings.GamePort,
+                    listener => (_gameListener = listener).Run(socket => new Connection(socket, Lobby).RunAsync())
+                );
+            });
+        _host = builder.Build();
+        _host.Run(new HttpRoutes(Login, content, settings.Log).AnswerAsync);
+    }
+
+    /// <summary>The root of the HTTP side. Below it lie "auth", "country", "configs/" and "bundles/".</summary>
+    public Uri Address => new($"http://{_httpListener!.IPEndPoint}/");
+
+    public int GamePort => _gameListener!.IPEndPoint!.Port;
+
+    /// <summary>The accounts, and the way to push something to one.</summary>
+    public Lobby Lobby { get; }
+
+    public LoginEndpoint Login { get; }
+
+    /// <exception cref="ServerStartException">A port, the data folder or a file of the settings cannot be used.</exception>
+    public static async Task<LocalServer> StartAsync(ServerSettings settings)
+    {
+        var folderLock = new FolderLock(settings.DataFolder);
+        LocalServer? server = null;
+        try
+        {
+            server = new LocalServer(settings, folderLock);
+            await server._host.StartAsync().ConfigureAwait(false);
+            return server;
+        }
+        catch (Exception failure)
+            when (failure is IOException or UnauthorizedAccessException or SqliteException or JsonException)
+        {
+            if (server is not null)
+                await server.DisposeAsync().ConfigureAwait(false);
+            folderLock.Dispose();
+            throw new ServerStartException($"The game server cannot start: {failure.Message}", failure);
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _host.StopAsync().ConfigureAwait(false);
+        await _host.DisposeAsync().ConfigureAwait(false);
+        _database.Dispose();
+        _folderLock.Dispose();
+    }
+
+    /// <summary>Leaves Ctrl+C to the program around the server: the game needs it alive for its last upload.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}
