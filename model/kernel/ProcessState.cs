@@ -9,6 +9,7 @@ public static class ProcessState
         Game.ResetStatics();
         User.ResetStatics();
         Globals.ResetStatics();
+        IConfig.ConfigManagerInstance = null;
         Platform.ResetStatics();
         GuidSource.ResetStatics();
         NotificationCenter.ResetStatics();

@@ -1,0 +1,95 @@
+namespace Veltrane.Model.Tests;
+
+public sealed class BuildingBlockTests : ModelTest
+{
+    [Fact]
+    public void A_tick_object_runs_once_when_due_and_does_not_make_up_missed_time()
+    {
+        var runs = new List<long>();
+        var alarm = new Alarm(runs.Add) { TickAt = 100 };
+        AssertJson("{TickAt: 100}", JsonEncoder.ToJson(alarm));
+
+        foreach (var now in (long[])[99, 250, 251])
+            alarm.Tick(now);
+        alarm.Suspend();
+        alarm.Suspend();
+
+        Assert.Equal([250], runs);
+        Assert.Single(game.Posted<NotificationObjectSuspended>(alarm));
+        AssertJson("{IsSuspended: 1}", JsonEncoder.ToJson(alarm));
+    }
+
+    [Fact]
+    public void A_collection_ticks_on_past_a_member_that_removes_itself_and_skips_a_replaced_one()
+    {
+        var (collection, ran) = (new Collection<Alarm>(), "");
+        var (old, successor) = (new Alarm(_ => ran += "old"), new Alarm(_ => ran += "successor"));
+        collection.Add(new Alarm(_ => collection.RemoveAt(collection.First())));
+        collection.Add(old);
+        collection.Replace(old, successor);
+
+        collection.Tick(1);
+
+        Assert.Equal("successor", ran);
+        Assert.Equal([old, successor], collection);
+        Assert.Equal([new NotificationCollectionReplace(old, successor)], game.Posted<NotificationCollectionReplace>(collection));
+    }
+
+    [Fact]
+    public void Points_wrap_in_32_bits_and_divide_by_anything()
+    {
+        Assert.Equal(4611686018427387904, new MPoint(int.MaxValue, 0).SqDistance(new(-1, 0)));
+        Assert.Equal(new MPoint(3, -3), new MPoint(7, -7) / 2);
+        Assert.Equal(MPoint.Zero, new MPoint(5, 5) / 0);
+        Assert.Equal(new MPoint(int.MinValue, -1), new MPoint(int.MinValue, 1) / -1);
+    }
+
+    [Fact]
+    public void A_rectangle_is_walked_by_columns_and_its_far_bounds_count_as_inside()
+    {
+        Assert.Equal([new(9, 9), new(9, 10), new(9, 11), new(10, 9)], new MRectangle(new MPoint(10, 10), 1).Points().Take(4));
+        Assert.Equal([new(3, 3)], new MRectangle(2, 3, 2, 1).Complement(new MRectangle(2, 3, 0, 0)));
+    }
+
+    [Fact]
+    public void A_cell_map_ignores_what_lies_outside_and_reuses_emptied_lists()
+    {
+        var map = new MultipleCellMap<string>(3, 3);
+        map.AddItems("rock", new MRectangle(1, -1, 3, 3));
+        Assert.Equal(4, map.ItemsInRect(new MRectangle(-5, -5, 20, 20)).Count());
+
+        var firstEmptied = map.CellAt(1, 0);
+        map.RemoveItems("rock", new MRectangle(1, -1, 3, 3));
+        Assert.All(map.Cells, Assert.Null);
+        map.AddItem("pine", 0, 2);
+        Assert.Same(firstEmptied, map.CellAt(0, 2));
+    }
+
+    [Fact]
+    public void A_pooled_queue_offers_its_old_elements_again()
+    {
+        var queue = new QueuePool<string>();
+        queue.PutNew("a");
+        queue.PutNew("b");
+        queue.Reset();
+
+        Assert.Null(queue.Pop());
+        Assert.Equal(("a", "b", null), (queue.Put(), queue.Put(), queue.Put()));
+        Assert.Equal(("a", "b", null), (queue.Pop(), queue.Pop(), queue.Pop()));
+    }
+
+    [Theory]
+    [InlineData(0, 86400)]
+    [InlineData(86399, 86400)]
+    [InlineData(86400, 172800)]
+    public void The_next_midnight_is_always_ahead(long now, long midnight) => Assert.Equal(midnight, DateUtils.GetNextMidnightTimestamp(now));
+
+    private sealed class Alarm : TickObject
+    {
+        private readonly Action<long> _ring;
+
+        public Alarm(Action<long> ring) => (_ring, TickAt) = (ring, EveryTick);
+
+        protected override void Process(long now) => _ring(now);
+    }
+}
