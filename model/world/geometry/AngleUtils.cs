@@ -12,7 +12,7 @@ public static class AngleUtils
         var lengths = Math.Sqrt(SqrMagnitude(from) * SqrMagnitude(to));
         return lengths < ShortestLength
             ? 0
-            : (float)Math.Acos(Clamp(Dot(from, to) / lengths, -1, 1)) * DegreesPerRadian;
+            : (float)Math.Acos(MathHelper.Clamp(Dot(from, to) / lengths, -1, 1)) * DegreesPerRadian;
     }
 
     /// <summary>The angle in degrees, negative for a clockwise turn.</summary>
@@ -25,6 +25,4 @@ public static class AngleUtils
 
     /// <summary>1 or -1; zero counts as positive.</summary>
     public static double Sign(double value) => value >= 0 ? 1 : -1;
-
-    public static double Clamp(double value, double min, double max) => value < min ? min : Math.Min(value, max);
 }

@@ -12,8 +12,8 @@ public sealed class PathFinderLocation(MPoint size, WallMap wallMap) : IPoolable
     public PathController PathController { get; } = new(wallMap);
     public WallMap WallMap { get; } = wallMap;
     public int AtomsPerCell { get; } = wallMap.AtomsPerCell;
-    public int Width { get; } = MathHelper.Div(size.X - 1, wallMap.AtomsPerCell) + 1;
-    public int Height { get; } = MathHelper.Div(size.Y - 1, wallMap.AtomsPerCell) + 1;
+    public int Width { get; } = (size.X - 1).DivOrZero(wallMap.AtomsPerCell) + 1;
+    public int Height { get; } = (size.Y - 1).DivOrZero(wallMap.AtomsPerCell) + 1;
 
     /// <summary>Whether an owner has ever reported its cell.</summary>
     public bool IsInitialized { get; private set; }

@@ -10,7 +10,7 @@ public sealed class LocationObjectCollection(MPoint size, int physicsMapUnits) :
     public int PhysicsMapUnits { get; } = physicsMapUnits;
 
     public ColliderMultipleCellMap PhysicsMap { get; } =
-        new(MathHelper.Div(size.X - 1, physicsMapUnits) + 1, MathHelper.Div(size.Y - 1, physicsMapUnits) + 1);
+        new((size.X - 1).DivOrZero(physicsMapUnits) + 1, (size.Y - 1).DivOrZero(physicsMapUnits) + 1);
 
     public override void Add(ILocationObject? item)
     {
@@ -21,7 +21,8 @@ public sealed class LocationObjectCollection(MPoint size, int physicsMapUnits) :
     public override void Replace(ILocationObject item, ILocationObject with)
     {
         item.Suspend(SuspendMode.None);
-        base.Replace(item, with);
+        Append(with);
+        NotificationCenter.AddNotification(this, new NotificationCollectionReplace(item, with));
         Unfile(item.Collider);
         FileIfPusher(with);
     }

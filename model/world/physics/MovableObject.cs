@@ -56,7 +56,7 @@ public sealed class MovableObject : IDisposable
         CurrentLocation = item.CurrentLocation;
 
         _currentStep = 0;
-        _maxStepsCount = MathHelper.Div((int)Math.Sqrt(_desiredPosition.SqDistance(Position)), StepLength) + 1;
+        _maxStepsCount = ((int)Math.Sqrt(_desiredPosition.SqDistance(Position))).DivOrZero(StepLength) + 1;
         PerformStep(movePosition: false);
     }
 

@@ -16,7 +16,7 @@ sealed class PhysicsStep
     public MovableObject Mover { get; } = new();
     public bool ForceAwake { get; set; } = true;
 
-    static IConfig? WallShape => Globals.Instance.ConfigManager.Constants.AutoWallIdRef;
+    static IConfig? WallShape => Globals.Configs.Constants.AutoWallIdRef;
 
     public void Commit(ILocationObject item, ColliderMultipleCellMap map, int physicsMapUnits)
     {

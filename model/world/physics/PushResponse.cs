@@ -39,8 +39,8 @@ public static class PushResponse
         {
             // Off a corner each axis fades the other, which rounds the corner.
             var product = Along(halfWidth, x) * Along(halfHeight, y);
-            pushX = (int)MathHelper.Div(product, Along(halfHeight, Math.Sign(y) * halfHeight));
-            pushY = (int)MathHelper.Div(product, Along(halfWidth, Math.Sign(x) * halfWidth));
+            pushX = (int)product.DivOrZero(Along(halfHeight, Math.Sign(y) * halfHeight));
+            pushY = (int)product.DivOrZero(Along(halfWidth, Math.Sign(x) * halfWidth));
         }
 
         long sin = Trigonometry.Sin(target.Angle),
@@ -82,7 +82,7 @@ public static class PushResponse
     /// <summary>The push at distance d is <c>Linear · d / 1000 + Inverse / d</c>.</summary>
     static (long Linear, long Inverse) Law(long contact, long outer, long speed)
     {
-        var linear = MathHelper.Div(speed * contact * Scale, contact * contact - outer * outer);
+        var linear = (speed * contact * Scale).DivOrZero(contact * contact - outer * outer);
         return (linear, speed * contact - linear * contact * contact / Scale);
     }
 }
