@@ -34,6 +34,11 @@ public sealed class DamageInteraction : LobjInteraction
             FollowsTarget = attack.LockTargetOnHit,
         };
 
+        // Only the attack as a whole is asked for its skills, so the shield stays down during this pause all the same.
+        var recovery = new InteractionDelay(Owner, attack.DoneDuration, item: item);
+        if (Globals.Configs.Alias.ShieldRestrictedSkillId is { } shieldRestricted)
+            recovery.SetSkill(shieldRestricted, 0);
+
         Sequence.Add(
             new InteractionApproach(isInterruptible: true, Owner, target, parameters.Distance, item, parameters.Path)
         );
@@ -45,7 +50,7 @@ public sealed class DamageInteraction : LobjInteraction
             _damageInteractionHit,
             new InteractionDelay(Owner, attack.HitDuration, item: item),
             new InteractionAnimationTrigger(Owner, attack.DoneTrigger),
-            new InteractionDelay(Owner, attack.DoneDuration, item: item),
+            recovery,
             new InteractionRepeat(parameters)
         );
         UnlockTargetPosition();

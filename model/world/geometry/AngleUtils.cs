@@ -3,8 +3,8 @@ namespace Veltrane.Model.World;
 /// <summary>Floating-point angles between vectors, for what is shown and never saved.</summary>
 public static class AngleUtils
 {
-    const float ShortestLength = 1e-15f;
-    const double DegreesPerRadian = 57.29578;
+    private const float ShortestLength = 1e-15f;
+    private const double DegreesPerRadian = 57.29578;
 
     /// <summary>The unsigned angle in degrees; 0 when either vector is zero.</summary>
     public static double Angle(MPoint from, MPoint to)

@@ -18,7 +18,7 @@ public static class PathStraight
     public static MPoint GetAdvancedPosition(MPoint start, MPoint finish) => finish + (start - finish) / 10;
 
     /// <summary>Tests the cell edges that lie across axis a; b is the other axis.</summary>
-    static bool CanStraight(
+    private static bool CanStraight(
         WallMap wallMap,
         MOrientation side,
         int a1,

@@ -4,7 +4,7 @@ namespace Veltrane.Model.World;
 public sealed class LocationObjectCollection(MPoint size, int physicsMapUnits) : Collection<ILocationObject>
 {
     // An object may have been moved by the time its collider is taken out, so the cells are remembered.
-    readonly Dictionary<ICollider, MRectangle> _filedAt = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ICollider, MRectangle> _filedAt = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The side of a physics cell, in atoms.</summary>
     public int PhysicsMapUnits { get; } = physicsMapUnits;
@@ -56,13 +56,13 @@ public sealed class LocationObjectCollection(MPoint size, int physicsMapUnits) :
             AddCollider(collider);
     }
 
-    void FileIfPusher(ILocationObject? item)
+    private void FileIfPusher(ILocationObject? item)
     {
         if (item?.PhysicsContainer.Config is { IsPusher: true })
             Refile(item);
     }
 
-    bool Unfile(ICollider? collider)
+    private bool Unfile(ICollider? collider)
     {
         if (collider is null || !_filedAt.Remove(collider, out var area))
             return false;

@@ -3,7 +3,7 @@ namespace Veltrane.Model.World;
 /// <summary>How hard a collider pushes a round mover: not at all at the edge of its margin, at the mover's own speed on contact.</summary>
 public static class PushResponse
 {
-    const int Scale = Trigonometry.Scale;
+    private const int Scale = Trigonometry.Scale;
 
     public static MPoint CircleToCircle(MPoint position, int radius, int speed, IColliderCircle target)
     {
@@ -80,7 +80,7 @@ public static class PushResponse
     }
 
     /// <summary>The push at distance d is <c>Linear · d / 1000 + Inverse / d</c>.</summary>
-    static (long Linear, long Inverse) Law(long contact, long outer, long speed)
+    private static (long Linear, long Inverse) Law(long contact, long outer, long speed)
     {
         var linear = (speed * contact * Scale).DivOrZero(contact * contact - outer * outer);
         return (linear, speed * contact - linear * contact * contact / Scale);
