@@ -14,5 +14,8 @@ public static class ProcessState
         GuidSource.ResetStatics();
         NotificationCenter.ResetStatics();
         MainThreadQueue.Clear();
+        PhysicsLib.ResetStatics();
+        AutoCollectionBehaviour.ResetStatics();
+        ToolConfigExtensions.InvalidateCache();
     }
 }

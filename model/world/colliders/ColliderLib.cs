@@ -89,9 +89,10 @@ public static class ColliderLib
             ? attached.PathfinderCollider
             : collider;
 
-    static bool IsUsingPathFinding(ILocationObject? owner) => owner?.Interaction is { IsUsingPathFinding: true };
+    private static bool IsUsingPathFinding(ILocationObject? owner) =>
+        owner?.Interaction is { IsUsingPathFinding: true };
 
-    static IConfig? ShapeFor(IConfig? config, bool isUsingPathfinding)
+    private static IConfig? ShapeFor(IConfig? config, bool isUsingPathfinding)
     {
         if (!isUsingPathfinding)
             return config;

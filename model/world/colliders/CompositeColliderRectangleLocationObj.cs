@@ -5,9 +5,9 @@ public sealed class CompositeColliderRectangleLocationObj : ColliderRectangleLoc
 {
     public const int MaxColliderHalfLength = 1000;
 
-    readonly ColliderRectangle[] _colliders;
-    readonly MPoint[] _offsets;
-    (MPoint Position, int Angle)? _placedAt;
+    private readonly ColliderRectangle[] _colliders;
+    private readonly MPoint[] _offsets;
+    private (MPoint Position, int Angle)? _placedAt;
 
     public CompositeColliderRectangleLocationObj(
         ColliderRectangleConfig config,
@@ -44,7 +44,7 @@ public sealed class CompositeColliderRectangleLocationObj : ColliderRectangleLoc
     }
 
     /// <summary>Cuts one axis into whole pieces and a remainder, with their centres measured from the middle.</summary>
-    static IEnumerable<(int Centre, int Half)> Cut(int halfLength)
+    private static IEnumerable<(int Centre, int Half)> Cut(int halfLength)
     {
         for (var done = 0; done < halfLength; done += MaxColliderHalfLength)
         {

@@ -3,8 +3,8 @@ namespace Veltrane.Model.World;
 /// <summary>Floating-point angles between vectors, for what is shown and never saved.</summary>
 public static class AngleUtils
 {
-    const float ShortestLength = 1e-15f;
-    const double DegreesPerRadian = 57.29578;
+    private const float ShortestLength = 1e-15f;
+    private const double DegreesPerRadian = 57.29578;
 
     /// <summary>The unsigned angle in degrees; 0 when either vector is zero.</summary>
     public static double Angle(MPoint from, MPoint to)
@@ -12,7 +12,7 @@ public static class AngleUtils
         var lengths = Math.Sqrt(SqrMagnitude(from) * SqrMagnitude(to));
         return lengths < ShortestLength
             ? 0
-            : (float)Math.Acos(Clamp(Dot(from, to) / lengths, -1, 1)) * DegreesPerRadian;
+            : (float)Math.Acos(MathHelper.Clamp(Dot(from, to) / lengths, -1, 1)) * DegreesPerRadian;
     }
 
     /// <summary>The angle in degrees, negative for a clockwise turn.</summary>
@@ -25,6 +25,4 @@ public static class AngleUtils
 
     /// <summary>1 or -1; zero counts as positive.</summary>
     public static double Sign(double value) => value >= 0 ? 1 : -1;
-
-    public static double Clamp(double value, double min, double max) => value < min ? min : Math.Min(value, max);
 }

@@ -3,23 +3,12 @@ namespace Veltrane.Model.World;
 /// <summary>The integer arithmetic of headings and vectors that the whole model shares.</summary>
 public static class MathHelper
 {
-    /// <summary>Divides as the rules do: towards zero, by zero to 0, and never failing.</summary>
-    public static int Div(int dividend, int divisor) =>
-        divisor switch
-        {
-            0 => 0,
-            -1 => -dividend, // The smallest value would overflow in a real division.
-            _ => dividend / divisor,
-        };
-
-    /// <inheritdoc cref="Div(int, int)"/>
-    public static long Div(long dividend, long divisor) =>
-        divisor switch
-        {
-            0 => 0,
-            -1 => -dividend,
-            _ => dividend / divisor,
-        };
+    /// <summary>Brings a value within bounds; the lower bound wins when they cross.</summary>
+    public static T Clamp<T>(T value, T min, T max)
+        where T : IComparable<T> =>
+        value.CompareTo(min) < 0 ? min
+        : value.CompareTo(max) > 0 ? max
+        : value;
 
     /// <summary>The square of a value, in 64 bits.</summary>
     public static long Square(long value) => value * value;
@@ -51,7 +40,7 @@ public static class MathHelper
         var sqLength = vector.SqLength();
         if (sqLength <= maxLength * maxLength)
             return (vector, false);
-        var factor = Div(maxLength * Trigonometry.Scale, (int)Math.Sqrt(sqLength));
+        var factor = (maxLength * Trigonometry.Scale).DivOrZero((int)Math.Sqrt(sqLength));
         return (new MPoint(factor * vector.X / Trigonometry.Scale, factor * vector.Y / Trigonometry.Scale), true);
     }
 }

@@ -8,8 +8,8 @@ public sealed class RotationAlgorithm
     /// <summary>The difference, in degrees, at which the turn snaps to its target.</summary>
     public const int AngleTurnThreshold = 10;
 
-    int? _startAngle;
-    bool _immediateTurn;
+    private int? _startAngle;
+    private bool _immediateTurn;
 
     /// <returns>The difference before this call's turn, or 0 when the owner now faces the target.</returns>
     public int TurnModelTo(ILocationObject owner, int targetAngle, int anglePerCall)

@@ -8,7 +8,7 @@ public static class Trigonometry
 
     // Spelt out, so that no system's floating point has a say in where things stand.
     // csharpier-ignore
-    static ReadOnlySpan<int> SinesFromOneDegree =>
+    private static ReadOnlySpan<int> SinesFromOneDegree =>
     [
           17,   35,   52,   70,   87,  105,  122,  139,  156,  174,  191,  208,  225,  242,  259,
          276,  292,  309,  326,  342,  358,  375,  391,  407,  423,  438,  454,  469,  485,  500,

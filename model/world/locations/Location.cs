@@ -18,29 +18,32 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
         void Trace(string step) => Log.Trace($"Creating location '{locationId}'. {step}");
 
         Trace("Start");
-        TickAt = 0;
+        TickAt = EveryTick;
         BuildingModel = new BuildingModel(this);
-        Config = CFG.LocationTable[locationId];
+        Config = Globals.Configs.LocationTable[locationId];
         StorageKey = storageKey;
-        LocationScene = decoder.DecodeString("Scene");
+        LocationScene = decoder.DecodeRequiredString("Scene");
 
         _playerStartPositions = ReadStartPositions(decoder);
         if (decoder.Has("CurrentStartPosition"))
             SwitchCurrentStartPosition(
-                new MPoint(decoder.DecodeObject("CurrentStartPosition")),
+                decoder.DecodePoint("CurrentStartPosition"),
                 decoder.DecodeInt("CurrentStartRotation")
             );
         else
             SwitchCurrentStartPosition(_playerStartPositions[0].Position, _playerStartPositions[0].Rotation);
         Trace("Read start positions");
 
-        Size = new MPoint(decoder.DecodeObject("Size"));
+        Size = decoder.DecodePoint("Size");
         WallMapRepository = new WallMapRepository(decoder.DecodeObject("WallMapRepository"));
         PathFinderLocationRepository = new(new PathFinderLocationFactory(Size, WallMapRepository));
         Trace("Read wall maps");
 
         Parameters = new ParameterContainer(decoder.DecodeObjectOrNull("Parameters"), null);
-        LocationObjects = new LocationObjectCollection(Size, MetersPerPhysicsCell * CFG.Units.UnitsPerMeter);
+        LocationObjects = new LocationObjectCollection(
+            Size,
+            MetersPerPhysicsCell * Globals.Configs.Units.UnitsPerMeter
+        );
         foreach (var locationObject in LocationObjectReader.Read(decoder, this, conversion))
         {
             Add(locationObject);
@@ -56,12 +59,7 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
 
         // A copy, since a bonus may spawn objects.
         foreach (var owner in LocationObjects.ToArray())
-            Scripts.Run(
-                owner.TemplateIdRef.EnterLocationBonusIdRef,
-                ("location", this),
-                ("owner", owner),
-                ("target", owner)
-            );
+            owner.TemplateIdRef.EnterLocationBonusIdRef.Run(owner, target: owner, location: this);
         Trace("Executed enter bonuses");
 
         if (decoder.DecodeObjectOrNull("WeatherContainer") is { } weather)
@@ -176,7 +174,7 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
             entry.CommitDesiredPosition();
 
         if (isTeleport || !cellsBefore.IsEqual(CellsOf(entry)))
-            LocationObjects.FileCollider(entry);
+            LocationObjects.Refile(entry);
     }
 
     /// <summary>Chooses the start position with this label. No label keeps a position that was already chosen.</summary>
@@ -204,8 +202,12 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
     ) => ExitContext = new LocationExitContext(autoEnter, cutsceneConfig, targetSpawnPoint, makeScreenshot);
 
     /// <summary>The objects that are saved.</summary>
+    /// <remarks>A rider never is: only the walking avatar is read back as the player, and any other would return as a stranger with a copy of the player's bag.</remarks>
     public IEnumerable<LocationObjectBase> PermanentLocationObjects() =>
-        LocationObjects.OfType<LocationObjectBase>().Where(item => !item.TemplateIdRef.IsTemporary);
+        LocationObjects
+            .OfType<LocationObjectBase>()
+            .Where(item => !item.TemplateIdRef.IsTemporary)
+            .Where(item => !item.IsPlayer || item.TemplateId == Globals.Configs.Constants.AvatarId);
 
     public override void Encode(IEncoder encoder)
     {
@@ -226,7 +228,7 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
 
     public void Dispose()
     {
-        foreach (var item in LocationObjects.Items)
+        foreach (var item in LocationObjects)
             item.Dispose();
 
         LocationObjects.Items.Clear();
@@ -237,21 +239,21 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
 
     protected override void Process(long now)
     {
-        TickAt = 0;
+        TickAt = EveryTick;
         if (IgnoreTicks)
             return;
 
         LocationObjects.Tick(now);
         RemoveSuspended();
 
-        foreach (var item in LocationObjects.Items)
+        foreach (var item in LocationObjects)
         {
             PhysicsLib.CommitPhysics(item, LocationObjects.PhysicsMap, LocationObjects.PhysicsMapUnits);
             // Inside the loop on purpose: a change of the objects wakes only the first one committed after it.
             PhysicsLib.ForceAwake = false;
         }
 
-        foreach (var item in LocationObjects.Items)
+        foreach (var item in LocationObjects)
             MoveAndCommit(item, isTeleport: false, teleportPosition: null);
 
         EffectContainer.Age(now);
@@ -264,7 +266,7 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
             [
                 new(
                     DefaultStartPositionLabel,
-                    new MPoint(decoder.DecodeObject("PlayerPosition")),
+                    decoder.DecodePoint("PlayerPosition"),
                     decoder.DecodeInt("PlayerRotation")
                 ),
             ];

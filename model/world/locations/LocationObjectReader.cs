@@ -20,13 +20,16 @@ internal static class LocationObjectReader
     {
         try
         {
-            if (LocationObjectBase.GetTemplateId(record) == CFG.Constants.AvatarCorpseId && !IsValidCorpse(record))
+            if (
+                LocationObjectBase.GetTemplateId(record) == Globals.Configs.Constants.AvatarCorpseId
+                && !IsValidCorpse(record)
+            )
                 return null;
 
             var read = isBorn
                 ? CreateLocationObject(record, location, conversion)
                 : LocationObject.Born(record, location);
-            return read is LocationAvatar && read.Id != Game.Instance.CurrentUser.LastAvatarId ? null : read;
+            return read is LocationAvatar && read.Id != Game.Instance.User.LastAvatarId ? null : read;
         }
         catch (Exception exception)
         {
@@ -38,10 +41,10 @@ internal static class LocationObjectReader
 
     private static bool IsValidCorpse(IDecoder record)
     {
-        var user = Game.Instance.CurrentUser;
+        var user = Game.Instance.User;
         return !string.IsNullOrEmpty(user.LastCorpseId)
             && LocationObjectBase.GetId(record) == user.LastCorpseId
-            && CFG.Constants.CorpseLifeTimerId is { } timerId
+            && Globals.Configs.Constants.CorpseLifeTimerId is { } timerId
             && user.Timers.TryGetValue(timerId, out var rotsAt)
             && rotsAt > Game.Instance.Ticks;
     }
@@ -49,7 +52,8 @@ internal static class LocationObjectReader
     private static LocationObjectBase CreateLocationObject(IDecoder record, Location location, Conversion conversion)
     {
         LocationObjectBase saved =
-            LocationObjectBase.GetTemplateId(record) is { } templateId && templateId == CFG.Constants.AvatarId
+            LocationObjectBase.GetTemplateId(record) is { } templateId
+            && templateId == Globals.Configs.Constants.AvatarId
                 ? Game.Instance.CreateAvatar(
                     templateId,
                     LocationObjectBase.GetPosition(record),

@@ -4,11 +4,7 @@ namespace Veltrane.Model.World;
 public sealed record LocationPlayerStartPosition(string? Label, MPoint Position, int Rotation) : IEncodable
 {
     public LocationPlayerStartPosition(IDecoder decoder)
-        : this(
-            decoder.DecodeNullableString("Label"),
-            new MPoint(decoder.DecodeObject("Position")),
-            decoder.DecodeInt("Rotation")
-        ) { }
+        : this(decoder.DecodeString("Label"), decoder.DecodePoint("Position"), decoder.DecodeInt("Rotation")) { }
 
     public void Encode(IEncoder encoder)
     {

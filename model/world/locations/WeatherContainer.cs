@@ -7,7 +7,7 @@ public sealed class WeatherContainer : IEncodable
 
     public WeatherContainer(IDecoder decoder)
     {
-        PresetId = decoder.DecodeNullableString("PresetId");
+        PresetId = decoder.DecodeString("PresetId");
         ChangeTime = decoder.DecodeLong("ChangeTime");
     }
 

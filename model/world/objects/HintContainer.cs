@@ -7,11 +7,10 @@ public sealed class HintContainer : IEncodable
 
     public HintContainer(LocationObjectConfig template) => _coloredTextConfigKey = template.InitialColoredTextId;
 
-    public HintContainer(IDecoder decoder) =>
-        _coloredTextConfigKey = decoder.DecodeNullableString("ColoredTextConfigKey");
+    public HintContainer(IDecoder decoder) => _coloredTextConfigKey = decoder.DecodeString("ColoredTextConfigKey");
 
     public ColoredTextConfig? ColoredTextConfig =>
-        string.IsNullOrEmpty(_coloredTextConfigKey) ? null : CFG.ColoredTextTable[_coloredTextConfigKey];
+        string.IsNullOrEmpty(_coloredTextConfigKey) ? null : Globals.Configs.ColoredTextTable[_coloredTextConfigKey];
 
     public void Encode(IEncoder encoder) => encoder.Encode("ColoredTextConfigKey", _coloredTextConfigKey);
 }

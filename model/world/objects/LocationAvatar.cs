@@ -21,6 +21,10 @@ public sealed class LocationAvatar : LocationObjectBase
         this.CreatePathFinderLocation(WallMap.WalkMapType);
     }
 
+    /// <summary>The template of the avatar on foot.</summary>
+    public static string WalkingTemplateId =>
+        Globals.Configs.Constants.AvatarId ?? throw new InvalidOperationException("The constants name no avatar");
+
     public override bool IsPlayer => true;
 
     public override string? Title => _user.Nickname;
@@ -39,7 +43,7 @@ public sealed class LocationAvatar : LocationObjectBase
 
     public override Item WeaponOrHandItem => _user.SaddledTransport.AttackItem ?? base.WeaponOrHandItem;
 
-    protected override ItemConfig? DefaultHand => CFG.Constants.HandRef;
+    protected override ItemConfig? DefaultHand => Globals.Configs.Constants.HandRef;
 
     /// <summary>Keeps the player's state in step with the avatar's health; the body stays until the game is declared over.</summary>
     public override void CheckAlive()

@@ -91,9 +91,9 @@ public sealed class LocationObject : LocationObjectBase
 
     public override ISkillContainer Skills { get; }
 
-    protected override ItemConfig? DefaultHand => CFG.Constants.MonsterHandRef;
+    protected override ItemConfig? DefaultHand => Globals.Configs.Constants.MonsterHandRef;
 
-    private CustomAppearanceConfig? AppearanceConfig => TemplateIdRef.Components.FirstOfType<CustomAppearanceConfig>();
+    private CustomAppearanceConfig? AppearanceConfig => TemplateIdRef.Components.First<CustomAppearanceConfig>();
 
     private InventoryInteractionType InventoryAccess =>
         TemplateIdRef.InventoryInteractionType switch
@@ -113,10 +113,13 @@ public sealed class LocationObject : LocationObjectBase
     )
     {
         var created = new LocationObject(position, angle, location, config, id);
-        if (CFG.Alias.SkillHealth is { } healthSkill && config.Skills.TryGetValue(healthSkill, out var health))
+        if (
+            Globals.Configs.Alias.SkillHealth is { } healthSkill
+            && config.Skills.TryGetValue(healthSkill, out var health)
+        )
             created.Health = health;
 
-        Scripts.Run(config.BornBonusIdRef, ("target", created), ("owner", created), ("location", location));
+        config.BornBonusIdRef.Run(owner: created, target: created, location);
         created.Behaviour = BehaviourFactory.Create(created, config.BehaviourIdRef, created);
         if (config.WorkbenchIdRef is { } workbench)
             created.Workbench = new Workbench2(workbench);
@@ -167,13 +170,13 @@ public sealed class LocationObject : LocationObjectBase
         base.Suspend(mode);
 
         var game = Game.Instance;
-        if (game.CurrentUser.LastCorpseId == Id)
+        if (game.User.LastCorpseId == Id)
         {
-            game.CurrentUser.LastCorpseId = null;
-            game.CurrentUser.AvatarCorpseSlotId = null;
+            game.User.LastCorpseId = null;
+            game.User.AvatarCorpseSlotId = null;
         }
 
-        NotificationCenter.Instance.AddNotification(game.CurrentLocation, new LocationObjectSuspendNotification(this));
+        NotificationCenter.AddNotification(game.CurrentLocation, new LocationObjectSuspendNotification(this));
         if (
             mode.HasFlag(SuspendMode.CreateNext)
             && TemplateIdRef.NextIdRef is { } next

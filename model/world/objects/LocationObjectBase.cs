@@ -27,7 +27,7 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
     {
         Position = position;
         Angle = angle;
-        TickAt = 0;
+        TickAt = EveryTick;
     }
 
     /// <summary>Reads the schedule and the id of a saved object, whose template the caller has worked out.</summary>
@@ -140,7 +140,7 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
                 );
 
             field = value;
-            NotificationCenter.Instance.AddNotification(CurrentLocation, new NotificationInteractionChanged(this));
+            NotificationCenter.AddNotification(CurrentLocation, new NotificationInteractionChanged(this));
         }
     }
 
@@ -150,8 +150,8 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
         protected set
         {
             field = value;
-            value?.OnQueueChanged = () =>
-                NotificationCenter.Instance.AddNotification(
+            value?.OnQueueChangeAction = () =>
+                NotificationCenter.AddNotification(
                     Game.Instance.CurrentLocation,
                     new NotificationWorkbenchProgressChanged(this)
                 );
@@ -173,13 +173,13 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     public ToolTypeConfig? ToolType => (TemplateIdRef.InteractionIdRef as InteractionDamageConfig)?.ToolTypeIdRef;
 
-    public bool isAutoCollect =>
-        _isAutoCollection ??= Skills.Get(CFG.Alias.SkillAutoCollection, SkillCountAlgorithm.Addition) > 0;
+    public bool isAutoCollect => _isAutoCollection ??= Skills.Get(Globals.Configs.Alias.SkillAutoCollection) > 0;
 
     public Item ItemHand => field ??= new Item(HandItemConfig.Key, 1, -1);
 
     public virtual Item WeaponOrHandItem =>
-        (CFG.Constants.WeaponSlotRef is { } slot ? InventoryWithSlots.ItemAtIndex(slot.SlotIndex) : null) ?? ItemHand;
+        (Globals.Configs.Constants.WeaponSlotRef is { } slot ? InventoryWithSlots.ItemAtIndex(slot.SlotIndex) : null)
+        ?? ItemHand;
 
     public int DefaultInventoryBagCapacity => TemplateIdRef.BagCapacity;
 
@@ -194,13 +194,13 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
     protected abstract ItemConfig? DefaultHand { get; }
 
     private ItemConfig HandItemConfig =>
-        TemplateIdRef.Components.FirstOfType<CustomHandConfig>()?.ItemIdRef
+        TemplateIdRef.Components.First<CustomHandConfig>()?.ItemIdRef
         ?? DefaultHand
         ?? throw new InvalidOperationException($"No hand item is configured for [{TemplateId}]");
 
     public static string? GetTemplateId(IDecoder record) => record.DecodeStringOrNull("TemplateId");
 
-    public static MPoint GetPosition(IDecoder record) => new(record.DecodeObject("Position"));
+    public static MPoint GetPosition(IDecoder record) => record.DecodePoint("Position");
 
     public static int GetAngle(IDecoder record) => record.DecodeInt("Angle");
 
@@ -255,9 +255,9 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
     {
         Position = point;
         (_collider as CompositeColliderRectangleLocationObj)?.PlacePieces();
-        CurrentLocation?.LocationObjects.RefileCollider(this);
+        CurrentLocation?.LocationObjects.RefileIfFiled(this);
         CurrentLocation?.WallMapRepository.MoveWalls(this);
-        NotificationCenter.Instance.AddNotification(CurrentLocation, new NotificationLocationObjectTeleported(this));
+        NotificationCenter.AddNotification(CurrentLocation, new NotificationLocationObjectTeleported(this));
     }
 
     public void SetAnimationTrigger(string trigger) => Post(new NotificationTrigger(trigger));
@@ -285,13 +285,10 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
             return;
 
         ReturnPathFinder();
-        if (
-            mode.HasFlag(SuspendMode.Kill)
-            && TemplateIdRef.Components.FirstOfType<CustomDeathConfig>() is { } customDeath
-        )
+        if (mode.HasFlag(SuspendMode.Kill) && TemplateIdRef.Components.First<CustomDeathConfig>() is { } customDeath)
         {
             // The object stays in play: its bonus decides what follows, usually a suspension with the mode Death.
-            Scripts.Run(ChooseDeathBonus(customDeath), ("owner", this));
+            ChooseDeathBonus(customDeath).Run(owner: this);
             return;
         }
 
@@ -299,7 +296,7 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
             mode.HasFlag(SuspendMode.Kill) ? TemplateIdRef.DeathBonusIdRef
             : mode.HasFlag(SuspendMode.Pack) ? TemplateIdRef.PackBonusIdRef
             : null;
-        Scripts.Run(bonus, ("target", this), ("owner", this));
+        bonus.Run(owner: this, target: this);
 
         base.Suspend();
         Dispose();
@@ -319,7 +316,7 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
     {
         // Nothing is scheduled during a step, so an object saved then would never run again.
         if (_isStepUnfinished && TickAt < 0)
-            encoder.Encode("TickAt", 0L);
+            encoder.Encode("TickAt", EveryTick);
 
         base.Encode(encoder);
         encoder.Encode("Id", Id);
@@ -337,7 +334,7 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
         encoder.Encode("StaticPos", StaticPos);
         encoder.Encode("StaticRot", StaticRot);
         Appearance.EncodeTo(encoder);
-        if (!EffectContainer.IsEmpty())
+        if (!EffectContainer.IsEmpty)
             encoder.Encode("Effects", EffectContainer);
         encoder.EncodeNotNull("Behaviour", Behaviour);
         if (ClientData is not null)
@@ -365,21 +362,21 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
             CheckAlive();
         AbilityController.Process(now);
 
-        TickAt = 0;
+        TickAt = EveryTick;
         _isStepUnfinished = false;
     }
 
     protected static LocationObjectConfig GetTemplate(string? key) =>
-        key is not null && CFG.LocationObjectTable.TryGetValue(key, out var template)
+        key is not null && Globals.Configs.LocationObjectTable.TryGetValue(key, out var template)
             ? template
             : throw new KeyNotFoundException($"Key not found {key}");
 
-    private static Identity CreateIdentity(string? id) => new(string.IsNullOrEmpty(id) ? NEWGUID : id);
+    private static Identity CreateIdentity(string? id) => new(string.IsNullOrEmpty(id) ? GuidSource.Next() : id);
 
     private BonusConfig? ChooseDeathBonus(CustomDeathConfig death) =>
         DamageData.TryGetValue(LastDamagedBodyPart, out var bodyPart)
         && death.DeathZones.GetValueOrDefault(bodyPart) is { Length: > 0 } bonusId
-        && CFG.BonusTable.TryGetValue(bonusId, out var bonus)
+        && Globals.Configs.BonusTable.TryGetValue(bonusId, out var bonus)
             ? bonus
             : death.DefaultDeathBonusIdRef;
 
@@ -399,8 +396,8 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
             return;
 
         composite.PlacePieces();
-        CurrentLocation?.LocationObjects.RefileCollider(this);
+        CurrentLocation?.LocationObjects.RefileIfFiled(this);
     }
 
-    private void Post(INotification notification) => NotificationCenter.Instance.AddNotification(this, notification);
+    private void Post(INotification notification) => NotificationCenter.AddNotification(this, notification);
 }

@@ -8,5 +8,7 @@ public static class LocationObjectConfigExtensions
 
     /// <summary>The first template that turns into this one in a raid.</summary>
     public static LocationObjectConfig? FindPvpOriginal(this LocationObjectConfig config) =>
-        CFG.LocationObjectTable.Values.FirstOrDefault(template => template.PvpLocationObjectId == config.Key);
+        Globals.Configs.LocationObjectTable.Values.FirstOrDefault(template =>
+            template.PvpLocationObjectId == config.Key
+        );
 }

@@ -1,25 +1,30 @@
 namespace Veltrane.Model.World;
 
 /// <summary>Gives an object a title of the player's choosing.</summary>
-public sealed class SetLocationObjectTitleCommand : LocationObjectCommand
+public sealed class SetLocationObjectTitleCommand : Command
 {
-    private const string ObjectKey = "Object";
-
+    private readonly LocationObjectReference _locationObject;
     private readonly string? _title;
 
     public SetLocationObjectTitleCommand(ILocationObject locationObject, string? title)
-        : base(ObjectKey, locationObject) => _title = title;
+    {
+        _locationObject = new(locationObject);
+        _title = title;
+    }
 
     public SetLocationObjectTitleCommand(IDecoder decoder)
-        : base(ObjectKey, decoder) => _title = decoder.DecodeNullableString("Title");
+    {
+        _locationObject = new(decoder.DecodeObject("Object"));
+        _title = decoder.DecodeString("Title");
+    }
 
     public override string Name => nameof(SetLocationObjectTitleCommand);
 
-    protected override void EncodeFields(IEncoder encoder)
+    public override void EncodeFields(IEncoder encoder)
     {
-        base.EncodeFields(encoder);
+        encoder.Encode("Object", _locationObject);
         encoder.Encode("Title", _title);
     }
 
-    protected override void Execute(ILocationObject locationObject) => locationObject.Title = _title;
+    public override void Execute() => _locationObject.Resolve().Title = _title;
 }

@@ -45,7 +45,7 @@ public sealed class Node8
                 allowedDirections.Add(direction, neighbour.Index);
     }
 
-    void FillDiagonalTransitions()
+    private void FillDiagonalTransitions()
     {
         this[Direction.TopLeft] = Diagonal(MOrientation.Top, MOrientation.Left);
         this[Direction.TopRight] = Diagonal(MOrientation.Top, MOrientation.Right);
@@ -53,8 +53,9 @@ public sealed class Node8
         this[Direction.BottomRight] = Diagonal(MOrientation.Bottom, MOrientation.Right);
     }
 
-    GridMap.Node? Diagonal(MOrientation vertical, MOrientation horizontal) =>
+    private GridMap.Node? Diagonal(MOrientation vertical, MOrientation horizontal) =>
         Beyond(Beyond(GridNode, horizontal), vertical) is null ? null : Beyond(Beyond(GridNode, vertical), horizontal);
 
-    static GridMap.Node? Beyond(GridMap.Node? node, MOrientation side) => node?.DirectLinks[(int)side].Destination;
+    private static GridMap.Node? Beyond(GridMap.Node? node, MOrientation side) =>
+        node?.DirectLinks[(int)side].Destination;
 }

@@ -5,13 +5,13 @@ public sealed class PathController : IPathFinderVisit<GridMap.Node>
 {
     public const int Unreached = -1;
 
-    readonly WallMap _wallMap;
-    readonly PathFinder<GridMap.Node> _pathFinder;
-    readonly Node8 _currentNode = new();
-    readonly int[] _visit;
-    readonly bool[] _opened;
-    int _startIndex;
-    bool _dirty = true;
+    private readonly WallMap _wallMap;
+    private readonly PathFinder<GridMap.Node> _pathFinder;
+    private readonly Node8 _currentNode = new();
+    private readonly int[] _visit;
+    private readonly bool[] _opened;
+    private int _startIndex;
+    private bool _dirty = true;
 
     public PathController(WallMap wallMap)
     {
@@ -114,7 +114,7 @@ public sealed class PathController : IPathFinderVisit<GridMap.Node>
             yield return next.Node;
     }
 
-    void ClearVisitIfNeeded(bool force)
+    private void ClearVisitIfNeeded(bool force)
     {
         if (!_dirty && !force)
             return;
@@ -127,14 +127,14 @@ public sealed class PathController : IPathFinderVisit<GridMap.Node>
         Array.Clear(_opened);
     }
 
-    void PathChangeFinish(int maxPathLength)
+    private void PathChangeFinish(int maxPathLength)
     {
         var lastWeight = 0;
         while (_visit[FinishIndex] == Unreached && lastWeight <= maxPathLength && TryAdvance(out var next))
             lastWeight = next.Weight;
     }
 
-    bool TryAdvance(out VisitedNode<GridMap.Node> next)
+    private bool TryAdvance(out VisitedNode<GridMap.Node> next)
     {
         if (!_pathFinder.TryAdvance(out next))
             return false;

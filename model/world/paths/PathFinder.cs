@@ -8,7 +8,7 @@ public readonly record struct VisitedNode<T>(T Node, int Weight);
 public sealed class PathFinder<T>(IPathFinderVisit<T> visit)
     where T : class, INode<T>
 {
-    readonly Queue<VisitedNode<T>> _queue = new();
+    private readonly Queue<VisitedNode<T>> _queue = new();
 
     /// <summary>The nodes from <paramref name="from"/> outwards; each enumeration starts the wave again.</summary>
     public IEnumerable<VisitedNode<T>> Enumerate(T from)
@@ -38,12 +38,12 @@ public sealed class PathFinder<T>(IPathFinderVisit<T> visit)
         return false;
     }
 
-    void ProcessTransitions(ReadOnlySpan<ITransition<T>> transitions, int weight)
+    private void ProcessTransitions(ReadOnlySpan<ITransition<T>> transitions, int weight)
     {
         foreach (var transition in transitions)
             if (transition.Destination is { } node && visit.Open(node) && !visit.IsVisit(node))
                 QueuePut(node, weight);
     }
 
-    void QueuePut(T node, int weight) => _queue.Enqueue(new(node, weight));
+    private void QueuePut(T node, int weight) => _queue.Enqueue(new(node, weight));
 }

@@ -3,17 +3,17 @@ namespace Veltrane.Model.World;
 /// <summary>A wave that follows the object which has borrowed it, and tells anyone the next waypoint to or from that object.</summary>
 public sealed class PathFinderLocation(MPoint size, WallMap wallMap) : IPoolable
 {
-    const int Unknown = -1;
+    private const int Unknown = -1;
 
-    readonly List<int> _path = [];
-    int _ownerIndex = Unknown;
-    long _wallMapVersion;
+    private readonly List<int> _path = [];
+    private int _ownerIndex = Unknown;
+    private long _wallMapVersion;
 
     public PathController PathController { get; } = new(wallMap);
     public WallMap WallMap { get; } = wallMap;
     public int AtomsPerCell { get; } = wallMap.AtomsPerCell;
-    public int Width { get; } = MathHelper.Div(size.X - 1, wallMap.AtomsPerCell) + 1;
-    public int Height { get; } = MathHelper.Div(size.Y - 1, wallMap.AtomsPerCell) + 1;
+    public int Width { get; } = (size.X - 1).DivOrZero(wallMap.AtomsPerCell) + 1;
+    public int Height { get; } = (size.Y - 1).DivOrZero(wallMap.AtomsPerCell) + 1;
 
     /// <summary>Whether an owner has ever reported its cell.</summary>
     public bool IsInitialized { get; private set; }

@@ -18,7 +18,7 @@ public static class PathStraight
     public static MPoint GetAdvancedPosition(MPoint start, MPoint finish) => finish + (start - finish) / 10;
 
     /// <summary>Tests the cell edges that lie across axis a; b is the other axis.</summary>
-    static bool CanStraight(
+    private static bool CanStraight(
         WallMap wallMap,
         MOrientation side,
         int a1,
@@ -29,11 +29,11 @@ public static class PathStraight
         bool reverse
     )
     {
-        var firstCell = MathHelper.Div(a1, atomsPerCell);
+        var firstCell = a1.DivOrZero(atomsPerCell);
         var intercept = (long)a2 * b1 - (long)a1 * b2;
         var rise = (long)atomsPerCell * (b2 - b1);
         var run = (long)atomsPerCell * (a2 - a1);
-        for (var edge = MathHelper.Div(a2, atomsPerCell); edge > firstCell; edge--)
+        for (var edge = a2.DivOrZero(atomsPerCell); edge > firstCell; edge--)
         {
             var row = (int)((intercept + edge * rise) / run);
             if (reverse ? wallMap.HasWall(row, edge, side) : wallMap.HasWall(edge, row, side))

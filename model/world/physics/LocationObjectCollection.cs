@@ -4,13 +4,13 @@ namespace Veltrane.Model.World;
 public sealed class LocationObjectCollection(MPoint size, int physicsMapUnits) : Collection<ILocationObject>
 {
     // An object may have been moved by the time its collider is taken out, so the cells are remembered.
-    readonly Dictionary<ICollider, MRectangle> _filedAt = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ICollider, MRectangle> _filedAt = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The side of a physics cell, in atoms.</summary>
     public int PhysicsMapUnits { get; } = physicsMapUnits;
 
     public ColliderMultipleCellMap PhysicsMap { get; } =
-        new(MathHelper.Div(size.X - 1, physicsMapUnits) + 1, MathHelper.Div(size.Y - 1, physicsMapUnits) + 1);
+        new((size.X - 1).DivOrZero(physicsMapUnits) + 1, (size.Y - 1).DivOrZero(physicsMapUnits) + 1);
 
     public override void Add(ILocationObject? item)
     {
@@ -21,7 +21,8 @@ public sealed class LocationObjectCollection(MPoint size, int physicsMapUnits) :
     public override void Replace(ILocationObject item, ILocationObject with)
     {
         item.Suspend(SuspendMode.None);
-        base.Replace(item, with);
+        Append(with);
+        NotificationCenter.AddNotification(this, new NotificationCollectionReplace(item, with));
         Unfile(item.Collider);
         FileIfPusher(with);
     }
@@ -55,13 +56,13 @@ public sealed class LocationObjectCollection(MPoint size, int physicsMapUnits) :
             AddCollider(collider);
     }
 
-    void FileIfPusher(ILocationObject? item)
+    private void FileIfPusher(ILocationObject? item)
     {
         if (item?.PhysicsContainer.Config is { IsPusher: true })
             Refile(item);
     }
 
-    bool Unfile(ICollider? collider)
+    private bool Unfile(ICollider? collider)
     {
         if (collider is null || !_filedAt.Remove(collider, out var area))
             return false;

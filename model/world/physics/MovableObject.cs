@@ -6,13 +6,13 @@ public sealed class MovableObject : IDisposable
     /// <summary>The longest sub-step, in atoms.</summary>
     public const int DeltaStepLength = 400;
 
-    int _physicsMapUnits;
-    MPoint _desiredPosition;
-    MPoint _prevDesiredPosition;
-    int _colliderDeltaRadius;
-    bool _isReachedDesiredPosition;
-    int _currentStep;
-    int _maxStepsCount;
+    private int _physicsMapUnits;
+    private MPoint _desiredPosition;
+    private MPoint _prevDesiredPosition;
+    private int _colliderDeltaRadius;
+    private bool _isReachedDesiredPosition;
+    private int _currentStep;
+    private int _maxStepsCount;
 
     /// <summary>The unobstructed position, from which pushes are measured.</summary>
     public MPoint Position { get; private set; }
@@ -36,7 +36,7 @@ public sealed class MovableObject : IDisposable
 
     public bool IsMoveFinished => _currentStep >= _maxStepsCount || _isReachedDesiredPosition;
 
-    int StepLength => Math.Min(Speed, DeltaStepLength);
+    private int StepLength => Math.Min(Speed, DeltaStepLength);
 
     public void Reset(ILocationObject item, int physicsMapUnits, int speed)
     {
@@ -56,7 +56,7 @@ public sealed class MovableObject : IDisposable
         CurrentLocation = item.CurrentLocation;
 
         _currentStep = 0;
-        _maxStepsCount = MathHelper.Div((int)Math.Sqrt(_desiredPosition.SqDistance(Position)), StepLength) + 1;
+        _maxStepsCount = ((int)Math.Sqrt(_desiredPosition.SqDistance(Position))).DivOrZero(StepLength) + 1;
         PerformStep(movePosition: false);
     }
 

@@ -3,7 +3,7 @@ namespace Veltrane.Model.World;
 /// <summary>The physics of a location, and the geometric tests on its colliders.</summary>
 public static class PhysicsLib
 {
-    static PhysicsStep _step = new();
+    private static PhysicsStep _step = new();
 
     /// <summary>Raised when objects come or go, and cleared after every commit: it wakes only the next object.</summary>
     public static bool ForceAwake
@@ -127,7 +127,7 @@ public static class PhysicsLib
         };
 
     public static MRectangle CircleColliderRectArea(MPoint centre, int radius, int deltaRadius, int physicsMapUnits) =>
-        new(centre / physicsMapUnits, MathHelper.Div(radius + deltaRadius - 1, physicsMapUnits) + 1);
+        new(centre / physicsMapUnits, (radius + deltaRadius - 1).DivOrZero(physicsMapUnits) + 1);
 
     /// <summary>Turns a point about the origin, anticlockwise: the other way than headings grow.</summary>
     public static MPoint GetRotatedPosition(MPoint point, int angle)
@@ -137,9 +137,9 @@ public static class PhysicsLib
     }
 
     /// <summary>Forgets what earlier commits left behind, for a new game.</summary>
-    internal static void Reset() => _step = new();
+    internal static void ResetStatics() => _step = new();
 
-    static bool IsInCone(MPoint offset, int angle, int width)
+    private static bool IsInCone(MPoint offset, int angle, int width)
     {
         var (right, left) = (angle + width / 2, angle - width / 2);
         return Trigonometry.Sin(right) * offset.Y > Trigonometry.Cos(right) * offset.X

@@ -1,22 +1,22 @@
 namespace Veltrane.Model.World;
 
 /// <summary>Walks pushed objects through the colliders and walls around them; holds all that the physics keeps between objects.</summary>
-sealed class PhysicsStep
+internal sealed class PhysicsStep
 {
     /// <summary>Three rows and three columns of cells have this many sides.</summary>
-    const int MostWallsNearby = 24;
+    private const int MostWallsNearby = 24;
 
-    readonly ColliderRectangle _rectCollider = new(0, 0, 0, MPoint.Zero, 0);
-    readonly ColliderCircle _circleCollider = new(0, 0, MPoint.Zero);
-    readonly (MPoint Centre, bool IsVertical)[] _walls = new (MPoint, bool)[MostWallsNearby];
+    private readonly ColliderRectangle _rectCollider = new(0, 0, 0, MPoint.Zero, 0);
+    private readonly ColliderCircle _circleCollider = new(0, 0, MPoint.Zero);
+    private readonly (MPoint Centre, bool IsVertical)[] _walls = new (MPoint, bool)[MostWallsNearby];
 
     // Colliders are stamped with this number, so that one filed in several cells acts once in a sub-step.
-    long _physicsProcessedStep;
+    private long _physicsProcessedStep;
 
     public MovableObject Mover { get; } = new();
     public bool ForceAwake { get; set; } = true;
 
-    static IConfig? WallShape => Globals.Instance.ConfigManager.Constants.AutoWallIdRef;
+    private static IConfig? WallShape => Globals.Configs.Constants.AutoWallIdRef;
 
     public void Commit(ILocationObject item, ColliderMultipleCellMap map, int physicsMapUnits)
     {
@@ -70,7 +70,7 @@ sealed class PhysicsStep
         return false;
     }
 
-    void ProcessItems(ColliderMultipleCellMap map)
+    private void ProcessItems(ColliderMultipleCellMap map)
     {
         var area = Mover.RectCollider;
         var (minX, maxX) = (Math.Max(area.MinX, 0), Math.Min(area.MinX + area.Width, map.Width) - 1);
@@ -92,7 +92,7 @@ sealed class PhysicsStep
         }
     }
 
-    void ProcessItem(ICollider? collider)
+    private void ProcessItem(ICollider? collider)
     {
         if (collider is IColliderCircle circle)
             Mover.Push(PushResponse.CircleToCircle(Mover.Position, Mover.ColliderRadius, Mover.Speed, circle));
@@ -100,7 +100,7 @@ sealed class PhysicsStep
             Mover.Push(PushResponse.CircleToRectangle(Mover.Position, Mover.ColliderRadius, Mover.Speed, rectangle));
     }
 
-    void ProcessWalls()
+    private void ProcessWalls()
     {
         if (Mover.CurrentLocation is not { PathFinderLocation: { } grid } location)
             return;
@@ -124,7 +124,11 @@ sealed class PhysicsStep
     }
 
     /// <summary>The walls of the nine cells around a point, each once; the border of the grid counts as a wall.</summary>
-    ReadOnlySpan<(MPoint Centre, bool IsVertical)> WallsNear(MPoint point, PathFinderLocation grid, WallMap wallMap)
+    private ReadOnlySpan<(MPoint Centre, bool IsVertical)> WallsNear(
+        MPoint point,
+        PathFinderLocation grid,
+        WallMap wallMap
+    )
     {
         var cell = grid.GetCell(point);
         var (maxX, maxY) = (Math.Min(cell.X + 1, grid.Width - 1), Math.Min(cell.Y + 1, grid.Height - 1));

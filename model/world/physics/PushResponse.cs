@@ -3,7 +3,7 @@ namespace Veltrane.Model.World;
 /// <summary>How hard a collider pushes a round mover: not at all at the edge of its margin, at the mover's own speed on contact.</summary>
 public static class PushResponse
 {
-    const int Scale = Trigonometry.Scale;
+    private const int Scale = Trigonometry.Scale;
 
     public static MPoint CircleToCircle(MPoint position, int radius, int speed, IColliderCircle target)
     {
@@ -39,8 +39,8 @@ public static class PushResponse
         {
             // Off a corner each axis fades the other, which rounds the corner.
             var product = Along(halfWidth, x) * Along(halfHeight, y);
-            pushX = (int)MathHelper.Div(product, Along(halfHeight, Math.Sign(y) * halfHeight));
-            pushY = (int)MathHelper.Div(product, Along(halfWidth, Math.Sign(x) * halfWidth));
+            pushX = (int)product.DivOrZero(Along(halfHeight, Math.Sign(y) * halfHeight));
+            pushY = (int)product.DivOrZero(Along(halfWidth, Math.Sign(x) * halfWidth));
         }
 
         long sin = Trigonometry.Sin(target.Angle),
@@ -80,9 +80,9 @@ public static class PushResponse
     }
 
     /// <summary>The push at distance d is <c>Linear · d / 1000 + Inverse / d</c>.</summary>
-    static (long Linear, long Inverse) Law(long contact, long outer, long speed)
+    private static (long Linear, long Inverse) Law(long contact, long outer, long speed)
     {
-        var linear = MathHelper.Div(speed * contact * Scale, contact * contact - outer * outer);
+        var linear = (speed * contact * Scale).DivOrZero(contact * contact - outer * outer);
         return (linear, speed * contact - linear * contact * contact / Scale);
     }
 }

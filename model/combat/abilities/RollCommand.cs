@@ -1,0 +1,12 @@
+namespace Veltrane.Model.Combat;
+
+/// <summary>Makes the avatar roll in a direction about 1000 long. It keeps the base name, so it runs as handed in.</summary>
+public sealed class RollCommand(MPoint direction) : Command
+{
+    public RollCommand(IDecoder decoder)
+        : this(decoder.DecodePoint("Direction")) { }
+
+    public override void EncodeFields(IEncoder encoder) => encoder.Encode("Direction", direction);
+
+    public override void Execute() => Game.Instance.Avatar.AbilityController.Roll(direction);
+}

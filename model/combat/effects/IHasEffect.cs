@@ -1,0 +1,7 @@
+namespace Veltrane.Model.Combat;
+
+/// <summary>Something that effects can be put on.</summary>
+public interface IHasEffect
+{
+    EffectContainer EffectContainer { get; }
+}

@@ -1,0 +1,24 @@
+namespace Veltrane.Model.World;
+
+/// <summary>Turns an object a quarter turn clockwise.</summary>
+public sealed class RotateCommand : Command
+{
+    private const int QuarterTurn = 90;
+
+    private readonly LocationObjectReference _locationObject;
+
+    public RotateCommand(ILocationObject locationObject) => _locationObject = new(locationObject);
+
+    public RotateCommand(IDecoder decoder) => _locationObject = new(decoder.DecodeObject("LocationObject"));
+
+    public override string Name => nameof(RotateCommand);
+
+    public override void EncodeFields(IEncoder encoder) => encoder.Encode("LocationObject", _locationObject);
+
+    public override void Execute()
+    {
+        var turned = _locationObject.Resolve();
+        turned.Angle = MathHelper.RotateAngle(turned.Angle, QuarterTurn);
+        BuildingLib.Track("rotate", turned.TemplateIdRef.Key);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Veltrane.Model.World;
+
+/// <summary>Spends the parts in a transport's bag on its next level, which takes over its items and parameters.</summary>
+/// <remarks>It reports the base name, so the client's object runs as it is; only journals use the registered key.</remarks>
+public sealed class UpgradeTransportCommand(string transportId) : Command
+{
+    public UpgradeTransportCommand(IDecoder decoder)
+        : this(decoder.DecodeRequiredString("TransportId")) { }
+
+    public override void EncodeFields(IEncoder encoder) => encoder.Encode("TransportId", transportId);
+
+    public override void Execute()
+    {
+        var old = TransportLib.GetOwned(transportId);
+        var (next, price) = TransportLib.GetUpgrade(old);
+        if (!TransportLib.HasEnoughResourcesForUpgrade(old))
+            throw new InvalidOperationException($"Not enough resources to upgrade transport '{transportId}'");
+
+        foreach (var part in price?.Items.AsEnumerable() ?? [])
+            InventoryLib.WithdrawItem(
+                old.GetInventoryWithOwner(InventoryType.InventoryBag),
+                part.ItemIdRef,
+                part.Amount,
+                -1
+            );
+
+        var user = Game.Instance.User;
+        var upgraded = new Transport(user, next, fuel: 0, user.MapMovement.StandSlot());
+        InventoryHandover.MoveSlots(old.InventoryWithSlots, upgraded.InventoryWithSlots);
+        InventoryHandover.MoveBag(old, upgraded);
+        old.Parameters.CopyTo(upgraded.Parameters);
+
+        user.Transports.Remove(transportId);
+        user.Transports.Add(upgraded);
+        NotificationCenter.AddNotification(user, new NotificationTransportUpgraded(transportId, next.Key));
+        TransportLib.TrackMechAction(next, "levelup");
+    }
+}
