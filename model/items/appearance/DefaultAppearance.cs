@@ -20,5 +20,5 @@ public sealed class DefaultAppearance : IAppearance
 
     public void Dispose() => LinkedInventory?.OnChange -= UpdateItems;
 
-    private void UpdateItems() => NotificationCenter.Instance.AddNotification(this, NotificationChanged.Instance);
+    private void UpdateItems() => NotificationCenter.Changed(this);
 }

@@ -81,6 +81,6 @@ public sealed class ImpostorAppearance : IAppearance, IEncodable
                 _items.RemoveAt(position);
         }
 
-        NotificationCenter.Instance.AddNotification(this, NotificationChanged.Instance);
+        NotificationCenter.Changed(this);
     }
 }

@@ -5,7 +5,7 @@ internal sealed class ImpostorAppearanceItem(string itemId, int inventoryWithSlo
 {
     public ImpostorAppearanceItem(IDecoder decoder)
         : this(
-            decoder.DecodeString("ItemId") ?? "",
+            decoder.DecodeRequiredString("ItemId"),
             decoder.DecodeIntOrDefault("InventoryWithSlotsIndex", Item.NoIndex)
         ) => InventoryBagIndex = decoder.DecodeIntOrDefault("InventoryBagIndex", Item.NoIndex);
 

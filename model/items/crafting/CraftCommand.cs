@@ -4,13 +4,13 @@ namespace Veltrane.Model.Items;
 public sealed class CraftCommand(string recipeId) : Command
 {
     public CraftCommand(IDecoder decoder)
-        : this(decoder.DecodeString("RecipeId") ?? "") { }
+        : this(decoder.DecodeRequiredString("RecipeId")) { }
 
     public override string Name => nameof(CraftCommand);
 
     public override void Execute()
     {
-        var user = Game.User;
+        var user = Game.Instance.User;
         var recipe = Globals.Configs.RecipeTable[recipeId];
         if (!recipe.IsDiscovered())
             throw new InvalidOperationException($"User lvl to low for {recipeId}");
@@ -22,7 +22,7 @@ public sealed class CraftCommand(string recipeId) : Command
             throw new InvalidOperationException($"Recipe {recipeId} craft failed: {refusal}");
 
         var crafted = recipe.CraftItem.Required();
-        NotificationCenter.Instance.AddNotification(Game.Instance, new NotificationItemCrafted(crafted));
+        NotificationCenter.AddNotification(Game.Instance, new NotificationItemCrafted(crafted));
         CraftLib.CountProgress(recipe.ProgressParameterId);
         InventoryAnaliticLib.TrackItemAction("craft", crafted.ItemIdRef.Required(), crafted.Amount);
     }

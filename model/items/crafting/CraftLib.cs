@@ -69,9 +69,8 @@ public static class CraftLib
     /// <summary>Counts one finished craft towards the parameter that its recipe names, if it names one.</summary>
     internal static void CountProgress(string? progressParameterId)
     {
-        var user = Game.User;
-        if (!string.IsNullOrEmpty(progressParameterId))
-            user.Parameters.Set(progressParameterId, user.Parameters.Get(progressParameterId) + 1);
+        var user = Game.Instance.User;
+        user.AddToCounter(progressParameterId, 1);
         user.Achievements.Recalculate();
     }
 
@@ -86,19 +85,27 @@ public static class CraftLib
     /// <summary>Rehearses <see cref="PerformSpecialActions"/> on copies.</summary>
     private static IInventory? CheckAlgorithmSpecialActions(RecipeConfig recipe) =>
         recipe.CreateAlgorithm == ForceMainSlot
-            ? PutWeaponAway(Game.User.InventoryWithSlots.Duplicate(), Game.User.InventoryBag.Duplicate())
+            ? PutWeaponAway(
+                Game.Instance.User.InventoryWithSlots.Duplicate(),
+                Game.Instance.User.InventoryBag.Duplicate()
+            )
             : null;
 
     /// <summary>Prepares the inventory that the recipe insists on; null when it leaves the choice to the caller.</summary>
     private static IInventory? PerformSpecialActions(RecipeConfig recipe) =>
         recipe.CreateAlgorithm == ForceMainSlot
-            ? PutWeaponAway(Game.User.InventoryWithSlots, Game.User.InventoryBag)
+            ? PutWeaponAway(Game.Instance.User.InventoryWithSlots, Game.Instance.User.InventoryBag)
             : null;
 
     private static IInventory PutWeaponAway(IInventory equipment, IInventory bag)
     {
         if (equipment.ItemAtIndex(Globals.Configs.SlotTable[WeaponSlot].SlotIndex) is { } weapon)
-            InventoryLib.TryMoveItem(weapon, new(Game.User, equipment), weapon.InventoryIndex, new(Game.User, bag));
+            InventoryLib.TryMoveItem(
+                weapon,
+                new(Game.Instance.User, equipment),
+                weapon.InventoryIndex,
+                new(Game.Instance.User, bag)
+            );
         return equipment;
     }
 

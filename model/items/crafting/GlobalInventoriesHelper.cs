@@ -18,7 +18,7 @@ public sealed class GlobalInventoriesHelper
     public void FindContainers()
     {
         _inventories.Clear();
-        var user = Game.User;
+        var user = Game.Instance.User;
         if (Game.Instance.CurrentLocation is not { } location || !user.IsAtHome())
         {
             _inventories.Add(user.InventoryBag);
@@ -26,7 +26,7 @@ public sealed class GlobalInventoriesHelper
         }
 
         // The player's bag takes its turn where the avatar stands in the list, on foot or riding.
-        foreach (var candidate in location.Objects)
+        foreach (var candidate in location.LocationObjects)
         {
             if (candidate.IsPlayer)
             {

@@ -11,7 +11,7 @@ public sealed class EndlessBagEntry : IEncodable, IEquatable<EndlessBagEntry>
 
     private EndlessBagEntry(string? id, Item item)
     {
-        Id = string.IsNullOrEmpty(id) ? Game.Instance.NewGuid() : id;
+        Id = string.IsNullOrEmpty(id) ? GuidSource.Next() : id;
         Item = item;
     }
 

@@ -16,7 +16,7 @@ public static class EndlessBagLib
     {
         var item = new BonusItemFactory(minDurability, maxDurability).CreateItem(itemId, quantity, Item.NoIndex);
         var entry = user.EndlessBag.Put(item);
-        NotificationCenter.Instance.AddNotification(
+        NotificationCenter.AddNotification(
             user.EndlessBag,
             new NotificationAddItemToEndlessBag(entry?.Id, quantity, itemId, context)
         );

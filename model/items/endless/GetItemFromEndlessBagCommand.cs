@@ -5,8 +5,8 @@ public sealed class GetItemFromEndlessBagCommand(string id, IInventory destinati
 {
     public override void Execute()
     {
-        var endlessBag = Game.User.EndlessBag;
+        var endlessBag = Game.Instance.User.EndlessBag;
         endlessBag.GetTo(id, destinationInventory);
-        NotificationCenter.Instance.AddNotification(endlessBag, NotificationChanged.Instance);
+        NotificationCenter.Changed(endlessBag);
     }
 }

@@ -3,7 +3,7 @@ namespace Veltrane.Model.Items;
 /// <summary>Notes everything that reaches the endless bag until it is disposed, so that a payout can be shown.</summary>
 public sealed class NotificationCenterShopOfferObserver : INotificationObserver, IDisposable
 {
-    public NotificationCenterShopOfferObserver() => NotificationCenter.Instance.AddObserver(this);
+    public NotificationCenterShopOfferObserver() => NotificationCenter.AddObserver(this);
 
     /// <summary>What was added without a context.</summary>
     public List<Item> AddedItems { get; } = [];
@@ -16,7 +16,7 @@ public sealed class NotificationCenterShopOfferObserver : INotificationObserver,
             ListFor(added.Context).Add(new Item(added.ItemId, added.Quantity, Item.NoIndex));
     }
 
-    public void Dispose() => NotificationCenter.Instance.RemoveObserver(this);
+    public void Dispose() => NotificationCenter.RemoveObserver(this);
 
     private List<Item> ListFor(string? context)
     {

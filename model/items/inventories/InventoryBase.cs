@@ -89,7 +89,7 @@ public abstract class InventoryBase : IInventory, IEncodable
     public void CallChange()
     {
         OnChange?.Invoke();
-        NotificationCenter.Instance.AddNotification(this, NotificationChanged.Instance);
+        NotificationCenter.Changed(this);
     }
 
     public virtual void IncreaseCapacity(int slotsCount) { }

@@ -4,7 +4,7 @@ namespace Veltrane.Model.Items;
 public sealed class BonusItemFactory(int minDurability, int maxDurability) : IItemFactory
 {
     /// <summary>The share of durability that an unworn item has.</summary>
-    public const int FullDurability = 1_000_000;
+    public const int FullDurability = Game.Millionths;
 
     public int MinDurability { get; set; } = minDurability;
 

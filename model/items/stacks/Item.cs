@@ -20,7 +20,7 @@ public sealed class Item(string itemId, int quantity, int inventoryIndex, Parame
 
     public Item(IDecoder decoder)
         : this(
-            decoder.DecodeString("ItemId") ?? "",
+            decoder.DecodeRequiredString("ItemId"),
             decoder.DecodeInt("Quantity"),
             decoder.DecodeInt("InventoryIndex"),
             new ParameterContainer(decoder.DecodeObjectOrNull("Parameters"), holder: null)

@@ -36,7 +36,7 @@ internal static class ItemConsumption
 
         using var config = Processor.Instance.GetDefaultConfig();
         if (targetInventory is not null)
-            config.AddContext("targetInventory", targetInventory);
+            config.AddContext(ScriptContext.TargetInventory, targetInventory);
         Processor.Instance.Execute(bonus, config);
     }
 }

@@ -3,8 +3,6 @@ namespace Veltrane.Model.Items;
 /// <summary>Decides which entries of a drop set drop.</summary>
 public static class ItemDropSetExtensions
 {
-    private const int Certain = 1_000_000;
-
     /// <summary>The entries that drop, by the set's algorithm.</summary>
     /// <remarks>
     /// Lazy on purpose: an entry's chance is drawn after the wear of the entry before it, and saved games depend on
@@ -14,7 +12,7 @@ public static class ItemDropSetExtensions
         dropSet.Algorithm switch
         {
             "All" => dropSet.Items,
-            "Chance" => dropSet.Items.Where(entry => Game.Instance.Random(Certain) < entry.Chance),
+            "Chance" => dropSet.Items.Where(entry => Game.Instance.Chance(entry.Chance)),
             "Weight" => RollOneByWeight(dropSet.Items),
             _ => throw new InvalidOperationException(
                 $"AddItemDropSetCommand failed: unknown algorithm {dropSet.Algorithm} in ItemDropSet {dropSet.Key}"

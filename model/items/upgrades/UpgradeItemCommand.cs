@@ -6,10 +6,10 @@ public sealed class UpgradeItemCommand(string itemUpgradeKey, string itemUpgrade
     public override void Execute()
     {
         var upgrade =
-            Globals.Configs.ItemUpgradeTable.GetValueOrDefault(itemUpgradeKey)
+            Globals.Configs.ItemUpgradeTable.Find(itemUpgradeKey)
             ?? throw new InvalidOperationException($"ItemUpgrade config '{itemUpgradeKey}' not found");
         var recipe =
-            Globals.Configs.ItemUpgradeRecipeTable.GetValueOrDefault(itemUpgradeRecipeKey)
+            Globals.Configs.ItemUpgradeRecipeTable.Find(itemUpgradeRecipeKey)
             ?? throw new InvalidOperationException($"ItemUpgradeRecipe config '{itemUpgradeRecipeKey}' not found");
 
         var price = recipe.ItemSetIdRef.Required().Items;
@@ -18,8 +18,8 @@ public sealed class UpgradeItemCommand(string itemUpgradeKey, string itemUpgrade
             throw new InvalidOperationException($"Not enough items to upgrade item {itemUpgradeKey}");
 
         sources.TakeItems(price);
-        Game.User.ItemUpgrades.Set(upgrade.ItemId, recipe.Key);
-        NotificationCenter.Instance.AddNotification(Game.User, new NotificationItemUpgraded());
+        Game.Instance.User.ItemUpgrades.Set(upgrade.ItemId, recipe.Key);
+        NotificationCenter.AddNotification(Game.Instance.User, new NotificationItemUpgraded());
         Platform.Track("item_upgrade", new() { ["item_key"] = upgrade.ItemId, ["upgrade_recipe_key"] = recipe.Key });
     }
 

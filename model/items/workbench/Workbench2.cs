@@ -26,7 +26,7 @@ public sealed class Workbench2 : TickObject
     public Workbench2(IDecoder decoder)
         : base(decoder)
     {
-        Config = Globals.Configs.WorkbenchTable[decoder.DecodeString("TemplateId") ?? ""];
+        Config = Globals.Configs.WorkbenchTable[decoder.DecodeRequiredString("TemplateId")];
         ResultItems = InventoryBag.ReadOrCreate(
             decoder,
             "ResultItems",

@@ -6,7 +6,7 @@ public sealed class Workbench2QueueElement(string workbenchRecipeConfigId, int i
 {
     public Workbench2QueueElement(IDecoder decoder)
         : this(
-            decoder.DecodeString("WorkbenchRecipeConfigId") ?? "",
+            decoder.DecodeRequiredString("WorkbenchRecipeConfigId"),
             decoder.DecodeInt("InventoryIndex"),
             decoder.DecodeInt("CraftsCount")
         ) { }

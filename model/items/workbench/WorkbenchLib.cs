@@ -39,7 +39,7 @@ public static class WorkbenchLib
         if (units < 1)
             return;
 
-        Game.User.Money.Change(
+        Game.Instance.User.Money.Change(
             price.MoneyId,
             -units,
             new()

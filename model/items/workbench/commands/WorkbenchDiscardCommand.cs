@@ -1,0 +1,53 @@
+namespace Veltrane.Model.Items;
+
+/// <summary>Cancels every craft queued for a result cell and gives the ingredients back.</summary>
+public sealed class WorkbenchDiscardCommand : WorkbenchCommand
+{
+    private const string RefundContext = "return_craft";
+
+    private readonly int _targetIndex;
+
+    public WorkbenchDiscardCommand(ILocationObject locationObjectWithWorkbench, int targetIndex)
+        : base(locationObjectWithWorkbench) => _targetIndex = targetIndex;
+
+    public WorkbenchDiscardCommand(IDecoder decoder)
+        : base(decoder) => _targetIndex = decoder.DecodeInt("TargetIndex");
+
+    public override string Name => nameof(WorkbenchDiscardCommand);
+
+    public override void EncodeFields(IEncoder encoder)
+    {
+        base.EncodeFields(encoder);
+        encoder.Encode("TargetIndex", _targetIndex);
+    }
+
+    protected override void Execute(Workbench2 workbench, ILocationObject owner)
+    {
+        if (workbench.GetQueueElement(_targetIndex) is not { } element)
+            return;
+
+        foreach (var ingredient in element.Recipe.ItemSetIdRef.Required().Items.Where(entry => entry.Amount > 0))
+            Refund(ingredient.ItemIdRef.Required(), ingredient.Amount * element.CraftsCount, workbench.Config.Key);
+
+        workbench.DiscardProductionInSlot(_targetIndex);
+        Announce(new NotificationWorkbenchProgressChanged(owner));
+    }
+
+    private static void Refund(ItemConfig kind, int total, string place)
+    {
+        const int Unworn = BonusItemFactory.FullDurability;
+        var user = Game.Instance.User;
+
+        var intoBag = InventoryLib.CreateItemGreedy(DefaultItemFactory.Instance, user.InventoryBag, kind, total);
+        if (intoBag < total)
+            EndlessBagLib.AddItemToEndlessBag(user, kind.Key, total - intoBag, Unworn, Unworn, RefundContext);
+        if (intoBag > 0)
+            InventoryAnaliticLib.TrackUserInventoryEvent(
+                user.InventoryBag,
+                place,
+                InventoryAnaliticLib.InventoryActionType.Add,
+                kind,
+                total
+            );
+    }
+}
