@@ -1,4 +1,6 @@
 using Raylib_cs;
+using TextureFilter = Veltrane.Engine.Rendering.TextureFilter;
+using TextureWrap = Veltrane.Engine.Rendering.TextureWrap;
 
 namespace Veltrane.Desktop;
 
