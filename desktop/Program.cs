@@ -5,9 +5,22 @@ var data = new Option<DirectoryInfo>("--data")
 {
     Description = "Where saves, preferences and downloads are kept.",
     HelpName = "FOLDER",
-    DefaultValueFactory = _ => new(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Veltrane")),
+    DefaultValueFactory = _ =>
+        new(
+            Path.Combine(
+                Environment.GetFolderPath(
+                    Environment.SpecialFolder.LocalApplicationData,
+                    Environment.SpecialFolderOption.DoNotVerify
+                ),
+                "Veltrane"
+            )
+        ),
 };
-var command = new RootCommand("Veltrane: salvage, build and survive in a valley whose relay towers have gone dark.") { data, WindowSize.Option };
+var command = new RootCommand("Veltrane: salvage, build and survive in a valley whose relay towers have gone dark.")
+{
+    data,
+    WindowSize.Option,
+};
 command.SetAction(options => Play(options.GetRequiredValue(data), options.GetValue(WindowSize.Option)));
 return command.Parse(args).Invoke(new() { ProcessTerminationTimeout = null });
 

@@ -26,7 +26,8 @@ public static class Surfaces
     public static Material Sparks { get; } = new(Shader.GlowingParticle) { Name = "Sparks" };
 
     /// <summary>For particles with a hard edge: chips, drops, leaves.</summary>
-    public static Material Flecks { get; } = new Material(Shader.Particle) { Name = "Flecks" }.SetFloat("_Softness", 0.05f);
+    public static Material Flecks { get; } =
+        new Material(Shader.Particle) { Name = "Flecks" }.SetFloat("_Softness", 0.05f);
 
     /// <summary>An object that shows the shape, in <see cref="Solid"/> unless told otherwise.</summary>
     public static SceneObject ToObject(this Shape shape, string name, Material? material = null) =>

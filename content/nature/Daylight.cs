@@ -33,7 +33,9 @@ public static class Daylight
 
     public static Material Sky()
     {
-        var material = new Material(Shader.Sky) { Name = "Sky" }.SetKeyword("SUN").SetKeyword("CLOUDS");
+        var material = new Material(Shader.Sky) { Name = "Sky" }
+            .SetKeyword("SUN")
+            .SetKeyword("CLOUDS");
         _ = new SkyMaterialController(material)
         {
             SkyUpperColor = Palette.Zenith,
@@ -63,10 +65,15 @@ public static class Daylight
 
     private static Texture NewCloudNoise()
     {
-        var noise = Texture.Generate(CloudSize, CloudSize, (x, y) => Color.White.Shaded(0.5f + Octave(x, y, 4) + Octave(x, y, 9) + Octave(x, y, 20) + Octave(x, y, 44)));
+        var noise = Texture.Generate(
+            CloudSize,
+            CloudSize,
+            (x, y) => Color.White.Shaded(0.5f + Octave(x, y, 4) + Octave(x, y, 9) + Octave(x, y, 20) + Octave(x, y, 44))
+        );
         (noise.Name, noise.Wrap) = ("CloudNoise", TextureWrap.Repeat);
         return noise;
 
-        static float Octave(int x, int y, int bumps) => Grain.Rolling(new Vector2(x, y) * bumps / CloudSize, bumps, bumps) * 1.2f / bumps;
+        static float Octave(int x, int y, int bumps) =>
+            Grain.Rolling(new Vector2(x, y) * bumps / CloudSize, bumps, bumps) * 1.2f / bumps;
     }
 }

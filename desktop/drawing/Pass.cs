@@ -79,12 +79,14 @@ internal sealed class Pass
 
     private static Vector2 FogScaleAndBias(Lighting air) =>
         !air.IsFogOn ? Vector2.Zero
-        : air.FogMode == FogMode.Linear ? new Vector2(1, -air.FogStart) / Math.Max(air.FogEnd - air.FogStart, Maths.Tiny)
+        : air.FogMode == FogMode.Linear
+            ? new Vector2(1, -air.FogStart) / Math.Max(air.FogEnd - air.FogStart, Maths.Tiny)
         : new(air.FogDensity, 0);
 
     private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
 
-    private static bool Counts(Light light, Camera camera) => (light.CullingMask & camera.CullingMask) != LayerMask.Nothing;
+    private static bool Counts(Light light, Camera camera) =>
+        (light.CullingMask & camera.CullingMask) != LayerMask.Nothing;
 
     // Keeps the nearest few, nearest first; the last number of a colour holds its lamp's distance.
     private void ChooseLamps()
@@ -94,13 +96,23 @@ internal sealed class Pass
         {
             var lamp = Light.Active[i];
             var distance = Vector3.Distance(lamp.Transform.Position, View.Eye) - lamp.Range;
-            if (lamp is not { Type: LightType.Point, Range: > 0 } || distance > FarthestLamp || !Counts(lamp, View.Camera))
+            if (
+                lamp is not { Type: LightType.Point, Range: > 0 }
+                || distance > FarthestLamp
+                || !Counts(lamp, View.Camera)
+            )
                 continue;
-            Vector4 place = new(lamp.Transform.Position, 1 / lamp.Range), color = new(Rgb(lamp.Color) * lamp.Intensity, distance);
+            Vector4 place = new(lamp.Transform.Position, 1 / lamp.Range),
+                color = new(Rgb(lamp.Color) * lamp.Intensity, distance);
             for (var slot = 0; slot <= _lampCount && slot < MostLamps; slot++)
             {
                 if (slot == _lampCount || color.W < _lampColors[slot].W)
-                    (_lampPlaces[slot], _lampColors[slot], place, color) = (place, color, _lampPlaces[slot], _lampColors[slot]);
+                    (_lampPlaces[slot], _lampColors[slot], place, color) = (
+                        place,
+                        color,
+                        _lampPlaces[slot],
+                        _lampColors[slot]
+                    );
             }
             _lampCount = Math.Min(_lampCount + 1, MostLamps);
         }

@@ -84,7 +84,12 @@ internal sealed class SceneDrawer : IDisposable
     // Previews and other cameras with a target go without: a second map would cost as much as the first.
     private SunShadows? DrawShadows(in CameraView view)
     {
-        if (Quality.Current.ShadowMapSize == 0 || view.Camera.Target is not null || _list.Solid.IsEmpty || Pass.SunFor(view.Camera) is not { ShadowStrength: > 0 } sun)
+        if (
+            Quality.Current.ShadowMapSize == 0
+            || view.Camera.Target is not null
+            || _list.Solid.IsEmpty
+            || Pass.SunFor(view.Camera) is not { ShadowStrength: > 0 } sun
+        )
             return null;
         _shadows.Draw(view, sun, _pass);
         return _shadows;
@@ -92,7 +97,11 @@ internal sealed class SceneDrawer : IDisposable
 
     private RenderTexture? BufferForQuality(Camera camera, Rect area)
     {
-        if (Quality.Current is { RenderScale: 1, HasSmoothEdges: false } || camera.Background == CameraBackground.Keep || _list.Solid.IsEmpty)
+        if (
+            Quality.Current is { RenderScale: 1, HasSmoothEdges: false }
+            || camera.Background == CameraBackground.Keep
+            || _list.Solid.IsEmpty
+        )
             return null;
         var size = Vector2.Max(Vector2.Round(area.Size * Quality.Current.RenderScale), Vector2.One);
         if (_buffer is null || new Vector2(_buffer.Width, _buffer.Height) != size)
@@ -110,8 +119,13 @@ internal sealed class SceneDrawer : IDisposable
         if (Lighting.Current.Skybox.OrNull() is not { Shader: { } shader } sky)
             return;
         var (projection, turn) = (_pass.View.Camera.Projection, Matrix4x4.CreateFromQuaternion(_pass.View.Rotation));
-        var clipToRay = Matrix4x4.CreateTranslation(-projection.M31, -projection.M32, 1) * Matrix4x4.CreateScale(1 / projection.M11, 1 / projection.M22, 1) * turn;
-        _shaders.Use(shader, new(sky), _pass).Set("uClipToRay", Matrix4x4.CreateScale(1, _pass.IsFlipped ? -1 : 1, 1) * clipToRay);
+        var clipToRay =
+            Matrix4x4.CreateTranslation(-projection.M31, -projection.M32, 1)
+            * Matrix4x4.CreateScale(1 / projection.M11, 1 / projection.M22, 1)
+            * turn;
+        _shaders
+            .Use(shader, new(sky), _pass)
+            .Set("uClipToRay", Matrix4x4.CreateScale(1, _pass.IsFlipped ? -1 : 1, 1) * clipToRay);
         Rlgl.DisableDepthMask();
         CoverViewport();
     }
@@ -137,7 +151,12 @@ internal sealed class SceneDrawer : IDisposable
     private static void Bind(RenderTexture? target, Rect area, Camera? clearedFor = null)
     {
         Rlgl.EnableFramebuffer(target is null ? 0 : TextureStore.Cache[target].Framebuffer);
-        var (x, y, width, height) = ((int)area.X, (int)(target is null ? area.Y : target.Height - area.YMax), (int)area.Width, (int)area.Height);
+        var (x, y, width, height) = (
+            (int)area.X,
+            (int)(target is null ? area.Y : target.Height - area.YMax),
+            (int)area.Width,
+            (int)area.Height
+        );
         Rlgl.Viewport(x, y, width, height);
         if (clearedFor is not { BackgroundColor: var color })
             return;

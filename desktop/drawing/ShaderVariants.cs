@@ -24,7 +24,10 @@ internal sealed class ShaderVariants
             {
                 "DITHER" => opacity < 1,
                 "TEXTURED" => surface.GetTexture(shader.MainTexture).IsAlive(),
-                var name => pass.Defines(name) || shader.Switches.Contains(name) || surface.Material.HasKeyword(name) || Shader.GlobalKeywords.Contains(name),
+                var name => pass.Defines(name)
+                    || shader.Switches.Contains(name)
+                    || surface.Material.HasKeyword(name)
+                    || Shader.GlobalKeywords.Contains(name),
             };
             switches |= isOn ? 1UL << i : 0;
         }

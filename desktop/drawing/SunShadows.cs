@@ -11,7 +11,8 @@ internal sealed class SunShadows(BatchPainter painter) : IDisposable
     // How far towards the sun things outside the map's sphere still cast into it.
     private const float CasterReach = 30;
 
-    private static readonly Matrix4x4 ClipToTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new(0.5f));
+    private static readonly Matrix4x4 ClipToTexture =
+        Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new(0.5f));
 
     private readonly DrawList _casters = new();
     private uint _framebuffer;
@@ -61,7 +62,10 @@ internal sealed class SunShadows(BatchPainter painter) : IDisposable
         (_texel, _strength) = (2 * radius / _size, sun.ShadowStrength);
         // Moving only by whole texels keeps the edges of shadows from crawling as the camera moves.
         centre = Vector3.Round(centre / _texel) * _texel;
-        _viewProjection = toSunSpace * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(1 / radius, 1 / radius, 1 / (radius + CasterReach));
+        _viewProjection =
+            toSunSpace
+            * Matrix4x4.CreateTranslation(-centre)
+            * Matrix4x4.CreateScale(1 / radius, 1 / radius, 1 / (radius + CasterReach));
     }
 
     private void Allocate(int size)
@@ -70,7 +74,13 @@ internal sealed class SunShadows(BatchPainter painter) : IDisposable
         Rlgl.ActiveTextureSlot(TextureSlot);
         var depth = Rlgl.LoadTextureDepth(size, size, false);
         (_framebuffer, _size) = (Rlgl.LoadFramebuffer(), size);
-        Rlgl.FramebufferAttach(_framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(
+            _framebuffer,
+            depth,
+            FramebufferAttachType.Depth,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
         Rlgl.EnableFramebuffer(_framebuffer);
         OpenGl.DrawBuffer(0);
         OpenGl.ReadBuffer(0);

@@ -11,14 +11,17 @@ internal sealed unsafe class DeviceBuffer(bool holdsIndices = false) : IDisposab
     public void Bind() => Rlgl.EnableVertexBuffer(_id);
 
     /// <summary>Replaces the contents. A buffer of indices joins the vertex array that is bound.</summary>
-    public void Write<T>(ReadOnlySpan<T> items) where T : unmanaged
+    public void Write<T>(ReadOnlySpan<T> items)
+        where T : unmanaged
     {
         var bytes = MemoryMarshal.AsBytes(items);
         if (bytes.Length > _capacity)
         {
             Dispose();
             _capacity = Math.Max(bytes.Length, _capacity * 2);
-            _id = holdsIndices ? Rlgl.LoadVertexBufferElement(null, _capacity, true) : Rlgl.LoadVertexBuffer(null, _capacity, true);
+            _id = holdsIndices
+                ? Rlgl.LoadVertexBufferElement(null, _capacity, true)
+                : Rlgl.LoadVertexBuffer(null, _capacity, true);
         }
         if (bytes.IsEmpty)
             return;

@@ -25,7 +25,13 @@ internal sealed unsafe class DeviceMesh(Mesh mesh, bool isHull) : IDisposable
             Upload();
         placements.Bind();
         for (var row = 0; row < PlacementRows; row++)
-            Point(FirstPlacementAttribute + (uint)row, 4, OpenGl.Float, sizeof(Matrix4x4), batch.First * sizeof(Matrix4x4) + row * sizeof(Vector4));
+            Point(
+                FirstPlacementAttribute + (uint)row,
+                4,
+                OpenGl.Float,
+                sizeof(Matrix4x4),
+                batch.First * sizeof(Matrix4x4) + row * sizeof(Vector4)
+            );
 
         var (start, count) = mesh.Section(batch.Section);
         if (IsIndexed)
@@ -90,7 +96,18 @@ internal sealed unsafe class DeviceMesh(Mesh mesh, bool isHull) : IDisposable
 
     private static Vertex[] WithSharedNormals(Vertex[] vertices)
     {
-        var normals = vertices.AggregateBy(vertex => vertex.Position, Vector3.Zero, (sum, vertex) => sum + vertex.Normal).ToDictionary();
-        return Array.ConvertAll(vertices, vertex => normals[vertex.Position] is var sum && sum != Vector3.Zero ? vertex with { Normal = sum.Normalized } : vertex);
+        var normals = vertices
+            .AggregateBy(vertex => vertex.Position, Vector3.Zero, (sum, vertex) => sum + vertex.Normal)
+            .ToDictionary();
+        return Array.ConvertAll(
+            vertices,
+            vertex =>
+                normals[vertex.Position] is var sum && sum != Vector3.Zero
+                    ? vertex with
+                    {
+                        Normal = sum.Normalized,
+                    }
+                    : vertex
+        );
     }
 }

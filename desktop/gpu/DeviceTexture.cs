@@ -18,7 +18,10 @@ internal sealed unsafe class DeviceTexture : IDisposable
     {
         _texture = texture;
         // Starting from zeros makes a render texture clear until a camera has drawn into it.
-        fixed (byte* blank = texture is RenderTexture ? new byte[texture.Width * texture.Height * Texture.BytesPerPixel] : null)
+        fixed (
+            byte* blank =
+                texture is RenderTexture ? new byte[texture.Width * texture.Height * Texture.BytesPerPixel] : null
+        )
             _id = Rlgl.LoadTexture(blank, texture.Width, texture.Height, Format, 1);
     }
 
@@ -38,7 +41,11 @@ internal sealed unsafe class DeviceTexture : IDisposable
         Rlgl.EnableTexture(_id);
         var filter = _texture.Filter == TextureFilter.Nearest ? OpenGl.Nearest : OpenGl.Linear;
         var wrap = _texture.Wrap == TextureWrap.Repeat ? OpenGl.Repeat : OpenGl.ClampToEdge;
-        SetSampling(filter, _texture is { HasMipmaps: true } and not RenderTexture ? OpenGl.LinearMipmapLinear : filter, wrap);
+        SetSampling(
+            filter,
+            _texture is { HasMipmaps: true } and not RenderTexture ? OpenGl.LinearMipmapLinear : filter,
+            wrap
+        );
     }
 
     /// <summary>Says how the bound texture is read.</summary>
@@ -70,8 +77,20 @@ internal sealed unsafe class DeviceTexture : IDisposable
     {
         var framebuffer = Rlgl.LoadFramebuffer();
         var depth = Rlgl.LoadTextureDepth(_texture.Width, _texture.Height, true);
-        Rlgl.FramebufferAttach(framebuffer, _id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        Rlgl.FramebufferAttach(
+            framebuffer,
+            _id,
+            FramebufferAttachType.ColorChannel0,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        Rlgl.FramebufferAttach(
+            framebuffer,
+            depth,
+            FramebufferAttachType.Depth,
+            FramebufferAttachTextureType.Renderbuffer,
+            0
+        );
         return framebuffer;
     }
 }

@@ -29,7 +29,10 @@ internal static unsafe partial class OpenGl
     private const string Library = "OpenGL";
 
     static OpenGl() =>
-        NativeLibrary.SetDllImportResolver(typeof(OpenGl).Assembly, (name, _, _) => name == Library ? NativeLibrary.Load(LibraryPath) : 0);
+        NativeLibrary.SetDllImportResolver(
+            typeof(OpenGl).Assembly,
+            (name, _, _) => name == Library ? NativeLibrary.Load(LibraryPath) : 0
+        );
 
     private static string LibraryPath =>
         OperatingSystem.IsWindows() ? "opengl32.dll"

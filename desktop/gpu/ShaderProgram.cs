@@ -15,7 +15,9 @@ public sealed unsafe class ShaderProgram
         using var fragment = source.FragmentStage(switches).ToUtf8Buffer();
         Id = Rlgl.LoadShaderCode(vertex.AsPointer(), fragment.AsPointer());
         if (Id == 0 || Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException($"The shader {source.Name} does not compile with [{string.Join(", ", switches)}].");
+            throw new InvalidOperationException(
+                $"The shader {source.Name} does not compile with [{string.Join(", ", switches)}]."
+            );
         _materialUniforms = [.. source.MaterialUniforms.Where(uniform => Location(uniform.Name) >= 0)];
     }
 
@@ -75,7 +77,8 @@ public sealed unsafe class ShaderProgram
         }
     }
 
-    private void Set<T>(string name, ReadOnlySpan<T> values, ShaderUniformDataType type) where T : unmanaged
+    private void Set<T>(string name, ReadOnlySpan<T> values, ShaderUniformDataType type)
+        where T : unmanaged
     {
         if (Location(name) is not (>= 0 and var location))
             return;

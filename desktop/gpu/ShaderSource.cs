@@ -15,7 +15,13 @@ internal sealed partial class ShaderSource
         Name = name;
         _text = Read($"{name}.glsl");
         Switches = [.. Switch().Matches(_text).Select(match => match.Groups[1].Value).Except(["VERTEX", "FRAGMENT"])];
-        MaterialUniforms = [.. MaterialUniform().Matches(_text).Select(match => (match.Groups[1].Value, match.Groups[2].Value)).Distinct()];
+        MaterialUniforms =
+        [
+            .. MaterialUniform()
+                .Matches(_text)
+                .Select(match => (match.Groups[1].Value, match.Groups[2].Value))
+                .Distinct(),
+        ];
     }
 
     public string Name { get; }
@@ -28,7 +34,8 @@ internal sealed partial class ShaderSource
 
     public string VertexStage(IEnumerable<string> switches) => Stage([.. switches, "VERTEX", "varying out"], "");
 
-    public string FragmentStage(IEnumerable<string> switches) => Stage([.. switches, "FRAGMENT", "varying in"], "out vec4 oColor;");
+    public string FragmentStage(IEnumerable<string> switches) =>
+        Stage([.. switches, "FRAGMENT", "varying in"], "out vec4 oColor;");
 
     private string Stage(string[] defines, string output) =>
         string.Join('\n', ["#version 330 core", .. defines.Select(define => $"#define {define}"), output, _text]);
@@ -36,7 +43,9 @@ internal sealed partial class ShaderSource
     private static string Read(string file)
     {
         using var reader = new StreamReader(
-            typeof(ShaderSource).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException($"There is no shader {file}."));
+            typeof(ShaderSource).Assembly.GetManifestResourceStream(file)
+                ?? throw new FileNotFoundException($"There is no shader {file}.")
+        );
         return Include().Replace(reader.ReadToEnd(), match => Read(match.Groups[1].Value));
     }
 

@@ -17,7 +17,10 @@ public sealed class FramePacer(TimeProvider clock)
     /// <summary>Returns when the next frame is due: at once while loading or without a target rate.</summary>
     public void WaitForNextFrame()
     {
-        var period = App.IsLoading || App.TargetFrameRate <= 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(Margin / App.TargetFrameRate);
+        var period =
+            App.IsLoading || App.TargetFrameRate <= 0
+                ? TimeSpan.Zero
+                : TimeSpan.FromSeconds(Margin / App.TargetFrameRate);
         while (period - clock.GetElapsedTime(_frameStart) is { Ticks: > 0 } left)
         {
             if (left > SleepError)

@@ -21,13 +21,18 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&Report);
         // Only macOS measures windows in points; elsewhere they have all their pixels without being asked.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow
+                | ConfigFlags.AlwaysRunWindow
+                | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0)
+        );
         Raylib.InitWindow(size.Width, size.Height, "Veltrane");
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
 
         _drawer = new();
         ScreenCapture.Reader = Photograph;
+        Clipboard.Connect(() => Raylib.GetClipboardText_() ?? "", Raylib.SetClipboardText);
         Measure();
     }
 

@@ -69,7 +69,11 @@ internal sealed class InputReader
 
     private static Dictionary<KeyboardKey, InputKey> MatchKeys()
     {
-        Dictionary<KeyboardKey, InputKey> keys = new() { [KeyboardKey.Grave] = InputKey.Backquote, [KeyboardKey.KpEnter] = InputKey.Enter };
+        Dictionary<KeyboardKey, InputKey> keys = new()
+        {
+            [KeyboardKey.Grave] = InputKey.Backquote,
+            [KeyboardKey.KpEnter] = InputKey.Enter,
+        };
         for (var digit = 0; digit < 10; digit++)
             keys[KeyboardKey.Zero + digit] = InputKey.Digit0 + digit;
         foreach (var key in Enum.GetValues<InputKey>())

@@ -23,7 +23,8 @@ internal sealed class MouseButtonWatch(MouseButton button, InputKey key)
 
     public void Report()
     {
-        bool isDown = Raylib.IsMouseButtonDown(button), isUp = Raylib.IsMouseButtonUp(button);
+        bool isDown = Raylib.IsMouseButtonDown(button),
+            isUp = Raylib.IsMouseButtonUp(button);
         if (isDown && isUp)
             return;
         if (isDown == _isDown)

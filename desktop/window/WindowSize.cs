@@ -14,15 +14,27 @@ public readonly record struct WindowSize(int Width, int Height)
 
     /// <summary>The command line's <c>--size</c>.</summary>
     public static Option<WindowSize> Option { get; } =
-        new("--size") { Description = "The size of the window.", HelpName = "WxH", DefaultValueFactory = _ => Default, CustomParser = Parse };
+        new("--size")
+        {
+            Description = "The size of the window.",
+            HelpName = "WxH",
+            DefaultValueFactory = _ => Default,
+            CustomParser = Parse,
+        };
 
     public override string ToString() => $"{Width}x{Height}";
 
     private static WindowSize Parse(ArgumentResult argument)
     {
-        if (argument.Tokens[0].Value.Split('x') is [var across, var down]
-            && int.TryParse(across, out var width) && width >= Smallest.Width && width <= LongestSide
-            && int.TryParse(down, out var height) && height >= Smallest.Height && height <= LongestSide)
+        if (
+            argument.Tokens[0].Value.Split('x') is [var across, var down]
+            && int.TryParse(across, out var width)
+            && width >= Smallest.Width
+            && width <= LongestSide
+            && int.TryParse(down, out var height)
+            && height >= Smallest.Height
+            && height <= LongestSide
+        )
             return new(width, height);
         argument.AddError($"A size is written like {Default}, and is at least {Smallest}.");
         return Default;

@@ -12,6 +12,9 @@ internal sealed record Picture(string Name, Action<Studio> Arrange)
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         where method.IsDefined(typeof(PictureAttribute))
         orderby method.Name
-        select new Picture(JsonNamingPolicy.KebabCaseLower.ConvertName(method.Name), method.CreateDelegate<Action<Studio>>()),
+        select new Picture(
+            JsonNamingPolicy.KebabCaseLower.ConvertName(method.Name),
+            method.CreateDelegate<Action<Studio>>()
+        ),
     ];
 }

@@ -7,9 +7,19 @@ var names = new Argument<string[]>("pictures") { Description = "The pictures to 
 names.AcceptOnlyFromAmong([.. Picture.All.Select(picture => picture.Name)]);
 var quality = new Option<string>("--quality") { DefaultValueFactory = _ => Quality.High.Name };
 quality.AcceptOnlyFromAmong([.. Quality.Names]);
-var live = new Option<bool>("--live") { Description = "Leave one picture running, with real input; it is saved on quitting." };
+var live = new Option<bool>("--live")
+{
+    Description = "Leave one picture running, with real input; it is saved on quitting.",
+};
 
-var command = new RootCommand("Saves pictures of the game from its real window.") { folder, names, WindowSize.Option, quality, live };
+var command = new RootCommand("Saves pictures of the game from its real window.")
+{
+    folder,
+    names,
+    WindowSize.Option,
+    quality,
+    live,
+};
 command.SetAction(options =>
 {
     var chosen = options.GetValue(names) ?? [];
@@ -18,7 +28,11 @@ command.SetAction(options =>
         return Take(Picture.All.Single(picture => picture.Name == only), options);
 
     // The game keeps its state in statics, so each picture gets a process of its own.
-    var failed = Picture.All.Select(picture => picture.Name).Where(name => chosen is [] || chosen.Contains(name)).Where(name => !TakeApart(name, options)).ToList();
+    var failed = Picture
+        .All.Select(picture => picture.Name)
+        .Where(name => chosen is [] || chosen.Contains(name))
+        .Where(name => !TakeApart(name, options))
+        .ToList();
     failed.ForEach(name => Console.Error.WriteLine($"The picture {name} went wrong."));
     return failed is [] ? 0 : 1;
 });
@@ -35,11 +49,14 @@ int Take(Picture picture, ParseResult options)
     {
         Console.WriteLine("Running.");
         var wall = Stopwatch.StartNew();
-        FrameLoop.Add(FramePhase.Audio, () =>
-        {
-            host.Clock.Advance(wall.Elapsed);
-            wall.Restart();
-        });
+        FrameLoop.Add(
+            FramePhase.Audio,
+            () =>
+            {
+                host.Clock.Advance(wall.Elapsed);
+                wall.Restart();
+            }
+        );
         WindowHost.Run(window);
     }
     if (!studio.HasSnapped)
@@ -51,7 +68,15 @@ bool TakeApart(string name, ParseResult options)
 {
     using var process = Process.Start(
         Path.Combine(AppContext.BaseDirectory, AppDomain.CurrentDomain.FriendlyName),
-        [options.GetRequiredValue(folder).FullName, name, "--size", $"{options.GetValue(WindowSize.Option)}", "--quality", options.GetRequiredValue(quality)]);
+        [
+            options.GetRequiredValue(folder).FullName,
+            name,
+            "--size",
+            $"{options.GetValue(WindowSize.Option)}",
+            "--quality",
+            options.GetRequiredValue(quality),
+        ]
+    );
     process.WaitForExit();
     return process.ExitCode == 0;
 }

@@ -23,12 +23,28 @@ public sealed class Studio(HeadlessHost host, GameWindow window, string path)
         var columns = (int)Math.Ceiling(Math.Sqrt(models.Length * 1.6));
         var rows = (models.Length + columns - 1) / columns;
         Stage.Add(Daylight.Rig());
-        Stage.Add(Solids.Box(400, 1, 400, Palette.Grass).Subdivide().Subdivide().Subdivide().Up(-1).ToObject("Lawn", Surfaces.Ground)).Require<Renderer>().CastsShadows = false;
+        Stage
+            .Add(
+                Solids
+                    .Box(400, 1, 400, Palette.Grass)
+                    .Subdivide()
+                    .Subdivide()
+                    .Subdivide()
+                    .Up(-1)
+                    .ToObject("Lawn", Surfaces.Ground)
+            )
+            .Require<Renderer>()
+            .CastsShadows = false;
         for (var i = 0; i < models.Length; i++)
         {
             var stand = SceneObject.Spawn("Stand", null, models[i]);
-            var size = stand.GetAllInChildren<Renderer>().Select(part => part.Bounds).Aggregate((all, part) => all.Including(part)).Size;
-            stand.Scaled(Spacing * 0.75f / Math.Max(size.X, Math.Max(size.Y, size.Z)))
+            var size = stand
+                .GetAllInChildren<Renderer>()
+                .Select(part => part.Bounds)
+                .Aggregate((all, part) => all.Including(part))
+                .Size;
+            stand
+                .Scaled(Spacing * 0.75f / Math.Max(size.X, Math.Max(size.Y, size.Z)))
                 .Turned(0, 150)
                 .At((i % columns - (columns - 1) / 2f) * Spacing, 0, ((rows - 1) / 2f - i / columns) * Spacing * 1.3f);
         }

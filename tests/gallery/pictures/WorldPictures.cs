@@ -15,9 +15,20 @@ internal static class WorldPictures
     {
         Shape[] shapes =
         [
-            Flora.Pine(0), Flora.Pine(1), Flora.DistantPine(), Flora.Birch(0), Landmarks.RelayTower(),
-            Flora.Bush(0, Palette.Berry), Flora.Grass(0), Flora.Flowers(0, Palette.Heather), Flora.Stump(0), Flora.Log(0),
-            Rocks.Boulder(0), Rocks.Boulder(1), Rocks.Outcrop(0), Rocks.Pebbles(0),
+            Flora.Pine(0),
+            Flora.Pine(1),
+            Flora.DistantPine(),
+            Flora.Birch(0),
+            Landmarks.RelayTower(),
+            Flora.Bush(0, Palette.Berry),
+            Flora.Grass(0),
+            Flora.Flowers(0, Palette.Heather),
+            Flora.Stump(0),
+            Flora.Log(0),
+            Rocks.Boulder(0),
+            Rocks.Boulder(1),
+            Rocks.Outcrop(0),
+            Rocks.Pebbles(0),
         ];
         Studio.Exhibit([.. shapes.Select(shape => shape.ToObject("Model")), Landmarks.Campfire()]);
         studio.Host.Run(seconds: 2);
