@@ -18,6 +18,9 @@ public sealed class HeadlessHost : IDisposable
 
     public TimeSpan FrameTime { get; set; } = TimeSpan.FromMilliseconds(20);
 
+    /// <summary>How much real time the clock stands still for a web request, before it is taken to be stuck.</summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(5);
+
     /// <summary>The errors logged so far, which the engine would otherwise swallow.</summary>
     public List<EngineLogEntry> Errors { get; } = [];
 
@@ -25,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            WebRequest.WaitForTransfers(Patience);
             Clock.Advance(FrameTime);
             FrameLoop.Step();
         }
