@@ -13,7 +13,9 @@ public static class Baker
     /// <summary>Lets every <see cref="IContentSource"/> of an assembly add to the catalogue.</summary>
     public static void Gather(Catalogue catalogue, Assembly assembly)
     {
-        var sources = assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IContentSource)));
+        var sources = assembly
+            .GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IContentSource)));
         foreach (var type in sources.OrderBy(type => type.FullName, StringComparer.Ordinal))
             catalogue.Attempt(type.Name, () => ((IContentSource)TypeLayout.Of(type).Create()).AddTo(catalogue));
     }
@@ -27,9 +29,16 @@ public static class Baker
             return 0;
 
         var wanted = files.ToDictionary(file => Path.GetFullPath(Path.Combine(folder, file.Key)), file => file.Value);
-        foreach (var stale in Directory.CreateDirectory(folder).GetFiles("*", SearchOption.AllDirectories).Where(file => !wanted.ContainsKey(file.FullName)))
+        foreach (
+            var stale in Directory
+                .CreateDirectory(folder)
+                .GetFiles("*", SearchOption.AllDirectories)
+                .Where(file => !wanted.ContainsKey(file.FullName))
+        )
             stale.Delete();
-        var changed = wanted.Where(file => !File.Exists(file.Key) || !File.ReadAllBytes(file.Key).SequenceEqual(file.Value)).ToList();
+        var changed = wanted
+            .Where(file => !File.Exists(file.Key) || !File.ReadAllBytes(file.Key).SequenceEqual(file.Value))
+            .ToList();
         foreach (var (path, content) in changed)
             SafeFile.Write(path, content);
         return changed.Count;
@@ -42,11 +51,14 @@ public static class Baker
         files[ConfigsPath] = Archive.Of(Make(catalogue, catalogue.ConfigFiles));
 
         var store = new ItemStore(catalogue);
-        InParallel(catalogue.Entries, entry =>
-        {
-            if (entry.Value is { } built)
-                catalogue.Attempt(entry.ToString(), () => store.Write(entry, built));
-        });
+        InParallel(
+            catalogue.Entries,
+            entry =>
+            {
+                if (entry.Value is { } built)
+                    catalogue.Attempt(entry.ToString(), () => store.Write(entry, built));
+            }
+        );
         foreach (var check in catalogue.Checks)
             catalogue.Attempt("A check", check);
         if (catalogue.Problems.Count > 0)
@@ -61,13 +73,19 @@ public static class Baker
             Size = files[PathOf(name)].Length,
             Dependencies = plan.Dependencies(name),
         });
-        files[ManifestPath] = JsonSerializer.SerializeToUtf8Bytes(manifest, new JsonSerializerOptions { WriteIndented = true, NewLine = "\n" });
+        files[ManifestPath] = JsonSerializer.SerializeToUtf8Bytes(
+            manifest,
+            new JsonSerializerOptions { WriteIndented = true, NewLine = "\n" }
+        );
         return files;
     }
 
     private static string PathOf(string bundle) => bundle == BuiltInAssets.FileName ? bundle : $"Bundles/{bundle}";
 
-    private static ConcurrentDictionary<string, byte[]> Make(Catalogue catalogue, Dictionary<string, Func<byte[]>> makers)
+    private static ConcurrentDictionary<string, byte[]> Make(
+        Catalogue catalogue,
+        Dictionary<string, Func<byte[]>> makers
+    )
     {
         var files = new ConcurrentDictionary<string, byte[]>();
         InParallel(makers, maker => catalogue.Attempt(maker.Key, () => files[maker.Key] = maker.Value()));

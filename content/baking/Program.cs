@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 if (args is not [var sourceFolder, var bakeFolder])
 {
-    Console.Error.WriteLine("The build runs the baker with two folders: the content's sources, and the one to bake into.");
+    Console.Error.WriteLine(
+        "The build runs the baker with two folders: the content's sources, and the one to bake into."
+    );
     return 2;
 }
 
@@ -17,5 +19,7 @@ foreach (var problem in catalogue.Problems)
 if (catalogue.Problems.Count > 0)
     return 1;
 
-Console.WriteLine($"Baked {catalogue.Entries.Count()} things in {stopwatch.Elapsed.TotalSeconds:F1} s; {written} files changed.");
+Console.WriteLine(
+    $"Baked {catalogue.Entries.Count()} things in {stopwatch.Elapsed.TotalSeconds:F1} s; {written} files changed."
+);
 return 0;

@@ -11,7 +11,10 @@ public abstract class AssetRef
     /// <summary>The name under which the target was baked.</summary>
     public string Name { get; private set; } = "";
 
-    internal EngineObject Target => _loaded.OrNull() ?? (_loaded = _load?.Invoke()) ?? throw new InvalidOperationException("The reference is empty.");
+    internal EngineObject Target =>
+        _loaded.OrNull()
+        ?? (_loaded = _load?.Invoke())
+        ?? throw new InvalidOperationException("The reference is empty.");
 
     public override string ToString() => Name;
 
@@ -19,7 +22,8 @@ public abstract class AssetRef
 }
 
 /// <summary>A lazy reference to an asset, a template, or a component of a template.</summary>
-public sealed class AssetRef<T> : AssetRef where T : EngineObject
+public sealed class AssetRef<T> : AssetRef
+    where T : EngineObject
 {
     public AssetRef(string name, Func<T> load) => Bind(name, load);
 

@@ -10,12 +10,15 @@ public static class BuiltInAssets
 
     static BuiltInAssets() => FrameLoop.OnReset(() => _bundle = null);
 
-    internal static AssetBundle? Bundle => _bundle ??= PackedFiles.Exists(FileName) ? AssetBundle.Open(PackedFiles.ReadBytes(FileName)) : null;
+    internal static AssetBundle? Bundle =>
+        _bundle ??= PackedFiles.Exists(FileName) ? AssetBundle.Open(PackedFiles.ReadBytes(FileName)) : null;
 
     /// <inheritdoc cref="AssetBundle.Load{T}"/>
-    public static T? Load<T>(string name) where T : EngineObject => Bundle?.Load<T>(name);
+    public static T? Load<T>(string name)
+        where T : EngineObject => Bundle?.Load<T>(name);
 
-    public static T Require<T>(string name) where T : EngineObject =>
+    public static T Require<T>(string name)
+        where T : EngineObject =>
         Load<T>(name) ?? throw new KeyNotFoundException($"There is no built-in {typeof(T).Name} called {name}.");
 
     /// <summary>Lets go of one asset. Whoever holds it may go on using it; the next load reads it again.</summary>

@@ -23,6 +23,10 @@ internal sealed class BakeCache(string folder, string sourceFolder)
     {
         var path = Path.Combine(sourceFolder, source);
         var files = Directory.Exists(path) ? Directory.GetFiles(path, "*", SearchOption.AllDirectories) : [path];
-        return string.Concat(files.Order(StringComparer.Ordinal).Select(file => $"{Path.GetRelativePath(sourceFolder, file)} {ContentHash.Of(File.ReadAllBytes(file))}"));
+        return string.Concat(
+            files
+                .Order(StringComparer.Ordinal)
+                .Select(file => $"{Path.GetRelativePath(sourceFolder, file)} {ContentHash.Of(File.ReadAllBytes(file))}")
+        );
     }
 }

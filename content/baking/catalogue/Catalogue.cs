@@ -34,21 +34,29 @@ public sealed class Catalogue(string sourceFolder, string cacheFolder)
     internal Dictionary<string, Func<byte[]>> Files { get; } = [];
     internal Dictionary<string, Func<byte[]>> ConfigFiles { get; } = [];
     internal List<Action> Checks { get; } = [];
-    internal IEnumerable<Entry> Entries => _entries.Values.SelectMany(entries => entries).OrderBy(entry => entry.Key, StringComparer.Ordinal);
+    internal IEnumerable<Entry> Entries =>
+        _entries.Values.SelectMany(entries => entries).OrderBy(entry => entry.Key, StringComparer.Ordinal);
 
     /// <summary>A named asset, template or template's root component, to refer to. To build it into a tree, take its <c>Copy()</c>.</summary>
-    public static T Get<T>(string name) where T : EngineObject
+    public static T Get<T>(string name)
+        where T : EngineObject
     {
-        var entry = Current.Find<T>(name) ?? throw new ContentException($"There is no {Entry.KindOf(typeof(T)).Name} called \"{name}\".");
+        var entry =
+            Current.Find<T>(name)
+            ?? throw new ContentException($"There is no {Entry.KindOf(typeof(T)).Name} called \"{name}\".");
         var built = entry.Build() ?? throw new ContentException($"It needs {entry}, which could not be built.");
-        return built as T ?? (built as SceneObject)?.Get<T>() ?? throw new ContentException($"The root of {entry} has no {typeof(T).Name}.");
+        return built as T
+            ?? (built as SceneObject)?.Get<T>()
+            ?? throw new ContentException($"The root of {entry} has no {typeof(T).Name}.");
     }
 
     /// <summary>A reference that the game reads only when it is first used; two templates may so refer to each other.</summary>
-    public static AssetRef<T> Ref<T>(string name) where T : EngineObject => new(name, () => Get<T>(name));
+    public static AssetRef<T> Ref<T>(string name)
+        where T : EngineObject => new(name, () => Get<T>(name));
 
     /// <summary>Makes a tree that is in no other a template without a name, such as the row that one list repeats.</summary>
-    public static T Template<T>(T member) where T : SceneMember
+    public static T Template<T>(T member)
+        where T : SceneMember
     {
         Current._unnamedTemplates[member.Transform.Root.SceneObject] = true;
         return member;
@@ -58,7 +66,8 @@ public sealed class Catalogue(string sourceFolder, string cacheFolder)
     /// <param name="key">Names the result, and holds every input that is not in a source.</param>
     /// <param name="make">Makes it.</param>
     /// <param name="sources">The files and folders, code included, that it comes from, below the source folder.</param>
-    public static byte[] Cached(string key, Func<byte[]> make, params string[] sources) => Current._cache.Get(key, make, sources);
+    public static byte[] Cached(string key, Func<byte[]> make, params string[] sources) =>
+        Current._cache.Get(key, make, sources);
 
     /// <summary>A bundle of that name, which is baked even if nothing is put into it.</summary>
     public BundleContents Bundle(string name)
@@ -90,7 +99,8 @@ public sealed class Catalogue(string sourceFolder, string cacheFolder)
     public void Report(string problem) => _problems[problem] = true;
 
     /// <summary>The bundle that holds a thing; null when there is no such thing.</summary>
-    public string? BundleOf<T>(string name) where T : EngineObject => Find<T>(name)?.Bundle;
+    public string? BundleOf<T>(string name)
+        where T : EngineObject => Find<T>(name)?.Bundle;
 
     public bool HasBundle(string name) => BundleNames.Contains(name);
 
@@ -122,7 +132,8 @@ public sealed class Catalogue(string sourceFolder, string cacheFolder)
         Ambient.Value = outer;
     }
 
-    private Entry? Find<T>(string name) => _entries.GetValueOrDefault(name)?.Find(entry => entry.Kind.IsAssignableTo(Entry.KindOf(typeof(T))));
+    private Entry? Find<T>(string name) =>
+        _entries.GetValueOrDefault(name)?.Find(entry => entry.Kind.IsAssignableTo(Entry.KindOf(typeof(T))));
 
     private void AddOnce(Dictionary<string, Func<byte[]>> files, string path, Func<string> text)
     {

@@ -26,7 +26,9 @@ internal sealed class Entry(Catalogue catalogue, string bundle, string name, Typ
         lock (WaitsLock)
         {
             if (asker is not null && LeadsTo(asker))
-                throw new ContentException($"It needs {this}, which needs it in turn. Make one of the two an AssetRef.");
+                throw new ContentException(
+                    $"It needs {this}, which needs it in turn. Make one of the two an AssetRef."
+                );
             asker?._waitsFor.Add(this);
         }
         lock (_buildLock)

@@ -22,7 +22,9 @@ internal sealed class BundlePlan
         Names = [.. catalogue.BundleNames.Union(_homes.Values).Except([BuiltIn]).Order(StringComparer.Ordinal)];
 
         foreach (var (key, bundle) in Imports(BuiltIn))
-            catalogue.Report($"Built-in content refers to {key}, which is in the bundle {bundle}; make that built-in too.");
+            catalogue.Report(
+                $"Built-in content refers to {key}, which is in the bundle {bundle}; make that built-in too."
+            );
         HashSet<string> cleared = [];
         if (Names.Select(name => FindCircle([name], cleared)).FirstOrDefault(circle => circle is not null) is { } found)
             catalogue.Report($"Bundles depend on each other in a circle: {string.Join(" -> ", found)}.");
@@ -30,12 +32,16 @@ internal sealed class BundlePlan
 
     public string[] Names { get; }
 
-    public string[] Dependencies(string bundle) => [.. Imports(bundle).Values.Except([BuiltIn]).Order(StringComparer.Ordinal)];
+    public string[] Dependencies(string bundle) =>
+        [.. Imports(bundle).Values.Except([BuiltIn]).Order(StringComparer.Ordinal)];
 
     public byte[] Pack(string bundle)
     {
         var index = new BundleIndex(bundle, [.. _contents[bundle].Select(item => item.Listing)], Imports(bundle));
-        var files = new Dictionary<string, byte[]> { [BundleIndex.FileName] = JsonSerializer.SerializeToUtf8Bytes(index) };
+        var files = new Dictionary<string, byte[]>
+        {
+            [BundleIndex.FileName] = JsonSerializer.SerializeToUtf8Bytes(index),
+        };
         foreach (var item in _contents[bundle])
         {
             files.Add($"{item.Key}.json", item.Document);
@@ -60,13 +66,24 @@ internal sealed class BundlePlan
     }
 
     private SortedDictionary<string, string> Imports(string bundle) =>
-        new(_contents[bundle].SelectMany(item => item.References).Distinct().Where(key => _homes[key] != bundle).ToDictionary(key => key, key => _homes[key]), StringComparer.Ordinal);
+        new(
+            _contents[bundle]
+                .SelectMany(item => item.References)
+                .Distinct()
+                .Where(key => _homes[key] != bundle)
+                .ToDictionary(key => key, key => _homes[key]),
+            StringComparer.Ordinal
+        );
 
     private string[]? FindCircle(string[] trail, HashSet<string> cleared)
     {
         var last = trail[^1];
         if (trail.IndexOf(last) is var first && first < trail.Length - 1)
             return trail[first..];
-        return cleared.Add(last) ? Dependencies(last).Select(next => FindCircle([.. trail, next], cleared)).FirstOrDefault(circle => circle is not null) : null;
+        return cleared.Add(last)
+            ? Dependencies(last)
+                .Select(next => FindCircle([.. trail, next], cleared))
+                .FirstOrDefault(circle => circle is not null)
+            : null;
     }
 }

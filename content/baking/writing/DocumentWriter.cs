@@ -68,7 +68,10 @@ internal sealed class DocumentWriter
                 WriteRecord(component, typeof(Transform));
             _json.WriteEndArray();
             if (tree.Transform.ChildCount > 0)
-                WriteTrees(DocumentFormat.Children, tree.Transform.Children.ToArray().Select(child => child.SceneObject));
+                WriteTrees(
+                    DocumentFormat.Children,
+                    tree.Transform.Children.ToArray().Select(child => child.SceneObject)
+                );
             _json.WriteEndObject();
         }
         _json.WriteEndArray();
@@ -86,7 +89,9 @@ internal sealed class DocumentWriter
     private void WriteSettings(object owner)
     {
         var layout = TypeLayout.Of(owner.GetType());
-        var blank = owner is Component or Asset and not SceneTemplate ? Blanks.GetOrAdd(owner.GetType(), _ => layout.Create()) : null;
+        var blank = owner is Component or Asset and not SceneTemplate
+            ? Blanks.GetOrAdd(owner.GetType(), _ => layout.Create())
+            : null;
         var depth = _trail.Count;
         if (owner is SceneMember)
             _trail.Add(owner);
@@ -127,7 +132,10 @@ internal sealed class DocumentWriter
             case Delegate handlers:
                 WriteHandlers(handlers);
                 break;
-            case ValueType or string when value.GetType() != declared && (declared == typeof(object) || !DocumentFormat.IsOwn(value.GetType())):
+            case ValueType
+            or string
+                when value.GetType() != declared
+                    && (declared == typeof(object) || !DocumentFormat.IsOwn(value.GetType())):
                 Refuse($"a {value.GetType().Name} cannot be stored as a {declared.Name}");
                 break;
             case string or char or Enum or Layer:
@@ -142,11 +150,19 @@ internal sealed class DocumentWriter
             case LayerMask mask:
                 WriteMask(mask);
                 break;
-            case IDictionary dictionary when DocumentFormat.ArgumentsOf(declared, typeof(IReadOnlyDictionary<,>)) is [var key, var element]:
+            case IDictionary dictionary
+                when DocumentFormat.ArgumentsOf(declared, typeof(IReadOnlyDictionary<,>)) is [var key, var element]:
                 WritePairs(dictionary, key, element, nullability?.GenericTypeArguments.ElementAtOrDefault(1));
                 break;
-            case IList list and not Array { Rank: > 1 } when DocumentFormat.ArgumentsOf(declared, typeof(IEnumerable<>)) is [var element]:
-                WriteList(list, declared, element, nullability?.ElementType ?? nullability?.GenericTypeArguments.FirstOrDefault());
+            case IList list
+            and not Array { Rank: > 1 }
+                when DocumentFormat.ArgumentsOf(declared, typeof(IEnumerable<>)) is [var element]:
+                WriteList(
+                    list,
+                    declared,
+                    element,
+                    nullability?.ElementType ?? nullability?.GenericTypeArguments.FirstOrDefault()
+                );
                 break;
             case ValueType:
             case not IEnumerable when DocumentFormat.IsOwn(value.GetType()):
@@ -170,7 +186,10 @@ internal sealed class DocumentWriter
     private void WriteMask(LayerMask mask)
     {
         var inverted = mask.Bits >> Layer.Capacity != 0;
-        var names = Layer.All.Where(name => mask.Contains(name) != inverted).Order(StringComparer.Ordinal).AsEnumerable();
+        var names = Layer
+            .All.Where(name => mask.Contains(name) != inverted)
+            .Order(StringComparer.Ordinal)
+            .AsEnumerable();
         JsonSerializer.Serialize(_json, inverted ? names.Prepend(DocumentFormat.AllLayersBut) : names);
     }
 
@@ -205,7 +224,11 @@ internal sealed class DocumentWriter
         _json.WriteStartArray();
         foreach (var handler in handlers.GetInvocationList())
         {
-            if (handler.Target is not SceneMember target || !_members.Contains(target) || handler.Method is { IsStatic: true } or { IsGenericMethod: true })
+            if (
+                handler.Target is not SceneMember target
+                || !_members.Contains(target)
+                || handler.Method is { IsStatic: true } or { IsGenericMethod: true }
+            )
             {
                 Refuse("a handler must be a method of a component of the same tree");
                 continue;

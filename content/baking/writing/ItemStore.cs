@@ -40,8 +40,15 @@ internal sealed class ItemStore
         var type = DocumentFormat.NameOf(item.GetType());
         var asset = item as IMediaAsset;
         var media = asset is null ? null : MediaOf(asset);
-        var key = entry?.Key ?? $"{item.GetType().Name}/{ContentHash.Of([.. Encoding.UTF8.GetBytes(type), .. document, .. media ?? []])}";
-        _items[key] = new(new(key, entry?.Name, type, asset is null ? null : key + asset.MediaExtension), document, media, writer.References);
+        var key =
+            entry?.Key
+            ?? $"{item.GetType().Name}/{ContentHash.Of([.. Encoding.UTF8.GetBytes(type), .. document, .. media ?? []])}";
+        _items[key] = new(
+            new(key, entry?.Name, type, asset is null ? null : key + asset.MediaExtension),
+            document,
+            media,
+            writer.References
+        );
         return key;
     }
 

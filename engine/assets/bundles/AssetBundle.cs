@@ -23,16 +23,19 @@ public sealed class AssetBundle
     private readonly Dictionary<string, WeakReference<EngineObject>> _read = [];
     private readonly HashSet<EngineObject> _held = [];
 
-    static AssetBundle() => FrameLoop.OnReset(() =>
-    {
-        LoadedList.Clear();
-        Opened.Clear();
-    });
+    static AssetBundle() =>
+        FrameLoop.OnReset(() =>
+        {
+            LoadedList.Clear();
+            Opened.Clear();
+        });
 
     private AssetBundle(byte[] content)
     {
         _archive = new(new MemoryStream(content, writable: false));
-        _index = JsonSerializer.Deserialize<BundleIndex>(ReadFile(BundleIndex.FileName)) ?? throw new InvalidDataException("The bundle has no index.");
+        _index =
+            JsonSerializer.Deserialize<BundleIndex>(ReadFile(BundleIndex.FileName))
+            ?? throw new InvalidDataException("The bundle has no index.");
         _items = _index.Items.ToDictionary(item => item.Key);
         _itemsByName = _index.Items.ToLookup(item => item.Name);
     }
@@ -74,7 +77,8 @@ public sealed class AssetBundle
 
     /// <summary>The asset, scene or template of that name; for a component type, that component of the template's root.</summary>
     /// <returns>Null when there is none.</returns>
-    public T? Load<T>(string name) where T : EngineObject
+    public T? Load<T>(string name)
+        where T : EngineObject
     {
         var wanted = typeof(T).IsAssignableTo(typeof(Component)) ? typeof(SceneObject) : typeof(T);
         var item = _itemsByName[name].FirstOrDefault(item => DocumentFormat.FindType(item.Type).IsAssignableTo(wanted));

@@ -15,7 +15,8 @@ public static class BundleCache
     private static string Folder => Path.Combine(DataFolders.Persistent, "BundleCache");
 
     /// <summary>Whether a name is one that a bundle can have, and so safe as the name of a file.</summary>
-    public static bool IsValidName(string name) => name is [not '.', ..] && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-' or '.');
+    public static bool IsValidName(string name) =>
+        name is [not '.', ..] && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-' or '.');
 
     /// <summary>A damaged file is reported and removed, so that it is fetched again.</summary>
     public static bool Contains(string name, ContentHash hash)
@@ -37,31 +38,41 @@ public static class BundleCache
 
     public static List<ContentHash> Versions(string name) =>
         IsValidName(name) && Directory.Exists(Path.Combine(Folder, name))
-            ? [.. Directory.GetFiles(Path.Combine(Folder, name)).Select(file => ContentHash.Parse(Path.GetFileName(file))).Where(hash => hash != default)]
+            ?
+            [
+                .. Directory
+                    .GetFiles(Path.Combine(Folder, name))
+                    .Select(file => ContentHash.Parse(Path.GetFileName(file)))
+                    .Where(hash => hash != default),
+            ]
             : [];
 
     /// <returns>False when the file could not be removed.</returns>
-    public static bool Remove(string name, ContentHash hash) => IsValidName(name) && SafeFile.TryDelete(PathOf(name, hash));
+    public static bool Remove(string name, ContentHash hash) =>
+        IsValidName(name) && SafeFile.TryDelete(PathOf(name, hash));
 
     public static bool Clear() => SafeFile.TryDelete(Folder);
 
     /// <summary>A request that, once sent, brings a bundle into the cache over "file://" or HTTP without loading it.</summary>
-    public static WebRequest Download(string url, string name, ContentHash hash) => new(HttpMethod.Get, url)
-    {
-        Sink = content =>
+    public static WebRequest Download(string url, string name, ContentHash hash) =>
+        new(HttpMethod.Get, url)
         {
-            if (ContentHash.Of(content) != hash)
-                throw new InvalidDataException($"The bundle {name} does not have the hash {hash}.");
-            SafeFile.Write(PathOf(name, hash), content);
-            Verified[PathOf(name, hash)] = true;
-        },
-    };
+            Sink = content =>
+            {
+                if (ContentHash.Of(content) != hash)
+                    throw new InvalidDataException($"The bundle {name} does not have the hash {hash}.");
+                SafeFile.Write(PathOf(name, hash), content);
+                Verified[PathOf(name, hash)] = true;
+            },
+        };
 
     /// <summary>A request that, once sent, loads a bundle from the cache alone.</summary>
     public static BundleRequest Load(string name, ContentHash hash) => new(name, hash);
 
     internal static string PathOf(string name, ContentHash hash) =>
-        IsValidName(name) ? Path.Combine(Folder, name, hash.ToString()) : throw new InvalidDataException($"\"{name}\" is not the name of a bundle.");
+        IsValidName(name)
+            ? Path.Combine(Folder, name, hash.ToString())
+            : throw new InvalidDataException($"\"{name}\" is not the name of a bundle.");
 
     internal static void VerifyCached(string name, ContentHash hash, byte[] content)
     {
@@ -80,7 +91,8 @@ public sealed class BundleRequest : WebRequest
 {
     private byte[]? _content;
 
-    internal BundleRequest(string name, ContentHash hash) : base(HttpMethod.Get, name)
+    internal BundleRequest(string name, ContentHash hash)
+        : base(HttpMethod.Get, name)
     {
         LocalFile = () => BundleCache.PathOf(name, hash);
         Sink = content => BundleCache.VerifyCached(name, hash, _content = content);

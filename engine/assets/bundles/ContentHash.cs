@@ -9,11 +9,14 @@ public readonly record struct ContentHash(UInt128 Value)
 {
     private const int Digits = 32;
 
-    public static ContentHash Of(ReadOnlySpan<byte> content) => new(BinaryPrimitives.ReadUInt128BigEndian(SHA256.HashData(content)));
+    public static ContentHash Of(ReadOnlySpan<byte> content) =>
+        new(BinaryPrimitives.ReadUInt128BigEndian(SHA256.HashData(content)));
 
     /// <summary>All zeros for a text that is not a hash.</summary>
     public static ContentHash Parse(string? text) =>
-        text?.Length == Digits && UInt128.TryParse(text, NumberStyles.AllowHexSpecifier, null, out var value) ? new(value) : default;
+        text?.Length == Digits && UInt128.TryParse(text, NumberStyles.AllowHexSpecifier, null, out var value)
+            ? new(value)
+            : default;
 
     public override string ToString() => Value.ToString("x32", null);
 }

@@ -28,18 +28,20 @@ internal static class DocumentFormat
     public static string NameOf(Type type) => $"{type.FullName}, {type.Assembly.GetName().Name}";
 
     /// <summary>A document may only name the program's own types.</summary>
-    public static bool IsOwn(Type type) => type.Assembly.GetName().Name?.StartsWith(nameof(Veltrane), StringComparison.Ordinal) == true;
+    public static bool IsOwn(Type type) =>
+        type.Assembly.GetName().Name?.StartsWith(nameof(Veltrane), StringComparison.Ordinal) == true;
 
     public static Type FindType(string? name) =>
         TypesByName.GetOrAdd(name ?? "", static name => Type.GetType(name) is { } type && IsOwn(type) ? type : null)
         ?? throw new InvalidDataException($"There is no type {name}.");
 
-    public static IReadOnlyList<SceneObject> RootsOf(EngineObject item) => item switch
-    {
-        SceneObject template => [template],
-        SceneTemplate scene => scene.Roots,
-        _ => [],
-    };
+    public static IReadOnlyList<SceneObject> RootsOf(EngineObject item) =>
+        item switch
+        {
+            SceneObject template => [template],
+            SceneTemplate scene => scene.Roots,
+            _ => [],
+        };
 
     public static List<SceneMember> Members(EngineObject item)
     {
@@ -57,17 +59,25 @@ internal static class DocumentFormat
 
     /// <summary>The type arguments of a generic interface that a type is or has.</summary>
     public static Type[]? ArgumentsOf(Type type, Type definition) =>
-        type.GetInterfaces().Prepend(type).FirstOrDefault(face => face.IsGenericType && face.GetGenericTypeDefinition() == definition)?.GenericTypeArguments;
+        type.GetInterfaces()
+            .Prepend(type)
+            .FirstOrDefault(face => face.IsGenericType && face.GetGenericTypeDefinition() == definition)
+            ?.GenericTypeArguments;
 
     /// <summary>Whether an array of these is stored as the bytes it has in memory, in base 64.</summary>
     public static bool IsStoredAsBytes(Type element)
     {
         if (element.IsPrimitive || element.IsEnum)
             return true;
-        return element.IsValueType && element != typeof(Layer) && element != typeof(LayerMask)
+        return element.IsValueType
+            && element != typeof(Layer)
+            && element != typeof(LayerMask)
             && element.GetFields(TypeLayout.Declared).All(field => IsStoredAsBytes(field.FieldType));
     }
 
     public static Span<byte> BytesOf(Array array, Type element) =>
-        MemoryMarshal.CreateSpan(ref MemoryMarshal.GetArrayDataReference(array), array.Length * RuntimeHelpers.SizeOf(element.TypeHandle));
+        MemoryMarshal.CreateSpan(
+            ref MemoryMarshal.GetArrayDataReference(array),
+            array.Length * RuntimeHelpers.SizeOf(element.TypeHandle)
+        );
 }

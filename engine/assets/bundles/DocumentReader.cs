@@ -14,7 +14,9 @@ internal sealed class DocumentReader(JsonElement document, AssetBundle bundle)
     /// <summary>Makes the item and its trees with no settings yet, so that references have something to point at.</summary>
     public EngineObject CreateBlank(Type type)
     {
-        SceneObject[] roots = document.TryGetProperty(DocumentFormat.Roots, out var nodes) ? [.. nodes.EnumerateArray().Select(CreateTree)] : [];
+        SceneObject[] roots = document.TryGetProperty(DocumentFormat.Roots, out var nodes)
+            ? [.. nodes.EnumerateArray().Select(CreateTree)]
+            : [];
         if (type == typeof(SceneObject))
             return roots[0];
         return type == typeof(SceneTemplate) ? new SceneTemplate(roots) : Create<Asset>(type);
@@ -31,9 +33,12 @@ internal sealed class DocumentReader(JsonElement document, AssetBundle bundle)
     private static T Create<T>(Type type) => (T)Create(type, typeof(T));
 
     private static object Create(Type type, Type expected) =>
-        type.IsAssignableTo(expected) ? TypeLayout.Of(type).Create() : throw new InvalidDataException($"{type.Name} is no {expected.Name}.");
+        type.IsAssignableTo(expected)
+            ? TypeLayout.Of(type).Create()
+            : throw new InvalidDataException($"{type.Name} is no {expected.Name}.");
 
-    private static Type? NamedType(JsonElement json) => json.TryGetProperty(DocumentFormat.TypeName, out var name) ? DocumentFormat.FindType(name.GetString()) : null;
+    private static Type? NamedType(JsonElement json) =>
+        json.TryGetProperty(DocumentFormat.TypeName, out var name) ? DocumentFormat.FindType(name.GetString()) : null;
 
     private static string Text(JsonElement json) => json.ToString();
 
@@ -57,8 +62,10 @@ internal sealed class DocumentReader(JsonElement document, AssetBundle bundle)
 
     private SceneObject CreateTree(JsonElement node)
     {
-        var components = node.GetProperty(DocumentFormat.Components).EnumerateArray()
-            .Select(json => (Member: Create<SceneMember>(NamedType(json) ?? typeof(Transform)), Settings: json)).ToList();
+        var components = node.GetProperty(DocumentFormat.Components)
+            .EnumerateArray()
+            .Select(json => (Member: Create<SceneMember>(NamedType(json) ?? typeof(Transform)), Settings: json))
+            .ToList();
         var tree = new SceneObject("", [.. components.Select(component => component.Member)]);
         _members.Add((tree, node));
         _members.AddRange(components);
@@ -118,7 +125,9 @@ internal sealed class DocumentReader(JsonElement document, AssetBundle bundle)
     private static EngineObject ReadForeign(JsonElement json, AssetBundle bundle)
     {
         var item = bundle.Resolve(Text(json.GetProperty(DocumentFormat.Item)));
-        return json.TryGetProperty(DocumentFormat.Member, out var number) ? DocumentFormat.Members(item)[number.GetInt32()] : item;
+        return json.TryGetProperty(DocumentFormat.Member, out var number)
+            ? DocumentFormat.Members(item)[number.GetInt32()]
+            : item;
     }
 
     private Delegate ReadHandler(JsonElement json, Type type)
@@ -127,7 +136,10 @@ internal sealed class DocumentReader(JsonElement document, AssetBundle bundle)
         var name = Text(json.GetProperty(DocumentFormat.Method));
         for (var level = target.GetType(); level is not null; level = level.BaseType)
             foreach (var method in level.GetMember(name, MemberTypes.Method, TypeLayout.Declared).Cast<MethodInfo>())
-                if (!method.IsGenericMethod && Delegate.CreateDelegate(type, target, method, throwOnBindFailure: false) is { } handler)
+                if (
+                    !method.IsGenericMethod
+                    && Delegate.CreateDelegate(type, target, method, throwOnBindFailure: false) is { } handler
+                )
                     return handler;
         throw new InvalidDataException($"{target} has no method {name} that is a {type.Name}.");
     }
@@ -136,9 +148,14 @@ internal sealed class DocumentReader(JsonElement document, AssetBundle bundle)
     {
         if (DocumentFormat.ArgumentsOf(type, typeof(IReadOnlyDictionary<,>)) is [var key, var value])
         {
-            var dictionary = Create<IDictionary>(type.IsInterface ? typeof(Dictionary<,>).MakeGenericType(key, value) : type);
+            var dictionary = Create<IDictionary>(
+                type.IsInterface ? typeof(Dictionary<,>).MakeGenericType(key, value) : type
+            );
             foreach (var pair in json.EnumerateArray())
-                dictionary.Add(Read(pair[0], key) ?? throw new InvalidDataException("A key is null."), Read(pair[1], value));
+                dictionary.Add(
+                    Read(pair[0], key) ?? throw new InvalidDataException("A key is null."),
+                    Read(pair[1], value)
+                );
             return dictionary;
         }
         if (DocumentFormat.ArgumentsOf(type, typeof(IEnumerable<>)) is not [var element])

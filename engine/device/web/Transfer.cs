@@ -44,14 +44,27 @@ internal sealed class Transfer(WebRequest request)
 
     private async Task<byte[]> ExchangeAsync(Uri address, CancellationToken cancellation)
     {
-        using var message = new HttpRequestMessage(request.Method, address) { Content = request.Form is { } form ? new FormUrlEncodedContent(form) : null };
+        using var message = new HttpRequestMessage(request.Method, address)
+        {
+            Content = request.Form is { } form ? new FormUrlEncodedContent(form) : null,
+        };
         foreach (var (name, value) in _requestHeaders)
             message.Headers.TryAddWithoutValidation(name, value.ReplaceLineEndings(" "));
 
-        using var answer = await (address.IsLoopback ? Loopback : Remote).SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation);
+        using var answer = await (address.IsLoopback ? Loopback : Remote).SendAsync(
+            message,
+            HttpCompletionOption.ResponseHeadersRead,
+            cancellation
+        );
         (Status, _length) = ((int)answer.StatusCode, answer.Content.Headers.ContentLength ?? 0);
         HttpError = Status >= FirstErrorStatus ? $"HTTP/{answer.Version} {Status} {answer.ReasonPhrase}" : null;
-        Headers = answer.Headers.Concat(answer.Content.Headers).ToDictionary(header => header.Key, header => string.Join(", ", header.Value), StringComparer.OrdinalIgnoreCase);
+        Headers = answer
+            .Headers.Concat(answer.Content.Headers)
+            .ToDictionary(
+                header => header.Key,
+                header => string.Join(", ", header.Value),
+                StringComparer.OrdinalIgnoreCase
+            );
         return await ReceiveAsync(await answer.Content.ReadAsStreamAsync(cancellation), cancellation);
     }
 

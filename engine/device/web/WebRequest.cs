@@ -14,14 +14,15 @@ public class WebRequest : IDisposable
     private Action<WebRequest>? _done;
     private long _sentAt;
 
-    static WebRequest() => FrameLoop.OnReset(() =>
-    {
-        foreach (var request in Unfinished())
+    static WebRequest() =>
+        FrameLoop.OnReset(() =>
         {
-            request._done = null;
-            request.Abort();
-        }
-    });
+            foreach (var request in Unfinished())
+            {
+                request._done = null;
+                request.Abort();
+            }
+        });
 
     internal WebRequest(HttpMethod method, string url) => (Method, Url) = (method, url);
 
@@ -74,10 +75,12 @@ public class WebRequest : IDisposable
 
     public static WebRequest Head(string url) => new(HttpMethod.Head, url);
 
-    public static WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields) => new(HttpMethod.Post, url) { Form = [.. fields] };
+    public static WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields) =>
+        new(HttpMethod.Post, url) { Form = [.. fields] };
 
     /// <summary>A GET into a file, which appears with its folder only when it is whole.</summary>
-    public static WebRequest Download(string url, string path) => new(HttpMethod.Get, url) { Sink = body => SafeFile.Write(path, body) };
+    public static WebRequest Download(string url, string path) =>
+        new(HttpMethod.Get, url) { Sink = body => SafeFile.Write(path, body) };
 
     /// <summary>Blocks until the transfers have ended, giving each at most that much real time since it was sent.</summary>
     /// <remarks>A host on a hand-driven clock calls this before a frame, or time-outs would outrun the network.</remarks>
@@ -96,7 +99,10 @@ public class WebRequest : IDisposable
         if (_transfer is not null || IsDone)
             throw new InvalidOperationException("A request is sent only once.");
         var transfer = new Transfer(this);
-        var limit = new CancellationTokenSource(TimeoutSeconds > 0 ? TimeSpan.FromSeconds(TimeoutSeconds) : Timeout.InfiniteTimeSpan, Time.Clock);
+        var limit = new CancellationTokenSource(
+            TimeoutSeconds > 0 ? TimeSpan.FromSeconds(TimeoutSeconds) : Timeout.InfiniteTimeSpan,
+            Time.Clock
+        );
         (_transfer, _done, _sentAt) = (transfer, done, Stopwatch.GetTimestamp());
         lock (InFlight)
             InFlight.Add(this);

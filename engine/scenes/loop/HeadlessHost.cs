@@ -11,6 +11,7 @@ public sealed class HeadlessHost : IDisposable
         Clock = new(start ?? DefaultStart);
         FrameLoop.Reset(Clock);
         EngineRandom.Source = new Random(1);
+        (DeviceInfo.Language, Links.Opener) = ("en", OpenedLinks.Add);
         EngineLog.Written += Record;
     }
 
@@ -20,6 +21,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>How much real time the clock stands still for a web request, before it is taken to be stuck.</summary>
     public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>The addresses that would have opened in a browser or a mail program.</summary>
+    public List<Uri> OpenedLinks { get; } = [];
 
     /// <summary>The errors logged so far, which the engine would otherwise swallow.</summary>
     public List<EngineLogEntry> Errors { get; } = [];

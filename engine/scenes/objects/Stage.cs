@@ -41,7 +41,12 @@ public static class Stage
 
     /// <summary>Loads a scene of a loaded bundle, or a built-in one; throws when there is none of that name.</summary>
     public static Operation Load(string name) =>
-        Load(AssetBundle.Loaded.Select(bundle => bundle.Load<SceneTemplate>(name)).FirstOrDefault(scene => scene is not null) ?? BuiltInAssets.Require<SceneTemplate>(name));
+        Load(
+            AssetBundle
+                .Loaded.Select(bundle => bundle.Load<SceneTemplate>(name))
+                .FirstOrDefault(scene => scene is not null)
+                ?? BuiltInAssets.Require<SceneTemplate>(name)
+        );
 
     /// <summary>Destroys everything that is not kept across scenes, and puts a copy of a scene in its place.</summary>
     public static void LoadNow(SceneTemplate scene)
