@@ -1,4 +1,6 @@
+global using Veltrane.Content.Baking;
 global using Veltrane.Content.Modelling;
 global using Veltrane.Engine.Assets;
+global using Veltrane.Engine.Device;
 global using Veltrane.Engine.Rendering;
 global using Veltrane.Engine.Scenes;

@@ -18,6 +18,11 @@ public sealed class ConfigList<T>(IEnumerable<T> items) : IReadOnlyList<T>
 
     public int IndexOf(T? item) => _items.IndexOf(item!);
 
+    /// <inheritdoc cref="CastExtensions.First"/>
+    /// <remarks>A member, or on a list of a single kind the call would bind to LINQ's, which takes the other end.</remarks>
+    public TKind? First<TKind>()
+        where TKind : class => CastExtensions.First<TKind>(this);
+
     public List<T>.Enumerator GetEnumerator() => _items.GetEnumerator();
 
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();

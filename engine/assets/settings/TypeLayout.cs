@@ -49,9 +49,6 @@ public sealed class TypeLayout
     /// <summary>Whether a copy can simply be given the same value, there being nothing in it to change or remap.</summary>
     internal bool IsPlainValue { get; }
 
-    /// <summary>Whether a new instance has the defaults that its declaration gives it.</summary>
-    internal bool HasDefaults => _constructor is not null;
-
     public static TypeLayout Of(Type type) => Known.GetOrAdd(type, static type => new(type));
 
     public Setting? Find(string name)

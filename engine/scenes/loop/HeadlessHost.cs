@@ -11,12 +11,19 @@ public sealed class HeadlessHost : IDisposable
         Clock = new(start ?? DefaultStart);
         FrameLoop.Reset(Clock);
         EngineRandom.Source = new Random(1);
+        (DeviceInfo.Language, Links.Opener) = ("en", OpenedLinks.Add);
         EngineLog.Written += Record;
     }
 
     public ManualClock Clock { get; }
 
     public TimeSpan FrameTime { get; set; } = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>How much real time the clock stands still for a web request, before it is taken to be stuck.</summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>The addresses that would have opened in a browser or a mail program.</summary>
+    public List<Uri> OpenedLinks { get; } = [];
 
     /// <summary>The errors logged so far, which the engine would otherwise swallow.</summary>
     public List<EngineLogEntry> Errors { get; } = [];
@@ -25,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            WebRequest.WaitForTransfers(Patience);
             Clock.Advance(FrameTime);
             FrameLoop.Step();
         }

@@ -6,7 +6,7 @@ namespace Veltrane.Engine.Scenes;
 public static class Stage
 {
     private static readonly List<SceneObject> RootList = [];
-    private static readonly Queue<(SceneTemplate Scene, Action? Loaded)> Requested = new();
+    private static readonly Queue<(SceneTemplate Scene, Operation Loading)> Requested = new();
 
     /// <summary>The objects of the named scene have been destroyed.</summary>
     public static event Action<string>? SceneUnloaded;
@@ -32,7 +32,21 @@ public static class Stage
     }
 
     /// <summary>Replaces the scene at the end of this frame, so that the caller is not destroyed under its own feet.</summary>
-    public static void Load(SceneTemplate scene, Action? loaded = null) => Requested.Enqueue((scene, loaded));
+    public static Operation Load(SceneTemplate scene)
+    {
+        var loading = new Operation();
+        Requested.Enqueue((scene, loading));
+        return loading;
+    }
+
+    /// <summary>Loads a scene of a loaded bundle, or a built-in one; throws when there is none of that name.</summary>
+    public static Operation Load(string name) =>
+        Load(
+            AssetBundle
+                .Loaded.Select(bundle => bundle.Load<SceneTemplate>(name))
+                .FirstOrDefault(scene => scene is not null)
+                ?? BuiltInAssets.Require<SceneTemplate>(name)
+        );
 
     /// <summary>Destroys everything that is not kept across scenes, and puts a copy of a scene in its place.</summary>
     public static void LoadNow(SceneTemplate scene)
@@ -102,9 +116,9 @@ public static class Stage
     {
         for (var due = Requested.Count; due > 0; due--)
         {
-            var (scene, loaded) = Requested.Dequeue();
+            var (scene, loading) = Requested.Dequeue();
             EngineLog.Guard(LoadNow, scene);
-            EngineLog.Guard(loaded);
+            loading.Complete();
         }
     }
 

@@ -263,6 +263,9 @@ public class Transform : Component
     /// <summary>The parent has just changed. Unlike the callbacks, this also runs in a template, and before them.</summary>
     protected virtual void OnReparented() { }
 
+    /// <summary>The local position, rotation or scale has just been given another value.</summary>
+    protected virtual void OnLocalPoseChanged() { }
+
     /// <summary>Forgets the world pose of this object and of everything below it.</summary>
     protected void Invalidate()
     {
@@ -315,6 +318,7 @@ public class Transform : Component
             return;
         stored = value;
         Invalidate();
+        OnLocalPoseChanged();
     }
 
     private void Resolve()

@@ -1,0 +1,103 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Veltrane.Desktop;
+
+/// <summary>
+/// The window, of which a process has one at a time. It runs no frames itself: <see cref="WindowHost"/> does that in
+/// real time, and anything else may step the engine as it likes and ask for a picture when it wants one.
+/// </summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const float PlainDpi = 96;
+
+    private readonly SceneDrawer _drawer;
+    private readonly InputReader _input = new();
+
+    /// <summary>Opens the window. Where that cannot be done, the process says why and ends with code 1.</summary>
+    public GameWindow(WindowSize size)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&Report);
+        // Only macOS measures windows in points; elsewhere they have all their pixels without being asked.
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow
+                | ConfigFlags.AlwaysRunWindow
+                | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0)
+        );
+        Raylib.InitWindow(size.Width, size.Height, "Veltrane");
+        Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        _drawer = new();
+        ScreenCapture.Reader = Photograph;
+        Clipboard.Connect(() => Raylib.GetClipboardText_() ?? "", Raylib.SetClipboardText);
+        Measure();
+    }
+
+    /// <summary>Passes on all that has happened to the window: input, size, focus, minimising and closing.</summary>
+    public void PollEvents()
+    {
+        _input.Poll();
+        if (Raylib.WindowShouldClose())
+            App.Quit();
+        App.NotifyFocus(Raylib.IsWindowFocused());
+        App.NotifyPause(Raylib.IsWindowMinimized());
+        if (!App.IsPaused)
+            Measure();
+    }
+
+    /// <summary>Draws the scene as it stands, out of sight until <see cref="Present"/>.</summary>
+    public void Draw() => _drawer.Draw();
+
+    public void Present() => Raylib.SwapScreenBuffer();
+
+    /// <summary>Draws the scene as it stands and reads the picture back.</summary>
+    public Texture Photograph()
+    {
+        Draw();
+        var stride = Display.Width * Texture.BytesPerPixel;
+        var pixels = new byte[stride * Display.Height];
+        fixed (byte* first = pixels)
+            OpenGl.ReadPixels(0, 0, Display.Width, Display.Height, OpenGl.Rgba, OpenGl.UnsignedByte, first);
+        for (var alpha = Texture.BytesPerPixel - 1; alpha < pixels.Length; alpha += Texture.BytesPerPixel)
+            pixels[alpha] = byte.MaxValue;
+        // The device's first row is the bottom one.
+        return new(Display.Width, Display.Height, [.. pixels.Chunk(stride).Reverse().SelectMany(row => row)]);
+    }
+
+    public void SavePicture(string path) => File.WriteAllBytes(path, Png.Encode(Photograph()));
+
+    public void Dispose()
+    {
+        ScreenCapture.Reader = null;
+        _drawer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void Measure()
+    {
+        Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Display.Dpi = PlainDpi * Raylib.GetWindowScaleDPI().X;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Report(int level, sbyte* format, sbyte* arguments)
+    {
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (Raylib.IsWindowReady())
+            EngineLog.Warning(message);
+        // The library crashes if it is allowed to go on from either failure, so the process has to end right here.
+        else if (message.Contains("Failed to initialize GLFW"))
+            GiveUp("Veltrane cannot open its window, because there is no display.");
+        else if (message.Contains("Failed to initialize Window"))
+            GiveUp("Veltrane needs OpenGL 3.3, which this graphics driver does not offer.");
+    }
+
+    private static void GiveUp(string sentence)
+    {
+        Console.Error.WriteLine(sentence);
+        Environment.Exit(1);
+    }
+}

@@ -1,0 +1,50 @@
+using Raylib_cs;
+
+namespace Veltrane.Desktop;
+
+/// <summary>Follows one mouse button, and notices a click that began and ended between two polls.</summary>
+/// <remarks>
+/// The window library keeps only a button's last state, but keeps it twice: as a button and as a touch. The two are
+/// made to disagree before a poll, and any event sets them both. If they agree afterwards and the state is the old
+/// one, the button went there and back.
+/// </remarks>
+internal sealed class MouseButtonWatch(MouseButton button, InputKey key)
+{
+    private const uint ButtonUpEvent = 5;
+    private const uint TouchDownEvent = 10;
+
+    private bool _isDown;
+
+    public void Arm()
+    {
+        Play(ButtonUpEvent);
+        Play(TouchDownEvent);
+    }
+
+    public void Report()
+    {
+        bool isDown = Raylib.IsMouseButtonDown(button),
+            isUp = Raylib.IsMouseButtonUp(button);
+        if (isDown && isUp)
+            return;
+        if (isDown == _isDown)
+            Feed(!isDown);
+        Feed(isDown);
+    }
+
+    private void Feed(bool isDown)
+    {
+        _isDown = isDown;
+        if (isDown)
+            InputFeed.Press(key);
+        else
+            InputFeed.Release(key);
+    }
+
+    private unsafe void Play(uint type)
+    {
+        var happening = new AutomationEvent { Type = type };
+        happening.Params[0] = (int)button;
+        Raylib.PlayAutomationEvent(happening);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Veltrane.Engine.Device;
+
+/// <summary>Something that happened, as an analytics or attribution service would be told of it.</summary>
+public sealed record RecordedEvent(string Name, IReadOnlyDictionary<string, object?> Fields);
+
+/// <summary>Stands in for a reporting service. It remembers the latest events and sends nothing off the machine.</summary>
+public sealed class EventRecorder
+{
+    private const int Capacity = 500;
+
+    private readonly Queue<RecordedEvent> _recent = new();
+
+    static EventRecorder() => FrameLoop.OnReset(() => (Analytics, Attribution) = (new(), new()));
+
+    public static EventRecorder Analytics { get; private set; } = new();
+
+    /// <summary>No campaign brought a desktop player here, so no conversion data ever arrives.</summary>
+    public static EventRecorder Attribution { get; private set; } = new();
+
+    public bool IsStarted { get; private set; }
+
+    /// <summary>How often the recorder was asked to send what it holds.</summary>
+    public int Flushes { get; private set; }
+
+    /// <summary>Oldest first.</summary>
+    public RecordedEvent[] Recent
+    {
+        get
+        {
+            lock (_recent)
+                return [.. _recent];
+        }
+    }
+
+    public void Start() => IsStarted = true;
+
+    public void Flush() => Flushes++;
+
+    public void Report(string name) => Report<object>(name, null);
+
+    public void Report<T>(string name, IEnumerable<KeyValuePair<string, T>>? fields)
+    {
+        var recorded = new RecordedEvent(
+            name,
+            (fields ?? []).ToDictionary(field => field.Key, field => (object?)field.Value)
+        );
+        lock (_recent)
+        {
+            if (_recent.Count == Capacity)
+                _recent.Dequeue();
+            _recent.Enqueue(recorded);
+        }
+    }
+}

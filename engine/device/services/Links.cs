@@ -1,0 +1,42 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Veltrane.Engine.Device;
+
+/// <summary>Opens web and mail addresses in the user's own programs.</summary>
+public static class Links
+{
+    static Links() => FrameLoop.OnReset(() => Opener = OpenWithSystem);
+
+    /// <summary>What an accepted address is handed to; a host without a screen only takes note of it.</summary>
+    public static Action<Uri> Opener { get; set; } = OpenWithSystem;
+
+    /// <summary>Takes only http, https and mailto: addresses come from downloaded data, and a desktop will run anything.</summary>
+    public static bool Open(string? address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
+        {
+            EngineLog.Warning($"Refused to open \"{address}\", which is no web or mail address.");
+            return false;
+        }
+        try
+        {
+            Opener(uri);
+            return true;
+        }
+        catch (Win32Exception exception)
+        {
+            EngineLog.Warning($"There is no program to open {uri.Scheme} addresses: {exception.Message}");
+            return false;
+        }
+    }
+
+    private static void OpenWithSystem(Uri address)
+    {
+        // No command line is ever parsed: the address is one argument, or on Windows the document to open.
+        var start = OperatingSystem.IsWindows()
+            ? new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true }
+            : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [address.AbsoluteUri]);
+        Process.Start(start)?.Dispose();
+    }
+}

@@ -1,0 +1,105 @@
+namespace Veltrane.Engine.UI;
+
+/// <summary>Where a root canvas is drawn.</summary>
+public enum CanvasMode
+{
+    /// <summary>Over everything, covering the screen; world positions are screen pixels.</summary>
+    Overlay,
+
+    /// <summary>In the scene, as its transform places it.</summary>
+    World,
+}
+
+/// <summary>
+/// The root of an interface, or a part of one with its own order and pointer switch. Disabling it hides what is below
+/// without deactivating it.
+/// </summary>
+public sealed class Canvas : UIComponent
+{
+    private readonly CanvasBatcher _batcher = new();
+    private bool _isStale = true;
+
+    [Setting]
+    public CanvasMode Mode
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
+
+    /// <summary>Higher orders are drawn later. A nested canvas has one only with <see cref="OverridesSorting"/>.</summary>
+    [Setting]
+    public int SortingOrder
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
+
+    /// <summary>Lifts a nested canvas out of its parent's order, and out of the masks above it.</summary>
+    [Setting]
+    public bool OverridesSorting
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
+
+    /// <summary>When off, the pointer passes through this canvas's graphics.</summary>
+    [Setting]
+    public bool ReceivesPointer
+    {
+        get;
+        set => Redraw(ref field, value);
+    } = true;
+
+    /// <summary>The outermost canvas above, or this one.</summary>
+    public Canvas Root => RootOf(Transform) ?? this;
+
+    /// <summary>Screen pixels to a canvas unit.</summary>
+    public float ScaleFactor => Root.RectTransform.Running<CanvasScaler>()?.ScaleFactor ?? 1;
+
+    /// <summary>The outermost canvas that an object lies on.</summary>
+    public static Canvas? RootOf(Transform transform)
+    {
+        Canvas? root = null;
+        for (var step = transform; step is not null; step = step.Parent)
+            root = (step as RectTransform)?.OwnCanvas ?? root;
+        return root;
+    }
+
+    internal static void Invalidate(Transform transform) => RootOf(transform)?._isStale = true;
+
+    internal void FitScreen()
+    {
+        if (Mode == CanvasMode.Overlay && Root == this)
+            RectTransform.Cover(Display.Size, ScaleFactor);
+    }
+
+    internal void CollectLayers(List<CanvasLayer> layers)
+    {
+        if (_isStale)
+        {
+            _isStale = false;
+            _batcher.Rebuild(this);
+        }
+
+        layers.AddRange(_batcher.Layers);
+    }
+
+    protected override void OnCreate() => RectTransform.OwnCanvas = this;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Canvases.Add(this);
+        FitScreen();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Canvases.Remove(this);
+    }
+
+    protected override void OnParentChanged() => _isStale = true;
+
+    protected override void OnDestroy() => RectTransform.OwnCanvas = null;
+}

@@ -1,0 +1,123 @@
+using System.Runtime.InteropServices;
+
+namespace Veltrane.Engine.UI;
+
+/// <summary>A run of a layer's vertices that is drawn in one call; <paramref name="Area"/> is for its material.</summary>
+public readonly record struct UIBatch(
+    int Start,
+    int Count,
+    Texture? Texture,
+    Texture? GlyphAtlas,
+    Material? Material,
+    Clip Clip,
+    Rect Area
+);
+
+/// <summary>What a canvas draws at one sorting order: triangles in its root's space, and the batches they fall into.</summary>
+public sealed class CanvasLayer
+{
+    /// <summary>The <see cref="UIVertex.GlyphEdge"/> of plain colour, which can join a batch of any texture.</summary>
+    public const float Untextured = -1;
+
+    private readonly List<UIVertex> _vertices = [];
+    private readonly List<UIBatch> _batches = [];
+    private readonly List<Target> _targets = [];
+
+    internal CanvasLayer(Canvas root) => Root = root;
+
+    public Canvas Root { get; }
+    public int Order { get; private set; }
+
+    /// <summary>Three vertices to a triangle.</summary>
+    public ReadOnlySpan<UIVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    public ReadOnlySpan<UIBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    internal bool IsBehind(CanvasLayer other) =>
+        Root.Mode == other.Root.Mode ? Order < other.Order : Root.Mode == CanvasMode.World;
+
+    internal void Restart(int order)
+    {
+        Order = order;
+        _vertices.Clear();
+        _batches.Clear();
+        _targets.Clear();
+    }
+
+    internal void Draw(Graphic graphic, in Matrix3x2 toCanvas, in Tint tint, in Clip clip, Rect area)
+    {
+        var quads = graphic.Vertices;
+        if (quads.IsEmpty)
+            return;
+        var batch = new UIBatch(
+            _vertices.Count,
+            quads.Length / 4 * 6,
+            graphic.Texture,
+            graphic.GlyphAtlas,
+            graphic.DrawnMaterial,
+            clip,
+            area
+        );
+        CollectionsMarshal.SetCount(_vertices, batch.Start + batch.Count);
+        var triangles = CollectionsMarshal.AsSpan(_vertices)[batch.Start..];
+        for (; !quads.IsEmpty; quads = quads[4..], triangles = triangles[6..])
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                ref readonly var corner = ref quads[i];
+                var edge = corner.GlyphEdge == 0 && batch.Texture is null ? Untextured : corner.GlyphEdge;
+                triangles[i] = new(
+                    Vector2.Transform(corner.Position, toCanvas),
+                    corner.Uv,
+                    tint.Apply(corner.Color),
+                    edge
+                );
+            }
+
+            (triangles[4], triangles[5]) = (triangles[0], triangles[2]);
+        }
+
+        if (_batches.Count > 0 && Join(_batches[^1], batch) is { } joined)
+            _batches[^1] = joined;
+        else
+            _batches.Add(batch);
+    }
+
+    internal void AddTarget(Graphic graphic, in Matrix3x2 toCanvas, in Clip clip)
+    {
+        if (Matrix3x2.Invert(toCanvas, out var toLocal))
+            _targets.Add(new(graphic, toLocal, graphic.RectTransform.Rect, clip));
+    }
+
+    /// <summary>Adds the objects under a screen point, topmost first, until the list holds the most asked for.</summary>
+    internal void Hit(Vector2 screenPoint, List<SceneObject> hits, int most)
+    {
+        if (_targets.Count == 0 || !Root.RectTransform.TryScreenToLocal(screenPoint, out var point))
+            return;
+        var targets = CollectionsMarshal.AsSpan(_targets);
+        for (var i = targets.Length - 1; i >= 0 && hits.Count < most; i--)
+        {
+            ref readonly var target = ref targets[i];
+            if (target.Rect.Contains(Vector2.Transform(point, target.ToLocal)) && target.Clip.Shows(point))
+                hits.Add(target.Graphic.SceneObject);
+        }
+    }
+
+    private static UIBatch? Join(in UIBatch first, in UIBatch second) =>
+        first.Material is null
+        && second.Material is null
+        && first.Clip == second.Clip
+        && Agree(first.Texture, second.Texture)
+        && Agree(first.GlyphAtlas, second.GlyphAtlas)
+            ? first with
+            {
+                Count = first.Count + second.Count,
+                Texture = first.Texture ?? second.Texture,
+                GlyphAtlas = first.GlyphAtlas ?? second.GlyphAtlas,
+            }
+            : null;
+
+    private static bool Agree(Texture? a, Texture? b) => a is null || b is null || a == b;
+
+    private readonly record struct Target(Graphic Graphic, Matrix3x2 ToLocal, Rect Rect, Clip Clip);
+}

@@ -1,0 +1,50 @@
+using System.Runtime.InteropServices;
+
+namespace Veltrane.Engine.UI;
+
+/// <summary>All enabled canvases: brings them up to date, and holds what they draw.</summary>
+public static class Canvases
+{
+    private static readonly List<Canvas> All = [];
+    private static readonly List<CanvasLayer> Sorted = [];
+
+    static Canvases()
+    {
+        FrameLoop.Add(FramePhase.Input, Pointers.Process);
+        FrameLoop.Add(FramePhase.Layout, Refresh);
+        FrameLoop.OnReset(Reset);
+    }
+
+    /// <summary>What there is to draw, back to front: the world's canvases, then the overlays.</summary>
+    public static ReadOnlySpan<CanvasLayer> Layers => CollectionsMarshal.AsSpan(Sorted);
+
+    /// <summary>Settles every layout and rebuilds what changed. The frame does so after its late step.</summary>
+    public static void Refresh()
+    {
+        for (var i = 0; i < All.Count; i++)
+            All[i].FitScreen();
+        LayoutEngine.Flush();
+
+        Sorted.Clear();
+        for (var i = 0; i < All.Count; i++)
+            if (All[i].Root == All[i])
+                All[i].CollectLayers(Sorted);
+
+        // An insertion sort, because it is stable: of two equal orders, the canvas enabled later is on top.
+        for (var i = 1; i < Sorted.Count; i++)
+        for (var j = i; j > 0 && Sorted[j].IsBehind(Sorted[j - 1]); j--)
+            (Sorted[j], Sorted[j - 1]) = (Sorted[j - 1], Sorted[j]);
+    }
+
+    internal static void Add(Canvas canvas) => All.Add(canvas);
+
+    internal static void Remove(Canvas canvas) => All.Remove(canvas);
+
+    private static void Reset()
+    {
+        All.Clear();
+        Sorted.Clear();
+        LayoutEngine.Reset();
+        Pointers.Reset();
+    }
+}

@@ -1,0 +1,65 @@
+namespace Veltrane.Gallery;
+
+/// <summary>Where one picture is arranged: a fresh engine on a hand-driven clock, in a real window.</summary>
+public sealed class Studio(HeadlessHost host, GameWindow window, string path)
+{
+    /// <summary>Steps the engine. Nothing is drawn until a picture is taken, so long waits are cheap.</summary>
+    public HeadlessHost Host => host;
+
+    internal bool HasSnapped { get; private set; }
+
+    /// <summary>Adds a main camera.</summary>
+    public static Camera Look(Vector3 from, Vector3 at, float fieldOfView = 45)
+    {
+        var camera = new Camera { FieldOfView = fieldOfView };
+        Stage.Add(new SceneObject("Camera", camera) { Tag = Camera.MainTag }.At(from)).Transform.LookAt(at);
+        return camera;
+    }
+
+    /// <summary>Stands models side by side on a lawn in daylight, each scaled to fill its place, and looks at them.</summary>
+    public static void Exhibit(params SceneObject[] models)
+    {
+        const float Spacing = 3;
+        var columns = (int)Math.Ceiling(Math.Sqrt(models.Length * 1.6));
+        var rows = (models.Length + columns - 1) / columns;
+        Stage.Add(Daylight.Rig());
+        Stage
+            .Add(
+                Solids
+                    .Box(400, 1, 400, Palette.Grass)
+                    .Subdivide()
+                    .Subdivide()
+                    .Subdivide()
+                    .Up(-1)
+                    .ToObject("Lawn", Surfaces.Ground)
+            )
+            .Require<Renderer>()
+            .CastsShadows = false;
+        for (var i = 0; i < models.Length; i++)
+        {
+            var stand = SceneObject.Spawn("Stand", null, models[i]);
+            var size = stand
+                .GetAllInChildren<Renderer>()
+                .Select(part => part.Bounds)
+                .Aggregate((all, part) => all.Including(part))
+                .Size;
+            stand
+                .Scaled(Spacing * 0.75f / Math.Max(size.X, Math.Max(size.Y, size.Z)))
+                .Turned(0, 150)
+                .At((i % columns - (columns - 1) / 2f) * Spacing, 0, ((rows - 1) / 2f - i / columns) * Spacing * 1.3f);
+        }
+        var distance = (columns + 0.8f) * Spacing * 1.25f;
+        Quality.Current = Quality.High with { ShadowDistance = distance * 1.7f };
+        Look(new Vector3(0, 0.62f, -0.78f) * distance, new(0, 0.5f, 0), fieldOfView: 28);
+    }
+
+    /// <summary>Saves a picture of this moment under a suffix. An arrangement that takes none gets one at its end.</summary>
+    public void Snap(string? suffix = null)
+    {
+        HasSnapped = true;
+        host.Step();
+        var file = suffix is null ? $"{path}.png" : $"{path}-{suffix}.png";
+        window.SavePicture(file);
+        Console.WriteLine(file);
+    }
+}

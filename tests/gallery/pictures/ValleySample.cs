@@ -1,0 +1,80 @@
+using static Veltrane.Content.Modelling.Solids;
+
+namespace Veltrane.Gallery;
+
+/// <summary>A piece of the valley: a camp beside the trail to a relay tower.</summary>
+internal static class ValleySample
+{
+    public static SceneTemplate Scene()
+    {
+        var land = new Landscape(seed: 5)
+        {
+            Reach = 28,
+            Trails = [new(2.6f, (-3, -40), (-1, -14), (4, -2), (-3, 9), (5, 20), (9, 30)), new(6.5f, (-3.2f, -5.5f))],
+        };
+        var camera = new SceneObject("Camera", new Camera { FieldOfView = 48 }) { Tag = Camera.MainTag }
+            .At(land.At(0.5f, -16) + Vector3.Up * 3.4f)
+            .Turned(3, 0);
+        SceneObject[] props =
+        [
+            Landmarks.Campfire().At(land.At(-3, -6)),
+            Put(Tent(), -6, -3.2f, 130),
+            Put(Flora.Log(1), -5, -7.2f, 55),
+            Put(Flora.Stump(1), -1.9f, -3.2f),
+            Put(Landmarks.RelayTower(), 12, 29, 20),
+            Put(Rocks.Outcrop(3), 8.5f, 0, 20),
+            Put(Rocks.Boulder(1), 6.2f, -2.2f),
+            Put(Rocks.Boulder(4).Scale(0.6f), 4.4f, -8.5f),
+            Put(Rocks.Boulder(2), -7, 9),
+            Put(Flora.Bush(1, Palette.Berry), 5.5f, -7.2f),
+            Put(Flora.Bush(2), -8.6f, -3.5f),
+            Put(Flora.Bush(3), 3, 9),
+            Put(Flora.Birch(1).Scale(1.2f), 8, 9),
+            Put(Flora.Birch(2), -6.5f, 16),
+            .. new (float X, float Z, float Size)[]
+            {
+                (-10.5f, -1, 1.45f),
+                (-8.5f, 3.5f, 1.1f),
+                (-14, 5, 1.3f),
+                (-12, 12, 1.2f),
+                (-11.5f, -11, 1.3f),
+                (12, 1.5f, 1.35f),
+                (15, 8, 1.15f),
+                (17, 16, 1.3f),
+                (-17, 19, 1.2f),
+            }.Select((pine, seed) => Put(Flora.Pine(seed).Scale(pine.Size), pine.X, pine.Z)),
+        ];
+        return new(
+            camera,
+            Daylight.Rig(),
+            Wilderness.Ground(land),
+            Wilderness.Forest(land),
+            Wilderness.Undergrowth(land),
+            new SceneObject("Props", props)
+        )
+        {
+            Name = "Valley",
+        };
+
+        SceneObject Put(Shape shape, float x, float z, float yaw = 0) =>
+            shape.ToObject("Prop").At(land.At(x, z)).Turned(0, yaw);
+    }
+
+    private static Shape Tent() =>
+        Extrude(
+            2.6f,
+            Palette.Amber,
+            (-1.35f, -0.2f),
+            (0, 1.6f),
+            (1.35f, -0.2f),
+            (1.25f, -0.2f),
+            (0, 1.5f),
+            (-1.25f, -0.2f)
+        )
+        + Wedge(2.5f, 1.7f, 2.3f, Palette.Canvas).Up(-0.2f)
+        + Wedge(1, 1.35f, 0.04f, Palette.WoodDark).At(0, -0.2f, 1.15f)
+        + (
+            Rod((0, -0.2f, 1.36f), (0, 1.85f, 1.36f), 0.045f, Palette.Wood)
+            + Rod((0, 1.7f, 1.36f), (0, -0.1f, 2.3f), 0.012f, Palette.Canvas, 3)
+        ).MirrorZ();
+}
