@@ -4,7 +4,8 @@ namespace Veltrane.Client.Core;
 
 /// <summary>Reuses scene components: one that is taken is switched on, and one that is given back is switched off.</summary>
 /// <param name="constructor">Makes a component when none is idle; without it, each gets a bare object of its own.</param>
-public sealed class ComponentObjectPool<T>(Func<T>? constructor = null) where T : Component
+public sealed class ComponentObjectPool<T>(Func<T>? constructor = null)
+    where T : Component
 {
     private readonly Queue<T> _free = new();
     private readonly List<T> _used = [];

@@ -32,7 +32,10 @@ public sealed class BuildingBlockTests : ModelTest
 
         Assert.Equal("successor", ran);
         Assert.Equal([old, successor], collection);
-        Assert.Equal([new NotificationCollectionReplace(old, successor)], game.Posted<NotificationCollectionReplace>(collection));
+        Assert.Equal(
+            [new NotificationCollectionReplace(old, successor)],
+            game.Posted<NotificationCollectionReplace>(collection)
+        );
     }
 
     [Fact]
@@ -47,7 +50,10 @@ public sealed class BuildingBlockTests : ModelTest
     [Fact]
     public void A_rectangle_is_walked_by_columns_and_its_far_bounds_count_as_inside()
     {
-        Assert.Equal([new(9, 9), new(9, 10), new(9, 11), new(10, 9)], new MRectangle(new MPoint(10, 10), 1).Points().Take(4));
+        Assert.Equal(
+            [new(9, 9), new(9, 10), new(9, 11), new(10, 9)],
+            new MRectangle(new MPoint(10, 10), 1).Points().Take(4)
+        );
         Assert.Equal([new(3, 3)], new MRectangle(2, 3, 2, 1).Complement(new MRectangle(2, 3, 0, 0)));
     }
 
@@ -82,7 +88,8 @@ public sealed class BuildingBlockTests : ModelTest
     [InlineData(0, 86400)]
     [InlineData(86399, 86400)]
     [InlineData(86400, 172800)]
-    public void The_next_midnight_is_always_ahead(long now, long midnight) => Assert.Equal(midnight, DateUtils.GetNextMidnightTimestamp(now));
+    public void The_next_midnight_is_always_ahead(long now, long midnight) =>
+        Assert.Equal(midnight, DateUtils.GetNextMidnightTimestamp(now));
 
     private sealed class Alarm : TickObject
     {

@@ -46,22 +46,33 @@ public sealed class CoderTests : ModelTest
         tags.Add("b");
 
         AssertJson("{Count: 2, Tags: ['a']}", JsonEncoder.ToJson(snapshot));
-        AssertJson("{Repository: {Count: {Type: 'int', Value: 2}, Tags: {Type: 'List-string', Value: ['a']}}}", JsonEncoder.ToJson(snapshot.EncoderWithMeta()));
+        AssertJson(
+            "{Repository: {Count: {Type: 'int', Value: 2}, Tags: {Type: 'List-string', Value: ['a']}}}",
+            JsonEncoder.ToJson(snapshot.EncoderWithMeta())
+        );
     }
 
     [Fact]
     public void A_failure_deep_in_a_snapshot_names_the_way_to_it()
     {
-        var broken = new Writes(outer => outer.Encode("Bag", new Writes(inner => inner.Encode("Item", (IEncodable)null!))));
+        var broken = new Writes(outer =>
+            outer.Encode("Bag", new Writes(inner => inner.Encode("Item", (IEncodable)null!)))
+        );
 
         var error = Assert.ThrowsAny<Exception>(() => MemoryEncoder.FromEncodable(broken));
 
-        Assert.Equal(("Error when encoding 'Bag'", "Error when encoding 'Item'"), (error.Message, error.InnerException?.Message));
+        Assert.Equal(
+            ("Error when encoding 'Bag'", "Error when encoding 'Item'"),
+            (error.Message, error.InnerException?.Message)
+        );
     }
 
     [Fact]
     public void Analytics_maps_keep_booleans_and_nesting() =>
-        Assert.StartsWith("Int => 5, Long => 4294967296, Text => a\"b, Null => , Flag => True, Point => [X => 1, Y => 2, ], ", MetricaEncoder.EncodeObject(Sample).Stringify());
+        Assert.StartsWith(
+            "Int => 5, Long => 4294967296, Text => a\"b, Null => , Flag => True, Point => [X => 1, Y => 2, ], ",
+            MetricaEncoder.EncodeObject(Sample).Stringify()
+        );
 
     [Theory]
     [InlineData("2.5", 2, true)]
@@ -107,11 +118,21 @@ public sealed class CoderTests : ModelTest
     [Fact]
     public void A_location_document_is_read_only_from_its_folder_and_a_bad_one_names_its_file()
     {
-        var platform = new TamberPlatform(new MemoryConfigStorage { ["/secret.json"] = "{}", ["/Locations/empty.json"] = "", ["/Locations/torn.json"] = "{a:" });
+        var platform = new TamberPlatform(
+            new MemoryConfigStorage
+            {
+                ["/secret.json"] = "{}",
+                ["/Locations/empty.json"] = "",
+                ["/Locations/torn.json"] = "{a:",
+            }
+        );
 
         AssertFails("outside the locations folder", () => platform.GetDefaultLocation("../secret"));
         AssertFails("Failed to load json at path [/Locations/empty.json]", () => platform.GetDefaultLocation("empty"));
-        AssertFails("Failed to parse json at path [/Locations/torn.json]. Details: ", () => platform.GetDefaultLocation("torn"));
+        AssertFails(
+            "Failed to parse json at path [/Locations/torn.json]. Details: ",
+            () => platform.GetDefaultLocation("torn")
+        );
     }
 
     private sealed class Writes(Action<IEncoder> write) : IEncodable

@@ -11,10 +11,16 @@ public sealed class CommandPipelineTests() : ModelTest($"{{cheatBonus: {{wood: {
     [Fact]
     public void Every_registered_command_reports_the_name_it_is_registered_under()
     {
-        var types = typeof(Command).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Command))).ToDictionary(type => type.Name);
+        var types = typeof(Command)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Command)))
+            .ToDictionary(type => type.Name);
 
         Assert.Equal(55, CommandFactory.Names.Count);
-        Assert.All(CommandFactory.Names, name => Assert.Equal(name, ((Command)RuntimeHelpers.GetUninitializedObject(types[name])).Name));
+        Assert.All(
+            CommandFactory.Names,
+            name => Assert.Equal(name, ((Command)RuntimeHelpers.GetUninitializedObject(types[name])).Name)
+        );
     }
 
     [Fact]
@@ -54,13 +60,16 @@ public sealed class CommandPipelineTests() : ModelTest($"{{cheatBonus: {{wood: {
     public void A_pushed_journal_grants_its_item_and_its_id_is_in_the_next_upload_only()
     {
         var uploads = new List<string>();
-        using var saver = new NotificationListener(game.Game, batch =>
-        {
-            if (batch.Find<NotificationSaveModel>() is not { } save)
-                return;
-            uploads.Add(string.Join(' ', save.ExecutedJournals));
-            save.ExecutedJournals.Clear();
-        });
+        using var saver = new NotificationListener(
+            game.Game,
+            batch =>
+            {
+                if (batch.Find<NotificationSaveModel>() is not { } save)
+                    return;
+                uploads.Add(string.Join(' ', save.ExecutedJournals));
+                save.ExecutedJournals.Clear();
+            }
+        );
         saver.StartListen();
 
         game.Do(Journal("gift", true, GrantWood, new CheatBonusCommand("wood"), new CheatBonusCommand("unknown")));
@@ -69,7 +78,10 @@ public sealed class CommandPipelineTests() : ModelTest($"{{cheatBonus: {{wood: {
 
         Assert.Equal(2, game.Count("wood"));
         Assert.Equal(["gift", ""], uploads);
-        Assert.Equal("Commands => [MetaJsonCommand, CheatBonusCommand, CheatBonusCommand, ], ", game.Events.Single(sent => sent.Name == "ExecuteJournalCommandFinished").Data.Stringify());
+        Assert.Equal(
+            "Commands => [MetaJsonCommand, CheatBonusCommand, CheatBonusCommand, ], ",
+            game.Events.Single(sent => sent.Name == "ExecuteJournalCommandFinished").Data.Stringify()
+        );
     }
 
     [Fact]
@@ -127,7 +139,15 @@ public sealed class CommandPipelineTests() : ModelTest($"{{cheatBonus: {{wood: {
         game.Enter("field");
         var chest = game.Spawn("chest");
         game.Give("wood", 3, to: chest);
-        return (chest, new InventoryMoveCommand(chest.GetInventoryWithOwner(InventoryType.InventoryBag), 0, game.User.GetInventoryWithOwner(InventoryType.InventoryBag), 0));
+        return (
+            chest,
+            new InventoryMoveCommand(
+                chest.GetInventoryWithOwner(InventoryType.InventoryBag),
+                0,
+                game.User.GetInventoryWithOwner(InventoryType.InventoryBag),
+                0
+            )
+        );
     }
 
     private sealed class Delayed(Action run) : Command

@@ -4,7 +4,10 @@ namespace Veltrane.Model.Tests;
 
 public sealed class GameOverTests : ModelTest
 {
-    public GameOverTests() : base("{item: {rucksack: {slots: ['backpack'], capacity: 2}, axe: {slots: ['weapon']}}, effect: {blessed: {skills: {softDeath: 1}}}}")
+    public GameOverTests()
+        : base(
+            "{item: {rucksack: {slots: ['backpack'], capacity: 2}, axe: {slots: ['weapon']}}, effect: {blessed: {skills: {softDeath: 1}}}}"
+        )
     {
         game.Enter("field");
         game.Equip("rucksack");
@@ -20,12 +23,21 @@ public sealed class GameOverTests : ModelTest
 
         var corpse = Assert.Single(game.Objects("corpse"));
         Assert.Equal(("Tester", 14), (corpse.Title, corpse.InventoryBag.Capacity));
-        Assert.Equal((240, 1, 1), (game.Count("wood", corpse), game.Count("axe", corpse), game.Count("rucksack", corpse)));
-        Assert.Equal((UserState.Dead, "field", corpse.Identity.Id), (game.User.State, game.User.AvatarCorpseSlotId, game.User.LastCorpseId));
+        Assert.Equal(
+            (240, 1, 1),
+            (game.Count("wood", corpse), game.Count("axe", corpse), game.Count("rucksack", corpse))
+        );
+        Assert.Equal(
+            (UserState.Dead, "field", corpse.Identity.Id),
+            (game.User.State, game.User.AvatarCorpseSlotId, game.User.LastCorpseId)
+        );
 
         game.Tick();
 
-        Assert.Equal((UserState.Alive, "home", 100), (game.User.State, game.User.MapMovement.StandSlot(), game.User.Parameters.Get("health")));
+        Assert.Equal(
+            (UserState.Alive, "home", 100),
+            (game.User.State, game.User.MapMovement.StandSlot(), game.User.Parameters.Get("health"))
+        );
         Assert.Equal((0, 10), (game.User.InventoryBag.Items.Count, game.User.InventoryBag.Capacity));
     }
 

@@ -23,12 +23,15 @@ public sealed class NotificationTests : ModelTest
     public void What_a_listener_posts_goes_out_in_a_further_pass_of_the_same_delivery()
     {
         NotificationListener? once = null;
-        once = Listen("a", () =>
-        {
-            once!.Dispose();
-            Post("a", "2");
-            NotificationCenter.FireAll();
-        });
+        once = Listen(
+            "a",
+            () =>
+            {
+                once!.Dispose();
+                Post("a", "2");
+                NotificationCenter.FireAll();
+            }
+        );
         Listen("a");
 
         Post("a", "1");
@@ -92,11 +95,14 @@ public sealed class NotificationTests : ModelTest
 
     private NotificationListener Listen(string sender, Action? then = null)
     {
-        var listener = new NotificationListener(sender, batch =>
-        {
-            _heard.Add($"{sender}:{string.Concat(batch.List.Select(note => note.Name))}");
-            then?.Invoke();
-        });
+        var listener = new NotificationListener(
+            sender,
+            batch =>
+            {
+                _heard.Add($"{sender}:{string.Concat(batch.List.Select(note => note.Name))}");
+                then?.Invoke();
+            }
+        );
         listener.StartListen();
         return listener;
     }

@@ -2,12 +2,14 @@ using static Veltrane.Model.Tests.Scripts;
 
 namespace Veltrane.Model.Tests;
 
-public sealed class PlayerRecordTests() : ModelTest(
-    """
-    {itemDropSet: {loot: {algorithm: 'Weight', items: [{itemId: 'wood', quantity: 1, chance: 1}, {itemId: 'stone', quantity: 1, chance: 1}]}}}
-    """,
-    Bonus("farewell", AddToParameter("exits")),
-    "{location: {field: {exitBonusId: 'farewell'}}}")
+public sealed class PlayerRecordTests()
+    : ModelTest(
+        """
+        {itemDropSet: {loot: {algorithm: 'Weight', items: [{itemId: 'wood', quantity: 1, chance: 1}, {itemId: 'stone', quantity: 1, chance: 1}]}}}
+        """,
+        Bonus("farewell", AddToParameter("exits")),
+        "{location: {field: {exitBonusId: 'farewell'}}}"
+    )
 {
     [Fact]
     public void A_record_with_only_a_nickname_loads_ticks_and_reloads_to_the_same_json()
@@ -24,7 +26,8 @@ public sealed class PlayerRecordTests() : ModelTest(
                 + "TimerContainer PvpTimerContainer Energy MapMovement Inbox Achievements Quests QuestRollContainer EndlessBag "
                 + "GlobalMap Horde Transports Abilities ItemUpgrades Ticks Random Autoincrement CutsceneManager State "
                 + "AnalyticData CurrentDialogId Lorebook",
-            string.Join(' ', saved.Properties().Select(member => member.Name)));
+            string.Join(' ', saved.Properties().Select(member => member.Name))
+        );
         Assert.Equal((1, 10, 3), (game.User.ExperienceLevel.Level, game.User.InventoryBag.Capacity, game.Ticks));
     }
 
@@ -39,13 +42,18 @@ public sealed class PlayerRecordTests() : ModelTest(
         List<int> Loot(int restartAt)
         {
             game.Load(TestGame.NewPlayer);
-            return [.. Enumerable.Range(0, 20).Select(round =>
-            {
-                if (round == restartAt)
-                    game.Restart();
-                game.Run(Call("addItemDropSet", "user", "itemDropSetId: 'loot', inventoryType: ''"));
-                return game.Count("wood");
-            })];
+            return
+            [
+                .. Enumerable
+                    .Range(0, 20)
+                    .Select(round =>
+                    {
+                        if (round == restartAt)
+                            game.Restart();
+                        game.Run(Call("addItemDropSet", "user", "itemDropSetId: 'loot', inventoryType: ''"));
+                        return game.Count("wood");
+                    }),
+            ];
         }
     }
 

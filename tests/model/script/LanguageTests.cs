@@ -2,39 +2,55 @@ using static Veltrane.Model.Tests.Scripts;
 
 namespace Veltrane.Model.Tests;
 
-public sealed class LanguageTests() : ModelTest(
-    Bonus("ouroboros", Call("executeBonus", "global", "key: 'ouroboros'")),
-    Bonus("inner", Call("changeMoney", "user", "moneyId: 'coins', quantity: 5")),
-    Bonus("outer", Call("executeBonus", "global", "key: 'inner'")),
-    "{bonus: {outer: {statisticKey: 'daily'}}, money: {coins: {statisticEventName: 'coinsChanged'}}}")
+public sealed class LanguageTests()
+    : ModelTest(
+        Bonus("ouroboros", Call("executeBonus", "global", "key: 'ouroboros'")),
+        Bonus("inner", Call("changeMoney", "user", "moneyId: 'coins', quantity: 5")),
+        Bonus("outer", Call("executeBonus", "global", "key: 'inner'")),
+        "{bonus: {outer: {statisticKey: 'daily'}}, money: {coins: {statisticEventName: 'coinsChanged'}}}"
+    )
 {
-    public static TheoryData<string, string> Failures => new()
-    {
-        { "[]", "Expression should JObject or JValue" },
-        { "{}", "Failed to parse command: {}" },
-        { "{nothing: 1}", "is not an object" },
-        { "{nothing: {}}", "names no context" },
-        { Call("dance", "stage"), "No context [stage] found" },
-        { Call("dance"), "No function [dance] found" },
-        { Call("not", "global", "command: [true]"), "[command] is missing" },
-        { Call("all", "global", "items: [null]"), "null" },
-        { Call("getLevel"), "holds Processor" },
-        { Call("executeBonus", "global", "key: 'x'"), "ExecuteBonusCommand failed: no bonus [x] found" },
-        { Call("executeRestriction", "global", "key: 'x'"), "ExecuteRestrictionCommand failed: no bonus [x] found" },
-        { Call("restriction", "global", "restrictionId: 'x', invertRestriction: false"), "No restriction [x] found" },
-        { AddItem("x"), "AddItem failed: no item [x] found" },
-        { Call("countItems", "user", "itemId: 'x'"), "CountItemsCommand failed: no ItemConfig [x] found" },
-        { Call("removeEffect", "user", "effectId: 'x'"), "RemoveEffectCommand failed: no effect [x] founded" },
-        { Call("isLocationType", "user", "locationTypeId: 'x'"), "IsLocationType failed: no locationType [x] found" },
-        { Call("maxSkill", "user", "skillId: 'damage', inventoryTypes: ['x']"), "MaxSkillCommand failed: invalid inventoryType x" },
-        { Call("referenceMapSlot", "global", "mapSlotId: null"), "Map slot 'null' does not exist" },
-        { Call("addExperience", "global", "experience: 1"), "Subject can't receive xp!" },
-        { Call("upgradeActiveBattlePass", "user"), "Battle pass is not active" },
-    };
+    public static TheoryData<string, string> Failures =>
+        new()
+        {
+            { "[]", "Expression should JObject or JValue" },
+            { "{}", "Failed to parse command: {}" },
+            { "{nothing: 1}", "is not an object" },
+            { "{nothing: {}}", "names no context" },
+            { Call("dance", "stage"), "No context [stage] found" },
+            { Call("dance"), "No function [dance] found" },
+            { Call("not", "global", "command: [true]"), "[command] is missing" },
+            { Call("all", "global", "items: [null]"), "null" },
+            { Call("getLevel"), "holds Processor" },
+            { Call("executeBonus", "global", "key: 'x'"), "ExecuteBonusCommand failed: no bonus [x] found" },
+            {
+                Call("executeRestriction", "global", "key: 'x'"),
+                "ExecuteRestrictionCommand failed: no bonus [x] found"
+            },
+            {
+                Call("restriction", "global", "restrictionId: 'x', invertRestriction: false"),
+                "No restriction [x] found"
+            },
+            { AddItem("x"), "AddItem failed: no item [x] found" },
+            { Call("countItems", "user", "itemId: 'x'"), "CountItemsCommand failed: no ItemConfig [x] found" },
+            { Call("removeEffect", "user", "effectId: 'x'"), "RemoveEffectCommand failed: no effect [x] founded" },
+            {
+                Call("isLocationType", "user", "locationTypeId: 'x'"),
+                "IsLocationType failed: no locationType [x] found"
+            },
+            {
+                Call("maxSkill", "user", "skillId: 'damage', inventoryTypes: ['x']"),
+                "MaxSkillCommand failed: invalid inventoryType x"
+            },
+            { Call("referenceMapSlot", "global", "mapSlotId: null"), "Map slot 'null' does not exist" },
+            { Call("addExperience", "global", "experience: 1"), "Subject can't receive xp!" },
+            { Call("upgradeActiveBattlePass", "user"), "Battle pass is not active" },
+        };
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public void A_bad_script_fails_with_a_message_that_says_what_is_wrong(string script, string message) => AssertFails(message, () => game.Run(script));
+    public void A_bad_script_fails_with_a_message_that_says_what_is_wrong(string script, string message) =>
+        AssertFails(message, () => game.Run(script));
 
     [Theory]
     [InlineData("5", "5", 5L, true)]
@@ -46,13 +62,19 @@ public sealed class LanguageTests() : ModelTest(
     [InlineData("{string: {context: 'global', value: 12}}", "12", 0L, true)]
     [InlineData("{not: {context: 'global', command: true}}", "", 0L, false)]
     [InlineData("{if: {context: 'global', condition: true, command: 5}}", "", 0L, false)]
-    public void A_value_converts_to_text_number_and_boolean_or_fails(string script, string? text, long? number, bool? flag)
+    public void A_value_converts_to_text_number_and_boolean_or_fails(
+        string script,
+        string? text,
+        long? number,
+        bool? flag
+    )
     {
         var value = game.Run(script);
 
         Assert.Equal((text, number, flag), (value.AsString(), Try(value.AsInteger), Try(value.AsBoolean)));
 
-        static T? Try<T>(Func<T> convert) where T : struct => Record.Exception(() => convert()) is null ? convert() : null;
+        static T? Try<T>(Func<T> convert)
+            where T : struct => Record.Exception(() => convert()) is null ? convert() : null;
     }
 
     [Theory]
@@ -60,7 +82,11 @@ public sealed class LanguageTests() : ModelTest(
     [InlineData("weight", "chances: [0, 0], items: []", 1)]
     [InlineData("random", "min: 5, max: 5", 1)]
     [InlineData("restrictionWeight", "chances: [0], restrictions: [], items: [], elseItems: []", 0)]
-    [InlineData("restrictionWeight", "chances: [5, 5], restrictions: [false, null], items: [1, null], elseItems: [null, 1]", 2)]
+    [InlineData(
+        "restrictionWeight",
+        "chances: [5, 5], restrictions: [false, null], items: [1, null], elseItems: [null, 1]",
+        2
+    )]
     public void Chance_commands_spend_an_exact_number_of_draws(string command, string arguments, int draws)
     {
         var expected = new RandomWithSeed(1);
@@ -95,7 +121,10 @@ public sealed class LanguageTests() : ModelTest(
         config.TokenProcessor = new TokenProcessorWithCache(Processor.Instance.ReadOnlyCommandsRepository);
 
         Assert.Equal(86, config.TokenProcessor.CommandRepository.Count);
-        AssertFails("No function [addItem] found", () => config.TokenProcessor.Execute(JsonText.Parse(AddItem("wood")), config));
+        AssertFails(
+            "No function [addItem] found",
+            () => config.TokenProcessor.Execute(JsonText.Parse(AddItem("wood")), config)
+        );
     }
 
     [Fact]

@@ -9,7 +9,10 @@ public sealed class ScriptedPlayTests() : ModelTest(ScriptRows.All)
     public void The_start_bonus_sets_the_home_and_gives_the_starter_kit_once_over_two_launches()
     {
         var isNew = Call("not", "global", $"command: {Call("getParameter", "user", "key: 'started'")}");
-        var start = All(Call("setHomeSlot", "user", "mapSlotId: 'home'"), Call("if", "global", $"condition: {isNew}, command: {All(AddItem("axe"), AddToParameter("started"))}"));
+        var start = All(
+            Call("setHomeSlot", "user", "mapSlotId: 'home'"),
+            Call("if", "global", $"condition: {isNew}, command: {All(AddItem("axe"), AddToParameter("started"))}")
+        );
         game.Load(TestGame.NewPlayer);
 
         game.Run(start);
@@ -25,19 +28,36 @@ public sealed class ScriptedPlayTests() : ModelTest(ScriptRows.All)
         StartWith(
             "{item: {berry: {stackQuantity: 9, usage: {consume: {consumeStack: true}}, consumeBonusId: 'heal', consumeRestrictionId: 'hurt', restrictionFailBonusId: 'mark'}}}",
             Bonus("heal", AddToParameter("health", 10)),
-            Restriction("hurt", Call("lt", "global", $"a: {Call("getParameterPercent", "user", "of: 'Max', key: 'health'")}, b: 100")));
+            Restriction(
+                "hurt",
+                Call("lt", "global", $"a: {Call("getParameterPercent", "user", "of: 'Max', key: 'health'")}, b: 100")
+            )
+        );
         game.Run(All(AddItem("berry", 5), AddToParameter("health", -20)));
 
         // On the world map, where the player has no avatar to ask for their health.
         game.Do(new InventoryConsumeCommand(game.User.GetInventoryWithOwner(InventoryType.InventoryBag), 0));
 
-        Assert.Equal((100, 3, 1), (game.User.Parameters.Get("health"), game.Count("berry"), game.User.Parameters.Get("marks")));
+        Assert.Equal(
+            (100, 3, 1),
+            (game.User.Parameters.Get("health"), game.Count("berry"), game.User.Parameters.Get("marks"))
+        );
     }
 
     [Fact]
     public void A_death_bonus_fills_a_container_from_a_drop_set_and_the_overflow_goes_to_the_player()
     {
-        StartWith("{locationObject: {chest: {deathBonusId: 'spill'}}}", Bonus("spill", Call("addItemDropSet", "target", "itemDropSetId: 'rubble', inventoryType: 'InventoryBag', fallback: 'user'")));
+        StartWith(
+            "{locationObject: {chest: {deathBonusId: 'spill'}}}",
+            Bonus(
+                "spill",
+                Call(
+                    "addItemDropSet",
+                    "target",
+                    "itemDropSetId: 'rubble', inventoryType: 'InventoryBag', fallback: 'user'"
+                )
+            )
+        );
         game.Enter("field");
         var chest = game.Spawn("chest");
 
@@ -51,13 +71,23 @@ public sealed class ScriptedPlayTests() : ModelTest(ScriptRows.All)
     [Fact]
     public void An_explosion_hurts_what_is_in_range_but_not_its_source_nor_what_is_behind_a_wall()
     {
-        StartWith("{wall: {row: {walls: [1, 1, 1]}}, locationObject: {fence: {skills: {health: 99}, wallHash: {walk: 'row'}}}}");
+        StartWith(
+            "{wall: {row: {walls: [1, 1, 1]}}, locationObject: {fence: {skills: {health: 99}, wallHash: {walk: 'row'}}}}"
+        );
         game.Enter("field");
         var source = game.Spawn("chest", 1000, 1000);
-        LocationObject[] others = [game.Spawn("chest", -3000, 1000), game.Spawn("chest", 1000, 7000), game.Spawn("chest", 5000, 1000)];
+        LocationObject[] others =
+        [
+            game.Spawn("chest", -3000, 1000),
+            game.Spawn("chest", 1000, 7000),
+            game.Spawn("chest", 5000, 1000),
+        ];
         game.Spawn("fence", 3500, 1000);
 
-        game.Run(Call("applyBonusInRadius", "owner", "key: 'blast', radius: 6000, criteriaCompare: '', criteriaValue: 0"), (ScriptContext.Owner, source));
+        game.Run(
+            Call("applyBonusInRadius", "owner", "key: 'blast', radius: 6000, criteriaCompare: '', criteriaValue: 0"),
+            (ScriptContext.Owner, source)
+        );
 
         Assert.Equal([50, 30, 50, 50], others.Prepend(source).Select(chest => chest.Health));
     }
@@ -73,20 +103,44 @@ public sealed class ScriptedPlayTests() : ModelTest(ScriptRows.All)
         game.Run(activate);
 
         Assert.Equal((1, "camp-2"), (game.Run(count).AsInteger(), game.User.GlobalMap.Slots["event"].StorageKey));
-        Assert.Equal([false, false], game.Posted<NotificationMapSlotActivated>(game.User).Select(activated => activated.Replaced));
+        Assert.Equal(
+            [false, false],
+            game.Posted<NotificationMapSlotActivated>(game.User).Select(activated => activated.Replaced)
+        );
     }
 
     [Fact]
     public void A_quest_reward_pays_levels_up_sends_a_letter_with_items_and_starts_the_next_quest()
     {
-        var reward = All(Call("changeMoney", "user", "moneyId: 'coins', quantity: 30"), Call("levelUp", "user"), Call("addLetter", "user", "letterId: 'parcel'"), Call("addQuest", "user", "questId: 'second', track: true"));
-        StartWith($$"""{quest: {first: {components: [{questComponentSuccessBonus: {bonusCommand: {command: {{reward}} } } }]} } }""");
+        var reward = All(
+            Call("changeMoney", "user", "moneyId: 'coins', quantity: 30"),
+            Call("levelUp", "user"),
+            Call("addLetter", "user", "letterId: 'parcel'"),
+            Call("addQuest", "user", "questId: 'second', track: true")
+        );
+        StartWith(
+            $$"""{quest: {first: {components: [{questComponentSuccessBonus: {bonusCommand: {command: {{reward}} } } }]} } }"""
+        );
 
-        game.Run(All(Call("addQuest", "user", "questId: 'first', track: false"), Call("completeQuest", "user", "questId: 'first'")));
+        game.Run(
+            All(
+                Call("addQuest", "user", "questId: 'first', track: false"),
+                Call("completeQuest", "user", "questId: 'first'")
+            )
+        );
         game.Restart();
 
-        Assert.Equal((30, 2, "second"), (game.User.Money.Amount("coins"), game.User.ExperienceLevel.Level, game.User.Quests.ActiveQuests.Keys.Single()));
-        var enclosed = Assert.Single(Assert.IsType<ItemLetter>(Assert.Single(game.User.Inbox.Letters).Body).RewardBag.Items);
+        Assert.Equal(
+            (30, 2, "second"),
+            (
+                game.User.Money.Amount("coins"),
+                game.User.ExperienceLevel.Level,
+                game.User.Quests.ActiveQuests.Keys.Single()
+            )
+        );
+        var enclosed = Assert.Single(
+            Assert.IsType<ItemLetter>(Assert.Single(game.User.Inbox.Letters).Body).RewardBag.Items
+        );
         Assert.Equal(("stone", 2), (enclosed.ItemId, enclosed.Quantity));
     }
 
@@ -98,7 +152,10 @@ public sealed class ScriptedPlayTests() : ModelTest(ScriptRows.All)
         game.Run(All(Call("addTransport", "user", "transportId: 'robot'"), tune));
 
         Assert.Equal(1, game.User.Transports.GetRobot()?.Parameters.Get("tuning"));
-        AssertFails("No context [robot] found", () => game.Run(All(Call("removeTransport", "user", "transportId: 'robot'"), tune)));
+        AssertFails(
+            "No context [robot] found",
+            () => game.Run(All(Call("removeTransport", "user", "transportId: 'robot'"), tune))
+        );
     }
 
     [Fact]
@@ -119,9 +176,13 @@ public sealed class ScriptedPlayTests() : ModelTest(ScriptRows.All)
     {
         game.Enter("field");
         var thrower = game.Spawn("chest", -18_000, -18_000);
-        var hit = new DamageHitContext(thrower, thrower) { LockTargetPosition = new(38_000, 38_000) };
+        var hit = new DamageHitContext(thrower, null);
+        hit.LockTarget(game.Spawn("chest", 18_000, 18_000));
 
-        game.Run(Call("spawnProjectileObject", "hitContext", "locationObjectId: 'stake', projectileSpeed: 5000"), (ScriptContext.HitContext, hit));
+        game.Run(
+            Call("spawnProjectileObject", "hitContext", "locationObjectId: 'stake', projectileSpeed: 5000"),
+            (ScriptContext.HitContext, hit)
+        );
 
         Assert.InRange(game.TickUntil(() => game.Objects("stake").Count == 0), 11, 13);
     }
@@ -135,8 +196,14 @@ public sealed class ScriptedPlayTests() : ModelTest(ScriptRows.All)
         var chest = Assert.Single(game.Objects("chest"));
         Assert.Equal(Fixture.Start + new MPoint(500, 500), chest.Position);
 
-        game.Run(Call("spawnLocationObject", "target", "locationObjectId: 'stake', inCollider: true, replace: true"), (ScriptContext.Target, chest));
+        game.Run(
+            Call("spawnLocationObject", "target", "locationObjectId: 'stake', inCollider: true, replace: true"),
+            (ScriptContext.Target, chest)
+        );
         Assert.Equal((true, chest.Position), (chest.IsSuspended, Assert.Single(game.Objects("stake")).Position));
-        AssertFails("replace cannot be called for not LocationObject avatar", () => game.Run(Call("spawnLocationObject", "avatar", "locationObjectId: 'stake', replace: true")));
+        AssertFails(
+            "replace cannot be called for not LocationObject avatar",
+            () => game.Run(Call("spawnLocationObject", "avatar", "locationObjectId: 'stake', replace: true"))
+        );
     }
 }

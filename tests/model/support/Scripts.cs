@@ -4,7 +4,8 @@ namespace Veltrane.Model.Tests;
 public static class Scripts
 {
     /// <summary>A call such as <c>Call("hasTimer", "user", "key: 'tea'")</c>.</summary>
-    public static string Call(string name, string context = "global", string arguments = "") => $"{{{name}: {{context: '{context}', {arguments}}}}}";
+    public static string Call(string name, string context = "global", string arguments = "") =>
+        $"{{{name}: {{context: '{context}', {arguments}}}}}";
 
     public static string All(params string[] calls) => Call("all", "global", $"items: [{string.Join(", ", calls)}]");
 
@@ -12,9 +13,11 @@ public static class Scripts
     public static string Unworn(string itemId, int quantity, string inventoryType = "InventoryBag") =>
         $"itemId: '{itemId}', quantity: {quantity}, bubbleId: '', inventoryType: '{inventoryType}', minDurability: 1000000, maxDurability: 1000000";
 
-    public static string AddItem(string itemId, int quantity = 1, string context = "user") => Call("addItem", context, Unworn(itemId, quantity));
+    public static string AddItem(string itemId, int quantity = 1, string context = "user") =>
+        Call("addItem", context, Unworn(itemId, quantity));
 
-    public static string AddToParameter(string key, int value = 1, string context = "user") => Call("changeParameter", context, $"key: '{key}', value: {value}, invertValue: false");
+    public static string AddToParameter(string key, int value = 1, string context = "user") =>
+        Call("changeParameter", context, $"key: '{key}', value: {value}, invertValue: false");
 
     /// <summary>The rows of one bonus.</summary>
     public static string Bonus(string id, string script) => $"{{bonus: {{'{id}': {{command: {script}}}}}}}";

@@ -31,7 +31,7 @@ public sealed class AddItemDropSetCommand() : ScriptAction("itemDropSetId:itemDr
     {
         var set = Find(Tables.ItemDropSetTable, call.Text("itemDropSetId"));
         var (type, fallback) = (call.Enum<InventoryType>("inventoryType"), call.OptionalText("fallback"));
-        foreach (var drop in set.Draw())
+        foreach (var drop in set.Roll())
             new ItemGift(
                 drop.ItemId,
                 drop.Quantity,
@@ -55,7 +55,7 @@ public sealed class CanAddItemCommand() : ScriptCondition("itemId:item", "quanti
             return inventory.CanAddItemQuantity(item, quantity) < 1;
         if (call.Subject is not IHasInventory holder)
             return false;
-        var rest = holder.InventoryBag.CanAddItemQuantity(item, quantity);
+        var rest = holder.InventoryBag?.CanAddItemQuantity(item, quantity) ?? quantity;
         return rest < 1 || holder.InventoryWithSlots?.CanAddItemQuantity(item, rest) < 1;
     }
 }

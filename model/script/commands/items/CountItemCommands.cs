@@ -40,13 +40,14 @@ public sealed class HasItemSetsCommand() : ScriptCondition("itemSetId:itemSet", 
 /// <summary>The stacks in a holder's bag.</summary>
 public sealed class CountOccupiedSlotsInBagCommand : ScriptNumber
 {
-    protected override long Compute(ScriptCall call) => call.SubjectAs<IHasInventory>().InventoryBag.Items.Count;
+    protected override long Compute(ScriptCall call) => call.SubjectAs<IHasInventory>().InventoryBag?.Items.Count ?? 0;
 }
 
 /// <summary>Whether a holder's bag is empty.</summary>
 public sealed class IsInventoryBagEmptyCommand : ScriptCondition
 {
-    protected override bool Test(ScriptCall call) => call.SubjectAs<IHasInventory>().InventoryBag.Items.Count == 0;
+    protected override bool Test(ScriptCall call) =>
+        call.SubjectAs<IHasInventory>().InventoryBag?.Items.Count is null or 0;
 }
 
 /// <summary>Whether the subject has a tool of some type in its hand, its slots or its bag.</summary>
@@ -58,6 +59,6 @@ public sealed class HasToolCommand() : ScriptCondition("toolTypeId:toolType")
         var hand = (call.Subject as User)?.ItemHand ?? (call.Subject as ILocationObject)?.ItemHand;
         return hand?.GetTool(type) is not null
             || call.Subject is IHasInventory holder
-                && (holder.InventoryWithSlots?.HasTool(type) == true || holder.InventoryBag.HasTool(type));
+                && (holder.InventoryWithSlots?.HasTool(type) == true || holder.InventoryBag?.HasTool(type) == true);
     }
 }

@@ -43,7 +43,7 @@ public sealed class CountSkillInEndlessBagCommand() : ScriptNumber("skillId:skil
         var skill = Find(Tables.SkillTable, call.Text("skillId"));
         var total = 0L;
         foreach (var entry in call.User.EndlessBag.Entries)
-            total += (long)entry.Item.Quantity * (entry.Item.Config.GetSkillForUser(skill.Key) ?? 0);
+            total += (long)entry.Item.Quantity * (entry.Item.ItemIdRef.GetSkillForUser(skill.Key) ?? 0);
         return total;
     }
 }
@@ -56,7 +56,7 @@ public sealed class MaxSkillInEndlessBagCommand() : ScriptNumber("skillId:skill"
         var skill = Find(Tables.SkillTable, call.Text("skillId"));
         var best = 0;
         foreach (var entry in call.User.EndlessBag.Entries)
-            best = Math.Max(best, entry.Item.Config.GetSkillForUser(skill.Key) ?? 0);
+            best = Math.Max(best, entry.Item.ItemIdRef.GetSkillForUser(skill.Key) ?? 0);
         return best;
     }
 }

@@ -62,11 +62,11 @@ internal sealed record ItemGift(
                 true
             );
 
-    private void Report(IInventory inventory, int placed) =>
+    private void Report(IInventory? inventory, int placed) =>
         InventoryAnaliticLib.TrackUserInventoryEvent(
             inventory,
-            inventory.InventoryAnaliticSource,
-            InventoryActionType.Add,
+            inventory?.InventoryAnaliticSource,
+            InventoryAnaliticLib.InventoryActionType.Add,
             Item,
             placed
         );

@@ -37,8 +37,8 @@ public sealed class MaxSkillCommand() : ScriptNumber("skillId:skill", "inventory
                 best = Math.Max(
                     best,
                     holder is User
-                        ? item.Config.GetSkillForUser(skillId) ?? 0
-                        : item.Config.Skills.GetOrDefault(skillId)
+                        ? item.ItemIdRef.GetSkillForUser(skillId) ?? 0
+                        : item.ItemIdRef.Skills.GetOrDefault(skillId)
                 );
         }
         return best;

@@ -19,7 +19,7 @@ public sealed class SpawnProjectileObjectCommand() : ScriptAction("locationObjec
         var (id, speed) = (call.Text("locationObjectId"), call.Integer("projectileSpeed"));
         var template = Find(Tables.LocationObjectTable, id);
         var hit = call.SubjectAs<DamageHitContext>();
-        var (source, target) = (hit.Source, hit.LockTargetPosition);
+        var (source, target) = (hit.Source ?? throw Failure("the hit has no source"), hit.LockTargetPosition);
         var location = source.CurrentLocation ?? Game.Location;
 
         var projectile = LocationObject.Create(target, source.Angle, location, template, null);

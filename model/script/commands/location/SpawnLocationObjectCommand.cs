@@ -35,7 +35,7 @@ public sealed class SpawnLocationObjectCommand()
         if (!replace)
             location.Add(LocationObject.Create(position, angle, location, template, null));
         else if (subject is LocationObject replaced)
-            LocationObject.Replace(replaced, template, position, angle, location, null);
+            replaced.Replace(template, position, angle, location, null);
         else
             throw new InvalidCastException(
                 $"{FailsAs} failed: replace cannot be called for not LocationObject {subject.TemplateIdRef.Key}"

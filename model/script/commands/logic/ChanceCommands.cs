@@ -29,6 +29,19 @@ public abstract class WeightedCommand(IPool pool, params string[] parameters) : 
     }
 
     protected abstract IExpression? Choose(ScriptCall call, List<long> weights);
+
+    /// <summary>The index that one draw falls on. A total of 0 chooses nothing, and still spends the draw.</summary>
+    protected static int? Draw(List<long> weights)
+    {
+        long draw = Game.Random((int)weights.Sum());
+        for (var i = 0; i < weights.Count; i++)
+        {
+            draw -= weights[i];
+            if (draw < 0)
+                return i;
+        }
+        return null;
+    }
 }
 
 /// <summary>Runs at most one item, chosen by weight.</summary>
@@ -37,9 +50,7 @@ public sealed class WeightCommand(IPool pool) : WeightedCommand(pool, "chances[]
     protected override IExpression? Choose(ScriptCall call, List<long> weights)
     {
         var items = call.List("items");
-        return WeightedChoice.Draw(weights) is { } index
-            ? items[index] ?? throw Failure($"item {index} is null")
-            : null;
+        return Draw(weights) is { } index ? items[index] ?? throw Failure($"item {index} is null") : null;
     }
 }
 
@@ -51,7 +62,7 @@ public sealed class RestrictionWeightCommand(IPool pool)
     {
         var (restrictions, items, elseItems) = (call.List("restrictions"), call.List("items"), call.List("elseItems"));
         // Unlike "weight", this spends no draw on a total of 0.
-        while (WeightedChoice.Total(weights) > 0 && WeightedChoice.Draw(weights) is { } index)
+        while (weights.Sum() > 0 && Draw(weights) is { } index)
         {
             var passes = restrictions[index] is not { } restriction || call.Evaluate(restriction).AsBoolean();
             if ((passes ? items : elseItems)[index] is { } outcome)
