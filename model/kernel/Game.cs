@@ -139,6 +139,7 @@ public sealed class Game(IClock clock)
 
     public void InitUser(User user)
     {
+        CurrentUser?.Quests.TearDown();
         CurrentUser = user;
         CurrentAvatar = null;
         CurrentLocation = null;

@@ -11,4 +11,23 @@ public static class QuestConfigExtensions
     /// <exception cref="InvalidCastException">The value is not a <typeparamref name="T"/>.</exception>
     public static T? GetPropertyValue<T>(this QuestConfig quest, string name)
         where T : class => (T?)quest.View?.GetType().GetProperty(name)?.GetValue(quest.View);
+
+    public static bool IsAutoCompletedByCriteria(this QuestConfig quest) =>
+        quest.GetComponent<QuestComponentAutoCompletionCriteriaConfig>() is not null;
+
+    /// <summary>The localized description of the quest's view; empty without one.</summary>
+    public static string GetDescription(this QuestConfig quest) => quest.View?.LocalizationIdRef?.Value ?? "";
+
+    /// <summary>The rewards shown for a master quest; null for any other.</summary>
+    public static IReadOnlyList<ItemWithChanceConfig>? GetRewards(this QuestConfig quest) =>
+        (quest.View as QuestSideMasterViewConfig)?.ItemDropSetIdRef?.Items;
+
+    /// <summary>The icon of a side quest or a master quest; null for any other.</summary>
+    public static ResourceConfig? GetQuestIcon(this QuestConfig quest) =>
+        quest.View is QuestSideViewConfig or QuestSideMasterViewConfig ? quest.View.ResourceIdRef : null;
+
+    public static string ToStringPresentation(this QuestConfig quest) => $"Key: {quest.Key}, Title: {quest.Title}";
+
+    public static string ToStringPresentation(this QuestCriteriaItemSetConfig criteria) =>
+        $"ConfigName: {criteria.ConfigName}, ItemSet: {criteria.ItemSetId}";
 }

@@ -20,7 +20,7 @@ public sealed record NotificationAddItem(int Quantity, ItemConfig ItemConfig, st
 }
 
 /// <summary>The endless bag has a new entry.</summary>
-public sealed record NotificationAddItemToEndlessBag(string EntryId, int Quantity, string ItemId, string? Context)
+public sealed record NotificationAddItemToEndlessBag(string? EntryId, int Quantity, string ItemId, string? Context)
     : Notification(NotificationName)
 {
     public const string NotificationName = "Model.NotificationAddItemToEndlessBag";

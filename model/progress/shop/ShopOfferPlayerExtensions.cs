@@ -23,10 +23,7 @@ public static class ShopOfferPlayerExtensions
         public bool IsRestricted() =>
             shopConfig.RestrictionIdRef is { } restriction && !Processor.Instance.Execute(restriction).AsBoolean();
 
-        /// <summary>The item that stands for the offer: the first that it lists, else the first of its drop set.</summary>
-        public string? GetFirstBoughtItemId() =>
-            shopConfig.PurchaseItems is [var first, ..]
-                ? first.ItemRef?.Key
-                : shopConfig.PurchaseItemDropSetIdRef?.Items.FirstOrDefault()?.ItemId;
+        /// <summary>The item that stands for the offer: the first of its drop set.</summary>
+        public string? GetFirstBoughtItemId() => shopConfig.PurchaseItemDropSetIdRef?.Items.FirstOrDefault()?.ItemId;
     }
 }
