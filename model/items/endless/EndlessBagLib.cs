@@ -26,7 +26,7 @@ public static class EndlessBagLib
     public static List<Item> AddDropSetToEndlessBag(ItemDropSetConfig dropSet, User target, string? context)
     {
         List<Item> added = [];
-        foreach (var drop in dropSet.Draw())
+        foreach (var drop in dropSet.Roll())
         {
             var itemId = drop.ItemId ?? "";
             AddItemToEndlessBag(target, itemId, drop.Quantity, drop.MinDurability, drop.MaxDurability, context);

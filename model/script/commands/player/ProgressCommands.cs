@@ -6,13 +6,7 @@ public sealed class BattlePassActivateCommand() : ScriptAction("battlePassId:bat
     protected override void Run(ScriptCall call)
     {
         var (pass, user) = (Find(Tables.BattlePassTable, call.Text("battlePassId"), "battle pass with id"), call.User);
-        if (user.BattlePass is { } old)
-        {
-            foreach (
-                var questId in user.Quests.ActiveQuests.Keys.Where(id => old.Config.IsQuestFromBattlePass(id)).ToList()
-            )
-                user.Quests.CancelQuest(questId);
-        }
+        BattlePassLib.CancelQuests(user.BattlePass?.Config);
         user.BattlePass = new BattlePassContainer(pass.Key);
         foreach (var questId in pass.Quests)
             user.Quests.ActivateQuest(questId);
