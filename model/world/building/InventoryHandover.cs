@@ -9,11 +9,7 @@ internal static class InventoryHandover
     /// <summary>What finds no room in the new bag goes to the player's endless bag.</summary>
     public static void MoveBag(IHasInventory from, IHasInventory to)
     {
-        InventoryLib.PutAllItems(
-            from.GetInventoryWithOwner(InventoryType.InventoryBag),
-            to.GetInventoryWithOwner(InventoryType.InventoryBag),
-            null
-        );
+        InventoryLib.PutAllItems(from.InventoryBag, to.InventoryBag);
         SpillIntoEndlessBag(from.InventoryBag);
     }
 

@@ -38,7 +38,7 @@ public sealed class PushBuildConflictingObjectCommand : Command
         if (!BuildingLib.CanBePushedOnBuildingConflict(pushed))
             throw new InvalidOperationException("Object can not be pushed");
 
-        pushed.RequireLocation().TeleportObject(pushed, _position);
+        Game.Instance.Location.TeleportObject(pushed, _position);
         pushed.Angle = _angle;
         NotificationCenter.AddNotification(Game.Instance, new NotificationBuildingConflictObjectPushed(pushed));
     }

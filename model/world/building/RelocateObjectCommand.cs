@@ -33,7 +33,7 @@ public sealed class RelocateObjectCommand : Command
             throw new InvalidOperationException($"Is Move Command not Allowed for {moved.TemplateIdRef.Key}");
         BuildingLib.RequireBuildingZone(_position);
 
-        moved.RequireLocation().TeleportObject(moved, _position);
+        Game.Instance.Location.TeleportObject(moved, _position);
         BuildingLib.Track("move", moved.TemplateIdRef.Key);
     }
 }

@@ -71,11 +71,7 @@ internal static class LocationObjectReader
             saved.TemplateId
         );
         var variant = LocationObject.Create(saved.Position, saved.Angle, location, pvpTemplate, saved.Id);
-        InventoryLib.PutAllItems(
-            new InventoryWithOwner(saved, contents),
-            variant.GetInventoryWithOwner(InventoryType.InventoryBag),
-            null
-        );
+        InventoryLib.PutAllItems(contents, variant.InventoryBag);
         return variant;
     }
 }

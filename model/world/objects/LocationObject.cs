@@ -233,10 +233,9 @@ public sealed class LocationObject : LocationObjectBase
 
     private void TransferInventory(LocationObject newObject)
     {
-        var bag = newObject.GetInventoryWithOwner(InventoryType.InventoryBag);
         if (TemplateIdRef.TransferInventoryToNextObject is "All" or "InventoryWithSlots")
-            InventoryLib.PutAllItems(GetInventoryWithOwner(InventoryType.InventoryWithSlots), bag, null);
+            InventoryLib.PutAllItems(InventoryWithSlots, newObject.InventoryBag);
         if (TemplateIdRef.TransferInventoryToNextObject is "All" or "InventoryBag")
-            InventoryLib.PutAllItems(GetInventoryWithOwner(InventoryType.InventoryBag), bag, null);
+            InventoryLib.PutAllItems(InventoryBag, newObject.InventoryBag);
     }
 }

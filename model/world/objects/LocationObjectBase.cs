@@ -185,6 +185,9 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     ILocationObject IHasLocationObject.LocationObject => this;
 
+    /// <summary>Nothing is scheduled during a step, so an object saved then would otherwise never run again.</summary>
+    protected override long SavedTickAt => _isStepUnfinished && TickAt < 0 ? EveryTick : TickAt;
+
     /// <summary>Where a resettable object returns when its location loads with the reset strategy.</summary>
     protected MPoint? ResetPosition { get; init; }
 
@@ -314,10 +317,6 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     public override void Encode(IEncoder encoder)
     {
-        // Nothing is scheduled during a step, so an object saved then would never run again.
-        if (_isStepUnfinished && TickAt < 0)
-            encoder.Encode("TickAt", EveryTick);
-
         base.Encode(encoder);
         encoder.Encode("Id", Id);
         encoder.Encode("Identity", Identity);

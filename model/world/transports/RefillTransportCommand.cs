@@ -69,7 +69,7 @@ public sealed class RefillTransportCommand(string transportId, TransportParams p
         report["item_count"] = 1;
         report["before_value"] = current;
         report["after_value"] = current + amount;
-        InventoryLib.WithdrawAt(transport.GetInventoryWithOwner(InventoryType.InventoryWithSlots), slotIndex, 1);
+        InventoryLib.WithdrawAt(transport.InventoryWithSlots, slotIndex, 1);
 
         // What overflows is cut off when the parameters are committed after the command.
         transport.Parameters.Set(parameterId, current + amount);
