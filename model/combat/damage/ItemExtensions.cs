@@ -46,5 +46,9 @@ public static class ItemExtensions
     public static bool CanAddStack(this Item item) =>
         item.ItemIdRef.IsStackable() && item.Quantity < item.ItemIdRef.StackQuantity;
 
+    /// <summary>Whether the item is what another one turns into in a raid.</summary>
+    public static bool IsPvpItem(this ItemConfig itemConfig) =>
+        Globals.Configs.ItemTable.Values.Any(item => item.PvpItemId == itemConfig.Key);
+
     private static int ClipSize(Item item, IHasSkills skillOwner) => item.GetReloadConfig().GetClipSize(skillOwner);
 }

@@ -22,7 +22,7 @@ public sealed class RaidInfo : IEncodable
         }
         catch (Exception exception)
         {
-            Log.Error("Can't parse raid info", exception);
+            Log.Error(exception, "Can't parse raid info");
         }
     }
 

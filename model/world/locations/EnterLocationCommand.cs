@@ -102,7 +102,7 @@ public sealed class EnterLocationCommand : Command
         }
         catch (Exception exception)
         {
-            Log.Error($"Error when {doing}, slot '{SlotId}'", exception);
+            Log.Error(exception, $"Error when {doing}, slot '{SlotId}'");
             Error = exception;
         }
     }
@@ -138,7 +138,7 @@ public sealed class EnterLocationCommand : Command
         }
         catch (Exception exception)
         {
-            Log.Error($"Entering slot '{SlotId}'. Exception when loading from decoder", exception);
+            Log.Error(exception, $"Entering slot '{SlotId}'. Exception when loading from decoder");
             throw;
         }
     }

@@ -23,16 +23,7 @@ public static class EnergyLib
         var overcap = energy.Overcap + surplus;
         energy.FullAt = overcap < 0 ? fullAt - TicksToRestore(overcap) : fullAt;
         energy.Overcap = Math.Max(overcap, 0);
-
-        var reminders = Globals.Configs.NotificationConstants;
-        NotificationCenter.AddNotification(
-            Game.Instance,
-            new NotificationLocalSet(
-                reminders.EnergyIsFullNotificationId,
-                energy.FullAt,
-                reminders.EnergyIsFullNotificationIdRef
-            )
-        );
+        DeviceReminders.SetEnergyFull(energy.FullAt);
     }
 
     /// <summary>Truncated, so a point shows as restored as soon as less than all of it is missing.</summary>

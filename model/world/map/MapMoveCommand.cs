@@ -57,16 +57,8 @@ public sealed class MapMoveCommand(string targetSlotId, string transportId) : Co
 
         Globals.Configs.GlobalMap.StartGlobalMapMovementBonusIdRef.Run();
 
-        var reminders = Globals.Configs.NotificationConstants;
         NotificationCenter.AddNotification(game, new NotificationMapMovement(movement.InitialSlotId));
-        NotificationCenter.AddNotification(
-            game,
-            new NotificationLocalSet(
-                reminders.MapMoveNotificationId,
-                movement.EndAt,
-                reminders.MapMoveNotificationIdRef
-            )
-        );
+        DeviceReminders.SetArrival(movement.EndAt);
         MapLib.TrackJourney(TransportHelper.Walk, transportId);
         user.AnalyticData.Movements++;
     }

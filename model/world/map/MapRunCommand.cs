@@ -71,9 +71,6 @@ public sealed class MapRunCommand(string transportId) : Command
         movement.MovemetType = transportId;
 
         NotificationCenter.AddNotification(game, new NotificationRunActivated());
-        NotificationCenter.AddNotification(
-            game,
-            new NotificationLocalUnset(Globals.Configs.NotificationConstants.MapMoveNotificationId)
-        );
+        DeviceReminders.CancelArrival();
     }
 }

@@ -69,7 +69,7 @@ public sealed class LocationObject : LocationObjectBase
             TemplateIdRef.WorkbenchIdRef is { } workbench
             && decoder.DecodeObjectOrNull("Workbench") is { } savedWorkbench
         )
-            Workbench = new Workbench2(savedWorkbench, workbench);
+            Workbench = new Workbench2(savedWorkbench);
         Behaviour =
             isReset || TemplateIdRef.ResetBehaviour
                 ? BehaviourFactory.Create(this, TemplateIdRef.BehaviourIdRef, this)
