@@ -9,13 +9,15 @@ public sealed class LocationObject : LocationObjectBase
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(LocationObject));
 
+    private InventoryBag _inventoryBag;
+
     /// <summary>A bare object, as previews need it; <see cref="Create"/> makes one that is ready to play.</summary>
     public LocationObject(MPoint position, int angle, Location? location, LocationObjectConfig config, string? id)
         : base(position, angle, location, config, id)
     {
         ResetPosition = position;
         ResetAngle = angle;
-        InventoryBag = new InventoryBag(config.BagCapacity, InventoryAccess, new Identity(), TemplateId);
+        _inventoryBag = new InventoryBag(config.BagCapacity, InventoryAccess, new Identity(), TemplateId);
         InventoryWithSlots = new InventoryWithSlots(
             User.CreateSlotsForUserInventory(),
             InventoryAccess,
@@ -50,7 +52,7 @@ public sealed class LocationObject : LocationObjectBase
 
         Skills = CreateSkills();
         Parameters = new ParameterContainer(decoder.DecodeObjectOrNull("Parameters"), this);
-        InventoryBag = new InventoryBag(decoder.DecodeObject("InventoryBag"), InventoryAccess, TemplateId);
+        _inventoryBag = new InventoryBag(decoder.DecodeObject("InventoryBag"), InventoryAccess, TemplateId);
         InventoryWithSlots = new InventoryWithSlots(
             decoder.DecodeObject("InventoryWithSlots"),
             User.CreateSlotsForUserInventory(),
@@ -65,10 +67,7 @@ public sealed class LocationObject : LocationObjectBase
                 : CreateAppearance(AppearanceConfig, InventoryWithSlots);
         EffectContainer = new EffectContainer(decoder.DecodeObjectOrNull("Effects"), this);
         ReadClientData(decoder);
-        if (
-            TemplateIdRef.WorkbenchIdRef is { } workbench
-            && decoder.DecodeObjectOrNull("Workbench") is { } savedWorkbench
-        )
+        if (TemplateIdRef.WorkbenchIdRef is not null && decoder.DecodeObjectOrNull("Workbench") is { } savedWorkbench)
             Workbench = new Workbench2(savedWorkbench);
         Behaviour =
             isReset || TemplateIdRef.ResetBehaviour
@@ -79,7 +78,7 @@ public sealed class LocationObject : LocationObjectBase
 
     public override bool IsPlayer => false;
 
-    public override InventoryBag InventoryBag { get; }
+    public override InventoryBag InventoryBag => _inventoryBag;
 
     public override InventoryWithSlots InventoryWithSlots { get; }
 
@@ -205,6 +204,9 @@ public sealed class LocationObject : LocationObjectBase
         base.Dispose();
         Appearance.Dispose();
     }
+
+    /// <summary>Takes over the very bag of the object that this one stands in for.</summary>
+    internal void AdoptBag(InventoryBag bag) => _inventoryBag = bag;
 
     private static LocationObjectConfig ReadTemplate(IDecoder record, Conversion conversion)
     {

@@ -17,7 +17,7 @@ public sealed class UpgradeTransportCommand(string transportId) : Command
             throw new InvalidOperationException($"Not enough resources to upgrade transport '{transportId}'");
 
         foreach (var part in price?.Items.AsEnumerable() ?? [])
-            InventoryLib.WithdrawItem(old.InventoryBag, new ItemIdCountPair(part).ItemIdRef, part.Amount);
+            InventoryLib.WithdrawItem(old.InventoryBag, Globals.Configs.ItemTable[part.ItemId ?? ""], part.Amount);
 
         var user = Game.Instance.User;
         var upgraded = new Transport(user, next, fuel: 0, user.MapMovement.StandSlot());
