@@ -5,6 +5,13 @@ public sealed class EnterLocationCommand : Command
 {
     private static readonly ILog Log = LogManager.GetLogger<EnterLocationCommand>();
 
+    private static readonly string[] StageFailures =
+    [
+        "Error when loading location config",
+        "Error when loading location",
+        "Error when applying location",
+    ];
+
     private readonly Conversion _conversion;
     private readonly string _storageKey;
     private readonly IDecoder? _locationDecoder;
@@ -53,59 +60,50 @@ public sealed class EnterLocationCommand : Command
 
     private static User User => Game.Instance.User;
 
-    public override void Execute() => MainThreadQueue.Post(ReadConfigStage);
+    public override void Execute() => PostStage(0, ReadConfig);
 
-    private void ReadConfigStage() =>
-        RunStage(
-            "loading location config",
-            () =>
-            {
-                var config =
-                    Globals.Configs.LocationTable.Find(LocationId)
-                    ?? throw new KeyNotFoundException(
-                        $"EnterLocationCommand: failed to get location config for [{LocationId}]"
-                    );
-                Trace("Read location config");
-                config.PreloadBonusIdRef.Run();
-                Trace("Executed preload bonus");
-                MainThreadQueue.Post(() => LoadStage(config));
-            }
-        );
-
-    private void LoadStage(LocationConfig config) =>
-        RunStage(
-            "loading location",
-            () =>
-            {
-                var saved = LoadFromSaveIfPossible(config);
-                Trace("Loaded location from save");
-                MainThreadQueue.Post(() => ApplyStage(new LocationAndConfig(saved, config)));
-            }
-        );
-
-    private void ApplyStage(LocationAndConfig loaded) =>
-        RunStage(
-            "applying location",
-            () =>
-            {
-                Apply(loaded.Location ?? Generate(loaded.Config));
-                IsComplete = true;
-                Log.Info($"Entering slot '{SlotId}'. Completed.");
-            }
-        );
-
-    private void RunStage(string doing, Action stage)
+    private void ReadConfig()
     {
-        try
-        {
-            stage();
-        }
-        catch (Exception exception)
-        {
-            Log.Error(exception, $"Error when {doing}, slot '{SlotId}'");
-            Error = exception;
-        }
+        var config =
+            Globals.Configs.LocationTable.Find(LocationId)
+            ?? throw new KeyNotFoundException(
+                $"EnterLocationCommand: failed to get location config for [{LocationId}]"
+            );
+        Trace("Read location config");
+        config.PreloadBonusIdRef.Run();
+        Trace("Executed preload bonus");
+        PostStage(1, () => Load(config));
     }
+
+    private void Load(LocationConfig config)
+    {
+        var loaded = new LocationAndConfig(LoadFromSaveIfPossible(config), config);
+        Trace("Loaded location from save");
+        PostStage(2, () => Complete(loaded));
+    }
+
+    private void Complete(LocationAndConfig loaded)
+    {
+        Apply(loaded.Location ?? Generate(loaded.Config));
+        IsComplete = true;
+        Log.Info($"Entering slot '{SlotId}'. Completed.");
+    }
+
+    /// <summary>Leaves a stage for the next frame. When it fails, the stages after it fail with it.</summary>
+    private void PostStage(int index, Action stage) =>
+        MainThreadQueue.Post(() =>
+        {
+            try
+            {
+                stage();
+            }
+            catch (Exception exception)
+            {
+                foreach (var failure in StageFailures[index..])
+                    Log.Error(exception, $"{failure}, slot '{SlotId}'");
+                Error = exception;
+            }
+        });
 
     private Location? LoadFromSaveIfPossible(LocationConfig config)
     {
