@@ -6,7 +6,7 @@ public sealed class AbilityController(ILocationObject owner)
     private static readonly ILog Log = LogManager.GetLogger<AbilityController>();
 
     private Dictionary<string, long>? _cooldown;
-    private (AbilityConfig Config, Interaction Interaction)? _active;
+    private (string Id, int Cooldown, Interaction Interaction)? _active;
 
     public bool IsAnyAbilityActive => _active is not null;
 
@@ -28,32 +28,28 @@ public sealed class AbilityController(ILocationObject owner)
     public void Roll(MPoint direction)
     {
         var constants = Globals.Configs.Constants;
-        if (!CanStartAbility(constants.RollAbilityId) || constants.RollAbilityIdRef is not { } config)
+        if (constants is not { RollAbilityId: { } id, RollAbilityIdRef: { } config } || !CanStartAbility(id))
             throw new InvalidOperationException($"Cannot start ability '{constants.RollAbilityId}'");
 
         owner.Interaction?.Reject();
         var roll = new RollInteraction(owner, direction, config);
         owner.Interaction = roll;
-        _active = (config, roll);
-        Log.Debug($"Ability '{config.Key}' started");
+        _active = (id, config.Cooldown, roll);
+        Log.Debug($"Ability '{id}' started");
     }
 
     /// <summary>Starts the cooldown once the running ability has ended, however it ended.</summary>
     public void Process(long now)
     {
-        if (_active is not ({ } config, { IsInteractionDone: true } interaction))
+        if (_active is not (var id, var cooldown, { IsInteractionDone: true } interaction))
             return;
 
-        Log.Debug($"Ability '{config.Key}' finished");
+        Log.Debug($"Ability '{id}' finished");
         Platform.Track(
             "fight_action",
-            new()
-            {
-                ["action"] = config.Key,
-                ["action_result"] = interaction.IsInteractionRejected ? "break" : "finish",
-            }
+            new() { ["action"] = id, ["action_result"] = interaction.IsInteractionRejected ? "break" : "finish" }
         );
-        (_cooldown ??= [])[config.Key] = now + config.Cooldown;
+        (_cooldown ??= [])[id] = now + cooldown;
         _active = null;
     }
 }

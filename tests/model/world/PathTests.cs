@@ -1,0 +1,89 @@
+namespace Veltrane.Model.Tests;
+
+public sealed class PathTests : ArenaTest
+{
+    [Fact]
+    public void A_monster_walks_out_of_a_U_shaped_wall_and_round_it()
+    {
+        WallLeftOf(12, 8, 12);
+        foreach (var column in (int[])[12, 13, 14])
+        {
+            Walls.AddWall(column, 8, MOrientation.Bottom);
+            Walls.AddWall(column, 12, MOrientation.Top);
+        }
+        var wolf = game.Spawn("wolf", 5000, 1000);
+        var farthest = 0;
+
+        game.TickUntil(() =>
+        {
+            farthest = Math.Max(farthest, wolf.Position.X);
+            return Avatar.Health < 100;
+        });
+
+        Assert.True(farthest > 30_000);
+    }
+
+    [Fact]
+    public void A_monster_uses_a_gap_the_moment_it_is_broken_open()
+    {
+        WallLeftOf(12);
+        var wolf = game.Spawn("wolf", 7000, 1000);
+        var kennel = wolf.Position;
+        game.Tick(20);
+        Assert.Equal(kennel, wolf.Position);
+
+        Walls.RemoveWall(12, 14, MOrientation.Left);
+        game.Tick(6);
+
+        Assert.NotEqual(kennel, wolf.Position);
+        game.TickUntil(() => Avatar.Health < 100);
+    }
+
+    [Fact]
+    public void A_position_outside_the_grid_has_no_way_in()
+    {
+        game.Tick();
+
+        Assert.Equal((false, null), Avatar.PathFinderLocation!.GetPath(new MPoint(21_000, 90_000), toOwner: true));
+    }
+
+    [Fact]
+    public void A_path_cuts_a_corner_only_when_the_corner_is_open()
+    {
+        var walls = new WallMap([], new MPoint(2000, 2000), 1000);
+        var wave = new PathController(walls);
+        Assert.Equal([0], wave.PathEnumerator(3).Path);
+        Assert.Empty(wave.InversePathEnumerator(3).Path);
+
+        walls.AddWall(0, 0, MOrientation.Right);
+        wave.Invalidate();
+        Assert.Equal([2, 0], wave.PathEnumerator(3).Path);
+        Assert.Equal([2, 3], wave.InversePathEnumerator(1).Path);
+        Assert.Equal([0, 2, 3, 1], wave.EnumeratePathNodes().Select(node => node.Index));
+    }
+
+    [Fact]
+    public void A_limited_question_leaves_the_wave_for_the_next_to_continue()
+    {
+        var wave = new PathController(new WallMap([], new MPoint(5000, 1000), 1000));
+
+        Assert.Equal(PathController.Unreached, wave.GetPathWeight(2, maxPathLength: 0));
+        Assert.Equal(1, wave.GetPathWeight(1, maxPathLength: 0));
+        Assert.Equal(4, wave.GetPathWeight(4));
+    }
+
+    [Theory]
+    [
+        InlineData(500, 500, 2500, 500, false),
+        InlineData(2500, 500, 500, 500, false),
+        InlineData(500, 500, 1900, 1900, true)
+    ]
+    [InlineData(500, 2500, 2500, 2500, true), InlineData(500, 2500, 500, 4500, false)]
+    public void A_line_is_blocked_only_by_the_sides_it_crosses(int x1, int y1, int x2, int y2, bool isFree)
+    {
+        Walls.AddWall(0, 0, MOrientation.Right);
+        Walls.AddWall(0, 1, MOrientation.Top);
+
+        Assert.Equal(isFree, PathStraight.CanStraight(new MPoint(x1, y1), new MPoint(x2, y2), Walls));
+    }
+}

@@ -1,0 +1,130 @@
+namespace Veltrane.Model.Tests;
+
+public sealed class PhysicsTests()
+    : ArenaTest(
+        """
+        {
+          colliderRectangle: {slab: {halfWidth: 2500, halfHeight: 1000}},
+          locationObject: {rock: {colliderId: 'slab', physics: {IsPusher: true}}}
+        }
+        """
+    )
+{
+    [Fact]
+    public void The_avatar_slides_along_a_wall_and_does_not_cross_it()
+    {
+        WallLeftOf(11);
+        Steer(707, 707);
+        game.Tick(40);
+
+        Assert.InRange(Avatar.Position.X, 21_000, 21_900);
+        Assert.True(Avatar.Position.Y > 27_000);
+    }
+
+    [Fact]
+    public void The_avatar_slides_round_a_turned_rock_without_entering_it()
+    {
+        var rock = game.Spawn("rock", dx: 0, dy: 4000, angle: 45);
+        Steer(0, 1000);
+        for (var tick = 0; tick < 40; tick++)
+        {
+            game.Tick();
+            Assert.False(PhysicsLib.IsPointInCollider(Avatar.Position, rock.Collider));
+        }
+
+        Assert.True(Avatar.Position.X < 18_500 && Avatar.Position.Y > 27_000, $"{Avatar.Position}");
+    }
+
+    [Theory]
+    [InlineData(1000, 0), InlineData(-1000, 0), InlineData(0, 1000), InlineData(0, -1000)]
+    public void The_border_holds_on_every_side(int x, int y)
+    {
+        Steer(x, y);
+        game.Tick(80);
+
+        Assert.InRange(Math.Sqrt(Avatar.Position.SqDistance(Fixture.Start)), 19_000, 19_900);
+    }
+
+    [Fact]
+    public void Monsters_that_chase_the_same_avatar_do_not_stack()
+    {
+        ArenaWith("{locationObject: {wolf: {skills: {damage: 0}}}}");
+        var pack = Enumerable.Range(0, 5).Select(i => game.Spawn("wolf", 6000 + 1000 * i, 100 * i)).ToList();
+        game.Tick(100);
+
+        Assert.All(pack, wolf => Assert.True(Distance(wolf, Avatar) < 5000));
+        Assert.All(pack, wolf => Assert.All(pack.Except([wolf]), other => Assert.True(Distance(wolf, other) >= 700)));
+    }
+
+    [Fact]
+    public void A_long_rectangle_is_cut_into_pieces_that_follow_their_owner()
+    {
+        var rock = game.Spawn("rock", -10_000, -10_000);
+        Assert.Equal([(8500, 10_000, 1000), (10_500, 10_000, 1000), (12_000, 10_000, 500)], Pieces());
+
+        rock.Angle = 90;
+        rock.SetTeleportPosition(new MPoint(30_000, 10_000));
+
+        Assert.Equal([(30_000, 11_500, 1000), (30_000, 9500, 1000), (30_000, 8000, 500)], Pieces());
+        Assert.True(IsBlocked(30_000, 12_000));
+        Assert.False(IsBlocked(32_000, 10_000) || IsBlocked(10_000, 10_000));
+
+        game.Do(() => game.Location.Remove(rock));
+        Assert.False(IsBlocked(30_000, 12_000));
+
+        IEnumerable<(int, int, int)> Pieces() =>
+            ((CompositeColliderRectangleLocationObj)rock.Collider!)
+                .Pieces.ToArray()
+                .Select(piece => (piece.Position.X, piece.Position.Y, piece.HalfWidth));
+    }
+
+    [Fact]
+    public void A_wall_takes_up_the_side_of_its_cell()
+    {
+        Walls.AddWall(3, 3, MOrientation.Left);
+
+        Assert.True(IsBlocked(6000, 7900));
+        Assert.False(IsBlocked(6900, 7000));
+    }
+
+    [Fact]
+    public void Reach_is_measured_between_colliders_and_not_through_walls()
+    {
+        var rock = game.Spawn("rock", dx: 5000);
+
+        Assert.Equal(new MPoint(22_500, 20_000), PhysicsLib.GetClosestPoint(Avatar, rock));
+        Assert.True(PhysicsLib.CanInteract(Avatar, rock, 2100, Walls));
+        Assert.False(PhysicsLib.CanInteract(Avatar, rock, 2099, Walls));
+        WallLeftOf(11);
+        Assert.False(PhysicsLib.CanInteract(Avatar, rock, 2100, Walls));
+    }
+
+    [Theory]
+    [
+        InlineData(0, 100, new[] { 40, 80, 100, 100 }),
+        InlineData(350, 10, new[] { 370, 10 }),
+        InlineData(10, 300, new[] { -30, -60, 300 })
+    ]
+    public void A_turn_takes_the_short_way_at_a_limited_rate(int from, int to, int[] headings)
+    {
+        var turn = new RotationAlgorithm();
+        Avatar.Angle = from;
+
+        foreach (var heading in headings)
+        {
+            turn.TurnModelTo(Avatar, to, RotationAlgorithm.AnglePerTick);
+            Assert.Equal(heading, Avatar.Angle);
+        }
+    }
+
+    private bool IsBlocked(int x, int y)
+    {
+        var objects = game.Location.LocationObjects;
+        return PhysicsLib.IsPointAffectedByColliders(
+            new MPoint(x, y),
+            objects.PhysicsMap,
+            game.Location,
+            objects.PhysicsMapUnits
+        );
+    }
+}
