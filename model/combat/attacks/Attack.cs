@@ -68,7 +68,7 @@ public sealed record Attack
             IsSwingInterruptibleByDistance = config.IsSwingInterruptibleByDistance,
             LockTargetOnHit = config.LockTargetOnHit,
             ColliderDamage = config.DamageType,
-            Indicator = config.Components.First<InteractionDamageComponentIndicatorConfig>(),
+            Indicator = CastExtensions.First<InteractionDamageComponentIndicatorConfig>(config.Components),
             ItemFatigueCoefficient = 1,
             ArmorFatigueCoefficient = config.ArmorFatigueCoefficient,
             HitBonus = config.HitBonusIdRef,

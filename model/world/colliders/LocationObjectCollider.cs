@@ -23,7 +23,7 @@ public abstract class LocationObjectCollider(ILocationObject owner, int deltaRad
 public sealed class ColliderCircleLocationObj(
     ColliderCircleConfig config,
     ILocationObject owner,
-    private bool createPathfindingCollider
+    bool createPathfindingCollider
 )
     : LocationObjectCollider(
         owner,
@@ -39,7 +39,7 @@ public sealed class ColliderCircleLocationObj(
 public class ColliderRectangleLocationObj(
     ColliderRectangleConfig config,
     ILocationObject owner,
-    private bool createPathfindingCollider
+    bool createPathfindingCollider
 )
     : LocationObjectCollider(
         owner,
