@@ -61,7 +61,7 @@ public sealed class DamageActorCommand : Command
         AnalyticsLib.SendDamageAnalytics(target, _tool.ItemId, !wasDead && target.IsDead());
 
         UpdateWeaponFatigue(avatar);
-        CombatScripts.Run(_tool.ApplyBonusIdRef, owner: null);
+        _tool.ApplyBonusIdRef.Run();
         NotificationCenter.AddNotification(
             Game.Instance.CurrentLocation,
             new NotificationTargetDamaged(avatar, target)

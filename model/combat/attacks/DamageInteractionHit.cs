@@ -53,10 +53,9 @@ public sealed class DamageInteractionHit(InteractionParameters parameters, Attac
             return;
         if (!string.IsNullOrEmpty(attack.AttackSkill) && Owner.Skills.Get(attack.AttackSkill) is > 0 and var damage)
             Hurt(damage);
-        CombatScripts.Run(attack.HitBonus, hitContext);
-        if (attack.CounteractionBonus is { } counteraction)
-            CombatScripts.Run(counteraction, new DamageHitContext(_target, Owner));
-        CombatScripts.Run(Tool?.ApplyBonusIdRef, hitContext);
+        attack.HitBonus.RunForHit(hitContext);
+        attack.CounteractionBonus?.RunForHit(new DamageHitContext(_target, Owner));
+        Tool?.ApplyBonusIdRef.RunForHit(hitContext);
     }
 
     /// <summary>The bare hand and the weapon of a ride lie in no inventory, and cannot be lost.</summary>

@@ -16,7 +16,7 @@ public sealed class ReviveCommand : Command
         var revivesHere =
             Globals.Configs.Alias.LocationReviveParameterId is { } parameter
             && game.CurrentLocation?.Parameters.Get(parameter) > 0;
-        user.MapMovement.Teleport(revivesHere ? user.MapMovement.StandSlot : user.GlobalMap.HomeSlot);
+        user.MapMovement.TeleportToSlot(revivesHere ? user.MapMovement.StandSlot()?.Key : user.GlobalMap.HomeSlotId);
 
         if (!game.IsUserAtSoftDeath())
         {
@@ -24,8 +24,7 @@ public sealed class ReviveCommand : Command
             LoseBelongings(user);
         }
 
-        if (Globals.Configs.Constants.RebornBonusIdRef is { } reborn)
-            Processor.Instance.Execute(reborn);
+        Globals.Configs.Constants.RebornBonusIdRef.Run();
         game.CurrentLocation?.LeaveLocation(
             autoEnter: true,
             null,
@@ -33,17 +32,24 @@ public sealed class ReviveCommand : Command
             makeScreenshot: false
         );
         user.State = UserState.Alive;
-        user.Transports.TakeAllHome();
+        foreach (var transport in user.Transports.Enumerate())
+            transport.MapSlotId = null;
     }
 
     private static void LoseBelongings(User user)
     {
-        user.InventoryBag.RemoveItems();
-        user.InventoryWithSlots.RemoveItems();
+        Empty(user.InventoryBag);
+        Empty(user.InventoryWithSlots);
 
         // The cells of a backpack go with it.
         InventoryLib.UpdateCapacityDependentInventory(user.GetInventoryWithOwner(InventoryType.InventoryWithSlots));
         user.InventoryBag.CallChange();
         user.InventoryWithSlots.CallChange();
+    }
+
+    private static void Empty(IInventory inventory)
+    {
+        while (inventory.Items is [var first, ..])
+            inventory.RemoveAtIndex(first.InventoryIndex);
     }
 }

@@ -65,7 +65,7 @@ public static class DamageLib
     internal static void StrikeBodyPart(DamageHitContext context, ILocationObject target, string bodyPart)
     {
         target.DamageData[LocationObjectBase.LastDamagedBodyPart] = bodyPart;
-        CombatScripts.Run(FindZone(target, bodyPart)?.HitBonusIdRef, context);
+        FindZone(target, bodyPart)?.HitBonusIdRef.RunForHit(context);
     }
 
     internal static void FlinchOrDie(ILocationObject target)

@@ -26,7 +26,7 @@ public static class InteractionLib
         );
 
     public static void ExecuteRestrictionFailBonus(ILocationObject owner, ILocationObject? target) =>
-        CombatScripts.Run(target?.TemplateIdRef.RestrictionFailBonusIdRef, owner, owner);
+        target?.TemplateIdRef.RestrictionFailBonusIdRef.Run(owner, owner);
 
     public static LobjInteraction? InteractionFactory(InteractionParameters parameters) =>
         parameters.InteractionConfig switch

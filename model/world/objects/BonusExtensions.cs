@@ -8,7 +8,8 @@ internal static class BonusExtensions
         this BonusConfig? bonus,
         object? owner = null,
         ILocationObject? target = null,
-        Location? location = null
+        Location? location = null,
+        DamageHitContext? hit = null
     )
     {
         if (bonus is null)
@@ -18,6 +19,7 @@ internal static class BonusExtensions
         config.AddContextIfAny(ScriptContext.Owner, owner);
         config.AddContextIfAny(ScriptContext.Target, target);
         config.AddContextIfAny(ScriptContext.Location, location);
+        config.AddContextIfAny(ScriptContext.HitContext, hit);
         Processor.Instance.Execute(bonus, config);
     }
 }

@@ -26,7 +26,7 @@ public sealed class PatrolBehaviour(IHasLocationObject? model, PatrolBehaviourCo
         _routePoints ??= Game.Instance.Location.Routes.GetValueOrDefault(config.Route)?.Points ?? [];
         if (_leg is { IsInteractionDone: true } && _currentRoutePointIndex == _routePoints.Length - 1)
         {
-            CombatScripts.Run(config.FinishRouteBonusIdRef, guard);
+            config.FinishRouteBonusIdRef.Run(guard);
             _leg = null;
         }
         else if (guard.Interaction is null && _routePoints.Length > 0 && Grid is { } grid)

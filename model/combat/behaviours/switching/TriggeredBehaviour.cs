@@ -13,7 +13,7 @@ public sealed class TriggeredBehaviour : WaitingBehaviour
         var config = Config;
         if (!IsTriggered(config, now))
             return false;
-        CombatScripts.Run(config.TriggerBonusIdRef, Actor, Actor, HitOnAvatar());
+        config.TriggerBonusIdRef.Run(Actor, Actor, hit: HitOnAvatar());
         SwitchTo(config.NextBehaviourIdRef, config.AwakeInteractionIdRef);
         return true;
     }

@@ -9,7 +9,7 @@ public sealed class InteractionBonus(
     Item? item = null
 ) : Interaction(owner, target, item)
 {
-    protected override void Process(long now) => CombatScripts.Run(bonus, Owner, Target, hitContext);
+    protected override void Process(long now) => bonus.Run(Owner, Target, hit: hitContext);
 }
 
 /// <summary>Lets the owner pass through walls, or stops it from doing so.</summary>
