@@ -14,14 +14,14 @@ internal static class ValleySample
         };
         var camera = new SceneObject("Camera", new Camera { FieldOfView = 48 }) { Tag = Camera.MainTag }
             .At(land.At(0.5f, -16) + Vector3.Up * 3.4f)
-            .Turned(3, 0);
+            .Turned(1.5f, 0);
         SceneObject[] props =
         [
             Landmarks.Campfire().At(land.At(-3, -6)),
-            Put(Tent(), -6, -3.2f, 130),
+            Put(Tent(), -6, -3.2f, 125),
             Put(Flora.Log(1), -5, -7.2f, 55),
             Put(Flora.Stump(1), -1.9f, -3.2f),
-            Put(Landmarks.RelayTower(), 12, 29, 20),
+            Put(Landmarks.RelayTower(), 11, 27, 20),
             Put(Rocks.Outcrop(3), 8.5f, 0, 20),
             Put(Rocks.Boulder(1), 6.2f, -2.2f),
             Put(Rocks.Boulder(4).Scale(0.6f), 4.4f, -8.5f),
@@ -29,7 +29,7 @@ internal static class ValleySample
             Put(Flora.Bush(1, Palette.Berry), 5.5f, -7.2f),
             Put(Flora.Bush(2), -8.6f, -3.5f),
             Put(Flora.Bush(3), 3, 9),
-            Put(Flora.Birch(1).Scale(1.2f), 8, 9),
+            Put(Flora.Birch(1).Scale(1.1f), 10.5f, 7),
             Put(Flora.Birch(2), -6.5f, 16),
             .. new (float X, float Z, float Size)[]
             {
