@@ -43,11 +43,13 @@ public sealed class Landscape(int seed)
 
     private Shape Bare => field ??= new([.. LayFloor(), .. LayRim()]);
 
-    private ILookup<(int, int), Facet> Buckets => field ??= (
-        from facet in Bare.Facets
-        from x in Span(facet.A.X, facet.B.X, facet.C.X)
-        from z in Span(facet.A.Z, facet.B.Z, facet.C.Z)
-        select (Bucket: (x, z), facet)).ToLookup(entry => entry.Bucket, entry => entry.facet);
+    private ILookup<(int, int), Facet> Buckets =>
+        field ??= (
+            from facet in Bare.Facets
+            from x in Span(facet.A.X, facet.B.X, facet.C.X)
+            from z in Span(facet.A.Z, facet.B.Z, facet.C.Z)
+            select (Bucket: (x, z), facet)
+        ).ToLookup(entry => entry.Bucket, entry => entry.facet);
 
     /// <summary>The point of the surface above or below (x, z).</summary>
     public Vector3 At(float x, float z) =>
@@ -100,7 +102,10 @@ public sealed class Landscape(int seed)
         {
             for (var j = -FloorFacets / 2; j < FloorFacets / 2; j++)
             {
-                Vector3 a = OnGrid(i, j), b = OnGrid(i, j + 1), c = OnGrid(i + 1, j + 1), d = OnGrid(i + 1, j);
+                Vector3 a = OnGrid(i, j),
+                    b = OnGrid(i, j + 1),
+                    c = OnGrid(i + 1, j + 1),
+                    d = OnGrid(i + 1, j);
                 var splitsAlongAc = Vector3.Distance(a, c) < Vector3.Distance(b, d);
                 yield return Painted(a, b, splitsAlongAc ? c : d);
                 yield return Painted(splitsAlongAc ? a : b, c, d);
@@ -132,15 +137,17 @@ public sealed class Landscape(int seed)
 
     // Clockwise from above, ending where it began.
     private Vector3[] Ring(int facetsPerSide, float size) =>
-    [
-        .. Enumerable.Range(0, 4 * facetsPerSide + 1).Select(i =>
-        {
-            var place = new Vector2(i % facetsPerSide - facetsPerSide / 2f, facetsPerSide / 2f) * size;
-            for (var turn = 0; turn < i / facetsPerSide; turn++)
-                place = new(place.Y, -place.X);
-            return Corner(place, size);
-        }),
-    ];
+        [
+            .. Enumerable
+                .Range(0, 4 * facetsPerSide + 1)
+                .Select(i =>
+                {
+                    var place = new Vector2(i % facetsPerSide - facetsPerSide / 2f, facetsPerSide / 2f) * size;
+                    for (var turn = 0; turn < i / facetsPerSide; turn++)
+                        place = new(place.Y, -place.X);
+                    return Corner(place, size);
+                }),
+        ];
 
     private Vector3 Corner(Vector2 place, float facetSize)
     {

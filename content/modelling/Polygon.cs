@@ -48,11 +48,17 @@ internal static class Polygon
             from c in points[(i + 1)..]
             let facet = new Facet(points[i], b, c, default)
             where facet.HasArea && points.All(point => Vector3.Dot(point - b, facet.Normal) < Flatness)
-            select (facet.Normal, Corners: points.Where(point => Vector3.Dot(point - b, facet.Normal) > -Flatness).ToArray());
+            select (
+                facet.Normal,
+                Corners: points.Where(point => Vector3.Dot(point - b, facet.Normal) > -Flatness).ToArray()
+            );
         foreach (var (normal, corners) in faces.DistinctBy(face => string.Join(' ', face.Corners)))
         {
             var middle = corners.Aggregate(Vector3.Add) / corners.Length;
-            yield return [.. corners.OrderBy(corner => Vector3.SignedAngle(corners[0] - middle, corner - middle, normal))];
+            yield return
+            [
+                .. corners.OrderBy(corner => Vector3.SignedAngle(corners[0] - middle, corner - middle, normal)),
+            ];
         }
     }
 }

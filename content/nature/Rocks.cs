@@ -38,11 +38,18 @@ public static class Rocks
     /// <summary>A lump about a metre in radius, centred on the origin, with broad broken faces.</summary>
     public static Shape Chiselled(int seed, Color color)
     {
-        Vector3[] corners = [.. Level(6, 0.85f, -0.65f), .. Level(7, 1.02f, 0.05f), .. Level(5, 0.72f, 0.66f), .. Level(3, 0.35f, 0.85f)];
+        Vector3[] corners =
+        [
+            .. Level(6, 0.85f, -0.65f),
+            .. Level(7, 1.02f, 0.05f),
+            .. Level(5, 0.72f, 0.66f),
+            .. Level(3, 0.35f, 0.85f),
+        ];
         return Hull(color, [.. corners.Select(corner => (corner.X, corner.Y, corner.Z))]).Mottle(0.04f, seed);
 
         IEnumerable<Vector3> Level(int count, float radius, float y) =>
-            Circle(count, radius, y).Select(corner => corner + Grain.Offset(corner, seed) * new Vector3(0.2f, 0.13f, 0.2f));
+            Circle(count, radius, y)
+                .Select(corner => corner + Grain.Offset(corner, seed) * new Vector3(0.2f, 0.13f, 0.2f));
     }
 
     private static bool IsBuried(Facet facet) => Math.Max(facet.A.Y, Math.Max(facet.B.Y, facet.C.Y)) < -0.2f;

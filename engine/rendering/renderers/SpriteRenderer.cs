@@ -9,13 +9,17 @@ public sealed class SpriteRenderer() : SketchRenderer
 
     private static readonly Material Plain = new(Shader.Transparent);
 
-    [Setting] private Vector2? _size;
+    [Setting]
+    private Vector2? _size;
 
-    public SpriteRenderer(Sprite sprite) : this() => Sprite = sprite;
+    public SpriteRenderer(Sprite sprite)
+        : this() => Sprite = sprite;
 
-    [Setting] public Sprite? Sprite { get; set; }
+    [Setting]
+    public Sprite? Sprite { get; set; }
 
-    [Setting] public Color Color { get; set; } = Color.White;
+    [Setting]
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>Width and height in the object's own metres; the sprite's own size until it is set.</summary>
     public Vector2 Size
@@ -34,6 +38,13 @@ public sealed class SpriteRenderer() : SketchRenderer
             return;
         Overrides.Set("_MainTex", Sprite.Texture);
         ref readonly var pose = ref Transform.LocalToWorld;
-        AddCard(mesh, pose.Translation, pose.X.AsVector3() * Size.X / 2, pose.Y.AsVector3() * Size.Y / 2, Sprite.Uv, Color);
+        AddCard(
+            mesh,
+            pose.Translation,
+            pose.X.AsVector3() * Size.X / 2,
+            pose.Y.AsVector3() * Size.Y / 2,
+            Sprite.Uv,
+            Color
+        );
     }
 }

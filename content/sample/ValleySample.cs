@@ -1,11 +1,24 @@
+using Veltrane.Content.Baking;
 using static Veltrane.Content.Modelling.Solids;
 
-namespace Veltrane.Gallery;
+namespace Veltrane.Content.Sample;
 
 /// <summary>A piece of the valley: a camp beside the trail to a relay tower.</summary>
-internal static class ValleySample
+public sealed class ValleySample : IContentSource
 {
-    public static SceneTemplate Scene()
+    public const string Bundle = "sample";
+    public const string SceneName = "Valley";
+
+    /// <summary>Puts the scene on the stage, read from its baked bundle.</summary>
+    public static void Load() =>
+        Stage.LoadNow(
+            AssetBundle.LoadPacked(Bundle).Load<SceneTemplate>(SceneName)
+                ?? throw new InvalidDataException("The sample has not been baked.")
+        );
+
+    public void AddTo(Catalogue catalogue) => catalogue.Bundle(Bundle).AddScene(SceneName, Roots);
+
+    private static SceneObject[] Roots()
     {
         var land = new Landscape(seed: 5)
         {
@@ -44,17 +57,15 @@ internal static class ValleySample
                 (-17, 19, 1.2f),
             }.Select((pine, seed) => Put(Flora.Pine(seed).Scale(pine.Size), pine.X, pine.Z)),
         ];
-        return new(
+        return
+        [
             camera,
             Daylight.Rig(),
             Wilderness.Ground(land),
             Wilderness.Forest(land),
             Wilderness.Undergrowth(land),
-            new SceneObject("Props", props)
-        )
-        {
-            Name = "Valley",
-        };
+            new SceneObject("Props", props),
+        ];
 
         SceneObject Put(Shape shape, float x, float z, float yaw = 0) =>
             shape.ToObject("Prop").At(land.At(x, z)).Turned(0, yaw);
