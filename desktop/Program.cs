@@ -5,16 +5,7 @@ var data = new Option<DirectoryInfo>("--data")
 {
     Description = "Where saves, preferences and downloads are kept.",
     HelpName = "FOLDER",
-    DefaultValueFactory = _ =>
-        new(
-            Path.Combine(
-                Environment.GetFolderPath(
-                    Environment.SpecialFolder.LocalApplicationData,
-                    Environment.SpecialFolderOption.DoNotVerify
-                ),
-                "Veltrane"
-            )
-        ),
+    DefaultValueFactory = _ => new(DataFolders.Persistent),
 };
 var command = new RootCommand("Veltrane: salvage, build and survive in a valley whose relay towers have gone dark.")
 {
@@ -36,6 +27,7 @@ static int Play(DirectoryInfo data, WindowSize size)
         return 1;
     }
 
+    DataFolders.Persistent = data.FullName;
     FrameLoop.Reset();
     using var window = new GameWindow(size);
     // TODO: wire in Preloader (start the local server in the data folder, and load the first scene)

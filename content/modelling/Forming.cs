@@ -56,13 +56,6 @@ public static class Forming
         public Shape Jitter(float metres, int seed = 0) =>
             shape.Warp(point => point + Grain.Offset(point, seed) * metres);
 
-        /// <summary>Presses whatever lies beyond a plane flat onto it: the chiselled faces of a rock.</summary>
-        public Shape Chop(Vector3 outward, float distance)
-        {
-            var normal = Vector3.Normalize(outward);
-            return shape.Warp(point => point - normal * Math.Max(Vector3.Dot(point, normal) - distance, 0));
-        }
-
         /// <summary>Drops facets that nobody will see, to save drawing them.</summary>
         public Shape Without(Func<Facet, bool> isHidden) => new(shape.Facets.Where(facet => !isHidden(facet)));
 

@@ -3,7 +3,9 @@ namespace Veltrane.Content.Modelling;
 /// <summary>The ground of a place: a rolling floor with trails round the origin, ringed by hills and mountains.</summary>
 public sealed class Landscape(int seed)
 {
-    private const float FacetGrowth = 1.2f;
+    private const float FacetGrowth = 1.25f;
+    private const float LargestFacet = 13;
+    private const float BucketSize = 4;
     private const float RimDepth = 130;
     private const float TileSize = 24;
 
@@ -19,7 +21,7 @@ public sealed class Landscape(int seed)
     /// <summary>Half the side of a square round the origin that is level at height 0, to build on.</summary>
     public float LevelReach { get; init; }
 
-    public float MountainHeight { get; init; } = 55;
+    public float MountainHeight { get; init; } = 52;
 
     public IReadOnlyList<Trail> Trails { get; init; } = [];
 
@@ -29,7 +31,7 @@ public sealed class Landscape(int seed)
     public Color Earth { get; init; } = Palette.Sand;
 
     /// <summary>The whole ground in one piece, for a collider.</summary>
-    public Shape Surface => field ??= PaintTrails(new Shape(Cells.Cast<Facet[]>().SelectMany(cell => cell)));
+    public Shape Surface => field ??= PaintTrails(Bare);
 
     /// <summary>The ground in pieces, so that a camera draws only those it sees.</summary>
     public IEnumerable<Shape> Tiles =>
@@ -37,29 +39,21 @@ public sealed class Landscape(int seed)
             .Facets.GroupBy(facet => (TileOf(facet.Centre.X), TileOf(facet.Centre.Z)))
             .Select(tile => new Shape(tile));
 
-    private float[] Lines => field ??= LayLines();
+    private int FloorFacets => 2 * (int)MathF.Ceiling(Reach / FacetSize);
 
-    private Facet[,][] Cells => field ??= LayCells();
+    private Shape Bare => field ??= new([.. LayFloor(), .. LayRim()]);
+
+    private ILookup<(int, int), Facet> Buckets =>
+        field ??= (
+            from facet in Bare.Facets
+            from x in Span(facet.A.X, facet.B.X, facet.C.X)
+            from z in Span(facet.A.Z, facet.B.Z, facet.C.Z)
+            select (Bucket: (x, z), facet)
+        ).ToLookup(entry => entry.Bucket, entry => entry.facet);
 
     /// <summary>The point of the surface above or below (x, z).</summary>
-    public Vector3 At(float x, float z)
-    {
-        int column = Array.FindLastIndex(Lines, line => line <= x),
-            row = Array.FindLastIndex(Lines, line => line <= z);
-        // Corners are shaken off the grid, so the point may belong to a neighbouring cell.
-        for (var i = Math.Max(column - 1, 0); i <= Math.Min(column + 1, Lines.Length - 2); i++)
-        {
-            for (var j = Math.Max(row - 1, 0); j <= Math.Min(row + 1, Lines.Length - 2); j++)
-            {
-                foreach (var facet in Cells[i, j])
-                {
-                    if (HeightOn(facet, x, z) is { } y)
-                        return new(x, y, z);
-                }
-            }
-        }
-        return new(x, Height(new(x, z)), z);
-    }
+    public Vector3 At(float x, float z) =>
+        new(x, Buckets[(BucketOf(x), BucketOf(z))].Max(facet => HeightOn(facet, x, z)) ?? Height(new(x, z)), z);
 
     /// <summary>Metres to the nearest trail; negative on one.</summary>
     public float DistanceToTrail(Vector3 point) =>
@@ -102,46 +96,63 @@ public sealed class Landscape(int seed)
         return swell + MountainHeight * (hills + Grain.Ease(35, RimDepth * 0.85f, beyond) * crags);
     }
 
-    private float[] LayLines()
+    private IEnumerable<Facet> LayFloor()
     {
-        List<float> half = [];
-        for (float at = FacetSize, step = FacetSize; at < Reach + RimDepth; at += step)
+        for (var i = -FloorFacets / 2; i < FloorFacets / 2; i++)
         {
-            half.Add(at);
-            if (at >= Reach)
-                step = Math.Min(step * FacetGrowth, 12);
-        }
-        return [.. half.Select(line => -line).Reverse(), 0, .. half];
-    }
-
-    private Facet[,][] LayCells()
-    {
-        var last = Lines.Length - 1;
-        var cells = new Facet[last, last][];
-        for (var i = 0; i < last; i++)
-        {
-            for (var j = 0; j < last; j++)
+            for (var j = -FloorFacets / 2; j < FloorFacets / 2; j++)
             {
-                Vector3 a = Corner(i, j),
-                    b = Corner(i, j + 1),
-                    c = Corner(i + 1, j + 1),
-                    d = Corner(i + 1, j);
-                cells[i, j] =
-                    Vector3.Distance(a, c) < Vector3.Distance(b, d)
-                        ? [Painted(a, b, c), Painted(a, c, d)]
-                        : [Painted(a, b, d), Painted(b, c, d)];
+                Vector3 a = OnGrid(i, j),
+                    b = OnGrid(i, j + 1),
+                    c = OnGrid(i + 1, j + 1),
+                    d = OnGrid(i + 1, j);
+                var splitsAlongAc = Vector3.Distance(a, c) < Vector3.Distance(b, d);
+                yield return Painted(a, b, splitsAlongAc ? c : d);
+                yield return Painted(splitsAlongAc ? a : b, c, d);
             }
         }
-        return cells;
 
-        Vector3 Corner(int i, int j)
+        Vector3 OnGrid(int i, int j) => Corner(new Vector2(i, j) * FacetSize, FacetSize);
+    }
+
+    // Square rings of ever fewer corners, each zipped to the one inside it.
+    private IEnumerable<Facet> LayRim()
+    {
+        var (half, step) = (FloorFacets / 2 * FacetSize, FacetSize);
+        var inner = Ring(FloorFacets, step);
+        while (half < Reach + RimDepth)
         {
-            var shake = Grain.Offset(new(i, 0, j), seed) * 0.24f;
-            var place = new Vector2(Lines[i] + shake.X * Gap(i), Lines[j] + shake.Z * Gap(j));
-            return new(place.X, Height(place), place.Y);
+            step = Math.Min(step * FacetGrowth, LargestFacet);
+            half += step;
+            var count = (int)(2 * half / step);
+            var outer = Ring(count, 2 * half / count);
+            for (int i = 0, o = 0; i < inner.Length - 1 || o < outer.Length - 1; )
+            {
+                var isInnerBehind = (i + 0.5f) / (inner.Length - 1) < (o + 0.5f) / (outer.Length - 1);
+                yield return Painted(inner[i], outer[o], isInnerBehind ? inner[++i] : outer[++o]);
+            }
+            inner = outer;
         }
+    }
 
-        float Gap(int i) => (Lines[Math.Min(i + 1, last)] - Lines[Math.Max(i - 1, 0)]) / 2;
+    // Clockwise from above, ending where it began.
+    private Vector3[] Ring(int facetsPerSide, float size) =>
+        [
+            .. Enumerable
+                .Range(0, 4 * facetsPerSide + 1)
+                .Select(i =>
+                {
+                    var place = new Vector2(i % facetsPerSide - facetsPerSide / 2f, facetsPerSide / 2f) * size;
+                    for (var turn = 0; turn < i / facetsPerSide; turn++)
+                        place = new(place.Y, -place.X);
+                    return Corner(place, size);
+                }),
+        ];
+
+    private Vector3 Corner(Vector2 place, float facetSize)
+    {
+        place += Grain.Offset(place.OnGround(), seed).XZ * facetSize * 0.24f;
+        return place.OnGround(Height(place));
     }
 
     private Facet Painted(Vector3 a, Vector3 b, Vector3 c)
@@ -152,7 +163,7 @@ public sealed class Landscape(int seed)
         var altitude = DistanceBeyondFloor(centre) > 0 ? centre.Y / Math.Max(MountainHeight, 1) + grain * 0.05f : 0;
         var color = altitude switch
         {
-            > 0.72f => Palette.Snow,
+            > 0.76f => Palette.Snow,
             > 0.38f => Color.Lerp(Palette.StoneDark, Palette.Stone, 0.4f + grain * 0.3f),
             _ when facet.Normal.Y < 0.78f => Palette.StoneDark,
             _ => Color.Lerp(
@@ -174,6 +185,11 @@ public sealed class Landscape(int seed)
 
     private int TileOf(float coordinate) =>
         (int)MathF.Floor(Math.Clamp(coordinate, -Reach - TileSize, Reach + TileSize) / TileSize);
+
+    private static int BucketOf(float coordinate) => (int)MathF.Floor(coordinate / BucketSize);
+
+    private static IEnumerable<int> Span(params float[] coordinates) =>
+        Enumerable.Sequence(BucketOf(coordinates.Min()), BucketOf(coordinates.Max()), 1);
 
     private static float? HeightOn(Facet facet, float x, float z)
     {

@@ -1,6 +1,6 @@
 namespace Veltrane.Content.Modelling;
 
-/// <summary>Cuts flat outlines into triangles.</summary>
+/// <summary>Finds the flat faces of solids and cuts them into triangles.</summary>
 internal static class Polygon
 {
     private const float Tolerance = 1e-10f;
@@ -36,5 +36,29 @@ internal static class Polygon
                 );
 
         float Turn(Vector3 a, Vector3 b, Vector3 c) => Vector3.Dot(Vector3.Cross(b - a, c - a), normal);
+    }
+
+    /// <summary>The faces of the convex hull of some points: every plane through three with none of the rest outside.</summary>
+    public static IEnumerable<Vector3[]> Wrap(Vector3[] points)
+    {
+        const float Flatness = 1e-5f;
+        var faces =
+            from i in Enumerable.Range(0, points.Length)
+            from b in points[(i + 1)..]
+            from c in points[(i + 1)..]
+            let facet = new Facet(points[i], b, c, default)
+            where facet.HasArea && points.All(point => Vector3.Dot(point - b, facet.Normal) < Flatness)
+            select (
+                facet.Normal,
+                Corners: points.Where(point => Vector3.Dot(point - b, facet.Normal) > -Flatness).ToArray()
+            );
+        foreach (var (normal, corners) in faces.DistinctBy(face => string.Join(' ', face.Corners)))
+        {
+            var middle = corners.Aggregate(Vector3.Add) / corners.Length;
+            yield return
+            [
+                .. corners.OrderBy(corner => Vector3.SignedAngle(corners[0] - middle, corner - middle, normal)),
+            ];
+        }
     }
 }

@@ -117,6 +117,14 @@ public static class Solids
         Vector3 Point(int i) => new(path[i].X, path[i].Y, path[i].Z);
     }
 
+    /// <summary>The tightest skin round a few dozen points at most: a rock, a cab, a plate of armour.</summary>
+    public static Shape Hull(Color color, params (float X, float Y, float Z)[] points) =>
+        new(
+            Polygon
+                .Wrap([.. points.Select(point => new Vector3(point.X, point.Y, point.Z)).Distinct()])
+                .SelectMany(face => Polygon.Fill(face, color))
+        );
+
     /// <summary>A flat polygon seen from both sides: a leaf, a flag, a fin.</summary>
     public static Shape Sheet(Color color, params (float X, float Y, float Z)[] outline) =>
         new Shape(Polygon.Fill([.. outline.Select(point => new Vector3(point.X, point.Y, point.Z))], color)).TwoSided();

@@ -65,7 +65,7 @@ public static class Flora
             {
                 var chance = Grain.Offset(new(i), seed);
                 return Blade(
-                        0.4f + chance.X * 0.14f,
+                        0.32f + chance.X * 0.12f,
                         0.16f + chance.Y * 0.1f,
                         (color ?? Palette.Meadow).Shaded(1 + chance.Z * 0.1f)
                     )
@@ -126,7 +126,7 @@ public static class Flora
 
     // Thin blades would go black whenever they turn from the sun; a little glow stands for the light that passes through.
     private static Shape Blade(float height, float lean, Color color) =>
-        Sheet(color, (-0.04f, -0.03f, 0), (0.04f, -0.03f, 0), (0, height, lean)).Glow(0.45f);
+        Sheet(color, (-0.055f, -0.03f, 0), (0.055f, -0.03f, 0), (0, height, lean)).Glow(0.6f);
 
     private static bool IsLevel(Facet facet) => MathF.Abs(facet.Normal.Y) > 0.99f;
 }

@@ -57,8 +57,8 @@ public static class Landmarks
                 new Light
                 {
                     Type = LightType.Point,
-                    Color = Palette.Ember,
-                    Intensity = 1.1f,
+                    Color = Palette.Amber,
+                    Intensity = 0.6f,
                     Range = 5,
                 }
             )
@@ -69,13 +69,13 @@ public static class Landmarks
                 {
                     SharedMaterial = Surfaces.Flecks,
                     Loops = true,
-                    EmissionRate = 30,
+                    EmissionRate = 40,
                     Lifetime = (0.5f, 0.85f),
                     Speed = (0.6f, 1.1f),
-                    Size = (0.25f, 0.42f),
+                    Size = (0.16f, 0.3f),
                     Spread = 8,
                     Radius = 0.16f,
-                    Stretch = 0.18f,
+                    Stretch = 0.25f,
                     ColorOverLife = new((0, Palette.Flame), (0.6f, Palette.Ember), (1, Palette.Ember.WithAlpha(0.5f))),
                     SizeOverLife = Curve.Linear((0, 0.7f), (0.2f, 1), (1, 0)),
                 }

@@ -5,12 +5,12 @@ namespace Veltrane.Content.Modelling;
 /// <summary>The valley's stone. Each seed breaks off another piece; all lie sunk a little into the ground.</summary>
 public static class Rocks
 {
-    /// <summary>A mossy boulder about two metres across.</summary>
+    /// <summary>A weathered boulder about two metres across.</summary>
     public static Shape Boulder(int seed) =>
         Chiselled(seed, Palette.Stone)
             .Scale(1.15f, 0.85f, 0.95f)
             .Up(0.35f)
-            .PaintTop(Palette.Moss, 20)
+            .PaintTop(Palette.StoneLight, 25)
             .Without(IsBuried);
 
     /// <summary>Slabs that lean out of the ground together, taller than a person.</summary>
@@ -38,13 +38,18 @@ public static class Rocks
     /// <summary>A lump about a metre in radius, centred on the origin, with broad broken faces.</summary>
     public static Shape Chiselled(int seed, Color color)
     {
-        var rock = Ball(1.1f, color, detail: 1).Jitter(0.08f, seed);
-        foreach (var face in Ball(1, color).Yaw(seed * 41).Facets.Where(facet => Grain.At(facet.Centre, seed) > -0.3f))
-            rock = rock.Chop(
-                face.Normal + Grain.Offset(face.Centre, seed) * 0.3f,
-                0.78f + Grain.At(face.A, seed) * 0.1f
-            );
-        return rock.Paint(facet => color.Shaded(1 + Grain.At(Vector3.Round(facet.Normal * 3), seed) * 0.05f));
+        Vector3[] corners =
+        [
+            .. Level(6, 0.85f, -0.65f),
+            .. Level(7, 1.02f, 0.05f),
+            .. Level(5, 0.72f, 0.66f),
+            .. Level(3, 0.35f, 0.85f),
+        ];
+        return Hull(color, [.. corners.Select(corner => (corner.X, corner.Y, corner.Z))]).Mottle(0.04f, seed);
+
+        IEnumerable<Vector3> Level(int count, float radius, float y) =>
+            Circle(count, radius, y)
+                .Select(corner => corner + Grain.Offset(corner, seed) * new Vector3(0.2f, 0.13f, 0.2f));
     }
 
     private static bool IsBuried(Facet facet) => Math.Max(facet.A.Y, Math.Max(facet.B.Y, facet.C.Y)) < -0.2f;

@@ -122,7 +122,7 @@ public class WebRequest : IDisposable
     private static WebRequest[] Unfinished()
     {
         lock (InFlight)
-            return [.. InFlight];
+            return InFlight.ToArray();
     }
 
     private async Task RunAsync(Transfer transfer, CancellationTokenSource limit)

@@ -10,7 +10,14 @@ public abstract class EngineObject
     internal bool IsDestroyed { get; private protected set; }
 
     /// <summary>Destroys this at the end of the frame, or of the frame in which a delay runs out. Twice is harmless.</summary>
-    public void Destroy(float afterSeconds = 0) => Destruction.Schedule(this, afterSeconds);
+    /// <remarks>A tree that is not in the scene has no frames, and goes at once.</remarks>
+    public void Destroy(float afterSeconds = 0)
+    {
+        if (this is SceneMember { IsOnStage: false })
+            DestroyNow();
+        else
+            Destruction.Schedule(this, afterSeconds);
+    }
 
     /// <summary>Destroys this before the call returns.</summary>
     public abstract void DestroyNow();

@@ -148,8 +148,10 @@ public sealed class SceneObject : SceneMember
             return; // a callback destroyed something above
         using (var doomed = Scratch<Component>.Rent())
         {
+            // A callback may still rescue a child by moving it out of the tree, as a pool does.
             foreach (var component in GetAllInChildren(includeInactive: true, doomed.Items))
-                component.NotifyDestroyed();
+                if (this.IsAlive() && component.IsAlive() && component.Transform.IsWithin(this))
+                    component.NotifyDestroyed();
         }
         if (IsDestroyed)
             return;

@@ -1,3 +1,5 @@
+using Veltrane.Content.Sample;
+
 namespace Veltrane.Gallery;
 
 /// <summary>Pictures of the valley and of what it is made from.</summary>
@@ -6,7 +8,7 @@ internal static class WorldPictures
     [Picture]
     public static void Valley(Studio studio)
     {
-        Stage.LoadNow(ValleySample.Scene());
+        ValleySample.Load();
         studio.Host.Run(seconds: 4);
     }
 

@@ -1,11 +1,24 @@
+using Veltrane.Content.Baking;
 using static Veltrane.Content.Modelling.Solids;
 
-namespace Veltrane.Gallery;
+namespace Veltrane.Content.Sample;
 
 /// <summary>A piece of the valley: a camp beside the trail to a relay tower.</summary>
-internal static class ValleySample
+public sealed class ValleySample : IContentSource
 {
-    public static SceneTemplate Scene()
+    public const string Bundle = "sample";
+    public const string SceneName = "Valley";
+
+    /// <summary>Puts the scene on the stage, read from its baked bundle.</summary>
+    public static void Load() =>
+        Stage.LoadNow(
+            AssetBundle.LoadPacked(Bundle).Load<SceneTemplate>(SceneName)
+                ?? throw new InvalidDataException("The sample has not been baked.")
+        );
+
+    public void AddTo(Catalogue catalogue) => catalogue.Bundle(Bundle).AddScene(SceneName, Roots);
+
+    private static SceneObject[] Roots()
     {
         var land = new Landscape(seed: 5)
         {
@@ -14,14 +27,14 @@ internal static class ValleySample
         };
         var camera = new SceneObject("Camera", new Camera { FieldOfView = 48 }) { Tag = Camera.MainTag }
             .At(land.At(0.5f, -16) + Vector3.Up * 3.4f)
-            .Turned(3, 0);
+            .Turned(1.5f, 0);
         SceneObject[] props =
         [
             Landmarks.Campfire().At(land.At(-3, -6)),
-            Put(Tent(), -6, -3.2f, 130),
+            Put(Tent(), -6, -3.2f, 125),
             Put(Flora.Log(1), -5, -7.2f, 55),
             Put(Flora.Stump(1), -1.9f, -3.2f),
-            Put(Landmarks.RelayTower(), 12, 29, 20),
+            Put(Landmarks.RelayTower(), 11, 27, 20),
             Put(Rocks.Outcrop(3), 8.5f, 0, 20),
             Put(Rocks.Boulder(1), 6.2f, -2.2f),
             Put(Rocks.Boulder(4).Scale(0.6f), 4.4f, -8.5f),
@@ -29,7 +42,7 @@ internal static class ValleySample
             Put(Flora.Bush(1, Palette.Berry), 5.5f, -7.2f),
             Put(Flora.Bush(2), -8.6f, -3.5f),
             Put(Flora.Bush(3), 3, 9),
-            Put(Flora.Birch(1).Scale(1.2f), 8, 9),
+            Put(Flora.Birch(1).Scale(1.1f), 10.5f, 7),
             Put(Flora.Birch(2), -6.5f, 16),
             .. new (float X, float Z, float Size)[]
             {
@@ -44,17 +57,15 @@ internal static class ValleySample
                 (-17, 19, 1.2f),
             }.Select((pine, seed) => Put(Flora.Pine(seed).Scale(pine.Size), pine.X, pine.Z)),
         ];
-        return new(
+        return
+        [
             camera,
             Daylight.Rig(),
             Wilderness.Ground(land),
             Wilderness.Forest(land),
             Wilderness.Undergrowth(land),
-            new SceneObject("Props", props)
-        )
-        {
-            Name = "Valley",
-        };
+            new SceneObject("Props", props),
+        ];
 
         SceneObject Put(Shape shape, float x, float z, float yaw = 0) =>
             shape.ToObject("Prop").At(land.At(x, z)).Turned(0, yaw);

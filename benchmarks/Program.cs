@@ -1,0 +1,30 @@
+using System.CommandLine;
+using System.Reflection;
+using Veltrane.Benchmarks;
+
+var benchmarks = (
+    from type in typeof(Figure).Assembly.GetTypes()
+    from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+    from mark in method.GetCustomAttributes<BenchmarkAttribute>()
+    select (mark.Group, Run: method.CreateDelegate<Func<IEnumerable<Figure>>>())
+).ToLookup(benchmark => benchmark.Group, benchmark => benchmark.Run);
+string[] all = [.. benchmarks.Select(group => group.Key)];
+
+var groups = new Argument<string[]>("groups") { Description = "The groups to run.", DefaultValueFactory = _ => all };
+groups.AcceptOnlyFromAmong(all);
+var command = new RootCommand("Prints each figure beside its goal, and exits with 1 when a goal is missed.") { groups };
+command.SetAction(options =>
+{
+    var isAnyMissed = false;
+    foreach (var group in options.GetRequiredValue(groups))
+    {
+        Console.WriteLine(group);
+        foreach (var figure in benchmarks[group].SelectMany(run => run()))
+        {
+            Console.WriteLine(figure);
+            isAnyMissed |= figure.IsMissed;
+        }
+    }
+    return isAnyMissed ? 1 : 0;
+});
+return command.Parse(args).Invoke(new() { ProcessTerminationTimeout = null });

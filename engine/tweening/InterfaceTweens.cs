@@ -1,0 +1,50 @@
+using System.Text.RegularExpressions;
+
+namespace Veltrane.Engine.Tweening;
+
+/// <summary>Ready-made tweens of the interface, each with the component that it changes as its target.</summary>
+public static partial class InterfaceTweens
+{
+    public static ValueTween<Color> TweenColor(this Graphic graphic, Color end, float seconds) =>
+        Tweens.To(() => graphic.Color, value => graphic.Color = value, end, seconds).For(graphic);
+
+    public static ValueTween<float> TweenAlpha(this Graphic graphic, float end, float seconds) =>
+        Tweens.To(() => graphic.Alpha, value => graphic.Alpha = value, end, seconds).For(graphic);
+
+    public static ValueTween<float> TweenAlpha(this CanvasGroup group, float end, float seconds) =>
+        Tweens.To(() => group.Alpha, value => group.Alpha = value, end, seconds).For(group);
+
+    public static ValueTween<float> TweenFill(this Image image, float end, float seconds) =>
+        Tweens.To(() => image.FillAmount, value => image.FillAmount = value, end, seconds).For(image);
+
+    public static ValueTween<float> TweenValue(this Slider slider, float end, float seconds) =>
+        Tweens.To(() => slider.Value, value => slider.Value = value, end, seconds).For(slider);
+
+    public static ValueTween<Vector2> TweenAnchoredPosition(this RectTransform rect, Vector2 end, float seconds) =>
+        Tweens.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, seconds).For(rect);
+
+    public static ValueTween<Vector2> TweenSize(this RectTransform rect, Vector2 end, float seconds) =>
+        Tweens.To(() => rect.SizeDelta, value => rect.SizeDelta = value, end, seconds).For(rect);
+
+    public static ValueTween<float> TweenScroll(this ScrollView view, Axis axis, float end, float seconds) =>
+        Tweens.To(() => view.PositionAlong(axis), value => view.ScrollTo(axis, value), end, seconds).For(view);
+
+    /// <summary>Types a text out from nothing, letter by letter. Tags take no time and are never cut.</summary>
+    public static Tween TweenText(this Label label, string text, float seconds)
+    {
+        int[] cuts = [0, .. Letters().Matches(text).Select(letter => letter.Index + letter.Length)];
+        cuts[^1] = text.Length;
+        var shown = -1;
+        return Tweens.To(() => 0, Show, cuts.Length - 1, seconds).For(label);
+
+        void Show(int letters)
+        {
+            if (letters != shown)
+                label.Text = text[..cuts[Math.Clamp(shown = letters, 0, cuts.Length - 1)]];
+        }
+    }
+
+    // One letter, with the tags that stand before it.
+    [GeneratedRegex(@"\G(?>(?:</?[bi]>|<color=[^>]*>|</color>)*).\p{Cs}?", RegexOptions.Singleline)]
+    private static partial Regex Letters();
+}

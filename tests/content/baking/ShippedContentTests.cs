@@ -1,0 +1,27 @@
+namespace Veltrane.Content.Tests;
+
+public sealed class ShippedContentTests : EngineTest
+{
+    [Fact]
+    public void Everything_that_ships_can_be_loaded_and_every_template_copied()
+    {
+        DataFolders.Packed = Path.Combine(AppContext.BaseDirectory, "Packed");
+        var bundles = PackedFiles
+            .List("Bundles")
+            .Select(Path.GetFileName)
+            .OfType<string>()
+            .Where(name => name != "bundles.json")
+            .Select(AssetBundle.LoadPacked)
+            .ToList();
+        Assert.Contains(bundles, bundle => bundle.Name == StandardBundles.Preload);
+
+        foreach (var bundle in bundles.Append(BuiltInAssets.Bundle).OfType<AssetBundle>())
+        {
+            foreach (var name in bundle.AssetNames)
+            {
+                var (asset, template) = (bundle.Load<Asset>(name), bundle.Load<SceneObject>(name)?.Copy());
+                Assert.True(asset.IsAlive() || template.IsAlive(), $"{name} of {bundle} gives nothing.");
+            }
+        }
+    }
+}
