@@ -16,7 +16,7 @@ public sealed class ReviveCommand : Command
         var revivesHere =
             Globals.Configs.Alias.LocationReviveParameterId is { } parameter
             && game.CurrentLocation?.Parameters.Get(parameter) > 0;
-        user.MapMovement.TeleportToSlot(revivesHere ? user.MapMovement.StandSlot()?.Key : user.GlobalMap.HomeSlotId);
+        user.MapMovement.TeleportToSlot(revivesHere ? user.MapMovement.StandSlot() : user.GlobalMap.HomeSlotId);
 
         if (!game.IsUserAtSoftDeath())
         {
