@@ -20,21 +20,21 @@ public static class ItemExtensions
     public static int GetWeaponBulletsCount(this Item item) => (int)item.GetParameter(ParameterBulletsInClip);
 
     /// <summary>Whether the item uses ammunition at all.</summary>
-    public static bool HasBullets(this Item item, IHasSkills skillOwner) => ClipSize(item, skillOwner) > 0;
+    public static bool HasBullets(this Item item, IHasSkills? skillOwner) => ClipSize(item, skillOwner) > 0;
 
-    public static bool HasWeaponBulletsInClip(this Item item, IHasSkills skillOwner) =>
+    public static bool HasWeaponBulletsInClip(this Item item, IHasSkills? skillOwner) =>
         ClipSize(item, skillOwner) == 0 || item.GetWeaponBulletsCount() > 0;
 
-    public static bool IsFirstReloadCompleted(this Item item, IHasSkills skillOwner) =>
+    public static bool IsFirstReloadCompleted(this Item item, IHasSkills? skillOwner) =>
         !item.HasBullets(skillOwner) || item.GetParameter(FirstReloadCompleted) == 1;
 
-    public static void SpendBullet(this Item item, IHasSkills skillOwner)
+    public static void SpendBullet(this Item item, IHasSkills? skillOwner)
     {
         if (ClipSize(item, skillOwner) != 0 && item.GetWeaponBulletsCount() is >= 1 and var bullets)
             item.SetParameter(ParameterBulletsInClip, bullets - 1);
     }
 
-    public static void Reload(this Item item, IHasSkills skillOwner, int maxBullets = FullClip)
+    public static void Reload(this Item item, IHasSkills? skillOwner, int maxBullets = FullClip)
     {
         var clipSize = ClipSize(item, skillOwner);
         if (clipSize == 0)
@@ -50,5 +50,5 @@ public static class ItemExtensions
     public static bool IsPvpItem(this ItemConfig itemConfig) =>
         Globals.Configs.ItemTable.Values.Any(item => item.PvpItemId == itemConfig.Key);
 
-    private static int ClipSize(Item item, IHasSkills skillOwner) => item.GetReloadConfig().GetClipSize(skillOwner);
+    private static int ClipSize(Item item, IHasSkills? skillOwner) => item.GetReloadConfig().GetClipSize(skillOwner);
 }

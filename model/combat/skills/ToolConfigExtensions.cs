@@ -27,19 +27,19 @@ public static class ToolConfigExtensions
         return distance > 0 ? distance : config.AttackDistance;
     }
 
-    public static int GetClipSize(this ToolComponentReloadConfig? config, IHasSkills skillOwner) =>
+    public static int GetClipSize(this ToolComponentReloadConfig? config, IHasSkills? skillOwner) =>
         config is null ? 0 : SkillOr(config.MaxBulletsSkillId, skillOwner, config.MaxBullets);
 
     /// <summary>In seconds.</summary>
-    public static float GetReloadDuration(this ToolComponentReloadConfig? config, IHasSkills skillOwner) =>
+    public static float GetReloadDuration(this ToolComponentReloadConfig? config, IHasSkills? skillOwner) =>
         config is null ? 0 : SkillOr(config.ReloadDurationSkillId, skillOwner, config.ReloadDuration) / TenthsPerSecond;
 
     /// <summary>How far a use of the tool is heard, in atoms.</summary>
     public static int GetNoiseRadius(this ToolConfig? config) =>
         config?.Components.First<ToolComponentNoiseConfig>()?.Radius ?? 0;
 
-    private static int SkillOr(string? skillId, IHasSkills owner, int fixedValue) =>
-        string.IsNullOrEmpty(skillId) ? fixedValue : owner.Skills.Get(skillId);
+    private static int SkillOr(string? skillId, IHasSkills? owner, int fixedValue) =>
+        owner is null || string.IsNullOrEmpty(skillId) ? fixedValue : owner.Skills.Get(skillId);
 
     private static Dictionary<string, OrderedDictionary<string, ToolConfig>> GroupToolsByItem()
     {
