@@ -24,8 +24,7 @@ internal static class ItemConsumption
         if (kind.ConsumeRestrictionIdRef is not { } restriction || Processor.Instance.Execute(restriction).AsBoolean())
             return true;
 
-        if (kind.RestrictionFailBonusIdRef is { } refusal)
-            Processor.Instance.Execute(refusal);
+        kind.RestrictionFailBonusIdRef.Run();
         return false;
     }
 

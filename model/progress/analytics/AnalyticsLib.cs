@@ -67,7 +67,7 @@ public static class AnalyticsLib
     /// <summary>Reports what the player brings to any location but home.</summary>
     public static void SendLocationEnter(Location location)
     {
-        if (!LocationLib.IsPlayerAtHome())
+        if (!LocationLib.IsPlayerAtHome)
             Platform.Track("start_location", Belongings());
     }
 

@@ -20,8 +20,7 @@ public sealed class BattlePassCloseCommand() : Command
             user.Parameters.Set(experienceId, 0);
         user.BattlePass = null;
 
-        if (config.FinishBonusIdRef is { } bonus)
-            Processor.Instance.Execute(bonus);
+        config.FinishBonusIdRef.Run();
         NotificationCenter.AddNotification(user, new NotificationBattlePassClosed());
     }
 }

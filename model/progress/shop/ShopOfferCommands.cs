@@ -64,7 +64,7 @@ public sealed class VideoOfferRewardCommand : ShopOfferCommand
             return;
 
         var bonus = offer.BonusIdRef.Required();
-        Debug.Log(bonus.Title);
+        Debug.Log(bonus.Title ?? bonus.Key);
         ShopLib.Deliver(offer, bonus);
         Platform.Track("VideoOffer", new() { ["OfferId"] = offer.Key });
     }

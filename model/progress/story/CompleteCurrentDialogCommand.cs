@@ -15,7 +15,6 @@ public sealed class CompleteCurrentDialogCommand() : Command
             return;
 
         user.SetActiveDialog(null);
-        if (dialog.DialogBonusIdRef is { } bonus)
-            Processor.Instance.Execute(bonus);
+        dialog.DialogBonusIdRef.Run();
     }
 }

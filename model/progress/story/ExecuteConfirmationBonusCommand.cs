@@ -23,8 +23,7 @@ public sealed class ExecuteConfirmationBonusCommand(string confirmationId, int b
             buttonIndex == WindowClosed
                 ? confirmation.WindowCancellationBonusIdRef
                 : confirmation.Buttons[buttonIndex].BonusIdRef;
-        if (bonus is not null)
-            Processor.Instance.Execute(bonus);
+        bonus.Run();
     }
 
     public override void EncodeFields(IEncoder encoder)

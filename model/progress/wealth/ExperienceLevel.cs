@@ -51,8 +51,7 @@ public sealed class ExperienceLevel() : IEncodable
         while (NextLevel is { } next && Experience >= next.Experience)
         {
             Level++;
-            if (next.BonusIdRef is { } bonus)
-                Processor.Instance.Execute(bonus);
+            next.BonusIdRef.Run();
             Platform.Track("level_up", []);
             NotificationCenter.AddNotification(this, new NotificationLevelUp());
         }
