@@ -13,7 +13,11 @@ public sealed class ConsumingTests()
         """,
         Bonus("sip", AddToParameter("sips")),
         Bonus("sigh", AddToParameter("sighs")),
-        Restriction("hungry", Call("less", "global", $"command1: {Call("getParameter", "user", "key: 'sips'")}, command2: 2")))
+        Restriction(
+            "hungry",
+            Call("less", "global", $"command1: {Call("getParameter", "user", "key: 'sips'")}, command2: 2")
+        )
+    )
 {
     [Theory]
     [InlineData(true, 3, false, true)]
@@ -23,7 +27,12 @@ public sealed class ConsumingTests()
     [InlineData(false, 3, false, true)]
     [InlineData(false, 3, true, false)]
     [InlineData(false, 1, true, true)]
-    public void A_drink_is_never_free_and_always_leaves_its_bottle(bool inPocket, int units, bool isBagFull, bool drinks)
+    public void A_drink_is_never_free_and_always_leaves_its_bottle(
+        bool inPocket,
+        int units,
+        bool isBagFull,
+        bool drinks
+    )
     {
         var place = inPocket ? Equipment : Bag;
         Fill(place, $"{PocketSlot}:water*{units}");
@@ -34,7 +43,10 @@ public sealed class ConsumingTests()
 
         var sips = drinks ? 1 : 0;
         Assert.Equal(sips, game.User.Parameters.Get("sips"));
-        Assert.Equal((units - sips, sips), (game.Count("water"), InventoryLib.CountItem(game.User.InventoryBag, "bottle")));
+        Assert.Equal(
+            (units - sips, sips),
+            (game.Count("water"), InventoryLib.CountItem(game.User.InventoryBag, "bottle"))
+        );
     }
 
     [Fact]
@@ -44,7 +56,10 @@ public sealed class ConsumingTests()
 
         game.Do(new InventoryConsumeCommand(Bag, 0));
 
-        Assert.Equal(("0:nuts*3", 2, 1), (Show(Bag), game.User.Parameters.Get("sips"), game.User.Parameters.Get("sighs")));
+        Assert.Equal(
+            ("0:nuts*3", 2, 1),
+            (Show(Bag), game.User.Parameters.Get("sips"), game.User.Parameters.Get("sighs"))
+        );
         Assert.Equal(-2, game.Events.Last().Data["quantity"]);
     }
 

@@ -1,7 +1,8 @@
 namespace Veltrane.Model.Tests;
 
 public sealed class CraftingTests()
-    : ItemsTest("""
+    : ItemsTest(
+        """
         {
           itemSet: {fiveWood: {items: [{itemId: 'wood', amount: 5}]}},
           recipe: {
@@ -16,7 +17,8 @@ public sealed class CraftingTests()
           itemUpgradeRecipe: {nails: {itemSetId: 'fiveWood', skills: {damage: 7}}},
           locationObject: {mount: {skills: {health: 100}}}
         }
-        """)
+        """
+    )
 {
     [Fact]
     public void Crafting_at_home_draws_on_the_bag_and_the_chests_and_fills_a_free_slot_first()
@@ -50,7 +52,11 @@ public sealed class CraftingTests()
         game.Do(() => game.Game.ChangeUserAvatar("mount", Fixture.Start, 0));
         game.Tick();
 
-        Assert.True(GlobalInventoriesHelper.InReach().HasEnoughItems(Globals.Configs.ItemSetTable["fiveWood"].Items, out var counts));
+        Assert.True(
+            GlobalInventoriesHelper
+                .InReach()
+                .HasEnoughItems(Globals.Configs.ItemSetTable["fiveWood"].Items, out var counts)
+        );
         Assert.Equal(5, counts["wood"]);
     }
 

@@ -14,7 +14,8 @@ public sealed class EndlessBagTests()
           }
         }
         """,
-        Bonus("open", AddToParameter("opened")))
+        Bonus("open", AddToParameter("opened"))
+    )
 {
     [Fact]
     public void Rewards_leave_a_stack_at_a_time_and_stay_when_the_bag_is_full()
@@ -45,7 +46,10 @@ public sealed class EndlessBagTests()
         TakeNewest();
 
         Assert.Equal([60, 0], game.User.InventoryBag.Items.Select(axe => axe.Fatigue));
-        AssertFails("no item with id [gone]", () => game.Do(new GetItemFromEndlessBagCommand("gone", game.User.InventoryBag)));
+        AssertFails(
+            "no item with id [gone]",
+            () => game.Do(new GetItemFromEndlessBagCommand("gone", game.User.InventoryBag))
+        );
         Assert.Equal("", Endless);
     }
 
@@ -73,5 +77,6 @@ public sealed class EndlessBagTests()
     private void Reward(string itemId, int quantity, int durability = BonusItemFactory.FullDurability) =>
         EndlessBagLib.AddItemToEndlessBag(game.User, itemId, quantity, durability, durability, null);
 
-    private void TakeNewest() => game.Do(new GetItemFromEndlessBagCommand(game.User.EndlessBag.Entries[0].Id, game.User.InventoryBag));
+    private void TakeNewest() =>
+        game.Do(new GetItemFromEndlessBagCommand(game.User.EndlessBag.Entries[0].Id, game.User.InventoryBag));
 }

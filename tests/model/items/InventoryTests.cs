@@ -4,13 +4,18 @@ public sealed class InventoryTests() : ItemsTest("{item: {spear: {stackQuantity:
 {
     [Theory]
     [InlineData("{Identity: {Id: '12'}, Capacity: 4}")]
-    [InlineData("""
-        {Items: [{ItemId: 'wood', Quantity: 3, InventoryIndex: 1},
-                 {ItemId: 'axe', Quantity: 1, InventoryIndex: 2, IsObtained: 0, Parameters: {Parameters: {fatigue: 7}}}],
-         Identity: {Id: '12'}, Capacity: 4}
-        """)]
+    [InlineData(
+        """
+            {Items: [{ItemId: 'wood', Quantity: 3, InventoryIndex: 1},
+                     {ItemId: 'axe', Quantity: 1, InventoryIndex: 2, IsObtained: 0, Parameters: {Parameters: {fatigue: 7}}}],
+             Identity: {Id: '12'}, Capacity: 4}
+            """
+    )]
     public void A_bag_is_written_as_it_was_read(string saved) =>
-        AssertJson(saved, JsonEncoder.ToJson(new InventoryBag(JsonDecoder.Parse(saved), InventoryInteractionType.PutAndTake, "")));
+        AssertJson(
+            saved,
+            JsonEncoder.ToJson(new InventoryBag(JsonDecoder.Parse(saved), InventoryInteractionType.PutAndTake, ""))
+        );
 
     [Fact]
     public void A_stack_of_an_unknown_kind_is_kept_and_logged()
@@ -40,7 +45,12 @@ public sealed class InventoryTests() : ItemsTest("{item: {spear: {stackQuantity:
     {
         Fill(Bag, "0:spear");
 
-        var created = InventoryLib.CreateItemGreedy(new BonusItemFactory(0, 1), game.User.InventoryBag, Kind("spear"), 5);
+        var created = InventoryLib.CreateItemGreedy(
+            new BonusItemFactory(0, 1),
+            game.User.InventoryBag,
+            Kind("spear"),
+            5
+        );
 
         Assert.Equal((1, "0:spear*2"), (created, Show(Bag)));
         Assert.Equal(1, Assert.Single(game.Posted<NotificationGameTrigger>()).Count);
@@ -73,6 +83,7 @@ public sealed class InventoryTests() : ItemsTest("{item: {spear: {stackQuantity:
         Assert.NotEmpty(game.Posted<NotificationChanged>(look));
         AssertJson(
             "{Items: [{ItemId: 'berry', InventoryWithSlotsIndex: 4, InventoryBagIndex: 0}, {ItemId: 'satchel', InventoryWithSlotsIndex: 5}]}",
-            JsonEncoder.ToJson(look));
+            JsonEncoder.ToJson(look)
+        );
     }
 }

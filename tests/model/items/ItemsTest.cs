@@ -43,10 +43,14 @@ public abstract class ItemsTest : ModelTest
     /// <summary>Puts stacks, written as <see cref="Show"/> writes them, straight into an inventory.</summary>
     protected static void Fill(InventoryWithOwner inventory, string stacks)
     {
-        foreach (var parts in stacks.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(stack => stack.Split(':', '*')))
+        foreach (
+            var parts in stacks.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(stack => stack.Split(':', '*'))
+        )
         {
             var quantity = parts.Length > 2 ? int.Parse(parts[2]) : 1;
-            inventory.RequiredInventory.Put(new Item(parts[1], quantity, int.Parse(parts[0])) { IsObtained = inventory.Owner is User });
+            inventory.RequiredInventory.Put(
+                new Item(parts[1], quantity, int.Parse(parts[0])) { IsObtained = inventory.Owner is User }
+            );
         }
 
         InventoryLib.UpdateCapacityDependentInventory(inventory);

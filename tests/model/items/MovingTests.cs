@@ -9,7 +9,14 @@ public sealed class MovingTests : ItemsTest
     [InlineData("0:wood*20", "1:wood*17 2:wood*18", 1, -1, "", "0:wood*15 1:wood*20 2:wood*20")]
     [InlineData("0:wood*5", "", 3, 2, "0:wood*2", "3:wood*3")]
     [InlineData("0:wood*5", "3:wood", 3, 2, "", "3:wood*6")]
-    public void A_dragged_stack_swaps_stacks_or_leaves_some_behind(string chest, string bag, int target, int limit, string chestAfter, string bagAfter)
+    public void A_dragged_stack_swaps_stacks_or_leaves_some_behind(
+        string chest,
+        string bag,
+        int target,
+        int limit,
+        string chestAfter,
+        string bagAfter
+    )
     {
         Fill(Chest, chest);
         Fill(Bag, bag);
@@ -27,7 +34,10 @@ public sealed class MovingTests : ItemsTest
 
         AssertRefused("source and target are the same", new InventoryMoveCommand(Bag, 0, Bag, 0));
         AssertRefused("slot [7] is empty", new InventoryMoveCommand(Bag, 7, Chest, 0));
-        AssertRefused("Failed to put item wood to invalid slot 2", new InventoryMoveCommand(Bag, 0, Equipment, WeaponSlot));
+        AssertRefused(
+            "Failed to put item wood to invalid slot 2",
+            new InventoryMoveCommand(Bag, 0, Equipment, WeaponSlot)
+        );
         AssertRefused("Slot for index not found", new InventoryMoveCommand(Bag, 1, Equipment, 99));
         AssertRefused("Destination item must been null", new InventoryMoveCommand(Bag, 0, Bag, 1, 2));
         AssertRefused("remainder", new InventoryMoveCommand(Bag, 0, Chest, 0, 5));
@@ -47,7 +57,10 @@ public sealed class MovingTests : ItemsTest
         Assert.Equal(("ItemObtained-berry", 4), (trigger.TriggerId, trigger.Count));
         Assert.Equal(
             ["inventory put_in food 4", "inventory put_out food 4", "item_action equip food 4"],
-            game.Events.Select(sent => $"{sent.Name} {sent.Data["action_type"]} {sent.Data["item_category"]} {sent.Data["quantity"]}"));
+            game.Events.Select(sent =>
+                $"{sent.Name} {sent.Data["action_type"]} {sent.Data["item_category"]} {sent.Data["quantity"]}"
+            )
+        );
     }
 
     [Fact]
@@ -144,13 +157,27 @@ public sealed class MovingTests : ItemsTest
                 1 => new UserTakeAllCommand(Chest),
                 2 => new InventoryMoveAllCommand(Bag, Chest),
                 3 or 4 => new InventorySplitCommand(from, AnyCell(from)),
-                _ => new InventoryMoveCommand(from, AnyCell(from), to, random.Next(4) == 0 ? -1 : AnyCell(to), random.Next(-9, 3)),
+                _ => new InventoryMoveCommand(
+                    from,
+                    AnyCell(from),
+                    to,
+                    random.Next(4) == 0 ? -1 : AnyCell(to),
+                    random.Next(-9, 3)
+                ),
             };
 
             // Many of these are rightly refused; refused or not, nothing may appear, vanish or slip out of sight.
-            Assert.True(Record.Exception(() => game.Do(command)) is null or InvalidOperationException or ArgumentOutOfRangeException);
+            Assert.True(
+                Record.Exception(() => game.Do(command))
+                    is null
+                        or InvalidOperationException
+                        or ArgumentOutOfRangeException
+            );
             Assert.Equal(expected, Totals());
-            Assert.All(game.User.InventoryBag.Items, item => Assert.InRange(item.InventoryIndex, 0, game.User.InventoryBag.Capacity - 1));
+            Assert.All(
+                game.User.InventoryBag.Items,
+                item => Assert.InRange(item.InventoryIndex, 0, game.User.InventoryBag.Capacity - 1)
+            );
         }
 
         var layout = (Show(Bag), Show(Equipment), Show(Chest));
@@ -159,7 +186,8 @@ public sealed class MovingTests : ItemsTest
 
         InventoryWithOwner AnyInventory() => new[] { Bag, Equipment, Chest }[random.Next(3)];
 
-        int AnyCell(InventoryWithOwner pair) => random.Next(pair.Inventory is InventoryBag bag ? bag.Capacity : BackpackSlot + 1);
+        int AnyCell(InventoryWithOwner pair) =>
+            random.Next(pair.Inventory is InventoryBag bag ? bag.Capacity : BackpackSlot + 1);
     }
 
     private SortedDictionary<string, int> Totals()

@@ -55,7 +55,10 @@ public sealed class WorkbenchTests : ItemsTest
         game.Restart(ticksAway: 36_000);
         game.Tick();
 
-        Assert.Equal(["plank", "plank", "brick", "brick"], game.Events.Where(sent => sent.Name == "WorkbenchCreateItem").Select(sent => sent.Data["RecipeId"]));
+        Assert.Equal(
+            ["plank", "plank", "brick", "brick"],
+            game.Events.Where(sent => sent.Name == "WorkbenchCreateItem").Select(sent => sent.Data["RecipeId"])
+        );
         Assert.Equal(("0:plank*4 1:brick*2", false), (Results, Bench.AnyItemInProgress));
         Assert.Equal(2, game.User.Parameters.Get("sawn"));
 
@@ -146,7 +149,10 @@ public sealed class WorkbenchTests : ItemsTest
         game.Restart();
         Queue("club", "plank", "brick");
 
-        Assert.Equal((3, 70, 14), (Bench.ProgressQueue.Count, game.User.Money.Amount("coins"), game.Count("wood", Chest.Owner)));
+        Assert.Equal(
+            (3, 70, 14),
+            (Bench.ProgressQueue.Count, game.User.Money.Amount("coins"), game.Count("wood", Chest.Owner))
+        );
         AssertRefused("out of range", new WorkbenchUpgradeSlotsCommand(Saw));
         AssertRefused("no level 3", new WorkbenchUpgradeLevelCommand(Saw));
     }

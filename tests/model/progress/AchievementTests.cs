@@ -3,7 +3,8 @@ using static Veltrane.Model.Tests.Scripts;
 namespace Veltrane.Model.Tests;
 
 public sealed class AchievementTests()
-    : ModelTest("""
+    : ModelTest(
+        """
         {achievement: {
           logger: {progressParameterId: 'felled', levels: [
             {parameterValueThreshold: 5, reward: {moneyId: 'coins', amount: 1}, skills: {armor: 1}},
@@ -12,7 +13,8 @@ public sealed class AchievementTests()
             {parameterValueThreshold: 50, reward: {moneyId: 'coins', amount: 1000}}]},
           walker: {progressParameterId: 'steps', levels: [{parameterValueThreshold: 1}, {parameterValueThreshold: 2, reward: {moneyId: 'coins', amount: 7}}]}
         }}
-        """)
+        """
+    )
 {
     private int Coins => game.User.Money.Amount("coins");
 

@@ -14,7 +14,10 @@ public sealed class AnalyticsTests() : ModelTest("{item: {berry: {stackQuantity:
         game.Enter("field");
 
         var carried = Assert.Single(game.Events, sent => sent.Name == "start_location").Data;
-        Assert.Equal(["stone/wood", "5/2", "null/null/berry/null/null/null/null/null", "null/null/3/null/null/null/null/null"], carried.Values);
+        Assert.Equal(
+            ["stone/wood", "5/2", "null/null/berry/null/null/null/null/null", "null/null/3/null/null/null/null/null"],
+            carried.Values
+        );
         Assert.Equal(carried, Assert.Single(game.Events, sent => sent.Name == "LocationExit").Data);
     }
 }

@@ -21,15 +21,24 @@ public sealed class BattlePassTests()
           }}
         }
         """,
-        Bonus("farewell", AddToParameter("seasons")))
+        Bonus("farewell", AddToParameter("seasons"))
+    )
 {
-    private IEnumerable<(string, int)> Endless => game.User.EndlessBag.Entries.Select(entry => (entry.Item.ItemId, entry.Item.Quantity));
+    private IEnumerable<(string, int)> Endless =>
+        game.User.EndlessBag.Entries.Select(entry => (entry.Item.ItemId, entry.Item.Quantity));
 
     [Fact]
     public void Silver_rewards_reach_the_endless_bag_and_upgrading_opens_the_past_gold_ones()
     {
         Begin(points: 180);
-        Assert.Equal((2, 80, 150), (BattlePassLib.GetCurrentLevel(), BattlePassLib.GetCurrentLevelExperience(), BattlePassLib.GetNextLevelExperience()));
+        Assert.Equal(
+            (2, 80, 150),
+            (
+                BattlePassLib.GetCurrentLevel(),
+                BattlePassLib.GetCurrentLevelExperience(),
+                BattlePassLib.GetNextLevelExperience()
+            )
+        );
 
         game.Do(new BattlePassTakeRewardsCommand());
         game.Restart();
@@ -56,5 +65,8 @@ public sealed class BattlePassTests()
         AssertFails("Battle pass is not active!", () => game.Do(new BattlePassTakeRewardsCommand()));
     }
 
-    private void Begin(int points) => game.Run(All(Call("activateBattlePass", "user", "battlePassId: 'spring'"), AddToParameter("passPoints", points)));
+    private void Begin(int points) =>
+        game.Run(
+            All(Call("activateBattlePass", "user", "battlePassId: 'spring'"), AddToParameter("passPoints", points))
+        );
 }

@@ -5,12 +5,14 @@ public sealed class DailyRollTests : ModelTest
     private const string Daily = QuestRollContainer.DailyPosition;
 
     public DailyRollTests()
-        : base("""
+        : base(
+            """
             {
               quest: {a: {}, b: {invertCriteria: true}, c: {}, story: {}},
               questSet: {daily: {questsByType: [{quests: ['a', 'b']}, {quests: ['c']}], rerollPrice: {moneyId: 'coins', amount: 5}}}
             }
-            """)
+            """
+        )
     {
         game.User.QuestRollContainer.RegisterQuestSet("daily", Daily);
         game.User.Money.Change("coins", 7);

@@ -1,12 +1,14 @@
 namespace Veltrane.Model.Tests;
 
 public sealed class MailTests()
-    : ModelTest("""
+    : ModelTest(
+        """
         {
           itemSet: {gift: {items: [{itemId: 'wood', amount: 7}, {itemId: 'stone', amount: 3}]}},
           letter: {welcome: {title: 'Welcome', itemSetId: 'gift'}}
         }
-        """)
+        """
+    )
 {
     private MailBox Inbox => game.User.Inbox;
 
@@ -18,7 +20,10 @@ public sealed class MailTests()
 
         game.Do(new MailBoxGetAllCommand(id));
         game.Restart();
-        Assert.Equal([("wood", 2), ("stone", 3)], Inbox.Letters[0].Body!.RewardBag.Items.Select(item => (item.ItemId, item.Quantity)));
+        Assert.Equal(
+            [("wood", 2), ("stone", 3)],
+            Inbox.Letters[0].Body!.RewardBag.Items.Select(item => (item.ItemId, item.Quantity))
+        );
 
         InventoryLib.WithdrawItem(game.User.InventoryBag, Globals.Configs.ItemTable["wood"], 40);
         game.Do(new MailBoxGetAllCommand(id));
@@ -41,12 +46,15 @@ public sealed class MailTests()
 
     [Theory]
     [InlineData("{Identity: {Id: '7'}, Type: 'Model.Mail.Postcard', IsRead: 1}")]
-    [InlineData("""
-        {Identity: {Id: '7'}, Type: 'Model.Mail.RaidLetter', IsRead: 0, Body: {
-          RaiderId: 'r1', RaiderNickname: 'Rook', RaiderHome: {MapId: 'm', SlotId: 'home'}, StartAt: 5000000000,
-          RaidItems: [{ItemId: 'wood', Quantity: 4, InventoryIndex: 0}], RewardBag: {Identity: {Id: '8'}, Capacity: 0}}}
-        """)]
-    public void A_letter_is_written_as_it_was_read(string saved) => AssertJson(saved, JsonEncoder.ToJson(new Letter(JsonDecoder.Parse(saved))));
+    [InlineData(
+        """
+            {Identity: {Id: '7'}, Type: 'Model.Mail.RaidLetter', IsRead: 0, Body: {
+              RaiderId: 'r1', RaiderNickname: 'Rook', RaiderHome: {MapId: 'm', SlotId: 'home'}, StartAt: 5000000000,
+              RaidItems: [{ItemId: 'wood', Quantity: 4, InventoryIndex: 0}], RewardBag: {Identity: {Id: '8'}, Capacity: 0}}}
+            """
+    )]
+    public void A_letter_is_written_as_it_was_read(string saved) =>
+        AssertJson(saved, JsonEncoder.ToJson(new Letter(JsonDecoder.Parse(saved))));
 
     private string Receive()
     {

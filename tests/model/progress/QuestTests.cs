@@ -3,7 +3,8 @@ using static Veltrane.Model.Tests.Scripts;
 namespace Veltrane.Model.Tests;
 
 public sealed class QuestTests()
-    : ModelTest("""
+    : ModelTest(
+        """
         {
           itemSet: {kit: {items: [{itemId: 'wood', amount: 2}, {itemId: 'stone', amount: 1}]}},
           itemDropSet: {prize: {algorithm: 'All', items: [{itemId: 'stone', quantity: 4}]}},
@@ -27,7 +28,8 @@ public sealed class QuestTests()
             deadEnd: {invertCriteria: true, nextQuestId: 'unwritten'}
           }
         }
-        """)
+        """
+    )
 {
     private QuestContainer Quests => game.User.Quests;
 
@@ -39,7 +41,10 @@ public sealed class QuestTests()
         game.Do(new SetTrackedQuestCommand("gather"));
         game.Give("wood", 3);
         Assert.Equal((3, 5), Progress("gather"));
-        AssertFails("Can't complete quest gather, criteria isn't met!", () => game.Do(new CompleteQuestCommand("gather")));
+        AssertFails(
+            "Can't complete quest gather, criteria isn't met!",
+            () => game.Do(new CompleteQuestCommand("gather"))
+        );
         Assert.False(IsMet("chapter"));
 
         game.Give("wood", 4);
@@ -47,8 +52,18 @@ public sealed class QuestTests()
         game.Forget();
         game.Do(new CompleteQuestCommand("gather"));
 
-        Assert.Equal((20, 3, ""), (game.User.Money.Amount("coins"), game.User.Parameters.Get("fame"), Quests.TrackedQuestId));
-        Assert.Equal([new NotificationQuestActivated("ring"), new NotificationQuestCompleted("gather"), new NotificationQuestDeactivated("gather")], game.Posted<Notification>(game.User));
+        Assert.Equal(
+            (20, 3, ""),
+            (game.User.Money.Amount("coins"), game.User.Parameters.Get("fame"), Quests.TrackedQuestId)
+        );
+        Assert.Equal(
+            [
+                new NotificationQuestActivated("ring"),
+                new NotificationQuestCompleted("gather"),
+                new NotificationQuestDeactivated("gather"),
+            ],
+            game.Posted<Notification>(game.User)
+        );
         Assert.Equal("fanfare", Assert.Single(game.Posted<NotificationExecuteClientBonus>()).ClientBonusId);
         Assert.True(IsMet("chapter"));
         AssertFails("Quest is not active gather", () => game.Do(new CompleteQuestCommand("gather")));
@@ -131,7 +146,11 @@ public sealed class QuestTests()
     [InlineData(101, false, true)]
     [InlineData(10, true, false)]
     [InlineData(11, true, true)]
-    public void A_quest_completes_by_itself_once_its_time_or_its_tap_delay_has_passed(int elapsed, bool tap, bool completes)
+    public void A_quest_completes_by_itself_once_its_time_or_its_tap_delay_has_passed(
+        int elapsed,
+        bool tap,
+        bool completes
+    )
     {
         game.Skip(1000);
         Start("wait");
@@ -172,11 +191,13 @@ public sealed class QuestTests()
     [Fact]
     public void Saved_quests_that_the_configuration_dropped_or_changed_are_dropped_or_start_afresh()
     {
-        game.Load("""
+        game.Load(
+            """
             {Nickname: 'Tester', Quests: {QuestContainder: [
               {QuestId: 'gone', StartAt: 0},
               {QuestId: 'ring', StartAt: 4, Criteria: {Name: 'questCriteriaObtainedItem', TriggerCount: 1}}]}}
-            """);
+            """
+        );
 
         Assert.Equal(["No quest found with id gone"], game.TakeErrors());
         AssertJson(
@@ -184,7 +205,8 @@ public sealed class QuestTests()
             {QuestContainder: [{QuestId: 'ring', StartAt: 4, Criteria: {Name: 'questCriteriaTrigger', TriggerCount: 5}}],
              QuestContainderTrackedQuestId: null, CompletedQuestContainder: []}
             """,
-            game.SaveUser()["Quests"]);
+            game.SaveUser()["Quests"]
+        );
     }
 
     [Fact]

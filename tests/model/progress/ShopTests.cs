@@ -15,10 +15,15 @@ public sealed class ShopTests()
           timer: {sale: {components: [{timerLoop: {period: 10, cooldown: 20}}]}}
         }
         """,
-        Bonus("timber", Call("addItemToEndlessBag", "user", "itemId: 'wood', quantity: 8, minDurability: 0, maxDurability: 0")),
-        Restriction("never", Call("less", "global", "command1: 1, command2: 0")))
+        Bonus(
+            "timber",
+            Call("addItemToEndlessBag", "user", "itemId: 'wood', quantity: 8, minDurability: 0, maxDurability: 0")
+        ),
+        Restriction("never", Call("less", "global", "command1: 1, command2: 0"))
+    )
 {
-    private (int Coins, int Wood) Holdings => (game.User.Money.Amount("coins"), game.User.EndlessBag.Entries.Sum(entry => entry.Item.Quantity));
+    private (int Coins, int Wood) Holdings =>
+        (game.User.Money.Amount("coins"), game.User.EndlessBag.Entries.Sum(entry => entry.Item.Quantity));
 
     [Fact]
     public void An_offer_charges_once_and_delivers_and_with_too_little_money_nothing_changes()

@@ -12,7 +12,8 @@ public sealed class StoryTests()
         }
         """,
         Bonus("wood", AddItem("wood")),
-        Bonus("stone", AddItem("stone")))
+        Bonus("stone", AddItem("stone"))
+    )
 {
     [Fact]
     public void The_lorebook_only_moves_forward()

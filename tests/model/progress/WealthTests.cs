@@ -12,7 +12,8 @@ public sealed class WealthTests()
         }
         """,
         Bonus("second", AddItem("wood")),
-        Bonus("third", AddItem("stone")))
+        Bonus("third", AddItem("stone"))
+    )
 {
     [Fact]
     public void Experience_crossing_two_thresholds_gives_two_levels_and_both_rewards()
@@ -42,6 +43,9 @@ public sealed class WealthTests()
         AssertFails("moneyId = coins, current money = 6, change = -7", () => money.Change("coins", -7));
         AssertFails("no money [pearls] found", () => money.Change("pearls", 1));
         AssertJson("{Values: {coins: 6}}", game.SaveUser()["Money"]);
-        Assert.Equal([10, -4], game.Events.Where(sent => sent.Name == "coins_changed").Select(sent => sent.Data["value"]));
+        Assert.Equal(
+            [10, -4],
+            game.Events.Where(sent => sent.Name == "coins_changed").Select(sent => sent.Data["value"])
+        );
     }
 }
