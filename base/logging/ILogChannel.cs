@@ -8,7 +8,7 @@ public interface ILogChannel
     void Info(string channel, string message);
     void Warn(string channel, string message);
     void Error(string channel, string message);
-    void Error(string channel, Exception exception, string message);
+    void Error(string channel, Exception? exception, string message);
 
     /// <summary>A copy of the most recent entries, oldest first.</summary>
     List<LogEntry> GetLastLogs();

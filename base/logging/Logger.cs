@@ -32,7 +32,7 @@ public sealed class Logger : ILogChannel
 
     public void Error(string channel, string message) => Write(new(channel, LogLevel.Error, message));
 
-    public void Error(string channel, Exception exception, string message) =>
+    public void Error(string channel, Exception? exception, string message) =>
         Write(new(channel, LogLevel.Error, message, exception));
 
     public void AddLogFilter(ILogFilter filter) => _logFilters = [.. _logFilters, filter];

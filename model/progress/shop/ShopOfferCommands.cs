@@ -64,7 +64,7 @@ public sealed class VideoOfferRewardCommand : ShopOfferCommand
             return;
 
         var bonus = offer.BonusIdRef.Required();
-        Debug.Log(bonus.Title ?? bonus.Key);
+        Debug.Log(bonus.Title ?? "");
         ShopLib.Deliver(offer, bonus);
         Platform.Track("VideoOffer", new() { ["OfferId"] = offer.Key });
     }
