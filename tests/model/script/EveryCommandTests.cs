@@ -324,7 +324,7 @@ public sealed class EveryCommandTests : ModelTest
             "target",
             "itemId: 'wood', inventoryType: 'nonsense', key: 'wet', value: 3",
             "3",
-            g => Chest(g).InventoryBag.Items[0].Parameters.Get("wet")
+            g => Chest(g).InventoryBag.Items[0].GetParameter("wet")
         ),
         new("setTimer", "user", "key: 'tea', duration: 5", "5", Tea),
         new("setTimerIfNull", "user", "key: 'tea', duration: 5", "20", Tea),

@@ -161,7 +161,7 @@ public sealed class ScriptedPlayTests() : ModelTest(ScriptRows.All)
     [Fact]
     public void During_a_journey_the_slot_commands_act_as_for_a_slot_that_is_not_on_the_map()
     {
-        game.Do(new MapMoveCommand("field"));
+        game.Do(new MapMoveCommand("field", "walk"));
 
         game.Run(All(Call("setSlotTimer", "user", "duration: 5"), Call("setSlotTimerIfNull", "user", "duration: 5")));
 

@@ -115,7 +115,7 @@ public sealed class TestGame : IClock, IStatistics, INotificationObserver, IDisp
     {
         if (slotId is not null && slotId != User.MapMovement.TargetSlotId)
             Do(() => User.MapMovement.TeleportToSlot(slotId));
-        var slot = User.GlobalMap.Slots[User.MapMovement.TargetSlotId];
+        var slot = User.GlobalMap.Slots[User.MapMovement.TargetSlotId!];
         var saved = _savedLocations.GetOrDefault(slot.StorageKey) is { } snapshot
             ? JsonDecoder.Parse(JsonTextEncoder.ToText(snapshot))
             : null;
