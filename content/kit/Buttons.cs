@@ -11,13 +11,18 @@ public static class Buttons
     extension(SceneMember parent)
     {
         /// <summary>The amber one: the main action, of which a window has one.</summary>
-        public Button PrimaryButton(string? key, Action? handler = null, Sprite? glyph = null) => parent.Key(key, glyph, Theme.Accent, Theme.OnAccent).AsButton(handler);
+        public Button PrimaryButton(string? key, Action? handler = null, Sprite? glyph = null) =>
+            parent.Key(key, glyph, Theme.Accent, Theme.OnAccent).AsButton(handler);
 
-        public Button SecondaryButton(string? key, Action? handler = null, Sprite? glyph = null) => parent.Key(key, glyph, Theme.Raised, Theme.Text).AsButton(handler);
+        public Button SecondaryButton(string? key, Action? handler = null, Sprite? glyph = null) =>
+            parent.Key(key, glyph, Theme.Raised, Theme.Text).AsButton(handler);
 
         /// <summary>An outline only, for what is seldom wanted: a link, a way out, deleting.</summary>
         public Button QuietButton(string? key, Action? handler = null, Sprite? glyph = null) =>
-            parent.Key(key, glyph, Theme.Raised, Theme.Muted, Plates.MediumRim).Pad(new(Theme.Inset, 0)).AsButton(handler);
+            parent
+                .Key(key, glyph, Theme.Raised, Theme.Muted, Plates.MediumRim)
+                .Pad(new(Theme.Inset, 0))
+                .AsButton(handler);
 
         /// <summary>A square key with a symbol.</summary>
         public Button IconButton(Sprite glyph, Action? handler = null, float size = Theme.ControlHeight)
@@ -28,7 +33,8 @@ public static class Buttons
         }
 
         /// <summary>A translucent disc with a symbol, for the HUD.</summary>
-        public Button RoundButton(Sprite glyph, Action? handler = null, float size = 12 * Theme.Unit) => parent.Round(glyph, size).AsButton(handler);
+        public Button RoundButton(Sprite glyph, Action? handler = null, float size = 12 * Theme.Unit) =>
+            parent.Round(glyph, size).AsButton(handler);
 
         /// <summary>The look of a round button alone, for a component that handles the pointer itself.</summary>
         public SceneObject Round(Sprite? glyph, float size = 12 * Theme.Unit)
@@ -42,9 +48,15 @@ public static class Buttons
         /// <summary>The look of a button alone: a row, to which a price or a timer can be added.</summary>
         public SceneObject Key(string? key, Sprite? glyph, Color color, Color ink, Sprite? plate = null)
         {
-            var row = parent.Row(1.5f * Theme.Unit).Named(Texts.NameFor(key, "Button")).Centered().Pad(new(Theme.Inset, 0, Theme.Inset, Lip));
+            var row = parent
+                .Row(1.5f * Theme.Unit)
+                .Named(Texts.NameFor(key, "Button"))
+                .Centered()
+                .Pad(new(Theme.Inset, 0, Theme.Inset, Lip));
             row.RectTransform.SizeDelta = new(1.5f * NarrowestButton, Theme.ControlHeight);
-            row.Backed(color, plate ?? Plates.Key).Pressable().Add(new LayoutElement { MinWidth = NarrowestButton, MinHeight = Theme.ControlHeight });
+            row.Backed(color, plate ?? Plates.Key)
+                .Pressable()
+                .Add(new LayoutElement { MinWidth = NarrowestButton, MinHeight = Theme.ControlHeight });
             if (glyph is not null)
                 row.Glyph(glyph, ink, 4 * Theme.Unit);
             row.Figure(key).Tinted(ink).Centered();
@@ -52,6 +64,7 @@ public static class Buttons
         }
 
         /// <summary>Makes any part a button, such as a whole card.</summary>
-        public Button AsButton(Action? handler = null) => parent.Pressable().SceneObject.Add(new Button { Handler = handler });
+        public Button AsButton(Action? handler = null) =>
+            parent.Pressable().SceneObject.Add(new Button { Handler = handler });
     }
 }

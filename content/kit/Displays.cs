@@ -14,17 +14,40 @@ public static class Displays
         public Image Symbol => parent.GetAllInChildren<Image>(includeInactive: true).First(image => image.KeepsAspect);
 
         /// <summary>A stretched sprite, or without one a plain rectangle.</summary>
-        public Image Plate(Sprite? sprite, Color color) => parent.Box(sprite?.Name ?? "Plate").Add(new Image { Sprite = sprite, Color = color, IsHittable = false });
+        public Image Plate(Sprite? sprite, Color color) =>
+            parent
+                .Box(sprite?.Name ?? "Plate")
+                .Add(
+                    new Image
+                    {
+                        Sprite = sprite,
+                        Color = color,
+                        IsHittable = false,
+                    }
+                );
 
         /// <summary>A picture in its own colours and proportions; without a sprite it is empty until code sets one.</summary>
         public Image Icon(Sprite? sprite = null, float size = 8 * Theme.Unit) =>
-            parent.Box("Icon").Sized(size).Add(new Image { Sprite = sprite, KeepsAspect = true, NeedsSprite = true, IsHittable = false });
+            parent
+                .Box("Icon")
+                .Sized(size)
+                .Add(
+                    new Image
+                    {
+                        Sprite = sprite,
+                        KeepsAspect = true,
+                        NeedsSprite = true,
+                        IsHittable = false,
+                    }
+                );
 
         /// <summary>A white symbol in the colour of text, or another.</summary>
-        public Image Glyph(Sprite? glyph, Color? color = null, float size = Theme.GlyphSize) => parent.Icon(glyph, size).Tinted(color ?? Theme.Text);
+        public Image Glyph(Sprite? glyph, Color? color = null, float size = Theme.GlyphSize) =>
+            parent.Icon(glyph, size).Tinted(color ?? Theme.Text);
 
         /// <summary>Where a camera's picture will be shown.</summary>
-        public RawImage Preview(float width, float height) => parent.Box("Preview").Sized(width, height).Add(new RawImage { IsHittable = false });
+        public RawImage Preview(float width, float height) =>
+            parent.Box("Preview").Sized(width, height).Add(new RawImage { IsHittable = false });
 
         /// <summary>A symbol and a number side by side: a price, a stat, a time.</summary>
         public SceneObject Amount(Sprite? glyph, out Label figure, Color? color = null)
@@ -38,7 +61,10 @@ public static class Displays
         /// <summary>A meter, driven by the fill amount of <paramref name="fill"/>. Returns its track.</summary>
         public Image Bar(out Image fill, Color? color = null, float height = Theme.Gap)
         {
-            var track = parent.Plate(Plates.Pill, Theme.Night.WithAlpha(0.85f)).Named("Bar").Sized(30 * Theme.Unit, height);
+            var track = parent
+                .Plate(Plates.Pill, Theme.Night.WithAlpha(0.85f))
+                .Named("Bar")
+                .Sized(30 * Theme.Unit, height);
             fill = track.Plate(Plates.Pill, color ?? Theme.Accent).Named("Fill").Fill(height > Theme.Unit ? 2 : 0);
             fill.With(new GradientEffect { Bottom = Color.White.Shaded(0.82f) }).FillMethod = FillMethod.LeftToRight;
             return track;
@@ -72,17 +98,24 @@ public static class Displays
         public SceneObject Badge(string? key = null, Color? color = null)
         {
             const float Height = 4.5f * Theme.Unit;
-            var badge = parent.Row().Named("Badge").Centered().Pad(new(11, 0)).Backed(color ?? Theme.Accent, Plates.Pill);
+            var badge = parent
+                .Row()
+                .Named("Badge")
+                .Centered()
+                .Pad(new(11, 0))
+                .Backed(color ?? Theme.Accent, Plates.Pill);
             badge.Add(new LayoutElement { MinWidth = Height, MinHeight = Height });
             badge.Figure(key, Theme.SmallSize).Tinted(Theme.OnAccent);
             return badge;
         }
 
         /// <summary>A badge on the top right corner of a button or card.</summary>
-        public SceneObject CornerBadge(string? key = null) => parent.Badge(key).Fit().Pin(Alignment.TopRight, -Theme.Unit, -Theme.Unit);
+        public SceneObject CornerBadge(string? key = null) =>
+            parent.Badge(key).Fit().Pin(Alignment.TopRight, -Theme.Unit, -Theme.Unit);
 
         /// <summary>An item's cell. The pointer hits the cell itself, and none of its parts.</summary>
-        public SceneObject Slot(out SlotParts parts, float size = Theme.SlotSize) => parent.Box("Slot").Sized(size).AsSlot(out parts);
+        public SceneObject Slot(out SlotParts parts, float size = Theme.SlotSize) =>
+            parent.Box("Slot").Sized(size).AsSlot(out parts);
 
         /// <summary>Gives a bare rectangle, such as the root of a widget, the look of a cell.</summary>
         public SceneObject AsSlot(out SlotParts parts)
@@ -90,8 +123,14 @@ public static class Displays
             var slot = parent.SceneObject.Backed(Theme.Card).Pressable();
             var rarity = slot.Plate(Plates.MediumRim, Color.Clear).Named("Rarity").Fill();
             var icon = slot.Icon().Anchors(0.1f, 0.1f, 0.9f, 0.9f);
-            slot.Bar(out var wear, Theme.Enough, 6).Anchors(0, 0, 1, 0, new(Theme.Gap, -14, Theme.Gap, Theme.Unit)).Hidden();
-            var count = slot.Figure(size: Theme.SmallSize).Named("Count").Outlined().Align(Alignment.BottomRight).Fill(new(10, 4));
+            slot.Bar(out var wear, Theme.Enough, 6)
+                .Anchors(0, 0, 1, 0, new(Theme.Gap, -14, Theme.Gap, Theme.Unit))
+                .Hidden();
+            var count = slot.Figure(size: Theme.SmallSize)
+                .Named("Count")
+                .Outlined()
+                .Align(Alignment.BottomRight)
+                .Fill(new(10, 4));
             var selection = slot.Plate(Plates.HeavyRim, Theme.Accent).Named("Selection").Fill().Hidden();
             parts = new(icon, rarity, count, wear, selection.SceneObject);
             return slot;

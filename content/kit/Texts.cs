@@ -11,7 +11,9 @@ public static class Texts
     extension(SceneMember parent)
     {
         /// <summary>The first label in a button, tab, badge or other part.</summary>
-        public Label Caption => parent.GetInChildren<Label>(includeInactive: true) ?? throw new InvalidOperationException($"{parent} has no label.");
+        public Label Caption =>
+            parent.GetInChildren<Label>(includeInactive: true)
+            ?? throw new InvalidOperationException($"{parent} has no label.");
 
         public Label Title(string? key = null) => parent.Text(key, Theme.TitleSize).Bold();
 
@@ -27,7 +29,16 @@ public static class Texts
 
         private Label Text(string? key, float size)
         {
-            var label = parent.Box(NameFor(key, "Label")).Add(new Label { Font = Typefaces.Main, Size = size, Color = Theme.Text });
+            var label = parent
+                .Box(NameFor(key, "Label"))
+                .Add(
+                    new Label
+                    {
+                        Font = Typefaces.Main,
+                        Size = size,
+                        Color = Theme.Text,
+                    }
+                );
             if (key is [Verbatim, .. var text])
                 label.Text = text;
             else if (key is not null)

@@ -50,5 +50,12 @@ public static class Theme
     public static readonly Color Experience = Color.Rgb(0xB391F2);
 
     /// <summary>From the commonest to the rarest.</summary>
-    public static readonly IReadOnlyList<Color> Rarities = [Color.Rgb(0x8794A2), Color.Rgb(0x55C2A5), Color.Rgb(0x559FF0), Color.Rgb(0xB27CF0), Color.Rgb(0xF58A42)];
+    public static readonly IReadOnlyList<Color> Rarities =
+    [
+        Color.Rgb(0x8794A2),
+        Color.Rgb(0x55C2A5),
+        Color.Rgb(0x559FF0),
+        Color.Rgb(0xB27CF0),
+        Color.Rgb(0xF58A42),
+    ];
 }

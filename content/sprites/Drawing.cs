@@ -18,11 +18,13 @@ public sealed class Drawing
     /// <summary>A filled SVG path; a list of points such as "M8 8 56 8 32 56Z" will do.</summary>
     public Drawing Shape(Color color, string path) => Add(new(path, color, Pen.Body));
 
-    public Drawing Box(Color color, float x, float y, float width, float height, float radius = 1) => Shape(color, Paths.Box(x, y, width, height, radius));
+    public Drawing Box(Color color, float x, float y, float width, float height, float radius = 1) =>
+        Shape(color, Paths.Box(x, y, width, height, radius));
 
     public Drawing Disc(Color color, float x, float y, float radius) => Oval(color, x, y, radius, radius);
 
-    public Drawing Oval(Color color, float x, float y, float radiusX, float radiusY) => Shape(color, Paths.Oval(x, y, radiusX, radiusY));
+    public Drawing Oval(Color color, float x, float y, float radiusX, float radiusY) =>
+        Shape(color, Paths.Oval(x, y, radiusX, radiusY));
 
     /// <summary>A stroke with round ends that counts towards the outline: a handle, a rope, a wire.</summary>
     public Drawing Line(Color color, float width, string path) => Add(new(path, color, Pen.Line, width));
@@ -60,25 +62,31 @@ public sealed class Drawing
             var color = mark.Color;
             if (mark.Pen == Pen.Body)
             {
-                svg.Append($"""
+                svg.Append(
+                    $"""
                     <linearGradient id="light{index}" x2="0.5" y2="1">
                       <stop stop-color="{Hex(Color.Lerp(color, Color.White, 0.2f))}"/>
                       <stop offset="1" stop-color="{Hex(color.Shaded(0.82f))}"/>
                     </linearGradient>
-                    """);
+                    """
+                );
             }
 
-            Write(mark, mark.Pen switch
-            {
-                Pen.Body => $"""fill="url(#light{index})" stroke="{Hex(color.Shaded(0.5f))}" stroke-width="0.8" """,
-                Pen.Line => $"""fill="none" stroke="{Hex(color)}" stroke-width="{mark.Width}" """,
-                _ => $"""fill="{Hex(color)}" """,
-            });
+            Write(
+                mark,
+                mark.Pen switch
+                {
+                    Pen.Body => $"""fill="url(#light{index})" stroke="{Hex(color.Shaded(0.5f))}" stroke-width="0.8" """,
+                    Pen.Line => $"""fill="none" stroke="{Hex(color)}" stroke-width="{mark.Width}" """,
+                    _ => $"""fill="{Hex(color)}" """,
+                }
+            );
         }
 
         return svg.Append("</g>").ToString();
 
-        void Write(Mark mark, string paint) => svg.Append($"""<path d="{mark.Path}" transform="{mark.Transform}" opacity="{mark.Color.A}" {paint}/>""");
+        void Write(Mark mark, string paint) =>
+            svg.Append($"""<path d="{mark.Path}" transform="{mark.Transform}" opacity="{mark.Color.A}" {paint}/>""");
     }
 
     private static string Hex(Color color) => color.ToHex()[..^2];
@@ -96,7 +104,12 @@ public sealed class Drawing
         return this;
     }
 
-    private enum Pen { Body, Line, Patch }
+    private enum Pen
+    {
+        Body,
+        Line,
+        Patch,
+    }
 
     private sealed record Mark(string Path, Color Color, Pen Pen, float Width = 0, string Transform = "scale(1)");
 }

@@ -19,7 +19,10 @@ internal sealed class GlyphField
         var bounds = outline.TightBounds;
         (Left, Top) = ((int)MathF.Floor(bounds.Left - Reach), (int)MathF.Floor(bounds.Top - Reach));
         if (!outline.IsEmpty)
-            (Width, Height) = ((int)MathF.Ceiling(bounds.Right + Reach) - Left, (int)MathF.Ceiling(bounds.Bottom + Reach) - Top);
+            (Width, Height) = (
+                (int)MathF.Ceiling(bounds.Right + Reach) - Left,
+                (int)MathF.Ceiling(bounds.Bottom + Reach) - Top
+            );
         _crossings = new int[Width * Height];
         _distances = new float[Width * Height];
         Array.Fill(_distances, Reach);
@@ -46,12 +49,21 @@ internal sealed class GlyphField
     {
         using var iterator = outline.CreateIterator(forceClose: true);
         var points = new SKPoint[4];
-        for (SKPathVerb verb; (verb = iterator.Next(points)) != SKPathVerb.Done;)
+        for (SKPathVerb verb; (verb = iterator.Next(points)) != SKPathVerb.Done; )
         {
-            var degree = verb switch { SKPathVerb.Line => 1, SKPathVerb.Quad or SKPathVerb.Conic => 2, SKPathVerb.Cubic => 3, _ => 0 };
+            var degree = verb switch
+            {
+                SKPathVerb.Line => 1,
+                SKPathVerb.Quad or SKPathVerb.Conic => 2,
+                SKPathVerb.Cubic => 3,
+                _ => 0,
+            };
 
             // Shifted by half a texel, so that whole numbers are the centres of texels.
-            var controls = Array.ConvertAll(points[..(degree + 1)], point => new Vector2(point.X - Left - 0.5f, point.Y - Top - 0.5f));
+            var controls = Array.ConvertAll(
+                points[..(degree + 1)],
+                point => new Vector2(point.X - Left - 0.5f, point.Y - Top - 0.5f)
+            );
             var steps = degree > 1 ? CurveSteps : degree;
             for (var step = 0f; step < steps; step++)
                 AddEdge(Bezier(controls, step / steps), Bezier(controls, (step + 1) / steps));

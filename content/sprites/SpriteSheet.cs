@@ -23,12 +23,16 @@ public sealed class SpriteSheet(string name, int pageSize = 1024)
 
     /// <summary>A white symbol on a grid of 24, to be tinted: round-capped lines, and shapes that are filled.</summary>
     public Sprite Glyph(string spriteName, string lines, string filled = "") =>
-        Svg(spriteName, new(GlyphSize), $"""
+        Svg(
+            spriteName,
+            new(GlyphSize),
+            $"""
             <g transform="scale({GlyphSize / 24})" stroke="#fff" stroke-linecap="round" stroke-linejoin="round">
               <path d="{lines}" fill="none" stroke-width="2.2"/>
               <path d="{filled}" fill="#fff" fill-rule="evenodd" stroke-width="1"/>
             </g>
-            """);
+            """
+        );
 
     /// <summary>A coloured picture of a thing, on a grid of 64.</summary>
     public Sprite Icon(string spriteName, Drawing drawing, float size = IconSize) =>
@@ -40,15 +44,29 @@ public sealed class SpriteSheet(string name, int pageSize = 1024)
         using var bitmap = Render(size, elements);
         var (page, x, y) = Reserve(bitmap.Width + 2 * Gutter, bitmap.Height + 2 * Gutter);
         Paste(bitmap, page, x + Gutter, y + Gutter);
-        var uv = new Rect(new Vector2(x + Gutter, y + Gutter) / pageSize, new Vector2(bitmap.Width, bitmap.Height) / pageSize);
-        _sprites.Add(new() { Name = spriteName, Texture = page, Uv = uv, Size = size, Border = border });
+        var uv = new Rect(
+            new Vector2(x + Gutter, y + Gutter) / pageSize,
+            new Vector2(bitmap.Width, bitmap.Height) / pageSize
+        );
+        _sprites.Add(
+            new()
+            {
+                Name = spriteName,
+                Texture = page,
+                Uv = uv,
+                Size = size,
+                Border = border,
+            }
+        );
         return _sprites[^1];
     }
 
     private static SKBitmap Render(Vector2 size, string elements)
     {
         using var svg = new SKSvg();
-        var picture = svg.FromSvg($"""<svg xmlns="http://www.w3.org/2000/svg" width="{size.X}" height="{size.Y}">{elements}</svg>""");
+        var picture = svg.FromSvg(
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="{size.X}" height="{size.Y}">{elements}</svg>"""
+        );
         var bitmap = new SKBitmap((int)(size.X * TexelsPerUnit), (int)(size.Y * TexelsPerUnit));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
@@ -60,10 +78,15 @@ public sealed class SpriteSheet(string name, int pageSize = 1024)
     private static void Paste(SKBitmap bitmap, Texture page, int left, int top)
     {
         var (width, height) = (bitmap.Width, bitmap.Height);
-        var pixels = Array.ConvertAll(bitmap.Pixels, pixel => Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha));
+        var pixels = Array.ConvertAll(
+            bitmap.Pixels,
+            pixel => Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha)
+        );
 
         // Filtering mixes in the colour of clear texels, so they get that of the picture's edge, or it would show a fringe.
-        var edge = pixels.Where(pixel => pixel.A is > 0 and < 1).Aggregate(Color.Clear, (sum, pixel) => sum + pixel.Shaded(pixel.A));
+        var edge = pixels
+            .Where(pixel => pixel.A is > 0 and < 1)
+            .Aggregate(Color.Clear, (sum, pixel) => sum + pixel.Shaded(pixel.A));
         var clear = (edge.A > 0 ? edge.Shaded(1 / edge.A) : Color.White).WithAlpha(0);
         for (var y = -Gutter; y < height + Gutter; y++)
         for (var x = -Gutter; x < width + Gutter; x++)

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Veltrane.Content.Sprites;
 
 /// <summary>The game's one font, made from the TrueType files that are embedded in the baker.</summary>
-public static class Typefaces
+public sealed class Typefaces : IContentSource
 {
     private const int AtlasWidth = 2048;
     private const int AtlasHeight = 768;
@@ -11,11 +11,37 @@ public static class Typefaces
 
     // Basic Latin, Latin-1, Cyrillic, dashes and quotes, and a few signs.
     private static readonly char[] Characters =
-        [.. Span(' ', '~').Concat(Span('\u00A0', 'ÿ')).Concat(Span('Ѐ', 'џ')).Concat("ҐґŒœ–—‘’‚“”„•…‹›€₽№™−∞≈≤≥").Order()];
+    [
+        .. Span(' ', '~')
+            .Concat(Span('\u00A0', 'ÿ'))
+            .Concat(Span('Ѐ', 'џ'))
+            .Concat("ҐґŒœ–—‘’‚“”„•…‹›€₽№™−∞≈≤≥")
+            .Order(),
+    ];
 
-    public static Font Main { get; } = Build();
+    private static readonly Lazy<Font> Built = new(Build);
 
-    private static IEnumerable<char> Span(char first, char last) => Enumerable.Range(first, last - first + 1).Select(code => (char)code);
+    public static Font Main => Built.Value;
+
+    /// <summary>The font is built in, for labels that code makes; its licence has to travel with it.</summary>
+    public void AddTo(Catalogue catalogue)
+    {
+        catalogue.BuiltIn.Add(Font.MainName, () => Main);
+        catalogue.AddFile(
+            "Licences/Roboto.txt",
+            () =>
+            {
+                using var reader = new StreamReader(Embedded("FontLicence.txt"));
+                return reader.ReadToEnd();
+            }
+        );
+    }
+
+    private static Stream Embedded(string name) =>
+        typeof(Typefaces).Assembly.GetManifestResourceStream(name) ?? throw new FileNotFoundException(name);
+
+    private static IEnumerable<char> Span(char first, char last) =>
+        Enumerable.Range(first, last - first + 1).Select(code => (char)code);
 
     private static Font Build()
     {
@@ -23,9 +49,21 @@ public static class Typefaces
         var (x, y, shelfHeight) = (0, 0, 0);
         using var regular = Open("Regular");
         using var bold = Open("Bold");
-        return new() { Name = "Main", Atlas = atlas, CapHeight = regular.Metrics.CapHeight / Em, Regular = Pack(regular), Bold = Pack(bold) };
+        return new()
+        {
+            Name = Font.MainName,
+            Atlas = atlas,
+            CapHeight = regular.Metrics.CapHeight / Em,
+            Regular = Pack(regular),
+            Bold = Pack(bold),
+        };
 
-        Glyph[] Pack(SKFont face) => [.. Characters.Where(character => face.ContainsGlyph(character)).Select(character => Place(face, character))];
+        Glyph[] Pack(SKFont face) =>
+            [
+                .. Characters
+                    .Where(character => face.ContainsGlyph(character))
+                    .Select(character => Place(face, character)),
+            ];
 
         Glyph Place(SKFont face, char character)
         {
@@ -47,8 +85,13 @@ public static class Typefaces
 
     private static SKFont Open(string weight)
     {
-        using var file = typeof(Typefaces).Assembly.GetManifestResourceStream($"Roboto-{weight}.ttf");
+        using var file = Embedded($"Roboto-{weight}.ttf");
         using var data = SKData.Create(file);
-        return new(SKTypeface.FromData(data), Em) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        return new(SKTypeface.FromData(data), Em)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+        };
     }
 }
