@@ -1,7 +1,10 @@
 global using Veltrane.Content.Baking;
+global using Veltrane.Content.Layouts;
 global using Veltrane.Content.Modelling;
+global using Veltrane.Content.Sprites;
 global using Veltrane.Engine.Assets;
 global using Veltrane.Engine.Device;
 global using Veltrane.Engine.Rendering;
 global using Veltrane.Engine.Scenes;
 global using Veltrane.Engine.Tweening;
+global using Veltrane.Engine.UI;

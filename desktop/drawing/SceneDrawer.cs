@@ -7,6 +7,7 @@ internal sealed class SceneDrawer : IDisposable
     private readonly DrawList _list = new();
     private readonly Pass _pass = new();
     private readonly ShaderVariants _shaders = new();
+    private readonly InterfacePainter _interface = new();
     private readonly BatchPainter _painter;
     private readonly SunShadows _shadows;
     private readonly Action<Camera> _drawCamera;
@@ -38,8 +39,9 @@ internal sealed class SceneDrawer : IDisposable
         }
 
         Bind(null, screen);
+        SetDepthAndBlend(writesDepth: false, blends: true);
         Rlgl.DisableDepthTest();
-        // TODO: wire in InterfacePainter (DrawOverlay: the overlay canvases)
+        _interface.DrawOverlays();
 
         _painter.EndFrame();
         TextureStore.Cache.EndFrame();
@@ -48,6 +50,7 @@ internal sealed class SceneDrawer : IDisposable
     public void Dispose()
     {
         _painter.Dispose();
+        _interface.Dispose();
         _shadows.Dispose();
         TextureStore.Cache.Dispose();
     }
@@ -75,7 +78,7 @@ internal sealed class SceneDrawer : IDisposable
         _painter.DrawOutlines(_list.Solid, _pass);
         SetDepthAndBlend(writesDepth: false, blends: true);
         _painter.Draw(_list.Blended, _pass);
-        // TODO: wire in InterfacePainter (DrawWorld(_pass.View): the canvases that stand in the world)
+        _interface.DrawWorld(_pass.View);
 
         if (buffer is not null)
             Stretch(buffer, area, buffer == _buffer && Quality.Current.HasSmoothEdges ? _stretchAndSmooth : _stretch);

@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace Veltrane.Engine.Tweening;
 
 /// <summary>Ready-made tweens of the interface, each with the component that it changes as its target.</summary>
-public static partial class InterfaceTweens
+public static class InterfaceTweens
 {
     public static ValueTween<Color> TweenColor(this Graphic graphic, Color end, float seconds) =>
         Tweens.To(() => graphic.Color, value => graphic.Color = value, end, seconds).For(graphic);
@@ -29,22 +27,18 @@ public static partial class InterfaceTweens
     public static ValueTween<float> TweenScroll(this ScrollView view, Axis axis, float end, float seconds) =>
         Tweens.To(() => view.PositionAlong(axis), value => view.ScrollTo(axis, value), end, seconds).For(view);
 
-    /// <summary>Types a text out from nothing, letter by letter. Tags take no time and are never cut.</summary>
-    public static Tween TweenText(this Label label, string text, float seconds)
-    {
-        int[] cuts = [0, .. Letters().Matches(text).Select(letter => letter.Index + letter.Length)];
-        cuts[^1] = text.Length;
-        var shown = -1;
-        return Tweens.To(() => 0, Show, cuts.Length - 1, seconds).For(label);
-
-        void Show(int letters)
-        {
-            if (letters != shown)
-                label.Text = text[..cuts[Math.Clamp(shown = letters, 0, cuts.Length - 1)]];
-        }
-    }
-
-    // One letter, with the tags that stand before it.
-    [GeneratedRegex(@"\G(?>(?:</?[bi]>|<color=[^>]*>|</color>)*).\p{Cs}?", RegexOptions.Singleline)]
-    private static partial Regex Letters();
+    /// <summary>Types a text out. The label holds all of it from the first step, so tags stay whole and lines stay put.</summary>
+    public static ValueTween<float> TweenText(this Label label, string text, float seconds) =>
+        Tweens
+            .Between(
+                0,
+                1,
+                seconds,
+                share =>
+                {
+                    label.Text = text;
+                    label.VisibleCount = share < 1 ? (int)(share * label.CharacterCount) : int.MaxValue;
+                }
+            )
+            .For(label);
 }

@@ -6,6 +6,9 @@ public readonly record struct Glyph(int Code, float Advance, Rect Bounds, Rect U
 /// <summary>A typeface in two weights, as distance fields in one texture, so that it is sharp at every size.</summary>
 public sealed class Font : Asset
 {
+    /// <summary>The name of the font among the built-in assets.</summary>
+    public const string MainName = "MainFont";
+
     /// <summary>How far the field reaches to either side of an outline, in ems.</summary>
     public const float FieldReach = 0.125f;
 

@@ -139,15 +139,6 @@ public sealed class TweenTests : EngineTest
         Assert.Equal(new(3, 0, 0), _thing.LocalPosition);
     }
 
-    [Fact]
-    public void Typing_never_shows_half_a_tag()
-    {
-        var label = new SceneObject("line", new RectTransform()).Add<Label>();
-        label.TweenText("a<color=red>b<</color><b>d</b>", 1).Eased(Ease.Linear).OnUpdate(() => _heard.Add(label.Text));
-        Host.Run(1);
-        Assert.Equal(["a", "a<color=red>b", "a<color=red>b<", "a<color=red>b<</color><b>d</b>"], _heard);
-    }
-
     private ValueTween<float> Slide(float to, float seconds) => _thing.TweenLocalX(to, seconds).Eased(Ease.Linear);
 
     private Action Say(string word) => () => _heard.Add(word);

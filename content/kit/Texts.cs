@@ -1,0 +1,66 @@
+namespace Veltrane.Content.Layouts;
+
+/// <summary>
+/// Labels in the four sizes. Each takes a text key; none for a label that code fills, or "=" and the text itself for
+/// one that is the same in every language.
+/// </summary>
+public static class Texts
+{
+    private const char Verbatim = '=';
+
+    extension(SceneMember parent)
+    {
+        /// <summary>The first label in a button, tab, badge or other part.</summary>
+        public Label Caption =>
+            parent.GetInChildren<Label>(includeInactive: true)
+            ?? throw new InvalidOperationException($"{parent} has no label.");
+
+        public Label Title(string? key = null) => parent.Text(key, Theme.TitleSize).Bold();
+
+        public Label Heading(string? key = null) => parent.Text(key, Theme.HeadingSize).Bold();
+
+        public Label Paragraph(string? key = null) => parent.Text(key, Theme.BodySize);
+
+        /// <summary>Small and muted: a hint, a unit, the name of a section.</summary>
+        public Label Note(string? key = null) => parent.Text(key, Theme.SmallSize).Tinted(Theme.Muted);
+
+        /// <summary>Bold and on one line: a number or a name.</summary>
+        public Label Figure(string? key = null, float size = Theme.BodySize) => parent.Text(key, size).Bold().OneLine();
+
+        private Label Text(string? key, float size)
+        {
+            var label = parent
+                .Box(NameFor(key, "Label"))
+                .Add(
+                    new Label
+                    {
+                        Font = Typefaces.Main,
+                        Size = size,
+                        Color = Theme.Text,
+                    }
+                );
+            if (key is [Verbatim, .. var text])
+                label.Text = text;
+            else if (key is not null)
+                Localize(label, key);
+            return label;
+        }
+    }
+
+    extension(Label label)
+    {
+        public Label Bold() => label.Also(() => label.IsBold = true);
+
+        /// <summary>Shrinks instead of wrapping.</summary>
+        public Label OneLine() => label.Also(() => label.Wraps = false);
+
+        /// <summary>For text that stands over the world or a picture.</summary>
+        public Label Outlined() => label.With(new OutlineEffect { Color = Theme.Night.WithAlpha(0.85f) });
+    }
+
+    /// <summary>A part is named for its text, so that a player's steps can be told in those names.</summary>
+    internal static string NameFor(string? key, string otherwise) => key?.TrimStart(Verbatim) ?? otherwise;
+
+    // TODO: wire in UILocalization (add it to the label, so that the key is shown in the player's language).
+    private static void Localize(Label label, string key) => label.Text = key;
+}

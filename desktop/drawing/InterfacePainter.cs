@@ -1,0 +1,124 @@
+using System.Runtime.CompilerServices;
+using Veltrane.Engine.UI;
+
+namespace Veltrane.Desktop;
+
+/// <summary>Draws the batches of the canvases: those in the world for each camera, and the overlays over them all.</summary>
+internal sealed class InterfacePainter : IDisposable
+{
+    private const string ShaderFile = "interface";
+    private const int PictureSlot = 0;
+    private const int GlyphSlot = 1;
+
+    // For each shader name, the switch that makes it of the one file, and the property that it reads.
+    private static readonly Dictionary<string, (string Switch, string Property)> Effects = new()
+    {
+        [UIShaders.Fill] = ("FILL", "_Fill"),
+        [UIShaders.Frame] = ("FRAME", ""),
+        [UIShaders.Ring] = ("RING", "_InnerScale"),
+        [UIShaders.Ripple] = ("RIPPLE", "_RadiusShift"),
+        [UIShaders.Glow] = ("GLOW", "_TextOffset"),
+    };
+
+    private readonly ShaderProgram _plain = ShaderProgram.Load(ShaderFile);
+    private readonly Dictionary<string, ShaderProgram> _effectPrograms = [];
+    private readonly List<(CanvasLayer Layer, (int Order, float Nearness, int Index) Rank)> _inWorld = [];
+    private readonly uint _vertexArray = Rlgl.LoadVertexArray();
+    private readonly DeviceBuffer _vertices = new();
+
+    public void DrawWorld(in CameraView view)
+    {
+        _inWorld.Clear();
+        foreach (var layer in Canvases.Layers)
+        {
+            if (
+                layer.Root is { Mode: CanvasMode.World, IsActiveAndEnabled: true } root
+                && view.Camera.CullingMask.Contains(root.SceneObject.Layer)
+            )
+                _inWorld.Add(
+                    (layer, (layer.Order, -Vector3.Distance(root.Transform.Position, view.Eye), _inWorld.Count))
+                );
+        }
+
+        _inWorld.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+        foreach (var (layer, _) in _inWorld)
+            Draw(layer, view.ViewProjection);
+    }
+
+    public void DrawOverlays()
+    {
+        var pixelsToClip =
+            Matrix4x4.CreateScale(2f / Display.Width, 2f / Display.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
+        foreach (var layer in Canvases.Layers)
+        {
+            if (layer.Root is { Mode: CanvasMode.Overlay, IsActiveAndEnabled: true })
+                Draw(layer, pixelsToClip);
+        }
+    }
+
+    public void Dispose()
+    {
+        _vertices.Dispose();
+        Rlgl.UnloadVertexArray(_vertexArray);
+    }
+
+    private void Draw(CanvasLayer layer, in Matrix4x4 worldToClip)
+    {
+        if (layer.Batches.IsEmpty)
+            return;
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableVertexArray(_vertexArray);
+        _vertices.Write(layer.Vertices);
+        _vertices.Bind();
+        Point(attribute: 0, firstFloat: 0, floats: 4);
+        Point(attribute: 1, firstFloat: 4, floats: 4);
+        Point(attribute: 2, firstFloat: 8, floats: 1);
+
+        var canvasToClip = layer.Root.Transform.LocalToWorld * worldToClip;
+        foreach (var batch in layer.Batches)
+        {
+            var program = UseProgram(batch);
+            var (picture, clip) = (batch.Texture.OrNull() ?? Texture.White, batch.Clip);
+            TextureStore.Bind(batch.GlyphAtlas ?? Texture.White, GlyphSlot);
+            TextureStore.Bind(picture, PictureSlot);
+            program.Set("uCanvasToClip", canvasToClip);
+            program.Set("uPicture", PictureSlot);
+            program.Set("uGlyphs", GlyphSlot);
+            program.Set("uIsPremultiplied", picture is RenderTexture ? 1f : 0f);
+            program.Set("uFieldTexels", 2 * Font.FieldReach * Font.TexelsPerEm);
+            program.Set("uClipArea", new Vector4(clip.Area.Center, clip.Area.Width / 2, clip.Area.Height / 2));
+            program.Set("uClipShape", new Vector3(clip.Radius, clip.Softness, clip.IsHole ? 1 : 0));
+            Rlgl.DrawVertexArray(batch.Start, batch.Count);
+        }
+    }
+
+    private ShaderProgram UseProgram(in UIBatch batch)
+    {
+        if (batch.Material.OrNull() is not { } material || !Effects.TryGetValue(material.ShaderName, out var effect))
+        {
+            _plain.Use();
+            return _plain;
+        }
+
+        if (!_effectPrograms.TryGetValue(effect.Switch, out var program))
+            _effectPrograms[effect.Switch] = program = ShaderProgram.Load(ShaderFile, effect.Switch);
+        program.Use();
+        program.Set("uAmount", material.GetFloat(effect.Property));
+        program.Set("uArea", new Vector4(batch.Area.Min, batch.Area.Width, batch.Area.Height));
+        program.Set("uTime", Time.UnscaledSeconds);
+        return program;
+    }
+
+    private static void Point(uint attribute, int firstFloat, int floats)
+    {
+        Rlgl.SetVertexAttribute(
+            attribute,
+            floats,
+            OpenGl.Float,
+            false,
+            Unsafe.SizeOf<UIVertex>(),
+            firstFloat * sizeof(float)
+        );
+        Rlgl.EnableVertexAttribute(attribute);
+    }
+}

@@ -1,0 +1,121 @@
+using Veltrane.Content.Sample;
+
+namespace Veltrane.Gallery;
+
+/// <summary>Pictures of the interface kit.</summary>
+internal static class InterfacePictures
+{
+    /// <summary>Prints where its controls are and what is done to them, for the test that works it from outside.</summary>
+    [Picture]
+    public static void Sample(Studio studio)
+    {
+        WorldPictures.Valley(studio);
+        var sample = WindowSample.Show();
+        studio.Host.Step();
+        foreach (var control in sample.GetAllInChildren<Control>())
+        {
+            var (name, middle) = (control.SceneObject.Name, control.RectTransform.ScreenBounds.Center);
+            Console.WriteLine($"{name} is at {middle.X:F0} {Display.Height - middle.Y:F0}");
+            (control as Button)?.Clicked += () => Console.WriteLine($"{name}: clicked");
+            (control as Toggle)?.Changed += isOn => Console.WriteLine($"{name}: {isOn}");
+            (control as Slider)?.Changed += value => Console.WriteLine($"{name}: {value}");
+            (control as InputField)?.Submitted += text => Console.WriteLine($"{name}: {text}");
+        }
+    }
+
+    [Picture]
+    public static void SampleInUse(Studio studio)
+    {
+        WorldPictures.Valley(studio);
+        var sample = WindowSample.Show();
+        Click(sample.GetAllInChildren<InputField>()[0]);
+        InputFeed.Type("Приют у брода");
+        studio.Host.Step();
+        studio.Snap("typing");
+        Click(sample.GetAllInChildren<Dropdown>()[0]);
+        studio.Snap("choosing");
+
+        void Click(Control control)
+        {
+            studio.Host.Step();
+            InputFeed.Click(control.RectTransform.ScreenBounds.Center);
+            studio.Host.Step(2);
+        }
+    }
+
+    [Picture]
+    public static void Symbols(Studio studio) => ContactSheet(Glyphs.Sheet.Sprites);
+
+    [Picture]
+    public static void Dialog(Studio studio)
+    {
+        var canvas = Stage.Add(Kit.Canvas("Canvas"));
+        canvas.AddChild(Kit.Page<CanvasGroup>((_, _) => { }));
+        canvas.AddChild(
+            Kit.Dialog<CanvasGroup>(
+                "=Leave the camp?",
+                (_, body) =>
+                {
+                    body.CloseButton();
+                    body.Paragraph(
+                        "=The fire goes out while you are away, and whatever is left on the ground will be gone by morning."
+                    );
+                    var answers = body.Row();
+                    answers.SecondaryButton("=Stay").Grow();
+                    answers.PrimaryButton("=Set out").Grow();
+                }
+            )
+        );
+    }
+
+    /// <summary>What is drawn in some special way: a canvas in the world, a round mask, a hole, and the shaders.</summary>
+    [Picture]
+    public static void Effects(Studio studio)
+    {
+        WorldPictures.Valley(studio);
+        var eye = Stage.Find<Camera>()!.Transform;
+        var sign = Kit.Billboard("Sign", 360, 100)
+            .AsColumn(Theme.Unit)
+            .At(eye.Position + eye.Forward * 5)
+            .Turned(0, 30);
+        sign.Heading("=Feral harvester").Outlined().Centered();
+        sign.Bar(out var health, Theme.Health, Theme.Inset);
+        health.FillAmount = 0.6f;
+        Stage.Add(sign);
+
+        var canvas = Stage.Add(Kit.Canvas("Canvas"));
+        canvas.Box().Fill().Add(new Dimmer { Color = Theme.Scrim, Hole = canvas.Box().Sized(700, 400).RectTransform });
+        var row = canvas.Row(Theme.Margin).Fit().Pin(Alignment.Bottom, 0, Theme.Margin);
+        Shaded(UIShaders.Fill, "_Fill", 0.6f);
+        Shaded(UIShaders.Frame, "_Unused", 0);
+        Shaded(UIShaders.Ring, "_InnerScale", 1.1f);
+        Shaded(UIShaders.Ripple, "_RadiusShift", 0.1f);
+        Shaded(UIShaders.Glow, "_TextOffset", 0.5f);
+        row.Plate(null, Theme.Energy).Sized(160).Masked(cornerRadius: 80).Icon(SampleIcons.Cog).Fill(-Theme.Gap);
+        row.Box()
+            .Sized(160)
+            .Add(new Polyline { Thickness = 4, Points = [new(0, 0), new(0.3f, 0.8f), new(0.6f, 0.4f), new(1, 1)] });
+
+        void Shaded(string shader, string property, float value) =>
+            row.Plate(null, Theme.Accent).Sized(160).Material = new Material(shader).SetFloat(property, value);
+    }
+
+    /// <summary>Lays sprites out on cards, each over its name.</summary>
+    public static void ContactSheet(IEnumerable<Sprite> sprites) =>
+        Stage
+            .Add(Kit.Canvas("Canvas"))
+            .AddChild(
+                Kit.Page<CanvasGroup>(
+                    (_, page) =>
+                    {
+                        var grid = page.Grid(136, 140).Fill(Theme.Gap).Centered();
+                        foreach (var sprite in sprites)
+                        {
+                            var card = grid.Card(0).Pad(Theme.Unit);
+                            card.Icon(sprite, 96);
+                            card.Note($"={sprite.Name}").OneLine().Centered();
+                        }
+                    }
+                )
+            );
+}
