@@ -1,10 +1,12 @@
 namespace Veltrane.Model.Combat;
 
-/// <summary>Makes the avatar roll in a direction about 1000 long. It keeps the base name, so it runs as handed in.</summary>
+/// <summary>Makes the avatar roll in a direction about 1000 long.</summary>
 public sealed class RollCommand(MPoint direction) : Command
 {
     public RollCommand(IDecoder decoder)
         : this(decoder.DecodePoint("Direction")) { }
+
+    public override string Name => nameof(RollCommand);
 
     public override void EncodeFields(IEncoder encoder) => encoder.Encode("Direction", direction);
 

@@ -3,6 +3,8 @@ namespace Veltrane.Model.Combat;
 /// <summary>Takes the dead player's avatar out of play, which leaves the corpse and plays the game over.</summary>
 public sealed class KillDyingAvatarCommand : Command
 {
+    public override string Name => nameof(KillDyingAvatarCommand);
+
     public override void Execute()
     {
         if (Game.Instance.User.State == UserState.Dead)

@@ -1,11 +1,12 @@
 namespace Veltrane.Model.World;
 
 /// <summary>Spends the parts in a transport's bag on its next level, which takes over its items and parameters.</summary>
-/// <remarks>It reports the base name, so the client's object runs as it is; only journals use the registered key.</remarks>
 public sealed class UpgradeTransportCommand(string transportId) : Command
 {
     public UpgradeTransportCommand(IDecoder decoder)
         : this(decoder.DecodeRequiredString("TransportId")) { }
+
+    public override string Name => nameof(UpgradeTransportCommand);
 
     public override void EncodeFields(IEncoder encoder) => encoder.Encode("TransportId", transportId);
 
