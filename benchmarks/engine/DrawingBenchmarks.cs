@@ -35,10 +35,7 @@ internal static class DrawingBenchmarks
             .Require<Camera>();
         SceneObject.Spawn("Sun", null, new Light { ShadowStrength = 0 }).Turned(50, 30);
         // The bare loop has no shadows, scaling or smoothing, so neither side gets them.
-        Quality.Current = Quality.Low with
-        {
-            RenderScale = 1,
-        };
+        Quality.Current = Quality.Low;
         using var bare = new BareLoop(props.GetAllInChildren<MeshRenderer>());
 
         camera.SceneObject.At(0, 9, -30).Turned(20, 0);
@@ -74,5 +71,12 @@ internal static class DrawingBenchmarks
         yield return new("  allocates", Measure.BytesAllocated(frame, calls: 20), "bytes");
     }
 
-    private static Action Finished(Action draw) => draw + OpenGl.Finish;
+    private static Action Finished(Action draw) => draw + WaitForThePicture;
+
+    // Reading a pixel back is the one way to wait that no driver can cut short.
+    private static unsafe void WaitForThePicture()
+    {
+        var pixel = stackalloc byte[Texture.BytesPerPixel];
+        OpenGl.ReadPixels(0, 0, 1, 1, OpenGl.Rgba, OpenGl.UnsignedByte, pixel);
+    }
 }

@@ -5,6 +5,7 @@ internal sealed class BatchPainter(ShaderVariants shaders) : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+    private const int CornersPerFlush = 30_000;
 
     private static readonly Shader Depth = new("Depth", "depth");
     private static readonly Shader Rim = new("Rim", "outline");
@@ -12,6 +13,7 @@ internal sealed class BatchPainter(ShaderVariants shaders) : IDisposable
 
     private readonly DeviceCache<(Mesh Mesh, bool IsHull), DeviceMesh> _meshes = new(key => new(key.Mesh, key.IsHull));
     private readonly DeviceBuffer _placements = new();
+    private int _unflushedCorners;
 
     /// <summary>Comes before any drawing of the list.</summary>
     public void Load(DrawList list) => _placements.Write(list.Placements);
@@ -62,5 +64,13 @@ internal sealed class BatchPainter(ShaderVariants shaders) : IDisposable
         // Our faces run clockwise, which the device takes for their backs; each reversal swaps the sides once more.
         Rlgl.SetCullFace(pass.IsFlipped ^ batch.IsMirrored ^ isHull ? CullBack : CullFront);
         _meshes[(batch.Mesh, isHull)].Draw(batch, _placements);
+
+        // A software renderer fills no pixel until it is flushed, and then does so on other threads while this one
+        // goes on with the next vertices.
+        _unflushedCorners += batch.Mesh.Section(batch.Section).Count * batch.Count;
+        if (_unflushedCorners < CornersPerFlush)
+            return;
+        OpenGl.Flush();
+        _unflushedCorners = 0;
     }
 }

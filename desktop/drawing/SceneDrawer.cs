@@ -100,13 +100,14 @@ internal sealed class SceneDrawer : IDisposable
 
     private RenderTexture? BufferForQuality(Camera camera, Rect area)
     {
+        var scale = Math.Min(Quality.Current.MostRows / area.Height, 1);
         if (
-            Quality.Current is { RenderScale: 1, HasSmoothEdges: false }
+            (scale == 1 && !Quality.Current.HasSmoothEdges)
             || camera.Background == CameraBackground.Keep
             || _list.Solid.IsEmpty
         )
             return null;
-        var size = Vector2.Max(Vector2.Round(area.Size * Quality.Current.RenderScale), Vector2.One);
+        var size = Vector2.Max(Vector2.Round(area.Size * scale), Vector2.One);
         if (_buffer is null || new Vector2(_buffer.Width, _buffer.Height) != size)
         {
             // Freed at once, or dragging the window's edge would pile up one for every frame.

@@ -69,6 +69,6 @@ internal static unsafe partial class OpenGl
     [LibraryImport(Library, EntryPoint = "glReadPixels")]
     public static partial void ReadPixels(int x, int y, int width, int height, int format, int type, byte* pixels);
 
-    [LibraryImport(Library, EntryPoint = "glFinish")]
-    public static partial void Finish();
+    [LibraryImport(Library, EntryPoint = "glFlush")]
+    public static partial void Flush();
 }

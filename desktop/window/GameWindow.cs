@@ -12,6 +12,9 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const float PlainDpi = 96;
 
+    // How the window library says that OpenGL, its version or a pixel format for it is not to be had.
+    private static readonly string[] NoOpenGl = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window"];
+
     private readonly SceneDrawer _drawer;
     private readonly InputReader _input = new();
 
@@ -91,7 +94,7 @@ public sealed unsafe class GameWindow : IDisposable
         // The library crashes if it is allowed to go on from either failure, so the process has to end right here.
         else if (message.Contains("Failed to initialize GLFW"))
             GiveUp("Veltrane cannot open its window, because there is no display.");
-        else if (message.Contains("Failed to initialize Window"))
+        else if (NoOpenGl.Any(message.Contains))
             GiveUp("Veltrane needs OpenGL 3.3, which this graphics driver does not offer.");
     }
 

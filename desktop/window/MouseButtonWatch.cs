@@ -11,7 +11,7 @@ namespace Veltrane.Desktop;
 internal sealed class MouseButtonWatch(MouseButton button, InputKey key)
 {
     private const uint ButtonUpEvent = 5;
-    private const uint TouchDownEvent = 10;
+    private const uint TouchDownEvent = 15;
 
     private bool _isDown;
 

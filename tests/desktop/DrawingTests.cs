@@ -1,0 +1,172 @@
+using static Veltrane.Content.Modelling.Solids;
+
+namespace Veltrane.Desktop.Tests;
+
+/// <summary>Looks along +z at a blue background through a lens of 20 pixels to the metre.</summary>
+public sealed class DrawingTests : WindowTest
+{
+    private readonly Camera _camera = new() { IsOrthographic = true, Background = CameraBackground.Color, BackgroundColor = Color.Blue };
+
+    public DrawingTests() : base(WindowSize.Smallest)
+    {
+        SceneObject.Spawn("Camera", null, _camera).At(0, 0, -10);
+        Lighting.Current.AmbientColor = Color.White;
+        Quality.Current = Quality.Medium;
+    }
+
+    [WindowFact]
+    public void Things_appear_where_the_camera_says_with_their_fronts_showing_at_every_quality()
+    {
+        var shape = Box(2, 2, 2, Color.Green).PaintFacing(Vector3.Back, Color.Red).At(3, 1, 0);
+        Show(shape);
+        Show(shape).SceneObject.Scaled(-1, 1, 1).At(0, -4, 0);
+        (_camera.IsOrthographic, _camera.Obliqueness) = (false, new(0.1f, 0.05f));
+
+        foreach (var quality in Quality.Levels.Append(Quality.Low with { MostRows = 100 }))
+        {
+            Quality.Current = quality;
+            AssertSeen((new(3, 2, -1), Color.Red), (new(-3, -2, -1), Color.Red), (new(-3, 2, -1), Color.Blue));
+        }
+    }
+
+    [WindowFact]
+    public void The_sun_is_kept_from_what_lies_behind_a_caster()
+    {
+        Lighting.Current.AmbientColor = Color.Black;
+        SceneObject.Spawn("Sun", null, new Light { Intensity = MathF.Sqrt(2) }).Turned(0, 45);
+        Show(Box(14, 8, 1, Color.White).Centred().At(0, 0, 0.5f));
+        var caster = Show(Box(1, 1, 1, Color.Red).Centred().At(-2, 2, -4));
+
+        AssertSeen((new(2, 2, 0), Color.Black), (new(2, -2, 0), Color.White));
+        caster.CastsShadows = false;
+        AssertSeen((new(2, 2, 0), Color.White));
+    }
+
+    [WindowFact]
+    public void Fog_follows_its_mode_and_may_be_changed_for_one_camera()
+    {
+        Show(Box(1, 1, 1, Color.Black).Centred().Subdivide().At(0, 0, 0.5f));
+        var air = Lighting.Current = Lighting.Current with { IsFogOn = true, FogColor = Color.White, FogStart = 5, FogEnd = 25, FogDensity = 0.05f };
+
+        foreach (var (mode, share) in new[] { (FogMode.Linear, 0.25f), (FogMode.Exponential, 0.393f), (FogMode.ExponentialSquared, 0.221f) })
+        {
+            air.FogMode = mode;
+            AssertSeen((Vector3.Zero, Color.White.Shaded(share)));
+        }
+        _camera.BeforeRender += () => air.IsFogOn = false;
+        _camera.AfterRender += () => air.IsFogOn = true;
+        AssertSeen((Vector3.Zero, Color.Black));
+    }
+
+    [WindowFact]
+    public void Each_way_of_fading_drops_its_share_of_the_pixels()
+    {
+        var renderer = Show(Box(8, 8, 1, Color.Red).Centred());
+        var halves = new Texture(2, 1, [60, 0, 0, 255, 250, 0, 0, 0]) { Wrap = TextureWrap.Repeat, Filter = TextureFilter.Nearest };
+        renderer.Overrides.SetVectorArray("tamber_LODFade", new Vector4(0.25f)).Set("_fading", 0.75f);
+        (Material, double)[] cases =
+        [
+            (new(Shader.Diffuse), 1),
+            (new Material(Shader.Diffuse).SetKeyword("LOD_FADE_CROSSFADE"), 0.25),
+            (new Material(Shader.Unlit).SetKeyword("FADED_DITHER"), 0.75),
+            (new Material(Shader.Outline).SetFloat("_fade", 0.5f), 0.56),
+            (new Material(Shader.Dissolve).SetTexture("_DisolveGuide", halves).SetFloat("_DisolveAmount", 0.5f), 0.5),
+            (new Material(Shader.Dissolve).SetFloat("_DisolveAmount", 1), 0),
+        ];
+
+        foreach (var (material, share) in cases)
+        {
+            renderer.SharedMaterial = material;
+            var picture = Window.Photograph();
+            var kept = Enumerable.Range(0, 100 * 100).Count(i => picture[110 + i % 100, 50 + i / 100] != Color.Blue);
+            Assert.Equal(share, kept / 10_000.0, tolerance: 0.03);
+        }
+    }
+
+    [WindowFact]
+    public void An_outline_shows_only_while_it_has_a_colour()
+    {
+        var renderer = Show(Box(2, 2, 2, Color.Red).Centred(), new Material(Shader.Outline).SetFloat("_Outline", 8));
+
+        AssertSeen((new(1.15f, 0, 0), Color.Blue));
+        renderer.Overrides.Set("_OutlineColor", Color.Green);
+        AssertSeen((new(1.15f, 0, 0), Color.Green), (Vector3.Zero, Color.Red));
+    }
+
+    [WindowFact]
+    public void A_preview_is_upright_and_clear_where_nothing_was_drawn()
+    {
+        var preview = RenderTexture.Rent(64, 64);
+        SceneObject.Spawn("Preview", null, new Camera { IsOrthographic = true, Target = preview, Background = CameraBackground.Color, Depth = 9 }).At(1000, 0, -10);
+        Show(Box(4, 4, 1, Color.Green).PaintFacing(Vector3.Back, Color.Red).At(1002.5f, 0.5f, 0));
+        SceneObject.Spawn("Frame", null, new SpriteRenderer(Engine.UI.Sprite.Of(preview)) { Size = new(10, 10) });
+
+        AssertSeen((new(2.5f, 2.5f, 0), Color.Red), (new(2.5f, -2.5f, 0), Color.Blue), (new(-2.5f, 2.5f, 0), Color.Blue));
+    }
+
+    [WindowFact]
+    public void A_later_camera_draws_only_within_its_viewport()
+    {
+        var bar = new Camera { Depth = 1, Viewport = new(0, 0, 1, 0.2f), CullingMask = LayerMask.Nothing, BackgroundColor = Color.Green };
+        SceneObject.Spawn("Letterbox", null, bar);
+        Show(Box(2, 20, 1, Color.Red).Centred());
+        _camera.ScreenBuffer = RenderTexture.Rent(32, 20, TextureFilter.Nearest);
+
+        AssertSeen((new(0, -4, 0), Color.Green), (new(0, 4, 0), Color.Red), (new(4, 4, 0), Color.Blue));
+    }
+
+    [WindowFact]
+    public void Lines_and_particles_blend_over_what_is_behind_them()
+    {
+        var line = SceneObject.Spawn("Line").Add(new LineRenderer { Width = 1, Color = Color.Red.WithAlpha(0.5f) });
+        line.SetPoints(new(-5, 3, 0), new(0, 3, 0), new(5, 3, 0));
+        SceneObject.Spawn("Glow").Add(new ParticleSystem { SharedMaterial = new(Shader.GlowingParticle), Size = (2, 2), ColorOverLife = new(Color.Green, Color.Green) }).Emit(1);
+
+        AssertSeen((new(4, 3.3f, 0), new(0.5f, 0, 0.5f)), (new(4, 3.7f, 0), Color.Blue), (Vector3.Zero, Color.Cyan), (new(0.9f, 0.9f, 0), Color.Blue));
+    }
+
+    [WindowFact]
+    public void A_changed_mesh_is_drawn_anew_however_large_it_has_grown()
+    {
+        var renderer = Show(Box(1, 1, 1, Color.Red).Centred());
+        var mesh = renderer.Mesh!;
+        AssertSeen((Vector3.Zero, Color.Red), (new(3, 0, 0), Color.Blue));
+
+        while (mesh.Vertices.Length <= ushort.MaxValue)
+            mesh.AddVertex(default);
+        mesh.StartSection();
+        Box(1, 1, 1, Color.White).Centred().At(3, 0, 0).AddTo(mesh);
+        renderer.SharedMaterials = [new(), new() { Color = Color.Green }];
+
+        AssertSeen((Vector3.Zero, Color.Red), (new(3, 0, 0), Color.Green));
+    }
+
+    [WindowFact]
+    public void Every_shader_compiles_with_everything_switched_on()
+    {
+        Stage.Add(Daylight.Rig());
+        Stage.Add(Landmarks.Campfire());
+        _camera.Background = CameraBackground.Sky;
+        Shader.GlobalKeywords.UnionWith(["GRASS_WIND", "USER_POS"]);
+        foreach (var shader in Shader.All.Where(shader => shader.Name != Shader.Sky))
+            Show(Gem(1, Color.White), new Material(shader.Name) { MainTexture = Texture.White }.SetFloat("_fade", 0.5f));
+
+        Window.Draw();
+
+        Assert.Empty(Host.Errors);
+    }
+
+    private static MeshRenderer Show(Shape shape, Material? material = null) =>
+        Stage.Add(shape.ToObject("Thing", material)).Require<MeshRenderer>();
+
+    private void AssertSeen(params (Vector3 Point, Color Color)[] expected)
+    {
+        var picture = Window.Photograph();
+        foreach (var (point, color) in expected)
+        {
+            var pixel = _camera.WorldToScreenPoint(point);
+            var seen = picture[(int)pixel.X, picture.Height - 1 - (int)pixel.Y];
+            Assert.True(Vector4.Distance(seen.ToVector(), color.ToVector()) < 0.03f, $"At {point} there is {seen}, not {color}.");
+        }
+    }
+}

@@ -1,0 +1,4 @@
+global using Veltrane.Content.Modelling;
+global using Veltrane.Engine.Device;
+global using Veltrane.Engine.Rendering;
+global using Veltrane.Engine.Scenes;

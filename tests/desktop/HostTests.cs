@@ -1,0 +1,105 @@
+using System.Diagnostics;
+
+namespace Veltrane.Desktop.Tests;
+
+public sealed class HostTests() : WindowTest(WindowSize.Smallest)
+{
+    [WindowFact]
+    public void Being_told_to_end_delivers_pause_and_then_quit()
+    {
+        var notices = SceneObject.Spawn("Witness").Add<Terminator>().Notices;
+
+        WindowHost.Run(Window);
+
+        Assert.Equal(["pause True", "quit"], notices);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_game_that_never_makes_up_a_tick_gets_nearly_all_of_them(int frameRate)
+    {
+        var (clock, tick) = (new CreepingClock(), TimeSpan.FromSeconds(0.1));
+        var (pacer, work) = (new FramePacer(clock), new Random(1));
+        App.TargetFrameRate = frameRate;
+        var (ticks, lastTick) = (0, clock.GetTimestamp());
+
+        while (clock.GetElapsedTime(0) < 50 * tick)
+        {
+            pacer.WaitForNextFrame();
+            clock.Pass(work.NextDouble() * 0.6);
+            if (clock.GetElapsedTime(lastTick) >= tick)
+                (ticks, lastTick) = (ticks + 1, clock.GetTimestamp());
+            clock.Pass(1000.0 / frameRate - 2);
+        }
+
+        Assert.InRange(ticks, 49, 50);
+    }
+
+    [Fact]
+    public void Frames_are_not_held_back_while_loading()
+    {
+        var clock = new CreepingClock();
+        App.IsLoading = true;
+
+        new FramePacer(clock).WaitForNextFrame();
+
+        Assert.True(clock.GetElapsedTime(0) < TimeSpan.FromMilliseconds(1));
+    }
+
+    [Theory]
+    [InlineData("--size", "wide", "A size is written like 1280x720")]
+    [InlineData("--size", "10x10", "is at least 320x200")]
+    [InlineData("--data", "/dev/null/game", "cannot use /dev/null/game")]
+    public void A_bad_option_is_explained(string option, string value, string explanation) =>
+        Assert.Contains(explanation, Refusal(("DISPLAY", ""), option, value));
+
+    [WindowFact]
+    public void A_machine_that_cannot_show_the_game_is_told_so_in_one_sentence()
+    {
+        Assert.Equal("Veltrane cannot open its window, because there is no display.", Refusal(("DISPLAY", "")));
+        Assert.Equal("Veltrane needs OpenGL 3.3, which this graphics driver does not offer.", Refusal(("MESA_GL_VERSION_OVERRIDE", "2.1")));
+    }
+
+    private static string Refusal((string Name, string Value) variable, params string[] arguments)
+    {
+        var home = Directory.CreateTempSubdirectory();
+        var start = new ProcessStartInfo(Path.ChangeExtension(typeof(GameWindow).Assembly.Location, null), arguments)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment = { [variable.Name] = variable.Value, ["XDG_DATA_HOME"] = home.FullName },
+        };
+        using var game = Process.Start(start)!;
+        if (!game.WaitForExit(TimeSpan.FromSeconds(60)))
+            game.Kill();
+        var complaint = game.StandardError.ReadToEnd().Trim();
+        home.Delete(recursive: true);
+        Assert.Equal(1, game.ExitCode);
+        return complaint;
+    }
+
+    /// <summary>Sends its own process SIGTERM, and notes what follows.</summary>
+    private sealed class Terminator : Component
+    {
+        public List<string> Notices { get; } = [];
+
+        protected override void OnStart() => Process.Start("sh", ["-c", $"kill -TERM {Environment.ProcessId}"]).Dispose();
+
+        protected override void OnPause(bool paused) => Notices.Add($"pause {paused}");
+
+        protected override void OnQuit() => Notices.Add("quit");
+    }
+
+    /// <summary>Moves on a little whenever it is read, so that a wait ends without real time passing.</summary>
+    private sealed class CreepingClock : TimeProvider
+    {
+        private long _microseconds;
+
+        public override long TimestampFrequency => 1_000_000;
+
+        public override long GetTimestamp() => _microseconds += 40;
+
+        public void Pass(double milliseconds) => _microseconds += (long)(milliseconds * 1000);
+    }
+}

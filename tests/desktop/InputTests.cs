@@ -1,0 +1,55 @@
+namespace Veltrane.Desktop.Tests;
+
+public sealed class InputTests() : WindowTest(WindowSize.Smallest)
+{
+    [WindowFact]
+    public void A_click_that_falls_between_two_frames_is_still_a_whole_touch()
+    {
+        var witness = SceneObject.Spawn("Witness").Add<Witness>();
+        MoveMouse(new(40, 30));
+
+        Xdotool("click", "1");
+
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended], witness.Touches.Select(touch => touch.Phase));
+        Assert.All(witness.Touches, touch => Assert.Equal(new Vector2(40, 30), touch.Position));
+    }
+
+    [WindowFact]
+    public void A_held_button_stays_down_until_it_is_let_go()
+    {
+        MoveMouse(new(50, 50));
+        Xdotool("mousedown", "1");
+        MoveMouse(new(90, 60));
+        var wasHeld = Input.IsHeld(InputKey.MouseLeft);
+        Xdotool("mouseup", "1");
+
+        Assert.True(wasHeld);
+        Assert.False(Input.IsHeld(InputKey.MouseLeft));
+        Assert.False(Input.IsHeld(InputKey.MouseRight));
+    }
+
+    [WindowFact]
+    public void Typing_within_one_frame_keeps_its_order()
+    {
+        var witness = SceneObject.Spawn("Witness").Add<Witness>();
+        MoveMouse(new(60, 60));
+
+        Xdotool("key", "a", "BackSpace", "b", "1", "Return");
+
+        Assert.Equal("[A]a[Backspace][B]b[Digit1]1[Enter]", witness.Typed);
+        Assert.False(Input.AnyHeld);
+    }
+
+    private sealed class Witness : Component
+    {
+        public List<Touch> Touches { get; } = [];
+        public string Typed { get; private set; } = "";
+
+        protected override void Update()
+        {
+            Touches.AddRange(Input.Touches);
+            foreach (var (character, key) in Input.Keystrokes)
+                Typed += key == InputKey.None ? $"{character}" : $"[{key}]";
+        }
+    }
+}

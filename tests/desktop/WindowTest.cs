@@ -1,0 +1,61 @@
+using System.Diagnostics;
+
+// There is one engine, one window and one mouse.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Veltrane.Desktop.Tests;
+
+/// <summary>A test that needs an X display, and is skipped without one.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Skip = "Needs an X display; test.sh provides one.";
+    }
+}
+
+/// <summary>Gives each test a fresh engine on a hand-driven clock, in a real window.</summary>
+public abstract class WindowTest : IDisposable
+{
+    private readonly WindowSize _size;
+    private GameWindow? _window;
+
+    protected WindowTest(WindowSize size) => Display.Resize((_size = size).Width, size.Height);
+
+    protected HeadlessHost Host { get; } = new();
+
+    /// <summary>Opened on first use, since drawing belongs to the thread that opened the window.</summary>
+    protected GameWindow Window => _window ??= new(_size);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _window?.Dispose();
+        Assert.Empty(Host.Errors);
+    }
+
+    /// <summary>Has xdotool work the real mouse and keyboard, then runs frames until the engine has seen it all.</summary>
+    protected void Xdotool(params string[] arguments)
+    {
+        Window.PollEvents();
+        using (var process = Process.Start("xdotool", arguments))
+        {
+            process.WaitForExit();
+            Assert.Equal(0, process.ExitCode);
+        }
+        // The server has taken the events; this gives it time to pass them on.
+        Thread.Sleep(100);
+        Window.PollEvents();
+        do Host.Step();
+        while (!InputFeed.IsDrained);
+    }
+
+    /// <summary>Moves the real mouse to a point of the window, in pixels from its bottom left.</summary>
+    protected void MoveMouse(Vector2 point)
+    {
+        Window.PollEvents();
+        var corner = Raylib_cs.Raylib.GetWindowPosition();
+        Xdotool("mousemove", $"{(int)(corner.X + point.X)}", $"{(int)(corner.Y + Display.Height - point.Y)}");
+    }
+}
