@@ -13,7 +13,13 @@ public sealed unsafe class GameWindow : IDisposable
     private const float PlainDpi = 96;
 
     // How the window library says that OpenGL, its version or a pixel format for it is not to be had.
-    private static readonly string[] NoOpenGl = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window"];
+    private static readonly string[] NoOpenGl =
+    [
+        "Error: 65542",
+        "Error: 65543",
+        "Error: 65545",
+        "Failed to initialize Window",
+    ];
 
     private readonly SceneDrawer _drawer;
     private readonly InputReader _input = new();

@@ -9,7 +9,11 @@ public sealed record Quality(string Name, int MostRows, int ShadowMapSize, float
 {
     public static readonly Quality Low = new("Low", 720, 0, 0, 0.55f);
     public static readonly Quality Medium = new("Medium", 1200, 1024, 32, 0.8f);
-    public static readonly Quality High = new("High", 2160, 2048, 55, 1) { HasSoftShadows = true, HasSmoothEdges = true };
+    public static readonly Quality High = new("High", 2160, 2048, 55, 1)
+    {
+        HasSoftShadows = true,
+        HasSmoothEdges = true,
+    };
 
     static Quality() => FrameLoop.OnReset(() => Current = High);
 

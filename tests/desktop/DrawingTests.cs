@@ -5,9 +5,15 @@ namespace Veltrane.Desktop.Tests;
 /// <summary>Looks along +z at a blue background through a lens of 20 pixels to the metre.</summary>
 public sealed class DrawingTests : WindowTest
 {
-    private readonly Camera _camera = new() { IsOrthographic = true, Background = CameraBackground.Color, BackgroundColor = Color.Blue };
+    private readonly Camera _camera = new()
+    {
+        IsOrthographic = true,
+        Background = CameraBackground.Color,
+        BackgroundColor = Color.Blue,
+    };
 
-    public DrawingTests() : base(WindowSize.Smallest)
+    public DrawingTests()
+        : base(WindowSize.Smallest)
     {
         SceneObject.Spawn("Camera", null, _camera).At(0, 0, -10);
         Lighting.Current.AmbientColor = Color.White;
@@ -46,9 +52,23 @@ public sealed class DrawingTests : WindowTest
     public void Fog_follows_its_mode_and_may_be_changed_for_one_camera()
     {
         Show(Box(1, 1, 1, Color.Black).Centred().Subdivide().At(0, 0, 0.5f));
-        var air = Lighting.Current = Lighting.Current with { IsFogOn = true, FogColor = Color.White, FogStart = 5, FogEnd = 25, FogDensity = 0.05f };
+        var air = Lighting.Current = Lighting.Current with
+        {
+            IsFogOn = true,
+            FogColor = Color.White,
+            FogStart = 5,
+            FogEnd = 25,
+            FogDensity = 0.05f,
+        };
 
-        foreach (var (mode, share) in new[] { (FogMode.Linear, 0.25f), (FogMode.Exponential, 0.393f), (FogMode.ExponentialSquared, 0.221f) })
+        foreach (
+            var (mode, share) in new[]
+            {
+                (FogMode.Linear, 0.25f),
+                (FogMode.Exponential, 0.393f),
+                (FogMode.ExponentialSquared, 0.221f),
+            }
+        )
         {
             air.FogMode = mode;
             AssertSeen((Vector3.Zero, Color.White.Shaded(share)));
@@ -62,7 +82,11 @@ public sealed class DrawingTests : WindowTest
     public void Each_way_of_fading_drops_its_share_of_the_pixels()
     {
         var renderer = Show(Box(8, 8, 1, Color.Red).Centred());
-        var halves = new Texture(2, 1, [60, 0, 0, 255, 250, 0, 0, 0]) { Wrap = TextureWrap.Repeat, Filter = TextureFilter.Nearest };
+        var halves = new Texture(2, 1, [60, 0, 0, 255, 250, 0, 0, 0])
+        {
+            Wrap = TextureWrap.Repeat,
+            Filter = TextureFilter.Nearest,
+        };
         renderer.Overrides.SetVectorArray("tamber_LODFade", new Vector4(0.25f)).Set("_fading", 0.75f);
         (Material, double)[] cases =
         [
@@ -97,17 +121,39 @@ public sealed class DrawingTests : WindowTest
     public void A_preview_is_upright_and_clear_where_nothing_was_drawn()
     {
         var preview = RenderTexture.Rent(64, 64);
-        SceneObject.Spawn("Preview", null, new Camera { IsOrthographic = true, Target = preview, Background = CameraBackground.Color, Depth = 9 }).At(1000, 0, -10);
+        SceneObject
+            .Spawn(
+                "Preview",
+                null,
+                new Camera
+                {
+                    IsOrthographic = true,
+                    Target = preview,
+                    Background = CameraBackground.Color,
+                    Depth = 9,
+                }
+            )
+            .At(1000, 0, -10);
         Show(Box(4, 4, 1, Color.Green).PaintFacing(Vector3.Back, Color.Red).At(1002.5f, 0.5f, 0));
         SceneObject.Spawn("Frame", null, new SpriteRenderer(Engine.UI.Sprite.Of(preview)) { Size = new(10, 10) });
 
-        AssertSeen((new(2.5f, 2.5f, 0), Color.Red), (new(2.5f, -2.5f, 0), Color.Blue), (new(-2.5f, 2.5f, 0), Color.Blue));
+        AssertSeen(
+            (new(2.5f, 2.5f, 0), Color.Red),
+            (new(2.5f, -2.5f, 0), Color.Blue),
+            (new(-2.5f, 2.5f, 0), Color.Blue)
+        );
     }
 
     [WindowFact]
     public void A_later_camera_draws_only_within_its_viewport()
     {
-        var bar = new Camera { Depth = 1, Viewport = new(0, 0, 1, 0.2f), CullingMask = LayerMask.Nothing, BackgroundColor = Color.Green };
+        var bar = new Camera
+        {
+            Depth = 1,
+            Viewport = new(0, 0, 1, 0.2f),
+            CullingMask = LayerMask.Nothing,
+            BackgroundColor = Color.Green,
+        };
         SceneObject.Spawn("Letterbox", null, bar);
         Show(Box(2, 20, 1, Color.Red).Centred());
         _camera.ScreenBuffer = RenderTexture.Rent(32, 20, TextureFilter.Nearest);
@@ -120,9 +166,24 @@ public sealed class DrawingTests : WindowTest
     {
         var line = SceneObject.Spawn("Line").Add(new LineRenderer { Width = 1, Color = Color.Red.WithAlpha(0.5f) });
         line.SetPoints(new(-5, 3, 0), new(0, 3, 0), new(5, 3, 0));
-        SceneObject.Spawn("Glow").Add(new ParticleSystem { SharedMaterial = new(Shader.GlowingParticle), Size = (2, 2), ColorOverLife = new(Color.Green, Color.Green) }).Emit(1);
+        SceneObject
+            .Spawn("Glow")
+            .Add(
+                new ParticleSystem
+                {
+                    SharedMaterial = new(Shader.GlowingParticle),
+                    Size = (2, 2),
+                    ColorOverLife = new(Color.Green, Color.Green),
+                }
+            )
+            .Emit(1);
 
-        AssertSeen((new(4, 3.3f, 0), new(0.5f, 0, 0.5f)), (new(4, 3.7f, 0), Color.Blue), (Vector3.Zero, Color.Cyan), (new(0.9f, 0.9f, 0), Color.Blue));
+        AssertSeen(
+            (new(4, 3.3f, 0), new(0.5f, 0, 0.5f)),
+            (new(4, 3.7f, 0), Color.Blue),
+            (Vector3.Zero, Color.Cyan),
+            (new(0.9f, 0.9f, 0), Color.Blue)
+        );
     }
 
     [WindowFact]
@@ -149,7 +210,10 @@ public sealed class DrawingTests : WindowTest
         _camera.Background = CameraBackground.Sky;
         Shader.GlobalKeywords.UnionWith(["GRASS_WIND", "USER_POS"]);
         foreach (var shader in Shader.All.Where(shader => shader.Name != Shader.Sky))
-            Show(Gem(1, Color.White), new Material(shader.Name) { MainTexture = Texture.White }.SetFloat("_fade", 0.5f));
+            Show(
+                Gem(1, Color.White),
+                new Material(shader.Name) { MainTexture = Texture.White }.SetFloat("_fade", 0.5f)
+            );
 
         Window.Draw();
 
@@ -166,7 +230,10 @@ public sealed class DrawingTests : WindowTest
         {
             var pixel = _camera.WorldToScreenPoint(point);
             var seen = picture[(int)pixel.X, picture.Height - 1 - (int)pixel.Y];
-            Assert.True(Vector4.Distance(seen.ToVector(), color.ToVector()) < 0.03f, $"At {point} there is {seen}, not {color}.");
+            Assert.True(
+                Vector4.Distance(seen.ToVector(), color.ToVector()) < 0.03f,
+                $"At {point} there is {seen}, not {color}."
+            );
         }
     }
 }

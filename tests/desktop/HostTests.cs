@@ -58,7 +58,10 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
     public void A_machine_that_cannot_show_the_game_is_told_so_in_one_sentence()
     {
         Assert.Equal("Veltrane cannot open its window, because there is no display.", Refusal(("DISPLAY", "")));
-        Assert.Equal("Veltrane needs OpenGL 3.3, which this graphics driver does not offer.", Refusal(("MESA_GL_VERSION_OVERRIDE", "2.1")));
+        Assert.Equal(
+            "Veltrane needs OpenGL 3.3, which this graphics driver does not offer.",
+            Refusal(("MESA_GL_VERSION_OVERRIDE", "2.1"))
+        );
     }
 
     private static string Refusal((string Name, string Value) variable, params string[] arguments)
@@ -84,7 +87,8 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
     {
         public List<string> Notices { get; } = [];
 
-        protected override void OnStart() => Process.Start("sh", ["-c", $"kill -TERM {Environment.ProcessId}"]).Dispose();
+        protected override void OnStart() =>
+            Process.Start("sh", ["-c", $"kill -TERM {Environment.ProcessId}"]).Dispose();
 
         protected override void OnPause(bool paused) => Notices.Add($"pause {paused}");
 

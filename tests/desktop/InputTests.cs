@@ -37,6 +37,7 @@ public sealed class InputTests() : WindowTest(WindowSize.Smallest)
         Xdotool("key", "a", "BackSpace", "b", "1", "Return");
 
         Assert.Equal("[A]a[Backspace][B]b[Digit1]1[Enter]", witness.Typed);
+        Host.Step();
         Assert.False(Input.AnyHeld);
     }
 

@@ -44,9 +44,12 @@ public abstract class WindowTest : IDisposable
             process.WaitForExit();
             Assert.Equal(0, process.ExitCode);
         }
-        // The server has taken the events; this gives it time to pass them on.
-        Thread.Sleep(100);
-        Window.PollEvents();
+        // The server has taken the events, but passes them on in its own time.
+        for (var poll = 0; poll < 4; poll++)
+        {
+            Thread.Sleep(40);
+            Window.PollEvents();
+        }
         do Host.Step();
         while (!InputFeed.IsDrained);
     }

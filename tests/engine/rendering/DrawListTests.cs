@@ -2,10 +2,12 @@ namespace Veltrane.Engine.Tests;
 
 public sealed class DrawListTests : EngineTest
 {
-    private readonly Camera _camera = SceneObject.Spawn("Camera").Add<Camera>();
+    private readonly Camera _camera = new();
     private readonly Mesh _mesh = new([new(-1, 0, 0), new(0, 1, 0), new(1, 0, 0)], [0, 1, 2]);
     private readonly Material _solid = new();
     private readonly DrawList _list = new();
+
+    public DrawListTests() => SceneObject.Spawn("Camera", null, _camera);
 
     [Fact]
     public void Only_what_the_camera_can_see_is_listed()
@@ -73,7 +75,17 @@ public sealed class DrawListTests : EngineTest
         _mesh.StartSection();
         _mesh.AddTriangle(2, 1, 0);
         var (hip, head) = (SceneObject.Spawn("Hip").At(0, 0, 7), SceneObject.Spawn("Head").At(0, 0, 9));
-        SceneObject.Spawn("Armour").At(0, 0, -50).Add(new SkinnedMeshRenderer { Mesh = _mesh, SharedMaterial = _solid, Bones = [hip.Transform, head.Transform] });
+        SceneObject
+            .Spawn("Armour")
+            .At(0, 0, -50)
+            .Add(
+                new SkinnedMeshRenderer
+                {
+                    Mesh = _mesh,
+                    SharedMaterial = _solid,
+                    Bones = [hip.Transform, head.Transform],
+                }
+            );
         Assert.Equal([7, 9], Depths().Order());
 
         head.DestroyNow();
@@ -90,7 +102,10 @@ public sealed class DrawListTests : EngineTest
 
         Assert.Equal(Color.White, _solid.Color);
         Assert.Same(renderer.SharedMaterial, renderer.Material);
-        Assert.Equal((Color.Red, 2, true), (renderer.Material.Color, renderer.Material.GetFloat("_Outline"), renderer.Material.HasKeyword("WET")));
+        Assert.Equal(
+            (Color.Red, 2, true),
+            (renderer.Material.Color, renderer.Material.GetFloat("_Outline"), renderer.Material.HasKeyword("WET"))
+        );
     }
 
     [Fact]

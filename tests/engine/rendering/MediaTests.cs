@@ -2,7 +2,11 @@ namespace Veltrane.Engine.Tests;
 
 public sealed class MediaTests
 {
-    private static readonly Texture Picture = Texture.Generate(7, 5, (x, y) => new(x / 7f, y / 5f, x * y % 3 / 2f, 1 - x / 9f));
+    private static readonly Texture Picture = Texture.Generate(
+        7,
+        5,
+        (x, y) => new(x / 7f, y / 5f, x * y % 3 / 2f, 1 - x / 9f)
+    );
 
     [Fact]
     public void A_picture_comes_back_from_its_file_unchanged()

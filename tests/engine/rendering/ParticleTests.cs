@@ -5,7 +5,18 @@ public sealed class ParticleTests : EngineTest
     [Fact]
     public void A_system_waits_out_its_delay_emits_for_its_duration_and_then_dies_away()
     {
-        var system = SceneObject.Spawn("Dust").Add(new ParticleSystem { StartDelay = 0.5f, Duration = 1, Burst = 3, EmissionRate = 10.5f, Lifetime = (2, 2) });
+        var system = SceneObject
+            .Spawn("Dust")
+            .Add(
+                new ParticleSystem
+                {
+                    StartDelay = 0.5f,
+                    Duration = 1,
+                    Burst = 3,
+                    EmissionRate = 10.5f,
+                    Lifetime = (2, 2),
+                }
+            );
 
         Host.Run(seconds: 0.4);
         Assert.Equal((0, true), (system.Particles.Length, system.IsRunning));
@@ -18,7 +29,17 @@ public sealed class ParticleTests : EngineTest
     [Fact]
     public void A_looping_system_bursts_every_round_up_to_its_limit()
     {
-        var system = SceneObject.Spawn("Sparks").Add(new ParticleSystem { Loops = true, Burst = 4, MaxParticles = 10, Lifetime = (9, 9) });
+        var system = SceneObject
+            .Spawn("Sparks")
+            .Add(
+                new ParticleSystem
+                {
+                    Loops = true,
+                    Burst = 4,
+                    MaxParticles = 10,
+                    Lifetime = (9, 9),
+                }
+            );
 
         Host.Run(seconds: 1.5);
         Assert.Equal(8, system.Particles.Length);
@@ -44,7 +65,18 @@ public sealed class ParticleTests : EngineTest
     [Fact]
     public void Particles_fly_forward_and_stay_behind_in_the_world()
     {
-        var system = SceneObject.Spawn("Jet").At(1, 0, 0).Turned(0, 90).Add(new ParticleSystem { Spread = 0, Speed = (2, 2), Lifetime = (5, 5) });
+        var system = SceneObject
+            .Spawn("Jet")
+            .At(1, 0, 0)
+            .Turned(0, 90)
+            .Add(
+                new ParticleSystem
+                {
+                    Spread = 0,
+                    Speed = (2, 2),
+                    Lifetime = (5, 5),
+                }
+            );
         system.Emit(1);
         system.SceneObject.At(0, 50, 0);
 
