@@ -46,11 +46,22 @@ public static class Placing
                     (element.MinHeight, element.PreferredHeight, element.FlexibleHeight) = (0, 0, share);
             });
 
-        /// <summary>Outside a row or column, takes the height of its content.</summary>
-        public T FitHeight() => part.Also(() => part.GetOrAdd<SizeFitter>().FitsHeight = true);
+        /// <summary>Outside a row or column, takes the height of its content; a height given before is the least.</summary>
+        public T FitHeight() =>
+            part.Also(() =>
+            {
+                part.GetOrAdd<SizeFitter>().FitsHeight = true;
+                part.Get<LayoutElement>()?.PreferredHeight = null;
+            });
 
         /// <summary>Outside a row or column, takes the size of its content.</summary>
-        public T Fit() => part.FitHeight().Also(() => part.Require<SizeFitter>().FitsWidth = true);
+        public T Fit() =>
+            part.FitHeight()
+                .Also(() =>
+                {
+                    part.Require<SizeFitter>().FitsWidth = true;
+                    part.Get<LayoutElement>()?.PreferredWidth = null;
+                });
 
         /// <summary>Hangs from a corner, an edge or the middle of its parent; x and y go inwards from an edge, else right and up.</summary>
         public T Pin(Alignment place, float x = 0, float y = 0) =>

@@ -8,12 +8,17 @@ public sealed class InputField : Control, IDragHandler
     private const float BlinkPeriod = 1;
     private const float CaretWidth = 2;
 
+    // The Escape that ends an edit must not also close the window.
+    private static long? _lastKeyFrame;
+
     [Setting]
     private string _text = "";
     private string _textAtFocus = "";
     private int _caret;
     private int _anchor;
     private float _blinkStart;
+
+    static InputField() => FrameLoop.OnReset(() => _lastKeyFrame = null);
 
     /// <summary>Raised when the text changes, by the player or by code.</summary>
     public event Action<string>? Changed;
@@ -27,7 +32,7 @@ public sealed class InputField : Control, IDragHandler
     public event Action<string>? Submitted;
 
     /// <summary>Whether the keys belong to a field just now, and so should not steer the game.</summary>
-    public static bool IsTyping => Focused is InputField;
+    public static bool IsTyping => Focused is InputField || _lastKeyFrame == Time.FrameCount;
 
     /// <summary>Shows the text; it fills a masked parent, and slides in it to keep the caret in sight.</summary>
     [Setting]
@@ -112,6 +117,7 @@ public sealed class InputField : Control, IDragHandler
         {
             if (Focused != this)
                 return;
+            _lastKeyFrame = Time.FrameCount;
             if (key == InputKey.None)
                 Insert(character.ToString());
             else

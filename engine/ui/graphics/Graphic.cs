@@ -76,11 +76,7 @@ public abstract class Graphic : UIComponent
             if (_isMeshStale || _builtFor != RectTransform.Rect)
             {
                 (_isMeshStale, _builtFor) = (false, RectTransform.Rect);
-                _mesh.Clear();
-                BuildMesh(_mesh);
-                foreach (var component in SceneObject.Components)
-                    if (component is MeshEffect { Enabled: true } effect)
-                        effect.Modify(_mesh);
+                EngineLog.Guard(static graphic => graphic.Rebuild(), this);
             }
 
             return _mesh.Vertices;
@@ -112,6 +108,15 @@ public abstract class Graphic : UIComponent
             return false;
         _isMeshStale = true;
         return true;
+    }
+
+    private void Rebuild()
+    {
+        _mesh.Clear();
+        BuildMesh(_mesh);
+        foreach (var component in SceneObject.Components)
+            if (component is MeshEffect { Enabled: true } effect)
+                effect.Modify(_mesh);
     }
 }
 

@@ -67,7 +67,7 @@ public static class LayoutEngine
             {
                 rect.IsLayoutStale = false;
                 if (rect.IsAlive() && rect.SceneObject.ActiveInHierarchy)
-                    Rebuild(rect);
+                    EngineLog.Guard(Rebuild, rect);
             }
 
             _round.Clear();

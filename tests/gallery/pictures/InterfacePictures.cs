@@ -5,22 +5,11 @@ namespace Veltrane.Gallery;
 /// <summary>Pictures of the interface kit.</summary>
 internal static class InterfacePictures
 {
-    /// <summary>Prints where its controls are and what is done to them, for the test that works it from outside.</summary>
     [Picture]
     public static void Sample(Studio studio)
     {
         WorldPictures.Valley(studio);
-        var sample = WindowSample.Show();
-        studio.Host.Step();
-        foreach (var control in sample.GetAllInChildren<Control>())
-        {
-            var (name, middle) = (control.SceneObject.Name, control.RectTransform.ScreenBounds.Center);
-            Console.WriteLine($"{name} is at {middle.X:F0} {Display.Height - middle.Y:F0}");
-            (control as Button)?.Clicked += () => Console.WriteLine($"{name}: clicked");
-            (control as Toggle)?.Changed += isOn => Console.WriteLine($"{name}: {isOn}");
-            (control as Slider)?.Changed += value => Console.WriteLine($"{name}: {value}");
-            (control as InputField)?.Submitted += text => Console.WriteLine($"{name}: {text}");
-        }
+        WindowSample.Show();
     }
 
     [Picture]

@@ -1,0 +1,128 @@
+namespace Veltrane.Engine.Tests;
+
+public sealed class CanvasTests : InterfaceTest
+{
+    private static readonly Rect Square = new(0, 0, 100, 100);
+
+    [Fact]
+    public void The_hit_test_goes_front_to_back_through_siblings_and_sorting_orders()
+    {
+        var lifted = Put(Screen, Square, new Image(), new Canvas { OverridesSorting = true, SortingOrder = 999 });
+        var parent = Put(Screen, Square, new Image());
+        var child = Put(parent, Square, new HitArea());
+        Put(parent, Square, new Image { IsHittable = false });
+        var above = Put(
+            SceneObject.Spawn("Above", null, new RectTransform(), new Canvas { SortingOrder = 1 }),
+            Square,
+            new Image()
+        );
+
+        List<SceneObject> hits = [];
+        Pointers.HitAll(new(50, 50), hits);
+        Assert.Equal([lifted, above, child, parent], hits);
+    }
+
+    [Theory]
+    [InlineData("inactive", false)]
+    [InlineData("canvas off", false)]
+    [InlineData("masked", false)]
+    [InlineData("scaled away", true)]
+    [InlineData("deaf canvas", true)]
+    [InlineData("open group", true)]
+    public void The_pointer_passes_through(string state, bool isBatched)
+    {
+        var holder = Put(Screen, new(200, 200, 10, 10), new Canvas(), new CanvasGroup());
+        var picture = Put(holder, new(-200, -200, 100, 100), new Image());
+        Assert.Same(picture, Pointers.HitTest(new(50, 50)));
+
+        _ = state switch
+        {
+            "inactive" => holder.Active = false,
+            "canvas off" => holder.Require<Canvas>().Enabled = false,
+            "masked" => holder.Add<Mask>(),
+            "scaled away" => picture.Scaled(0),
+            "deaf canvas" => holder.Require<Canvas>().ReceivesPointer = false,
+            _ => (object)(holder.Require<CanvasGroup>().BlocksPointer = false),
+        };
+        Assert.Null(Pointers.HitTest(new(50, 50)));
+        Assert.Equal(isBatched, !Canvases.Layers[0].Batches.IsEmpty);
+    }
+
+    [Fact]
+    public void A_round_mask_cuts_corners_off_all_but_what_opts_out()
+    {
+        var icon = Put(Put(Screen, Square, new Mask { CornerRadius = 50 }), Square).Add<Image>();
+        Assert.NotNull(Pointers.HitTest(new(50, 5)));
+        Assert.Null(Pointers.HitTest(new(5, 5)));
+        icon.IsMaskable = false;
+        Assert.NotNull(Pointers.HitTest(new(5, 5)));
+    }
+
+    [Fact]
+    public void A_dimmer_lets_presses_through_its_hole_wherever_that_goes()
+    {
+        var button = Put(Screen, new(0, 0, 500, 100), new Image());
+        var hole = Put(Screen, Square).RectTransform;
+        var dimmer = Put(Screen, new(0, 0, 1000, 800), new Dimmer { Hole = hole });
+        Assert.Equal((button, dimmer), (Pointers.HitTest(new(50, 50)), Pointers.HitTest(new(350, 50))));
+        hole.AnchoredPosition += new Vector2(300, 0);
+        Assert.Equal((dimmer, button), (Pointers.HitTest(new(50, 50)), Pointers.HitTest(new(350, 50))));
+    }
+
+    [Fact]
+    public void A_canvas_in_the_world_is_hit_through_the_camera()
+    {
+        SceneObject.Spawn("Camera", null, new Camera()).Tag = Camera.MainTag;
+        var sign = SceneObject
+            .Spawn("Sign", null, new RectTransform(), new Canvas { Mode = CanvasMode.World }, new Image())
+            .At(2, 0, 10)
+            .Scaled(0.01f);
+        Assert.Same(sign, Pointers.HitTest(sign.RectTransform.ScreenBounds.Center));
+        Assert.Null(Pointers.HitTest(Display.Size / 2));
+    }
+
+    [Fact]
+    public void Graphics_share_a_batch_until_the_texture_changes_and_groups_multiply_their_alpha()
+    {
+        var (wood, stone) = (Sprite.Of(new(1, 1)), Sprite.Of(new(1, 1)));
+        var faded = Put(
+            Put(Screen, Square, new CanvasGroup { Alpha = 0.5f }),
+            Square,
+            new CanvasGroup { Alpha = 0.5f }
+        );
+        foreach (var sprite in new[] { wood, null, wood, stone })
+            Put(faded, Square, new Image { Sprite = sprite });
+        Host.Step();
+
+        var layer = Canvases.Layers[0];
+        Assert.Equal(
+            [(18, wood.Texture), (6, stone.Texture)],
+            layer.Batches.ToArray().Select(batch => (batch.Count, batch.Texture!))
+        );
+        Assert.All(layer.Vertices.ToArray(), vertex => Assert.Equal(0.25f, vertex.Color.A));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.LeftToRight, 0.25f, -50, -50, -25, 50)]
+    [InlineData(FillMethod.TopToBottom, 0.25f, -50, 25, 50, 50)]
+    [InlineData(FillMethod.Clockwise, 0.25f, 0, 0, 50, 50)]
+    [InlineData(FillMethod.CounterClockwise, 0.5f, -50, -50, 0, 50)]
+    [InlineData(FillMethod.RightToLeft, float.PositiveInfinity, -50, -50, 50, 50)]
+    public void A_filled_image_covers_its_share(
+        FillMethod method,
+        float amount,
+        float left,
+        float bottom,
+        float right,
+        float top
+    )
+    {
+        var image = Put(Screen, Square).Add(new Image { FillMethod = method, FillAmount = amount });
+        var corners = image.Vertices.ToArray().Select(vertex => vertex.Position).ToList();
+        AssertNear(new(left, bottom, 0), new(corners.Aggregate(Vector2.Min), 0));
+        AssertNear(new(right, top, 0), new(corners.Aggregate(Vector2.Max), 0));
+
+        image.FillAmount = float.NaN;
+        Assert.True(image.Vertices.IsEmpty);
+    }
+}
