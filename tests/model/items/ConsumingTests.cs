@@ -15,7 +15,7 @@ public sealed class ConsumingTests()
         Bonus("sigh", AddToParameter("sighs")),
         Restriction(
             "hungry",
-            Call("less", "global", $"command1: {Call("getParameter", "user", "key: 'sips'")}, command2: 2")
+            Call("lesser", "global", $"command1: {Call("getParameter", "user", "key: 'sips'")}, command2: 2")
         )
     )
 {

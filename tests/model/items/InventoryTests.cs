@@ -1,6 +1,14 @@
 namespace Veltrane.Model.Tests;
 
-public sealed class InventoryTests() : ItemsTest("{item: {spear: {stackQuantity: 2, skills: {durability: 100}}}}")
+public sealed class InventoryTests()
+    : ItemsTest(
+        """
+        {
+          item: {spear: {stackQuantity: 2, skills: {durability: 100}}, pistol: {}},
+          tool: {pistol: {itemId: 'pistol', toolTypeId: 'attack', components: [{toolComponentReload: {maxBullets: 6}}]}}
+        }
+        """
+    )
 {
     [Theory]
     [InlineData("{Identity: {Id: '12'}, Capacity: 4}")]
@@ -67,6 +75,18 @@ public sealed class InventoryTests() : ItemsTest("{item: {spear: {stackQuantity:
         Assert.True(InventoryLib.RemoveItems(Chest.RequiredInventory, "wood", 5));
 
         Assert.Equal(("0:wood 2:wood*9", "1:wood 2:wood*9"), (Show(Bag), Show(Chest)));
+    }
+
+    [Fact]
+    public void A_clip_is_filled_and_spent_by_command()
+    {
+        Fill(Bag, "3:pistol");
+
+        game.Do(new ReloadAllBulletsCommand(Bag, 3));
+        game.Do(new SpendBulletCommand(Bag, 3));
+
+        Assert.Equal(5, game.User.InventoryBag.Items[0].GetWeaponBulletsCount());
+        AssertRefused("ShooterSpendBulletCommand item is null 0", new ReloadAllBulletsCommand(Bag, 0));
     }
 
     [Fact]

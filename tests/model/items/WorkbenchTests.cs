@@ -157,6 +157,35 @@ public sealed class WorkbenchTests : ItemsTest
         AssertRefused("no level 3", new WorkbenchUpgradeLevelCommand(Saw));
     }
 
+    [Fact]
+    public void A_journal_from_the_server_drives_inventories_and_workbenches_by_identity()
+    {
+        Queue("plank");
+        game.Tick();
+        Pay("coins", 1);
+        Pay("ads", 2);
+        Command[] commands =
+        [
+            new InventorySplitCommand(Chest, 0),
+            new InventoryMoveCommand(Chest, 2, Equipment, WeaponSlot),
+            new WorkbenchAddToQueueCommand(Saw, "brick"),
+            new WorkbenchAccelerateByAdWatchCommand(Saw),
+            new WorkbenchAccelerateByAdWatchCommand(Saw),
+            new WorkbenchAccelerateCommand(Saw),
+        ];
+
+        game.Do(
+            new ExecuteJournalCommand(
+                "j1",
+                [.. commands.Select(command => new JsonDecoder(JsonEncoder.ToJson(command)))],
+                true
+            )
+        );
+        game.Tick();
+
+        Assert.Equal(("2:axe", "0:plank*2", 1), (Show(Equipment), Results, Bench.Progress?.CurrentIndex));
+    }
+
     private void Queue(params string[] recipeIds)
     {
         foreach (var recipeId in recipeIds)

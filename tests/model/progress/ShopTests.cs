@@ -19,7 +19,7 @@ public sealed class ShopTests()
             "timber",
             Call("addItemToEndlessBag", "user", "itemId: 'wood', quantity: 8, minDurability: 0, maxDurability: 0")
         ),
-        Restriction("never", Call("less", "global", "command1: 1, command2: 0"))
+        Restriction("never", Call("lesser", "global", "command1: 1, command2: 0"))
     )
 {
     private (int Coins, int Wood) Holdings =>
