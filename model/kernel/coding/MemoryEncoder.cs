@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Veltrane.Model.Kernel;
 
 /// <summary>A snapshot of what an object encodes, which shares nothing with it and can be replayed on any thread.</summary>
@@ -6,7 +8,7 @@ public sealed class MemoryEncoder : IEncoder, IEncodable
     // An object has a handful of keys and a save has tens of thousands of objects: a scan beats a table for each.
     private readonly List<KeyValuePair<string, MemoryEncoderEntry>> _repository = [];
 
-    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(encodable))]
+    [return: NotNullIfNotNull(nameof(encodable))]
     public static MemoryEncoder? FromEncodable(IEncodable? encodable) => encodable is null ? null : Snapshot(encodable);
 
     public static void CloneEntry(IEncoder encoder, string key, in MemoryEncoderEntry entry) =>

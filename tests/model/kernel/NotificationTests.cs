@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Veltrane.Model.Tests;
 
 public sealed class NotificationTests : ModelTest
@@ -84,7 +86,7 @@ public sealed class NotificationTests : ModelTest
 
     private static void Post(string sender, string text) => NotificationCenter.AddNotification(sender, new Note(text));
 
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void ObserveOnePosting()
     {
         var observer = new Observer(_heard);

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.ExceptionServices;
+
 namespace Veltrane.Model.Tests;
 
 /// <summary>The real model on a fixture, with a hand-driven clock and just enough of a client and a server around it.</summary>
@@ -34,7 +37,7 @@ public sealed class TestGame : IClock, IStatistics, INotificationObserver, IDisp
     public List<(string Name, Dictionary<string, object?> Data)> Events { get; } = [];
 
     /// <summary>Starts the process anew and loads a record, at the record's time.</summary>
-    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Service))]
+    [MemberNotNull(nameof(Service))]
     public void Load(string record)
     {
         ProcessState.Reset();
@@ -123,7 +126,7 @@ public sealed class TestGame : IClock, IStatistics, INotificationObserver, IDisp
         Do(enter);
         while (MainThreadQueue.RunPending()) { }
         if (enter.Error is { } error)
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(error);
+            ExceptionDispatchInfo.Throw(error);
         Do(new LocationStartProcessTicksCommand());
         return Location;
     }
