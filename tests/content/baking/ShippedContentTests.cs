@@ -2,10 +2,24 @@ namespace Veltrane.Content.Tests;
 
 public sealed class ShippedContentTests : EngineTest
 {
+    public ShippedContentTests() => DataFolders.Packed = Path.Combine(AppContext.BaseDirectory, "Packed");
+
+    [Fact]
+    public void The_stand_in_for_a_video_goes_away_when_its_button_is_clicked()
+    {
+        RewardedVideo.Initialize("test");
+        RewardedVideo.Show();
+        Host.Step();
+
+        InputFeed.Click(Stage.FindAll<Button>()[^1].RectTransform.ScreenBounds.Center);
+        Host.RunUntil(() => !RewardedVideo.IsShowing);
+
+        Assert.True(Stage.Roots.IsEmpty);
+    }
+
     [Fact]
     public void Everything_that_ships_can_be_loaded_and_every_template_copied()
     {
-        DataFolders.Packed = Path.Combine(AppContext.BaseDirectory, "Packed");
         var bundles = PackedFiles
             .List("Bundles")
             .Select(Path.GetFileName)
