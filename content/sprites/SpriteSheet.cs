@@ -41,13 +41,16 @@ public sealed class SpriteSheet(string name, int pageSize = 1024)
     /// <summary>Any SVG elements, in canvas units from the top left; a border makes the sprite nine-sliced.</summary>
     public Sprite Svg(string spriteName, Vector2 size, string elements, Padding border = default)
     {
-        using var bitmap = Render(size, elements);
-        var (page, x, y) = Reserve(bitmap.Width + 2 * Gutter, bitmap.Height + 2 * Gutter);
-        Paste(bitmap, page, x + Gutter, y + Gutter);
-        var uv = new Rect(
-            new Vector2(x + Gutter, y + Gutter) / pageSize,
-            new Vector2(bitmap.Width, bitmap.Height) / pageSize
+        var (width, height) = ((int)(size.X * TexelsPerUnit), (int)(size.Y * TexelsPerUnit));
+        var pixels = Catalogue.Cached(
+            $"{size} {elements}",
+            () => WithGutter(Render(size, elements)),
+            "sprites/SpriteSheet.cs"
         );
+        var tile = new Texture(width + 2 * Gutter, height + 2 * Gutter, pixels);
+        var (page, x, y) = Reserve(tile.Width, tile.Height);
+        page.Paste(tile, x, y);
+        var uv = new Rect(new Vector2(x + Gutter, y + Gutter) / pageSize, new Vector2(width, height) / pageSize);
         _sprites.Add(
             new()
             {
@@ -75,8 +78,9 @@ public sealed class SpriteSheet(string name, int pageSize = 1024)
         return bitmap;
     }
 
-    private static void Paste(SKBitmap bitmap, Texture page, int left, int top)
+    private static byte[] WithGutter(SKBitmap rendered)
     {
+        using var bitmap = rendered;
         var (width, height) = (bitmap.Width, bitmap.Height);
         var pixels = Array.ConvertAll(
             bitmap.Pixels,
@@ -88,12 +92,14 @@ public sealed class SpriteSheet(string name, int pageSize = 1024)
             .Where(pixel => pixel.A is > 0 and < 1)
             .Aggregate(Color.Clear, (sum, pixel) => sum + pixel.Shaded(pixel.A));
         var clear = (edge.A > 0 ? edge.Shaded(1 / edge.A) : Color.White).WithAlpha(0);
+        var tile = new Texture(width + 2 * Gutter, height + 2 * Gutter);
         for (var y = -Gutter; y < height + Gutter; y++)
         for (var x = -Gutter; x < width + Gutter; x++)
         {
             var isInk = x >= 0 && x < width && y >= 0 && y < height && pixels[y * width + x].A > 0;
-            page[left + x, top + y] = isInk ? pixels[y * width + x] : clear;
+            tile[Gutter + x, Gutter + y] = isInk ? pixels[y * width + x] : clear;
         }
+        return tile.Pixels.ToArray();
     }
 
     private (Texture Page, int X, int Y) Reserve(int width, int height)

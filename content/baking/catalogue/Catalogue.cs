@@ -62,12 +62,12 @@ public sealed class Catalogue(string sourceFolder, string cacheFolder)
         return member;
     }
 
-    /// <summary>Keeps a costly result between bakes.</summary>
+    /// <summary>Keeps a costly result between bakes; outside a bake it is simply made.</summary>
     /// <param name="key">Names the result, and holds every input that is not in a source.</param>
     /// <param name="make">Makes it.</param>
     /// <param name="sources">The files and folders, code included, that it comes from, below the source folder.</param>
     public static byte[] Cached(string key, Func<byte[]> make, params string[] sources) =>
-        Current._cache.Get(key, make, sources);
+        Ambient.Value?._cache.Get(key, make, sources) ?? make();
 
     /// <summary>A bundle of that name, which is baked even if nothing is put into it.</summary>
     public BundleContents Bundle(string name)

@@ -64,6 +64,17 @@ public class Texture : Asset, IMediaAsset
         }
     }
 
+    /// <summary>Copies another picture in, with its top left corner at a column and row of this one.</summary>
+    public void Paste(Texture picture, int left, int top)
+    {
+        if (left < 0 || top < 0 || left + picture.Width > Width || top + picture.Height > Height)
+            throw new ArgumentException($"The picture does not fit into {Width}x{Height} pixels at {left}, {top}.");
+        var stride = picture.Width * BytesPerPixel;
+        for (var y = 0; y < picture.Height; y++)
+            picture.Pixels.Slice(y * stride, stride).CopyTo(_pixels.AsSpan(((top + y) * Width + left) * BytesPerPixel));
+        Version++;
+    }
+
     /// <summary>Makes a texture by asking for the colour of each column and row.</summary>
     public static Texture Generate(int width, int height, Func<int, int, Color> colorAt)
     {
