@@ -20,6 +20,7 @@ public abstract class ArenaTest : ModelTest
               components: [{toolComponentReload: {maxBullets: 2, reloadDuration: 10}}, {toolComponentNoise: {radius: 6000}}]
             }
           },
+          colliderRectangle: {autoWall: {pathfinderColliderId: 'shortWall'}, shortWall: {halfWidth: 600, halfHeight: 50, deltaRadius: 100}},
           colliderCircle: {trunk: {radius: 300, deltaRadius: 300}, jaws: {radius: 900}},
           interactionDamage: {
             chop: {attackSkill: 'chop', itemChooseAlgorithm: 'inventory', toolTypeId: 'chop'},

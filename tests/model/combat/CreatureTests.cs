@@ -51,21 +51,21 @@ public sealed class CreatureTests()
     }
 
     [Fact]
-    public void A_fleeing_animal_runs_far_but_never_through_a_wall()
+    public void A_fleeing_animal_runs_its_radius_but_only_where_it_can_see()
     {
         var deer = Creature("bolt");
-        WallLeftOf(6);
-        var travelled = 0.0;
+        var start = deer.Position;
+        foreach (var side in Utils.Orientations)
+            Walls.AddWall(5, 5, side);
+        game.Tick(5);
+        Assert.Equal(start, deer.Position);
 
-        for (var tick = 0; tick < 200; tick++)
-        {
-            var before = deer.Position;
-            game.Tick();
-            travelled += Math.Sqrt(deer.Position.SqDistance(before));
-            Assert.True(deer.Position.X < 12_000);
-        }
+        foreach (var side in Utils.Orientations)
+            Walls.RemoveWall(5, 5, side);
+        game.Tick();
+        game.TickUntil(() => deer.Interaction is null);
 
-        Assert.True(travelled > 10_000, $"{travelled}");
+        Assert.InRange(Math.Sqrt(deer.Position.SqDistance(start)), 4800, 5200);
     }
 
     [Fact]

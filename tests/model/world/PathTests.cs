@@ -42,6 +42,7 @@ public sealed class PathTests : ArenaTest
     [Fact]
     public void A_position_outside_the_grid_has_no_way_in()
     {
+        Walls.AddWall(10, 15, MOrientation.Top);
         game.Tick();
 
         Assert.Equal((false, null), Avatar.PathFinderLocation!.GetPath(new MPoint(21_000, 90_000), toOwner: true));
