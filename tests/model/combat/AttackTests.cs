@@ -213,8 +213,8 @@ public sealed class AttackTests : ArenaTest
     [Fact]
     public void The_avatar_walks_round_a_wall_to_a_tapped_point()
     {
-        WallLeftOf(12, 7, 12);
-        var point = new MPoint(29_000, 21_000);
+        WallLeftOf(12, 8, 11);
+        var point = new MPoint(33_000, 23_000);
 
         Avatar.Interaction = new InteractionApproach(isInterruptible: true, Avatar, point, null, 500);
         FinishInteraction();

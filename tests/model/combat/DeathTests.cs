@@ -1,6 +1,7 @@
 namespace Veltrane.Model.Tests;
 
-public sealed class DeathTests() : ArenaTest("{location: {field: {isPermanent: true}}, item: {rucksack: {slots: ['backpack'], capacity: 5}}}")
+public sealed class DeathTests()
+    : ArenaTest("{location: {field: {isPermanent: true}}, item: {rucksack: {slots: ['backpack'], capacity: 5}}}")
 {
     [Fact]
     public void Death_leaves_a_dressed_corpse_with_everything_and_revives_at_home()
