@@ -9,6 +9,7 @@ internal static class InterfacePictures
     public static void Sample(Studio studio)
     {
         WorldPictures.Valley(studio);
+        Camera.Main!.Transform.Rotate(0, 9, 0); // keeps the camp clear of the window
         WindowSample.Show();
     }
 
@@ -55,6 +56,53 @@ internal static class InterfacePictures
                 }
             )
         );
+    }
+
+    /// <summary>A large window: tabs down its side, a camera's picture, and cards that scroll across.</summary>
+    [Picture]
+    public static void Market(Studio studio)
+    {
+        WorldPictures.Valley(studio);
+        var view = RenderTexture.Rent(1024, 256);
+        SceneObject.Spawn("Preview", Camera.Main, new Camera { FieldOfView = 20, Target = view });
+        Stage
+            .Add(Kit.Canvas("Canvas"))
+            .AddChild(
+                Kit.Window<CanvasGroup>(
+                    "=Trading post",
+                    1440,
+                    880,
+                    (_, body) =>
+                    {
+                        body.CloseButton();
+                        var panes = body.Panes().Grow();
+                        var tabs = panes.Tabs(Axis.Vertical).Width(280);
+                        tabs.Tab("=Offers", Glyphs.Gift);
+                        tabs.Tab("=Tools", Glyphs.Wrench);
+                        tabs.Tab("=Food", Glyphs.Food);
+
+                        var page = panes.Column().Grow();
+                        page.Preview(1024, 256).Masked(Theme.Gap).Source = view;
+                        var shelf = page.Scroll(Axis.Horizontal, Theme.Gap).Content;
+                        foreach (
+                            var thing in new[]
+                            {
+                                SampleIcons.Hatchet,
+                                SampleIcons.Cell,
+                                SampleIcons.Cog,
+                                SampleIcons.Log,
+                                SampleIcons.Berries,
+                            }
+                        )
+                        {
+                            var card = shelf.Card().Width(272);
+                            card.Heading($"={thing.Name}").Centered();
+                            card.Icon(thing).Grow();
+                            card.SecondaryButton("=120", glyph: Glyphs.Coin);
+                        }
+                    }
+                )
+            );
     }
 
     /// <summary>What is drawn in some special way: a canvas in the world, a round mask, a hole, and the shaders.</summary>

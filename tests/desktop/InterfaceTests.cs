@@ -1,0 +1,65 @@
+using Veltrane.Content.Layouts;
+using Veltrane.Content.Sample;
+using Veltrane.Engine.UI;
+
+namespace Veltrane.Desktop.Tests;
+
+public sealed class InterfaceTests() : WindowTest(new(1280, 720))
+{
+    [WindowFact]
+    public void The_sample_window_is_worked_with_the_real_mouse_and_keys()
+    {
+        ValleySample.Load();
+        var sample = WindowSample.Show();
+        Host.Step();
+        var (field, slider, bag) = (Find<InputField>("Input"), Find<Slider>("Slider"), Find<ScrollView>("Scroll"));
+        var equipped = 0;
+        Find<Button>("Equip").Clicked += () => equipped++;
+
+        Click(field);
+        Xdotool("type", "Old fort");
+        Xdotool("key", "BackSpace", "d", "Return");
+        Click(Find<Toggle>("Craft"));
+        Click(Find<Button>("Equip"));
+
+        MoveMouse(Middle(slider));
+        Xdotool("mousedown", "1");
+        MoveMouse(Middle(slider) - new Vector2(300, 40));
+        Xdotool("mouseup", "1");
+
+        MoveMouse(Middle(bag));
+        Xdotool("click", "5");
+
+        Assert.Equal(("Old ford", true, 1, 0), (field.Text, Find<Toggle>("Craft").IsOn, equipped, slider.Value));
+        Assert.InRange(bag.VerticalPosition, 0.1f, 0.9f);
+
+        T Find<T>(string name)
+            where T : Component => sample.GetAllInChildren<T>().Single(part => part.SceneObject.Name == name);
+    }
+
+    [WindowFact]
+    public void Letters_are_drawn_sharp_and_a_mask_cuts_what_is_in_it()
+    {
+        var canvas = Stage.Add(Kit.Canvas("Canvas"));
+        var window = canvas.Box().Sized(200).Pin(Alignment.TopLeft).Masked();
+        window.Plate(null, Color.Red).Fill(-200);
+        var letter = canvas.Figure("=Г", size: 600).Tinted(Color.White).Sized(700).Centered();
+        Host.Step();
+
+        var picture = Window.Photograph();
+        Assert.Equal((Color.Red, Color.Black), (picture[100, 100], picture[160, 100]));
+
+        // A line across the letter's stem passes from black to white and back within a pixel or two each time.
+        var across = Enumerable.Range(0, picture.Width).Select(x => picture[x, (int)Middle(letter).Y].G).ToList();
+        Assert.InRange(across.Count(green => green > 0.98f), 50, 70);
+        Assert.InRange(across.Count(green => green is > 0.02f and < 0.98f), 0, 4);
+    }
+
+    private static Vector2 Middle(Component part) => part.RectTransform.ScreenBounds.Center;
+
+    private void Click(Component part)
+    {
+        MoveMouse(Middle(part));
+        Xdotool("click", "1");
+    }
+}
