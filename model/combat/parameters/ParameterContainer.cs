@@ -26,7 +26,7 @@ public sealed class ParameterContainer(IHasSkills? holder) : IEncodable
         set => Set(HealthKey, value);
     }
 
-    /// <summary>Outlives a <see cref="Reset"/> until the next commit, which is how creatures later in the order still hear a shot.</summary>
+    /// <summary>Outlives a <see cref="Reset"/> until the next commit, so that creatures ticked before the avatar still hear it.</summary>
     public int Noise
     {
         get => _noise ??= (int)Get(NoiseKey);

@@ -140,6 +140,21 @@ public sealed class DamageTests()
     }
 
     [Fact]
+    public void The_unbreakable_skills_spare_armour_wholly_and_a_weapon_below_a_share()
+    {
+        ArenaWith("{locationObject: {avatar: {skills: {armorUnbreakable: 1, weaponUnbreakable: 100}}}}");
+        game.Equip("helmet");
+        game.Equip("pistol");
+        var dummy = game.Spawn("dummy");
+
+        Hit(dummy, Avatar, 10);
+        for (var shot = 0; shot < 5; shot++)
+            Shoot(dummy, 1);
+
+        Assert.Equal((0, 2), (Worn("head")!.Fatigue, Worn("weapon")!.Fatigue));
+    }
+
+    [Fact]
     public void A_clip_empties_and_reloads()
     {
         game.Equip("pistol");
