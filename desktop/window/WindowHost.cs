@@ -14,6 +14,7 @@ public static class WindowHost
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
 
+        using var sound = SoundDevice.Open();
         var pacer = new FramePacer(TimeProvider.System);
         FrameLoop.Add(FramePhase.Render, window.Draw);
         while (!App.IsQuitRequested)

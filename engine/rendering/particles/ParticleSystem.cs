@@ -225,7 +225,8 @@ public sealed class ParticleSystem : SketchRenderer
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
         {
             particle.Velocity = (particle.Velocity + push) * kept;
-            // TODO: wire in Physics (end a particle whose step hits a collider of CollidesWith, and note what it struck)
+            if (CollidesWith != LayerMask.Nothing && Obstacle(particle, seconds) is { } obstacle)
+                (struck, particle.Age) = (obstacle, particle.Lifetime);
             particle.Position += particle.Velocity * seconds;
             particle.Angle += particle.Spin * seconds;
             particle.Age += seconds;
@@ -235,6 +236,16 @@ public sealed class ParticleSystem : SketchRenderer
             EmitOver(seconds);
         if (struck is not null)
             EngineLog.Raise(Collided, struck);
+    }
+
+    private SceneObject? Obstacle(in Particle particle, float seconds)
+    {
+        var (from, to) = (particle.Position, particle.Position + particle.Velocity * seconds);
+        if (FollowsObject)
+            (from, to) = (Transform.TransformPoint(from), Transform.TransformPoint(to));
+        return PhysicsWorld.Raycast(new(from, to - from), out var hit, Vector3.Distance(from, to), CollidesWith, triggers: false)
+            ? hit.Collider.SceneObject
+            : null;
     }
 
     private void EmitOver(float seconds)
