@@ -11,7 +11,11 @@ public abstract class Animated : Component
 
     /// <summary>1 is the authored pace, and 0 pauses.</summary>
     [Setting]
-    public float Speed { get; set => field = value > 0 ? value : 0; } = 1;
+    public float Speed
+    {
+        get;
+        set => field = value > 0 ? value : 0;
+    } = 1;
 
     private protected Puppet Puppet => field ??= new(Transform);
 

@@ -7,7 +7,10 @@ public sealed class AudioClip() : Asset, IMediaAsset
     /// <param name="sampleRate">Samples a second.</param>
     public AudioClip(float[] samples, int sampleRate)
         : this() =>
-        (Samples, SampleRate) = (Array.ConvertAll(samples, sample => (short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue)), sampleRate);
+        (Samples, SampleRate) = (
+            Array.ConvertAll(samples, sample => (short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue)),
+            sampleRate
+        );
 
     public short[] Samples { get; private set; } = [];
     public int SampleRate { get; private set; } = AudioOutput.SampleRate;

@@ -16,11 +16,18 @@ public sealed class AudioMixer(params MixerChannel[] channels) : Asset
 
     /// <summary>The group of that name, which has to be there.</summary>
     public AudioGroup this[string name] =>
-        Array.Exists(_channels, channel => channel.Name == name) ? new(this, name) : throw new KeyNotFoundException($"{this} has no group {name}.");
+        Array.Exists(_channels, channel => channel.Name == name)
+            ? new(this, name)
+            : throw new KeyNotFoundException($"{this} has no group {name}.");
 
     /// <summary>The groups whose path, such as "Master/Effects/UI", holds a text; upper groups come first.</summary>
     public AudioGroup[] FindGroups(string partOfPath) =>
-        [.. _channels.Where(channel => channel.Path.Contains(partOfPath)).OrderBy(channel => channel.Path.Count('/')).Select(channel => new AudioGroup(this, channel.Name))];
+        [
+            .. _channels
+                .Where(channel => channel.Path.Contains(partOfPath))
+                .OrderBy(channel => channel.Path.Count('/'))
+                .Select(channel => new AudioGroup(this, channel.Name)),
+        ];
 
     /// <summary>The level of an exposed parameter in decibels, or null when the mixer has no such parameter.</summary>
     public float? GetDecibels(string parameter) =>
@@ -42,7 +49,8 @@ public sealed class AudioMixer(params MixerChannel[] channels) : Asset
             if (channel.Name != group)
                 continue;
             var level = LevelOf(channel);
-            return (level > Silence ? MathF.Pow(10, level / 20) : 0) * (channel.Parent is null ? 1 : GainOf(channel.Parent));
+            return (level > Silence ? MathF.Pow(10, level / 20) : 0)
+                * (channel.Parent is null ? 1 : GainOf(channel.Parent));
         }
 
         return 1;

@@ -72,7 +72,9 @@ public static class AudioOutput
     }
 
     private static float Limit(float sample) =>
-        MathF.Abs(sample) <= Knee ? sample : MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((MathF.Abs(sample) - Knee) / (1 - Knee)), sample);
+        MathF.Abs(sample) <= Knee
+            ? sample
+            : MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((MathF.Abs(sample) - Knee) / (1 - Knee)), sample);
 
     private static void Step()
     {
@@ -98,7 +100,10 @@ public static class AudioOutput
     {
         Voice? least = null;
         foreach (var voice in Voices)
-            if (!voice.IsReleased && (least is null || (voice.Loops, voice.Loudness).CompareTo((least.Loops, least.Loudness)) < 0))
+            if (
+                !voice.IsReleased
+                && (least is null || (voice.Loops, voice.Loudness).CompareTo((least.Loops, least.Loudness)) < 0)
+            )
                 least = voice;
         return least;
     }

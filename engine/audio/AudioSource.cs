@@ -23,7 +23,11 @@ public sealed class AudioSource : Component
 
     /// <summary>From 0 to 1.</summary>
     [Setting]
-    public float Volume { get; set => field = Maths.Clamp01(value); } = 1;
+    public float Volume
+    {
+        get;
+        set => field = Maths.Clamp01(value);
+    } = 1;
 
     /// <summary>The speed of playing: 2 is an octave higher and half as long.</summary>
     [Setting]
@@ -62,7 +66,8 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Plays a clip over whatever is playing, following this source's volume, pitch and group.</summary>
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1) => Start(clip, MathF.Max(0, volumeScale), isOneShot: true);
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1) =>
+        Start(clip, MathF.Max(0, volumeScale), isOneShot: true);
 
     /// <summary>Ends the clip and the one-shots.</summary>
     public void Stop() => AudioOutput.Release(this);
@@ -93,5 +98,7 @@ public sealed class AudioSource : Component
     protected override void OnDisable() => Stop();
 
     private Voice? Start(AudioClip? clip, float scale, bool isOneShot) =>
-        IsActiveAndEnabled && clip.IsAlive() && clip.Samples.Length > 0 ? AudioOutput.Start(new(this, clip, scale, isOneShot)) : null;
+        IsActiveAndEnabled && clip.IsAlive() && clip.Samples.Length > 0
+            ? AudioOutput.Start(new(this, clip, scale, isOneShot))
+            : null;
 }

@@ -53,7 +53,10 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float scale, boo
             }
 
             var index = (int)_position;
-            float next = index + 1 < _samples.Length ? _samples[index + 1] : Loops ? _samples[0] : 0;
+            float next =
+                index + 1 < _samples.Length ? _samples[index + 1]
+                : Loops ? _samples[0]
+                : 0;
             _gains = Vector2.Clamp(wanted, _gains - new Vector2(GainPerSample), _gains + new Vector2(GainPerSample));
             frame += _gains * (float.Lerp(_samples[index], next, (float)(_position - index)) / short.MaxValue);
             Advance(1);

@@ -25,46 +25,98 @@ public static class PhysicsWorld
     }
 
     /// <summary>The nearest collider on a ray, passing over any that holds the ray's origin.</summary>
-    public static bool Raycast(Ray ray, out RayHit hit, float maxDistance = Far, LayerMask? layers = null, bool triggers = true)
+    public static bool Raycast(
+        Ray ray,
+        out RayHit hit,
+        float maxDistance = Far,
+        LayerMask? layers = null,
+        bool triggers = true
+    )
     {
         hit = default;
         CatchUp();
         _rayFilter = new(layers, triggers);
-        if (ray.Direction == Vector3.Zero
-            || !_tree.RayCast(ray.Origin, ray.Direction, maxDistance, static proxy => _rayFilter.Accepts(ColliderOf(proxy)), null, out var found, out var normal, out var distance)
-            || found is null)
+        if (
+            ray.Direction == Vector3.Zero
+            || !_tree.RayCast(
+                ray.Origin,
+                ray.Direction,
+                maxDistance,
+                static proxy => _rayFilter.Accepts(ColliderOf(proxy)),
+                null,
+                out var found,
+                out var normal,
+                out var distance
+            )
+            || found is null
+        )
             return false;
         hit = new(ColliderOf(found), ray.PointAt(distance), normal, distance);
         return true;
     }
 
     /// <summary>Every collider on a ray, nearest first.</summary>
-    public static RayHit[] RaycastAll(Ray ray, float maxDistance = Far, LayerMask? layers = null, bool triggers = true) =>
-        SphereCastAll(ray, 0, maxDistance, layers, triggers);
+    public static RayHit[] RaycastAll(
+        Ray ray,
+        float maxDistance = Far,
+        LayerMask? layers = null,
+        bool triggers = true
+    ) => SphereCastAll(ray, 0, maxDistance, layers, triggers);
 
-    public static int RaycastAll(Ray ray, Span<RayHit> hits, float maxDistance = Far, LayerMask? layers = null, bool triggers = true) =>
-        SphereCastAll(ray, 0, hits, maxDistance, layers, triggers);
+    public static int RaycastAll(
+        Ray ray,
+        Span<RayHit> hits,
+        float maxDistance = Far,
+        LayerMask? layers = null,
+        bool triggers = true
+    ) => SphereCastAll(ray, 0, hits, maxDistance, layers, triggers);
 
     /// <summary>Every collider that a sphere touches as it moves along a ray, nearest first.</summary>
-    public static RayHit[] SphereCastAll(Ray ray, float radius, float maxDistance = Far, LayerMask? layers = null, bool triggers = true)
+    public static RayHit[] SphereCastAll(
+        Ray ray,
+        float radius,
+        float maxDistance = Far,
+        LayerMask? layers = null,
+        bool triggers = true
+    )
     {
         using var found = Cast(ray, radius, maxDistance, new(layers, triggers));
         return [.. found.Items];
     }
 
-    public static int SphereCastAll(Ray ray, float radius, Span<RayHit> hits, float maxDistance = Far, LayerMask? layers = null, bool triggers = true)
+    public static int SphereCastAll(
+        Ray ray,
+        float radius,
+        Span<RayHit> hits,
+        float maxDistance = Far,
+        LayerMask? layers = null,
+        bool triggers = true
+    )
     {
         using var found = Cast(ray, radius, maxDistance, new(layers, triggers));
         return Fill(hits, found.Items);
     }
 
-    public static int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, Span<Collider> colliders, LayerMask? layers = null, bool triggers = true)
+    public static int OverlapBox(
+        Vector3 center,
+        Vector3 halfExtents,
+        Quaternion rotation,
+        Span<Collider> colliders,
+        LayerMask? layers = null,
+        bool triggers = true
+    )
     {
         using var found = Overlapping(new(center, rotation.Normalized, Vector3.Abs(halfExtents), 0), layers, triggers);
         return Fill(colliders, found.Items);
     }
 
-    public static int OverlapSphere(Vector3 center, float radius, Span<Collider> colliders, LayerMask? layers = null, bool triggers = true)
+    public static int OverlapSphere(
+        Vector3 center,
+        float radius,
+        Span<Collider> colliders,
+        LayerMask? layers = null,
+        bool triggers = true
+    )
     {
         using var found = Overlapping(new(center, Quaternion.Identity, Vector3.Zero, radius), layers, triggers);
         return Fill(colliders, found.Items);

@@ -35,19 +35,35 @@ internal static class TriggerWatch
         for (var i = now.Items.Count - 1; i >= 0; i--)
         {
             var other = now.Items[i];
-            if (other.SceneObject == collider.SceneObject || !(collider.IsTrigger || other.IsTrigger) || collider.Ignored?.Contains(other) == true)
+            if (
+                other.SceneObject == collider.SceneObject
+                || !(collider.IsTrigger || other.IsTrigger)
+                || collider.Ignored?.Contains(other) == true
+            )
                 now.Items.RemoveAt(i);
         }
 
         foreach (var other in inside)
             if (!now.Items.Contains(other))
-                Listeners.Tell<ITriggerListener>(collider, other, static (listener, other) => listener.OnTriggerExit(other));
+                Listeners.Tell<ITriggerListener>(
+                    collider,
+                    other,
+                    static (listener, other) => listener.OnTriggerExit(other)
+                );
 
         foreach (var other in now.Items)
         {
             if (!inside.Contains(other))
-                Listeners.Tell<ITriggerListener>(collider, other, static (listener, other) => listener.OnTriggerEnter(other));
-            Listeners.Tell<ITriggerListener>(collider, other, static (listener, other) => listener.OnTriggerStay(other));
+                Listeners.Tell<ITriggerListener>(
+                    collider,
+                    other,
+                    static (listener, other) => listener.OnTriggerEnter(other)
+                );
+            Listeners.Tell<ITriggerListener>(
+                collider,
+                other,
+                static (listener, other) => listener.OnTriggerStay(other)
+            );
         }
 
         inside.Clear();

@@ -15,10 +15,15 @@ public sealed class AnimationClip : Asset
 
     /// <summary>In the order of their times.</summary>
     [Setting]
-    public ClipEvent[] Events { get; init => field = [.. value.OrderBy(item => item.Time)]; } = [];
+    public ClipEvent[] Events
+    {
+        get;
+        init => field = [.. value.OrderBy(item => item.Time)];
+    } = [];
 
     /// <summary>The time within the clip after it has played for so long.</summary>
-    public float TimeAfter(float seconds) => Loops && Length > 0 ? Maths.Repeat(seconds, Length) : MathF.Min(seconds, Length);
+    public float TimeAfter(float seconds) =>
+        Loops && Length > 0 ? Maths.Repeat(seconds, Length) : MathF.Min(seconds, Length);
 
     /// <summary>Sends the events from one time of playing up to, but not including, another.</summary>
     internal void SendEvents(float from, float to, Component beside)

@@ -38,7 +38,9 @@ public sealed record ClipEvent(float Time, string Method, string Argument = "", 
     {
         if (Methods.TryGetValue((type, Method), out var known))
             return known;
-        return Methods[(type, Method)] = type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+        return Methods[(type, Method)] = type.GetMethods(
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
+            )
             .FirstOrDefault(method => method.Name == Method && method.GetParameters().Length <= 1);
     }
 }

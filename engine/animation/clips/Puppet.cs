@@ -43,7 +43,8 @@ internal sealed class Puppet(Transform root)
 
     public Transform? Find(string name) => Find(root, name);
 
-    private static Transform? Find(Transform? top, string name) => name == "" ? top : top?.Find(name) ?? top?.FindDescendant(name);
+    private static Transform? Find(Transform? top, string name) =>
+        name == "" ? top : top?.Find(name) ?? top?.FindDescendant(name);
 
     private static bool IsWithin(Transform node, ReadOnlySpan<Transform?> mask)
     {
@@ -54,7 +55,13 @@ internal sealed class Puppet(Transform root)
     }
 
     private int[] Bind(AnimationClip clip, string under) =>
-        [.. clip.Tracks.Select(track => track.Keys.Length > 0 && Find(Find(under), track.Node) is { } node ? SlotOf(node, track.Channel) : Unbound)];
+        [
+            .. clip.Tracks.Select(track =>
+                track.Keys.Length > 0 && Find(Find(under), track.Node) is { } node
+                    ? SlotOf(node, track.Channel)
+                    : Unbound
+            ),
+        ];
 
     private int SlotOf(Transform node, TrackChannel channel)
     {
@@ -94,7 +101,9 @@ internal sealed class Puppet(Transform root)
 
         public void Add(Vector3 key, float weight)
         {
-            _sum += weight * (Channel == TrackChannel.Rotation ? Nearest(Quaternion.Euler(key).AsVector4(), _sum) : new(key, 0));
+            _sum +=
+                weight
+                * (Channel == TrackChannel.Rotation ? Nearest(Quaternion.Euler(key).AsVector4(), _sum) : new(key, 0));
             Weight += weight;
         }
 
@@ -107,9 +116,10 @@ internal sealed class Puppet(Transform root)
 
             _isPosed = true;
             var below = isAdditive ? _neutral : _value;
-            var blend = Channel == TrackChannel.Rotation
-                ? Vector4.Normalize(Vector4.Lerp(below, Nearest(Vector4.Normalize(mean), below), share))
-                : Vector4.Lerp(below, mean, share);
+            var blend =
+                Channel == TrackChannel.Rotation
+                    ? Vector4.Normalize(Vector4.Lerp(below, Nearest(Vector4.Normalize(mean), below), share))
+                    : Vector4.Lerp(below, mean, share);
             _value = Channel switch
             {
                 TrackChannel.Position when isAdditive => _value + blend,
@@ -137,6 +147,7 @@ internal sealed class Puppet(Transform root)
         }
 
         // A quaternion and its negative are the same turn; only the nearer blends the short way round.
-        private static Vector4 Nearest(Vector4 rotation, Vector4 to) => Vector4.Dot(rotation, to) < 0 ? -rotation : rotation;
+        private static Vector4 Nearest(Vector4 rotation, Vector4 to) =>
+            Vector4.Dot(rotation, to) < 0 ? -rotation : rotation;
     }
 }

@@ -29,7 +29,12 @@ public readonly record struct TrackKey(float Time, Vector3 Value);
 
 /// <summary>The keys of one channel of one node, in the order of their times.</summary>
 /// <param name="Node">A name at any depth, a path such as "Arm/Hand", or "" for the animated object itself.</param>
-public sealed record Track(string Node, TrackChannel Channel, TrackKey[] Keys, Interpolation Interpolation = Interpolation.Smooth)
+public sealed record Track(
+    string Node,
+    TrackChannel Channel,
+    TrackKey[] Keys,
+    Interpolation Interpolation = Interpolation.Smooth
+)
 {
     /// <summary>The value at a time. In a loop the curve runs on through the ends without slowing.</summary>
     public Vector3 Evaluate(float time, bool loops = false)
@@ -59,7 +64,11 @@ public sealed record Track(string Node, TrackChannel Channel, TrackKey[] Keys, I
         if (!loops && (key == 0 || key == last))
             return Vector3.Zero;
         var (before, after) = (SlopeFrom(key == 0 ? last - 1 : key - 1), SlopeFrom(key == last ? 0 : key));
-        return Vector3.ConditionalSelect(Vector3.GreaterThan(before * after, Vector3.Zero), 2 * before * after / (before + after), Vector3.Zero);
+        return Vector3.ConditionalSelect(
+            Vector3.GreaterThan(before * after, Vector3.Zero),
+            2 * before * after / (before + after),
+            Vector3.Zero
+        );
     }
 
     private Vector3 SlopeFrom(int key) =>

@@ -27,7 +27,8 @@ public sealed class Animator : Animated
 
     public ReadOnlySpan<AnimatorParameter> Parameters => Graph?.Parameters;
 
-    private LayerRun[] Layers => _layers ??= [.. Graph?.Layers.Select(layer => new LayerRun(this, layer, Puppet)) ?? []];
+    private LayerRun[] Layers =>
+        _layers ??= [.. Graph?.Layers.Select(layer => new LayerRun(this, layer, Puppet)) ?? []];
 
     /// <summary>The number that stands for a parameter's name, the same in every run.</summary>
     public static int Hash(string name)
@@ -48,7 +49,8 @@ public sealed class Animator : Animated
     public bool GetBool(ParameterId parameter) => Read(parameter) != 0;
 
     /// <summary>A value that is not a finite number counts as 0, or it would spread to the whole pose.</summary>
-    public void SetFloat(ParameterId parameter, float value) => Write(parameter, ParameterKind.Float, float.IsFinite(value) ? value : 0);
+    public void SetFloat(ParameterId parameter, float value) =>
+        Write(parameter, ParameterKind.Float, float.IsFinite(value) ? value : 0);
 
     public void SetInt(ParameterId parameter, int value) => Write(parameter, ParameterKind.Int, value);
 
@@ -94,7 +96,11 @@ public sealed class Animator : Animated
         foreach (var layer in layers)
             layer.Decide();
         for (var i = 0; i < _values.Length; i++)
-            if (Parameters[i].Kind == ParameterKind.Trigger && _values[i] == Seen && (Parameters[i].Lapses || _usedTriggers.Contains(i)))
+            if (
+                Parameters[i].Kind == ParameterKind.Trigger
+                && _values[i] == Seen
+                && (Parameters[i].Lapses || _usedTriggers.Contains(i))
+            )
                 _values[i] = 0;
         _usedTriggers.Clear();
 

@@ -32,7 +32,8 @@ public sealed record AnimatorParameter(string Name, ParameterKind Kind, float De
 
     public static AnimatorParameter[] Triggers(params string[] names) => Many(names, ParameterKind.Trigger);
 
-    public static AnimatorParameter[] LapsingTriggers(params string[] names) => Many(names, ParameterKind.Trigger, lapses: true);
+    public static AnimatorParameter[] LapsingTriggers(params string[] names) =>
+        Many(names, ParameterKind.Trigger, lapses: true);
 
     private static AnimatorParameter[] Many(string[] names, ParameterKind kind, bool lapses = false) =>
         Array.ConvertAll(names, name => new AnimatorParameter(name, kind, Lapses: lapses));

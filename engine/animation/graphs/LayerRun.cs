@@ -5,7 +5,10 @@ namespace Veltrane.Engine.Animation;
 /// <summary>One layer of one animator as it runs: its current state, and those still fading out behind it.</summary>
 internal sealed class LayerRun(Animator animator, AnimationLayer layer, Puppet puppet)
 {
-    private readonly StateBehaviour[][] _behaviours = [.. layer.States.Select(state => Array.ConvertAll(state.Behaviours, behaviour => behaviour.Copy()))];
+    private readonly StateBehaviour[][] _behaviours =
+    [
+        .. layer.States.Select(state => Array.ConvertAll(state.Behaviours, behaviour => behaviour.Copy())),
+    ];
     private readonly Transform?[] _mask = Array.ConvertAll(layer.Mask, puppet.Find);
 
     // Oldest first. Each fades in over all before it.
@@ -48,7 +51,10 @@ internal sealed class LayerRun(Animator animator, AnimationLayer layer, Puppet p
         _request = null;
         if (request is var (state, fade, progress))
             Enter(state, fade, progress);
-        else if ((FirstOpen(layer.FromAnyState, fromAny: true) ?? FirstOpen(State.Transitions, fromAny: false)) is { } transition)
+        else if (
+            (FirstOpen(layer.FromAnyState, fromAny: true) ?? FirstOpen(State.Transitions, fromAny: false)) is
+            { } transition
+        )
         {
             animator.UseTriggers(transition);
             Enter(layer.IndexOf(transition.To), transition.Fade, 0);
@@ -78,7 +84,11 @@ internal sealed class LayerRun(Animator animator, AnimationLayer layer, Puppet p
 
             var share = visit.Seconds >= visit.Fade ? 1 : Maths.SmoothStep(0, 1, visit.Seconds / visit.Fade);
             foreach (var (clip, weight) in clips.Items)
-                puppet.Sample(clip, (float)(clip.Loops ? visit.Progress % 1 : Math.Min(visit.Progress, 1)) * clip.Length, weight * share * left);
+                puppet.Sample(
+                    clip,
+                    (float)(clip.Loops ? visit.Progress % 1 : Math.Min(visit.Progress, 1)) * clip.Length,
+                    weight * share * left
+                );
             left *= 1 - share;
             if (share < 1)
                 continue;
@@ -109,7 +119,11 @@ internal sealed class LayerRun(Animator animator, AnimationLayer layer, Puppet p
     private Transition? FirstOpen(Transition[] transitions, bool fromAny)
     {
         foreach (var transition in transitions)
-            if (Progress >= transition.After && animator.Meets(transition, out var isTriggered) && (isTriggered || !fromAny || transition.To != State.Name))
+            if (
+                Progress >= transition.After
+                && animator.Meets(transition, out var isTriggered)
+                && (isTriggered || !fromAny || transition.To != State.Name)
+            )
                 return transition;
         return null;
     }

@@ -35,7 +35,8 @@ public abstract record Motion
 
     private sealed record Line(string Parameter, Place[] Places) : Motion
     {
-        internal override IEnumerable<string> Parameters => Places.SelectMany(place => place.Motion.Parameters).Append(Parameter);
+        internal override IEnumerable<string> Parameters =>
+            Places.SelectMany(place => place.Motion.Parameters).Append(Parameter);
 
         internal override void Collect(Animator animator, float weight, List<WeightedClip> clips)
         {
@@ -53,7 +54,8 @@ public abstract record Motion
 
     private sealed record Field(string X, string Y, Place[] Places) : Motion
     {
-        internal override IEnumerable<string> Parameters => Places.SelectMany(place => place.Motion.Parameters).Concat([X, Y]);
+        internal override IEnumerable<string> Parameters =>
+            Places.SelectMany(place => place.Motion.Parameters).Concat([X, Y]);
 
         // A motion's share falls from 1 at its own place to 0 on the way to any other.
         internal override void Collect(Animator animator, float weight, List<WeightedClip> clips)
@@ -66,7 +68,10 @@ public abstract record Motion
                 shares[i] = 1;
                 foreach (var other in Places)
                     if (other.At - Places[i].At is var way && way != Vector2.Zero)
-                        shares[i] = MathF.Min(shares[i], Maths.Clamp01(1 - Vector2.Dot(point - Places[i].At, way) / way.LengthSquared()));
+                        shares[i] = MathF.Min(
+                            shares[i],
+                            Maths.Clamp01(1 - Vector2.Dot(point - Places[i].At, way) / way.LengthSquared())
+                        );
                 total += shares[i];
             }
 

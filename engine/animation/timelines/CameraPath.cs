@@ -23,10 +23,18 @@ public sealed class CameraPath : Component
 
     /// <summary>In the object's own space.</summary>
     [Setting]
-    public Vector3[] Waypoints { get; set => (field, _distances) = (value, null); } = [];
+    public Vector3[] Waypoints
+    {
+        get;
+        set => (field, _distances) = (value, null);
+    } = [];
 
     [Setting]
-    public bool IsLooped { get; set => (field, _distances) = (value, null); }
+    public bool IsLooped
+    {
+        get;
+        set => (field, _distances) = (value, null);
+    }
 
     public float Length => Distances[^1];
 
@@ -36,11 +44,17 @@ public sealed class CameraPath : Component
     /// <summary>Brings a place onto the path: round again on a loop, or else to the nearer end.</summary>
     public float Standardise(float place, PathUnits units)
     {
-        var end = units switch { PathUnits.Path => Segments, PathUnits.Distance => Length, _ => 1 };
+        var end = units switch
+        {
+            PathUnits.Path => Segments,
+            PathUnits.Distance => Length,
+            _ => 1,
+        };
         return IsLooped && end > 0 ? Maths.Repeat(place, end) : Math.Clamp(place, 0, end);
     }
 
-    public Vector3 PositionAt(float place, PathUnits units) => Transform.TransformPoint(LocalAt(ToPathUnits(place, units)));
+    public Vector3 PositionAt(float place, PathUnits units) =>
+        Transform.TransformPoint(LocalAt(ToPathUnits(place, units)));
 
     /// <summary>Looks along the path.</summary>
     public Quaternion OrientationAt(float place, PathUnits units)
@@ -69,18 +83,25 @@ public sealed class CameraPath : Component
             return Waypoints.FirstOrDefault();
         place = Standardise(place, PathUnits.Path);
         var (index, t) = ((int)place, place % 1);
-        Vector3 a = Point(index - 1), b = Point(index), c = Point(index + 1), d = Point(index + 2);
+        Vector3 a = Point(index - 1),
+            b = Point(index),
+            c = Point(index + 1),
+            d = Point(index + 2);
         return b + t / 2 * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
     }
 
     private Vector3 Point(int index) =>
-        Waypoints[IsLooped ? (index + Waypoints.Length) % Waypoints.Length : Math.Clamp(index, 0, Waypoints.Length - 1)];
+        Waypoints[
+            IsLooped ? (index + Waypoints.Length) % Waypoints.Length : Math.Clamp(index, 0, Waypoints.Length - 1)
+        ];
 
     private float[] Measure()
     {
         var distances = new float[Segments * SamplesPerSegment + 1];
         for (var i = 1; i < distances.Length; i++)
-            distances[i] = distances[i - 1] + Vector3.Distance(LocalAt((i - 1f) / SamplesPerSegment), LocalAt((float)i / SamplesPerSegment));
+            distances[i] =
+                distances[i - 1]
+                + Vector3.Distance(LocalAt((i - 1f) / SamplesPerSegment), LocalAt((float)i / SamplesPerSegment));
         return distances;
     }
 }

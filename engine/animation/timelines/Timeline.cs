@@ -16,11 +16,21 @@ public sealed class Timeline : Asset
 
     /// <summary>In the order of their times; sent to the director's object.</summary>
     [Setting]
-    public ClipEvent[] Events { get; init => field = [.. value.OrderBy(item => item.Time)]; } = [];
+    public ClipEvent[] Events
+    {
+        get;
+        init => field = [.. value.OrderBy(item => item.Time)];
+    } = [];
 }
 
 /// <summary>A node plays a clip from a time on: it fades in, holds its last pose or loops, and fades out after the end.</summary>
-public sealed record ClipCue(string Node, AnimationClip Clip, float Start = 0, float End = float.MaxValue, float Fade = 0)
+public sealed record ClipCue(
+    string Node,
+    AnimationClip Clip,
+    float Start = 0,
+    float End = float.MaxValue,
+    float Fade = 0
+)
 {
     internal float WeightAt(float time) =>
         time < Start || time >= End + Fade ? 0

@@ -29,7 +29,12 @@ public sealed class TimelineDirector : Animated
 
         // Event by event, so that one which pauses holds the scene at its own moment and keeps back the later ones.
         var end = MathF.Min(Seconds + seconds, timeline.Length);
-        while (Speed > 0 && _nextEvent < timeline.Events.Length && MathF.Min(timeline.Events[_nextEvent].Time, timeline.Length) is var time && time <= end)
+        while (
+            Speed > 0
+            && _nextEvent < timeline.Events.Length
+            && MathF.Min(timeline.Events[_nextEvent].Time, timeline.Length) is var time
+            && time <= end
+        )
         {
             Seconds = time;
             timeline.Events[_nextEvent++].Send(this);

@@ -23,9 +23,9 @@ internal static class Contacts
         _pairs.Clear();
         var touches = Scratch<(RigidBody, Collider)>.Rent();
         foreach (var body in bodies)
-            foreach (var part in body.Parts)
-                if (!body.IsKinematic && part is { IsActiveAndEnabled: true, IsTrigger: false })
-                    Find(body, part, touches.Items);
+        foreach (var part in body.Parts)
+            if (!body.IsKinematic && part is { IsActiveAndEnabled: true, IsTrigger: false })
+                Find(body, part, touches.Items);
 
         // The solver keeps a contact until the bodies part, and cannot know of a collider that has gone.
         foreach (var (a, b) in _earlierPairs)
@@ -52,10 +52,18 @@ internal static class Contacts
                 continue;
 
             // Two moving bodies each come across the other; one of them speaks for both.
-            var pair = new Pair(part.Id, other.Id, body.Solved, moves && otherBody is not null ? otherBody.Solved : Simulation.World.NullBody, IsMute: moves && _pairs.Contains((other.Id, part.Id)));
+            var pair = new Pair(
+                part.Id,
+                other.Id,
+                body.Solved,
+                moves && otherBody is not null ? otherBody.Solved : Simulation.World.NullBody,
+                IsMute: moves && _pairs.Contains((other.Id, part.Id))
+            );
             if (!pair.IsMute)
                 _pairs.Add((part.Id, other.Id));
-            var touching = other is MeshCollider mesh ? Touch(part.Shape, mesh, area, pair) : Touch(part.Shape, ((ConvexCollider)other).Shape, pair);
+            var touching = other is MeshCollider mesh
+                ? Touch(part.Shape, mesh, area, pair)
+                : Touch(part.Shape, ((ConvexCollider)other).Shape, pair);
             if (touching)
                 touches.Add((body, other));
         }
@@ -70,7 +78,18 @@ internal static class Contacts
     private static bool Touch(RoundedBox shape, RoundedBox other, Pair pair)
     {
         var skinned = shape with { Radius = shape.Radius + Skin };
-        if (!NarrowPhase.MprEpa(skinned, other, JQuaternion.Identity, JVector.Zero, out var onShape, out var onOther, out var normal, out _))
+        if (
+            !NarrowPhase.MprEpa(
+                skinned,
+                other,
+                JQuaternion.Identity,
+                JVector.Zero,
+                out var onShape,
+                out var onOther,
+                out var normal,
+                out _
+            )
+        )
             return false;
         pair.Register(onShape - normal * Skin, onOther, normal);
         return true;

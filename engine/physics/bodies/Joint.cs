@@ -32,9 +32,11 @@ public sealed class Joint : Component
     /// <summary>Makes the constraints, or makes them again after one of the bodies was switched off.</summary>
     internal void Connect()
     {
-        if (_constraints is [{ IsValid: true }, ..]
+        if (
+            _constraints is [{ IsValid: true }, ..]
             || Get<RigidBody>() is not { IsActiveAndEnabled: true } own
-            || ConnectedBody is { IsActiveAndEnabled: false })
+            || ConnectedBody is { IsActiveAndEnabled: false }
+        )
             return;
 
         var world = Simulation.World;

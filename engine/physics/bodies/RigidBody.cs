@@ -143,7 +143,15 @@ public sealed class RigidBody : Component
         var toLocal = Transform.Rotation.Inverted;
         var box = Parts
             .Select(part => part.Shape)
-            .Select(shape => (shape with { Center = toLocal * (shape.Center - Transform.Position), Rotation = toLocal * shape.Rotation }).Bounds)
+            .Select(shape =>
+                (
+                    shape with
+                    {
+                        Center = toLocal * (shape.Center - Transform.Position),
+                        Rotation = toLocal * shape.Rotation,
+                    }
+                ).Bounds
+            )
             .DefaultIfEmpty()
             .Aggregate((all, part) => all.Including(part));
         var size = Vector3.Max(box.Size, new(LeastSize));

@@ -20,7 +20,12 @@ internal static class Simulation
     public static List<Joint> Joints { get; } = [];
 
     public static World World =>
-        _world ??= new() { Gravity = Vector3.Down * Gravity, AllowDeactivation = false, SubstepCount = 2 };
+        _world ??= new()
+        {
+            Gravity = Vector3.Down * Gravity,
+            AllowDeactivation = false,
+            SubstepCount = 2,
+        };
 
     public static void Add(RigidBody body) => Bodies.Add(body);
 

@@ -9,7 +9,11 @@ public abstract class ConvexCollider : Collider
 
     /// <summary>In the object's own space.</summary>
     [Setting]
-    public Vector3 Center { get; set => Resize(ref field, value); }
+    public Vector3 Center
+    {
+        get;
+        set => Resize(ref field, value);
+    }
 
     public sealed override Bounds Bounds => Shape.Bounds;
 
@@ -51,7 +55,11 @@ public abstract class ConvexCollider : Collider
 public sealed class BoxCollider : ConvexCollider
 {
     [Setting]
-    public Vector3 Size { get; set => Resize(ref field, value); } = Vector3.One;
+    public Vector3 Size
+    {
+        get;
+        set => Resize(ref field, value);
+    } = Vector3.One;
 
     private protected override (Vector3, float) Measure(Vector3 scale) => (Vector3.Abs(Size) * scale / 2, 0);
 }
@@ -60,7 +68,11 @@ public sealed class BoxCollider : ConvexCollider
 public sealed class SphereCollider : ConvexCollider
 {
     [Setting]
-    public float Radius { get; set => Resize(ref field, value); } = 0.5f;
+    public float Radius
+    {
+        get;
+        set => Resize(ref field, value);
+    } = 0.5f;
 
     private protected override (Vector3, float) Measure(Vector3 scale) =>
         (Vector3.Zero, Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
@@ -70,15 +82,27 @@ public sealed class SphereCollider : ConvexCollider
 public sealed class CapsuleCollider : ConvexCollider
 {
     [Setting]
-    public float Radius { get; set => Resize(ref field, value); } = 0.5f;
+    public float Radius
+    {
+        get;
+        set => Resize(ref field, value);
+    } = 0.5f;
 
     /// <summary>From tip to tip.</summary>
     [Setting]
-    public float Height { get; set => Resize(ref field, value); } = 2;
+    public float Height
+    {
+        get;
+        set => Resize(ref field, value);
+    } = 2;
 
     /// <summary>The axis it lies along: 0 for x, 1 for y, 2 for z.</summary>
     [Setting]
-    public int Direction { get; set => Resize(ref field, value); } = 1;
+    public int Direction
+    {
+        get;
+        set => Resize(ref field, value);
+    } = 1;
 
     private protected override (Vector3, float) Measure(Vector3 scale)
     {

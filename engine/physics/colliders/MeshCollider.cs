@@ -7,7 +7,11 @@ public sealed class MeshCollider : Collider
 
     /// <summary>After changing the mesh in place, set it again.</summary>
     [Setting]
-    public Mesh? Mesh { get; set => Resize(ref field, value); }
+    public Mesh? Mesh
+    {
+        get;
+        set => Resize(ref field, value);
+    }
 
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
 
@@ -47,7 +51,10 @@ public sealed class MeshCollider : Collider
         impact = default;
 
         // The direction keeps the length that the scale gives it, so that distances stay those of the world.
-        var (origin, direction) = (Vector3.Transform(ray.Origin, ToLocal), Vector3.TransformNormal(ray.Direction, ToLocal));
+        var (origin, direction) = (
+            Vector3.Transform(ray.Origin, ToLocal),
+            Vector3.TransformNormal(ray.Direction, ToLocal)
+        );
         if (!Mesh.IsAlive() || TriangleTree.Of(Mesh).Raycast(origin, direction, ref reach) is not { } triangle)
             return false;
         impact = new(reach, ray.PointAt(reach), triangle.Transformed(Transform.LocalToWorld).Normal);

@@ -9,7 +9,12 @@ internal readonly record struct RoundedBox(Vector3 Center, Quaternion Rotation, 
     public const int Corners = 8;
 
     public Bounds Bounds =>
-        (new Bounds(Vector3.Zero, 2 * Extents).Transformed(Matrix4x4.CreateFromQuaternion(Rotation)) with { Center = Center }).Expanded(Radius);
+        (
+            new Bounds(Vector3.Zero, 2 * Extents).Transformed(Matrix4x4.CreateFromQuaternion(Rotation)) with
+            {
+                Center = Center,
+            }
+        ).Expanded(Radius);
 
     public Vector3 NearestInCore(Vector3 point) => ToWorld(Vector3.Clamp(ToLocal(point - Center), -Extents, Extents));
 

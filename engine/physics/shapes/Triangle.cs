@@ -23,10 +23,14 @@ internal readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C) : ICon
     /// <summary>Whether a ray meets the front, and after how many lengths of its direction.</summary>
     public bool IsHit(Vector3 origin, Vector3 direction, out float distance)
     {
-        Vector3 ab = B - A, ac = C - A, fromA = origin - A;
-        Vector3 p = Vector3.Cross(direction, ac), q = Vector3.Cross(fromA, ab);
+        Vector3 ab = B - A,
+            ac = C - A,
+            fromA = origin - A;
+        Vector3 p = Vector3.Cross(direction, ac),
+            q = Vector3.Cross(fromA, ab);
         var facing = Vector3.Dot(ab, p);
-        float u = Vector3.Dot(fromA, p) / facing, v = Vector3.Dot(direction, q) / facing;
+        float u = Vector3.Dot(fromA, p) / facing,
+            v = Vector3.Dot(direction, q) / facing;
         distance = Vector3.Dot(ac, q) / facing;
         return facing > 0 && distance >= 0 && u >= -EdgeSlack && v >= -EdgeSlack && u + v <= 1 + EdgeSlack;
     }
@@ -42,7 +46,9 @@ internal readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C) : ICon
 
     public Vector3 NearestInCore(Vector3 point)
     {
-        return Faces(point) ? point - (point - A).ProjectOn(Normal) : Nearer(OnEdge(A, B), Nearer(OnEdge(B, C), OnEdge(C, A)));
+        return Faces(point)
+            ? point - (point - A).ProjectOn(Normal)
+            : Nearer(OnEdge(A, B), Nearer(OnEdge(B, C), OnEdge(C, A)));
 
         Vector3 OnEdge(Vector3 from, Vector3 to) =>
             Maths.Lerp(from, to, Vector3.Dot(point - from, to - from) / Vector3.DistanceSquared(from, to));
@@ -53,8 +59,13 @@ internal readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C) : ICon
 
     public void SupportMap(in JVector direction, out JVector result)
     {
-        float a = Vector3.Dot(A, direction), b = Vector3.Dot(B, direction), c = Vector3.Dot(C, direction);
-        result = a >= b && a >= c ? A : b >= c ? B : C;
+        float a = Vector3.Dot(A, direction),
+            b = Vector3.Dot(B, direction),
+            c = Vector3.Dot(C, direction);
+        result =
+            a >= b && a >= c ? A
+            : b >= c ? B
+            : C;
     }
 
     public void GetCenter(out JVector point) => point = (A + B + C) / 3;

@@ -42,8 +42,10 @@ internal sealed class TriangleTree
         for (var i = 0; i < _nodes.Count; i++)
         {
             var node = _nodes[i];
-            Vector3 toMin = (node.Min - origin) * perUnit, toMax = (node.Max - origin) * perUnit;
-            Vector3 near = Vector3.MinNative(toMin, toMax), far = Vector3.MaxNative(toMin, toMax);
+            Vector3 toMin = (node.Min - origin) * perUnit,
+                toMax = (node.Max - origin) * perUnit;
+            Vector3 near = Vector3.MinNative(toMin, toMax),
+                far = Vector3.MaxNative(toMin, toMax);
             var entry = float.MaxNative(float.MaxNative(near.X, near.Y), float.MaxNative(near.Z, 0));
             if (entry > float.MinNative(float.MinNative(far.X, far.Y), float.MinNative(far.Z, distance)))
             {
@@ -89,7 +91,10 @@ internal sealed class TriangleTree
         if (count > LeafSize)
         {
             var size = max - min;
-            var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
+            var axis =
+                size.X >= size.Y && size.X >= size.Z ? 0
+                : size.Y >= size.Z ? 1
+                : 2;
             for (var i = 0; i < count; i++)
                 keys[i] = (triangles[i].A + triangles[i].B + triangles[i].C)[axis];
             keys.AsSpan(0, count).Sort(triangles);
@@ -97,7 +102,13 @@ internal sealed class TriangleTree
             Grow(first + count / 2, count - count / 2, keys);
         }
 
-        _nodes[index] = new(min - new Vector3(Margin), max + new Vector3(Margin), first, count > LeafSize ? 0 : count, _nodes.Count - 1);
+        _nodes[index] = new(
+            min - new Vector3(Margin),
+            max + new Vector3(Margin),
+            first,
+            count > LeafSize ? 0 : count,
+            _nodes.Count - 1
+        );
     }
 
     /// <summary>A box, the triangles that it holds itself, and the last node of its branch.</summary>

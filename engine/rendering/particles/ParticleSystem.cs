@@ -243,7 +243,13 @@ public sealed class ParticleSystem : SketchRenderer
         var (from, to) = (particle.Position, particle.Position + particle.Velocity * seconds);
         if (FollowsObject)
             (from, to) = (Transform.TransformPoint(from), Transform.TransformPoint(to));
-        return PhysicsWorld.Raycast(new(from, to - from), out var hit, Vector3.Distance(from, to), CollidesWith, triggers: false)
+        return PhysicsWorld.Raycast(
+            new(from, to - from),
+            out var hit,
+            Vector3.Distance(from, to),
+            CollidesWith,
+            triggers: false
+        )
             ? hit.Collider.SceneObject
             : null;
     }

@@ -46,7 +46,11 @@ public sealed class AudioTests : EngineTest
     [Fact]
     public void A_group_takes_the_decibels_of_all_above_it()
     {
-        var mixer = new AudioMixer(new("Master", "MasterVolume"), new("Master/Effects/UI"), new("Master/Effects", "FxVolume", -6));
+        var mixer = new AudioMixer(
+            new("Master", "MasterVolume"),
+            new("Master/Effects/UI"),
+            new("Master/Effects", "FxVolume", -6)
+        );
         _source.Output = mixer.FindGroups("UI")[0];
         _source.PlayOneShot(_hum);
         AssertHeard(Level * 0.501f);
@@ -66,7 +70,17 @@ public sealed class AudioTests : EngineTest
         _source.Play();
         Assert.False(_source.IsPlaying);
 
-        var rain = SceneObject.Spawn("Rain", null, new AudioSource { Clip = _hum, Loops = true, PlaysOnEnable = true, Volume = 0.5f });
+        var rain = SceneObject.Spawn(
+            "Rain",
+            null,
+            new AudioSource
+            {
+                Clip = _hum,
+                Loops = true,
+                PlaysOnEnable = true,
+                Volume = 0.5f,
+            }
+        );
         for (var i = 0; i < 2 * AudioOutput.MaxVoices; i++)
             _source.PlayOneShot(_hum);
         Host.Run(2.5);

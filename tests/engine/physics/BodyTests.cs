@@ -25,8 +25,17 @@ public sealed class BodyTests : EngineTest
     [InlineData(false, false)]
     public void Debris_comes_to_rest_on_the_ground_and_falls_when_that_goes(bool onMesh, bool isBox)
     {
-        var ground = SceneObject.Spawn("Ground", null, onMesh ? new MeshCollider { Mesh = CastTests.Slope(0) } : new BoxCollider { Size = new(40, 2, 40), Center = Vector3.Down });
-        var body = Drop(isBox ? new BoxCollider { Size = new(0.4f) } : new CapsuleCollider { Radius = 0.2f, Height = 1 }, height: 6);
+        var ground = SceneObject.Spawn(
+            "Ground",
+            null,
+            onMesh
+                ? new MeshCollider { Mesh = CastTests.Slope(0) }
+                : new BoxCollider { Size = new(40, 2, 40), Center = Vector3.Down }
+        );
+        var body = Drop(
+            isBox ? new BoxCollider { Size = new(0.4f) } : new CapsuleCollider { Radius = 0.2f, Height = 1 },
+            height: 6
+        );
         var witness = body.SceneObject.Turned(30, 10, 50).Add<Witness>();
         body.AngularDrag = 2;
 
@@ -83,8 +92,24 @@ public sealed class BodyTests : EngineTest
     {
         var trunk = Drop(new SphereCollider(), 10);
         trunk.IsKinematic = true;
-        var joint = new Joint { ConnectedBody = trunk, Axis = Vector3.Right, Swing = 30 };
-        var limb = trunk.SceneObject.AddChild("Limb", new CapsuleCollider { Direction = 0, Radius = 0.1f, Height = 1, Center = new(0.5f, 0, 0) }, new RigidBody(), joint);
+        var joint = new Joint
+        {
+            ConnectedBody = trunk,
+            Axis = Vector3.Right,
+            Swing = 30,
+        };
+        var limb = trunk.SceneObject.AddChild(
+            "Limb",
+            new CapsuleCollider
+            {
+                Direction = 0,
+                Radius = 0.1f,
+                Height = 1,
+                Center = new(0.5f, 0, 0),
+            },
+            new RigidBody(),
+            joint
+        );
 
         Host.Run(3);
         AssertNear(new(0, 10, 0), limb.Transform.Position, 0.03f);
@@ -95,7 +120,8 @@ public sealed class BodyTests : EngineTest
         Assert.InRange(limb.Transform.Position.Y, -15, 5);
     }
 
-    private static RigidBody Drop(Collider collider, float height) => SceneObject.Spawn("Debris", null, collider).At(0, height, 0).Add<RigidBody>();
+    private static RigidBody Drop(Collider collider, float height) =>
+        SceneObject.Spawn("Debris", null, collider).At(0, height, 0).Add<RigidBody>();
 
     private sealed class Witness : Component, ITriggerListener, IContactListener
     {

@@ -6,15 +6,22 @@ public sealed class CastTests : EngineTest
 {
     private static readonly Ray Ahead = new(Vector3.Zero, Vector3.Forward);
 
-    public static TheoryData<string, float> Solids => new() { { "box", 8 }, { "sphere", 9 }, { "capsule", 8 }, { "turned box", 10 - 2 * MathF.Sqrt(2) } };
+    public static TheoryData<string, float> Solids =>
+        new()
+        {
+            { "box", 8 },
+            { "sphere", 9 },
+            { "capsule", 8 },
+            { "turned box", 10 - 2 * MathF.Sqrt(2) },
+        };
 
     /// <summary>A square of ground, 40 m wide, that rises by a tenth of x.</summary>
     internal static Mesh Slope(float rise = 0.1f)
     {
         var mesh = new Mesh();
         for (var x = -20; x < 20; x += 2)
-            for (var z = -20; z < 20; z += 2)
-                mesh.AddQuad(At(x, z), At(x, z + 2), At(x + 2, z + 2), At(x + 2, z));
+        for (var z = -20; z < 20; z += 2)
+            mesh.AddQuad(At(x, z), At(x, z + 2), At(x + 2, z + 2), At(x + 2, z));
         return mesh;
 
         Vertex At(float x, float z) => new(new(x, x * rise, z), Vector2.Zero, Color.White);
@@ -44,21 +51,26 @@ public sealed class CastTests : EngineTest
 
     [Fact]
     public void A_ray_agrees_with_the_exact_answer_for_any_box() =>
-        Gen.Float[-6, 6].Array[6].Sample(
-            n =>
-            {
-                var box = Put(new BoxCollider { Size = new(1, 3, 5) }, z: 0);
-                var ray = new Ray(new(n[0], n[1], n[2] + 9), new Vector3(n[3], n[4], n[5]) / 3 - new Vector3(n[0], n[1], n[2] + 9));
-                var isHit = box.Raycast(ray, out var hit);
-                if (ray.Hits(box.Bounds.Expanded(-0.01f), out _) && ray.Hits(box.Bounds, out var exact))
-                    Assert.Equal(exact, hit.Distance, 0.02f);
-                else if (!ray.Hits(box.Bounds.Expanded(0.01f), out _))
-                    Assert.False(isHit);
-                box.SceneObject.DestroyNow();
-            },
-            iter: 500,
-            threads: 1
-        );
+        Gen.Float[-6, 6]
+            .Array[6]
+            .Sample(
+                n =>
+                {
+                    var box = Put(new BoxCollider { Size = new(1, 3, 5) }, z: 0);
+                    var ray = new Ray(
+                        new(n[0], n[1], n[2] + 9),
+                        new Vector3(n[3], n[4], n[5]) / 3 - new Vector3(n[0], n[1], n[2] + 9)
+                    );
+                    var isHit = box.Raycast(ray, out var hit);
+                    if (ray.Hits(box.Bounds.Expanded(-0.01f), out _) && ray.Hits(box.Bounds, out var exact))
+                        Assert.Equal(exact, hit.Distance, 0.02f);
+                    else if (!ray.Hits(box.Bounds.Expanded(0.01f), out _))
+                        Assert.False(isHit);
+                    box.SceneObject.DestroyNow();
+                },
+                iter: 500,
+                threads: 1
+            );
 
     [Fact]
     public void A_collider_is_found_where_its_parent_has_just_taken_it_and_not_while_it_is_off()
@@ -138,5 +150,6 @@ public sealed class CastTests : EngineTest
         Assert.Same(inside, found[0]);
     }
 
-    private static Collider Put(Collider collider, float z) => SceneObject.Spawn("Solid", null, collider).At(0, 0, z).Require<Collider>();
+    private static Collider Put(Collider collider, float z) =>
+        SceneObject.Spawn("Solid", null, collider).At(0, 0, z).Require<Collider>();
 }
