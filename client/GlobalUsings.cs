@@ -1,0 +1,17 @@
+global using Newtonsoft.Json.Linq;
+global using Veltrane.Base;
+global using Veltrane.Client.Core;
+global using static Veltrane.Client.Core.ServiceAccess;
+global using Veltrane.Client.Net;
+global using Veltrane.Configs;
+global using Veltrane.Engine.Assets;
+global using Veltrane.Engine.Device;
+global using Veltrane.Engine.Rendering;
+global using Veltrane.Engine.Scenes;
+global using Veltrane.Engine.UI;
+global using Veltrane.Model.Combat;
+global using Veltrane.Model.Items;
+global using Veltrane.Model.Kernel;
+global using Veltrane.Model.Progress;
+global using Veltrane.Model.Script;
+global using Veltrane.Model.World;

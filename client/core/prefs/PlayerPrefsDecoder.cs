@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Veltrane.Client.Core;
+
+/// <summary>Reads back what a <see cref="PlayerPrefsEncoder"/> wrote.</summary>
+public sealed class PlayerPrefsDecoder(IPlayerSettingsStorage storage) : IDecoder
+{
+    public bool Has(string key) => storage.Has(key);
+
+    public int DecodeInt(string key) => storage.GetInt(AssertKey(key));
+
+    public long DecodeLong(string key) => long.Parse(DecodeString(key), CultureInfo.InvariantCulture);
+
+    public string DecodeString(string key) => storage.GetString(AssertKey(key)) ?? "";
+
+    public bool DecodeBool(string key) => DecodeInt(key) != 0;
+
+    public IDecoder DecodeObject(string key) => new JsonDecoder(Parse(key) as JObject);
+
+    public void DecodeList(string key, ICollection<int> collection) => Holding<JArray>(key).DecodeList(key, collection);
+
+    public void DecodeList(string key, ICollection<long> collection) =>
+        Holding<JArray>(key).DecodeList(key, collection);
+
+    public void DecodeList(string key, ICollection<string> collection) =>
+        Holding<JArray>(key).DecodeList(key, collection);
+
+    public void DecodeList<T>(string key, ICollection<T> collection, Func<IDecoder, T> func) =>
+        Holding<JArray>(key).DecodeList(key, collection, func);
+
+    public IEnumerable<IDecoder> DecodeList(string key)
+    {
+        foreach (var element in Holding<JArray>(key).DecodeList(key))
+            yield return element;
+    }
+
+    public void DecodeDictionary(string key, IDictionary<string, int> dictionary) =>
+        Holding<JObject>(key).DecodeDictionary(key, dictionary);
+
+    public void DecodeDictionary(string key, IDictionary<string, long> dictionary) =>
+        Holding<JObject>(key).DecodeDictionary(key, dictionary);
+
+    public void DecodeDictionary(string key, IDictionary<string, string> dictionary) =>
+        Holding<JObject>(key).DecodeDictionary(key, dictionary);
+
+    public void DecodeDictionary<T>(string key, IDictionary<string, T> dictionary, Func<IDecoder, T> func) =>
+        Holding<JObject>(key).DecodeDictionary(key, dictionary, func);
+
+    public IEnumerable<KeyValuePair<string, IDecoder>> DecodeDictionary(string key)
+    {
+        foreach (var member in Holding<JObject>(key).DecodeDictionary(key))
+            yield return member;
+    }
+
+    private string AssertKey(string key) => Has(key) ? key : throw new KeyNotFoundException($"No key [{key}] founded");
+
+    private JToken Parse(string key) => JsonText.Parse(DecodeString(key));
+
+    /// <summary>A decoder whose one member is the stored JSON, which must have the given shape.</summary>
+    private JsonDecoder Holding<TShape>(string key)
+        where TShape : JToken =>
+        new(
+            new JObject
+            {
+                [key] =
+                    Parse(key) as TShape ?? throw new InvalidDataException($"[{key}] holds no {typeof(TShape).Name}"),
+            }
+        );
+}

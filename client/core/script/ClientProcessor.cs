@@ -1,0 +1,77 @@
+using Veltrane.Model.Script.Commands;
+
+namespace Veltrane.Client.Core;
+
+/// <summary>Runs the client's scripts, which may ask the model anything but act only on the client.</summary>
+public sealed class ClientProcessor
+{
+    private readonly TokenProcessorWithCache _tokenProcessorExecutor;
+
+    private ClientProcessor()
+    {
+        CommandRepository = new Dictionary<string, ICommand>(Processor.Instance.ReadOnlyCommandsRepository)
+        {
+            // Hints.
+            // TODO: "deactivateHint", the thirteen "setHint…" commands and "enableGameObjects".
+
+            // Notes, messages, cutscenes and windows. The model's "executeClientBonus" and "showInterface" only post a
+            // request; here they act at once.
+            // TODO: "showNote", "setNoteUnread", "showBubbleMessage", "clearCutsceneResources", "showInterfaceWindow",
+            // "closeAllInterfaces", "showInterface".
+            ["executeClientBonus"] = new ExecuteClientBonusImmediateCommand(),
+            ["executeClientRestriction"] = new ExecuteClientRestrictionCommand(),
+
+            // The location and the map.
+            ["enableExitToGlobalMap"] = new EnableExitToGlobalMapCommand(),
+            ["cancelAvatarInteraction"] = new CancelAvatarInteractionCommand(),
+            ["IsAnyObjectAggressive"] = new IsAnyObjectAggressiveCommand(),
+            // TODO: "setMapSlotVisualization".
+
+            // The player and the device.
+            ["setClientTimer"] = new SetClientTimer(),
+            ["isClientTimerExpired"] = new IsClientTimerExpired(),
+            ["getEnvironmentPlatform"] = new GetEnvironmentPlatformCommand(),
+            ["getUserId"] = new GetUserIdCommand(),
+            ["isCountryInList"] = new IsCountryInListCommand(),
+            ["autoSaveEnable"] = new AutoSaveEnableCommand(),
+
+            // The shop.
+            // TODO: "triggerOfferPopup", "triggerVideoAdPopup", "isShopCategoryInList", "isShopOffersAvailable".
+        };
+        _tokenProcessorExecutor = new(CommandRepository);
+    }
+
+    public static ClientProcessor Instance { get; } = new();
+
+    public IReadOnlyDictionary<string, ICommand> CommandRepository { get; }
+
+    /// <summary>The contexts of a client script, which has no "robot". The caller disposes of the result.</summary>
+    public ExecutionConfig GetDefaultConfig()
+    {
+        var config = ExecutionConfig.GetFromPool();
+        config.TokenProcessor = _tokenProcessorExecutor;
+        config.AddContext(ScriptContext.Global, null);
+        config.AddContext(ScriptContext.User, Services.Game.CurrentUser);
+        config.AddContextIfAny(ScriptContext.Avatar, Services.Game.CurrentAvatar);
+        config.AddContextIfAny(ScriptContext.Location, Services.Game.CurrentLocation);
+        return config;
+    }
+
+    public void Execute(ClientBonusConfig config)
+    {
+        using var executionConfig = GetDefaultConfig();
+        Execute(config.Command, executionConfig);
+    }
+
+    public IVar Execute(ClientRestrictionConfig config, ExecutionConfig? executionConfig = null)
+    {
+        using var own = executionConfig is null ? GetDefaultConfig() : null;
+        return Execute(config.Command, executionConfig ?? own);
+    }
+
+    public IVar Execute(JToken? token, ExecutionConfig? executionConfig) =>
+        _tokenProcessorExecutor.Execute(
+            token,
+            executionConfig ?? throw new ArgumentException("executionConfig is null")
+        );
+}

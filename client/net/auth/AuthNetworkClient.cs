@@ -1,0 +1,135 @@
+using System.Net;
+
+namespace Veltrane.Client.Net;
+
+/// <summary>Posts the login form, follows the redirects in its answers and publishes one response a request.</summary>
+public sealed class AuthNetworkClient
+{
+    private const int TimeoutSeconds = 5;
+    private const int MaxPosts = 10;
+
+    private static readonly ILog Log = LogManager.GetLogger("Networking.AuthNetworkClient");
+
+    private readonly IServiceBus _bus;
+    private readonly IHttpRequestSender _httpRequestSender;
+    private readonly HttpConfiguration _authRequestConfig;
+    private readonly List<string> _redirectStack = [];
+    private float _retryAfterTime;
+
+    public AuthNetworkClient(IServiceBus bus, IHttpRequestSender httpRequestSender, Uri authUrl)
+    {
+        (_bus, _httpRequestSender) = (bus, httpRequestSender);
+        _authRequestConfig = new(authUrl, "POST", TimeoutSeconds);
+        bus.Subscribe<AuthRequest>(OnBusAuthRequest);
+    }
+
+    private float SecondsLeft => MathF.Max(_retryAfterTime - Time.Seconds, 0);
+
+    private void OnBusAuthRequest(AuthRequest authRequest)
+    {
+        if (SecondsLeft > 0)
+        {
+            Refuse(AuthStatus.Error, null, "Request throttled");
+            return;
+        }
+
+        _retryAfterTime = 0;
+        _redirectStack.Clear();
+        PostRequest(authRequest, url: null);
+    }
+
+    private void PostRequest(AuthRequest authRequest, string? url)
+    {
+        url = string.IsNullOrEmpty(url) ? _authRequestConfig.Url : url;
+        if (_redirectStack.Count >= MaxPosts)
+        {
+            Fail($"Max redirect count reached. redirects:{string.Join('\n', _redirectStack)}");
+            return;
+        }
+        if (_redirectStack.Contains(url))
+        {
+            Fail($"Redirect loop detected. url:{url} redirects:{string.Join('\n', _redirectStack)}");
+            return;
+        }
+
+        _redirectStack.Add(url);
+        HttpRequest? request = null;
+        try
+        {
+            request = new(_authRequestConfig with { Uri = new Uri(url) }, FormOf(authRequest));
+            _httpRequestSender.Send(request, response => ProcessResponse(authRequest, response));
+        }
+        catch (Exception failure)
+        {
+            PublishResult(new(AuthStatus.Error) { HttpRequest = request, ErrorMessage = failure.ToString() });
+        }
+    }
+
+    private static Dictionary<string, string> FormOf(AuthRequest request)
+    {
+        Dictionary<string, string> form = [];
+        SetNotEmptyParam(form, "token", request.Token);
+        SetNotEmptyParam(form, "statUserId", request.StatUserId);
+        SetNotEmptyParam(form, "userId", request.UserId);
+        form["statData"] = PlainJson.Write(request.StatData);
+        return form;
+    }
+
+    private static void SetNotEmptyParam(Dictionary<string, string> parameters, string key, string? value)
+    {
+        if (!string.IsNullOrEmpty(value))
+            parameters[key] = value;
+    }
+
+    private void ProcessResponse(AuthRequest authRequest, HttpResponse response)
+    {
+        AuthResponseBody body;
+        try
+        {
+            body = string.IsNullOrEmpty(response.Body) ? new() : PlainJson.Read<AuthResponseBody>(response.Body);
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure, "Error when deserializing auth response");
+            PublishResult(new(AuthStatus.Error, response) { ErrorMessage = "Response body has incorrect format" });
+            return;
+        }
+
+        if (body.RetryAfterMs >= 1)
+            _retryAfterTime = Time.Seconds + body.RetryAfterMs / 1000f;
+
+        switch ((HttpStatusCode)body.ResponseCode)
+        {
+            case HttpStatusCode.OK:
+                PublishResult(new(AuthStatus.Ok, response) { AuthData = new(body), StatUserId = body.StatisticId });
+                break;
+            case HttpStatusCode.Found:
+                PostRequest(authRequest, body.RedirectUrl);
+                break;
+            case HttpStatusCode.Unauthorized:
+                Refuse(AuthStatus.Unauthorized, response, "Unauthorized");
+                break;
+            case HttpStatusCode.UpgradeRequired:
+                Refuse(AuthStatus.UpgradeRequired, response, "Upgrade required");
+                break;
+            case HttpStatusCode.ServiceUnavailable:
+                Dictionary<string, object> metadata = new()
+                {
+                    [AuthResponse.MaintenanceTillKey] = body.MaintenanceTill,
+                };
+                PublishResult(new(AuthStatus.Maintenance, response) { Metadata = metadata });
+                break;
+            default:
+                var error = string.IsNullOrEmpty(response.Error) ? "Unknown error" : response.Error;
+                Refuse(AuthStatus.Error, response, $"HTTP Code:{response.StatusCode} {error}");
+                break;
+        }
+    }
+
+    private void Refuse(AuthStatus status, HttpResponse? response, string message) =>
+        PublishResult(new(status, response) { ErrorMessage = message, RetryAfterSeconds = SecondsLeft });
+
+    private void Fail(string message) => PublishResult(new(AuthStatus.Error) { ErrorMessage = message });
+
+    private void PublishResult(AuthResponse authResponse) => _bus.Publish(authResponse);
+}

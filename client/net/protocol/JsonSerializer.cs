@@ -1,0 +1,58 @@
+using System.Text;
+using Formatting = Newtonsoft.Json.Formatting;
+
+namespace Veltrane.Client.Net;
+
+/// <summary>Turns a message into the payload of a frame, and back.</summary>
+public interface ISerializer
+{
+    byte[] Serialize(ProtocolMessage message);
+
+    ProtocolMessage Deserialize(byte[] bytes);
+}
+
+/// <summary>Writes messages as compact UTF-8 JSON. Once its messages are added, any thread may use it.</summary>
+public sealed class JsonSerializer : ISerializer
+{
+    private static readonly ILog Log = LogManager.GetLogger<JsonSerializer>();
+    private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
+
+    private readonly Dictionary<string, Func<IDecoder, ProtocolMessage>> _factories = [];
+
+    /// <summary>A serializer that knows every message of the protocol.</summary>
+    public static JsonSerializer ForProtocol()
+    {
+        var serializer = new JsonSerializer();
+        foreach (var (type, factory) in ProtocolMessage.GetMessageFactories())
+            serializer.AddMessage(type, factory);
+        return serializer;
+    }
+
+    public void AddMessage(Type type, Func<IDecoder, ProtocolMessage> factory)
+    {
+        if (ProtocolMessageTypeAttribute.Of(type) is { Outgoing: false } descriptor)
+            _factories[descriptor.CommandName] = factory;
+    }
+
+    public byte[] Serialize(ProtocolMessage message) =>
+        Encoding.UTF8.GetBytes(
+            message is SaveStateCommand { Json: not null }
+                ? JsonEncoder.ToJson(message).ToString(Formatting.None)
+                : JsonTextEncoder.ToText(message)
+        );
+
+    public ProtocolMessage Deserialize(byte[] bytes)
+    {
+        var text = StrictUtf8.GetString(bytes);
+        var json = JsonText.ParseObject(text);
+        if (json["CommandName"]?.ToText() is not { } name || !_factories.TryGetValue(name, out var factory))
+        {
+            Log.Warn($"Received unknown message [{text}]");
+            return new UnknownIncomingMessage(bytes);
+        }
+
+        // Indented, which is the form that the log's filters know the acknowledgements by.
+        Log.Trace(json.ToString());
+        return factory(new JsonDecoder(json));
+    }
+}
