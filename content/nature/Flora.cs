@@ -81,7 +81,7 @@ public static class Flora
             i =>
             {
                 var height = 0.34f + Grain.At(new(i), seed) * 0.1f;
-                return (Blade(height, 0.06f, Palette.Grass) + Gem(0.06f, color).Glow(0.25f).At(0, height, 0.06f))
+                return (Blade(height, 0.06f, Palette.Grass) + Gem(0.06f, color).At(0, height, 0.06f))
                     .At(0, 0, 0.08f + i * 0.06f)
                     .Yaw(i * 137 + seed * 31);
             }
@@ -124,9 +124,8 @@ public static class Flora
             .Scale(1, 0.85f, 1)
             .Mottle(0.06f, seed);
 
-    // Thin blades would go black whenever they turn from the sun; a little glow stands for the light that passes through.
     private static Shape Blade(float height, float lean, Color color) =>
-        Sheet(color, (-0.055f, -0.03f, 0), (0.055f, -0.03f, 0), (0, height, lean)).Glow(0.6f);
+        Sheet(color, (-0.055f, -0.03f, 0), (0.055f, -0.03f, 0), (0, height, lean));
 
     private static bool IsLevel(Facet facet) => MathF.Abs(facet.Normal.Y) > 0.99f;
 }

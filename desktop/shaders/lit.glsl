@@ -65,6 +65,10 @@ vec3 lamplight(vec3 world, vec3 normal) {
 void main() {
     vec3 world = swayed(worldPosition());
     vec3 normal = worldNormal();
+#ifdef GRASS
+    // Light passes through thin blades, so they take it much as the ground under them does.
+    normal = normalize(normal * 0.3 + vec3(0.0, 1.0, 0.0));
+#endif
     vec3 albedo = aColor.rgb * _Color.rgb;
     vec3 ambient = mix(uAmbientEquator, normal.y > 0.0 ? uAmbientSky : uAmbientGround, abs(normal.y));
     vec3 shade = albedo * mix(vec3(1.0), ambient + lamplight(world, normal), aColor.a);
