@@ -1,0 +1,88 @@
+namespace Veltrane.Client.Tests;
+
+public sealed class FoundationTests : ClientTest
+{
+    [Theory]
+    [InlineData(3725, 2, true, "01:02")]
+    [InlineData(59, 3, true, "00:00:59")]
+    [InlineData(0, 2, true, "00:00")]
+    [InlineData(3725, 2, false, "00:01")]
+    [InlineData(90061, 9, false, "01:01:01:01")]
+    public void A_duration_has_exactly_as_many_units_as_asked(int seconds, int units, bool ignoreZero, string text) =>
+        Assert.Equal(text, LocalizationLib.LocalizeTime(seconds, units, useColonFormat: true, ignoreZero));
+
+    [Fact]
+    public void Placeholders_are_found_up_to_a_brace_that_never_closes()
+    {
+        Dictionary<string, string> values = [];
+
+        new TextTemplateEngine(new() { ["count"] = item => $"3 {item}" }).FillSubstitutions(
+            "{count:wood} {other} {count",
+            values
+        );
+
+        Assert.Equal([new("count:wood", "3 wood")], values);
+    }
+
+    [Fact]
+    public void A_duplicate_singleton_is_destroyed_and_leaves_the_first_in_office()
+    {
+        var first = Lighthouse.Instance;
+        var duplicate = SceneObject.Spawn("Duplicate", null, new Lighthouse());
+        Host.Step(2);
+
+        Assert.False(duplicate.IsAlive());
+        Assert.Same(first, Lighthouse.Instance);
+        Assert.StartsWith("Another instance of Lighthouse at Duplicate", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void Replacing_a_folder_from_a_missing_source_leaves_it_as_it_was()
+    {
+        var kept = Path.Combine(DataFolders.Persistent, "kept.json");
+        File.WriteAllText(kept, "{}");
+
+        Assert.Throws<DirectoryNotFoundException>(() =>
+            DirectoryExtention.CleanAndCopyFullDirectory(kept + ".none", DataFolders.Persistent)
+        );
+
+        Assert.True(File.Exists(kept));
+    }
+
+    [Fact]
+    public void The_first_attribution_stands_while_the_servers_other_entries_are_taken()
+    {
+        var bus = new ServiceBus();
+        var provider = new StatDataProvider(bus, PlayerSettingsManager.Storage);
+
+        bus.Publish(new AppsFlyerAttributionData(null, null, "Organic"));
+        provider.SaveAuthStatData(
+            new()
+            {
+                ["af_status"] = "Paid",
+                ["af_mediaSource"] = "poster",
+                ["cohort"] = "b",
+            }
+        );
+
+        var stored = new StatDataProvider(bus, PlayerSettingsManager.Storage).CurrentStatData;
+        Assert.Equal(("Organic", null, "b"), (stored["af_status"], stored["af_mediaSource"], stored["cohort"]));
+    }
+
+    [Fact]
+    public void Preferences_hold_scalars_as_they_are_and_structures_as_json()
+    {
+        var (encoder, decoder) = (
+            new PlayerPrefsEncoder(PlayerSettingsManager.Storage),
+            new PlayerPrefsDecoder(PlayerSettingsManager.Storage)
+        );
+        encoder.Encode("big", long.MaxValue);
+        encoder.Encode("points", new List<MPoint> { new(1, 2) });
+
+        Assert.Equal(long.MaxValue, decoder.DecodeLong("big"));
+        Assert.Equal(2, decoder.DecodeList("points").Single().DecodeInt("Y"));
+        Assert.Equal("No key [none] founded", Assert.ThrowsAny<Exception>(() => decoder.DecodeInt("none")).Message);
+    }
+
+    private sealed class Lighthouse : DroskSingleton<Lighthouse>;
+}

@@ -1,0 +1,52 @@
+using System.Text;
+
+namespace Veltrane.Client.Tests;
+
+public sealed class ProtocolTests : ClientTest
+{
+    private readonly JsonSerializer _serializer = JsonSerializer.ForProtocol();
+
+    [Fact]
+    public void Messages_go_out_compact_numbered_and_unescaped()
+    {
+        ProtocolMessage.ResetMessageCounter();
+        List<string> journals = ["j1"];
+
+        ProtocolMessage[] messages =
+        [
+            new ChangeNicknameCommand("Путник"),
+            new SaveStateCommand(new MemoryEncoder(), null, journals, 7),
+            new RawCommand("""{"CommandName":"Ping","MessageId":5,"a":1.5,"b":[1],"c":true}"""),
+            SaveStateCommand.HackFromJson(new JObject { ["User"] = 1 }, 0),
+        ];
+
+        Assert.Equal(
+            [
+                """{"CommandName":"ChangeNickname","MessageId":1,"Nickname":"Путник"}""",
+                """{"CommandName":"SaveState","MessageId":2,"User":{},"ExecutedJournals":["j1"],"LastSaveTime":7}""",
+                """{"CommandName":"Ping","MessageId":5,"c":1}""",
+                """{"User":1}""",
+            ],
+            messages.Select(message => Encoding.UTF8.GetString(_serializer.Serialize(message)))
+        );
+        Assert.Empty(journals);
+    }
+
+    [Fact]
+    public void Received_messages_take_their_defaults_and_need_their_required_members()
+    {
+        Assert.True(Read("""{"CommandName":"RestartGame"}""") is RestartGameMessage { Hard: true, MessageId: null });
+        Assert.True(
+            Read("""{"CommandName":"ExecuteJournal","Commands":[]}""")
+                is ExecuteJournalMessage { Id: null, ThrowExceptions: true }
+        );
+        Assert.True(
+            Read("""{"CommandName":"LocationInfo","SlotId":null,"LocationId":"a","State":null}""")
+                is LocationInfoMessage { SlotId: null, LocationDecoder: null }
+        );
+        Assert.IsType<UnknownIncomingMessage>(Read("""{"CommandName":"Ping"}"""));
+        Assert.ThrowsAny<Exception>(() => Read("""{"CommandName":"Error","Message":"no code"}"""));
+    }
+
+    private ProtocolMessage Read(string json) => _serializer.Deserialize(Encoding.UTF8.GetBytes(json));
+}
