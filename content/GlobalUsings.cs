@@ -2,6 +2,7 @@ global using Veltrane.Content.Baking;
 global using Veltrane.Content.Layouts;
 global using Veltrane.Content.Modelling;
 global using Veltrane.Content.Sprites;
+global using Veltrane.Content.Tables;
 global using Veltrane.Engine.Animation;
 global using Veltrane.Engine.Assets;
 global using Veltrane.Engine.Audio;

@@ -30,6 +30,7 @@ public sealed class Catalogue(string sourceFolder, string cacheFolder)
 
     public IReadOnlyList<string> Problems => [.. _problems.Keys.Order(StringComparer.Ordinal)];
 
+    internal string CacheFolder => cacheFolder;
     internal SortedSet<string> BundleNames { get; } = new(StringComparer.Ordinal);
     internal Dictionary<string, Func<byte[]>> Files { get; } = [];
     internal Dictionary<string, Func<byte[]>> ConfigFiles { get; } = [];
@@ -137,7 +138,8 @@ public sealed class Catalogue(string sourceFolder, string cacheFolder)
 
     private void AddOnce(Dictionary<string, Func<byte[]>> files, string path, Func<string> text)
     {
-        if (!files.TryAdd(path, () => Encoding.UTF8.GetBytes(text())))
+        var bytes = new Lazy<byte[]>(() => Encoding.UTF8.GetBytes(text()));
+        if (!files.TryAdd(path, () => bytes.Value))
             Report($"The file {path} is added twice.");
     }
 }

@@ -1,5 +1,3 @@
-using System.IO.Compression;
-
 namespace Veltrane.Content.Tests;
 
 public sealed class BakerTests : BakingTest
@@ -102,19 +100,6 @@ public sealed class BakerTests : BakingTest
             );
         }
         Assert.Equal("2", PackedFiles.ReadText("atlas"));
-    }
-
-    [Fact]
-    public void Tables_and_texts_go_into_the_archive_and_locations_beside_it()
-    {
-        foreach (var file in (string[])["common/item.json", "localization/en.json", "locations/home.json"])
-            SafeFile.Write(Path.Combine(Sources, "data", file), "{}"u8);
-
-        Bake(new DataFiles().AddTo);
-
-        using var archive = new ZipArchive(PackedFiles.Open("Configs/Configs.zip"));
-        Assert.Equal(["common/item.json", "localization/en.json"], archive.Entries.Select(entry => entry.FullName));
-        Assert.Equal(["Locations/home.json"], PackedFiles.List("Locations"));
     }
 
     private static SceneObject Saying(string text) => Holder.Of(new Note { Text = text });

@@ -1,0 +1,40 @@
+using Newtonsoft.Json.Linq;
+
+namespace Veltrane.Content.Tables;
+
+/// <summary>The texts under data/texts: a file for each feature, in which a key stands beside all its translations.</summary>
+public sealed class TextFiles
+{
+    private readonly OrderedDictionary<string, (string Origin, string[] Translations)> _texts = [];
+
+    internal TextFiles(string folder, Action<string> report)
+    {
+        foreach (var (name, json) in SourceFile.ReadAll(folder, report))
+        {
+            foreach (var (key, value) in json)
+            {
+                string[] translations = value is JArray list ? [.. list.Select(text => text.ToString())] : [];
+                if (translations.Length != Languages.Count || translations.Contains(""))
+                    report($"{name}, {key}: it needs a text in each of {string.Join(", ", Languages)}.");
+                else if (!_texts.TryAdd(key, (name, translations)))
+                    report($"{name}, {key}: {_texts[key].Origin} has it already.");
+            }
+        }
+    }
+
+    /// <summary>In the order in which a key's translations are written.</summary>
+    public static IReadOnlyList<string> Languages { get; } = ["en", "ru"];
+
+    public IEnumerable<string> Keys => _texts.Keys;
+
+    public bool Has(string key) => _texts.ContainsKey(key);
+
+    /// <summary>The file of one language as it ships.</summary>
+    public string Json(string language)
+    {
+        var index = Languages.ToList().IndexOf(language);
+        return new JObject(_texts.Select(text => new JProperty(text.Key, text.Value.Translations[index])))
+            .ToString()
+            .ReplaceLineEndings("\n");
+    }
+}
