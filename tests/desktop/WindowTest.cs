@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 // There is one engine, one window and one mouse.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -8,11 +9,19 @@ namespace Veltrane.Desktop.Tests;
 /// <summary>A test that needs an X display, and is skipped without one.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
+    // A virtual screen restarts when its last client leaves, and turns away whoever comes just then. This one stays.
+    private static readonly Lazy<nint> Anchor = new(() => XOpenDisplay(0));
+
     public WindowFactAttribute()
     {
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Skip = "Needs an X display; test.sh provides one.";
+        else
+            _ = Anchor.Value;
     }
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(nint name);
 }
 
 /// <summary>Gives each test a fresh engine on a hand-driven clock, in a real window.</summary>
