@@ -42,7 +42,7 @@ public static class Texts
             if (key is [Verbatim, .. var text])
                 label.Text = text;
             else if (key is not null)
-                Localize(label, key);
+                label.With(new UILocalization()).Text = key;
             return label;
         }
     }
@@ -50,6 +50,9 @@ public static class Texts
     extension(Label label)
     {
         public Label Bold() => label.Also(() => label.IsBold = true);
+
+        /// <summary>Shows one of the built-in texts, on a screen that comes before the configuration.</summary>
+        public Label StaticKey(string key) => label.With(new UiStaticLocalization()).Also(() => label.Text = key);
 
         /// <summary>Shrinks instead of wrapping.</summary>
         public Label OneLine() => label.Also(() => label.Wraps = false);
@@ -60,7 +63,4 @@ public static class Texts
 
     /// <summary>A part is named for its text, so that a player's steps can be told in those names.</summary>
     internal static string NameFor(string? key, string otherwise) => key?.TrimStart(Verbatim) ?? otherwise;
-
-    // TODO: wire in UILocalization (add it to the label, so that the key is shown in the player's language).
-    private static void Localize(Label label, string key) => label.Text = key;
 }

@@ -48,7 +48,7 @@ public sealed class RateService : INotificationListener
         if (!PlayerPrefsWrapper.RateUsDelay.IsLastShownExpired())
             return;
 
-        // TODO: InterfaceController.Instance.OpenPanel(new RateUsWindowSetup());
+        InterfaceController.OpenPanel(new RateUsWindowSetup());
         Log.Info("Rate us window has been shown");
     }
 

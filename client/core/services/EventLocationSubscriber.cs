@@ -33,7 +33,7 @@ public sealed class EventLocationSubscriber : AbstractService
         if (!Services.Game.User.GlobalMap.Slots.TryGetValue(notification.SlotId, out var slot))
             return;
 
-        // TODO: InterfaceController.Instance.OpenPanel(new EventLocationSetup(config, slot));
+        InterfaceController.OpenPanel(new EventLocationSetup(config, slot));
         Platform.Track(
             "event_location",
             new()

@@ -35,9 +35,11 @@ public sealed class PlayerHealthChecker(IPlayerSettingsStorage playerSettingsSto
 
     public override void UpdateService()
     {
-        if (status.PrimaryLoaderDone && Services.Game.CurrentUser is { State: UserState.Dead })
-        {
-            // TODO: unless the current screen is UIScreenRevive, InterfaceController.Instance.OpenScreen(new ReviveScreenSetup());
-        }
+        if (
+            status.PrimaryLoaderDone
+            && Services.Game.CurrentUser is { State: UserState.Dead }
+            && !InterfaceController.IsScreen<ReviveScreenSetup>()
+        )
+            InterfaceController.OpenScreen(new ReviveScreenSetup());
     }
 }

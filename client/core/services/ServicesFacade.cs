@@ -57,7 +57,7 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         CommandExecutorService = Listed(new CommandExecutorService(Status, ModelService));
         // TODO: Roofer = Listed(new Roofer());
         Listed(new GameStateService());
-        // TODO: Listed(new InterfaceScreenSwitcherService());
+        Listed(new InterfaceScreenSwitcherService());
         // TODO: WorkbenchRecipeObserver = new(UserSettingsStorage); (not listed)
         EventLocationSubscriber = Listed(new EventLocationSubscriber(Status));
         // TODO: CameraService = new();

@@ -1,0 +1,34 @@
+using System.Reflection;
+
+namespace Veltrane.Client.UI;
+
+/// <summary>Finds the classes of setups and elements that templates give by name.</summary>
+public static class InterfaceTypes
+{
+    /// <summary>By its short name if it is one of the interface's own, else by its full name.</summary>
+    public static Type? Find(string? name) =>
+        string.IsNullOrEmpty(name)
+            ? null
+            : Type.GetType($"{typeof(AbstractSetup).Namespace}.{name}") ?? Type.GetType(name);
+
+    /// <summary>Null unless the class is a <typeparamref name="T"/> that can be made without arguments.</summary>
+    public static T? Create<T>(Type? type)
+        where T : AbstractSetup
+    {
+        if (type is null or { IsAbstract: true } || !type.IsAssignableTo(typeof(T)))
+            return null;
+
+        var constructor = Array.Find(
+            type.GetConstructors(),
+            constructor => constructor.GetParameters().All(parameter => parameter.IsOptional)
+        );
+        try
+        {
+            return (T?)constructor?.Invoke(Array.ConvertAll(constructor.GetParameters(), _ => Type.Missing));
+        }
+        catch (TargetInvocationException)
+        {
+            return null;
+        }
+    }
+}

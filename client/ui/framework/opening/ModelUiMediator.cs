@@ -1,0 +1,55 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>Opens what the model asks for, as when the player has used a chest or a workbench.</summary>
+public sealed class ModelUiMediator : Component, INotificationListener
+{
+    public void OnNotification(object sender, INotificationContainer container)
+    {
+        if (container.Find<NotificationShowInterface>() is { } request)
+        {
+            InterfaceController.OpenScreen(LocationScreenSetup.Instance);
+            if (request.InterfaceType == "rateUs")
+                Services.RateService.TryOpenRateUsWindow();
+            else if (WindowFor(request) is { } window)
+                InterfaceController.OpenWindow(window);
+        }
+
+        if (
+            container.Find<NotificationShowTransportInterface>() is { TransportId: var id }
+            && Services.Game.User.Transports.Get(id) is { } transport
+        )
+        {
+            var inventory = transport.GetInventoryWithOwner(InventoryType.InventoryWithSlots);
+            InterfaceController.OpenScreen(LocationScreenSetup.Instance);
+            InterfaceController.OpenWindow(
+                new InventoryWindowSetup(InventoryWindowState.Transport, inventory, transportId: id)
+            );
+        }
+    }
+
+    internal static AbstractWindowSetup? WindowFor(NotificationShowInterface request)
+    {
+        return request.InterfaceType switch
+        {
+            "constructionFrame" => Inventory(InventoryWindowState.ConstructionFrame),
+            "safeConstructionFrame" => Inventory(InventoryWindowState.SafeConstructionFrame),
+            "codeConstructionFrame" => Inventory(InventoryWindowState.CodeConstructionFrame),
+            "bag" => Inventory(InventoryWindowState.ContainerInventory),
+            "bagCategories" => Inventory(InventoryWindowState.ContainerInventoryCategories),
+            "transport" => Inventory(InventoryWindowState.Transport),
+            "workbench" or "workbenchUtilizer" when request.Target is { } workbench => new WorkbenchSetup(workbench),
+            "weaponUpgrade" => new UISetupWindowWeaponUpgrade(),
+            "craftDesk" => new UISetupWindowCraftDesk(),
+            _ => null,
+        };
+
+        InventoryWindowSetup? Inventory(InventoryWindowState state) =>
+            request.Target is { } target
+                ? new(state, target.GetInventoryWithOwner(InventoryType.InventoryBag), request.Title)
+                : null;
+    }
+
+    protected override void OnEnable() => NotificationCenter.AddListener(Services.Game, this);
+
+    protected override void OnDisable() => NotificationCenter.RemoveListener(Services.Game, this);
+}

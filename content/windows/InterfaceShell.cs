@@ -1,0 +1,55 @@
+namespace Veltrane.Content.Layouts;
+
+/// <summary>What the interface keeps from scene to scene: the controller with its canvases, dimmers, toast and fader.</summary>
+public static class InterfaceShell
+{
+    private const int HudOrder = 0;
+    private const int WindowsOrder = 100;
+    private const int PopupsOrder = 200;
+    private const int OverlayOrder = 300;
+    private const float ToastWidth = 100 * Theme.Unit;
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject(nameof(InterfaceController), new ModelUiMediator());
+        var controller = root.Add<InterfaceController>();
+        controller._elementsProvider = root.Add<SimpleUIPrefabsList>();
+        controller._hudRootCanvas = Layer("Hud", HudOrder);
+        controller._windowsRootCanvas = Layer("Windows", WindowsOrder);
+        controller._popupsRootCanvas = Layer("Popups", PopupsOrder);
+        controller._overlayCanvas = Layer("Overlay", OverlayOrder);
+        controller._windowsBackground = Cover(controller._windowsRootCanvas, "WindowsBackground").SceneObject;
+        controller._panelsBackground = Cover(controller._popupsRootCanvas, "PanelsBackground").SceneObject;
+        controller._cutsceneFader = root.Add(
+            new UICutsceneFader { _image = Cover(controller._overlayCanvas, "Fader") }
+        );
+        controller._popupWindowTemplate = Catalogue.Template(Toast().Require<PopupWindow>());
+        return root;
+
+        Canvas Layer(string name, int order)
+        {
+            var canvas = Kit.Canvas(name, order);
+            canvas.Transform.SetParent(root);
+            return canvas.Require<Canvas>();
+        }
+    }
+
+    private static Image Cover(Canvas canvas, string name) =>
+        canvas.Plate(null, Theme.Scrim).Named(name).Fill().Hittable().Hidden();
+
+    private static SceneObject Toast() =>
+        Kit.Screen<PopupWindow>(
+            (toast, root) =>
+            {
+                var row = root.Sheet()
+                    .Pad(new(Theme.Margin, Theme.Gap, Theme.Gap, Theme.Gap))
+                    .Width(ToastWidth)
+                    .FitHeight()
+                    .Pin(Alignment.Top, 0, 20 * Theme.Unit)
+                    .Row(Theme.Inset);
+                row.Glyph(Glyphs.Info, Theme.Accent);
+                toast._text = row.Paragraph().Grow();
+                row.IconButton(Glyphs.Close, toast.Close, 7 * Theme.Unit).Named("CloseToast");
+            }
+        );
+}
