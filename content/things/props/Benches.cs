@@ -1,0 +1,170 @@
+using static Veltrane.Content.Modelling.Palette;
+using static Veltrane.Content.Modelling.Solids;
+using static Veltrane.Content.Things.Fittings;
+
+namespace Veltrane.Content.Things;
+
+/// <summary>The workbenches, each with the parts that show it at work. The player stands at +z.</summary>
+public static class Benches
+{
+    private const float TopHeight = 0.95f;
+
+    /// <summary>A pot hung from a tripod over a ring of stones.</summary>
+    public static Prop Campfire() =>
+        new(
+            Shape.Many(
+                9,
+                i => Ball(0.18f, i % 2 == 0 ? Stone : StoneDark).Jitter(0.04f, i).At(0, 0.07f, 0.6f).Yaw(i * 40)
+            )
+                + Cylinder(0.52f, 0.04f, Coal)
+                + Rod((0, 0.04f, 0.42f), (0, 0.36f, 0.04f), 0.06f, WoodDark, 5).Around(5)
+                + Rod((0, 0, -0.85f), (0, 1.7f, 0.1f), 0.04f, Wood).Around(3)
+                + Rod((0, 1.5f, 0), (0, 0.95f, 0), 0.012f, Gunmetal, 3)
+                + Lathe(8, Gunmetal, (0.13f, 0), (0.25f, 0.12f), (0.21f, 0.28f), (0.24f, 0.32f))
+                    .PaintTop(Clay, 10)
+                    .Up(0.68f),
+            new PropPart(PropPart.Working, (Cone(0.42f, 0.16f, Ember, 7) + Cone(0.17f, 0.55f, Flame, 5)).Glow()),
+            PropPart.Mark(PropPart.Smoke, 0, 1, 0)
+        );
+
+    /// <summary>A saw table with a log on its way to the blade.</summary>
+    public static Prop Sawbench() =>
+        new(
+            Table(2.3f, TopHeight, 1, WoodLight, Wood)
+                + Timber(0.17f, 1).At(-0.75f, TopHeight + 0.15f, 0)
+                + Planks(2, 0.5f, 0.05f, 0.7f, WoodLight.Shaded(1.1f)).Yaw(84).At(0.8f, TopHeight, 0)
+                + Box(0.5f, 0.4f, 0.45f, Teal, 0.05f).Up(0.3f)
+                + Cone(0.35f, 0.14f, Straw, 6).At(0.3f, 0, 0.65f)
+                + Timber(0.15f, 1.7f).Row(2, z: 0.3f).At(0, 0.14f, -0.85f)
+                + Timber(0.15f, 1.5f).At(0, 0.39f, -0.85f),
+            new PropPart(
+                PropPart.Blade,
+                Cogwheel(0.46f, 0.025f, Steel, 12) + Disc(0.1f, 0.07f, Red, 6),
+                0.1f,
+                TopHeight,
+                0
+            )
+        );
+
+    /// <summary>A clay furnace with a tall flue, bellows and a mould.</summary>
+    public static Prop Smelter() =>
+        new(
+            Lathe(8, Clay, (0.95f, 0), (0.92f, 0.9f), (0.6f, 1.5f), (0.32f, 1.8f), (0.27f, 2.6f))
+                .Mottle()
+                .Stripe(0, 0.35f, StoneDark)
+                .Stripe(0.95f, 1.05f, Gunmetal)
+                + Ring(0.34f, 0.2f, 0.2f, Gunmetal, 8).Up(2.5f)
+                + Mouth(0.48f, StoneLight).At(0, 0.3f, 0.8f)
+                + Mouth(0.33f, Coal).At(0, 0.36f, 0.82f)
+                + Wedge(0.7f, 0.4f, 0.45f, Leather, 1).At(1.2f, 0.25f, 0)
+                + Box(0.7f, 0.25f, 0.35f, Wood).At(1.2f, 0, 0)
+                + Box(0.7f, 0.14f, 0.4f, Gunmetal).At(0, 0, 1.45f)
+                + Box(0.17f, 0.05f, 0.28f, Steel).Row(3, x: 0.21f).At(0, 0.12f, 1.45f),
+            new PropPart(
+                PropPart.Working,
+                (Mouth(0.27f, Ember) + Mouth(0.15f, Flame).At(0, 0, 0.01f)).Glow(),
+                0,
+                0.38f,
+                0.84f
+            ),
+            new PropPart(
+                PropPart.Crucible,
+                Cylinder(0.12f, 0.24f, Iron, 6, 0.18f).PaintTop(Copper).Centred() + Roller(0.025f, 0.6f, Gunmetal, 4),
+                0,
+                0.32f,
+                1.14f
+            ),
+            PropPart.Mark(PropPart.Smoke, 0, 2.7f, 0)
+        );
+
+    /// <summary>A tarpaulin that funnels the rain into a drum.</summary>
+    public static Prop RainCatcher() =>
+        new(
+            Legs(1.6f, 2.2f, 1.6f, Wood, 0.09f)
+                + Sheet(Palette.Canvas, (-0.85f, 2.15f, 0.85f), (0.85f, 2.15f, 0.85f), (0, 1.5f, 0)).Around(4).Mottle()
+                + Cylinder(0.05f, 0.25f, Copper, 5, 0.16f).Up(1.38f)
+                + Drum(Denim).Scale(1.25f, 1, 1.25f)
+                + Tube(4, Brass, (0, 0.4f, 0.4f, 0.04f), (0, 0.4f, 0.6f, 0.04f), (0, 0.3f, 0.63f, 0.03f)),
+            new PropPart(
+                PropPart.Working,
+                (Cylinder(0.4f, 0.02f, Water) + Cylinder(0.025f, 0.4f, Glass, 4)).Glow(0.4f),
+                Y: 1.01f
+            )
+        );
+
+    /// <summary>A boarded bed of earth; its six parts mark where plants grow.</summary>
+    public static Prop GardenBed() =>
+        new(
+            Box(2.5f, 0.2f, 1.7f, Mud)
+                + Wedge(0.7f, 0.12f, 2.3f, Mud.Shaded(1.15f)).Yaw(90).Row(2, z: 0.8f).Up(0.2f)
+                + Box(2.6f, 0.3f, 0.08f, Wood).At(0, 0, 0.87f).MirrorZ()
+                + Box(0.08f, 0.3f, 1.7f, Wood).At(1.27f, 0, 0).MirrorX()
+                + Legs(2.56f, 0.42f, 1.76f, WoodDark, 0.14f),
+            [
+                .. Enumerable
+                    .Range(0, 6)
+                    .Select(i => PropPart.Mark($"Plant{i}", (i % 3 - 1) * 0.8f, 0.28f, i / 3 * 0.8f - 0.4f)),
+            ]
+        );
+
+    /// <summary>A steel hopper whose toothed rollers grind things down to their materials.</summary>
+    public static Prop Shredder() =>
+        new(
+            Legs(1.1f, 0.4f, 0.9f, Gunmetal, 0.14f)
+                + Box(1.3f, 0.8f, 1.1f, Amber, 0.06f).Stripe(0.12f, 0.26f, Coal).Up(0.35f)
+                + Lathe(4, Iron, (0.6f, 0), (1.05f, 0.55f), (0.95f, 0.55f), (0.55f, 0.15f)).PaintTop(Coal, 10).Up(1.15f)
+                + Wedge(0.6f, 0.4f, 0.6f, Steel, -1).Yaw(-90).At(0, 0.2f, 0.8f)
+                + Roller(0.25f, 0.4f, Teal).At(-0.8f, 0.7f, 0),
+            new PropPart(PropPart.Spinner, Cogwheel(0.24f, 0.08f, Steel, 5).Yaw(90).Row(3, x: 0.26f), Y: 1.45f),
+            new PropPart(PropPart.Working, Lamp(0.3f, 0.12f, Signal), 0, 0.95f, 0.56f)
+        );
+
+    /// <summary>A drawing board with a plan pinned to it, under a lamp.</summary>
+    public static Prop DraftingDesk() =>
+        new(
+            Table(2, TopHeight, 1, Wood, WoodDark)
+                + (
+                    Box(1.3f, 0.05f, 0.9f, WoodLight)
+                    + Box(1.1f, 0.06f, 0.72f, Water)
+                    + Ring(0.2f, 0.17f, 0.07f, Snow, 8).At(-0.22f, 0, 0)
+                    + Box(0.35f, 0.07f, 0.025f, Snow).Row(3, z: 0.14f).At(0.27f, 0, 0)
+                )
+                    .Pitch(30)
+                    .At(-0.2f, TopHeight + 0.23f, 0)
+                + Disc(0.05f, 0.65f, Bone, 5).Row(2, x: 0.11f).At(0.7f, TopHeight + 0.05f, 0.12f)
+                + Tube(
+                    4,
+                    Gunmetal,
+                    (0.8f, TopHeight, -0.35f, 0.03f),
+                    (0.85f, 1.7f, -0.35f, 0.025f),
+                    (0.4f, 2, -0.1f, 0.02f)
+                )
+                + Cone(0.18f, 0.2f, Red, 6).At(0.4f, 1.84f, -0.1f)
+                + Gem(0.08f, Flame).Glow().At(0.4f, 1.83f, -0.1f)
+        );
+
+    /// <summary>A steel bench with a vice, a drill and a rifle on its pegboard.</summary>
+    public static Prop GunBench() =>
+        new(
+            Table(2.3f, TopHeight, 1, Iron, Gunmetal)
+                + Box(2.2f, 1, 0.06f, Olive).At(0, TopHeight, -0.47f)
+                + Firearms.Rifle().Whole.Centred().Scale(1.25f).Yaw(90).At(0.15f, 1.6f, -0.38f)
+                + Box(0.1f, 0.24f, 0.24f, Teal).Row(2, x: 0.17f).At(-0.85f, TopHeight, 0.3f)
+                + Roller(0.025f, 0.5f, Steel, 4).At(-0.85f, TopHeight + 0.1f, 0.3f)
+                + Box(0.55f, 0.25f, 0.3f, Red, 0.04f).At(0.7f, TopHeight, 0.05f)
+                + Cylinder(0.025f, 0.13f, Brass, 4, 0.012f).Row(4, x: 0.08f).At(-0.1f, TopHeight, 0.25f)
+                + Box(0.7f, 0.35f, 0.5f, Olive, 0.03f).At(-0.4f, 0.28f, 0)
+        );
+
+    private static Shape Mouth(float half, Color color) =>
+        Extrude(
+            0.3f,
+            color,
+            (-half, 0),
+            (half, 0),
+            (half, half),
+            (half * 0.5f, half * 1.6f),
+            (-half * 0.5f, half * 1.6f),
+            (-half, half)
+        );
+}

@@ -1,0 +1,83 @@
+using static Veltrane.Content.Modelling.Palette;
+using static Veltrane.Content.Modelling.Solids;
+using static Veltrane.Content.Things.Fittings;
+
+namespace Veltrane.Content.Things;
+
+/// <summary>What a salvager picks up, digs or cuts in the open. Each is brighter than the scenery round it.</summary>
+public static class Deposits
+{
+    public static Shape Branches() =>
+        Shape.Many(
+            3,
+            i =>
+                (
+                    Tube(
+                        5,
+                        i == 1 ? WoodLight : Wood,
+                        (-0.6f, 0, 0, 0.065f),
+                        (0, 0.04f, 0.06f, 0.055f),
+                        (0.65f, 0.02f, -0.04f, 0.035f)
+                    ) + Rod((0.1f, 0.04f, 0.05f), (0.45f, 0.2f, 0.28f), 0.03f, Bark)
+                )
+                    .Yaw(i * 50 - 30)
+                    .Up(0.05f + i * 0.07f)
+        );
+
+    /// <summary>Tall straw stalks with blue flowers.</summary>
+    public static Shape Flax() =>
+        Shape.Many(
+            9,
+            i =>
+            {
+                var (height, lean) = (0.85f + Grain.At(new(i), 0) * 0.18f, 0.12f + i % 3 * 0.13f);
+                return (
+                    Tube(3, Straw, (0, 0, 0.05f, 0.035f), (0, height, lean, 0.018f))
+                    + Gem(0.085f, Zenith).Scale(1, 0.6f, 1).At(0, height, lean)
+                )
+                    .Glow(0.35f)
+                    .Yaw(i * 137);
+            }
+        );
+
+    /// <summary>A rosette of broad leaves round white flower spikes.</summary>
+    public static Shape Herb() =>
+        Rosette(7, 0.5f, PineLight)
+        + (
+            Rod((0, 0, 0), (0, 0.5f, 0.14f), 0.018f, Leaf, 3)
+            + Gem(0.07f, Snow).Scale(1, 2, 1).Glow(0.4f).At(0, 0.58f, 0.15f)
+        ).Around(3);
+
+    /// <summary>A rock with nuggets of ore breaking out of it.</summary>
+    public static Shape Vein(int seed, Color rock, Color ore) =>
+        Rocks.Chiselled(seed, rock).Scale(0.95f, 0.95f, 0.9f).Up(0.4f)
+        + Shape.Many(
+            8,
+            i =>
+                Lathe(4, ore, (0.18f, 0.6f), (0.21f, 0.98f), (0, 1.2f - i % 3 * 0.06f))
+                    .Glow(0.2f)
+                    .Pitch(20 + i * 9)
+                    .Yaw(i * 137)
+                    .Up(0.35f)
+        );
+
+    public static Shape ScrapHeap() =>
+        Dome(0.95f, Rust.Shaded(0.7f), 7).Scale(1, 0.6f, 1).Jitter(0.07f).Mottle(0.15f)
+        + Drum(Teal).Scale(0.75f).Roll(55).At(-0.15f, 0.35f, 0.2f)
+        + Wheel(0.36f, 0.2f, Steel).Roll(50).Yaw(-50).At(0.5f, 0.42f, 0.45f)
+        + Cogwheel(0.38f, 0.08f, Brass).Pitch(-25).At(0.2f, 0.72f, -0.15f)
+        + Planks(4, 0.7f, 0.04f, 0.9f, Steel).Pitch(-35).Yaw(-30).At(0.2f, 0.4f, -0.55f)
+        + Tube(5, Copper, (-0.3f, 0.3f, -0.3f, 0.06f), (-0.4f, 1.15f, -0.4f, 0.06f), (-0.7f, 1.25f, -0.4f, 0.06f));
+
+    public static Shape Seedling() => Rosette(4, 0.24f, Meadow);
+
+    public static Shape Turnip() =>
+        Ball(0.17f, Bone).Stripe(0.03f, 0.2f, Heather).Up(0.06f) + Rosette(6, 0.45f, Leaf).Up(0.18f);
+
+    private static Shape Rosette(int leaves, float length, Color color) =>
+        Hull(color, (0, 0, 0), (-0.22f, 0.55f, 0.42f), (0.22f, 0.55f, 0.42f), (0, 0.42f, 0.48f), (0, 0.7f, 1))
+            .Scale(length)
+            .Around(leaves)
+            .Mottle(0.1f)
+            .Glow(0.2f);
+}

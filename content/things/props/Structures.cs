@@ -1,0 +1,158 @@
+using static Veltrane.Content.Modelling.Palette;
+using static Veltrane.Content.Modelling.Solids;
+using static Veltrane.Content.Things.Fittings;
+
+namespace Veltrane.Content.Things;
+
+/// <summary>What a house is built of. Every piece is centred on the origin; walls run along z.</summary>
+public static class Structures
+{
+    /// <summary>The side of a building cell, which is also the height of a wall.</summary>
+    public const float Span = 4;
+
+    private const float DoorWidth = 1.7f;
+    private const float DoorHeight = 2.6f;
+    private const int Courses = 9;
+    private const float Course = Span / Courses;
+
+    /// <summary>Low enough to be walked on at ground level: boards for grade 1, flagstones above.</summary>
+    public static Shape Floor(int grade) =>
+        Box(Span, 0.2f, Span, grade > 1 ? StoneDark : WoodDark).Up(-0.18f)
+        + (
+            grade > 1
+                ? Shape.Many(16, i => Box(0.95f, 0.05f, 0.95f, Masonry(i)).At(i % 4 - 1.5f, 0, i / 4 - 1.5f))
+                : Planks(8, Span, 0.05f, Span - 0.04f, Color.Lerp(Wood, WoodLight, 0.35f))
+        );
+
+    /// <summary>Logs for grade 1, stone above; a side that faces a room is panelled.</summary>
+    public static Shape Wall(int grade, bool isRoomOnRight = false, bool isRoomOnLeft = false) =>
+        Stretch(grade, -Span / 2, Span / 2, 0, Courses, isRoomOnRight, isRoomOnLeft);
+
+    /// <summary>A wall with a doorway, whose leaf turns about y.</summary>
+    public static Prop DoorWall(int grade, bool isRoomOnRight = false, bool isRoomOnLeft = false) =>
+        new(
+            Doorway(grade, isRoomOnRight, isRoomOnLeft),
+            new PropPart(PropPart.Leaf, DoorLeaf(grade > 1 ? Teal : Wood), Z: -DoorWidth / 2)
+        );
+
+    /// <summary>The post where walls meet or end.</summary>
+    public static Shape Beam(int grade, bool isInside = false) =>
+        isInside ? Box(0.58f, Span, 0.58f, WoodDark, 0.08f)
+        : grade > 1
+            ? Shape.Many(
+                5,
+                i => Box(0.74f - i % 2 * 0.1f, 0.82f, 0.74f - i % 2 * 0.1f, Masonry(i).Shaded(0.82f)).Up(i * 0.82f)
+            )
+        : Cylinder(0.36f, Span + 0.12f, Bark, 7).Mottle().PaintTop(WoodLight)
+            + Cylinder(0.38f, 0.14f, Iron, 7).Row(2, y: 2.8f).Up(2);
+
+    /// <summary>A shingled hip over one cell, rising from the top of the walls at y = 0.</summary>
+    public static Shape Roof() =>
+        Box(Span + 0.3f, 0.14f, Span + 0.3f, WoodDark)
+        + Shape.Many(
+            4,
+            i =>
+            {
+                var side = Span + 0.5f - i * 1.05f;
+                return Box(side, 0.36f, side, Color.Lerp(Teal, PineDark, 0.55f - i * 0.12f))
+                    .Taper(1 - 1.25f / side)
+                    .Up(0.1f + i * 0.3f);
+            }
+        );
+
+    /// <summary>The steel shutter of a relay station, as wide as a cell; open, it is wound up under its lintel.</summary>
+    public static Shape Shutter(bool isOpen)
+    {
+        const int Slats = 7;
+        var shutter = Shape.Many(
+            isOpen ? 1 : Slats,
+            i =>
+                Box(3.4f, 0.39f, 0.16f, i == Slats - 1 ? Amber : Teal.Shaded(1 - i % 2 * 0.12f), 0.04f)
+                    .Up(2.4f - i * 0.4f)
+        );
+        return shutter
+            + Box(0.36f, 2.8f, 0.45f, Gunmetal)
+                .Stripe(0.3f, 0.6f, Amber)
+                .Stripe(0.9f, 1.2f, Amber)
+                .At(1.82f, 0, 0)
+                .MirrorX()
+            + Box(Span, 0.55f, 0.6f, Iron, 0.1f).Up(2.75f)
+            + Box(0.6f, 0.16f, 0.66f, isOpen ? Signal : Alarm).Glow().Up(2.95f)
+            + Box(0.16f, 0.24f, 0.52f, isOpen ? Signal : Alarm).Glow().At(1.82f, 1.4f, 0);
+    }
+
+    /// <summary>Trestles and supplies round a thing that is still being built.</summary>
+    public static Shape Scaffold(float width, float height, float depth) =>
+        Legs(width, height, depth, WoodLight)
+        + Box(0.09f, 0.12f, depth + 0.3f, Wood).At(width / 2, height - 0.25f, 0).MirrorX()
+        + Box(width + 0.3f, 0.12f, 0.09f, Wood).At(0, height - 0.13f, depth / 2).MirrorZ()
+        + Rod((width / 2, 0.1f, -depth / 2), (width / 2, height - 0.25f, depth / 2), 0.045f, Wood).MirrorX()
+        + Sheet(Amber, (0, 0, 0), (0, -0.3f, 0), (0.45f, -0.15f, 0)).At(width / 2, height, depth / 2)
+        + Crate(0.55f, Wood).Yaw(20).At(-width / 2 - 0.1f, 0, depth / 2 - 0.55f);
+
+    private static Shape Doorway(int grade, bool isRoomOnRight, bool isRoomOnLeft)
+    {
+        const int Lintel = 6;
+        const float Jamb = DoorWidth / 2;
+        return Stretch(grade, Jamb, Span / 2, 0, Lintel, isRoomOnRight, isRoomOnLeft).MirrorZ()
+            + Stretch(grade, -Span / 2, Span / 2, Lintel, Courses, isRoomOnRight, isRoomOnLeft)
+            + Box(0.54f, Lintel * Course, 0.14f, WoodDark).At(0, 0, Jamb + 0.04f).MirrorZ()
+            + Box(0.58f, 0.18f, DoorWidth + 0.5f, WoodDark).Up(DoorHeight);
+    }
+
+    private static Shape Stretch(
+        int grade,
+        float from,
+        float to,
+        int bottom,
+        int top,
+        bool isRoomOnRight,
+        bool isRoomOnLeft
+    )
+    {
+        var (length, height) = (to - from, (top - bottom) * Course);
+        var core = Box(0.16f, height, length, grade > 1 ? StoneDark : WoodDark).Up(bottom * Course);
+        var courses = Shape.Many(
+            top - bottom,
+            i => (grade > 1 ? Stones(bottom + i, length) : Log(bottom + i, length)).Up((bottom + i) * Course)
+        );
+        var panel = Box(0.05f, height, length, grade > 1 ? Bone : WoodLight)
+            .Up(bottom * Course)
+            .Stripe(0, 1.1f, grade > 1 ? Teal : Wood)
+            .Stripe(1.1f, 1.2f, WoodDark);
+        return (
+            core
+            + courses
+            + (isRoomOnRight ? panel.At(0.23f, 0, 0) : Shape.Empty)
+            + (isRoomOnLeft ? panel.At(-0.23f, 0, 0) : Shape.Empty)
+        ).At(0, 0, (from + to) / 2);
+    }
+
+    private static Shape Log(int course, float length) =>
+        Timber(Course * 0.54f, length, Wood.Shaded(0.92f + Grain.At(new(course), 3) * 0.12f)).Yaw(90).Up(Course / 2);
+
+    /// <summary>A course of blocks; every other one starts with half a block, so that the joints do not line up.</summary>
+    private static Shape Stones(int course, float length)
+    {
+        var count = Math.Max(1, (int)(length / 1.3f));
+        var (block, shift) = (length / count, course % 2 / 2f);
+        return Shape.Many(
+            count + course % 2,
+            i =>
+            {
+                var (start, end) = (Math.Max(0, (i - shift) * block), Math.Min(length, (i + 1 - shift) * block));
+                return Box(0.4f, Course - 0.04f, end - start - 0.04f, Masonry(course * 7 + i))
+                    .At(0, 0.02f, (start + end - length) / 2);
+            }
+        );
+    }
+
+    private static Color Masonry(int seed) => Color.Lerp(Stone, StoneLight, 0.5f + Grain.At(new(seed), 1) / 2);
+
+    private static Shape DoorLeaf(Color color) =>
+        (
+            Planks(5, DoorWidth, 0.1f, DoorHeight, color).Centred().Pitch(90).Yaw(90).Up(DoorHeight / 2)
+            + Box(0.15f, 0.14f, DoorWidth - 0.2f, Gunmetal).Row(2, y: 1.6f).At(0, 1.25f, -0.1f)
+            + Box(0.28f, 0.22f, 0.06f, Brass).At(0, 1.1f, 0.62f)
+        ).At(0, 0, DoorWidth / 2);
+}
