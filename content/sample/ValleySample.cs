@@ -1,4 +1,5 @@
 using Veltrane.Content.Baking;
+using Veltrane.Content.Figures;
 using static Veltrane.Content.Modelling.Solids;
 
 namespace Veltrane.Content.Sample;
@@ -25,7 +26,10 @@ public sealed class ValleySample : IContentSource
             Reach = 28,
             Trails = [new(2.6f, (-3, -40), (-1, -14), (4, -2), (-3, 9), (5, 20), (9, 30)), new(6.5f, (-3.2f, -5.5f))],
         };
-        var camera = new SceneObject("Camera", new Camera { FieldOfView = 48 }) { Tag = Camera.MainTag }
+        var camera = new SceneObject("Camera", new Camera { FieldOfView = 48 }, new AudioListener())
+        {
+            Tag = Camera.MainTag,
+        }
             .At(land.At(0.5f, -16) + Vector3.Up * 3.4f)
             .Turned(1.5f, 0);
         SceneObject[] props =
@@ -65,6 +69,8 @@ public sealed class ValleySample : IContentSource
             Wilderness.Forest(land),
             Wilderness.Undergrowth(land),
             new SceneObject("Props", props),
+            FigureSample.Salvager(Grip.OneHanded).At(land.At(-1.4f, -7.4f)).Turned(0, 205),
+            new SceneObject("Fire sound", FigureSample.FireSound()).At(land.At(-3, -6)),
         ];
 
         SceneObject Put(Shape shape, float x, float z, float yaw = 0) =>

@@ -24,6 +24,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <returns>Null on a machine without one, where the game is silent.</returns>
     public static SoundDevice? Open()
     {
+        QuietenProbing();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new() : null;
     }
@@ -34,6 +35,19 @@ internal sealed unsafe class SoundDevice : IDisposable
         Raylib.CloseAudioDevice();
         AudioOutput.HasDevice = false;
     }
+
+    // On Linux the system's sound library prints pages of complaints about every output that it tries in vain.
+    private static void QuietenProbing()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* buffer, uint frames) => AudioOutput.Mix(new(buffer, (int)frames));

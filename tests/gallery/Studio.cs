@@ -16,12 +16,9 @@ public sealed class Studio(HeadlessHost host, GameWindow window, string path)
         return camera;
     }
 
-    /// <summary>Stands models side by side on a lawn in daylight, each scaled to fill its place, and looks at them.</summary>
-    public static void Exhibit(params SceneObject[] models)
+    /// <summary>Adds level grass in daylight.</summary>
+    public static void Lawn()
     {
-        const float Spacing = 3;
-        var columns = (int)Math.Ceiling(Math.Sqrt(models.Length * 1.6));
-        var rows = (models.Length + columns - 1) / columns;
         Stage.Add(Daylight.Rig());
         Stage
             .Add(
@@ -35,6 +32,15 @@ public sealed class Studio(HeadlessHost host, GameWindow window, string path)
             )
             .Require<Renderer>()
             .CastsShadows = false;
+    }
+
+    /// <summary>Stands models side by side on a lawn in daylight, each scaled to fill its place, and looks at them.</summary>
+    public static void Exhibit(params SceneObject[] models)
+    {
+        const float Spacing = 3;
+        var columns = (int)Math.Ceiling(Math.Sqrt(models.Length * 1.6));
+        var rows = (models.Length + columns - 1) / columns;
+        Lawn();
         for (var i = 0; i < models.Length; i++)
         {
             var stand = SceneObject.Spawn("Stand", null, models[i]);

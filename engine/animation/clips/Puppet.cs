@@ -21,7 +21,7 @@ internal sealed class Puppet(Transform root)
             _bindings[(clip, under)] = binding = Bind(clip, under);
         for (var i = 0; i < binding.Length; i++)
             if (binding[i] != Unbound)
-                Slots[binding[i]].Add(clip.Tracks[i].Evaluate(time, clip.Loops), weight);
+                Slots[binding[i]].Add(ValueOf(clip.Tracks[i], time, clip.Loops), weight);
     }
 
     /// <summary>Lays what was sampled over the pose so far.</summary>
@@ -46,6 +46,17 @@ internal sealed class Puppet(Transform root)
     private static Transform? Find(Transform? top, string name) =>
         name == "" ? top : top?.Find(name) ?? top?.FindDescendant(name);
 
+    private static Vector4 ValueOf(Track track, float time, bool loops)
+    {
+        var value = track.Evaluate(time, loops);
+        return track.Channel switch
+        {
+            TrackChannel.Rotation => Quaternion.Euler(value).AsVector4(),
+            TrackChannel.AxisAngle => Quaternion.AngleAxis(value.Length(), value).AsVector4(),
+            _ => new(value, 0),
+        };
+    }
+
     private static bool IsWithin(Transform node, ReadOnlySpan<Transform?> mask)
     {
         foreach (var top in mask)
@@ -65,6 +76,7 @@ internal sealed class Puppet(Transform root)
 
     private int SlotOf(Transform node, TrackChannel channel)
     {
+        channel = channel == TrackChannel.AxisAngle ? TrackChannel.Rotation : channel;
         var index = _slots.FindIndex(slot => slot.Node == node && slot.Channel == channel);
         if (index >= 0)
             return index;
@@ -99,11 +111,9 @@ internal sealed class Puppet(Transform root)
         public TrackChannel Channel { get; }
         public float Weight { get; private set; }
 
-        public void Add(Vector3 key, float weight)
+        public void Add(Vector4 value, float weight)
         {
-            _sum +=
-                weight
-                * (Channel == TrackChannel.Rotation ? Nearest(Quaternion.Euler(key).AsVector4(), _sum) : new(key, 0));
+            _sum += weight * (Channel == TrackChannel.Rotation ? Nearest(value, _sum) : value);
             Weight += weight;
         }
 

@@ -1,6 +1,6 @@
 namespace Veltrane.Engine.Animation;
 
-/// <summary>What a track moves. The first three count from the pose that the node had before it was first animated.</summary>
+/// <summary>What a track moves. All but the last count from the pose that the node had before it was first animated.</summary>
 public enum TrackChannel
 {
     /// <summary>Added to the local position.</summary>
@@ -8,6 +8,9 @@ public enum TrackChannel
 
     /// <summary>Pitch, yaw and roll in degrees; 0 to 360 is a whole turn.</summary>
     Rotation,
+
+    /// <summary>The rotation as an axis whose length is the degrees, which has no pose where it locks up.</summary>
+    AxisAngle,
 
     /// <summary>Multiplies the local scale.</summary>
     Scale,

@@ -1,0 +1,63 @@
+namespace Veltrane.Content.Figures;
+
+/// <summary>Gives a figure what the game looks for on an actor, or on what is left of one.</summary>
+public static class Rigging
+{
+    private const float KilogramsPerCubicMetre = 700;
+
+    extension(SceneObject figure)
+    {
+        /// <summary>A bone, or another node, that has to be there.</summary>
+        public SceneObject Node(string name) =>
+            figure.Transform.FindDescendant(name)?.SceneObject
+            ?? throw new ContentException($"{figure.Name} has no node {name}.");
+
+        /// <summary>Adds colliders for shots and blows to find, which follow the bones and are tagged with their part.</summary>
+        public SceneObject WithHitBoxes(Skeleton skeleton, params IEnumerable<Flesh> flesh)
+        {
+            foreach (var bulk in flesh)
+                figure
+                    .Node(bulk.Bone)
+                    .AddChild(
+                        new SceneObject($"{bulk.Bone}HitBox", bulk.ColliderOn(skeleton[bulk.Bone]))
+                        {
+                            Layer = "HitTarget",
+                            Tag = bulk.Part,
+                        }
+                    );
+            return figure;
+        }
+
+        /// <summary>Makes each bone with flesh a rigid body that hangs from the one above it. Parents come first.</summary>
+        public SceneObject AsRagdoll(Skeleton skeleton, params IEnumerable<Flesh> flesh)
+        {
+            foreach (var bulk in flesh)
+            {
+                var (node, collider) = (figure.Node(bulk.Bone), bulk.ColliderOn(skeleton[bulk.Bone]));
+                if (node.GetInParents<RigidBody>() is { } above)
+                    node.Add(
+                        new Joint { ConnectedBody = above, Axis = Vector3.Zero.WithElement(collider.Direction, 1) }
+                    );
+                node.Layer = "RagdollCollider";
+                node.Add(collider);
+                node.Add(
+                    new RigidBody
+                    {
+                        Mass = MathF.PI * bulk.Radius * bulk.Radius * collider.Height * KilogramsPerCubicMetre,
+                        Drag = 0.2f,
+                        AngularDrag = 3,
+                        CollidesWith = ~LayerMask.Of(
+                            "RagdollCollider",
+                            "HitTarget",
+                            "Follow",
+                            "SelectedObject",
+                            "Player"
+                        ),
+                    }
+                );
+            }
+
+            return figure;
+        }
+    }
+}
