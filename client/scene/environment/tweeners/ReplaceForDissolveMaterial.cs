@@ -1,0 +1,46 @@
+namespace Veltrane.Client.Scene;
+
+/// <summary>Burns a figure away a little after it has been dressed; what cannot burn is hidden at once.</summary>
+public sealed class ReplaceForDissolveMaterial : Component
+{
+    private const float DelaySeconds = 2;
+    private const float BurnSeconds = 2;
+
+    private static readonly ILog Log = LogManager.GetLogger<ReplaceForDissolveMaterial>();
+
+    /// <summary>The name of the shader that is replaced.</summary>
+    [Setting] internal string _target = Shader.Diffuse;
+    [Setting] internal string? _replaceShader = Shader.Dissolve;
+    [Setting] internal Texture? _textureDissolveGuide;
+    [Setting] internal Texture? _textureBurnRamp;
+
+    protected override void OnCreate()
+    {
+        Get<ItemViewController>()?.ItemControllerComplete += () => Dissolve(GetAllInChildren<SkinnedMeshRenderer>());
+        // TODO: wire in ItemsViewsActor (once, on the OnApplyComplete of the one in the parents: Dissolve all mesh and skinned renderers below)
+    }
+
+    private void Dissolve(IReadOnlyList<Renderer> renderers)
+    {
+        if (renderers.Count == 0)
+            return;
+        if (_replaceShader is null)
+        {
+            Log.Error($"Replace shader for dissolve is null, '{SceneObject.Name}'");
+            return;
+        }
+
+        var burning = renderers.Where(renderer => renderer.SharedMaterial?.ShaderName == _target).ToArray();
+        foreach (var renderer in renderers.Except(burning))
+            renderer.SceneObject.Active = false;
+        foreach (var renderer in burning)
+        {
+            renderer.SharedMaterial = new Material(_replaceShader)
+                .SetTexture("_Albedo", renderer.SharedMaterial?.MainTexture)
+                .SetTexture("_DisolveGuide", _textureDissolveGuide)
+                .SetTexture("_BurnRamp", _textureBurnRamp);
+        }
+        if (burning.Length > 0)
+            SceneObject.Add<MaterialParamTweener>().SetContent(burning, "_DisolveAmount", DelaySeconds, BurnSeconds, 0, 1);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Veltrane.Client.Scene;
+
+/// <summary>Shows whether, and what, the workbench of the view above it is making.</summary>
+public abstract class AbstractWorkbenchController : Component
+{
+    private NotificationListener? _progressListener;
+
+    public abstract void InitWorkBench(Workbench2 workbench);
+
+    /// <summary>Called in every frame.</summary>
+    public abstract void UpdateWorkBench(Workbench2 workbench);
+
+    protected virtual void Initialize() { }
+
+    protected sealed override void OnCreate()
+    {
+        GetInParents<WorkBenchView>()?.RegisterViewController(this);
+        Initialize();
+    }
+
+    protected sealed override void OnDestroy() => _progressListener?.StopListen();
+
+    protected static bool IsWorking(Workbench2? workbench) => workbench?.AnyItemInProgress ?? throw new InvalidOperationException("WorkBench not found");
+
+    /// <summary>Calls back once for each delivery with news of this workbench, however many others it also concerns.</summary>
+    protected void WatchProgress(Workbench2 workbench, Action changed) =>
+        NotificationListener.Resubscribe(ref _progressListener, Services.Game.CurrentLocation, container =>
+        {
+            foreach (var progress in container.All<NotificationWorkbenchProgressChanged>())
+            {
+                if (progress.LocationObject.Workbench != workbench)
+                    continue;
+                changed();
+                return;
+            }
+        });
+}
