@@ -31,7 +31,8 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         SaveStateService = Listed(new SaveStateService());
         GameLifecycleService = new(ModelService);
         // TODO: HintService = new();
-        // TODO: BuildService = new(ModelService); DecorService = new LocationDecorService(BuildService);
+        BuildService = new(ModelService);
+        DecorService = new(BuildService);
         // TODO: Listed(new WorkbenchNotificationService());
         // TODO: Listed(new QuestService(Bus));
         // TODO: Listed(new HintControllerService(Status, HintService));
@@ -47,7 +48,8 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         // TODO: ShootService = Listed(new ShootService()); AimService = Listed(new AimService());
         // TODO: NoteService = new(UserSettingsStorage);
         BehaviourService = Listed(new BehaviourService());
-        // TODO: Listed(new SelectionViewService()); LocationViewService = Listed(new LocationViewService());
+        Listed(new SelectionViewService());
+        LocationViewService = Listed(new LocationViewService());
         // TODO: VfxService = Listed(new VfxService());
         _ = new ClientGeoNetworkClient(Bus, http, ClientSettings.Resolve(credentials.LocationIdentificatorServiceUrl));
         ClientGeoLocator = new(UserSettingsStorage, Bus);
@@ -55,12 +57,12 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         // TODO: DialogService = Listed(new DialogService());
         // TODO: CutsceneService = Listed(new CutsceneService(Status)); CutsceneClientService = Listed(new CutsceneClientService());
         CommandExecutorService = Listed(new CommandExecutorService(Status, ModelService));
-        // TODO: Roofer = Listed(new Roofer());
+        Roofer = Listed(new Roofer());
         Listed(new GameStateService());
         Listed(new InterfaceScreenSwitcherService());
         // TODO: WorkbenchRecipeObserver = new(UserSettingsStorage); (not listed)
         EventLocationSubscriber = Listed(new EventLocationSubscriber(Status));
-        // TODO: CameraService = new();
+        CameraService = new();
         // TODO: AudioController = Listed(new AudioController());
         // TODO: LoaderHintService = Listed(new LoaderHintService());
         RateService = new(Bus, UserSettingsStorage, ModelService);
@@ -110,6 +112,11 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
 
     // The location and its views.
     public ExitLocationService ExitLocationService { get; }
+    public LocationViewService LocationViewService { get; }
+    public CameraService CameraService { get; }
+    public BuildService BuildService { get; }
+    public LocationDecorService DecorService { get; }
+    public Roofer Roofer { get; }
 
     // Control and combat.
     public BehaviourService BehaviourService { get; }

@@ -1,7 +1,7 @@
 namespace Veltrane.Client.Scene;
 
 /// <summary>Shows one location object: it follows the object's place, heading, animation and hands until it is suspended.</summary>
-public class BaseLocationView : Component, ILabelCoordsProvider, INotificationListener, IModelInitializable
+public class BaseLocationView : Component, IScreenCoordinatesProvider, INotificationListener, IModelInitializable
 {
     public const string WeaponSwitched = "WeaponSwitched";
     public const string ShieldSwitched = "ShieldSwitched";
@@ -74,7 +74,7 @@ public class BaseLocationView : Component, ILabelCoordsProvider, INotificationLi
 
     public Vector3 PopupPivotPositionForBuildingScreen => _popupPivot?.Transform.Position ?? Transform.Position + Vector3.Up * BuildingPopupHeight;
 
-    public virtual Vector3 GetScreenCoords => Camera.Main?.WorldToScreenPoint(Transform.Position + PopupPivotPosition) ?? new(Display.Width / 2f, Display.Height / 2f, 0);
+    public virtual Vector3 GetScreenCoordinates() => Camera.Main?.WorldToScreenPoint(Transform.Position + PopupPivotPosition) ?? new(Display.Width / 2f, Display.Height / 2f, 0);
 
     // TODO: wire in InteractionManager (false while it is in autopilot)
     private bool IsSteeredByPlayer => Model is { IsPlayer: true };
@@ -133,7 +133,7 @@ public class BaseLocationView : Component, ILabelCoordsProvider, INotificationLi
                     Die(mode);
                     break;
                 case NotificationShowText(var textId):
-                    InterfaceController.ShowLabelPopup(Localization.Get(textId), Color.White, this);
+                    InterfaceController.Instance.ShowLabelPopup(Localization.Get(textId), Color.White, this);
                     break;
                 case NotificationLocationObjectTeleported(var moved) when moved == Model:
                     SynchronizeView(instant: true);
