@@ -7,7 +7,11 @@ public interface IViewFactory<in T>
 }
 
 /// <summary>Gives every member of a model collection a view. A view goes by itself, when its member is suspended.</summary>
-public sealed class CollectionViewController<T>(SceneObject root, ReadOnlyCollection<T> collection, IViewFactory<T> factory) : INotificationListener
+public sealed class CollectionViewController<T>(
+    SceneObject root,
+    ReadOnlyCollection<T> collection,
+    IViewFactory<T> factory
+) : INotificationListener
     where T : class, ITickObject
 {
     private int _asyncIndex;

@@ -35,7 +35,8 @@ public sealed class LocationController : Component
     public static MPoint ViewPosToModel(Vector3 position) => PositionLib.Create(position.X, position.Z);
 
     /// <summary>In square atoms, seen from above.</summary>
-    public static long ModelToViewSqDistance(MPoint position, Vector3 viewPosition) => position.SqDistance(ViewPosToModel(viewPosition));
+    public static long ModelToViewSqDistance(MPoint position, Vector3 viewPosition) =>
+        position.SqDistance(ViewPosToModel(viewPosition));
 
     /// <summary>The height of the highest terrain there; 0 without any.</summary>
     public static float GetPositionY(float x, float z)
@@ -47,7 +48,12 @@ public sealed class LocationController : Component
     }
 
     public static (float Lowest, float Highest) GetBoundsY(Vector2 mapSize) =>
-        Terrains.Select(terrain => terrain.GetBounds(mapSize)).Aggregate((Lowest: 0f, Highest: 0f), (all, one) => (MathF.Min(all.Lowest, one.Lowest), MathF.Max(all.Highest, one.Highest)));
+        Terrains
+            .Select(terrain => terrain.GetBounds(mapSize))
+            .Aggregate(
+                (Lowest: 0f, Highest: 0f),
+                (all, one) => (MathF.Min(all.Lowest, one.Lowest), MathF.Max(all.Highest, one.Highest))
+            );
 
     public static void RegisterTerrain(LocationTerrainView terrain)
     {
@@ -65,11 +71,7 @@ public sealed class LocationController : Component
 
     protected override void OnCreate()
     {
-        // The world map shares the game-logic template, and has no location.
-        if (Services.Game.CurrentLocation is not { } location)
-            return;
-
-        _controller = new(SceneObject, location.LocationObjects, _factory);
+        _controller = new(SceneObject, Services.Game.Location.LocationObjects, _factory);
         // What is still queued is in the collection already, and must not be made a second time.
         NotificationCenter.FireAll();
         BaseLocationView.OnCreateDieObject += OnDieObjectCreated;
@@ -94,7 +96,8 @@ public sealed class LocationController : Component
             Instance = null;
     }
 
-    private static string Describe(LocationTerrainView terrain) => terrain.IsAlive() ? $"{terrain.SceneObject.Path} => {terrain.SceneObject.GetHashCode()}" : "null";
+    private static string Describe(LocationTerrainView terrain) =>
+        terrain.IsAlive() ? $"{terrain.SceneObject.Path} => {terrain.SceneObject.GetHashCode()}" : "null";
 
     private IEnumerable<Wait> CreateViews(CollectionViewController<ILocationObject> controller)
     {

@@ -10,17 +10,20 @@ public sealed class LocationObjectFactory : IViewFactory<ILocationObject>
         if (model.TemplateIdRef.ResourceId is not { } resourceId)
             return;
 
-        ResourcesManager.GetLoadingResource(resourceId, template =>
-        {
-            // The bundle may take longer to load than the scene lasts.
-            if (template is null || !root.IsAlive())
-                return;
+        ResourcesManager.GetLoadingResource(
+            resourceId,
+            template =>
+            {
+                // The bundle may take longer to load than the scene lasts.
+                if (template is null || !root.IsAlive())
+                    return;
 
-            var view = template.Instantiate(root);
-            if (model.IsPlayer)
-                PlayerView = view.Get<AvatarLocationView>();
-            foreach (var part in view.GetAll<IModelInitializable>())
-                part.InitWithModel(model, Services.Game.CurrentLocation, previousModel);
-        });
+                var view = template.Instantiate(root);
+                if (model.IsPlayer)
+                    PlayerView = view.Get<AvatarLocationView>();
+                foreach (var part in view.GetAll<IModelInitializable>())
+                    part.InitWithModel(model, Services.Game.CurrentLocation, previousModel);
+            }
+        );
     }
 }

@@ -9,7 +9,8 @@ public sealed class LocationTerrainView : Component
 
     private const float Ceiling = 500;
 
-    [Setting] internal Collider[] _coliders = [];
+    [Setting]
+    internal Collider[] _coliders = [];
 
     /// <summary>The highest surface there; 0 off the edge.</summary>
     public float RaycastHeight(float x, float z)

@@ -3,7 +3,8 @@ namespace Veltrane.Client.Scene;
 /// <summary>Keeps its object turned to the camera.</summary>
 public sealed class Billboard : Component
 {
-    [Setting] internal FaceMode _faceMode;
+    [Setting]
+    internal FaceMode _faceMode;
 
     private Camera? _mainCamera;
 

@@ -7,5 +7,6 @@ public static class PositionLib
 
     public static Vector2 ToMeters(MPoint point) => new Vector2(point.X, point.Y) / UnitsPerMeter;
 
-    public static MPoint Create(float x, float y) => new((int)MathF.Floor(x * UnitsPerMeter), (int)MathF.Floor(y * UnitsPerMeter));
+    public static MPoint Create(float x, float y) =>
+        new((int)MathF.Floor(x * UnitsPerMeter), (int)MathF.Floor(y * UnitsPerMeter));
 }

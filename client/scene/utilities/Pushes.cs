@@ -6,15 +6,32 @@ public sealed class RandomOnSphere : Component
     private const int DrawnSamples = 100;
     private const float DrawnLength = 10;
 
-    [Setting] internal bool _isSwitch;
-    [Setting] internal float _forceAmount = 10;
-    [Setting] internal ForceKind _forceMode = ForceKind.Impulse;
-    [Setting] internal Transform _objectTransform = null!;
-    [Setting] internal RigidBody _rigidbody = null!;
-    [Setting] internal bool _isDraw;
-    [Setting] internal float _innerAngle = 45;
-    [Setting] internal float _outerAngle = 90;
-    [Setting] internal Vector3 _orientation;
+    [Setting]
+    internal bool _isSwitch;
+
+    [Setting]
+    internal float _forceAmount = 10;
+
+    [Setting]
+    internal ForceKind _forceMode = ForceKind.Impulse;
+
+    [Setting]
+    internal Transform _objectTransform = null!;
+
+    [Setting]
+    internal RigidBody _rigidbody = null!;
+
+    [Setting]
+    internal bool _isDraw;
+
+    [Setting]
+    internal float _innerAngle = 45;
+
+    [Setting]
+    internal float _outerAngle = 90;
+
+    [Setting]
+    internal Vector3 _orientation;
 
     protected override void Update()
     {
@@ -30,14 +47,18 @@ public sealed class RandomOnSphere : Component
         _rigidbody.AddForce(direction with { Y = MathF.Abs(direction.Y) } * _forceAmount, _forceMode);
     }
 
-    private Vector3 NextDirection() => UnitSphereLib.GetPointOnRing(_innerAngle, _outerAngle, Quaternion.Euler(_orientation));
+    private Vector3 NextDirection() =>
+        UnitSphereLib.GetPointOnRing(_innerAngle, _outerAngle, Quaternion.Euler(_orientation));
 }
 
 /// <summary>Gives its body one push, in a direction as the camera sees it, and goes.</summary>
 public sealed class AddScreenForceToRigidbodyOnStart : Component
 {
-    [Setting] internal Vector3 _screenForce;
-    [Setting] internal Vector3 _position;
+    [Setting]
+    internal Vector3 _screenForce;
+
+    [Setting]
+    internal Vector3 _position;
 
     private bool _isApplied;
 
@@ -51,6 +72,11 @@ public sealed class AddScreenForceToRigidbodyOnStart : Component
 
         _isApplied = true;
         var view = Camera.Main?.Transform ?? Transform;
-        Require<RigidBody>().AddForceAt(view.Rotation * _screenForce, Transform.Position + Transform.Rotation * _position, ForceKind.Impulse);
+        Require<RigidBody>()
+            .AddForceAt(
+                view.Rotation * _screenForce,
+                Transform.Position + Transform.Rotation * _position,
+                ForceKind.Impulse
+            );
     }
 }

@@ -4,7 +4,8 @@ namespace Veltrane.Client.Scene;
 public sealed class SkinnedMeshBonesUpdater : Component
 {
     /// <summary>Paths from the root bone; "" is the root bone itself.</summary>
-    [Setting] internal string[] _bones = [];
+    [Setting]
+    internal string[] _bones = [];
 
     public void ApplyBones()
     {
@@ -16,8 +17,11 @@ public sealed class SkinnedMeshBonesUpdater : Component
 /// <summary>Spreads a skeleton about its root, on request, without scaling its bones.</summary>
 public sealed class ResizeSkeleton : Component
 {
-    [Setting] internal float _scale = 1;
-    [Setting] internal bool _update;
+    [Setting]
+    internal float _scale = 1;
+
+    [Setting]
+    internal bool _update;
 
     public void ApplyScale(Transform node)
     {
@@ -39,9 +43,14 @@ public sealed class SkinnedMeshRagdollCorrection : Component
 {
     private const float MinSqrDistanceForRecalculate = 0.05f;
 
-    [Setting] internal SkinnedMeshRenderer _lod0 = null!;
-    [Setting] internal SkinnedMeshRenderer[] _renderers = [];
-    [Setting] internal Transform _watchTarget = null!;
+    [Setting]
+    internal SkinnedMeshRenderer _lod0 = null!;
+
+    [Setting]
+    internal SkinnedMeshRenderer[] _renderers = [];
+
+    [Setting]
+    internal Transform _watchTarget = null!;
 
     private Vector3 _prevPosition;
 

@@ -3,7 +3,8 @@ namespace Veltrane.Client.Scene;
 /// <summary>Destroys its object after it has been switched on for so long.</summary>
 public sealed class DestroyWithDelay : Component
 {
-    [Setting] internal float _deathTimer = 10;
+    [Setting]
+    internal float _deathTimer = 10;
 
     private float _timer;
 
@@ -23,10 +24,12 @@ public sealed class ParticleDestroyer : Component
 /// <summary>Spins a piece of the interface.</summary>
 public sealed class RotateTransform : Component
 {
-    [Setting] internal RectTransform _target = null!;
+    [Setting]
+    internal RectTransform _target = null!;
 
     /// <summary>In degrees a second.</summary>
-    [Setting] internal float _speed = 1;
+    [Setting]
+    internal float _speed = 1;
 
     protected override void Update() => _target.LocalEulerAngles += new Vector3(0, 0, _speed * Time.Delta);
 }

@@ -38,5 +38,6 @@ public static class CustomMaterialBlockExtensions
         return block;
     }
 
-    public static void RemoveOnRender(this Renderer renderer, Action<ShaderValues> callback) => renderer.Get<CustomMaterialBlock>()?.OnWillRender -= callback;
+    public static void RemoveOnRender(this Renderer renderer, Action<ShaderValues> callback) =>
+        renderer.Get<CustomMaterialBlock>()?.OnWillRender -= callback;
 }

@@ -8,7 +8,8 @@ public sealed class DitherFade : Component, ITransparency
     private static readonly ILog Log = LogManager.GetLogger<DitherFade>();
 
     /// <summary>The engine's own pattern unless given.</summary>
-    [Setting] internal Texture? _texture;
+    [Setting]
+    internal Texture? _texture;
 
     private DitherTransparencyManager? _manager;
     private Renderer? _renderer;

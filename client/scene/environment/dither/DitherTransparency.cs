@@ -13,15 +13,22 @@ public sealed class DitherTransparency : Component, ITransparency
     private static readonly ILog Log = LogManager.GetLogger<DitherTransparency>();
 
     /// <summary><see cref="DITHER_PROP"/> is set on the renderer; any other on copies of its materials.</summary>
-    [Setting] internal string _propertyName = DITHER_PROP;
-    [Setting] internal string _texturePropertyName = "_DitherMaskLOD2D";
+    [Setting]
+    internal string _propertyName = DITHER_PROP;
+
+    [Setting]
+    internal string _texturePropertyName = "_DitherMaskLOD2D";
 
     /// <summary>The engine's own pattern unless given.</summary>
-    [Setting] internal Texture? _textureData;
+    [Setting]
+    internal Texture? _textureData;
 
     /// <summary>Keeps <see cref="_propertyName"/> whatever the shader.</summary>
-    [Setting] internal bool _skipValidation;
-    [Setting] internal Renderer? _renderer;
+    [Setting]
+    internal bool _skipValidation;
+
+    [Setting]
+    internal Renderer? _renderer;
 
     private DitherTransparencyManager? _manager;
     private Material?[] _original = [];
@@ -77,7 +84,10 @@ public sealed class DitherTransparency : Component, ITransparency
     }
 
     private string PropertyFor(string shader) =>
-        (shader.Contains("Diffuse", StringComparison.Ordinal), shader.Contains("Outline", StringComparison.Ordinal)) switch
+        (
+            shader.Contains("Diffuse", StringComparison.Ordinal),
+            shader.Contains("Outline", StringComparison.Ordinal)
+        ) switch
         {
             _ when shader.Contains("Cutout", StringComparison.Ordinal) => _propertyName,
             (true, false) => DITHER_PROP,
@@ -107,7 +117,10 @@ public sealed class DitherTransparency : Component, ITransparency
 
     private Material? Faded(Material? source)
     {
-        var copy = source?.Copy().SetTexture(_texturePropertyName, _textureData ?? Dither.Mask).SetKeyword(CROSSFADE_KEYWORD, IsInstanced);
+        var copy = source
+            ?.Copy()
+            .SetTexture(_texturePropertyName, _textureData ?? Dither.Mask)
+            .SetKeyword(CROSSFADE_KEYWORD, IsInstanced);
         copy?.Name = $"{source?.Name}_faded";
         return copy;
     }

@@ -3,17 +3,42 @@ namespace Veltrane.Client.Scene;
 /// <summary>Runs one number of some renderers' materials from a value to another, after a delay.</summary>
 public sealed class MaterialParamTweener : Component
 {
-    [Setting] internal Renderer[] _renderers = [];
-    [Setting] internal string _paramName = "";
-    [Setting] internal float _delay;
-    [Setting] internal float _duration;
-    [Setting] internal float _startValue;
-    [Setting] internal float _endValue;
+    [Setting]
+    internal Renderer[] _renderers = [];
+
+    [Setting]
+    internal string _paramName = "";
+
+    [Setting]
+    internal float _delay;
+
+    [Setting]
+    internal float _duration;
+
+    [Setting]
+    internal float _startValue;
+
+    [Setting]
+    internal float _endValue;
 
     private float _time;
 
-    public void SetContent(Renderer[] renderers, string paramName, float delay, float duration, float startValue, float endValue) =>
-        (_renderers, _paramName, _delay, _duration, _startValue, _endValue) = (renderers, paramName, delay, duration, startValue, endValue);
+    public void SetContent(
+        Renderer[] renderers,
+        string paramName,
+        float delay,
+        float duration,
+        float startValue,
+        float endValue
+    ) =>
+        (_renderers, _paramName, _delay, _duration, _startValue, _endValue) = (
+            renderers,
+            paramName,
+            delay,
+            duration,
+            startValue,
+            endValue
+        );
 
     public void Set(float value)
     {

@@ -9,10 +9,17 @@ public sealed class ReplaceForDissolveMaterial : Component
     private static readonly ILog Log = LogManager.GetLogger<ReplaceForDissolveMaterial>();
 
     /// <summary>The name of the shader that is replaced.</summary>
-    [Setting] internal string _target = Shader.Diffuse;
-    [Setting] internal string? _replaceShader = Shader.Dissolve;
-    [Setting] internal Texture? _textureDissolveGuide;
-    [Setting] internal Texture? _textureBurnRamp;
+    [Setting]
+    internal string _target = Shader.Diffuse;
+
+    [Setting]
+    internal string? _replaceShader = Shader.Dissolve;
+
+    [Setting]
+    internal Texture? _textureDissolveGuide;
+
+    [Setting]
+    internal Texture? _textureBurnRamp;
 
     protected override void OnCreate()
     {
@@ -41,6 +48,8 @@ public sealed class ReplaceForDissolveMaterial : Component
                 .SetTexture("_BurnRamp", _textureBurnRamp);
         }
         if (burning.Length > 0)
-            SceneObject.Add<MaterialParamTweener>().SetContent(burning, "_DisolveAmount", DelaySeconds, BurnSeconds, 0, 1);
+            SceneObject
+                .Add<MaterialParamTweener>()
+                .SetContent(burning, "_DisolveAmount", DelaySeconds, BurnSeconds, 0, 1);
     }
 }

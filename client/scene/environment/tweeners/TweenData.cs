@@ -53,7 +53,9 @@ public sealed class PositionTweenData : TweenData<Vector3>
     }
 
     protected override Vector3 Step(float deltaTime) =>
-        IsLinear ? Maths.Lerp(Start, End, ElapsedShare) : Maths.SmoothDamp(Current, End, ref _currentVelocity, SecondsLeft, deltaTime);
+        IsLinear
+            ? Maths.Lerp(Start, End, ElapsedShare)
+            : Maths.SmoothDamp(Current, End, ref _currentVelocity, SecondsLeft, deltaTime);
 }
 
 /// <summary>A turn, the short way round.</summary>
@@ -78,7 +80,11 @@ public sealed class RotationTweenData : TweenData<Quaternion>
 
     protected override Quaternion Step(float deltaTime)
     {
-        _currentProgress = IsLinear ? ElapsedShare : Maths.SmoothDamp(_currentProgress, 1, ref _currentVelocity, SecondsLeft, deltaTime);
-        return IsLinear ? Quaternion.Lerp(Start, End, _currentProgress) : Quaternion.Slerp(Start, End, _currentProgress);
+        _currentProgress = IsLinear
+            ? ElapsedShare
+            : Maths.SmoothDamp(_currentProgress, 1, ref _currentVelocity, SecondsLeft, deltaTime);
+        return IsLinear
+            ? Quaternion.Lerp(Start, End, _currentProgress)
+            : Quaternion.Slerp(Start, End, _currentProgress);
     }
 }

@@ -5,10 +5,12 @@ public class ActorAvatarLocationView : ActorLocationView
 {
     public const string IsMoveParameter = "IsMove";
 
-    [Setting] internal float _speedMultiplier = 1;
+    [Setting]
+    internal float _speedMultiplier = 1;
 
     /// <summary>The seconds over which the movement parameters ease.</summary>
-    [Setting] internal float _time = 0.1f;
+    [Setting]
+    internal float _time = 0.1f;
 
     private bool _forceSyncFloor;
     private string? _lastHandItemId;
@@ -18,7 +20,10 @@ public class ActorAvatarLocationView : ActorLocationView
         base.OnNotification(sender, container);
         var game = Services.Game;
         if (sender == game.CurrentLocation?.LocationObjects)
-            _forceSyncFloor |= container.Has<NotificationCollectionAdd>() || container.Has<NotificationCollectionReplace>() || container.Has<NotificationCollectionRemove>();
+            _forceSyncFloor |=
+                container.Has<NotificationCollectionAdd>()
+                || container.Has<NotificationCollectionReplace>()
+                || container.Has<NotificationCollectionRemove>();
 
         if (game.CurrentUser is not { } user || !container.Has<NotificationChanged>())
             return;
@@ -27,7 +32,11 @@ public class ActorAvatarLocationView : ActorLocationView
         {
             AnimatorController?.SetTrigger(user.State == UserState.Dead ? "Dead" : "Revived");
         }
-        else if (sender == user.InventoryWithSlots && game.CurrentAvatar?.WeaponOrHandItem.Config.Key is { } itemId && itemId != _lastHandItemId)
+        else if (
+            sender == user.InventoryWithSlots
+            && game.CurrentAvatar?.WeaponOrHandItem.ItemIdRef.Key is { } itemId
+            && itemId != _lastHandItemId
+        )
         {
             _lastHandItemId = itemId;
             UpdateTool(forceUpdateWeapon: true);
@@ -56,7 +65,8 @@ public class ActorAvatarLocationView : ActorLocationView
         UpdateAnimationProperties();
     }
 
-    protected virtual void UpdateAnimationProperties() => AnimatorController?.SetBoolParameter(IsMoveParameter, PreviousFrameMoved);
+    protected virtual void UpdateAnimationProperties() =>
+        AnimatorController?.SetBoolParameter(IsMoveParameter, PreviousFrameMoved);
 
     protected override void UpdateAnimationForward(bool instant)
     {

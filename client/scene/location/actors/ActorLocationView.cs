@@ -3,10 +3,12 @@ namespace Veltrane.Client.Scene;
 /// <summary>The view of something alive, whose remains take over its pose and its clothes.</summary>
 public class ActorLocationView : BaseLocationView, IDoorOpener
 {
-    [Setting] internal Collider? _followTarget;
+    [Setting]
+    internal Collider? _followTarget;
 
     /// <summary>The top of the body's parts.</summary>
-    [Setting] internal Transform? _root;
+    [Setting]
+    internal Transform? _root;
 
     /// <summary>What the aim assist is drawn to.</summary>
     public Collider? FollowTarget => _followTarget;

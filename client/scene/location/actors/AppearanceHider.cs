@@ -3,7 +3,8 @@ namespace Veltrane.Client.Scene;
 /// <summary>Hides and silences an object while a cutscene or a dialog that shows its own stand-in names one of its tags.</summary>
 public sealed class AppearanceHider : Component
 {
-    [Setting] internal string[] _tags = [];
+    [Setting]
+    internal string[] _tags = [];
 
     private Component[] _switches = [];
     private Component[] _objects = [];
@@ -13,8 +14,17 @@ public sealed class AppearanceHider : Component
 
     protected override void OnCreate()
     {
-        _switches = [.. GetAllInChildren<SkinnedMeshRenderer>(), .. GetAllInChildren<MeshRenderer>(), .. GetAllInChildren<AudioSource>()];
-        _objects = [.. GetAllInChildren<ParticleSystem>(includeInactive: true), .. GetAllInChildren<Canvas>(includeInactive: true)];
+        _switches =
+        [
+            .. GetAllInChildren<SkinnedMeshRenderer>(),
+            .. GetAllInChildren<MeshRenderer>(),
+            .. GetAllInChildren<AudioSource>(),
+        ];
+        _objects =
+        [
+            .. GetAllInChildren<ParticleSystem>(includeInactive: true),
+            .. GetAllInChildren<Canvas>(includeInactive: true),
+        ];
         LateUpdate();
     }
 

@@ -10,7 +10,11 @@ public sealed class AvatarLocationView : ActorAvatarLocationView
     // TODO: wire in the follower's offset settings ([Setting] FollowerSettings)
 
     /// <summary>What shots are aimed from.</summary>
-    public Transform Origin { get => field ?? Transform; set; }
+    public Transform Origin
+    {
+        get => field ?? Transform;
+        set;
+    }
 
     public override void InitView(ILocationObject model, ILocationObject? previousModel)
     {
@@ -69,7 +73,10 @@ public sealed class AvatarLocationView : ActorAvatarLocationView
     /// <summary>From 1 at the camera's least pitch to -1 at its greatest.</summary>
     internal static float AimFor(float pitch)
     {
-        var (min, max) = (Globals.Configs.CameraPreset.VerticalCameraAngleMin, Globals.Configs.CameraPreset.VerticalCameraAngleMax);
+        var (min, max) = (
+            Globals.Configs.CameraPreset.VerticalCameraAngleMin,
+            Globals.Configs.CameraPreset.VerticalCameraAngleMax
+        );
         return (min + max - 2 * (pitch > 180 ? pitch - 360 : pitch)) / (max - min);
     }
 

@@ -16,7 +16,13 @@ internal sealed class BorderLine
     public BorderLine(LineRenderer renderer, bool runsAlongX, float offset, int metres, float lift)
     {
         (_renderer, _runsAlongX, _offset) = (renderer, runsAlongX, offset);
-        _heights = [.. Enumerable.Range(0, metres + 1).Select(metre => PointAt(metre, 0)).Select(point => LocationController.GetPositionY(point.X, point.Z) + lift)];
+        _heights =
+        [
+            .. Enumerable
+                .Range(0, metres + 1)
+                .Select(metre => PointAt(metre, 0))
+                .Select(point => LocationController.GetPositionY(point.X, point.Z) + lift),
+        ];
         renderer.Enabled = false;
     }
 
@@ -43,9 +49,11 @@ internal sealed class BorderLine
         points.Add(PointAt(end, GetHeight(end)));
     }
 
-    private Vector3 PointAt(float along, float height) => _runsAlongX ? new(along, height, _offset) : new(_offset, height, along);
+    private Vector3 PointAt(float along, float height) =>
+        _runsAlongX ? new(along, height, _offset) : new(_offset, height, along);
 
-    private float GetHeight(float along) => Maths.Lerp(Sample(MathF.Floor(along)), Sample(MathF.Ceiling(along)), along - MathF.Floor(along));
+    private float GetHeight(float along) =>
+        Maths.Lerp(Sample(MathF.Floor(along)), Sample(MathF.Ceiling(along)), along - MathF.Floor(along));
 
     private float Sample(float metre) => _heights[Math.Clamp((int)metre, 0, _heights.Length - 1)];
 }

@@ -6,9 +6,14 @@ public sealed class LocationBorder : Component
     public const float ShowBorderDistance = 5;
     public const float SqShowBorderDistance = ShowBorderDistance * ShowBorderDistance;
 
-    [Setting] internal float _yOffset = 0.1f;
-    [Setting] internal SceneObject? _locationView;
-    [Setting] internal SceneObject? _borderTemplate;
+    [Setting]
+    internal float _yOffset = 0.1f;
+
+    [Setting]
+    internal SceneObject? _locationView;
+
+    [Setting]
+    internal SceneObject? _borderTemplate;
 
     private BorderLine[] _lines = [];
     private Vector2 _min;
@@ -21,7 +26,10 @@ public sealed class LocationBorder : Component
 
     protected override void Update()
     {
-        if (Services.Game.CurrentLocation is not { } location || LocationController.Instance?.PlayerView is not { } player)
+        if (
+            Services.Game.CurrentLocation is not { } location
+            || LocationController.Instance?.PlayerView is not { } player
+        )
             return;
 
         if (!location.Config.DrawRedLine)
@@ -46,7 +54,9 @@ public sealed class LocationBorder : Component
     {
         const string ParentName = "LocationView";
         var parent = _locationView.OrNull() ?? Stage.FindNamed(ParentName) ?? SceneObject.Spawn(ParentName);
-        var renderers = (_borderTemplate ?? BuiltInAssets.Require<SceneObject>("BorderPosition")).Instantiate(parent).GetAllInChildren<LineRenderer>(includeInactive: true);
+        var renderers = (_borderTemplate ?? BuiltInAssets.Require<SceneObject>("BorderPosition"))
+            .Instantiate(parent)
+            .GetAllInChildren<LineRenderer>(includeInactive: true);
 
         var unitsPerMetre = Globals.Configs.Units.UnitsPerMeter;
         var size = sizeInAtoms / unitsPerMetre;

@@ -22,7 +22,8 @@ public sealed class BuildService : INotificationListener
     /// <summary>The grid's lower left corner, as the scene's x and z.</summary>
     public static Vector2 CellGridWorldZero => new(Globals.Configs.Constants.ExitLocationDistance / 1000f);
 
-    public static Vector2 GetCellWorldCenter(MPoint gridPosition) => CellGridWorldZero + new Vector2(gridPosition.X + 0.5f, gridPosition.Y + 0.5f) * CellSize;
+    public static Vector2 GetCellWorldCenter(MPoint gridPosition) =>
+        CellGridWorldZero + new Vector2(gridPosition.X + 0.5f, gridPosition.Y + 0.5f) * CellSize;
 
     public void OnNotification(object sender, INotificationContainer container)
     {
@@ -37,7 +38,10 @@ public sealed class BuildService : INotificationListener
 
     public void TryPushWhenBuilt(ILocationObject built)
     {
-        if (built.CurrentLocation is { Config.IsBuildingEnabled: true } && BuildingLib.IsPushingWhenBuilt(built.TemplateIdRef))
+        if (
+            built.CurrentLocation is { Config.IsBuildingEnabled: true }
+            && BuildingLib.IsPushingWhenBuilt(built.TemplateIdRef)
+        )
             PushConflictingObjects(built);
     }
 
@@ -46,13 +50,21 @@ public sealed class BuildService : INotificationListener
         foreach (var inTheWay in objectBuilt.CurrentLocation?.LocationObjects.Where(IsInTheWay).ToArray() ?? [])
         {
             if (GetFreePosition(inTheWay) is { } free)
-                _modelService.ProcessCommand(new PushBuildConflictingObjectCommand(inTheWay, free, MathHelper.GetLookAtAngle(inTheWay.Position, objectBuilt.Position).Angle));
+                _modelService.ProcessCommand(
+                    new PushBuildConflictingObjectCommand(
+                        inTheWay,
+                        free,
+                        MathHelper.GetLookAtAngle(inTheWay.Position, objectBuilt.Position).Angle
+                    )
+                );
             else
                 Log.Error($"Could not find free position for {inTheWay.TemplateIdRef.Key}");
         }
 
         bool IsInTheWay(ILocationObject other) =>
-            string.IsNullOrEmpty(other.TemplateIdRef.ConstructionType) && BuildingLib.IsPointWithinCell(objectBuilt.Position, other.Position) && BuildingLib.CanBePushedOnBuildingConflict(other);
+            string.IsNullOrEmpty(other.TemplateIdRef.ConstructionType)
+            && BuildingLib.IsPointWithinCell(objectBuilt.Position, other.Position)
+            && BuildingLib.CanBePushedOnBuildingConflict(other);
     }
 
     /// <summary>The middle of the nearest walkable square that no collider covers.</summary>
@@ -73,7 +85,12 @@ public sealed class BuildService : INotificationListener
     }
 
     public bool IsFree(MPoint point, LocationObjectCollection objects) =>
-        !PhysicsLib.IsPointAffectedByColliders(point, objects.PhysicsMap, _modelService.Game.Location, objects.PhysicsMapUnits);
+        !PhysicsLib.IsPointAffectedByColliders(
+            point,
+            objects.PhysicsMap,
+            _modelService.Game.Location,
+            objects.PhysicsMapUnits
+        );
 
     public void SetCameraRotation(ILocationObject pushed)
     {

@@ -7,7 +7,11 @@ public sealed class PhantomLocationObject(MPoint position, int angle, LocationOb
     public Identity Identity { get; } = new();
     public LocationObjectConfig TemplateIdRef => config;
     public MPoint Position { get; set; } = position;
-    public int Angle { get; set => ViewAngle = field = value; } = angle;
+    public int Angle
+    {
+        get;
+        set => ViewAngle = field = value;
+    } = angle;
     public float ViewAngle { get; set; } = angle;
     public ISkillContainer Skills { get; } = new PhantomSkillContainer();
     public Workbench2? Workbench { get; } = config.WorkbenchIdRef is { } workbench ? new(workbench) : null;
@@ -53,24 +57,41 @@ public sealed class PhantomLocationObject(MPoint position, int angle, LocationOb
     private static NotSupportedException OnlyAPreview => new("A placement preview takes no part in the game.");
 
     public void SetTeleportPosition(MPoint point) => Position = point;
+
     public void Suspend(SuspendMode mode) => SuspendMode = mode;
+
     public void Dispose() { }
 
     void ILocationObject.SetDesiredPosition(int x, int y) => throw OnlyAPreview;
+
     void ILocationObject.SetDesiredPosition(MPoint point) => throw OnlyAPreview;
+
     void ILocationObject.CommitDesiredPosition() => throw OnlyAPreview;
+
     void ILocationObject.SetAnimationTrigger(string trigger) => throw OnlyAPreview;
+
     void ILocationObject.SetAnimationBool(string parameterName, bool value) => throw OnlyAPreview;
+
     void ILocationObject.SetAnimationFloat(string parameterName, float value) => throw OnlyAPreview;
+
     void ILocationObject.SetAnimationInt(string parameterName, int value) => throw OnlyAPreview;
+
     void ILocationObject.MoveForward(int speed) => throw OnlyAPreview;
+
     void ILocationObject.MoveByVector(MPoint vector, int speed) => throw OnlyAPreview;
+
     void ILocationObject.CheckAlive() => throw OnlyAPreview;
+
     IInventory? IHasInventory.GetInventoryByType(InventoryType type) => throw OnlyAPreview;
+
     InventoryWithOwner IHasInventory.GetInventoryWithOwner(InventoryType type) => throw OnlyAPreview;
+
     InventoryType IHasInventory.GetInventoryType(IInventory inventory) => throw OnlyAPreview;
+
     void IEncodable.Encode(IEncoder encoder) => throw OnlyAPreview;
+
     void ITickObject.Tick(long now) => throw OnlyAPreview;
+
     void ITickObject.Suspend() => throw OnlyAPreview;
 
     private sealed class PhantomSkillContainer : ISkillContainer

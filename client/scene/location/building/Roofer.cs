@@ -17,7 +17,11 @@ public sealed class Roofer : AbstractService, IPathFinderVisit<Cell>
     public Roofer() => _pathFinder = new(this);
 
     /// <summary>The parent of all roofs, which building mode hides to look inside.</summary>
-    public SceneObject? RoofRoot { get => field.OrNull(); private set; }
+    public SceneObject? RoofRoot
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public void Init(int width, int height, float cellWidth, float cellHeight)
     {
@@ -25,7 +29,10 @@ public sealed class Roofer : AbstractService, IPathFinderVisit<Cell>
         var corner = BuildService.CellGridWorldZero;
         RoofRoot = SceneObject.Spawn("RoofCells").At(MathF.Truncate(corner.X), RoofHeight, MathF.Truncate(corner.Y));
         if (!_template.IsAlive())
-            ResourcesManager.GetLoadingResource(Globals.Configs.ClientConstants.RoofResourceId, template => _template = template);
+            ResourcesManager.GetLoadingResource(
+                Globals.Configs.ClientConstants.RoofResourceId,
+                template => _template = template
+            );
         if (width > 0 && height > 0)
             BuildingController.Instance?.StartCoroutine(CreateRoofs(width, height, new(cellWidth, cellHeight)));
     }
@@ -57,7 +64,9 @@ public sealed class Roofer : AbstractService, IPathFinderVisit<Cell>
         {
             for (var y = 0; y < height; y++)
             {
-                var roof = roofs[x + width * y] = _template.Instantiate(RoofRoot).At((cellSize * new Vector2(x + 0.5f, y + 0.5f)).OnGround());
+                var roof = roofs[x + width * y] = _template
+                    .Instantiate(RoofRoot)
+                    .At((cellSize * new Vector2(x + 0.5f, y + 0.5f)).OnGround());
                 roof.Active = false;
                 yield return Wait.NextFrame;
             }

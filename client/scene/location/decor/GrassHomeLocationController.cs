@@ -16,7 +16,10 @@ public sealed class GrassHomeLocationController : Component
             yield return Wait.NextFrame;
         yield return Wait.EndOfFrame;
 
-        if (Services.Game.CurrentUser?.IsAtHome() != true || BuildingController.Instance?.GetCellOnPosition(Transform.Position.XZ) is not { } cell)
+        if (
+            Services.Game.CurrentUser?.IsAtHome() != true
+            || BuildingController.Instance?.GetCellOnPosition(Transform.Position.XZ) is not { } cell
+        )
             yield break;
 
         _slot = cell.Floor;

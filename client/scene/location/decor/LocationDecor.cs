@@ -3,7 +3,8 @@ namespace Veltrane.Client.Scene;
 /// <summary>A bush or a stone that gives way to whatever is built over it. Its collider only says which cells it is in.</summary>
 public sealed class LocationDecor : Component
 {
-    [Setting] internal bool _keepCollider;
+    [Setting]
+    internal bool _keepCollider;
 
     public void DisableCollider()
     {

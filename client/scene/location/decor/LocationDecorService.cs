@@ -49,9 +49,17 @@ public sealed class LocationDecorService
         var map = new Dictionary<Cell, List<LocationDecor>>();
         foreach (var cell in BuildingController.Instance?.Cells.Values ?? [])
         {
-            var found = PhysicsWorld.OverlapBox(cell.CenterWorldPosition, new(cell.Size / 2), Quaternion.Identity, _colliders);
+            var found = PhysicsWorld.OverlapBox(
+                cell.CenterWorldPosition,
+                new(cell.Size / 2),
+                Quaternion.Identity,
+                _colliders
+            );
             if (found > 0)
-                map[cell] = [.. _colliders.Take(found).Select(collider => collider.Get<LocationDecor>()).OfType<LocationDecor>()];
+                map[cell] =
+                [
+                    .. _colliders.Take(found).Select(collider => collider.Get<LocationDecor>()).OfType<LocationDecor>(),
+                ];
         }
         Array.Clear(_colliders);
         FireDisableColliders();

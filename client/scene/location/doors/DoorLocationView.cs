@@ -16,9 +16,14 @@ public sealed class DoorLocationView : Component, IModelInitializable, ITriggerL
     private static readonly ILog Log = LogManager.GetLogger<DoorLocationView>();
 
     /// <summary>Opens for the player alone, and has no portal.</summary>
-    [Setting] internal bool _isHomeDoor;
-    [Setting] internal float _portalCloseTime = 2.5f;
-    [Setting] internal Animator? _doorAnimator;
+    [Setting]
+    internal bool _isHomeDoor;
+
+    [Setting]
+    internal float _portalCloseTime = 2.5f;
+
+    [Setting]
+    internal Animator? _doorAnimator;
 
     private readonly List<Collider> _openers = [];
     private readonly HashSet<Collider> _judged = [];
@@ -29,7 +34,8 @@ public sealed class DoorLocationView : Component, IModelInitializable, ITriggerL
 
     private WaitAction PortalCloser => field ??= new(() => _portal.OrNull()?.IsOpen = false, _portalCloseTime);
 
-    public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) => _model = model;
+    public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) =>
+        _model = model;
 
     public void OnTriggerStay(Collider other)
     {
@@ -62,7 +68,8 @@ public sealed class DoorLocationView : Component, IModelInitializable, ITriggerL
     protected override void OnDisable() => PortalCloser.Reset();
 
     private bool MayOpen(Collider collider) =>
-        collider.GetAll<IDoorOpener>().Find(opener => opener is ActorLocationView or SuspendListener) is { } first && (first is AvatarLocationView || !_isHomeDoor);
+        collider.GetAll<IDoorOpener>().Find(opener => opener is ActorLocationView or SuspendListener) is { } first
+        && (first is AvatarLocationView || !_isHomeDoor);
 
     private void Open(Vector3 openerPosition)
     {
@@ -73,7 +80,10 @@ public sealed class DoorLocationView : Component, IModelInitializable, ITriggerL
         PortalCloser.Reset();
 
         var liesAlongX = MathF.Abs(Maths.DeltaAngle(Transform.EulerAngles.Y, 90)) < 0.01f;
-        var side = Vector2.SignedAngle(liesAlongX ? -Vector2.UnitX : Vector2.UnitY, (Transform.Position - openerPosition).XZ);
+        var side = Vector2.SignedAngle(
+            liesAlongX ? -Vector2.UnitX : Vector2.UnitY,
+            (Transform.Position - openerPosition).XZ
+        );
         Play(side > 0 == liesAlongX ? OpenLeftTrigger : OpenRightTrigger);
     }
 
@@ -103,7 +113,10 @@ public sealed class DoorLocationView : Component, IModelInitializable, ITriggerL
             return null;
         }
 
-        var portal = Stage.FindAll<OcclusionPortalId>().FirstOrDefault(mark => mark.OcclusionPortal == id && mark.OcclusionPortalRef is not null)?.OcclusionPortalRef;
+        var portal = Stage
+            .FindAll<OcclusionPortalId>()
+            .FirstOrDefault(mark => mark.OcclusionPortal == id && mark.OcclusionPortalRef is not null)
+            ?.OcclusionPortalRef;
         if (portal is null)
             Log.Error($"Portal with id {id} not found");
         return portal;

@@ -5,7 +5,8 @@ public abstract class AbstractContainerTarget(string containerId) : Component
 {
     public const string DefaultContainer = "WeaponContainer";
 
-    [Setting] public string ContainerId { get; init; } = containerId;
+    [Setting]
+    public string ContainerId { get; init; } = containerId;
 }
 
 /// <summary>Where the model goes when it is the weapon.</summary>
@@ -20,5 +21,8 @@ public static class AbstractContainerTargetExtension
     private const int MaxDepth = 100;
 
     public static Transform? FindContainer(this AbstractContainerTarget? containerTarget, Transform root) =>
-        root.FindChildRecursively(containerTarget?.ContainerId is { Length: > 0 } id ? id : AbstractContainerTarget.DefaultContainer, MaxDepth);
+        root.FindChildRecursively(
+            containerTarget?.ContainerId is { Length: > 0 } id ? id : AbstractContainerTarget.DefaultContainer,
+            MaxDepth
+        );
 }

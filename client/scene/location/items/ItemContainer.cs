@@ -3,12 +3,16 @@ namespace Veltrane.Client.Scene;
 /// <summary>The place on a figure where the model of one equipment slot is worn.</summary>
 public sealed class ItemContainer : Component
 {
-    [Setting] internal Transform? _skinnedMeshRoot;
-    [Setting] internal bool _disableLightProbes;
+    [Setting]
+    internal Transform? _skinnedMeshRoot;
+
+    [Setting]
+    internal bool _disableLightProbes;
 
     private SceneObject? _current;
 
-    [Setting] public string SlotId { get; init; } = "";
+    [Setting]
+    public string SlotId { get; init; } = "";
 
     public void SetItem(SceneObject? template)
     {
@@ -17,7 +21,12 @@ public sealed class ItemContainer : Component
     }
 
     /// <summary>Makes a copy of an item's model whose parts follow the bones under <paramref name="rootBone"/>.</summary>
-    internal static SceneObject Wear(SceneObject template, Transform parent, Transform? rootBone, bool disableLightProbes = false)
+    internal static SceneObject Wear(
+        SceneObject template,
+        Transform parent,
+        Transform? rootBone,
+        bool disableLightProbes = false
+    )
     {
         var worn = template.Instantiate(parent);
         foreach (var skin in worn.GetAllInChildren<SkinnedMeshRenderer>())

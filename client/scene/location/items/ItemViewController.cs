@@ -14,7 +14,8 @@ public sealed class ItemViewController : Component, INotificationListener, IMode
     /// <summary>Raised once as many models have loaded as there are containers, and for every model after that.</summary>
     public event Action? ItemControllerComplete;
 
-    public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) => SetInventory(model.Appearance);
+    public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) =>
+        SetInventory(model.Appearance);
 
     public void SetInventory(IAppearance appearance)
     {
@@ -66,14 +67,17 @@ public sealed class ItemViewController : Component, INotificationListener, IMode
             return;
         }
 
-        ResourcesManager.GetLoadingResource(modelId, template =>
-        {
-            if (!container.IsAlive())
-                return;
-            if (_itemInSlot[slotId] == key)
-                container.SetItem(template);
-            if (++_resourcesCalls >= _containers.Count)
-                ItemControllerComplete?.Invoke();
-        });
+        ResourcesManager.GetLoadingResource(
+            modelId,
+            template =>
+            {
+                if (!container.IsAlive())
+                    return;
+                if (_itemInSlot[slotId] == key)
+                    container.SetItem(template);
+                if (++_resourcesCalls >= _containers.Count)
+                    ItemControllerComplete?.Invoke();
+            }
+        );
     }
 }

@@ -9,16 +9,21 @@ public sealed class ItemViewPair
     private SceneObject? _shown;
     private int _latestRequest;
 
-    private ItemViewPair(string parameter, string switchTrigger, Func<SceneObject, AbstractContainerTarget?> findTarget) =>
-        (_parameter, _switchTrigger, _findTarget) = (Animator.Hash(parameter), switchTrigger, findTarget);
+    private ItemViewPair(
+        string parameter,
+        string switchTrigger,
+        Func<SceneObject, AbstractContainerTarget?> findTarget
+    ) => (_parameter, _switchTrigger, _findTarget) = (Animator.Hash(parameter), switchTrigger, findTarget);
 
     public ItemConfig? ItemConfig { get; private set; }
 
     public string? ModelId { get; private set; }
 
-    public static ItemViewPair ForWeapon() => new("Weapon", BaseLocationView.WeaponSwitched, static model => model.Get<WeaponContainerTarget>());
+    public static ItemViewPair ForWeapon() =>
+        new("Weapon", BaseLocationView.WeaponSwitched, static model => model.Get<WeaponContainerTarget>());
 
-    public static ItemViewPair ForShield() => new("Shield", BaseLocationView.ShieldSwitched, static model => model.Get<ShieldContainerTarget>());
+    public static ItemViewPair ForShield() =>
+        new("Shield", BaseLocationView.ShieldSwitched, static model => model.Get<ShieldContainerTarget>());
 
     /// <param name="view">Whose hand it is.</param>
     /// <param name="item">What to show; none empties the hand.</param>
@@ -33,11 +38,14 @@ public sealed class ItemViewPair
         var request = ++_latestRequest;
         if (ModelId is null)
             return;
-        ResourcesManager.GetLoadingResource(ModelId, template =>
-        {
-            if (template is not null && request == _latestRequest && view.IsAlive())
-                Attach(view, template);
-        });
+        ResourcesManager.GetLoadingResource(
+            ModelId,
+            template =>
+            {
+                if (template is not null && request == _latestRequest && view.IsAlive())
+                    Attach(view, template);
+            }
+        );
     }
 
     private void Attach(BaseLocationView view, SceneObject template)

@@ -6,9 +6,14 @@ public sealed record ItemViewGroup(string SlotId, Transform? Parent, SceneObject
 /// <summary>Dresses a figure at random, once, or as the figure that it takes over from was dressed.</summary>
 public sealed class ItemViewsRandomiser : Component
 {
-    [Setting] internal Transform? _skinnedMeshRoot;
-    [Setting] internal bool _isInitOnStart = true;
-    [Setting] internal ItemViewGroup[] _items = [];
+    [Setting]
+    internal Transform? _skinnedMeshRoot;
+
+    [Setting]
+    internal bool _isInitOnStart = true;
+
+    [Setting]
+    internal ItemViewGroup[] _items = [];
 
     private Dictionary<string, SceneObject>? _currentViews;
     private bool _isInitialised;
@@ -41,7 +46,10 @@ public sealed class ItemViewsRandomiser : Component
     {
         if (!forceRandom && _currentViews?.GetValueOrDefault(slotId) is { } chosen)
             return chosen;
-        if (slotId == "" || Array.Find(_items, group => group.SlotId == slotId)?.Templates is not { Length: > 0 } templates)
+        if (
+            slotId == ""
+            || Array.Find(_items, group => group.SlotId == slotId)?.Templates is not { Length: > 0 } templates
+        )
             return null;
 
         var drawn = templates[EngineRandom.Range(0, templates.Length)];

@@ -8,7 +8,14 @@ public sealed class CameraService
 
     /// <summary>Seen from above: the camera's pitch plays no part.</summary>
     public bool IsPointInCameraFov(Vector3 point, int fov) =>
-        Main?.Transform is { } eye && PhysicsLib.IsPointInFOV(LocationController.ViewPosToModel(point), LocationController.ViewPosToModel(eye.Position), (int)eye.EulerAngles.Y, fov);
+        Main?.Transform is { } eye
+        && PhysicsLib.IsPointInFOV(
+            LocationController.ViewPosToModel(point),
+            LocationController.ViewPosToModel(eye.Position),
+            (int)eye.EulerAngles.Y,
+            fov
+        );
 
-    public float GetSqrDistanceToCamera(Vector3 point) => Main is { } camera ? Vector3.DistanceSquared(point, camera.Transform.Position) : float.MaxValue;
+    public float GetSqrDistanceToCamera(Vector3 point) =>
+        Main is { } camera ? Vector3.DistanceSquared(point, camera.Transform.Position) : float.MaxValue;
 }

@@ -23,7 +23,8 @@ public sealed class LocationViewService : AbstractService, INotificationListener
         NotificationCenter.RemoveListener(Services.Game, this);
     }
 
-    public BaseLocationView? GetView(ILocationObject? locationObject) => locationObject is null ? null : _locationViews.GetValueOrDefault(locationObject).OrNull();
+    public BaseLocationView? GetView(ILocationObject? locationObject) =>
+        locationObject is null ? null : _locationViews.GetValueOrDefault(locationObject).OrNull();
 
     public AvatarLocationView? GetAvatarView() => GetView(Services.Game.CurrentAvatar) as AvatarLocationView;
 

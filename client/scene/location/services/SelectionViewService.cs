@@ -38,7 +38,10 @@ public sealed class SelectionViewService : AbstractService
         _marker.Active = false;
         var place = view.UpdateFurniturePositionOnFloor(LocationController.ModelToViewPos(target.Position));
         var radius = target.TemplateIdRef.MarkerRadius;
-        _marker.At(view is WallLocationView ? place + Vector3.Up * WallCorrection : place).Turned(0, 0).Scaled(radius > 0 ? radius : 1);
+        _marker
+            .At(view is WallLocationView ? place + Vector3.Up * WallCorrection : place)
+            .Turned(0, 0)
+            .Scaled(radius > 0 ? radius : 1);
         _marker.Active = true;
     }
 }

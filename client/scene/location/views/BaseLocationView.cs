@@ -21,19 +21,39 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
 
     internal static readonly ILog Log = LogManager.GetLogger<BaseLocationView>();
 
-    [Setting] internal SceneObject? _destroyTemplate;
-    [Setting] internal bool _indestructible;
-    [Setting] internal SceneObject? _popupPivot;
-    [Setting] internal bool _isSynchronizedFloorHeight = true;
-    [Setting] internal SceneObject?[] _statusDisplays = [];
+    [Setting]
+    internal SceneObject? _destroyTemplate;
+
+    [Setting]
+    internal bool _indestructible;
+
+    [Setting]
+    internal SceneObject? _popupPivot;
+
+    [Setting]
+    internal bool _isSynchronizedFloorHeight = true;
+
+    [Setting]
+    internal SceneObject?[] _statusDisplays = [];
 
     // TODO: wire in RandomAudioPlayer (the settings _destroyPlayer and _replacePlayer)
-    [Setting] internal ViewSwitcher? _viewSwitcher;
-    [Setting] internal MaterialParamTweener? _dissolver;
-    [Setting] internal float _floorHeight = 0.25f;
-    [Setting] internal Renderer[] _outlineRenderers = [];
-    [Setting] internal bool _linearMovement;
-    [Setting] internal bool _ignoreModelRotation;
+    [Setting]
+    internal ViewSwitcher? _viewSwitcher;
+
+    [Setting]
+    internal MaterialParamTweener? _dissolver;
+
+    [Setting]
+    internal float _floorHeight = 0.25f;
+
+    [Setting]
+    internal Renderer[] _outlineRenderers = [];
+
+    [Setting]
+    internal bool _linearMovement;
+
+    [Setting]
+    internal bool _ignoreModelRotation;
 
     private readonly List<DitherTransparencyManager> _fadeManagers = [];
     private readonly ItemViewPair _weapon = ItemViewPair.ForWeapon();
@@ -72,14 +92,18 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
 
     public Vector3 PopupPivotPosition => _popupPivot?.Transform.LocalPosition ?? DefaultVerticalPivotOffset;
 
-    public Vector3 PopupPivotPositionForBuildingScreen => _popupPivot?.Transform.Position ?? Transform.Position + Vector3.Up * BuildingPopupHeight;
+    public Vector3 PopupPivotPositionForBuildingScreen =>
+        _popupPivot?.Transform.Position ?? Transform.Position + Vector3.Up * BuildingPopupHeight;
 
-    public virtual Vector3 GetScreenCoordinates() => Camera.Main?.WorldToScreenPoint(Transform.Position + PopupPivotPosition) ?? new(Display.Width / 2f, Display.Height / 2f, 0);
+    public virtual Vector3 GetScreenCoordinates() =>
+        Camera.Main?.WorldToScreenPoint(Transform.Position + PopupPivotPosition)
+        ?? new(Display.Width / 2f, Display.Height / 2f, 0);
 
     // TODO: wire in InteractionManager (false while it is in autopilot)
     private bool IsSteeredByPlayer => Model is { IsPlayer: true };
 
-    public virtual void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) => InitView(model, previousModel);
+    public virtual void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) =>
+        InitView(model, previousModel);
 
     public virtual void InitView(ILocationObject model, ILocationObject? previousModel)
     {
@@ -133,7 +157,7 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
                     Die(mode);
                     break;
                 case NotificationShowText(var textId):
-                    InterfaceController.Instance.ShowLabelPopup(Localization.Get(textId), Color.White, this);
+                    InterfaceController.Instance.ShowLabelPopup(Localization.Get(textId ?? ""), Color.White, this);
                     break;
                 case NotificationLocationObjectTeleported(var moved) when moved == Model:
                     SynchronizeView(instant: true);
@@ -227,7 +251,10 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
             Tweener?.StopAll();
             Transform.LocalEulerAngles = Model.IsStatic ? (Vector3)Model.StaticRot / StaticUnits : turn;
         }
-        else if (angle != _oldAngle && (Tweener is { Rotating: true } || !Maths.Approximately(Transform.LocalEulerAngles.Y, angle)))
+        else if (
+            angle != _oldAngle
+            && (Tweener is { Rotating: true } || !Maths.Approximately(Transform.LocalEulerAngles.Y, angle))
+        )
         {
             _oldAngle = angle;
             (Tweener ??= GetOrAdd<Tweener>()).DoRotate(turn, GlideSeconds, IsSteeredByPlayer);
@@ -236,11 +263,18 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
 
     /// <summary>Lifts a point of the ground on to the floor of the object's cell, if it has one.</summary>
     public Vector3 UpdateFurniturePositionOnFloor(Vector3 position) =>
-        Model is not null && BuildingCells.At(Model.Position) is { IsFloor: true } ? position + Vector3.Up * _floorHeight : position;
+        Model is not null && BuildingCells.At(Model.Position) is { IsFloor: true }
+            ? position + Vector3.Up * _floorHeight
+            : position;
 
     /// <summary>The same for something that walks, which also steps on to garden beds. A base is level, so the height is absolute.</summary>
     public Vector3 UpdatePositionOnFloor(Vector3 position) =>
-        Model is not null && BuildingCells.OwningEdgeAt(Model.Position) is { IsFloor: true } or { IsGardenbed: true } ? position with { Y = _floorHeight } : position;
+        Model is not null && BuildingCells.OwningEdgeAt(Model.Position) is { IsFloor: true } or { IsGardenbed: true }
+            ? position with
+            {
+                Y = _floorHeight,
+            }
+            : position;
 
     protected override void OnStart()
     {
@@ -306,8 +340,12 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
         if (Model is null || _battleStanceSqDistance == 0 || Services.Game.CurrentAvatar is not { } avatar)
             return;
 
-        var isOnGuard = Model.Position.SqDistance(avatar.Position) <= _battleStanceSqDistance && !Services.Game.User.Stealth;
-        AnimatorController?.SetBoolParameter(FightParameter, isOnGuard || Services.BehaviourService.IsObjectAggressive(Model, toPlayer: false));
+        var isOnGuard =
+            Model.Position.SqDistance(avatar.Position) <= _battleStanceSqDistance && !Services.Game.User.Stealth;
+        AnimatorController?.SetBoolParameter(
+            FightParameter,
+            isOnGuard || Services.BehaviourService.IsObjectAggressive(Model, toPlayer: false)
+        );
     }
 
     protected virtual void Die(SuspendMode suspendMode)
@@ -336,14 +374,14 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
 
         if (Model.Interaction is { } interaction)
         {
-            var used = (interaction.Item ?? Model.WeaponOrHandItem).Config;
+            var used = (interaction.Item ?? Model.WeaponOrHandItem).ItemIdRef;
             var look = interaction.Tool?.Components.First<ToolComponentCustomWeaponResourceConfig>();
             if (used != _weapon.ItemConfig || (look is not null && look.ModelId != _weapon.ModelId))
                 Wield(used, look);
             return;
         }
 
-        var weapon = Model.WeaponOrHandItem.Config;
+        var weapon = Model.WeaponOrHandItem.ItemIdRef;
         if (weapon == _weapon.ItemConfig && weapon.ModelId == _weapon.ModelId)
             return;
 
@@ -353,11 +391,15 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
     }
 
     private static bool Carries(ILocationObject model, ItemConfig item) =>
-        InventoryLib.ContainsItem(model.InventoryBag, item) || InventoryLib.ContainsItem(model.InventoryWithSlots, item);
+        InventoryLib.ContainsItem(model.InventoryBag, item)
+        || InventoryLib.ContainsItem(model.InventoryWithSlots, item);
 
     private void SynchronizeViewPositionTweened(ILocationObject model)
     {
-        if (model.Position == _oldModelPosition || LocationController.ModelToViewSqDistance(model.Position, Transform.Position) <= 0)
+        if (
+            model.Position == _oldModelPosition
+            || LocationController.ModelToViewSqDistance(model.Position, Transform.Position) <= 0
+        )
             return;
 
         _oldModelPosition = model.Position;
@@ -368,7 +410,11 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
     private void Wield(ItemConfig item, ToolComponentCustomWeaponResourceConfig? look)
     {
         _weapon.SetCurrentItem(this, item, look);
-        if (_ownBattleStance is null && Globals.Configs.Alias.AttackToolType is { } attack && item.GetToolConfig()?.GetValueOrDefault(attack) is { } tool)
+        if (
+            _ownBattleStance is null
+            && Globals.Configs.Alias.AttackToolType is { } attack
+            && item.GetToolConfig()?.GetValueOrDefault(attack) is { } tool
+        )
             _battleStanceSqDistance = MathHelper.Square(tool.BattleStanceDistance);
     }
 
@@ -377,8 +423,13 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
         if (Model is null or PhantomLocationObject)
             return;
 
-        var shield = Globals.Configs.Constants.ShieldSlot is { Length: > 0 } slot ? Model.InventoryWithSlots.ItemInSlot(slot)?.Config : null;
-        AnimatorController?.SetBoolParameter("ShieldOpened", shield is not null && Model.Skills.Get(Globals.Configs.Alias.ShieldRestrictedSkillId) == 0);
+        var shield = Globals.Configs.Constants.ShieldSlot is { Length: > 0 } slot
+            ? Model.InventoryWithSlots.ItemInSlot(slot)?.ItemIdRef
+            : null;
+        AnimatorController?.SetBoolParameter(
+            "ShieldOpened",
+            shield is not null && Model.Skills.Get(Globals.Configs.Alias.ShieldRestrictedSkillId) == 0
+        );
         if (shield != _shield.ItemConfig)
             _shield.SetCurrentItem(this, shield, null);
     }

@@ -3,10 +3,12 @@ namespace Veltrane.Client.Scene;
 /// <summary>Shows a visual on a view for each effect that its object is under.</summary>
 public sealed class EffectsVisualizer : Component
 {
-    [Setting] internal BaseLocationView _view = null!;
+    [Setting]
+    internal BaseLocationView _view = null!;
 
     /// <summary>By effect id.</summary>
-    [Setting] internal Dictionary<string, EffectVisualizer> _visualizations = [];
+    [Setting]
+    internal Dictionary<string, EffectVisualizer> _visualizations = [];
 
     private readonly HashSet<string> _shown = [];
 

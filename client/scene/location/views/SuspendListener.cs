@@ -3,12 +3,16 @@ namespace Veltrane.Client.Scene;
 /// <summary>Removes a template that has no view of its own when its object is suspended.</summary>
 public sealed class SuspendListener : Component, IModelInitializable, INotificationListener, IDoorOpener
 {
-    [Setting] internal bool _indestructible;
-    [Setting] internal SceneObject? _destroyTemplate;
+    [Setting]
+    internal bool _indestructible;
+
+    [Setting]
+    internal SceneObject? _destroyTemplate;
 
     public ILocationObject? Model { get; private set; }
 
-    public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) => InitView(model, previousModel);
+    public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) =>
+        InitView(model, previousModel);
 
     public void InitView(ILocationObject model, ILocationObject? previousModel)
     {

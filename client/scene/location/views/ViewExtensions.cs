@@ -4,7 +4,8 @@ namespace Veltrane.Client.Scene;
 internal static class ViewExtensions
 {
     /// <summary>What the object's configuration says of it; none leaves it to the template.</summary>
-    public static bool? IsViewIndestructible(this ILocationObject model) => model.TemplateIdRef.Components.First<ViewIndestructibleOverrideConfig>()?.IsViewIndestructible;
+    public static bool? IsViewIndestructible(this ILocationObject model) =>
+        model.TemplateIdRef.Components.First<ViewIndestructibleOverrideConfig>()?.IsViewIndestructible;
 
     public static SceneObject InstantiateInPlaceOf(this SceneObject template, Transform original)
     {

@@ -3,11 +3,20 @@ namespace Veltrane.Client.Scene;
 /// <summary>Lets an object that replaces another keep the old look for a moment, as a wreck smokes before it settles.</summary>
 public sealed class ViewSwitcher : Component
 {
-    [Setting] internal SceneObject? _initial;
-    [Setting] internal SceneObject? _switched;
-    [Setting] internal SceneObject? _transitive;
-    [Setting] internal float _switchDelay = 3;
-    [Setting] internal float _transitionDelay = 2;
+    [Setting]
+    internal SceneObject? _initial;
+
+    [Setting]
+    internal SceneObject? _switched;
+
+    [Setting]
+    internal SceneObject? _transitive;
+
+    [Setting]
+    internal float _switchDelay = 3;
+
+    [Setting]
+    internal float _transitionDelay = 2;
 
     private float? _startedAt;
     private bool _hideSwitched;

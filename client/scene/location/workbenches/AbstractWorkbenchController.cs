@@ -20,18 +20,23 @@ public abstract class AbstractWorkbenchController : Component
 
     protected sealed override void OnDestroy() => _progressListener?.StopListen();
 
-    protected static bool IsWorking(Workbench2? workbench) => workbench?.AnyItemInProgress ?? throw new InvalidOperationException("WorkBench not found");
+    protected static bool IsWorking(Workbench2? workbench) =>
+        workbench?.AnyItemInProgress ?? throw new InvalidOperationException("WorkBench not found");
 
     /// <summary>Calls back once for each delivery with news of this workbench, however many others it also concerns.</summary>
     protected void WatchProgress(Workbench2 workbench, Action changed) =>
-        NotificationListener.Resubscribe(ref _progressListener, Services.Game.CurrentLocation, container =>
-        {
-            foreach (var progress in container.All<NotificationWorkbenchProgressChanged>())
+        NotificationListener.Resubscribe(
+            ref _progressListener,
+            Services.Game.CurrentLocation,
+            container =>
             {
-                if (progress.LocationObject.Workbench != workbench)
-                    continue;
-                changed();
-                return;
+                foreach (var progress in container.All<NotificationWorkbenchProgressChanged>())
+                {
+                    if (progress.LocationObject.Workbench != workbench)
+                        continue;
+                    changed();
+                    return;
+                }
             }
-        });
+        );
 }

@@ -3,9 +3,14 @@ namespace Veltrane.Client.Scene;
 /// <summary>A fire that burns while something cooks.</summary>
 public sealed class Campfire : AbstractWorkbenchController
 {
-    [Setting] internal SceneObject? _particle;
-    [Setting] internal SceneObject? _activatedModel;
-    [Setting] internal SceneObject? _deactivatedObject;
+    [Setting]
+    internal SceneObject? _particle;
+
+    [Setting]
+    internal SceneObject? _activatedModel;
+
+    [Setting]
+    internal SceneObject? _deactivatedObject;
 
     public bool IsBurning { get; private set; }
 

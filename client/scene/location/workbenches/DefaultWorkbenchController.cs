@@ -18,9 +18,12 @@ public class DefaultWorkbenchController : AbstractWorkbenchController
 public sealed class Smelter : DefaultWorkbenchController
 {
     public override void InitWorkBench(Workbench2 workbench) =>
-        WatchProgress(workbench, () =>
-        {
-            if (!workbench.AnyItemInProgress)
-                Animator?.SetTrigger("pourOut");
-        });
+        WatchProgress(
+            workbench,
+            () =>
+            {
+                if (!workbench.AnyItemInProgress)
+                    Animator?.SetTrigger("pourOut");
+            }
+        );
 }

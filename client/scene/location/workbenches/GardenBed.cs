@@ -3,9 +3,14 @@ namespace Veltrane.Client.Scene;
 /// <summary>A bed that shows seedlings and ripe plants in proportion to what it holds.</summary>
 public sealed class GardenBed : AbstractWorkbenchController
 {
-    [Setting] internal Transform[] _slots = [];
-    [Setting] internal SceneObject _small = null!;
-    [Setting] internal SceneObject _big = null!;
+    [Setting]
+    internal Transform[] _slots = [];
+
+    [Setting]
+    internal SceneObject _small = null!;
+
+    [Setting]
+    internal SceneObject _big = null!;
 
     private ComponentObjectPool<Transform> Seedlings => field ??= new(() => _small.Instantiate(this).Transform);
     private ComponentObjectPool<Transform> RipePlants => field ??= new(() => _big.Instantiate(this).Transform);
@@ -28,13 +33,17 @@ public sealed class GardenBed : AbstractWorkbenchController
         var shown = Math.Min(total, slots);
         var small = (int)Math.Ceiling((double)growing * shown / total);
         var big = (int)Math.Ceiling((double)ripe * shown / total);
-        return small + big <= shown ? (small, big) : small > big ? (small - 1, big) : (small, big - 1);
+        return small + big <= shown ? (small, big)
+            : small > big ? (small - 1, big)
+            : (small, big - 1);
     }
 
     private void ShowContents(Workbench2 workbench)
     {
         var ripe = workbench.ResultItems.Items.Sum(item => item.Quantity);
-        var growing = workbench.ProgressQueue.Sum(element => element.CraftsCount * (element.Recipe.ResultItem?.Amount ?? 0));
+        var growing = workbench.ProgressQueue.Sum(element =>
+            element.CraftsCount * (element.Recipe.ResultItem?.Amount ?? 0)
+        );
         var (small, big) = Share(growing, ripe, _slots.Length);
 
         Seedlings.ReleaseAll();
@@ -43,7 +52,11 @@ public sealed class GardenBed : AbstractWorkbenchController
         {
             var plant = (i < small ? Seedlings : RipePlants).Get();
             plant.SetParent(_slots[i], keepWorldPose: false);
-            (plant.LocalPosition, plant.LocalRotation, plant.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+            (plant.LocalPosition, plant.LocalRotation, plant.LocalScale) = (
+                Vector3.Zero,
+                Quaternion.Identity,
+                Vector3.One
+            );
         }
     }
 }

@@ -3,8 +3,11 @@ namespace Veltrane.Client.Scene;
 /// <summary>A collector with one look for running and another for standing still.</summary>
 public sealed class WaterCollector : AbstractWorkbenchController
 {
-    [Setting] internal SceneObject? _progressState;
-    [Setting] internal SceneObject? _stoppedState;
+    [Setting]
+    internal SceneObject? _progressState;
+
+    [Setting]
+    internal SceneObject? _stoppedState;
 
     public override void InitWorkBench(Workbench2 workbench) => UpdateWorkBench(workbench);
 

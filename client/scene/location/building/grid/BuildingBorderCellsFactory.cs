@@ -1,7 +1,14 @@
 namespace Veltrane.Client.Scene;
 
 /// <summary>Makes the marks of a building zone: a line along every edge and a cross at every corner.</summary>
-public sealed record BuildingBorderCellsFactory(int Width, int Height, float CellWidth, float CellHeight, SceneObject Cross, SceneObject Line)
+public sealed record BuildingBorderCellsFactory(
+    int Width,
+    int Height,
+    float CellWidth,
+    float CellHeight,
+    SceneObject Cross,
+    SceneObject Line
+)
 {
     /// <returns>Their root, at the zone's lower left corner.</returns>
     public Transform Create()
@@ -17,7 +24,9 @@ public sealed record BuildingBorderCellsFactory(int Width, int Height, float Cel
             for (var column = 0; column < columns; column++)
             {
                 for (var row = 0; row < rows; row++)
-                    mark.Instantiate(root).At(CellWidth * (column + shift.X), 0, CellHeight * (row + shift.Y)).Turned(0, yaw);
+                    mark.Instantiate(root)
+                        .At(CellWidth * (column + shift.X), 0, CellHeight * (row + shift.Y))
+                        .Turned(0, yaw);
             }
         }
     }

@@ -8,7 +8,8 @@ internal static class BuildingCells
 
     public static MPoint PositionOf(MPoint atoms) => BuildingModel.GetCellPositionByAtomPosition(atoms.X, atoms.Y);
 
-    public static BuildingCell? Get(MPoint gridPosition) => Services.Game.CurrentLocation?.BuildingModel.GetCellOnPosition(gridPosition);
+    public static BuildingCell? Get(MPoint gridPosition) =>
+        Services.Game.CurrentLocation?.BuildingModel.GetCellOnPosition(gridPosition);
 
     public static BuildingCell? At(MPoint atoms) => Get(PositionOf(atoms));
 

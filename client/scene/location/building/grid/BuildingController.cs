@@ -9,8 +9,11 @@ public sealed class BuildingController : Component, INotificationListener
 
     private static readonly ILog Log = LogManager.GetLogger<BuildingController>();
 
-    [Setting] internal SceneObject _cross = null!;
-    [Setting] internal SceneObject _line = null!;
+    [Setting]
+    internal SceneObject _cross = null!;
+
+    [Setting]
+    internal SceneObject _line = null!;
 
     private readonly OrderedDictionary<CellPosition, Cell> _cells = [];
     private Transform? _borderElementsParent;
@@ -20,7 +23,11 @@ public sealed class BuildingController : Component, INotificationListener
     public static bool ForceBuildingEnabled { get; set; }
 
     /// <summary>None in a scene without a grid.</summary>
-    public static BuildingController? Instance { get => field.OrNull(); private set; }
+    public static BuildingController? Instance
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public LocationComponentBuildingZoneConfig? BuildingZoneConfig { get; private set; }
 
@@ -40,20 +47,33 @@ public sealed class BuildingController : Component, INotificationListener
     public Cell? GetCellOnPosition(Vector2 point)
     {
         var place = (point - BuildService.CellGridWorldZero) / BuildService.CellSize;
-        return GetCellOnPosition(new CellPosition((int)MathF.Floor(place.X), (int)MathF.Floor(place.Y))) is { } cell && cell.ContainsPoint(point) ? cell : null;
+        return
+            GetCellOnPosition(new CellPosition((int)MathF.Floor(place.X), (int)MathF.Floor(place.Y))) is { } cell
+            && cell.ContainsPoint(point)
+            ? cell
+            : null;
     }
 
     public Cell? GetCellOnPosition(CellPosition position) => _cells.GetValueOrDefault(position);
 
-    public Cell? GetCellOnPosition(MPoint gridPosition) => GetCellOnPosition(new CellPosition(gridPosition.X, gridPosition.Y));
+    public Cell? GetCellOnPosition(MPoint gridPosition) =>
+        GetCellOnPosition(new CellPosition(gridPosition.X, gridPosition.Y));
 
     /// <summary>The cell whose middle a model point is in; the band along the edges belongs to none.</summary>
     public Cell? GetCellByPosition(MPoint atoms) =>
-        CellAt(atoms) is { } cell && cell.CellCenterModelPosition - atoms is { X: > -CellCoreReach and < CellCoreReach, Y: > -CellCoreReach and < CellCoreReach } ? cell : null;
+        CellAt(atoms) is { } cell
+        && cell.CellCenterModelPosition - atoms
+            is { X: > -CellCoreReach and < CellCoreReach, Y: > -CellCoreReach and < CellCoreReach }
+            ? cell
+            : null;
 
     public CellSlot? GetSlotByLocationObject(ILocationObject model, bool throwExceptionIfNotFound = false) =>
         _cells.Values.Select(cell => cell.GetSlotWithModel(model)).FirstOrDefault(slot => slot is not null)
-        ?? (throwExceptionIfNotFound ? throw new InvalidOperationException($"Slot for model {model.TemplateIdRef.Key} not found") : null);
+        ?? (
+            throwExceptionIfNotFound
+                ? throw new InvalidOperationException($"Slot for model {model.TemplateIdRef.Key} not found")
+                : null
+        );
 
     public void ClearModelFromSlots(ILocationObject model)
     {
@@ -62,10 +82,13 @@ public sealed class BuildingController : Component, INotificationListener
     }
 
     /// <summary>Whether the cell is on the grid's rim, where nothing is built.</summary>
-    public bool IsOuterCell(Cell cell) => cell.Position is var (x, y) && (x == 0 || y == 0 || x + 1 == BuildingZoneSize.X || y + 1 == BuildingZoneSize.Y);
+    public bool IsOuterCell(Cell cell) =>
+        cell.Position is var (x, y) && (x == 0 || y == 0 || x + 1 == BuildingZoneSize.X || y + 1 == BuildingZoneSize.Y);
 
     /// <summary>A location that names no zone may be built on all over.</summary>
-    public bool IsInZone(Cell cell) => BuildingZoneConfig is null || BuildingLib.IsPointInBuildingZone(BuildingZoneConfig, cell.CellCenterModelPosition);
+    public bool IsInZone(Cell cell) =>
+        BuildingZoneConfig is null
+        || BuildingLib.IsPointInBuildingZone(BuildingZoneConfig, cell.CellCenterModelPosition);
 
     public void EnableBorder(bool enable) => _borderElementsParent.OrNull()?.SceneObject.Active = enable;
 
@@ -134,17 +157,29 @@ public sealed class BuildingController : Component, INotificationListener
 
     protected override void OnCreate()
     {
-        if (Services.Game.CurrentLocation is not { } location || !(location.Config.IsBuildingControllerEnabled || ForceBuildingEnabled))
+        if (
+            Services.Game.CurrentLocation is not { } location
+            || !(location.Config.IsBuildingControllerEnabled || ForceBuildingEnabled)
+        )
             return;
 
         Instance = this;
         _currentLocation = location;
         BuildingZoneConfig = location.Config.Components.First<LocationComponentBuildingZoneConfig>();
         BuildingZoneSize = BuildingLib.GetBuildingLocationSize(location.Size);
-        BuildingCellGridPositions = [.. from y in Enumerable.Range(0, Math.Max(0, BuildingZoneSize.Y)) from x in Enumerable.Range(0, Math.Max(0, BuildingZoneSize.X)) select new MPoint(x, y)];
+        BuildingCellGridPositions =
+        [
+            .. from y in Enumerable.Range(0, Math.Max(0, BuildingZoneSize.Y))
+            from x in Enumerable.Range(0, Math.Max(0, BuildingZoneSize.X))
+            select new MPoint(x, y),
+        ];
         foreach (var (x, y) in BuildingCellGridPositions)
             _cells.Add(new(x, y), new(BuildService.CellSize, new(x, y), _cells));
-        foreach (var built in location.LocationObjects.Where(item => item is { IsPlayer: false, IsSuspended: false }).ToArray())
+        foreach (
+            var built in location
+                .LocationObjects.Where(item => item is { IsPlayer: false, IsSuspended: false })
+                .ToArray()
+        )
             UpdateCell(built);
 
         _borderElementsParent = CreateBorder();
@@ -190,11 +225,22 @@ public sealed class BuildingController : Component, INotificationListener
         var (origin, extent) = (new Vector3(corner, 0, corner), BuildingZoneSize);
         if (BuildingZoneConfig is { } zone)
         {
-            origin += new Vector3((zone.StartPosition?.X ?? 0) / AtomsPerMetre, 0, (zone.StartPosition?.Y ?? 0) / AtomsPerMetre);
+            origin += new Vector3(
+                (zone.StartPosition?.X ?? 0) / AtomsPerMetre,
+                0,
+                (zone.StartPosition?.Y ?? 0) / AtomsPerMetre
+            );
             extent = new MPoint(zone.Width, zone.Height) / BuildingModel.CellSizeAtoms;
         }
 
-        var marks = new BuildingBorderCellsFactory(extent.X - 2, extent.Y - 2, BuildService.CellSize, BuildService.CellSize, _cross, _line).Create();
+        var marks = new BuildingBorderCellsFactory(
+            extent.X - 2,
+            extent.Y - 2,
+            BuildService.CellSize,
+            BuildService.CellSize,
+            _cross,
+            _line
+        ).Create();
         marks.Position = origin;
         return marks;
     }

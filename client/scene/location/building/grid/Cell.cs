@@ -47,8 +47,15 @@ public sealed class Cell : INode<Cell>
 
     public CellSlot Floor { get; }
     public CellSlot Furniture { get; }
-    public CellSlot TopWall => field ??= new(this, CellCenterModelPosition + new MPoint(0, BuildingModel.CellHalfHeightAtoms), TopWallAngle, TopCell);
-    public CellSlot LeftWall => field ??= new(this, CellCenterModelPosition - new MPoint(BuildingModel.CellHalfWidthAtoms, 0), 0, LeftCell);
+    public CellSlot TopWall =>
+        field ??= new(
+            this,
+            CellCenterModelPosition + new MPoint(0, BuildingModel.CellHalfHeightAtoms),
+            TopWallAngle,
+            TopCell
+        );
+    public CellSlot LeftWall =>
+        field ??= new(this, CellCenterModelPosition - new MPoint(BuildingModel.CellHalfWidthAtoms, 0), 0, LeftCell);
     public CellSlot? RightWall => RightCell?.LeftWall;
     public CellSlot? DownWall => DownCell?.TopWall;
 
@@ -74,7 +81,8 @@ public sealed class Cell : INode<Cell>
     public IEnumerable<Cell> Neighbors() => Transitions.ToArray().Select(way => way.Destination).OfType<Cell>();
 
     /// <summary>A point on an edge is in neither cell.</summary>
-    public bool ContainsPoint(Vector2 point) => Vector2.LessThanAll(Vector2.Abs(point - LocationPosition2D), new(Size / 2));
+    public bool ContainsPoint(Vector2 point) =>
+        Vector2.LessThanAll(Vector2.Abs(point - LocationPosition2D), new(Size / 2));
 
     public CellSlot? GetSlotWithModel(ILocationObject model) => Array.Find(Slots, slot => slot.LocationObject == model);
 
@@ -88,7 +96,8 @@ public sealed class Cell : INode<Cell>
     }
 
     /// <summary>None without a floor for the wall to stand on.</summary>
-    public CellSlot? GetAnyFreeSlotForWall() => Floor.IsEmpty ? null : Array.Find([LeftWall, TopWall, DownWall, RightWall], slot => slot is { IsEmpty: true });
+    public CellSlot? GetAnyFreeSlotForWall() =>
+        Floor.IsEmpty ? null : Array.Find([LeftWall, TopWall, DownWall, RightWall], slot => slot is { IsEmpty: true });
 
     public override string ToString() => $"X:{Position.X}, Y:{Position.Y}";
 

@@ -13,7 +13,17 @@ public readonly record struct CellPosition(int X, int Y)
 }
 
 /// <summary>What a slot of a cell is for.</summary>
-public enum SlotType { Floor, Wall, Furniture }
+public enum SlotType
+{
+    Floor,
+    Wall,
+    Furniture,
+}
 
 /// <summary>Which constructions building mode leaves solid while it fades the rest.</summary>
-public enum VisualState { Default, Walls, Furniture }
+public enum VisualState
+{
+    Default,
+    Walls,
+    Furniture,
+}

@@ -37,6 +37,8 @@ public sealed class CellSlot(Cell cell, MPoint slotObjectPosition, int angle = 0
     {
         var isFurniture = BuildingLib.IsFurniture(built);
         built.Angle = isFurniture ? built.Angle : CellObjectAngle;
-        built.SetTeleportPosition(isFurniture ? BuildingLib.GetFurniturePositionOnBuild(built, SlotObjectPosition) : SlotObjectPosition);
+        built.SetTeleportPosition(
+            isFurniture ? BuildingLib.GetFurniturePositionOnBuild(built, SlotObjectPosition) : SlotObjectPosition
+        );
     }
 }

@@ -1,7 +1,12 @@
 namespace Veltrane.Client.Scene;
 
 /// <summary>Four looks of a piece of wall. The first word is its own cell's side, the second the neighbour's; a side with a floor is an interior.</summary>
-public sealed record InteriourExteriourDef(SceneObject? InteriourInteriour, SceneObject? InteriourExteriour, SceneObject? ExteriourInteriour, SceneObject? ExteriourExteriour)
+public sealed record InteriourExteriourDef(
+    SceneObject? InteriourInteriour,
+    SceneObject? InteriourExteriour,
+    SceneObject? ExteriourInteriour,
+    SceneObject? ExteriourExteriour
+)
 {
     private const int Looks = 4;
 

@@ -1,14 +1,25 @@
 namespace Veltrane.Client.Scene;
 
 /// <summary>The four walls that can meet at a corner of the grid, clockwise: towards -X, +Y, +X and -Y.</summary>
-public enum WallOrder { B, C, D, A }
+public enum WallOrder
+{
+    B,
+    C,
+    D,
+    A,
+}
 
 /// <summary>What a wall finds at one of its ends, turning clockwise from itself.</summary>
 /// <param name="Degree">How far it is to the next wall.</param>
 /// <param name="IsExterior">Whether the quarter just before that wall lacks a floor.</param>
 /// <param name="IsBothExteriorFor270">Whether either the first or the last quarter passed lacks one.</param>
 /// <param name="FoundWall">The next wall.</param>
-public readonly record struct BypassResult(BalkDegree Degree, bool IsExterior, bool IsBothExteriorFor270, ILocationObject? FoundWall);
+public readonly record struct BypassResult(
+    BalkDegree Degree,
+    bool IsExterior,
+    bool IsBothExteriorFor270,
+    ILocationObject? FoundWall
+);
 
 /// <summary>Walks round a corner of the building grid in search of the next wall.</summary>
 public static class WallCorner

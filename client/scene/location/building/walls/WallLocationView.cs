@@ -16,16 +16,25 @@ public sealed class WallLocationView : BaseLocationView
     private static readonly MPoint Up = new(0, 1);
 
     /// <summary>Where two walls meet, the higher grade gives the beam.</summary>
-    [Setting] internal int _grade;
+    [Setting]
+    internal int _grade;
 
     /// <summary>The wall's own four variants, and any trimmings that switch with them.</summary>
-    [Setting] internal InteriourExteriourDef[] _interiourExteriourDefinitions = [];
-    [Setting] internal BalkCollection _interior = null!;
-    [Setting] internal BalkCollection _exterior = null!;
+    [Setting]
+    internal InteriourExteriourDef[] _interiourExteriourDefinitions = [];
+
+    [Setting]
+    internal BalkCollection _interior = null!;
+
+    [Setting]
+    internal BalkCollection _exterior = null!;
 
     /// <summary>The end towards the origin.</summary>
-    [Setting] internal WallEnd _end1 = null!;
-    [Setting] internal WallEnd _end2 = null!;
+    [Setting]
+    internal WallEnd _end1 = null!;
+
+    [Setting]
+    internal WallEnd _end2 = null!;
 
     /// <summary>The beam in each anchor that has ever been used, and its grade.</summary>
     private readonly Dictionary<SceneObject, (SceneObject Beam, int Grade)> _balksInSlots = [];
@@ -57,7 +66,11 @@ public sealed class WallLocationView : BaseLocationView
     private void SynchronizeContent(BuildingModel model, MPoint position)
     {
         var cell = BuildingCells.OwningEdgeAt(position);
-        var across = Maths.DeltaAngle(0, Transform.LocalEulerAngles.Y) is > WallDegreeHorizontal or < -WallDegreeHorizontal ? Up : Left;
+        var across = Maths.DeltaAngle(0, Transform.LocalEulerAngles.Y)
+            is > WallDegreeHorizontal
+                or < -WallDegreeHorizontal
+            ? Up
+            : Left;
         var isFloor = cell is { IsFloor: true };
         var isNeighbourFloor = cell is not null && model.GetCellOnPosition(cell.Position + across) is { IsFloor: true };
         foreach (var definition in _interiourExteriourDefinitions)
@@ -85,7 +98,10 @@ public sealed class WallLocationView : BaseLocationView
     private void SetBalks(WallEnd end, BypassResult junction)
     {
         var isExterior = junction.Degree == BalkDegree.D270 ? junction.IsBothExteriorFor270 : junction.IsExterior;
-        var used = junction.Degree == BalkDegree.D360 ? null : (isExterior ? end.Exterior : end.Interior)[(int)junction.Degree];
+        var used =
+            junction.Degree == BalkDegree.D360
+                ? null
+                : (isExterior ? end.Exterior : end.Interior)[(int)junction.Degree];
         foreach (var anchor in end.Interior.Concat(end.Exterior))
             anchor.Active = anchor == used;
         if (used is null)
@@ -108,12 +124,15 @@ public sealed class WallLocationView : BaseLocationView
         }
     }
 
-    private void Place(SceneObject anchor, SceneObject beam, int grade) => _balksInSlots[anchor] = (beam.Instantiate(anchor).At(Vector3.Zero).Turned(0, 0), grade);
+    private void Place(SceneObject anchor, SceneObject beam, int grade) =>
+        _balksInSlots[anchor] = (beam.Instantiate(anchor).At(Vector3.Zero).Turned(0, 0), grade);
 
     private (BalkCollection Beams, int Grade) GetBalkCollection(bool isExterior, ILocationObject? foundWall)
     {
         // The other wall's template is absent while its bundle loads.
-        var other = foundWall?.TemplateIdRef.ResourceId is { } resourceId ? ResourcesManager.GetLoadingResourceFromCurrent(resourceId)?.Get<WallLocationView>() : null;
+        var other = ResourcesManager
+            .GetLoadingResourceFromCurrent(foundWall?.TemplateIdRef.ResourceIdRef)
+            ?.Get<WallLocationView>();
         var better = other is not null && other._grade >= _grade ? other : this;
         return (isExterior ? better._exterior : better._interior, better._grade);
     }
