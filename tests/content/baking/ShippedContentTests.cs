@@ -1,3 +1,6 @@
+using Veltrane.Base;
+using Veltrane.Configs;
+
 namespace Veltrane.Content.Tests;
 
 public sealed class ShippedContentTests : EngineTest
@@ -7,6 +10,12 @@ public sealed class ShippedContentTests : EngineTest
     [Fact]
     public void The_stand_in_for_a_video_goes_away_when_its_button_is_clicked()
     {
+        // Its labels look their texts up, for which empty tables will do.
+        var tables = new MemoryConfigStorage();
+        foreach (var file in ConfigCatalogue.Files)
+            tables[ConfigManager.GetPath(file.Name)] = "{}";
+        Model.Globals.Instance.SetConfigManager(new ConfigManager(tables, new LocalizationManager("english")));
+
         RewardedVideo.Initialize("test");
         RewardedVideo.Show();
         Host.Step();
