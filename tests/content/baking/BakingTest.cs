@@ -5,9 +5,17 @@ namespace Veltrane.Content.Tests;
 /// <summary>Bakes a small catalogue into a folder of the test's own, from which the engine then loads.</summary>
 public abstract class BakingTest : EngineTest
 {
+    private readonly string _shipped = DataFolders.Packed;
+
     protected BakingTest() => DataFolders.Packed = Path.Combine(Folder, "Packed");
 
     protected string Sources => Path.Combine(Folder, "Sources");
+
+    public override void Dispose()
+    {
+        DataFolders.Packed = _shipped;
+        base.Dispose();
+    }
 
     /// <returns>How many files were written.</returns>
     protected int Bake(Action<Catalogue> fill)

@@ -5,8 +5,6 @@ namespace Veltrane.Content.Tests;
 
 public sealed class ShippedContentTests : EngineTest
 {
-    public ShippedContentTests() => DataFolders.Packed = Path.Combine(AppContext.BaseDirectory, "Packed");
-
     [Fact]
     public void The_stand_in_for_a_video_goes_away_when_its_button_is_clicked()
     {
