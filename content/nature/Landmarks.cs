@@ -82,15 +82,18 @@ public static class Landmarks
             )
             .At(0, 0.22f, 0)
             .Turned(-90, 0);
-        fire.AddChild(
-                "Smoke",
-                new ParticleSystem
+        Smoke().At(0, 0.9f, 0).Transform.SetParent(fire, keepWorldPose: false);
+        return fire;
+    }
+
+    /// <summary>A drifting plume; that of a campfire has size 1.</summary>
+    public static SceneObject Smoke(float size = 1) => new SceneObject("Smoke", new ParticleSystem
                 {
                     Loops = true,
                     EmissionRate = 4,
                     Lifetime = (3, 4),
-                    Speed = (0.6f, 0.8f),
-                    Size = (0.8f, 1.2f),
+                    Speed = (0.6f * size, 0.8f * size),
+                    Size = (0.8f * size, 1.2f * size),
                     Spread = 8,
                     Acceleration = new(0.14f, 0, 0),
                     ColorOverLife = new(
@@ -100,9 +103,5 @@ public static class Landmarks
                     ),
                     SizeOverLife = Curve.Linear((0, 0.25f), (1, 1.2f)),
                 }
-            )
-            .At(0, 0.9f, 0)
-            .Turned(-90, 0);
-        return fire;
-    }
+).Turned(-90, 0);
 }

@@ -5,20 +5,10 @@ public static class Wilderness
 {
     private const float ForestBelt = 12;
 
-    private static readonly Mesh[] Pines = Variants(4, Flora.Pine);
+    private const float SteepestRoot = 1;
+
     private static readonly Mesh[] DistantPines = Variants(1, _ => Flora.DistantPine());
-    private static readonly Mesh[] Birches = Variants(2, Flora.Birch);
-    private static readonly Mesh[] Bushes = Variants(3, seed => Flora.Bush(seed));
-    private static readonly Mesh[] Boulders = [.. Variants(3, Rocks.Boulder), .. Variants(2, Rocks.Outcrop)];
     private static readonly Mesh[] Pebbles = Variants(2, Rocks.Pebbles);
-    private static readonly Mesh[] Tufts = Variants(
-        3,
-        seed => Flora.Grass(seed, seed == 0 ? Palette.Meadow : Palette.Grass)
-    );
-    private static readonly Mesh[] Flowers = Variants(
-        3,
-        seed => Flora.Flowers(seed, new[] { Palette.Heather, Palette.Snow, Palette.Flame }[seed])
-    );
 
     /// <summary>The ground as it is seen. Nothing here has a collider; <see cref="Landscape.Surface"/> is for that.</summary>
     public static SceneObject Ground(Landscape land) =>
@@ -33,44 +23,45 @@ public static class Wilderness
         );
 
     /// <summary>Trees, bushes and rocks that close the valley floor in, all of them outside it.</summary>
-    public static SceneObject Forest(Landscape land)
+    public static SceneObject Forest(Landscape land, Vegetation? vegetation = null)
     {
-        var reach = land.Reach + ForestBelt;
+        var grows = vegetation ?? Vegetation.Valley;
         return new(
             "Forest",
             Plant(
-                "Pines",
-                Pines,
+                "Trees",
+                grows.Trees,
                 Surfaces.Foliage,
-                Belt(4.2f, 1, from: 1).Where(point => Grain.At(point, 1) < 0.65f),
+                Belt(4.2f, 1, from: 1).Where(point => Grain.At(point, 1) < grows.Woodedness * 2 - 1),
                 (0.85f, 1.45f)
             ),
-            Plant("Birches", Birches, Surfaces.Foliage, Belt(12, 2, from: 0), (0.9f, 1.3f)),
+            Plant("Odd trees", grows.OddTrees, Surfaces.Foliage, Belt(12, 2, from: 0), (0.9f, 1.3f)),
             Plant(
                 "Bushes",
-                Bushes,
+                grows.Bushes,
                 Surfaces.Foliage,
                 Belt(5, 3, from: 0).Where(point => land.DistanceBeyondFloor(point) < 4),
                 (0.8f, 1.5f),
                 drawDistance: 80
             ),
-            Plant("Rocks", Boulders, Surfaces.Solid, Belt(10, 4, from: 0.5f), (0.7f, 1.5f)),
+            Plant("Rocks", grows.Boulders, Surfaces.Solid, Belt(10, 4, from: 0.5f), (0.7f, 1.5f)),
             Plant(
                 "Slopes",
                 DistantPines,
                 Surfaces.Solid,
-                land.Scatter(6.5f, land.Reach + 70, 5).Where(IsWoodedSlope),
+                land.Scatter(6.5f, 70, 5).Where(IsWoodedSlope),
                 (0.95f, 1.6f),
                 castsShadows: false
             )
         );
 
         IEnumerable<Vector3> Belt(float spacing, int variation, float from) =>
-            land.Scatter(spacing, reach, variation)
+            land.Scatter(spacing, ForestBelt, variation)
                 .Where(point =>
                     land.DistanceBeyondFloor(point) > from
                     && land.DistanceBeyondFloor(point) < ForestBelt
                     && land.DistanceToTrail(point) > 1.5f
+&& land.SlopeAt(point) < SteepestRoot
                 );
 
         bool IsWoodedSlope(Vector3 point) =>
@@ -80,24 +71,25 @@ public static class Wilderness
     }
 
     /// <summary>Grass, flowers and pebbles on the valley floor, low enough to walk through, wherever they are allowed.</summary>
-    public static SceneObject Undergrowth(Landscape land, Func<Vector3, bool>? isAllowed = null)
+    public static SceneObject Undergrowth(Landscape land, Func<Vector3, bool>? isAllowed = null, Vegetation? vegetation = null)
     {
+        var grows = vegetation ?? Vegetation.Valley;
         return new(
             "Undergrowth",
             Plant(
                 "Grass",
-                Tufts,
+                grows.Tufts,
                 Surfaces.Grass,
-                Drifts(1.05f, 6, above: 0.05f),
+                Drifts(1.05f, 6, above: 1 - 2 * grows.Grassiness),
                 (0.7f, 1.3f),
                 drawDistance: 34,
                 castsShadows: false
             ),
             Plant(
                 "Flowers",
-                Flowers,
+                grows.Flowers,
                 Surfaces.Grass,
-                Drifts(1.5f, 7, above: 0.5f),
+                Drifts(1.5f, 7, above: 1 - 2 * grows.Floweriness),
                 (0.8f, 1.2f),
                 drawDistance: 30,
                 castsShadows: false
@@ -114,7 +106,7 @@ public static class Wilderness
         );
 
         IEnumerable<Vector3> Drifts(float spacing, int variation, float above) =>
-            land.Scatter(spacing, land.Reach, variation)
+            land.Scatter(spacing, 0, variation)
                 .Where(point => Grain.Rolling(point.XZ / 3.5f, variation) > above && isAllowed?.Invoke(point) != false);
     }
 
@@ -147,6 +139,7 @@ public static class Wilderness
             ]
         );
 
-    private static Mesh[] Variants(int count, Func<int, Shape> grow) =>
+    /// <summary>The meshes that the seeds from 0 up grow.</summary>
+    public static Mesh[] Variants(int count, Func<int, Shape> grow) =>
         [.. Enumerable.Range(0, count).Select(seed => grow(seed).ToMesh())];
 }

@@ -1,6 +1,6 @@
 using Veltrane.Content.Baking;
 using Veltrane.Content.Figures;
-using static Veltrane.Content.Modelling.Solids;
+using Veltrane.Content.Places;
 
 namespace Veltrane.Content.Sample;
 
@@ -35,7 +35,7 @@ public sealed class ValleySample : IContentSource
         SceneObject[] props =
         [
             Landmarks.Campfire().At(land.At(-3, -6)),
-            Put(Tent(), -6, -3.2f, 125),
+            Put(Dwellings.Tent.Shape, -6, -3.2f, 125),
             Put(Flora.Log(1), -5, -7.2f, 55),
             Put(Flora.Stump(1), -1.9f, -3.2f),
             Put(Landmarks.RelayTower(), 11, 27, 20),
@@ -76,22 +76,4 @@ public sealed class ValleySample : IContentSource
         SceneObject Put(Shape shape, float x, float z, float yaw = 0) =>
             shape.ToObject("Prop").At(land.At(x, z)).Turned(0, yaw);
     }
-
-    private static Shape Tent() =>
-        Extrude(
-            2.6f,
-            Palette.Amber,
-            (-1.35f, -0.2f),
-            (0, 1.6f),
-            (1.35f, -0.2f),
-            (1.25f, -0.2f),
-            (0, 1.5f),
-            (-1.25f, -0.2f)
-        )
-        + Wedge(2.5f, 1.7f, 2.3f, Palette.Canvas).Up(-0.2f)
-        + Wedge(1, 1.35f, 0.04f, Palette.WoodDark).At(0, -0.2f, 1.15f)
-        + (
-            Rod((0, -0.2f, 1.36f), (0, 1.85f, 1.36f), 0.045f, Palette.Wood)
-            + Rod((0, 1.7f, 1.36f), (0, -0.1f, 2.3f), 0.012f, Palette.Canvas, 3)
-        ).MirrorZ();
 }

@@ -1,0 +1,134 @@
+using static Veltrane.Content.Modelling.Solids;
+
+namespace Veltrane.Content.Places;
+
+/// <summary>Where a slot of the world map lies, and the model that stands on it.</summary>
+/// <param name="IsPassing">Whether the place comes and goes, so that its landmark is not always shown.</param>
+public sealed record MapLandmark(string Slot, Vector2 Spot, Func<Shape> Model, bool IsPassing = false)
+{
+    /// <summary>No landmark reaches further from its spot.</summary>
+    public const float Radius = 7;
+
+    public Vector3 Position => Spot.OnGround();
+
+    /// <summary>The landmark, standing on the origin.</summary>
+    public SceneObject ToObject() => Model().ToObject("Landmark");
+}
+
+/// <summary>The valley in miniature. Its floor lies at height 0, along which travellers and their paths are drawn.</summary>
+public static class WorldMapLand
+{
+    private const float TreeScale = 0.6f;
+
+    public static IReadOnlyList<MapLandmark> Landmarks { get; } =
+    [
+        new("pass", new(-62, -58), () => Set(Wilds.Crags[0], -5, 1, 0, 1.1f) + Set(Wilds.Crags[1], 4.5f, -2, 60, 1) + Set(Wrecks.Truck, 0, 0, 50, 0.9f)),
+        new("Home_slot", new(-34, -26), () => Set(Dwellings.Cottage, -1, 2, 165, 0.9f) + Set(Dwellings.Haystack, 4.5f, 0) + Set(Dwellings.Well, -4, -2.5f) + Set(Barriers.Fence[0], 3, -4)),
+        new("pinewood", new(-58, 6), () => Set(Dwellings.Hut, 0, 0, 160, 0.9f) + Set(Dwellings.Woodpile, 4, -2, 30) + Set(Wilds.OldFirs[0], -4, 3, 0, 0.7f) + Set(Wilds.OldFirs[1], 2.5f, 4.5f, 0, 0.8f)),
+        new("quarry", new(6, -52), () => Set(Wilds.RedCrags[0], -4, 3.5f) + Set(Wilds.RedCrags[1], 0, 5, 0, 0.8f) + Set(Works.Crane, 4, 1, -110, 0.6f) + Set(Works.CutBlocks, -1, -2.5f, 20)),
+        new("moor", new(-14, 16), () => Wilds.StandingStones[1].Shape.At(0, 0, 5).Around(8) + Set(Wilds.Dolmen, 0, 0, 0, 0.9f)),
+        new("relay", new(32, -10), () => Set(Works.RelayTower, 2, 2, 20, 0.65f) + Set(Works.Dish, -3.5f, 1, 200, 0.7f) + Barriers.Concrete[0].Shape.Row(3, x: 4).Scale(0.7f).At(0, 0, -3)),
+        new("camp", new(60, 28), () => Barriers.Palisade[0].Shape.At(0, 0, 7).Around(11).Scale(0.8f) + Set(Dwellings.PiedTent, -1.5f, 0, 150, 0.9f) + Set(Dwellings.Lookout, 2.5f, 2, 0, 0.9f) + Set(Dwellings.Banner, 2, -2.5f, 180, 1.3f)),
+        new("crown", new(14, 64), () => Set(Works.CrownTower, 0, 1.5f, 0, 0.55f) + Set(Works.Arch, 0, -4.5f, 0, 0.5f)),
+        new("event", new(38, -56), () => Set(Wrecks.Courier, -1.5f, 1, 120) + Set(Wrecks.Parachute, 3.5f, -3.5f, 300, 0.8f), IsPassing: true),
+        new("nest", new(-52, 54), () => Wrecks.Spires[1].Shape.At(0, 0, -4.2f).Around(5) + Dome(1.8f, Palette.Ember).Glow(), IsPassing: true),
+        new("raid", new(68, -30), () => Set(Dwellings.Shack, 0, 0, 200) + Set(Works.Drums[1], 4.2f, -1.5f) + Set(Barriers.Palisade[1], -4, 1, 100, 0.8f), IsPassing: true),
+    ];
+
+    /// <summary>The light, the land and all that stands on it, except the landmarks.</summary>
+    public static IEnumerable<SceneObject> Roots()
+    {
+        var land = Land();
+        var lighting = Daylight.Rig();
+        lighting.Require<SceneLighting>().Lighting.FogDensity = 0.0012f;
+        return [lighting, .. PlaceScene.Ground(land), Woods(land), PlaceScene.Scenery(Furnish(land))];
+    }
+
+    private static Shape Set(Prop prop, float x, float z, float yaw = 0, float scale = 1) => prop.Shape.Scale(scale).Yaw(yaw).At(x, 0, z);
+
+    private static Landscape Land() =>
+        new(seed: 11)
+        {
+            Reach = 84,
+            FacetSize = 2.4f,
+            Swell = 0.25f,
+            FoothillDepth = 22,
+            MountainHeight = 46,
+            Trails =
+            [
+                new(2.5f, (-92, -90), (-62, -58), (-50, -46), (-46, -32), (-34, -28)),
+                new(2.5f, (-36, -28), (-50, -18), (-48, -4), (-58, 3)),
+                new(2.5f, (-34, -28), (-20, -40), (-8, -42), (6, -55)),
+                new(2.5f, (-34, -28), (-24, -14), (-26, 2), (-14, 16), (-8, 36), (8, 44), (14, 60)),
+                new(2.5f, (-25, -12), (-4, -14), (14, -14), (32, -14), (50, 0), (50, 16), (60, 24)),
+                new(2.5f, (6, -55), (22, -42), (22, -26), (32, -14)),
+            ],
+            Waters =
+            [
+                new(4, (44, 100), (40, 62), (24, 42), (20, 24), (6, 6), (5, -10), (5, -18), (-10, -28), (-14, -38), (-17, -48), (-30, -64), (-26, -104)),
+                new(19, (22, 24), (15, 16)),
+                new(9, (-34, 26), (-30, 22)),
+            ],
+            Patches =
+            [
+                (Color.Lerp(Palette.Heather, Palette.Olive, 0.35f), new(24, (-18, 12), (-14, 28))),
+                (Color.Lerp(Palette.Clay, Palette.Sand, 0.4f), new(22, (4, -54), (12, -60))),
+                (Palette.Haze, new(40, (-2, 74), (18, 70))),
+                (Palette.Snow, new(30, (-2, 76), (18, 70))),
+                (Palette.Fur, new(22, (-52, 54))),
+                (Palette.Stone, new(15, (32, -10))),
+                (Palette.Dirt, new(16, (60, 28))),
+                (Palette.Straw, new(9, (-32, -14), (-40, -12))),
+            ],
+        };
+
+    private static Site Furnish(Landscape land)
+    {
+        var site = new Site(land, Vector2.Zero);
+        site.Bridge(5, -14, 90);
+        site.Bridge(-14.6f, -40.6f, 105);
+        site.Put(
+            Prop.Kinds(3, seed => new("Peak", Peak(seed))),
+            (-12, 80, 1.3f), (4, 88, 1.6f), (26, 84, 1.3f), (-30, 84, 1), (64, 72, 1.4f), (80, 56, 1), (-82, 74, 1.3f),
+            (-84, -28, 1), (-84, -54, 1.1f), (-50, -80, 1), (82, -70, 1.2f), (88, 2, 0.9f), (10, -84, 0.8f), (-90, 34, 0.9f)
+        );
+        site.Put(Wilds.RedCrags, (17, -62, 1.2f), (-3, -62, 1), (12, -67, 1.4f));
+        site.Put(Wilds.Crags, (44, 44, 0.9f), (48, 47, 0.7f), (-32, 46, 0.8f), (50, -38, 0.8f), (-70, -36, 1));
+        site.Put(Wilds.DeadTrees, (-60, 50, 0.8f), (-45, 61, 0.7f), (-44, 47, 0.8f), (-58, 62, 0.7f));
+        site.Put([new("Tower", Works.RelayTower.Shape)], (-68, -44, 0.4f), (-30, 62, 0.4f), (70, 2, 0.4f));
+        return site;
+    }
+
+    private static Shape Peak(int seed) =>
+        (Lathe(7, Palette.StoneDark, (14, -1), (9, 6), (4.5f, 12), (0, 19)) + Lathe(5, Palette.StoneDark, (9, -1), (4, 6), (0, 11)).At(8, 0, 3))
+            .Jitter(1.5f, seed)
+            .Mottle(0.1f, seed)
+            .Split(point => 10 - point.Y + Grain.At(point, seed) * 2.5f, _ => Palette.Snow)
+            .Split(point => point.Y - 2 + Grain.At(point, seed), _ => Palette.PineLight);
+
+    private static SceneObject Woods(Landscape land)
+    {
+        var open = land.Scatter(3, 26, variation: 1)
+            .Where(point =>
+                land.DistanceToTrail(point) > 1.5f
+                && land.SlopeAt(point) < 0.7f
+                && land.Patches.All(patch => patch.Area.DistanceTo(point.XZ) > 0)
+                && Landmarks.All(landmark => Vector2.Distance(landmark.Spot, point.XZ) > MapLandmark.Radius + 1.5f)
+            )
+            .ToArray();
+        Mesh[] pines = [Flora.DistantPine().ToMesh(), Flora.DistantPine().Paint(facet => facet.Color.Shaded(1.25f)).ToMesh()];
+        Mesh[] birches = [(Cone(0.3f, 3, Palette.Bone, 3) + Ball(1.7f, Palette.LeafGold).Mottle().Up(3.2f)).ToMesh()];
+        return new(
+            "Woods",
+            Wilderness.Plant("Pines", pines, Surfaces.Solid, open.Where(point => Thickness(point) > 0.25f), (TreeScale * 0.8f, TreeScale * 1.3f)),
+            Wilderness.Plant("Birches", birches, Surfaces.Solid, open.Where(point => Thickness(point) is > 0.1f and <= 0.25f && Grain.At(point, 2) > 0.3f), (TreeScale * 0.8f, TreeScale * 1.2f))
+        );
+
+        // Copses here and there, closing into forest round Whisper Pines and up the foothills.
+        float Thickness(Vector3 point) =>
+            Grain.Rolling(point.XZ / 15, 4) * 0.7f
+            - 0.05f
+            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-62, 10)))
+            + Grain.Ease(-10, 4, land.DistanceBeyondFloor(point)) * 0.4f;
+    }
+}

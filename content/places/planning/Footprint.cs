@@ -1,0 +1,25 @@
+namespace Veltrane.Content.Places;
+
+/// <summary>The ground that something solid takes up, and how high it stands: a circle, or a box turned about its centre.</summary>
+public readonly record struct Footprint(Vector2 Centre, Vector2 HalfSize, float Height, bool IsRound, float Yaw = 0)
+{
+    /// <summary>Half the thickness at its thinnest.</summary>
+    public float Girth => Math.Min(HalfSize.X, HalfSize.Y);
+
+    public static Footprint Round(float radius, float height, float x = 0, float z = 0) => new(new(x, z), new(radius), height, IsRound: true);
+
+    public static Footprint Block(float width, float height, float depth, float x = 0, float z = 0) =>
+        new(new(x, z), new Vector2(width, depth) / 2, height, IsRound: false);
+
+    /// <summary>Metres from a point to the outline; zero or less inside it.</summary>
+    public float DistanceTo(Vector2 point) =>
+        IsRound
+            ? Vector2.Distance(point, Centre) - HalfSize.X
+            : Vector2.Max(Vector2.Abs(Turn(point - Centre, -Yaw)) - HalfSize, Vector2.Zero).Length();
+
+    /// <summary>The same footprint under a prop that was stretched, turned and moved.</summary>
+    public Footprint Placed(Vector2 position, float yaw, Vector3 scale) =>
+        new(position + Turn(Centre * scale.XZ, yaw), HalfSize * scale.XZ, Height * scale.Y, IsRound, Yaw + yaw);
+
+    private static Vector2 Turn(Vector2 point, float yaw) => (Quaternion.Euler(0, yaw, 0) * point.OnGround()).XZ;
+}

@@ -1,0 +1,191 @@
+using Veltrane.Model.World;
+using Spot = (float X, float Z);
+
+namespace Veltrane.Content.Places;
+
+/// <summary>A prop where it stands.</summary>
+public sealed record Placement(Prop Prop, Vector3 Position, float Yaw, Vector3 Scale);
+
+/// <summary>A place and heading with a name: an object's template, or a start position's label.</summary>
+public sealed record Marker(string Name, Vector2 Position, float Yaw);
+
+/// <summary>A landscape and all that has been put on it.</summary>
+public sealed class Site(Landscape land, Vector2 size)
+{
+    /// <summary>The length to which the pieces of a <see cref="Line"/> are modelled, along x.</summary>
+    public const float PieceLength = 4;
+
+    private const float SteepestWalk = 0.85f;
+    private const float DeepestWade = 0.2f;
+    private const float GoldenAngle = 137.508f;
+
+    /// <summary>Objects keep this far inside, so that nobody leaves the location by reaching for one.</summary>
+    private const float BorderStrip = 5;
+
+    private readonly List<Footprint> _clearings = [];
+
+    public Landscape Land => land;
+    public List<Placement> Props { get; } = [];
+    public List<Footprint> Obstacles { get; } = [];
+
+    /// <summary>What is walked on above the ground, at height 0.</summary>
+    public List<Footprint> Decks { get; } = [];
+
+    public List<Marker> Objects { get; } = [];
+    public List<Marker> Starts { get; } = [];
+
+    /// <summary>The objects that are doors, by the id of the portal in their doorway.</summary>
+    public OrderedDictionary<string, Marker> Portals { get; } = [];
+
+    public OrderedDictionary<string, Vector2[]> Routes { get; } = [];
+
+    public void Start(float x, float z, float yaw, string label = Location.DefaultStartPositionLabel)
+    {
+        Starts.Add(new(label, new(x, z), yaw));
+        KeepClear(Footprint.Round(2.5f, 0, x, z));
+    }
+
+    public void Route(string name, params Spot[] points)
+    {
+        Routes[name] = [.. points.Select(point => new Vector2(point.X, point.Z))];
+        foreach (var (from, to) in Routes[name].Zip([.. Routes[name][1..], Routes[name][0]]))
+            KeepClear(new((from + to) / 2, new(Vector2.Distance(from, to) / 2, 0.5f), 0, IsRound: false, Across(to - from)));
+    }
+
+    /// <summary>Lets nothing be strewn here.</summary>
+    public void KeepClear(Footprint area) => _clearings.Add(area);
+
+    public void Put(Prop prop, float x, float z, float yaw = 0, float scale = 1) => Put(prop, land.At(x, z), yaw, new(scale));
+
+    /// <summary>Puts one of the kinds on each spot, turned any way.</summary>
+    public void Put(Prop[] kinds, params (float X, float Z, float Scale)[] spots)
+    {
+        foreach (var (x, z, scale) in spots)
+            Put(Next(kinds), x, z, AnyHeading(new(x, z)), scale);
+    }
+
+    /// <summary>Joins the corners with pieces of a wall, a fence or a track, each stretched to fit.</summary>
+    public void Line(Prop[] pieces, params Spot[] corners)
+    {
+        foreach (var (from, to) in corners.Zip(corners.Skip(1), (a, b) => (new Vector2(a.X, a.Z), new Vector2(b.X, b.Z))))
+        {
+            var length = Vector2.Distance(from, to);
+            var count = Math.Max(1, MathF.Round(length / PieceLength));
+            for (var i = 0; i < count; i++)
+            {
+                var middle = Vector2.Lerp(from, to, (i + 0.5f) / count);
+                Put(Next(pieces), land.At(middle.X, middle.Y), Across(to - from), new(length / count / PieceLength, 1, 1));
+            }
+        }
+    }
+
+    /// <summary>Spreads a prop evenly round a point, each one facing it.</summary>
+    public void Circle(Prop[] kinds, int count, float x, float z, float radius, float firstHeading = 0)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var heading = firstHeading + 360f * i / count;
+            var spot = new Vector2(x, z) + Towards(heading) * radius;
+            Put(Next(kinds), spot.X, spot.Y, heading + 180);
+        }
+    }
+
+    /// <summary>Lays the footbridge over water, to be crossed along the heading.</summary>
+    public void Bridge(float x, float z, float yaw)
+    {
+        Put(Works.Footbridge, new Vector3(x, 0, z), yaw, Vector3.One);
+        Decks.Add(Works.FootbridgeDeck.Placed(new(x, z), yaw, Vector3.One));
+    }
+
+    /// <summary>Strews scenery over the free ground round a point.</summary>
+    public void Strew(Prop[] kinds, int count, float x, float z, float radius)
+    {
+        var room = kinds[0].Footprints is [var first, ..] ? first.Girth + 1.6f : 0.7f;
+        foreach (var spot in FreeSpots(kinds[0].Name, count, new(x, z), radius, room, inset: -3))
+            Put(kinds, (spot.X, spot.Y, 1 + Grain.At(spot.OnGround(), 1) * 0.2f));
+    }
+
+    /// <summary>Grows reeds in drifts along every shore.</summary>
+    public void Reeds()
+    {
+        foreach (var point in land.Scatter(0.9f, 0, variation: 9))
+            if (land.DistanceToWater(point) < 1.2f && land.DistanceToTrail(point) > 1.5f && Grain.Rolling(point.XZ / 4, 9) > 0)
+                Put(Wilds.Reeds, (point.X, point.Z, 1));
+    }
+
+    /// <summary>Adds an object of the game, by the id of its template.</summary>
+    public void Add(string template, float x, float z, float yaw) => Objects.Add(new(template, new(x, z), yaw));
+
+    /// <summary>Adds an object on each spot, turned any way.</summary>
+    public void Add(string template, params Spot[] spots)
+    {
+        foreach (var (x, z) in spots)
+            Add(template, x, z, AnyHeading(new(x, z)));
+    }
+
+    /// <summary>Strews objects over the free ground round a point.</summary>
+    public void Strew(string template, int count, float x, float z, float radius)
+    {
+        foreach (var spot in FreeSpots(template, count, new(x, z), radius, room: 2.2f, BorderStrip))
+            Add(template, (spot.X, spot.Y));
+    }
+
+    /// <summary>Adds a door. Its walls follow the grid, so it stands on whole metres and faces along an axis.</summary>
+    public void Door(string template, int x, int z, int yaw)
+    {
+        Add(template, x, z, yaw);
+        Portals[$"{template}{Portals.Count + 1}"] = Objects[^1];
+    }
+
+    /// <summary>Whether the ground itself bears a walker: it is neither deep water nor a cliff.</summary>
+    public bool IsFirm(Vector2 spot)
+    {
+        var ground = land.At(spot.X, spot.Y);
+        var isDeep = ground.Y < Landscape.WaterLevel - DeepestWade && land.DistanceToWater(ground) < 1;
+        return Decks.Exists(deck => deck.DistanceTo(spot) <= 0) || !isDeep && land.SlopeAt(ground) < SteepestWalk;
+    }
+
+    private static Vector2 Towards(float heading) => (Quaternion.Euler(0, heading, 0) * Vector3.Forward).XZ;
+
+    /// <summary>The heading that lays a prop's x axis along a direction.</summary>
+    private static float Across(Vector2 direction) => float.RadiansToDegrees(MathF.Atan2(-direction.Y, direction.X));
+
+    private static float AnyHeading(Vector2 spot) => MathF.Round(180 + Grain.At(spot.OnGround(), 0) * 179);
+
+    private Prop Next(Prop[] kinds) => kinds[Props.Count % kinds.Length];
+
+    private void Put(Prop prop, Vector3 position, float yaw, Vector3 scale)
+    {
+        Props.Add(new(prop, position, yaw, scale));
+        Obstacles.AddRange(prop.Footprints.Select(footprint => footprint.Placed(position.XZ, yaw, scale)));
+    }
+
+    // A sunflower's spiral covers a disc evenly with any number of points, and simply grows on where some are taken.
+    // The caller fills each spot before the next is judged.
+    private IEnumerable<Vector2> FreeSpots(string what, int count, Vector2 centre, float radius, float room, float inset)
+    {
+        for (int i = 0, found = 0; found < count; i++)
+        {
+            if (i > count * 12)
+                throw new ContentException($"There is no room for {count} of \"{what}\" round {centre}.");
+            var spot = centre + Towards(i * GoldenAngle + AnyHeading(centre)) * radius * MathF.Sqrt((i + 0.5f) / count) * 0.85f;
+            spot += Grain.Offset(spot.OnGround(), count).XZ * radius / MathF.Sqrt(count) * 0.4f;
+            if (spot == Vector2.Clamp(spot, new(inset), size - new Vector2(inset)) && IsFree(spot, room))
+            {
+                found++;
+                yield return spot;
+            }
+        }
+    }
+
+    private bool IsFree(Vector2 spot, float room)
+    {
+        var ground = land.At(spot.X, spot.Y);
+        return land.DistanceToTrail(ground) > room / 2
+            && land.DistanceToWater(ground) > 1.5f
+            && land.SlopeAt(ground) < SteepestWalk / 2
+            && _clearings.TrueForAll(clearing => clearing.DistanceTo(spot) > room / 2)
+            && Obstacles.TrueForAll(obstacle => obstacle.DistanceTo(spot) > room)
+            && Objects.TrueForAll(other => Vector2.Distance(other.Position, spot) > room + 0.5f);
+    }
+}

@@ -1,0 +1,52 @@
+using static Veltrane.Content.Modelling.Earthwork;
+
+namespace Veltrane.Content.Places;
+
+/// <summary>The goal: a ruined stair climbs through the snow to the Warden's ring, under the greatest of the towers.</summary>
+public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
+{
+    public override Vegetation Vegetation => Vegetation.Alpine;
+
+    protected override Landscape Sculpt(Landscape plain) =>
+        plain with
+        {
+            Swell = 0.8f,
+            MountainHeight = 40,
+            Turf = Palette.Snow.Shaded(0.92f),
+            DryTurf = Palette.Snow,
+            LushTurf = Palette.Haze,
+            Upland = Palette.Haze,
+            Earth = Palette.Stone,
+            Trails = [new(4, (30, -22), (32, 4), (32, 40)), new(21, (32, 53))],
+            Earthworks = [new(2.2f, 7, new(20, (0, 30), (64, 30))), new(5, 8, new(50, (0, 64), (64, 64)))],
+        };
+
+    protected override void Compose(Site site)
+    {
+        site.Start(32, 7, yaw: 0);
+        foreach (var z in (float[])[13, 19, 25, 31])
+            site.Put(Works.Columns, (28, z, 1), (36, z, 1));
+        site.Put(Works.Arch, 32, 39.5f);
+        site.Line(Barriers.Rampart, (28, 40), (16, 40), (16, 44));
+        site.Line(Barriers.Rampart, (36, 40), (48, 40), (48, 44));
+        site.Line(Barriers.Rampart, (22, 22), (14, 22), (14, 30), (18, 30));
+        site.Line(Barriers.Rampart, (43, 29), (51, 29), (51, 21));
+        site.Add("locker", 15.6f, 26, 90);
+        site.Add("locker", 49.4f, 26.5f, 270);
+        site.Add("skitter", (20, 26), (44, 24.5f), (32, 33));
+
+        site.KeepClear(Footprint.Round(13, 0, 32, 53));
+        site.Circle(Works.Columns, 8, 32, 53, 13, firstHeading: 22.5f);
+        site.Add("warden", 32, 53, 180);
+        site.Put(Works.CrownTower, 32, 73.5f);
+        site.Add("beaconFrame", 32, 65, 180);
+        site.Put(Works.Dish, 18, 69, 220);
+        site.Put(Works.Dish, 46, 69, 140);
+
+        site.Put(Wilds.SnowyCrags, (5, 12, 1.4f), (10, 6, 1), (58, 10, 1.3f), (60, 36, 1.5f), (4, 42, 1.5f), (6, 60, 1.2f), (58, 58, 1.3f), (8, 76, 1.6f), (57, 76, 1.6f));
+        site.Put([Wilds.Cairn], (35.5f, 9.5f, 1));
+        site.Strew("copperVein", 3, 53, 49, 4);
+        site.Strew(Wilds.DeadTrees, 4, 17, 10, 8);
+        site.Strew(Wilds.DeadTrees, 3, 47, 9, 7);
+    }
+}

@@ -1,0 +1,58 @@
+using static Veltrane.Content.Modelling.Earthwork;
+
+namespace Veltrane.Content.Places;
+
+/// <summary>Where game is hunted: open heather, a tarn with a hide on its shore, and a ring of stones on the hill.</summary>
+public sealed class HeatherMoor() : Place("moor", "Moor", 88, 88, "mist")
+{
+    public override Vegetation Vegetation => Vegetation.Heath;
+
+    protected override Landscape Sculpt(Landscape plain) =>
+        plain with
+        {
+            Swell = 1.6f,
+            FacetSize = 2.2f,
+            Turf = Color.Lerp(Palette.Olive, Palette.Meadow, 0.5f),
+            LushTurf = Color.Lerp(Palette.Heather, Palette.Olive, 0.45f),
+            DryTurf = Palette.Straw,
+            Upland = Color.Lerp(Palette.Heather, Palette.StoneDark, 0.6f),
+            Earth = Palette.Dirt,
+            Trails =
+            [
+                new(2.5f, (42, -22), (44, 8), (48, 22), (42, 36), (50, 48), (56, 58)),
+                new(2.4f, (43, 36), (38, 56), (24, 66), (16, 88), (18, 108)),
+            ],
+            Earthworks = [new(4.5f, 18, new(13, (57, 61))), Hill(72, 24, 14, 3), Hill(16, 74, 14, 3)],
+            Waters = [new(15, (22, 42), (27, 34))],
+        };
+
+    protected override void Compose(Site site)
+    {
+        site.Start(44, 8, yaw: 8);
+        site.Circle(Wilds.StandingStones, 8, 57, 61, 6.5f, firstHeading: 0);
+        site.Put(Wilds.Dolmen, 57, 62, 20);
+        site.KeepClear(Footprint.Round(8, 0, 57, 61));
+        site.Put(Dwellings.Lookout, 38, 30, 100);
+        site.Add("crate", 39, 26.5f, 120);
+        site.Put([Wilds.Cairn], (47.5f, 13, 1), (47, 37, 1), (35, 54, 1), (72, 24, 1.5f));
+        site.Line(Barriers.Drystone, (25, 17), (41, 17));
+        site.Line(Barriers.Drystone, (51, 17), (63, 17), (63, 9));
+        site.Put(Wilds.Crags, (12, 72, 1.2f), (9, 67, 0.8f), (80, 76, 1.3f), (76, 80, 0.9f), (82, 44, 0.9f), (6, 16, 1));
+        site.Add("wolf", (16, 69), (73, 74), (77, 70));
+        site.Add("boar", (20, 55), (68, 40), (73, 46));
+
+        site.Strew("hare", 3, 56, 28, 8);
+        site.Strew("hare", 3, 34, 48, 10);
+        site.Strew("flax", 6, 36, 40, 7);
+        site.Strew("flax", 6, 34, 22, 6);
+        site.Strew("herb", 4, 53, 24, 5);
+        site.Strew("herb", 4, 46, 66, 6);
+        site.Strew("berryBush", 6, 67, 44, 8);
+        site.Strew("pine", 4, 72, 14, 6);
+        site.Strew(Wilds.Birches, 7, 14, 38, 13);
+        site.Strew(Wilds.Birches, 4, 40, 80, 7);
+        site.Strew(Wilds.DeadTrees, 5, 50, 50, 38);
+        site.Strew(Wilds.Shrubs, 14, 44, 44, 42);
+        site.Reeds();
+    }
+}

@@ -1,0 +1,79 @@
+using static Veltrane.Content.Modelling.Earthwork;
+
+namespace Veltrane.Content.Places;
+
+/// <summary>The home: a level meadow to build on, with Bram's yard to the south and a stream down its west side.</summary>
+public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
+{
+    /// <summary>Left empty, and level at height 0.</summary>
+    public static Footprint BuildingZone { get; } = Footprint.Block(24, 0, 24, x: 32, z: 32);
+
+    protected override Landscape Sculpt(Landscape plain) =>
+        plain with
+        {
+            LevelReach = 26,
+            Trails =
+            [
+                new(2.8f, (33, -22), (31, 0), (32, 12), (32, 18)),
+                new(7, (26, 13), (40, 13)),
+                new(2.4f, (26, 14), (17, 19), (15, 30), (7, 30), (-2, 30), (-18, 35)),
+                new(2.4f, (42, 13), (52, 17), (54, 30), (66, 36), (84, 34)),
+            ],
+            Waters = [new(3.4f, (14, 84), (12, 62), (6, 46), (7, 34), (7, 26), (5, 12), (-10, -12)), new(9, (10, 54))],
+        };
+
+    protected override void Compose(Site site)
+    {
+        site.KeepClear(BuildingZone with { HalfSize = new(14) });
+        site.KeepClear(Footprint.Block(4, 0, 14, x: 48, z: 28));
+        site.KeepClear(Footprint.Round(4, 0, x: 32, z: 52));
+        site.Start(32, 8, yaw: 0);
+        site.Start(29, 13, yaw: 20, "Revive");
+        site.Bridge(7, 30, 90);
+
+        site.Put(Dwellings.Cottage, 19, 10, 90);
+        site.Add("bram", 27.5f, 16, 140);
+        site.Add("craftDesk", 24.5f, 17.6f, 180);
+        site.Add("chest", 22.8f, 12.6f, 90);
+        site.Add("pantry", 22.8f, 7.6f, 90);
+        site.Add("armoury", 26.5f, 7, 0);
+        site.Put(Dwellings.Well, 36.5f, 17.5f);
+        site.Put(Dwellings.Woodpile, 14.6f, 11, 0);
+        site.Put(Dwellings.Signpost, 34.5f, 5.5f, 190);
+        site.Line(Barriers.Fence, (21, 4), (29, 4));
+        site.Line(Barriers.Fence, (35, 4), (55, 4), (55, 12));
+
+        site.Add("chopperFrame", 37, 8, 0);
+        site.Add("carFrame", 41, 8, 0);
+        site.Add("carBigFrame", 46, 8.4f, 0);
+        site.Add("helicopterFrame", 51.5f, 9, 0);
+        site.Add("mechFrame", 43, 17.4f, 200);
+        site.Put(Works.Drums[0], 53.6f, 5.6f);
+        site.Put(Works.Floodlight, 43.5f, 5, 0);
+
+        // The ruined sheepfold.
+        site.Line(Barriers.Drystone, (50, 47), (46, 47), (46, 57), (58, 57), (58, 47), (54, 47));
+        site.Put(Dwellings.Haystack, 55, 54);
+        site.Line(Barriers.Drystone, (19, 58), (27, 58));
+        site.Line(Barriers.Drystone, (59, 18), (59, 26));
+        site.Put(Works.RelayTower, 40, 88, 25, scale: 1.3f);
+        site.Put(Wilds.OldFirs, (12, 4, 1), (61, 61, 1.1f), (1, 42, 1), (61, 8, 0.9f));
+        site.Put(Wilds.Crags, (40, 63, 1), (63, 42, 0.8f));
+
+        site.Strew("pine", 5, 19, 50, 6);
+        site.Strew("pine", 5, 55, 40, 5);
+        site.Strew("boulder", 3, 40, 55, 4);
+        site.Strew("boulder", 3, 55, 22, 4);
+        site.Strew("branches", 3, 15, 40, 4);
+        site.Strew("branches", 3, 50, 41, 4);
+        site.Strew("pebbles", 6, 12, 22, 5);
+        site.Strew("flax", 4, 13, 36, 4);
+        site.Strew("flax", 4, 26, 52, 4);
+        site.Strew("berryBush", 4, 51, 52, 3.5f);
+        site.Strew(Wilds.Birches, 4, 2, 20, 7);
+        site.Strew(Wilds.Birches, 5, 22, 62, 7);
+        site.Strew(Wilds.Birches, 3, 61, 28, 5);
+        site.Strew(Wilds.Shrubs, 14, 32, 32, 36);
+        site.Reeds();
+    }
+}

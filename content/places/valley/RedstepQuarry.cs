@@ -1,0 +1,68 @@
+using static Veltrane.Content.Modelling.Earthwork;
+
+namespace Veltrane.Content.Places;
+
+/// <summary>Where stone and ore are won: red terraces round a pit floor, with the rails and the crane left as they stood.</summary>
+public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening")
+{
+    public override Vegetation Vegetation => Vegetation.Dry;
+
+    protected override Landscape Sculpt(Landscape plain) =>
+        plain with
+        {
+            Swell = 0.7f,
+            Turf = Palette.Meadow,
+            DryTurf = Palette.Straw,
+            LushTurf = Palette.Grass,
+            Crag = Palette.Clay,
+            Trails = [new(3.4f, (34, -22), (36, 6), (33, 20), (36, 34)), new(2.4f, (34, 18), (52, 15), (72, 20), (92, 16))],
+            Patches = [(Color.Lerp(Palette.Clay, Palette.Sand, 0.55f), new(42, (26, 48), (46, 48)))],
+            Earthworks =
+            [
+                Level(new(44, (36, 38))),
+                new(3.5f, 2.5f, new(20, (-2, 30), (4, 62), (36, 72), (68, 62), (74, 34))),
+                new(7, 2.5f, new(16, (-7, 34), (-1, 67), (36, 77), (73, 67), (79, 38))),
+                new(10.5f, 3, new(14, (-13, 38), (-6, 73), (36, 84), (78, 73), (85, 42))),
+            ],
+        };
+
+    protected override void Compose(Site site)
+    {
+        site.Start(36, 8, yaw: 0);
+        site.Route("patrol", (26, 36), (26, 48), (44, 48), (44, 36));
+        site.Add("strider", 26, 48, 90);
+        site.Put(Works.Crane, 49, 42, -75);
+        site.Line(Works.Track, (39, 20), (39, 32), (36, 40), (36, 57));
+        site.Put(Works.OreCart, 39, 25, 90);
+        site.Put(Works.OreCart, 36, 53, 90);
+        site.KeepClear(Footprint.Block(5, 0, 38, x: 37.5f, z: 38));
+        site.Put(Dwellings.Shack, 23, 22, 90);
+        site.Add("safe", 26.6f, 24.2f, 90);
+        site.Add("crate", 26.6f, 19.4f, 100);
+        site.Put(Works.Containers[0], 50, 24, 60);
+        site.Add("crate", 52, 29, 330);
+        site.Put(Works.CutBlocks, 44, 27, 15);
+        site.Put(Works.CutBlocks, 29, 14, 70);
+        site.Put(Works.CutBlocks, 31, 42, 100);
+        site.Put(Works.Drums[1], 23, 17);
+        site.Put(Works.Floodlight, 30, 29, 30);
+        site.Put(Works.Floodlight, 42, 52, 200);
+        site.Line(Barriers.Fence, (20, 11), (32, 11));
+        site.Line(Barriers.Fence, (40, 11), (48, 11));
+        site.Put(Wilds.RedCrags, (12, 24, 1.2f), (61, 28, 1.1f), (18, 56, 1), (56, 55, 1.2f), (8, 10, 0.9f), (62, 6, 1));
+        site.Add("skitter", (20, 42), (52, 49), (31, 54));
+        site.Add("gleaner", (54, 35));
+
+        site.Strew("ironVein", 5, 20, 46, 6);
+        site.Strew("ironVein", 4, 30, 54, 5);
+        site.Strew("copperVein", 5, 49, 52, 5);
+        site.Strew("boulder", 6, 20, 32, 6);
+        site.Strew("boulder", 6, 46, 20, 8);
+        site.Strew("scrapHeap", 3, 54, 36, 4);
+        site.Strew("scrapHeap", 3, 18, 15, 5);
+        site.Strew("pebbles", 6, 33, 24, 8);
+        site.Strew(Wilds.Birches, 4, 54, 5, 7);
+        site.Strew(Wilds.DeadTrees, 3, 14, 6, 8);
+        site.Strew(Wilds.Shrubs, 10, 36, 4, 22);
+    }
+}

@@ -1,0 +1,68 @@
+using static Veltrane.Content.Modelling.Earthwork;
+
+namespace Veltrane.Content.Places;
+
+/// <summary>A station under its dead mast: a roofless hall, an office off it, and the vault behind both.</summary>
+public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
+{
+    protected override Landscape Sculpt(Landscape plain) =>
+        plain with
+        {
+            Earth = Palette.StoneLight,
+            Trails = [new(3.6f, (32, -22), (35, 4), (36, 18), (36, 33))],
+            Earthworks = [Level(new(52, (36, 40)))],
+            Patches = [(Palette.Stone, new(24, (28, 28), (44, 28), (44, 50), (28, 50), (28, 28)))],
+        };
+
+    protected override void Compose(Site site)
+    {
+        site.Start(35.5f, 7, yaw: 0);
+        site.Route("patrol", (19, 29), (19, 57), (53, 57), (53, 29));
+        site.Add("strider", 19, 57, 90);
+
+        // The hall, with the office to its west and the vault to its north.
+        site.Line(Barriers.Concrete, (34, 34), (22, 34), (22, 46), (34, 46));
+        site.Line(Barriers.Concrete, (38, 34), (50, 34), (50, 46), (38, 46));
+        site.Line(Barriers.Concrete, (30, 34), (30, 38));
+        site.Line(Barriers.Concrete, (30, 42), (30, 46), (30, 54), (42, 54), (42, 46));
+        site.Door("stationDoor", 36, 34, yaw: 180);
+        site.Door("stationDoor", 30, 40, yaw: 90);
+        site.Door("stationDoor", 36, 46, yaw: 180);
+        site.KeepClear(Footprint.Block(30, 0, 22, x: 36, z: 44));
+        site.Add("codeLock", 36, 51, 180);
+        site.Add("deskLocker", 23.6f, 40, 90);
+        site.Add("locker", 26, 44.8f, 180);
+        site.Add("locker", 48.8f, 38, 270);
+        site.Add("locker", 48.8f, 41, 270);
+        site.Add("locker", 40.8f, 52, 270);
+        site.Put(Works.Drums[0], 44, 44.4f);
+        site.Put(Works.Drums[1], 31.6f, 52.4f);
+        site.Put(Works.Floodlight, 32, 32.6f, 160);
+        site.Put(Works.Floodlight, 40, 44.9f, 200);
+        site.Add("skitter", (43, 39), (26, 37), (24, 27), (58, 44));
+        site.Add("snare", (31, 24), (40, 37));
+
+        site.Put(Works.RelayTower, 46.5f, 51, 0, scale: 1.25f);
+        site.Put(Works.Dish, 25.5f, 51, 160);
+        site.Put(Works.Dish, 60, 27, 230, scale: 0.8f);
+        site.Put(Works.Tank, 13, 38);
+        site.Put(Works.Tank, 13, 45);
+        site.Put(Works.Containers[1], 46, 23, 80);
+        site.Put(Works.Containers[2], 60, 52, 10);
+        site.Put(Wrecks.Cars[2], 29.5f, 13, -20);
+        site.Line(Barriers.GuardRail, (17, 19), (33, 19));
+        site.Line(Barriers.GuardRail, (39, 19), (51, 19));
+        site.Put([Works.Pole], (39, 3, 1), (39.5f, 14, 1), (57, 62, 1));
+        site.Add("gleaner", (58, 37));
+
+        site.Strew("scrapHeap", 3, 24, 23, 5);
+        site.Strew("scrapHeap", 3, 59, 40, 5);
+        site.Strew("scrapHeap", 2, 34, 62, 4);
+        site.Strew(Wilds.OldFirs, 6, 6, 10, 10);
+        site.Strew(Wilds.OldFirs, 5, 66, 8, 9);
+        site.Strew(Wilds.OldFirs, 5, 8, 66, 9);
+        site.Strew(Wilds.Birches, 7, 50, 68, 12);
+        site.Strew(Wilds.Birches, 3, 48, 11, 5);
+        site.Strew(Wilds.Shrubs, 26, 36, 36, 36);
+    }
+}

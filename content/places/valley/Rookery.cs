@@ -1,0 +1,71 @@
+using static Veltrane.Content.Modelling.Earthwork;
+
+namespace Veltrane.Content.Places;
+
+/// <summary>The Magpies' camp: a palisade of scrap with a gate and a breach, tents round the fires, Kessler at the far end.</summary>
+public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
+{
+    public override Vegetation Vegetation => Vegetation.Dry;
+
+    protected override Landscape Sculpt(Landscape plain) =>
+        plain with
+        {
+            Turf = Palette.Olive,
+            LushTurf = Palette.GrassDark,
+            Earth = Palette.Dirt,
+            Trails = [new(3.4f, (40, -22), (35, 6), (36, 24), (36, 40), (36, 56)), new(13, (36, 41)), new(2.2f, (35, 12), (14, 20), (10, 44), (22, 45))],
+            Earthworks = [Level(new(46, (36, 44)))],
+            Patches = [(Color.Lerp(Palette.Mud, Palette.Dirt, 0.45f), new(26, (36, 38), (36, 52)))],
+        };
+
+    protected override void Compose(Site site)
+    {
+        site.Start(35.5f, 7, yaw: 0);
+        site.Line(Barriers.Palisade, (33, 26), (21, 26), (21, 30), (17, 30), (17, 42));
+        site.Line(Barriers.Palisade, (17, 47), (17, 59), (25, 59), (25, 65), (47, 65), (47, 59), (55, 59), (55, 30), (51, 30), (51, 26), (39, 26));
+        site.Put(Dwellings.Lookout, 30, 29, 0);
+        site.Put(Dwellings.Lookout, 52, 56, 270);
+        site.Put(Dwellings.Banner, 32.6f, 24.8f, 180);
+        site.Put(Dwellings.Banner, 39.4f, 24.8f, 180);
+        site.Put(Wrecks.Cars[1], 43, 21, 70);
+        site.Put(Wrecks.Cars[0], 27, 22.5f, 110);
+        site.Put(Wrecks.Cars[2], 14, 51, 10);
+
+        site.Route("patrol", (30, 35), (30, 48), (42, 48), (42, 35));
+        site.Put(Dwellings.Fire, 36, 41, scale: 1.4f);
+        site.Put(Wilds.Log, 33, 41.5f, 90);
+        site.Put(Wilds.Log, 39, 41, 80);
+        site.Put(Dwellings.PiedTent, 23.5f, 37, 85);
+        site.Put(Dwellings.PiedTent, 23.5f, 52, 105);
+        site.Put(Dwellings.PiedTent, 49, 36, 280);
+        site.Put(Dwellings.PiedTent, 49, 44, 265);
+        site.Put(Works.Containers[1], 46, 29.5f, 90);
+        site.Put(Works.Drums[1], 45.5f, 53);
+        site.Put(Works.Drums[0], 25, 28.5f);
+        site.Put(Works.Floodlight, 40.5f, 28, 190);
+
+        site.Put(Dwellings.Shack, 36, 62, 180);
+        site.Put(Dwellings.Banner, 31.5f, 59.5f, 180);
+        site.Put(Dwellings.Banner, 40.5f, 59.5f, 180);
+        site.Put(Dwellings.Fire, 30, 55);
+        site.Add("kessler", 36, 56, 180);
+        site.Add("strongbox", 38.2f, 58.6f, 180);
+        site.Add("magpie", 36, 29, 180);
+        site.Add("magpie", 34.5f, 44, 150);
+        site.Add("magpie", 23, 44, 270);
+        site.Add("magpieGunner", 42, 48, 180);
+        site.Add("magpieGunner", 43, 56, 200);
+        site.Add("magpieBomber", 45, 40, 250);
+        site.Add("crate", (20, 33), (52.5f, 40), (28, 62));
+        site.Add("snare", (14.5f, 44), (37.5f, 22));
+
+        site.Strew("scrapHeap", 2, 49, 51, 3);
+        site.Strew("scrapHeap", 3, 52, 18, 6);
+        site.Put(Wilds.Crags, (64, 60, 1.4f), (66, 54, 1), (7, 64, 1.2f), (22, 9, 0.8f));
+        site.Strew(Wilds.OldFirs, 7, 66, 30, 12);
+        site.Strew(Wilds.OldFirs, 6, 5, 12, 11);
+        site.Strew(Wilds.DeadTrees, 5, 50, 9, 12);
+        site.Strew(Wilds.Stumps, 8, 24, 15, 12);
+        site.Strew(Wilds.Shrubs, 14, 36, 8, 26);
+    }
+}

@@ -1,0 +1,72 @@
+using static Veltrane.Content.Modelling.Earthwork;
+
+namespace Veltrane.Content.Places;
+
+/// <summary>Where wood is cut: a logging track under old firs, the sawyer's clearing, and a pond beyond it.</summary>
+public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun")
+{
+    public override Vegetation Vegetation => Vegetation.Woodland;
+
+    protected override Landscape Sculpt(Landscape plain) =>
+        plain with
+        {
+            Turf = Palette.GrassDark,
+            LushTurf = Palette.PineLight,
+            DryTurf = Palette.Grass,
+            Earth = Palette.Dirt,
+            Trails =
+            [
+                new(3.2f, (42, -20), (40, 6), (36, 20), (43, 32), (40, 42), (30, 56), (34, 72), (30, 100)),
+                new(2.2f, (42, 40), (52, 44), (55, 49)),
+                new(2.2f, (40, 42), (26, 38), (14, 44), (-20, 40)),
+                new(9, (41, 41)),
+            ],
+            Earthworks = [Hill(16, 64, 18, 4), Hill(64, 18, 16, 3), Level(new(14, (42, 43)))],
+            Waters = [new(13, (58, 58), (66, 55))],
+        };
+
+    protected override void Compose(Site site)
+    {
+        site.Start(40, 8, yaw: -10);
+        site.Put(Dwellings.Signpost, 42.6f, 12, 190);
+        site.KeepClear(Footprint.Round(9, 0, 42, 43));
+        site.Put(Dwellings.Hut, 44, 49.5f, 195);
+        site.Put(Dwellings.Woodpile, 49.5f, 37, 30);
+        site.Put(Dwellings.Woodpile, 34, 35, 110);
+        site.Put(Dwellings.Woodpile, 33.5f, 18, 5);
+        site.Put(Dwellings.Fire, 37, 43.5f);
+        site.Put(Wilds.Log, 34.6f, 42.6f, 80);
+        site.Line(Barriers.Fence, (48, 50), (52, 50));
+        site.Put(Wilds.Stumps, (47, 33, 1), (42, 18, 1), (34, 27, 1.2f), (38.5f, 52, 1), (44, 25, 0.9f));
+        site.Add("crate", 39.6f, 49, 190);
+        site.Put(Dwellings.Tent, 63, 69, 200);
+        site.Add("crate", 66.5f, 68, 215);
+        site.Put(Wilds.Crags, (12, 68, 1.3f), (17, 71, 1), (8, 63, 0.9f), (67, 16, 1));
+        site.Add("wolf", (15, 62), (20, 66));
+        site.Add("skitter", (58, 68), (69, 40));
+
+        site.Strew("pine", 7, 49, 20, 8);
+        site.Strew("pine", 7, 27, 24, 9);
+        site.Strew("pine", 8, 44, 63, 9);
+        site.Strew("branches", 4, 36, 13, 7);
+        site.Strew("branches", 4, 28, 47, 6);
+        site.Strew("flax", 6, 58, 46, 6);
+        site.Strew("flax", 4, 46, 28, 4);
+        site.Strew("berryBush", 6, 20, 36, 7);
+        site.Strew("herb", 6, 53, 62, 7);
+        site.Strew("boulder", 3, 62, 22, 5);
+        site.Strew("pebbles", 4, 58, 30, 5);
+        site.Strew("hare", 3, 28, 32, 10);
+
+        site.Strew(Wilds.OldFirs, 14, 14, 14, 16);
+        site.Strew(Wilds.OldFirs, 14, 68, 12, 17);
+        site.Strew(Wilds.OldFirs, 12, 14, 58, 17);
+        site.Strew(Wilds.OldFirs, 9, 54, 77, 13);
+        site.Strew(Wilds.OldFirs, 6, 76, 38, 10);
+        site.Strew(Wilds.Birches, 9, 66, 57, 15);
+        site.Strew(Wilds.Birches, 5, 40, 32, 14);
+        site.Strew([Wilds.Log], 5, 40, 40, 34);
+        site.Strew(Wilds.Shrubs, 36, 40, 40, 42);
+        site.Reeds();
+    }
+}

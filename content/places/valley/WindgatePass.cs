@@ -1,0 +1,56 @@
+using static Veltrane.Content.Modelling.Earthwork;
+
+namespace Veltrane.Content.Places;
+
+/// <summary>The opening: the road climbs a gorge from the dead truck, and a dark tower stands over its far end.</summary>
+public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
+{
+    protected override Landscape Sculpt(Landscape plain) =>
+        plain with
+        {
+            Swell = 0.5f,
+            FoothillDepth = 16,
+            Earth = Palette.Dirt,
+            Crag = Palette.Stone,
+            Trails = [new(4, (22, -24), (23, 2), (25, 14), (19, 27), (27, 41), (24, 54), (25, 66), (21, 92))],
+            Earthworks =
+            [
+                new(2.5f, 22, new(20, (24, 70))),
+                new(7, 4, new(10, (-2, -8), (3, 6), (-2, 20), (-1, 32), (7, 46), (3, 70))),
+                new(8, 4, new(10, (46, -8), (46, 8), (52, 22), (44, 36), (47, 52), (44, 72))),
+                new(8, 5, new(9, (39, 70))),
+            ],
+        };
+
+    protected override void Compose(Site site)
+    {
+        site.Start(24, 9, yaw: 0);
+        site.Put(Wrecks.Truck, 20.2f, 10.5f, -14);
+        site.Add("truckLocker", 22.2f, 14.6f, 160);
+        site.Put(Works.RelayTower, 38, 69, 20, scale: 1.2f);
+
+        // The rockfall that shut the road behind the truck.
+        site.Put(Wilds.Crags, (14, 2, 1.1f), (18.6f, 1, 0.9f), (22.6f, 0.5f, 1.1f), (27, 1, 0.95f), (31.5f, 1.5f, 1.1f), (36, 2.5f, 1.2f));
+        site.Put(Wilds.Crags, (10, 12, 1.2f), (8, 33, 1.4f), (15.5f, 44, 1.3f), (36.5f, 35, 1.5f), (39.5f, 13, 1), (37, 56, 1.1f), (14, 58, 1.4f));
+        site.Line(Barriers.GuardRail, (28, 12), (27.5f, 16), (26, 20));
+        site.Line(Barriers.GuardRail, (21, 39), (22.5f, 43), (22, 47));
+        site.Put([Works.Pole], (28.5f, 7, 1), (17, 24, 1), (30, 40, 1), (20.5f, 56, 1));
+        site.Put(Wrecks.Cars[0], 31, 49, 35);
+        site.Add("crate", 30, 53, 200);
+        site.Put(Dwellings.Signpost, 28, 58, 170);
+        site.Add("skitter", (25, 45), (22.5f, 56));
+
+        site.Add("branches", (26.5f, 11), (21, 18.5f), (27.5f, 22.5f));
+        site.Add("pebbles", (29.5f, 14.5f), (18.5f, 20.5f), (25, 26));
+        site.Strew("branches", 3, 14, 22, 5);
+        site.Strew("pebbles", 3, 33, 19, 4);
+        site.Strew("flax", 4, 29, 27, 4);
+        site.Strew("berryBush", 2, 15, 16, 3);
+        site.Strew("pine", 4, 34, 25, 7);
+        site.Strew("boulder", 2, 14, 33, 4);
+        site.Strew(Wilds.Birches, 3, 11, 26, 5);
+        site.Strew(Wilds.Birches, 2, 34, 44, 4);
+        site.Strew(Wilds.Shrubs, 16, 24, 32, 24);
+        site.Put(Wilds.OldFirs, (2, 8, 0.8f), (-1, 24, 0.9f), (5, 46, 0.8f), (46, 6, 0.8f), (45, 36, 0.9f), (47, 50, 0.7f), (3, 60, 0.9f));
+    }
+}
