@@ -9,5 +9,6 @@ public sealed record Earthwork(float Height, float Bank, Trail Area)
     /// <summary>Ground level enough to build on.</summary>
     public static Earthwork Level(Trail area) => new(0, 7, area);
 
-    internal float Apply(Vector2 place, float ground) => float.Lerp(Height, ground, Grain.Ease(0, Bank, Area.DistanceTo(place)));
+    internal float Apply(Vector2 place, float ground) =>
+        float.Lerp(Height, ground, Grain.Ease(0, Bank, Area.DistanceTo(place)));
 }

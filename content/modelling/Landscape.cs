@@ -24,7 +24,10 @@ public sealed record Landscape
     public Vector2 Extent { get; init; } = new(40);
 
     /// <summary>The <see cref="Extent"/> of a square floor.</summary>
-    public float Reach { init => Extent = new(value); }
+    public float Reach
+    {
+        init => Extent = new(value);
+    }
 
     /// <summary>The side of a facet on the floor; further out they grow. A trail should be wider than this.</summary>
     public float FacetSize { get; init; } = 2;
@@ -77,12 +80,11 @@ public sealed record Landscape
 
     /// <summary>The ground in pieces, so that a camera draws only those it sees.</summary>
     public IEnumerable<Shape> Tiles =>
-        Surface
-            .Facets.GroupBy(facet => TileOf(facet.Centre.XZ))
-            .Select(tile => new Shape(tile));
+        Surface.Facets.GroupBy(facet => TileOf(facet.Centre.XZ)).Select(tile => new Shape(tile));
 
     /// <summary>How many facets lie between the centre and the floor's edges.</summary>
-    private (int X, int Z) HalfFloor => ((int)MathF.Ceiling(Extent.X / FacetSize), (int)MathF.Ceiling(Extent.Y / FacetSize));
+    private (int X, int Z) HalfFloor =>
+        ((int)MathF.Ceiling(Extent.X / FacetSize), (int)MathF.Ceiling(Extent.Y / FacetSize));
 
     private ILookup<(int, int), Facet> Buckets =>
         field ??= (
@@ -163,7 +165,9 @@ public sealed record Landscape
         height = float.Lerp(BedLevel, height, Grain.Ease(-BankWidth, BankWidth * 0.7f, shore));
 
         var crags =
-            0.85f - 0.75f * MathF.Abs(Grain.Rolling(place / 55, _seed + 3)) + 0.2f * Grain.Rolling(place / 18, _seed + 4);
+            0.85f
+            - 0.75f * MathF.Abs(Grain.Rolling(place / 55, _seed + 3))
+            + 0.2f * Grain.Rolling(place / 18, _seed + 4);
         return height + MountainHeight * Grain.Ease(35, RimDepth * 0.85f, beyond) * crags;
     }
 
@@ -217,7 +221,12 @@ public sealed record Landscape
         Vector3[] Side(Vector2 from, Vector2 to)
         {
             var count = (int)MathF.Round(Vector2.Distance(from, to) / facetSize);
-            return [.. Enumerable.Range(0, count + 1).Select(i => Corner(i == count ? to : from + (to - from) / count * i, facetSize))];
+            return
+            [
+                .. Enumerable
+                    .Range(0, count + 1)
+                    .Select(i => Corner(i == count ? to : from + (to - from) / count * i, facetSize)),
+            ];
         }
     }
 
@@ -248,21 +257,34 @@ public sealed record Landscape
     }
 
     private bool IsWet(Facet facet) =>
-        Math.Min(facet.A.Y, Math.Min(facet.B.Y, facet.C.Y)) < WaterLevel && DistanceToWater(facet.Centre) < 2 * FacetSize;
+        Math.Min(facet.A.Y, Math.Min(facet.B.Y, facet.C.Y)) < WaterLevel
+        && DistanceToWater(facet.Centre) < 2 * FacetSize;
 
     private Shape PaintShores(Shape ground) =>
-        ground.Split(point => Ragged(DistanceToWater(point), point, 0.4f) - 1.1f, facet => Color.Lerp(facet.Color, Earth, 0.65f));
+        ground.Split(
+            point => Ragged(DistanceToWater(point), point, 0.4f) - 1.1f,
+            facet => Color.Lerp(facet.Color, Earth, 0.65f)
+        );
 
     private Shape PaintPatch(Shape ground, (Color Color, Trail Area) patch) =>
         ground.Split(
             point => Ragged(patch.Area.DistanceTo(point.XZ), point, 1),
-            facet => facet.Normal.Y < 0.78f ? facet.Color : Color.Lerp(facet.Color, patch.Color, 0.85f).Shaded(1 + Grain.At(facet.Centre, _seed) * 0.03f)
+            facet =>
+                facet.Normal.Y < 0.78f
+                    ? facet.Color
+                    : Color.Lerp(facet.Color, patch.Color, 0.85f).Shaded(1 + Grain.At(facet.Centre, _seed) * 0.03f)
         );
 
     private Shape PaintTrails(Shape ground) =>
         ground
-            .Split(point => Ragged(DistanceToTrail(point), point, 0.5f) - 0.55f, facet => Color.Lerp(facet.Color, Earth, 0.4f))
-            .Split(point => Ragged(DistanceToTrail(point), point, 0.2f), facet => Earth.Shaded(1 + Grain.At(facet.Centre, _seed) * 0.025f));
+            .Split(
+                point => Ragged(DistanceToTrail(point), point, 0.5f) - 0.55f,
+                facet => Color.Lerp(facet.Color, Earth, 0.4f)
+            )
+            .Split(
+                point => Ragged(DistanceToTrail(point), point, 0.2f),
+                facet => Earth.Shaded(1 + Grain.At(facet.Centre, _seed) * 0.025f)
+            );
 
     private float Ragged(float distance, Vector3 point, float metres) =>
         distance + Grain.Rolling(point.XZ / 2, _seed + 6) * metres;
@@ -270,7 +292,10 @@ public sealed record Landscape
     private Vector2 TileOf(Vector2 place)
     {
         var reach = Extent + new Vector2(TileSize);
-        return Vector2.Round(Vector2.Clamp(place - Centre, -reach, reach) / TileSize, MidpointRounding.ToNegativeInfinity);
+        return Vector2.Round(
+            Vector2.Clamp(place - Centre, -reach, reach) / TileSize,
+            MidpointRounding.ToNegativeInfinity
+        );
     }
 
     private static int BucketOf(float coordinate) => (int)MathF.Floor(coordinate / BucketSize);

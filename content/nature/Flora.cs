@@ -89,11 +89,17 @@ public static class Flora
 
     /// <summary>A fir of twice a pine's height, bare far up its trunk, which no axe will fell.</summary>
     public static Shape OldFir(int seed) =>
-        Lathe(7, Palette.Bark, (1, -0.6f), (0.62f, 0.5f), (0.5f, 2), (0.3f, 7)).Without(IsLevel).Jitter(0.05f, seed).Mottle()
+        Lathe(7, Palette.Bark, (1, -0.6f), (0.62f, 0.5f), (0.5f, 2), (0.3f, 7))
+            .Without(IsLevel)
+            .Jitter(0.05f, seed)
+            .Mottle()
         + Shape
             .Many(
                 5,
-                i => Tier(3.1f - i * 0.52f, 3.3f - i * 0.15f, Color.Lerp(Palette.PineDark, Palette.Pine, i / 4f)).Yaw(i * 41 + seed * 29).Up(4.4f + i * 1.6f)
+                i =>
+                    Tier(3.1f - i * 0.52f, 3.3f - i * 0.15f, Color.Lerp(Palette.PineDark, Palette.Pine, i / 4f))
+                        .Yaw(i * 41 + seed * 29)
+                        .Up(4.4f + i * 1.6f)
             )
             .Jitter(0.12f, seed)
             .Mottle(0.05f, seed);
@@ -101,7 +107,14 @@ public static class Flora
     /// <summary>A tree that fire or frost has left bare.</summary>
     public static Shape DeadTree(int seed) =>
         (
-            Tube(5, Palette.WoodDark, (0, -0.4f, 0, 0.36f), (0.08f, 0.7f, 0, 0.21f), (-0.1f, 2.8f, 0.1f, 0.14f), (0.15f, 5, 0, 0.02f))
+            Tube(
+                5,
+                Palette.WoodDark,
+                (0, -0.4f, 0, 0.36f),
+                (0.08f, 0.7f, 0, 0.21f),
+                (-0.1f, 2.8f, 0.1f, 0.14f),
+                (0.15f, 5, 0, 0.02f)
+            )
             + Shape.Many(
                 5,
                 i =>
@@ -116,34 +129,52 @@ public static class Flora
 
     /// <summary>A low cushion of heather in bloom.</summary>
     public static Shape Heather(int seed) =>
-        Shape.Many(
-            7,
-            i =>
-                Lathe(3, Palette.Heather.Shaded(0.9f + Grain.At(new(i), seed) * 0.14f), (0, -0.05f), (0.1f, 0.2f), (0, 0.44f))
-                    .Paint(facet => facet.Centre.Y < 0.2f ? Palette.Olive : facet.Color)
-                    .Pitch(6 + i * 5)
-                    .At(0, 0, i * 0.05f)
-                    .Yaw(i * 137 + seed * 50)
-        ).Glow(0.3f);
+        Shape
+            .Many(
+                7,
+                i =>
+                    Lathe(
+                            3,
+                            Palette.Heather.Shaded(0.9f + Grain.At(new(i), seed) * 0.14f),
+                            (0, -0.05f),
+                            (0.1f, 0.2f),
+                            (0, 0.44f)
+                        )
+                        .Paint(facet => facet.Centre.Y < 0.2f ? Palette.Olive : facet.Color)
+                        .Pitch(6 + i * 5)
+                        .At(0, 0, i * 0.05f)
+                        .Yaw(i * 137 + seed * 50)
+            )
+            .Glow(0.3f);
 
     /// <summary>A spray of arching fronds.</summary>
     public static Shape Fern(int seed) =>
-        Shape.Many(
-            6,
-            i =>
-            {
-                var color = Palette.Leaf.Shaded(1 + Grain.At(new(i), seed) * 0.12f);
-                return (
-                    Sheet(color, (0, 0, 0), (-0.11f, 0.36f, 0.3f), (0.11f, 0.36f, 0.3f))
-                    + Sheet(color.Shaded(1.1f), (-0.11f, 0.36f, 0.3f), (0, 0.34f, 0.72f), (0.11f, 0.36f, 0.3f))
-                ).Pitch(i % 2 * -16).Yaw(i * 60 + seed * 25);
-            }
-        ).Glow(0.35f);
+        Shape
+            .Many(
+                6,
+                i =>
+                {
+                    var color = Palette.Leaf.Shaded(1 + Grain.At(new(i), seed) * 0.12f);
+                    return (
+                        Sheet(color, (0, 0, 0), (-0.11f, 0.36f, 0.3f), (0.11f, 0.36f, 0.3f))
+                        + Sheet(color.Shaded(1.1f), (-0.11f, 0.36f, 0.3f), (0, 0.34f, 0.72f), (0.11f, 0.36f, 0.3f))
+                    )
+                        .Pitch(i % 2 * -16)
+                        .Yaw(i * 60 + seed * 25);
+                }
+            )
+            .Glow(0.35f);
 
     /// <summary>A stand of bulrushes for the water's edge.</summary>
     public static Shape Reeds(int seed) =>
         Grass(seed, Palette.Moss).Scale(1.5f, 3, 1.5f)
-        + Shape.Many(2, i => (Blade(1.2f, 0, Palette.Moss).Scale(0.4f, 1, 1) + Gem(0.04f, Palette.Bark).Scale(1, 3.5f, 1).Up(1.15f)).Pitch(7).Yaw(i * 150 + seed * 70));
+        + Shape.Many(
+            2,
+            i =>
+                (Blade(1.2f, 0, Palette.Moss).Scale(0.4f, 1, 1) + Gem(0.04f, Palette.Bark).Scale(1, 3.5f, 1).Up(1.15f))
+                    .Pitch(7)
+                    .Yaw(i * 150 + seed * 70)
+        );
 
     /// <summary>What is left of a felled pine.</summary>
     public static Shape Stump(int seed) =>

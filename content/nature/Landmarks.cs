@@ -87,21 +87,24 @@ public static class Landmarks
     }
 
     /// <summary>A drifting plume; that of a campfire has size 1.</summary>
-    public static SceneObject Smoke(float size = 1) => new SceneObject("Smoke", new ParticleSystem
-                {
-                    Loops = true,
-                    EmissionRate = 4,
-                    Lifetime = (3, 4),
-                    Speed = (0.6f * size, 0.8f * size),
-                    Size = (0.8f * size, 1.2f * size),
-                    Spread = 8,
-                    Acceleration = new(0.14f, 0, 0),
-                    ColorOverLife = new(
-                        (0, Palette.Stone.WithAlpha(0)),
-                        (0.2f, Palette.StoneLight.WithAlpha(0.35f)),
-                        (1, Palette.Snow.WithAlpha(0))
-                    ),
-                    SizeOverLife = Curve.Linear((0, 0.25f), (1, 1.2f)),
-                }
-).Turned(-90, 0);
+    public static SceneObject Smoke(float size = 1) =>
+        new SceneObject(
+            "Smoke",
+            new ParticleSystem
+            {
+                Loops = true,
+                EmissionRate = 4,
+                Lifetime = (3, 4),
+                Speed = (0.6f * size, 0.8f * size),
+                Size = (0.8f * size, 1.2f * size),
+                Spread = 8,
+                Acceleration = new(0.14f, 0, 0),
+                ColorOverLife = new(
+                    (0, Palette.Stone.WithAlpha(0)),
+                    (0.2f, Palette.StoneLight.WithAlpha(0.35f)),
+                    (1, Palette.Snow.WithAlpha(0))
+                ),
+                SizeOverLife = Curve.Linear((0, 0.25f), (1, 1.2f)),
+            }
+        ).Turned(-90, 0);
 }

@@ -13,11 +13,20 @@ public sealed record Vegetation
             Bushes = Variants(3, seed => Flora.Bush(seed)),
             Boulders = [.. Variants(3, Rocks.Boulder), .. Variants(2, Rocks.Outcrop)],
             Tufts = Variants(3, seed => Flora.Grass(seed, seed == 0 ? Palette.Meadow : Palette.Grass)),
-            Flowers = Variants(3, seed => Flora.Flowers(seed, new[] { Palette.Heather, Palette.Snow, Palette.Flame }[seed])),
+            Flowers = Variants(
+                3,
+                seed => Flora.Flowers(seed, new[] { Palette.Heather, Palette.Snow, Palette.Flame }[seed])
+            ),
         };
 
     public static Vegetation Woodland { get; } =
-        Valley with { Flowers = Variants(2, Flora.Fern), Woodedness = 0.95f, Grassiness = 0.35f, Floweriness = 0.38f };
+        Valley with
+        {
+            Flowers = Variants(2, Flora.Fern),
+            Woodedness = 0.95f,
+            Grassiness = 0.35f,
+            Floweriness = 0.38f,
+        };
 
     public static Vegetation Dry { get; } =
         Valley with

@@ -61,7 +61,7 @@ public static class Wilderness
                     land.DistanceBeyondFloor(point) > from
                     && land.DistanceBeyondFloor(point) < ForestBelt
                     && land.DistanceToTrail(point) > 1.5f
-&& land.SlopeAt(point) < SteepestRoot
+                    && land.SlopeAt(point) < SteepestRoot
                 );
 
         bool IsWoodedSlope(Vector3 point) =>
@@ -71,7 +71,11 @@ public static class Wilderness
     }
 
     /// <summary>Grass, flowers and pebbles on the valley floor, low enough to walk through, wherever they are allowed.</summary>
-    public static SceneObject Undergrowth(Landscape land, Func<Vector3, bool>? isAllowed = null, Vegetation? vegetation = null)
+    public static SceneObject Undergrowth(
+        Landscape land,
+        Func<Vector3, bool>? isAllowed = null,
+        Vegetation? vegetation = null
+    )
     {
         var grows = vegetation ?? Vegetation.Valley;
         return new(

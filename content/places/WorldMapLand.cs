@@ -22,17 +22,85 @@ public static class WorldMapLand
 
     public static IReadOnlyList<MapLandmark> Landmarks { get; } =
     [
-        new("pass", new(-62, -58), () => Set(Wilds.Crags[0], -5, 1, 0, 1.1f) + Set(Wilds.Crags[1], 4.5f, -2, 60, 1) + Set(Wrecks.Truck, 0, 0, 50, 0.9f)),
-        new("Home_slot", new(-34, -26), () => Set(Dwellings.Cottage, -1, 2, 165, 0.9f) + Set(Dwellings.Haystack, 4.5f, 0) + Set(Dwellings.Well, -4, -2.5f) + Set(Barriers.Fence[0], 3, -4)),
-        new("pinewood", new(-58, 6), () => Set(Dwellings.Hut, 0, 0, 160, 0.9f) + Set(Dwellings.Woodpile, 4, -2, 30) + Set(Wilds.OldFirs[0], -4, 3, 0, 0.7f) + Set(Wilds.OldFirs[1], 2.5f, 4.5f, 0, 0.8f)),
-        new("quarry", new(6, -52), () => Set(Wilds.RedCrags[0], -4, 3.5f) + Set(Wilds.RedCrags[1], 0, 5, 0, 0.8f) + Set(Works.Crane, 4, 1, -110, 0.6f) + Set(Works.CutBlocks, -1, -2.5f, 20)),
-        new("moor", new(-14, 16), () => Wilds.StandingStones[1].Shape.At(0, 0, 5).Around(8) + Set(Wilds.Dolmen, 0, 0, 0, 0.9f)),
-        new("relay", new(32, -10), () => Set(Works.RelayTower, 2, 2, 20, 0.65f) + Set(Works.Dish, -3.5f, 1, 200, 0.7f) + Barriers.Concrete[0].Shape.Row(3, x: 4).Scale(0.7f).At(0, 0, -3)),
-        new("camp", new(60, 28), () => Barriers.Palisade[0].Shape.At(0, 0, 7).Around(11).Scale(0.8f) + Set(Dwellings.PiedTent, -1.5f, 0, 150, 0.9f) + Set(Dwellings.Lookout, 2.5f, 2, 0, 0.9f) + Set(Dwellings.Banner, 2, -2.5f, 180, 1.3f)),
+        new(
+            "pass",
+            new(-62, -58),
+            () =>
+                Set(Wilds.Crags[0], -5, 1, 0, 1.1f)
+                + Set(Wilds.Crags[1], 4.5f, -2, 60, 1)
+                + Set(Wrecks.Truck, 0, 0, 50, 0.9f)
+        ),
+        new(
+            "Home_slot",
+            new(-34, -26),
+            () =>
+                Set(Dwellings.Cottage, -1, 2, 165, 0.9f)
+                + Set(Dwellings.Haystack, 4.5f, 0)
+                + Set(Dwellings.Well, -4, -2.5f)
+                + Set(Barriers.Fence[0], 3, -4)
+        ),
+        new(
+            "pinewood",
+            new(-58, 6),
+            () =>
+                Set(Dwellings.Hut, 0, 0, 160, 0.9f)
+                + Set(Dwellings.Woodpile, 4, -2, 30)
+                + Set(Wilds.OldFirs[0], -4, 3, 0, 0.7f)
+                + Set(Wilds.OldFirs[1], 2.5f, 4.5f, 0, 0.8f)
+        ),
+        new(
+            "quarry",
+            new(6, -52),
+            () =>
+                Set(Wilds.RedCrags[0], -4, 3.5f)
+                + Set(Wilds.RedCrags[1], 0, 5, 0, 0.8f)
+                + Set(Works.Crane, 4, 1, -110, 0.6f)
+                + Set(Works.CutBlocks, -1, -2.5f, 20)
+        ),
+        new(
+            "moor",
+            new(-14, 16),
+            () => Wilds.StandingStones[1].Shape.At(0, 0, 5).Around(8) + Set(Wilds.Dolmen, 0, 0, 0, 0.9f)
+        ),
+        new(
+            "relay",
+            new(32, -10),
+            () =>
+                Set(Works.RelayTower, 2, 2, 20, 0.65f)
+                + Set(Works.Dish, -3.5f, 1, 200, 0.7f)
+                + Barriers.Concrete[0].Shape.Row(3, x: 4).Scale(0.7f).At(0, 0, -3)
+        ),
+        new(
+            "camp",
+            new(60, 28),
+            () =>
+                Barriers.Palisade[0].Shape.At(0, 0, 7).Around(11).Scale(0.8f)
+                + Set(Dwellings.PiedTent, -1.5f, 0, 150, 0.9f)
+                + Set(Dwellings.Lookout, 2.5f, 2, 0, 0.9f)
+                + Set(Dwellings.Banner, 2, -2.5f, 180, 1.3f)
+        ),
         new("crown", new(14, 64), () => Set(Works.CrownTower, 0, 1.5f, 0, 0.55f) + Set(Works.Arch, 0, -4.5f, 0, 0.5f)),
-        new("event", new(38, -56), () => Set(Wrecks.Courier, -1.5f, 1, 120) + Set(Wrecks.Parachute, 3.5f, -3.5f, 300, 0.8f), IsPassing: true),
-        new("nest", new(-52, 54), () => Wrecks.Spires[1].Shape.At(0, 0, -4.2f).Around(5) + Dome(1.8f, Palette.Ember).Glow(), IsPassing: true),
-        new("raid", new(68, -30), () => Set(Dwellings.Shack, 0, 0, 200) + Set(Works.Drums[1], 4.2f, -1.5f) + Set(Barriers.Palisade[1], -4, 1, 100, 0.8f), IsPassing: true),
+        new(
+            "event",
+            new(38, -56),
+            () => Set(Wrecks.Courier, -1.5f, 1, 120) + Set(Wrecks.Parachute, 3.5f, -3.5f, 300, 0.8f),
+            IsPassing: true
+        ),
+        new(
+            "nest",
+            new(-52, 54),
+            () => Wrecks.Spires[1].Shape.At(0, 0, -4.2f).Around(5) + Dome(1.8f, Palette.Ember).Glow(),
+            IsPassing: true
+        ),
+        new(
+            "raid",
+            new(68, -30),
+            () =>
+                Set(Dwellings.Shack, 0, 0, 200)
+                + Set(Works.Drums[1], 4.2f, -1.5f)
+                + Set(Barriers.Palisade[1], -4, 1, 100, 0.8f),
+            IsPassing: true
+        ),
     ];
 
     /// <summary>The light, the land and all that stands on it, except the landmarks.</summary>
@@ -44,7 +112,8 @@ public static class WorldMapLand
         return [lighting, .. PlaceScene.Ground(land), Woods(land), PlaceScene.Scenery(Furnish(land))];
     }
 
-    private static Shape Set(Prop prop, float x, float z, float yaw = 0, float scale = 1) => prop.Shape.Scale(scale).Yaw(yaw).At(x, 0, z);
+    private static Shape Set(Prop prop, float x, float z, float yaw = 0, float scale = 1) =>
+        prop.Shape.Scale(scale).Yaw(yaw).At(x, 0, z);
 
     private static Landscape Land() =>
         new(seed: 11)
@@ -65,7 +134,21 @@ public static class WorldMapLand
             ],
             Waters =
             [
-                new(4, (44, 100), (40, 62), (24, 42), (20, 24), (6, 6), (5, -10), (5, -18), (-10, -28), (-14, -38), (-17, -48), (-30, -64), (-26, -104)),
+                new(
+                    4,
+                    (44, 100),
+                    (40, 62),
+                    (24, 42),
+                    (20, 24),
+                    (6, 6),
+                    (5, -10),
+                    (5, -18),
+                    (-10, -28),
+                    (-14, -38),
+                    (-17, -48),
+                    (-30, -64),
+                    (-26, -104)
+                ),
                 new(19, (22, 24), (15, 16)),
                 new(9, (-34, 26), (-30, 22)),
             ],
@@ -89,8 +172,20 @@ public static class WorldMapLand
         site.Bridge(-14.6f, -40.6f, 105);
         site.Put(
             Prop.Kinds(3, seed => new("Peak", Peak(seed))),
-            (-12, 80, 1.3f), (4, 88, 1.6f), (26, 84, 1.3f), (-30, 84, 1), (64, 72, 1.4f), (80, 56, 1), (-82, 74, 1.3f),
-            (-84, -28, 1), (-84, -54, 1.1f), (-50, -80, 1), (82, -70, 1.2f), (88, 2, 0.9f), (10, -84, 0.8f), (-90, 34, 0.9f)
+            (-12, 80, 1.3f),
+            (4, 88, 1.6f),
+            (26, 84, 1.3f),
+            (-30, 84, 1),
+            (64, 72, 1.4f),
+            (80, 56, 1),
+            (-82, 74, 1.3f),
+            (-84, -28, 1),
+            (-84, -54, 1.1f),
+            (-50, -80, 1),
+            (82, -70, 1.2f),
+            (88, 2, 0.9f),
+            (10, -84, 0.8f),
+            (-90, 34, 0.9f)
         );
         site.Put(Wilds.RedCrags, (17, -62, 1.2f), (-3, -62, 1), (12, -67, 1.4f));
         site.Put(Wilds.Crags, (44, 44, 0.9f), (48, 47, 0.7f), (-32, 46, 0.8f), (50, -38, 0.8f), (-70, -36, 1));
@@ -100,7 +195,10 @@ public static class WorldMapLand
     }
 
     private static Shape Peak(int seed) =>
-        (Lathe(7, Palette.StoneDark, (14, -1), (9, 6), (4.5f, 12), (0, 19)) + Lathe(5, Palette.StoneDark, (9, -1), (4, 6), (0, 11)).At(8, 0, 3))
+        (
+            Lathe(7, Palette.StoneDark, (14, -1), (9, 6), (4.5f, 12), (0, 19))
+            + Lathe(5, Palette.StoneDark, (9, -1), (4, 6), (0, 11)).At(8, 0, 3)
+        )
             .Jitter(1.5f, seed)
             .Mottle(0.1f, seed)
             .Split(point => 10 - point.Y + Grain.At(point, seed) * 2.5f, _ => Palette.Snow)
@@ -116,12 +214,28 @@ public static class WorldMapLand
                 && Landmarks.All(landmark => Vector2.Distance(landmark.Spot, point.XZ) > MapLandmark.Radius + 1.5f)
             )
             .ToArray();
-        Mesh[] pines = [Flora.DistantPine().ToMesh(), Flora.DistantPine().Paint(facet => facet.Color.Shaded(1.25f)).ToMesh()];
+        Mesh[] pines =
+        [
+            Flora.DistantPine().ToMesh(),
+            Flora.DistantPine().Paint(facet => facet.Color.Shaded(1.25f)).ToMesh(),
+        ];
         Mesh[] birches = [(Cone(0.3f, 3, Palette.Bone, 3) + Ball(1.7f, Palette.LeafGold).Mottle().Up(3.2f)).ToMesh()];
         return new(
             "Woods",
-            Wilderness.Plant("Pines", pines, Surfaces.Solid, open.Where(point => Thickness(point) > 0.25f), (TreeScale * 0.8f, TreeScale * 1.3f)),
-            Wilderness.Plant("Birches", birches, Surfaces.Solid, open.Where(point => Thickness(point) is > 0.1f and <= 0.25f && Grain.At(point, 2) > 0.3f), (TreeScale * 0.8f, TreeScale * 1.2f))
+            Wilderness.Plant(
+                "Pines",
+                pines,
+                Surfaces.Solid,
+                open.Where(point => Thickness(point) > 0.25f),
+                (TreeScale * 0.8f, TreeScale * 1.3f)
+            ),
+            Wilderness.Plant(
+                "Birches",
+                birches,
+                Surfaces.Solid,
+                open.Where(point => Thickness(point) is > 0.1f and <= 0.25f && Grain.At(point, 2) > 0.3f),
+                (TreeScale * 0.8f, TreeScale * 1.2f)
+            )
         );
 
         // Copses here and there, closing into forest round Whisper Pines and up the foothills.

@@ -5,5 +5,12 @@ internal sealed class WorldMapScene : IContentSource
 {
     // TODO: wire in MapSlot (one for each landmark, with the map's camera, icons and travellers beside them)
     public void AddTo(Catalogue catalogue) =>
-        catalogue.AddScene("WorldMap", () => [.. WorldMapLand.Roots(), .. WorldMapLand.Landmarks.Select(landmark => landmark.ToObject().At(landmark.Position))]);
+        catalogue.AddScene(
+            "WorldMap",
+            () =>
+                [
+                    .. WorldMapLand.Roots(),
+                    .. WorldMapLand.Landmarks.Select(landmark => landmark.ToObject().At(landmark.Position)),
+                ]
+        );
 }

@@ -6,7 +6,8 @@ public readonly record struct Footprint(Vector2 Centre, Vector2 HalfSize, float 
     /// <summary>Half the thickness at its thinnest.</summary>
     public float Girth => Math.Min(HalfSize.X, HalfSize.Y);
 
-    public static Footprint Round(float radius, float height, float x = 0, float z = 0) => new(new(x, z), new(radius), height, IsRound: true);
+    public static Footprint Round(float radius, float height, float x = 0, float z = 0) =>
+        new(new(x, z), new(radius), height, IsRound: true);
 
     public static Footprint Block(float width, float height, float depth, float x = 0, float z = 0) =>
         new(new(x, z), new Vector2(width, depth) / 2, height, IsRound: false);

@@ -28,11 +28,21 @@ public sealed class LocationDocument(Place place) : IEncodable
         encoder.Encode("Scene", place.Scene);
         encoder.Encode("IsBorn", false);
         encoder.Encode("Size", size);
-        encoder.Encode("PlayerPositions", _site.Starts.Select(start => new LocationPlayerStartPosition(start.Name, Atoms(start.Position), Degrees(start.Yaw))));
+        encoder.Encode(
+            "PlayerPositions",
+            _site.Starts.Select(start => new LocationPlayerStartPosition(
+                start.Name,
+                Atoms(start.Position),
+                Degrees(start.Yaw)
+            ))
+        );
         encoder.Encode("LocationObjects", _site.Objects.Select(marker => new Unborn(marker, PortalOf(marker))));
         encoder.Encode("WallMapRepository", new WallMapRepository([new(WallMap.WalkMapType, walk)]));
         encoder.Encode("Colliders", _site.Obstacles.Where(IsWithinReach).Select(ToCollider));
-        encoder.Encode("Routes", _site.Routes.ToDictionary(route => route.Key, route => new PointsList([.. route.Value.Select(Atoms)])));
+        encoder.Encode(
+            "Routes",
+            _site.Routes.ToDictionary(route => route.Key, route => new PointsList([.. route.Value.Select(Atoms)]))
+        );
         encoder.Encode("WeatherContainer", new WeatherContainer { PresetId = place.Weather });
     }
 
@@ -45,7 +55,13 @@ public sealed class LocationDocument(Place place) : IEncodable
     private static ICollider ToCollider(Footprint obstacle) =>
         obstacle.IsRound
             ? new ColliderCircle(Atoms(obstacle.Girth), Cushion, Atoms(obstacle.Centre))
-            : new ColliderRectangle(Atoms(obstacle.HalfSize.X), Atoms(obstacle.HalfSize.Y), Cushion, Atoms(obstacle.Centre), Degrees(obstacle.Yaw));
+            : new ColliderRectangle(
+                Atoms(obstacle.HalfSize.X),
+                Atoms(obstacle.HalfSize.Y),
+                Cushion,
+                Atoms(obstacle.Centre),
+                Degrees(obstacle.Yaw)
+            );
 
     private string? PortalOf(Marker marker) => _site.Portals.FirstOrDefault(portal => portal.Value == marker).Key;
 
@@ -58,7 +74,9 @@ public sealed class LocationDocument(Place place) : IEncodable
     {
         const float Slack = 0.12f;
         var walls = new BinaryWallMap(place.Width, place.Depth);
-        var large = _site.Obstacles.FindAll(obstacle => Math.Max(obstacle.HalfSize.X, obstacle.HalfSize.Y) >= LeastWallReach);
+        var large = _site.Obstacles.FindAll(obstacle =>
+            Math.Max(obstacle.HalfSize.X, obstacle.HalfSize.Y) >= LeastWallReach
+        );
         var isFirm = new bool[place.Width, place.Depth];
         for (var x = 0; x < place.Width; x++)
         for (var z = 0; z < place.Depth; z++)
@@ -72,7 +90,10 @@ public sealed class LocationDocument(Place place) : IEncodable
         return walls;
 
         bool IsCovered(Vector2 middle) =>
-            large.Exists(obstacle => Vector2.Distance(obstacle.Centre, middle) < obstacle.HalfSize.Length() + Slack && obstacle.DistanceTo(middle) < Slack);
+            large.Exists(obstacle =>
+                Vector2.Distance(obstacle.Centre, middle) < obstacle.HalfSize.Length() + Slack
+                && obstacle.DistanceTo(middle) < Slack
+            );
     }
 
     private sealed record Unborn(Marker Marker, string? Portal) : IEncodable

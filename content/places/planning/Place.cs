@@ -17,7 +17,11 @@ public abstract class Place
         _site = new(() =>
         {
             var half = new Vector2(width, depth) / 2;
-            var plain = new Landscape(seed: id.Sum(letter => letter)) { Centre = half, Extent = half + new Vector2(Verge) };
+            var plain = new Landscape(seed: id.Sum(letter => letter))
+            {
+                Centre = half,
+                Extent = half + new Vector2(Verge),
+            };
             var site = new Site(Sculpt(plain), half * 2);
             Compose(site);
             return site;

@@ -21,9 +21,18 @@ public sealed class PlaceScene
     {
         (Place, _site) = (place, place.Site);
         var walkable = _site.Land.Bare + Shape.Join(_site.Decks.Select(Planking));
-        Terrain = new("Terrain", new MeshCollider { Mesh = Welded(walkable) }) { Layer = ObstacleLayer, Tag = CameraObstacleTag };
+        Terrain = new("Terrain", new MeshCollider { Mesh = Welded(walkable) })
+        {
+            Layer = ObstacleLayer,
+            Tag = CameraObstacleTag,
+        };
         Undergrowth = Wilderness.Undergrowth(_site.Land, IsFertile, place.Vegetation);
-        Portals = [.. _site.Portals.Select(portal => new SceneObject(portal.Key, new OcclusionPortal { IsOpen = false }).At(OnGround(portal.Value.Position)))];
+        Portals =
+        [
+            .. _site.Portals.Select(portal =>
+                new SceneObject(portal.Key, new OcclusionPortal { IsOpen = false }).At(OnGround(portal.Value.Position))
+            ),
+        ];
     }
 
     public Place Place { get; }
@@ -50,11 +59,13 @@ public sealed class PlaceScene
         ground.Name = "BASE_PLANE";
         yield return ground;
         if (land.Waters.Count > 0)
-            yield return new("-------- Rivers", new MeshRenderer(land.Water.ToMesh(), Surfaces.Solid) { CastsShadows = false });
+            yield return new(
+                "-------- Rivers",
+                new MeshRenderer(land.Water.ToMesh(), Surfaces.Solid) { CastsShadows = false }
+            );
     }
 
-    public static SceneObject Scenery(Site site) =>
-        new("Scenery", [.. site.Props.Select(placed => placed.Prop.ToObject().At(placed.Position).Turned(0, placed.Yaw).Scaled(placed.Scale))]);
+    public static SceneObject Scenery(Site site) => new("Scenery", [.. site.Props.Select(placed => placed.ToObject())]);
 
     public IEnumerable<SceneObject> Roots() =>
         [
@@ -77,11 +88,16 @@ public sealed class PlaceScene
         return mesh;
 
         int Index(Vector3 corner) =>
-            known.TryGetValue(corner, out var index) ? index : known[corner] = mesh.AddVertex(new Vertex(corner, Vector3.Up, Vector2.Zero, Color.White));
+            known.TryGetValue(corner, out var index)
+                ? index
+                : known[corner] = mesh.AddVertex(new Vertex(corner, Vector3.Up, Vector2.Zero, Color.White));
     }
 
     private static Shape Planking(Footprint deck) =>
-        Solids.Box(deck.HalfSize.X * 2, Footing, deck.HalfSize.Y * 2, Palette.Wood).Yaw(deck.Yaw).At(deck.Centre.OnGround(-Footing));
+        Solids
+            .Box(deck.HalfSize.X * 2, Footing, deck.HalfSize.Y * 2, Palette.Wood)
+            .Yaw(deck.Yaw)
+            .At(deck.Centre.OnGround(-Footing));
 
     private Vector3 OnGround(Vector2 spot) => _site.Land.At(spot.X, spot.Y);
 
@@ -93,9 +109,19 @@ public sealed class PlaceScene
     private SceneObject Obstacle(Footprint footprint)
     {
         var (height, centre) = (footprint.Height + Footing, Vector3.Up * (footprint.Height - Footing) / 2);
-        Collider collider = footprint.IsRound && footprint.Height > 2 * footprint.Girth
-            ? new CapsuleCollider { Radius = footprint.Girth, Height = height, Center = centre }
-            : new BoxCollider { Size = (footprint.HalfSize * (footprint.IsRound ? 1.6f : 2)).OnGround(height), Center = centre };
+        Collider collider =
+            footprint.IsRound && footprint.Height > 2 * footprint.Girth
+                ? new CapsuleCollider
+                {
+                    Radius = footprint.Girth,
+                    Height = height,
+                    Center = centre,
+                }
+                : new BoxCollider
+                {
+                    Size = (footprint.HalfSize * (footprint.IsRound ? 1.6f : 2)).OnGround(height),
+                    Center = centre,
+                };
         var obstacle = new SceneObject("Obstacle", collider) { Layer = ObstacleLayer };
         if (footprint.Height > CameraHeight && footprint.HalfSize.Length() > ThickestPost)
             obstacle.Tag = CameraObstacleTag;

@@ -4,7 +4,15 @@ using Spot = (float X, float Z);
 namespace Veltrane.Content.Places;
 
 /// <summary>A prop where it stands.</summary>
-public sealed record Placement(Prop Prop, Vector3 Position, float Yaw, Vector3 Scale);
+public sealed record Placement(Prop Prop, Vector3 Position, float Yaw, Vector3 Scale)
+{
+    public SceneObject ToObject()
+    {
+        var placed = Prop.ToObject().At(Position).Turned(0, Yaw);
+        placed.Transform.LocalScale = Scale;
+        return placed;
+    }
+}
 
 /// <summary>A place and heading with a name: an object's template, or a start position's label.</summary>
 public sealed record Marker(string Name, Vector2 Position, float Yaw);
@@ -49,13 +57,16 @@ public sealed class Site(Landscape land, Vector2 size)
     {
         Routes[name] = [.. points.Select(point => new Vector2(point.X, point.Z))];
         foreach (var (from, to) in Routes[name].Zip([.. Routes[name][1..], Routes[name][0]]))
-            KeepClear(new((from + to) / 2, new(Vector2.Distance(from, to) / 2, 0.5f), 0, IsRound: false, Across(to - from)));
+            KeepClear(
+                new((from + to) / 2, new(Vector2.Distance(from, to) / 2, 0.5f), 0, IsRound: false, Across(to - from))
+            );
     }
 
     /// <summary>Lets nothing be strewn here.</summary>
     public void KeepClear(Footprint area) => _clearings.Add(area);
 
-    public void Put(Prop prop, float x, float z, float yaw = 0, float scale = 1) => Put(prop, land.At(x, z), yaw, new(scale));
+    public void Put(Prop prop, float x, float z, float yaw = 0, float scale = 1) =>
+        Put(prop, land.At(x, z), yaw, new(scale));
 
     /// <summary>Puts one of the kinds on each spot, turned any way.</summary>
     public void Put(Prop[] kinds, params (float X, float Z, float Scale)[] spots)
@@ -67,14 +78,21 @@ public sealed class Site(Landscape land, Vector2 size)
     /// <summary>Joins the corners with pieces of a wall, a fence or a track, each stretched to fit.</summary>
     public void Line(Prop[] pieces, params Spot[] corners)
     {
-        foreach (var (from, to) in corners.Zip(corners.Skip(1), (a, b) => (new Vector2(a.X, a.Z), new Vector2(b.X, b.Z))))
+        foreach (
+            var (from, to) in corners.Zip(corners.Skip(1), (a, b) => (new Vector2(a.X, a.Z), new Vector2(b.X, b.Z)))
+        )
         {
             var length = Vector2.Distance(from, to);
             var count = Math.Max(1, MathF.Round(length / PieceLength));
             for (var i = 0; i < count; i++)
             {
                 var middle = Vector2.Lerp(from, to, (i + 0.5f) / count);
-                Put(Next(pieces), land.At(middle.X, middle.Y), Across(to - from), new(length / count / PieceLength, 1, 1));
+                Put(
+                    Next(pieces),
+                    land.At(middle.X, middle.Y),
+                    Across(to - from),
+                    new(length / count / PieceLength, 1, 1)
+                );
             }
         }
     }
@@ -97,11 +115,11 @@ public sealed class Site(Landscape land, Vector2 size)
         Decks.Add(Works.FootbridgeDeck.Placed(new(x, z), yaw, Vector3.One));
     }
 
-    /// <summary>Strews scenery over the free ground round a point.</summary>
+    /// <summary>Strews up to so many pieces of scenery over the free ground round a point.</summary>
     public void Strew(Prop[] kinds, int count, float x, float z, float radius)
     {
         var room = kinds[0].Footprints is [var first, ..] ? first.Girth + 1.6f : 0.7f;
-        foreach (var spot in FreeSpots(kinds[0].Name, count, new(x, z), radius, room, inset: -3))
+        foreach (var spot in FreeSpots(count, new(x, z), radius, room, inset: -3, tries: count * 3))
             Put(kinds, (spot.X, spot.Y, 1 + Grain.At(spot.OnGround(), 1) * 0.2f));
     }
 
@@ -109,7 +127,11 @@ public sealed class Site(Landscape land, Vector2 size)
     public void Reeds()
     {
         foreach (var point in land.Scatter(0.9f, 0, variation: 9))
-            if (land.DistanceToWater(point) < 1.2f && land.DistanceToTrail(point) > 1.5f && Grain.Rolling(point.XZ / 4, 9) > 0)
+            if (
+                land.DistanceToWater(point) < 1.2f
+                && land.DistanceToTrail(point) > 1.5f
+                && Grain.Rolling(point.XZ / 4, 9) > 0
+            )
                 Put(Wilds.Reeds, (point.X, point.Z, 1));
     }
 
@@ -126,8 +148,11 @@ public sealed class Site(Landscape land, Vector2 size)
     /// <summary>Strews objects over the free ground round a point.</summary>
     public void Strew(string template, int count, float x, float z, float radius)
     {
-        foreach (var spot in FreeSpots(template, count, new(x, z), radius, room: 2.2f, BorderStrip))
+        var expected = Objects.Count + count;
+        foreach (var spot in FreeSpots(count, new(x, z), radius, room: 2, BorderStrip, tries: count * 24))
             Add(template, (spot.X, spot.Y));
+        if (Objects.Count < expected)
+            throw new ContentException($"There is no room for {count} of \"{template}\" round ({x}, {z}).");
     }
 
     /// <summary>Adds a door. Its walls follow the grid, so it stands on whole metres and faces along an axis.</summary>
@@ -162,13 +187,13 @@ public sealed class Site(Landscape land, Vector2 size)
 
     // A sunflower's spiral covers a disc evenly with any number of points, and simply grows on where some are taken.
     // The caller fills each spot before the next is judged.
-    private IEnumerable<Vector2> FreeSpots(string what, int count, Vector2 centre, float radius, float room, float inset)
+    private IEnumerable<Vector2> FreeSpots(int count, Vector2 centre, float radius, float room, float inset, int tries)
     {
-        for (int i = 0, found = 0; found < count; i++)
+        for (int i = 0, found = 0; found < count && i < tries; i++)
         {
-            if (i > count * 12)
-                throw new ContentException($"There is no room for {count} of \"{what}\" round {centre}.");
-            var spot = centre + Towards(i * GoldenAngle + AnyHeading(centre)) * radius * MathF.Sqrt((i + 0.5f) / count) * 0.85f;
+            var spot =
+                centre
+                + Towards(i * GoldenAngle + AnyHeading(centre)) * radius * MathF.Sqrt((i + 0.5f) / count) * 0.85f;
             spot += Grain.Offset(spot.OnGround(), count).XZ * radius / MathF.Sqrt(count) * 0.4f;
             if (spot == Vector2.Clamp(spot, new(inset), size - new Vector2(inset)) && IsFree(spot, room))
             {

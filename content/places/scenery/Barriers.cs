@@ -9,53 +9,70 @@ public static class Barriers
 {
     private const float Length = Site.PieceLength;
 
-    public static Prop[] Drystone { get; } = Prop.Kinds(3, seed => new("Drystone wall", Courses(seed, seed == 2 ? 2 : 3), Block(Length, 1, 0.6f)));
+    public static Prop[] Drystone { get; } =
+        Prop.Kinds(3, seed => new("Drystone wall", Courses(seed, seed == 2 ? 2 : 3), Block(Length, 1, 0.6f)));
 
     public static Prop[] Fence { get; } = Prop.Kinds(2, seed => new("Fence", Rails(seed), Block(Length, 1, 0.2f)));
 
     public static Prop[] GuardRail { get; } =
         Prop.Kinds(
             2,
-            seed => new(
-                "Guard rail",
-                Box(0.14f, 1.4f, 0.14f, Iron).Up(-0.6f).Row(2, x: 2.4f)
-                    + Shape.Many(4, i => Box(1, 0.28f, 0.2f, i % 2 == 0 ? Bone : Red).At(i - 1.5f, 0.5f, 0)).Roll(seed * 3 - 1),
-                Block(Length, 0.8f, 0.25f)
-            )
+            seed =>
+                new(
+                    "Guard rail",
+                    Box(0.14f, 1.4f, 0.14f, Iron).Up(-0.6f).Row(2, x: 2.4f)
+                        + Shape
+                            .Many(4, i => Box(1, 0.28f, 0.2f, i % 2 == 0 ? Bone : Red).At(i - 1.5f, 0.5f, 0))
+                            .Roll(seed * 3 - 1),
+                    Block(Length, 0.8f, 0.25f)
+                )
         );
 
     /// <summary>The walls of a station, broken off at the top.</summary>
-    public static Prop[] Concrete { get; } = Prop.Kinds(4, seed => new("Station wall", Slab(seed), Block(Length + 0.4f, 3, 0.5f)));
+    public static Prop[] Concrete { get; } =
+        Prop.Kinds(4, seed => new("Station wall", Slab(seed), Block(Length + 0.4f, 3, 0.5f)));
 
     /// <summary>Walls of dressed stone, far older than the towers, under snow.</summary>
     public static Prop[] Rampart { get; } =
-        Prop.Kinds(3, seed => new("Rampart", Courses(seed, 3 + seed % 2).Scale(1, 1.7f, 1.6f).PaintTop(Snow), Block(Length, 1.9f, 1)));
+        Prop.Kinds(
+            3,
+            seed =>
+                new("Rampart", Courses(seed, 3 + seed % 2).Scale(1, 1.7f, 1.6f).PaintTop(Snow), Block(Length, 1.9f, 1))
+        );
 
     /// <summary>Sheets of scrap, nailed to sharpened posts.</summary>
-    public static Prop[] Palisade { get; } = Prop.Kinds(3, seed => new("Palisade", Sheets(seed), Block(Length, 2.6f, 0.4f)));
+    public static Prop[] Palisade { get; } =
+        Prop.Kinds(3, seed => new("Palisade", Sheets(seed), Block(Length, 2.6f, 0.4f)));
 
     private static Shape Courses(int seed, int count) =>
         Box(Length, 0.9f, 0.42f, StoneDark).Up(-0.6f)
-        + Shape.Many(
-            count,
-            course =>
-            {
-                var stones = 5 + course % 2;
-                return Shape.Many(
-                    stones,
-                    i =>
-                    {
-                        var grain = Grain.At(new(i, course, 0), seed);
-                        return course == count - 1 && grain > 0.55f
-                            ? Shape.Empty
-                            : Box(Length / stones - 0.03f, 0.36f, 0.62f - course * 0.06f, Color.Lerp(Stone, StoneLight, 0.4f + grain * 0.5f))
-                                .Taper(0.92f, 0.85f)
-                                .At((i + 0.5f) * Length / stones - Length / 2, course * 0.33f, 0)
-                                .Jitter(0.035f, seed);
-                    }
-                );
-            }
-        ).Without(facet => facet.Normal.Y < -0.8f);
+        + Shape
+            .Many(
+                count,
+                course =>
+                {
+                    var stones = 5 + course % 2;
+                    return Shape.Many(
+                        stones,
+                        i =>
+                        {
+                            var grain = Grain.At(new(i, course, 0), seed);
+                            return course == count - 1 && grain > 0.55f
+                                ? Shape.Empty
+                                : Box(
+                                        Length / stones - 0.03f,
+                                        0.36f,
+                                        0.62f - course * 0.06f,
+                                        Color.Lerp(Stone, StoneLight, 0.4f + grain * 0.5f)
+                                    )
+                                    .Taper(0.92f, 0.85f)
+                                    .At((i + 0.5f) * Length / stones - Length / 2, course * 0.33f, 0)
+                                    .Jitter(0.035f, seed);
+                        }
+                    );
+                }
+            )
+            .Without(facet => facet.Normal.Y < -0.8f);
 
     private static Shape Rails(int seed) =>
         Box(0.16f, 1.7f, 0.16f, Bark).Up(-0.5f).Row(3, x: 1.9f).Jitter(0.02f, seed)
@@ -78,7 +95,8 @@ public static class Barriers
         {
             0 => Rod((0, 2.2f, 0), (0.1f, 3.1f, 0.1f), 0.025f, Rust, 3).Row(3, x: 0.3f),
             2 => Box(1.9f, 0.85f, 0.46f, Gunmetal).Up(1.85f) + Box(0.07f, 0.85f, 0.52f, Iron).Up(1.85f).Row(4, x: 0.6f),
-            3 => Rod((1, 0, 0.26f), (1, 3.2f, 0.26f), 0.08f, Rust).MirrorZ() + Box(0.6f, 0.7f, 0.62f, Iron).At(1, 1.7f, 0),
+            3 => Rod((1, 0, 0.26f), (1, 3.2f, 0.26f), 0.08f, Rust).MirrorZ()
+                + Box(0.6f, 0.7f, 0.62f, Iron).At(1, 1.7f, 0),
             _ => Shape.Empty,
         };
         return wall + fittings + Box(0.5f, 4, 0.56f, Stone).At(End - 0.05f, -0.5f, 0).MirrorX();
@@ -92,7 +110,9 @@ public static class Barriers
                 i =>
                 {
                     var grain = Grain.Offset(new(i), seed);
-                    return Box(1.1f, 2.9f + grain.X * 0.4f, 0.07f, paints[(i + seed * 3) % paints.Length]).Roll(grain.Y * 4).At(i - 1.5f, -0.5f, i % 2 * 0.08f);
+                    return Box(1.1f, 2.9f + grain.X * 0.4f, 0.07f, paints[(i + seed * 3) % paints.Length])
+                        .Roll(grain.Y * 4)
+                        .At(i - 1.5f, -0.5f, i % 2 * 0.08f);
                 }
             )
             + Lathe(5, Bark, (0.15f, -0.5f), (0.13f, 2.8f), (0, 3.4f)).Row(2, x: 3.2f)

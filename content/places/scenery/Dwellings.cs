@@ -10,7 +10,10 @@ public static class Dwellings
     public static Prop Cottage { get; } =
         new(
             "Cottage",
-            House(7, 5, Canvas, Teal) + Box(0.9f, 5.6f, 0.9f, Stone, 0.08f).Taper(0.8f).At(2.4f, 0, -0.6f) + Rod((-2.6f, 4, 0), (-2.6f, 7, 0), 0.03f, Steel) + Box(1.1f, 0.04f, 0.04f, Steel).Up(6.4f).Row(2, y: 0.4f).At(-2.6f, 0, 0),
+            House(7, 5, Palette.Canvas, Teal)
+                + Box(0.9f, 5.6f, 0.9f, Stone, 0.08f).Taper(0.8f).At(2.4f, 0, -0.6f)
+                + Rod((-2.6f, 4, 0), (-2.6f, 7, 0), 0.03f, Steel)
+                + Box(1.1f, 0.04f, 0.04f, Steel).Up(6.4f).Row(2, y: 0.4f).At(-2.6f, 0, 0),
             Block(7.2f, 4, 5.2f)
         );
 
@@ -18,7 +21,7 @@ public static class Dwellings
 
     public static Prop Shack { get; } = new("Shack", House(5.6f, 4, Iron, Rust), Block(5.8f, 3.8f, 4.2f));
 
-    public static Prop Tent { get; } = new("Tent", Ridge(Amber, Canvas), Block(2.5f, 1.5f, 2.6f));
+    public static Prop Tent { get; } = new("Tent", Ridge(Amber, Palette.Canvas), Block(2.5f, 1.5f, 2.6f));
 
     /// <summary>In the Magpies' black and white.</summary>
     public static Prop PiedTent { get; } =
@@ -29,7 +32,8 @@ public static class Dwellings
             "Banner",
             Cylinder(0.07f, 5, WoodDark, 5).Up(-0.4f)
                 + Box(1.3f, 0.07f, 0.07f, WoodDark).Up(4.2f)
-                + Extrude(0.03f, Coal, (-0.55f, 4.2f), (0.55f, 4.2f), (0.55f, 2), (0, 2.5f), (-0.55f, 2)).At(0, 0, 0.09f)
+                + Extrude(0.03f, Coal, (-0.55f, 4.2f), (0.55f, 4.2f), (0.55f, 2), (0, 2.5f), (-0.55f, 2))
+                    .At(0, 0, 0.09f)
                 + Extrude(0.07f, Bone, (-0.42f, 3.8f), (0, 3.45f), (0.42f, 3.8f), (0, 2.85f)).At(0, 0, 0.09f),
             Round(0.12f, 4)
         );
@@ -42,10 +46,15 @@ public static class Dwellings
                 Rod((1.25f, -0.5f, 1.25f), (0.95f, 5.6f, 0.95f), 0.11f, Bark, 5)
                 + Rod((-1.2f, 0.3f, 1.2f), (1.05f, 3.2f, 1.05f), 0.05f, Wood).MirrorX()
                 + Box(2.3f, 0.26f, 0.07f, Wood).At(0, 3.85f, 1.1f).Row(3, y: 0.3f)
-            ).Around(4).Mottle()
+            )
+                .Around(4)
+                .Mottle()
                 + Box(2.6f, 0.15f, 2.6f, WoodDark).Up(3.3f)
                 + Cone(2.2f, 1, Rust, 4).Up(5.5f)
-                + (Rod((0.3f, -0.2f, 1.6f), (0.3f, 3.4f, 1.3f), 0.04f, WoodLight).MirrorX() + Box(0.6f, 0.05f, 0.05f, WoodLight).At(0, 1.7f, 1.45f).Row(7, y: 0.42f, z: -0.035f)),
+                + (
+                    Rod((0.3f, -0.2f, 1.6f), (0.3f, 3.4f, 1.3f), 0.04f, WoodLight).MirrorX()
+                    + Box(0.6f, 0.05f, 0.05f, WoodLight).At(0, 1.7f, 1.45f).Row(7, y: 0.42f, z: -0.035f)
+                ),
             Block(2.6f, 1.6f, 2.8f)
         );
 
@@ -60,12 +69,18 @@ public static class Dwellings
             Round(0.9f, 1)
         );
 
-    public static Prop Fire { get; } = new("Fire", Cylinder(0.8f, 0.12f, Coal).Up(-0.1f), Round(0.7f, 0.4f)) { Effect = Landmarks.Campfire };
+    public static Prop Fire { get; } =
+        new("Fire", Cylinder(0.8f, 0.12f, Coal).Up(-0.1f), Round(0.7f, 0.4f)) { Effect = Landmarks.Campfire };
 
     public static Prop Woodpile { get; } =
         new(
             "Woodpile",
-            Shape.Many(3, tier => Cylinder(0.27f, 3, Bark, 6).Centred().Pitch(90).Up(0.2f + tier * 0.45f).Row(4 - tier, x: 0.54f))
+            Shape
+                .Many(
+                    3,
+                    tier =>
+                        Cylinder(0.27f, 3, Bark, 6).Centred().Pitch(90).Up(0.2f + tier * 0.45f).Row(4 - tier, x: 0.54f)
+                )
                 .Jitter(0.04f)
                 .PaintFacing(Vector3.UnitZ, WoodLight)
                 .PaintFacing(-Vector3.UnitZ, WoodLight)
@@ -74,13 +89,32 @@ public static class Dwellings
         );
 
     public static Prop Haystack { get; } =
-        new("Haystack", Lathe(8, Straw, (1.1f, -0.3f), (1.3f, 0.7f), (0.9f, 1.7f), (0, 2.4f)).Jitter(0.07f).Mottle() + Cylinder(0.04f, 3, Bark, 4), Round(1.2f, 2));
+        new(
+            "Haystack",
+            Lathe(8, Straw, (1.1f, -0.3f), (1.3f, 0.7f), (0.9f, 1.7f), (0, 2.4f)).Jitter(0.07f).Mottle()
+                + Cylinder(0.04f, 3, Bark, 4),
+            Round(1.2f, 2)
+        );
 
     public static Prop Signpost { get; } =
         new(
             "Signpost",
             Box(0.14f, 2.7f, 0.14f, Bark).Up(-0.4f)
-                + Shape.Many(2, i => Extrude(0.05f, i == 0 ? WoodLight : Amber, (-0.3f, 0), (0.65f, 0), (0.85f, 0.13f), (0.65f, 0.26f), (-0.3f, 0.26f)).At(0, 1.55f + i * 0.36f, 0.1f).Yaw(i * 150)),
+                + Shape.Many(
+                    2,
+                    i =>
+                        Extrude(
+                                0.05f,
+                                i == 0 ? WoodLight : Amber,
+                                (-0.3f, 0),
+                                (0.65f, 0),
+                                (0.85f, 0.13f),
+                                (0.65f, 0.26f),
+                                (-0.3f, 0.26f)
+                            )
+                            .At(0, 1.55f + i * 0.36f, 0.1f)
+                            .Yaw(i * 150)
+                ),
             Round(0.12f, 2)
         );
 
@@ -89,15 +123,27 @@ public static class Dwellings
     {
         const float Eaves = 2.6f;
         var (rise, span) = (depth * 0.36f, depth / 2 + 0.5f);
-        var window = Box(1, 0.95f, 0.12f, WoodDark) + Box(0.36f, 0.72f, 0.16f, Flame).Glow(0.7f).Up(0.12f).Row(2, x: 0.43f);
+        var window =
+            Box(1, 0.95f, 0.12f, WoodDark) + Box(0.36f, 0.72f, 0.16f, Flame).Glow(0.7f).Up(0.12f).Row(2, x: 0.43f);
         var sheets = Shape.Many(
             6,
             i =>
-                Extrude((width + 0.8f) / 6, roof.Shaded(1 + Grain.At(new(i), 2) * 0.09f), (-span, -0.3f), (0, rise + 0.06f), (span, -0.3f), (span, -0.12f), (0, rise + 0.26f), (-span, -0.12f))
+                Extrude(
+                        (width + 0.8f) / 6,
+                        roof.Shaded(1 + Grain.At(new(i), 2) * 0.09f),
+                        (-span, -0.3f),
+                        (0, rise + 0.06f),
+                        (span, -0.3f),
+                        (span, -0.12f),
+                        (0, rise + 0.26f),
+                        (-span, -0.12f)
+                    )
                     .At(0, i % 2 * 0.04f, (i - 2.5f) * (width + 0.8f) / 6)
         );
         return Box(width + 0.2f, 1.3f, depth + 0.2f, Stone).Up(-0.8f)
-            + Shape.Many(6, i => Box(width, 0.35f, depth, wall.Shaded(1 - i % 2 * 0.07f)).Up(0.5f + i * 0.35f)).Without(facet => facet.Normal.Y != 0)
+            + Shape
+                .Many(6, i => Box(width, 0.35f, depth, wall.Shaded(1 - i % 2 * 0.07f)).Up(0.5f + i * 0.35f))
+                .Without(facet => facet.Normal.Y != 0)
             + Box(0.24f, Eaves, 0.24f, WoodDark).At(width / 2, 0, depth / 2).MirrorX().MirrorZ()
             + (Wedge(depth, rise, width, wall) + sheets).Yaw(90).Up(Eaves)
             + Box(1.25f, 2.2f, 0.28f, WoodDark).At(0, 0, depth / 2)
@@ -110,5 +156,8 @@ public static class Dwellings
         Extrude(2.6f, fly, (-1.35f, -0.2f), (0, 1.6f), (1.35f, -0.2f), (1.25f, -0.2f), (0, 1.5f), (-1.25f, -0.2f))
         + Wedge(2.5f, 1.7f, 2.3f, inner).Up(-0.2f)
         + Wedge(1, 1.35f, 0.04f, WoodDark).At(0, -0.2f, 1.15f)
-        + (Rod((0, -0.2f, 1.36f), (0, 1.85f, 1.36f), 0.045f, Wood) + Rod((0, 1.7f, 1.36f), (0, -0.1f, 2.3f), 0.012f, Canvas, 3)).MirrorZ();
+        + (
+            Rod((0, -0.2f, 1.36f), (0, 1.85f, 1.36f), 0.045f, Wood)
+            + Rod((0, 1.7f, 1.36f), (0, -0.1f, 2.3f), 0.012f, Palette.Canvas, 3)
+        ).MirrorZ();
 }

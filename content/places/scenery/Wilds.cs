@@ -7,17 +7,29 @@ namespace Veltrane.Content.Places;
 /// <summary>Trees, stones and thickets that are only scenery; none is shaped like one that can be worked.</summary>
 public static class Wilds
 {
-    public static Prop[] OldFirs { get; } = Prop.Kinds(3, seed => new("Old fir", Flora.OldFir(seed), Round(0.6f, 6)) { Material = Surfaces.Foliage });
+    public static Prop[] OldFirs { get; } =
+        Prop.Kinds(3, seed => new("Old fir", Flora.OldFir(seed), Round(0.6f, 6)) { Material = Surfaces.Foliage });
 
-    public static Prop[] Birches { get; } = Prop.Kinds(3, seed => new("Birch", Flora.Birch(seed).Scale(1.25f), Round(0.22f, 3)) { Material = Surfaces.Foliage });
+    public static Prop[] Birches { get; } =
+        Prop.Kinds(
+            3,
+            seed => new("Birch", Flora.Birch(seed).Scale(1.25f), Round(0.22f, 3)) { Material = Surfaces.Foliage }
+        );
 
-    public static Prop[] DeadTrees { get; } = Prop.Kinds(3, seed => new("Dead tree", Flora.DeadTree(seed), Round(0.25f, 3)));
+    public static Prop[] DeadTrees { get; } =
+        Prop.Kinds(3, seed => new("Dead tree", Flora.DeadTree(seed), Round(0.25f, 3)));
 
-    public static Prop[] Shrubs { get; } = Prop.Kinds(2, seed => new("Shrub", Flora.Bush(seed).Scale(1, 0.7f, 1)) { Material = Surfaces.Foliage, DrawDistance = 70 });
+    public static Prop[] Shrubs { get; } =
+        Prop.Kinds(
+            2,
+            seed => new("Shrub", Flora.Bush(seed).Scale(1, 0.7f, 1)) { Material = Surfaces.Foliage, DrawDistance = 70 }
+        );
 
-    public static Prop[] Reeds { get; } = Prop.Kinds(2, seed => new("Reeds", Flora.Reeds(seed)) { Material = Surfaces.Grass, DrawDistance = 60 });
+    public static Prop[] Reeds { get; } =
+        Prop.Kinds(2, seed => new("Reeds", Flora.Reeds(seed)) { Material = Surfaces.Grass, DrawDistance = 60 });
 
-    public static Prop[] Stumps { get; } = Prop.Kinds(2, seed => new("Stump", Flora.Stump(seed).Scale(1.5f, 1, 1.5f), Round(0.45f, 0.5f)));
+    public static Prop[] Stumps { get; } =
+        Prop.Kinds(2, seed => new("Stump", Flora.Stump(seed).Scale(1.5f, 1, 1.5f), Round(0.45f, 0.5f)));
 
     public static Prop Log { get; } = new("Log", Flora.Log(1), Block(2.6f, 0.5f, 0.5f));
 
@@ -28,12 +40,14 @@ public static class Wilds
 
     public static Prop[] SnowyCrags { get; } = Prop.Kinds(3, seed => Crag(seed, StoneDark, Iron, Snow));
 
-    public static Prop[] StandingStones { get; } = Prop.Kinds(3, seed => new("Standing stone", Menhir(seed, 3 + seed * 0.5f), Block(1.2f, 3, 0.8f)));
+    public static Prop[] StandingStones { get; } =
+        Prop.Kinds(3, seed => new("Standing stone", Menhir(seed, 3 + seed * 0.5f), Block(1.2f, 3, 0.8f)));
 
     public static Prop Dolmen { get; } =
         new(
             "Dolmen",
-            Menhir(4, 3).At(1.7f, 0, 0).MirrorX() + Box(5.2f, 0.8f, 1.5f, Stone, 0.25f).Jitter(0.1f).Mottle().PaintTop(Moss).Up(2.75f),
+            Menhir(4, 3).At(1.7f, 0, 0).MirrorX()
+                + Box(5.2f, 0.8f, 1.5f, Stone, 0.25f).Jitter(0.1f).Mottle().PaintTop(Moss).Up(2.75f),
             Block(1.2f, 3, 0.8f, x: -1.7f),
             Block(1.2f, 3, 0.8f, x: 1.7f)
         );
@@ -41,12 +55,24 @@ public static class Wilds
     public static Prop Cairn { get; } =
         new(
             "Cairn",
-            Shape.Many(5, i => Ball(0.6f - i * 0.1f, i % 2 == 0 ? StoneLight : Stone).Jitter(0.06f, i).Scale(1, 0.5f, 1).Up(0.12f + i * (0.44f - i * 0.035f))),
+            Shape.Many(
+                5,
+                i =>
+                    Ball(0.6f - i * 0.1f, i % 2 == 0 ? StoneLight : Stone)
+                        .Jitter(0.06f, i)
+                        .Scale(1, 0.5f, 1)
+                        .Up(0.12f + i * (0.44f - i * 0.035f))
+            ),
             Round(0.55f, 1.4f)
         );
 
     private static Shape Menhir(int seed, float height) =>
-        Box(1.3f, height + 0.5f, 0.85f, StoneLight, 0.22f).Taper(0.7f).Up(-0.5f).Jitter(0.09f, seed).Stripe(-1, 0.35f, Moss).Mottle(0.07f, seed);
+        Box(1.3f, height + 0.5f, 0.85f, StoneLight, 0.22f)
+            .Taper(0.7f)
+            .Up(-0.5f)
+            .Jitter(0.09f, seed)
+            .Stripe(-1, 0.35f, Moss)
+            .Mottle(0.07f, seed);
 
     private static Prop Crag(int seed, Color rock, Color seam, Color top) =>
         new(

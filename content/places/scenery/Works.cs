@@ -13,20 +13,39 @@ public static class Works
         new(
             "Footbridge",
             Box(3, 0.14f, 0.56f, Wood).Up(-0.11f).Row(15, z: 0.6f).Jitter(0.012f).Mottle(0.08f)
-                + (Box(0.18f, 2.5f, 0.18f, Bark).Up(-1.4f).Row(4, z: 2.7f) + Box(0.1f, 0.12f, 8.6f, WoodLight).Up(0.9f) + Box(0.22f, 0.3f, 9, WoodDark).Up(-0.4f)).At(1.5f, 0, 0).MirrorX(),
+                + (
+                    Box(0.18f, 2.5f, 0.18f, Bark).Up(-1.4f).Row(4, z: 2.7f)
+                    + Box(0.1f, 0.12f, 8.6f, WoodLight).Up(0.9f)
+                    + Box(0.22f, 0.3f, 9, WoodDark).Up(-0.4f)
+                )
+                    .At(1.5f, 0, 0)
+                    .MirrorX(),
             Block(0.2f, 1, 8.4f, x: -1.5f),
             Block(0.2f, 1, 8.4f, x: 1.5f)
         );
 
-    public static Prop RelayTower { get; } = new("Relay tower", Landmarks.RelayTower() + Box(4.6f, 2, 4.6f, Stone, 0.15f).Up(-1.3f), Block(4.6f, 1.5f, 4.6f));
+    public static Prop RelayTower { get; } =
+        new(
+            "Relay tower",
+            Landmarks.RelayTower() + Box(4.6f, 2, 4.6f, Stone, 0.15f).Up(-1.3f),
+            Block(4.6f, 1.5f, 4.6f)
+        );
 
     /// <summary>The tower that all the others answered to, on a stepped plinth.</summary>
     public static Prop CrownTower { get; } =
         new(
             "Crown tower",
-            (Lathe(8, StoneDark, (6.4f, -2), (6.4f, 1.2f), (5.6f, 1.2f), (5.2f, 3.6f)).Mottle().Stripe(2.5f, 2.9f, Teal)).PaintTop(Snow)
+            (
+                Lathe(8, StoneDark, (6.4f, -2), (6.4f, 1.2f), (5.6f, 1.2f), (5.2f, 3.6f))
+                    .Mottle()
+                    .Stripe(2.5f, 2.9f, Teal)
+            ).PaintTop(Snow)
                 + Landmarks.RelayTower().Scale(1.7f).Up(3.6f)
-                + (Ring(4.2f, 3.7f, 0.6f, Brass, 8) + Cone(0.4f, 2.8f, Brass, 4).Pitch(12).At(0, 0.5f, 3.7f).Around(8) + Rod((0, -2.5f, 1), (0, 0.2f, 3.7f), 0.1f, Iron).Around(4)).Up(25),
+                + (
+                    Ring(4.2f, 3.7f, 0.6f, Brass, 8)
+                    + Cone(0.4f, 2.8f, Brass, 4).Pitch(12).At(0, 0.5f, 3.7f).Around(8)
+                    + Rod((0, -2.5f, 1), (0, 0.2f, 3.7f), 0.1f, Iron).Around(4)
+                ).Up(25),
             Round(6.1f, 4)
         );
 
@@ -37,10 +56,13 @@ public static class Works
             Cylinder(1.5f, 1.3f, Stone).Up(-0.5f)
                 + Cylinder(0.6f, 2.6f, Teal, 6, top: 0.4f).Up(0.8f)
                 + (
-                    Lathe(12, Bone, (0, 0), (1.7f, 0.3f), (3.1f, 1.2f), (2.95f, 1.25f), (1.6f, 0.45f), (0, 0.2f)).Mottle(0.05f)
+                    Lathe(12, Bone, (0, 0), (1.7f, 0.3f), (3.1f, 1.2f), (2.95f, 1.25f), (1.6f, 0.45f), (0, 0.2f))
+                        .Mottle(0.05f)
                     + Rod((0, 1.1f, 2.7f), (0, 3, 0), 0.05f, Rust).Around(3)
                     + Gem(0.28f, Gunmetal).Up(3)
-                ).Pitch(42).Up(3.3f),
+                )
+                    .Pitch(42)
+                    .Up(3.3f),
             Round(1.45f, 3.4f)
         );
 
@@ -61,19 +83,39 @@ public static class Works
             "Floodlight",
             Cylinder(0.1f, 4.6f, Iron, 5).Up(-0.4f)
                 + Cylinder(0.3f, 0.5f, Stone, 6).Up(-0.2f)
-                + (Box(0.8f, 0.45f, 0.35f, Gunmetal, 0.05f) + Box(0.66f, 0.31f, 0.05f, Flame).Glow().At(0, 0.07f, 0.17f)).Pitch(25).Up(4.1f),
+                + (
+                    Box(0.8f, 0.45f, 0.35f, Gunmetal, 0.05f)
+                    + Box(0.66f, 0.31f, 0.05f, Flame).Glow().At(0, 0.07f, 0.17f)
+                )
+                    .Pitch(25)
+                    .Up(4.1f),
             Round(0.25f, 4)
         );
 
-    public static Prop[] Containers { get; } = Prop.Kinds(3, seed => new("Container", Container(new[] { Teal, Rust, Denim }[seed]), Block(2.5f, 2.5f, 6)));
+    public static Prop[] Containers { get; } =
+        Prop.Kinds(3, seed => new("Container", Container(new[] { Teal, Rust, Denim }[seed]), Block(2.5f, 2.5f, 6)));
 
     public static Prop[] Drums { get; } =
-        Prop.Kinds(2, seed => new("Drums", Drum(seed == 0 ? Teal : Red).At(-0.3f, 0, -0.2f) + Drum(Rust).At(0.4f, 0, -0.15f) + Drum(Iron).Scale(1, 0.75f, 1).At(0, 0, 0.45f), Round(0.75f, 1)));
+        Prop.Kinds(
+            2,
+            seed =>
+                new(
+                    "Drums",
+                    Drum(seed == 0 ? Teal : Red).At(-0.3f, 0, -0.2f)
+                        + Drum(Rust).At(0.4f, 0, -0.15f)
+                        + Drum(Iron).Scale(1, 0.75f, 1).At(0, 0, 0.45f),
+                    Round(0.75f, 1)
+                )
+        );
 
     public static Prop Tank { get; } =
         new(
             "Tank",
-            Lathe(10, Bone, (0, -2.4f), (0.9f, -2.2f), (1.25f, -1.7f), (1.25f, 1.7f), (0.9f, 2.2f), (0, 2.4f)).Stripe(-1.2f, -0.9f, Rust).Stripe(0.9f, 1.2f, Rust).Pitch(90).Up(1.6f)
+            Lathe(10, Bone, (0, -2.4f), (0.9f, -2.2f), (1.25f, -1.7f), (1.25f, 1.7f), (0.9f, 2.2f), (0, 2.4f))
+                .Stripe(-1.2f, -0.9f, Rust)
+                .Stripe(0.9f, 1.2f, Rust)
+                .Pitch(90)
+                .Up(1.6f)
                 + Box(2.2f, 1.3f, 0.4f, Stone).Up(-0.4f).Row(2, z: 2.2f)
                 + Cylinder(0.3f, 0.3f, Iron, 6).Up(2.75f),
             Block(2.4f, 2.8f, 4.6f)
@@ -94,13 +136,13 @@ public static class Works
         );
 
     public static Prop[] Track { get; } =
-        [
-            new(
-                "Track",
-                Box(0.24f, 0.3f, 1.5f, WoodDark).Up(-0.24f).Row(5, x: Site.PieceLength / 5).Mottle(0.1f)
-                    + Box(Site.PieceLength + 0.05f, 0.09f, 0.08f, Iron).At(0, 0.05f, 0.45f).MirrorZ()
-            ),
-        ];
+    [
+        new(
+            "Track",
+            Box(0.24f, 0.3f, 1.5f, WoodDark).Up(-0.24f).Row(5, x: Site.PieceLength / 5).Mottle(0.1f)
+                + Box(Site.PieceLength + 0.05f, 0.09f, 0.08f, Iron).At(0, 0.05f, 0.45f).MirrorZ()
+        ),
+    ];
 
     public static Prop OreCart { get; } =
         new(
@@ -114,7 +156,10 @@ public static class Works
     public static Prop CutBlocks { get; } =
         new(
             "Cut blocks",
-            (Box(1.4f, 1.2f, 1.9f, Clay, 0.08f).Up(-0.2f).Row(2, x: 1.5f) + Box(1.4f, 1, 1.7f, Clay.Shaded(1.1f), 0.08f).Yaw(14).At(0.3f, 1, 0)).Mottle(0.05f),
+            (
+                Box(1.4f, 1.2f, 1.9f, Clay, 0.08f).Up(-0.2f).Row(2, x: 1.5f)
+                + Box(1.4f, 1, 1.7f, Clay.Shaded(1.1f), 0.08f).Yaw(14).At(0.3f, 1, 0)
+            ).Mottle(0.05f),
             Block(2.9f, 1.6f, 1.9f)
         );
 
@@ -122,29 +167,37 @@ public static class Works
     public static Prop[] Columns { get; } =
         Prop.Kinds(
             3,
-            seed => new(
-                "Column",
-                (
-                    Box(1.4f, 1.2f, 1.4f, Stone, 0.1f).Up(-0.7f)
-                    + Cylinder(0.52f, 4.2f - seed * 1.3f, StoneLight, 8, top: 0.44f).Jitter(0.04f, seed).Up(0.5f)
-                    + (seed == 0 ? Box(1.25f, 0.4f, 1.25f, Stone, 0.08f).Up(4.7f) : Shape.Empty)
-                ).Mottle(0.05f).PaintTop(Snow),
-                Round(0.7f, 4.7f - seed * 1.3f)
-            )
+            seed =>
+                new(
+                    "Column",
+                    (
+                        Box(1.4f, 1.2f, 1.4f, Stone, 0.1f).Up(-0.7f)
+                        + Cylinder(0.52f, 4.2f - seed * 1.3f, StoneLight, 8, top: 0.44f).Jitter(0.04f, seed).Up(0.5f)
+                        + (seed == 0 ? Box(1.25f, 0.4f, 1.25f, Stone, 0.08f).Up(4.7f) : Shape.Empty)
+                    )
+                        .Mottle(0.05f)
+                        .PaintTop(Snow),
+                    Round(0.7f, 4.7f - seed * 1.3f)
+                )
         );
 
     public static Prop Arch { get; } =
         new(
             "Arch",
             (
-                Extrude(1.4f, Stone, (2.6f, -1), (4, -1), (4, 6.6f), (0, 7.2f), (0, 5.8f), (1.6f, 5.3f), (2.6f, 4)).MirrorX().Stripe(3.6f, 4, StoneDark).Stripe(-1, 0.7f, StoneDark)
-                + Box(1, 1.8f, 1.7f, StoneLight).Taper(1.4f, 1).Up(5.6f)
-            ).Mottle(0.04f).PaintTop(Snow),
+                Extrude(1.4f, Stone, (2.6f, -1), (4, -1), (4, 6.6f), (0, 7.2f), (0, 5.8f), (1.6f, 5.3f), (2.6f, 4))
+                    .MirrorX()
+                    .Stripe(3.6f, 4, StoneDark)
+                    .Stripe(-1, 0.7f, StoneDark) + Box(1, 1.8f, 1.7f, StoneLight).Taper(1.4f, 1).Up(5.6f)
+            )
+                .Mottle(0.04f)
+                .PaintTop(Snow),
             Block(1.4f, 6, 1.4f, x: -3.3f),
             Block(1.4f, 6, 1.4f, x: 3.3f)
         );
 
-    private static Shape Drum(Color paint) => Cylinder(0.33f, 1.05f, paint).Up(-0.1f).Stripe(0.4f, 0.5f, Gunmetal).PaintTop(paint.Shaded(0.8f));
+    private static Shape Drum(Color paint) =>
+        Cylinder(0.33f, 1.05f, paint).Up(-0.1f).Stripe(0.4f, 0.5f, Gunmetal).PaintTop(paint.Shaded(0.8f));
 
     private static Shape Container(Color paint) =>
         Box(2.4f, 2.8f, 5.9f, paint).Up(-0.3f)
@@ -155,7 +208,17 @@ public static class Works
     private static Shape Lattice(float height, float half)
     {
         const float Bay = 1.5f;
-        var braces = Shape.Many((int)(height / Bay), i => Rod((i % 2 == 0 ? half : -half, i * Bay, half), (i % 2 == 0 ? -half : half, (i + 1) * Bay, half), 0.06f, Rust, 3));
+        var braces = Shape.Many(
+            (int)(height / Bay),
+            i =>
+                Rod(
+                    (i % 2 == 0 ? half : -half, i * Bay, half),
+                    (i % 2 == 0 ? -half : half, (i + 1) * Bay, half),
+                    0.06f,
+                    Rust,
+                    3
+                )
+        );
         return (Rod((half, 0, half), (half, height, half), 0.1f, Amber) + braces).Around(4);
     }
 }

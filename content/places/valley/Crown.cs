@@ -43,7 +43,18 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
         site.Put(Works.Dish, 18, 69, 220);
         site.Put(Works.Dish, 46, 69, 140);
 
-        site.Put(Wilds.SnowyCrags, (5, 12, 1.4f), (10, 6, 1), (58, 10, 1.3f), (60, 36, 1.5f), (4, 42, 1.5f), (6, 60, 1.2f), (58, 58, 1.3f), (8, 76, 1.6f), (57, 76, 1.6f));
+        site.Put(
+            Wilds.SnowyCrags,
+            (5, 12, 1.4f),
+            (10, 6, 1),
+            (58, 10, 1.3f),
+            (60, 36, 1.5f),
+            (4, 42, 1.5f),
+            (6, 60, 1.2f),
+            (58, 58, 1.3f),
+            (8, 76, 1.6f),
+            (57, 76, 1.6f)
+        );
         site.Put([Wilds.Cairn], (35.5f, 9.5f, 1));
         site.Strew("copperVein", 3, 53, 49, 4);
         site.Strew(Wilds.DeadTrees, 4, 17, 10, 8);

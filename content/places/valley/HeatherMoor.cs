@@ -37,7 +37,15 @@ public sealed class HeatherMoor() : Place("moor", "Moor", 88, 88, "mist")
         site.Put([Wilds.Cairn], (47.5f, 13, 1), (47, 37, 1), (35, 54, 1), (72, 24, 1.5f));
         site.Line(Barriers.Drystone, (25, 17), (41, 17));
         site.Line(Barriers.Drystone, (51, 17), (63, 17), (63, 9));
-        site.Put(Wilds.Crags, (12, 72, 1.2f), (9, 67, 0.8f), (80, 76, 1.3f), (76, 80, 0.9f), (82, 44, 0.9f), (6, 16, 1));
+        site.Put(
+            Wilds.Crags,
+            (12, 72, 1.2f),
+            (9, 67, 0.8f),
+            (80, 76, 1.3f),
+            (76, 80, 0.9f),
+            (82, 44, 0.9f),
+            (6, 16, 1)
+        );
         site.Add("wolf", (16, 69), (73, 74), (77, 70));
         site.Add("boar", (20, 55), (68, 40), (73, 46));
 

@@ -65,8 +65,8 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Strew("boulder", 3, 40, 55, 4);
         site.Strew("boulder", 3, 55, 22, 4);
         site.Strew("branches", 3, 15, 40, 4);
-        site.Strew("branches", 3, 50, 41, 4);
-        site.Strew("pebbles", 6, 12, 22, 5);
+        site.Strew("branches", 3, 17, 25, 4);
+        site.Strew("pebbles", 6, 13, 22, 6);
         site.Strew("flax", 4, 13, 36, 4);
         site.Strew("flax", 4, 26, 52, 4);
         site.Strew("berryBush", 4, 51, 52, 3.5f);

@@ -15,7 +15,11 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
             DryTurf = Palette.Straw,
             LushTurf = Palette.Grass,
             Crag = Palette.Clay,
-            Trails = [new(3.4f, (34, -22), (36, 6), (33, 20), (36, 34)), new(2.4f, (34, 18), (52, 15), (72, 20), (92, 16))],
+            Trails =
+            [
+                new(3.4f, (34, -22), (36, 6), (33, 20), (36, 34)),
+                new(2.4f, (34, 18), (52, 15), (72, 20), (92, 16)),
+            ],
             Patches = [(Color.Lerp(Palette.Clay, Palette.Sand, 0.55f), new(42, (26, 48), (46, 48)))],
             Earthworks =
             [
@@ -49,7 +53,15 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Put(Works.Floodlight, 42, 52, 200);
         site.Line(Barriers.Fence, (20, 11), (32, 11));
         site.Line(Barriers.Fence, (40, 11), (48, 11));
-        site.Put(Wilds.RedCrags, (12, 24, 1.2f), (61, 28, 1.1f), (18, 56, 1), (56, 55, 1.2f), (8, 10, 0.9f), (62, 6, 1));
+        site.Put(
+            Wilds.RedCrags,
+            (12, 24, 1.2f),
+            (61, 28, 1.1f),
+            (18, 56, 1),
+            (56, 55, 1.2f),
+            (8, 10, 0.9f),
+            (62, 6, 1)
+        );
         site.Add("skitter", (20, 42), (52, 49), (31, 54));
         site.Add("gleaner", (54, 35));
 

@@ -13,7 +13,12 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
             Turf = Palette.Olive,
             LushTurf = Palette.GrassDark,
             Earth = Palette.Dirt,
-            Trails = [new(3.4f, (40, -22), (35, 6), (36, 24), (36, 40), (36, 56)), new(13, (36, 41)), new(2.2f, (35, 12), (14, 20), (10, 44), (22, 45))],
+            Trails =
+            [
+                new(3.4f, (40, -22), (35, 6), (36, 24), (36, 40), (36, 56)),
+                new(13, (36, 41)),
+                new(2.2f, (35, 12), (14, 20), (10, 44), (22, 45)),
+            ],
             Earthworks = [Level(new(46, (36, 44)))],
             Patches = [(Color.Lerp(Palette.Mud, Palette.Dirt, 0.45f), new(26, (36, 38), (36, 52)))],
         };
@@ -22,7 +27,20 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
     {
         site.Start(35.5f, 7, yaw: 0);
         site.Line(Barriers.Palisade, (33, 26), (21, 26), (21, 30), (17, 30), (17, 42));
-        site.Line(Barriers.Palisade, (17, 47), (17, 59), (25, 59), (25, 65), (47, 65), (47, 59), (55, 59), (55, 30), (51, 30), (51, 26), (39, 26));
+        site.Line(
+            Barriers.Palisade,
+            (17, 47),
+            (17, 59),
+            (25, 59),
+            (25, 65),
+            (47, 65),
+            (47, 59),
+            (55, 59),
+            (55, 30),
+            (51, 30),
+            (51, 26),
+            (39, 26)
+        );
         site.Put(Dwellings.Lookout, 30, 29, 0);
         site.Put(Dwellings.Lookout, 52, 56, 270);
         site.Put(Dwellings.Banner, 32.6f, 24.8f, 180);

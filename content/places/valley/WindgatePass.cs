@@ -30,8 +30,25 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         site.Put(Works.RelayTower, 38, 69, 20, scale: 1.2f);
 
         // The rockfall that shut the road behind the truck.
-        site.Put(Wilds.Crags, (14, 2, 1.1f), (18.6f, 1, 0.9f), (22.6f, 0.5f, 1.1f), (27, 1, 0.95f), (31.5f, 1.5f, 1.1f), (36, 2.5f, 1.2f));
-        site.Put(Wilds.Crags, (10, 12, 1.2f), (8, 33, 1.4f), (15.5f, 44, 1.3f), (36.5f, 35, 1.5f), (39.5f, 13, 1), (37, 56, 1.1f), (14, 58, 1.4f));
+        site.Put(
+            Wilds.Crags,
+            (14, 2, 1.1f),
+            (18.6f, 1, 0.9f),
+            (22.6f, 0.5f, 1.1f),
+            (27, 1, 0.95f),
+            (31.5f, 1.5f, 1.1f),
+            (36, 2.5f, 1.2f)
+        );
+        site.Put(
+            Wilds.Crags,
+            (10, 12, 1.2f),
+            (8, 33, 1.4f),
+            (15.5f, 44, 1.3f),
+            (36.5f, 35, 1.5f),
+            (39.5f, 13, 1),
+            (37, 56, 1.1f),
+            (14, 58, 1.4f)
+        );
         site.Line(Barriers.GuardRail, (28, 12), (27.5f, 16), (26, 20));
         site.Line(Barriers.GuardRail, (21, 39), (22.5f, 43), (22, 47));
         site.Put([Works.Pole], (28.5f, 7, 1), (17, 24, 1), (30, 40, 1), (20.5f, 56, 1));
@@ -51,6 +68,15 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         site.Strew(Wilds.Birches, 3, 11, 26, 5);
         site.Strew(Wilds.Birches, 2, 34, 44, 4);
         site.Strew(Wilds.Shrubs, 16, 24, 32, 24);
-        site.Put(Wilds.OldFirs, (2, 8, 0.8f), (-1, 24, 0.9f), (5, 46, 0.8f), (46, 6, 0.8f), (45, 36, 0.9f), (47, 50, 0.7f), (3, 60, 0.9f));
+        site.Put(
+            Wilds.OldFirs,
+            (2, 8, 0.8f),
+            (-1, 24, 0.9f),
+            (5, 46, 0.8f),
+            (46, 6, 0.8f),
+            (45, 36, 0.9f),
+            (47, 50, 0.7f),
+            (3, 60, 0.9f)
+        );
     }
 }

@@ -80,7 +80,7 @@ public sealed class ShapeTests
         Assert.All(land.Surface.Facets, facet => Assert.True(facet.Normal.Y > 0));
         Assert.All(rays, ray => Assert.Contains(land.Surface.Facets, facet => Holds(facet, land.At(ray.X, ray.Z))));
         Assert.Equal(0, land.At(7.9f, -7.9f).Y);
-        Assert.All(land.Scatter(1, 15, 0), point => Assert.True(MathF.Abs(point.X) > 1.5f));
+        Assert.All(land.Scatter(1, -6, 0), point => Assert.True(MathF.Abs(point.X) > 1.5f));
 
         static bool Holds(Facet facet, Vector3 point) =>
             MathF.Abs(Vector3.Dot(point - facet.A, facet.Normal)) < 0.002f

@@ -35,7 +35,9 @@ internal static class PlacePictures
     [Picture]
     public static void WorldMapLand(Studio studio)
     {
-        var landmarks = Content.Places.WorldMapLand.Landmarks.Select(landmark => landmark.ToObject().At(landmark.Position));
+        var landmarks = Content.Places.WorldMapLand.Landmarks.Select(landmark =>
+            landmark.ToObject().At(landmark.Position)
+        );
         Stage.LoadNow(new SceneTemplate([.. Content.Places.WorldMapLand.Roots(), .. landmarks]));
         var camera = Studio.Look(new(0, 175, -112), new(0, 0, -8), fieldOfView: 50).Transform;
         studio.Snap();
