@@ -1,3 +1,4 @@
+global using Veltrane.Client.Loading;
 global using Veltrane.Client.Scene;
 global using Veltrane.Client.UI;
 global using Veltrane.Content.Baking;

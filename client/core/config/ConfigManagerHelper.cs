@@ -3,6 +3,9 @@ namespace Veltrane.Client.Core;
 /// <summary>Chooses between the unpacked configuration and the little that is embedded in the first scene.</summary>
 public static class ConfigManagerHelper
 {
+    /// <summary>The first scene has settled that the storage may be read.</summary>
+    public static bool PermissionsGranted { get; set; }
+
     /// <summary>The version of the unpacked files; lower than any other when they are missing or unreadable.</summary>
     public static int GetPersistentConfigsVersion()
     {

@@ -17,7 +17,7 @@ public sealed class GameLifecycleService : INotificationListener
         else if (Services.Game.CurrentUser is not null && Services.Status.IsRecordCurrent)
             Services.SaveStateService.SaveCurrentState();
 
-        // TODO: LoaderTools.Restart(hard);
+        LoaderTools.Restart(hard);
     }
 
     public void OnNotification(object sender, INotificationContainer container)

@@ -78,7 +78,7 @@ public sealed class GameManager : Component
         if (secondsAway > BackgroundTimeoutToPrimaryLoadSeconds)
             Services.Status.PrimaryLoaderDone = false;
 
-        // TODO: LoaderTools.EnterForegroundLoading();
+        LoaderTools.EnterForegroundLoading();
         _lastSaveAt = Time.UtcNow;
         ApplicationStatus = ApplicationStatusEnum.Foreground;
     }

@@ -7,8 +7,7 @@ public sealed class GameStateService : AbstractService
 
     public override void UpdateService()
     {
-        // TODO: also return while LoaderManager.IsLoading.
-        if (Services.Game is not { CurrentUser: { } user } game)
+        if (LoaderManager.IsLoading || Services.Game is not { CurrentUser: { } user } game)
             return;
 
         Services.TickService.IsEnabled =

@@ -8,6 +8,12 @@ public static class ClientSettings
 
     public static string SupportAddress { get; } = Read("VELTRANE_SUPPORT_ADDRESS", "support@veltrane.example");
 
+    /// <summary>The game's page in a store, but for the application's identifier at its end.</summary>
+    public static string StoreUrl { get; } = Read("VELTRANE_STORE_URL", "https://store.veltrane.example/app?id=");
+
+    /// <summary>What the advertising service knows the game by.</summary>
+    public static string AdsGameId { get; } = Read("VELTRANE_ADS_GAME_ID", "veltrane");
+
     public static string TestAuthUrl { get; } = Read("VELTRANE_TEST_AUTH_URL", "http://127.0.0.1:7700/auth");
 
     /// <summary>The server to use in place of the one that the credentials name. Set before the game starts.</summary>

@@ -64,7 +64,7 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         EventLocationSubscriber = Listed(new EventLocationSubscriber(Status));
         CameraService = new();
         // TODO: AudioController = Listed(new AudioController());
-        // TODO: LoaderHintService = Listed(new LoaderHintService());
+        LoaderHintService = Listed(new LoaderHintService());
         RateService = new(Bus, UserSettingsStorage, ModelService);
         // TODO: Listed(new LootboxService(ModelService));
         // TODO: ReminderService2 = Listed(new ReminderService2());
@@ -126,6 +126,7 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
     // The shop.
 
     // Guidance and narrative.
+    public LoaderHintService LoaderHintService { get; }
 
     public void Initialize() => ForEachService("initialize", static service => service.Initialize());
 

@@ -4,6 +4,8 @@ namespace Veltrane.Client.Loading;
 /// <remarks>Before the first scene has been loaded there is no handler, and every answer is null.</remarks>
 public sealed class ResourcesManager : DroskSingleton<ResourcesManager>
 {
+    private IResourceHandler? _reloadHandler;
+
     public bool IsLoadingInProgress => Handler?.IsLoadingInProgress ?? false;
 
     /// <summary>The one in use. A handler that does not read bundles, once set here, is never replaced.</summary>
@@ -45,6 +47,23 @@ public sealed class ResourcesManager : DroskSingleton<ResourcesManager>
             handler.LoadSceneAsync(sceneName, onLoadScene);
         else
             onLoadScene(null);
+    }
+
+    /// <summary>Prepares a handler for bundles from another root; <see cref="ReloadHandler"/> puts it to use.</summary>
+    public void InitHandler(CustomBundleManifest manifest, string uri)
+    {
+        if (Handler is null || (Handler is BundlesResourceHandler bundles && bundles.Uri != uri))
+            _reloadHandler = new BundlesResourceHandler(manifest, uri);
+    }
+
+    public void ReloadHandler()
+    {
+        if (_reloadHandler is not { } pending)
+            return;
+
+        (Handler as BundlesResourceHandler)?.FreeAll(keep: false);
+        (Handler, _reloadHandler) = (pending, null);
+        pending.Init();
     }
 
     public Operation FreeResources()

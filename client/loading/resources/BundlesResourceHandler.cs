@@ -1,0 +1,221 @@
+namespace Veltrane.Client.Loading;
+
+/// <summary>Loads bundles out of the cache as they are asked for, each once, and takes templates out of them.</summary>
+public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string uri) : IResourceHandler
+{
+    private static readonly ILog Log = LogManager.GetLogger<BundlesResourceHandler>();
+
+    private readonly HashSet<string> _keepBundles =
+    [
+        .. BundleNames.PreloadGroups,
+        BundleNames.SharedDependencies,
+        .. Globals.Configs.BundleTable.Values.Where(bundle => bundle.KeepInMemory).Select(bundle => bundle.Key),
+    ];
+
+    private readonly Dictionary<string, AssetBundle> _loadedBundles = [];
+    private readonly Dictionary<string, LoadingQueue> _cacheRequests = [];
+    private readonly Dictionary<string, Sprite?> _spritesCache = [];
+    private readonly Dictionary<string, HashSet<string>> _closures = [];
+
+    /// <summary>Who waits for which bundle, in the order they asked. They get null when it cannot be had.</summary>
+    private readonly List<(string Bundle, Action<AssetBundle?> Callback)> _waiting = [];
+
+    /// <summary>Where its bundles come from, which tells two handlers apart.</summary>
+    public string Uri => uri;
+    public CustomBundleManifest Manifest => manifest;
+    public IReadOnlyDictionary<string, AssetBundle> LoadedBundles => _loadedBundles;
+    public bool IsLoadingInProgress => _cacheRequests.Count > 0;
+
+    public void Init()
+    {
+        foreach (var name in BundleNames.PreloadGroups)
+            LoadBundle(name, null);
+    }
+
+    public void Update()
+    {
+        if (IsLoadingInProgress)
+            AdvanceRequests();
+
+        if (_waiting is not [])
+            ServeWaiting();
+    }
+
+    public void PreloadBundle(string bundleName, Action? callback) =>
+        LoadBundle(bundleName, callback is null ? null : _ => callback());
+
+    public Sprite? GetSprite(ResourceConfig resourceConfig)
+    {
+        if (_spritesCache.TryGetValue(resourceConfig.Key, out var sprite))
+            return sprite;
+
+        // A missing template is not remembered: its bundle may yet be loaded.
+        if (GetLoadingResourceFromCurrent(resourceConfig) is { } template)
+            sprite = _spritesCache[resourceConfig.Key] = template.Get<SpriteRenderer>()?.Sprite;
+
+        if (sprite is null)
+            Log.Warn($"Missing sprite {resourceConfig.Key} !");
+
+        return sprite;
+    }
+
+    public void GetLoadingResource(string key, Action<SceneObject?> onGetResource)
+    {
+        if (Globals.Configs.ResourceTable.Find(key) is not { } resource)
+        {
+            onGetResource(null);
+            return;
+        }
+
+        Log.Trace($"Loading resource '{key}' from bundle '{resource.BundleId}'");
+        LoadBundle(
+            resource.BundleId ?? "",
+            bundle => onGetResource(TemplateOf(resource, bundle)),
+            resource.BundleInternalResource
+        );
+    }
+
+    public SceneObject? GetPermanentResource(string key) =>
+        Globals.Configs.ResourceTable.Find(key) is { } resource ? GetLoadingResourceFromCurrent(resource) : null;
+
+    public SceneObject? GetLoadingResourceFromCurrent(ResourceConfig resourceConfig) =>
+        TemplateOf(resourceConfig, ReadyBundle(resourceConfig.BundleId ?? ""));
+
+    public void LoadSceneAsync(string sceneName, Action<string?> onLoadScene)
+    {
+        FreeAll(keep: true);
+        LoadBundle(BundleNames.OfScene(sceneName), bundle => onLoadScene(bundle is null ? null : sceneName), sceneName);
+    }
+
+    /// <summary>Unloads the bundles; what has been taken from them stays valid.</summary>
+    /// <param name="keep">Spare those that outlast a scene, with what they need, and go on with the requests.</param>
+    public void FreeAll(bool keep)
+    {
+        var spared = manifest.WithDependencies(keep ? _keepBundles : []);
+        foreach (var (name, bundle) in _loadedBundles)
+        {
+            if (spared.Contains(name))
+                continue;
+
+            Log.Info($"Unloading bundle {name}");
+            bundle.Unload();
+            _loadedBundles.Remove(name);
+            Log.Info($"Unloaded bundle {name}");
+        }
+
+        if (keep)
+        {
+            // Whoever still waits may have just lost a part of what they wait for.
+            foreach (var (name, _) in _waiting.ToArray())
+                LoadBundle(name, null);
+            return;
+        }
+
+        _cacheRequests.Clear();
+        _spritesCache.Clear();
+        _waiting.Clear();
+    }
+
+    private static SceneObject? TemplateOf(ResourceConfig resource, AssetBundle? bundle) =>
+        bundle?.Load<SceneObject>(resource.BundleInternalResource ?? "");
+
+    private HashSet<string> ClosureOf(string name) =>
+        _closures.TryGetValue(name, out var closure) ? closure : _closures[name] = manifest.WithDependencies(name);
+
+    /// <summary>The bundle, if it is in memory together with everything that it depends on.</summary>
+    private AssetBundle? ReadyBundle(string name)
+    {
+        foreach (var needed in ClosureOf(name))
+        {
+            if (!_loadedBundles.ContainsKey(needed))
+                return null;
+        }
+
+        return _loadedBundles[name];
+    }
+
+    private void LoadBundle(string name, Action<AssetBundle?>? callback, string? resourceName = null)
+    {
+        if (ReadyBundle(name) is { } ready)
+        {
+            callback?.Invoke(ready);
+            return;
+        }
+
+        var closure = ClosureOf(name);
+        if (closure.FirstOrDefault(needed => !manifest.Contains(needed)) is { } unknown)
+        {
+            AnalyticsLib.ReportUnexpectedBehaviour(
+                $"Manifest entry is null for '{unknown}', resource = '{resourceName}'",
+                nameof(BundlesResourceHandler)
+            );
+            callback?.Invoke(null);
+            return;
+        }
+
+        if (callback is not null)
+            _waiting.Add((name, callback));
+
+        foreach (var needed in closure.Reverse())
+        {
+            if (!_loadedBundles.ContainsKey(needed) && !_cacheRequests.ContainsKey(needed))
+                RequestFromCache(needed);
+        }
+    }
+
+    private void RequestFromCache(string name)
+    {
+        var hash = manifest.GetAssetBundleHash(name);
+        var reader = new BundleWebLoader(name, hash);
+        var request = _cacheRequests[name] = new($"bundleCacheLoader-{name}")
+        {
+            new PrioritizeBundlesLoader(name),
+            new BundleWaitForCacheLoader(name, hash),
+            reader,
+            new LoaderInvokeAction(() =>
+                _loadedBundles[name] = reader.Bundle ?? throw new InvalidDataException("assetBundle is null")
+            ),
+        };
+        request.Start();
+    }
+
+    // These two walk copies: a step or a callback may ask for more bundles.
+    private void AdvanceRequests()
+    {
+        foreach (var (name, request) in _cacheRequests.ToArray())
+        {
+            request.Process();
+            if (request.IsFinished)
+                _cacheRequests.Remove(name);
+
+            if (request.Error is null)
+                continue;
+
+            Log.Error($"Could not load bundle '{name}': {BugReportUtils.GetErrorStackAsString(request.Error)}");
+            foreach (var waiter in _waiting.FindAll(waiter => ClosureOf(waiter.Bundle).Contains(name)))
+                Serve(waiter, null);
+        }
+    }
+
+    private void ServeWaiting()
+    {
+        foreach (var waiter in _waiting.ToArray())
+        {
+            if (ReadyBundle(waiter.Bundle) is { } bundle)
+                Serve(waiter, bundle);
+        }
+    }
+
+    private void Serve((string Bundle, Action<AssetBundle?> Callback) waiter, AssetBundle? bundle)
+    {
+        try
+        {
+            if (_waiting.Remove(waiter))
+                waiter.Callback(bundle);
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure.ToString());
+        }
+    }
+}

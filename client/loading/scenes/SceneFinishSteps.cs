@@ -1,0 +1,85 @@
+namespace Veltrane.Client.Loading;
+
+/// <summary>Lets a cutscene that plays across the switch reach the point at which it waits for the new scene.</summary>
+public sealed class LoadSceneStepWaitCutscenePause : WaitingLoader
+{
+    protected override bool IsReady => SceneCutscene.Running is not { HasPause: true, IsCutscenePaused: false };
+}
+
+/// <summary>Waits until every object of the location has asked for its view.</summary>
+public sealed class LoadSceneStepWaitResourcesInstantiation : WaitingLoader
+{
+    internal static bool AreViewsInstantiated =>
+        LocationController.Instance.OrNull() is { IsInstantiationCompleted: true };
+
+    protected override bool IsReady => Services.Game.CurrentLocation is null || AreViewsInstantiated;
+}
+
+/// <summary>Lets a cutscene that has waited for the new scene play on.</summary>
+public sealed class LoadSceneStepResumeCutscene : InstantLoader
+{
+    protected override void Run()
+    {
+        if (SceneCutscene.Running is { HasPause: true })
+            SceneCutscene.Resume();
+    }
+}
+
+/// <summary>Opens the scene's screen and announces the scene, once no cutscene insists on playing out.</summary>
+public sealed class LoadSceneStepComplete(AbstractSetup? uiScreen, bool isWorldMap) : LoaderBase
+{
+    public override float GetProgress => 1;
+
+    public override void Process()
+    {
+        if (!isWorldMap && !TryLeaveCutscene())
+            return;
+
+        InterfaceController.CloseElements(UIElementType.Window, UIElementType.Panel, UIElementType.Hud);
+        if (uiScreen is AbstractScreenSetup screen)
+            InterfaceController.OpenScreen(screen);
+
+        Services.Bus.Publish(new EventSceneLoadingCompleted());
+        LoadScene2.AllowGarbageCollection(true);
+        IsComplete = true;
+    }
+
+    private static bool TryLeaveCutscene()
+    {
+        var playing = SceneCutscene.Running is { IsCutsceneCompleted: false } cutscene ? cutscene : null;
+        if (
+            LoadSceneStepWaitResourcesInstantiation.AreViewsInstantiated
+            && playing is not { Config.IsUnskippable: true }
+        )
+        {
+            if (SceneCutscene.Running is not null)
+                SceneCutscene.Stop();
+
+            return true;
+        }
+
+        if (playing is null)
+            InterfaceController.OpenPanel(new ThrobberSetup(TimeSpan.Zero, true));
+
+        return false;
+    }
+}
+
+/// <summary>Holds a scene's loading until a key or a button is held. Add it to the queue to look at that moment.</summary>
+public sealed class LoadSceneStepWaitInput : LoaderBase
+{
+    public override void Start() => LogManager.GetLogger<LoadSceneStepWaitInput>().Trace("Waiting input...");
+
+    public override void Process() => IsComplete = Input.AnyHeld;
+}
+
+/// <summary>The cutscene that the client plays over a scene's loading.</summary>
+internal static class SceneCutscene
+{
+    // TODO: wire in CutsceneClientService (Running is its process while a cutscene runs; Resume and Stop call it).
+    public static CutsceneLoadingProcess? Running => null;
+
+    public static void Resume() { }
+
+    public static void Stop() { }
+}
