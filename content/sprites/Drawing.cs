@@ -10,8 +10,8 @@ public sealed class Drawing
 {
     public const float Grid = 64;
 
-    private const float OutlineWidth = 4;
-    private const string OutlineColor = "#10151b";
+    internal const float OutlineWidth = 4;
+    internal const string OutlineColor = "#10151b";
 
     private readonly List<Mark> _marks = [];
 
@@ -89,7 +89,7 @@ public sealed class Drawing
             svg.Append($"""<path d="{mark.Path}" transform="{mark.Transform}" opacity="{mark.Color.A}" {paint}/>""");
     }
 
-    private static string Hex(Color color) => color.ToHex()[..^2];
+    internal static string Hex(Color color) => color.ToHex()[..^2];
 
     private Drawing Add(Mark mark)
     {

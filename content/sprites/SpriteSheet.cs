@@ -39,13 +39,26 @@ public sealed class SpriteSheet(string name, int pageSize = 1024)
         Svg(spriteName, new(size), $"""<g transform="scale({size / Drawing.Grid})">{drawing.ToSvg()}</g>""");
 
     /// <summary>Any SVG elements, in canvas units from the top left; a border makes the sprite nine-sliced.</summary>
-    public Sprite Svg(string spriteName, Vector2 size, string elements, Padding border = default)
+    public Sprite Svg(string spriteName, Vector2 size, string elements, Padding border = default) =>
+        Add(spriteName, size, elements, () => Render(size, elements), border);
+
+    /// <summary>A picture of a model as it is turned, seen from +z, outlined like a drawn icon.</summary>
+    public Sprite Icon(string spriteName, Shape model) =>
+        Add(
+            spriteName,
+            new(IconSize),
+            Likeness.Fingerprint(model),
+            () => Likeness.Paint(model, (int)IconSize * TexelsPerUnit)
+        );
+
+    private Sprite Add(string spriteName, Vector2 size, string recipe, Func<SKBitmap> paint, Padding border = default)
     {
         var (width, height) = ((int)(size.X * TexelsPerUnit), (int)(size.Y * TexelsPerUnit));
         var pixels = Catalogue.Cached(
-            $"{size} {elements}",
-            () => WithGutter(Render(size, elements)),
-            "sprites/SpriteSheet.cs"
+            $"{size} {recipe}",
+            () => WithGutter(paint()),
+            "sprites/SpriteSheet.cs",
+            "sprites/Likeness.cs"
         );
         var tile = new Texture(width + 2 * Gutter, height + 2 * Gutter, pixels);
         var (page, x, y) = Reserve(tile.Width, tile.Height);
