@@ -30,7 +30,8 @@ internal static class Measure
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)calls;
     }
 
-    private static double Once(Action work)
+    /// <summary>The time of a single call, in milliseconds.</summary>
+    public static double Once(Action work)
     {
         var start = Stopwatch.GetTimestamp();
         work();
