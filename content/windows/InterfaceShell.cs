@@ -11,7 +11,7 @@ public static class InterfaceShell
 
     public static SceneObject Build()
     {
-        var root = new SceneObject(nameof(InterfaceController), new ModelUiMediator());
+        var root = new SceneObject(nameof(InterfaceController), new ModelUiMediator(), new InterfaceEnqueuer());
         var controller = root.Add<InterfaceController>();
         controller._elementsProvider = root.Add<SimpleUIPrefabsList>();
         controller._hudRootCanvas = Layer("Hud", HudOrder);

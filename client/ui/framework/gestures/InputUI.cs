@@ -1,0 +1,132 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>Tells clicks, double clicks, long clicks and drags in each direction apart, so that one object can serve them all.</summary>
+public sealed class InputUI : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler, IEndDragHandler
+{
+    public const float DELTA_TIME_LONG_CLICK = 0.6f;
+    public const float DELA_TIME_DOUBLE_CLICK = 0.5f;
+
+    /// <summary>In pixels of the screen, whatever its size.</summary>
+    public const float DELTA_POSITION_DRAG = 15;
+
+    private PointerEvent? _startPointer;
+    private Vector2 _startPointerPosition;
+    private float? _sincePress;
+    private float? _sinceClick;
+    private bool _isLongClick;
+    private Axis? _drag;
+    private Func<bool>? _dragVerticalCondition;
+    private Func<bool>? _dragHorizontalCondition;
+
+    public ActionUI? Action { get; set; }
+
+    /// <summary>A direction without a condition is always allowed.</summary>
+    public void Init(ActionUI? action, Func<bool>? dragVertical = null, Func<bool>? dragHorizontal = null) =>
+        (Action, _dragVerticalCondition, _dragHorizontalCondition) = (action, dragVertical, dragHorizontal);
+
+    public void StopClick() => (_sincePress, _startPointer) = (null, null);
+
+    public void StopDoubleClick() => _sinceClick = null;
+
+    public void StopLongClick()
+    {
+        _sincePress = null;
+        if (!_isLongClick)
+            return;
+
+        _isLongClick = false;
+        Action?.EndLongClick?.Invoke();
+    }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        // A drag that was handed over to a list never ended here.
+        if (pointer == _startPointer)
+            _drag = null;
+        (_startPointer, _startPointerPosition, _sincePress) = (pointer, pointer.Position, 0);
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        if (pointer != _startPointer)
+            return;
+
+        if (_drag is null && _sincePress <= DELTA_TIME_LONG_CLICK)
+        {
+            Click();
+        }
+        else
+        {
+            OnEndDrag(pointer);
+            StopDoubleClick();
+        }
+        StopClick();
+        StopLongClick();
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (pointer != _startPointer || Action is not { NeedDrag: true } action)
+            return;
+
+        if (_drag is { } running)
+        {
+            (running == Axis.Vertical ? action.DragVertical : action.DragHorizontal)?.Invoke(pointer);
+        }
+        else if (DragBegunBy(Vector2.Abs(pointer.Position - _startPointerPosition), action) is { } begun)
+        {
+            (begun == Axis.Vertical ? action.BeginDragVertical : action.BeginDragHorizontal)?.Invoke(pointer);
+            StopLongClick();
+            _drag = begun;
+        }
+    }
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        if (pointer != _startPointer || _drag is not { } running)
+            return;
+
+        _drag = null;
+        (running == Axis.Vertical ? Action?.EndDragVertical : Action?.EndDragHorizontal)?.Invoke(pointer);
+    }
+
+    protected override void Update()
+    {
+        if (Action is null)
+            return;
+
+        if (Action.DoubleClick is not null)
+            _sinceClick += Time.Delta;
+        _sincePress += Time.Delta;
+        if (_sincePress > DELTA_TIME_LONG_CLICK && Action.NeedLongClick && !_isLongClick)
+        {
+            _isLongClick = true;
+            Action.BeginLongClick?.Invoke();
+        }
+    }
+
+    private void Click()
+    {
+        if (Action?.DoubleClick is { } doubleClick)
+        {
+            var isSecond = _sinceClick is > 0 and < DELA_TIME_DOUBLE_CLICK;
+            _sinceClick = isSecond ? null : 0;
+            if (isSecond)
+                doubleClick();
+        }
+        Action?.Click?.Invoke();
+    }
+
+    private Axis? DragBegunBy(Vector2 moved, ActionUI action)
+    {
+        var mayGoVertical = _dragVerticalCondition?.Invoke() ?? true;
+        var mayGoHorizontal = _dragHorizontalCondition?.Invoke() ?? true;
+        if (mayGoVertical && action.NeedDragVertical && Begins(moved.Y, moved.X, mayGoHorizontal))
+            return Axis.Vertical;
+        return mayGoHorizontal && action.NeedDragHorizontal && Begins(moved.X, moved.Y, mayGoVertical) ? Axis.Horizontal : null;
+
+        // Where only one direction is allowed, a move in either begins it.
+        static bool Begins(float along, float across, bool mayGoAcross) =>
+            (along > DELTA_POSITION_DRAG && along > across) || (!mayGoAcross && across > DELTA_POSITION_DRAG);
+    }
+}

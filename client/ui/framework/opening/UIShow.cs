@@ -1,0 +1,21 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>Opens a panel by the name of its setup, at its start or when the button on its object is clicked.</summary>
+public sealed class UIShow : Component
+{
+    [Setting] internal string? _element;
+    [Setting] internal bool _showOnStart;
+
+    public void Show()
+    {
+        if (InterfaceTypes.Create<AbstractWindowSetup>(InterfaceTypes.Find(_element)) is { } setup)
+            InterfaceController.OpenPanel(setup);
+    }
+
+    protected override void OnStart()
+    {
+        if (_showOnStart)
+            Show();
+        Get<Button>()?.Clicked += Show;
+    }
+}

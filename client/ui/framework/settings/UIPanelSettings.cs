@@ -1,0 +1,7 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>The window that leads to each page of the settings; its buttons do all the work.</summary>
+public sealed class UIPanelSettings : AbstractWindow<UISetupPanelSettings>
+{
+    protected override bool Init(UISetupPanelSettings setup) => true;
+}

@@ -1,0 +1,16 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>The chance of one rarity in a loot box.</summary>
+public sealed class UILootboxInfoChanceElement : Component
+{
+    [Setting] internal Label _caption = null!;
+    [Setting] internal Label _value = null!;
+
+    public void SetContent(RarityConfig rarity, int value)
+    {
+        _caption.Color = _value.Color = rarity.Color?.ToTamberColor() ?? Color.White;
+
+        // The table does not translate this title. One that is no key is shown as it stands.
+        (_caption.Text, _value.Text) = (Localization.Get(rarity.Title ?? ""), $"{value}%");
+    }
+}

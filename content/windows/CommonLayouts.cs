@@ -1,0 +1,50 @@
+namespace Veltrane.Content.Layouts;
+
+/// <summary>The question with its buttons, and the tooltip of any text.</summary>
+internal sealed class CommonLayouts : IContentSource
+{
+    // An error may have to be reported before any bundle is loaded, and over every other panel.
+    private const int AboveOtherPanels = 50;
+
+    public void AddTo(Catalogue catalogue) => catalogue.BuiltIn.Layout<WindowSetupDialog>(Confirmation).Layout<AnyTextInfoSetup>(TextInfo);
+
+    private static SceneObject Confirmation() =>
+        Kit.Dialog<UIWindowDialog>(
+            null,
+            (dialog, body) =>
+            {
+                dialog.Order = AboveOtherPanels;
+                dialog._caption = body.HeaderTitle;
+                dialog._colorSwitcher = body.Add(new UIColorSwitcher { _border = body.Header.GetInChildren<Image>() });
+                body.CloseButton(dialog.CloseButtonClicked);
+
+                dialog._image = body.Plate(null, Color.White).Named("Picture");
+                dialog._image.KeepsAspect = true;
+                var text = body.Row(Theme.Inset);
+                dialog._icon = text.Icon(size: Theme.SlotSize);
+                dialog._iconContainer = dialog._icon.SceneObject;
+                dialog._description = text.Paragraph().Grow();
+
+                dialog._buttonsRoot = body.Row().Pad(new(0, Theme.Unit, 0, 0)).Transform;
+                dialog._buttonTextTemplate = Answer(dialog._buttonsRoot);
+            }
+        );
+
+    private static UIButtonText Answer(Transform row)
+    {
+        var button = row.SecondaryButton(null).Grow();
+        button.With(new UIColorSwitcher { _background = button.Require<Image>() }).Transform.SetParent(null);
+        return Catalogue.Template(button.AsUIButtonText());
+    }
+
+    private static SceneObject TextInfo() =>
+        Kit.Screen<UIPanelInfoAnyText>(
+            (panel, root) =>
+            {
+                var sheet = root.Sheet(Theme.Unit).Width(64 * Theme.Unit).FitHeight();
+                panel._rectTransform = sheet.RectTransform;
+                panel._titleText = sheet.Heading();
+                panel._descriptionText = sheet.Paragraph().Tinted(Theme.Muted);
+            }
+        );
+}
