@@ -9,7 +9,8 @@ public static class Widgets
         public UIButton AsUIButton() => button.SceneObject.Add(new UIButton { _button = button });
 
         /// <summary>For a button whose caption code writes too; make the button without a key.</summary>
-        public UIButtonText AsUIButtonText() => button.SceneObject.Add(new UIButtonText { _button = button, _text = button.Caption });
+        public UIButtonText AsUIButtonText() =>
+            button.SceneObject.Add(new UIButtonText { _button = button, _text = button.Caption });
 
         /// <summary>Makes it open one page of the settings.</summary>
         public Button Opens<T>()
@@ -22,7 +23,9 @@ public static class Widgets
         public UIRadioBox RadioSwitch()
         {
             var toggle = parent.Switch();
-            var box = toggle.SceneObject.Add(new UIRadioBox { _onImage = toggle.ShownWhenOn, _offImage = toggle.ShownWhenOff });
+            var box = toggle.SceneObject.Add(
+                new UIRadioBox { _onImage = toggle.ShownWhenOn, _offImage = toggle.ShownWhenOff }
+            );
             toggle.DestroyNow();
             return box;
         }
@@ -50,7 +53,14 @@ public static class Widgets
             where T : CounterUI, new()
         {
             var badge = parent.CornerBadge().Hidden();
-            return parent.SceneObject.Add(new T { _counterText = badge.Caption, _disableObject = badge, _limit = limit });
+            return parent.SceneObject.Add(
+                new T
+                {
+                    _counterText = badge.Caption,
+                    _disableObject = badge,
+                    _limit = limit,
+                }
+            );
         }
     }
 

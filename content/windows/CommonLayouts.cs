@@ -6,7 +6,8 @@ internal sealed class CommonLayouts : IContentSource
     // An error may have to be reported before any bundle is loaded, and over every other panel.
     private const int AboveOtherPanels = 50;
 
-    public void AddTo(Catalogue catalogue) => catalogue.BuiltIn.Layout<WindowSetupDialog>(Confirmation).Layout<AnyTextInfoSetup>(TextInfo);
+    public void AddTo(Catalogue catalogue) =>
+        catalogue.BuiltIn.Layout<WindowSetupDialog>(Confirmation).Layout<AnyTextInfoSetup>(TextInfo);
 
     private static SceneObject Confirmation() =>
         Kit.Dialog<UIWindowDialog>(

@@ -31,7 +31,9 @@ internal sealed class SettingsLayouts : IContentSource
                 Leading(nickname).Handler = name.OpenChangeNickname;
 
                 var language = Page(pages, "captionSettingsLanguage", Glyphs.Globe);
-                language.Add(new UILocalizationImage { _targetImage = language.Icon(size: 6 * Theme.Unit).Named("Flag") });
+                language.Add(
+                    new UILocalizationImage { _targetImage = language.Icon(size: 6 * Theme.Unit).Named("Flag") }
+                );
                 language.Add(new UILocalizationCaption { _targetText = language.Figure().Tinted(Theme.Muted) });
                 Leading(language).Opens<OpenLanguageSettings>();
 
@@ -76,8 +78,18 @@ internal sealed class SettingsLayouts : IContentSource
             {
                 body.CloseButton(panel.Close);
                 var view = body.Panel(Theme.Unit);
-                panel._senceSlider = Stepper(view, "captionSensitivity", out panel._senceButtonMinus, out panel._senceButtonPlus);
-                panel._senceSliderSniper = Stepper(view, "captionSensitivitySniper", out panel._senceButtonMinusSniper, out panel._senceButtonPlusSniper);
+                panel._senceSlider = Stepper(
+                    view,
+                    "captionSensitivity",
+                    out panel._senceButtonMinus,
+                    out panel._senceButtonPlus
+                );
+                panel._senceSliderSniper = Stepper(
+                    view,
+                    "captionSensitivitySniper",
+                    out panel._senceButtonMinusSniper,
+                    out panel._senceButtonPlusSniper
+                );
 
                 // This flag is set for the usual direction, and so its caption does not speak of inverting.
                 panel._horizontalInversion = view.Field("captionTurnWithMouse").RadioSwitch();
@@ -127,7 +139,11 @@ internal sealed class SettingsLayouts : IContentSource
                 panel._rowTemplate = Choice<UIPushSettingElement>(
                     (row, root) =>
                     {
-                        (row._background, row._selectedColor, row._deselectedColor) = (root.Require<Image>(), SelectedRow, Theme.Well);
+                        (row._background, row._selectedColor, row._deselectedColor) = (
+                            root.Require<Image>(),
+                            SelectedRow,
+                            Theme.Well
+                        );
                         row._title = root.Paragraph().OneLine().Grow();
                         row._checker = root.RadioSwitch();
                     }
@@ -147,7 +163,11 @@ internal sealed class SettingsLayouts : IContentSource
                 panel._rowTemplate = Choice<UIWindowLocalizationElement>(
                     (row, root) =>
                     {
-                        (row._background, row._selectedColor, row._deselectedColor) = (root.Pressable().Require<Image>(), SelectedRow, Theme.Well);
+                        (row._background, row._selectedColor, row._deselectedColor) = (
+                            root.Pressable().Require<Image>(),
+                            SelectedRow,
+                            Theme.Well
+                        );
                         row._languageCaption = root.Figure().Grow();
                         row._checkBox = root.Glyph(Glyphs.Check, Theme.Accent).SceneObject;
                     }
@@ -172,7 +192,14 @@ internal sealed class SettingsLayouts : IContentSource
 
     private static T Choice<T>(Action<T, SceneObject> build)
         where T : Component, new() =>
-        Catalogue.Template(Kit.Widget<T>(0, RowHeight, (row, root) => build(row, root.AsRow().Pad(new(Theme.Inset, 0)).Backed(Theme.Card))).Require<T>());
+        Catalogue.Template(
+            Kit.Widget<T>(
+                    0,
+                    RowHeight,
+                    (row, root) => build(row, root.AsRow().Pad(new(Theme.Inset, 0)).Backed(Theme.Card))
+                )
+                .Require<T>()
+        );
 
     private static void CancelOrSave(SceneObject body, Action cancel, Action save)
     {

@@ -48,7 +48,8 @@ public static class Localization
     public static string GetOrDefault(string key, string defaultValue) =>
         Globals.Configs.LocalizationTable.ContainsKey(key) ? Get(key) : defaultValue;
 
-    // TODO: GetLanguageFlag(languageKey), the ResourcesManager's sprite of the language's FlagResourceIdRef.
+    public static Sprite? GetLanguageFlag(string? languageKey) =>
+        ResourcesManager.GetSprite(Globals.Configs.LocalizationLanguageTable.Find(languageKey)?.FlagResourceIdRef);
 
     public static bool IsLocaleSupported(this LocalizationLanguageConfig language) =>
         language.AllowedPlatforms.Contains(EnvironmentPlatformLib.GetCurrentPlatform());

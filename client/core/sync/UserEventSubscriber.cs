@@ -29,9 +29,13 @@ public sealed class UserEventSubscriber(GameServer gameServer) : AbstractService
 
     public override void UpdateService()
     {
-        // TODO: while !LoaderManager.IsLoading, dequeue _queuedNotifications: a NotificationShowPopup goes to
-        // InterfaceController.ShowPopupWindowWithLocalization(TextId, PopupSeconds), a NotificationShowConfirmation to
-        // InterfaceController.OpenPanel(new WindowSetupDialog(Config)).
+        while (!LoaderManager.IsLoading && _queuedNotifications.TryDequeue(out var notification))
+        {
+            if (notification is NotificationShowPopup { TextId: { } textId })
+                InterfaceController.Instance.ShowPopupWindowWithLocalization(textId, PopupSeconds);
+            else if (notification is NotificationShowConfirmation confirmation)
+                InterfaceController.OpenPanel(new WindowSetupDialog(confirmation.Config));
+        }
     }
 
     public void OnNotification(object sender, INotificationContainer container)

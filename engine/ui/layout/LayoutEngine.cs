@@ -56,7 +56,7 @@ public static class LayoutEngine
             Invalidate(rect);
     }
 
-    internal static void Flush()
+    public static void Flush()
     {
         if (_round.Count > 0)
             return;

@@ -10,17 +10,23 @@ public sealed class SimplePropertyBinding : Component
 
     private (ISimpleProperty Source, Func<object?, object?> Convert, PropertyInfo Target)? _link;
 
-    [Setting] public Component? Source { get; set; }
+    [Setting]
+    public Component? Source { get; set; }
 
-    [Setting] public string SourcePropertyName { get; set; } = "";
+    [Setting]
+    public string SourcePropertyName { get; set; } = "";
 
-    [Setting] public Component? Target { get; set; }
+    [Setting]
+    public Component? Target { get; set; }
 
-    [Setting] public string TargetPropertyName { get; set; } = "";
+    [Setting]
+    public string TargetPropertyName { get; set; } = "";
 
-    [Setting] public bool InvertValue { get; set; }
+    [Setting]
+    public bool InvertValue { get; set; }
 
-    [Setting] public string FormatValue { get; set; } = PlainFormat;
+    [Setting]
+    public string FormatValue { get; set; } = PlainFormat;
 
     public void SetSource(Component? source)
     {
@@ -35,9 +41,12 @@ public sealed class SimplePropertyBinding : Component
 
     private void Bind()
     {
-        if (Source.OrNull()?.GetType().GetField(SourcePropertyName, Public)?.GetValue(Source) is not ISimpleProperty source
+        if (
+            Source.OrNull()?.GetType().GetField(SourcePropertyName, Public)?.GetValue(Source)
+                is not ISimpleProperty source
             || Target.OrNull()?.GetType().GetProperty(TargetPropertyName, Public) is not { CanWrite: true } target
-            || SimplePropertyConverter.GetConverter(source.ValueType, target.PropertyType) is not { } convert)
+            || SimplePropertyConverter.GetConverter(source.ValueType, target.PropertyType) is not { } convert
+        )
             return;
 
         _link = (source, convert, target);

@@ -9,7 +9,9 @@ public static class SimplePropertyConverter
     public static bool CanConvert(Type sourceType, Type targetType) => GetConverter(sourceType, targetType) is not null;
 
     public static Func<object?, object?>? GetConverter(Type sourceType, Type targetType) =>
-        targetType == sourceType ? EmptyConverter : targetType == typeof(string) ? ToStrConverter : null;
+        targetType == sourceType ? EmptyConverter
+        : targetType == typeof(string) ? ToStrConverter
+        : null;
 
     public static object? Invert(object? value) => value is bool flag ? !flag : value;
 

@@ -1,7 +1,13 @@
 namespace Veltrane.Client.UI;
 
 /// <summary>A row that is clicked as long as the pointer stays put, and otherwise scrolls the list that it is in.</summary>
-public sealed class ButtonInScroll : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ButtonInScroll
+    : Component,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler
 {
     public const float DELTA_POSITION = 10;
 

@@ -3,12 +3,18 @@ namespace Veltrane.Client.UI;
 /// <summary>Lets the pointer move a rectangle about.</summary>
 public class Draggable : Component, IBeginDragHandler, IDragHandler
 {
-    [Setting] internal RectTransform _target = null!;
-    [Setting] internal bool _useLimit;
-    [Setting] internal CanvasScaler? _canvasScaler;
+    [Setting]
+    internal RectTransform _target = null!;
+
+    [Setting]
+    internal bool _useLimit;
+
+    [Setting]
+    internal CanvasScaler? _canvasScaler;
 
     /// <summary>In the canvas's units, from its bottom left corner.</summary>
-    [Setting] internal Rect _dragLimitRect = new(0, 0, 1920, 1080);
+    [Setting]
+    internal Rect _dragLimitRect = new(0, 0, 1920, 1080);
 
     /// <summary>From the pointer to the target, while it is held.</summary>
     private Vector2? _grip;
@@ -20,7 +26,11 @@ public class Draggable : Component, IBeginDragHandler, IDragHandler
         if (pointer.Position + _grip is not { } position)
             return;
 
-        if (!_useLimit || _canvasScaler is null || _dragLimitRect.Contains(position / _canvasScaler.Transform.LocalScale.XY))
+        if (
+            !_useLimit
+            || _canvasScaler is null
+            || _dragLimitRect.Contains(position / _canvasScaler.Transform.LocalScale.XY)
+        )
             _target.Position = position.WithZ(0);
     }
 

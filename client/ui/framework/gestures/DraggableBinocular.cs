@@ -3,12 +3,23 @@ namespace Veltrane.Client.UI;
 /// <summary>A view to drag around, which trembles like a tired hand while it is left alone.</summary>
 public sealed class DraggableBinocular : Draggable
 {
-    [Setting] internal float _timePause = 1;
-    [Setting] internal float _amount = 1;
-    [Setting] internal float _time = 1;
-    [Setting] internal int _vibrato = 10;
-    [Setting] internal Ease _ease = Ease.Linear;
-    [Setting] internal float _randomness = 90;
+    [Setting]
+    internal float _timePause = 1;
+
+    [Setting]
+    internal float _amount = 1;
+
+    [Setting]
+    internal float _time = 1;
+
+    [Setting]
+    internal int _vibrato = 10;
+
+    [Setting]
+    internal Ease _ease = Ease.Linear;
+
+    [Setting]
+    internal float _randomness = 90;
 
     private float? _shakeAt;
     private Tween? _tweener;
@@ -48,6 +59,10 @@ public sealed class DraggableBinocular : Draggable
     private void Shake()
     {
         _tweener?.Kill();
-        _tweener = _target.Shake(_time, _amount, _vibrato, _randomness).Eased(_ease).Looped(2, LoopMode.Yoyo).OnComplete(Shake);
+        _tweener = _target
+            .Shake(_time, _amount, _vibrato, _randomness)
+            .Eased(_ease)
+            .Looped(2, LoopMode.Yoyo)
+            .OnComplete(Shake);
     }
 }

@@ -123,7 +123,9 @@ public sealed class InputUI : Component, IPointerDownHandler, IPointerUpHandler,
         var mayGoHorizontal = _dragHorizontalCondition?.Invoke() ?? true;
         if (mayGoVertical && action.NeedDragVertical && Begins(moved.Y, moved.X, mayGoHorizontal))
             return Axis.Vertical;
-        return mayGoHorizontal && action.NeedDragHorizontal && Begins(moved.X, moved.Y, mayGoVertical) ? Axis.Horizontal : null;
+        return mayGoHorizontal && action.NeedDragHorizontal && Begins(moved.X, moved.Y, mayGoVertical)
+            ? Axis.Horizontal
+            : null;
 
         // Where only one direction is allowed, a move in either begins it.
         static bool Begins(float along, float across, bool mayGoAcross) =>

@@ -3,10 +3,12 @@ namespace Veltrane.Client.UI;
 /// <summary>An entry of a list that takes clicks itself and leaves drags to the list.</summary>
 public abstract class UIAbstractElementRedirectScroll : Component
 {
-    [Setting] internal InputUI? _input;
+    [Setting]
+    internal InputUI? _input;
 
     /// <summary>Whether a short click opens the entry's tooltip, for the entries that have one.</summary>
-    [Setting] internal bool _shortClickInfo;
+    [Setting]
+    internal bool _shortClickInfo;
 
     /// <summary>Leaves drags in both directions to the list. False changes nothing.</summary>
     public void SetScroll(bool isEnabled)
@@ -26,5 +28,6 @@ public abstract class UIAbstractElementRedirectScroll : Component
 
     private void Scroll(PointerEvent pointer) => PointerMessage.Drag.Bubble(Transform.Parent?.SceneObject, pointer);
 
-    private void EndScroll(PointerEvent pointer) => PointerMessage.EndDrag.Bubble(Transform.Parent?.SceneObject, pointer);
+    private void EndScroll(PointerEvent pointer) =>
+        PointerMessage.EndDrag.Bubble(Transform.Parent?.SceneObject, pointer);
 }

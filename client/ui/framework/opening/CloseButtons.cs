@@ -16,5 +16,6 @@ public sealed class CloseTopmostWindow : Component, IPointerClickHandler
 /// <summary>Makes the button on its object close the element that it is in.</summary>
 public sealed class UICloseButton : Component
 {
-    protected override void OnCreate() => Require<Button>().Clicked += () => InterfaceController.Close(GetInParents<AbstractUserInterfaceElement>());
+    protected override void OnCreate() =>
+        Require<Button>().Clicked += () => InterfaceController.Close(GetInParents<AbstractUserInterfaceElement>());
 }

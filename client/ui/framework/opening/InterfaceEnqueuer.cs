@@ -52,7 +52,15 @@ public sealed class InterfaceEnqueuer : Component
             return;
 
         var service = Services.RateService;
-        if (service.GetGameStartCount() >= rating.MinGameStartCount && service.GetRatingRequestProhibitExpiration() <= Time.UtcNow)
-            Enqueue(new RatingWindowQueueRequest(ratingEvent) { Expiration = Time.UnscaledSeconds + rating.RequestExpirationSeconds });
+        if (
+            service.GetGameStartCount() >= rating.MinGameStartCount
+            && service.GetRatingRequestProhibitExpiration() <= Time.UtcNow
+        )
+            Enqueue(
+                new RatingWindowQueueRequest(ratingEvent)
+                {
+                    Expiration = Time.UnscaledSeconds + rating.RequestExpirationSeconds,
+                }
+            );
     }
 }

@@ -13,12 +13,15 @@ public class OpenWindowButton : Component, IPointerClickHandler
     }
 
     /// <summary>The name of the setup's class.</summary>
-    [Setting] public string ConfigType { get; set; } = "";
+    [Setting]
+    public string ConfigType { get; set; } = "";
 
     /// <summary>The name of the element's class.</summary>
-    [Setting] public string WindowType { get; set; } = "";
+    [Setting]
+    public string WindowType { get; set; } = "";
 
-    [Setting] public OpenAsEnum OpenAs { get; set; }
+    [Setting]
+    public OpenAsEnum OpenAs { get; set; }
 
     public Type? GetConfigType() => Resolve(ConfigType);
 

@@ -3,8 +3,11 @@ namespace Veltrane.Client.UI;
 /// <summary>Opens a panel by the name of its setup, at its start or when the button on its object is clicked.</summary>
 public sealed class UIShow : Component
 {
-    [Setting] internal string? _element;
-    [Setting] internal bool _showOnStart;
+    [Setting]
+    internal string? _element;
+
+    [Setting]
+    internal bool _showOnStart;
 
     public void Show()
     {

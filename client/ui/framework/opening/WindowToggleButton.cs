@@ -5,9 +5,11 @@ public sealed class WindowToggleButton : OpenWindowButton
 {
     private readonly WindowToggleButtonHelper _helper = new();
 
-    [Setting] public Image? Icon { get; set; }
+    [Setting]
+    public Image? Icon { get; set; }
 
-    [Setting] public SceneObject? SelectionMarker { get; set; }
+    [Setting]
+    public SceneObject? SelectionMarker { get; set; }
 
     public override void OnPointerClick(PointerEvent pointer)
     {

@@ -5,7 +5,8 @@ public sealed class NicknameCtl : Component
 {
     private NotificationListener? _listener;
 
-    [Setting] public Label Nickname { get; set; } = null!;
+    [Setting]
+    public Label Nickname { get; set; } = null!;
 
     /// <summary>The handler for its button.</summary>
     public void OpenChangeNickname() => InterfaceController.OpenPanel(new ChangeNicknameSetup());

@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>A button that opens one page of the settings.</summary>
 public abstract class SettingsButton : Component
 {
-    [Setting] internal Button _openButton = null!;
+    [Setting]
+    internal Button _openButton = null!;
 
     protected abstract void Open();
 

@@ -3,14 +3,12 @@ namespace Veltrane.Client.UI;
 /// <summary>Asks for a new nickname, and closes when the server has granted it.</summary>
 public sealed class UIPanelChangeNickname : AbstractSetupable<ChangeNicknameSetup>
 {
-    [Setting] internal InputField _nickname = null!;
+    [Setting]
+    internal InputField _nickname = null!;
 
     private NotificationListener? _listener;
 
-    public static void ChangeNickname(string nickname)
-    {
-        // TODO: wire in ChangeNicknameTools.StartLoading(nickname);
-    }
+    public static void ChangeNickname(string nickname) => ChangeNicknameTools.StartLoading(nickname);
 
     public void Confirm()
     {

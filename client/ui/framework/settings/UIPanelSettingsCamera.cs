@@ -6,24 +6,50 @@ public sealed class UIPanelSettingsCamera : AbstractWindow<UISetupSettingsCamera
     private const float SenceStep = 0.1f;
     private const float SenceStepSniper = 0.01f;
 
-    [Setting] internal Slider _senceSlider = null!;
-    [Setting] internal Button _senceButtonMinus = null!;
-    [Setting] internal Button _senceButtonPlus = null!;
-    [Setting] internal Slider _senceSliderSniper = null!;
-    [Setting] internal Button _senceButtonMinusSniper = null!;
-    [Setting] internal Button _senceButtonPlusSniper = null!;
-    [Setting] internal AbstractRadioBox _horizontalInversion = null!;
-    [Setting] internal AbstractRadioBox _verticalInversion = null!;
-    [Setting] internal AbstractRadioBox _autoShooting = null!;
-    [Setting] internal AbstractRadioBox _autoShootingSniper = null!;
-    [Setting] internal AbstractRadioBox _vibration = null!;
-    [Setting] internal AbstractRadioBox _autoReload = null!;
+    [Setting]
+    internal Slider _senceSlider = null!;
+
+    [Setting]
+    internal Button _senceButtonMinus = null!;
+
+    [Setting]
+    internal Button _senceButtonPlus = null!;
+
+    [Setting]
+    internal Slider _senceSliderSniper = null!;
+
+    [Setting]
+    internal Button _senceButtonMinusSniper = null!;
+
+    [Setting]
+    internal Button _senceButtonPlusSniper = null!;
+
+    [Setting]
+    internal AbstractRadioBox _horizontalInversion = null!;
+
+    [Setting]
+    internal AbstractRadioBox _verticalInversion = null!;
+
+    [Setting]
+    internal AbstractRadioBox _autoShooting = null!;
+
+    [Setting]
+    internal AbstractRadioBox _autoShootingSniper = null!;
+
+    [Setting]
+    internal AbstractRadioBox _vibration = null!;
+
+    [Setting]
+    internal AbstractRadioBox _autoReload = null!;
 
     protected override void OnCreate()
     {
         Listen(_senceSlider, _senceButtonMinus, _senceButtonPlus, SenceStep);
         Listen(_senceSliderSniper, _senceButtonMinusSniper, _senceButtonPlusSniper, SenceStepSniper);
-        foreach (var box in (AbstractRadioBox[])[_horizontalInversion, _verticalInversion, _autoShooting, _autoShootingSniper, _vibration, _autoReload])
+        foreach (
+            var box in (AbstractRadioBox[])
+                [_horizontalInversion, _verticalInversion, _autoShooting, _autoShootingSniper, _vibration, _autoReload]
+        )
             box.OnValueChanged += (_, _) => Save();
     }
 
@@ -31,7 +57,10 @@ public sealed class UIPanelSettingsCamera : AbstractWindow<UISetupSettingsCamera
     {
         var settings = PlayerPrefsWrapper.UserCameraSettings;
         (_senceSlider.Min, _senceSlider.Max) = (UserCameraSettings.MinSensitivity, UserCameraSettings.MaxSensitivity);
-        (_senceSliderSniper.Min, _senceSliderSniper.Max) = (UserCameraSettings.MinSensitivitySniper, UserCameraSettings.MaxSensitivitySniper);
+        (_senceSliderSniper.Min, _senceSliderSniper.Max) = (
+            UserCameraSettings.MinSensitivitySniper,
+            UserCameraSettings.MaxSensitivitySniper
+        );
         _senceSlider.Value = settings.Sensitivity;
         _senceSliderSniper.Value = settings.SensitivitySniper;
         _horizontalInversion.SetState(settings.IsHorizontalInversion);

@@ -7,8 +7,11 @@ public sealed class UIPanelSettingsGraphics : AbstractWindow<UIPanelSetupSetting
 
     private static readonly int[] FrameRates = [30, 60];
 
-    [Setting] internal UIRadioButtonsGroup _fpsGroup = null!;
-    [Setting] internal Dropdown _qualityDropdown = null!;
+    [Setting]
+    internal UIRadioButtonsGroup _fpsGroup = null!;
+
+    [Setting]
+    internal Dropdown _qualityDropdown = null!;
 
     private static GraphicsQualityService Service => Services.GraphicsQualityService;
     private static UserGraphicsSettings Stored => PlayerPrefsWrapper.UserGraphicsSettings;
@@ -24,8 +27,16 @@ public sealed class UIPanelSettingsGraphics : AbstractWindow<UIPanelSetupSetting
         if (Array.IndexOf(FrameRates, Stored.TargetFramerate) is >= 0 and var rate)
             _fpsGroup.SetSelection(rate);
 
-        _qualityDropdown.Options = [Localization.Get("captionQualityAuto"), .. Service.Settings.QualityLevelsLocalizationKeys.Select(key => Localization.Get(key))];
-        _qualityDropdown.SetSilently(Service.CurrentMode == GraphicsMode.Auto ? AutoEntry : 1 + Array.IndexOf(Service.Levels, Service.CurrentLevel));
+        _qualityDropdown.Options =
+        [
+            Localization.Get("captionQualityAuto"),
+            .. Service.Settings.QualityLevelsLocalizationKeys.Select(key => Localization.Get(key)),
+        ];
+        _qualityDropdown.SetSilently(
+            Service.CurrentMode == GraphicsMode.Auto
+                ? AutoEntry
+                : 1 + Array.IndexOf(Service.Levels, Service.CurrentLevel)
+        );
         return true;
     }
 

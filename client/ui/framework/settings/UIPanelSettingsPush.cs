@@ -3,8 +3,11 @@ namespace Veltrane.Client.UI;
 /// <summary>The choice of notifications. Each change is stored at once, and cancelling puts the old ones back.</summary>
 public sealed class UIPanelSettingsPush : AbstractWindow<UISetupPanelSettingsPush>
 {
-    [Setting] internal Transform _rootTransform = null!;
-    [Setting] internal UIPushSettingElement _rowTemplate = null!;
+    [Setting]
+    internal Transform _rootTransform = null!;
+
+    [Setting]
+    internal UIPushSettingElement _rowTemplate = null!;
 
     private Dictionary<string, bool> _backup = [];
 
@@ -17,7 +20,12 @@ public sealed class UIPanelSettingsPush : AbstractWindow<UISetupPanelSettingsPus
     protected override bool Init(UISetupPanelSettingsPush setup)
     {
         var constants = Globals.Configs.NotificationConstants;
-        LocalNotificationConfig?[] kinds = [constants.EnergyIsFullNotificationIdRef, constants.MapMoveNotificationIdRef, .. constants.LocationNotificationsList];
+        LocalNotificationConfig?[] kinds =
+        [
+            constants.EnergyIsFullNotificationIdRef,
+            constants.MapMoveNotificationIdRef,
+            .. constants.LocationNotificationsList,
+        ];
 
         _rootTransform.DestroyChildren();
         foreach (var kind in kinds.OfType<LocalNotificationConfig>())

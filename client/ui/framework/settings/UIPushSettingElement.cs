@@ -3,11 +3,20 @@ namespace Veltrane.Client.UI;
 /// <summary>The switch for one kind of notification.</summary>
 public sealed class UIPushSettingElement : Component
 {
-    [Setting] internal Image _background = null!;
-    [Setting] internal Color _selectedColor;
-    [Setting] internal Color _deselectedColor;
-    [Setting] internal AbstractRadioBox _checker = null!;
-    [Setting] internal Label _title = null!;
+    [Setting]
+    internal Image _background = null!;
+
+    [Setting]
+    internal Color _selectedColor;
+
+    [Setting]
+    internal Color _deselectedColor;
+
+    [Setting]
+    internal AbstractRadioBox _checker = null!;
+
+    [Setting]
+    internal Label _title = null!;
 
     private string _notificationId = "";
 

@@ -3,9 +3,14 @@ namespace Veltrane.Client.UI;
 /// <summary>The choice of language.</summary>
 public sealed class UIWindowLocalization : AbstractWindow<LanguageWindowSetup>
 {
-    [Setting] internal UIRadioButtonsGroup _radioButtonsGroup = null!;
-    [Setting] internal Transform _rootTransform = null!;
-    [Setting] internal UIWindowLocalizationElement _rowTemplate = null!;
+    [Setting]
+    internal UIRadioButtonsGroup _radioButtonsGroup = null!;
+
+    [Setting]
+    internal Transform _rootTransform = null!;
+
+    [Setting]
+    internal UIWindowLocalizationElement _rowTemplate = null!;
 
     private UIWindowLocalizationElement[] _elements = [];
 
@@ -20,11 +25,15 @@ public sealed class UIWindowLocalization : AbstractWindow<LanguageWindowSetup>
 
     protected override bool Init(LanguageWindowSetup setup)
     {
-        var languages = Globals.Configs.LocalizationLanguageTable.Values.Where(language => language.IsLocaleSupported()).ToList();
+        var languages = Globals
+            .Configs.LocalizationLanguageTable.Values.Where(language => language.IsLocaleSupported())
+            .ToList();
         _rootTransform.DestroyChildren();
         _elements = [.. languages.Select(AddRow)];
         _radioButtonsGroup.InitWithButtons(_elements);
-        _radioButtonsGroup.SetSelection(languages.FindIndex(language => language.Key == PlayerSettingsManager.SelectedLocalizationId));
+        _radioButtonsGroup.SetSelection(
+            languages.FindIndex(language => language.Key == PlayerSettingsManager.SelectedLocalizationId)
+        );
         return true;
     }
 

@@ -3,11 +3,20 @@ namespace Veltrane.Client.UI;
 /// <summary>One language to choose.</summary>
 public sealed class UIWindowLocalizationElement : AbstractRadioBox
 {
-    [Setting] internal Label _languageCaption = null!;
-    [Setting] internal Image _background = null!;
-    [Setting] internal SceneObject _checkBox = null!;
-    [Setting] internal Color _selectedColor;
-    [Setting] internal Color _deselectedColor;
+    [Setting]
+    internal Label _languageCaption = null!;
+
+    [Setting]
+    internal Image _background = null!;
+
+    [Setting]
+    internal SceneObject _checkBox = null!;
+
+    [Setting]
+    internal Color _selectedColor;
+
+    [Setting]
+    internal Color _deselectedColor;
 
     public string? LanguageId { get; private set; }
 

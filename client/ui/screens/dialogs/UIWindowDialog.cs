@@ -3,14 +3,29 @@ namespace Veltrane.Client.UI;
 /// <summary>Asks a question from the table of confirmations; every way of answering runs its bonus in the model.</summary>
 public sealed class UIWindowDialog : AbstractWindow<WindowSetupDialog>
 {
-    [Setting] internal Label _caption = null!;
-    [Setting] internal Label _description = null!;
-    [Setting] internal Image _image = null!;
-    [Setting] internal UIColorSwitcher _colorSwitcher = null!;
-    [Setting] internal SceneObject _iconContainer = null!;
-    [Setting] internal Image _icon = null!;
-    [Setting] internal UIButtonText _buttonTextTemplate = null!;
-    [Setting] internal Transform _buttonsRoot = null!;
+    [Setting]
+    internal Label _caption = null!;
+
+    [Setting]
+    internal Label _description = null!;
+
+    [Setting]
+    internal Image _image = null!;
+
+    [Setting]
+    internal UIColorSwitcher _colorSwitcher = null!;
+
+    [Setting]
+    internal SceneObject _iconContainer = null!;
+
+    [Setting]
+    internal Image _icon = null!;
+
+    [Setting]
+    internal UIButtonText _buttonTextTemplate = null!;
+
+    [Setting]
+    internal Transform _buttonsRoot = null!;
 
     private Action? _onCloseClick;
 
@@ -42,13 +57,15 @@ public sealed class UIWindowDialog : AbstractWindow<WindowSetupDialog>
         var config = setup.Config;
         (ConfigKey, _onCloseClick) = (config.Key, setup.ButtonCloseAction);
         _caption.Text = setup.CaptionKey;
-        _description.Text = setup.MetaContent is { } values ? string.Format(setup.DescriptionKey, values) : setup.DescriptionKey;
+        _description.Text = setup.MetaContent is { } values
+            ? string.Format(setup.DescriptionKey, values)
+            : setup.DescriptionKey;
         _colorSwitcher.SetColor(UIColorSwitcher.Parse(config.WindowStyle));
 
         _iconContainer.Active = !string.IsNullOrEmpty(config.IconId);
-        // TODO: wire in ResourcesManager: _icon.Sprite = SPRITE(config.IconIdRef);
+        _icon.Sprite = ResourcesManager.GetSprite(config.IconIdRef);
         _image.SceneObject.Active = !string.IsNullOrEmpty(config.PictureId);
-        // TODO: wire in ResourcesManager: _image.Sprite = SPRITE(config.PictureIdRef);
+        _image.Sprite = ResourcesManager.GetSprite(config.PictureIdRef);
         _image.SetNativeSize();
 
         foreach (var (index, button) in setup.ButtonConfigs.Index())

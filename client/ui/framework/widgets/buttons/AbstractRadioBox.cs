@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>A box that a click selects or deselects.</summary>
 public abstract class AbstractRadioBox : Component, IPointerClickHandler
 {
-    [Setting] internal Image[] _availableGraphics = [];
+    [Setting]
+    internal Image[] _availableGraphics = [];
 
     private bool _isAvailable = true;
 
@@ -49,8 +50,11 @@ public abstract class AbstractRadioBox : Component, IPointerClickHandler
 /// <summary>A radio box with one object for each state.</summary>
 public sealed class UIRadioBox : AbstractRadioBox
 {
-    [Setting] internal SceneObject? _onImage;
-    [Setting] internal SceneObject? _offImage;
+    [Setting]
+    internal SceneObject? _onImage;
+
+    [Setting]
+    internal SceneObject? _offImage;
 
     protected override void UpdateVisual()
     {
@@ -62,8 +66,11 @@ public sealed class UIRadioBox : AbstractRadioBox
 /// <summary>A radio box with several objects for each state.</summary>
 public sealed class UIRadioBox2 : AbstractRadioBox
 {
-    [Setting] internal SceneObject[] _onImage = [];
-    [Setting] internal SceneObject[] _offImage = [];
+    [Setting]
+    internal SceneObject[] _onImage = [];
+
+    [Setting]
+    internal SceneObject[] _offImage = [];
 
     protected override void UpdateVisual()
     {

@@ -13,7 +13,8 @@ public sealed class ButtonCooldown
 
     private double SecondsLeft => (_end - Time.UtcNow).TotalSeconds;
 
-    public void Reset(float cooldownSeconds = DefaultCooldownValue) => (_cooldownSeconds, _end) = (cooldownSeconds, Time.UtcNow.AddSeconds(cooldownSeconds));
+    public void Reset(float cooldownSeconds = DefaultCooldownValue) =>
+        (_cooldownSeconds, _end) = (cooldownSeconds, Time.UtcNow.AddSeconds(cooldownSeconds));
 
     public void UpdateButton(UIButtonText button, string caption)
     {

@@ -5,9 +5,14 @@ public class ButtonListener : Component, IPointerDownHandler, IPointerUpHandler
 {
     private const float Seconds = 0.2f;
 
-    [Setting] internal RectTransform? _scaleTarget;
-    [Setting] internal float _maxScale = 1;
-    [Setting] internal float _originScale = 1;
+    [Setting]
+    internal RectTransform? _scaleTarget;
+
+    [Setting]
+    internal float _maxScale = 1;
+
+    [Setting]
+    internal float _originScale = 1;
 
     private List<Control> _controls = [];
     private Tween? _tween;

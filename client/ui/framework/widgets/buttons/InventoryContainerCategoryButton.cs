@@ -3,10 +3,17 @@ namespace Veltrane.Client.UI;
 /// <summary>The tab of one category of containers.</summary>
 public sealed class InventoryContainerCategoryButton : Component
 {
-    [Setting] internal Image _icon = null!;
-    [Setting] internal Button _button = null!;
-    [Setting] internal SceneObject _fold = null!;
-    [Setting] internal SceneObject _unfold = null!;
+    [Setting]
+    internal Image _icon = null!;
+
+    [Setting]
+    internal Button _button = null!;
+
+    [Setting]
+    internal SceneObject _fold = null!;
+
+    [Setting]
+    internal SceneObject _unfold = null!;
 
     private Action? _onClick;
 
@@ -15,7 +22,7 @@ public sealed class InventoryContainerCategoryButton : Component
     public void SetContent(ItemCategoryConfig categoryConfig, Action? onClick)
     {
         (CategoryId, _onClick) = (categoryConfig.Key, onClick);
-        // TODO: wire in ResourcesManager: _icon.Sprite = SPRITE(categoryConfig.IconIdRef);
+        _icon.Sprite = ResourcesManager.GetSprite(categoryConfig.IconIdRef);
     }
 
     public void SetFoldState(bool isFolded) => (_fold.Active, _unfold.Active) = (isFolded, !isFolded);

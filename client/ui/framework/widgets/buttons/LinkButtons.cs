@@ -5,7 +5,8 @@ public abstract class LinkButton : Component
 {
     private static readonly ILog Log = LogManager.GetLogger<LinkButton>();
 
-    [Setting] internal Button _openURLButton = null!;
+    [Setting]
+    internal Button _openURLButton = null!;
 
     protected abstract string? Address { get; }
 
@@ -24,7 +25,8 @@ public abstract class LinkButton : Component
 /// <summary>Opens the page that its template names.</summary>
 public sealed class OpenUrlButton : LinkButton
 {
-    [Setting] internal string _url = "";
+    [Setting]
+    internal string _url = "";
 
     protected override string Address => _url;
 }

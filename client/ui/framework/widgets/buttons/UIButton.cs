@@ -3,10 +3,17 @@ namespace Veltrane.Client.UI;
 /// <summary>A button whose action is handed to it, and which can look unavailable while it still takes clicks.</summary>
 public class UIButton : Component
 {
-    [Setting] internal Button _button = null!;
-    [Setting] internal UIColorSwitcherConfig? _colorSwitcher;
-    [Setting] internal Graphic[] _contents = [];
-    [Setting] internal bool _playSound = true;
+    [Setting]
+    internal Button _button = null!;
+
+    [Setting]
+    internal UIColorSwitcherConfig? _colorSwitcher;
+
+    [Setting]
+    internal Graphic[] _contents = [];
+
+    [Setting]
+    internal bool _playSound = true;
 
     private Action? _clickAction;
 

@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>Keeps one of its boxes selected at a time.</summary>
 public sealed class UIRadioButtonsGroup : Component
 {
-    [Setting] internal AbstractRadioBox[] _buttons = [];
+    [Setting]
+    internal AbstractRadioBox[] _buttons = [];
 
     /// <summary>Raised again by a click on the box that is selected already.</summary>
     public event Action<int>? OnSelectionChanged;

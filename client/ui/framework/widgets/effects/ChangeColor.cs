@@ -3,9 +3,14 @@ namespace Veltrane.Client.UI;
 /// <summary>Makes the renderer on its object flicker through a gradient.</summary>
 public sealed class ChangeColor : Component
 {
-    [Setting] internal Gradient _gradient = new(Color.White, Color.White);
-    [Setting] internal float _timeScale = 2;
-    [Setting] internal string _colorString = "_Color";
+    [Setting]
+    internal Gradient _gradient = new(Color.White, Color.White);
+
+    [Setting]
+    internal float _timeScale = 2;
+
+    [Setting]
+    internal string _colorString = "_Color";
 
     private Material?[] _materials = [];
 

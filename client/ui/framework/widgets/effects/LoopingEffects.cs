@@ -26,47 +26,88 @@ public abstract class LoopingEffect : Component
 /// <summary>Moves its rectangle to and fro.</summary>
 public sealed class TweenPulseMove : LoopingEffect
 {
-    [Setting] internal Vector2 _startPosition;
-    [Setting] internal Vector2 _targetPosition;
-    [Setting] internal float _time = 1;
-    [Setting] internal Ease _easeType = Ease.Linear;
+    [Setting]
+    internal Vector2 _startPosition;
+
+    [Setting]
+    internal Vector2 _targetPosition;
+
+    [Setting]
+    internal float _time = 1;
+
+    [Setting]
+    internal Ease _easeType = Ease.Linear;
 
     protected override void Rewind() => Transform.LocalPosition = _startPosition.WithZ(0);
 
-    protected override Tween Loop() => Transform.TweenLocalPosition(_targetPosition.WithZ(0), _time).Eased(_easeType).Looped(Tween.Endless, LoopMode.Yoyo);
+    protected override Tween Loop() =>
+        Transform
+            .TweenLocalPosition(_targetPosition.WithZ(0), _time)
+            .Eased(_easeType)
+            .Looped(Tween.Endless, LoopMode.Yoyo);
 }
 
 /// <summary>Fades an image from one colour to another and back.</summary>
 public sealed class PulseImageTransparency : LoopingEffect
 {
-    [Setting] internal Image _target = null!;
-    [Setting] internal Color _from = Color.White;
-    [Setting] internal Color _to = Color.White;
-    [Setting] internal float _time = 1;
-    [Setting] internal Ease _ease = Ease.Linear;
+    [Setting]
+    internal Image _target = null!;
+
+    [Setting]
+    internal Color _from = Color.White;
+
+    [Setting]
+    internal Color _to = Color.White;
+
+    [Setting]
+    internal float _time = 1;
+
+    [Setting]
+    internal Ease _ease = Ease.Linear;
 
     protected override void Rewind() => _target.OrNull()?.Color = _from;
 
     protected override Tween Loop() =>
-        Tweens.Sequence().Append(_target.TweenColor(_to, _time / 2).Eased(_ease)).Append(_target.TweenColor(_from, _time / 2).Eased(_ease)).Looped(Tween.Endless);
+        Tweens
+            .Sequence()
+            .Append(_target.TweenColor(_to, _time / 2).Eased(_ease))
+            .Append(_target.TweenColor(_from, _time / 2).Eased(_ease))
+            .Looped(Tween.Endless);
 }
 
 /// <summary>Sweeps a highlight across a button every few seconds.</summary>
 public sealed class ButtonFlashEffect : LoopingEffect
 {
-    [Setting] internal RectTransform _target = null!;
-    [Setting] internal Image _imageTarget = null!;
-    [Setting] internal Vector2 _from;
-    [Setting] internal Vector2 _to;
-    [Setting] internal float _timeMove = 1;
-    [Setting] internal float _transparencyFrom;
-    [Setting] internal float _transparencyTo;
+    [Setting]
+    internal RectTransform _target = null!;
+
+    [Setting]
+    internal Image _imageTarget = null!;
+
+    [Setting]
+    internal Vector2 _from;
+
+    [Setting]
+    internal Vector2 _to;
+
+    [Setting]
+    internal float _timeMove = 1;
+
+    [Setting]
+    internal float _transparencyFrom;
+
+    [Setting]
+    internal float _transparencyTo;
 
     /// <summary>The share of the sweep, at its end, during which the highlight fades.</summary>
-    [Setting] internal float _transparencyPercent = 0.1f;
+    [Setting]
+    internal float _transparencyPercent = 0.1f;
 
-    [Setting] internal float _timeInterval = 5;
-    [Setting] internal Ease _ease = Ease.Linear;
+    [Setting]
+    internal float _timeInterval = 5;
+
+    [Setting]
+    internal Ease _ease = Ease.Linear;
 
     protected override void Rewind()
     {
@@ -80,6 +121,9 @@ public sealed class ButtonFlashEffect : LoopingEffect
             .AppendCallback(Rewind)
             .Append(_target.TweenAnchoredPosition(_to, _timeMove).Eased(_ease))
             .AppendInterval(_timeInterval)
-            .Insert(_timeMove * (1 - _transparencyPercent), _imageTarget.TweenAlpha(_transparencyTo, _timeMove * _transparencyPercent))
+            .Insert(
+                _timeMove * (1 - _transparencyPercent),
+                _imageTarget.TweenAlpha(_transparencyTo, _timeMove * _transparencyPercent)
+            )
             .Looped(Tween.Endless);
 }

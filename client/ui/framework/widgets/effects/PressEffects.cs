@@ -1,7 +1,12 @@
 namespace Veltrane.Client.UI;
 
 /// <summary>A look that lasts while its object is pressed.</summary>
-public abstract class PressEffect : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public abstract class PressEffect
+    : Component,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerEnterHandler,
+        IPointerExitHandler
 {
     protected bool IsHeld { get; private set; }
 
@@ -27,7 +32,8 @@ public abstract class PressEffect : Component, IPointerDownHandler, IPointerUpHa
 /// <summary>Shows an object during a press.</summary>
 public class UIEffectObjectEnable : PressEffect
 {
-    [Setting] internal SceneObject _objectTarget = null!;
+    [Setting]
+    internal SceneObject _objectTarget = null!;
 
     protected override void OnCreate() => Show(false);
 
@@ -37,8 +43,11 @@ public class UIEffectObjectEnable : PressEffect
 /// <summary>Shrinks during a press, unless the button on its object refuses it.</summary>
 public class UIEffectScale : PressEffect
 {
-    [Setting] internal Transform? _scaleTarget;
-    [Setting] internal Vector3 _scaleDownSize = new(0.9f);
+    [Setting]
+    internal Transform? _scaleTarget;
+
+    [Setting]
+    internal Vector3 _scaleDownSize = new(0.9f);
 
     protected override void Show(bool isPressed)
     {

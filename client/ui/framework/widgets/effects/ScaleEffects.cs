@@ -3,16 +3,23 @@ namespace Veltrane.Client.UI;
 /// <summary>Swells its object for a moment.</summary>
 public abstract class PopEffect : Component
 {
-    [Setting] internal Vector3 _scale = Vector3.One;
+    [Setting]
+    internal Vector3 _scale = Vector3.One;
 
     /// <summary>In seconds, each way.</summary>
-    [Setting] internal float _duration;
+    [Setting]
+    internal float _duration;
 
     private Vector3 _initialScale;
 
     protected override void OnCreate() => _initialScale = Transform.LocalScale;
 
-    protected void Pop() => Tweens.Sequence().Append(Transform.TweenScale(_scale, _duration)).Append(Transform.TweenScale(_initialScale, _duration)).For(this);
+    protected void Pop() =>
+        Tweens
+            .Sequence()
+            .Append(Transform.TweenScale(_scale, _duration))
+            .Append(Transform.TweenScale(_initialScale, _duration))
+            .For(this);
 }
 
 /// <summary>Pops each time it appears.</summary>
@@ -46,10 +53,17 @@ public sealed class ChangeScaler : PopEffect
 /// <summary>Grows or shrinks a target evenly each time it appears.</summary>
 public sealed class ZoomEffect : Component
 {
-    [Setting] internal float _from;
-    [Setting] internal float _to;
-    [Setting] internal float _duration;
-    [Setting] internal Transform _target = null!;
+    [Setting]
+    internal float _from;
+
+    [Setting]
+    internal float _to;
+
+    [Setting]
+    internal float _duration;
+
+    [Setting]
+    internal Transform _target = null!;
 
     private Tween? _zoom;
 

@@ -10,9 +10,14 @@ public enum GradientDirection
 /// <summary>Tints the graphic on its object from one side of its rectangle to the other.</summary>
 public sealed class SimpleGradient : MeshEffect
 {
-    [Setting] internal Color _startColor = Color.White;
-    [Setting] internal Color _endColor = Color.Black;
-    [Setting] internal GradientDirection _direction = GradientDirection.LeftToRight;
+    [Setting]
+    internal Color _startColor = Color.White;
+
+    [Setting]
+    internal Color _endColor = Color.Black;
+
+    [Setting]
+    internal GradientDirection _direction = GradientDirection.LeftToRight;
 
     public void SetColors(Color start, Color end)
     {
@@ -25,9 +30,10 @@ public sealed class SimpleGradient : MeshEffect
         var rect = RectTransform.Rect;
         foreach (ref var vertex in mesh.Vertices)
         {
-            var way = _direction == GradientDirection.LeftToRight
-                ? Maths.InverseLerp(rect.X, rect.XMax, vertex.Position.X)
-                : Maths.InverseLerp(rect.YMax, rect.Y, vertex.Position.Y);
+            var way =
+                _direction == GradientDirection.LeftToRight
+                    ? Maths.InverseLerp(rect.X, rect.XMax, vertex.Position.X)
+                    : Maths.InverseLerp(rect.YMax, rect.Y, vertex.Position.Y);
             vertex.Color *= Color.Lerp(_startColor, _endColor, way);
         }
     }

@@ -9,7 +9,9 @@ public static class TweenAnimationsCollection
         ["TakeHitRocks"] = ShakeAnimation,
     };
 
-    public static void Call(string trigger, SceneObject target) => AnimationCollections.GetValueOrDefault(trigger)?.Invoke(target);
+    public static void Call(string trigger, SceneObject target) =>
+        AnimationCollections.GetValueOrDefault(trigger)?.Invoke(target);
 
-    public static void ShakeAnimation(SceneObject target) => target.Transform.Shake(seconds: 1, strength: 0.01f, vibrato: 10, randomness: 0);
+    public static void ShakeAnimation(SceneObject target) =>
+        target.Transform.Shake(seconds: 1, strength: 0.01f, vibrato: 10, randomness: 0);
 }

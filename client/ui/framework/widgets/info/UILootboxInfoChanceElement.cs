@@ -3,8 +3,11 @@ namespace Veltrane.Client.UI;
 /// <summary>The chance of one rarity in a loot box.</summary>
 public sealed class UILootboxInfoChanceElement : Component
 {
-    [Setting] internal Label _caption = null!;
-    [Setting] internal Label _value = null!;
+    [Setting]
+    internal Label _caption = null!;
+
+    [Setting]
+    internal Label _value = null!;
 
     public void SetContent(RarityConfig rarity, int value)
     {

@@ -3,9 +3,14 @@ namespace Veltrane.Client.UI;
 /// <summary>A tooltip with a caption and a text, which the next click closes.</summary>
 public sealed class UIPanelInfoAnyText : AbstractWindow<AnyTextInfoSetup>
 {
-    [Setting] internal Label _titleText = null!;
-    [Setting] internal Label _descriptionText = null!;
-    [Setting] internal RectTransform _rectTransform = null!;
+    [Setting]
+    internal Label _titleText = null!;
+
+    [Setting]
+    internal Label _descriptionText = null!;
+
+    [Setting]
+    internal RectTransform _rectTransform = null!;
 
     private long _openedInFrame;
 

@@ -3,8 +3,11 @@ namespace Veltrane.Client.UI;
 /// <summary>An item's name and description, with a way to its full tooltip.</summary>
 public sealed class UIPanelInfoItemSmall : Component
 {
-    [Setting] internal Label _titleText = null!;
-    [Setting] internal Label _descriptionText = null!;
+    [Setting]
+    internal Label _titleText = null!;
+
+    [Setting]
+    internal Label _descriptionText = null!;
 
     private InfoItemSetup? _infoItemSetup;
 

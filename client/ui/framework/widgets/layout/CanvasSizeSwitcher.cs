@@ -5,9 +5,11 @@ public sealed class CanvasSizeSwitcher : Component
 {
     private Vector2 _fittedTo;
 
-    [Setting] public float MinWidth { get; set; } = 1800;
+    [Setting]
+    public float MinWidth { get; set; } = 1800;
 
-    [Setting] public float MinHeight { get; set; } = 1080;
+    [Setting]
+    public float MinHeight { get; set; } = 1080;
 
     protected override void Update()
     {

@@ -3,8 +3,11 @@ namespace Veltrane.Client.UI;
 /// <summary>Makes its rectangle as tall as its rows, up to a limit.</summary>
 public sealed class RectSizeMatcher : Component
 {
-    [Setting] internal float _maxHeight = 100;
-    [Setting] internal RectTransform[] _rectTransforms = [];
+    [Setting]
+    internal float _maxHeight = 100;
+
+    [Setting]
+    internal RectTransform[] _rectTransforms = [];
 
     /// <param name="all">Whether rows that match their own rows do so first.</param>
     public void RecalculateSize(bool all)

@@ -3,11 +3,20 @@ namespace Veltrane.Client.UI;
 /// <summary>Keeps a panel inside the part of the screen that nothing covers.</summary>
 public sealed class SetCanvasBoundsIOS : Component
 {
-    [Setting] internal RectTransform _panel = null!;
-    [Setting] internal bool _applyWidth = true;
-    [Setting] internal bool _applyHeight = true;
-    [Setting] internal Vector2 _defaultPosition;
-    [Setting] internal Vector2 _defaultSizeDelta;
+    [Setting]
+    internal RectTransform _panel = null!;
+
+    [Setting]
+    internal bool _applyWidth = true;
+
+    [Setting]
+    internal bool _applyHeight = true;
+
+    [Setting]
+    internal Vector2 _defaultPosition;
+
+    [Setting]
+    internal Vector2 _defaultSizeDelta;
 
     private Vector2 _defaultAnchorMin;
     private Vector2 _defaultAnchorMax;
@@ -25,5 +34,6 @@ public sealed class SetCanvasBoundsIOS : Component
         ApplySafeArea(Display.SafeArea);
     }
 
-    private Vector2 Anchor(Vector2 safe, Vector2 own) => new((_applyWidth ? safe : own).X, (_applyHeight ? safe : own).Y);
+    private Vector2 Anchor(Vector2 safe, Vector2 own) =>
+        new((_applyWidth ? safe : own).X, (_applyHeight ? safe : own).Y);
 }

@@ -27,25 +27,34 @@ public abstract class RecyclingScroll : ScrollView
     /// <summary>The view at a place in the pool has lost its row.</summary>
     public event Action<int>? OnElementDisabled;
 
-    [Setting] public Padding Padding { get; set; }
+    [Setting]
+    public Padding Padding { get; set; }
 
-    [Setting] public Vector2 CellSize { get; set; } = new(100);
+    [Setting]
+    public Vector2 CellSize { get; set; } = new(100);
 
-    [Setting] public Vector2 Spacing { get; set; }
+    [Setting]
+    public Vector2 Spacing { get; set; }
 
     /// <summary>Whether a fast fling ends with a whole row in view.</summary>
-    [Setting] public bool ScrewUp { get; set; }
+    [Setting]
+    public bool ScrewUp { get; set; }
 
-    [Setting] public float MinStartScrewUpVelocity { get; set; } = 75;
+    [Setting]
+    public float MinStartScrewUpVelocity { get; set; } = 75;
 
-    [Setting] public float StartScrewUpSpeedMultiplier { get; set; } = 0.025f;
+    [Setting]
+    public float StartScrewUpSpeedMultiplier { get; set; } = 0.025f;
 
     /// <summary>The speed of release above which a fling is fast.</summary>
-    [Setting] public float VelocityThreshold { get; set; } = 500;
+    [Setting]
+    public float VelocityThreshold { get; set; } = 500;
 
-    [Setting] public Ease ReachEaseType { get; set; } = Ease.Linear;
+    [Setting]
+    public Ease ReachEaseType { get; set; } = Ease.Linear;
 
-    [Setting] public bool Interactable { get; set; } = true;
+    [Setting]
+    public bool Interactable { get; set; } = true;
 
     public int MaxElementsCount { get; private set; }
 
@@ -116,7 +125,8 @@ public abstract class RecyclingScroll : ScrollView
         UpdateView();
     }
 
-    public void SetPositionWithTime(Vector2 position, float time, Ease ease = Ease.Unset) => MoveToPosition(WithinEnd(position), time, ease);
+    public void SetPositionWithTime(Vector2 position, float time, Ease ease = Ease.Unset) =>
+        MoveToPosition(WithinEnd(position), time, ease);
 
     public void MoveToPosition(Vector2 position, float time, Ease ease = Ease.Unset)
     {
@@ -136,7 +146,11 @@ public abstract class RecyclingScroll : ScrollView
     }
 
     public void ReachForTime(int row, float time, Ease ease = Ease.Unset, bool skipVisibleCorrection = false) =>
-        MoveToPosition(GetContentPositionForMove(row, skipVisibleCorrection), time, ease == Ease.Unset ? ReachEaseType : ease);
+        MoveToPosition(
+            GetContentPositionForMove(row, skipVisibleCorrection),
+            time,
+            ease == Ease.Unset ? ReachEaseType : ease
+        );
 
     public void CheckAndMoveToIndex(int row, float speed, Ease ease = Ease.Unset)
     {
@@ -242,7 +256,8 @@ public abstract class RecyclingScroll : ScrollView
     private int Existing(int row) => Math.Max(0, Math.Min(row, MaxElementsCount - 1));
 
     /// <summary>The row at a distance from the viewport's leading edge, whether or not there is one.</summary>
-    private int RowAt(Axis axis, float distance) => (int)MathF.Floor((Travelled[(int)axis] + distance) / Step[(int)axis]);
+    private int RowAt(Axis axis, float distance) =>
+        (int)MathF.Floor((Travelled[(int)axis] + distance) / Step[(int)axis]);
 
     private Vector2 WithinEnd(Vector2 position) =>
         new(

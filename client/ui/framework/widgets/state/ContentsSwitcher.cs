@@ -6,7 +6,8 @@ public sealed record ContentsSwitcherEntry(int Index, SceneObject[] Contents);
 /// <summary>Shows one of several groups of objects.</summary>
 public sealed class ContentsSwitcher : Component
 {
-    [Setting] internal List<ContentsSwitcherEntry> _entries = [];
+    [Setting]
+    internal List<ContentsSwitcherEntry> _entries = [];
 
     public void SetContent(int index)
     {

@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>Tints an image with an item's rarity, and hides it for an item without one.</summary>
 public sealed class RarityVisual : Component
 {
-    [Setting] internal Image? _target;
+    [Setting]
+    internal Image? _target;
 
     public void SetContent(ItemConfig? config) => SetRarity(config?.RarityIdRef);
 

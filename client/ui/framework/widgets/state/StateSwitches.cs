@@ -3,11 +3,17 @@ namespace Veltrane.Client.UI;
 /// <summary>A switch that has a yes or a no for each state.</summary>
 public abstract class FlagSwitchUI : ComponentUI
 {
-    [Setting] internal bool _showActive;
-    [Setting] internal bool _showNotEnough;
-    [Setting] internal bool _showDisable;
+    [Setting]
+    internal bool _showActive;
 
-    public override void SetActive(bool isEnough, params string[] args) => Apply(isEnough ? _showActive : _showNotEnough);
+    [Setting]
+    internal bool _showNotEnough;
+
+    [Setting]
+    internal bool _showDisable;
+
+    public override void SetActive(bool isEnough, params string[] args) =>
+        Apply(isEnough ? _showActive : _showNotEnough);
 
     public override void SetDisable(params string[] args) => Apply(_showDisable);
 
@@ -30,11 +36,17 @@ public sealed class ChangeButtonInteractableUI : FlagSwitchUI
 public abstract class ColorSwitchUI<T> : ComponentUI
     where T : Graphic
 {
-    [Setting] internal Color _activeColor = Color.White;
-    [Setting] internal Color _notEnoughColor = Color.White;
-    [Setting] internal Color _disableColor = Color.White;
+    [Setting]
+    internal Color _activeColor = Color.White;
 
-    public override void SetActive(bool isEnough, params string[] args) => Require<T>().Color = isEnough ? _activeColor : _notEnoughColor;
+    [Setting]
+    internal Color _notEnoughColor = Color.White;
+
+    [Setting]
+    internal Color _disableColor = Color.White;
+
+    public override void SetActive(bool isEnough, params string[] args) =>
+        Require<T>().Color = isEnough ? _activeColor : _notEnoughColor;
 
     public override void SetDisable(params string[] args) => Require<T>().Color = _disableColor;
 }
@@ -48,28 +60,47 @@ public sealed class ChangeTextColorUI : ColorSwitchUI<Label>;
 /// <summary>Writes the arguments into the label on its object, in a format for each state.</summary>
 public sealed class ChangeTextFormatUI : ComponentUI
 {
-    [Setting] internal string _formatActive = "";
-    [Setting] internal string _formatNotEnough = "";
-    [Setting] internal string _formatDisable = "";
+    [Setting]
+    internal string _formatActive = "";
 
-    public override void SetActive(bool isEnough, params string[] args) => Write(isEnough ? _formatActive : _formatNotEnough, args);
+    [Setting]
+    internal string _formatNotEnough = "";
+
+    [Setting]
+    internal string _formatDisable = "";
+
+    public override void SetActive(bool isEnough, params string[] args) =>
+        Write(isEnough ? _formatActive : _formatNotEnough, args);
 
     public override void SetDisable(params string[] args) => Write(_formatDisable, args);
 
-    private void Write(string format, ReadOnlySpan<object?> args) => Require<Label>().Text = string.Format(format, args);
+    private void Write(string format, ReadOnlySpan<object?> args) =>
+        Require<Label>().Text = string.Format(format, args);
 }
 
 /// <summary>Where a rectangle lies in its parent.</summary>
-public readonly record struct RectTransformData(Vector2 Pivot, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 OffsetMin, Vector2 OffsetMax);
+public readonly record struct RectTransformData(
+    Vector2 Pivot,
+    Vector2 AnchorMin,
+    Vector2 AnchorMax,
+    Vector2 OffsetMin,
+    Vector2 OffsetMax
+);
 
 /// <summary>Moves its rectangle to a place for each state.</summary>
 public sealed class ChangeRectTransform : ComponentUI
 {
-    [Setting] internal RectTransformData _activeEnough;
-    [Setting] internal RectTransformData _activeNotEnough;
-    [Setting] internal RectTransformData _disabled;
+    [Setting]
+    internal RectTransformData _activeEnough;
 
-    public override void SetActive(bool isEnough, params string[] args) => Place(isEnough ? _activeEnough : _activeNotEnough);
+    [Setting]
+    internal RectTransformData _activeNotEnough;
+
+    [Setting]
+    internal RectTransformData _disabled;
+
+    public override void SetActive(bool isEnough, params string[] args) =>
+        Place(isEnough ? _activeEnough : _activeNotEnough);
 
     public override void SetDisable(params string[] args) => Place(_disabled);
 
@@ -83,10 +114,15 @@ public sealed class ChangeRectTransform : ComponentUI
 /// <summary>Swaps the sprite of the image on its object. It has no disabled state, and must not be asked for one.</summary>
 public sealed class ChangeSpriteUI : ComponentUI
 {
-    [Setting] internal Sprite? _enableSprite;
-    [Setting] internal Sprite? _disableSprite;
+    [Setting]
+    internal Sprite? _enableSprite;
 
-    public override void SetActive(bool isEnough, params string[] args) => Require<Image>().Sprite = isEnough ? _enableSprite : _disableSprite;
+    [Setting]
+    internal Sprite? _disableSprite;
 
-    public override void SetDisable(params string[] args) => throw new NotSupportedException($"{this} has no sprite for being disabled.");
+    public override void SetActive(bool isEnough, params string[] args) =>
+        Require<Image>().Sprite = isEnough ? _enableSprite : _disableSprite;
+
+    public override void SetDisable(params string[] args) =>
+        throw new NotSupportedException($"{this} has no sprite for being disabled.");
 }

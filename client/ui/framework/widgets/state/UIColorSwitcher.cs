@@ -17,16 +17,26 @@ public sealed class UIColorSwitcher : Component
         [UIColor.Violet] = (VioletLight, Violet, VioletDark),
     };
 
-    [Setting] internal Image? _background;
-    [Setting] internal Image? _border;
-    [Setting] internal Image? _darkBackground;
-    [Setting] internal float _backgroundAlpha = 1;
-    [Setting] internal float _darkBackgroundAlpha = 1;
+    [Setting]
+    internal Image? _background;
+
+    [Setting]
+    internal Image? _border;
+
+    [Setting]
+    internal Image? _darkBackground;
+
+    [Setting]
+    internal float _backgroundAlpha = 1;
+
+    [Setting]
+    internal float _darkBackgroundAlpha = 1;
 
     public UIColor CurrentColor { get; private set; } = UIColor.Blue;
 
     /// <summary>The style of exactly that name, or blue.</summary>
-    public static UIColor Parse(string? name) => Enum.TryParse(name, out UIColor color) && Enum.IsDefined(color) ? color : UIColor.Blue;
+    public static UIColor Parse(string? name) =>
+        Enum.TryParse(name, out UIColor color) && Enum.IsDefined(color) ? color : UIColor.Blue;
 
     public void SetColor(UIColor color)
     {

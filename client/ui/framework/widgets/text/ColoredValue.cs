@@ -5,17 +5,23 @@ public sealed class ColoredValue : Component
 {
     private Slider? _slider;
 
-    [Setting] public Graphic?[] Targets { get; set; } = [];
+    [Setting]
+    public Graphic?[] Targets { get; set; } = [];
 
-    [Setting] public Color NormalColor { get; set; } = Color.White;
+    [Setting]
+    public Color NormalColor { get; set; } = Color.White;
 
-    [Setting] public Color MiddleColor { get; set; } = Color.White;
+    [Setting]
+    public Color MiddleColor { get; set; } = Color.White;
 
-    [Setting] public Color LowColor { get; set; } = Color.White;
+    [Setting]
+    public Color LowColor { get; set; } = Color.White;
 
-    [Setting] public float NormalColorThreshold { get; set; } = 0.3f;
+    [Setting]
+    public float NormalColorThreshold { get; set; } = 0.3f;
 
-    [Setting] public float MiddleColorThreshold { get; set; } = 0.1f;
+    [Setting]
+    public float MiddleColorThreshold { get; set; } = 0.1f;
 
     public void SetColor(Color color)
     {
@@ -35,6 +41,10 @@ public sealed class ColoredValue : Component
     private void OnChanged(float _)
     {
         if (_slider?.NormalizedValue is { } fill)
-            SetColor(fill < MiddleColorThreshold ? LowColor : fill < NormalColorThreshold ? MiddleColor : NormalColor);
+            SetColor(
+                fill < MiddleColorThreshold ? LowColor
+                : fill < NormalColorThreshold ? MiddleColor
+                : NormalColor
+            );
     }
 }

@@ -3,13 +3,18 @@ namespace Veltrane.Client.UI;
 /// <summary>A badge with a number.</summary>
 public class CounterUI : Component
 {
-    [Setting] internal Label? _counterText;
+    [Setting]
+    internal Label? _counterText;
 
     /// <summary>Above it the badge shows the limit and a plus; 0 for none.</summary>
-    [Setting] internal int _limit;
+    [Setting]
+    internal int _limit;
 
-    [Setting] internal bool _disableOnZero = true;
-    [Setting] internal SceneObject? _disableObject;
+    [Setting]
+    internal bool _disableOnZero = true;
+
+    [Setting]
+    internal SceneObject? _disableObject;
 
     public int Count
     {

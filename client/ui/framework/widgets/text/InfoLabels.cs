@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>A label that is written once, when it first runs.</summary>
 public abstract class InfoLabel : Component
 {
-    [Setting] internal Label _targetText = null!;
+    [Setting]
+    internal Label _targetText = null!;
 
     /// <summary>Null leaves the label as it is.</summary>
     protected abstract string? Info { get; }

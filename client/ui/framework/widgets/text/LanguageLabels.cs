@@ -3,12 +3,11 @@ namespace Veltrane.Client.UI;
 /// <summary>Shows the flag of the player's language.</summary>
 public sealed class UILocalizationImage : UIBase
 {
-    [Setting] internal Image _targetImage = null!;
+    [Setting]
+    internal Image _targetImage = null!;
 
-    public void UpdateImage()
-    {
-        // TODO: wire in ResourcesManager: _targetImage.Sprite = Localization.GetLanguageFlag(PlayerSettingsManager.SelectedLocalizationId);
-    }
+    public void UpdateImage() =>
+        _targetImage.Sprite = Localization.GetLanguageFlag(PlayerSettingsManager.SelectedLocalizationId);
 
     protected override void Subscribe() => UpdateImage();
 
@@ -20,10 +19,15 @@ public sealed class UILocalizationCaption : UIBase
 {
     private const string DefaultLocalization = "EN";
 
-    [Setting] internal Label _targetText = null!;
+    [Setting]
+    internal Label _targetText = null!;
 
     public void UpdateText() =>
-        _targetText.Text = Globals.Configs.LocalizationLanguageTable.Find(PlayerSettingsManager.SelectedLocalizationId)?.Key.ToUpperInvariant() ?? DefaultLocalization;
+        _targetText.Text =
+            Globals
+                .Configs.LocalizationLanguageTable.Find(PlayerSettingsManager.SelectedLocalizationId)
+                ?.Key.ToUpperInvariant()
+            ?? DefaultLocalization;
 
     protected override void Subscribe() => UpdateText();
 

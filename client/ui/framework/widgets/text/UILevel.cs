@@ -3,9 +3,14 @@ namespace Veltrane.Client.UI;
 /// <summary>Shows the player's level, and how far they have come towards the next.</summary>
 public sealed class UILevel : Component, INotificationListener
 {
-    [Setting] internal Label _levelText = null!;
-    [Setting] internal Slider? _experienceSlider;
-    [Setting] internal Image? _experienceBar;
+    [Setting]
+    internal Label _levelText = null!;
+
+    [Setting]
+    internal Slider? _experienceSlider;
+
+    [Setting]
+    internal Image? _experienceBar;
 
     private ExperienceLevel? _source;
 

@@ -3,10 +3,17 @@ namespace Veltrane.Client.UI;
 /// <summary>Shows a duration in its largest units.</summary>
 public class UITimer : UIBase
 {
-    [Setting] internal Label _timerText = null!;
-    [Setting] internal int _elementsCount = 2;
-    [Setting] internal bool _useColonFormat;
-    [Setting] internal bool _ignoreZero = true;
+    [Setting]
+    internal Label _timerText = null!;
+
+    [Setting]
+    internal int _elementsCount = 2;
+
+    [Setting]
+    internal bool _useColonFormat;
+
+    [Setting]
+    internal bool _ignoreZero = true;
 
     private long? _shownSeconds;
 

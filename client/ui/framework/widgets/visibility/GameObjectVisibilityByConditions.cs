@@ -6,13 +6,26 @@ public sealed record LocationVisibility(string LocationId, bool IsVisible);
 /// <summary>Shows its target by what is open, where the player is, and which effects they have.</summary>
 public sealed class GameObjectVisibilityByConditions : PolledVisibility
 {
-    [Setting] internal SceneObject _target = null!;
-    [Setting] internal string? _requiredEffectId;
-    [Setting] internal bool _hideByEffect = true;
-    [Setting] internal bool _isVisibleOnWindow;
-    [Setting] internal bool _isVisibleOnHUD;
-    [Setting] internal bool _isVisibleOnGlobalMap;
-    [Setting] internal List<LocationVisibility> _locationVisibility = [];
+    [Setting]
+    internal SceneObject _target = null!;
+
+    [Setting]
+    internal string? _requiredEffectId;
+
+    [Setting]
+    internal bool _hideByEffect = true;
+
+    [Setting]
+    internal bool _isVisibleOnWindow;
+
+    [Setting]
+    internal bool _isVisibleOnHUD;
+
+    [Setting]
+    internal bool _isVisibleOnGlobalMap;
+
+    [Setting]
+    internal List<LocationVisibility> _locationVisibility = [];
 
     private readonly Dictionary<string, bool> _locationVisibilityDict = [];
 
@@ -21,9 +34,12 @@ public sealed class GameObjectVisibilityByConditions : PolledVisibility
         : InterfaceController.IsScreen<WorldMapScreenSetup>() ? _isVisibleOnGlobalMap
         : InterfaceController.IsScreen<LocationScreenSetup>() && _isVisibleOnHUD;
 
-    private bool EffectsAllow => _requiredEffectId is null or "" or "-" || PlayerHasEffect(_requiredEffectId) != _hideByEffect;
+    private bool EffectsAllow =>
+        _requiredEffectId is null or "" or "-" || PlayerHasEffect(_requiredEffectId) != _hideByEffect;
 
-    private bool LocationAllows => Services.Game.CurrentLocation is not { } location || _locationVisibilityDict.GetValueOrDefault(location.Config.Key, true);
+    private bool LocationAllows =>
+        Services.Game.CurrentLocation is not { } location
+        || _locationVisibilityDict.GetValueOrDefault(location.Config.Key, true);
 
     public override void UpdateVisibility() => _target.Active = InterfaceAllows && EffectsAllow && LocationAllows;
 

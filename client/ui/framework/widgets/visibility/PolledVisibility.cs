@@ -5,7 +5,8 @@ public abstract class PolledVisibility : Component
 {
     public abstract void UpdateVisibility();
 
-    protected static bool PlayerHasEffect(string? effectId) => Services.Game.CurrentUser?.EffectContainer.HasEffect(effectId) == true;
+    protected static bool PlayerHasEffect(string? effectId) =>
+        Services.Game.CurrentUser?.EffectContainer.HasEffect(effectId) == true;
 
     protected override void Update()
     {
@@ -17,21 +18,29 @@ public abstract class PolledVisibility : Component
 /// <summary>Shows its targets during cutscenes.</summary>
 public sealed class GameObjectVisibilityByCutsceneActive : PolledVisibility
 {
-    [Setting] internal SceneObject[] _targets = [];
+    [Setting]
+    internal SceneObject[] _targets = [];
 
     /// <summary>Without it the targets are never shown; it does not turn the condition round.</summary>
-    [Setting] internal bool _isVisible;
+    [Setting]
+    internal bool _isVisible;
 
     // TODO: wire in CutsceneService (ask its IsCutsceneActive in place of the screen).
-    public override void UpdateVisibility() => _targets.SetActive(_isVisible && InterfaceController.IsScreen<CutsceneScreenSetup>());
+    public override void UpdateVisibility() =>
+        _targets.SetActive(_isVisible && InterfaceController.IsScreen<CutsceneScreenSetup>());
 }
 
 /// <summary>Shows its target only while the player lacks, or has, an effect.</summary>
 public class GameObjectVisibilityByUserEffect : PolledVisibility
 {
-    [Setting] internal string? _effectId;
-    [Setting] internal SceneObject _targetGameObject = null!;
-    [Setting] internal bool _hideByEffect = true;
+    [Setting]
+    internal string? _effectId;
+
+    [Setting]
+    internal SceneObject _targetGameObject = null!;
+
+    [Setting]
+    internal bool _hideByEffect = true;
 
     public override void UpdateVisibility() => _targetGameObject.Active = PlayerHasEffect(_effectId) != _hideByEffect;
 
@@ -41,7 +50,8 @@ public class GameObjectVisibilityByUserEffect : PolledVisibility
 /// <summary>Hides a holder while nothing in it is switched on.</summary>
 public sealed class GameObjectVisibilityIfNoChild : PolledVisibility
 {
-    [Setting] internal Transform _target = null!;
+    [Setting]
+    internal Transform _target = null!;
 
     public override void UpdateVisibility()
     {
