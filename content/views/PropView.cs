@@ -1,0 +1,77 @@
+namespace Veltrane.Content.Views;
+
+/// <summary>The template of an object that is not an actor, while it is being put together.</summary>
+internal sealed class PropView
+{
+    /// <summary>Stops the camera, which then draws nearer to the player.</summary>
+    public const string CameraObstacle = "CameraObstacle";
+
+    /// <summary>What is lower than this is looked over, and leaves the camera alone.</summary>
+    private const float EyeLevel = 1.7f;
+
+    /// <summary>Gives an object what every one has: a view, and a place above it for labels and status displays.</summary>
+    public PropView(string id, BaseLocationView view, Shape whole, SceneObject? model = null)
+    {
+        (View, Whole) = (view, whole);
+        Model = model ?? whole.ToObject("Model");
+        view._popupPivot = new SceneObject("Pivot", new StatusBarPlaceholder()).At(0, Math.Clamp(whole.Max.Y + 0.35f, 0.9f, 2.4f), 0);
+        Root = new(id, view, Model, view._popupPivot);
+    }
+
+    public SceneObject Root { get; }
+    public SceneObject Model { get; }
+    public BaseLocationView View { get; }
+    public Shape Whole { get; }
+
+    /// <summary>Lets every mesh of a tree be faded by the manager above it.</summary>
+    public static SceneObject Fading(SceneObject tree)
+    {
+        foreach (var renderer in tree.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            renderer.GetOrAdd<DitherTransparency>();
+        return tree;
+    }
+
+    public static BoxCollider BoxRound(Shape shape) => new() { Center = (shape.Min + shape.Max) / 2, Size = shape.Max - shape.Min };
+
+    public PropView Leaves(SceneObject effect)
+    {
+        View._destroyTemplate = effect;
+        return this;
+    }
+
+    /// <summary>No two stand quite alike.</summary>
+    public PropView Varied(float tilt, float smallest, float largest)
+    {
+        Root.Add(new LocationViewRandomAngle { RotationA = new(-tilt, 0, -tilt), RotationB = new(tilt, 0, tilt), ScaleA = smallest, ScaleB = largest });
+        return this;
+    }
+
+    /// <summary>Stops shots, can be picked in building mode, and if it is tall stops the camera too.</summary>
+    /// <param name="colliders">Its volumes; none means the box round it.</param>
+    public PropView Solid(params Collider[] colliders)
+    {
+        foreach (var collider in colliders.DefaultIfEmpty(BoxRound(Whole)))
+            Root.Add(collider);
+        Root.Layer = PhysicsLayers.SelectedObject;
+        Root.Tag = Whole.Max.Y > EyeLevel && MathF.Min(Whole.Max.X, Whole.Max.Z) > 0.2f ? CameraObstacle : "";
+        return this;
+    }
+
+    /// <summary>Makes it fit for building mode, which fades it, frames it and takes it down. Comes after its last mesh.</summary>
+    public PropView Buildable(float frameWidth, float frameDepth)
+    {
+        Fading(Root).Add<DitherTransparencyManager>();
+        Root.AddChild(GroundMarks.BuildFrame(frameWidth, frameDepth));
+        return Leaves(PropEffects.Puff(MathF.Max(frameWidth, frameDepth) / 3));
+    }
+
+    /// <summary>Solid and buildable, in a frame a little larger than itself.</summary>
+    public PropView Furniture()
+    {
+        const float Margin = 0.7f;
+        var size = 2 * Vector3.Max(Whole.Max, -Whole.Min);
+        // Where the craft desk's model of it flies to when it has been built.
+        Root.AddChild("UIWindowCraftDesk_animationTarget");
+        return Solid().Buildable(MathF.Min(size.X + Margin, BuildService.CellSize), MathF.Min(size.Z + Margin, BuildService.CellSize));
+    }
+}

@@ -1,0 +1,98 @@
+using Veltrane.Content.Things;
+using static Veltrane.Content.Views.PropClips;
+
+namespace Veltrane.Content.Views;
+
+/// <summary>The templates of all objects that are not actors, by what each kind has to do.</summary>
+internal sealed class PropViews : IContentSource
+{
+    private static readonly (Func<string, PropView> Build, string[] Ids)[] Kinds =
+    [
+        (PickUp, ["branches", "pebbles", "flax", "herb", "berryBush"]),
+        (Tree, ["pine"]),
+        (id => Plain(id).Varied(0, 1, 1.1f), ["pineStump"]),
+        (id => Deposit(id, Palette.Stone), ["boulder"]),
+        (id => Deposit(id, Palette.Steel), ["ironVein"]),
+        (id => Deposit(id, Palette.Copper), ["copperVein"]),
+        (id => Deposit(id, Palette.Rust), ["scrapHeap"]),
+        (id => Plain(id).Leaves(PropEffects.Crumbling(Props.Of(id).Whole, Palette.Iron)), ["snare"]),
+        (HiveHeart, ["hiveHeart"]),
+        (Fixture, ["truckLocker", "crate", "locker", "deskLocker", "strongbox", "stash", "supplyPod", "safe", "safeOpen", "codeLock", "codeLockOpen", "beaconFrame", "stationDoor"]),
+        (id => Lit(Fixture(id), Palette.Signal, new(0, 2.5f, 0), 12), ["beacon"]),
+        (Plain, ["stationDoorOpen"]),
+        (Fixture, ["chopperFrame", "carFrame", "carBigFrame", "helicopterFrame", "mechFrame", "chopperParked", "carParked", "carBigParked", "helicopterParked"]),
+        (id => Plain(id).Furniture(), ["chest", "chestIron", "pantry", "armoury", "bed", "craftDesk", "guncraftTable"]),
+        (id => Lit(Plain(id).Furniture(), Palette.Amber, Props.Of(id)[PropPart.Working].Pivot, 7), ["lamp"]),
+        (BenchViews.Campfire, ["campfire"]),
+        (BenchViews.Smelter, ["smelter"]),
+        (BenchViews.WaterCollector, ["waterCollector"]),
+        (BenchViews.GardenBed, ["gardenBed"]),
+        (BenchViews.Sawbench, ["sawbench"]),
+        (BenchViews.Shredder, ["utilizer"]),
+        (HouseViews.Floor, ["floorWood", "floorStone"]),
+        (id => HouseViews.Wall(id, grade: 1), ["wallWood"]),
+        (id => HouseViews.Wall(id, grade: 2), ["wallStone"]),
+        (id => HouseViews.Door(id, grade: 1), ["doorWood"]),
+    ];
+
+    public void AddTo(Catalogue catalogue)
+    {
+        var bundle = catalogue.Bundle("props").Add("roof", HouseViews.Roof);
+        foreach (var (build, ids) in Kinds)
+        {
+            foreach (var id in ids)
+                bundle.Add(id, () => build(id).Root);
+        }
+    }
+
+    private static PropView Plain(string id) => new(id, new BaseLocationView(), Props.Of(id).Whole);
+
+    private static PropView Fixture(string id) => Plain(id).Solid().Leaves(PropEffects.Puff(0.8f));
+
+    private static PropView PickUp(string id)
+    {
+        var prop = Plain(id).Varied(4, 0.95f, 1.2f);
+        return prop.Leaves(PropEffects.Picking(prop.Whole));
+    }
+
+    private static PropView Deposit(string id, Color chips)
+    {
+        var prop = Plain(id).Varied(5, 0.92f, 1.08f).Solid(new SphereCollider { Center = new(0, 0.3f, 0), Radius = 0.85f });
+        return prop.Leaves(PropEffects.Crumbling(prop.Whole, chips));
+    }
+
+    private static PropView Tree(string id)
+    {
+        var tree = Plain(id).Varied(3, 0.9f, 1.25f);
+        var height = tree.Whole.Max.Y;
+        tree.Root.Layer = "HitObstacle";
+        tree.Root.Add(new CapsuleCollider { Center = new(0, height / 2, 0), Height = height, Radius = 0.25f });
+
+        // The camera passes through the boughs, which turn see-through, rather than bump into every tree.
+        var boughs = PropView.BoxRound(tree.Whole);
+        boughs.IsTrigger = true;
+        tree.Model.Tag = "CameraDither";
+        tree.Model.Add(boughs);
+        tree.Model.Add<DitherTransparency>();
+        tree.Model.Add<DitherSwitcher>();
+        return tree.Leaves(PropEffects.Felling(tree.Whole));
+    }
+
+    /// <summary>It never moves, but it is fought, so it has an actor's view and something to hit.</summary>
+    private static PropView HiveHeart(string id)
+    {
+        var prop = Props.Of(id);
+        var view = new ActorLocationView { _followTarget = new SphereCollider { Center = new(0, 1, 0), Radius = 1.6f } };
+        var heart = new PropView(id, view, prop.Whole, prop.ToObject("Model"));
+        heart.Model.Add(new ClipPlayer { Clip = Loop(Size(PropPart.Working, (0, 1), (0.15f, 1.14f), (0.35f, 1), (0.5f, 1.08f), (1.3f, 1))) });
+        heart.Root.AddChild(new SceneObject("Body", PropView.BoxRound(prop.Whole)) { Layer = "HitTarget", Tag = "Body" });
+        heart.Root.AddChild(new SceneObject("Follow", view._followTarget) { Layer = "Follow" });
+        return Lit(heart, Palette.Alarm, new(0, 2, 0), 8).Leaves(PropEffects.Crumbling(prop.Whole, Palette.Gunmetal));
+    }
+
+    private static PropView Lit(PropView prop, Color color, Vector3 at, float range)
+    {
+        prop.Root.AddChild(PropEffects.Glow(color, range).At(at));
+        return prop;
+    }
+}
