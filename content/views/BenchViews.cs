@@ -9,10 +9,12 @@ internal static class BenchViews
     public static PropView Campfire(string id)
     {
         var (bench, prop) = Bench(id);
-        var fire = bench.Model.AddChild("Fire",
+        var fire = bench.Model.AddChild(
+            "Fire",
             PropEffects.Flames(0.16f).At(0, 0.22f, 0),
             PropEffects.Smoke(Palette.Stone).At(prop[PropPart.Smoke].Pivot),
-            PropEffects.Glow(Palette.Amber, 6).At(0, 0.7f, 0));
+            PropEffects.Glow(Palette.Amber, 6).At(0, 0.7f, 0)
+        );
         bench.Model.Add(new Campfire { _particle = fire, _activatedModel = Part(bench, PropPart.Working) });
         return bench.Furniture();
     }
@@ -21,7 +23,12 @@ internal static class BenchViews
     {
         var (bench, prop) = Bench(id);
         var chimney = prop[PropPart.Smoke].Pivot;
-        WhileWorking(bench, PropEffects.Smoke(Palette.Gunmetal).At(chimney), PropEffects.Spray(Palette.Flame, 3).At(chimney), PropEffects.Glow(Palette.Ember, 5).At(0, 0.7f, 1));
+        WhileWorking(
+            bench,
+            PropEffects.Smoke(Palette.Gunmetal).At(chimney),
+            PropEffects.Spray(Palette.Flame, 3).At(chimney),
+            PropEffects.Glow(Palette.Ember, 5).At(0, 0.7f, 1)
+        );
         var pour = Once(Turn(PropPart.Crucible, Vector3.UnitX, (0, 0), (0.6f, 75), (1.4f, 80), (2, 0)));
         return Animated(bench, new Smelter(), new AnimationClip(), pour);
     }
@@ -50,7 +57,14 @@ internal static class BenchViews
     public static PropView GardenBed(string id)
     {
         var (bench, prop) = Bench(id);
-        bench.Model.Add(new GardenBed { _slots = [.. prop.Parts.Select(mark => Part(bench, mark.Name).Transform)], _small = Plant("plantSmall"), _big = Plant("plantBig") });
+        bench.Model.Add(
+            new GardenBed
+            {
+                _slots = [.. prop.Parts.Select(mark => Part(bench, mark.Name).Transform)],
+                _small = Plant("plantSmall"),
+                _big = Plant("plantBig"),
+            }
+        );
         return bench.Furniture();
 
         static SceneObject Plant(string id) => Catalogue.Template(PropView.Fading(Props.Of(id).ToObject(id)));
@@ -62,7 +76,9 @@ internal static class BenchViews
         return (new(id, new WorkBenchView(), prop.Whole, prop.ToObject("Model")), prop);
     }
 
-    private static SceneObject Part(PropView bench, string name) => bench.Model.Transform.Find(name)?.SceneObject ?? throw new ContentException($"\"{bench.Root.Name}\" has no part \"{name}\".");
+    private static SceneObject Part(PropView bench, string name) =>
+        bench.Model.Transform.Find(name)?.SceneObject
+        ?? throw new ContentException($"\"{bench.Root.Name}\" has no part \"{name}\".");
 
     /// <summary>Gathers the effects, and the bench's own working part, under the node that its "Work" clip switches on.</summary>
     private static void WhileWorking(PropView bench, params SceneObject[] effects)
@@ -72,14 +88,38 @@ internal static class BenchViews
         busy.Active = false;
     }
 
-    private static PropView Animated(PropView bench, DefaultWorkbenchController controller, AnimationClip work, AnimationClip? pour = null)
+    private static PropView Animated(
+        PropView bench,
+        DefaultWorkbenchController controller,
+        AnimationClip work,
+        AnimationClip? pour = null
+    )
     {
-        var working = new AnimationClip { Length = work.Length, Loops = true, Tracks = [.. work.Tracks, Busy(1)] };
-        var running = new AnimationLayer("Base",
+        var working = new AnimationClip
+        {
+            Length = work.Length,
+            Loops = true,
+            Tracks = [.. work.Tracks, Busy(1)],
+        };
+        var running = new AnimationLayer(
+            "Base",
             new("Idle", new AnimationClip { Loops = true, Tracks = [Busy(0)] }, new Transition("Work", "Work")),
-            new("Work", working, new Transition("Idle", When.Not("Work"))));
-        var pouring = new AnimationLayer("Pour", new("Still", null, new Transition("Pour", "pourOut")), new("Pour", pour is null ? null : (Motion)pour, Transition.AtEnd("Still")));
-        bench.Model.Add(new Animator { Graph = new([.. AnimatorParameter.Bools("Work"), .. AnimatorParameter.Triggers("pourOut")], pour is null ? [running] : [running, pouring]) });
+            new("Work", working, new Transition("Idle", When.Not("Work")))
+        );
+        var pouring = new AnimationLayer(
+            "Pour",
+            new("Still", null, new Transition("Pour", "pourOut")),
+            new("Pour", pour is null ? null : (Motion)pour, Transition.AtEnd("Still"))
+        );
+        bench.Model.Add(
+            new Animator
+            {
+                Graph = new(
+                    [.. AnimatorParameter.Bools("Work"), .. AnimatorParameter.Triggers("pourOut")],
+                    pour is null ? [running] : [running, pouring]
+                ),
+            }
+        );
         bench.Model.Add(controller);
         return bench.Furniture();
 

@@ -15,11 +15,19 @@ internal static class HouseViews
     public static PropView Floor(string id)
     {
         var slab = Props.Of(id).Whole;
-        return new PropView(id, new FloorLocationView { _isSynchronizedFloorHeight = false }, slab.Up(FloorTop - slab.Max.Y)).Solid().Buildable(Span, Span);
+        return new PropView(
+            id,
+            new FloorLocationView { _isSynchronizedFloorHeight = false },
+            slab.Up(FloorTop - slab.Max.Y)
+        )
+            .Solid()
+            .Buildable(Span, Span);
     }
 
     public static PropView Wall(string id, int grade) =>
-        Dressed(id, grade, (right, left) => Structures.Wall(grade, right, left)).Solid(Slab(0, Span / 2, Span, Span)).Buildable(1, Span);
+        Dressed(id, grade, (right, left) => Structures.Wall(grade, right, left))
+            .Solid(Slab(0, Span / 2, Span, Span))
+            .Buildable(1, Span);
 
     public static PropView Door(string id, int grade)
     {
@@ -33,18 +41,43 @@ internal static class HouseViews
         leaf.Add(PropView.BoxRound(part.Shape));
         var hinge = new Animator
         {
-            Graph = new(AnimatorParameter.Triggers("OpenLeft", "OpenRight", "Close"), new AnimationLayer("Base", new("Shut", Swung(0)), new("Left", Swung(-100)), new("Right", Swung(100)))
-            {
-                FromAnyState = [new("Left", "OpenLeft") { Fade = 0.25f }, new("Right", "OpenRight") { Fade = 0.25f }, new("Shut", "Close") { Fade = 0.5f }],
-            }),
+            Graph = new(
+                AnimatorParameter.Triggers("OpenLeft", "OpenRight", "Close"),
+                new AnimationLayer("Base", new("Shut", Swung(0)), new("Left", Swung(-100)), new("Right", Swung(100)))
+                {
+                    FromAnyState =
+                    [
+                        new("Left", "OpenLeft") { Fade = 0.25f },
+                        new("Right", "OpenRight") { Fade = 0.25f },
+                        new("Shut", "Close") { Fade = 0.5f },
+                    ],
+                }
+            ),
         };
-        var threshold = new BoxCollider { IsTrigger = true, Center = new(0, 1, 0), Size = new(2 * Reach, 2, width + 0.4f) };
-        wall.Root.AddChild("Door", hinge, threshold, new DoorLocationView { _isHomeDoor = true, _doorAnimator = hinge }, leaf);
+        var threshold = new BoxCollider
+        {
+            IsTrigger = true,
+            Center = new(0, 1, 0),
+            Size = new(2 * Reach, 2, width + 0.4f),
+        };
+        wall.Root.AddChild(
+            "Door",
+            hinge,
+            threshold,
+            new DoorLocationView { _isHomeDoor = true, _doorAnimator = hinge },
+            leaf
+        );
 
         var jamb = (Span - width) / 2;
-        return wall.Solid(Slab((Span - jamb) / 2, Span / 2, jamb, Span), Slab((jamb - Span) / 2, Span / 2, jamb, Span), Slab(0, (Span + height) / 2, width, Span - height)).Buildable(1, Span);
+        return wall.Solid(
+                Slab((Span - jamb) / 2, Span / 2, jamb, Span),
+                Slab((jamb - Span) / 2, Span / 2, jamb, Span),
+                Slab(0, (Span + height) / 2, width, Span - height)
+            )
+            .Buildable(1, Span);
 
-        static AnimationClip Swung(float degrees) => Loop(Turn(PropPart.Leaf, Vector3.UnitY, (0, degrees), (1, degrees)));
+        static AnimationClip Swung(float degrees) =>
+            Loop(Turn(PropPart.Leaf, Vector3.UnitY, (0, degrees), (1, degrees)));
     }
 
     public static SceneObject Roof()
@@ -56,7 +89,8 @@ internal static class HouseViews
         return roof;
     }
 
-    private static BoxCollider Slab(float z, float y, float length, float height) => new() { Center = new(0, y, z), Size = new(Thickness, height, length) };
+    private static BoxCollider Slab(float z, float y, float length, float height) =>
+        new() { Center = new(0, y, z), Size = new(Thickness, height, length) };
 
     /// <param name="id">The object.</param>
     /// <param name="grade">Its grade.</param>
@@ -68,7 +102,10 @@ internal static class HouseViews
         {
             _isSynchronizedFloorHeight = false,
             _grade = grade,
-            _interiourExteriourDefinitions = [new(Look(true, true), Look(true, false), Look(false, true), Look(false, false))],
+            _interiourExteriourDefinitions =
+            [
+                new(Look(true, true), Look(true, false), Look(false, true), Look(false, false)),
+            ],
             _interior = Beams(Structures.Beam(grade, isInside: true), slim: 0.5f),
             _exterior = Beams(Structures.Beam(grade), slim: 1),
             _end1 = End(model.AddChild("End1").At(0, 0, -Span / 2)),
@@ -78,7 +115,9 @@ internal static class HouseViews
 
         SceneObject Look(bool right, bool left)
         {
-            var look = model.AddChild(variant(right, left).ToObject($"{(right ? "Interior" : "Exterior")}{(left ? "Interior" : "Exterior")}"));
+            var look = model.AddChild(
+                variant(right, left).ToObject($"{(right ? "Interior" : "Exterior")}{(left ? "Interior" : "Exterior")}")
+            );
             look.Active = !right && !left;
             return look;
         }
@@ -89,7 +128,13 @@ internal static class HouseViews
     {
         return new(Anchors("Interior", 0.24f), Anchors("Exterior", 0.14f), [Anchor("Free", 0, 0)]);
 
-        SceneObject[] Anchors(string side, float aside) => [Anchor($"{side}90", aside, aside), Anchor($"{side}180", aside, 0), Anchor($"{side}270", 0, 0), Anchor($"{side}360", 0, 0)];
+        SceneObject[] Anchors(string side, float aside) =>
+            [
+                Anchor($"{side}90", aside, aside),
+                Anchor($"{side}180", aside, 0),
+                Anchor($"{side}270", 0, 0),
+                Anchor($"{side}360", 0, 0),
+            ];
 
         SceneObject Anchor(string name, float x, float z)
         {
@@ -104,7 +149,13 @@ internal static class HouseViews
     private static BalkCollection Beams(Shape post, float slim)
     {
         var (whole, trim) = (Beam(post), Beam(post.Scale(slim, 1, slim)));
-        return new() { _balk90 = trim, _balk180 = trim, _balk270 = whole, _balk360 = whole };
+        return new()
+        {
+            _balk90 = trim,
+            _balk180 = trim,
+            _balk270 = whole,
+            _balk360 = whole,
+        };
 
         static SceneObject Beam(Shape shape) => Catalogue.Template(PropView.Fading(shape.ToObject("Beam")));
     }

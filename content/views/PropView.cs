@@ -14,7 +14,11 @@ internal sealed class PropView
     {
         (View, Whole) = (view, whole);
         Model = model ?? whole.ToObject("Model");
-        view._popupPivot = new SceneObject("Pivot", new StatusBarPlaceholder()).At(0, Math.Clamp(whole.Max.Y + 0.35f, 0.9f, 2.4f), 0);
+        view._popupPivot = new SceneObject("Pivot", new StatusBarPlaceholder()).At(
+            0,
+            Math.Clamp(whole.Max.Y + 0.35f, 0.9f, 2.4f),
+            0
+        );
         Root = new(id, view, Model, view._popupPivot);
     }
 
@@ -31,7 +35,8 @@ internal sealed class PropView
         return tree;
     }
 
-    public static BoxCollider BoxRound(Shape shape) => new() { Center = (shape.Min + shape.Max) / 2, Size = shape.Max - shape.Min };
+    public static BoxCollider BoxRound(Shape shape) =>
+        new() { Center = (shape.Min + shape.Max) / 2, Size = shape.Max - shape.Min };
 
     public PropView Leaves(SceneObject effect)
     {
@@ -42,7 +47,15 @@ internal sealed class PropView
     /// <summary>No two stand quite alike.</summary>
     public PropView Varied(float tilt, float smallest, float largest)
     {
-        Root.Add(new LocationViewRandomAngle { RotationA = new(-tilt, 0, -tilt), RotationB = new(tilt, 0, tilt), ScaleA = smallest, ScaleB = largest });
+        Root.Add(
+            new LocationViewRandomAngle
+            {
+                RotationA = new(-tilt, 0, -tilt),
+                RotationB = new(tilt, 0, tilt),
+                ScaleA = smallest,
+                ScaleB = largest,
+            }
+        );
         return this;
     }
 
@@ -72,6 +85,10 @@ internal sealed class PropView
         var size = 2 * Vector3.Max(Whole.Max, -Whole.Min);
         // Where the craft desk's model of it flies to when it has been built.
         Root.AddChild("UIWindowCraftDesk_animationTarget");
-        return Solid().Buildable(MathF.Min(size.X + Margin, BuildService.CellSize), MathF.Min(size.Z + Margin, BuildService.CellSize));
+        return Solid()
+            .Buildable(
+                MathF.Min(size.X + Margin, BuildService.CellSize),
+                MathF.Min(size.Z + Margin, BuildService.CellSize)
+            );
     }
 }

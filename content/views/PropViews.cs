@@ -17,10 +17,40 @@ internal sealed class PropViews : IContentSource
         (id => Deposit(id, Palette.Rust), ["scrapHeap"]),
         (id => Plain(id).Leaves(PropEffects.Crumbling(Props.Of(id).Whole, Palette.Iron)), ["snare"]),
         (HiveHeart, ["hiveHeart"]),
-        (Fixture, ["truckLocker", "crate", "locker", "deskLocker", "strongbox", "stash", "supplyPod", "safe", "safeOpen", "codeLock", "codeLockOpen", "beaconFrame", "stationDoor"]),
+        (
+            Fixture,
+            [
+                "truckLocker",
+                "crate",
+                "locker",
+                "deskLocker",
+                "strongbox",
+                "stash",
+                "supplyPod",
+                "safe",
+                "safeOpen",
+                "codeLock",
+                "codeLockOpen",
+                "beaconFrame",
+                "stationDoor",
+            ]
+        ),
         (id => Lit(Fixture(id), Palette.Signal, new(0, 2.5f, 0), 12), ["beacon"]),
         (Plain, ["stationDoorOpen"]),
-        (Fixture, ["chopperFrame", "carFrame", "carBigFrame", "helicopterFrame", "mechFrame", "chopperParked", "carParked", "carBigParked", "helicopterParked"]),
+        (
+            Fixture,
+            [
+                "chopperFrame",
+                "carFrame",
+                "carBigFrame",
+                "helicopterFrame",
+                "mechFrame",
+                "chopperParked",
+                "carParked",
+                "carBigParked",
+                "helicopterParked",
+            ]
+        ),
         (id => Plain(id).Furniture(), ["chest", "chestIron", "pantry", "armoury", "bed", "craftDesk", "guncraftTable"]),
         (id => Lit(Plain(id).Furniture(), Palette.Amber, Props.Of(id)[PropPart.Working].Pivot, 7), ["lamp"]),
         (BenchViews.Campfire, ["campfire"]),
@@ -57,7 +87,9 @@ internal sealed class PropViews : IContentSource
 
     private static PropView Deposit(string id, Color chips)
     {
-        var prop = Plain(id).Varied(5, 0.92f, 1.08f).Solid(new SphereCollider { Center = new(0, 0.3f, 0), Radius = 0.85f });
+        var prop = Plain(id)
+            .Varied(5, 0.92f, 1.08f)
+            .Solid(new SphereCollider { Center = new(0, 0.3f, 0), Radius = 0.85f });
         return prop.Leaves(PropEffects.Crumbling(prop.Whole, chips));
     }
 
@@ -66,7 +98,14 @@ internal sealed class PropViews : IContentSource
         var tree = Plain(id).Varied(3, 0.9f, 1.25f);
         var height = tree.Whole.Max.Y;
         tree.Root.Layer = "HitObstacle";
-        tree.Root.Add(new CapsuleCollider { Center = new(0, height / 2, 0), Height = height, Radius = 0.25f });
+        tree.Root.Add(
+            new CapsuleCollider
+            {
+                Center = new(0, height / 2, 0),
+                Height = height,
+                Radius = 0.25f,
+            }
+        );
 
         // The camera passes through the boughs, which turn see-through, rather than bump into every tree.
         var boughs = PropView.BoxRound(tree.Whole);
@@ -82,10 +121,20 @@ internal sealed class PropViews : IContentSource
     private static PropView HiveHeart(string id)
     {
         var prop = Props.Of(id);
-        var view = new ActorLocationView { _followTarget = new SphereCollider { Center = new(0, 1, 0), Radius = 1.6f } };
+        var view = new ActorLocationView
+        {
+            _followTarget = new SphereCollider { Center = new(0, 1, 0), Radius = 1.6f },
+        };
         var heart = new PropView(id, view, prop.Whole, prop.ToObject("Model"));
-        heart.Model.Add(new ClipPlayer { Clip = Loop(Size(PropPart.Working, (0, 1), (0.15f, 1.14f), (0.35f, 1), (0.5f, 1.08f), (1.3f, 1))) });
-        heart.Root.AddChild(new SceneObject("Body", PropView.BoxRound(prop.Whole)) { Layer = "HitTarget", Tag = "Body" });
+        heart.Model.Add(
+            new ClipPlayer
+            {
+                Clip = Loop(Size(PropPart.Working, (0, 1), (0.15f, 1.14f), (0.35f, 1), (0.5f, 1.08f), (1.3f, 1))),
+            }
+        );
+        heart.Root.AddChild(
+            new SceneObject("Body", PropView.BoxRound(prop.Whole)) { Layer = "HitTarget", Tag = "Body" }
+        );
         heart.Root.AddChild(new SceneObject("Follow", view._followTarget) { Layer = "Follow" });
         return Lit(heart, Palette.Alarm, new(0, 2, 0), 8).Leaves(PropEffects.Crumbling(prop.Whole, Palette.Gunmetal));
     }

@@ -121,7 +121,7 @@ public sealed class LocationController : Component
         _userListener?.StopListen();
         if (exit.LocationExitContext is not { IsAutoEnter: true } context)
         {
-            // TODO: wire in LoaderTools.LoadWorldMap()
+            LoaderTools.LoadWorldMap();
             return;
         }
 
@@ -130,6 +130,14 @@ public sealed class LocationController : Component
             IsInstantiationCompleted = false;
             // TODO: wire in CutsceneClientService.StartCutscene(context.CutsceneConfigForTransition)
         }
-        // TODO: wire in LoaderTools.EnterLocation(stand slot, TargetSpawnPointId, withGUI: no cutscene, MakeScreenshot)
+        var slotId =
+            Services.Game.User.MapMovement.StandSlot()
+            ?? throw new InvalidOperationException("The player stands on no slot.");
+        LoaderTools.EnterLocation(
+            slotId,
+            context.TargetSpawnPointId,
+            withGUI: context.CutsceneConfigForTransition is null,
+            context.MakeScreenshot
+        );
     }
 }

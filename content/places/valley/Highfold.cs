@@ -8,6 +8,10 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
     /// <summary>Left empty, and level at height 0.</summary>
     public static Footprint BuildingZone { get; } = Footprint.Block(24, 0, 24, x: 32, z: 32);
 
+    /// <summary>Where heather grows in the building zone, until it is built over.</summary>
+    public static (float X, float Z)[] Shrubs { get; } =
+    [(22.5f, 25), (23, 38.5f), (28, 42), (37, 34.5f), (41.5f, 26), (42, 41), (38.5f, 22.5f)];
+
     protected override Landscape Sculpt(Landscape plain) =>
         plain with
         {

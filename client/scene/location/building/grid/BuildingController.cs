@@ -5,7 +5,6 @@ public sealed class BuildingController : Component, INotificationListener
 {
     /// <summary>How near to a cell's centre a model point must be to count as in it, in atoms.</summary>
     private const int CellCoreReach = 1500;
-    private const int AtomsPerMetre = 1000;
 
     private static readonly ILog Log = LogManager.GetLogger<BuildingController>();
 
@@ -219,29 +218,23 @@ public sealed class BuildingController : Component, INotificationListener
 
     private Cell? CellAt(MPoint atoms) => GetCellOnPosition(BuildingCells.PositionOf(atoms));
 
+    /// <summary>Marks the cells that can be built on: those of the zone that are not on the rim.</summary>
     private Transform CreateBorder()
     {
-        var corner = Globals.Configs.Constants.ExitLocationDistance / AtomsPerMetre + BuildService.CellSize;
-        var (origin, extent) = (new Vector3(corner, 0, corner), BuildingZoneSize);
-        if (BuildingZoneConfig is { } zone)
-        {
-            origin += new Vector3(
-                (zone.StartPosition?.X ?? 0) / AtomsPerMetre,
-                0,
-                (zone.StartPosition?.Y ?? 0) / AtomsPerMetre
-            );
-            extent = new MPoint(zone.Width, zone.Height) / BuildingModel.CellSizeAtoms;
-        }
-
+        var open = _cells.Values.Where(cell => IsInZone(cell) && !IsOuterCell(cell)).ToArray();
+        var (width, height) = (
+            open.CountBy(cell => cell.Position.X).Count(),
+            open.CountBy(cell => cell.Position.Y).Count()
+        );
         var marks = new BuildingBorderCellsFactory(
-            extent.X - 2,
-            extent.Y - 2,
+            width,
+            height,
             BuildService.CellSize,
             BuildService.CellSize,
             _cross,
             _line
         ).Create();
-        marks.Position = origin;
+        marks.Position = open.FirstOrDefault()?.X1 ?? Vector3.Zero;
         return marks;
     }
 

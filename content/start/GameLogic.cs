@@ -1,0 +1,25 @@
+using Veltrane.Content.Views;
+
+namespace Veltrane.Content.Start;
+
+/// <summary>The template that is put into every location's scene: its controllers, and the marks that they draw.</summary>
+internal sealed class GameLogic : IContentSource
+{
+    public void AddTo(Catalogue catalogue) =>
+        catalogue
+            .BuiltIn.Add("GameLogic", Build)
+            .Add(SelectionViewService.MarkerName, GroundMarks.Selection)
+            .Add("BorderPosition", GroundMarks.RedLines);
+
+    private static SceneObject Build() =>
+        new(
+            "GameLogic",
+            new LocationController(),
+            new BuildingController
+            {
+                _cross = Catalogue.Template(GroundMarks.GridCross()),
+                _line = Catalogue.Template(GroundMarks.GridLine()),
+            },
+            new LocationBorder()
+        );
+}
