@@ -63,7 +63,12 @@ public static class UILib
     public static void UpdateHidingByAnyClick<T>(AbstractWindow<T> window, RectTransform? exclusive = null)
         where T : AbstractSetup
     {
-        if (WasPressed() && exclusive?.ContainsScreenPoint(Input.PointerPosition) != true)
+        // The press that has just opened the window must not close it.
+        if (
+            window.OpenedInFrame != Time.FrameCount
+            && WasPressed()
+            && exclusive?.ContainsScreenPoint(Input.PointerPosition) != true
+        )
             window.Close();
     }
 

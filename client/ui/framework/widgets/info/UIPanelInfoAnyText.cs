@@ -12,22 +12,14 @@ public sealed class UIPanelInfoAnyText : AbstractWindow<AnyTextInfoSetup>
     [Setting]
     internal RectTransform _rectTransform = null!;
 
-    private long _openedInFrame;
-
     protected override bool Init(AnyTextInfoSetup setup)
     {
         SetVisibility(true);
-        _openedInFrame = Time.FrameCount;
         (_titleText.Text, _descriptionText.Text) = (setup.Caption, setup.Description);
         if (_rectTransform.GetInParents<Canvas>() is { } canvas)
             UILib.CorrectPosition(_rectTransform, canvas, setup.Direction, setup.Target.Position);
         return true;
     }
 
-    protected override void Update()
-    {
-        // A quick click is a press and a release in one frame, and must not close what it has opened.
-        if (Time.FrameCount != _openedInFrame)
-            UILib.UpdateHidingByAnyClick(this);
-    }
+    protected override void Update() => UILib.UpdateHidingByAnyClick(this);
 }

@@ -1,0 +1,56 @@
+namespace Veltrane.Client.Tests;
+
+public sealed class GestureTests : WidgetTest
+{
+    private readonly List<string> _seen = [];
+
+    [Theory]
+    [InlineData(15, 0, 0, true, "click")]
+    [InlineData(15, 0.9f, 0.9f, true, "click")]
+    [InlineData(35, 0, 0, true, "hold release")]
+    [InlineData(5, 1, 6, true, "vertical end")]
+    [InlineData(5, 6, 1, true, "horizontal end")]
+    [InlineData(5, 0, 6, false, "horizontal end")]
+    [InlineData(50, 0, 0.4f, true, "hold vertical release end")]
+    public void A_press_is_told_by_how_long_and_how_far_it_goes(
+        int frames,
+        float x,
+        float y,
+        bool mayGoVertical,
+        string expected
+    )
+    {
+        Press(Slot(mayGoVertical), frames, new(x, y));
+
+        Assert.Equal(expected, string.Join(' ', _seen));
+    }
+
+    [Fact]
+    public void Only_a_quick_second_click_is_a_double_one()
+    {
+        var slot = Slot();
+        Press(slot);
+        Press(slot);
+        Press(slot);
+        Host.Run(0.6);
+        Press(slot);
+
+        Assert.Equal(["click", "double", "click", "click", "click"], _seen);
+    }
+
+    private SceneObject Slot(bool mayGoVertical = true)
+    {
+        var action = new ActionUI
+        {
+            Click = () => _seen.Add("click"),
+            DoubleClick = () => _seen.Add("double"),
+            BeginLongClick = () => _seen.Add("hold"),
+            EndLongClick = () => _seen.Add("release"),
+        };
+        action.SetDragVertical(_ => _seen.Add("vertical"), null, _ => _seen.Add("end"));
+        action.SetDragHorizontal(_ => _seen.Add("horizontal"), null, _ => _seen.Add("end"));
+        var input = new InputUI();
+        input.Init(action, () => mayGoVertical);
+        return Box(Root, 200, 200, input);
+    }
+}
