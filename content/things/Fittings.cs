@@ -80,7 +80,7 @@ public static class Fittings
     {
         var batten = color.Shaded(0.72f);
         return (
-            Box(0.92f, 0.96f, 0.92f, color)
+            Box(0.92f, 0.9f, 0.92f, color) + Planks(4, 0.9f, 0.05f, 0.9f, color).Up(0.92f)
             + Legs(0.88f, 1, 0.88f, batten, 0.14f)
             + Box(0.98f, 0.12f, 0.98f, batten).Row(2, y: 0.8f).Up(0.41f)
             + Box(0.12f, 1.05f, 0.96f, batten).Centred().Roll(45).Up(0.48f)

@@ -13,7 +13,7 @@ public static class Firearms
         Gun(
             Grip(Leather)
                 + Box(0.05f, 0.06f, 0.27f, Steel, 0.012f).At(0, 0.055f, 0.08f)
-                + Box(0.042f, 0.03f, 0.2f, Gunmetal).At(0, 0.03f, 0.07f)
+                + Box(0.046f, 0.03f, 0.2f, Gunmetal).At(0, 0.03f, 0.07f)
                 + Box(0.012f, 0.02f, 0.02f, Amber).Row(2, z: 0.22f).At(0, 0.113f, 0.08f)
                 + Barrel(0.016f, 0.2f, 0.25f),
             0.25f

@@ -81,7 +81,7 @@ public static class HandWeapons
         );
 
     public static Prop Sledge() =>
-        Haft(0.85f, Leather, butt: 0.28f)
+        Haft(0.88f, Leather, butt: 0.28f)
         + Box(0.16f, 0.16f, 0.34f, Iron, 0.03f)
             .PaintFacing(Vector3.UnitZ, Steel, 60)
             .PaintFacing(-Vector3.UnitZ, Steel, 60)

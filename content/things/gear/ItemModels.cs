@@ -1,6 +1,8 @@
+using Veltrane.Content.Figures;
+
 namespace Veltrane.Content.Things;
 
-/// <summary>The templates of what is held in the hands, each named after its item.</summary>
+/// <summary>The templates of what is held or worn, each named after its item.</summary>
 public sealed class ItemModels : IContentSource
 {
     public const string Bundle = "items";
@@ -25,14 +27,39 @@ public sealed class ItemModels : IContentSource
             ["gun4"] = Firearms.Carbine,
         };
 
+    /// <summary>Armour and packs, by item id.</summary>
+    public static IReadOnlyDictionary<string, Func<(string Bone, Shape Shape)[]>> Worn { get; } = new OrderedDictionary<string, Func<(string, Shape)[]>>
+    {
+        ["head_1"] = Clothes.Hood,
+        ["body_1"] = Clothes.QuiltedJacket,
+        ["legs_1"] = Clothes.CanvasTrousers,
+        ["feet_1"] = Clothes.WrappedBoots,
+        ["backpack1"] = Clothes.Knapsack,
+        ["head_2"] = Clothes.WeldersHelmet,
+        ["body_2"] = Clothes.PlatedCoat,
+        ["legs_2"] = Clothes.PlatedTrousers,
+        ["feet_2"] = Clothes.IronBoots,
+        ["backpack2"] = Clothes.FramePack,
+    };
+
+    /// <summary>A skin that an item container binds to the bones of whichever humanoid puts it on.</summary>
+    public static SceneObject WornTemplate(string name, IEnumerable<(string Bone, Shape Shape)> parts)
+    {
+        var (skin, bones) = Humanoid.Skeleton.Skin(parts);
+        return new(name, skin, new SkinnedMeshBonesUpdater { _bones = [.. bones.Select(bone => bone.Path)] });
+    }
+
     public void AddTo(Catalogue catalogue)
     {
         var bundle = catalogue.Bundle(Bundle);
         foreach (var id in Held.Keys)
             bundle.Add(NameOf(id), () => HeldTemplate(id));
+        foreach (var (id, parts) in Worn)
+            bundle.Add(NameOf(id), () => WornTemplate(NameOf(id), parts()));
     }
 
     private static string NameOf(string id) => id + "Model";
 
+    // TODO: wire in ResourceObjectFollowerParams (frame each weapon for the upgrade window's preview)
     private static SceneObject HeldTemplate(string id) => Held[id]().ToObject(NameOf(id));
 }

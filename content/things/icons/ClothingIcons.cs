@@ -14,14 +14,14 @@ internal static class ClothingIcons
         new()
         {
             ["head_1"] = new Drawing()
-                .Shape(Moss.Shaded(0.85f), "M16 40H48L57 53Q32 63 7 53Z")
-                .Shape(Moss, "M32 5Q53 13 53 34Q50 48 32 52Q14 48 11 34Q11 13 32 5Z")
+                .Shape(Rust.Shaded(0.85f), "M16 40H48L57 53Q32 63 7 53Z")
+                .Shape(Rust, "M32 5Q53 13 53 34Q50 48 32 52Q14 48 11 34Q11 13 32 5Z")
                 .Shape(Coal, "M32 17Q45 22 45 34Q42 44 32 47Q22 44 19 34Q19 22 32 17Z")
                 .Line(Palette.Canvas, 1.8f, "M28 50 27 57M36 50 37 57")
                 .Shine("M17 24Q20 15 28 11"),
             ["body_1"] = new Drawing()
-                .Shape(Moss.Shaded(0.88f), Sleeves)
-                .Box(Moss, 17, 10, 30, 45, 4)
+                .Shape(Rust.Shaded(0.88f), Sleeves)
+                .Box(Rust, 17, 10, 30, 45, 4)
                 .Groove("M17 24 47 44M17 36 42 53M47 24 17 44M47 36 22 53")
                 .Line(Straw, 2, "M32 18V54")
                 .Shape(Palette.Canvas, "M22 7H42L45 14 35 21 32 15 29 21 19 14Z"),

@@ -46,7 +46,7 @@ internal static class Illustrations
                     + Orb(192, 42, 9, Snow)
                     + Cottages(Flame)
                     + Forest(Ink)
-                    + Person(104, 246, 1.5f, Amber)
+                    + Person(196, 250, 1.5f, Amber)
             ),
             ["shopBannerArt"] = (new(768, 192), Banner()),
         };
@@ -56,8 +56,7 @@ internal static class Illustrations
         + $"""<g transform="translate(385 -40) scale(-1 1)">{Valley(Teal, Sunlight, Pine, "")}</g>"""
         + Placed(0, -56, 1, Forest(PineDark))
         + Placed(384, -56, 1, Forest(PineDark))
-        + Placed(610, 72, 1.9f, KeepsakeIcons.All["lootboxRare"].ToSvg())
-        + Placed(545, 108, 1.3f, KeepsakeIcons.All["scripPouch"].ToSvg());
+        + Placed(620, 68, 1.9f, KeepsakeIcons.All["lootboxRare"].And(KeepsakeIcons.All["scripPouch"].Scaled(0.7f).Moved(-36, 8)).ToSvg());
 
     private static string Valley(Color zenith, Color horizon, Color land, string inTheSky) =>
         $"""

@@ -83,7 +83,7 @@ internal static class KeepsakeIcons
                 .Shape(Theme.Experience, Star(32, 34, 29, 15))
                 .Patch(Gleam, Star(32, 34, 16, 8)),
             ["lootbox"] = Lootbox(Wood, Steel),
-            ["lootboxRare"] = Lootbox(Theme.Rarities[3], Flame).And(Sparkle(53, 12, 9)).And(Sparkle(10, 13, 6)),
+            ["lootboxRare"] = Lootbox(Theme.Rarities[3], Flame).And(Sparkle(52, 13, 8)).And(Sparkle(10, 13, 6)),
             ["pass"] = new Drawing()
                 .Shape(Amber, "M5 16H59V26A6 6 0 0 0 59 38V48H5V38A6 6 0 0 0 5 26Z")
                 .Groove("M46 19V23M46 27V31M46 35V39M46 43V46")

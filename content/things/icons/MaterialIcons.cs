@@ -126,12 +126,9 @@ internal static class MaterialIcons
             .Groove("M21 29 15 46");
 
     private static Drawing Ore(Color rock, Color metal) =>
-        Lump(rock)
-            .Shape(
-                metal,
-                "M15 22 23 13 31 20 27 30 18 30ZM36 29 47 23 56 31 50 41 39 39ZM20 41 29 37 35 44 29 52 21 49Z"
-            )
-            .Shine("M19 22 23 18M41 30 47 27M24 43 28 41");
+        new Drawing().Shape(metal, "M23 36 22 14 31 4 40 13 39 36ZM36 37 43 19 55 15 58 27 47 42ZM17 42 7 30 8 20 18 22 27 37Z")
+            .Patch(Shade, "M31 4 40 13 39 36H31ZM55 15 58 27 47 42 41 39ZM8 20 18 22 27 37 22 39Z").Shine("M26 15V29M45 22 41 32")
+            .Shape(rock, "M6 47 14 36 27 32 42 34 53 39 58 50 46 58H16Z").Patch(Gleam, "M14 36 27 32 42 34 36 43 20 44Z").Patch(Shade, "M36 43 53 39 58 50 46 58Z").Patch(metal, "M17 49 22 47 25 52 20 54ZM43 46 48 44 50 49 45 51Z");
 
     private static Drawing Board(Color color) =>
         new Drawing()

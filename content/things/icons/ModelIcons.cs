@@ -3,20 +3,23 @@ namespace Veltrane.Content.Things;
 /// <summary>The icons of what is built or driven, which are views of the models themselves.</summary>
 internal static class ModelIcons
 {
+    /// <summary>The lamp is shown from this height up, or its post would leave no room for the lantern.</summary>
+    private const float LanternCrop = 1.45f;
+
     public static Dictionary<string, Func<Shape>> All =>
         new()
         {
             ["floorWood"] = View("floorWood", 40, 42),
             ["floorStone"] = View("floorStone", 40, 42),
-            ["wallWood"] = View("wallWood", 62, 14),
-            ["wallStone"] = View("wallStone", 62, 14),
-            ["doorWood"] = View("doorWood", 68, 14),
+            ["wallWood"] = View("wallWood", -66, 14),
+            ["wallStone"] = View("wallStone", -66, 14),
+            ["doorWood"] = View("doorWood", -70, 14),
             ["chest"] = View("chest"),
             ["chestIron"] = View("chestIron"),
             ["pantry"] = View("pantry", 22, 10),
             ["armoury"] = View("armoury", 22, 10),
             ["bedKit"] = View("bed", 50, 30),
-            ["lampKit"] = View("lamp", 70, 10),
+            ["lampKit"] = () => Turned(Devices.Lantern().Whole.Warp(point => point with { Y = Math.Max(point.Y, LanternCrop) }), 70, 10),
             ["campfire"] = View("campfire"),
             ["smelter"] = View("smelter", 22, 14),
             ["waterCollector"] = View("waterCollector"),

@@ -12,7 +12,7 @@ internal static class Portraits
         {
             ["portraitIlka"] = new Drawing()
                 .Shape(Rust, "M17 26Q15 6 32 6T47 26L49 44H15Z")
-                .And(Bust(Teal, Skin))
+                .And(Bust(Heather, Skin))
                 .Shape(Bone, "M23 43Q32 49 41 43L42 49Q32 55 22 49Z")
                 .Groove("M27 47V51M32 48V52M37 47V51")
                 .And(Face(Skin, Rust, browTilt: -0.6f))
@@ -47,7 +47,7 @@ internal static class Portraits
                 .Line(Bark, 1.1f, "M28 36.500Q33 37 37 34.5")
                 .Shape(Coal, "M29 39H35L32 45Z")
                 .Line(Clay, 0.7f, "M23 30 26 35M23 33 25.5 31.5"),
-            ["portraitSalvager"] = Bust(Olive, Skin)
+            ["portraitSalvager"] = Bust(Teal, Skin)
                 .Line(Leather, 3.5f, "M18 49 17 60M46 49 47 60")
                 .And(Face(Skin, Bark, browTilt: 0.3f))
                 .Shape(Bark, "M19 25Q15 12 23 9L27 4 32 7 40 5 41 9Q49 12 45 25L41 19H23Z")

@@ -26,8 +26,8 @@ internal static class WeaponIcons
             ),
             ["pickaxe"] = Slanted(
                 Haft(Straw)
-                    .Shape(StoneLight, "M13 17 22 9 36 7 49 13 58 27 44 21 22 22Z")
-                    .Patch(Shade, "M13 17 44 16 58 27 44 21 22 22Z")
+                    .Shape(StoneLight, "M7 22 19 11 34 8 49 13 60 27 45 20 33 18 20 18Z")
+                    .Patch(Shade, "M7 22 20 15 34 14 46 17 60 27 45 20 33 18 20 18Z")
                     .And(Lashing())
                     .Moved(-2, 1)
             ),

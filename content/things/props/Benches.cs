@@ -147,8 +147,8 @@ public static class Benches
     public static Prop GunBench() =>
         new(
             Table(2.3f, TopHeight, 1, Iron, Gunmetal)
-                + Box(2.2f, 1, 0.06f, Olive).At(0, TopHeight, -0.47f)
-                + Firearms.Rifle().Whole.Centred().Scale(1.25f).Yaw(90).At(0.15f, 1.6f, -0.38f)
+                + Box(2.2f, 1, 0.06f, Sand).At(0, TopHeight, -0.47f)
+                + Firearms.Rifle().Whole.Centred().Scale(1.6f).Yaw(90).At(0.15f, 1.6f, -0.38f)
                 + Box(0.1f, 0.24f, 0.24f, Teal).Row(2, x: 0.17f).At(-0.85f, TopHeight, 0.3f)
                 + Roller(0.025f, 0.5f, Steel, 4).At(-0.85f, TopHeight + 0.1f, 0.3f)
                 + Box(0.55f, 0.25f, 0.3f, Red, 0.04f).At(0.7f, TopHeight, 0.05f)

@@ -113,7 +113,7 @@ public static class Chests
 
     /// <summary>A rack of arms over a cupboard.</summary>
     public static Prop Armoury() =>
-        Cabinet(Olive)
+        Cabinet(Steel)
         + Firearms.Rifle().Whole.Pitch(-90).Yaw(90).Scale(0.8f).At(-0.3f, 1.02f, -0.1f)
         + Firearms.Shotgun().Whole.Pitch(-90).Yaw(90).Scale(0.85f).At(0, 1.05f, -0.1f)
         + HandWeapons.Machete().Whole.Yaw(90).At(0.32f, 0.95f, -0.1f);
@@ -121,7 +121,7 @@ public static class Chests
     private static Shape Cabinet(Color color) =>
         Box(1.2f, 0.78f, 0.68f, Wood)
         + (Box(0.5f, 0.6f, 0.03f, color).At(0.28f, 0.09f, 0.35f) + Gem(0.04f, Brass).At(0.1f, 0.5f, 0.38f)).MirrorX()
-        + Box(1.1f, 1.1f, 0.04f, WoodDark).At(0, 0.78f, -0.32f)
+        + Box(1.1f, 1.1f, 0.04f, color.Shaded(0.85f)).At(0, 0.78f, -0.32f)
         + Box(0.06f, 1.1f, 0.42f, Wood).At(0.57f, 0.78f, -0.13f).MirrorX()
         + Box(1.3f, 0.08f, 0.52f, color).At(0, 1.86f, -0.1f);
 

@@ -12,7 +12,7 @@ public static class Devices
         + Box(0.95f, 0.14f, 1.95f, Wood).Up(0.2f)
         + Box(1, 0.55f, 0.07f, Wood, 0.03f).At(0, 0.4f, -0.97f)
         + Box(0.88f, 0.16f, 1.85f, Palette.Canvas, 0.05f).Up(0.33f)
-        + Box(0.96f, 0.24f, 1.25f, Red, 0.06f).At(0, 0.29f, 0.3f)
+        + Box(0.96f, 0.24f, 1.3f, Red, 0.06f).At(0, 0.29f, 0.3f)
         + Box(0.98f, 0.25f, 0.18f, Amber, 0.06f).At(0, 0.29f, -0.25f)
         + Box(0.6f, 0.13f, 0.35f, Snow, 0.05f).At(0, 0.48f, -0.68f);
 

@@ -32,7 +32,7 @@ public static class Structures
     public static Prop DoorWall(int grade, bool isRoomOnRight = false, bool isRoomOnLeft = false) =>
         new(
             Doorway(grade, isRoomOnRight, isRoomOnLeft),
-            new PropPart(PropPart.Leaf, DoorLeaf(grade > 1 ? Teal : Wood), Z: -DoorWidth / 2)
+            new PropPart(PropPart.Leaf, DoorLeaf(grade > 1 ? Red : Teal), Z: -DoorWidth / 2)
         );
 
     /// <summary>The post where walls meet or end.</summary>
@@ -111,7 +111,7 @@ public static class Structures
     )
     {
         var (length, height) = (to - from, (top - bottom) * Course);
-        var core = Box(0.16f, height, length, grade > 1 ? StoneDark : WoodDark).Up(bottom * Course);
+        var core = Box(0.16f, height - 0.03f, length - 0.06f, grade > 1 ? StoneDark : WoodDark).Up(bottom * Course);
         var courses = Shape.Many(
             top - bottom,
             i => (grade > 1 ? Stones(bottom + i, length) : Log(bottom + i, length)).Up((bottom + i) * Course)
@@ -129,7 +129,7 @@ public static class Structures
     }
 
     private static Shape Log(int course, float length) =>
-        Timber(Course * 0.54f, length, Wood.Shaded(0.92f + Grain.At(new(course), 3) * 0.12f)).Yaw(90).Up(Course / 2);
+        Timber(Course * 0.54f, length, Wood.Shaded(1.02f + Grain.At(new(course), 3) * 0.12f)).Yaw(90).Up(Course / 2);
 
     /// <summary>A course of blocks; every other one starts with half a block, so that the joints do not line up.</summary>
     private static Shape Stones(int course, float length)

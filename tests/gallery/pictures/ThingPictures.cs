@@ -1,3 +1,4 @@
+using Veltrane.Content.Figures;
 using Veltrane.Content.Things;
 
 namespace Veltrane.Gallery;
@@ -35,6 +36,37 @@ internal static class ThingPictures
                 item.Value().Whole.Yaw(item.Key == "shield" ? 0 : -60).Grounded().ToObject(item.Key)
             ),
         ]);
+
+    [Picture]
+    public static void Armour(Studio studio) =>
+        Studio.Exhibit([.. from turn in new[] { 0, 70, 170 } from grade in "12" select Dressed(grade, turn)]);
+
+    /// <summary>Building pieces of both grades put together, with a person for scale.</summary>
+    [Picture]
+    public static void Homestead(Studio studio)
+    {
+        foreach (var id in Props.Ids) Console.Write($"{id}={Props.Of(id).Whole.Facets.Count} "); //DBG
+        const float Half = Structures.Span / 2;
+        Stage.Add(Daylight.Rig());
+        Stage.Add(Solids.Box(80, 1, 80, Palette.Grass).Up(-1).ToObject("Lawn", Surfaces.Ground));
+        Stage.Add((Room(1) + (Room(2) + Structures.Roof().Up(Structures.Span)).At(-7, 0, 0)).ToObject("Rooms"));
+        Stage.Add(Humanoid.Figure("Salvager", Outfit.Salvager).At(-3.5f, 0, 3));
+        foreach (var (index, id) in new[] { "smelter", "sawbench", "chest", "campfire", "chopperParked" }.Index())
+            Stage.Add(Props.Of(id).ToObject(id).At(2 - index * 2.8f, 0, 5.5f));
+        Studio.Look(new(5, 5, 15), new(-2.5f, 1.2f, 1));
+
+        static Shape Room(int grade) =>
+            Structures.Floor(grade)
+            + Structures.Wall(grade, isRoomOnRight: true).At(-Half, 0, 0)
+            + Structures.DoorWall(grade, isRoomOnRight: true).Whole.At(-Half, 0, 0).Yaw(grade > 1 ? 90 : -90)
+            + Structures.Beam(grade).At(Half, 0, Half).Around(4);
+    }
+
+    private static SceneObject Dressed(char grade, float turn)
+    {
+        var parts = ItemModels.Worn.Where(item => item.Key.EndsWith(grade)).SelectMany(item => item.Value());
+        return new("Stand", Humanoid.Skeleton.Build("Wearer", parts).Turned(0, turn));
+    }
 
     private static IEnumerable<Sprite> Sprites(bool areLarge) =>
         Icons.Names.Select(Icons.Named).Where(sprite => sprite.Size.Y > Theme.SlotSize == areLarge);

@@ -1,0 +1,62 @@
+using Veltrane.Client.Scene;
+using Veltrane.Content.Figures;
+using Veltrane.Content.Modelling;
+using Veltrane.Content.Sprites;
+using Veltrane.Content.Things;
+
+namespace Veltrane.Content.Tests;
+
+public sealed class ThingTests
+{
+    [Fact]
+    public void No_icon_is_blank_or_cut_off_by_its_own_edge()
+    {
+        var icons = Icons.Names.Where(name => name.EndsWith("Icon", StringComparison.Ordinal)).Select(Icons.Named);
+
+        Assert.Equal("", string.Join(" ", icons.Where(icon => !Fits(icon)).Select(icon => icon.Name)));
+
+        static bool Fits(Sprite icon)
+        {
+            var steps = Enumerable.Range(0, 101).Select(i => i / 100f).ToArray();
+            return steps.Any(at => Texel(icon, at, 0.5f).A > 0)
+                && steps.All(at => Texel(icon, at, 0).A + Texel(icon, at, 1).A + Texel(icon, 0, at).A + Texel(icon, 1, at).A < 0.9f);
+        }
+    }
+
+    [Fact]
+    public void The_icon_of_a_model_shows_its_front_unmirrored_with_near_parts_over_far_ones()
+    {
+        var near = Solids.Box(1, 1, 0.1f, Palette.Alarm).At(0.5f, 1, 1);
+        var far = Solids.Box(2, 2, 0.1f, Palette.Zenith);
+
+        var icon = new SpriteSheet("Test").Icon("Model", (near + far).Glow());
+
+        Assert.Equal(Palette.Alarm.ToHex(), Texel(icon, 0.25f, 0.25f).ToHex());
+        Assert.Equal(Palette.Zenith.ToHex(), Texel(icon, 0.75f, 0.25f).ToHex());
+        Assert.Equal(Palette.Zenith.ToHex(), Texel(icon, 0.25f, 0.75f).ToHex());
+    }
+
+    [Fact]
+    public void Every_worn_model_finds_all_its_bones_on_a_humanoid()
+    {
+        using var host = new HeadlessHost();
+        var root = Humanoid.Skeleton.Build("Wearer").Node(Humanoid.Root).Transform;
+        foreach (var (id, parts) in ItemModels.Worn)
+        {
+            var worn = ItemModels.WornTemplate(id, parts());
+            var skin = worn.Require<SkinnedMeshRenderer>();
+
+            skin.RootBone = root;
+            worn.Require<SkinnedMeshBonesUpdater>().ApplyBones();
+
+            Assert.Equal(skin.Mesh?.SectionCount, skin.Bones.Count(bone => bone is not null));
+        }
+    }
+
+    private static Color Texel(Sprite sprite, float across, float down)
+    {
+        var page = sprite.Texture;
+        var (corner, size) = (sprite.Uv.Min * page.Width, sprite.Uv.Size * page.Width - Vector2.One);
+        return page[Maths.RoundToInt(corner.X + across * size.X), Maths.RoundToInt(corner.Y + down * size.Y)];
+    }
+}
