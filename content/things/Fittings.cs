@@ -70,17 +70,13 @@ public static class Fittings
         + Cylinder(0.38f, 0.05f, Gunmetal).Row(2, y: 0.42f).Up(0.48f)
         + Cylinder(0.06f, 0.04f, Steel, 5).At(0.15f, 1, 0.1f);
 
-    public static Shape Jerrycan(Color color) =>
-        Profile(0.17f, color, (-0.18f, 0), (0.18f, 0), (0.18f, 0.36f), (0.08f, 0.46f), (-0.18f, 0.46f))
-        + Rod((0, 0.4f, 0.12f), (0, 0.49f, 0.2f), 0.04f, Brass)
-        + Box(0.04f, 0.05f, 0.2f, Gunmetal).At(0, 0.46f, -0.05f);
-
     /// <summary>A slatted wooden cube with a brace across its front and back.</summary>
     public static Shape Crate(float size, Color color)
     {
         var batten = color.Shaded(0.72f);
         return (
-            Box(0.92f, 0.9f, 0.92f, color) + Planks(4, 0.9f, 0.05f, 0.9f, color).Up(0.92f)
+            Box(0.92f, 0.9f, 0.92f, color)
+            + Planks(4, 0.9f, 0.05f, 0.9f, color).Up(0.92f)
             + Legs(0.88f, 1, 0.88f, batten, 0.14f)
             + Box(0.98f, 0.12f, 0.98f, batten).Row(2, y: 0.8f).Up(0.41f)
             + Box(0.12f, 1.05f, 0.96f, batten).Centred().Roll(45).Up(0.48f)

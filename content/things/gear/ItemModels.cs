@@ -28,19 +28,20 @@ public sealed class ItemModels : IContentSource
         };
 
     /// <summary>Armour and packs, by item id.</summary>
-    public static IReadOnlyDictionary<string, Func<(string Bone, Shape Shape)[]>> Worn { get; } = new OrderedDictionary<string, Func<(string, Shape)[]>>
-    {
-        ["head_1"] = Clothes.Hood,
-        ["body_1"] = Clothes.QuiltedJacket,
-        ["legs_1"] = Clothes.CanvasTrousers,
-        ["feet_1"] = Clothes.WrappedBoots,
-        ["backpack1"] = Clothes.Knapsack,
-        ["head_2"] = Clothes.WeldersHelmet,
-        ["body_2"] = Clothes.PlatedCoat,
-        ["legs_2"] = Clothes.PlatedTrousers,
-        ["feet_2"] = Clothes.IronBoots,
-        ["backpack2"] = Clothes.FramePack,
-    };
+    public static IReadOnlyDictionary<string, Func<(string Bone, Shape Shape)[]>> Worn { get; } =
+        new OrderedDictionary<string, Func<(string, Shape)[]>>
+        {
+            ["head_1"] = Clothes.Hood,
+            ["body_1"] = Clothes.QuiltedJacket,
+            ["legs_1"] = Clothes.CanvasTrousers,
+            ["feet_1"] = Clothes.WrappedBoots,
+            ["backpack1"] = Clothes.Knapsack,
+            ["head_2"] = Clothes.WeldersHelmet,
+            ["body_2"] = Clothes.PlatedCoat,
+            ["legs_2"] = Clothes.PlatedTrousers,
+            ["feet_2"] = Clothes.IronBoots,
+            ["backpack2"] = Clothes.FramePack,
+        };
 
     /// <summary>A skin that an item container binds to the bones of whichever humanoid puts it on.</summary>
     public static SceneObject WornTemplate(string name, IEnumerable<(string Bone, Shape Shape)> parts)

@@ -56,7 +56,12 @@ internal static class Illustrations
         + $"""<g transform="translate(385 -40) scale(-1 1)">{Valley(Teal, Sunlight, Pine, "")}</g>"""
         + Placed(0, -56, 1, Forest(PineDark))
         + Placed(384, -56, 1, Forest(PineDark))
-        + Placed(620, 68, 1.9f, KeepsakeIcons.All["lootboxRare"].And(KeepsakeIcons.All["scripPouch"].Scaled(0.7f).Moved(-36, 8)).ToSvg());
+        + Placed(
+            620,
+            68,
+            1.9f,
+            KeepsakeIcons.All["lootboxRare"].And(KeepsakeIcons.All["scripPouch"].Scaled(0.7f).Moved(-36, 8)).ToSvg()
+        );
 
     private static string Valley(Color zenith, Color horizon, Color land, string inTheSky) =>
         $"""

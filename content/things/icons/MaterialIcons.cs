@@ -126,9 +126,14 @@ internal static class MaterialIcons
             .Groove("M21 29 15 46");
 
     private static Drawing Ore(Color rock, Color metal) =>
-        new Drawing().Shape(metal, "M23 36 22 14 31 4 40 13 39 36ZM36 37 43 19 55 15 58 27 47 42ZM17 42 7 30 8 20 18 22 27 37Z")
-            .Patch(Shade, "M31 4 40 13 39 36H31ZM55 15 58 27 47 42 41 39ZM8 20 18 22 27 37 22 39Z").Shine("M26 15V29M45 22 41 32")
-            .Shape(rock, "M6 47 14 36 27 32 42 34 53 39 58 50 46 58H16Z").Patch(Gleam, "M14 36 27 32 42 34 36 43 20 44Z").Patch(Shade, "M36 43 53 39 58 50 46 58Z").Patch(metal, "M17 49 22 47 25 52 20 54ZM43 46 48 44 50 49 45 51Z");
+        new Drawing()
+            .Shape(metal, "M23 36 22 14 31 4 40 13 39 36ZM36 37 43 19 55 15 58 27 47 42ZM17 42 7 30 8 20 18 22 27 37Z")
+            .Patch(Shade, "M31 4 40 13 39 36H31ZM55 15 58 27 47 42 41 39ZM8 20 18 22 27 37 22 39Z")
+            .Shine("M26 15V29M45 22 41 32")
+            .Shape(rock, "M6 47 14 36 27 32 42 34 53 39 58 50 46 58H16Z")
+            .Patch(Gleam, "M14 36 27 32 42 34 36 43 20 44Z")
+            .Patch(Shade, "M36 43 53 39 58 50 46 58Z")
+            .Patch(metal, "M17 49 22 47 25 52 20 54ZM43 46 48 44 50 49 45 51Z");
 
     private static Drawing Board(Color color) =>
         new Drawing()

@@ -19,7 +19,12 @@ internal static class ModelIcons
             ["pantry"] = View("pantry", 22, 10),
             ["armoury"] = View("armoury", 22, 10),
             ["bedKit"] = View("bed", 50, 30),
-            ["lampKit"] = () => Turned(Devices.Lantern().Whole.Warp(point => point with { Y = Math.Max(point.Y, LanternCrop) }), 70, 10),
+            ["lampKit"] = () =>
+                Turned(
+                    Devices.Lantern().Whole.Warp(point => point with { Y = Math.Max(point.Y, LanternCrop) }),
+                    70,
+                    10
+                ),
             ["campfire"] = View("campfire"),
             ["smelter"] = View("smelter", 22, 14),
             ["waterCollector"] = View("waterCollector"),

@@ -66,9 +66,19 @@ internal static class StatIcons
                 .Shape(Skin, "M18 30H49Q50 48 42 53H25Q17 47 18 30Z")
                 .Groove("M26 28 25 21M34 27V20M43 30 44 25M26 39Q33 41 34 47")
                 .Box(Denim, 22, 52, 23, 7, 2),
-            ["open"] = new Drawing().Shape(WoodDark, "M11 27H53L57 36H7Z").Shape(Wood, "M7 15Q8 6 17 6H47Q56 6 57 15L53 27H11Z").Patch(Shade, "M12 16H52L49 26H15Z").Box(Brass, 28, 11, 8, 8, 2)
-            .Disc(Flame, 23, 33, 6).Disc(Flame, 41, 33, 6).Disc(Flame, 32, 31, 7).Box(Wood, 7, 35, 50, 22, 2).Box(Steel, 13, 35, 6, 22).Box(Steel, 45, 35, 6, 22).Box(Brass, 28, 35, 8, 9, 2),
-        ["talk"] = new Drawing()
+            ["open"] = new Drawing()
+                .Shape(WoodDark, "M11 27H53L57 36H7Z")
+                .Shape(Wood, "M7 15Q8 6 17 6H47Q56 6 57 15L53 27H11Z")
+                .Patch(Shade, "M12 16H52L49 26H15Z")
+                .Box(Brass, 28, 11, 8, 8, 2)
+                .Disc(Flame, 23, 33, 6)
+                .Disc(Flame, 41, 33, 6)
+                .Disc(Flame, 32, 31, 7)
+                .Box(Wood, 7, 35, 50, 22, 2)
+                .Box(Steel, 13, 35, 6, 22)
+                .Box(Steel, 45, 35, 6, 22)
+                .Box(Brass, 28, 35, 8, 9, 2),
+            ["talk"] = new Drawing()
                 .Shape(Snow, "M16 9H48Q58 9 58 19V35Q58 45 48 45H30L15 57V45Q6 44 6 35V19Q6 9 16 9Z")
                 .Patch(Denim, Circle(20, 27, 4) + Circle(32, 27, 4) + Circle(44, 27, 4)),
             ["attack"] = WeaponIcons.Machete().Turned(-84).And(WeaponIcons.Machete()),

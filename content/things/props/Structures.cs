@@ -48,15 +48,15 @@ public static class Structures
 
     /// <summary>A shingled hip over one cell, rising from the top of the walls at y = 0.</summary>
     public static Shape Roof() =>
-        Box(Span + 0.3f, 0.14f, Span + 0.3f, WoodDark)
+        Box(Span + 0.4f, 0.16f, Span + 0.4f, WoodDark)
         + Shape.Many(
             4,
             i =>
             {
-                var side = Span + 0.5f - i * 1.05f;
+                var side = Span + 0.8f - i * 1.15f;
                 return Box(side, 0.36f, side, Color.Lerp(Teal, PineDark, 0.55f - i * 0.12f))
-                    .Taper(1 - 1.25f / side)
-                    .Up(0.1f + i * 0.3f);
+                    .Taper(1 - 1.35f / side)
+                    .Up(0.16f + i * 0.3f);
             }
         );
 
@@ -119,7 +119,10 @@ public static class Structures
         var panel = Box(0.05f, height, length, grade > 1 ? Bone : WoodLight)
             .Up(bottom * Course)
             .Stripe(0, 1.1f, grade > 1 ? Teal : Wood)
-            .Stripe(1.1f, 1.2f, WoodDark);
+            .Stripe(1.1f, 1.2f, WoodDark)
+            .Stripe(Span - 0.25f, Span + 1, WoodDark);
+        var studs = Box(0.12f, height, 0.14f, grade > 1 ? WoodDark : Wood).Up(bottom * Course);
+        panel += studs.Row((int)(length / 2), z: DoorWidth + 0.18f);
         return (
             core
             + courses

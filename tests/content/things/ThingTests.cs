@@ -19,7 +19,9 @@ public sealed class ThingTests
         {
             var steps = Enumerable.Range(0, 101).Select(i => i / 100f).ToArray();
             return steps.Any(at => Texel(icon, at, 0.5f).A > 0)
-                && steps.All(at => Texel(icon, at, 0).A + Texel(icon, at, 1).A + Texel(icon, 0, at).A + Texel(icon, 1, at).A < 0.9f);
+                && steps.All(at =>
+                    Texel(icon, at, 0).A + Texel(icon, at, 1).A + Texel(icon, 0, at).A + Texel(icon, 1, at).A < 0.9f
+                );
         }
     }
 

@@ -45,7 +45,6 @@ internal static class ThingPictures
     [Picture]
     public static void Homestead(Studio studio)
     {
-        foreach (var id in Props.Ids) Console.Write($"{id}={Props.Of(id).Whole.Facets.Count} "); //DBG
         const float Half = Structures.Span / 2;
         Stage.Add(Daylight.Rig());
         Stage.Add(Solids.Box(80, 1, 80, Palette.Grass).Up(-1).ToObject("Lawn", Surfaces.Ground));
