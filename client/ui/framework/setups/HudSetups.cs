@@ -20,3 +20,9 @@ public sealed class TransportHUDPanelSetup(string currentTransportId) : Abstract
 {
     public string CurrentTransportId => currentTransportId;
 }
+
+/// <summary>Says what the top of the HUD is to show; no element takes it.</summary>
+public sealed class TopPanelSetup(bool showEnergy) : AbstractWindowSetup
+{
+    public bool ShowEnergy => showEnergy;
+}

@@ -6,7 +6,7 @@ public sealed class InfinityScroll : RecyclingScroll
     protected override float SnapSpeed => Velocity.Length();
 
     /// <summary>Snaps at once, if the list snaps at all.</summary>
-    public void OnStopMoving() => Snap();
+    public void OnStopMoving() => DoScrewUp();
 
     protected override void StopGlide() => Content.KillTweens();
 }

@@ -8,7 +8,7 @@ public sealed class InfinityScrollRect : RecyclingScroll
     protected override float SnapSpeed => ScrewUpSpeed;
 
     /// <summary>Snaps at once, if the list snaps at all.</summary>
-    public void StopMoving() => Snap();
+    public void StopMoving() => DoScrewUp();
 
     // A window fills its list in the frame in which it is made, before its first layout.
     protected override void PrepareViewport() => LayoutEngine.Flush();

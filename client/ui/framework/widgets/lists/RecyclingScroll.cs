@@ -217,7 +217,7 @@ public abstract class RecyclingScroll : ScrollView
     protected abstract void StopGlide();
 
     /// <summary>Brings in the row that is cut by the edge towards which the list was flung.</summary>
-    protected void Snap()
+    protected void DoScrewUp()
     {
         var (speed, flung) = (SnapSpeed, _endDragPosition - _beginDragPosition);
         if (!ScrewUp || speed <= SlowestSnap)
@@ -234,7 +234,7 @@ public abstract class RecyclingScroll : ScrollView
         if (_isCoastingToSnap && Velocity.Length() <= ScrewUpSpeed)
         {
             _isCoastingToSnap = false;
-            Snap();
+            DoScrewUp();
         }
 
         base.LateUpdate();
