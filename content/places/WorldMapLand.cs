@@ -112,8 +112,8 @@ public static class WorldMapLand
         return [lighting, .. PlaceScene.Ground(land), Woods(land), PlaceScene.Scenery(Furnish(land))];
     }
 
-    private static Shape Set(Prop prop, float x, float z, float yaw = 0, float scale = 1) =>
-        prop.Shape.Scale(scale).Yaw(yaw).At(x, 0, z);
+    private static Shape Set(SetPiece piece, float x, float z, float yaw = 0, float scale = 1) =>
+        piece.Shape.Scale(scale).Yaw(yaw).At(x, 0, z);
 
     private static Landscape Land() =>
         new(seed: 11)
@@ -171,7 +171,7 @@ public static class WorldMapLand
         site.Bridge(5, -14, 90);
         site.Bridge(-14.6f, -40.6f, 105);
         site.Put(
-            Prop.Kinds(3, seed => new("Peak", Peak(seed))),
+            SetPiece.Kinds(3, seed => new("Peak", Peak(seed))),
             (-12, 80, 1.3f),
             (4, 88, 1.6f),
             (26, 84, 1.3f),

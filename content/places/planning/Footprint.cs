@@ -18,7 +18,7 @@ public readonly record struct Footprint(Vector2 Centre, Vector2 HalfSize, float 
             ? Vector2.Distance(point, Centre) - HalfSize.X
             : Vector2.Max(Vector2.Abs(Turn(point - Centre, -Yaw)) - HalfSize, Vector2.Zero).Length();
 
-    /// <summary>The same footprint under a prop that was stretched, turned and moved.</summary>
+    /// <summary>The same footprint under a piece that was stretched, turned and moved.</summary>
     public Footprint Placed(Vector2 position, float yaw, Vector3 scale) =>
         new(position + Turn(Centre * scale.XZ, yaw), HalfSize * scale.XZ, Height * scale.Y, IsRound, Yaw + yaw);
 

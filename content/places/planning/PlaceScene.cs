@@ -65,7 +65,7 @@ public sealed class PlaceScene
             );
     }
 
-    public static SceneObject Scenery(Site site) => new("Scenery", [.. site.Props.Select(placed => placed.ToObject())]);
+    public static SceneObject Scenery(Site site) => new("Scenery", [.. site.Scenery.Select(placed => placed.ToObject())]);
 
     public IEnumerable<SceneObject> Roots() =>
         [

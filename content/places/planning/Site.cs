@@ -3,12 +3,12 @@ using Spot = (float X, float Z);
 
 namespace Veltrane.Content.Places;
 
-/// <summary>A prop where it stands.</summary>
-public sealed record Placement(Prop Prop, Vector3 Position, float Yaw, Vector3 Scale)
+/// <summary>A piece where it stands.</summary>
+public sealed record Placement(SetPiece Piece, Vector3 Position, float Yaw, Vector3 Scale)
 {
     public SceneObject ToObject()
     {
-        var placed = Prop.ToObject().At(Position).Turned(0, Yaw);
+        var placed = Piece.ToObject().At(Position).Turned(0, Yaw);
         placed.Transform.LocalScale = Scale;
         return placed;
     }
@@ -33,7 +33,7 @@ public sealed class Site(Landscape land, Vector2 size)
     private readonly List<Footprint> _clearings = [];
 
     public Landscape Land => land;
-    public List<Placement> Props { get; } = [];
+    public List<Placement> Scenery { get; } = [];
     public List<Footprint> Obstacles { get; } = [];
 
     /// <summary>What is walked on above the ground, at height 0.</summary>
@@ -65,18 +65,18 @@ public sealed class Site(Landscape land, Vector2 size)
     /// <summary>Lets nothing be strewn here.</summary>
     public void KeepClear(Footprint area) => _clearings.Add(area);
 
-    public void Put(Prop prop, float x, float z, float yaw = 0, float scale = 1) =>
-        Put(prop, land.At(x, z), yaw, new(scale));
+    public void Put(SetPiece piece, float x, float z, float yaw = 0, float scale = 1) =>
+        Put(piece, land.At(x, z), yaw, new(scale));
 
     /// <summary>Puts one of the kinds on each spot, turned any way.</summary>
-    public void Put(Prop[] kinds, params (float X, float Z, float Scale)[] spots)
+    public void Put(SetPiece[] kinds, params (float X, float Z, float Scale)[] spots)
     {
         foreach (var (x, z, scale) in spots)
             Put(Next(kinds), x, z, AnyHeading(new(x, z)), scale);
     }
 
     /// <summary>Joins the corners with pieces of a wall, a fence or a track, each stretched to fit.</summary>
-    public void Line(Prop[] pieces, params Spot[] corners)
+    public void Line(SetPiece[] pieces, params Spot[] corners)
     {
         foreach (
             var (from, to) in corners.Zip(corners.Skip(1), (a, b) => (new Vector2(a.X, a.Z), new Vector2(b.X, b.Z)))
@@ -97,8 +97,8 @@ public sealed class Site(Landscape land, Vector2 size)
         }
     }
 
-    /// <summary>Spreads a prop evenly round a point, each one facing it.</summary>
-    public void Circle(Prop[] kinds, int count, float x, float z, float radius, float firstHeading = 0)
+    /// <summary>Spreads a piece evenly round a point, each one facing it.</summary>
+    public void Circle(SetPiece[] kinds, int count, float x, float z, float radius, float firstHeading = 0)
     {
         for (var i = 0; i < count; i++)
         {
@@ -116,7 +116,7 @@ public sealed class Site(Landscape land, Vector2 size)
     }
 
     /// <summary>Strews up to so many pieces of scenery over the free ground round a point.</summary>
-    public void Strew(Prop[] kinds, int count, float x, float z, float radius)
+    public void Strew(SetPiece[] kinds, int count, float x, float z, float radius)
     {
         var room = kinds[0].Footprints is [var first, ..] ? first.Girth + 1.6f : 0.7f;
         foreach (var spot in FreeSpots(count, new(x, z), radius, room, inset: -3, tries: count * 3))
@@ -172,17 +172,17 @@ public sealed class Site(Landscape land, Vector2 size)
 
     private static Vector2 Towards(float heading) => (Quaternion.Euler(0, heading, 0) * Vector3.Forward).XZ;
 
-    /// <summary>The heading that lays a prop's x axis along a direction.</summary>
+    /// <summary>The heading that lays a piece's x axis along a direction.</summary>
     private static float Across(Vector2 direction) => float.RadiansToDegrees(MathF.Atan2(-direction.Y, direction.X));
 
     private static float AnyHeading(Vector2 spot) => MathF.Round(180 + Grain.At(spot.OnGround(), 0) * 179);
 
-    private Prop Next(Prop[] kinds) => kinds[Props.Count % kinds.Length];
+    private SetPiece Next(SetPiece[] kinds) => kinds[Scenery.Count % kinds.Length];
 
-    private void Put(Prop prop, Vector3 position, float yaw, Vector3 scale)
+    private void Put(SetPiece piece, Vector3 position, float yaw, Vector3 scale)
     {
-        Props.Add(new(prop, position, yaw, scale));
-        Obstacles.AddRange(prop.Footprints.Select(footprint => footprint.Placed(position.XZ, yaw, scale)));
+        Scenery.Add(new(piece, position, yaw, scale));
+        Obstacles.AddRange(piece.Footprints.Select(footprint => footprint.Placed(position.XZ, yaw, scale)));
     }
 
     // A sunflower's spiral covers a disc evenly with any number of points, and simply grows on where some are taken.

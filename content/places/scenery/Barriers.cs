@@ -9,13 +9,13 @@ public static class Barriers
 {
     private const float Length = Site.PieceLength;
 
-    public static Prop[] Drystone { get; } =
-        Prop.Kinds(3, seed => new("Drystone wall", Courses(seed, seed == 2 ? 2 : 3), Block(Length, 1, 0.6f)));
+    public static SetPiece[] Drystone { get; } =
+        SetPiece.Kinds(3, seed => new("Drystone wall", Courses(seed, seed == 2 ? 2 : 3), Block(Length, 1, 0.6f)));
 
-    public static Prop[] Fence { get; } = Prop.Kinds(2, seed => new("Fence", Rails(seed), Block(Length, 1, 0.2f)));
+    public static SetPiece[] Fence { get; } = SetPiece.Kinds(2, seed => new("Fence", Rails(seed), Block(Length, 1, 0.2f)));
 
-    public static Prop[] GuardRail { get; } =
-        Prop.Kinds(
+    public static SetPiece[] GuardRail { get; } =
+        SetPiece.Kinds(
             2,
             seed =>
                 new(
@@ -29,20 +29,20 @@ public static class Barriers
         );
 
     /// <summary>The walls of a station, broken off at the top.</summary>
-    public static Prop[] Concrete { get; } =
-        Prop.Kinds(4, seed => new("Station wall", Slab(seed), Block(Length + 0.4f, 3, 0.5f)));
+    public static SetPiece[] Concrete { get; } =
+        SetPiece.Kinds(4, seed => new("Station wall", Slab(seed), Block(Length + 0.4f, 3, 0.5f)));
 
     /// <summary>Walls of dressed stone, far older than the towers, under snow.</summary>
-    public static Prop[] Rampart { get; } =
-        Prop.Kinds(
+    public static SetPiece[] Rampart { get; } =
+        SetPiece.Kinds(
             3,
             seed =>
                 new("Rampart", Courses(seed, 3 + seed % 2).Scale(1, 1.7f, 1.6f).PaintTop(Snow), Block(Length, 1.9f, 1))
         );
 
     /// <summary>Sheets of scrap, nailed to sharpened posts.</summary>
-    public static Prop[] Palisade { get; } =
-        Prop.Kinds(3, seed => new("Palisade", Sheets(seed), Block(Length, 2.6f, 0.4f)));
+    public static SetPiece[] Palisade { get; } =
+        SetPiece.Kinds(3, seed => new("Palisade", Sheets(seed), Block(Length, 2.6f, 0.4f)));
 
     private static Shape Courses(int seed, int count) =>
         Box(Length, 0.9f, 0.42f, StoneDark).Up(-0.6f)

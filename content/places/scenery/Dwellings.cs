@@ -7,7 +7,7 @@ namespace Veltrane.Content.Places;
 /// <summary>Where people live or lived, and what stands about their doors.</summary>
 public static class Dwellings
 {
-    public static Prop Cottage { get; } =
+    public static SetPiece Cottage { get; } =
         new(
             "Cottage",
             House(7, 5, Palette.Canvas, Teal)
@@ -17,17 +17,17 @@ public static class Dwellings
             Block(7.2f, 4, 5.2f)
         );
 
-    public static Prop Hut { get; } = new("Hut", House(5, 4, Wood, Moss), Block(5.2f, 3.8f, 4.2f));
+    public static SetPiece Hut { get; } = new("Hut", House(5, 4, Wood, Moss), Block(5.2f, 3.8f, 4.2f));
 
-    public static Prop Shack { get; } = new("Shack", House(5.6f, 4, Iron, Rust), Block(5.8f, 3.8f, 4.2f));
+    public static SetPiece Shack { get; } = new("Shack", House(5.6f, 4, Iron, Rust), Block(5.8f, 3.8f, 4.2f));
 
-    public static Prop Tent { get; } = new("Tent", Ridge(Amber, Palette.Canvas), Block(2.5f, 1.5f, 2.6f));
+    public static SetPiece Tent { get; } = new("Tent", Ridge(Amber, Palette.Canvas), Block(2.5f, 1.5f, 2.6f));
 
     /// <summary>In the Magpies' black and white.</summary>
-    public static Prop PiedTent { get; } =
+    public static SetPiece PiedTent { get; } =
         new("Tent", Ridge(Coal, Bone).Stripe(0.5f, 0.75f, Bone).Scale(1.6f), Block(4, 2.4f, 4.2f));
 
-    public static Prop Banner { get; } =
+    public static SetPiece Banner { get; } =
         new(
             "Banner",
             Cylinder(0.07f, 5, WoodDark, 5).Up(-0.4f)
@@ -39,7 +39,7 @@ public static class Dwellings
         );
 
     /// <summary>A roofed platform on stilts, for a hunter or a sentry.</summary>
-    public static Prop Lookout { get; } =
+    public static SetPiece Lookout { get; } =
         new(
             "Lookout",
             (
@@ -58,7 +58,7 @@ public static class Dwellings
             Block(2.6f, 1.6f, 2.8f)
         );
 
-    public static Prop Well { get; } =
+    public static SetPiece Well { get; } =
         new(
             "Well",
             Ring(0.9f, 0.62f, 1.1f, Stone, 9).Mottle(0.1f).Up(-0.3f)
@@ -69,10 +69,10 @@ public static class Dwellings
             Round(0.9f, 1)
         );
 
-    public static Prop Fire { get; } =
+    public static SetPiece Fire { get; } =
         new("Fire", Cylinder(0.8f, 0.12f, Coal).Up(-0.1f), Round(0.7f, 0.4f)) { Effect = Landmarks.Campfire };
 
-    public static Prop Woodpile { get; } =
+    public static SetPiece Woodpile { get; } =
         new(
             "Woodpile",
             Shape
@@ -88,7 +88,7 @@ public static class Dwellings
             Block(2.2f, 1.3f, 3)
         );
 
-    public static Prop Haystack { get; } =
+    public static SetPiece Haystack { get; } =
         new(
             "Haystack",
             Lathe(8, Straw, (1.1f, -0.3f), (1.3f, 0.7f), (0.9f, 1.7f), (0, 2.4f)).Jitter(0.07f).Mottle()
@@ -96,7 +96,7 @@ public static class Dwellings
             Round(1.2f, 2)
         );
 
-    public static Prop Signpost { get; } =
+    public static SetPiece Signpost { get; } =
         new(
             "Signpost",
             Box(0.14f, 2.7f, 0.14f, Bark).Up(-0.4f)

@@ -7,43 +7,43 @@ namespace Veltrane.Content.Places;
 /// <summary>Trees, stones and thickets that are only scenery; none is shaped like one that can be worked.</summary>
 public static class Wilds
 {
-    public static Prop[] OldFirs { get; } =
-        Prop.Kinds(3, seed => new("Old fir", Flora.OldFir(seed), Round(0.6f, 6)) { Material = Surfaces.Foliage });
+    public static SetPiece[] OldFirs { get; } =
+        SetPiece.Kinds(3, seed => new("Old fir", Flora.OldFir(seed), Round(0.6f, 6)) { Material = Surfaces.Foliage });
 
-    public static Prop[] Birches { get; } =
-        Prop.Kinds(
+    public static SetPiece[] Birches { get; } =
+        SetPiece.Kinds(
             3,
             seed => new("Birch", Flora.Birch(seed).Scale(1.25f), Round(0.22f, 3)) { Material = Surfaces.Foliage }
         );
 
-    public static Prop[] DeadTrees { get; } =
-        Prop.Kinds(3, seed => new("Dead tree", Flora.DeadTree(seed), Round(0.25f, 3)));
+    public static SetPiece[] DeadTrees { get; } =
+        SetPiece.Kinds(3, seed => new("Dead tree", Flora.DeadTree(seed), Round(0.25f, 3)));
 
-    public static Prop[] Shrubs { get; } =
-        Prop.Kinds(
+    public static SetPiece[] Shrubs { get; } =
+        SetPiece.Kinds(
             2,
             seed => new("Shrub", Flora.Bush(seed).Scale(1, 0.7f, 1)) { Material = Surfaces.Foliage, DrawDistance = 70 }
         );
 
-    public static Prop[] Reeds { get; } =
-        Prop.Kinds(2, seed => new("Reeds", Flora.Reeds(seed)) { Material = Surfaces.Grass, DrawDistance = 60 });
+    public static SetPiece[] Reeds { get; } =
+        SetPiece.Kinds(2, seed => new("Reeds", Flora.Reeds(seed)) { Material = Surfaces.Grass, DrawDistance = 60 });
 
-    public static Prop[] Stumps { get; } =
-        Prop.Kinds(2, seed => new("Stump", Flora.Stump(seed).Scale(1.5f, 1, 1.5f), Round(0.45f, 0.5f)));
+    public static SetPiece[] Stumps { get; } =
+        SetPiece.Kinds(2, seed => new("Stump", Flora.Stump(seed).Scale(1.5f, 1, 1.5f), Round(0.45f, 0.5f)));
 
-    public static Prop Log { get; } = new("Log", Flora.Log(1), Block(2.6f, 0.5f, 0.5f));
+    public static SetPiece Log { get; } = new("Log", Flora.Log(1), Block(2.6f, 0.5f, 0.5f));
 
     /// <summary>Towers of rock some five metres across.</summary>
-    public static Prop[] Crags { get; } = Prop.Kinds(3, seed => Crag(seed, Stone, StoneDark, Moss));
+    public static SetPiece[] Crags { get; } = SetPiece.Kinds(3, seed => Crag(seed, Stone, StoneDark, Moss));
 
-    public static Prop[] RedCrags { get; } = Prop.Kinds(3, seed => Crag(seed, Clay, Rust, Sand));
+    public static SetPiece[] RedCrags { get; } = SetPiece.Kinds(3, seed => Crag(seed, Clay, Rust, Sand));
 
-    public static Prop[] SnowyCrags { get; } = Prop.Kinds(3, seed => Crag(seed, StoneDark, Iron, Snow));
+    public static SetPiece[] SnowyCrags { get; } = SetPiece.Kinds(3, seed => Crag(seed, StoneDark, Iron, Snow));
 
-    public static Prop[] StandingStones { get; } =
-        Prop.Kinds(3, seed => new("Standing stone", Menhir(seed, 3 + seed * 0.5f), Block(1.2f, 3, 0.8f)));
+    public static SetPiece[] StandingStones { get; } =
+        SetPiece.Kinds(3, seed => new("Standing stone", Menhir(seed, 3 + seed * 0.5f), Block(1.2f, 3, 0.8f)));
 
-    public static Prop Dolmen { get; } =
+    public static SetPiece Dolmen { get; } =
         new(
             "Dolmen",
             Menhir(4, 3).At(1.7f, 0, 0).MirrorX()
@@ -52,7 +52,7 @@ public static class Wilds
             Block(1.2f, 3, 0.8f, x: 1.7f)
         );
 
-    public static Prop Cairn { get; } =
+    public static SetPiece Cairn { get; } =
         new(
             "Cairn",
             Shape.Many(
@@ -74,7 +74,7 @@ public static class Wilds
             .Stripe(-1, 0.35f, Moss)
             .Mottle(0.07f, seed);
 
-    private static Prop Crag(int seed, Color rock, Color seam, Color top) =>
+    private static SetPiece Crag(int seed, Color rock, Color seam, Color top) =>
         new(
             "Crag",
             (

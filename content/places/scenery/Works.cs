@@ -9,7 +9,7 @@ public static class Works
 {
     public static Footprint FootbridgeDeck { get; } = Block(3, 0, 9);
 
-    public static Prop Footbridge { get; } =
+    public static SetPiece Footbridge { get; } =
         new(
             "Footbridge",
             Box(3, 0.14f, 0.56f, Wood).Up(-0.11f).Row(15, z: 0.6f).Jitter(0.012f).Mottle(0.08f)
@@ -24,7 +24,7 @@ public static class Works
             Block(0.2f, 1, 8.4f, x: 1.5f)
         );
 
-    public static Prop RelayTower { get; } =
+    public static SetPiece RelayTower { get; } =
         new(
             "Relay tower",
             Landmarks.RelayTower() + Box(4.6f, 2, 4.6f, Stone, 0.15f).Up(-1.3f),
@@ -32,7 +32,7 @@ public static class Works
         );
 
     /// <summary>The tower that all the others answered to, on a stepped plinth.</summary>
-    public static Prop CrownTower { get; } =
+    public static SetPiece CrownTower { get; } =
         new(
             "Crown tower",
             (
@@ -50,7 +50,7 @@ public static class Works
         );
 
     /// <summary>A dish as wide as a house, still staring at the sky.</summary>
-    public static Prop Dish { get; } =
+    public static SetPiece Dish { get; } =
         new(
             "Dish",
             Cylinder(1.5f, 1.3f, Stone).Up(-0.5f)
@@ -66,7 +66,7 @@ public static class Works
             Round(1.45f, 3.4f)
         );
 
-    public static Prop Pole { get; } =
+    public static SetPiece Pole { get; } =
         new(
             "Pole",
             (
@@ -78,7 +78,7 @@ public static class Works
             Round(0.18f, 6)
         );
 
-    public static Prop Floodlight { get; } =
+    public static SetPiece Floodlight { get; } =
         new(
             "Floodlight",
             Cylinder(0.1f, 4.6f, Iron, 5).Up(-0.4f)
@@ -92,11 +92,11 @@ public static class Works
             Round(0.25f, 4)
         );
 
-    public static Prop[] Containers { get; } =
-        Prop.Kinds(3, seed => new("Container", Container(new[] { Teal, Rust, Denim }[seed]), Block(2.5f, 2.5f, 6)));
+    public static SetPiece[] Containers { get; } =
+        SetPiece.Kinds(3, seed => new("Container", Container(new[] { Teal, Rust, Denim }[seed]), Block(2.5f, 2.5f, 6)));
 
-    public static Prop[] Drums { get; } =
-        Prop.Kinds(
+    public static SetPiece[] Drums { get; } =
+        SetPiece.Kinds(
             2,
             seed =>
                 new(
@@ -108,7 +108,7 @@ public static class Works
                 )
         );
 
-    public static Prop Tank { get; } =
+    public static SetPiece Tank { get; } =
         new(
             "Tank",
             Lathe(10, Bone, (0, -2.4f), (0.9f, -2.2f), (1.25f, -1.7f), (1.25f, 1.7f), (0.9f, 2.2f), (0, 2.4f))
@@ -121,7 +121,7 @@ public static class Works
             Block(2.4f, 2.8f, 4.6f)
         );
 
-    public static Prop Crane { get; } =
+    public static SetPiece Crane { get; } =
         new(
             "Crane",
             Box(3.2f, 1.5f, 3.2f, Stone, 0.15f).Up(-0.6f)
@@ -135,7 +135,7 @@ public static class Works
             Block(3.2f, 3, 3.2f)
         );
 
-    public static Prop[] Track { get; } =
+    public static SetPiece[] Track { get; } =
     [
         new(
             "Track",
@@ -144,7 +144,7 @@ public static class Works
         ),
     ];
 
-    public static Prop OreCart { get; } =
+    public static SetPiece OreCart { get; } =
         new(
             "Ore cart",
             Box(1.4f, 0.75f, 0.9f, Rust).Taper(1.25f).Stripe(0.6f, 0.8f, Iron).Up(0.38f)
@@ -153,7 +153,7 @@ public static class Works
             Block(1.7f, 1.2f, 1.1f)
         );
 
-    public static Prop CutBlocks { get; } =
+    public static SetPiece CutBlocks { get; } =
         new(
             "Cut blocks",
             (
@@ -164,8 +164,8 @@ public static class Works
         );
 
     /// <summary>The columns of the summit's old stair, one whole and two broken.</summary>
-    public static Prop[] Columns { get; } =
-        Prop.Kinds(
+    public static SetPiece[] Columns { get; } =
+        SetPiece.Kinds(
             3,
             seed =>
                 new(
@@ -181,7 +181,7 @@ public static class Works
                 )
         );
 
-    public static Prop Arch { get; } =
+    public static SetPiece Arch { get; } =
         new(
             "Arch",
             (

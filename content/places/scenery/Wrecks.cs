@@ -8,7 +8,7 @@ namespace Veltrane.Content.Places;
 public static class Wrecks
 {
     /// <summary>The salvager's own truck, its bonnet up and one wheel gone.</summary>
-    public static Prop Truck { get; } =
+    public static SetPiece Truck { get; } =
         new(
             "Truck",
             (
@@ -30,8 +30,8 @@ public static class Wrecks
             Block(2.4f, 2.5f, 5.8f)
         );
 
-    public static Prop[] Cars { get; } =
-        Prop.Kinds(
+    public static SetPiece[] Cars { get; } =
+        SetPiece.Kinds(
             3,
             seed =>
             {
@@ -50,7 +50,7 @@ public static class Wrecks
         );
 
     /// <summary>A cargo drone with its nose in the earth.</summary>
-    public static Prop Courier { get; } =
+    public static SetPiece Courier { get; } =
         new(
             "Courier",
             (
@@ -73,9 +73,9 @@ public static class Wrecks
             Effect = () => Landmarks.Smoke(size: 2.5f).At(-1.4f, 1.6f, 0),
         };
 
-    public static Prop LostRotor { get; } = new("Rotor", Rotor().Roll(32).Up(0.4f), Round(1.1f, 1.2f));
+    public static SetPiece LostRotor { get; } = new("Rotor", Rotor().Roll(32).Up(0.4f), Round(1.1f, 1.2f));
 
-    public static Prop Parachute { get; } =
+    public static SetPiece Parachute { get; } =
         new(
             "Parachute",
             Shape
@@ -104,8 +104,8 @@ public static class Wrecks
         );
 
     /// <summary>Girders and cable, woven into a claw that leans forward.</summary>
-    public static Prop[] Spires { get; } =
-        Prop.Kinds(
+    public static SetPiece[] Spires { get; } =
+        SetPiece.Kinds(
             3,
             seed =>
                 new(
@@ -147,8 +147,8 @@ public static class Wrecks
         );
 
     /// <summary>A live cable that humps along the ground.</summary>
-    public static Prop[] Cable { get; } =
-        Prop.Kinds(
+    public static SetPiece[] Cable { get; } =
+        SetPiece.Kinds(
             2,
             seed =>
                 new(

@@ -25,7 +25,7 @@ public sealed class Hive() : Place("nest", "Nest", 48, 48, "evening")
         site.Start(24, 6, yaw: 0);
         site.Add("hiveHeart", 24, 25, 180);
         site.Circle(Wrecks.Spires, 7, 24, 25, 9);
-        foreach (var spire in site.Props.ToArray())
+        foreach (var spire in site.Scenery.ToArray())
         {
             var inner = Vector2.Lerp(new(24, 25), spire.Position.XZ, 0.15f);
             site.Line(Wrecks.Cable, (inner.X, inner.Y), (spire.Position.X, spire.Position.Z));

@@ -1,7 +1,7 @@
 namespace Veltrane.Content.Places;
 
 /// <summary>A piece of scenery: how it looks, and where nobody can walk because of it. Its front faces +z.</summary>
-public sealed class Prop(string name, Shape shape, params Footprint[] footprints)
+public sealed class SetPiece(string name, Shape shape, params Footprint[] footprints)
 {
     private readonly Lazy<Mesh> _mesh = new(shape.ToMesh);
 
@@ -17,7 +17,7 @@ public sealed class Prop(string name, Shape shape, params Footprint[] footprints
     public Func<SceneObject>? Effect { get; init; }
 
     /// <summary>Several of a kind, one for each seed.</summary>
-    public static Prop[] Kinds(int count, Func<int, Prop> make) => [.. Enumerable.Range(0, count).Select(make)];
+    public static SetPiece[] Kinds(int count, Func<int, SetPiece> make) => [.. Enumerable.Range(0, count).Select(make)];
 
     public SceneObject ToObject()
     {
