@@ -1,4 +1,5 @@
 using Veltrane.Content.Modelling;
+using Veltrane.Content.Places;
 using Veltrane.Content.Sample;
 using Veltrane.Desktop;
 using Veltrane.Engine.Rendering;
@@ -14,7 +15,7 @@ internal static class DrawingBenchmarks
     {
         using var host = new HeadlessHost();
         using var window = new GameWindow(WindowSize.Default);
-        foreach (var figure in Props(window).Concat(Valley(host, window)))
+        foreach (var figure in Props(window).Concat(Valley(host, window)).Concat(Places(host, window)))
             yield return figure;
     }
 
@@ -52,12 +53,7 @@ internal static class DrawingBenchmarks
     {
         ValleySample.Load();
         host.Run(seconds: 4);
-        var frame = Finished(() =>
-        {
-            host.Step();
-            window.Draw();
-            window.Present();
-        });
+        var frame = WholeFrame(host, window);
         foreach (var level in Quality.Levels)
         {
             Quality.Current = level;
@@ -70,6 +66,28 @@ internal static class DrawingBenchmarks
         }
         yield return new("  allocates", Measure.BytesAllocated(frame, calls: 20), "bytes");
     }
+
+    private static IEnumerable<Figure> Places(HeadlessHost host, GameWindow window)
+    {
+        Quality.Current = Quality.Low;
+        foreach (var place in Gazetteer.Places)
+        {
+            var start = place.Site.Starts[0];
+            var camera = new SceneObject("Camera", new Camera { FieldOfView = 55 })
+                .At(place.Site.Land.At(start.Position.X, start.Position.Y) + Vector3.Up * 2)
+                .Turned(5, start.Yaw);
+            Stage.LoadNow(new SceneTemplate([camera, .. new PlaceScene(place).Roots()]));
+            yield return new($"A frame of the scenery on arriving in {place.Scene}, quality Low", Measure.Milliseconds(WholeFrame(host, window), 20), "ms", AtMost: 33.3);
+        }
+    }
+
+    private static Action WholeFrame(HeadlessHost host, GameWindow window) =>
+        Finished(() =>
+        {
+            host.Step();
+            window.Draw();
+            window.Present();
+        });
 
     private static Action Finished(Action draw) => draw + WaitForThePicture;
 

@@ -145,7 +145,7 @@ public static class Flora
                         .At(0, 0, i * 0.05f)
                         .Yaw(i * 137 + seed * 50)
             )
-            .Glow(0.3f);
+            .Glow(0.5f);
 
     /// <summary>A spray of arching fronds.</summary>
     public static Shape Fern(int seed) =>

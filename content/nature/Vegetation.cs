@@ -31,7 +31,7 @@ public sealed record Vegetation
     public static Vegetation Dry { get; } =
         Valley with
         {
-            Tufts = Variants(2, seed => Flora.Grass(seed, Palette.Straw)),
+            Tufts = Variants(2, seed => Flora.Grass(seed, Color.Lerp(Palette.Straw, Palette.Olive, 0.35f))),
             Woodedness = 0.5f,
             Grassiness = 0.32f,
             Floweriness = 0.08f,

@@ -12,9 +12,9 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
         {
             Swell = 0.8f,
             MountainHeight = 40,
-            Turf = Palette.Snow.Shaded(0.92f),
-            DryTurf = Palette.Snow,
-            LushTurf = Palette.Haze,
+            Turf = Palette.Snow.Shaded(0.86f),
+            DryTurf = Palette.Snow.Shaded(0.92f),
+            LushTurf = Palette.Haze.Shaded(0.9f),
             Upland = Palette.Haze,
             Earth = Palette.Stone,
             Trails = [new(4, (30, -22), (32, 4), (32, 40)), new(21, (32, 53))],
@@ -26,6 +26,8 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
         site.Start(32, 7, yaw: 0);
         foreach (var z in (float[])[13, 19, 25, 31])
             site.Put(Works.Columns, (28, z, 1), (36, z, 1));
+        foreach (var z in (float[])[14, 15, 16, 17, 18, 19, 32, 33, 34, 35, 36, 37])
+            site.Put(Works.Step, 32, z);
         site.Put(Works.Arch, 32, 39.5f);
         site.Line(Barriers.Rampart, (28, 40), (16, 40), (16, 44));
         site.Line(Barriers.Rampart, (36, 40), (48, 40), (48, 44));

@@ -19,7 +19,7 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
             Trails =
             [
                 new(2.8f, (33, -22), (31, 0), (32, 12), (32, 18)),
-                new(7, (26, 13), (40, 13)),
+                new(5, (25, 11), (31, 14), (41, 13)),
                 new(2.4f, (26, 14), (17, 19), (15, 30), (7, 30), (-2, 30), (-18, 35)),
                 new(2.4f, (42, 13), (52, 17), (54, 30), (66, 36), (84, 34)),
             ],
@@ -31,7 +31,7 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.KeepClear(BuildingZone with { HalfSize = new(14) });
         site.KeepClear(Footprint.Block(4, 0, 14, x: 48, z: 28));
         site.KeepClear(Footprint.Round(4, 0, x: 32, z: 52));
-        site.Start(32, 8, yaw: 0);
+        site.Start(32, 8, yaw: -40);
         site.Start(29, 13, yaw: 20, "Revive");
         site.Bridge(7, 30, 90);
 

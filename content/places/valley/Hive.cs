@@ -17,7 +17,7 @@ public sealed class Hive() : Place("nest", "Nest", 48, 48, "evening")
             Earth = Palette.Mud,
             Trails = [new(2.6f, (22, -22), (24, 4), (24, 18))],
             Earthworks = [new(-2.2f, 9, new(17, (24, 25)))],
-            Patches = [(Palette.StoneDark, new(30, (24, 25))), (Palette.Gunmetal, new(16, (24, 25)))],
+            Patches = [(Palette.Mud, new(30, (24, 25))), (Palette.StoneDark, new(17, (24, 25)))],
         };
 
     protected override void Compose(Site site)

@@ -49,6 +49,7 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         site.Put(Wrecks.Cars[0], 27, 22.5f, 110);
         site.Put(Wrecks.Cars[2], 14, 51, 10);
 
+        site.KeepClear(Footprint.Block(26, 0, 38, x: 36, z: 45));
         site.Route("patrol", (30, 35), (30, 48), (42, 48), (42, 35));
         site.Put(Dwellings.Fire, 36, 41, scale: 1.4f);
         site.Put(Wilds.Log, 33, 41.5f, 90);
@@ -77,7 +78,7 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         site.Add("crate", (20, 33), (52.5f, 40), (28, 62));
         site.Add("snare", (14.5f, 44), (37.5f, 22));
 
-        site.Strew("scrapHeap", 2, 49, 51, 3);
+        site.Add("scrapHeap", (52, 49), (20, 56.5f));
         site.Strew("scrapHeap", 3, 52, 18, 6);
         site.Put(Wilds.Crags, (64, 60, 1.4f), (66, 54, 1), (7, 64, 1.2f), (22, 9, 0.8f));
         site.Strew(Wilds.OldFirs, 7, 66, 30, 12);

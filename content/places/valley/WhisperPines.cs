@@ -48,7 +48,7 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
         site.Strew("pine", 7, 49, 20, 8);
         site.Strew("pine", 7, 27, 24, 9);
         site.Strew("pine", 8, 44, 63, 9);
-        site.Strew("branches", 4, 36, 13, 7);
+        site.Strew("branches", 4, 42, 16, 5);
         site.Strew("branches", 4, 28, 47, 6);
         site.Strew("flax", 6, 58, 46, 6);
         site.Strew("flax", 4, 46, 28, 4);
@@ -58,13 +58,14 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
         site.Strew("pebbles", 4, 58, 30, 5);
         site.Strew("hare", 3, 28, 32, 10);
 
+        site.Put(Wilds.OldFirs, (34, 10, 1.1f), (46.5f, 8, 1), (32, 30, 1), (50, 30, 1.15f), (29, 44, 0.9f), (39, 57, 1.1f), (24, 54, 1));
         site.Strew(Wilds.OldFirs, 14, 14, 14, 16);
         site.Strew(Wilds.OldFirs, 14, 68, 12, 17);
         site.Strew(Wilds.OldFirs, 12, 14, 58, 17);
         site.Strew(Wilds.OldFirs, 9, 54, 77, 13);
         site.Strew(Wilds.OldFirs, 6, 76, 38, 10);
         site.Strew(Wilds.Birches, 9, 66, 57, 15);
-        site.Strew(Wilds.Birches, 5, 40, 32, 14);
+        site.Strew(Wilds.Birches, 3, 24, 40, 10);
         site.Strew([Wilds.Log], 5, 40, 40, 34);
         site.Strew(Wilds.Shrubs, 36, 40, 40, 42);
         site.Reeds();

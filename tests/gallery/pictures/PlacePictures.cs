@@ -1,4 +1,5 @@
 using Veltrane.Content.Places;
+using Veltrane.Content.Things;
 
 namespace Veltrane.Gallery;
 
@@ -13,7 +14,7 @@ internal static class PlacePictures
         foreach (var place in Gazetteer.Places)
         {
             var (land, start) = (place.Site.Land, place.Site.Starts[0]);
-            Stage.LoadNow(new SceneTemplate(new PlaceScene(place).Roots()));
+            Stage.LoadNow(new SceneTemplate([.. new PlaceScene(place).Roots(), .. Objects(place.Site)]));
             var camera = Studio.Look(Vector3.Up, Vector3.Forward, fieldOfView: 55).Transform;
             studio.Host.Run(seconds: 3);
 
@@ -44,4 +45,9 @@ internal static class PlacePictures
         camera.Position = new(-30, 60, -62);
         studio.Snap("near");
     }
+
+    private static IEnumerable<SceneObject> Objects(Site site) =>
+        from marker in site.Objects
+        where Props.Ids.Contains(marker.Name)
+        select Props.Of(marker.Name).Whole.ToObject(marker.Name).At(site.Land.At(marker.Position.X, marker.Position.Y)).Turned(0, marker.Yaw);
 }

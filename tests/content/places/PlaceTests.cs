@@ -1,0 +1,102 @@
+using Veltrane.Content.Places;
+using Veltrane.Engine.Physics;
+using Veltrane.Model.Kernel;
+using Veltrane.Model.World;
+
+namespace Veltrane.Content.Tests;
+
+public sealed class PlaceTests : EngineTest
+{
+    /// <summary>Whoever comes this near the border leaves.</summary>
+    private const int ExitBand = 1200;
+
+    public static TheoryData<string> Places => [.. Gazetteer.Places.Select(place => place.Id)];
+
+    [Theory, MemberData(nameof(Places))]
+    public void Every_start_object_and_way_out_can_be_reached_on_foot(string id)
+    {
+        var place = new Survey(id);
+        var reached = place.Walk();
+
+        Assert.Equal(Location.DefaultStartPositionLabel, place.Starts[0].Label);
+        Assert.All(place.Starts, start => Assert.True(place.IsInTheOpen(start.Position) && reached.Contains(start.Position)));
+        Assert.All(place.Objects, item => Assert.True(place.IsInTheOpen(item.Position) && place.CanTouch(reached, item.Position)));
+        Assert.Contains(reached, point => point.Y < ExitBand || point.Y > place.Size.Y - ExitBand);
+    }
+
+    [Theory, MemberData(nameof(Places))]
+    public void Nothing_hostile_waits_at_a_start_and_nothing_stands_in_a_patrols_way(string id)
+    {
+        string[] hostile = ["skitter", "gleaner", "strider", "warden", "wolf", "boar", "magpie", "kessler", "raider"];
+        var place = new Survey(id);
+
+        Assert.All(
+            place.Objects.Where(item => hostile.Any(item.Id.StartsWith)),
+            enemy => Assert.True(enemy.Position.SqDistance(place.Starts[0].Position) >= MathHelper.Square(16_000))
+        );
+        Assert.All(
+            place.Routes.Values.SelectMany(route => route.Points.Zip([.. route.Points[1..], route.Points[0]])),
+            leg => Assert.All(Enumerable.Range(0, 100).Select(i => leg.First + (leg.Second - leg.First) * i / 100), point => Assert.True(place.IsInTheOpen(point)))
+        );
+    }
+
+    [Theory, MemberData(nameof(Places))]
+    public void What_stops_a_walker_also_stops_a_shot(string id)
+    {
+        var place = Gazetteer.Places.Single(place => place.Id == id);
+        var scene = new PlaceScene(place);
+        Stage.LoadNow(new SceneTemplate(scene.Roots()));
+        var terrain = Stage.FindNamed(scene.Terrain.Name)!.Require<Collider>();
+
+        Assert.All(
+            new Survey(id).Obstacles,
+            obstacle =>
+            {
+                var down = new Ray(new Vector3(obstacle.Position.X / 1000f, 100, obstacle.Position.Y / 1000f), -Vector3.Up);
+                Assert.True(terrain.Raycast(down, out var ground));
+                Assert.True(PhysicsWorld.Raycast(down, out var top, layers: LayerMask.Of("HitObstacle")));
+                Assert.True(top.Point.Y > ground.Point.Y);
+            }
+        );
+    }
+
+    [Fact]
+    public void The_only_way_out_of_the_pass_is_to_the_north()
+    {
+        var pass = new Survey("pass");
+
+        Assert.DoesNotContain(pass.Walk(), point => point.Y < ExitBand || point.X < ExitBand || point.X > pass.Size.X - ExitBand);
+    }
+
+    [Fact]
+    public void The_relays_lens_and_key_card_lie_behind_its_doors()
+    {
+        var relay = new Survey("relay");
+        var outside = relay.Walk(opensDoors: false);
+
+        Assert.All(["codeLock", "deskLocker"], id => Assert.False(relay.CanTouch(outside, relay.Objects.Single(item => item.Id == id).Position)));
+    }
+
+    [Fact]
+    public void The_building_zone_is_empty_and_level()
+    {
+        var (home, land) = (new Survey("home"), new Highfold().Site.Land);
+        var reached = home.Walk();
+
+        for (var x = 20; x <= 44; x++)
+        for (var z = 20; z <= 44; z++)
+        {
+            Assert.Contains(new MPoint(x, z) * 1000, reached);
+            Assert.Equal(0, land.At(x, z).Y, tolerance: 0.001f);
+        }
+    }
+
+    [Fact]
+    public void The_stream_at_home_is_crossed_by_its_bridge_alone()
+    {
+        var home = new Survey("home");
+
+        Assert.True(PathStraight.CanStraight(new(13_000, 30_200), new(1_000, 30_200), home.Walls));
+        Assert.False(PathStraight.CanStraight(new(13_000, 38_200), new(1_000, 38_200), home.Walls));
+    }
+}

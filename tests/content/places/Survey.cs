@@ -1,0 +1,70 @@
+using Veltrane.Model.Kernel;
+using Veltrane.Model.World;
+
+namespace Veltrane.Content.Tests;
+
+/// <summary>A shipped location document, read as the rules read it, and the ground that a walker can reach in it.</summary>
+internal sealed class Survey
+{
+    private const int Stride = 250;
+
+    /// <summary>A little more than the avatar's radius, so that no way counts which must be squeezed through.</summary>
+    private const int Clearance = 400;
+
+    /// <summary>Stands for the collider of any object.</summary>
+    private const int ObjectRadius = 700;
+
+    private static readonly MPoint[] Steps = [new(Stride, 0), new(-Stride, 0), new(0, Stride), new(0, -Stride)];
+
+    public Survey(string id)
+    {
+        var document = JsonDecoder.Parse(PackedFiles.ReadText($"Locations/{id}.json"));
+        Size = document.DecodePoint("Size");
+        Starts = [.. document.DecodeList("PlayerPositions").Select(start => new LocationPlayerStartPosition(start))];
+        Objects = [.. document.DecodeList("LocationObjects").Select(record => (record.DecodeRequiredString("TemplateId"), record.DecodePoint("Position"), record.DecodeInt("Angle")))];
+        Obstacles = [.. document.DecodeList("Colliders").Select(ColliderLib.DecodeCollider)];
+        Walls = new WallMapRepository(document.DecodeObject("WallMapRepository")).EnsureWallMapExists(WallMap.WalkMapType);
+        document.DecodeDictionary("Routes", Routes, route => new PointsList(route));
+    }
+
+    public MPoint Size { get; }
+    public LocationPlayerStartPosition[] Starts { get; }
+    public (string Id, MPoint Position, int Angle)[] Objects { get; }
+    public ICollider[] Obstacles { get; }
+    public WallMap Walls { get; }
+    public OrderedDictionary<string, PointsList> Routes { get; } = [];
+
+    public bool IsInTheOpen(MPoint point) => !Obstacles.Any(obstacle => PhysicsLib.IsPointInCollider(point, obstacle, Clearance));
+
+    /// <summary>Every point within reach of the first start, a stride apart.</summary>
+    public HashSet<MPoint> Walk(bool opensDoors = true)
+    {
+        ICollider[] solid =
+        [
+            .. Obstacles,
+            .. Objects.Where(item => !IsDoor(item.Id)).Select(item => new ColliderCircle(ObjectRadius, 0, item.Position)),
+            .. Objects.Where(item => IsDoor(item.Id) && !opensDoors).Select(door => new ColliderRectangle(2000, 150, 0, door.Position, door.Angle)),
+        ];
+        HashSet<MPoint> reached = [Starts[0].Position];
+        for (var next = new Queue<MPoint>(reached); next.TryDequeue(out var from); )
+        {
+            foreach (var to in Steps.Select(step => from + step))
+            {
+                if (reached.Contains(to) || !PhysicsLib.IsPointWithinLocationBorders(to, Size))
+                    continue;
+                if (PathStraight.CanStraight(from, to, Walls) && !Array.Exists(solid, thing => PhysicsLib.IsPointInCollider(to, thing, Clearance)))
+                {
+                    reached.Add(to);
+                    next.Enqueue(to);
+                }
+            }
+        }
+        return reached;
+
+        static bool IsDoor(string id) => id.EndsWith("Door", StringComparison.Ordinal);
+    }
+
+    /// <summary>Whether a walker can stand at arm's length from a point, with no wall between.</summary>
+    public bool CanTouch(HashSet<MPoint> reached, MPoint target) =>
+        reached.Any(point => point.SqDistance(target) < MathHelper.Square(ObjectRadius + 2 * Clearance) && PathStraight.CanStraight(point, target, Walls));
+}
