@@ -77,7 +77,12 @@ internal static class DrawingBenchmarks
                 .At(place.Site.Land.At(start.Position.X, start.Position.Y) + Vector3.Up * 2)
                 .Turned(5, start.Yaw);
             Stage.LoadNow(new SceneTemplate([camera, .. new PlaceScene(place).Roots()]));
-            yield return new($"A frame of the scenery on arriving in {place.Scene}, quality Low", Measure.Milliseconds(WholeFrame(host, window), 20), "ms", AtMost: 33.3);
+            yield return new(
+                $"A frame of the scenery on arriving in {place.Scene}, quality Low",
+                Measure.Milliseconds(WholeFrame(host, window), 20),
+                "ms",
+                AtMost: 33.3
+            );
         }
     }
 

@@ -1,3 +1,5 @@
+using Veltrane.Client.Core;
+
 namespace Veltrane.Content.Places;
 
 /// <summary>Adds the client's components to the scene of every place.</summary>
@@ -16,7 +18,7 @@ internal static class SceneFittings
         // TODO: wire in SceneAudioSettings (on scene.Settings)
         // TODO: wire in FootstepsArea (on scene.Terrain)
 
-        // TODO: wire in FPSCounterAppmetric (on scene.Settings)
+        scene.Settings.Add(new FPSCounterAppmetric());
         return scene;
     }
 

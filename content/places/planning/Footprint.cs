@@ -3,6 +3,9 @@ namespace Veltrane.Content.Places;
 /// <summary>The ground that something solid takes up, and how high it stands: a circle, or a box turned about its centre.</summary>
 public readonly record struct Footprint(Vector2 Centre, Vector2 HalfSize, float Height, bool IsRound, float Yaw = 0)
 {
+    /// <summary>The height at which it stands.</summary>
+    public float Foot { get; init; }
+
     /// <summary>Half the thickness at its thinnest.</summary>
     public float Girth => Math.Min(HalfSize.X, HalfSize.Y);
 
@@ -19,8 +22,11 @@ public readonly record struct Footprint(Vector2 Centre, Vector2 HalfSize, float 
             : Vector2.Max(Vector2.Abs(Turn(point - Centre, -Yaw)) - HalfSize, Vector2.Zero).Length();
 
     /// <summary>The same footprint under a piece that was stretched, turned and moved.</summary>
-    public Footprint Placed(Vector2 position, float yaw, Vector3 scale) =>
-        new(position + Turn(Centre * scale.XZ, yaw), HalfSize * scale.XZ, Height * scale.Y, IsRound, Yaw + yaw);
+    public Footprint Placed(Vector3 position, float yaw, Vector3 scale) =>
+        new(position.XZ + Turn(Centre * scale.XZ, yaw), HalfSize * scale.XZ, Height * scale.Y, IsRound, Yaw + yaw)
+        {
+            Foot = position.Y,
+        };
 
     private static Vector2 Turn(Vector2 point, float yaw) => (Quaternion.Euler(0, yaw, 0) * point.OnGround()).XZ;
 }

@@ -12,7 +12,7 @@ public sealed class LocationDocument(Place place) : IEncodable
     private const string PortalKey = "OcclusionPortalId";
 
     /// <summary>The soft margin in which an obstacle starts to push.</summary>
-    private const int Cushion = 100;
+    private const int Cushion = 300;
 
     /// <summary>Smaller things make no walls: whoever runs into one slides past it.</summary>
     private const float LeastWallReach = 0.75f;

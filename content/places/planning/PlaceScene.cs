@@ -1,5 +1,3 @@
-using Veltrane.Engine.Physics;
-
 namespace Veltrane.Content.Places;
 
 /// <summary>A place as the player sees it: the parts of its scene, which <see cref="SceneFittings"/> brings to life.</summary>
@@ -65,7 +63,8 @@ public sealed class PlaceScene
             );
     }
 
-    public static SceneObject Scenery(Site site) => new("Scenery", [.. site.Scenery.Select(placed => placed.ToObject())]);
+    public static SceneObject Scenery(Site site) =>
+        new("Scenery", [.. site.Scenery.Select(placed => placed.ToObject())]);
 
     public IEnumerable<SceneObject> Roots() =>
         [
@@ -125,6 +124,6 @@ public sealed class PlaceScene
         var obstacle = new SceneObject("Obstacle", collider) { Layer = ObstacleLayer };
         if (footprint.Height > CameraHeight && footprint.HalfSize.Length() > ThickestPost)
             obstacle.Tag = CameraObstacleTag;
-        return obstacle.At(OnGround(footprint.Centre)).Turned(0, footprint.Yaw);
+        return obstacle.At(footprint.Centre.OnGround(footprint.Foot)).Turned(0, footprint.Yaw);
     }
 }

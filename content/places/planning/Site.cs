@@ -112,7 +112,7 @@ public sealed class Site(Landscape land, Vector2 size)
     public void Bridge(float x, float z, float yaw)
     {
         Put(Works.Footbridge, new Vector3(x, 0, z), yaw, Vector3.One);
-        Decks.Add(Works.FootbridgeDeck.Placed(new(x, z), yaw, Vector3.One));
+        Decks.Add(Works.FootbridgeDeck.Placed(new(x, 0, z), yaw, Vector3.One));
     }
 
     /// <summary>Strews up to so many pieces of scenery over the free ground round a point.</summary>
@@ -182,7 +182,7 @@ public sealed class Site(Landscape land, Vector2 size)
     private void Put(SetPiece piece, Vector3 position, float yaw, Vector3 scale)
     {
         Scenery.Add(new(piece, position, yaw, scale));
-        Obstacles.AddRange(piece.Footprints.Select(footprint => footprint.Placed(position.XZ, yaw, scale)));
+        Obstacles.AddRange(piece.Footprints.Select(footprint => footprint.Placed(position, yaw, scale)));
     }
 
     // A sunflower's spiral covers a disc evenly with any number of points, and simply grows on where some are taken.

@@ -12,7 +12,8 @@ public static class Barriers
     public static SetPiece[] Drystone { get; } =
         SetPiece.Kinds(3, seed => new("Drystone wall", Courses(seed, seed == 2 ? 2 : 3), Block(Length, 1, 0.6f)));
 
-    public static SetPiece[] Fence { get; } = SetPiece.Kinds(2, seed => new("Fence", Rails(seed), Block(Length, 1, 0.2f)));
+    public static SetPiece[] Fence { get; } =
+        SetPiece.Kinds(2, seed => new("Fence", Rails(seed), Block(Length, 1, 0.2f)));
 
     public static SetPiece[] GuardRail { get; } =
         SetPiece.Kinds(

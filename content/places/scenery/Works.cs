@@ -182,7 +182,11 @@ public static class Works
         );
 
     /// <summary>Sunk so far into a slope that feet pass over it.</summary>
-    public static SetPiece Step { get; } = new("Step", Box(1.25f, 0.6f, 0.9f, StoneLight, 0.05f).Row(4, x: 1.3f).At(0, -0.53f, 0).Jitter(0.025f).Mottle(0.06f));
+    public static SetPiece Step { get; } =
+        new(
+            "Step",
+            Box(1.25f, 0.6f, 0.9f, StoneLight, 0.05f).Row(4, x: 1.3f).At(0, -0.53f, 0).Jitter(0.025f).Mottle(0.06f)
+        );
 
     public static SetPiece Arch { get; } =
         new(

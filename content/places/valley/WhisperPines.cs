@@ -42,6 +42,16 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
         site.Put(Dwellings.Tent, 63, 69, 200);
         site.Add("crate", 66.5f, 68, 215);
         site.Put(Wilds.Crags, (12, 68, 1.3f), (17, 71, 1), (8, 63, 0.9f), (67, 16, 1));
+        site.Put(
+            Wilds.OldFirs,
+            (34, 10, 1.1f),
+            (46.5f, 8, 1),
+            (32, 30, 1),
+            (50, 30, 1.15f),
+            (29, 44, 0.9f),
+            (39, 57, 1.1f),
+            (24, 54, 1)
+        );
         site.Add("wolf", (15, 62), (20, 66));
         site.Add("skitter", (58, 68), (69, 40));
 
@@ -58,7 +68,6 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
         site.Strew("pebbles", 4, 58, 30, 5);
         site.Strew("hare", 3, 28, 32, 10);
 
-        site.Put(Wilds.OldFirs, (34, 10, 1.1f), (46.5f, 8, 1), (32, 30, 1), (50, 30, 1.15f), (29, 44, 0.9f), (39, 57, 1.1f), (24, 54, 1));
         site.Strew(Wilds.OldFirs, 14, 14, 14, 16);
         site.Strew(Wilds.OldFirs, 14, 68, 12, 17);
         site.Strew(Wilds.OldFirs, 12, 14, 58, 17);

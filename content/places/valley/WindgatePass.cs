@@ -32,6 +32,8 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         // The rockfall that shut the road behind the truck.
         site.Put(
             Wilds.Crags,
+            (9.5f, 3, 1.2f),
+            (40, 4, 1.2f),
             (14, 2, 1.1f),
             (18.6f, 1, 0.9f),
             (22.6f, 0.5f, 1.1f),

@@ -19,8 +19,14 @@ public sealed class PlaceTests : EngineTest
         var reached = place.Walk();
 
         Assert.Equal(Location.DefaultStartPositionLabel, place.Starts[0].Label);
-        Assert.All(place.Starts, start => Assert.True(place.IsInTheOpen(start.Position) && reached.Contains(start.Position)));
-        Assert.All(place.Objects, item => Assert.True(place.IsInTheOpen(item.Position) && place.CanTouch(reached, item.Position)));
+        Assert.All(
+            place.Starts,
+            start => Assert.True(place.IsInTheOpen(start.Position) && reached.Contains(start.Position))
+        );
+        Assert.All(
+            place.Objects,
+            item => Assert.True(place.IsInTheOpen(item.Position) && place.CanTouch(reached, item.Position))
+        );
         Assert.Contains(reached, point => point.Y < ExitBand || point.Y > place.Size.Y - ExitBand);
     }
 
@@ -36,7 +42,11 @@ public sealed class PlaceTests : EngineTest
         );
         Assert.All(
             place.Routes.Values.SelectMany(route => route.Points.Zip([.. route.Points[1..], route.Points[0]])),
-            leg => Assert.All(Enumerable.Range(0, 100).Select(i => leg.First + (leg.Second - leg.First) * i / 100), point => Assert.True(place.IsInTheOpen(point)))
+            leg =>
+                Assert.All(
+                    Enumerable.Range(0, 100).Select(i => leg.First + (leg.Second - leg.First) * i / 100),
+                    point => Assert.True(place.IsInTheOpen(point))
+                )
         );
     }
 
@@ -52,7 +62,10 @@ public sealed class PlaceTests : EngineTest
             new Survey(id).Obstacles,
             obstacle =>
             {
-                var down = new Ray(new Vector3(obstacle.Position.X / 1000f, 100, obstacle.Position.Y / 1000f), -Vector3.Up);
+                var down = new Ray(
+                    new Vector3(obstacle.Position.X / 1000f, 100, obstacle.Position.Y / 1000f),
+                    -Vector3.Up
+                );
                 Assert.True(terrain.Raycast(down, out var ground));
                 Assert.True(PhysicsWorld.Raycast(down, out var top, layers: LayerMask.Of("HitObstacle")));
                 Assert.True(top.Point.Y > ground.Point.Y);
@@ -65,7 +78,10 @@ public sealed class PlaceTests : EngineTest
     {
         var pass = new Survey("pass");
 
-        Assert.DoesNotContain(pass.Walk(), point => point.Y < ExitBand || point.X < ExitBand || point.X > pass.Size.X - ExitBand);
+        Assert.DoesNotContain(
+            pass.Walk(),
+            point => point.Y < ExitBand || point.X < ExitBand || point.X > pass.Size.X - ExitBand
+        );
     }
 
     [Fact]
@@ -74,7 +90,10 @@ public sealed class PlaceTests : EngineTest
         var relay = new Survey("relay");
         var outside = relay.Walk(opensDoors: false);
 
-        Assert.All(["codeLock", "deskLocker"], id => Assert.False(relay.CanTouch(outside, relay.Objects.Single(item => item.Id == id).Position)));
+        Assert.All(
+            ["codeLock", "deskLocker"],
+            id => Assert.False(relay.CanTouch(outside, relay.Objects.Single(item => item.Id == id).Position))
+        );
     }
 
     [Fact]

@@ -21,9 +21,22 @@ internal sealed class Survey
         var document = JsonDecoder.Parse(PackedFiles.ReadText($"Locations/{id}.json"));
         Size = document.DecodePoint("Size");
         Starts = [.. document.DecodeList("PlayerPositions").Select(start => new LocationPlayerStartPosition(start))];
-        Objects = [.. document.DecodeList("LocationObjects").Select(record => (record.DecodeRequiredString("TemplateId"), record.DecodePoint("Position"), record.DecodeInt("Angle")))];
+        Objects =
+        [
+            .. document
+                .DecodeList("LocationObjects")
+                .Select(record =>
+                    (
+                        record.DecodeRequiredString("TemplateId"),
+                        record.DecodePoint("Position"),
+                        record.DecodeInt("Angle")
+                    )
+                ),
+        ];
         Obstacles = [.. document.DecodeList("Colliders").Select(ColliderLib.DecodeCollider)];
-        Walls = new WallMapRepository(document.DecodeObject("WallMapRepository")).EnsureWallMapExists(WallMap.WalkMapType);
+        Walls = new WallMapRepository(document.DecodeObject("WallMapRepository")).EnsureWallMapExists(
+            WallMap.WalkMapType
+        );
         document.DecodeDictionary("Routes", Routes, route => new PointsList(route));
     }
 
@@ -34,7 +47,8 @@ internal sealed class Survey
     public WallMap Walls { get; }
     public OrderedDictionary<string, PointsList> Routes { get; } = [];
 
-    public bool IsInTheOpen(MPoint point) => !Obstacles.Any(obstacle => PhysicsLib.IsPointInCollider(point, obstacle, Clearance));
+    public bool IsInTheOpen(MPoint point) =>
+        !Obstacles.Any(obstacle => PhysicsLib.IsPointInCollider(point, obstacle, Clearance));
 
     /// <summary>Every point within reach of the first start, a stride apart.</summary>
     public HashSet<MPoint> Walk(bool opensDoors = true)
@@ -42,8 +56,12 @@ internal sealed class Survey
         ICollider[] solid =
         [
             .. Obstacles,
-            .. Objects.Where(item => !IsDoor(item.Id)).Select(item => new ColliderCircle(ObjectRadius, 0, item.Position)),
-            .. Objects.Where(item => IsDoor(item.Id) && !opensDoors).Select(door => new ColliderRectangle(2000, 150, 0, door.Position, door.Angle)),
+            .. Objects
+                .Where(item => !IsDoor(item.Id))
+                .Select(item => new ColliderCircle(ObjectRadius, 0, item.Position)),
+            .. Objects
+                .Where(item => IsDoor(item.Id) && !opensDoors)
+                .Select(door => new ColliderRectangle(2000, 150, 0, door.Position, door.Angle)),
         ];
         HashSet<MPoint> reached = [Starts[0].Position];
         for (var next = new Queue<MPoint>(reached); next.TryDequeue(out var from); )
@@ -52,7 +70,10 @@ internal sealed class Survey
             {
                 if (reached.Contains(to) || !PhysicsLib.IsPointWithinLocationBorders(to, Size))
                     continue;
-                if (PathStraight.CanStraight(from, to, Walls) && !Array.Exists(solid, thing => PhysicsLib.IsPointInCollider(to, thing, Clearance)))
+                if (
+                    PathStraight.CanStraight(from, to, Walls)
+                    && !Array.Exists(solid, thing => PhysicsLib.IsPointInCollider(to, thing, Clearance))
+                )
                 {
                     reached.Add(to);
                     next.Enqueue(to);
@@ -66,5 +87,8 @@ internal sealed class Survey
 
     /// <summary>Whether a walker can stand at arm's length from a point, with no wall between.</summary>
     public bool CanTouch(HashSet<MPoint> reached, MPoint target) =>
-        reached.Any(point => point.SqDistance(target) < MathHelper.Square(ObjectRadius + 2 * Clearance) && PathStraight.CanStraight(point, target, Walls));
+        reached.Any(point =>
+            point.SqDistance(target) < MathHelper.Square(ObjectRadius + 2 * Clearance)
+            && PathStraight.CanStraight(point, target, Walls)
+        );
 }

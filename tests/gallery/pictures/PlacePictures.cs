@@ -49,5 +49,9 @@ internal static class PlacePictures
     private static IEnumerable<SceneObject> Objects(Site site) =>
         from marker in site.Objects
         where Props.Ids.Contains(marker.Name)
-        select Props.Of(marker.Name).Whole.ToObject(marker.Name).At(site.Land.At(marker.Position.X, marker.Position.Y)).Turned(0, marker.Yaw);
+        select Props
+            .Of(marker.Name)
+            .Whole.ToObject(marker.Name)
+            .At(site.Land.At(marker.Position.X, marker.Position.Y))
+            .Turned(0, marker.Yaw);
 }
