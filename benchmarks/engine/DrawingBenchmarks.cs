@@ -2,6 +2,7 @@ using Veltrane.Content.Modelling;
 using Veltrane.Content.Places;
 using Veltrane.Content.Sample;
 using Veltrane.Desktop;
+using Veltrane.Engine.Assets;
 using Veltrane.Engine.Rendering;
 using Veltrane.Engine.Scenes;
 

@@ -23,7 +23,8 @@ public sealed class Site(Landscape land, Vector2 size)
     /// <summary>The length to which the pieces of a <see cref="Line"/> are modelled, along x.</summary>
     public const float PieceLength = 4;
 
-    private const float SteepestWalk = 0.85f;
+    private const float SteepestWalk = 0.7f;
+    private const float SteepestStand = 0.42f;
     private const float DeepestWade = 0.2f;
     private const float GoldenAngle = 137.508f;
 
@@ -65,8 +66,13 @@ public sealed class Site(Landscape land, Vector2 size)
     /// <summary>Lets nothing be strewn here.</summary>
     public void KeepClear(Footprint area) => _clearings.Add(area);
 
-    public void Put(SetPiece piece, float x, float z, float yaw = 0, float scale = 1) =>
-        Put(piece, land.At(x, z), yaw, new(scale));
+    /// <summary>Stands a piece on the ground. A round one sinks until no side of it hangs over a slope.</summary>
+    public void Put(SetPiece piece, float x, float z, float yaw = 0, float scale = 1)
+    {
+        var girth = piece.Footprints is [{ IsRound: true } round] ? round.Girth * scale * 0.8f : 0;
+        var foot = Solids.Circle(4, girth, 0).Min(side => land.At(x + side.X, z + side.Z).Y);
+        Put(piece, new Vector3(x, foot, z), yaw, new(scale));
+    }
 
     /// <summary>Puts one of the kinds on each spot, turned any way.</summary>
     public void Put(SetPiece[] kinds, params (float X, float Z, float Scale)[] spots)
@@ -208,7 +214,7 @@ public sealed class Site(Landscape land, Vector2 size)
         var ground = land.At(spot.X, spot.Y);
         return land.DistanceToTrail(ground) > room / 2
             && land.DistanceToWater(ground) > 1.5f
-            && land.SlopeAt(ground) < SteepestWalk / 2
+            && land.SlopeAt(ground) < SteepestStand
             && _clearings.TrueForAll(clearing => clearing.DistanceTo(spot) > room / 2)
             && Obstacles.TrueForAll(obstacle => obstacle.DistanceTo(spot) > room)
             && Objects.TrueForAll(other => Vector2.Distance(other.Position, spot) > room + 0.5f);

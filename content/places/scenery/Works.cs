@@ -181,6 +181,28 @@ public static class Works
                 )
         );
 
+    /// <summary>Fallen masonry, low enough to walk over.</summary>
+    public static SetPiece[] Rubble { get; } =
+        SetPiece.Kinds(
+            2,
+            seed =>
+                new(
+                    "Rubble",
+                    Shape.Many(
+                        7,
+                        i =>
+                            Box(0.9f - i * 0.1f, 0.2f, 0.6f - i * 0.05f, i % 2 == 0 ? StoneLight : StoneDark)
+                                .Jitter(0.06f, seed + i)
+                                .Roll(i * 7 - 12)
+                                .At(0, -0.03f, i * 0.19f)
+                                .Yaw(i * 137 + seed * 80)
+                    )
+                )
+                {
+                    DrawDistance = 70,
+                }
+        );
+
     /// <summary>Sunk so far into a slope that feet pass over it.</summary>
     public static SetPiece Step { get; } =
         new(

@@ -17,7 +17,13 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
             LushTurf = Palette.Haze.Shaded(0.9f),
             Upland = Palette.Haze,
             Earth = Palette.Stone,
-            Trails = [new(4, (30, -22), (32, 4), (32, 40)), new(21, (32, 53))],
+            Trails = [new(4, (30, -22), (32, 4), (32, 42))],
+            Patches =
+            [
+                (Palette.Stone, new(24, (32, 53), (32, 55))),
+                (Palette.StoneDark, new(15, (32, 53))),
+                (Palette.StoneLight, new(9, (32, 53))),
+            ],
             Earthworks = [new(2.2f, 7, new(20, (0, 30), (64, 30))), new(5, 8, new(50, (0, 64), (64, 64)))],
         };
 
@@ -57,6 +63,7 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
             (8, 76, 1.6f),
             (57, 76, 1.6f)
         );
+        site.Put(Works.Rubble, (25, 36, 1.2f), (39, 21, 1), (22, 47, 1), (41, 61, 1.3f), (24.5f, 16, 1), (19, 25, 1));
         site.Put([Wilds.Cairn], (35.5f, 9.5f, 1));
         site.Strew("copperVein", 3, 53, 49, 4);
         site.Strew(Wilds.DeadTrees, 4, 17, 10, 8);

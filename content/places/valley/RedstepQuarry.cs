@@ -35,7 +35,7 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Start(36, 8, yaw: 0);
         site.Route("patrol", (26, 36), (26, 48), (44, 48), (44, 36));
         site.Add("strider", 26, 48, 90);
-        site.Put(Works.Crane, 49, 42, -75);
+        site.Put(Works.Crane, 49, 39, -75);
         site.Line(Works.Track, (39, 20), (39, 32), (36, 40), (36, 57));
         site.Put(Works.OreCart, 39, 25, 90);
         site.Put(Works.OreCart, 36, 53, 90);
@@ -57,17 +57,17 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
             Wilds.RedCrags,
             (12, 24, 1.2f),
             (61, 28, 1.1f),
-            (18, 56, 1),
-            (56, 55, 1.2f),
+            (20, 55, 1),
+            (55, 54, 1.2f),
             (8, 10, 0.9f),
             (62, 6, 1)
         );
         site.Add("skitter", (20, 42), (52, 49), (31, 54));
         site.Add("gleaner", (54, 35));
 
-        site.Strew("ironVein", 5, 20, 46, 6);
-        site.Strew("ironVein", 4, 30, 54, 5);
-        site.Strew("copperVein", 5, 49, 52, 5);
+        site.Strew("ironVein", 5, 21, 43, 5);
+        site.Strew("ironVein", 4, 30, 48, 5);
+        site.Strew("copperVein", 5, 51, 47, 5);
         site.Strew("boulder", 6, 20, 32, 6);
         site.Strew("boulder", 6, 46, 20, 8);
         site.Strew("scrapHeap", 3, 54, 36, 4);

@@ -11,7 +11,13 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
             Earth = Palette.StoneLight,
             Trails = [new(3.6f, (32, -22), (35, 4), (36, 18), (36, 33))],
             Earthworks = [Level(new(52, (36, 40)))],
-            Patches = [(Palette.Stone, new(24, (28, 28), (44, 28), (44, 50), (28, 50), (28, 28)))],
+            Patches =
+            [
+                (Palette.Stone, new(24, (28, 28), (44, 28), (44, 50), (28, 50), (28, 28))),
+                (Palette.Moss, new(4, (47, 36), (46, 43))),
+                (Palette.Moss, new(4, (32, 44))),
+                (Palette.Moss, new(5, (22, 32), (28, 31))),
+            ],
         };
 
     protected override void Compose(Site site)
@@ -40,6 +46,18 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Put(Works.Floodlight, 32, 32.6f, 160);
         site.Put(Works.Floodlight, 40, 44.9f, 200);
         site.Add("skitter", (43, 39), (26, 37), (24, 27), (58, 44));
+        site.Put(
+            Works.Rubble,
+            (32, 36, 1),
+            (46.5f, 35.6f, 1.2f),
+            (28, 43.6f, 0.9f),
+            (44, 32, 1.3f),
+            (26, 32, 1),
+            (39, 48, 0.8f),
+            (41.5f, 42, 0.7f)
+        );
+        site.Put(Wilds.Shrubs, (48, 44.4f, 1), (31.6f, 44.4f, 0.8f), (23, 32.6f, 1.2f));
+        site.Put(Wilds.Birches, (46.6f, 42.6f, 0.9f));
         site.Add("snare", (31, 24), (40, 37));
 
         site.Put(Works.RelayTower, 46.5f, 51, 0, scale: 1.25f);

@@ -85,6 +85,14 @@ public sealed class PlaceTests : EngineTest
     }
 
     [Fact]
+    public void The_quarrys_terraces_cannot_be_climbed()
+    {
+        var land = new RedstepQuarry().Site.Land;
+
+        Assert.DoesNotContain(new Survey("quarry").Walk(), point => land.At(point.X / 1000f, point.Y / 1000f).Y > 3);
+    }
+
+    [Fact]
     public void The_relays_lens_and_key_card_lie_behind_its_doors()
     {
         var relay = new Survey("relay");
