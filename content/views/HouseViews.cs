@@ -43,7 +43,7 @@ internal static class HouseViews
         {
             Graph = new(
                 AnimatorParameter.Triggers("OpenLeft", "OpenRight", "Close"),
-                new AnimationLayer("Base", new("Shut", Swung(0)), new("Left", Swung(-100)), new("Right", Swung(100)))
+                new AnimationLayer("Base", new("Shut", Swung(0)), new("Left", Swung(100)), new("Right", Swung(-100)))
                 {
                     FromAnyState =
                     [
