@@ -22,6 +22,16 @@ public sealed class Lobby
         _requests = new Requests(newRecords, content);
     }
 
+    /// <summary>How many frames the signed-in connections have been sent, so that a test can wait until all have arrived.</summary>
+    public int FramesSent
+    {
+        get
+        {
+            lock (_gate)
+                return _connections.Values.Sum(connection => connection.FramesSent);
+        }
+    }
+
     /// <summary>Has the player's game run model commands, now or at its next login. Returns the journal's id.</summary>
     public string PushJournal(long userId, JsonArray commands)
     {

@@ -13,6 +13,7 @@ public static class StaticLocalization
         {
             ["storagePermissionRequiredMessage"] =
                 "To start the game and save progress, you must grant permission to read the memory",
+            ["sendReport"] = "Send a report",
             ["error"] = "Server maintenance alert!",
             ["errorDescription"] = "Server down for maintenance. We'll be back online soon ;)",
         },
@@ -20,6 +21,7 @@ public static class StaticLocalization
         {
             ["storagePermissionRequiredMessage"] =
                 "Для запуска игры и сохранения прогресса необходимо дать разрешение на чтение памяти",
+            ["sendReport"] = "Отправить отчёт",
             ["error"] = "Предупреждение о работах на сервере!",
             ["errorDescription"] = "На сервере проводятся технические работы. Мы быстро ;)",
         },

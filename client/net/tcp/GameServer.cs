@@ -27,6 +27,7 @@ public sealed class GameServer
     private volatile bool _initialized;
     private volatile AuthStateEnum _authState;
     private volatile GameServerRequest? _currentRequest;
+    private volatile int _framesReceived;
     private long _currentMessageId = None;
     private long _lastNetworkActivityAt = None;
     private long _cooldownTill = None;
@@ -52,6 +53,9 @@ public sealed class GameServer
     public bool IsBusy =>
         IsConnected
         && (_authState != AuthStateEnum.Authorized || AwaitsAccept || _currentRequest is { Finished: false });
+
+    /// <summary>How many frames have been read on the present connection.</summary>
+    public int FramesReceived => _framesReceived;
 
     private static long Now => Time.UtcNow.Ticks;
 
@@ -172,6 +176,7 @@ public sealed class GameServer
 
         // The threads end first: until then they could still sign in or set a deadline.
         _socket.Disconnect();
+        _framesReceived = 0;
         _authState = AuthStateEnum.NotAuthorized;
         Interlocked.Exchange(ref _acceptTill, None);
         Interlocked.Exchange(ref _lastNetworkActivityAt, None);
@@ -254,6 +259,8 @@ public sealed class GameServer
                 _receiveQueue.Enqueue(message);
                 break;
         }
+
+        _framesReceived++;
     }
 
     private void OnAccepted(long messageId)

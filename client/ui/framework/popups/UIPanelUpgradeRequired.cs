@@ -1,0 +1,9 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>Says that this version is too old for the server, and leads to the store.</summary>
+public sealed class UIPanelUpgradeRequired : AbstractWindow<UpgradeRequiredSetup>
+{
+    protected override bool Init(UpgradeRequiredSetup setup) => true;
+
+    internal void OpenStore() => Links.OpenPage(ClientSettings.StoreUrl + DeviceInfo.AppIdentifier);
+}

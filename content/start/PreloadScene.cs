@@ -1,0 +1,44 @@
+using Veltrane.Client.Core;
+
+namespace Veltrane.Content.Start;
+
+/// <summary>The first scene. No text table has been read yet, so it speaks in built-in texts and symbols.</summary>
+internal static class PreloadScene
+{
+    public static IEnumerable<SceneObject> Roots()
+    {
+        var canvas = Kit.Canvas("Canvas");
+        LoadingScreen.Logo(canvas);
+        var preloader = new Preloader
+        {
+            _canvas = canvas.Transform,
+            _permissionRequesterPrefab = Catalogue.Template(PermissionScreen()),
+            _appMetricaCustomPrefab = Catalogue.Template(new SceneObject("Analytics", new AppMetricaCustom())),
+            _credentialsJson = GameData.Current.Json("credentials"),
+            _localizationTableJson = GameData.Current.Json("localizationLanguage"),
+        };
+        preloader._errorDialog = Notice(canvas, "ErrorDialog", "errorDescription", out var body);
+        body.Title().StaticKey("error").Centered().Transform.SiblingIndex = 1;
+        var report = body.Row().Centered().PrimaryButton(null, preloader.SendReport, Glyphs.Mail).Named("SendReport");
+        report.Caption.StaticKey("sendReport");
+        return [new(nameof(Preloader), preloader), new(nameof(EventTracker), new EventTracker()), canvas];
+    }
+
+    private static SceneObject PermissionScreen() =>
+        Kit.Screen<AndroidPermissionRequesterScreen>(
+            (screen, root) =>
+            {
+                screen._requestScreen = Notice(root, "Request", "storagePermissionRequiredMessage", out var body);
+                screen._okButton = body.Row().Centered().PrimaryButton("=OK");
+            }
+        );
+
+    private static SceneObject Notice(SceneObject parent, string name, string textKey, out SceneObject body)
+    {
+        var cover = parent.Plate(null, Theme.Night).Named(name).Fill().Hidden();
+        body = cover.Sheet(Theme.Inset).Pad(6 * Theme.Unit).Width(110 * Theme.Unit).FitHeight().Pin(Alignment.Center);
+        body.Glyph(Glyphs.Warning, Theme.Accent, 10 * Theme.Unit);
+        body.Paragraph().StaticKey(textKey).Centered();
+        return cover.SceneObject;
+    }
+}

@@ -1,0 +1,191 @@
+namespace Veltrane.Content.Start;
+
+/// <summary>The panels that the game raises by itself. Those that a failed loading needs are built in.</summary>
+internal sealed class ServicePanels : IContentSource
+{
+    private const float Unit = Theme.Unit;
+
+    /// <summary>Above whatever the player had open.</summary>
+    private const int ErrorOrder = 100;
+
+    private static readonly SpriteSheet Sheet = new("Service", pageSize: 512);
+
+    private static readonly Sprite Mechanic = Sheet.Icon(
+        nameof(Mechanic),
+        new Drawing()
+            .Shape(Palette.Teal, "M8 62Q9 45 24 43H40Q55 45 56 62Z")
+            .Oval(Color.Rgb(0xD9A07A), 32, 26, 13, 15)
+            .Shape(Color.Rgb(0xD8D5CC), "M19 28Q25 36 32 32Q39 36 45 28Q47 46 32 53Q17 46 19 28Z")
+            .Shape(Palette.Rust, "M18 19Q19 6 32 6Q45 6 46 19L50 21H14Z")
+            .Patch(Theme.Night, Paths.Circle(27, 26, 1.4f) + Paths.Circle(37, 26, 1.4f))
+            .Groove("M28 38Q32 40 36 38"),
+        size: 200
+    );
+
+    public void AddTo(Catalogue catalogue)
+    {
+        catalogue
+            .BuiltIn.Layout<UISetupWindowWaitServer>(WaitServer)
+            .Layout<ThrobberSetup>(() => Kit.Screen<ThrobberWindow>((window, root) => window.Trobber = Spinner(root.Hittable(), 14 * Unit).Pin(Alignment.Center)))
+            .Layout<UISetupPanelNetworkError>(NetworkError)
+            .Layout<UISetupPanelDownloadError>(DownloadError)
+            .Layout<UISetupPanelMaintenance>(Maintenance)
+            .Layout<UpgradeRequiredSetup>(UpgradeRequired)
+            .Layout<DebugInfoSetup>(DebugInfo)
+            .Add(UIPanelMaintenance.PicturePath, () => Mechanic)
+            .Add(LogView.TemplatePath, Log);
+        catalogue.Layout<RateUsWindowSetup>(RateUs).Layout<HintPanelSetup>(Hint).Layout<UISetupPanelHintLevelUp>(LevelUpHint);
+    }
+
+    private static SceneObject Spinner(SceneObject parent, float size)
+    {
+        var dial = parent.Dial(out var arc, size: size).With(new Spinner());
+        arc.FillAmount = 0.3f;
+        return dial.SceneObject;
+    }
+
+    private static void Explain(SceneObject body, Sprite glyph, string key)
+    {
+        var row = body.Row(Theme.Margin);
+        row.Glyph(glyph, Theme.Accent, 11 * Unit);
+        row.Paragraph(key).Grow();
+    }
+
+    private static SceneObject WaitServer() =>
+        Kit.Dialog<UIWindowWaitServer>(
+            "captionWaitServer",
+            (_, body) =>
+            {
+                var row = body.Row(Theme.Margin);
+                Spinner(row, 11 * Unit);
+                row.Paragraph("descriptionWaitServer").Grow();
+            }
+        );
+
+    private static SceneObject NetworkError() =>
+        Kit.Dialog<UIPanelNetworkError>(
+            "captionNetworkError",
+            (panel, body) =>
+            {
+                panel.Order = ErrorOrder;
+                Explain(body, Glyphs.Tower, "descriptionNetworkError");
+                panel._retryButton = body.PrimaryButton(null, panel.Retry).Named("captionButtonReload").AsUIButtonText();
+            }
+        );
+
+    private static SceneObject DownloadError() =>
+        Kit.Dialog<UIPanelDownloadError>(
+            "captionDownloadError",
+            (panel, body) =>
+            {
+                panel.Order = ErrorOrder;
+                Explain(body, Glyphs.Download, "descriptionDownloadError");
+                body.PrimaryButton("captionButtonReload", panel.Retry);
+            }
+        );
+
+    private static SceneObject Maintenance() =>
+        Kit.Dialog<UIPanelMaintenance>(
+            "captionMaintenance",
+            (panel, body) =>
+            {
+                panel.Order = ErrorOrder;
+                var row = body.Row(Theme.Margin);
+                panel._image = row.Icon(size: 24 * Unit);
+                panel._maintenanceMessage = row.Paragraph().Grow();
+                body.PrimaryButton("captionAccept", panel.Close);
+            }
+        );
+
+    private static SceneObject UpgradeRequired() =>
+        Kit.Dialog<UIPanelUpgradeRequired>(
+            "captionUpgradeRequired",
+            (panel, body) =>
+            {
+                Explain(body, Glyphs.Upgrade, "descriptionUpgradeRequired");
+                body.PrimaryButton("captionUpgradeOpenStore", panel.OpenStore);
+            }
+        );
+
+    /// <summary>It lies under the dimmer, so that the error panel stays the one to press; hence its plain white.</summary>
+    private static SceneObject DebugInfo() =>
+        Kit.Screen<UIPanelDebugInfo>(
+            (panel, root) =>
+            {
+                panel.Order = -1;
+                var strip = root.Plate(null, Theme.Night).Anchors(0, 0, 1, 0.24f);
+                panel._text = strip.Note().Tinted(Color.White).Align(Alignment.TopLeft).Fill(Theme.Inset);
+                panel._text.ReadsTags = false;
+            }
+        );
+
+    private static SceneObject RateUs() =>
+        Kit.Dialog<UIWindowRateUs>(
+            "captionRateUs",
+            (window, body) =>
+            {
+                body.CloseButton(window.Dismiss);
+                var row = body.Row(Theme.Margin);
+                window._image = row.Icon(size: 24 * Unit);
+                row.Paragraph("descriptionRateUs").Grow();
+                var answers = body.Row();
+                answers.SecondaryButton("captionRateNotVery", window.AnswerNotVery).Grow();
+                answers.PrimaryButton("captionRateExcellent", window.AnswerExcellent, Glyphs.Star).Grow();
+            }
+        );
+
+    /// <summary>Makes a hint panel's root a strip that hangs from the bottom of the screen, and returns its rim.</summary>
+    private static Image Banner(SceneObject root)
+    {
+        root.AsRow(Theme.Inset).Pad(new(Theme.Margin, Theme.Gap)).Backed(Theme.Window).Hittable().FitHeight().Pin(Alignment.Bottom);
+        return root.Plate(Plates.MediumRim, Theme.Accent).Fill();
+    }
+
+    private static SceneObject Hint() =>
+        Kit.Widget<UIPanelHint>(
+            96 * Unit,
+            11 * Unit,
+            (panel, root) =>
+            {
+                var rim = Banner(root);
+                panel._fadeControl = root.Add<CanvasGroup>();
+                panel._colorSwitcher = root.Add(new UIColorSwitcher { border = rim });
+                panel._icon = root.Glyph(null);
+                panel._text = root.Paragraph().Grow();
+                (panel._succesSprite, panel._warningSprite, panel._errorSprite) = (Glyphs.Check, Glyphs.Warning, Glyphs.Alert);
+            }
+        );
+
+    private static SceneObject LevelUpHint() =>
+        Kit.Widget<UIPanelHintLevelUp>(
+            96 * Unit,
+            13 * Unit,
+            (panel, root) =>
+            {
+                Banner(root);
+                panel._fadeControl = root.Add<CanvasGroup>();
+                panel._lvlText = root.Plate(Plates.Disc, Theme.Accent).Sized(9 * Unit).Figure(size: Theme.HeadingSize).Tinted(Theme.OnAccent).Centered().Fill();
+                panel._lvlDescription = root.Paragraph().Grow();
+                root.Glyph(Glyphs.Right, Theme.Muted);
+            }
+        );
+
+    private static SceneObject Log()
+    {
+        var root = Kit.Canvas(nameof(LogView), order: 1000);
+        var log = root.Add<LogView>();
+        log._view = root.Sheet().Named("Log").Fill(new(Theme.Margin, 12 * Unit, Theme.Margin, Theme.Margin)).Hidden();
+        log._scrollRect = log._view.Scroll().Grow();
+        log._recordsRoot = log._scrollRect.Content;
+
+        var line = new SceneObject("Holder", new RectTransform()).Note().Tinted(Theme.Text);
+        line.Transform.SetParent(null);
+        log._recordPrefab = Catalogue.Template(line);
+
+        var bar = root.Row(Unit).Fit().Pin(Alignment.Top, 0, Unit);
+        bar.IconButton(Glyphs.Menu, log.ToggleWindow).Named("ToggleLog");
+        log._errors = bar.Figure().Tinted(Theme.Lacking).Outlined();
+        log._warnings = bar.Figure().Tinted(Theme.Accent).Outlined();
+        return root;
+    }
+}

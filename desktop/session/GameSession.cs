@@ -1,0 +1,60 @@
+using Veltrane.Client.Core;
+using Veltrane.Client.Loading;
+using Veltrane.Server;
+
+namespace Veltrane.Desktop;
+
+/// <summary>One launch of the game: its hold on the data folder, and the local server unless another is named.</summary>
+/// <remarks>Dispose it after the quit has been delivered, since the last upload needs the server.</remarks>
+public sealed class GameSession : IDisposable
+{
+    private const string NewRecordFile = "NewRecord.json";
+
+    private readonly FolderLock _folderLock;
+    private ServerSettings _serverSettings;
+
+    /// <param name="contentFolder">What the local server hands out; by default the game's own shipped files.</param>
+    /// <exception cref="ServerStartException">The folder cannot be used; the message is for the player.</exception>
+    public GameSession(string dataFolder, string? contentFolder = null)
+    {
+        _folderLock = new(dataFolder);
+        DataFolders.Persistent = dataFolder;
+        _serverSettings = new(Path.Combine(dataFolder, "Server"), contentFolder ?? DataFolders.Packed)
+        {
+            NewRecordTemplate = Path.Combine(DataFolders.Packed, NewRecordFile),
+            Clock = Time.Clock,
+            Log = message => EngineLog.Warning(message),
+        };
+    }
+
+    /// <summary>The local server, while it runs.</summary>
+    public LocalServer? Server { get; private set; }
+
+    /// <summary>Starts the local server on free ports, or again on those it had, and points the game at it.</summary>
+    /// <exception cref="ServerStartException">It cannot start; the message is for the player.</exception>
+    public void StartServer()
+    {
+        Server = LocalServer.StartAsync(_serverSettings).GetAwaiter().GetResult();
+        _serverSettings = _serverSettings with { HttpPort = Server.Address.Port, GamePort = Server.GamePort };
+        ClientSettings.ServerAddress = Server.Address;
+    }
+
+    public void StopServer()
+    {
+        Server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Server = null;
+    }
+
+    /// <summary>Asks for the first scene; the game runs from the next frame on.</summary>
+    public void Launch()
+    {
+        GameLog.Join();
+        Stage.Load(Preloader.SceneName);
+    }
+
+    public void Dispose()
+    {
+        StopServer();
+        _folderLock.Dispose();
+    }
+}

@@ -1,0 +1,53 @@
+namespace Veltrane.Harness;
+
+/// <summary>Shortcuts to a state, for journeys that are not about getting there.</summary>
+public static class Arranging
+{
+    extension(Playthrough game)
+    {
+        /// <summary>Has the server push a model script, and waits until it has run.</summary>
+        public void Arrange(string script)
+        {
+            var id = game.Server.Lobby.PushScript(game.UserId, script);
+            game.Until(() => Services.Game.ExecutedJournals.Contains(id) || game.Server.Lobby.PendingJournals(game.UserId).All(pending => pending.Id != id), within: 5, $"the script {script}");
+        }
+
+        public void Give(string itemId, int quantity = 1) => game.Arrange(GIVESCRIPT);
+
+        /// <summary>How many of an item are in the player's bag.</summary>
+        public int BagCount(string itemId) => game.User.InventoryBag.Items.Where(item => item.ItemId == itemId).Sum(item => item.Quantity);
+
+        /// <summary>Takes the player into the location of a map slot, without the journey there.</summary>
+        public void Enter(string slotId)
+        {
+            game.Arrange(TELEPORTSCRIPT);
+            game.Until(() => game.IsLoaded && game.User.MapMovement.StandSlot() == slotId && Services.Game.CurrentLocation is { IgnoreTicks: false, ExitContext: null }, within: 60, $"the location of {slotId}");
+            game.Step(2);
+        }
+
+        /// <summary>Takes the player out to the world map.</summary>
+        public void LeaveToMap()
+        {
+            Services.ModelService.ProcessCommand(LEAVECOMMAND);
+            game.Until(() => game.IsLoaded && Stage.SceneName == LoaderTools.WorldMapScene, within: 60);
+            game.Step(2);
+        }
+
+        /// <summary>The objects of a template in the location, the nearest first.</summary>
+        public List<ILocationObject> Objects(string templateId) =>
+            [.. game.Location.LocationObjects.Where(thing => thing.TemplateIdRef.Key == templateId && !thing.IsSuspended).OrderBy(thing => SquaredDistance(thing.Position, Services.Game.Avatar.Position))];
+
+        public ILocationObject Nearest(string templateId) => game.Objects(templateId).FirstOrDefault() ?? throw new JourneyException($"There is no {templateId} in {game.Location.Config.Key}.");
+
+        /// <summary>Puts the player down just south of the nearest object of a template.</summary>
+        public ILocationObject StandBy(string templateId, float metres = 1.4f)
+        {
+            var target = game.Nearest(templateId);
+            game.Location.TeleportObject(Services.Game.Avatar, target.Position - new MPoint(0, (int)(metres * Globals.Configs.Units.UnitsPerMeter)));
+            game.Run(0.5);
+            return target;
+        }
+    }
+
+    private static float SquaredDistance(MPoint a, MPoint b) => new Vector2(a.X - b.X, a.Y - b.Y).LengthSquared();
+}

@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Veltrane.Journeys;
+
+/// <summary>Plays the whole game in acts: each is one launch, in a process of its own, on the journey's data folder.</summary>
+internal static class Journey
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+
+    /// <summary>An act can capture nothing: it hands values on through <see cref="Playthrough.Remember"/>.</summary>
+    public static void Play(params Action<Playthrough>[] acts)
+    {
+        var folder = Directory.CreateTempSubdirectory("veltrane-journey-");
+        try
+        {
+            for (var i = 0; i < acts.Length; i++)
+                Perform(acts[i], $"Act {i + 1} of {acts.Length}", folder.FullName);
+        }
+        finally
+        {
+            SafeFile.TryDelete(folder.FullName);
+        }
+    }
+
+    private static void Perform(Action<Playthrough> act, string title, string folder)
+    {
+        if (act.Target?.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) is [var captured, ..])
+            Assert.Fail($"{title} captures {captured.Name}, which its own process cannot see.");
+
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [typeof(Journey).Assembly.Location, $"{act.Method.MetadataToken}", folder])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var game = Process.Start(start)!;
+        var report = game.StandardOutput.ReadToEndAsync();
+        if (!game.WaitForExit(Patience))
+            game.Kill();
+
+        game.WaitForExit();
+        Assert.True(game.ExitCode == 0, $"{title} ended with code {game.ExitCode}.\n{report.Result}");
+    }
+
+    /// <summary>The other side of <see cref="Perform"/>.</summary>
+    private static int Main(string[] args)
+    {
+        Console.SetError(Console.Out);
+        var act = typeof(Journey).Module.ResolveMethod(int.Parse(args[0]))!;
+        using var game = new Playthrough(args[1]);
+        try
+        {
+            var owner = act.IsStatic ? null : Activator.CreateInstance(act.DeclaringType!, nonPublic: true);
+            act.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, [game], null);
+            game.Quit();
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            Console.WriteLine($"{failure}\n\n{game.Describe()}");
+            return 1;
+        }
+    }
+}
