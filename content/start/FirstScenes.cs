@@ -42,7 +42,5 @@ internal sealed class FirstScenes : IContentSource
             QualityLevelsLocalizationKeys = [.. Quality.Names.Select(level => $"captionQuality{level}")],
         };
 
-    private static UiPreset DefaultPreset() => new() { HungerThirstAds = On(), AchievementsRewardAds = On(), CreateRecipeAds = On(), AccelerateWorkbenchAds = On() };
-
-    private static OptionalBool On() => new() { Value = true };
+    private static UiPreset DefaultPreset() => new() { HungerThirstAds = true, AchievementsRewardAds = true, CreateRecipeAds = true, AccelerateWorkbenchAds = true };
 }

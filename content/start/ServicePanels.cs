@@ -149,7 +149,7 @@ internal sealed class ServicePanels : IContentSource
             {
                 var rim = Banner(root);
                 panel._fadeControl = root.Add<CanvasGroup>();
-                panel._colorSwitcher = root.Add(new UIColorSwitcher { border = rim });
+                panel._colorSwitcher = root.Add(new UIColorSwitcher { _border = rim });
                 panel._icon = root.Glyph(null);
                 panel._text = root.Paragraph().Grow();
                 (panel._succesSprite, panel._warningSprite, panel._errorSprite) = (Glyphs.Check, Glyphs.Warning, Glyphs.Alert);

@@ -29,8 +29,10 @@ internal sealed class Connection(ConnectionContext socket, Lobby lobby)
 
     public bool IsClosed => _closing.IsCancellationRequested;
 
+    public int FramesSent { get; private set; }
+
     /// <summary>Queues a message. Messages leave in the order of these calls.</summary>
-    public void Send(JsonObject message) => _outgoing.Writer.TryWrite(message);
+    public void Send(JsonObject message) => FramesSent += _outgoing.Writer.TryWrite(message) ? 1 : 0;
 
     /// <summary>Reads nothing more, and hangs up once what is queued has been sent.</summary>
     public void Close()

@@ -7,3 +7,8 @@ global using Veltrane.Engine.Device;
 global using Veltrane.Engine.Rendering;
 global using Veltrane.Engine.Scenes;
 global using Veltrane.Engine.UI;
+global using Veltrane.Harness;
+global using Veltrane.Client.Core;
+global using static Veltrane.Client.Core.ServiceAccess;
+global using Veltrane.Client.Loading;
+global using Veltrane.Client.UI;

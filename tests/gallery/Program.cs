@@ -7,6 +7,8 @@ var names = new Argument<string[]>("pictures") { Description = "The pictures to 
 names.AcceptOnlyFromAmong([.. Picture.All.Select(picture => picture.Name)]);
 var quality = new Option<string>("--quality") { DefaultValueFactory = _ => Quality.High.Name };
 quality.AcceptOnlyFromAmong([.. Quality.Names]);
+var language = new Option<string>("--language") { DefaultValueFactory = _ => "en" };
+language.AcceptOnlyFromAmong("en", "ru");
 var live = new Option<bool>("--live")
 {
     Description = "Leave one picture running, with real input; it is saved on quitting.",
@@ -18,6 +20,7 @@ var command = new RootCommand("Saves pictures of the game from its real window."
     names,
     WindowSize.Option,
     quality,
+    language,
     live,
 };
 command.SetAction(options =>
@@ -43,8 +46,19 @@ int Take(Picture picture, ParseResult options)
     using var host = new HeadlessHost();
     using var window = new GameWindow(options.GetValue(WindowSize.Option));
     Quality.Current = Quality.Levels.Single(level => level.Name == options.GetValue(quality));
+    DeviceInfo.Language = options.GetRequiredValue(language);
     var studio = new Studio(host, window, Path.Combine(options.GetRequiredValue(folder).FullName, picture.Name));
-    picture.Arrange(studio);
+    try
+    {
+        picture.Arrange(studio);
+    }
+    catch (JourneyException failure)
+    {
+        studio.Snap("failed");
+        Console.Error.WriteLine($"{failure}\n{studio.Game.Describe()}");
+        return 1;
+    }
+
     if (options.GetValue(live))
     {
         Console.WriteLine("Running.");
@@ -61,7 +75,7 @@ int Take(Picture picture, ParseResult options)
     }
     if (!studio.HasSnapped)
         studio.Snap();
-    return host.Errors is [] ? 0 : 1;
+    return studio.Wrap() ? 0 : 1;
 }
 
 bool TakeApart(string name, ParseResult options)
@@ -75,6 +89,8 @@ bool TakeApart(string name, ParseResult options)
             $"{options.GetValue(WindowSize.Option)}",
             "--quality",
             options.GetRequiredValue(quality),
+            "--language",
+            options.GetRequiredValue(language),
         ]
     );
     process.WaitForExit();

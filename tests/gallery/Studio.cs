@@ -3,8 +3,14 @@ namespace Veltrane.Gallery;
 /// <summary>Where one picture is arranged: a fresh engine on a hand-driven clock, in a real window.</summary>
 public sealed class Studio(HeadlessHost host, GameWindow window, string path)
 {
+    private Playthrough? _game;
+    private DirectoryInfo? _gameFolder;
+
     /// <summary>Steps the engine. Nothing is drawn until a picture is taken, so long waits are cheap.</summary>
     public HeadlessHost Host => host;
+
+    /// <summary>The whole game on a fresh data folder, not yet launched: begin with <c>studio.Game.Start()</c>.</summary>
+    public Playthrough Game => _game ??= new((_gameFolder = Directory.CreateTempSubdirectory("veltrane-gallery-")).FullName, host);
 
     internal bool HasSnapped { get; private set; }
 
@@ -67,5 +73,28 @@ public sealed class Studio(HeadlessHost host, GameWindow window, string path)
         var file = suffix is null ? $"{path}.png" : $"{path}-{suffix}.png";
         window.SavePicture(file);
         Console.WriteLine(file);
+    }
+
+    /// <summary>Ends the game, if one was played, and says whether it went without errors.</summary>
+    internal bool Wrap()
+    {
+        if (_game is null)
+            return host.Errors is [];
+
+        try
+        {
+            _game.Quit();
+            return true;
+        }
+        catch (JourneyException)
+        {
+            Console.Error.WriteLine(_game.Describe());
+            return false;
+        }
+        finally
+        {
+            _game.Dispose();
+            _gameFolder?.Delete(recursive: true);
+        }
     }
 }

@@ -12,7 +12,7 @@ public static class Arranging
             game.Until(() => Services.Game.ExecutedJournals.Contains(id) || game.Server.Lobby.PendingJournals(game.UserId).All(pending => pending.Id != id), within: 5, $"the script {script}");
         }
 
-        public void Give(string itemId, int quantity = 1) => game.Arrange(GIVESCRIPT);
+        public void Give(string itemId, int quantity = 1) => game.Arrange($"{{addItem: {{context: 'user', itemId: '{itemId}', quantity: {quantity}, bubbleId: '', inventoryType: 'InventoryBag', " + "minDurability: 1000000, maxDurability: 1000000}}");
 
         /// <summary>How many of an item are in the player's bag.</summary>
         public int BagCount(string itemId) => game.User.InventoryBag.Items.Where(item => item.ItemId == itemId).Sum(item => item.Quantity);
@@ -20,7 +20,7 @@ public static class Arranging
         /// <summary>Takes the player into the location of a map slot, without the journey there.</summary>
         public void Enter(string slotId)
         {
-            game.Arrange(TELEPORTSCRIPT);
+            game.Arrange($"{{teleportToMapSlot: {{context: 'user', mapSlotId: '{slotId}', withTransport: false}}}}");
             game.Until(() => game.IsLoaded && game.User.MapMovement.StandSlot() == slotId && Services.Game.CurrentLocation is { IgnoreTicks: false, ExitContext: null }, within: 60, $"the location of {slotId}");
             game.Step(2);
         }
@@ -28,7 +28,7 @@ public static class Arranging
         /// <summary>Takes the player out to the world map.</summary>
         public void LeaveToMap()
         {
-            Services.ModelService.ProcessCommand(LEAVECOMMAND);
+            Services.ModelService.ProcessCommand(new LeaveLocationCommand());
             game.Until(() => game.IsLoaded && Stage.SceneName == LoaderTools.WorldMapScene, within: 60);
             game.Step(2);
         }

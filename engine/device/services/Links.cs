@@ -12,9 +12,14 @@ public static class Links
     public static Action<Uri> Opener { get; set; } = OpenWithSystem;
 
     /// <summary>Takes only http, https and mailto: addresses come from downloaded data, and a desktop will run anything.</summary>
-    public static bool Open(string? address)
+    public static bool Open(string? address) => Open(address, allowsMail: true);
+
+    /// <summary>Takes only http and https.</summary>
+    public static bool OpenPage(string? address) => Open(address, allowsMail: false);
+
+    private static bool Open(string? address, bool allowsMail)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !(uri.Scheme is "http" or "https" || (allowsMail && uri.Scheme == "mailto")))
         {
             EngineLog.Warning($"Refused to open \"{address}\", which is no web or mail address.");
             return false;

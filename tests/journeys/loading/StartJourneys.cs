@@ -1,0 +1,54 @@
+namespace Veltrane.Journeys;
+
+public sealed class StartJourneys
+{
+    [Fact]
+    public void A_new_player_accepts_the_notice_arrives_and_finds_everything_as_it_was_on_returning() =>
+        Journey.Play(
+            game =>
+            {
+                game.Launch();
+                game.Find<UIScreenLoader>();
+                game.Run(1.8);
+                Assert.True(game.Shows("UIScreenLoader/Logo"));
+                game.Run(0.3);
+                Assert.False(game.Shows("UIScreenLoader/Logo"));
+                Assert.True(game.Sees("controlsMove"));
+
+                game.Click("captionPrivacyLink");
+                Assert.Equal(Globals.Configs.Credentials.PrivacyPolicyUrl, Assert.Single(game.Host.OpenedLinks).AbsoluteUri);
+                game.Run(5);
+                Assert.Throws<ArgumentException>(() => game.Server.Lobby.PendingJournals(1001));
+
+                game.Click("captionAccept");
+                game.UntilLoaded();
+                Assert.Equal("pass", game.Location.Config.Key);
+                Assert.True(InterfaceController.IsScreen<LocationScreenSetup>());
+
+                // Not uploaded until the window is closed.
+                game.StandBy("pine");
+                game.Give("wood", 7);
+                game.Remember("wood", game.BagCount("wood"));
+                game.Remember("x", Services.Game.Avatar.Position.X);
+                game.Remember("ticks", Services.Game.Ticks);
+            },
+            game =>
+            {
+                game.Skip(TimeSpan.FromMinutes(5));
+                game.Start();
+                Assert.Equal(1001, game.UserId);
+                Assert.Empty(game.Logged("Downloading embedded"));
+                Assert.Empty(game.Logged("Start unpacking"));
+                Assert.Equal(game.Recall<int>("wood"), game.BagCount("wood"));
+                Assert.Equal(game.Recall<int>("x"), Services.Game.Avatar.Position.X);
+                Assert.InRange((Services.Game.Ticks - game.Recall<long>("ticks")) / Globals.Configs.Units.TicksPerSecond, 299, 303);
+
+                LoaderTools.StartLoading(new EndlessLoader(), "test", LoaderToolsOptions.LoadingScreen);
+                var first = game.TextOf("HintText");
+                game.Click("NextHint");
+                Assert.NotEqual(first, game.TextOf("HintText"));
+                game.Click("PreviousHint");
+                Assert.Equal(first, game.TextOf("HintText"));
+            }
+        );
+}
