@@ -34,6 +34,7 @@ internal sealed class ServicePanels : IContentSource
             .Layout<DebugInfoSetup>(DebugInfo)
             .Add(UIPanelMaintenance.PicturePath, () => Mechanic)
             .Add(LogView.TemplatePath, Log);
+        catalogue.Bundle(StandardBundles.Preload).Add(UIWindowRateUs.PortraitKey, () => Catalogue.Get<SceneObject>("portraitIlka").Copy());
         catalogue.Layout<RateUsWindowSetup>(RateUs).Layout<HintPanelSetup>(Hint).Layout<UISetupPanelHintLevelUp>(LevelUpHint);
     }
 

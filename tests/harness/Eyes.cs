@@ -2,8 +2,8 @@ namespace Veltrane.Harness;
 
 /// <summary>What the player sees.</summary>
 /// <remarks>
-/// A part of the interface is named by its object's name, which the kit takes from its text key, or by the text that it
-/// shows. "UIPanelSettings/Close" is a "Close" anywhere below a "UIPanelSettings".
+/// A part of the interface is named by its object's name, which the kit takes from its text key, by the text that it
+/// shows, or by the class of its window. "UIPanelSettings/Close" is a "Close" anywhere below a "UIPanelSettings".
 /// </remarks>
 public static class Eyes
 {
@@ -45,15 +45,18 @@ public static class Eyes
         public List<IReadOnlyDictionary<string, object?>> Events(string name) => [.. EventRecorder.Analytics.Recent.Where(recorded => recorded.Name == name).Select(recorded => recorded.Fields)];
     }
 
+    private static bool IsCalled(Transform part, string name) =>
+        part.SceneObject.Name == name || part.Get<Label>()?.Text == name || part.Get<AbstractUserInterfaceElement>()?.GetType().Name == name;
+
     private static bool Matches(Transform part, ReadOnlySpan<string> names)
     {
-        if (part.SceneObject.Name != names[^1] && part.Get<Label>()?.Text != names[^1])
+        if (!IsCalled(part, names[^1]))
             return false;
 
         names = names[..^1];
         for (var ancestor = part.Parent; ancestor is not null && !names.IsEmpty; ancestor = ancestor.Parent)
         {
-            if (ancestor.SceneObject.Name == names[^1])
+            if (IsCalled(ancestor, names[^1]))
                 names = names[..^1];
         }
 

@@ -56,7 +56,8 @@ internal static class Journey
         }
         catch (Exception failure)
         {
-            Console.WriteLine($"{failure}\n\n{game.Describe()}");
+            var trace = failure.ToString().Split('\n').Where(line => !line.Contains("at System.Reflection.") && !line.Contains("at Xunit."));
+            Console.WriteLine($"{string.Join('\n', trace)}\n\n{game.Describe()}");
             return 1;
         }
     }
