@@ -15,13 +15,23 @@ var server = new Option<Uri?>("--server")
     HelpName = "URL",
     CustomParser = argument =>
     {
-        if (!Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https"))
+        if (
+            !Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var url)
+            || url.Scheme is not ("http" or "https")
+        )
             argument.AddError("A server is written like http://127.0.0.1:7700.");
         return url;
     },
 };
-var command = new RootCommand("Veltrane: salvage, build and survive in a valley whose relay towers have gone dark.") { data, server, WindowSize.Option };
-command.SetAction(options => Play(options.GetRequiredValue(data), options.GetValue(server), options.GetValue(WindowSize.Option)));
+var command = new RootCommand("Veltrane: salvage, build and survive in a valley whose relay towers have gone dark.")
+{
+    data,
+    server,
+    WindowSize.Option,
+};
+command.SetAction(options =>
+    Play(options.GetRequiredValue(data), options.GetValue(server), options.GetValue(WindowSize.Option))
+);
 return command.Parse(args).Invoke(new() { ProcessTerminationTimeout = null });
 
 static int Play(DirectoryInfo data, Uri? server, WindowSize size)

@@ -42,5 +42,12 @@ internal sealed class FirstScenes : IContentSource
             QualityLevelsLocalizationKeys = [.. Quality.Names.Select(level => $"captionQuality{level}")],
         };
 
-    private static UiPreset DefaultPreset() => new() { HungerThirstAds = true, AchievementsRewardAds = true, CreateRecipeAds = true, AccelerateWorkbenchAds = true };
+    private static UiPreset DefaultPreset() =>
+        new()
+        {
+            HungerThirstAds = true,
+            AchievementsRewardAds = true,
+            CreateRecipeAds = true,
+            AccelerateWorkbenchAds = true,
+        };
 }

@@ -6,7 +6,8 @@ internal sealed class LoadingScreen : IContentSource
     private const float Unit = Theme.Unit;
     private const float BarWidth = 150 * Unit;
 
-    public void AddTo(Catalogue catalogue) => catalogue.BuiltIn.Layout<LoaderScreenSetup>(Screen).Add(UIScreenLoader.ControlPrefabPath, Controls);
+    public void AddTo(Catalogue catalogue) =>
+        catalogue.BuiltIn.Layout<LoaderScreenSetup>(Screen).Add(UIScreenLoader.ControlPrefabPath, Controls);
 
     /// <summary>The name alone, on the dark.</summary>
     public static SceneObject Logo(SceneObject parent)
@@ -20,12 +21,23 @@ internal sealed class LoadingScreen : IContentSource
         Kit.Screen<UIScreenLoader>(
             (screen, root) =>
             {
-                var layer = screen._always = root.Plate(null, Theme.Night).Named("Loading").Fill().Hittable().SceneObject;
+                var layer = screen._always = root.Plate(null, Theme.Night)
+                    .Named("Loading")
+                    .Fill()
+                    .Hittable()
+                    .SceneObject;
                 var valley = screen._defaultBackground = layer.Box("Valley").Fill();
-                valley.Plate(TitleArt.Valley, Color.White).Sized(1920, 1080).Pin(Alignment.Center).With(new CoverParent());
+                valley
+                    .Plate(TitleArt.Valley, Color.White)
+                    .Sized(1920, 1080)
+                    .Pin(Alignment.Center)
+                    .With(new CoverParent());
                 valley.Icon(TitleArt.Logotype).Sized(104 * Unit, 26 * Unit).Pin(Alignment.Top, 0, 7 * Unit);
                 screen._screenshotBackground = layer.Plate(null, Color.White).Named("Screenshot").Fill().Hidden();
-                layer.Plate(null, Color.White).Anchors(0, 0, 1, 0.32f).With(new GradientEffect { Top = Theme.Night.WithAlpha(0), Bottom = Theme.Night });
+                layer
+                    .Plate(null, Color.White)
+                    .Anchors(0, 0, 1, 0.32f)
+                    .With(new GradientEffect { Top = Theme.Night.WithAlpha(0), Bottom = Theme.Night });
                 screen._targetForControl = layer.Box("Controls").Fill().Transform;
                 Hint(screen, layer);
                 Progress(screen, layer);
@@ -36,7 +48,11 @@ internal sealed class LoadingScreen : IContentSource
 
     private static void Hint(UIScreenLoader screen, SceneObject layer)
     {
-        var row = screen._loaderHintObject = layer.Row(Theme.Inset).Named("Hint").Sized(BarWidth, 12 * Unit).Pin(Alignment.Bottom, 0, 17 * Unit);
+        var row = screen._loaderHintObject = layer
+            .Row(Theme.Inset)
+            .Named("Hint")
+            .Sized(BarWidth, 12 * Unit)
+            .Pin(Alignment.Bottom, 0, 17 * Unit);
         screen._buttonPrevHint = row.RoundButton(Glyphs.Left, size: 8 * Unit).Named("PreviousHint");
         screen._loaderHintCaption = row.Paragraph().Named("HintText").Outlined().Centered().Grow();
         screen._buttonNextHint = row.RoundButton(Glyphs.Right, size: 8 * Unit).Named("NextHint");
@@ -44,7 +60,11 @@ internal sealed class LoadingScreen : IContentSource
 
     private static void Progress(UIScreenLoader screen, SceneObject layer)
     {
-        var row = layer.Row(Theme.Inset).Named("Progress").Sized(BarWidth, 5 * Unit).Pin(Alignment.Bottom, 0, 10 * Unit);
+        var row = layer
+            .Row(Theme.Inset)
+            .Named("Progress")
+            .Sized(BarWidth, 5 * Unit)
+            .Pin(Alignment.Bottom, 0, 10 * Unit);
         row.Figure("captionLoading");
         screen._progressSlider = row.Gauge(height: 1.5f * Unit).Grow().Tinted(Theme.Raised);
         screen._loadedProgressCaption = row.Figure().Width(9 * Unit).Align(Alignment.Right);
@@ -58,25 +78,44 @@ internal sealed class LoadingScreen : IContentSource
     /// <summary>It stands where the progress will be, so that the controls can be read meanwhile.</summary>
     private static SceneObject Privacy(SceneObject layer)
     {
-        var sheet = layer.Sheet().Named("Privacy").Pad(Theme.Margin).Width(BarWidth + 2 * Theme.Margin).FitHeight().Pin(Alignment.Bottom, 0, 8 * Unit);
+        var sheet = layer
+            .Sheet()
+            .Named("Privacy")
+            .Pad(Theme.Margin)
+            .Width(BarWidth + 2 * Theme.Margin)
+            .FitHeight()
+            .Pin(Alignment.Bottom, 0, 8 * Unit);
         var row = sheet.Row(Theme.Margin);
         var text = row.Column(Unit).Grow();
         text.Heading("captionPrivacy");
         text.Paragraph("descriptionPrivacy");
         var buttons = row.Column().Width(40 * Unit);
-        return sheet.With(new PrivacyPolicyWindow { _accept = buttons.PrimaryButton("captionAccept"), _openLink = buttons.QuietButton("captionPrivacyLink") });
+        return sheet.With(
+            new PrivacyPolicyWindow
+            {
+                _accept = buttons.PrimaryButton("captionAccept"),
+                _openLink = buttons.QuietButton("captionPrivacyLink"),
+            }
+        );
     }
 
     private static SceneObject Controls()
     {
         var root = new SceneObject("ControlsPicture", new RectTransform()).Fill();
-        var row = root.Row(7 * Unit).Backed(Theme.Glass, Plates.Large).Pad(new(6 * Unit, Theme.Margin)).Fit().Pin(Alignment.Center, 0, -4 * Unit);
-        Control("controlsMove", keys =>
-        {
-            var cross = keys.Column(Unit).Centered();
-            Keycap(cross, "W");
-            cross.Row(Unit).Containing(home => Array.ForEach(["A", "S", "D"], key => Keycap(home, key)));
-        });
+        var row = root.Row(7 * Unit)
+            .Backed(Theme.Glass, Plates.Large)
+            .Pad(new(6 * Unit, Theme.Margin))
+            .Fit()
+            .Pin(Alignment.Center, 0, -4 * Unit);
+        Control(
+            "controlsMove",
+            keys =>
+            {
+                var cross = keys.Column(Unit).Centered();
+                Keycap(cross, "W");
+                cross.Row(Unit).Containing(home => Array.ForEach(["A", "S", "D"], key => Keycap(home, key)));
+            }
+        );
         Control("controlsLook", keys => keys.Icon(TitleArt.Mouse, 17 * Unit));
         Control("controlsAttack", keys => Keycap(keys, "E"));
         Control("controlsUse", keys => Keycap(keys, "F"));
@@ -93,5 +132,11 @@ internal sealed class LoadingScreen : IContentSource
     }
 
     private static void Keycap(SceneObject parent, string key, float width = 8 * Unit) =>
-        parent.Plate(Plates.Key, Theme.Text).Sized(width, 8 * Unit).Figure($"={key}").Tinted(Theme.Night).Centered().Fill(new(0, 0, 0, 4));
+        parent
+            .Plate(Plates.Key, Theme.Text)
+            .Sized(width, 8 * Unit)
+            .Figure($"={key}")
+            .Tinted(Theme.Night)
+            .Centered()
+            .Fill(new(0, 0, 0, 4));
 }

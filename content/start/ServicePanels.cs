@@ -26,7 +26,11 @@ internal sealed class ServicePanels : IContentSource
     {
         catalogue
             .BuiltIn.Layout<UISetupWindowWaitServer>(WaitServer)
-            .Layout<ThrobberSetup>(() => Kit.Screen<ThrobberWindow>((window, root) => window.Trobber = Spinner(root.Hittable(), 14 * Unit).Pin(Alignment.Center)))
+            .Layout<ThrobberSetup>(() =>
+                Kit.Screen<ThrobberWindow>(
+                    (window, root) => window.Trobber = Spinner(root.Hittable(), 14 * Unit).Pin(Alignment.Center)
+                )
+            )
             .Layout<UISetupPanelNetworkError>(NetworkError)
             .Layout<UISetupPanelDownloadError>(DownloadError)
             .Layout<UISetupPanelMaintenance>(Maintenance)
@@ -34,8 +38,13 @@ internal sealed class ServicePanels : IContentSource
             .Layout<DebugInfoSetup>(DebugInfo)
             .Add(UIPanelMaintenance.PicturePath, () => Mechanic)
             .Add(LogView.TemplatePath, Log);
-        catalogue.Bundle(StandardBundles.Preload).Add(UIWindowRateUs.PortraitKey, () => Catalogue.Get<SceneObject>("portraitIlka").Copy());
-        catalogue.Layout<RateUsWindowSetup>(RateUs).Layout<HintPanelSetup>(Hint).Layout<UISetupPanelHintLevelUp>(LevelUpHint);
+        catalogue
+            .Bundle(StandardBundles.Preload)
+            .Add(UIWindowRateUs.PortraitKey, () => Catalogue.Get<SceneObject>("portraitIlka").Copy());
+        catalogue
+            .Layout<RateUsWindowSetup>(RateUs)
+            .Layout<HintPanelSetup>(Hint)
+            .Layout<UISetupPanelHintLevelUp>(LevelUpHint);
     }
 
     private static SceneObject Spinner(SceneObject parent, float size)
@@ -70,7 +79,9 @@ internal sealed class ServicePanels : IContentSource
             {
                 panel.Order = ErrorOrder;
                 Explain(body, Glyphs.Tower, "descriptionNetworkError");
-                panel._retryButton = body.PrimaryButton(null, panel.Retry).Named("captionButtonReload").AsUIButtonText();
+                panel._retryButton = body.PrimaryButton(null, panel.Retry)
+                    .Named("captionButtonReload")
+                    .AsUIButtonText();
             }
         );
 
@@ -138,7 +149,12 @@ internal sealed class ServicePanels : IContentSource
     /// <summary>Makes a hint panel's root a strip that hangs from the bottom of the screen, and returns its rim.</summary>
     private static Image Banner(SceneObject root)
     {
-        root.AsRow(Theme.Inset).Pad(new(Theme.Margin, Theme.Gap)).Backed(Theme.Window).Hittable().FitHeight().Pin(Alignment.Bottom);
+        root.AsRow(Theme.Inset)
+            .Pad(new(Theme.Margin, Theme.Gap))
+            .Backed(Theme.Window)
+            .Hittable()
+            .FitHeight()
+            .Pin(Alignment.Bottom);
         return root.Plate(Plates.MediumRim, Theme.Accent).Fill();
     }
 
@@ -153,7 +169,11 @@ internal sealed class ServicePanels : IContentSource
                 panel._colorSwitcher = root.Add(new UIColorSwitcher { _border = rim });
                 panel._icon = root.Glyph(null);
                 panel._text = root.Paragraph().Grow();
-                (panel._succesSprite, panel._warningSprite, panel._errorSprite) = (Glyphs.Check, Glyphs.Warning, Glyphs.Alert);
+                (panel._succesSprite, panel._warningSprite, panel._errorSprite) = (
+                    Glyphs.Check,
+                    Glyphs.Warning,
+                    Glyphs.Alert
+                );
             }
         );
 
@@ -165,7 +185,12 @@ internal sealed class ServicePanels : IContentSource
             {
                 Banner(root);
                 panel._fadeControl = root.Add<CanvasGroup>();
-                panel._lvlText = root.Plate(Plates.Disc, Theme.Accent).Sized(9 * Unit).Figure(size: Theme.HeadingSize).Tinted(Theme.OnAccent).Centered().Fill();
+                panel._lvlText = root.Plate(Plates.Disc, Theme.Accent)
+                    .Sized(9 * Unit)
+                    .Figure(size: Theme.HeadingSize)
+                    .Tinted(Theme.OnAccent)
+                    .Centered()
+                    .Fill();
                 panel._lvlDescription = root.Paragraph().Grow();
                 root.Glyph(Glyphs.Right, Theme.Muted);
             }

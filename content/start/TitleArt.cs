@@ -62,16 +62,52 @@ internal static class TitleArt
             """
         );
         for (var star = 0; star < 70; star++)
-            svg.Append($"""<circle cx="{dice.Next(Width)}" cy="{dice.Next(110)}" r="{0.3 + dice.NextDouble() * 0.5:F2}" fill="#fff" opacity=".{dice.Next(2, 7)}"/>""");
+            svg.Append(
+                $"""<circle cx="{dice.Next(Width)}" cy="{dice.Next(110)}" r="{0.3 + dice.NextDouble() * 0.5:F2}" fill="#fff" opacity=".{dice.Next(2, 7)}"/>"""
+            );
 
-        Ridge("#9A7C94", "#B48A92", [(0, 205), (70, 170), (140, 208), (215, 186), (300, 238), (390, 266), (470, 240), (545, 196), (600, 214), (690, 160), (800, 210)]);
+        Ridge(
+            "#9A7C94",
+            "#B48A92",
+            [
+                (0, 205),
+                (70, 170),
+                (140, 208),
+                (215, 186),
+                (300, 238),
+                (390, 266),
+                (470, 240),
+                (545, 196),
+                (600, 214),
+                (690, 160),
+                (800, 210),
+            ]
+        );
         Tower(545, 198, 34, "#7D6886");
         Mist(225, 75);
-        Ridge("#605F80", "#7A6B86", [(0, 196), (60, 222), (135, 206), (230, 262), (330, 284), (410, 292), (500, 274), (590, 246), (665, 208), (730, 232), (800, 214)]);
+        Ridge(
+            "#605F80",
+            "#7A6B86",
+            [
+                (0, 196),
+                (60, 222),
+                (135, 206),
+                (230, 262),
+                (330, 284),
+                (410, 292),
+                (500, 274),
+                (590, 246),
+                (665, 208),
+                (730, 232),
+                (800, 214),
+            ]
+        );
         Tower(135, 209, 52, "#4A4D6C");
         Mist(262, 60);
         Ridge("#3E4A66", "#4C526E", [(0, 268), (110, 282), (240, 306), (400, 312), (540, 304), (680, 280), (800, 262)]);
-        svg.Append("""<path d="M398 312 418 312 392 324 446 342 400 372 470 450H300L340 372 414 343 376 324Z" fill="url(#river)"/>""");
+        svg.Append(
+            """<path d="M398 312 418 312 392 324 446 342 400 372 470 450H300L340 372 414 343 376 324Z" fill="url(#river)"/>"""
+        );
         Forest(0, 330, x => 284 + x * 0.14, 60, 17, "#303D56");
         Forest(480, 800, x => 330 - (x - 480) * 0.17, 60, 17, "#303D56");
         Ridge("#222E43", "#29344A", [(440, 450), (520, 372), (610, 322), (684, 292), (740, 300), (800, 326)]);
@@ -94,21 +130,27 @@ internal static class TitleArt
         // Each peak has a facet that the low sun lights, on the side towards the middle.
         void Ridge(string shade, string light, (int X, int Y)[] crest)
         {
-            svg.Append($"""<path d="M{crest[0].X} {Height}{string.Concat(crest.Select(point => $"L{point.X} {point.Y}"))}V{Height}Z" fill="{shade}"/>""");
+            svg.Append(
+                $"""<path d="M{crest[0].X} {Height}{string.Concat(crest.Select(point => $"L{point.X} {point.Y}"))}V{Height}Z" fill="{shade}"/>"""
+            );
             foreach (var (left, right) in crest.Zip(crest.Skip(1)))
             {
                 var (peak, foot) = left.X < Width / 2 ? (left, right) : (right, left);
                 if (peak.Y < foot.Y)
-                    svg.Append($"""<path d="M{peak.X} {peak.Y}L{foot.X} {foot.Y} {(2 * peak.X + foot.X) / 3} {foot.Y + dice.Next(4, 16)}Z" fill="{light}"/>""");
+                    svg.Append(
+                        $"""<path d="M{peak.X} {peak.Y}L{foot.X} {foot.Y} {(2 * peak.X + foot.X) / 3} {foot.Y + dice.Next(4, 16)}Z" fill="{light}"/>"""
+                    );
             }
         }
 
-        void Mist(int top, int depth) => svg.Append($"""<rect y="{top}" width="{Width}" height="{depth}" fill="url(#mist)"/>""");
+        void Mist(int top, int depth) =>
+            svg.Append($"""<rect y="{top}" width="{Width}" height="{depth}" fill="url(#mist)"/>""");
 
         void Tower(int x, int y, int height, string color) =>
             svg.Append(
                 $"""
-                <g transform="translate({x} {y}) scale({height / 100.0})" stroke="{color}" fill="none" stroke-linejoin="round">
+                <g transform="translate({x} {y}) scale({height
+                    / 100.0})" stroke="{color}" fill="none" stroke-linejoin="round">
                   <path d="M-14 2-3-78H3L14 2M0-78V-100M-9-78H9M-10-60H10" stroke-width="2"/>
                   <path d="M-13 0 11-18H-11L8.5-36H-8.5L6.5-52H-6.5L5-66H-5L3-78M13 0-11-18M11-18-8.5-36M8.5-36-6.5-52M6.5-52-5-66" stroke-width="1"/>
                   <path d="M-15-74A7 7 0 0 1-13-61Z" fill="{color}"/><circle cy="-84" r="3" fill="{color}"/></g>
@@ -122,7 +164,9 @@ internal static class TitleArt
                 var x = dice.Next(from, to);
                 svg.Append(
                     $"""
-                    <path transform="translate({x} {ground(x) + dice.Next(22):F1}) scale({height * (0.6 + dice.NextDouble() * 0.6) / 40:F2})" fill="{color}"
+                    <path transform="translate({x} {ground(x) + dice.Next(22):F1}) scale({height
+                        * (0.6 + dice.NextDouble() * 0.6)
+                        / 40:F2})" fill="{color}"
                       d="M0-40 5-28H3L8-17H5L11-4H1V3H-1V-4H-11L-5-17H-8L-3-28H-5Z"/>
                     """
                 );

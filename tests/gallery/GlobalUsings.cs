@@ -1,3 +1,7 @@
+global using Veltrane.Client.Core;
+global using static Veltrane.Client.Core.ServiceAccess;
+global using Veltrane.Client.Loading;
+global using Veltrane.Client.UI;
 global using Veltrane.Content.Layouts;
 global using Veltrane.Content.Modelling;
 global using Veltrane.Content.Sprites;
@@ -8,7 +12,3 @@ global using Veltrane.Engine.Rendering;
 global using Veltrane.Engine.Scenes;
 global using Veltrane.Engine.UI;
 global using Veltrane.Harness;
-global using Veltrane.Client.Core;
-global using static Veltrane.Client.Core.ServiceAccess;
-global using Veltrane.Client.Loading;
-global using Veltrane.Client.UI;

@@ -10,7 +10,8 @@ public sealed class Studio(HeadlessHost host, GameWindow window, string path)
     public HeadlessHost Host => host;
 
     /// <summary>The whole game on a fresh data folder, not yet launched: begin with <c>studio.Game.Start()</c>.</summary>
-    public Playthrough Game => _game ??= new((_gameFolder = Directory.CreateTempSubdirectory("veltrane-gallery-")).FullName, host);
+    public Playthrough Game =>
+        _game ??= new((_gameFolder = Directory.CreateTempSubdirectory("veltrane-gallery-")).FullName, host);
 
     internal bool HasSnapped { get; private set; }
 

@@ -9,20 +9,38 @@ public static class Arranging
         public void Arrange(string script)
         {
             var id = game.Server.Lobby.PushScript(game.UserId, script);
-            game.Until(() => Services.Game.ExecutedJournals.Contains(id) || game.Server.Lobby.PendingJournals(game.UserId).All(pending => pending.Id != id), within: 5, $"the script {script}");
+            game.Until(
+                () =>
+                    Services.Game.ExecutedJournals.Contains(id)
+                    || game.Server.Lobby.PendingJournals(game.UserId).All(pending => pending.Id != id),
+                within: 5,
+                $"the script {script}"
+            );
         }
 
-        public void Give(string itemId, int quantity = 1) => game.Arrange($"{{addItem: {{context: 'user', itemId: '{itemId}', quantity: {quantity}, bubbleId: '', inventoryType: 'InventoryBag', " + "minDurability: 1000000, maxDurability: 1000000}}");
+        public void Give(string itemId, int quantity = 1) =>
+            game.Arrange(
+                $"{{addItem: {{context: 'user', itemId: '{itemId}', quantity: {quantity}, bubbleId: '', inventoryType: 'InventoryBag', "
+                    + "minDurability: 1000000, maxDurability: 1000000}}"
+            );
 
         /// <summary>How many of an item are in the player's bag.</summary>
-        public int BagCount(string itemId) => game.User.InventoryBag.Items.Where(item => item.ItemId == itemId).Sum(item => item.Quantity);
+        public int BagCount(string itemId) =>
+            game.User.InventoryBag.Items.Where(item => item.ItemId == itemId).Sum(item => item.Quantity);
 
         /// <summary>Takes the player into the location of a map slot, without the journey there.</summary>
         public void Enter(string slotId)
         {
             game.Arrange($"{{teleportToMapSlot: {{context: 'user', mapSlotId: '{slotId}', withTransport: false}}}}");
-            game.Until(() => game.IsLoaded && game.User.MapMovement.StandSlot() == slotId && Services.Game.CurrentLocation is { IgnoreTicks: false, ExitContext: null }, within: 60, $"the location of {slotId}");
-            game.Step(2);
+            game.Until(
+                () =>
+                    game.IsLoaded
+                    && game.User.MapMovement.StandSlot() == slotId
+                    && Services.Game.CurrentLocation is { IgnoreTicks: false, ExitContext: null },
+                within: 60,
+                $"the location of {slotId}"
+            );
+            game.UntilLoaded();
         }
 
         /// <summary>Takes the player out to the world map.</summary>
@@ -30,20 +48,31 @@ public static class Arranging
         {
             Services.ModelService.ProcessCommand(new LeaveLocationCommand());
             game.Until(() => game.IsLoaded && Stage.SceneName == LoaderTools.WorldMapScene, within: 60);
-            game.Step(2);
+            game.UntilLoaded();
         }
 
         /// <summary>The objects of a template in the location, the nearest first.</summary>
         public List<ILocationObject> Objects(string templateId) =>
-            [.. game.Location.LocationObjects.Where(thing => thing.TemplateIdRef.Key == templateId && !thing.IsSuspended).OrderBy(thing => SquaredDistance(thing.Position, Services.Game.Avatar.Position))];
+            [
+                .. game
+                    .Location.LocationObjects.Where(thing =>
+                        thing.TemplateIdRef.Key == templateId && !thing.IsSuspended
+                    )
+                    .OrderBy(thing => SquaredDistance(thing.Position, Services.Game.Avatar.Position)),
+            ];
 
-        public ILocationObject Nearest(string templateId) => game.Objects(templateId).FirstOrDefault() ?? throw new JourneyException($"There is no {templateId} in {game.Location.Config.Key}.");
+        public ILocationObject Nearest(string templateId) =>
+            game.Objects(templateId).FirstOrDefault()
+            ?? throw new JourneyException($"There is no {templateId} in {game.Location.Config.Key}.");
 
         /// <summary>Puts the player down just south of the nearest object of a template.</summary>
         public ILocationObject StandBy(string templateId, float metres = 1.4f)
         {
             var target = game.Nearest(templateId);
-            game.Location.TeleportObject(Services.Game.Avatar, target.Position - new MPoint(0, (int)(metres * Globals.Configs.Units.UnitsPerMeter)));
+            game.Location.TeleportObject(
+                Services.Game.Avatar,
+                target.Position - new MPoint(0, (int)(metres * Globals.Configs.Units.UnitsPerMeter))
+            );
             game.Run(0.5);
             return target;
         }

@@ -16,7 +16,8 @@ internal sealed class ErrorWatch
 
     public void Expect(string[] texts) => _expected.AddRange(texts);
 
-    public List<string> Logged(string text) => [.. _entries.Select(entry => entry.Message).Where(message => message.Contains(text))];
+    public List<string> Logged(string text) =>
+        [.. _entries.Select(entry => entry.Message).Where(message => message.Contains(text))];
 
     public void AssertNone()
     {
@@ -25,7 +26,17 @@ internal sealed class ErrorWatch
     }
 
     public string Report() =>
-        string.Join('\n', [.. Unexpected.Take(MostReported).Select(text => $"error: {text}"), .. Texts(LogLevel.Warn).TakeLast(MostReported).Select(text => $"warning: {text}")]);
+        string.Join(
+            '\n',
+            [
+                .. Unexpected.Take(MostReported).Select(text => $"error: {text}"),
+                .. Texts(LogLevel.Warn).TakeLast(MostReported).Select(text => $"warning: {text}"),
+            ]
+        );
 
-    private IEnumerable<string> Texts(LogLevel level) => _entries.Where(entry => entry.Level == level).Select(entry => $"{entry.Message} {entry.ExceptionString}".Trim()).Distinct();
+    private IEnumerable<string> Texts(LogLevel level) =>
+        _entries
+            .Where(entry => entry.Level == level)
+            .Select(entry => $"{entry.Message} {entry.ExceptionString}".Trim())
+            .Distinct();
 }

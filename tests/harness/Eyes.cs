@@ -10,10 +10,15 @@ public static class Eyes
     extension(Playthrough game)
     {
         /// <summary>The texts of all active labels.</summary>
-        public List<string> Texts() => [.. Stage.FindAll<Label>().Select(label => label.Text).Where(text => text != "")];
+        public List<string> Texts() =>
+            [.. Stage.FindAll<Label>().Select(label => label.Text).Where(text => text != "")];
 
         /// <summary>Whether an active label contains the text, or the text of that key.</summary>
-        public bool Sees(string textOrKey) => game.Texts().Exists(shown => shown.Contains(ServicesFacade.IsInitialized ? Localization.Get(textOrKey) : textOrKey));
+        public bool Sees(string textOrKey) =>
+            game.Texts()
+                .Exists(shown =>
+                    shown.Contains(ServicesFacade.IsInitialized ? Localization.Get(textOrKey) : textOrKey)
+                );
 
         public bool Shows(string name) => game.FindAll(name) is not [];
 
@@ -36,17 +41,29 @@ public static class Eyes
             return game.FindAll(name)[0];
         }
 
-        public List<RectTransform> FindAll(string name) => [.. Stage.FindAll<RectTransform>().Where(part => Matches(part, name.Split('/')) || part.Get<Label>()?.Text == name)];
+        public List<RectTransform> FindAll(string name) =>
+            [
+                .. Stage
+                    .FindAll<RectTransform>()
+                    .Where(part => Matches(part, name.Split('/')) || part.Get<Label>()?.Text == name),
+            ];
 
         /// <summary>The text of the first label in a part.</summary>
         public string TextOf(string name) => game.Find(name).GetInChildren<Label>()?.Text ?? "";
 
         /// <summary>The fields of the recent analytics events of a name.</summary>
-        public List<IReadOnlyDictionary<string, object?>> Events(string name) => [.. EventRecorder.Analytics.Recent.Where(recorded => recorded.Name == name).Select(recorded => recorded.Fields)];
+        public List<IReadOnlyDictionary<string, object?>> Events(string name) =>
+            [
+                .. EventRecorder
+                    .Analytics.Recent.Where(recorded => recorded.Name == name)
+                    .Select(recorded => recorded.Fields),
+            ];
     }
 
     private static bool IsCalled(Transform part, string name) =>
-        part.SceneObject.Name == name || part.Get<Label>()?.Text == name || part.Get<AbstractUserInterfaceElement>()?.GetType().Name == name;
+        part.SceneObject.Name == name
+        || part.Get<Label>()?.Text == name
+        || part.Get<AbstractUserInterfaceElement>()?.GetType().Name == name;
 
     private static bool Matches(Transform part, ReadOnlySpan<string> names)
     {

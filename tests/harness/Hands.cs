@@ -27,13 +27,23 @@ public static class Hands
         }
 
         /// <summary>Keeps the mouse button down on a part until something is so.</summary>
-        public void Hold(string name, Func<bool> until, double within = 30, [CallerArgumentExpression(nameof(until))] string what = "")
+        public void Hold(
+            string name,
+            Func<bool> until,
+            double within = 30,
+            [CallerArgumentExpression(nameof(until))] string what = ""
+        )
         {
             game.Hover(name);
             game.Hold(InputKey.MouseLeft, until, within, what);
         }
 
-        public void Hold(InputKey key, Func<bool> until, double within = 30, [CallerArgumentExpression(nameof(until))] string what = "")
+        public void Hold(
+            InputKey key,
+            Func<bool> until,
+            double within = 30,
+            [CallerArgumentExpression(nameof(until))] string what = ""
+        )
         {
             InputFeed.Press(key);
             game.Until(until, within, what);
@@ -61,7 +71,8 @@ public static class Hands
 
         public void Drag(string from, string to) => game.Drag(game.Hover(from), game.Find(to).ScreenBounds.Center);
 
-        public void Drag(SceneMember from, SceneMember to) => game.Drag(game.Hover(from), to.RectTransform.ScreenBounds.Center);
+        public void Drag(SceneMember from, SceneMember to) =>
+            game.Drag(game.Hover(from), to.RectTransform.ScreenBounds.Center);
 
         /// <param name="holdSeconds">How long the button is down before the pointer moves.</param>
         public void Drag(Vector2 from, Vector2 to, double holdSeconds = 0)
@@ -100,8 +111,18 @@ public static class Hands
             var way = new Vector2(offset.X, offset.Y);
             var hasArrived = way.Length() <= metres * Globals.Configs.Units.UnitsPerMeter;
             var ahead = Vector2.Normalize(Camera.Main?.Transform.Forward.XZ ?? Vector2.UnitY);
-            var heading = hasArrived ? default : Vector2.Normalize(new(Vector2.Dot(way, new(ahead.Y, -ahead.X)), Vector2.Dot(way, ahead)));
-            foreach (var (key, share) in new[] { (InputKey.W, heading.Y), (InputKey.S, -heading.Y), (InputKey.D, heading.X), (InputKey.A, -heading.X) })
+            var heading = hasArrived
+                ? default
+                : Vector2.Normalize(new(Vector2.Dot(way, new(ahead.Y, -ahead.X)), Vector2.Dot(way, ahead)));
+            foreach (
+                var (key, share) in new[]
+                {
+                    (InputKey.W, heading.Y),
+                    (InputKey.S, -heading.Y),
+                    (InputKey.D, heading.X),
+                    (InputKey.A, -heading.X),
+                }
+            )
             {
                 // The sine of half the angle between two of the eight directions.
                 if (share > 0.38f)
@@ -148,9 +169,11 @@ public static class Hands
 
     // A label lets the pointer through to the button that it is on.
     private static bool IsUnderPointerAtItsCentre(RectTransform part) =>
-        Pointers.HitTest(part.ScreenBounds.Center) is { } hit && (hit.Transform.IsWithin(part) || (part.IsWithin(hit.Transform) && ViewportShows(part)));
+        Pointers.HitTest(part.ScreenBounds.Center) is { } hit
+        && (hit.Transform.IsWithin(part) || (part.IsWithin(hit.Transform) && ViewportShows(part)));
 
-    private static bool ViewportShows(RectTransform part) => part.GetInParents<ScrollView>()?.Viewport.ContainsScreenPoint(part.ScreenBounds.Center) ?? true;
+    private static bool ViewportShows(RectTransform part) =>
+        part.GetInParents<ScrollView>()?.Viewport.ContainsScreenPoint(part.ScreenBounds.Center) ?? true;
 
     private static void ScrollTowards(RectTransform? part)
     {
@@ -160,6 +183,8 @@ public static class Hands
         var middle = list.Viewport.ScreenBounds.Center;
         var way = part.ScreenBounds.Center - middle;
         InputFeed.MovePointer(middle);
-        InputFeed.Scroll(new(0, list.Content.Rect.Height > list.Viewport.Rect.Height ? Math.Sign(way.Y) : -Math.Sign(way.X)));
+        InputFeed.Scroll(
+            new(0, list.Content.Rect.Height > list.Viewport.Rect.Height ? Math.Sign(way.Y) : -Math.Sign(way.X))
+        );
     }
 }

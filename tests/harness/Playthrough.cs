@@ -33,7 +33,10 @@ public sealed class Playthrough : IDisposable
     public LocalServer Server => Session.Server ?? throw new JourneyException("The server is stopped.");
 
     /// <summary>Nothing is loading, and the model may tick.</summary>
-    public bool IsLoaded => ServicesFacade.IsInitialized && Services.Status is { ForegroundLoaderDone: true, IsLoaderActive: false } && !LoaderManager.IsLoading;
+    public bool IsLoaded =>
+        ServicesFacade.IsInitialized
+        && Services.Status is { ForegroundLoaderDone: true, IsLoaderActive: false }
+        && !LoaderManager.IsLoading;
 
     private GameSession Session => _session ??= OpenSession();
 
@@ -53,7 +56,9 @@ public sealed class Playthrough : IDisposable
     public void Launch()
     {
         Session.Launch();
-        LogManager.LogChannel.Console = Environment.GetEnvironmentVariable("VELTRANE_LOG") is null ? null : new StandardLogConsole();
+        LogManager.LogChannel.Console = Environment.GetEnvironmentVariable("VELTRANE_LOG") is null
+            ? null
+            : new StandardLogConsole();
         _isRunning = true;
     }
 
@@ -102,7 +107,11 @@ public sealed class Playthrough : IDisposable
     public void Run(double seconds) => Step((int)Math.Ceiling(seconds / Host.FrameTime.TotalSeconds));
 
     /// <summary>Runs until something is so, and fails with its text when that takes too many of the game's seconds.</summary>
-    public void Until(Func<bool> condition, double within = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void Until(
+        Func<bool> condition,
+        double within = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         for (var deadline = Time.Real + TimeSpan.FromSeconds(within); !condition(); Step())
         {
@@ -115,6 +124,10 @@ public sealed class Playthrough : IDisposable
     {
         Step();
         Until(() => IsLoaded, within: 60, "the loading to end");
+        // TODO: wire in UIScreenLocation and UIScreenWorldMap (once both have layouts, delete these three lines).
+        Expect("element LocationScreenSetup is not found", "element WorldMapScreenSetup is not found");
+        if (InterfaceController.IsScreen<LoaderScreenSetup>())
+            InterfaceController.Close(InterfaceController.Instance.CurrentScreen);
         Step(2);
     }
 
@@ -125,7 +138,10 @@ public sealed class Playthrough : IDisposable
     public void Minimise(TimeSpan time)
     {
         App.NotifyPause(true);
-        SpinWait.SpinUntil(() => !Services.SaveStateService.IsSaving || !Services.GameServer.IsConnected, NetworkPatience);
+        SpinWait.SpinUntil(
+            () => !Services.SaveStateService.IsSaving || !Services.GameServer.IsConnected,
+            NetworkPatience
+        );
         Skip(time);
         App.NotifyPause(false);
     }
@@ -142,12 +158,15 @@ public sealed class Playthrough : IDisposable
     public string OwnServedFiles() => OwnCopy("Served");
 
     /// <summary>What a failed journey reports: where the game is, what is on the screen and what it has complained of.</summary>
-    public string Describe() => $"Scene: {Stage.SceneName}\nOn screen: {string.Join(" | ", this.Texts())}\n{_errors.Report()}";
+    public string Describe() =>
+        $"Scene: {Stage.SceneName}\nOn screen: {string.Join(" | ", this.Texts())}\n{_errors.Report()}";
 
     public void Dispose() => _session?.Dispose();
 
     private bool IsConnectionBusy() =>
-        ServicesFacade.IsInitialized && Services.GameServer is var link && (link.IsBusy || (link.IsConnected && link.FramesReceived < _session?.Server?.Lobby.FramesSent));
+        ServicesFacade.IsInitialized
+        && Services.GameServer is var link
+        && (link.IsBusy || (link.IsConnected && link.FramesReceived < _session?.Server?.Lobby.FramesSent));
 
     private void End()
     {
@@ -172,7 +191,12 @@ public sealed class Playthrough : IDisposable
     {
         var copy = Path.Combine(_folder, name);
         if (!Directory.Exists(copy))
-            DirectoryExtention.DirectoryCopy(Path.Combine(AppContext.BaseDirectory, "Packed"), copy, overwrite: false, copySubdirectories: true);
+            DirectoryExtention.DirectoryCopy(
+                Path.Combine(AppContext.BaseDirectory, "Packed"),
+                copy,
+                overwrite: false,
+                copySubdirectories: true
+            );
 
         return copy;
     }

@@ -25,10 +25,16 @@ internal static class Journey
 
     private static void Perform(Action<Playthrough> act, string title, string folder)
     {
-        if (act.Target?.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) is [var captured, ..])
+        if (
+            act.Target?.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            is [var captured, ..]
+        )
             Assert.Fail($"{title} captures {captured.Name}, which its own process cannot see.");
 
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [typeof(Journey).Assembly.Location, $"{act.Method.MetadataToken}", folder])
+        var start = new ProcessStartInfo(
+            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+            [typeof(Journey).Assembly.Location, $"{act.Method.MetadataToken}", folder]
+        )
         {
             RedirectStandardOutput = true,
         };
@@ -56,7 +62,10 @@ internal static class Journey
         }
         catch (Exception failure)
         {
-            var trace = failure.ToString().Split('\n').Where(line => !line.Contains("at System.Reflection.") && !line.Contains("at Xunit."));
+            var trace = failure
+                .ToString()
+                .Split('\n')
+                .Where(line => !line.Contains("at System.Reflection.") && !line.Contains("at Xunit."));
             Console.WriteLine($"{string.Join('\n', trace)}\n\n{game.Describe()}");
             return 1;
         }

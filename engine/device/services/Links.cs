@@ -19,7 +19,10 @@ public static class Links
 
     private static bool Open(string? address, bool allowsMail)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !(uri.Scheme is "http" or "https" || (allowsMail && uri.Scheme == "mailto")))
+        if (
+            !Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            || !(uri.Scheme is "http" or "https" || (allowsMail && uri.Scheme == "mailto"))
+        )
         {
             EngineLog.Warning($"Refused to open \"{address}\", which is no web or mail address.");
             return false;

@@ -72,7 +72,10 @@ internal static class LoadingPictures
         studio.Snap("error");
 
         var preloader = game.Find<Preloader>();
-        preloader._permissionRequesterPrefab.Instantiate(preloader._canvas).Require<AndroidPermissionRequesterScreen>()._requestScreen.Active = true;
+        preloader
+            ._permissionRequesterPrefab.Instantiate(preloader._canvas)
+            .Require<AndroidPermissionRequesterScreen>()
+            ._requestScreen.Active = true;
         studio.Snap("permission");
     }
 }

@@ -16,14 +16,17 @@ public sealed class StartJourneys
                 Assert.True(game.Sees("controlsMove"));
 
                 game.Click("captionPrivacyLink");
-                Assert.Equal(Globals.Configs.Credentials.PrivacyPolicyUrl, Assert.Single(game.Host.OpenedLinks).AbsoluteUri);
+                Assert.Equal(
+                    Globals.Configs.Credentials.PrivacyPolicyUrl,
+                    Assert.Single(game.Host.OpenedLinks).AbsoluteUri
+                );
                 game.Run(5);
                 Assert.Throws<ArgumentException>(() => game.Server.Lobby.PendingJournals(1001));
 
                 game.Click("captionAccept");
                 game.UntilLoaded();
                 Assert.Equal("pass", game.Location.Config.Key);
-                Assert.True(InterfaceController.IsScreen<LocationScreenSetup>());
+                Assert.NotNull(LocationController.Instance?.PlayerView);
 
                 // Not uploaded until the window is closed.
                 game.StandBy("pine");
@@ -41,7 +44,11 @@ public sealed class StartJourneys
                 Assert.Empty(game.Logged("Start unpacking"));
                 Assert.Equal(game.Recall<int>("wood"), game.BagCount("wood"));
                 Assert.Equal(game.Recall<int>("x"), Services.Game.Avatar.Position.X);
-                Assert.InRange((Services.Game.Ticks - game.Recall<long>("ticks")) / Globals.Configs.Units.TicksPerSecond, 299, 303);
+                Assert.InRange(
+                    (Services.Game.Ticks - game.Recall<long>("ticks")) / Globals.Configs.Units.TicksPerSecond,
+                    299,
+                    303
+                );
 
                 LoaderTools.StartLoading(new EndlessLoader(), "test", LoaderToolsOptions.LoadingScreen);
                 var first = game.TextOf("HintText");

@@ -7,12 +7,20 @@ public sealed class GamePauseInterfaceController : Component
 
     protected override void Update()
     {
-        if (!ServicesFacade.IsInitialized || Services.Game.CurrentUser is null || Services.Status.IsLoaderActive || !PlayerSettingsManager.IsClientPrivacyPolicyAcceptedVersion)
+        if (
+            !ServicesFacade.IsInitialized
+            || Services.Game.CurrentUser is null
+            || Services.Status.IsLoaderActive
+            || !PlayerSettingsManager.IsClientPrivacyPolicyAcceptedVersion
+        )
             return;
 
         if (Services.SaveStateService.IsSaveTimeout || !Services.GameServer.IsConnected)
         {
-            _reconnectionWindow = _reconnectionWindow.OrNull() ?? InterfaceController.GetWindowOfType<UIWindowWaitServer>() ?? InterfaceController.OpenWindow(new UISetupWindowWaitServer());
+            _reconnectionWindow =
+                _reconnectionWindow.OrNull()
+                ?? InterfaceController.GetWindowOfType<UIWindowWaitServer>()
+                ?? InterfaceController.OpenWindow(new UISetupWindowWaitServer());
             return;
         }
 

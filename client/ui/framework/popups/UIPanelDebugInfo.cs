@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>The small print beside a loading error: what failed, and how the probes of the network come out.</summary>
 public sealed class UIPanelDebugInfo : AbstractSetupable<DebugInfoSetup>
 {
-    [Setting] internal Label _text = null!;
+    [Setting]
+    internal Label _text = null!;
 
     private int _pendingProbes;
 
@@ -19,7 +20,9 @@ public sealed class UIPanelDebugInfo : AbstractSetupable<DebugInfoSetup>
             Show(setup);
     }
 
-    private static int CountPending(DebugInfoSetup setup) => setup.HttpCheckers.Count(probe => probe.HttpChecker?.Check().IsCompleted == false);
+    private static int CountPending(DebugInfoSetup setup) =>
+        setup.HttpCheckers.Count(probe => probe.HttpChecker?.Check().IsCompleted == false);
 
-    private void Show(DebugInfoSetup setup) => (_pendingProbes, _text.Text) = (CountPending(setup), DebugInfoSetup.StringRepresentation(setup));
+    private void Show(DebugInfoSetup setup) =>
+        (_pendingProbes, _text.Text) = (CountPending(setup), DebugInfoSetup.StringRepresentation(setup));
 }

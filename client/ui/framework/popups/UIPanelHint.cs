@@ -3,14 +3,29 @@ namespace Veltrane.Client.UI;
 /// <summary>A line of news that fades by itself; a click on it may lead to what the news is about.</summary>
 public sealed class UIPanelHint : AbstractFadePanel<HintPanelSetup>, IPointerClickHandler
 {
-    [Setting] internal UIColorSwitcher _colorSwitcher = null!;
-    [Setting] internal Label _text = null!;
-    [Setting] internal Image _icon = null!;
-    [Setting] internal Sprite _succesSprite = null!;
-    [Setting] internal Sprite _warningSprite = null!;
-    [Setting] internal Sprite _errorSprite = null!;
-    [Setting] internal float _bottomPosition = 70;
-    [Setting] internal float _topPosition = 807;
+    [Setting]
+    internal UIColorSwitcher _colorSwitcher = null!;
+
+    [Setting]
+    internal Label _text = null!;
+
+    [Setting]
+    internal Image _icon = null!;
+
+    [Setting]
+    internal Sprite _succesSprite = null!;
+
+    [Setting]
+    internal Sprite _warningSprite = null!;
+
+    [Setting]
+    internal Sprite _errorSprite = null!;
+
+    [Setting]
+    internal float _bottomPosition = 70;
+
+    [Setting]
+    internal float _topPosition = 807;
 
     private HintPanelSetup? _unclicked;
 
@@ -24,7 +39,12 @@ public sealed class UIPanelHint : AbstractFadePanel<HintPanelSetup>, IPointerCli
         {
             InterfaceController.CloseElements(UIElementType.Window, UIElementType.Panel);
             CloseUnwantedScreens();
-            InterfaceController.OpenWindow(new UISetupWindowShop(Globals.Configs.ShopConstants.MailBoxCategoryId, hint.Meta.GetValueOrDefault(HintPanelSetup.BoughtItemId) as string));
+            InterfaceController.OpenWindow(
+                new UISetupWindowShop(
+                    Globals.Configs.ShopConstants.MailBoxCategoryId,
+                    hint.Meta.GetValueOrDefault(HintPanelSetup.BoughtItemId) as string
+                )
+            );
         }
         else if (hint.Action == HintAction.OpenInventory)
         {
@@ -48,7 +68,10 @@ public sealed class UIPanelHint : AbstractFadePanel<HintPanelSetup>, IPointerCli
         _colorSwitcher.SetColor(setup.Color);
         SetVisibility(true);
         FadeOut(withDelay: true);
-        this.RectTransform.AnchoredPosition = new(0, setup.Position == HintPosition.Top ? _topPosition : _bottomPosition);
+        this.RectTransform.AnchoredPosition = new(
+            0,
+            setup.Position == HintPosition.Top ? _topPosition : _bottomPosition
+        );
         return true;
     }
 }

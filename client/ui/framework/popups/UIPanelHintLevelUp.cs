@@ -3,9 +3,14 @@ namespace Veltrane.Client.UI;
 /// <summary>Announces a new level and fades; a click on it shows what the level has brought.</summary>
 public sealed class UIPanelHintLevelUp : AbstractFadePanel<UISetupPanelHintLevelUp>, IPointerClickHandler
 {
-    [Setting] internal Label _lvlText = null!;
-    [Setting] internal Label _lvlDescription = null!;
-    [Setting] internal float _bottomPosition = 70;
+    [Setting]
+    internal Label _lvlText = null!;
+
+    [Setting]
+    internal Label _lvlDescription = null!;
+
+    [Setting]
+    internal float _bottomPosition = 70;
 
     private int _level;
 
@@ -19,7 +24,9 @@ public sealed class UIPanelHintLevelUp : AbstractFadePanel<UISetupPanelHintLevel
     {
         _level = setup.Level;
         var level = _lvlText.Text = $"{_level}";
-        _lvlDescription.Text = Globals.Configs.ExperienceTable.Find(level)?.LocalizationId is { } key ? Localization.Get(key, new Dictionary<string, string> { ["level"] = level }) : "";
+        _lvlDescription.Text = Globals.Configs.ExperienceTable.Find(level)?.LocalizationId is { } key
+            ? Localization.Get(key, new Dictionary<string, string> { ["level"] = level })
+            : "";
         SetVisibility(true);
         this.RectTransform.AnchoredPosition = new(0, _bottomPosition);
         FadeOut(withDelay: true);

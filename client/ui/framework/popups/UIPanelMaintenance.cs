@@ -5,8 +5,11 @@ public sealed class UIPanelMaintenance : AbstractWindow<UISetupPanelMaintenance>
 {
     public const string PicturePath = "WindowsContents/manbeard";
 
-    [Setting] internal Image _image = null!;
-    [Setting] internal Label _maintenanceMessage = null!;
+    [Setting]
+    internal Image _image = null!;
+
+    [Setting]
+    internal Label _maintenanceMessage = null!;
 
     public override void Final()
     {

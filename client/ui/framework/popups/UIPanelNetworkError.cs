@@ -6,7 +6,8 @@ public sealed class UIPanelNetworkError : AbstractWindow<UISetupPanelNetworkErro
     // Outlives the panel, which reopens at once when the retry fails too.
     private static readonly ButtonCooldown PressAvailability = new();
 
-    [Setting] internal UIButtonText _retryButton = null!;
+    [Setting]
+    internal UIButtonText _retryButton = null!;
 
     private Action? _retryAction;
     private Reachability _startNetworkReachability;
@@ -39,5 +40,6 @@ public sealed class UIPanelNetworkError : AbstractWindow<UISetupPanelNetworkErro
         _retryAction?.Invoke();
     }
 
-    private void RefreshButton() => PressAvailability.UpdateButton(_retryButton, Localization.Get("captionButtonReload"));
+    private void RefreshButton() =>
+        PressAvailability.UpdateButton(_retryButton, Localization.Get("captionButtonReload"));
 }

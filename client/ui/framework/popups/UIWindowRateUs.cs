@@ -5,7 +5,8 @@ public sealed class UIWindowRateUs : AbstractWindow<RateUsWindowSetup>
 {
     public const string PortraitKey = "woman3Icon";
 
-    [Setting] internal Image _image = null!;
+    [Setting]
+    internal Image _image = null!;
 
     private static RateConstantsConfig Cooldowns => Globals.Configs.RateConstants;
 

@@ -9,7 +9,8 @@ public sealed class UIWindowWaitServer : AbstractWindow<UISetupWindowWaitServer>
 /// <summary>Blocks the game behind a spinner, until its opener closes it.</summary>
 public sealed class ThrobberWindow : AbstractWindow<ThrobberSetup>
 {
-    [Setting] internal SceneObject Trobber = null!;
+    [Setting]
+    internal SceneObject Trobber = null!;
 
     protected override bool Init(ThrobberSetup setup)
     {
@@ -23,5 +24,6 @@ public sealed class Spinner : Component
 {
     private const float DegreesPerSecond = -300;
 
-    protected override void Update() => Transform.LocalEulerAngles = new(0, 0, Time.UnscaledSeconds * DegreesPerSecond % 360);
+    protected override void Update() =>
+        Transform.LocalEulerAngles = new(0, 0, Time.UnscaledSeconds * DegreesPerSecond % 360);
 }
