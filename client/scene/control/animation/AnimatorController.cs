@@ -1,0 +1,131 @@
+using System.Runtime.InteropServices;
+
+namespace Veltrane.Client.Scene;
+
+/// <summary>Drives a body's animator for its view, and keeps the animators of what it holds in step.</summary>
+/// <remarks>An animator ignores what it does not declare, so a view may send any parameter to any object.</remarks>
+public sealed class AnimatorController : Component, ISmoothParameterChange, IAnimatorController
+{
+    private const string WakeUp = "WakeUp";
+    private const string State = "State";
+    private const int AwakeState = 1;
+    private const float WakingSpeed = 0.1f;
+
+    private static readonly HashSet<string> WeaponSynchronizedTriggers = ["Hit"];
+    private static readonly HashSet<string> ItemSynchronizedBoolParams = ["Fight", "ShieldOpened"];
+
+    private readonly Dictionary<int, Animator?> _itemAnimators = [];
+    private readonly Dictionary<int, ParameterChange> _changes = [];
+    private bool _wakeUpSent;
+
+    /// <summary>Whether the body's poses depend on what it holds.</summary>
+    [Setting] internal bool _setWeapon;
+    [Setting] internal bool _setForward = true;
+
+    /// <summary>The seconds in which speed falls and facing turns; at once when not positive.</summary>
+    [Setting] internal float _smoothTimeMoving = -1;
+
+    /// <summary>Whether the object lies dormant until its first step.</summary>
+    [Setting] internal bool _sendWakeUp;
+
+    public IReadOnlyDictionary<int, ParameterChange> SmoothParameterChange => _changes;
+
+    private Animator Body => field ??= Require<Animator>();
+
+    public void SetTrigger(string? trigger)
+    {
+        if (string.IsNullOrEmpty(trigger))
+            return;
+        Body.SetTrigger(trigger);
+        if (_sendWakeUp && trigger == WakeUp)
+        {
+            _wakeUpSent = true;
+            Body.SetInt(State, AwakeState);
+        }
+        if (WeaponSynchronizedTriggers.Contains(trigger))
+            foreach (var item in _itemAnimators.Values)
+                item.OrNull()?.SetTrigger(trigger);
+    }
+
+    public void SetBoolParameter(string name, bool value)
+    {
+        Body.SetBool(name, value);
+        if (ItemSynchronizedBoolParams.Contains(name))
+            foreach (var item in _itemAnimators.Values)
+                item.OrNull()?.SetBool(name, value);
+    }
+
+    public void SetIntParameter(string name, int value) => Body.SetInt(name, value);
+
+    public void SetState(string name, int value) => SetIntParameter(name, value);
+
+    public void SetFloatParameter(string name, float value) => Body.SetFloat(name, value);
+
+    public void SetFloatParameter(int hash, float value) => Body.SetFloat(hash, value);
+
+    public void Move(float value)
+    {
+        if (_setForward)
+            SetOrAddParameterMovement(AnimatorValues.Forward, value);
+        if (_sendWakeUp && !_wakeUpSent && value > WakingSpeed && Body.GetInt(State) != AwakeState)
+            SetTrigger(WakeUp);
+    }
+
+    public void Rotate(float angle)
+    {
+        var (sin, cos) = MathF.SinCos(angle * Maths.DegToRad);
+        SetOrAddParameter(AnimatorValues.StaticAimCos, _smoothTimeMoving, cos);
+        SetOrAddParameter(AnimatorValues.StaticAimSin, _smoothTimeMoving, sin);
+    }
+
+    public void SetItem(int animatorParameterId, int animationWeaponKey)
+    {
+        if (!_setWeapon)
+            return;
+        Body.SetInt(animatorParameterId, animationWeaponKey);
+        foreach (var item in _itemAnimators.Values)
+            item.OrNull()?.SetInt(animatorParameterId, animationWeaponKey);
+    }
+
+    public void SetItemAnimator(Animator? animator, int animatorParameterId)
+    {
+        _itemAnimators[animatorParameterId] = animator;
+        // A shield is told the weapon too: it is carried to suit the other hand.
+        animator.OrNull()?.SetInt(AnimatorValues.Weapon, Body.GetInt(AnimatorValues.Weapon));
+    }
+
+    public void SetOrAddParameter(string name, float time, float value) => SetOrAddParameter(Animator.Hash(name), time, value);
+
+    protected override void OnCreate() => GetInParents<BaseLocationView>()?.RegisterAnimator(this);
+
+    protected override void Update()
+    {
+        foreach (var hash in _changes.Keys)
+        {
+            if (CollectionsMarshal.GetValueRefOrNullRef(_changes, hash).Change(Body))
+                _changes.Remove(hash);
+        }
+    }
+
+    private void SetOrAddParameter(int hash, float time, float value)
+    {
+        ref var change = ref CollectionsMarshal.GetValueRefOrAddDefault(_changes, hash, out var isPending);
+        if (isPending)
+            change.SetIfNotEqual(time, value);
+        else
+            change = new(time, hash, value);
+    }
+
+    /// <summary>A body sets off at once, and comes to rest gently.</summary>
+    private void SetOrAddParameterMovement(int hash, float value)
+    {
+        var current = Body.GetFloat(hash);
+        if (_smoothTimeMoving <= 0 || value > current)
+        {
+            Body.SetFloat(hash, value);
+            _changes.Remove(hash);
+        }
+        else if (value < current)
+            SetOrAddParameter(hash, _smoothTimeMoving, value);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Veltrane.Client.Scene;
+
+/// <summary>A swing: it hits everybody within reach near the line of sight, up to the first wall.</summary>
+public class ShootServiceAlgorithmBoxAoe(ShootServiceWeaponContent content) : AbstractShootServiceAlgorithm(content)
+{
+    /// <summary>The length of the sweep, in metres.</summary>
+    public const float MaxDistanceMelee = 20;
+
+    private const int MaxHits = 60;
+
+    private readonly RayHit[] _hitInfoResults = new RayHit[MaxHits];
+    private readonly List<(ActorLocationView Actor, RayHit Hit)> _accepted = [];
+
+    public override bool TryHit(AvatarLocationView avatar, Camera camera, out ActorLocationView? target)
+    {
+        var ahead = camera.CastCentreRay(MaxDistanceRange);
+        Sweep(camera, ahead);
+        target = _accepted.Count > 0 ? _accepted[0].Actor : ahead?.Actor;
+        return _accepted.Count > 0;
+    }
+
+    public override void GetHitTargets(AvatarLocationView avatar, Camera camera, AttackTargets targets)
+    {
+        Sweep(camera, camera.CastCentreRay(MaxDistanceRange));
+        foreach (var (actor, hit) in _accepted)
+            FillClientData(actor, hit with { Point = HitPoint(actor, hit) }, targets);
+    }
+
+    public override bool GetHitFollow(Camera camera, out ActorLocationView? target, out Collider? collider)
+    {
+        (target, collider) = (null, null);
+        return false;
+    }
+
+    protected virtual Vector3 HitPoint(ActorLocationView actor, RayHit hit) => hit.Point;
+
+    /// <param name="ahead">What the crosshair is on: unless that is an actor, nothing beyond it is hit.</param>
+    private void Sweep(Camera camera, RayHit? ahead)
+    {
+        _accepted.Clear();
+        if (Services.Game.CurrentAvatar is not { Position: var from })
+            return;
+        var wallSqDistance = ahead is { Actor: null } wall ? LocationController.ModelToViewSqDistance(from, wall.Point) : long.MaxValue;
+        // Bodies alone are swept for, so that scenery cannot crowd them out of the buffer.
+        var count = PhysicsWorld.SphereCastAll(camera.CentreRay(), WeaponContent.WeaponAlgorithmRadius, _hitInfoResults, MaxDistanceMelee, ConfigConstants.LayerMaskHitTarget);
+        foreach (var hit in _hitInfoResults.AsSpan(0, count))
+            if (FilterTarget(hit) is { Model: { } model } actor && MathHelper.SqDistance(model.Position, from) <= wallSqDistance)
+                _accepted.Add((actor, hit));
+    }
+}
+
+/// <summary>A swing that runs by itself, like a saw.</summary>
+public sealed class ShootServiceAlgorithmBoxAoeAutoForced(ShootServiceWeaponContent content) : ShootServiceAlgorithmBoxAoe(content)
+{
+    public override bool IsAutoAttackForced => true;
+}

@@ -1,0 +1,32 @@
+namespace Veltrane.Client.Scene;
+
+/// <summary>Where in the world each bone of an actor was, by name, when it died.</summary>
+public sealed class DeadPartsInheritance
+{
+    public const string MetaKey = "dead_parts_inheritance";
+
+    private readonly List<(string Name, Vector3 Position, Quaternion Rotation)> _list = [];
+
+    private DeadPartsInheritance() { }
+
+    public static DeadPartsInheritance CreateFromRoot(Transform root)
+    {
+        var inheritance = new DeadPartsInheritance();
+        inheritance.Record(root);
+        return inheritance;
+    }
+
+    /// <summary>Poses the bones of the same names; those that are missing are passed over.</summary>
+    public void ApplyToRoot(Transform root)
+    {
+        foreach (var (name, position, rotation) in _list)
+            (root.SceneObject.Name == name ? root : root.FindChildRecursively(name))?.SetPose(position, rotation);
+    }
+
+    private void Record(Transform bone)
+    {
+        _list.Add((bone.SceneObject.Name, bone.Position, bone.Rotation));
+        foreach (var child in bone.Children)
+            Record(child);
+    }
+}

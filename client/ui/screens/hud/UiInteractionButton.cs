@@ -1,0 +1,58 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>A button of the HUD that can be held down as well as clicked.</summary>
+public class UiInteractionButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler
+{
+    private const float DisabledAlpha = 0.5f;
+
+    [Setting] internal Image? _icon;
+
+    public event Action? OnClick;
+
+    public SimpleProperty<bool> IsDown { get; } = new(false);
+
+    /// <summary>Stays set until <see cref="ClearPointerFlags"/>.</summary>
+    public bool IsClicked { get; private set; }
+    public bool IsEnabled { get; private set; }
+
+    public virtual void SetEnable(bool isEnabled)
+    {
+        IsEnabled = isEnabled;
+        IsClicked &= isEnabled;
+        Get<ButtonListener>()?.Enabled = isEnabled;
+        if (Get<CanvasGroup>() is { } group)
+            (group.Alpha, group.IsInteractable) = (isEnabled ? 1 : DisabledAlpha, isEnabled);
+    }
+
+    public void SetButtonIcon(Sprite? sprite) => _icon?.Sprite = sprite;
+
+    public void ClearPointerFlags() => IsClicked = false;
+
+    public virtual void OnPointerDown(PointerEvent pointer)
+    {
+        if (!IsEnabled)
+            return;
+        IsDown.Value = true;
+        InteractionManager.ResetFailObject();
+    }
+
+    public virtual void OnPointerUp(PointerEvent pointer)
+    {
+        if (IsEnabled)
+            IsDown.Value = false;
+    }
+
+    public virtual void OnPointerExit(PointerEvent pointer) => IsDown.Value = false;
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (!IsEnabled)
+            return;
+        IsClicked = true;
+        OnClick?.Invoke();
+    }
+
+    protected override void OnCreate() => SetEnable(false);
+
+    protected override void OnDisable() => IsDown.Value = IsClicked = false;
+}
