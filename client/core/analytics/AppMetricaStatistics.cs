@@ -34,7 +34,8 @@ public class AppMetricaStatistics : AppMetricaBasicStatistics
         data["location_id"] = game.CurrentLocation?.Config.Key ?? None;
         var slot = user is null ? null : Globals.Configs.MapSlotTable.Find(user.MapMovement.TargetSlotId);
         data.TryAdd("location_coords", slot is null ? None : $"{slot.X}/{slot.Y}");
-        // TODO: for the event "kill", data["auto_mode"] = InteractionManager.Instance.Auto.
+        if (eventName == "kill")
+data["auto_mode"] = InteractionManager.Instance.Auto;
         if (Services.ClientGeoLocator.GetClientCountryCode() is { Length: > 0 } country)
             data["country_code"] = country;
         if (AbGroupFormatter.Format() is { } groups)

@@ -45,12 +45,13 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         // TODO: MapSlotVisualDataStorage = new(UserSettingsStorage);
         // TODO: ShopOfferObserver = Listed(new ShopOfferObserver(ShopOfferService, UserSettingsStorage));
         // TODO: RecipeObserver = Listed(new RecipeObserver(UserSettingsStorage)); MailObserver = Listed(new MailObserver(UserSettingsStorage));
-        // TODO: ShootService = Listed(new ShootService()); AimService = Listed(new AimService());
+        ShootService = Listed(new ShootService());
+AimService = Listed(new AimService());
         // TODO: NoteService = new(UserSettingsStorage);
         BehaviourService = Listed(new BehaviourService());
         Listed(new SelectionViewService());
         LocationViewService = Listed(new LocationViewService());
-        // TODO: VfxService = Listed(new VfxService());
+        VfxService = Listed(new VfxService());
         _ = new ClientGeoNetworkClient(Bus, http, ClientSettings.Resolve(credentials.LocationIdentificatorServiceUrl));
         ClientGeoLocator = new(UserSettingsStorage, Bus);
         PlayerHealthChecker = Listed(new PlayerHealthChecker(UserSettingsStorage, Status));
@@ -119,6 +120,9 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
     public Roofer Roofer { get; }
 
     // Control and combat.
+public ShootService ShootService { get; }
+public AimService AimService { get; }
+public VfxService VfxService { get; }
     public BehaviourService BehaviourService { get; }
 
     // The world map.

@@ -27,7 +27,7 @@ public sealed class CutsceneLoadingProcess(CutsceneConfig config)
             new CutsceneWorldStateWaiter(this, ignoreActiveScene),
             new CutsceneSwitchInterface(this),
             new CutsceneInstantiate(this),
-            // TODO: wire in CameraManager (a LoaderInvokeAction here that calls SetVisibility(false), when there is one).
+            new LoaderInvokeAction(static () => CameraManager.Instance?.SetVisibility(false)),
             new CutsceneFlags(this),
         ];
 }

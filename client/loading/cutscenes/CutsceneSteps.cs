@@ -96,8 +96,11 @@ public sealed class CutsceneFlags(CutsceneLoadingProcess process) : InstantLoade
         if (process.Config.IsAvatarHidden && Services.Game.CurrentAvatar is { } avatar)
             Services.LocationViewService.GetView(avatar).OrNull()?.SceneObject.Active = false;
 
-        // TODO: wire in CameraManager and CutsceneCameraInherit (when IsCameraCaptured: give the instance's
-        // CutsceneCameraInherit camera the follower's position and rotation, then deactivate the follower).
+        if (process.Config.IsCameraCaptured && CameraManager.Instance is { CameraFollower.Transform: var follower } cameras)
+{
+process.CutsceneInstance?.Get<CutsceneCameraInherit>()?.Camera.Transform.SetPose(follower.Position, follower.Rotation);
+cameras.SetVisibility(false);
+}
         if (process.CutsceneInstance?.Get<CutsceneWithPauseFlag>() is not null)
         {
             process.HasPause = true;

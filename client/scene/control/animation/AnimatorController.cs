@@ -113,7 +113,7 @@ public sealed class AnimatorController : Component, ISmoothParameterChange, IAni
         if (isPending)
             change.SetIfNotEqual(time, value);
         else
-            change = new(time, hash, value);
+            change = new(time, hash, value, paramName: null);
     }
 
     /// <summary>A body sets off at once, and comes to rest gently.</summary>

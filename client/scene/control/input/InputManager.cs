@@ -1,7 +1,7 @@
 namespace Veltrane.Client.Scene;
 
 /// <summary>The one way by which the player's steering reaches the model.</summary>
-/// <remarks>The joystick and then the keyboard follow it in the frame, and all three come before the tick.</remarks>
+/// <remarks>The joystick and then the keyboard follow it in the frame, and no tick comes between the three.</remarks>
 [CallbackOrder(Update = Order)]
 public sealed class InputManager : Component
 {

@@ -26,7 +26,7 @@ public sealed class SystemButtonsHandler : Component
     private static void Leave(IScreenCloseable screen)
     {
         var next = screen.TargetScreenOnClose;
-        InterfaceController.CloseCurrentScreen();
+        InterfaceController.CloseScreen(InterfaceController.Instance.CurrentScreen);
         if (next is not null)
             InterfaceController.OpenScreen(next);
     }

@@ -15,7 +15,10 @@ public class ActorLocationView : BaseLocationView, IDoorOpener
 
     protected override void Die(SuspendMode suspendMode)
     {
-        // TODO: wire in DeadPartsInheritance.CreateFromRoot(_root) and ItemViewInheritance.CreateFrom (SaveMeta under LocationViewService's two keys)
+        if (_root is not null)
+Services.LocationViewService.SaveMeta(Model, LocationViewService.DeadPartsKey, DeadPartsInheritance.CreateFromRoot(_root));
+if (ItemViewInheritance.CreateFrom(SceneObject) is { } clothes)
+Services.LocationViewService.SaveMeta(Model, LocationViewService.ItemViewsKey, clothes);
         base.Die(suspendMode);
     }
 }

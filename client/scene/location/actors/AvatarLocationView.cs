@@ -7,7 +7,8 @@ public sealed class AvatarLocationView : ActorAvatarLocationView
 
     private readonly List<object> _senders = [];
 
-    // TODO: wire in the follower's offset settings ([Setting] FollowerSettings)
+    [Setting]
+public CharacterFollowerOffsetSettings FollowerSettings { get; set; } = new();
 
     /// <summary>What shots are aimed from.</summary>
     public Transform Origin
@@ -41,7 +42,7 @@ public sealed class AvatarLocationView : ActorAvatarLocationView
     protected override void OnStart()
     {
         base.OnStart();
-        // TODO: wire in ShootService.OnReloadStarted (fires ReloadTrigger; unsubscribe in OnDestroy) and the LocationDefault camera controller
+        Services.ShootService.OnReloadStarted += ReloadStarted;
         ListenTo(Services.Game.CurrentUser);
         ListenTo(Services.Game.CurrentLocation);
         ListenTo(Services.Game.CurrentUser?.InventoryWithSlots);
@@ -50,24 +51,24 @@ public sealed class AvatarLocationView : ActorAvatarLocationView
     protected override void OnDestroy()
     {
         base.OnDestroy();
+Services.ShootService.OnReloadStarted -= ReloadStarted;
         foreach (var sender in _senders)
             NotificationCenter.RemoveListener(sender, this);
     }
 
     protected override void UpdateTool(bool forceUpdateWeapon)
     {
-        // TODO: wire in ShootService.IsAttackInProgress (also forces)
         if (Services.Game.CurrentAvatar is not null)
-            base.UpdateTool(forceUpdateWeapon);
+            base.UpdateTool(forceUpdateWeapon || Services.ShootService.IsAttackInProgress);
     }
 
-    // TODO: wire in ShootService.IsEnemyAtRange (the value)
-    protected override void SetFightTrigger() => AnimatorController?.SetBoolParameter(FightParameter, false);
+    protected override void SetFightTrigger() => AnimatorController?.SetBoolParameter(FightParameter, Services.ShootService.IsEnemyAtRange);
 
     protected override void UpdateAnimationProperties()
     {
         base.UpdateAnimationProperties();
-        // TODO: wire in the location camera controller ("AimY" = AimFor(its LookAngleY))
+        if (CameraManager.Instance is { } cameras)
+AnimatorController?.SetFloatParameter("AimY", AimFor(cameras.Orbit.LookAngleY));
     }
 
     /// <summary>From 1 at the camera's least pitch to -1 at its greatest.</summary>
@@ -87,4 +88,6 @@ public sealed class AvatarLocationView : ActorAvatarLocationView
         _senders.Add(sender);
         NotificationCenter.AddListener(sender, this);
     }
+
+private void ReloadStarted() => AnimatorController?.SetTrigger(ReloadTrigger);
 }

@@ -94,7 +94,8 @@ public sealed class BuildService : INotificationListener
 
     public void SetCameraRotation(ILocationObject pushed)
     {
-        // TODO: wire in CameraManager (for the player, the LocationDefault controller's SetLookAngle())
+        if (pushed.IsPlayer)
+CameraManager.Instance?.Orbit.SetLookAngle();
     }
 
     private void OnLocationChange(Location? location)

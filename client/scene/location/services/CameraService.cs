@@ -3,8 +3,7 @@ namespace Veltrane.Client.Scene;
 /// <summary>Says what the camera that follows the player is turned to, and how far off things are.</summary>
 public sealed class CameraService
 {
-    // TODO: wire in CameraManager (its CameraFollower; found in the scene, and again once destroyed)
-    public Camera? Main => Camera.Main;
+    public Camera? Main => CameraManager.Instance?.CameraFollower;
 
     /// <summary>Seen from above: the camera's pitch plays no part.</summary>
     public bool IsPointInCameraFov(Vector3 point, int fov) =>

@@ -11,7 +11,9 @@ public sealed class HighlightViewService : AbstractService
     private readonly List<ActorLocationView> _previousEnemies = [];
     private BaseLocationView? _previousObject;
 
-    // TODO: wire in InteractionManager.CurrentUseObjectChanged (Initialize subscribes OnUseObjectChanged, Close unsubscribes)
+    public override void Initialize() => InteractionManager.Instance.CurrentUseObjectChanged += OnUseObjectChanged;
+
+public override void Close() => InteractionManager.Instance.CurrentUseObjectChanged -= OnUseObjectChanged;
 
     public void UpdateEnemiesHighlight(bool canBeHit, IEnumerable<ActorLocationView> enemies)
     {

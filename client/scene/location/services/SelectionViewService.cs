@@ -11,7 +11,9 @@ public sealed class SelectionViewService : AbstractService
     private SceneObject? _marker;
     private ILocationObject? _targetObj;
 
-    // TODO: wire in InteractionManager.CurrentUseObjectChanged (Initialize subscribes OnUseObjectChanged, Close unsubscribes)
+    public override void Initialize() => InteractionManager.Instance.CurrentUseObjectChanged += OnUseObjectChanged;
+
+public override void Close() => InteractionManager.Instance.CurrentUseObjectChanged -= OnUseObjectChanged;
 
     public override void UpdateService()
     {

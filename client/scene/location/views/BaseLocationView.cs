@@ -99,8 +99,7 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
         Camera.Main?.WorldToScreenPoint(Transform.Position + PopupPivotPosition)
         ?? new(Display.Width / 2f, Display.Height / 2f, 0);
 
-    // TODO: wire in InteractionManager (false while it is in autopilot)
-    private bool IsSteeredByPlayer => Model is { IsPlayer: true };
+    private bool IsSteeredByPlayer => Model is { IsPlayer: true } && !InteractionManager.IsAutoPilotRunning;
 
     public virtual void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) =>
         InitView(model, previousModel);

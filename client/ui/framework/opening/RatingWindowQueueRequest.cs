@@ -5,9 +5,8 @@ public sealed class RatingWindowQueueRequest(RatingEvent ratingEvent) : Interfac
 {
     internal static bool IsPlayerAway => Services.Game.CurrentLocation is not null && !LocationLib.IsPlayerAtHome;
 
-    // TODO: wire in CameraManager (one must exist, and its State must not be Building).
     public override bool CanBeShown() =>
-        Services.Game.CurrentUser is not null && !IsPlayerAway && InterfaceController.WindowsCount == 0;
+        Services.Game.CurrentUser is not null && !IsPlayerAway && InterfaceController.WindowsCount == 0 && CameraManager.Instance is { State: not CameraState.Building };
 
     public override void Show()
     {

@@ -3,8 +3,6 @@ namespace Veltrane.Client.Scene;
 /// <summary>Where in the world each bone of an actor was, by name, when it died.</summary>
 public sealed class DeadPartsInheritance
 {
-    public const string MetaKey = "dead_parts_inheritance";
-
     private readonly List<(string Name, Vector3 Position, Quaternion Rotation)> _list = [];
 
     private DeadPartsInheritance() { }

@@ -8,7 +8,7 @@ public sealed class StructureActor : Component, IModelInitializable
     [Setting] internal Transform _root = null!;
 
     public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) =>
-        _inheritance = Services.LocationViewService.GetMeta<DeadPartsInheritance>(previousModel, DeadPartsInheritance.MetaKey);
+        _inheritance = Services.LocationViewService.GetMeta<DeadPartsInheritance>(previousModel, LocationViewService.DeadPartsKey);
 
     protected override void OnStart() => _inheritance?.ApplyToRoot(_root);
 }
