@@ -1,3 +1,4 @@
+using Veltrane.Content.Control;
 using Veltrane.Content.Views;
 
 namespace Veltrane.Content.Start;
@@ -20,6 +21,9 @@ internal sealed class GameLogic : IContentSource
                 _cross = Catalogue.Template(GroundMarks.GridCross()),
                 _line = Catalogue.Template(GroundMarks.GridLine()),
             },
-            new LocationBorder()
+            new LocationBorder(),
+CameraRigs.Manager(),
+new InputManager(),
+new EditorInputShooterController()
         );
 }

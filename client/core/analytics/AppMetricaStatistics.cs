@@ -34,7 +34,7 @@ public class AppMetricaStatistics : AppMetricaBasicStatistics
         data["location_id"] = game.CurrentLocation?.Config.Key ?? None;
         var slot = user is null ? null : Globals.Configs.MapSlotTable.Find(user.MapMovement.TargetSlotId);
         data.TryAdd("location_coords", slot is null ? None : $"{slot.X}/{slot.Y}");
-        if (eventName == "kill")
+        if (eventType == "kill")
 data["auto_mode"] = InteractionManager.Instance.Auto;
         if (Services.ClientGeoLocator.GetClientCountryCode() is { Length: > 0 } country)
             data["country_code"] = country;

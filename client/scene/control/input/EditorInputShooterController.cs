@@ -10,7 +10,7 @@ public sealed class EditorInputShooterController : Component
     /// <summary>Cleared by tools that want the keys for themselves.</summary>
     public static bool IsEnabled { get; set; } = true;
 
-    private static bool HasTheKeys => IsEnabled && !InputField.IsTyping && !InterfaceController.IsAnythingOpened && InterfaceController.IsScreen<LocationScreenSetup>();
+    private static bool HasTheKeys => IsEnabled && !InputField.IsTyping && !InterfaceController.IsAnythingOpened() && InterfaceController.IsScreen<LocationScreenSetup>();
 
     private InputManager InputManager => field ??= Require<InputManager>();
 

@@ -36,7 +36,7 @@ public sealed class InputManager : Component
 
     protected override void Update()
     {
-        if (!Input.AnyHeld || InterfaceController.IsAnythingOpened)
+        if (!Input.AnyHeld || InterfaceController.IsAnythingOpened())
         {
             SetMovementVector(default);
             return;
@@ -50,7 +50,7 @@ public sealed class InputManager : Component
     private static bool TakeControl()
     {
         var game = Services.Game;
-        if (InterfaceController.IsAnythingOpened || game.CurrentLocation is not { } location)
+        if (InterfaceController.IsAnythingOpened() || game.CurrentLocation is not { } location)
             return false;
         InteractionManager.Instance.AbortAutoPilot();
         var isFree = game.CurrentAvatar?.Interaction is null or { CanMove: true } || game.RejectCurrentAvatarInteraction();

@@ -21,14 +21,14 @@ internal sealed class InteractionSearch
         {
             if (thing != avatar
                 && (!autoInteractionOnly || thing.isAutoCollect)
-                && (distance < 0 || MathHelper.SqDistance(thing.Position, avatar.Position) < (long)distance * distance)
+                && (distance < 0 || thing.Position.SqDistance(avatar.Position) < (long)distance * distance)
                 && thing.Health >= 1
                 && (buttonType is null || thing.ToolType?.ButtonType == buttonType)
                 && filter?.Invoke(thing) != false)
                 _candidates.Add(thing);
         }
 
-        var walls = location.WallMapRepository.GetWallMap(WallMap.WalkMapType);
+        var walls = location.WallMapRepository.GetWallMap(WallMap.WalkMapType) ?? paths.WallMap;
         var found = (distance > 0 ? Nearest(inViewOnly: true) : null) ?? Nearest(inViewOnly: false);
         _candidates.Clear();
         return found;
@@ -50,7 +50,7 @@ internal sealed class InteractionSearch
 
                 // A little short of the object, which may itself stand in a wall.
                 var approach = PathStraight.GetAdvancedPosition(avatar.Position, candidate.Position);
-                var sq = MathHelper.SqDistance(avatar.Position, approach);
+                var sq = avatar.Position.SqDistance(approach);
                 if (sq >= bestSq)
                     continue;
                 if (PathStraight.CanStraight(avatar.Position, approach, walls))

@@ -87,7 +87,7 @@ public class PlaneCameraController : ICameraController
 
     public virtual void UpdateCamera(bool isInstant)
     {
-        if (!isInstant && InterfaceController.IsAnythingOpened)
+        if (!isInstant && InterfaceController.IsAnythingOpened())
             return;
         UpdateTouches();
         UpdateDesktop();

@@ -44,7 +44,7 @@ public class ShootServiceAlgorithmBoxAoe(ShootServiceWeaponContent content) : Ab
         // Bodies alone are swept for, so that scenery cannot crowd them out of the buffer.
         var count = PhysicsWorld.SphereCastAll(camera.CentreRay(), WeaponContent.WeaponAlgorithmRadius, _hitInfoResults, MaxDistanceMelee, ConfigConstants.LayerMaskHitTarget);
         foreach (var hit in _hitInfoResults.AsSpan(0, count))
-            if (FilterTarget(hit) is { Model: { } model } actor && MathHelper.SqDistance(model.Position, from) <= wallSqDistance)
+            if (FilterTarget(hit) is { Model: { } model } actor && model.Position.SqDistance(from) <= wallSqDistance)
                 _accepted.Add((actor, hit));
     }
 }

@@ -28,7 +28,7 @@ public static class ShootServiceAlgorithmLib
         // Generous on purpose: both radii count, although the distance is to the target's edge.
         if (target.Collider is IColliderCircle theirs && avatar.Collider is IColliderCircle ours)
             reach += theirs.Radius + ours.Radius;
-        return reach * reach >= MathHelper.SqDistance(avatar.Position, PhysicsLib.GetClosestPoint(avatar, target));
+        return reach * reach >= avatar.Position.SqDistance(PhysicsLib.GetClosestPoint(avatar, target));
     }
 
     /// <summary>Whether the actor is in front of the avatar, and not merely of the camera.</summary>

@@ -18,7 +18,7 @@ public sealed class DeadPartsInheritance
     public void ApplyToRoot(Transform root)
     {
         foreach (var (name, position, rotation) in _list)
-            (root.SceneObject.Name == name ? root : root.FindChildRecursively(name))?.SetPose(position, rotation);
+            (root.SceneObject.Name == name ? root : root.FindDescendant(name))?.SetPose(position, rotation);
     }
 
     private void Record(Transform bone)

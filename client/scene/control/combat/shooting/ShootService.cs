@@ -253,7 +253,7 @@ public sealed class ShootService : AbstractService, INotificationListener
         if (_enemies.Count > 0 && avatar.InteractionItemOrWeapon()?.ItemIdRef.Components.First<AlwaysBattleStanceConfig>() is not null)
             return true;
         foreach (var enemy in _enemies)
-            if (enemy.OrNull()?.Model is { } model && MathHelper.SqDistance(model.Position, avatar.Position) <= sqDistance)
+            if (enemy.OrNull()?.Model is { } model && model.Position.SqDistance(avatar.Position) <= sqDistance)
                 return true;
         return false;
     }

@@ -5,6 +5,6 @@ internal static class TransportEnergy
 {
     extension(Transport transport)
     {
-        public int Energy => (int)transport.Parameters.Get(ParameterNames.EnergyParameterId);
+        public int Energy => (int)transport.Parameters.Get(TransportHelper.ParameterNames.EnergyParameterId);
     }
 }

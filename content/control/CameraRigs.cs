@@ -1,0 +1,49 @@
+namespace Veltrane.Content.Control;
+
+/// <summary>The game's camera, the arm that carries it behind the player, and where it hangs in each stance.</summary>
+internal sealed class CameraRigs : IContentSource
+{
+    private const float ShoulderHeight = 1.6f;
+
+    /// <summary>Over the right shoulder, so that the figure never covers the crosshair.</summary>
+    public static CharacterFollowerOffsetSettings OnFoot() =>
+        new()
+        {
+            DefaultOffset = new(0.55f, 0.3f, -3.6f),
+            BattleStanceOffset = new(0.7f, 0.15f, -2.9f),
+            StealthStanceOffset = new(0.55f, -0.15f, -2.8f),
+            BattleStanceAndStealthOffset = new(0.65f, -0.25f, -2.4f),
+        };
+
+    /// <summary>Further out, for a rider in a machine twice as tall.</summary>
+    public static CharacterFollowerOffsetSettings Riding()
+    {
+        var offset = new Vector3(1.5f, 1.4f, -6);
+        return new() { DefaultOffset = offset, BattleStanceOffset = offset, StealthStanceOffset = offset, BattleStanceAndStealthOffset = offset };
+    }
+
+    /// <summary>The manager of a location's camera; the world map's needs no settings.</summary>
+    public static CameraManager Manager() =>
+        new()
+        {
+            _locationTreeTransparency = FadeWithin(near: 1.5f, far: 3.5f, least: 0.3f),
+            _buildingTreeTransparency = FadeWithin(near: 8, far: 14, least: 0.25f),
+        };
+
+    public void AddTo(Catalogue catalogue) => catalogue.BuiltIn.Add(CameraManager.FollowerTemplate, Follower).Add(CameraManager.CameraTemplate, Eye);
+
+    private static Curve FadeWithin(float near, float far, float least) => Curve.Linear((0, least), (near * near, least), (far * far, 1));
+
+    private static SceneObject Follower()
+    {
+        // The search for obstacles starts at the player: from further ahead, a wall in front would count as one.
+        var root = new SceneObject("CameraRoot", new CharacterCameraRoot { _forwardMultiplier = 0 }).At(OnFoot().DefaultOffset);
+        return new(CameraManager.FollowerTemplate, new CharacterFollower { _pivotPosition = root.Transform }, new SceneObject("Pitch", root).At(0, ShoulderHeight, 0));
+    }
+
+    private static SceneObject Eye()
+    {
+        var camera = new Camera { FieldOfView = (float?)GameData.Current.Tables["cameraPreset"]["fieldOfView"] ?? throw new ContentException("The camera preset has no field of view"), FarPlane = 700 };
+        return new(CameraManager.CameraTemplate, new SceneObject(CameraManager.CameraName, camera, new CameraSmoothMotion(), new AudioListener()) { Tag = Camera.MainTag });
+    }
+}

@@ -1,0 +1,105 @@
+namespace Veltrane.Content.Control;
+
+/// <summary>What flies when a blow lands.</summary>
+internal sealed class HitEffects : IContentSource
+{
+    private static readonly Vector3 Gravity = new(0, -9, 0);
+
+    public static ParticleEffect Blood => Named("bloodEffect");
+    public static ParticleEffect Sparks => Named("sparksEffect");
+
+    /// <summary>The little that a bullet raises, whatever it hits.</summary>
+    public static ParticleEffect Impact => Named("impactEffect");
+
+    /// <summary>Makes an actor, or anything else that is fought, bleed or spark when it is hit.</summary>
+    /// <param name="heart">Where a hit shows that has no point of its own.</param>
+    public static void ShowOn(SceneObject view, ParticleEffect effect, Transform heart)
+    {
+        view.Add<HitVFXHandler>();
+        view.Add(new AttackVFXTargetSettings { HitEffectEntries = [new(effect)], RootTransform = heart, AffectedWeapons = Weapons() });
+    }
+
+    /// <summary>A bomb or a shell going off, as wide as a marker of this radius.</summary>
+    public static SceneObject Explosion(float radius) =>
+        Catalogue.Template(new SceneObject(
+            "Explosion",
+            new DestroyWithDelay { _deathTimer = 2 },
+            Part("Flash", Flash(Palette.Flame, radius * 2.5f)).At(0, 0.5f, 0),
+            Part("Fire", Cloud(Palette.Ember, radius * 0.8f, 0.45f, 0.95f)).At(0, 0.4f, 0),
+            Part("Smoke", Cloud(Palette.Coal, radius * 0.7f, 1.4f, 0.5f)).At(0, 0.6f, 0),
+            Part("Earth", Drops(Palette.Mud, 26, 8, 0.18f)).At(0, 0.3f, 0),
+            Part("Sparks", Streaks(24, 11)).At(0, 0.3f, 0)));
+
+    public void AddTo(Catalogue catalogue) =>
+        catalogue.Bundle("preload")
+            .Add("bloodEffect", () => Effect("Blood", Drops(Palette.Red.Shaded(0.75f), 20, 3.5f, 0.09f), Cloud(Palette.Red, 0.3f, 0.3f, 0.55f), Flash(Palette.Bone, 0.5f)))
+            .Add("sparksEffect", () => Effect("Sparks", Streaks(22, 6), Drops(Palette.Gunmetal, 6, 3, 0.07f), Flash(Palette.Flame, 0.9f)))
+            .Add("impactEffect", () => Effect("Impact", Streaks(5, 4), Cloud(Palette.Canvas, 0.2f, 0.35f, 0.4f)));
+
+    private static ParticleEffect Named(string name) => Catalogue.Get<SceneObject>(name).Require<ParticleEffect>();
+
+    private static string[] Weapons() =>
+        [.. GameData.Current.Tables["tool"].PropertyValues().Select(tool => (string?)tool["itemId"]).OfType<string>().Distinct()];
+
+    private static SceneObject Effect(string name, ParticleSystem main, params ParticleSystem[] others) =>
+        new(name, [main, new ParticleEffect { _system = main }, .. others.Select(particles => Part("Part", particles))]);
+
+    private static SceneObject Part(string name, ParticleSystem particles) => new(name, particles);
+
+    private static ParticleSystem Drops(Color color, int count, float speed, float size) =>
+        new()
+        {
+            SharedMaterial = Surfaces.Flecks,
+            Duration = 0.1f,
+            Burst = count,
+            Lifetime = (0.35f, 0.7f),
+            Speed = (speed / 3, speed),
+            Size = (size / 2, size),
+            Spread = 180,
+            Acceleration = Gravity,
+            ColorOverLife = new(color, color.Shaded(0.7f)),
+            SizeOverLife = Curve.Linear((0, 1), (0.7f, 1), (1, 0)),
+        };
+
+    private static ParticleSystem Streaks(int count, float speed) =>
+        new()
+        {
+            SharedMaterial = Surfaces.Flecks,
+            Duration = 0.1f,
+            Burst = count,
+            Lifetime = (0.2f, 0.45f),
+            Speed = (speed / 2, speed),
+            Size = (0.025f, 0.05f),
+            Spread = 180,
+            Stretch = 0.5f,
+            Acceleration = Gravity,
+            ColorOverLife = new(Palette.Flame, Palette.Ember),
+            SizeOverLife = Curve.Linear((0, 1), (1, 0.3f)),
+        };
+
+    private static ParticleSystem Cloud(Color color, float size, float seconds, float opacity) =>
+        new()
+        {
+            Duration = 0.1f,
+            Burst = 8,
+            Lifetime = (seconds * 0.6f, seconds),
+            Speed = (size, size * 3),
+            Size = (size * 0.7f, size * 1.2f),
+            Spread = 180,
+            Drag = 3,
+            ColorOverLife = new(color.WithAlpha(opacity), color.WithAlpha(0)),
+            SizeOverLife = Curve.Linear((0, 0.6f), (1, 1.6f)),
+        };
+
+    private static ParticleSystem Flash(Color color, float size) =>
+        new()
+        {
+            SharedMaterial = Surfaces.Sparks,
+            Duration = 0.1f,
+            Burst = 1,
+            Lifetime = (0.12f, 0.12f),
+            Speed = (0, 0),
+            Size = (size, size),
+            ColorOverLife = new(color, color.WithAlpha(0)),
+        };
+}
