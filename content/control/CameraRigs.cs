@@ -19,7 +19,13 @@ internal sealed class CameraRigs : IContentSource
     public static CharacterFollowerOffsetSettings Riding()
     {
         var offset = new Vector3(1.5f, 1.4f, -6);
-        return new() { DefaultOffset = offset, BattleStanceOffset = offset, StealthStanceOffset = offset, BattleStanceAndStealthOffset = offset };
+        return new()
+        {
+            DefaultOffset = offset,
+            BattleStanceOffset = offset,
+            StealthStanceOffset = offset,
+            BattleStanceAndStealthOffset = offset,
+        };
     }
 
     /// <summary>The manager of a location's camera; the world map's needs no settings.</summary>
@@ -30,20 +36,40 @@ internal sealed class CameraRigs : IContentSource
             _buildingTreeTransparency = FadeWithin(near: 8, far: 14, least: 0.25f),
         };
 
-    public void AddTo(Catalogue catalogue) => catalogue.BuiltIn.Add(CameraManager.FollowerTemplate, Follower).Add(CameraManager.CameraTemplate, Eye);
+    public void AddTo(Catalogue catalogue) =>
+        catalogue.BuiltIn.Add(CameraManager.FollowerTemplate, Follower).Add(CameraManager.CameraTemplate, Eye);
 
-    private static Curve FadeWithin(float near, float far, float least) => Curve.Linear((0, least), (near * near, least), (far * far, 1));
+    private static Curve FadeWithin(float near, float far, float least) =>
+        Curve.Linear((0, least), (near * near, least), (far * far, 1));
 
     private static SceneObject Follower()
     {
         // The search for obstacles starts at the player: from further ahead, a wall in front would count as one.
-        var root = new SceneObject("CameraRoot", new CharacterCameraRoot { _forwardMultiplier = 0 }).At(OnFoot().DefaultOffset);
-        return new(CameraManager.FollowerTemplate, new CharacterFollower { _pivotPosition = root.Transform }, new SceneObject("Pitch", root).At(0, ShoulderHeight, 0));
+        var root = new SceneObject("CameraRoot", new CharacterCameraRoot { _forwardMultiplier = 0 }).At(
+            OnFoot().DefaultOffset
+        );
+        return new(
+            CameraManager.FollowerTemplate,
+            new CharacterFollower { _pivotPosition = root.Transform },
+            new SceneObject("Pitch", root).At(0, ShoulderHeight, 0)
+        );
     }
 
     private static SceneObject Eye()
     {
-        var camera = new Camera { FieldOfView = (float?)GameData.Current.Tables["cameraPreset"]["fieldOfView"] ?? throw new ContentException("The camera preset has no field of view"), FarPlane = 700 };
-        return new(CameraManager.CameraTemplate, new SceneObject(CameraManager.CameraName, camera, new CameraSmoothMotion(), new AudioListener()) { Tag = Camera.MainTag });
+        var camera = new Camera
+        {
+            FieldOfView =
+                (float?)GameData.Current.Tables["cameraPreset"]["fieldOfView"]
+                ?? throw new ContentException("The camera preset has no field of view"),
+            FarPlane = 700,
+        };
+        return new(
+            CameraManager.CameraTemplate,
+            new SceneObject(CameraManager.CameraName, camera, new CameraSmoothMotion(), new AudioListener())
+            {
+                Tag = Camera.MainTag,
+            }
+        );
     }
 }

@@ -16,33 +16,66 @@ internal sealed class HitEffects : IContentSource
     public static void ShowOn(SceneObject view, ParticleEffect effect, Transform heart)
     {
         view.Add<HitVFXHandler>();
-        view.Add(new AttackVFXTargetSettings { HitEffectEntries = [new(effect)], RootTransform = heart, AffectedWeapons = Weapons() });
+        view.Add(
+            new AttackVFXTargetSettings
+            {
+                HitEffectEntries = [new(effect)],
+                RootTransform = heart,
+                AffectedWeapons = Weapons(),
+            }
+        );
     }
 
     /// <summary>A bomb or a shell going off, as wide as a marker of this radius.</summary>
     public static SceneObject Explosion(float radius) =>
-        Catalogue.Template(new SceneObject(
-            "Explosion",
-            new DestroyWithDelay { _deathTimer = 2 },
-            Part("Flash", Flash(Palette.Flame, radius * 2.5f)).At(0, 0.5f, 0),
-            Part("Fire", Cloud(Palette.Ember, radius * 0.8f, 0.45f, 0.95f)).At(0, 0.4f, 0),
-            Part("Smoke", Cloud(Palette.Coal, radius * 0.7f, 1.4f, 0.5f)).At(0, 0.6f, 0),
-            Part("Earth", Drops(Palette.Mud, 26, 8, 0.18f)).At(0, 0.3f, 0),
-            Part("Sparks", Streaks(24, 11)).At(0, 0.3f, 0)));
+        Catalogue.Template(
+            new SceneObject(
+                "Explosion",
+                new DestroyWithDelay { _deathTimer = 2 },
+                Part("Flash", Flash(Palette.Flame, radius * 2.5f)).At(0, 0.5f, 0),
+                Part("Fire", Cloud(Palette.Ember, radius * 0.8f, 0.45f, 0.95f)).At(0, 0.4f, 0),
+                Part("Smoke", Cloud(Palette.Coal, radius * 0.7f, 1.4f, 0.5f)).At(0, 0.6f, 0),
+                Part("Earth", Drops(Palette.Mud, 26, 8, 0.18f)).At(0, 0.3f, 0),
+                Part("Sparks", Streaks(24, 11)).At(0, 0.3f, 0)
+            )
+        );
 
     public void AddTo(Catalogue catalogue) =>
-        catalogue.Bundle("preload")
-            .Add("bloodEffect", () => Effect("Blood", Drops(Palette.Red.Shaded(0.75f), 20, 3.5f, 0.09f), Cloud(Palette.Red, 0.3f, 0.3f, 0.55f), Flash(Palette.Bone, 0.5f)))
-            .Add("sparksEffect", () => Effect("Sparks", Streaks(22, 6), Drops(Palette.Gunmetal, 6, 3, 0.07f), Flash(Palette.Flame, 0.9f)))
+        catalogue
+            .Bundle("preload")
+            .Add(
+                "bloodEffect",
+                () =>
+                    Effect(
+                        "Blood",
+                        Drops(Palette.Red.Shaded(0.75f), 20, 3.5f, 0.09f),
+                        Cloud(Palette.Red, 0.3f, 0.3f, 0.55f),
+                        Flash(Palette.Bone, 0.5f)
+                    )
+            )
+            .Add(
+                "sparksEffect",
+                () => Effect("Sparks", Streaks(22, 6), Drops(Palette.Gunmetal, 6, 3, 0.07f), Flash(Palette.Flame, 0.9f))
+            )
             .Add("impactEffect", () => Effect("Impact", Streaks(5, 4), Cloud(Palette.Canvas, 0.2f, 0.35f, 0.4f)));
 
     private static ParticleEffect Named(string name) => Catalogue.Get<SceneObject>(name).Require<ParticleEffect>();
 
     private static string[] Weapons() =>
-        [.. GameData.Current.Tables["tool"].PropertyValues().Select(tool => (string?)tool["itemId"]).OfType<string>().Distinct()];
+        [
+            .. GameData
+                .Current.Tables["tool"]
+                .PropertyValues()
+                .Select(tool => (string?)tool["itemId"])
+                .OfType<string>()
+                .Distinct(),
+        ];
 
     private static SceneObject Effect(string name, ParticleSystem main, params ParticleSystem[] others) =>
-        new(name, [main, new ParticleEffect { _system = main }, .. others.Select(particles => Part("Part", particles))]);
+        new(
+            name,
+            [main, new ParticleEffect { _system = main }, .. others.Select(particles => Part("Part", particles))]
+        );
 
     private static SceneObject Part(string name, ParticleSystem particles) => new(name, particles);
 

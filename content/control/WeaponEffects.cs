@@ -10,7 +10,7 @@ internal sealed class WeaponEffects : IContentSource
     private const string TracerName = "tracer";
 
     /// <summary>Gives the model of something that the player holds the effects that suit it.</summary>
-    public static SceneObject Equip(SceneObject model, Prop prop)
+    public static void Equip(SceneObject model, Prop prop)
     {
         if (model.Transform.Find(PropPart.Muzzle) is { } muzzle)
         {
@@ -25,17 +25,25 @@ internal sealed class WeaponEffects : IContentSource
         }
         else
             AddTrail(model, prop.Whole.Max.Y);
-        return model;
     }
 
     /// <summary>For anybody's gun: each shot that hits sends a tracer from here.</summary>
     public static void AddTracers(Transform muzzle) =>
-        muzzle.SceneObject.Add(new ProjectileEventHandler { _prefab = Catalogue.Get<SceneObject>(TracerName).Require<Projectile>(), _pivot = muzzle, _delay = 0.05f });
+        muzzle.SceneObject.Add(
+            new ProjectileEventHandler
+            {
+                _prefab = Catalogue.Get<SceneObject>(TracerName).Require<Projectile>(),
+                _pivot = muzzle,
+                _delay = 0.05f,
+            }
+        );
 
     /// <summary>For the player's guns alone, since a flash answers every shot on the bus.</summary>
     public static void AddFlash(Transform muzzle, float size = 1)
     {
-        var flame = Cone(0.07f, 0.36f, Palette.Flame, 5).Pitch(90) + Cone(0.035f, 0.17f, Palette.Ember, 4).Pitch(65).Around(5).Pitch(90);
+        var flame =
+            Cone(0.07f, 0.36f, Palette.Flame, 5).Pitch(90)
+            + Cone(0.035f, 0.17f, Palette.Ember, 4).Pitch(65).Around(5).Pitch(90);
         var flash = muzzle.SceneObject.AddChild(Glowing("Flash", flame.Scale(size)));
         flash.Active = false;
         var smoke = new ParticleSystem
@@ -50,7 +58,15 @@ internal sealed class WeaponEffects : IContentSource
             SizeOverLife = Curve.Linear((0, 0.6f), (1, 2)),
         };
         muzzle.SceneObject.AddChild("Smoke", smoke);
-        muzzle.SceneObject.Add(new WeaponFireHandlerExtended { _flash = flash, _systemsToEmit = [smoke], _shotDelay = 0.1f, _vibroDuration = 20 });
+        muzzle.SceneObject.Add(
+            new WeaponFireHandlerExtended
+            {
+                _flash = flash,
+                _systemsToEmit = [smoke],
+                _shotDelay = 0.1f,
+                _vibroDuration = 20,
+            }
+        );
     }
 
     public void AddTo(Catalogue catalogue) => catalogue.Bundle("preload").Add(TracerName, Tracer);
@@ -58,17 +74,19 @@ internal sealed class WeaponEffects : IContentSource
     private static void AddTrail(SceneObject model, float length)
     {
         var tip = model.AddChild("Tip").At(0, length, 0);
-        var trail = tip.Add(new MeleeWeaponTrail
-        {
-            _base = model.AddChild("Hilt").At(0, length * 0.45f, 0).Transform,
-            _tip = tip.Transform,
-            _material = Surfaces.SeeThrough,
-            _lifeTime = 0.18f,
-            _colors = [Palette.Snow.WithAlpha(0.55f), Palette.Snow.WithAlpha(0)],
-            _sizes = [0, -0.8f],
-            _minVertexDistance = 0.03f,
-            _maxVertexDistance = 0.2f,
-        });
+        var trail = tip.Add(
+            new MeleeWeaponTrail
+            {
+                _base = model.AddChild("Hilt").At(0, length * 0.45f, 0).Transform,
+                _tip = tip.Transform,
+                _material = Surfaces.SeeThrough,
+                _lifeTime = 0.18f,
+                _colors = [Palette.Snow.WithAlpha(0.55f), Palette.Snow.WithAlpha(0)],
+                _sizes = [0, -0.8f],
+                _minVertexDistance = 0.03f,
+                _maxVertexDistance = 0.2f,
+            }
+        );
         model.Add(new AttackVFXHandler { _meleeWeaponTrail = trail });
     }
 
@@ -76,8 +94,19 @@ internal sealed class WeaponEffects : IContentSource
     {
         // Its tail trails behind the point that flies.
         var streak = Glowing("Streak", Lathe(4, Palette.Flame, (0, -1.4f), (0.03f, -0.15f), (0, 0)).Pitch(90));
-        return new(TracerName, new Projectile { _speed = 70, _sequenceDelay = 0, _effect = HitEffects.Impact, _parts = [new(streak, 0.03f)] }, streak);
+        return new(
+            TracerName,
+            new Projectile
+            {
+                _speed = 70,
+                _sequenceDelay = 0,
+                _effect = HitEffects.Impact,
+                _parts = [new(streak, 0.03f)],
+            },
+            streak
+        );
     }
 
-    private static SceneObject Glowing(string name, Shape shape) => new(name, new MeshRenderer(shape.Glow().ToMesh(), Surfaces.SeeThrough) { CastsShadows = false });
+    private static SceneObject Glowing(string name, Shape shape) =>
+        new(name, new MeshRenderer(shape.Glow().ToMesh(), Surfaces.SeeThrough) { CastsShadows = false });
 }

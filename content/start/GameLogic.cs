@@ -22,8 +22,8 @@ internal sealed class GameLogic : IContentSource
                 _line = Catalogue.Template(GroundMarks.GridLine()),
             },
             new LocationBorder(),
-CameraRigs.Manager(),
-new InputManager(),
-new EditorInputShooterController()
+            CameraRigs.Manager(),
+            new InputManager(),
+            new EditorInputShooterController()
         );
 }

@@ -1,3 +1,4 @@
+using Veltrane.Content.Control;
 using Veltrane.Content.Things;
 using static Veltrane.Content.Views.PropClips;
 
@@ -114,6 +115,7 @@ internal sealed class PropViews : IContentSource
         tree.Model.Add(boughs);
         tree.Model.Add<DitherTransparency>();
         tree.Model.Add<DitherSwitcher>();
+        tree.Root.Add<VisualTreeBuilding>();
         return tree.Leaves(PropEffects.Felling(tree.Whole));
     }
 
@@ -136,6 +138,7 @@ internal sealed class PropViews : IContentSource
             new SceneObject("Body", PropView.BoxRound(prop.Whole)) { Layer = "HitTarget", Tag = "Body" }
         );
         heart.Root.AddChild(new SceneObject("Follow", view._followTarget) { Layer = "Follow" });
+        HitEffects.ShowOn(heart.Root, HitEffects.Sparks, heart.Root.AddChild("Core").At(0, 1.6f, 0).Transform);
         return Lit(heart, Palette.Alarm, new(0, 2, 0), 8).Leaves(PropEffects.Crumbling(prop.Whole, Palette.Gunmetal));
     }
 

@@ -35,7 +35,7 @@ public class AppMetricaStatistics : AppMetricaBasicStatistics
         var slot = user is null ? null : Globals.Configs.MapSlotTable.Find(user.MapMovement.TargetSlotId);
         data.TryAdd("location_coords", slot is null ? None : $"{slot.X}/{slot.Y}");
         if (eventType == "kill")
-data["auto_mode"] = InteractionManager.Instance.Auto;
+            data["auto_mode"] = InteractionManager.Instance.Auto;
         if (Services.ClientGeoLocator.GetClientCountryCode() is { Length: > 0 } country)
             data["country_code"] = country;
         if (AbGroupFormatter.Format() is { } groups)

@@ -46,7 +46,7 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         // TODO: ShopOfferObserver = Listed(new ShopOfferObserver(ShopOfferService, UserSettingsStorage));
         // TODO: RecipeObserver = Listed(new RecipeObserver(UserSettingsStorage)); MailObserver = Listed(new MailObserver(UserSettingsStorage));
         ShootService = Listed(new ShootService());
-AimService = Listed(new AimService());
+        AimService = Listed(new AimService());
         // TODO: NoteService = new(UserSettingsStorage);
         BehaviourService = Listed(new BehaviourService());
         Listed(new SelectionViewService());
@@ -120,9 +120,9 @@ AimService = Listed(new AimService());
     public Roofer Roofer { get; }
 
     // Control and combat.
-public ShootService ShootService { get; }
-public AimService AimService { get; }
-public VfxService VfxService { get; }
+    public ShootService ShootService { get; }
+    public AimService AimService { get; }
+    public VfxService VfxService { get; }
     public BehaviourService BehaviourService { get; }
 
     // The world map.

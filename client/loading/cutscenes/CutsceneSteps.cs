@@ -96,11 +96,16 @@ public sealed class CutsceneFlags(CutsceneLoadingProcess process) : InstantLoade
         if (process.Config.IsAvatarHidden && Services.Game.CurrentAvatar is { } avatar)
             Services.LocationViewService.GetView(avatar).OrNull()?.SceneObject.Active = false;
 
-        if (process.Config.IsCameraCaptured && CameraManager.Instance is { CameraFollower.Transform: var follower } cameras)
-{
-process.CutsceneInstance?.Get<CutsceneCameraInherit>()?.Camera.Transform.SetPose(follower.Position, follower.Rotation);
-cameras.SetVisibility(false);
-}
+        if (
+            process.Config.IsCameraCaptured
+            && CameraManager.Instance is { CameraFollower.Transform: var follower } cameras
+        )
+        {
+            process
+                .CutsceneInstance?.Get<CutsceneCameraInherit>()
+                ?.Camera.Transform.SetPose(follower.Position, follower.Rotation);
+            cameras.SetVisibility(false);
+        }
         if (process.CutsceneInstance?.Get<CutsceneWithPauseFlag>() is not null)
         {
             process.HasPause = true;

@@ -1,3 +1,4 @@
+using Veltrane.Content.Control;
 using Veltrane.Content.Figures;
 
 namespace Veltrane.Content.Things;
@@ -62,5 +63,14 @@ public sealed class ItemModels : IContentSource
     private static string NameOf(string id) => id + "Model";
 
     // TODO: wire in ResourceObjectFollowerParams (frame each weapon for the upgrade window's preview)
-    private static SceneObject HeldTemplate(string id) => Held[id]().ToObject(NameOf(id));
+    private static SceneObject HeldTemplate(string id)
+    {
+        var prop = Held[id]();
+        var model = prop.ToObject(NameOf(id));
+        if (id == "shield")
+            model.GetOrAdd<ShieldContainerTarget>();
+        else
+            WeaponEffects.Equip(model, prop);
+        return model;
+    }
 }

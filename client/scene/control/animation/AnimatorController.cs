@@ -19,14 +19,19 @@ public sealed class AnimatorController : Component, ISmoothParameterChange, IAni
     private bool _wakeUpSent;
 
     /// <summary>Whether the body's poses depend on what it holds.</summary>
-    [Setting] internal bool _setWeapon;
-    [Setting] internal bool _setForward = true;
+    [Setting]
+    internal bool _setWeapon;
+
+    [Setting]
+    internal bool _setForward = true;
 
     /// <summary>The seconds in which speed falls and facing turns; at once when not positive.</summary>
-    [Setting] internal float _smoothTimeMoving = -1;
+    [Setting]
+    internal float _smoothTimeMoving = -1;
 
     /// <summary>Whether the object lies dormant until its first step.</summary>
-    [Setting] internal bool _sendWakeUp;
+    [Setting]
+    internal bool _sendWakeUp;
 
     public IReadOnlyDictionary<int, ParameterChange> SmoothParameterChange => _changes;
 
@@ -94,7 +99,8 @@ public sealed class AnimatorController : Component, ISmoothParameterChange, IAni
         animator.OrNull()?.SetInt(AnimatorValues.Weapon, Body.GetInt(AnimatorValues.Weapon));
     }
 
-    public void SetOrAddParameter(string name, float time, float value) => SetOrAddParameter(Animator.Hash(name), time, value);
+    public void SetOrAddParameter(string name, float time, float value) =>
+        SetOrAddParameter(Animator.Hash(name), time, value);
 
     protected override void OnCreate() => GetInParents<BaseLocationView>()?.RegisterAnimator(this);
 

@@ -7,18 +7,31 @@ public sealed class AnimatorParams
 
     private double _nextTime = -1;
 
-    [Setting] internal string _param = "";
+    [Setting]
+    internal string _param = "";
 
     /// <summary>The only trigger that it answers; empty for all.</summary>
-    [Setting] internal string _trigger = "";
-    [Setting] internal bool _setOnStart;
-    [Setting] internal int _countValue = 2;
+    [Setting]
+    internal string _trigger = "";
+
+    [Setting]
+    internal bool _setOnStart;
+
+    [Setting]
+    internal int _countValue = 2;
 
     /// <summary>The least pause between two changes, in seconds.</summary>
-    [Setting] internal float _deltaTime = -1;
-    [Setting] internal float _deltaTimeMax = -1;
-    [Setting] internal ParamType _paramType;
-    [Setting] internal float _smoothTimeIfFloat;
+    [Setting]
+    internal float _deltaTime = -1;
+
+    [Setting]
+    internal float _deltaTimeMax = -1;
+
+    [Setting]
+    internal ParamType _paramType;
+
+    [Setting]
+    internal float _smoothTimeIfFloat;
 
     public enum ParamType
     {
@@ -51,7 +64,8 @@ public sealed class AnimatorParams
     {
         if (_deltaTime > 0)
             _nextTime = Time.Seconds + EngineRandom.Range(_deltaTime, MathF.Max(_deltaTime, _deltaTimeMax));
-        var choice = _paramType == ParamType.IntegerInOrder ? animator.GetInt(_param) + 1 : EngineRandom.Range(0, _countValue);
+        var choice =
+            _paramType == ParamType.IntegerInOrder ? animator.GetInt(_param) + 1 : EngineRandom.Range(0, _countValue);
         if (_paramType != ParamType.FloatRandom)
             animator.SetInt(_param, choice < _countValue ? choice : 0);
         else if (smoothChange is not null && _smoothTimeIfFloat > 0)

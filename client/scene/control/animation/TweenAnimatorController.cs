@@ -3,7 +3,8 @@ namespace Veltrane.Client.Scene;
 /// <summary>Animates an object without a skeleton: each trigger plays a named tween on it.</summary>
 public sealed class TweenAnimatorController : Component, IAnimatorController
 {
-    [Setting] internal TweenAnimationControllerEntry[] _tweenTriggerAnimations = [];
+    [Setting]
+    internal TweenAnimationControllerEntry[] _tweenTriggerAnimations = [];
 
     public void SetTrigger(string? trigger)
     {

@@ -14,10 +14,12 @@ public sealed class CameraManager : Component
     private readonly Dictionary<CameraState, ICameraController> _cameraControllers = [];
 
     /// <summary>How solid a tree is, by its squared distance from the camera.</summary>
-    [Setting] internal Curve? _locationTreeTransparency;
+    [Setting]
+    internal Curve? _locationTreeTransparency;
 
     /// <summary>How solid a tree is in building mode, by its squared distance from the point looked at.</summary>
-    [Setting] internal Curve? _buildingTreeTransparency;
+    [Setting]
+    internal Curve? _buildingTreeTransparency;
 
     public static CameraManager? Instance => _instance.IsAlive() ? _instance : _instance = Stage.Find<CameraManager>();
 
@@ -58,21 +60,31 @@ public sealed class CameraManager : Component
     public void SetVisibility(bool isVisible) => CameraFollower.SceneObject.Active = isVisible;
 
     /// <summary>Glides a top-down camera to a point; any other stays where it is.</summary>
-    public void PointSmooth(Vector3 position) => (CurrentCameraController as PlaneCameraController)?.PointSmooth(position);
+    public void PointSmooth(Vector3 position) =>
+        (CurrentCameraController as PlaneCameraController)?.PointSmooth(position);
 
     protected override void OnCreate()
     {
         CharacterFollower = BuiltInAssets.Require<CharacterFollower>(FollowerTemplate).Instantiate();
         var rig = BuiltInAssets.Require<SceneObject>(CameraTemplate).Instantiate();
-        var eye = rig.Transform.FindDescendant(CameraName) ?? throw new InvalidOperationException($"{CameraTemplate} has no {CameraName}");
+        var eye =
+            rig.Transform.FindDescendant(CameraName)
+            ?? throw new InvalidOperationException($"{CameraTemplate} has no {CameraName}");
         CameraFollower = eye.Require<Camera>();
         CameraSmoothMotion = eye.Require<CameraSmoothMotion>();
 
         _cameraControllers[CameraState.LocationDefault] = Orbit = new(_locationTreeTransparency, this);
         if (Services.Game.CurrentLocation is { } location)
         {
-            _cameraControllers[CameraState.Building] = new BuildingCameraController(location, _buildingTreeTransparency, this);
-            _cameraControllers[CameraState.LocationObjectEditor] = new LocationObjectEditorCameraController(location, this);
+            _cameraControllers[CameraState.Building] = new BuildingCameraController(
+                location,
+                _buildingTreeTransparency,
+                this
+            );
+            _cameraControllers[CameraState.LocationObjectEditor] = new LocationObjectEditorCameraController(
+                location,
+                this
+            );
         }
         _cameraControllers[CameraState.WorldMap] = new WorldMapCameraController(this);
 

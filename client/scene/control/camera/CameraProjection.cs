@@ -5,8 +5,11 @@ public sealed class CameraProjection : Component
 {
     private bool _update = true;
 
-    [Setting] internal float _horiz;
-    [Setting] internal float _vert;
+    [Setting]
+    internal float _horiz;
+
+    [Setting]
+    internal float _vert;
 
     private Camera Camera => field ??= Require<Camera>();
 

@@ -3,8 +3,11 @@ namespace Veltrane.Client.Scene;
 /// <summary>Centres the 3D view, from left to right, on a rectangle of the interface.</summary>
 public sealed class CameraProjectionOffsetUpdater : Component
 {
-    [Setting] internal RectTransform _rect = null!;
-    [Setting] internal Canvas? _canvas;
+    [Setting]
+    internal RectTransform _rect = null!;
+
+    [Setting]
+    internal Canvas? _canvas;
 
     private CameraProjection? Target => field.IsAlive() ? field : field = Stage.Find<CameraProjection>();
 

@@ -3,7 +3,8 @@ namespace Veltrane.Client.Scene;
 /// <summary>Switches a camera off while a window hides what it shows.</summary>
 public sealed class CameraWindowSwitcher : Component
 {
-    [Setting] internal Camera? _camera;
+    [Setting]
+    internal Camera? _camera;
 
     protected override void OnCreate()
     {
@@ -17,5 +18,6 @@ public sealed class CameraWindowSwitcher : Component
         InterfaceController.CloseWindowEvent -= OnWindowsChanged;
     }
 
-    private void OnWindowsChanged(AbstractUserInterfaceElement _) => _camera.OrNull()?.Enabled = InterfaceController.WindowsCount == 0;
+    private void OnWindowsChanged(AbstractUserInterfaceElement _) =>
+        _camera.OrNull()?.Enabled = InterfaceController.WindowsCount == 0;
 }

@@ -3,8 +3,11 @@ namespace Veltrane.Client.Scene;
 /// <summary>An on-screen stick: a base, and a knob that is pushed away from its middle.</summary>
 public abstract class BaseJoystick : Component, IDragHandler, IPointerDownHandler, IPointerUpHandler
 {
-    [Setting] internal RectTransform _background = null!;
-    [Setting] internal RectTransform _handle = null!;
+    [Setting]
+    internal RectTransform _background = null!;
+
+    [Setting]
+    internal RectTransform _handle = null!;
 
     /// <summary>How far the knob travels, in radii of the base.</summary>
     [Setting]

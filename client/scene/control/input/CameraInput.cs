@@ -4,7 +4,8 @@ namespace Veltrane.Client.Scene;
 public sealed class CameraInput : Component, IPointerDownHandler, IPointerUpHandler, INotificationListener
 {
     /// <summary>The screen for which recoil is given.</summary>
-    public const float RefWidth = 1920, RefHeight = 1080;
+    public const float RefWidth = 1920,
+        RefHeight = 1080;
 
     private const int NoFinger = -1;
 
@@ -39,10 +40,26 @@ public sealed class CameraInput : Component, IPointerDownHandler, IPointerUpHand
     public static void SetRecoil(ShootServiceWeaponRecoil recoil)
     {
         var kick = RandomKick(recoil.VectorFrom, recoil.VectorTo, recoil.AmountFrom, recoil.AmountTo);
-        SetNormalRecoil(kick, recoil.Time, recoil.EaseType, recoil.IsReturn, recoil.ReturnDelay, recoil.ReturnTime, recoil.ReturnEaseType);
+        SetNormalRecoil(
+            kick,
+            recoil.Time,
+            recoil.EaseType,
+            recoil.IsReturn,
+            recoil.ReturnDelay,
+            recoil.ReturnTime,
+            recoil.ReturnEaseType
+        );
     }
 
-    public static void SetNormalRecoil(Vector2 input, float time, Ease easeType, bool isReturn, float returnDelay, float returnTime, Ease returnEaseType)
+    public static void SetNormalRecoil(
+        Vector2 input,
+        float time,
+        Ease easeType,
+        bool isReturn,
+        float returnDelay,
+        float returnTime,
+        Ease returnEaseType
+    )
     {
         if (time <= 0 || input == Vector2.Zero)
             return;
@@ -76,7 +93,8 @@ public sealed class CameraInput : Component, IPointerDownHandler, IPointerUpHand
     }
 
     internal static Vector2 RandomKick(Vector2 from, Vector2 to, float amountFrom, float amountTo) =>
-        new Vector2(EngineRandom.Range(from.X, to.X), EngineRandom.Range(from.Y, to.Y)) * EngineRandom.Range(amountFrom, amountTo);
+        new Vector2(EngineRandom.Range(from.X, to.X), EngineRandom.Range(from.Y, to.Y))
+        * EngineRandom.Range(amountFrom, amountTo);
 
     protected override void OnEnable()
     {
@@ -130,11 +148,18 @@ public sealed class CameraInput : Component, IPointerDownHandler, IPointerUpHand
     private static Tween Kick(Vector2 degrees, float seconds, Ease ease)
     {
         var given = 0f;
-        return Tweens.Between(0, 1, seconds, share =>
-        {
-            (RecoilValue, RecoilValuePrev) = (RecoilValue + degrees * (share - given), Vector2.Zero);
-            given = share;
-        }).Eased(ease);
+        return Tweens
+            .Between(
+                0,
+                1,
+                seconds,
+                share =>
+                {
+                    (RecoilValue, RecoilValuePrev) = (RecoilValue + degrees * (share - given), Vector2.Zero);
+                    given = share;
+                }
+            )
+            .Eased(ease);
     }
 
     private static Vector2 TrackFinger()

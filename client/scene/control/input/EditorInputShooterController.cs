@@ -10,7 +10,11 @@ public sealed class EditorInputShooterController : Component
     /// <summary>Cleared by tools that want the keys for themselves.</summary>
     public static bool IsEnabled { get; set; } = true;
 
-    private static bool HasTheKeys => IsEnabled && !InputField.IsTyping && !InterfaceController.IsAnythingOpened() && InterfaceController.IsScreen<LocationScreenSetup>();
+    private static bool HasTheKeys =>
+        IsEnabled
+        && !InputField.IsTyping
+        && !InterfaceController.IsAnythingOpened()
+        && InterfaceController.IsScreen<LocationScreenSetup>();
 
     private InputManager InputManager => field ??= Require<InputManager>();
 
@@ -32,8 +36,12 @@ public sealed class EditorInputShooterController : Component
 
     private static int? WalkingAngle()
     {
-        var forwards = Input.IsHeld(InputKey.W) || Input.IsHeld(InputKey.MouseLeft) && Input.IsHeld(InputKey.MouseRight);
-        var side = Input.IsHeld(InputKey.D) ? 1 : Input.IsHeld(InputKey.A) ? -1 : 0;
+        var forwards =
+            Input.IsHeld(InputKey.W) || Input.IsHeld(InputKey.MouseLeft) && Input.IsHeld(InputKey.MouseRight);
+        var side =
+            Input.IsHeld(InputKey.D) ? 1
+            : Input.IsHeld(InputKey.A) ? -1
+            : 0;
         return forwards ? 45 * side
             : Input.IsHeld(InputKey.S) ? 180 - 45 * side
             : side != 0 ? 90 * side

@@ -53,7 +53,8 @@ public sealed class InputManager : Component
         if (InterfaceController.IsAnythingOpened() || game.CurrentLocation is not { } location)
             return false;
         InteractionManager.Instance.AbortAutoPilot();
-        var isFree = game.CurrentAvatar?.Interaction is null or { CanMove: true } || game.RejectCurrentAvatarInteraction();
+        var isFree =
+            game.CurrentAvatar?.Interaction is null or { CanMove: true } || game.RejectCurrentAvatarInteraction();
         return isFree && location.TickAt != TickObject.Never;
     }
 }

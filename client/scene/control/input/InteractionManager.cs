@@ -47,7 +47,8 @@ public sealed class InteractionManager : SingletonMandatory<InteractionManager>,
     }
 
     private static Game Game => Game.Instance;
-    private static bool HasFailedLately => Time.RealSeconds - _lastFailTime < Globals.Configs.Constants.RestrictionFailBonusTimer;
+    private static bool HasFailedLately =>
+        Time.RealSeconds - _lastFailTime < Globals.Configs.Constants.RestrictionFailBonusTimer;
 
     /// <summary>Starts on an object, unless the model has only just refused it.</summary>
     public static void Interact(ILocationObject target, bool repeatable)
@@ -104,8 +105,12 @@ public sealed class InteractionManager : SingletonMandatory<InteractionManager>,
 
     /// <summary>The nearest suitable object.</summary>
     /// <param name="distance">In atoms; negative for no limit.</param>
-    public ILocationObject? GetObjectInterAction(string? buttonType, bool autoInteractionOnly, int distance, Predicate<ILocationObject>? filterPredicate = null) =>
-        _search.Find(buttonType, autoInteractionOnly, distance, filterPredicate, mustBeReachable: Auto);
+    public ILocationObject? GetObjectInterAction(
+        string? buttonType,
+        bool autoInteractionOnly,
+        int distance,
+        Predicate<ILocationObject>? filterPredicate = null
+    ) => _search.Find(buttonType, autoInteractionOnly, distance, filterPredicate, mustBeReachable: Auto);
 
     public void OnNotification(object sender, INotificationContainer container)
     {
@@ -118,7 +123,8 @@ public sealed class InteractionManager : SingletonMandatory<InteractionManager>,
             WalkHome(homecoming);
     }
 
-    private static bool IsAllowed(ILocationObject target) => InteractionLib.CheckRestriction(Game.CurrentAvatar, target);
+    private static bool IsAllowed(ILocationObject target) =>
+        InteractionLib.CheckRestriction(Game.CurrentAvatar, target);
 
     private static bool IsCollectable(ILocationObject target) => IsAllowed(target) && CanInteract(target);
 
@@ -159,7 +165,9 @@ public sealed class InteractionManager : SingletonMandatory<InteractionManager>,
     }
 
     private void UpdateUseObject() =>
-        CurrentUseObject = Game.User.SaddledTransport.TransportId is null ? GetObjectInterAction(UseButton, autoInteractionOnly: false, Globals.Configs.Constants.GrabRadius) : null;
+        CurrentUseObject = Game.User.SaddledTransport.TransportId is null
+            ? GetObjectInterAction(UseButton, autoInteractionOnly: false, Globals.Configs.Constants.GrabRadius)
+            : null;
 
     private void AutoStep()
     {
@@ -176,7 +184,10 @@ public sealed class InteractionManager : SingletonMandatory<InteractionManager>,
 
         // On foot only what is within the weapon's reach is attacked; a rider hunts the whole location.
         var enemy = FindAttackTarget(avatar, isLimited: transport is null);
-        if (avatar.Interaction is { CanReject: true, Target: var busyWith } && (busyWith is null || enemy is not null && enemy != busyWith))
+        if (
+            avatar.Interaction is { CanReject: true, Target: var busyWith }
+            && (busyWith is null || enemy is not null && enemy != busyWith)
+        )
             Game.RejectCurrentAvatarInteraction();
         if (avatar.Interaction is not null)
             return;
@@ -190,7 +201,11 @@ public sealed class InteractionManager : SingletonMandatory<InteractionManager>,
 
     private ILocationObject? FindAttackTarget(LocationAvatar avatar, bool isLimited) =>
         avatar.WeaponOrHandItem.GetAttackTool() is { } tool
-            ? GetObjectInterAction(AttackButton, autoInteractionOnly: true, isLimited ? tool.GetAttackDistance(avatar) : InteractionSearch.NoLimit)
+            ? GetObjectInterAction(
+                AttackButton,
+                autoInteractionOnly: true,
+                isLimited ? tool.GetAttackDistance(avatar) : InteractionSearch.NoLimit
+            )
             : null;
 
     private ILocationObject? FindSomethingToCollect()
@@ -199,7 +214,12 @@ public sealed class InteractionManager : SingletonMandatory<InteractionManager>,
             return atHand;
         // What is forbidden comes last: trying it makes the model tell the player why.
         return GetObjectInterAction(null, autoInteractionOnly: true, InteractionSearch.NoLimit, IsCollectable)
-            ?? GetObjectInterAction(null, autoInteractionOnly: true, InteractionSearch.NoLimit, static thing => !IsAllowed(thing));
+            ?? GetObjectInterAction(
+                null,
+                autoInteractionOnly: true,
+                InteractionSearch.NoLimit,
+                static thing => !IsAllowed(thing)
+            );
     }
 
     private void WalkHome(NotificationHomeComingStarted homecoming)

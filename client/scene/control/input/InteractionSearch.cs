@@ -12,19 +12,30 @@ internal sealed class InteractionSearch
 
     /// <param name="distance">In atoms, or <see cref="NoLimit"/>.</param>
     /// <param name="mustBeReachable">Whether to pass over what no path leads to.</param>
-    public ILocationObject? Find(string? buttonType, bool autoInteractionOnly, int distance, Predicate<ILocationObject>? filter, bool mustBeReachable)
+    public ILocationObject? Find(
+        string? buttonType,
+        bool autoInteractionOnly,
+        int distance,
+        Predicate<ILocationObject>? filter,
+        bool mustBeReachable
+    )
     {
-        if (Services.Game is not { CurrentAvatar: { } avatar, CurrentLocation: { PathFinderLocation: { } paths } location })
+        if (
+            Services.Game
+            is not { CurrentAvatar: { } avatar, CurrentLocation: { PathFinderLocation: { } paths } location }
+        )
             return null;
 
         foreach (var thing in location.LocationObjects)
         {
-            if (thing != avatar
+            if (
+                thing != avatar
                 && (!autoInteractionOnly || thing.isAutoCollect)
                 && (distance < 0 || thing.Position.SqDistance(avatar.Position) < (long)distance * distance)
                 && thing.Health >= 1
                 && (buttonType is null || thing.ToolType?.ButtonType == buttonType)
-                && filter?.Invoke(thing) != false)
+                && filter?.Invoke(thing) != false
+            )
                 _candidates.Add(thing);
         }
 
@@ -62,5 +73,6 @@ internal sealed class InteractionSearch
         }
     }
 
-    private static bool IsInView(ILocationObject thing) => Services.CameraService.IsPointInCameraFov(LocationController.ModelToViewPos(thing.Position), FovAngle);
+    private static bool IsInView(ILocationObject thing) =>
+        Services.CameraService.IsPointInCameraFov(LocationController.ModelToViewPos(thing.Position), FovAngle);
 }

@@ -9,10 +9,12 @@ public sealed class Joystick : BaseJoystick
     private int? _pointerId;
 
     /// <summary>The dead zone, as a share of the base's radius.</summary>
-    [Setting] internal float _hole = 0.3f;
+    [Setting]
+    internal float _hole = 0.3f;
 
     /// <summary>The base's anchored position while nobody holds it.</summary>
-    [Setting] internal Vector2 _defaultPosition;
+    [Setting]
+    internal Vector2 _defaultPosition;
 
     public override void OnPointerDown(PointerEvent pointer)
     {
@@ -60,7 +62,10 @@ public sealed class Joystick : BaseJoystick
         if (InputVector.Length() >= _hole)
         {
             // Rounded first, so that a right angle that comes out as 89.99999 is not cut down to 89.
-            _inputManager.Walk(-(int)MathF.Round(Vector2.SignedAngle(Vector2.UnitY, InputVector), 3), InputVector.Length());
+            _inputManager.Walk(
+                -(int)MathF.Round(Vector2.SignedAngle(Vector2.UnitY, InputVector), 3),
+                InputVector.Length()
+            );
             return;
         }
         _inputManager.SetMovementVector(default);

@@ -5,10 +5,12 @@ public sealed class SwitchDrag : Component, IDragHandler, IPointerDownHandler
 {
     private Vector2 _downPosition;
 
-    [Setting] internal SceneObject? _target;
+    [Setting]
+    internal SceneObject? _target;
 
     /// <summary>In pixels.</summary>
-    [Setting] internal int _dragTreshold = 20;
+    [Setting]
+    internal int _dragTreshold = 20;
 
     public event Action? OnPreDragSwitched;
 
@@ -16,7 +18,10 @@ public sealed class SwitchDrag : Component, IDragHandler, IPointerDownHandler
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (!_target.IsAlive() || Vector2.DistanceSquared(_downPosition, pointer.Position) < _dragTreshold * _dragTreshold)
+        if (
+            !_target.IsAlive()
+            || Vector2.DistanceSquared(_downPosition, pointer.Position) < _dragTreshold * _dragTreshold
+        )
             return;
         OnPreDragSwitched?.Invoke();
         PointerMessage.Up.Bubble(SceneObject, pointer);

@@ -34,7 +34,9 @@ public sealed class SystemButtonsHandler : Component
     private static void AskToQuit()
     {
         if (Globals.Configs.Constants.ExitGameConfirmationIdRef is { } question)
-            InterfaceController.OpenPanel(new WindowSetupDialog(question, new Dictionary<string, Action> { [WindowSetupDialog.Blue] = Quit }));
+            InterfaceController.OpenPanel(
+                new WindowSetupDialog(question, new Dictionary<string, Action> { [WindowSetupDialog.Blue] = Quit })
+            );
     }
 
     private static void Quit()

@@ -16,9 +16,13 @@ public class ActorLocationView : BaseLocationView, IDoorOpener
     protected override void Die(SuspendMode suspendMode)
     {
         if (_root is not null)
-Services.LocationViewService.SaveMeta(Model, LocationViewService.DeadPartsKey, DeadPartsInheritance.CreateFromRoot(_root));
-if (ItemViewInheritance.CreateFrom(SceneObject) is { } clothes)
-Services.LocationViewService.SaveMeta(Model, LocationViewService.ItemViewsKey, clothes);
+            Services.LocationViewService.SaveMeta(
+                Model,
+                LocationViewService.DeadPartsKey,
+                DeadPartsInheritance.CreateFromRoot(_root)
+            );
+        if (ItemViewInheritance.CreateFrom(SceneObject) is { } clothes)
+            Services.LocationViewService.SaveMeta(Model, LocationViewService.ItemViewsKey, clothes);
         base.Die(suspendMode);
     }
 }

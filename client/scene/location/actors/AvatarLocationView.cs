@@ -8,7 +8,7 @@ public sealed class AvatarLocationView : ActorAvatarLocationView
     private readonly List<object> _senders = [];
 
     [Setting]
-public CharacterFollowerOffsetSettings FollowerSettings { get; set; } = new();
+    public CharacterFollowerOffsetSettings FollowerSettings { get; set; } = new();
 
     /// <summary>What shots are aimed from.</summary>
     public Transform Origin
@@ -51,7 +51,7 @@ public CharacterFollowerOffsetSettings FollowerSettings { get; set; } = new();
     protected override void OnDestroy()
     {
         base.OnDestroy();
-Services.ShootService.OnReloadStarted -= ReloadStarted;
+        Services.ShootService.OnReloadStarted -= ReloadStarted;
         foreach (var sender in _senders)
             NotificationCenter.RemoveListener(sender, this);
     }
@@ -62,13 +62,14 @@ Services.ShootService.OnReloadStarted -= ReloadStarted;
             base.UpdateTool(forceUpdateWeapon || Services.ShootService.IsAttackInProgress);
     }
 
-    protected override void SetFightTrigger() => AnimatorController?.SetBoolParameter(FightParameter, Services.ShootService.IsEnemyAtRange);
+    protected override void SetFightTrigger() =>
+        AnimatorController?.SetBoolParameter(FightParameter, Services.ShootService.IsEnemyAtRange);
 
     protected override void UpdateAnimationProperties()
     {
         base.UpdateAnimationProperties();
         if (CameraManager.Instance is { } cameras)
-AnimatorController?.SetFloatParameter("AimY", AimFor(cameras.Orbit.LookAngleY));
+            AnimatorController?.SetFloatParameter("AimY", AimFor(cameras.Orbit.LookAngleY));
     }
 
     /// <summary>From 1 at the camera's least pitch to -1 at its greatest.</summary>
@@ -89,5 +90,5 @@ AnimatorController?.SetFloatParameter("AimY", AimFor(cameras.Orbit.LookAngleY));
         NotificationCenter.AddListener(sender, this);
     }
 
-private void ReloadStarted() => AnimatorController?.SetTrigger(ReloadTrigger);
+    private void ReloadStarted() => AnimatorController?.SetTrigger(ReloadTrigger);
 }

@@ -95,7 +95,7 @@ public sealed class BuildService : INotificationListener
     public void SetCameraRotation(ILocationObject pushed)
     {
         if (pushed.IsPlayer)
-CameraManager.Instance?.Orbit.SetLookAngle();
+            CameraManager.Instance?.Orbit.SetLookAngle();
     }
 
     private void OnLocationChange(Location? location)

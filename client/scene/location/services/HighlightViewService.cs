@@ -13,7 +13,7 @@ public sealed class HighlightViewService : AbstractService
 
     public override void Initialize() => InteractionManager.Instance.CurrentUseObjectChanged += OnUseObjectChanged;
 
-public override void Close() => InteractionManager.Instance.CurrentUseObjectChanged -= OnUseObjectChanged;
+    public override void Close() => InteractionManager.Instance.CurrentUseObjectChanged -= OnUseObjectChanged;
 
     public void UpdateEnemiesHighlight(bool canBeHit, IEnumerable<ActorLocationView> enemies)
     {

@@ -13,7 +13,7 @@ public sealed class SelectionViewService : AbstractService
 
     public override void Initialize() => InteractionManager.Instance.CurrentUseObjectChanged += OnUseObjectChanged;
 
-public override void Close() => InteractionManager.Instance.CurrentUseObjectChanged -= OnUseObjectChanged;
+    public override void Close() => InteractionManager.Instance.CurrentUseObjectChanged -= OnUseObjectChanged;
 
     public override void UpdateService()
     {

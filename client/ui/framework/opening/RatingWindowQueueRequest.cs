@@ -6,7 +6,10 @@ public sealed class RatingWindowQueueRequest(RatingEvent ratingEvent) : Interfac
     internal static bool IsPlayerAway => Services.Game.CurrentLocation is not null && !LocationLib.IsPlayerAtHome;
 
     public override bool CanBeShown() =>
-        Services.Game.CurrentUser is not null && !IsPlayerAway && InterfaceController.WindowsCount == 0 && CameraManager.Instance is { State: not CameraState.Building };
+        Services.Game.CurrentUser is not null
+        && !IsPlayerAway
+        && InterfaceController.WindowsCount == 0
+        && CameraManager.Instance is { State: not CameraState.Building };
 
     public override void Show()
     {

@@ -1,11 +1,17 @@
 namespace Veltrane.Client.UI;
 
 /// <summary>A button of the HUD that can be held down as well as clicked.</summary>
-public class UiInteractionButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler
+public class UiInteractionButton
+    : Component,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerExitHandler,
+        IPointerClickHandler
 {
     private const float DisabledAlpha = 0.5f;
 
-    [Setting] internal Image? _icon;
+    [Setting]
+    internal Image? _icon;
 
     public event Action? OnClick;
 

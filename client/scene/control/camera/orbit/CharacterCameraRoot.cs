@@ -4,8 +4,10 @@ namespace Veltrane.Client.Scene;
 public sealed class CharacterCameraRoot : Component
 {
     /// <summary>How many arm's lengths in front of the player the search for obstacles begins.</summary>
-    [Setting] internal float _forwardMultiplier = 2;
+    [Setting]
+    internal float _forwardMultiplier = 2;
 
     /// <summary>The pivot that pitches the arm; its own parent turns it.</summary>
-    public Transform Parent => Transform.Parent ?? throw new InvalidOperationException("A camera arm hangs from a pivot.");
+    public Transform Parent =>
+        Transform.Parent ?? throw new InvalidOperationException("A camera arm hangs from a pivot.");
 }

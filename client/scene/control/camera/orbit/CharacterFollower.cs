@@ -10,12 +10,18 @@ public sealed class CharacterFollower : Component, INotificationListener
     private double _returnToCommonStanceTs;
     private Tween? _tweener;
 
-    [Setting] internal Transform? _pivotPosition;
-    [Setting] internal float _moveTime = 1;
-    [Setting] internal Ease _ease = Ease.OutQuad;
+    [Setting]
+    internal Transform? _pivotPosition;
+
+    [Setting]
+    internal float _moveTime = 1;
+
+    [Setting]
+    internal Ease _ease = Ease.OutQuad;
 
     /// <summary>How long the camera stays close after a fight, in seconds.</summary>
-    [Setting] internal float _delayForDefaultStance = 5;
+    [Setting]
+    internal float _delayForDefaultStance = 5;
 
     private AvatarLocationView? Player => _locationController.OrNull()?.PlayerView.OrNull();
 
@@ -71,6 +77,9 @@ public sealed class CharacterFollower : Component, INotificationListener
             _ => Time.RealSeconds > _returnToCommonStanceTs ? settings.DefaultOffset : _currentOffset,
         };
         if (Vector3.Distance(offset, _currentOffset) > Maths.Tiny)
-            _tweener = Tweens.To(() => _currentOffset, value => _currentOffset = value, offset, _moveTime).Eased(_ease).For(this);
+            _tweener = Tweens
+                .To(() => _currentOffset, value => _currentOffset = value, offset, _moveTime)
+                .Eased(_ease)
+                .For(this);
     }
 }

@@ -1,7 +1,9 @@
 namespace Veltrane.Client.Scene;
 
 /// <summary>The camera behind the player's shoulder, turned by dragging, recoil, aim assist and the auto-pilot.</summary>
-public sealed class LocationCameraController(Curve? treeTransparency, CameraManager manager) : ICameraController, INotificationListener
+public sealed class LocationCameraController(Curve? treeTransparency, CameraManager manager)
+    : ICameraController,
+        INotificationListener
 {
     /// <summary>The seconds in which the camera swings in behind the auto-pilot.</summary>
     public const float RotationTime = 0.5f;
@@ -28,14 +30,18 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
     public static float X1 => Preset.X1;
     public static float Phi => -MathF.Atan(HalfHeight * (1 - 2 * Preset.X3));
     public static float A => -Phi - MathF.Atan(2 * HalfHeight * (0.5f - Preset.X2));
-    public static float Distance => H / (MathF.Tan(A) + MathF.Tan(MathF.Atan(2 * X1 * HalfHeight + MathF.Tan(Phi)) - A - Phi)) / MathF.Cos(A);
+    public static float Distance =>
+        H / (MathF.Tan(A) + MathF.Tan(MathF.Atan(2 * X1 * HalfHeight + MathF.Tan(Phi)) - A - Phi)) / MathF.Cos(A);
 
     private static float HalfHeight => MathF.Tan(FieldOfView * Maths.DegToRad / 2);
     private static CameraPresetConfig Preset => Globals.Configs.CameraPreset;
     private static UserCameraSettings Settings => PlayerPrefsWrapper.UserCameraSettings;
 
     private Camera Camera => manager.CameraFollower;
-    private CharacterCameraRoot Root => field ??= manager.CharacterFollower.GetInChildren<CharacterCameraRoot>() ?? throw new InvalidOperationException("The follower has no camera arm.");
+    private CharacterCameraRoot Root =>
+        field ??=
+            manager.CharacterFollower.GetInChildren<CharacterCameraRoot>()
+            ?? throw new InvalidOperationException("The follower has no camera arm.");
     private CameraArm Arm => field ??= new(Root);
 
     /// <summary>The same direction, between -180 and 180.</summary>
@@ -97,7 +103,9 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
 
         var isObstructed = Arm.DetectObstacle();
         if (manager.LocationController?.PlayerView.OrNull() is { } player)
-            player.SetFade(isObstructed ? FadeAt(Vector3.Distance(Camera.Transform.Position, player.Transform.Position)) : 1);
+            player.SetFade(
+                isObstructed ? FadeAt(Vector3.Distance(Camera.Transform.Position, player.Transform.Position)) : 1
+            );
 
         var motion = manager.CameraSmoothMotion;
         if (!isObstructed && !isInstant && Vector3.DistanceSquared(motion.Position, Arm.End) <= LeastMoveSqr)
@@ -106,7 +114,10 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
         Camera.Transform.EulerAngles = new(LookAngleY, LookAngleX, 0);
     }
 
-    private static float FadeAt(float distance) => distance > Preset.StartFadeDistance ? 1 : Maths.InverseLerp(Preset.EndFadeDistance, Preset.StartFadeDistance, distance);
+    private static float FadeAt(float distance) =>
+        distance > Preset.StartFadeDistance
+            ? 1
+            : Maths.InverseLerp(Preset.EndFadeDistance, Preset.StartFadeDistance, distance);
 
     private void UpdateLookAngles()
     {
@@ -115,7 +126,10 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
         _needRotateInAuto = !isAutoPilot || _needRotateInAuto && CameraInput.InputValue.X == 0;
         if (isAutoPilot && _needRotateInAuto)
         {
-            if (Services.Game.CurrentAvatar is { } avatar && MathF.Abs(_lastAutoAngle - avatar.ViewAngle) > LeastAutoTurn)
+            if (
+                Services.Game.CurrentAvatar is { } avatar
+                && MathF.Abs(_lastAutoAngle - avatar.ViewAngle) > LeastAutoTurn
+            )
                 SwingTo(_lastAutoAngle = avatar.ViewAngle);
             return;
         }
@@ -135,18 +149,26 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
     private void SwingTo(float heading)
     {
         _rotationTweener?.Kill();
-        _rotationTweener = Tweens.Between(LookAngleX, Maths.LerpAngle(LookAngleX, heading, 1), RotationTime, angle => LookAngleX = NormalizeAngle(angle));
+        _rotationTweener = Tweens.Between(
+            LookAngleX,
+            Maths.LerpAngle(LookAngleX, heading, 1),
+            RotationTime,
+            angle => LookAngleX = NormalizeAngle(angle)
+        );
     }
 
     /// <summary>Through the scope a pixel is a fixed angle; otherwise it is the angle that it covers on the screen.</summary>
     private void ApplyDrag(Vector2 from, Vector2 to)
     {
-        var degrees = _isSniperMode ? (to - from) * Settings.SensitivitySniper : (Bearing(to) - Bearing(from)) * Settings.Sensitivity;
+        var degrees = _isSniperMode
+            ? (to - from) * Settings.SensitivitySniper
+            : (Bearing(to) - Bearing(from)) * Settings.Sensitivity;
         // The "inverted" horizontal is the default: the view turns the way the finger goes.
         Turn(degrees * new Vector2(Settings.IsHorizontalInversion ? 1 : -1, Settings.IsVerticalInversion ? -1 : 1));
     }
 
-    private Vector2 Bearing(Vector2 screenPoint) => Camera.Transform.BearingOf(Camera.ScreenToWorldPoint(screenPoint.WithZ(1)));
+    private Vector2 Bearing(Vector2 screenPoint) =>
+        Camera.Transform.BearingOf(Camera.ScreenToWorldPoint(screenPoint.WithZ(1)));
 
     /// <param name="degrees">To the right, and up.</param>
     private void Turn(Vector2 degrees)

@@ -13,7 +13,10 @@ internal sealed class DoubleTap
     {
         if (Input.Touches is not [{ Phase: TouchPhase.Ended } touch, ..])
             return false;
-        var isSecond = _firstTap is var (time, position) && Time.RealSeconds - time <= MaxSeconds && Vector2.Distance(touch.Position, position) < MaxPixels;
+        var isSecond =
+            _firstTap is var (time, position)
+            && Time.RealSeconds - time <= MaxSeconds
+            && Vector2.Distance(touch.Position, position) < MaxPixels;
         _firstTap = isSecond ? null : (Time.RealSeconds, touch.Position);
         return isSecond;
     }

@@ -7,15 +7,33 @@ public abstract class LocationPlaneCameraController : PlaneCameraController
 
     /// <param name="min">The corner of the pivot's range, in atoms; it is rounded down to whole cells, which are metres.</param>
     /// <param name="margin">How far the pivot may go beyond <paramref name="min"/>, in metres.</param>
-    private protected LocationPlaneCameraController(CameraManager manager, Location location, MPoint min, MPoint max, int margin = 0)
+    private protected LocationPlaneCameraController(
+        CameraManager manager,
+        Location location,
+        MPoint min,
+        MPoint max,
+        int margin = 0
+    )
         : base(manager.CameraFollower)
     {
         var cell = location.PathFinderLocation?.AtomsPerCell ?? Globals.Configs.Units.UnitsPerMeter;
         var preset = Globals.Configs.CameraPreset;
-        Init(min.X / cell - margin, max.X / cell, min.Y / cell - margin, max.Y / cell, preset.BuildingCameraHeightMin, preset.BuildingCameraHeightMax, CameraConstants.DefaultBuildingCameraRotation.Y, rotationEnabled: true);
+        Init(
+            min.X / cell - margin,
+            max.X / cell,
+            min.Y / cell - margin,
+            max.Y / cell,
+            preset.BuildingCameraHeightMin,
+            preset.BuildingCameraHeightMax,
+            CameraConstants.DefaultBuildingCameraRotation.Y,
+            rotationEnabled: true
+        );
     }
 
-    public override Vector3 DefaultPosition => Services.Game.CurrentAvatar is { } avatar ? LocationController.ModelToViewPos(avatar.Position) : base.DefaultPosition;
+    public override Vector3 DefaultPosition =>
+        Services.Game.CurrentAvatar is { } avatar
+            ? LocationController.ModelToViewPos(avatar.Position)
+            : base.DefaultPosition;
 
     public override float DefaultRotation => Services.Game.CurrentAvatar?.Angle ?? 0;
 

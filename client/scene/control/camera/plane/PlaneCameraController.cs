@@ -47,7 +47,17 @@ public class PlaneCameraController : ICameraController
         TargetTransform = camera.Transform.Parent ?? throw new ArgumentException("A plane camera hangs from a pivot.");
     }
 
-    public PlaneCameraController(Camera camera, float minX, float maxX, float minZ, float maxZ, float minHeight, float maxHeight, float cameraAngle, bool rotationEnabled)
+    public PlaneCameraController(
+        Camera camera,
+        float minX,
+        float maxX,
+        float minZ,
+        float maxZ,
+        float minHeight,
+        float maxHeight,
+        float cameraAngle,
+        bool rotationEnabled
+    )
         : this(camera) => Init(minX, maxX, minZ, maxZ, minHeight, maxHeight, cameraAngle, rotationEnabled);
 
     public Camera Camera { get; }
@@ -68,7 +78,16 @@ public class PlaneCameraController : ICameraController
     public virtual float DefaultZoom => MinZoom;
 
     /// <summary>The limits are heights above the ground; the zoom is measured along the tilted view.</summary>
-    public void Init(float minX, float maxX, float minZ, float maxZ, float minHeight, float maxHeight, float cameraAngle, bool rotationEnabled)
+    public void Init(
+        float minX,
+        float maxX,
+        float minZ,
+        float maxZ,
+        float minHeight,
+        float maxHeight,
+        float cameraAngle,
+        bool rotationEnabled
+    )
     {
         (_min, _max) = (new(minX, minZ), new(maxX, maxZ));
         (_cameraAngle, _rotationEnabled) = (cameraAngle, rotationEnabled);
@@ -117,7 +136,8 @@ public class PlaneCameraController : ICameraController
 
     public void SetCameraPositionOnTarget(Vector3 position) => TargetTransform.Position = ClampPosition(position);
 
-    public void SetCameraRotation(float defaultRotation) => TargetTransform.EulerAngles = TargetTransform.EulerAngles with { Y = defaultRotation };
+    public void SetCameraRotation(float defaultRotation) =>
+        TargetTransform.EulerAngles = TargetTransform.EulerAngles with { Y = defaultRotation };
 
     public Vector3 ClampPosition(Vector3 position) => Vector2.Clamp(position.XZ, _min, _max).OnGround();
 
@@ -125,7 +145,10 @@ public class PlaneCameraController : ICameraController
     {
         StopMoving();
         IsTransitionInProgress = true;
-        _tween = TargetTransform.TweenPosition(ClampPosition(position), GlideSeconds).Eased(Ease.OutQuad).OnEnd(() => IsTransitionInProgress = false);
+        _tween = TargetTransform
+            .TweenPosition(ClampPosition(position), GlideSeconds)
+            .Eased(Ease.OutQuad)
+            .OnEnd(() => IsTransitionInProgress = false);
     }
 
     public void Follow(SceneMember? target) => _followTarget = target?.Transform;
@@ -133,7 +156,8 @@ public class PlaneCameraController : ICameraController
     /// <summary>The ground under a screen point; zero above the horizon.</summary>
     public Vector3 GetPlanePosition(Vector2 position) => GroundAt(position) ?? Vector3.Zero;
 
-    public Vector3 GetPlaneDelta(Vector2 screenPosition, Vector2 oldScreenPosition) => GroundAt(screenPosition) - GroundAt(oldScreenPosition) ?? Vector3.Zero;
+    public Vector3 GetPlaneDelta(Vector2 screenPosition, Vector2 oldScreenPosition) =>
+        GroundAt(screenPosition) - GroundAt(oldScreenPosition) ?? Vector3.Zero;
 
     /// <summary>Moves against the finger, so that the ground under it stays there.</summary>
     public void Drag(Vector3 delta) => SetCameraPositionOnTarget(TargetTransform.Position - delta);
@@ -144,7 +168,8 @@ public class PlaneCameraController : ICameraController
         SetCameraPositionOnTarget(TargetTransform.Position);
     }
 
-    private static bool IsOverInterface(int pointerId) => Pointers.ObjectUnder(pointerId) is { Tag: not IgnorePointerTag };
+    private static bool IsOverInterface(int pointerId) =>
+        Pointers.ObjectUnder(pointerId) is { Tag: not IgnorePointerTag };
 
     private static bool IsTouchOverInterface()
     {

@@ -24,7 +24,11 @@ public abstract class AbstractShootServiceAlgorithm(ShootServiceWeaponContent we
 
     /// <summary>The actor whose body was hit, if it is within the weapon's reach.</summary>
     protected ActorLocationView? FilterTarget(RayHit hit) =>
-        hit.Collider.SceneObject.Layer == ConfigConstants.LayerHitTarget && hit.Actor is { } actor && ShootServiceAlgorithmLib.CheckInteractionAvailable(weaponContent, actor) ? actor : null;
+        hit.Collider.SceneObject.Layer == ConfigConstants.LayerHitTarget
+        && hit.Actor is { } actor
+        && ShootServiceAlgorithmLib.CheckInteractionAvailable(weaponContent, actor)
+            ? actor
+            : null;
 
     /// <summary>Records a hit. Only an object with client data has body parts, and remembers where it was struck.</summary>
     protected void FillClientData(ActorLocationView actor, RayHit hit, AttackTargets targets)

@@ -8,5 +8,6 @@ public static class HitMeta
     public const string HitPoint = "hitPoint";
 
     /// <summary>The part of the body that took an object's last hit.</summary>
-    public static string LastBodyPart(this ILocationObject victim) => victim.DamageData.GetValueOrDefault(LocationObjectBase.LastDamagedBodyPart, DamageLib.Body);
+    public static string LastBodyPart(this ILocationObject victim) =>
+        victim.DamageData.GetValueOrDefault(LocationObjectBase.LastDamagedBodyPart, DamageLib.Body);
 }

@@ -40,9 +40,17 @@ public class ShootServiceAlgorithmBoxAoe(ShootServiceWeaponContent content) : Ab
         _accepted.Clear();
         if (Services.Game.CurrentAvatar is not { Position: var from })
             return;
-        var wallSqDistance = ahead is { Actor: null } wall ? LocationController.ModelToViewSqDistance(from, wall.Point) : long.MaxValue;
+        var wallSqDistance = ahead is { Actor: null } wall
+            ? LocationController.ModelToViewSqDistance(from, wall.Point)
+            : long.MaxValue;
         // Bodies alone are swept for, so that scenery cannot crowd them out of the buffer.
-        var count = PhysicsWorld.SphereCastAll(camera.CentreRay(), WeaponContent.WeaponAlgorithmRadius, _hitInfoResults, MaxDistanceMelee, ConfigConstants.LayerMaskHitTarget);
+        var count = PhysicsWorld.SphereCastAll(
+            camera.CentreRay(),
+            WeaponContent.WeaponAlgorithmRadius,
+            _hitInfoResults,
+            MaxDistanceMelee,
+            ConfigConstants.LayerMaskHitTarget
+        );
         foreach (var hit in _hitInfoResults.AsSpan(0, count))
             if (FilterTarget(hit) is { Model: { } model } actor && model.Position.SqDistance(from) <= wallSqDistance)
                 _accepted.Add((actor, hit));
@@ -50,7 +58,8 @@ public class ShootServiceAlgorithmBoxAoe(ShootServiceWeaponContent content) : Ab
 }
 
 /// <summary>A swing that runs by itself, like a saw.</summary>
-public sealed class ShootServiceAlgorithmBoxAoeAutoForced(ShootServiceWeaponContent content) : ShootServiceAlgorithmBoxAoe(content)
+public sealed class ShootServiceAlgorithmBoxAoeAutoForced(ShootServiceWeaponContent content)
+    : ShootServiceAlgorithmBoxAoe(content)
 {
     public override bool IsAutoAttackForced => true;
 }

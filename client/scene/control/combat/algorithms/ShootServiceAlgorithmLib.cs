@@ -6,7 +6,8 @@ public static class ShootServiceAlgorithmLib
     /// <summary>How far the crosshair sees, in metres: further than a shot carries.</summary>
     public const float MaxDistanceRange = 150;
 
-    private static readonly LayerMask LayerMaskAll = ConfigConstants.LayerMaskBlockHit | ConfigConstants.LayerMaskHitTarget;
+    private static readonly LayerMask LayerMaskAll =
+        ConfigConstants.LayerMaskBlockHit | ConfigConstants.LayerMaskHitTarget;
 
     extension(RayHit hit)
     {
@@ -17,7 +18,8 @@ public static class ShootServiceAlgorithmLib
     public static Ray CentreRay(this Camera camera) => camera.ViewportPointToRay(new(0.5f));
 
     /// <summary>The first body or obstacle behind the crosshair.</summary>
-    public static RayHit? CastCentreRay(this Camera camera, float length) => PhysicsWorld.Raycast(camera.CentreRay(), out var hit, length, LayerMaskAll) ? hit : null;
+    public static RayHit? CastCentreRay(this Camera camera, float length) =>
+        PhysicsWorld.Raycast(camera.CentreRay(), out var hit, length, LayerMaskAll) ? hit : null;
 
     /// <summary>Whether the model has the actor within the weapon's reach.</summary>
     public static bool CheckInteractionAvailable(ShootServiceWeaponContent content, ActorLocationView actor)
@@ -33,15 +35,26 @@ public static class ShootServiceAlgorithmLib
 
     /// <summary>Whether the actor is in front of the avatar, and not merely of the camera.</summary>
     public static bool CheckAngle(AvatarLocationView avatar, ActorLocationView actor) =>
-        Vector3.Angle(avatar.Origin.Forward, actor.Transform.Position - avatar.Origin.Position) <= ShootService.PlayerFovGrad;
+        Vector3.Angle(avatar.Origin.Forward, actor.Transform.Position - avatar.Origin.Position)
+        <= ShootService.PlayerFovGrad;
 
-    public static bool IsHitscanTarget(ShootServiceWeaponContent content, AvatarLocationView avatar, Camera camera, out ActorLocationView? target)
+    public static bool IsHitscanTarget(
+        ShootServiceWeaponContent content,
+        AvatarLocationView avatar,
+        Camera camera,
+        out ActorLocationView? target
+    )
     {
         target = camera.CastCentreRay(MaxDistanceRange)?.Actor;
         return target is not null && CheckInteractionAvailable(content, target) && CheckAngle(avatar, target);
     }
 
-    public static bool GetHitFollowTarget(ShootServiceWeaponContent? content, Camera camera, out ActorLocationView? target, out Collider? collider)
+    public static bool GetHitFollowTarget(
+        ShootServiceWeaponContent? content,
+        Camera camera,
+        out ActorLocationView? target,
+        out Collider? collider
+    )
     {
         target = content is null ? null : camera.CastCentreRay(content.WeaponViewDistance)?.Actor;
         collider = target?.FollowTarget;

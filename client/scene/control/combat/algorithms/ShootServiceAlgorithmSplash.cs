@@ -11,8 +11,10 @@ public class ShootServiceAlgorithmSplash(ShootServiceWeaponContent content) : Sh
 }
 
 /// <summary>A spread of shot, each pellet of which needs a point to fly to.</summary>
-public sealed class ShootServiceAlgorithmRangeSplash(ShootServiceWeaponContent content) : ShootServiceAlgorithmSplash(content)
+public sealed class ShootServiceAlgorithmRangeSplash(ShootServiceWeaponContent content)
+    : ShootServiceAlgorithmSplash(content)
 {
     // A sweep that starts inside a collider reports no point.
-    protected override Vector3 HitPoint(ActorLocationView actor, RayHit hit) => hit.Point == Vector3.Zero ? actor.Transform.Position + Vector3.Up : hit.Point;
+    protected override Vector3 HitPoint(ActorLocationView actor, RayHit hit) =>
+        hit.Point == Vector3.Zero ? actor.Transform.Position + Vector3.Up : hit.Point;
 }

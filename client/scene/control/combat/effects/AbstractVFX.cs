@@ -15,7 +15,8 @@ public abstract class AbstractVFX : Component
 /// <summary>An effect that lasts as long as its particles.</summary>
 public sealed class ParticleEffect : AbstractVFX
 {
-    [Setting] internal ParticleSystem _system = null!;
+    [Setting]
+    internal ParticleSystem _system = null!;
 
     public override void Restart()
     {
@@ -35,8 +36,11 @@ public sealed class TimedEffect : AbstractVFX
 {
     private double _end;
 
-    [Setting] internal SceneObject[] _restartTargets = [];
-    [Setting] internal float _lifetime;
+    [Setting]
+    internal SceneObject[] _restartTargets = [];
+
+    [Setting]
+    internal float _lifetime;
 
     public override void Restart()
     {

@@ -25,7 +25,8 @@ public sealed class AttackVFXTargetSettings : Component
     public string[] AffectedWeapons { get; set; } = [];
 
     /// <summary>One of the effects that a weapon is cruel enough for. It draws from the model's random source.</summary>
-    public AbstractVFX? ChooseEffect(int cruelty) => Array.FindAll(HitEffectEntries, entry => entry.CrueltyThreshold <= cruelty).GetRandomElement()?.Prefab;
+    public AbstractVFX? ChooseEffect(int cruelty) =>
+        Array.FindAll(HitEffectEntries, entry => entry.CrueltyThreshold <= cruelty).GetRandomElement()?.Prefab;
 }
 
 /// <summary>An effect, and the least cruelty that brings it about.</summary>

@@ -3,8 +3,11 @@ namespace Veltrane.Client.Scene;
 /// <summary>The crosshair of a hand weapon: a plain mark, and another on top of it while somebody is within reach.</summary>
 public sealed class MeleeCrosshairView : AbstractCrosshairView
 {
-    [Setting] internal SceneObject _default = null!;
-    [Setting] internal SceneObject _visibleAndHit = null!;
+    [Setting]
+    internal SceneObject _default = null!;
+
+    [Setting]
+    internal SceneObject _visibleAndHit = null!;
 
     public override void Reset() { }
 

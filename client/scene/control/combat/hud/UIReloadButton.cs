@@ -31,5 +31,6 @@ public sealed class UIReloadButton : UiInteractionButton
 
     private void OnReloadCompleted() => SetEnable(true);
 
-    private void OnSettingsChanged(UserCameraSettingsChanged _) => SceneObject.Active = !PlayerPrefsWrapper.UserCameraSettings.IsAutoReload;
+    private void OnSettingsChanged(UserCameraSettingsChanged _) =>
+        SceneObject.Active = !PlayerPrefsWrapper.UserCameraSettings.IsAutoReload;
 }

@@ -13,11 +13,15 @@ public sealed class AttackIndicationHandler : Component, INotificationListener, 
     private int _attack;
 
     /// <summary>A marker one metre across.</summary>
-    [Setting] internal AttackIndicationMarkerHandler _indicator = null!;
-    [Setting] internal Transform _projectileContainer = null!;
+    [Setting]
+    internal AttackIndicationMarkerHandler _indicator = null!;
+
+    [Setting]
+    internal Transform _projectileContainer = null!;
 
     /// <summary>Whether the thing stays unseen until it is let go, like a shell in its barrel.</summary>
-    [Setting] internal bool _createProjectileOnDetach;
+    [Setting]
+    internal bool _createProjectileOnDetach;
 
     public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel)
     {
@@ -73,13 +77,16 @@ public sealed class AttackIndicationHandler : Component, INotificationListener, 
     }
 
     private void LoadProjectile(string resourceId, int attack) =>
-        ResourcesManager.GetLoadingResource(resourceId, template =>
-        {
-            if (template is null || attack != _attack)
-                return;
-            _projectile = template.Instantiate(_projectileContainer);
-            _projectile.Active = !_createProjectileOnDetach;
-        });
+        ResourcesManager.GetLoadingResource(
+            resourceId,
+            template =>
+            {
+                if (template is null || attack != _attack)
+                    return;
+                _projectile = template.Instantiate(_projectileContainer);
+                _projectile.Active = !_createProjectileOnDetach;
+            }
+        );
 
     private void Release(NotificationSpawnProjectile spawn)
     {

@@ -6,18 +6,29 @@ public sealed class Projectile : Component
     private TweenSequence? _sequence;
 
     /// <summary>In metres a second.</summary>
-    [Setting] internal float _speed = 1;
-    [Setting] internal AbstractVFX? _effect;
-    [Setting] internal Ease _easeType = Ease.Linear;
-    [Setting] internal ProjectileParts[] _parts = [];
-    [Setting] internal float _sequenceDelay = 0.02f;
+    [Setting]
+    internal float _speed = 1;
+
+    [Setting]
+    internal AbstractVFX? _effect;
+
+    [Setting]
+    internal Ease _easeType = Ease.Linear;
+
+    [Setting]
+    internal ProjectileParts[] _parts = [];
+
+    [Setting]
+    internal float _sequenceDelay = 0.02f;
 
     public void SetContent(Vector3 start, Vector3 target, Action<Projectile> onArrived)
     {
         Transform.Position = start;
         Transform.LookAt(target);
         _sequence?.Kill();
-        _sequence = Tweens.Sequence().For(this)
+        _sequence = Tweens
+            .Sequence()
+            .For(this)
             .AppendInterval(_sequenceDelay)
             .Append(Transform.TweenPosition(target, Vector3.Distance(start, target) / _speed).Eased(_easeType));
         foreach (var part in _parts)

@@ -11,11 +11,15 @@ public sealed class ProjectileEventHandler : Component
     private SceneObject? _holder;
     private double _previousCreationTs = double.NegativeInfinity;
 
-    [Setting] internal Projectile _prefab = null!;
-    [Setting] internal Transform _pivot = null!;
+    [Setting]
+    internal Projectile _prefab = null!;
+
+    [Setting]
+    internal Transform _pivot = null!;
 
     /// <summary>Half the least time between two volleys, in seconds.</summary>
-    [Setting] internal float _delay = 1;
+    [Setting]
+    internal float _delay = 1;
 
     public ProjectileEventHandler() => _projectilePool = new(() => _prefab.Instantiate(_holder));
 
@@ -50,8 +54,13 @@ public sealed class ProjectileEventHandler : Component
 
     private void OnLocationNotification(INotificationContainer container)
     {
-        if (container.Find<NotificationAttackMade>() is { Attacker.IsPlayer: false } attack && attack.Attacker.Identity.Id == Owner?.Identity.Id)
-            TryCreateProjectile([LocationController.ModelToViewPos(attack.TargetPoint) + Vector3.Up * PlayerHeightCorrection]);
+        if (
+            container.Find<NotificationAttackMade>() is { Attacker.IsPlayer: false } attack
+            && attack.Attacker.Identity.Id == Owner?.Identity.Id
+        )
+            TryCreateProjectile([
+                LocationController.ModelToViewPos(attack.TargetPoint) + Vector3.Up * PlayerHeightCorrection,
+            ]);
     }
 
     private void TryCreateProjectile(IReadOnlyList<Vector3> points)

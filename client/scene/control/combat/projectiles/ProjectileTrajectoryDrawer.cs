@@ -27,7 +27,8 @@ public sealed class ProjectileTrajectoryDrawer : Component, IProjectileInitializ
     private long _lastTickAt;
 
     /// <summary>How far above the ground the flight ends.</summary>
-    [Setting] internal float _finishHeight;
+    [Setting]
+    internal float _finishHeight;
 
     public void InitProjectile(NotificationSpawnProjectile spawn)
     {
@@ -45,14 +46,21 @@ public sealed class ProjectileTrajectoryDrawer : Component, IProjectileInitializ
         if (!_isInit)
             return;
         // The line point is moved first, so that the frame of a tick is not one of standing still.
-        _pos = Maths.Lerp(_segmentStart, _target, _segmentSeconds > 0 ? (float)(Time.Seconds - _segmentStartTime) / _segmentSeconds : 1);
+        _pos = Maths.Lerp(
+            _segmentStart,
+            _target,
+            _segmentSeconds > 0 ? (float)(Time.Seconds - _segmentStartTime) / _segmentSeconds : 1
+        );
         if (Game.Instance.Ticks > _lastTickAt)
             Synchronize();
 
         var distance = Vector3.Distance(_start, _target);
         var covered = distance > 0 ? 1 - Vector3.Distance(_pos, _target) / distance : 1;
         var time = covered * _totalTime;
-        Transform.Position = _pos with { Y = covered * _finishHeight + _start.Y + time * _ySpeed - Gravity * time * time / 2 };
+        Transform.Position = _pos with
+        {
+            Y = covered * _finishHeight + _start.Y + time * _ySpeed - Gravity * time * time / 2,
+        };
     }
 
     private void Synchronize()

@@ -5,17 +5,26 @@ public sealed class ApplyForceActor : Component, IModelInitializable
 {
     private string? _bodyPart;
 
-    [Setting] internal float _minForceAmount;
-    [Setting] internal float _maxForceAmount;
-    [Setting] internal ApplyForceEntry[] _targetEntries = [];
+    [Setting]
+    internal float _minForceAmount;
 
-    public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) => _bodyPart = previousModel?.LastBodyPart();
+    [Setting]
+    internal float _maxForceAmount;
+
+    [Setting]
+    internal ApplyForceEntry[] _targetEntries = [];
+
+    public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) =>
+        _bodyPart = previousModel?.LastBodyPart();
 
     protected override void OnStart()
     {
         if (Services.ShootService.AvatarView.OrNull() is not { } player)
             return;
-        if (Array.FindAll(_targetEntries, entry => entry.Key == _bodyPart).GetRandomElement()?.Target.OrNull() is not { } body)
+        if (
+            Array.FindAll(_targetEntries, entry => entry.Key == _bodyPart).GetRandomElement()?.Target.OrNull()
+            is not { } body
+        )
             return;
         var away = (body.Transform.Position - player.Transform.Position).Normalized;
         body.AddForce(away * EngineRandom.Range(_minForceAmount, _maxForceAmount), ForceKind.Impulse);

@@ -3,13 +3,17 @@ namespace Veltrane.Client.Scene;
 /// <summary>Tears from the remains the part of the body that took the last hit, and throws it away from the player.</summary>
 public sealed class DestructibleActor : Component, IModelInitializable
 {
-    private const float ConeInnerAngle = 10, ConeOuterAngle = 20;
+    private const float ConeInnerAngle = 10,
+        ConeOuterAngle = 20;
 
     private string? _bodyPart;
     private int _crueltyAmount;
 
-    [Setting] internal DestructibleEntry[] _targetEntries = [];
-    [Setting] internal AbstractVFX[] _bloodPrefabs = [];
+    [Setting]
+    internal DestructibleEntry[] _targetEntries = [];
+
+    [Setting]
+    internal AbstractVFX[] _bloodPrefabs = [];
 
     public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel)
     {
@@ -34,8 +38,15 @@ public sealed class DestructibleActor : Component, IModelInitializable
         var loose = torn.ReplacePrefab.Instantiate(torn.WatchTransform.Position, torn.WatchTransform.Rotation);
         if (player is null || loose.Get<RigidBody>() is not { } body)
             return;
-        var scatter = UnitSphereLib.GetPointOnRing(ConeInnerAngle, ConeOuterAngle, Quaternion.Euler(torn.ThrowOrientation));
-        body.AddForce((scatter + Transform.Position - player.Origin.Position).Normalized * _crueltyAmount, ForceKind.Impulse);
+        var scatter = UnitSphereLib.GetPointOnRing(
+            ConeInnerAngle,
+            ConeOuterAngle,
+            Quaternion.Euler(torn.ThrowOrientation)
+        );
+        body.AddForce(
+            (scatter + Transform.Position - player.Origin.Position).Normalized * _crueltyAmount,
+            ForceKind.Impulse
+        );
         body.AddTorque(EngineRandom.OnUnitSphere * _crueltyAmount, ForceKind.Impulse);
     }
 
@@ -53,4 +64,11 @@ public sealed class DestructibleActor : Component, IModelInitializable
 /// <param name="ReplacePrefab">What flies off in its place.</param>
 /// <param name="WatchTransform">Where that starts.</param>
 /// <param name="ThrowOrientation">The Euler angles of the cone that it is scattered in.</param>
-public sealed record DestructibleEntry(string Key, SceneObject[] DisableObjects, SceneObject ReplacePrefab, Transform WatchTransform, Transform? BloodTransform = null, Vector3 ThrowOrientation = default);
+public sealed record DestructibleEntry(
+    string Key,
+    SceneObject[] DisableObjects,
+    SceneObject ReplacePrefab,
+    Transform WatchTransform,
+    Transform? BloodTransform = null,
+    Vector3 ThrowOrientation = default
+);

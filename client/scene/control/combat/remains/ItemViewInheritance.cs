@@ -7,7 +7,8 @@ public sealed class ItemViewInheritance
 
     private ItemViewInheritance(Dictionary<string, SceneObject>? currentPrefabs) => _currentPrefabs = currentPrefabs;
 
-    public static ItemViewInheritance? CreateFrom(SceneObject actor) => actor.Get<ItemViewsRandomiser>() is { } randomiser ? new(randomiser.GetCurrentViews()) : null;
+    public static ItemViewInheritance? CreateFrom(SceneObject actor) =>
+        actor.Get<ItemViewsRandomiser>() is { } randomiser ? new(randomiser.GetCurrentViews()) : null;
 
     public void ApplyTo(SceneObject remains) => remains.Get<ItemViewsRandomiser>()?.SetCurrentViews(_currentPrefabs);
 }

@@ -8,7 +8,10 @@ public sealed class ItemsViewsActor : Component, IModelInitializable
     public event Action? OnApplyComplete;
 
     public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) =>
-        _inheritance = Services.LocationViewService.GetMeta<ItemViewInheritance>(previousModel, LocationViewService.ItemViewsKey);
+        _inheritance = Services.LocationViewService.GetMeta<ItemViewInheritance>(
+            previousModel,
+            LocationViewService.ItemViewsKey
+        );
 
     protected override void OnStart()
     {

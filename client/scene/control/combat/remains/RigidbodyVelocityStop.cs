@@ -10,11 +10,13 @@ public sealed class RigidbodyVelocityStop : Component, IContactListener
     private bool _inCollision;
 
     /// <summary>How fast the braking grows.</summary>
-    [Setting] internal float _mp = 1.5f;
+    [Setting]
+    internal float _mp = 1.5f;
 
     public void OnContact(Collider other) => _inCollision = true;
 
-    protected override void OnCreate() => Get<RigidBody>()?.AngularVelocity = EngineRandom.OnUnitSphere * EngineRandom.Value * MaxSpin;
+    protected override void OnCreate() =>
+        Get<RigidBody>()?.AngularVelocity = EngineRandom.OnUnitSphere * EngineRandom.Value * MaxSpin;
 
     protected override void FixedUpdate()
     {
@@ -22,7 +24,9 @@ public sealed class RigidbodyVelocityStop : Component, IContactListener
         if (Get<RigidBody>() is not { } body)
             return;
         var growth = _mp * body.AngularDrag * Time.FixedDelta;
-        (body.Drag, body.AngularDrag) = _inCollision ? (body.Drag + growth, body.AngularDrag + growth) : (AirDrag, AirAngularDrag);
+        (body.Drag, body.AngularDrag) = _inCollision
+            ? (body.Drag + growth, body.AngularDrag + growth)
+            : (AirDrag, AirAngularDrag);
         _inCollision = false;
     }
 }

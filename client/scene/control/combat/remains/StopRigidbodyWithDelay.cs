@@ -11,10 +11,18 @@ public sealed class StopRigidbodyWithDelay : Component
     private Joint[] _joints = [];
     private float _elapsed;
 
-    [Setting] internal float _delay = 5;
-    [Setting] internal float _destructionDelay = 5;
+    [Setting]
+    internal float _delay = 5;
 
-    protected override void OnCreate() => (_bodies, _colliders, _joints) = ([.. GetAllInChildren<RigidBody>()], [.. GetAllInChildren<Collider>()], [.. GetAllInChildren<Joint>()]);
+    [Setting]
+    internal float _destructionDelay = 5;
+
+    protected override void OnCreate() =>
+        (_bodies, _colliders, _joints) = (
+            [.. GetAllInChildren<RigidBody>()],
+            [.. GetAllInChildren<Collider>()],
+            [.. GetAllInChildren<Joint>()]
+        );
 
     protected override void Update()
     {

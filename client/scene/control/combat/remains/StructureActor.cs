@@ -5,10 +5,14 @@ public sealed class StructureActor : Component, IModelInitializable
 {
     private DeadPartsInheritance? _inheritance;
 
-    [Setting] internal Transform _root = null!;
+    [Setting]
+    internal Transform _root = null!;
 
     public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) =>
-        _inheritance = Services.LocationViewService.GetMeta<DeadPartsInheritance>(previousModel, LocationViewService.DeadPartsKey);
+        _inheritance = Services.LocationViewService.GetMeta<DeadPartsInheritance>(
+            previousModel,
+            LocationViewService.DeadPartsKey
+        );
 
     protected override void OnStart() => _inheritance?.ApplyToRoot(_root);
 }

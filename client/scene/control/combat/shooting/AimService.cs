@@ -9,13 +9,22 @@ public sealed class AimService : AbstractService
     private const float SmoothTime = 0.2f;
     private const float PauseAfterDrag = 0.2f;
 
-    private static readonly LayerMask SightLayers = ConfigConstants.LayerMaskBlockHit | ConfigConstants.LayerMaskFollowTarget;
+    private static readonly LayerMask SightLayers =
+        ConfigConstants.LayerMaskBlockHit | ConfigConstants.LayerMaskFollowTarget;
 
     private double _nextAim = double.MinValue;
     private Vector2 _aimVelocity;
 
-    public ActorLocationView? FollowTarget { get => field.OrNull(); private set; }
-    public Collider? FollowTargetCollider { get => field.OrNull(); private set; }
+    public ActorLocationView? FollowTarget
+    {
+        get => field.OrNull();
+        private set;
+    }
+    public Collider? FollowTargetCollider
+    {
+        get => field.OrNull();
+        private set;
+    }
     public float FollowSpeed { get; private set; }
     public float SqrFollowSpeed => FollowSpeed * FollowSpeed;
 
@@ -50,18 +59,24 @@ public sealed class AimService : AbstractService
         (FollowTarget, FollowTargetCollider, FollowSpeed) = (target, collider, followSpeed);
     }
 
-    public void ResetFollowTarget() => (FollowTarget, FollowTargetCollider, FollowSpeed, _aimVelocity) = (null, null, 0, Vector2.Zero);
+    public void ResetFollowTarget() =>
+        (FollowTarget, FollowTargetCollider, FollowSpeed, _aimVelocity) = (null, null, 0, Vector2.Zero);
 
     /// <summary>This frame's turn towards the target, in degrees to the right and up.</summary>
     public Vector2 GetAdjustment(Transform eye)
     {
-        if (FindAimPoint(eye) is { } point && eye.BearingOf(point) is var bearing && !CheckFollowRestricted(bearing.X, bearing.Y))
+        if (
+            FindAimPoint(eye) is { } point
+            && eye.BearingOf(point) is var bearing
+            && !CheckFollowRestricted(bearing.X, bearing.Y)
+        )
             return Maths.SmoothDamp(Vector2.Zero, bearing, ref _aimVelocity, SmoothTime, Time.Delta);
         ResetFollowTarget();
         return Vector2.Zero;
     }
 
-    private static bool CheckFollowRestricted(float dx, float dy) => MathF.Abs(dx) > MaxFollowAngle || MathF.Abs(dy) > MaxFollowAngle;
+    private static bool CheckFollowRestricted(float dx, float dy) =>
+        MathF.Abs(dx) > MaxFollowAngle || MathF.Abs(dy) > MaxFollowAngle;
 
     /// <summary>The visible point of the target that takes the least turning.</summary>
     private Vector3? FindAimPoint(Transform eye)
@@ -75,5 +90,6 @@ public sealed class AimService : AbstractService
     }
 
     private bool Raycast(Vector3 from, Vector3 to) =>
-        PhysicsWorld.Raycast(new(from, to - from), out var hit, Vector3.Distance(from, to), SightLayers) && hit.Collider == FollowTargetCollider;
+        PhysicsWorld.Raycast(new(from, to - from), out var hit, Vector3.Distance(from, to), SightLayers)
+        && hit.Collider == FollowTargetCollider;
 }

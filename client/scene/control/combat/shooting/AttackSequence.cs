@@ -19,7 +19,8 @@ internal sealed class AttackSequence
     {
         Stop();
         IsInProgress = IsSwinging = true;
-        _sequence = Tweens.Sequence()
+        _sequence = Tweens
+            .Sequence()
             .AppendCallback(() => SetShieldAside(true))
             .AppendCallback(swing)
             .AppendInterval(timing.SwingDuration)

@@ -18,7 +18,10 @@ public sealed class ShootService : AbstractService, INotificationListener
     private const float SniperFieldOfView = 10;
     private const float ZoomSeconds = 1;
 
-    private static readonly Dictionary<string, Func<ShootServiceWeaponContent, AbstractShootServiceAlgorithm>> WeaponAlgorithms = new()
+    private static readonly Dictionary<
+        string,
+        Func<ShootServiceWeaponContent, AbstractShootServiceAlgorithm>
+    > WeaponAlgorithms = new()
     {
         ["SingleTarget"] = content => new ShootServiceAlgorithmSingleTarget(content),
         ["Sniper"] = content => new ShootServiceAlgorithmSniper(content),
@@ -59,19 +62,32 @@ public sealed class ShootService : AbstractService, INotificationListener
 
     public event Action<bool>? OnEnemyAtRangeChanged;
 
-    public event Action OnReloadStarted { add => _clip.ReloadStarted += value; remove => _clip.ReloadStarted -= value; }
+    public event Action OnReloadStarted
+    {
+        add => _clip.ReloadStarted += value;
+        remove => _clip.ReloadStarted -= value;
+    }
 
-    public event Action<float> OnReloadProgress { add => _clip.ReloadProgressed += value; remove => _clip.ReloadProgressed -= value; }
+    public event Action<float> OnReloadProgress
+    {
+        add => _clip.ReloadProgressed += value;
+        remove => _clip.ReloadProgressed -= value;
+    }
 
     /// <summary>Also raised for a reload that was given up, and for one that took no time.</summary>
-    public event Action OnReloadCompleted { add => _clip.ReloadCompleted += value; remove => _clip.ReloadCompleted -= value; }
+    public event Action OnReloadCompleted
+    {
+        add => _clip.ReloadCompleted += value;
+        remove => _clip.ReloadCompleted -= value;
+    }
 
     public AvatarLocationView? AvatarView { get; private set; }
 
     /// <summary>Every actor of the scene but the player.</summary>
     public IReadOnlyList<ActorLocationView> Enemies => _enemies;
 
-    public ShootServiceWeaponContent? WeaponContent => Game.CurrentUser is { IsSniper: true } ? _weaponContentSniper : _weaponContent;
+    public ShootServiceWeaponContent? WeaponContent =>
+        Game.CurrentUser is { IsSniper: true } ? _weaponContentSniper : _weaponContent;
     public float WeaponDistance => WeaponContent?.WeaponAlgorithmRadius ?? 0;
     public int WeaponHPBarDistance => WeaponContent?.WeaponDistance ?? 0;
     public ActorLocationView? CurrentTargetAtCrosshair { get; private set; }
@@ -135,7 +151,12 @@ public sealed class ShootService : AbstractService, INotificationListener
             _camera = Camera.Main;
             return;
         }
-        if (!AvatarView.IsAlive() || Game.CurrentAvatar is not { } avatar || WeaponContent is not { } content || _algorithm is not { } algorithm)
+        if (
+            !AvatarView.IsAlive()
+            || Game.CurrentAvatar is not { } avatar
+            || WeaponContent is not { } content
+            || _algorithm is not { } algorithm
+        )
             return;
 
         if (Services.BehaviourService.IsAnyObjectAggressive(toPlayer: true))
@@ -147,7 +168,9 @@ public sealed class ShootService : AbstractService, INotificationListener
         IsEnemyCanBeHit = LookThroughCrosshair();
         IsInteractionInProgress = avatar.Interaction is not null;
 
-        var isTriggerPulled = _isAttackToggle || (algorithm.IsAutoAttackForced || Settings.IsAutoShooting) && algorithm.IsAutoAttackEnabled;
+        var isTriggerPulled =
+            _isAttackToggle
+            || (algorithm.IsAutoAttackForced || Settings.IsAutoShooting) && algorithm.IsAutoAttackEnabled;
         if (isTriggerPulled && IsEnemyCanBeHit && !Game.User.Stealth && !InteractionManager.Instance.IsAutoPilot)
             Attack();
         _clip.Update(content.ReloadSettings, isAvailable: !IsInteractionInProgress);
@@ -155,7 +178,10 @@ public sealed class ShootService : AbstractService, INotificationListener
 
     public void Attack()
     {
-        if (Game.CurrentAvatar is not { AbilityController.IsAnyAbilityActive: false } || WeaponContent is not { } content)
+        if (
+            Game.CurrentAvatar is not { AbilityController.IsAnyAbilityActive: false }
+            || WeaponContent is not { } content
+        )
             return;
 
         // Even a request that comes to nothing raises the weapon; the first swing is shown only once it is up.
@@ -232,7 +258,8 @@ public sealed class ShootService : AbstractService, INotificationListener
         {
             if (!enemy.IsAlive())
                 continue;
-            IsAnyEnemyVisible = Vector2.Angle(origin.Forward.XZ, (enemy.Transform.Position - origin.Position).XZ) <= PlayerFovGrad;
+            IsAnyEnemyVisible =
+                Vector2.Angle(origin.Forward.XZ, (enemy.Transform.Position - origin.Position).XZ) <= PlayerFovGrad;
             if (IsAnyEnemyVisible)
                 return;
         }
@@ -245,12 +272,17 @@ public sealed class ShootService : AbstractService, INotificationListener
             _specialAttackFlag = false;
             ShowSwing(content);
         }
-        IsEnemyAtRange = _battleStanceTimer >= Time.RealSeconds || IsThreatened(avatar, content.AnimationSettings.WeaponAnimationSqDistance);
+        IsEnemyAtRange =
+            _battleStanceTimer >= Time.RealSeconds
+            || IsThreatened(avatar, content.AnimationSettings.WeaponAnimationSqDistance);
     }
 
     private bool IsThreatened(LocationAvatar avatar, long sqDistance)
     {
-        if (_enemies.Count > 0 && avatar.InteractionItemOrWeapon()?.ItemIdRef.Components.First<AlwaysBattleStanceConfig>() is not null)
+        if (
+            _enemies.Count > 0
+            && avatar.InteractionItemOrWeapon()?.ItemIdRef.Components.First<AlwaysBattleStanceConfig>() is not null
+        )
             return true;
         foreach (var enemy in _enemies)
             if (enemy.OrNull()?.Model is { } model && model.Position.SqDistance(avatar.Position) <= sqDistance)
@@ -262,7 +294,8 @@ public sealed class ShootService : AbstractService, INotificationListener
     private bool LookThroughCrosshair()
     {
         ActorLocationView? target = null;
-        var canHit = AvatarView.IsAlive() && _camera.IsAlive() && _algorithm?.TryHit(AvatarView, _camera, out target) == true;
+        var canHit =
+            AvatarView.IsAlive() && _camera.IsAlive() && _algorithm?.TryHit(AvatarView, _camera, out target) == true;
         CurrentTargetAtCrosshair = target;
         return canHit;
     }
@@ -296,7 +329,16 @@ public sealed class ShootService : AbstractService, INotificationListener
             // It was picked before the swing: it may have died since, and its remains have its id.
             if (target.IsSuspended || target.CurrentLocation != Game.CurrentLocation)
                 continue;
-            var damage = DamageLib.CalculateDamage(content.WeaponDamage, content.Tool.PiercingSkillId, avatar, target, bodyPart, Game.User.Stealth, out var isCritical, out _);
+            var damage = DamageLib.CalculateDamage(
+                content.WeaponDamage,
+                content.Tool.PiercingSkillId,
+                avatar,
+                target,
+                bodyPart,
+                Game.User.Stealth,
+                out var isCritical,
+                out _
+            );
             Services.ModelService.ProcessCommand(new DamageActorCommand(target, bodyPart, damage, content.Tool));
             OnHit?.Invoke(damage, isCritical);
             hasHit = true;
@@ -316,7 +358,12 @@ public sealed class ShootService : AbstractService, INotificationListener
 
     private void UpdateFollowTarget()
     {
-        if (_algorithm is { IsFollowEnabled: true } && WeaponContent?.FollowSettings is { Speed: > 0 } follow && !_clip.IsReloading && _camera.IsAlive())
+        if (
+            _algorithm is { IsFollowEnabled: true }
+            && WeaponContent?.FollowSettings is { Speed: > 0 } follow
+            && !_clip.IsReloading
+            && _camera.IsAlive()
+        )
         {
             var isFound = _algorithm.GetHitFollow(_camera, out var target, out var collider);
             Services.AimService.UpdateFollowTarget(target, collider, follow.Speed, restricted: !isFound);
@@ -339,12 +386,19 @@ public sealed class ShootService : AbstractService, INotificationListener
         if (abandonsSwing)
             _attack.Stop();
 
-        var tool = weapon.GetAttackTool() ?? throw new InvalidOperationException($"Weapon [{weapon.ItemId}] has no attack tool");
+        var tool =
+            weapon.GetAttackTool()
+            ?? throw new InvalidOperationException($"Weapon [{weapon.ItemId}] has no attack tool");
         var skillOwner = (IHasSkills?)Game.User.SaddledTransport.Transport ?? Game.User;
         _weaponContent = new(weapon.ItemIdRef, tool, skillOwner, avatar);
-        _weaponContentSniper = weapon.GetTool(Globals.Configs.Alias.SniperToolType) is { } scope ? new(weapon.ItemIdRef, scope, skillOwner, avatar) : null;
-        _algorithm = WeaponAlgorithms.GetValueOrDefault(_weaponContent.WeaponAlgorithm ?? "")?.Invoke(_weaponContent)
-            ?? throw new InvalidOperationException($"Weapon [{weapon.ItemId}] has no known algorithm [{_weaponContent.WeaponAlgorithm}]");
+        _weaponContentSniper = weapon.GetTool(Globals.Configs.Alias.SniperToolType) is { } scope
+            ? new(weapon.ItemIdRef, scope, skillOwner, avatar)
+            : null;
+        _algorithm =
+            WeaponAlgorithms.GetValueOrDefault(_weaponContent.WeaponAlgorithm ?? "")?.Invoke(_weaponContent)
+            ?? throw new InvalidOperationException(
+                $"Weapon [{weapon.ItemId}] has no known algorithm [{_weaponContent.WeaponAlgorithm}]"
+            );
 
         EndSniperMode();
         if (!weapon.IsFirstReloadCompleted(avatar))
@@ -367,7 +421,13 @@ public sealed class ShootService : AbstractService, INotificationListener
     {
         foreach (var notification in container.All<INotification>())
         {
-            if (notification is NotificationChanged or NotificationSaddleTransport or NotificationTransportUpgraded or NotificationItemUpgraded)
+            if (
+                notification
+                is NotificationChanged
+                    or NotificationSaddleTransport
+                    or NotificationTransportUpgraded
+                    or NotificationItemUpgraded
+            )
                 UpdatePlayerWeapon(force: notification is NotificationItemUpgraded);
             else if (notification is NotificationSniperSwitched && _camera.IsAlive())
                 Zoom(_camera, Game.User.IsSniper ? SniperFieldOfView : Globals.Configs.CameraPreset.FieldOfView);
@@ -377,7 +437,9 @@ public sealed class ShootService : AbstractService, INotificationListener
     private void Zoom(Camera camera, float fieldOfView)
     {
         _zoom?.Kill();
-        _zoom = Tweens.To(() => camera.FieldOfView, value => camera.FieldOfView = value, fieldOfView, ZoomSeconds).For(camera);
+        _zoom = Tweens
+            .To(() => camera.FieldOfView, value => camera.FieldOfView = value, fieldOfView, ZoomSeconds)
+            .For(camera);
     }
 
     private void OnLocationNotification(INotificationContainer container)
@@ -419,7 +481,11 @@ public sealed class ShootService : AbstractService, INotificationListener
         if (!message.Enabled || !Settings.IsVibrationEnabled)
             return;
         var milliseconds = Game.CurrentAvatar?.Interaction?.Tool is { } tool
-            ? tool.ItemIdRef?.GetToolConfig().GetOrDefault(Globals.Configs.Alias.AttackToolType)?.Components.First<ToolComponentVibrationConfig>()?.Time
+            ? tool
+                .ItemIdRef?.GetToolConfig()
+                .GetOrDefault(Globals.Configs.Alias.AttackToolType)
+                ?.Components.First<ToolComponentVibrationConfig>()
+                ?.Time
             : WeaponContent?.VibrationSettings.VibrationTime * (1 + _targets.DamagedParts.Count);
         if (milliseconds > 0)
             SimpleVibration.OneShot(milliseconds.Value);

@@ -17,7 +17,13 @@ public sealed class ShootServiceWeaponContent
         Cruelty = item.GetSkillForUser(HitMeta.CrueltySkill) ?? 0;
         WeaponAlgorithm = algorithm?.Type;
         WeaponAlgorithmRadius = algorithm?.Radius ?? 0;
-        AnimationSettings = new(tool.AttackTrigger, MathHelper.Square(tool.BattleStanceDistance), tool.SwingDuration / 10f, tool.HitDuration / 10f, tool.DoneDuration / 10f);
+        AnimationSettings = new(
+            tool.AttackTrigger,
+            MathHelper.Square(tool.BattleStanceDistance),
+            tool.SwingDuration / 10f,
+            tool.HitDuration / 10f,
+            tool.DoneDuration / 10f
+        );
         RecoilSettings = ShootServiceWeaponRecoil.From(tool.Components.First<ToolComponentRecoilConfig>());
         VibrationSettings = new(tool.Components.First<ToolComponentVibrationConfig>()?.Time / 10 ?? 0);
         ReloadSettings = new(reload.GetReloadDuration(skillOwner), reload.GetClipSize(skillOwner));
@@ -44,7 +50,13 @@ public sealed class ShootServiceWeaponContent
 }
 
 /// <summary>The phases of an attack, and how near an enemy comes (in square atoms) before the weapon is raised.</summary>
-public sealed record ShootServiceWeaponAnimation(string? WeaponAnimationTrigger, long WeaponAnimationSqDistance, float SwingDuration, float HitDuration, float DoneDuration);
+public sealed record ShootServiceWeaponAnimation(
+    string? WeaponAnimationTrigger,
+    long WeaponAnimationSqDistance,
+    float SwingDuration,
+    float HitDuration,
+    float DoneDuration
+);
 
 /// <summary>A weapon's clip; one without holds no bullets.</summary>
 public sealed record ShootServiceWeaponReload(float ReloadDuration, int MaxBullets);

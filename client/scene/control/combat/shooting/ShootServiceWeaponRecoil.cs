@@ -38,7 +38,13 @@ public sealed record ShootServiceWeaponRecoil
             EaseType = EaseOf(config.EaseType),
         };
         return config.ReturnType is { } back
-            ? kick with { IsReturn = true, ReturnDelay = MathF.Max(back.Pause / 100f, LeastReturnDelay), ReturnTime = back.Time / 100f, ReturnEaseType = EaseOf(back.EaseType) }
+            ? kick with
+            {
+                IsReturn = true,
+                ReturnDelay = MathF.Max(back.Pause / 100f, LeastReturnDelay),
+                ReturnTime = back.Time / 100f,
+                ReturnEaseType = EaseOf(back.EaseType),
+            }
             : kick;
     }
 

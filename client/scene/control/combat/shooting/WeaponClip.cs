@@ -26,7 +26,9 @@ internal sealed class WeaponClip(ShootService service)
     private static User User => Services.Game.User;
     private static LocationAvatar? Avatar => Services.Game.CurrentAvatar;
     private static InventoryWithOwner Equipment => User.GetInventoryWithOwner(InventoryType.InventoryWithSlots);
-    private static int WeaponSlot => Globals.Configs.Constants.WeaponSlotRef?.SlotIndex ?? throw new InvalidOperationException("No weapon slot is configured");
+    private static int WeaponSlot =>
+        Globals.Configs.Constants.WeaponSlotRef?.SlotIndex
+        ?? throw new InvalidOperationException("No weapon slot is configured");
 
     private int Bullets => Weapon?.GetWeaponBulletsCount() ?? 0;
 
@@ -59,10 +61,17 @@ internal sealed class WeaponClip(ShootService service)
     {
         if (!_isReloadAvailable || IsReloading || Weapon is null || service.WeaponContent is not { } content)
             return false;
-        if (!Weapon.HasBullets(Avatar) || Bullets >= Weapon.GetReloadConfig().GetClipSize(Avatar) || Bullets >= Mount?.Energy)
+        if (
+            !Weapon.HasBullets(Avatar)
+            || Bullets >= Weapon.GetReloadConfig().GetClipSize(Avatar)
+            || Bullets >= Mount?.Energy
+        )
             return false;
         ReloadStarted?.Invoke();
-        _reload = Tweens.Between(0, 1, content.ReloadSettings.ReloadDuration, progress => ReloadProgressed?.Invoke(progress)).Eased(Ease.Linear).OnComplete(Reload);
+        _reload = Tweens
+            .Between(0, 1, content.ReloadSettings.ReloadDuration, progress => ReloadProgressed?.Invoke(progress))
+            .Eased(Ease.Linear)
+            .OnComplete(Reload);
         return true;
     }
 

@@ -5,16 +5,30 @@ public sealed class AttackVFXHandler : Component
 {
     private double? _autoDisableTargetTime;
 
-    [Setting] internal SceneObject? _effect;
+    [Setting]
+    internal SceneObject? _effect;
 
     /// <summary>Parts of the effect that switch themselves off, and must be switched on again for the next blow.</summary>
-    [Setting] internal SceneObject[] _innerEffects = [];
-    [Setting] internal string _attackType = "";
-    [Setting] internal MeleeWeaponTrail? _meleeWeaponTrail;
-    [Setting] internal bool _disableInSniperMode;
-    [Setting] internal bool _restartOnEnable = true;
-    [Setting] internal bool _autoDisable;
-    [Setting] internal float _autoDisableDelay;
+    [Setting]
+    internal SceneObject[] _innerEffects = [];
+
+    [Setting]
+    internal string _attackType = "";
+
+    [Setting]
+    internal MeleeWeaponTrail? _meleeWeaponTrail;
+
+    [Setting]
+    internal bool _disableInSniperMode;
+
+    [Setting]
+    internal bool _restartOnEnable = true;
+
+    [Setting]
+    internal bool _autoDisable;
+
+    [Setting]
+    internal float _autoDisableDelay;
 
     private string? ModelId => field ??= GetInParents<BaseLocationView>()?.Model?.Identity.Id;
 

@@ -17,22 +17,43 @@ public sealed class MeleeWeaponTrail : Component
     private Vector3 _lastPosition;
 
     /// <summary>The seconds of emitting that are left; 0 for no limit.</summary>
-    [Setting] internal float _emitTime;
-    [Setting] internal Transform _base = null!;
-    [Setting] internal Transform _tip = null!;
-    [Setting] internal Material _material = null!;
-    [Setting] internal float _lifeTime = 1;
+    [Setting]
+    internal float _emitTime;
+
+    [Setting]
+    internal Transform _base = null!;
+
+    [Setting]
+    internal Transform _tip = null!;
+
+    [Setting]
+    internal Material _material = null!;
+
+    [Setting]
+    internal float _lifeTime = 1;
 
     /// <summary>The colour over a point's life.</summary>
-    [Setting] internal Color[] _colors = [];
+    [Setting]
+    internal Color[] _colors = [];
 
     /// <summary>How much wider than the blade the ribbon is over a point's life, as a share of the blade.</summary>
-    [Setting] internal float[] _sizes = [];
-    [Setting] internal float _minVertexDistance = 0.1f;
-    [Setting] internal float _maxVertexDistance = 10;
-    [Setting] internal float _maxAngle = 3;
-    [Setting] internal bool _autoDestruct;
-    [Setting] internal int _subdivisions = 4;
+    [Setting]
+    internal float[] _sizes = [];
+
+    [Setting]
+    internal float _minVertexDistance = 0.1f;
+
+    [Setting]
+    internal float _maxVertexDistance = 10;
+
+    [Setting]
+    internal float _maxAngle = 3;
+
+    [Setting]
+    internal bool _autoDestruct;
+
+    [Setting]
+    internal int _subdivisions = 4;
 
     [Setting]
     public bool Emit { get; set; }
@@ -78,7 +99,8 @@ public sealed class MeleeWeaponTrail : Component
     }
 
     private static Vector3 CatmullRom(Vector3 before, Vector3 from, Vector3 to, Vector3 after, float t) =>
-        from + t / 2 * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
+        from
+        + t / 2 * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
 
     /// <summary>The two entries of a list spread over a lifetime that an age lies between, and how far.</summary>
     private static (T From, T To, float Share) Bracket<T>(T[] entries, float age)
@@ -90,7 +112,8 @@ public sealed class MeleeWeaponTrail : Component
     private void Follow(Point blade)
     {
         var moved = Vector3.Distance(_lastPosition, Transform.Position);
-        var isStraight = _points is [.., var a, var b, var c] && Vector3.Angle(b.Tip - a.Tip, c.Tip - b.Tip) <= _maxAngle;
+        var isStraight =
+            _points is [.., var a, var b, var c] && Vector3.Angle(b.Tip - a.Tip, c.Tip - b.Tip) <= _maxAngle;
         if (moved > _minVertexDistance && (!isStraight || moved > _maxVertexDistance))
         {
             Add(blade);
@@ -120,7 +143,8 @@ public sealed class MeleeWeaponTrail : Component
             _smoothedPoints[^(count - i)] = new(
                 double.Lerp(Knot(0).Created, blade.Created, i / (double)count),
                 CatmullRom(p0.Base, p1.Base, p2.Base, p3.Base, t),
-                CatmullRom(p0.Tip, p1.Tip, p2.Tip, p3.Tip, t));
+                CatmullRom(p0.Tip, p1.Tip, p2.Tip, p3.Tip, t)
+            );
         }
 
         Point Knot(int index) => _points[^(SplineWindow - Math.Clamp(index, 0, SplineWindow - 1))];
@@ -136,7 +160,8 @@ public sealed class MeleeWeaponTrail : Component
     {
         var mesh = _mesh ??= new() { Name = SceneObject.Name + "TrailMesh" };
         if (!_trail.IsAlive())
-            SceneObject.Spawn("Trail", null, _trail = new(mesh, _material) { CastsShadows = false }).Layer = SceneObject.Layer;
+            SceneObject.Spawn("Trail", null, _trail = new(mesh, _material) { CastsShadows = false }).Layer =
+                SceneObject.Layer;
 
         mesh.Clear();
         for (var i = 0; i < _smoothedPoints.Count && _points.Count > 0; i++)

@@ -6,7 +6,8 @@ public sealed class WeaponAnimationEventHandler : Component
     private int _animationLayerIndex;
     private bool _waitForAnimationStart;
 
-    [Setting] internal Animator _animator = null!;
+    [Setting]
+    internal Animator _animator = null!;
 
     public void OnRifleFireStart() => _waitForAnimationStart = true;
 

@@ -3,7 +3,8 @@ namespace Veltrane.Client.Scene;
 /// <summary>Shows a gun's muzzle flash for as long as a burst lasts.</summary>
 public class WeaponFireHandler : Component
 {
-    [Setting] internal SceneObject _flash = null!;
+    [Setting]
+    internal SceneObject _flash = null!;
 
     protected virtual void OnRifleFireStarted(RifleFireStarted message) => _flash.Active = true;
 

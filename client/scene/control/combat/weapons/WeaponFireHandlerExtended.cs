@@ -6,11 +6,15 @@ public sealed class WeaponFireHandlerExtended : WeaponFireHandler
     private bool _shooting;
     private float _nextShot;
 
-    [Setting] internal ParticleSystem[] _systemsToEmit = [];
+    [Setting]
+    internal ParticleSystem[] _systemsToEmit = [];
 
     /// <summary>In milliseconds.</summary>
-    [Setting] internal int _vibroDuration;
-    [Setting] internal float _shotDelay;
+    [Setting]
+    internal int _vibroDuration;
+
+    [Setting]
+    internal float _shotDelay;
 
     protected override void OnRifleFireStarted(RifleFireStarted message)
     {

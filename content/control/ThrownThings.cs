@@ -1,0 +1,59 @@
+using Veltrane.Content.Views;
+using static Veltrane.Content.Modelling.Solids;
+
+namespace Veltrane.Content.Control;
+
+/// <summary>What enemies lob at the player, and the mark that says where it will land.</summary>
+internal sealed class ThrownThings : IContentSource
+{
+    private const string MarkerName = "attackMarker";
+
+    /// <summary>Makes an actor show its aimed attacks.</summary>
+    /// <param name="hand">Where the thing waits to be thrown.</param>
+    /// <param name="isFired">Whether it is unseen until it flies, as from a barrel.</param>
+    public static void ThrowFrom(SceneObject view, Transform hand, bool isFired = false) =>
+        view.Add(
+            new AttackIndicationHandler
+            {
+                _indicator = Catalogue.Get<SceneObject>(MarkerName).Require<AttackIndicationMarkerHandler>(),
+                _projectileContainer = hand,
+                _createProjectileOnDetach = isFired,
+            }
+        );
+
+    public void AddTo(Catalogue catalogue) =>
+        catalogue
+            .Bundle("preload")
+            .Add(MarkerName, Marker)
+            .Add("bombProjectile", () => Thrown("bombProjectile", Bomb(), blast: 2.2f))
+            .Add("shellProjectile", () => Thrown("shellProjectile", Shell(), blast: 2.8f));
+
+    private static Shape Bomb() =>
+        Cylinder(0.09f, 0.22f, Palette.Rust).Stripe(0.08f, 0.14f, Palette.Canvas).Up(-0.11f)
+        + Cylinder(0.015f, 0.08f, Palette.Coal, 4).Up(0.11f);
+
+    private static Shape Shell() =>
+        Ball(0.26f, Palette.Gunmetal) + Ring(0.29f, 0.2f, 0.08f, Palette.Alarm).Glow().Up(-0.04f);
+
+    private static SceneObject Thrown(string name, Shape shape, float blast) =>
+        new(
+            name,
+            new ProjectileTrajectoryDrawer { _finishHeight = 0.15f },
+            new SuspendListener { _destroyTemplate = HitEffects.Explosion(blast) },
+            shape.ToObject("Model"),
+            PropEffects.Spray(Palette.Flame, 2).At(0, shape.Max.Y, 0)
+        );
+
+    /// <summary>A low red wall rather than a line, so that uneven ground cannot swallow it.</summary>
+    private static SceneObject Marker()
+    {
+        const int Sides = 28;
+        var wall = Ring(0.5f, 0.48f, 0.5f, Palette.Alarm.WithAlpha(0.5f), Sides).Up(-0.3f);
+        var pulse = Tinted("Pulse", Cylinder(0.5f, 0.01f, Palette.Alarm.WithAlpha(0.18f), Sides).Up(0.12f));
+        pulse.Add(new ClipPlayer { Clip = PropClips.Loop(PropClips.Size("", (0, 0.3f), (0.5f, 1))) });
+        return new(MarkerName, new AttackIndicationMarkerHandler(), Tinted("Rim", wall), pulse);
+    }
+
+    private static SceneObject Tinted(string name, Shape shape) =>
+        new(name, new MeshRenderer(shape.ToMesh(), Surfaces.SeeThrough) { CastsShadows = false });
+}
