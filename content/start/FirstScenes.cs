@@ -24,6 +24,7 @@ internal sealed class FirstScenes : IContentSource
                 new GameManager(),
                 new GameMain(),
                 new GameServerUpdateChecker(),
+                new SystemButtonsHandler(),
                 new InternetConnectionChecker(),
                 new LoaderManager(),
                 new ResourcesManager(),

@@ -1,4 +1,4 @@
-using Veltrane.Content.Control;
+using Veltrane.Content.Combat;
 using Veltrane.Content.Views;
 
 namespace Veltrane.Content.Start;

@@ -1,4 +1,4 @@
-using Veltrane.Content.Control;
+using Veltrane.Content.Combat;
 using Veltrane.Content.Things;
 using static Veltrane.Content.Views.PropClips;
 

@@ -1,4 +1,4 @@
-namespace Veltrane.Content.Control;
+namespace Veltrane.Content.Combat;
 
 /// <summary>What flies when a blow lands.</summary>
 internal sealed class HitEffects : IContentSource

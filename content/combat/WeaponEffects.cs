@@ -2,7 +2,7 @@ using Veltrane.Content.Things;
 using Veltrane.Content.Views;
 using static Veltrane.Content.Modelling.Solids;
 
-namespace Veltrane.Content.Control;
+namespace Veltrane.Content.Combat;
 
 /// <summary>The flash and tracer of a gun, and the trail of a blade.</summary>
 internal sealed class WeaponEffects : IContentSource

@@ -1,7 +1,7 @@
 using Veltrane.Content.Views;
 using static Veltrane.Content.Modelling.Solids;
 
-namespace Veltrane.Content.Control;
+namespace Veltrane.Content.Combat;
 
 /// <summary>What enemies lob at the player, and the mark that says where it will land.</summary>
 internal sealed class ThrownThings : IContentSource

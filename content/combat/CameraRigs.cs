@@ -1,4 +1,4 @@
-namespace Veltrane.Content.Control;
+namespace Veltrane.Content.Combat;
 
 /// <summary>The game's camera, the arm that carries it behind the player, and where it hangs in each stance.</summary>
 internal sealed class CameraRigs : IContentSource

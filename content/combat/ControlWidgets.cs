@@ -1,4 +1,4 @@
-namespace Veltrane.Content.Control;
+namespace Veltrane.Content.Combat;
 
 /// <summary>The parts of the HUD with which the player walks, looks, reloads and aims a hand weapon.</summary>
 internal sealed class ControlWidgets : IContentSource
