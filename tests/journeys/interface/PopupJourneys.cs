@@ -1,0 +1,87 @@
+namespace Veltrane.Journeys;
+
+public sealed class PopupJourneys
+{
+    [Fact]
+    public void Every_element_has_a_layout_for_its_setup() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var classes = typeof(AbstractSetup).Assembly.GetTypes();
+            var wanted = SetupsCache.ByKey.Where(setup => classes.Any(typeof(AbstractSetupable<>).MakeGenericType(setup.Value).IsAssignableFrom)).ToList();
+            var baked = AssetBundle.Loaded.SelectMany(bundle => bundle.AssetNames).ToHashSet();
+
+            Assert.NotEmpty(wanted);
+            Assert.DoesNotContain(wanted.Select(setup => SimpleUIPrefabsList.AssetName(setup.Key)), name => !baked.Contains(name) && BuiltInAssets.Load<SceneObject>(name) is null);
+        });
+
+    [Fact]
+    public void Hints_toasts_tooltips_and_questions_each_go_in_their_own_way() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
+            InterfaceController.Instance.ShowPopupWindow("Mind the wolves", 5);
+            game.Run(1);
+            Assert.True(game.Sees(HintPanelSetup.ItemCrafted));
+            game.Until(() => !game.Shows<UIPanelHint>(), within: 10);
+            game.Until(() => !game.Sees("Mind the wolves"), within: 5);
+
+            var corner = SceneObject.Spawn("Corner", null).At(Display.Width - 1, 1, 0).Transform;
+            InterfaceController.OpenPanel(new AnyTextInfoSetup("Rope", "Holds things together.", corner, InfoItemSetup.Direction.Right));
+            game.Step(2);
+            Assert.True(game.Find<UIPanelInfoAnyText>()._rectTransform.IsFullyOnScreen);
+            game.Click(Display.Size / 2);
+            Assert.False(game.Shows<UIPanelInfoAnyText>());
+
+            var question = Globals.Configs.ConfirmationTable.Values.First(row => row.Buttons.Count > 1);
+            var (answer, heard) = (question.Buttons[1], new List<string>());
+            foreach (var button in (string[])[answer.TitleId!, "Close"])
+            {
+                InterfaceController.OpenPanel(new WindowSetupDialog(question, new() { [answer.Style!] = () => heard.Add("answer") }, () => heard.Add("closed")));
+                game.Click(button);
+                Assert.False(InterfaceController.AnyPanelOpened());
+            }
+            Assert.Equal(["answer", "closed"], heard);
+        });
+
+    [Fact]
+    public void The_window_that_waits_for_the_server_comes_back_until_the_server_does() =>
+        Journey.Play(game =>
+        {
+            game.Start().Expect("Disconnected", "Authentication failure", "faulted");
+            game.StopServer();
+            game.Find<UIWindowWaitServer>(within: 30);
+
+            InterfaceController.OpenWindow(new UISetupPanelSettings());
+            game.Until(() => game.Shows<UIWindowWaitServer>() && !game.Shows<UIPanelSettings>());
+
+            game.StartServer();
+            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 60);
+        });
+
+    [Fact]
+    public void The_question_about_a_rating_waits_until_the_player_is_at_home_with_no_window_open() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var starts = new PlayerPrefsStorage("rating", Services.UserSettingsStorage);
+            while (Services.RateService.GetGameStartCount() < Globals.Configs.Constants.Rating!.MinGameStartCount)
+                starts.IncrementGameStartCount();
+            var achievement = new RatingEvent(RatingEventCategory.ItemCrafted, "axe");
+
+            // What happens away from home is forgotten, not put off.
+            Services.Bus.Publish(achievement);
+            game.Enter(game.User.GlobalMap.HomeSlotId!);
+            game.Run(3);
+            Assert.False(game.Shows<UIWindowRateUs>());
+
+            InterfaceController.OpenWindow(new UISetupPanelSettings());
+            Services.Bus.Publish(achievement);
+            game.Run(3);
+            Assert.False(game.Shows<UIWindowRateUs>());
+
+            game.Click("Close");
+            game.Find<UIWindowRateUs>(within: 1.5);
+        });
+}

@@ -1,0 +1,88 @@
+namespace Veltrane.Journeys;
+
+public sealed class SettingsJourneys
+{
+    [Fact]
+    public void Settings_take_effect_at_once_and_are_there_after_a_restart() =>
+        Journey.Play(
+            game =>
+            {
+                game.Start();
+                InterfaceController.OpenWindow(new UISetupPanelSettings());
+                var flag = game.Find("Flag").Require<Image>();
+                var english = flag.Sprite;
+                game.Click("captionSettingsLanguage");
+                game.Click("РУССКИЙ");
+                Assert.True(game.Sees("Camera and controls"));
+                game.Click("captionSettingsSave");
+                Assert.True(game.Sees("Камера и управление"));
+                Assert.False(game.Sees("Camera and controls"));
+                Assert.NotNull(flag.Sprite);
+                Assert.NotSame(english, flag.Sprite);
+
+                game.Click("captionSettingsCamera");
+                game.Click("captionSensitivity/Plus");
+                game.Click("captionInvertVertical/Switch");
+                game.Click("Close");
+
+                game.Click("captionSettingsGraphics");
+                game.Click("60");
+                game.Click("Dropdown");
+                game.Click(Localization.Get(Services.GraphicsQualityService.Settings.QualityLevelsLocalizationKeys[0]));
+                Assert.Equal((60, Quality.Names[0]), (App.TargetFrameRate, Quality.Current.Name));
+                game.Click("Close");
+
+                ToggleEnergyNotification(game, "captionSettingsCancel");
+                Assert.True(IsToldOfEnergy);
+                ToggleEnergyNotification(game, "captionSettingsSave");
+                Assert.False(IsToldOfEnergy);
+            },
+            game =>
+            {
+                game.Start();
+                InterfaceController.OpenWindow(new UISetupPanelSettings());
+                Assert.True(game.Sees("Камера и управление"));
+                Assert.Equal(6.1f, PlayerPrefsWrapper.UserCameraSettings.Sensitivity, 0.001f);
+                Assert.True(PlayerPrefsWrapper.UserCameraSettings.IsVerticalInversion);
+                Assert.Equal((60, Quality.Names[0]), (App.TargetFrameRate, Quality.Current.Name));
+                Assert.False(IsToldOfEnergy);
+            }
+        );
+
+    [Fact]
+    public void On_a_narrow_and_on_a_wide_screen_every_control_is_in_view_and_is_hit_where_it_is_drawn() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            AbstractWindowSetup[] pages = [new UISetupPanelSettings(), new UISetupSettingsCamera(), new UIPanelSetupSettingsGraphics(), new UISetupPanelSettingsPush(), new LanguageWindowSetup(), new ChangeNicknameSetup()];
+            foreach (var (width, height) in new[] { (1024, 768), (2520, 1080) })
+            {
+                Display.Resize(width, height);
+                foreach (var page in pages)
+                {
+                    var panel = InterfaceController.OpenPanel(page)!;
+                    game.Step(2);
+                    Assert.All(
+                        panel.GetAllInChildren<PointerFeedback>(),
+                        control =>
+                        {
+                            Assert.True(control.RectTransform.IsFullyOnScreen);
+                            Assert.Same(control.SceneObject, Pointers.HitTest(control.RectTransform.ScreenBounds.Center));
+                        }
+                    );
+                    InterfaceController.CloseAll();
+                }
+            }
+        });
+
+    private static string EnergyNotification => Globals.Configs.NotificationConstants.EnergyIsFullNotificationId!;
+
+    private static bool IsToldOfEnergy => PlayerPrefsWrapper.PushSettings.IsPushAvailable(EnergyNotification);
+
+    private static void ToggleEnergyNotification(Playthrough game, string leaveBy)
+    {
+        game.Click("captionSettingsNotifications");
+        game.Click($"{EnergyNotification}/Switch");
+        game.Click(leaveBy);
+    }
+}
