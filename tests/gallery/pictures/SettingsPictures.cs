@@ -26,8 +26,13 @@ internal static class SettingsPictures
         studio.Snap("confirmation");
         InterfaceController.CloseAll();
 
-        var (wood, middle) = (Globals.Configs.ItemTable["wood"], SceneObject.Spawn("Middle", null).At((Display.Size / 2).WithZ(0)));
-        InterfaceController.OpenPanel(new AnyTextInfoSetup(wood.Title, wood.Description, middle.Transform, InfoItemSetup.Direction.Right));
+        var (wood, middle) = (
+            Globals.Configs.ItemTable["wood"],
+            SceneObject.Spawn("Middle", null).At((Display.Size / 2).WithZ(0))
+        );
+        InterfaceController.OpenPanel(
+            new AnyTextInfoSetup(wood.Title, wood.Description, middle.Transform, InfoItemSetup.Direction.Right)
+        );
         InterfaceController.Instance.ShowPopupWindowWithLocalization(HintPanelSetup.ItemCrafted, 3);
         studio.Snap("toast-and-tooltip");
     }

@@ -8,11 +8,18 @@ public sealed class PopupJourneys
         {
             game.Start();
             var classes = typeof(AbstractSetup).Assembly.GetTypes();
-            var wanted = SetupsCache.ByKey.Where(setup => classes.Any(typeof(AbstractSetupable<>).MakeGenericType(setup.Value).IsAssignableFrom)).ToList();
+            var wanted = SetupsCache
+                .ByKey.Where(setup =>
+                    classes.Any(typeof(AbstractSetupable<>).MakeGenericType(setup.Value).IsAssignableFrom)
+                )
+                .ToList();
             var baked = AssetBundle.Loaded.SelectMany(bundle => bundle.AssetNames).ToHashSet();
 
             Assert.NotEmpty(wanted);
-            Assert.DoesNotContain(wanted.Select(setup => SimpleUIPrefabsList.AssetName(setup.Key)), name => !baked.Contains(name) && BuiltInAssets.Load<SceneObject>(name) is null);
+            Assert.DoesNotContain(
+                wanted.Select(setup => SimpleUIPrefabsList.AssetName(setup.Key)),
+                name => !baked.Contains(name) && BuiltInAssets.Load<SceneObject>(name) is null
+            );
         });
 
     [Fact]
@@ -23,12 +30,14 @@ public sealed class PopupJourneys
             InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
             InterfaceController.Instance.ShowPopupWindow("Mind the wolves", 5);
             game.Run(1);
-            Assert.True(game.Sees(HintPanelSetup.ItemCrafted));
+            Assert.True(game.Sees("Click to open your bag"));
             game.Until(() => !game.Shows<UIPanelHint>(), within: 10);
             game.Until(() => !game.Sees("Mind the wolves"), within: 5);
 
             var corner = SceneObject.Spawn("Corner", null).At(Display.Width - 1, 1, 0).Transform;
-            InterfaceController.OpenPanel(new AnyTextInfoSetup("Rope", "Holds things together.", corner, InfoItemSetup.Direction.Right));
+            InterfaceController.OpenPanel(
+                new AnyTextInfoSetup("Rope", "Holds things together.", corner, InfoItemSetup.Direction.Right)
+            );
             game.Step(2);
             Assert.True(game.Find<UIPanelInfoAnyText>()._rectTransform.IsFullyOnScreen);
             game.Click(Display.Size / 2);
@@ -38,7 +47,13 @@ public sealed class PopupJourneys
             var (answer, heard) = (question.Buttons[1], new List<string>());
             foreach (var button in (string[])[answer.TitleId!, "Close"])
             {
-                InterfaceController.OpenPanel(new WindowSetupDialog(question, new() { [answer.Style!] = () => heard.Add("answer") }, () => heard.Add("closed")));
+                InterfaceController.OpenPanel(
+                    new WindowSetupDialog(
+                        question,
+                        new() { [answer.Style!] = () => heard.Add("answer") },
+                        () => heard.Add("closed")
+                    )
+                );
                 game.Click(button);
                 Assert.False(InterfaceController.AnyPanelOpened());
             }

@@ -54,7 +54,15 @@ public sealed class SettingsJourneys
         Journey.Play(game =>
         {
             game.Start();
-            AbstractWindowSetup[] pages = [new UISetupPanelSettings(), new UISetupSettingsCamera(), new UIPanelSetupSettingsGraphics(), new UISetupPanelSettingsPush(), new LanguageWindowSetup(), new ChangeNicknameSetup()];
+            AbstractWindowSetup[] pages =
+            [
+                new UISetupPanelSettings(),
+                new UISetupSettingsCamera(),
+                new UIPanelSetupSettingsGraphics(),
+                new UISetupPanelSettingsPush(),
+                new LanguageWindowSetup(),
+                new ChangeNicknameSetup(),
+            ];
             foreach (var (width, height) in new[] { (1024, 768), (2520, 1080) })
             {
                 Display.Resize(width, height);
@@ -67,7 +75,10 @@ public sealed class SettingsJourneys
                         control =>
                         {
                             Assert.True(control.RectTransform.IsFullyOnScreen);
-                            Assert.Same(control.SceneObject, Pointers.HitTest(control.RectTransform.ScreenBounds.Center));
+                            Assert.Same(
+                                control.SceneObject,
+                                Pointers.HitTest(control.RectTransform.ScreenBounds.Center)
+                            );
                         }
                     );
                     InterfaceController.CloseAll();

@@ -3,15 +3,21 @@ namespace Veltrane.Client.UI;
 /// <summary>Opens what the model asks for, as when the player has used a chest or a workbench.</summary>
 public sealed class ModelUiMediator : Component, INotificationListener
 {
+    /// <summary>Opens an interface by its name over whatever screen is current; an unknown name opens nothing.</summary>
+    public static void ShowInterface(NotificationShowInterface request)
+    {
+        if (request.InterfaceType == "rateUs")
+            Services.RateService.TryOpenRateUsWindow();
+        else if (WindowFor(request) is { } window)
+            InterfaceController.OpenWindow(window);
+    }
+
     public void OnNotification(object sender, INotificationContainer container)
     {
         if (container.Find<NotificationShowInterface>() is { } request)
         {
             InterfaceController.OpenScreen(LocationScreenSetup.Instance);
-            if (request.InterfaceType == "rateUs")
-                Services.RateService.TryOpenRateUsWindow();
-            else if (WindowFor(request) is { } window)
-                InterfaceController.OpenWindow(window);
+            ShowInterface(request);
         }
 
         if (
@@ -27,7 +33,7 @@ public sealed class ModelUiMediator : Component, INotificationListener
         }
     }
 
-    internal static AbstractWindowSetup? WindowFor(NotificationShowInterface request)
+    private static AbstractWindowSetup? WindowFor(NotificationShowInterface request)
     {
         return request.InterfaceType switch
         {

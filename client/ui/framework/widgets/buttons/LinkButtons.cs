@@ -3,23 +3,12 @@ namespace Veltrane.Client.UI;
 /// <summary>A button that opens a page in the player's browser.</summary>
 public abstract class LinkButton : Component
 {
-    private static readonly ILog Log = LogManager.GetLogger<LinkButton>();
-
     [Setting]
     internal Button _openURLButton = null!;
 
     protected abstract string? Address { get; }
 
-    /// <summary>Opens web pages only: addresses come with the downloaded configuration, and a desktop will run anything.</summary>
-    public static void OpenPage(string? address)
-    {
-        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
-            Links.Open(address);
-        else
-            Log.Warn($"\"{address}\" is not the address of a web page");
-    }
-
-    protected override void OnStart() => _openURLButton.Clicked += () => OpenPage(Address);
+    protected override void OnStart() => _openURLButton.Clicked += () => Links.OpenPage(Address);
 }
 
 /// <summary>Opens the page that its template names.</summary>
