@@ -41,10 +41,10 @@ internal static class GroundMarks
             ]
         );
 
-    public static SceneObject GridLine() => Flat(Strip(3, 0.05f, Color.White.WithAlpha(0.35f)), "Line");
+    public static SceneObject GridLine() => Flat(Strip(3, 0.1f, Color.White.WithAlpha(0.4f)), "Line");
 
     public static SceneObject GridCross() =>
-        Flat(Strip(0.26f, 0.08f, Color.White.WithAlpha(0.75f)).At(0.17f, 0, 0).Around(4), "Cross");
+        Flat(Strip(0.26f, 0.12f, Color.White.WithAlpha(0.75f)).At(0.19f, 0, 0).Around(4), "Cross");
 
     /// <summary>A tinted rectangle with a bright rim; building mode gives it its colour.</summary>
     public static SceneObject BuildFrame(float width, float depth)

@@ -1,0 +1,81 @@
+namespace Veltrane.Harness;
+
+/// <summary>Shortcuts that put things into the location for nothing, and find their views.</summary>
+public static class Staging
+{
+    public const string HomeSlot = "Home_slot";
+
+    extension(Playthrough game)
+    {
+        public BuildingController Grid =>
+            BuildingController.Instance ?? throw new JourneyException("This location has no building grid.");
+
+        public Cell Cell(int x, int y) => game.Grid.Cells[new(x, y)];
+
+        public ILocationObject Spawn(string templateId, MPoint position, int angle = 0)
+        {
+            var thing = LocationObject.Create(
+                position,
+                angle,
+                game.Location,
+                Globals.Configs.LocationObjectTable[templateId]
+            );
+            game.Location.Add(thing);
+            NotificationCenter.FireAll();
+            return thing;
+        }
+
+        /// <summary>Puts a construction into a slot of the grid.</summary>
+        public ILocationObject Erect(string templateId, CellSlot? slot)
+        {
+            ArgumentNullException.ThrowIfNull(slot);
+            var built = slot.LocationObject = game.Spawn(templateId, slot.SlotObjectPosition, slot.CellObjectAngle);
+            game.Step(3);
+            return built;
+        }
+
+        /// <summary>Floors a cell and walls it in, with a door to the south.</summary>
+        public void ErectHut(Cell cell)
+        {
+            game.Erect("floorWood", cell.Floor);
+            game.Erect("doorWood", cell.DownWall);
+            foreach (var side in new[] { cell.LeftWall, cell.TopWall, cell.RightWall })
+                game.Erect("wallWood", side);
+        }
+
+        /// <summary>Puts a new item into the slot that it is worn or held in.</summary>
+        public void Equip(string itemId)
+        {
+            game.Arrange(
+                $"{{addItem: {{context: 'user', itemId: '{itemId}', quantity: 1, bubbleId: '', inventoryType: 'InventoryWithSlots', minDurability: 1000000, maxDurability: 1000000}}}}"
+            );
+            game.Run(0.3);
+        }
+
+        /// <summary>Throws away what is in a slot.</summary>
+        public void Unequip(string slotId)
+        {
+            game.User.InventoryWithSlots.RemoveAtIndex(Globals.Configs.SlotTable[slotId].SlotIndex);
+            game.User.InventoryWithSlots.CallChange();
+            game.Run(0.3);
+        }
+
+        /// <summary>Puts the player down at a point, in metres.</summary>
+        public void StandAt(float x, float z)
+        {
+            game.Location.TeleportObject(Services.Game.Avatar, PositionLib.Create(x, z));
+            game.Run(0.3);
+        }
+
+        /// <summary>Waits for an object's view.</summary>
+        public BaseLocationView View(ILocationObject thing)
+        {
+            game.Until(
+                () => Services.LocationViewService.GetView(thing) is not null,
+                within: 5,
+                $"the view of {thing.TemplateIdRef.Key}"
+            );
+            return Services.LocationViewService.GetView(thing)!;
+        }
+    }
+}
