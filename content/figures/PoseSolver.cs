@@ -23,6 +23,13 @@ internal sealed class PoseSolver
     /// <summary>The bones of the limbs that were bent, each with its turn against its parent.</summary>
     public IReadOnlyDictionary<Bone, Quaternion> Bent => _bent;
 
+    /// <summary>Where a bone is, and how it is turned, against its parent.</summary>
+    public (Vector3 Position, Quaternion Rotation) OnParent(Bone bone) =>
+        (
+            bone.Offset + Value(bone, PoseKind.Move),
+            _bent.TryGetValue(bone, out var bent) ? bent : Quaternion.Euler(Value(bone, PoseKind.Turn))
+        );
+
     private static Quaternion Aim(Vector3 restDirection, Vector3 restHinge, Vector3 direction, Vector3 hinge) =>
         Quaternion.LookRotation(direction, hinge) * Quaternion.LookRotation(restDirection, restHinge).Inverted;
 
@@ -33,8 +40,8 @@ internal sealed class PoseSolver
         if (bone is null)
             return (Vector3.Zero, Quaternion.Identity);
         var (position, rotation) = Placed(bone.Parent);
-        var turn = _bent.TryGetValue(bone, out var bent) ? bent : Quaternion.Euler(Value(bone, PoseKind.Turn));
-        return (position + rotation * (bone.Offset + Value(bone, PoseKind.Move)), rotation * turn);
+        var (offset, turn) = OnParent(bone);
+        return (position + rotation * offset, rotation * turn);
     }
 
     private void Bend(PoseAspect reach)

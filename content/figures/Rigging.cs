@@ -12,6 +12,19 @@ public static class Rigging
             figure.Transform.FindDescendant(name)?.SceneObject
             ?? throw new ContentException($"{figure.Name} has no node {name}.");
 
+        /// <summary>Sets the bones of a figure that no animator will move.</summary>
+        public SceneObject Posed(Skeleton skeleton, Pose pose)
+        {
+            var solver = new PoseSolver(skeleton, pose);
+            foreach (var bone in skeleton.Bones)
+            {
+                var node = figure.Node(bone.Name).Transform;
+                (node.LocalPosition, node.LocalRotation) = solver.OnParent(bone);
+            }
+
+            return figure;
+        }
+
         /// <summary>Adds colliders for shots and blows to find, which follow the bones and are tagged with their part.</summary>
         public SceneObject WithHitBoxes(Skeleton skeleton, params IEnumerable<Flesh> flesh)
         {

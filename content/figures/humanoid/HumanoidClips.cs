@@ -182,9 +182,9 @@ public static class HumanoidClips
             (0.7f, (Upright + Crouching).Turn(Root, 360))
         );
 
-    public static AnimationClip Die { get; } =
-        Bones.Clip(
-            "Die",
+    /// <summary>The poses of a death, the last lying on the back.</summary>
+    public static (float Time, Pose Pose)[] Fall { get; } =
+        [
             (0, Upright),
             (
                 0.2f,
@@ -198,7 +198,19 @@ public static class HumanoidClips
             (0.55f, Slumped),
             (0.88f, Lying),
             (0.98f, Lying.Turn(Chest, 7, 0, 6).Turn(Head, 12, 25)),
-            (1.2f, Lying)
+            (1.2f, Lying),
+        ];
+
+    public static AnimationClip Die { get; } = Bones.Clip("Die", Fall);
+
+    /// <summary>Stoops to pick something up or to lift a lid.</summary>
+    public static AnimationClip Gather { get; } =
+        Bones.Clip(
+            "Gather",
+            (0, Upright),
+            (0.28f, (Upright + Crouching).Turn(Chest, 48, 14).Reach(LeftHand, -0.12f, 0.72f, 0.6f, 80)),
+            (0.48f, (Upright + Crouching).Turn(Chest, 54, 18).Reach(LeftHand, -0.08f, 0.62f, 0.56f, 95)),
+            (0.8f, Upright.Reach(LeftHand, -0.24f, 1.05f, 0.15f, 40))
         );
 
     public static AnimationClip GetUp { get; } =

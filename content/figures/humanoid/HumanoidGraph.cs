@@ -20,6 +20,9 @@ public static class HumanoidGraph
                 .. Ints("Weapon", "Shield", "State"),
                 .. LapsingTriggers(
                     "Hit",
+                    "Attack",
+                    "Chop",
+                    "Gather",
                     "ReloadTrigger",
                     "Use",
                     "WeaponSwitched",
@@ -117,6 +120,7 @@ public static class HumanoidGraph
             new(Empty, null),
             Once("Hit", ByGrip(Punch, Swing, Chop, FirePistol, FireRifle)),
             Once("Reload", Motion.Blend("Weapon", ((int)Grip.Pistol, ReloadPistol), ((int)Grip.Rifle, ReloadRifle))),
+            Once("Chop", Chop),
             Once("Use", Use),
             Once("Draw", Draw)
         )
@@ -127,6 +131,8 @@ public static class HumanoidGraph
                 new(Empty, "Dead"),
                 new(Empty, "Roll"),
                 new("Hit", "Hit") { Fade = Snap },
+                new("Hit", "Attack") { Fade = Snap },
+                new("Chop", "Chop") { Fade = Snap },
                 new("Reload", "ReloadTrigger"),
                 new("Use", "Use"),
                 new("Draw", "WeaponSwitched") { Fade = Snap },
@@ -161,7 +167,7 @@ public static class HumanoidGraph
             )
         )
         {
-            FromAnyState = [new("Aim", "Hit") { Fade = Snap }],
+            FromAnyState = [new("Aim", "Hit") { Fade = Snap }, new("Aim", "Attack") { Fade = Snap }],
         };
 
     private static AnimationLayer Reaction() =>
@@ -175,10 +181,12 @@ public static class HumanoidGraph
     private static AnimationLayer WholeBody()
     {
         Transition die = new("Dead", "Dead"),
-            roll = new("Roll", "Roll") { Fade = 0.08f };
+            roll = new("Roll", "Roll") { Fade = 0.08f },
+            gather = new("Gather", "Gather");
         return new(
             "Body",
-            new(Empty, null, die, roll),
+            new(Empty, null, die, roll, gather),
+            new("Gather", Gather, die, roll, gather, new(Empty, "IsMove") { After = 0.5f }, Transition.AtEnd(Empty)),
             new("Roll", Roll, die, roll, Transition.AtEnd(Empty)),
             new("Dead", Die, new Transition("GetUp", "Revived")),
             new("GetUp", GetUp, die, roll, Transition.AtEnd(Empty))

@@ -25,13 +25,15 @@ public sealed record Outfit
     public Color Hair { get; init; } = Palette.Bark;
     public Color Lamp { get; init; } = Palette.Signal;
 
+    public bool HasGoggles { get; init; } = true;
+
     /// <summary>The goggles are down and the scarf is up.</summary>
     public bool IsMasked { get; init; }
 
     /// <summary>The shapes on the bones of <see cref="Humanoid.Skeleton"/>.</summary>
     public IEnumerable<(string Bone, Shape Shape)> Parts() =>
         [
-            (Humanoid.Head, Face() + Goggles()),
+            (Humanoid.Head, HasGoggles ? Face() + Goggles() : Face()),
             (Humanoid.Chest, Torso()),
             (Humanoid.Hips, Skirt()),
             ("Arm", Lathe(6, Coat, (0.058f, 1.1f), (0.08f, 1.39f), (0.05f, 1.46f)).At(0.23f, 0, 0)),

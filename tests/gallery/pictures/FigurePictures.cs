@@ -58,13 +58,14 @@ internal static class FigurePictures
     private static IEnumerable<SceneObject> Strip(Grip grip, string script, params float[] times) =>
         times.Select(time => Moment(grip, time, script));
 
+    private static SceneObject Moment(Grip grip, float seconds, string script = "", Outfit? outfit = null) =>
+        Play(Stage.Add(FigureSample.Salvager(grip, outfit).Turned(0, 120)).Require<Animator>(), seconds, $"Weapon={(int)grip} {script}");
+
     /// <summary>Sets the script's values and lets them settle, then fires its triggers and plays on for some seconds.</summary>
-    private static SceneObject Moment(Grip grip, float seconds, string script = "", Outfit? outfit = null)
+    internal static SceneObject Play(Animator animator, float seconds, string script)
     {
         const float Step = 0.02f;
-        var animator = Stage.Add(FigureSample.Salvager(grip, outfit).Turned(0, 120)).Require<Animator>();
         var words = script.Split(' ').Select(word => word.Split('=')).ToList();
-        animator.SetInt("Weapon", (int)grip);
         foreach (var word in words)
         {
             var value = word is [_, var number] ? float.Parse(number) : 1;
@@ -73,31 +74,31 @@ internal static class FigurePictures
             animator.SetBool(word[0], true);
         }
 
-        Play(1);
+        Advance(1);
         words.ForEach(word => animator.SetTrigger(word[0]));
-        Play(seconds);
+        Advance(seconds);
         animator.Enabled = false;
         return animator.SceneObject;
 
-        void Play(float time)
+        void Advance(float time)
         {
             for (var i = 0; i < MathF.Round(time / Step); i++)
                 animator.Advance(Step);
         }
     }
 
+    private static void Sheet(int columns, params SceneObject[] figures) => Sheet(columns, across: 1.55f, deep: 5.2f, figures);
+
     // Unlike an exhibition, a sheet keeps every figure at its true size.
-    private static void Sheet(int columns, params SceneObject[] figures)
+    internal static void Sheet(int columns, float across, float deep, SceneObject[] figures)
     {
-        const float Across = 1.55f,
-            Deep = 5.2f;
         var rows = (figures.Length + columns - 1) / columns;
         Studio.Lawn();
         foreach (var (i, figure) in figures.Index())
-            figure.At((i % columns - (columns - 1) / 2f) * Across, 0, ((rows - 1) / 2f - i / columns) * Deep);
-        var distance = columns * Across * 6.2f;
+            figure.At((i % columns - (columns - 1) / 2f) * across, 0, ((rows - 1) / 2f - i / columns) * deep);
+        var distance = columns * across * 6.2f;
         Quality.Current = Quality.High with { ShadowDistance = distance * 1.4f };
         Lighting.Current.IsFogOn = false;
-        Studio.Look(new Vector3(0, 0.42f, -0.9f) * distance, new(0, 0.85f, 0), fieldOfView: 5.9f);
+        Studio.Look(new Vector3(0, 0.42f, -0.9f) * distance, new(0, across * 0.55f, 0), fieldOfView: 5.9f);
     }
 }

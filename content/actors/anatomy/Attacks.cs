@@ -1,0 +1,52 @@
+using Veltrane.Content.Figures;
+
+namespace Veltrane.Content.Actors;
+
+/// <summary>Times creatures' attacks so that the player sees them coming, and sees them land when they hurt.</summary>
+public static class Attacks
+{
+    /// <summary>The seconds that each attack's record gives its swing.</summary>
+    public const float StrikeLands = 0.6f;
+    public const float ShotLands = 0.9f;
+    public const float BlastLands = 0.8f;
+    public const float ThrowLands = 0.8f;
+    public const float StampLands = 1.1f;
+
+    private const float Lunge = 0.13f;
+
+    /// <summary>Draws back slowly, holds, strikes fast and recovers.</summary>
+    /// <param name="sound">The event that is raised as it strikes.</param>
+    public static AnimationClip Attack(
+        this Skeleton skeleton,
+        float lands,
+        Pose guard,
+        Pose windUp,
+        Pose strike,
+        string sound = "Attack"
+    ) =>
+        skeleton
+            .Clip(
+                sound,
+                (0, guard),
+                (lands * 0.55f, windUp),
+                (lands - Lunge, windUp),
+                (lands, strike),
+                (lands + 0.12f, strike),
+                (lands + 0.55f, guard)
+            )
+            .With(new ClipEvent(lands - Lunge, sound));
+
+    /// <summary>Takes aim, fires and is thrown back.</summary>
+    public static AnimationClip Shot(this Skeleton skeleton, float lands, Pose guard, Pose aim, Pose recoil) =>
+        skeleton
+            .Clip(
+                "Shot",
+                (0, guard),
+                (lands / 2, aim),
+                (lands, aim),
+                (lands + 0.06f, recoil),
+                (lands + 0.3f, aim),
+                (lands + 0.6f, guard)
+            )
+            .With(new(lands, "Attack"), new(lands, "StartAttack"), new(lands + 0.1f, "EndAttack", IsClosing: true));
+}
