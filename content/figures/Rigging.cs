@@ -3,7 +3,12 @@ namespace Veltrane.Content.Figures;
 /// <summary>Gives a figure what the game looks for on an actor, or on what is left of one.</summary>
 public static class Rigging
 {
+    public const string RagdollLayer = "RagdollCollider";
+
     private const float KilogramsPerCubicMetre = 700;
+
+    /// <summary>What a falling body comes to rest on: all but other bodies and the volumes of the living.</summary>
+    public static LayerMask Scenery => ~LayerMask.Of(RagdollLayer, "HitTarget", "Follow", "SelectedObject", "Player");
 
     extension(SceneObject figure)
     {
@@ -51,7 +56,7 @@ public static class Rigging
                     node.Add(
                         new Joint { ConnectedBody = above, Axis = Vector3.Zero.WithElement(collider.Direction, 1) }
                     );
-                node.Layer = "RagdollCollider";
+                node.Layer = RagdollLayer;
                 node.Add(collider);
                 node.Add(
                     new RigidBody
@@ -59,13 +64,7 @@ public static class Rigging
                         Mass = MathF.PI * bulk.Radius * bulk.Radius * collider.Height * KilogramsPerCubicMetre,
                         Drag = 0.2f,
                         AngularDrag = 3,
-                        CollidesWith = ~LayerMask.Of(
-                            "RagdollCollider",
-                            "HitTarget",
-                            "Follow",
-                            "SelectedObject",
-                            "Player"
-                        ),
+                        CollidesWith = Scenery,
                     }
                 );
             }

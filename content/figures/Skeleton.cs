@@ -33,15 +33,20 @@ public sealed class Skeleton(string root, float rootHeight = 0)
     /// <summary>A figure: an object with the bones below it, and one child, "Body", that draws its parts.</summary>
     public SceneObject Build(string name, params IEnumerable<(string Bone, Shape Shape)> parts)
     {
-        var figure = new SceneObject(name);
-        var nodes = new Dictionary<Bone, SceneObject>();
-        foreach (var bone in _bones)
-            nodes[bone] = (bone.Parent is null ? figure : nodes[bone.Parent]).AddChild(bone.Name).At(bone.Offset);
-
+        var figure = Bare(name);
         var (skin, bones) = Skin(parts);
-        skin.RootBone = nodes[_bones[0]].Transform;
-        skin.Bones = [.. bones.Select(bone => nodes[bone].Transform)];
+        skin.RootBone = figure.Node(_bones[0].Name).Transform;
+        skin.Bones = [.. bones.Select(bone => figure.Node(bone.Name).Transform)];
         figure.AddChild("Body", skin);
+        return figure;
+    }
+
+    /// <summary>An object with the bones below it and nothing on them.</summary>
+    public SceneObject Bare(string name)
+    {
+        var figure = new SceneObject(name);
+        foreach (var bone in _bones)
+            (bone.Parent is null ? figure : figure.Node(bone.Parent.Name)).AddChild(bone.Name).At(bone.Offset);
         return figure;
     }
 

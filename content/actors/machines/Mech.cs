@@ -56,7 +56,7 @@ public static class Mech
             (Head, Cylinder(0.3f, 0.08f, Iron, 8, top: 0.24f).Up(2.4f) + Rod((-0.28f, 2.38f, -0.28f), (-0.32f, 2.95f, -0.38f), 0.012f, Coal, 3)),
             (
                 Guns,
-                Roller(0.26f, 1.6f, Iron, 6).Up(2)
+                Roller(0.17f, 1.6f, Iron, 6).Up(1.94f)
                     + (Box(0.36f, 0.62f, 0.75f, Amber, 0.09f).Stripe(0, 0.3f, Gunmetal).At(0.88f, 1.56f, 0.05f) + Machinery.Barrel(0.065f, 0.85f).At(0.88f, 1.72f, 0.4f)).MirrorX()
             ),
             .. Machinery.Plated(Legs, Amber, 0.21f, Box(0.44f, 0.22f, 0.8f, Iron, 0.05f).Taper(0.8f, 0.6f).At(0, 0, 0.1f)),
@@ -78,7 +78,7 @@ public static class Mech
             Body.Flinch(3),
             (0, stand),
             (0.3f, stand.Turn(Cab, -14, 10)),
-            (0.9f, Parked.Turn(Cab, 24, -12, 8))
+            (0.9f, Parked.Turn(Cab, 24, -12, 8).Turn(Guns, 5))
         )
         {
             Overlay = Motion.Blend("AimY", (-1, Tilted(AimRange)), (1, Tilted(-AimRange))),

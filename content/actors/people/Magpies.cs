@@ -40,7 +40,7 @@ public static class Magpies
             [
                 .. Colours.Parts(),
                 (Head, Beak() + Lathe(8, Coal, (0.3f, 1.73f), (0.15f, 1.78f), (0.12f, 1.92f)).Stripe(1.78f, 1.82f, Snow) + Feather(0.34f, Snow).Pitch(-40).Roll(-20).At(0.12f, 1.8f, 0)),
-                (Chest, Lathe(8, Snow, (0.34f, 1.24f), (0.31f, 1.42f), (0.12f, 1.51f)).Stripe(0, 1.29f, Denim).Scale(1, 1, 0.64f)),
+                (Chest, Lathe(8, Snow, (0.39f, 1.26f), (0.35f, 1.45f), (0.12f, 1.53f)).Stripe(0, 1.31f, Denim).Scale(1, 1, 0.64f)),
             ]
         );
 
@@ -102,7 +102,7 @@ public static class Magpies
         );
 
     /// <summary>A bomb of scrap iron, centred on the origin.</summary>
-    public static Shape Bomb() =>
+    private static Shape Bomb() =>
         Ball(0.12f, Coal).Stripe(-0.025f, 0.025f, Red) + Cylinder(0.035f, 0.06f, Brass, 4).Up(0.1f);
 
     private static Shape Beak() => Cone(0.065f, 0.24f, Amber, 4).Yaw(45).Pitch(105).At(0, 1.6f, 0.1f);

@@ -10,7 +10,10 @@ internal static class CreaturePictures
     [Picture]
     public static void Cast(Studio studio) =>
         Studio.Exhibit([
-            .. Bestiary.Creatures.Values.Select(kind => kind.Value).Append(People.Bram()).Append(Mech.Make()).Append(People.Salvager()).Select(creature => Moment(creature, 1.5f, "Awake").Turned(0, 150)),
+            .. Bestiary.Creatures.Select(kind => kind.Value.Value.Figure(kind.Key)),
+            People.Bram().Figure("bram"),
+            Mech.Make().Figure("mech"),
+            .. Riders.Vehicles.Select(ride => Riders.On(ride.Key, ride.Value())),
         ]);
 
     [Picture]

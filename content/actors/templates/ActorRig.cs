@@ -1,0 +1,89 @@
+using Veltrane.Content.Combat;
+using Veltrane.Content.Figures;
+using Veltrane.Content.Views;
+using static Veltrane.Content.Modelling.Solids;
+
+namespace Veltrane.Content.Actors;
+
+/// <summary>The template of an actor while it is being put together: a figure, and all that the game looks for on one.</summary>
+internal sealed class ActorRig
+{
+    private const float Girth = 0.3f;
+    private const float SlowingSeconds = 0.15f;
+
+    private readonly Creature _creature;
+    private readonly AnimatorController _controller = new() { _smoothTimeMoving = SlowingSeconds };
+
+    /// <summary>Gives an actor what every one has.</summary>
+    public ActorRig(string id, ActorLocationView view, Creature creature, SceneObject? figure = null)
+    {
+        (View, _creature, Figure) = (view, creature, figure ?? creature.Figure("Figure"));
+        Figure.Add(_controller);
+        Figure.Add(new AttackAnimationEventHandler());
+        // TODO: wire in AnimationEventHandler (on Figure, with a RandomAudioPlayer for each sound of creature.Voice; Death is the view's _destroyPlayer)
+
+        var height = creature.Height;
+        view._root = Figure.Node(Humanoid.Root).Transform;
+        view._linearMovement = true;
+        view._outlineRenderers = [.. Figure.GetAllInChildren<SkinnedMeshRenderer>()];
+        view._popupPivot = new SceneObject(Humanoid.PopupPivot, new StatusBarPlaceholder()).At(0, height + 0.25f, 0);
+
+        // A door feels only a collider that is on the view's own object.
+        var bulk = new CapsuleCollider { Center = new(0, height / 2, 0), Height = height, Radius = Girth, IsTrigger = true };
+        Root = new(id, view, bulk, new DitherTransparencyManager(), PropView.Fading(Figure), view._popupPivot)
+        {
+            Layer = view is AvatarLocationView ? PhysicsLayers.Player : "Follow",
+        };
+
+        if (creature.Muzzle is { } muzzle)
+            Arm(creature.Attach(Figure, muzzle, new("Muzzle")));
+        if (creature.Sling is { } sling)
+            ThrownThings.ThrowFrom(Root, creature.Attach(Figure, sling, new("Sling")).Transform, creature.IsMachine);
+    }
+
+    public SceneObject Root { get; }
+
+    /// <summary>Carries the animator, and so whatever listens to the events of its clips.</summary>
+    public SceneObject Figure { get; }
+    public ActorLocationView View { get; }
+
+    /// <summary>Can be aimed at and hit, and bleeds or sparks when it is.</summary>
+    public ActorRig Target()
+    {
+        var trunk = _creature.Bulk.Where(flesh => flesh.Part == Flesh.Body).MaxBy(flesh => flesh.Radius)!;
+        View._followTarget = new SphereCollider { Radius = trunk.Radius + Girth, IsTrigger = true };
+        var heart = Root.AddChild(new SceneObject(Humanoid.Follow, View._followTarget) { Layer = "Follow" }).At((trunk.From + trunk.To) / 2);
+        Figure.WithHitBoxes(_creature.Skeleton, _creature.Bulk);
+        HitEffects.ShowOn(Root, Remains.Spill(_creature), heart.Transform);
+        return this;
+    }
+
+    /// <summary>Is followed by the camera, which circles <paramref name="death"/> when the player dies.</summary>
+    public ActorRig Player(CharacterFollowerOffsetSettings camera, SceneObject death)
+    {
+        ((AvatarLocationView)View).FollowerSettings = camera;
+        death.AddChild("DieTrigger", new DieTrigger()).At(0, 0.4f, 0);
+        View._destroyTemplate = Catalogue.Template(death);
+        HitEffects.ShowOn(Root, Remains.Spill(_creature), Root.AddChild("Heart").At(0, _creature.Height * 0.65f, 0).Transform);
+        return this;
+    }
+
+    /// <summary>Wears and holds what its inventory says.</summary>
+    public ActorRig Equipped()
+    {
+        _controller._setWeapon = true;
+        Figure.Add(new WeaponAnimationEventHandler { _animator = Figure.Require<Animator>() });
+        Root.Add(new ItemViewController());
+        return this;
+    }
+
+    // The flash answers its owner's own clip: the rifle events on the bus say nothing of who fired.
+    private static void Arm(SceneObject muzzle)
+    {
+        var flame = Cone(0.05f, 0.3f, Palette.Ember, 3).Pitch(60).Around(5) + Lathe(5, Palette.Flame, (0, 0), (0.11f, 0.14f), (0, 0.6f));
+        var flash = muzzle.AddChild(flame.Pitch(90).ToObject("Flash", Surfaces.Radiant));
+        flash.Active = false;
+        muzzle.Add(new AttackVFXHandler { _effect = flash });
+        WeaponEffects.AddTracers(muzzle.Transform);
+    }
+}

@@ -1,0 +1,85 @@
+using Veltrane.Content.Combat;
+using Veltrane.Content.Figures;
+using Veltrane.Content.Things;
+using Veltrane.Content.Views;
+
+namespace Veltrane.Content.Actors;
+
+/// <summary>Lists the templates of the player, the mech, the people and the creatures, living and dead.</summary>
+internal sealed class ActorTemplates : IContentSource
+{
+    public const string Bundle = "actors";
+
+    /// <summary>The bones that an empty armour slot shows the salvager's own clothes on.</summary>
+    private static readonly (string Name, string[] Bones)[] OwnClothes =
+    [
+        ("defaultHead", [Humanoid.Head]),
+        ("defaultBody", [Humanoid.Chest, Humanoid.Hips, "Arm", "LeftArm", "Forearm", "Hand"]),
+        ("defaultLegs", ["Thigh", "Shin"]),
+        ("defaultFeet", ["Foot"]),
+    ];
+
+    /// <summary>The player's bones, with a place for each slot's model. An <see cref="ItemViewController"/> above it dresses it.</summary>
+    public static SceneObject Mannequin(AnimationGraph? graph = null)
+    {
+        var figure = Humanoid.Skeleton.Bare("Figure");
+        var constants = GameData.Current.Tables["constants"];
+        var slots = constants["armorSlots"]!.ToObject<OrderedDictionary<string, string>>()!.Keys.Append((string)constants["backpackSlot"]!);
+        foreach (var slot in slots)
+            figure.AddChild($"{slot}Slot", new ItemContainer { SlotId = slot, _skinnedMeshRoot = figure.Node(Humanoid.Root).Transform });
+        if (graph is not null)
+            figure.Add(new Animator { Graph = graph });
+        return figure;
+    }
+
+    public void AddTo(Catalogue catalogue)
+    {
+        var bundle = catalogue.Bundle(Bundle);
+        bundle.Add("avatar", Avatar).Add("avatarCorpse", Corpse).Add("mechRide", RiddenMech).Add("mechParked", ParkedMech).Add("bram", Bram);
+        foreach (var (name, bones) in OwnClothes)
+            bundle.Add(name, () => ItemModels.WornTemplate(name, Outfit.Salvager.Parts().Where(part => bones.Contains(part.Bone))));
+        foreach (var (id, creature) in Bestiary.Creatures)
+            bundle.Add(id, () => new ActorRig(id, new(), creature.Value).Target().Root).Add(id + "Remains", () => Remains.Of(id + "Remains", creature.Value));
+        foreach (var (id, vehicle) in Riders.Vehicles)
+            bundle.Add(id + "Rider", () => Riders.On(id + "Rider", vehicle()));
+    }
+
+    private static SceneObject Avatar()
+    {
+        var salvager = People.Salvager();
+        var death = new SceneObject("avatarDeath", new ItemViewController(), Remains.Collapsing(Mannequin(), salvager));
+        var rig = new ActorRig("avatar", new AvatarLocationView(), salvager, Mannequin(HumanoidGraph.Graph));
+        rig.Root.Add(new AppearanceHider { _tags = ["avatar"] });
+        return rig.Equipped().Player(CameraRigs.OnFoot(), death).Root;
+    }
+
+    private static SceneObject Corpse()
+    {
+        var corpse = Remains.Lootable("avatarCorpse", Mannequin().Posed(Humanoid.Skeleton, HumanoidClips.Fall[^1].Pose));
+        corpse.Add(new ItemViewController());
+        return corpse;
+    }
+
+    private static SceneObject RiddenMech()
+    {
+        var mech = Mech.Make();
+        var wreck = Remains.Collapsing(mech.Skeleton.Build("mechDeath", mech.Parts), mech);
+        wreck.AddChild(PropEffects.Smoke(Palette.Gunmetal)).At(0, 1.6f, 0);
+        return new ActorRig("mechRide", new AvatarLocationView(), mech).Player(CameraRigs.Riding(), wreck).Root;
+    }
+
+    private static SceneObject ParkedMech()
+    {
+        var mech = Mech.Make();
+        var whole = Shape.Join(mech.Parts.Select(part => part.Shape));
+        var figure = mech.Skeleton.Build("Model", mech.Parts).Posed(mech.Skeleton, Mech.Parked);
+        return new PropView("mechParked", new(), whole, figure).Solid(new CapsuleCollider { Center = Vector3.Up, Radius = 0.9f, Height = 2 }).Root;
+    }
+
+    private static SceneObject Bram()
+    {
+        var root = new ActorRig("bram", new(), People.Bram()).Root;
+        root.Add(new AppearanceHider { _tags = ["bram"] });
+        return root;
+    }
+}

@@ -1,0 +1,88 @@
+using Veltrane.Content.Combat;
+using Veltrane.Content.Figures;
+using Veltrane.Content.Views;
+
+namespace Veltrane.Content.Actors;
+
+/// <summary>What a creature leaves to be searched. Fresh remains fall before the player's eyes; old ones are found lying.</summary>
+internal static class Remains
+{
+    private const string LoosePart = "Loose";
+
+    public static ParticleEffect Spill(Creature creature) => creature.IsMachine ? HitEffects.Sparks : HitEffects.Blood;
+
+    public static SceneObject Of(string id, Creature living)
+    {
+        var dead = living with { Parts = [.. living.Parts.Select(part => (part.Bone, Unlit(part.Shape)))] };
+        var lying = Figure("Lying", dead).Posed(dead.Skeleton, dead.Moves.Fall[^1].Pose);
+        var falling = dead.IsPerson ? Figure("Falling", dead).AsRagdoll(dead.Skeleton, dead.Bulk) : Collapsing(Figure("Falling", dead), dead);
+        falling.Active = false;
+
+        var root = Lootable(id, lying, falling);
+        var view = root.Require<BaseLocationView>();
+        view._outlineRenderers = [.. root.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true)];
+
+        // Whatever has fallen stays as it fell, so the switch never comes.
+        view._viewSwitcher = root.Add(new ViewSwitcher { _initial = falling, _switched = lying, _switchDelay = float.MaxValue });
+        if (dead.IsPerson)
+            Topple(root, falling);
+        if (dead.IsMachine)
+            falling.Node(Carriage.Trunk).AddChild(PropEffects.Smoke(Palette.Gunmetal));
+        if (dead.Loose.Length > 0)
+            root.Add(new DestructibleActor { _targetEntries = [.. dead.Loose.Select(loose => Tear(dead, falling, loose.Part, loose.Bone))], _bloodPrefabs = [Spill(dead)] });
+        return root;
+    }
+
+    /// <summary>A view that lies low on the ground, and goes in a puff once it has been emptied.</summary>
+    public static SceneObject Lootable(string id, params SceneObject[] figures)
+    {
+        var view = new BaseLocationView
+        {
+            _popupPivot = new SceneObject(Humanoid.PopupPivot, new StatusBarPlaceholder()).At(0, 1, 0),
+            _destroyTemplate = PropEffects.Puff(0.5f),
+        };
+        return new(id, [view, view._popupPivot, .. figures]);
+    }
+
+    /// <summary>Has a figure play its creature's death as soon as it is seen.</summary>
+    public static SceneObject Collapsing(SceneObject figure, Creature creature)
+    {
+        figure.Add(new Animator { Graph = new([], new AnimationLayer("Base", new AnimationState("Die", creature.Skeleton.Clip("Die", creature.Moves.Fall)))) });
+        return figure;
+    }
+
+    private static Shape Unlit(Shape shape) => shape.Paint(facet => facet.Color.A < 1 ? Palette.Coal : facet.Color);
+
+    private static Shape ShapeOn(Creature creature, string bone) =>
+        Shape.Join(creature.Parts.Where(part => part.Bone == bone).Select(part => part.Shape)).At(-creature.Skeleton[bone].Position);
+
+    // What may come off is drawn apart from the skin, so that it can be hidden by itself.
+    private static SceneObject Figure(string name, Creature creature)
+    {
+        var figure = creature.Skeleton.Build(name, creature.Parts.Where(part => creature.Loose.All(loose => loose.Bone != part.Bone)));
+        foreach (var (_, bone) in creature.Loose)
+            figure.Node(bone).AddChild(ShapeOn(creature, bone).ToObject(LoosePart + bone));
+        return figure;
+    }
+
+    private static void Topple(SceneObject root, SceneObject ragdoll)
+    {
+        var chest = ragdoll.Node(Humanoid.Chest).Require<RigidBody>();
+        root.Add(new StructureActor { _root = ragdoll.Node(Humanoid.Root).Transform });
+        root.Add(new ApplyForceActor { _minForceAmount = 90, _maxForceAmount = 130, _targetEntries = [new(Flesh.Body, chest), new(Flesh.Head, chest)] });
+        ragdoll.Add(new StopRigidbodyWithDelay { _delay = 3, _destructionDelay = 2 });
+    }
+
+    private static DestructibleEntry Tear(Creature creature, SceneObject figure, string part, string bone)
+    {
+        var (shape, attached) = (ShapeOn(creature, bone), figure.Node(LoosePart + bone));
+        var piece = shape.ToObject(bone);
+        piece.Layer = Rigging.RagdollLayer;
+        piece.Add(PropView.BoxRound(shape));
+        piece.Add(new RigidBody { Mass = 0.8f, CollidesWith = Rigging.Scenery });
+        piece.Add(new RigidbodyVelocityStop());
+        piece.Add(new StopRigidbodyWithDelay());
+        piece.Add(new DestroyWithDelay { _deathTimer = 60 });
+        return new(part, [attached], Catalogue.Template(piece), attached.Transform, attached.Transform, ThrowOrientation: new(-90, 0, 0));
+    }
+}
