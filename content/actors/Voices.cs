@@ -18,7 +18,8 @@ public static class Voices
         new(
             Attack: () => Growl((95, 150), 0.3f, mouth: 520) + Whoosh((300, 900), 0.2f) * 0.4f,
             Damage: () => Cry((520, 820), 0.25f, mouth: 1500).Drive(3),
-            Danger: () => (Growl((85, 65), 0.18f, mouth: 420) + Noise(0.2f).BandPass(900).Decay() * 0.6f).Repeat(2, 0.3f),
+            Danger: () =>
+                (Growl((85, 65), 0.18f, mouth: 420) + Noise(0.2f).BandPass(900).Decay() * 0.6f).Repeat(2, 0.3f),
             Death: () => Cry((760, 190), 0.7f, mouth: 1200).Drive(3) + Thump(70, 0.25f).After(0.6f)
         );
 
@@ -30,7 +31,11 @@ public static class Voices
             Death: () => Cry((820, 330), 0.65f, mouth: 1000).Tremolo(9, 0.3f)
         )
         {
-            AttackSpecial = () => (Triangle((330, 520), 0.45f).Fade(0.2f, 0.1f) + Triangle((520, 440), 0.9f).Fade(0.1f, 0.6f).After(0.35f)).Reverb(),
+            AttackSpecial = () =>
+                (
+                    Triangle((330, 520), 0.45f).Fade(0.2f, 0.1f)
+                    + Triangle((520, 440), 0.9f).Fade(0.1f, 0.6f).After(0.35f)
+                ).Reverb(),
         };
 
     public static Voice Skitter { get; } =
@@ -49,7 +54,14 @@ public static class Voices
         };
 
     public static Voice Warden { get; } =
-        Machine(110, attack: () => Whoosh((500, 120), 0.15f) + (Thump(48, 0.9f) + Noise(0.8f).LowPass((1600, 90)).Decay() + Clang(140, 0.6f) * 0.4f).Drive(3).After(0.13f)) with
+        Machine(
+            110,
+            attack: () =>
+                Whoosh((500, 120), 0.15f)
+                + (Thump(48, 0.9f) + Noise(0.8f).LowPass((1600, 90)).Decay() + Clang(140, 0.6f) * 0.4f)
+                    .Drive(3)
+                    .After(0.13f)
+        ) with
         {
             AttackSpecial = () => (Thump(75, 0.4f).Drive(3) + Whoosh((300, 1600), 0.6f) * 0.5f).After(0.13f),
             Step = () => Tread(52),
@@ -69,9 +81,12 @@ public static class Voices
 
     /// <summary>A buzzing throat, heard through a mouth that rings at one pitch.</summary>
     private static Sound Cry(Glide hertz, float seconds, float mouth) =>
-        (Saw(hertz, seconds) + Noise(seconds) * 0.25f).BandPass((mouth * 1.15f, mouth * 0.8f), 3).Fade(0.02f, seconds * 0.6f) * 2;
+        (Saw(hertz, seconds) + Noise(seconds) * 0.25f)
+            .BandPass((mouth * 1.15f, mouth * 0.8f), 3)
+            .Fade(0.02f, seconds * 0.6f) * 2;
 
-    private static Sound Growl(Glide hertz, float seconds, float mouth) => Cry(hertz, seconds, mouth).Tremolo(27, 0.8f).Drive(3);
+    private static Sound Growl(Glide hertz, float seconds, float mouth) =>
+        Cry(hertz, seconds, mouth).Tremolo(27, 0.8f).Drive(3);
 
     private static Sound Servo(Glide hertz, float seconds) => Saw(hertz, seconds).BandPass(1400).Fade(0.03f, 0.05f);
 
@@ -85,7 +100,12 @@ public static class Voices
         new(
             attack,
             Damage: () => Clang(hertz * 1.5f, 0.25f) + Crackle(0.15f, 120).HighPass(2500) * 0.5f,
-            Danger: () => Servo((hertz / 4, hertz), 0.35f) + Square(hertz, 0.14f).LowPass(hertz * 4).Fade(0.01f, 0.04f).Repeat(2, 0.19f).After(0.35f) * 0.5f,
-            Death: () => Servo((hertz, hertz / 8), 0.9f) + Crackle(0.6f, 60).HighPass(1800) * 0.6f + (Clang(hertz * 0.8f, 0.4f) + Thump(70, 0.3f)).After(0.6f)
+            Danger: () =>
+                Servo((hertz / 4, hertz), 0.35f)
+                + Square(hertz, 0.14f).LowPass(hertz * 4).Fade(0.01f, 0.04f).Repeat(2, 0.19f).After(0.35f) * 0.5f,
+            Death: () =>
+                Servo((hertz, hertz / 8), 0.9f)
+                + Crackle(0.6f, 60).HighPass(1800) * 0.6f
+                + (Clang(hertz * 0.8f, 0.4f) + Thump(70, 0.3f)).After(0.6f)
         );
 }

@@ -33,7 +33,8 @@ public static class Clips
     }
 
     /// <summary>The same clip with events.</summary>
-    public static AnimationClip With(this AnimationClip clip, params ClipEvent[] events) => Copy(clip, clip.Loops, events);
+    public static AnimationClip With(this AnimationClip clip, params ClipEvent[] events) =>
+        Copy(clip, clip.Loops, events);
 
     /// <summary>The same clip, played round and round; it has to end as it begins.</summary>
     public static AnimationClip Looped(this AnimationClip clip) => Copy(clip, loops: true, []);

@@ -55,12 +55,19 @@ public sealed class Carriage
 
     /// <summary>A jolt backwards, for a body of this size in metres.</summary>
     public AnimationClip Flinch(float size) =>
-        Bones.Clip(
-            "Flinch",
-            (0, Pose.Rest),
-            (0.07f, Pose.Rest.Move(Root, 0, 0, -0.09f * MathF.Sqrt(size)).Turn(Root, -7 / MathF.Max(size, 1), 0, 5 / MathF.Max(size, 1)).Turn(Head, -16, 14)),
-            (0.4f, Pose.Rest)
-        ).With(new ClipEvent(0, "Damage"));
+        Bones
+            .Clip(
+                "Flinch",
+                (0, Pose.Rest),
+                (
+                    0.07f,
+                    Pose.Rest.Move(Root, 0, 0, -0.09f * MathF.Sqrt(size))
+                        .Turn(Root, -7 / MathF.Max(size, 1), 0, 5 / MathF.Max(size, 1))
+                        .Turn(Head, -16, 14)
+                ),
+                (0.4f, Pose.Rest)
+            )
+            .With(new ClipEvent(0, "Damage"));
 
     /// <summary>Rears, buckles, and rolls on to its side, where its middle is so high above the ground.</summary>
     public (float Time, Pose Pose)[] Keel(float restsAt, Pose limp, float seconds = 0.8f, float roll = 88)

@@ -11,7 +11,12 @@ public sealed record Leg(string Name, Vector3 Hip, Vector3 Knee, Vector3 Ankle)
     public string Foot => Name + "Foot";
 
     /// <summary>A tapering limb with a radius at each joint, and a foot that is modelled standing on the origin.</summary>
-    public (string Bone, Shape Shape)[] Parts(Color upper, Color lower, (float Hip, float Knee, float Ankle) radius, Shape foot) =>
+    public (string Bone, Shape Shape)[] Parts(
+        Color upper,
+        Color lower,
+        (float Hip, float Knee, float Ankle) radius,
+        Shape foot
+    ) =>
         [
             (Thigh, Ball(radius.Hip * 1.1f, upper).At(Hip) + Bar(upper, Hip, radius.Hip, Knee, radius.Knee * 1.15f)),
             (Shin, Gem(radius.Knee * 1.4f, lower).At(Knee) + Bar(lower, Knee, radius.Knee, Ankle, radius.Ankle)),
@@ -20,7 +25,11 @@ public sealed record Leg(string Name, Vector3 Hip, Vector3 Knee, Vector3 Ankle)
 
     /// <summary>What can be hit of both legs.</summary>
     public IEnumerable<Flesh> Bulk(float radius) =>
-        new[] { (Name: Skeleton.Right, Flip: Vector3.One), (Name: Skeleton.Left, Flip: new Vector3(-1, 1, 1)) }.SelectMany(side =>
+        new[]
+        {
+            (Name: Skeleton.Right, Flip: Vector3.One),
+            (Name: Skeleton.Left, Flip: new Vector3(-1, 1, 1)),
+        }.SelectMany(side =>
             new Flesh[]
             {
                 new(side.Name + Thigh, Hip * side.Flip, Knee * side.Flip, radius),

@@ -10,8 +10,18 @@ public static class Hare
 {
     private const string Ear = "Ear";
 
-    private static readonly Leg Fore = new("Fore", new(0.06f, 0.26f, 0.13f), new(0.06f, 0.14f, 0.1f), new(0.06f, 0.03f, 0.15f));
-    private static readonly Leg Hind = new("Hind", new(0.1f, 0.23f, -0.13f), new(0.12f, 0.14f, -0.01f), new(0.11f, 0.03f, -0.17f));
+    private static readonly Leg Fore = new(
+        "Fore",
+        new(0.06f, 0.26f, 0.13f),
+        new(0.06f, 0.14f, 0.1f),
+        new(0.06f, 0.03f, 0.15f)
+    );
+    private static readonly Leg Hind = new(
+        "Hind",
+        new(0.1f, 0.23f, -0.13f),
+        new(0.12f, 0.14f, -0.01f),
+        new(0.11f, 0.03f, -0.17f)
+    );
 
     public static Creature Make()
     {
@@ -33,12 +43,30 @@ public static class Hare
         [
             (
                 Trunk,
-                Pelt(Tube(7, Wood, (0, 0.22f, -0.27f, 0.06f), (0, 0.25f, -0.15f, 0.155f), (0, 0.28f, 0.02f, 0.145f), (0, 0.31f, 0.15f, 0.11f), (0, 0.33f, 0.22f, 0.05f)))
-                    + Ball(0.065f, Snow).At(0, 0.28f, -0.3f)
+                Pelt(
+                    Tube(
+                        7,
+                        Wood,
+                        (0, 0.22f, -0.27f, 0.06f),
+                        (0, 0.25f, -0.15f, 0.155f),
+                        (0, 0.28f, 0.02f, 0.145f),
+                        (0, 0.31f, 0.15f, 0.11f),
+                        (0, 0.33f, 0.22f, 0.05f)
+                    )
+                ) + Ball(0.065f, Snow).At(0, 0.28f, -0.3f)
             ),
             (
                 Head,
-                Pelt(Tube(6, Wood, (0, 0.42f, 0.14f, 0.04f), (0, 0.42f, 0.21f, 0.098f), (0, 0.41f, 0.3f, 0.075f), (0, 0.385f, 0.37f, 0.035f)))
+                Pelt(
+                    Tube(
+                        6,
+                        Wood,
+                        (0, 0.42f, 0.14f, 0.04f),
+                        (0, 0.42f, 0.21f, 0.098f),
+                        (0, 0.41f, 0.3f, 0.075f),
+                        (0, 0.385f, 0.37f, 0.035f)
+                    )
+                )
                     + Gem(0.018f, Berry).At(0, 0.395f, 0.375f)
                     + Gem(0.025f, Coal).At(0.068f, 0.44f, 0.275f).MirrorX()
             ),
@@ -52,11 +80,22 @@ public static class Hare
                     .Pitch(-12)
                     .At(0.04f, 0.48f, 0.2f)
             ),
-            .. Fore.Parts(Wood, WoodLight, (0.04f, 0.024f, 0.02f), Box(0.045f, 0.04f, 0.07f, Palette.Bone).At(0, 0, 0.01f)),
-            .. Hind.Parts(Wood, WoodLight, (0.095f, 0.04f, 0.024f), Box(0.06f, 0.04f, 0.19f, Palette.Bone).Taper(0.8f).At(0, 0, 0.07f)),
+            .. Fore.Parts(
+                Wood,
+                WoodLight,
+                (0.04f, 0.024f, 0.02f),
+                Box(0.045f, 0.04f, 0.07f, Palette.Bone).At(0, 0, 0.01f)
+            ),
+            .. Hind.Parts(
+                Wood,
+                WoodLight,
+                (0.095f, 0.04f, 0.024f),
+                Box(0.06f, 0.04f, 0.19f, Palette.Bone).Taper(0.8f).At(0, 0, 0.07f)
+            ),
         ];
 
-    private static Shape Pelt(Shape shape) => shape.PaintTop(Leather, 25).PaintFacing(Vector3.Down, Palette.Bone, 55).Mottle();
+    private static Shape Pelt(Shape shape) =>
+        shape.PaintTop(Leather, 25).PaintFacing(Vector3.Down, Palette.Bone, 55).Mottle();
 
     private static Repertoire Moves(Carriage body)
     {
@@ -92,7 +131,8 @@ public static class Hare
     private static Pose Bounding(float phase, float height, float ears) =>
         Pose.Rest.Move(Root, 0, height * MathF.Sin(Maths.InverseLerp(0.6f, 1, phase) * MathF.PI), 0)
             .Turn(Trunk, 16 * Wave(phase, 1, 0.1f))
-            .Turn(Head, -10 * Wave(phase, 1, 0.1f)) + Ears(ears + 14 * Wave(phase, 1, 0.3f), ears + 14 * Wave(phase, 1, 0.4f));
+            .Turn(Head, -10 * Wave(phase, 1, 0.1f))
+        + Ears(ears + 14 * Wave(phase, 1, 0.3f), ears + 14 * Wave(phase, 1, 0.4f));
 
     private static Pose Ears(float right, float left) =>
         Pose.Rest.Turn(Skeleton.Right + Ear, right).Turn(Skeleton.Left + Ear, left);

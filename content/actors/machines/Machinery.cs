@@ -16,7 +16,16 @@ public static class Machinery
 
     /// <summary>A gun's barrel from the origin along +z, with a collar at its mouth.</summary>
     public static Shape Barrel(float radius, float length) =>
-        Lathe(6, Gunmetal, (radius * 1.6f, 0), (radius * 1.6f, length * 0.35f), (radius, length * 0.4f), (radius, length * 0.85f), (radius * 1.4f, length * 0.86f), (radius * 1.4f, length))
+        Lathe(
+                6,
+                Gunmetal,
+                (radius * 1.6f, 0),
+                (radius * 1.6f, length * 0.35f),
+                (radius, length * 0.4f),
+                (radius, length * 0.85f),
+                (radius * 1.4f, length * 0.86f),
+                (radius * 1.4f, length)
+            )
             .Stripe(length * 0.85f, length * 2, Steel)
             .PaintTop(Coal, 5)
             .Pitch(90);
@@ -25,7 +34,10 @@ public static class Machinery
     public static Shape Chevrons(int count, float width, float height) =>
         Shape.Many(
             count,
-            i => Box(width / count, height, 0.03f, i % 2 == 0 ? Amber : Coal).Lean(height * 0.4f, 0).At((i + 0.5f) * width / count - width / 2 - height * 0.2f, -height / 2, 0)
+            i =>
+                Box(width / count, height, 0.03f, i % 2 == 0 ? Amber : Coal)
+                    .Lean(height * 0.4f, 0)
+                    .At((i + 0.5f) * width / count - width / 2 - height * 0.2f, -height / 2, 0)
         );
 
     /// <summary>An armoured leg with a drum at the knee.</summary>
@@ -38,6 +50,12 @@ public static class Machinery
 
     /// <summary>The sway of a heavy body over the leg that bears it.</summary>
     public static Pose Lumbering(float phase, float size) =>
-        Pose.Rest.Move(Carriage.Trunk, 0.035f * size * Carriage.Wave(phase, 1, 0.27f), size * (0.025f * Carriage.Wave(phase, 2, 0.3f) - 0.04f), 0)
+        Pose
+            .Rest.Move(
+                Carriage.Trunk,
+                0.035f * size * Carriage.Wave(phase, 1, 0.27f),
+                size * (0.025f * Carriage.Wave(phase, 2, 0.3f) - 0.04f),
+                0
+            )
             .Turn(Carriage.Trunk, 3, -5 * Carriage.Wave(phase), 3 * Carriage.Wave(phase, 1, 0.27f));
 }

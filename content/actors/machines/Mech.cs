@@ -51,15 +51,30 @@ public static class Mech
                     + Box(0.68f, 0.25f, 0.04f, Glass).Glow(0.5f).At(0, 1.885f, 0.585f)
                     + Box(0.72f, 0.62f, 0.3f, Iron, 0.06f).At(0, 1.55f, -0.64f)
                     + Lamp(0.42f, 0.05f, Signal).Row(3, y: 0.12f).At(0, 1.86f, -0.8f)
-                    + (Cylinder(0.075f, 0.75f, Gunmetal, 6).Stripe(0.62f, 1, Rust).At(0.42f, 1.85f, -0.6f) + Lamp(0.13f, 0.09f, Flame).At(0.27f, 1.73f, 0.55f)).MirrorX()
+                    + (
+                        Cylinder(0.075f, 0.75f, Gunmetal, 6).Stripe(0.62f, 1, Rust).At(0.42f, 1.85f, -0.6f)
+                        + Lamp(0.13f, 0.09f, Flame).At(0.27f, 1.73f, 0.55f)
+                    ).MirrorX()
             ),
-            (Head, Cylinder(0.3f, 0.08f, Iron, 8, top: 0.24f).Up(2.4f) + Rod((-0.28f, 2.38f, -0.28f), (-0.32f, 2.95f, -0.38f), 0.012f, Coal, 3)),
+            (
+                Head,
+                Cylinder(0.3f, 0.08f, Iron, 8, top: 0.24f).Up(2.4f)
+                    + Rod((-0.28f, 2.38f, -0.28f), (-0.32f, 2.95f, -0.38f), 0.012f, Coal, 3)
+            ),
             (
                 Guns,
                 Roller(0.17f, 1.6f, Iron, 6).Up(1.94f)
-                    + (Box(0.36f, 0.62f, 0.75f, Amber, 0.09f).Stripe(0, 0.3f, Gunmetal).At(0.88f, 1.56f, 0.05f) + Machinery.Barrel(0.065f, 0.85f).At(0.88f, 1.72f, 0.4f)).MirrorX()
+                    + (
+                        Box(0.36f, 0.62f, 0.75f, Amber, 0.09f).Stripe(0, 0.3f, Gunmetal).At(0.88f, 1.56f, 0.05f)
+                        + Machinery.Barrel(0.065f, 0.85f).At(0.88f, 1.72f, 0.4f)
+                    ).MirrorX()
             ),
-            .. Machinery.Plated(Legs, Amber, 0.21f, Box(0.44f, 0.22f, 0.8f, Iron, 0.05f).Taper(0.8f, 0.6f).At(0, 0, 0.1f)),
+            .. Machinery.Plated(
+                Legs,
+                Amber,
+                0.21f,
+                Box(0.44f, 0.22f, 0.8f, Iron, 0.05f).Taper(0.8f, 0.6f).At(0, 0, 0.1f)
+            ),
         ];
 
     private static Repertoire Moves()
@@ -69,8 +84,15 @@ public static class Mech
         var steps =
             from pace in paces
             from turn in Enumerable.Range(0, Headings)
-            let stride = pace with { Heading = 360f * turn / Headings }
-            select (stride.Velocity.X, stride.Velocity.Z, (Motion)Body.Gait(stride, phase => Machinery.Lumbering(phase, 1.5f).Turn(Cab, 0, 5 * Wave(phase))));
+            let stride = pace with
+            {
+                Heading = 360f * turn / Headings,
+            }
+            select (
+                stride.Velocity.X,
+                stride.Velocity.Z,
+                (Motion)Body.Gait(stride, phase => Machinery.Lumbering(phase, 1.5f).Turn(Cab, 0, 5 * Wave(phase)))
+            );
         var idle = bones.Loop("Idle", 1.6f, stand, stand.Move(Trunk, 0, -0.025f, 0));
         var level = Pose.Rest.Move(Guns, 0, 0, 0);
         return new(

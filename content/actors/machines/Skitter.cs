@@ -12,13 +12,25 @@ public static class Skitter
     private const string Shell = "Shell";
     private const string Cutter = "Cutter";
 
-    private static readonly Leg Fore = new("Fore", new(0.18f, 0.34f, 0.13f), new(0.4f, 0.58f, 0.3f), new(0.5f, 0.04f, 0.42f));
-    private static readonly Leg Hind = new("Hind", new(0.18f, 0.34f, -0.15f), new(0.4f, 0.58f, -0.32f), new(0.5f, 0.04f, -0.44f));
+    private static readonly Leg Fore = new(
+        "Fore",
+        new(0.18f, 0.34f, 0.13f),
+        new(0.4f, 0.58f, 0.3f),
+        new(0.5f, 0.04f, 0.42f)
+    );
+    private static readonly Leg Hind = new(
+        "Hind",
+        new(0.18f, 0.34f, -0.15f),
+        new(0.4f, 0.58f, -0.32f),
+        new(0.5f, 0.04f, -0.44f)
+    );
 
     public static Creature Make()
     {
         var body = new Carriage(0.36f, Fore, Hind);
-        body.Bones.Bone(Head, Trunk, 0, 0.39f, 0.24f).Bone(Shell, Trunk, 0, 0.42f, -0.28f).Pair(Cutter, Trunk, 0.1f, 0.26f, 0.26f);
+        body.Bones.Bone(Head, Trunk, 0, 0.39f, 0.24f)
+            .Bone(Shell, Trunk, 0, 0.42f, -0.28f)
+            .Pair(Cutter, Trunk, 0.1f, 0.26f, 0.26f);
         return new(
             body.Bones,
             Parts(),
@@ -40,7 +52,11 @@ public static class Skitter
         var spike = Gem(0.035f, Steel).Scale(1, 1.5f, 1).Up(0.04f);
         return
         [
-            (Trunk, Lathe(6, Gunmetal, (0.13f, 0.22f), (0.24f, 0.3f), (0.24f, 0.42f)).Scale(1, 1, 1.2f) + Roller(0.07f, 0.24f, Copper, 6).Up(0.43f)),
+            (
+                Trunk,
+                Lathe(6, Gunmetal, (0.13f, 0.22f), (0.24f, 0.3f), (0.24f, 0.42f)).Scale(1, 1, 1.2f)
+                    + Roller(0.07f, 0.24f, Copper, 6).Up(0.43f)
+            ),
             (
                 Shell,
                 Dome(0.3f, Rust).Stripe(0, 0.05f, Amber).Scale(0.95f, 0.7f, 1.15f).Mottle(0.1f).At(0, 0.41f, -0.03f)
@@ -49,7 +65,12 @@ public static class Skitter
                     + Gem(0.028f, Alarm).Glow().At(0.14f, 0.9f, -0.36f)
             ),
             (Head, Machinery.Eye(0.125f, 0.2f, Alarm).At(0, 0.4f, 0.34f)),
-            (Cutter, Extrude(0.035f, Steel, (0, 0), (0.06f, 0), (0.11f, 0.16f), (-0.04f, 0.36f), (0.02f, 0.17f)).Pitch(90).At(0.07f, 0.25f, 0.24f)),
+            (
+                Cutter,
+                Extrude(0.035f, Steel, (0, 0), (0.06f, 0), (0.11f, 0.16f), (-0.04f, 0.36f), (0.02f, 0.17f))
+                    .Pitch(90)
+                    .At(0.07f, 0.25f, 0.24f)
+            ),
             .. Fore.Parts(Gunmetal, Rust, (0.04f, 0.052f, 0.018f), spike),
             .. Hind.Parts(Gunmetal, Rust, (0.04f, 0.052f, 0.018f), spike),
         ];
@@ -58,14 +79,25 @@ public static class Skitter
     private static Repertoire Moves(Carriage body)
     {
         var (bones, stand) = (body.Bones, body.Standing);
-        var folded = body.Feet((_, rest) => rest * new Vector3(0.75f, 1, 0.75f)).Move(Trunk, 0, -0.22f, 0).Move(Head, 0, 0, -0.24f);
-        var rearing = (stand + ForeFeet(-0.1f, 0.62f, -0.1f) + Cutters(42)).Move(Trunk, 0, 0.1f, -0.14f).Turn(Trunk, -36);
+        var folded = body.Feet((_, rest) => rest * new Vector3(0.75f, 1, 0.75f))
+            .Move(Trunk, 0, -0.22f, 0)
+            .Move(Head, 0, 0, -0.24f);
+        var rearing = (stand + ForeFeet(-0.1f, 0.62f, -0.1f) + Cutters(42))
+            .Move(Trunk, 0, 0.1f, -0.14f)
+            .Turn(Trunk, -36);
         var overturned = body.Feet((i, rest) => rest * new Vector3(0.5f, 1, 0.55f) + Vector3.Down * (0.06f * (i % 3)))
             .Turn(Root, 0, 20, 168)
             .Move(Root, 0, -0.12f, 0);
         return new(
             body.Travel(
-                bones.Loop("Idle", 1.8f, stand.Turn(Head, 0, 25), stand.Move(Trunk, 0, -0.025f, 0).Turn(Head, -8, 25) + Cutters(14), stand.Turn(Head, 0, -25), stand.Move(Trunk, 0, -0.025f, 0).Turn(Head, 6, -25)),
+                bones.Loop(
+                    "Idle",
+                    1.8f,
+                    stand.Turn(Head, 0, 25),
+                    stand.Move(Trunk, 0, -0.025f, 0).Turn(Head, -8, 25) + Cutters(14),
+                    stand.Turn(Head, 0, -25),
+                    stand.Move(Trunk, 0, -0.025f, 0).Turn(Head, 6, -25)
+                ),
                 (new(1.4f, 0.36f, 0.5f, 0.1f, Stride.Trot), Scuttling),
                 (new(3.4f, 0.24f, 0.45f, 0.15f, Stride.Trot), Scuttling)
             ),
@@ -79,10 +111,22 @@ public static class Skitter
         )
         {
             Menace = bones.Loop("Snip", 0.3f, Cutters(24), Cutters(0)),
-            Attack = bones.Attack(Attacks.StrikeLands, stand, rearing, (stand + ForeFeet(-0.3f, 0.1f, 0.5f) + Cutters(-10)).Move(Trunk, 0, 0, 0.3f).Turn(Trunk, 10)),
+            Attack = bones.Attack(
+                Attacks.StrikeLands,
+                stand,
+                rearing,
+                (stand + ForeFeet(-0.3f, 0.1f, 0.5f) + Cutters(-10)).Move(Trunk, 0, 0, 0.3f).Turn(Trunk, 10)
+            ),
             Dormancy = (
                 bones.Loop("Asleep", 1, folded),
-                bones.Clip("Wake", (0, folded), (0.2f, folded.Move(Head, 0, 0, 0.03f)), (0.4f, folded.Move(Head, 0, 0, 0).Turn(Head, 0, 25)), (0.6f, rearing), (0.8f, stand))
+                bones.Clip(
+                    "Wake",
+                    (0, folded),
+                    (0.2f, folded.Move(Head, 0, 0, 0.03f)),
+                    (0.4f, folded.Move(Head, 0, 0, 0).Turn(Head, 0, 25)),
+                    (0.6f, rearing),
+                    (0.8f, stand)
+                )
             ),
         };
 

@@ -12,7 +12,12 @@ public static class Strider
     private const string Neck = "Neck";
     private const string Gun = "Gun";
 
-    private static readonly Leg Legs = new("", new(0.36f, 1.62f, -0.05f), new(0.38f, 0.95f, -0.55f), new(0.34f, 0.14f, 0));
+    private static readonly Leg Legs = new(
+        "",
+        new(0.36f, 1.62f, -0.05f),
+        new(0.38f, 0.95f, -0.55f),
+        new(0.34f, 0.14f, 0)
+    );
 
     public static Creature Make()
     {
@@ -43,7 +48,16 @@ public static class Strider
         [
             (
                 Trunk,
-                Profile(0.62f, StoneLight, (-0.75f, 1.98f), (-0.35f, 1.52f), (0.3f, 1.48f), (0.55f, 1.72f), (0.3f, 2), (-0.2f, 2.04f))
+                Profile(
+                        0.62f,
+                        StoneLight,
+                        (-0.75f, 1.98f),
+                        (-0.35f, 1.52f),
+                        (0.3f, 1.48f),
+                        (0.55f, 1.72f),
+                        (0.3f, 2),
+                        (-0.2f, 2.04f)
+                    )
                     .Taper(0.7f, 1)
                     .Stripe(1.78f, 1.88f, Red)
                     .Stripe(0, 1.58f, Gunmetal)
@@ -55,8 +69,17 @@ public static class Strider
             (Neck, Tube(5, Gunmetal, (0, 1.9f, 0.25f, 0.1f), (0, 2.15f, 0.2f, 0.065f), (0, 2.36f, 0.36f, 0.06f))),
             (
                 Head,
-                Profile(0.34f, StoneLight, (0.1f, 2.54f), (0.26f, 2.29f), (0.6f, 2.29f), (0.62f, 2.48f), (0.85f, 2.5f), (0.5f, 2.58f)).PaintTop(Red, 20)
-                    + Machinery.Eye(0.105f, 0.16f, Alarm).At(0, 2.385f, 0.64f)
+                Profile(
+                        0.34f,
+                        StoneLight,
+                        (0.1f, 2.54f),
+                        (0.26f, 2.29f),
+                        (0.6f, 2.29f),
+                        (0.62f, 2.48f),
+                        (0.85f, 2.5f),
+                        (0.5f, 2.58f)
+                    )
+                    .PaintTop(Red, 20) + Machinery.Eye(0.105f, 0.16f, Alarm).At(0, 2.385f, 0.64f)
             ),
             (Gun, Machinery.Barrel(0.055f, 1).At(0, 1.36f, 0.15f) + Roller(0.17f, 0.3f, Rust).At(0, 1.38f, 0.08f)),
             .. Machinery.Plated(Legs, StoneLight, 0.14f, toe.Yaw(28).MirrorX() + toe.Scale(1, 1, 0.65f).Yaw(180)),
@@ -69,7 +92,16 @@ public static class Strider
         var aiming = stand.Move(Trunk, 0, -0.22f, 0).Turn(Neck, 48).Turn(Head, -44);
         return new(
             body.Travel(
-                bones.Loop("Scan", 6, Looking(50), Looking(50), Looking(0).Move(Trunk, 0, -0.05f, 0), Looking(-50), Looking(-50), Looking(0).Move(Trunk, 0, -0.05f, 0)),
+                bones.Loop(
+                    "Scan",
+                    6,
+                    Looking(50),
+                    Looking(50),
+                    Looking(0).Move(Trunk, 0, -0.05f, 0),
+                    Looking(-50),
+                    Looking(-50),
+                    Looking(0).Move(Trunk, 0, -0.05f, 0)
+                ),
                 (new(1.1f, 1.4f, 0.58f, 0.3f, Stride.Alternate), Wading),
                 (new(2.8f, 0.9f, 0.5f, 0.42f, Stride.Alternate), Wading)
             ),
@@ -78,7 +110,12 @@ public static class Strider
         )
         {
             Menace = bones.Loop("Crane", 1, Pose.Rest.Turn(Neck, 20).Turn(Head, -14)),
-            Attack = bones.Shot(Attacks.ShotLands, stand, aiming, aiming.Move(Trunk, 0, -0.2f, -0.14f).Turn(Trunk, -6).Move(Gun, 0, 0, -0.2f)),
+            Attack = bones.Shot(
+                Attacks.ShotLands,
+                stand,
+                aiming,
+                aiming.Move(Trunk, 0, -0.2f, -0.14f).Turn(Trunk, -6).Move(Gun, 0, 0, -0.2f)
+            ),
         };
 
         Pose Looking(float yaw) => stand.Turn(Head, 6, yaw).Turn(Trunk, 0, yaw / 8);
@@ -86,5 +123,8 @@ public static class Strider
 
     // The head is thrust forward with each step, as a bird's is.
     private static Pose Wading(float phase) =>
-        Machinery.Lumbering(phase, 1.6f).Turn(Neck, 12 + 12 * Wave(phase, 2)).Turn(Head, -12 - 12 * Wave(phase, 2), 5 * Wave(phase));
+        Machinery
+            .Lumbering(phase, 1.6f)
+            .Turn(Neck, 12 + 12 * Wave(phase, 2))
+            .Turn(Head, -12 - 12 * Wave(phase, 2), 5 * Wave(phase));
 }

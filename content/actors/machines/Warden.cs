@@ -45,32 +45,64 @@ public static class Warden
 
     private static (string, Shape)[] Parts() =>
         [
-            (Trunk, Box(1, 0.55f, 0.8f, Gunmetal, 0.14f).At(0, 1.4f, -0.05f) + Cylinder(0.42f, 0.4f, Coal).Up(1.85f) + Machinery.Chevrons(5, 0.7f, 0.26f).At(0, 1.68f, 0.36f)),
+            (
+                Trunk,
+                Box(1, 0.55f, 0.8f, Gunmetal, 0.14f).At(0, 1.4f, -0.05f)
+                    + Cylinder(0.42f, 0.4f, Coal).Up(1.85f)
+                    + Machinery.Chevrons(5, 0.7f, 0.26f).At(0, 1.68f, 0.36f)
+            ),
             (
                 Chest,
                 Weathered(Box(1.3f, 1.35f, 1.15f, Denim, 0.2f).Taper(1.7f, 1.25f).At(0, 2.1f, -0.05f))
                     + Machinery.Eye(0.33f, 0.3f, Signal).At(0, 2.62f, 0.52f)
-                    + (Cylinder(0.13f, 1.3f, Rust, 6).Stripe(1.1f, 2, Coal).Pitch(-10).At(0.62f, 2.7f, -0.68f) + Box(0.26f, 0.05f, 0.06f, Coal).Row(3, y: 0.12f).At(0.62f, 2.88f, 0.63f)).MirrorX()
+                    + (
+                        Cylinder(0.13f, 1.3f, Rust, 6).Stripe(1.1f, 2, Coal).Pitch(-10).At(0.62f, 2.7f, -0.68f)
+                        + Box(0.26f, 0.05f, 0.06f, Coal).Row(3, y: 0.12f).At(0.62f, 2.88f, 0.63f)
+                    ).MirrorX()
             ),
             (
                 Head,
                 Box(0.66f, 0.5f, 0.66f, Gunmetal, 0.12f).At(0, 3.15f, 0.68f)
                     + Lamp(0.46f, 0.1f, Alarm).At(0, 3.42f, 1.01f)
                     + Box(0.07f, 0.16f, 0.06f, Steel).Row(4, x: 0.11f).At(0, 3.16f, 0.99f)
-                    + Shape.Many(5, i => Cone(0.07f, 0.5f - 0.1f * Math.Abs(i - 2), Brass, 4).Roll((2 - i) * 14).At((i - 2) * 0.13f, 3.6f, 0.75f))
+                    + Shape.Many(
+                        5,
+                        i =>
+                            Cone(0.07f, 0.5f - 0.1f * Math.Abs(i - 2), Brass, 4)
+                                .Roll((2 - i) * 14)
+                                .At((i - 2) * 0.13f, 3.6f, 0.75f)
+                    )
             ),
-            (Mortar, (Ring(0.3f, 0.22f, 1.1f, Iron, 8).Stripe(0.8f, 0.95f, Amber) + Cylinder(0.36f, 0.55f, Gunmetal)).Pitch(8).At(0, 3.1f, -0.6f)),
+            (
+                Mortar,
+                (Ring(0.3f, 0.22f, 1.1f, Iron, 8).Stripe(0.8f, 0.95f, Amber) + Cylinder(0.36f, 0.55f, Gunmetal))
+                    .Pitch(8)
+                    .At(0, 3.1f, -0.6f)
+            ),
             (
                 Arm,
-                Weathered(Box(0.85f, 0.62f, 1.05f, Denim, 0.2f).Stripe(0.2f, 0.32f, Amber).Roll(-18).At(1.28f, 2.92f, 0))
-                    + Rod((1.35f, 3, 0), (1.5f, 2.2f, -0.05f), 0.2f, Gunmetal, 6)
+                Weathered(
+                    Box(0.85f, 0.62f, 1.05f, Denim, 0.2f).Stripe(0.2f, 0.32f, Amber).Roll(-18).At(1.28f, 2.92f, 0)
+                ) + Rod((1.35f, 3, 0), (1.5f, 2.2f, -0.05f), 0.2f, Gunmetal, 6)
             ),
             (
                 Forearm,
                 Roller(0.26f, 0.55f, Iron, 6).At(1.5f, 2.2f, -0.05f)
-                    + (Lathe(6, Denim, (0.42f, -1), (0.42f, -0.55f), (0.26f, -0.1f)).Stripe(-0.95f, -0.8f, Amber).Mottle() + Lathe(6, Steel, (0.34f, -1.35f), (0.36f, -1.12f), (0.2f, -1.1f), (0.2f, -1))).Pitch(-18).At(1.52f, 2.2f, -0.05f)
+                    + (
+                        Lathe(6, Denim, (0.42f, -1), (0.42f, -0.55f), (0.26f, -0.1f))
+                            .Stripe(-0.95f, -0.8f, Amber)
+                            .Mottle() + Lathe(6, Steel, (0.34f, -1.35f), (0.36f, -1.12f), (0.2f, -1.1f), (0.2f, -1))
+                    )
+                        .Pitch(-18)
+                        .At(1.52f, 2.2f, -0.05f)
             ),
-            .. Machinery.Plated(Legs, Denim, 0.36f, Box(0.75f, 0.38f, 1.1f, Gunmetal, 0.08f).Taper(0.75f, 0.6f).At(0, 0, 0.1f) + Wedge(0.2f, 0.2f, 0.3f, Steel).Row(3, x: 0.25f).At(0, 0, 0.65f)),
+            .. Machinery.Plated(
+                Legs,
+                Denim,
+                0.36f,
+                Box(0.75f, 0.38f, 1.1f, Gunmetal, 0.08f).Taper(0.75f, 0.6f).At(0, 0, 0.1f)
+                    + Wedge(0.2f, 0.2f, 0.3f, Steel).Row(3, x: 0.25f).At(0, 0, 0.65f)
+            ),
         ];
 
     /// <summary>Eleven winters on the summit have left snow on all that faces up.</summary>
@@ -80,12 +112,20 @@ public static class Warden
     {
         var (bones, stand) = (body.Bones, body.Standing.Turn(Chest, 0));
         var slumped = stand.Move(Trunk, 0, -0.7f, -0.2f).Turn(Chest, 32).Turn(Head, 35) + Arms(-42, -18);
-        var towering = stand.Move(Trunk, 0, 0.06f, -0.1f).Turn(Chest, -18).Turn(Head, -10) + Arms(-135, -45, spread: 12);
+        var towering =
+            stand.Move(Trunk, 0, 0.06f, -0.1f).Turn(Chest, -18).Turn(Head, -10) + Arms(-135, -45, spread: 12);
         var braced = stand.Move(Trunk, 0, -0.35f, -0.15f).Turn(Chest, 24).Turn(Head, -22) + Arms(-25, -35, spread: 18);
-        var fallen = stand.Move(Trunk, 0, -1.1f, 0.1f).Turn(Trunk, 35).Turn(Chest, 42, 8).Turn(Head, -20, 25) + Arms(-125, -22, spread: 20);
+        var fallen =
+            stand.Move(Trunk, 0, -1.1f, 0.1f).Turn(Trunk, 35).Turn(Chest, 42, 8).Turn(Head, -20, 25)
+            + Arms(-125, -22, spread: 20);
         return new(
             body.Travel(
-                bones.Loop("Idle", 4, stand.Turn(Head, 5, 18) + Arms(0, 0), stand.Move(Trunk, 0, -0.08f, 0).Turn(Chest, 4).Turn(Head, 5, -18) + Arms(-5, -8)),
+                bones.Loop(
+                    "Idle",
+                    4,
+                    stand.Turn(Head, 5, 18) + Arms(0, 0),
+                    stand.Move(Trunk, 0, -0.08f, 0).Turn(Chest, 4).Turn(Head, 5, -18) + Arms(-5, -8)
+                ),
                 (new(2.5f, 1.15f, 0.52f, 0.36f, Stride.Alternate), Trudging)
             ),
             body.Flinch(4),
@@ -102,15 +142,35 @@ public static class Warden
                 Attacks.StampLands,
                 stand,
                 towering.Reach(Skeleton.Right + Legs.Foot, 0.8f, 1.1f, 0.55f, -15),
-                stand.Reach(Skeleton.Right + Legs.Foot, 0.8f, Legs.Ankle.Y, 0.7f).Move(Trunk, 0, -0.62f, 0.25f).Turn(Chest, 42).Turn(Head, -25) + Arms(-62, 5, spread: -10)
+                stand
+                    .Reach(Skeleton.Right + Legs.Foot, 0.8f, Legs.Ankle.Y, 0.7f)
+                    .Move(Trunk, 0, -0.62f, 0.25f)
+                    .Turn(Chest, 42)
+                    .Turn(Head, -25) + Arms(-62, 5, spread: -10)
             ),
-            Special = bones.Attack(Attacks.ThrowLands, stand, braced, braced.Move(Trunk, 0, -0.55f, -0.3f).Move(Mortar, 0, -0.35f, 0), "AttackSpecial"),
-            Dormancy = (bones.Loop("Asleep", 1, slumped), bones.Clip("Wake", (0, slumped), (0.25f, slumped.Turn(Head, -25)), (0.75f, stand.Turn(Chest, -12) + Arms(-25, -80, spread: 40)), (1.2f, stand))),
+            Special = bones.Attack(
+                Attacks.ThrowLands,
+                stand,
+                braced,
+                braced.Move(Trunk, 0, -0.55f, -0.3f).Move(Mortar, 0, -0.35f, 0),
+                "AttackSpecial"
+            ),
+            Dormancy = (
+                bones.Loop("Asleep", 1, slumped),
+                bones.Clip(
+                    "Wake",
+                    (0, slumped),
+                    (0.25f, slumped.Turn(Head, -25)),
+                    (0.75f, stand.Turn(Chest, -12) + Arms(-25, -80, spread: 40)),
+                    (1.2f, stand)
+                )
+            ),
         };
     }
 
     private static Pose Trudging(float phase) =>
-        Machinery.Lumbering(phase, 3)
+        Machinery
+            .Lumbering(phase, 3)
             .Turn(Chest, 8, 12 * Wave(phase))
             .Turn(Head, 0, -7 * Wave(phase))
             .Turn(Skeleton.Right + Arm, 20 * Wave(phase) - 8)

@@ -15,9 +15,34 @@ public static class People
     /// <summary>The old mechanic, who stoops, scratches his head and turns a spanner over.</summary>
     public static Creature Bram()
     {
-        var clothes = new Outfit { Coat = Red, Trousers = Denim, Scarf = Palette.Canvas, Hair = Snow, Lamp = Brass, HasGoggles = false };
-        var spanner = Box(0.025f, 0.34f, 0.04f, Steel).Up(-0.08f) + Extrude(0.03f, Steel, (-0.03f, 0), (0.03f, 0), (0.07f, 0.06f), (0.05f, 0.13f), (0.025f, 0.06f), (-0.025f, 0.06f), (-0.05f, 0.13f), (-0.07f, 0.06f)).Yaw(90).Up(0.24f);
-        var akimbo = (Standing + Upper(9, 0)).Reach(LeftHand, -0.24f, 1.02f, 0.03f, 60).Reach(RightHand, 0.28f, 1, 0.22f, 35);
+        var clothes = new Outfit
+        {
+            Coat = Red,
+            Trousers = Denim,
+            Scarf = Palette.Canvas,
+            Hair = Snow,
+            Lamp = Brass,
+            HasGoggles = false,
+        };
+        var spanner =
+            Box(0.025f, 0.34f, 0.04f, Steel).Up(-0.08f)
+            + Extrude(
+                    0.03f,
+                    Steel,
+                    (-0.03f, 0),
+                    (0.03f, 0),
+                    (0.07f, 0.06f),
+                    (0.05f, 0.13f),
+                    (0.025f, 0.06f),
+                    (-0.025f, 0.06f),
+                    (-0.05f, 0.13f),
+                    (-0.07f, 0.06f)
+                )
+                .Yaw(90)
+                .Up(0.24f);
+        var akimbo = (Standing + Upper(9, 0))
+            .Reach(LeftHand, -0.24f, 1.02f, 0.03f, 60)
+            .Reach(RightHand, 0.28f, 1, 0.22f, 35);
         var peering = akimbo.Turn(Head, 18, 10).Reach(RightHand, 0.12f, 1.24f, 0.36f, 0, 0, 35);
         var puzzled = akimbo.Turn(Head, 6, -8, 8).Reach(LeftHand, -0.2f, 1.72f, 0.08f, -60);
         return new(
@@ -41,7 +66,21 @@ public static class People
             ],
             [],
             Moves(
-                Humanoid.Skeleton.Clip("Potter", (0, akimbo), (2, akimbo.Turn(Head, -4, 25)), (3, akimbo), (3.8f, peering), (5.2f, peering.Reach(RightHand, 0.12f, 1.26f, 0.36f, 10, 40, -10)), (6, akimbo), (6.7f, puzzled), (7, puzzled.Reach(LeftHand, -0.19f, 1.76f, 0.02f, -60)), (7.3f, puzzled), (8.2f, akimbo)).Looped()
+                Humanoid
+                    .Skeleton.Clip(
+                        "Potter",
+                        (0, akimbo),
+                        (2, akimbo.Turn(Head, -4, 25)),
+                        (3, akimbo),
+                        (3.8f, peering),
+                        (5.2f, peering.Reach(RightHand, 0.12f, 1.26f, 0.36f, 10, 40, -10)),
+                        (6, akimbo),
+                        (6.7f, puzzled),
+                        (7, puzzled.Reach(LeftHand, -0.19f, 1.76f, 0.02f, -60)),
+                        (7.3f, puzzled),
+                        (8.2f, akimbo)
+                    )
+                    .Looped()
             ),
             Voices.Rival
         );
@@ -51,7 +90,12 @@ public static class People
         new(
             Motion.Blend(
                 "Forward",
-                [(0, idle), .. new[] { Gait.Walk, Gait.Run.At(3.4f), Gait.Run.At(7) }.Select(gait => (gait.Speed, (Motion)gait.Towards(0)))]
+                [
+                    (0, idle),
+                    .. new[] { Gait.Walk, Gait.Run.At(3.4f), Gait.Run.At(7) }.Select(gait =>
+                        (gait.Speed, (Motion)gait.Towards(0))
+                    ),
+                ]
             ),
             HumanoidClips.Flinch,
             HumanoidClips.Fall

@@ -14,10 +14,18 @@ public static class Riders
     public static IReadOnlyDictionary<string, Func<Ride>> Vehicles { get; } =
         new OrderedDictionary<string, Func<Ride>>
         {
-            ["chopper"] = () => new(Things.Vehicles.Motorbike(), Seated(lean: 32, hand: new(0.3f, 1.14f, 0.66f), foot: new(0.27f, 0.4f, 0.2f))),
+            ["chopper"] = () =>
+                new(
+                    Things.Vehicles.Motorbike(),
+                    Seated(lean: 32, hand: new(0.3f, 1.14f, 0.66f), foot: new(0.27f, 0.4f, 0.2f))
+                ),
             ["car"] = () => new(Things.Vehicles.Buggy(), Driving),
             ["carBig"] = () => new(Things.Vehicles.Truck(), Driving),
-            ["helicopter"] = () => new(Things.Vehicles.Gyrocopter(), Seated(lean: 4, hand: new(0.06f, 1.1f, 0.38f), foot: new(0.12f, 0.72f, 0.68f))),
+            ["helicopter"] = () =>
+                new(
+                    Things.Vehicles.Gyrocopter(),
+                    Seated(lean: 4, hand: new(0.06f, 1.1f, 0.38f), foot: new(0.12f, 0.72f, 0.68f))
+                ),
         };
 
     private static Pose Driving => Seated(lean: -4, hand: new(0.15f, 1.26f, 0.45f), foot: new(0.13f, 0.78f, 0.7f));

@@ -29,7 +29,13 @@ internal sealed class ActorRig
         view._popupPivot = new SceneObject(Humanoid.PopupPivot, new StatusBarPlaceholder()).At(0, height + 0.25f, 0);
 
         // A door feels only a collider that is on the view's own object.
-        var bulk = new CapsuleCollider { Center = new(0, height / 2, 0), Height = height, Radius = Girth, IsTrigger = true };
+        var bulk = new CapsuleCollider
+        {
+            Center = new(0, height / 2, 0),
+            Height = height,
+            Radius = Girth,
+            IsTrigger = true,
+        };
         Root = new(id, view, bulk, new DitherTransparencyManager(), PropView.Fading(Figure), view._popupPivot)
         {
             Layer = view is AvatarLocationView ? PhysicsLayers.Player : "Follow",
@@ -52,7 +58,8 @@ internal sealed class ActorRig
     {
         var trunk = _creature.Bulk.Where(flesh => flesh.Part == Flesh.Body).MaxBy(flesh => flesh.Radius)!;
         View._followTarget = new SphereCollider { Radius = trunk.Radius + Girth, IsTrigger = true };
-        var heart = Root.AddChild(new SceneObject(Humanoid.Follow, View._followTarget) { Layer = "Follow" }).At((trunk.From + trunk.To) / 2);
+        var heart = Root.AddChild(new SceneObject(Humanoid.Follow, View._followTarget) { Layer = "Follow" })
+            .At((trunk.From + trunk.To) / 2);
         Figure.WithHitBoxes(_creature.Skeleton, _creature.Bulk);
         HitEffects.ShowOn(Root, Remains.Spill(_creature), heart.Transform);
         return this;
@@ -64,7 +71,11 @@ internal sealed class ActorRig
         ((AvatarLocationView)View).FollowerSettings = camera;
         death.AddChild("DieTrigger", new DieTrigger()).At(0, 0.4f, 0);
         View._destroyTemplate = Catalogue.Template(death);
-        HitEffects.ShowOn(Root, Remains.Spill(_creature), Root.AddChild("Heart").At(0, _creature.Height * 0.65f, 0).Transform);
+        HitEffects.ShowOn(
+            Root,
+            Remains.Spill(_creature),
+            Root.AddChild("Heart").At(0, _creature.Height * 0.65f, 0).Transform
+        );
         return this;
     }
 
@@ -80,7 +91,9 @@ internal sealed class ActorRig
     // The flash answers its owner's own clip: the rifle events on the bus say nothing of who fired.
     private static void Arm(SceneObject muzzle)
     {
-        var flame = Cone(0.05f, 0.3f, Palette.Ember, 3).Pitch(60).Around(5) + Lathe(5, Palette.Flame, (0, 0), (0.11f, 0.14f), (0, 0.6f));
+        var flame =
+            Cone(0.05f, 0.3f, Palette.Ember, 3).Pitch(60).Around(5)
+            + Lathe(5, Palette.Flame, (0, 0), (0.11f, 0.14f), (0, 0.6f));
         var flash = muzzle.AddChild(flame.Pitch(90).ToObject("Flash", Surfaces.Radiant));
         flash.Active = false;
         muzzle.Add(new AttackVFXHandler { _effect = flash });

@@ -24,9 +24,14 @@ internal sealed class ActorTemplates : IContentSource
     {
         var figure = Humanoid.Skeleton.Bare("Figure");
         var constants = GameData.Current.Tables["constants"];
-        var slots = constants["armorSlots"]!.ToObject<OrderedDictionary<string, string>>()!.Keys.Append((string)constants["backpackSlot"]!);
+        var slots = constants["armorSlots"]!
+            .ToObject<OrderedDictionary<string, string>>()!
+            .Keys.Append((string)constants["backpackSlot"]!);
         foreach (var slot in slots)
-            figure.AddChild($"{slot}Slot", new ItemContainer { SlotId = slot, _skinnedMeshRoot = figure.Node(Humanoid.Root).Transform });
+            figure.AddChild(
+                $"{slot}Slot",
+                new ItemContainer { SlotId = slot, _skinnedMeshRoot = figure.Node(Humanoid.Root).Transform }
+            );
         if (graph is not null)
             figure.Add(new Animator { Graph = graph });
         return figure;
@@ -35,11 +40,21 @@ internal sealed class ActorTemplates : IContentSource
     public void AddTo(Catalogue catalogue)
     {
         var bundle = catalogue.Bundle(Bundle);
-        bundle.Add("avatar", Avatar).Add("avatarCorpse", Corpse).Add("mechRide", RiddenMech).Add("mechParked", ParkedMech).Add("bram", Bram);
+        bundle
+            .Add("avatar", Avatar)
+            .Add("avatarCorpse", Corpse)
+            .Add("mechRide", RiddenMech)
+            .Add("mechParked", ParkedMech)
+            .Add("bram", Bram);
         foreach (var (name, bones) in OwnClothes)
-            bundle.Add(name, () => ItemModels.WornTemplate(name, Outfit.Salvager.Parts().Where(part => bones.Contains(part.Bone))));
+            bundle.Add(
+                name,
+                () => ItemModels.WornTemplate(name, Outfit.Salvager.Parts().Where(part => bones.Contains(part.Bone)))
+            );
         foreach (var (id, creature) in Bestiary.Creatures)
-            bundle.Add(id, () => new ActorRig(id, new(), creature.Value).Target().Root).Add(id + "Remains", () => Remains.Of(id + "Remains", creature.Value));
+            bundle
+                .Add(id, () => new ActorRig(id, new(), creature.Value).Target().Root)
+                .Add(id + "Remains", () => Remains.Of(id + "Remains", creature.Value));
         foreach (var (id, vehicle) in Riders.Vehicles)
             bundle.Add(id + "Rider", () => Riders.On(id + "Rider", vehicle()));
     }
@@ -55,7 +70,10 @@ internal sealed class ActorTemplates : IContentSource
 
     private static SceneObject Corpse()
     {
-        var corpse = Remains.Lootable("avatarCorpse", Mannequin().Posed(Humanoid.Skeleton, HumanoidClips.Fall[^1].Pose));
+        var corpse = Remains.Lootable(
+            "avatarCorpse",
+            Mannequin().Posed(Humanoid.Skeleton, HumanoidClips.Fall[^1].Pose)
+        );
         corpse.Add(new ItemViewController());
         return corpse;
     }
@@ -73,7 +91,16 @@ internal sealed class ActorTemplates : IContentSource
         var mech = Mech.Make();
         var whole = Shape.Join(mech.Parts.Select(part => part.Shape));
         var figure = mech.Skeleton.Build("Model", mech.Parts).Posed(mech.Skeleton, Mech.Parked);
-        return new PropView("mechParked", new(), whole, figure).Solid(new CapsuleCollider { Center = Vector3.Up, Radius = 0.9f, Height = 2 }).Root;
+        return new PropView("mechParked", new(), whole, figure)
+            .Solid(
+                new CapsuleCollider
+                {
+                    Center = Vector3.Up,
+                    Radius = 0.9f,
+                    Height = 2,
+                }
+            )
+            .Root;
     }
 
     private static SceneObject Bram()

@@ -15,7 +15,9 @@ internal static class Remains
     {
         var dead = living with { Parts = [.. living.Parts.Select(part => (part.Bone, Unlit(part.Shape)))] };
         var lying = Figure("Lying", dead).Posed(dead.Skeleton, dead.Moves.Fall[^1].Pose);
-        var falling = dead.IsPerson ? Figure("Falling", dead).AsRagdoll(dead.Skeleton, dead.Bulk) : Collapsing(Figure("Falling", dead), dead);
+        var falling = dead.IsPerson
+            ? Figure("Falling", dead).AsRagdoll(dead.Skeleton, dead.Bulk)
+            : Collapsing(Figure("Falling", dead), dead);
         falling.Active = false;
 
         var root = Lootable(id, lying, falling);
@@ -23,13 +25,26 @@ internal static class Remains
         view._outlineRenderers = [.. root.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true)];
 
         // Whatever has fallen stays as it fell, so the switch never comes.
-        view._viewSwitcher = root.Add(new ViewSwitcher { _initial = falling, _switched = lying, _switchDelay = float.MaxValue });
+        view._viewSwitcher = root.Add(
+            new ViewSwitcher
+            {
+                _initial = falling,
+                _switched = lying,
+                _switchDelay = float.MaxValue,
+            }
+        );
         if (dead.IsPerson)
             Topple(root, falling);
         if (dead.IsMachine)
             falling.Node(Carriage.Trunk).AddChild(PropEffects.Smoke(Palette.Gunmetal));
         if (dead.Loose.Length > 0)
-            root.Add(new DestructibleActor { _targetEntries = [.. dead.Loose.Select(loose => Tear(dead, falling, loose.Part, loose.Bone))], _bloodPrefabs = [Spill(dead)] });
+            root.Add(
+                new DestructibleActor
+                {
+                    _targetEntries = [.. dead.Loose.Select(loose => Tear(dead, falling, loose.Part, loose.Bone))],
+                    _bloodPrefabs = [Spill(dead)],
+                }
+            );
         return root;
     }
 
@@ -47,19 +62,35 @@ internal static class Remains
     /// <summary>Has a figure play its creature's death as soon as it is seen.</summary>
     public static SceneObject Collapsing(SceneObject figure, Creature creature)
     {
-        figure.Add(new Animator { Graph = new([], new AnimationLayer("Base", new AnimationState("Die", creature.Skeleton.Clip("Die", creature.Moves.Fall)))) });
+        figure.Add(
+            new Animator
+            {
+                Graph = new(
+                    [],
+                    new AnimationLayer(
+                        "Base",
+                        new AnimationState("Die", creature.Skeleton.Clip("Die", creature.Moves.Fall))
+                    )
+                ),
+            }
+        );
         return figure;
     }
 
     private static Shape Unlit(Shape shape) => shape.Paint(facet => facet.Color.A < 1 ? Palette.Coal : facet.Color);
 
     private static Shape ShapeOn(Creature creature, string bone) =>
-        Shape.Join(creature.Parts.Where(part => part.Bone == bone).Select(part => part.Shape)).At(-creature.Skeleton[bone].Position);
+        Shape
+            .Join(creature.Parts.Where(part => part.Bone == bone).Select(part => part.Shape))
+            .At(-creature.Skeleton[bone].Position);
 
     // What may come off is drawn apart from the skin, so that it can be hidden by itself.
     private static SceneObject Figure(string name, Creature creature)
     {
-        var figure = creature.Skeleton.Build(name, creature.Parts.Where(part => creature.Loose.All(loose => loose.Bone != part.Bone)));
+        var figure = creature.Skeleton.Build(
+            name,
+            creature.Parts.Where(part => creature.Loose.All(loose => loose.Bone != part.Bone))
+        );
         foreach (var (_, bone) in creature.Loose)
             figure.Node(bone).AddChild(ShapeOn(creature, bone).ToObject(LoosePart + bone));
         return figure;
@@ -69,7 +100,14 @@ internal static class Remains
     {
         var chest = ragdoll.Node(Humanoid.Chest).Require<RigidBody>();
         root.Add(new StructureActor { _root = ragdoll.Node(Humanoid.Root).Transform });
-        root.Add(new ApplyForceActor { _minForceAmount = 90, _maxForceAmount = 130, _targetEntries = [new(Flesh.Body, chest), new(Flesh.Head, chest)] });
+        root.Add(
+            new ApplyForceActor
+            {
+                _minForceAmount = 90,
+                _maxForceAmount = 130,
+                _targetEntries = [new(Flesh.Body, chest), new(Flesh.Head, chest)],
+            }
+        );
         ragdoll.Add(new StopRigidbodyWithDelay { _delay = 3, _destructionDelay = 2 });
     }
 
@@ -83,6 +121,13 @@ internal static class Remains
         piece.Add(new RigidbodyVelocityStop());
         piece.Add(new StopRigidbodyWithDelay());
         piece.Add(new DestroyWithDelay { _deathTimer = 60 });
-        return new(part, [attached], Catalogue.Template(piece), attached.Transform, attached.Transform, ThrowOrientation: new(-90, 0, 0));
+        return new(
+            part,
+            [attached],
+            Catalogue.Template(piece),
+            attached.Transform,
+            attached.Transform,
+            ThrowOrientation: new(-90, 0, 0)
+        );
     }
 }

@@ -184,22 +184,22 @@ public static class HumanoidClips
 
     /// <summary>The poses of a death, the last lying on the back.</summary>
     public static (float Time, Pose Pose)[] Fall { get; } =
-        [
-            (0, Upright),
-            (
-                0.2f,
-                Upright
-                    .Move(Hips, 0, -0.06f, -0.1f)
-                    .Turn(Chest, -20, 12)
-                    .Turn(Head, -22)
-                    .Reach(RightHand, 0.42f, 1.15f, 0.15f, 30)
-                    .Reach(LeftHand, -0.4f, 1.25f, 0.2f, 30)
-            ),
-            (0.55f, Slumped),
-            (0.88f, Lying),
-            (0.98f, Lying.Turn(Chest, 7, 0, 6).Turn(Head, 12, 25)),
-            (1.2f, Lying),
-        ];
+    [
+        (0, Upright),
+        (
+            0.2f,
+            Upright
+                .Move(Hips, 0, -0.06f, -0.1f)
+                .Turn(Chest, -20, 12)
+                .Turn(Head, -22)
+                .Reach(RightHand, 0.42f, 1.15f, 0.15f, 30)
+                .Reach(LeftHand, -0.4f, 1.25f, 0.2f, 30)
+        ),
+        (0.55f, Slumped),
+        (0.88f, Lying),
+        (0.98f, Lying.Turn(Chest, 7, 0, 6).Turn(Head, 12, 25)),
+        (1.2f, Lying),
+    ];
 
     public static AnimationClip Die { get; } = Bones.Clip("Die", Fall);
 

@@ -48,7 +48,12 @@ public sealed class ItemModels : IContentSource
     public static SceneObject WornTemplate(string name, IEnumerable<(string Bone, Shape Shape)> parts)
     {
         var (skin, bones) = Humanoid.Skeleton.Skin(parts);
-        return new(name, skin, new SkinnedMeshBonesUpdater { _bones = [.. bones.Select(bone => bone.Path)] });
+        return new(
+            name,
+            skin,
+            new DitherTransparency(),
+            new SkinnedMeshBonesUpdater { _bones = [.. bones.Select(bone => bone.Path)] }
+        );
     }
 
     public void AddTo(Catalogue catalogue)

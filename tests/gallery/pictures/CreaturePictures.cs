@@ -17,10 +17,12 @@ internal static class CreaturePictures
         ]);
 
     [Picture]
-    public static void Animals(Studio studio) => Sheet(1.9f, Attacks.StrikeLands, Hare.Make(), Boar.Make(), Wolf.Make(), Skitter.Make());
+    public static void Animals(Studio studio) =>
+        Sheet(1.9f, Attacks.StrikeLands, Hare.Make(), Boar.Make(), Wolf.Make(), Skitter.Make());
 
     [Picture]
-    public static void Machines(Studio studio) => Sheet(4.2f, Attacks.StampLands, Warden.Make(), Strider.Make(), Mech.Make(), Gleaner.Make());
+    public static void Machines(Studio studio) =>
+        Sheet(4.2f, Attacks.StampLands, Warden.Make(), Strider.Make(), Mech.Make(), Gleaner.Make());
 
     [Picture]
     public static void Rivals(Studio studio) =>
@@ -42,7 +44,12 @@ internal static class CreaturePictures
                         Moment(creature, lands * 0.6f, "Fight Attack"),
                         Moment(creature, lands + 0.03f, "Fight Attack"),
                         Moment(creature, 0.5f, "Fight AttackSpecial"),
-                        Stage.Add(creature.Skeleton.Build("Dead", creature.Parts).Posed(creature.Skeleton, creature.Moves.Fall[^1].Pose).Turned(0, 120)),
+                        Stage.Add(
+                            creature
+                                .Skeleton.Build("Dead", creature.Parts)
+                                .Posed(creature.Skeleton, creature.Moves.Fall[^1].Pose)
+                                .Turned(0, 120)
+                        ),
                     }
                 ),
             ]

@@ -59,7 +59,11 @@ internal static class FigurePictures
         times.Select(time => Moment(grip, time, script));
 
     private static SceneObject Moment(Grip grip, float seconds, string script = "", Outfit? outfit = null) =>
-        Play(Stage.Add(FigureSample.Salvager(grip, outfit).Turned(0, 120)).Require<Animator>(), seconds, $"Weapon={(int)grip} {script}");
+        Play(
+            Stage.Add(FigureSample.Salvager(grip, outfit).Turned(0, 120)).Require<Animator>(),
+            seconds,
+            $"Weapon={(int)grip} {script}"
+        );
 
     /// <summary>Sets the script's values and lets them settle, then fires its triggers and plays on for some seconds.</summary>
     internal static SceneObject Play(Animator animator, float seconds, string script)
@@ -87,7 +91,8 @@ internal static class FigurePictures
         }
     }
 
-    private static void Sheet(int columns, params SceneObject[] figures) => Sheet(columns, across: 1.55f, deep: 5.2f, figures);
+    private static void Sheet(int columns, params SceneObject[] figures) =>
+        Sheet(columns, across: 1.55f, deep: 5.2f, figures);
 
     // Unlike an exhibition, a sheet keeps every figure at its true size.
     internal static void Sheet(int columns, float across, float deep, SceneObject[] figures)
