@@ -2,7 +2,7 @@ using Veltrane.Configs;
 
 namespace Veltrane.Content.Tables;
 
-/// <summary>Packs the configuration archive, and the record that the local server gives a new player.</summary>
+/// <summary>Checks and packs the configuration archive, and the record that the local server gives a new player.</summary>
 internal sealed class DataSource : IContentSource
 {
     private const string NewRecord = "NewRecord.json";
@@ -14,5 +14,15 @@ internal sealed class DataSource : IContentSource
         foreach (var language in TextFiles.Languages)
             catalogue.AddConfig($"localization/{language}.json", () => GameData.Current.Texts.Json(language));
         catalogue.AddFile(NewRecord, () => File.ReadAllText(Path.Combine(catalogue.SourceFolder, "data", NewRecord)));
+        catalogue.AddCheck(() =>
+        {
+            // TODO: drop this filter once the actors, the armour models and "crosshairMachinegun" are baked.
+            foreach (
+                var problem in new ContentCheck(GameData.Current).Problems.Where(problem =>
+                    !problem.Contains("there is no resource")
+                )
+            )
+                catalogue.Report(problem);
+        });
     }
 }

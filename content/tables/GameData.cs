@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
+using System.Text;
 using Newtonsoft.Json.Linq;
+using Veltrane.Base;
 using Veltrane.Configs;
 
 namespace Veltrane.Content.Tables;
@@ -17,6 +19,12 @@ public sealed class GameData
         foreach (var key in Texts.Keys)
             Tables.Add("localization", key, new JObject { ["value"] = key });
         ResourceTables.Fill(Tables, catalogue);
+        Documents = catalogue
+            .Files.Where(file => file.Key.StartsWith("Locations/", StringComparison.Ordinal))
+            .ToDictionary(
+                file => Path.GetFileNameWithoutExtension(file.Key),
+                file => JsonText.ParseObject(Encoding.UTF8.GetString(file.Value()))
+            );
 
         var shipped = ConfigCatalogue
             .Files.Select(file => Json(file.Name))
@@ -31,6 +39,9 @@ public sealed class GameData
 
     public TableFiles Tables { get; }
     public TextFiles Texts { get; }
+
+    /// <summary>The documents from which fresh locations are built, by name.</summary>
+    public IReadOnlyDictionary<string, JObject> Documents { get; }
 
     /// <summary>A configuration file as it ships, such as "credentials".</summary>
     public string Json(string name) => Tables[name].ToString().ReplaceLineEndings("\n");

@@ -27,8 +27,6 @@ public sealed class TextFiles
 
     public IEnumerable<string> Keys => _texts.Keys;
 
-    public bool Has(string key) => _texts.ContainsKey(key);
-
     /// <summary>The file of one language as it ships.</summary>
     public string Json(string language)
     {

@@ -54,6 +54,7 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Add("mechFrame", 43, 17.4f, 200);
         site.Put(Works.Drums[0], 53.6f, 5.6f);
         site.Put(Works.Floodlight, 43.5f, 5, 0);
+        site.Add("burrow", 32, 52, 180);
 
         // The ruined sheepfold.
         site.Line(Barriers.Drystone, (50, 47), (46, 47), (46, 57), (58, 57), (58, 47), (54, 47));

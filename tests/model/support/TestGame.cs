@@ -17,13 +17,19 @@ public sealed class TestGame : IClock, IStatistics, INotificationObserver, IDisp
 
     /// <summary>Starts a new player, who stands on the world map at the slot "home", which is their home.</summary>
     public TestGame(params string[] rows)
+        : this(Fixture.Build(rows))
     {
-        _storage = Fixture.Build(rows);
-        LogManager.LogChannel.Console = null;
-        LogManager.LogChannel.LogReceived += OnLog;
-        Load(NewPlayer);
         Run("{setHomeSlot: {context: 'user', mapSlotId: 'home'}}");
         Forget();
+    }
+
+    /// <summary>Loads a record on a whole data folder, and does nothing more.</summary>
+    public TestGame(MemoryConfigStorage storage, string record = NewPlayer)
+    {
+        _storage = storage;
+        LogManager.LogChannel.Console = null;
+        LogManager.LogChannel.LogReceived += OnLog;
+        Load(record);
     }
 
     public long Ticks { get; private set; }

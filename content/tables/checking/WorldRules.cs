@@ -1,0 +1,140 @@
+namespace Veltrane.Content.Tables;
+
+/// <summary>What the game takes for granted about its scripts, objects, vehicles and location documents.</summary>
+internal sealed class WorldRules(ContentCheck check)
+{
+    public void Check()
+    {
+        CheckScriptedRules();
+        foreach (var template in check.Rows("locationObject"))
+            CheckTemplate(template);
+        foreach (var transport in check.Rows("transport"))
+            CheckRide(transport);
+        foreach (var generator in check.Rows("locationGenerator"))
+        foreach (
+            var name in generator["generators"]
+                .Children.SelectMany(entry => entry["jsons"].Children)
+                .Append(generator["defaultJson"])
+        )
+            check.Require(
+                check.Data.Documents.ContainsKey(name.Text ?? ""),
+                name,
+                "there is no such location document"
+            );
+        foreach (var (name, document) in check.Data.Documents)
+            CheckDocument(new($"Locations/{name}.json", "", document));
+
+        var map = check.Single("globalMap");
+        check.Require(
+            map["energyRestorationPeriod"].Number >= map["energyRestorationValue"].Number,
+            map["energyRestorationPeriod"],
+            "a point of energy must take at least a second"
+        );
+        check.Require(
+            map["homeSlots"].Children.All(slot => slot.Text != map["defaultMapSlotId"].Text),
+            map["defaultMapSlotId"],
+            "a new player cannot stand on a home slot, which is off the map until it is registered"
+        );
+        var nicknames = check.Single("botConstants")["nicknames"];
+        check.Require(nicknames.Children.Any(), nicknames, "a raid needs a name to draw");
+        var collecting = check.Row("effect", check.Single("stealthConstants")["autoCollectionEffectId"].Text);
+        RequireTemporary(collecting, "its behaviour cannot be saved");
+    }
+
+    // Rules that the model leaves wholly to scripts.
+    private void CheckScriptedRules()
+    {
+        var constants = check.Single("constants");
+        RequireCall(constants["primaryLoaderBonusId"], "setHomeSlot", "or there is no home to wake up in");
+        RequireCall(constants["rebornBonusId"], "resetParameter", "or the player revives without health");
+        RequireCall(
+            check.Single("hordeConstants")["nestActivationBonusId"],
+            "setHordeSlot",
+            "or the horde never wakes"
+        );
+        RequireCall(
+            check.Row("locationObject", constants["avatarCorpseId"].Text)["bornBonusId"],
+            "setTimer",
+            "or the corpse is gone at the next load"
+        );
+        foreach (
+            var launch in check
+                .Rows("bonus")
+                .SelectMany(bonus => bonus.Descendants)
+                .Where(call => call.Name == "spawnProjectileObject")
+        )
+            RequireTemporary(
+                check.Row("locationObject", launch["locationObjectId"].Text),
+                "a saved projectile never lands"
+            );
+    }
+
+    private void CheckTemplate(DataNode template)
+    {
+        var death = template.Component("customDeath");
+        foreach (
+            var bonus in death["deathZones"].Children.Append(death["defaultDeathBonusId"]).Where(_ => death.Exists)
+        )
+            RequireCall(bonus, "suspend", "or the object outlives its death");
+
+        if (template["skills"]["speed"].Exists)
+            check.Require(
+                template["physics"]["IsPushed"].IsTrue || template["physics"]["IsPusher"].IsTrue,
+                template["physics"],
+                "only what pushes or is pushed can move"
+            );
+        if (template["interactionId"].Exists)
+            check.Require(
+                template["skills"]["health"].Number > 0,
+                template["skills"],
+                "nobody can use an object without health"
+            );
+        if (template["objectType"].Text == "container")
+        {
+            var listed = check.Rows("itemCategory").SelectMany(category => category["locationObjects"].Children);
+            check.Require(
+                listed.Any(id => id.Text == template.Name),
+                template,
+                "a container must be listed by an item category"
+            );
+        }
+    }
+
+    private void CheckRide(DataNode transport)
+    {
+        if (transport.Component("transportComponentRide") is not { Exists: true } ride)
+            return;
+        check.Require(
+            transport.Component("transportComponentModule").Exists,
+            transport["components"],
+            "what is ridden needs a module component"
+        );
+        RequireTemporary(
+            check.Row("locationObject", ride["avatarLocationObjectId"].Text),
+            "a ride is never saved as an object"
+        );
+    }
+
+    private void CheckDocument(DataNode document)
+    {
+        var walk = document["WallMapRepository"]["WallMaps"]["walk"];
+        check.Require(walk.Exists, walk, "every location needs this layer");
+        foreach (var id in document["LocationObjects"].Children.Select(placed => placed["TemplateId"]))
+        {
+            check.RequireRow(id, id.Text, "locationObject");
+            var idle = check.Row("switchBehaviour", check.Row("locationObject", id.Text)["behaviourId"].Text);
+            if (check.Row("patrolBehaviour", idle["defaultBehaviourId"].Text)["route"].Text is { } route)
+                check.Require(
+                    document["Routes"][route].Exists,
+                    id,
+                    $"it patrols the route \"{route}\", which is not here"
+                );
+        }
+    }
+
+    private void RequireCall(DataNode bonusId, string command, string orElse) =>
+        check.Require(check.Calls(bonusId.Text, command).Any(), bonusId, $"this bonus must call {command}, {orElse}");
+
+    private void RequireTemporary(DataNode row, string why) =>
+        check.Require(row["isTemporary"].IsTrue, row["isTemporary"], $"it must be set: {why}");
+}

@@ -1,0 +1,166 @@
+namespace Veltrane.Content.Tests;
+
+public sealed class ContentCheckTests
+{
+    private static readonly Lazy<GameData> Shipped = new(ReadShippedData);
+
+    [Theory]
+    [InlineData(
+        "item",
+        "{wood: {stackQuantty: 5}}",
+        "tables/items/item.json, wood, stackQuantty: item has no such member"
+    )]
+    [InlineData("item", "{wood: {worth: 'much'}}", "wood, worth: it must be of the type Integer")]
+    [InlineData("item", "{wood: {key: 'timber'}}", "wood, key: it differs from the row's id")]
+    [InlineData("item", "{wood: {rarityId: 'shiny'}}", "wood, rarityId: there is no rarity \"shiny\"")]
+    [InlineData("item", "{wood: {slots: ['hat']}}", "wood, slots[0]: there is no slot \"hat\"")]
+    [InlineData("item", "{wood: {skills: {luck: 1}}}", "wood, skills.luck: there is no skill \"luck\"")]
+    [InlineData("item", "{wood: {title: 'item.wod'}}", "wood, title: there is no text \"item.wod\"")]
+    [InlineData("item", "{wood: {iconId: 'wodIcon'}}", "wood, iconId: there is no resource \"wodIcon\"")]
+    [InlineData("item", "{wood: {usage: {Consume: {}}}}", "wood, usage.Consume: the kinds here are")]
+    [InlineData("item", "{wood: {components: [{guiIcon: {}}]}}", "wood, components[0].guiIcon: the kinds here are")]
+    [InlineData(
+        "item",
+        "{wood: {components: [{alwaysBattleStance: null}]}}",
+        "alwaysBattleStance: it must be of the type Object"
+    )]
+    [InlineData("item", "{grail: {key: 'grail'}}", "grail: it can be neither found, made nor bought")]
+    [InlineData("item", "{wood: {slots: ['weapon']}}", "wood: what is held needs an attack tool")]
+    [InlineData("item", "{hide: {usage: {build: {}}}}", "hide, usage: it must be the first ingredient")]
+    [InlineData("itemSet", "{smeltCopper: {items: [{itemId: 'copperBar'}]}}", "copperBar: it can be neither")]
+    [InlineData(
+        "itemSet",
+        "{axe: {items: [{itemId: 'wood'}, {itemId: 'wood'}]}}",
+        "axe, items: an item stands in it twice"
+    )]
+    [InlineData("itemDropSet", "{crate: {algorithm: 'chance'}}", "crate, algorithm: it must be one of")]
+    [InlineData(
+        "itemDropSet",
+        "{crate: {items: [{itemId: 'axe'}]}}",
+        "crate, items[0].minDurability: an item that wears"
+    )]
+    [InlineData(
+        "bonus",
+        "{x: {command: {explode: {context: 'user'}}}}",
+        "x, command.explode: there is no such command"
+    )]
+    [InlineData(
+        "bonus",
+        "{x: {command: {levelUp: {context: 'player'}}}}",
+        "command.levelUp.context: there is no such context"
+    )]
+    [InlineData(
+        "bonus",
+        "{x: {command: {levelUp: {context: 'user', by: 2}}}}",
+        "command.levelUp.by: there is no such argument"
+    )]
+    [InlineData(
+        "bonus",
+        "{x: {command: {addEffect: {context: 'user'}}}}",
+        "addEffect.effectId: the argument is missing"
+    )]
+    [InlineData("bonus", "{x: {command: {all: {context: 'user', items: 1}}}}", "all.items: it must be a list")]
+    [InlineData(
+        "bonus",
+        "{x: {command: {all: {context: 'user', items: [{addEffect: {context: 'user', effectId: 'luck'}}]}}}}",
+        "items[0].addEffect.effectId: there is no effect \"luck\""
+    )]
+    [InlineData(
+        "bonus",
+        "{x: {command: {getParameter: {context: 'user', key: 'helth'}}}}",
+        "key: there is no parameter \"helth\""
+    )]
+    [InlineData(
+        "clientBonus",
+        "{x: {command: {levelUp: {context: 'user'}}}}",
+        "x, command.levelUp: there is no such command"
+    )]
+    [InlineData(
+        "constants",
+        "{rebornBonusId: 'nothing'}",
+        "constants.json, rebornBonusId: this bonus must call resetParameter"
+    )]
+    [InlineData(
+        "constants",
+        "{primaryLoaderBonusId: 'firstStart'}",
+        "primaryLoaderBonusId: this bonus must call setHomeSlot"
+    )]
+    [InlineData("alias", "{skillSoftDeath: null}", "skillSoftDeath: the game cannot do without it")]
+    [InlineData("units", "{ticksPerSecond: 0}", "ticksPerSecond: it must be above 0")]
+    [InlineData("skill", "{cruelty: null}", "cruelty: the code asks for this row by name")]
+    [InlineData("slot", "{legs: {slotIndex: 0}}", "legs, slotIndex: head has this index too")]
+    [InlineData("fleeBehaviour", "{wander: {id: 'wander'}}", "wander: wanderingBehaviour has this id too")]
+    [InlineData("patrolBehaviour", "{patrol: {route: 'walls'}}", "it patrols the route \"walls\", which is not here")]
+    [InlineData(
+        "locationGenerator",
+        "{moor: {defaultJson: 'bog'}}",
+        "moor, defaultJson: there is no such location document"
+    )]
+    [InlineData("locationObject", "{pine: null}", "TemplateId: there is no locationObject \"pine\"")]
+    [InlineData("locationObject", "{mechRide: {isTemporary: false}}", "mechRide, isTemporary: it must be set")]
+    [InlineData(
+        "locationObject",
+        "{bombProjectile: {isTemporary: false}}",
+        "bombProjectile, isTemporary: it must be set"
+    )]
+    [InlineData(
+        "locationObject",
+        "{wolf: {physics: {IsPushed: false, IsPusher: false}}}",
+        "wolf, physics: only what pushes"
+    )]
+    [InlineData("locationObject", "{crate: {skills: {health: 0}}}", "crate, skills: nobody can use")]
+    [InlineData("locationObject", "{crate: {objectType: 'container'}}", "crate: a container must be listed")]
+    [InlineData(
+        "locationObject",
+        "{wolf: {components: [{customDeath: {defaultDeathBonusId: 'nothing'}}]}}",
+        "this bonus must call suspend"
+    )]
+    [InlineData("furnitureRecipe", "{bed: {locationObjectId: 'wallWood'}}", "bed: the id must contain \"Wall\"")]
+    [InlineData("itemUpgrade", "{gun1: {itemUpgradeRecipes: ['gun1Step1']}}", "the window shows exactly 4 steps")]
+    [InlineData("workbench", "{smelter: {accelerations: []}}", "smelter, accelerations: it needs a price in money")]
+    public void A_seeded_mistake_is_named_with_its_row_and_member(string table, string change, string problem)
+    {
+        var rows = Shipped.Value.Tables[table];
+        var sound = rows.DeepClone();
+        rows.Merge(
+            JsonText.Parse(change),
+            new()
+            {
+                MergeArrayHandling = MergeArrayHandling.Replace,
+                MergeNullValueHandling = MergeNullValueHandling.Merge,
+            }
+        );
+
+        var problems = new ContentCheck(Shipped.Value).Problems;
+
+        rows.ReplaceAll(sound.Children());
+        Assert.Contains(problems, found => found.Contains(problem));
+    }
+
+    [Fact]
+    public void The_starter_game_has_a_row_in_every_table_and_an_example_of_every_kind()
+    {
+        var kinds = ConfigSchema
+            .RecordTypes.SelectMany(ConfigSchema.MembersOf)
+            .Where(member => member.Shape is ConfigMemberShape.Variant or ConfigMemberShape.ComponentList)
+            .SelectMany(member => ConfigSchema.KindsOf(member.Target!).Values);
+        var unseen = kinds
+            .Concat(ConfigCatalogue.Files.Select(file => file.RecordType))
+            .Except(new ContentCheck(Shipped.Value).KindsSeen);
+
+        // TODO: expect none once the hints and cutscenes are written.
+        Assert.Empty(unseen.Select(ConfigNames.Of).Except(["hint", "hintFinger", "fader", "cutscene"]));
+    }
+
+    private static GameData ReadShippedData()
+    {
+        var cache = Directory.CreateTempSubdirectory();
+        var catalogue = new Catalogue(AppContext.BaseDirectory, cache.FullName);
+        Baker.Gather(catalogue, typeof(Baker).Assembly);
+        GameData? data = null;
+        catalogue.Attempt("The data", () => data = GameData.Current);
+        cache.Delete(recursive: true);
+        Assert.Empty(catalogue.Problems);
+        return data!;
+    }
+}

@@ -1,0 +1,189 @@
+using Xunit.Abstractions;
+
+namespace Veltrane.Content.Tests;
+
+public sealed class StoryTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Minute = 600;
+
+    private readonly Player _player = new()
+    {
+        Junk =
+        [
+            "seeds",
+            "emptyBottle",
+            "bottle_of_water",
+            "berries",
+            "club",
+            "spear",
+            "nails",
+            "wire",
+            "safeFuse",
+            "circuit",
+            "battery",
+        ],
+    };
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void A_new_player_can_light_the_Crown_without_cheating_or_waiting_long()
+    {
+        CrossThePass();
+        SettleIn();
+        ArmUp();
+        _player.Restart();
+        FindTheLens();
+        TakeTheCoil();
+        LightTheCrown();
+
+        Assert.False(_player.IsOn("story"));
+        Assert.InRange(_player.LongestWait, 1, Minute);
+
+        _player.Travel("moor");
+        _player.Travel("crown");
+        Assert.Single(_player.Game.Objects("beacon"));
+    }
+
+    private void CrossThePass()
+    {
+        Quest("locker", () => _player.Loot("truckLocker"));
+        Quest(
+            "gather",
+            () =>
+            {
+                _player.Gather("branches", "wood", until: 2);
+                _player.Gather("pebbles", "stone", until: 2);
+                _player.Gather("flax", "fiber", until: 2);
+            }
+        );
+        Quest("makeAxe", () => _player.Craft("axe"));
+        Quest("fellPines", () => _player.Gather("pine", "wood", until: 8));
+        Quest(
+            "skitters",
+            () =>
+            {
+                while (_player.Game.Objects("skitter").Count > 0)
+                    _player.Hunt("skitter");
+            }
+        );
+        Quest("goHome", () => _player.Travel("Home_slot"));
+    }
+
+    private void SettleIn()
+    {
+        Quest("meetBram", () => _player.Use("bram"));
+        Quest(
+            "shelter",
+            () =>
+            {
+                _player.Build("floorWood", 26000, 26000);
+                _player.Build("wallWood", 24000, 26000);
+                _player.Build("wallWood", 26000, 28000, angle: 90);
+            }
+        );
+        Quest("fire", () => _player.Build("campfire", 30000, 22000));
+        Quest(
+            "supper",
+            () =>
+            {
+                _player.Travel("moor");
+                _player.Hunt("boar");
+                _player.Gather("flax", "fiber", until: 20);
+                _player.Craft("cloth", "cloth", "rope", "backpack1", "cloth", "cloth");
+                _player.Gather("flax", "fiber", until: 4);
+                _player.Craft("rope", "body_1");
+                _player.Travel("Home_slot");
+                _player.Produce("campfire", "roast", times: 3);
+            }
+        );
+    }
+
+    private void ArmUp()
+    {
+        Quest(
+            "iron",
+            () =>
+            {
+                _player.Gather("pebbles", "stone", until: 3);
+                _player.Gather("pine", "wood", until: 12);
+                _player.Craft("pickaxe");
+                _player.Travel("quarry");
+                _player.Gather("ironVein", "ironOre", until: 6);
+                _player.Gather("boulder", "stone", until: 8);
+                _player.Gather("scrapHeap", "scrap", until: 9);
+                _player.Travel("Home_slot");
+                _player.Build("smelter", 34000, 22000);
+                _player.Produce("smelter", "smeltIron", times: 3);
+            }
+        );
+        Quest("pistol", () => _player.Craft("gun1"));
+        _player.Gather("flax", "fiber", until: 12);
+        _player.Craft("bandage", "bandage", "bandage", "bandage");
+        _player.Junk = [.. _player.Junk, "hide", "fiber", "stone", "rawMeat", "cloth", "rope"];
+    }
+
+    private void FindTheLens()
+    {
+        _player.Travel("relay");
+        Quest("strider", () => _player.Hunt("strider"));
+        Quest(
+            "lens",
+            () =>
+            {
+                // From the south: the hall's door, the office's and the vault's.
+                var doors = _player.Game.Objects("stationDoor").OrderBy(door => door.Position.Y).ToList();
+                _player.WalkTo(_player.Use(doors[0]).Position);
+                _player.WalkTo(_player.Use(doors[1]).Position);
+                _player.Loot("deskLocker");
+                _player.WalkTo(doors[1].Position);
+                _player.WalkTo(_player.Use(doors[2]).Position);
+                _player.Fill("codeLock");
+                _player.Loot("codeLockOpen");
+            }
+        );
+    }
+
+    private void TakeTheCoil()
+    {
+        _player.Travel("Home_slot");
+        Quest("bike", () => _player.Complete("chopperFrame"));
+        Quest(
+            "ride",
+            () =>
+            {
+                _player.Refuel("chopper");
+                _player.Travel("camp", by: "chopper");
+            }
+        );
+        Quest(
+            "coil",
+            () =>
+            {
+                _player.Hunt("kessler");
+                _player.Loot("strongbox");
+            }
+        );
+    }
+
+    private void LightTheCrown()
+    {
+        _player.Wield("gun2");
+        _player.Wield("body_2");
+        _player.Travel("crown", by: "chopper");
+        Quest("warden", () => _player.Hunt("warden"));
+        Quest("beacon", () => _player.Complete("beaconFrame"));
+    }
+
+    private void Quest(string id, Action play)
+    {
+        Assert.True(_player.IsOn(id), $"The quest {id} has not begun.");
+        play();
+        _player.Wait(2);
+        var user = _player.Game.User;
+        output.WriteLine(
+            $"{id}: minute {_player.Game.Ticks / Minute}, level {user.ExperienceLevel.Level}, health {user.Parameters.Health}; {_player.Contents()}"
+        );
+        Assert.False(_player.IsOn(id), $"The quest {id} is not complete.");
+    }
+}

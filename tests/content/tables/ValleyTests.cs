@@ -1,0 +1,190 @@
+using Veltrane.Model.Tests;
+
+namespace Veltrane.Content.Tests;
+
+/// <summary>Tries the shipped content off the story's path, arranging by script what a player would have earned.</summary>
+public sealed class ValleyTests : IDisposable
+{
+    private readonly Player _player = new(WithNickname(Player.NewRecord()));
+
+    private TestGame Game => _player.Game;
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void Every_place_goes_about_its_business_and_survives_a_restart()
+    {
+        Cheat("events");
+        Cheat("horde");
+        foreach (var slot in Globals.Configs.MapSlotTable.Keys)
+        {
+            GoTo(slot);
+            _player.Wait(400);
+            _player.Restart();
+            _player.Wait(50);
+            Assert.True(
+                Game.User.Parameters.Health == 100,
+                $"Something attacks a player who has only just arrived at {slot}."
+            );
+        }
+    }
+
+    [Theory]
+    [InlineData("boar")]
+    [InlineData("wolf")]
+    [InlineData("skitter")]
+    [InlineData("strider")]
+    [InlineData("warden")]
+    [InlineData("magpie")]
+    [InlineData("magpieGunner")]
+    [InlineData("magpieBomber")]
+    [InlineData("kessler")]
+    [InlineData("raider")]
+    public void An_enemy_hurts_whoever_stands_near_it(string creature)
+    {
+        GoTo("Home_slot");
+        Spawn(creature, distance: creature == "boar" ? 2000 : 5000);
+
+        _player.WaitUntil(() => Game.User.Parameters.Health < 80, "three or four blows");
+    }
+
+    [Fact]
+    public void A_hare_can_be_run_down_and_a_snare_springs_once()
+    {
+        GoTo("moor");
+        _player.Hunt("hare");
+        Assert.Equal(1, Game.Count("rawMeat"));
+        Assert.Empty(Game.Objects("hareRemains"));
+
+        GoTo("Home_slot");
+        Spawn("snare", distance: 100);
+        _player.Wait(20);
+        Assert.Equal(90, Game.User.Parameters.Health);
+    }
+
+    [Fact]
+    public void A_gleaner_carries_off_scrap_and_gives_it_up_when_caught()
+    {
+        GoTo("Home_slot");
+        Spawn("scrapHeap", distance: 6000);
+        Spawn("gleaner", distance: 3000);
+        _player.WaitUntil(() => Game.Objects("scrapHeap").Count == 0, "the gleaning");
+
+        _player.Hunt("gleaner");
+
+        Assert.Equal(5, Game.Count("scrap"));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    public void Only_a_newcomer_wakes_up_at_home_with_their_belongings(int level, bool keepsThem)
+    {
+        while (Game.User.ExperienceLevel.Level < level)
+            Cheat("level");
+        Game.Give("wood", 3);
+
+        Die();
+        Game.Do(new KillDyingAvatarCommand());
+        Game.Tick(2);
+        Game.Enter();
+        _player.Wait();
+
+        Assert.Equal(("home", 100), (Game.Location.Config.Key, Game.User.Parameters.Health));
+        Assert.Equal(keepsThem ? 3 : 0, Game.Count("wood"));
+        GoTo("pass");
+        Assert.Equal(keepsThem ? 0 : 3, Game.Objects("avatarCorpse").Sum(corpse => Game.Count("wood", corpse)));
+    }
+
+    [Fact]
+    public void A_second_wind_raises_the_player_where_they_fell()
+    {
+        Cheat("scrip");
+        Die();
+
+        Game.Do(new ShopBuyCommand(Globals.Configs.ShopConstants.ReviveOfferId!));
+        _player.Wait();
+
+        Assert.Equal(("pass", 100), (Game.Location.Config.Key, Game.User.Parameters.Health));
+    }
+
+    [Fact]
+    public void The_horde_raids_the_home_until_the_hive_is_broken()
+    {
+        GoTo("Home_slot");
+        Cheat("horde");
+        Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
+        _player.Wait(3);
+        Assert.Equal(3, Game.Objects("hordeSkitter").Count);
+        _player.WaitUntil(() => Game.User.Parameters.Health < 100, "the horde to reach the yard");
+
+        Game.Equip("buzzsaw");
+        GoTo("nest");
+        _player.Kill("hiveHeart");
+
+        Assert.False(Game.User.Horde.IsHordeActive);
+    }
+
+    [Fact]
+    public void The_walker_is_repaired_ridden_and_found_at_home_again()
+    {
+        GoTo("Home_slot");
+        foreach (var part in Globals.Configs.ItemSetTable["mechFrame"].Items)
+            Game.Give(part.ItemId!, part.Amount);
+        _player.Complete("mechFrame");
+
+        Game.Do(new ExecuteConfirmationBonusCommand("mech", 1));
+        Assert.Equal("mechRide", Game.Avatar.TemplateIdRef.Key);
+        var charge = Game.Avatar.Parameters.Get("mech1Energy");
+        Spawn("wolf", distance: 5000);
+        _player.Kill("wolf");
+        Assert.InRange(Game.Avatar.Parameters.Get("mech1Energy"), 1, charge - 1);
+
+        _player.Travel("pass");
+        _player.Travel("Home_slot");
+        Assert.Single(Game.Objects("mechParked"));
+    }
+
+    [Fact]
+    public void Every_offer_and_cheat_can_be_had_and_a_daily_quest_rerolled()
+    {
+        GoTo("Home_slot");
+        Cheat("scrip");
+        Cheat("scrip");
+        foreach (var offer in Globals.Configs.ShopOfferTable.Values.OrderBy(offer => offer.AdsId is null))
+            Game.Do(offer.AdsId is null ? new ShopBuyCommand(offer.Key) : new VideoOfferRewardCommand(offer.Key));
+        Assert.True(Game.User.BattlePass?.IsUpgraded);
+
+        var daily = Game.User.Quests.ActiveQuests.Keys.First(quest =>
+            quest.StartsWith("daily", StringComparison.Ordinal)
+        );
+        Game.Do(new RerollDailyQuestCommand(daily, QuestRollContainer.DailyPosition, byMoney: true));
+        Assert.False(_player.IsOn(daily));
+
+        Game.Run("{executeBonus: {context: 'global', key: 'newDay'}}");
+        foreach (var cheat in Globals.Configs.CheatBonusTable.Keys)
+            Cheat(cheat);
+        _player.Wait();
+    }
+
+    private static string WithNickname(JObject record)
+    {
+        record.Merge(JsonText.Parse(TestGame.NewPlayer));
+        return record.ToString();
+    }
+
+    private void Cheat(string id) => Game.Do(new CheatBonusCommand(id));
+
+    private void Die() => Game.Run("{setParameter: {context: 'user', key: 'health', value: 0}}");
+
+    private void GoTo(string slot)
+    {
+        Game.Leave();
+        Game.Enter(slot);
+    }
+
+    private void Spawn(string template, int distance) =>
+        Game.Run(
+            $"{{spawnLocationObject: {{context: 'avatar', locationObjectId: '{template}', inRadiusMin: {distance}, inRadiusMax: {distance}, inAngleMax: 1, replace: false}}}}"
+        );
+}
