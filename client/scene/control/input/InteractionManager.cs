@@ -46,7 +46,7 @@ public sealed class InteractionManager : SingletonMandatory<InteractionManager>,
         }
     }
 
-    private static Game Game => Game.Instance;
+    private static Game Game => Services.Game;
     private static bool HasFailedLately =>
         Time.RealSeconds - _lastFailTime < Globals.Configs.Constants.RestrictionFailBonusTimer;
 
