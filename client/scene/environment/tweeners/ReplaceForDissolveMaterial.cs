@@ -24,7 +24,15 @@ public sealed class ReplaceForDissolveMaterial : Component
     protected override void OnCreate()
     {
         Get<ItemViewController>()?.ItemControllerComplete += () => Dissolve(GetAllInChildren<SkinnedMeshRenderer>());
-        // TODO: wire in ItemsViewsActor (once, on the OnApplyComplete of the one in the parents: Dissolve all mesh and skinned renderers below)
+        if (GetInParents<ItemsViewsActor>() is not { } actor)
+            return;
+        actor.OnApplyComplete += OnApplied;
+
+        void OnApplied()
+        {
+            actor.OnApplyComplete -= OnApplied;
+            Dissolve([.. GetAllInChildren<MeshRenderer>(), .. GetAllInChildren<SkinnedMeshRenderer>()]);
+        }
     }
 
     private void Dissolve(IReadOnlyList<Renderer> renderers)
