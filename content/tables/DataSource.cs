@@ -14,6 +14,7 @@ internal sealed class DataSource : IContentSource
         foreach (var language in TextFiles.Languages)
             catalogue.AddConfig($"localization/{language}.json", () => GameData.Current.Texts.Json(language));
         catalogue.AddFile(NewRecord, () => File.ReadAllText(Path.Combine(catalogue.SourceFolder, "data", NewRecord)));
+        catalogue.AddCheck(() => LabelCheck.Check(catalogue, GameData.Current.Texts));
         catalogue.AddCheck(() =>
         {
             // TODO: drop this filter once the actors, the armour models and "crosshairMachinegun" are baked.

@@ -35,6 +35,7 @@ public sealed class Catalogue(string sourceFolder, string cacheFolder)
     internal Dictionary<string, Func<byte[]>> Files { get; } = [];
     internal Dictionary<string, Func<byte[]>> ConfigFiles { get; } = [];
     internal List<Action> Checks { get; } = [];
+    internal IEnumerable<SceneObject> UnnamedTemplates => _unnamedTemplates.Keys;
     internal IEnumerable<Entry> Entries =>
         _entries.Values.SelectMany(entries => entries).OrderBy(entry => entry.Key, StringComparer.Ordinal);
 

@@ -15,6 +15,7 @@ internal sealed class ContentCheck
             records.Check(file);
         new WorldRules(this).Check();
         new ItemRules(this).Check();
+        new InterfaceRules(this).Check();
         new FixedIds(this).Check();
     }
 

@@ -1,3 +1,5 @@
+using Veltrane.Content.Layouts;
+
 namespace Veltrane.Content.Tests;
 
 public sealed class GameDataTests : BakingTest
@@ -55,6 +57,26 @@ public sealed class GameDataTests : BakingTest
         ];
 
         Assert.Equal(versions.Distinct().Order(), versions);
+    }
+
+    [Fact]
+    public void A_label_whose_key_has_no_text_stops_the_bake()
+    {
+        Write("texts/a.json", "{hello: ['Hello', 'Привет']}");
+
+        var (baked, _) = TryBake(catalogue =>
+        {
+            catalogue.Bundle("signs").Add("sign", () =>
+            {
+                var sign = new SceneObject("Sign", new RectTransform());
+                foreach (var key in (string[])["hello", "helo", "=Verbatim"])
+                    sign.Paragraph(key);
+                return sign;
+            });
+            catalogue.AddCheck(() => LabelCheck.Check(catalogue, GameData.Current.Texts));
+        });
+
+        Assert.Contains("there is no text \"helo\"", Assert.Single(baked.Problems));
     }
 
     private int VersionWith(string items, string document = "{}")
