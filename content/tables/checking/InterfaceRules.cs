@@ -19,14 +19,30 @@ internal sealed class InterfaceRules(ContentCheck check)
         RequireButtons("buildingDestroyConfirmation", "Blue", "Red");
 
         foreach (var quest in check.Rows("quest").Where(quest => EndsUnasked.Any(kind => quest.Component(kind).Exists)))
-            check.Require(quest["criteria"]["questCriteriaClientCommand"].Exists, quest["criteria"], "a quest that ends by time, a tap or a window needs questCriteriaClientCommand");
+            check.Require(
+                quest["criteria"]["questCriteriaClientCommand"].Exists,
+                quest["criteria"],
+                "a quest that ends by time, a tap or a window needs questCriteriaClientCommand"
+            );
 
         foreach (var language in check.Rows("localizationLanguage"))
         {
             var folder = language["localizationFolder"];
-            check.Require(folder.Text == language.Name && TextFiles.Languages.Contains(language.Name), folder, "it must be the row's id, and a language of the texts");
-            check.Require(language["allowedPlatforms"].Children.Any(platform => platform.Text == "android"), language["allowedPlatforms"], "only the languages of \"android\" are offered");
-            check.Require(language["dialogTextSpeed"].Exists, language["dialogTextSpeed"], "dialogs would never be typed out");
+            check.Require(
+                folder.Text == language.Name && TextFiles.Languages.Contains(language.Name),
+                folder,
+                "it must be the row's id, and a language of the texts"
+            );
+            check.Require(
+                language["allowedPlatforms"].Children.Any(platform => platform.Text == "android"),
+                language["allowedPlatforms"],
+                "only the languages of \"android\" are offered"
+            );
+            check.Require(
+                language["dialogTextSpeed"].Exists,
+                language["dialogTextSpeed"],
+                "dialogs would never be typed out"
+            );
         }
 
         foreach (var pass in check.Rows("battlePass"))
@@ -44,25 +60,39 @@ internal sealed class InterfaceRules(ContentCheck check)
             .Single("globalMap")["homeSlots"]
             .Children.Select(slot => check.Row("location", check.Row("mapSlot", slot.Text)["locationId"].Text))
             .Select(home => check.Row("locationGenerator", home["generatorId"].Text)["defaultJson"].Text ?? "")
-            .SelectMany(name => new DataNode(name, "", check.Data.Documents.GetValueOrDefault(name))["LocationObjects"].Children)
+            .SelectMany(name =>
+                new DataNode(name, "", check.Data.Documents.GetValueOrDefault(name))["LocationObjects"].Children
+            )
             .Select(placed => placed["TemplateId"].Text)
             .Where(id => !check.Row("locationObject", id)["packBonusId"].Exists)
             .ToHashSet();
         foreach (var stores in check.Rows("itemCategory").Select(category => category["locationObjects"]))
-            check.Require(stores.Children.Any(id => standing.Contains(id.Text)), stores, "one of them must stand at home, and be unpackable");
+            check.Require(
+                stores.Children.Any(id => standing.Contains(id.Text)),
+                stores,
+                "one of them must stand at home, and be unpackable"
+            );
     }
 
     private void RequireEveryLevel(DataNode pass, string? lineId)
     {
         var milestones = check.Row("battlePassLine", lineId)["milestones"];
         foreach (var level in pass["levelHash"].Children)
-            check.Require(milestones.Children.Any(milestone => $"{milestone["level"].Number}" == level.Name), milestones, $"the pass has a level {level.Name}");
+            check.Require(
+                milestones.Children.Any(milestone => $"{milestone["level"].Number}" == level.Name),
+                milestones,
+                $"the pass has a level {level.Name}"
+            );
     }
 
     private void RequireButtons(string? confirmationId, params string[] styles)
     {
         var buttons = check.Row("confirmation", confirmationId)["buttons"];
         foreach (var style in styles)
-            check.Require(buttons.Children.Any(button => button["style"].Text == style), buttons, $"the code acts on a {style} button");
+            check.Require(
+                buttons.Children.Any(button => button["style"].Text == style),
+                buttons,
+                $"the code acts on a {style} button"
+            );
     }
 }

@@ -20,7 +20,11 @@ internal static class LabelCheck
             .Concat(catalogue.UnnamedTemplates);
         foreach (var label in roots.SelectMany(root => root.GetAllInChildren<UILocalization>(includeInactive: true)))
         {
-            if (label is not UiStaticLocalization && label.Get<Label>()?.Text is { Length: > 0 } key && !known.Contains(key))
+            if (
+                label is not UiStaticLocalization
+                && label.Get<Label>()?.Text is { Length: > 0 } key
+                && !known.Contains(key)
+            )
                 catalogue.Report($"The label {label.SceneObject.Path}: there is no text \"{key}\" under data/texts.");
         }
     }

@@ -25,7 +25,11 @@ internal sealed class WorldRules(ContentCheck check)
             CheckDocument(new($"Locations/{name}.json", "", document));
 
         foreach (var location in check.Rows("location").Where(row => row["isBuildingControllerEnabled"].IsTrue))
-            check.Require(location.Component("locationComponentBuildingZone").Exists, location["components"], "a building grid needs a zone");
+            check.Require(
+                location.Component("locationComponentBuildingZone").Exists,
+                location["components"],
+                "a building grid needs a zone"
+            );
 
         var map = check.Single("globalMap");
         check.Require(
@@ -93,7 +97,11 @@ internal sealed class WorldRules(ContentCheck check)
                 "nobody can use an object without health"
             );
         if (template["interactionId"] is { Text: { } interaction } usage)
-            check.Require(check.Row("interactionDamage", interaction).Exists, usage, "only an interactionDamage lights the button");
+            check.Require(
+                check.Row("interactionDamage", interaction).Exists,
+                usage,
+                "only an interactionDamage lights the button"
+            );
         if (template["objectType"].Text == "container")
         {
             var listed = check.Rows("itemCategory").SelectMany(category => category["locationObjects"].Children);

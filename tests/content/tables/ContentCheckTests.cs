@@ -118,13 +118,21 @@ public sealed class ContentCheckTests
     [InlineData("furnitureRecipe", "{bed: {locationObjectId: 'wallWood'}}", "bed: the id must contain \"Wall\"")]
     [InlineData("itemUpgrade", "{gun1: {itemUpgradeRecipes: ['gun1Step1']}}", "the window shows exactly 4 steps")]
     [InlineData("workbench", "{smelter: {accelerations: []}}", "smelter, accelerations: it needs a price in money")]
-    [InlineData("locationObject", "{crate: {interactionId: 'wake'}}", "crate, interactionId: only an interactionDamage")]
+    [InlineData(
+        "locationObject",
+        "{crate: {interactionId: 'wake'}}",
+        "crate, interactionId: only an interactionDamage"
+    )]
     [InlineData("location", "{home: {components: []}}", "home, components: a building grid needs a zone")]
     [InlineData("quest", "{tipBag: {criteria: null}}", "tipBag, criteria: a quest that ends by time")]
     [InlineData("confirmation", "{exitGame: {buttons: []}}", "exitGame, buttons: the code acts on a Blue button")]
     [InlineData("battlePassLine", "{gold: {milestones: []}}", "gold, milestones: the pass has a level 1")]
     [InlineData("localizationLanguage", "{ru: {localizationFolder: 'rus'}}", "ru, localizationFolder: it must be")]
-    [InlineData("locationObject", "{pantry: {packBonusId: 'nothing'}}", "provisions, locationObjects: one of them must stand")]
+    [InlineData(
+        "locationObject",
+        "{pantry: {packBonusId: 'nothing'}}",
+        "provisions, locationObjects: one of them must stand"
+    )]
     public void A_seeded_mistake_is_named_with_its_row_and_member(string table, string change, string problem)
     {
         var rows = Shipped.Value.Tables[table];

@@ -66,13 +66,18 @@ public sealed class GameDataTests : BakingTest
 
         var (baked, _) = TryBake(catalogue =>
         {
-            catalogue.Bundle("signs").Add("sign", () =>
-            {
-                var sign = new SceneObject("Sign", new RectTransform());
-                foreach (var key in (string[])["hello", "helo", "=Verbatim"])
-                    sign.Paragraph(key);
-                return sign;
-            });
+            catalogue
+                .Bundle("signs")
+                .Add(
+                    "sign",
+                    () =>
+                    {
+                        var sign = new SceneObject("Sign", new RectTransform());
+                        foreach (var key in (string[])["hello", "helo", "=Verbatim"])
+                            sign.Paragraph(key);
+                        return sign;
+                    }
+                );
             catalogue.AddCheck(() => LabelCheck.Check(catalogue, GameData.Current.Texts));
         });
 

@@ -290,6 +290,7 @@ internal sealed class Player : IDisposable
 
     private int IndexOf(string item) => User.InventoryBag.Items.First(stack => stack.ItemId == item).InventoryIndex;
 
+    /// <summary>What the bag holds, for messages.</summary>
     public string Contents() =>
         string.Join(", ", User.InventoryBag.Items.Select(item => $"{item.Quantity} {item.ItemId}"));
 
