@@ -103,7 +103,7 @@ internal sealed class LoadingScreen : IContentSource
     {
         var root = new SceneObject("ControlsPicture", new RectTransform()).Fill();
         var row = root.Row(7 * Unit)
-            .Backed(Theme.Glass, Plates.Large)
+            .Backed(Theme.Well.WithAlpha(0.92f), Plates.Large)
             .Pad(new(6 * Unit, Theme.Margin))
             .Fit()
             .Pin(Alignment.Center, 0, -4 * Unit);
@@ -118,7 +118,7 @@ internal sealed class LoadingScreen : IContentSource
         );
         Control("controlsLook", keys => keys.Icon(TitleArt.Mouse, 17 * Unit));
         Control("controlsAttack", keys => Keycap(keys, "E"));
-        Control("controlsUse", keys => Keycap(keys, "F"));
+        Control("controlsUse", keys => keys.Round(Glyphs.Hand, 10 * Unit));
         Control("controlsReload", keys => Keycap(keys, "R"));
         Control("controlsBack", keys => Keycap(keys, "Esc", 11 * Unit));
         return root;

@@ -17,8 +17,9 @@ internal static class PreloadScene
             _credentialsJson = GameData.Current.Json("credentials"),
             _localizationTableJson = GameData.Current.Json("localizationLanguage"),
         };
-        preloader._errorDialog = Notice(canvas, "ErrorDialog", "errorDescription", out var body);
-        body.Title().StaticKey("error").Centered().Transform.SiblingIndex = 1;
+        preloader._errorDialog = Notice(canvas, "ErrorDialog", out var body);
+        body.Title().StaticKey("error").Centered();
+        body.Paragraph().StaticKey("errorDescription").Centered();
         var report = body.Row().Centered().PrimaryButton(null, preloader.SendReport, Glyphs.Mail).Named("SendReport");
         report.Caption.StaticKey("sendReport");
         return [new(nameof(Preloader), preloader), new(nameof(EventTracker), new EventTracker()), canvas];
@@ -28,17 +29,17 @@ internal static class PreloadScene
         Kit.Screen<AndroidPermissionRequesterScreen>(
             (screen, root) =>
             {
-                screen._requestScreen = Notice(root, "Request", "storagePermissionRequiredMessage", out var body);
+                screen._requestScreen = Notice(root, "Request", out var body);
+                body.Paragraph().StaticKey("storagePermissionRequiredMessage").Centered();
                 screen._okButton = body.Row().Centered().PrimaryButton("=OK");
             }
         );
 
-    private static SceneObject Notice(SceneObject parent, string name, string textKey, out SceneObject body)
+    private static SceneObject Notice(SceneObject parent, string name, out SceneObject body)
     {
         var cover = parent.Plate(null, Theme.Night).Named(name).Fill().Hidden();
         body = cover.Sheet(Theme.Inset).Pad(6 * Theme.Unit).Width(110 * Theme.Unit).FitHeight().Pin(Alignment.Center);
         body.Glyph(Glyphs.Warning, Theme.Accent, 10 * Theme.Unit);
-        body.Paragraph().StaticKey(textKey).Centered();
         return cover.SceneObject;
     }
 }

@@ -119,14 +119,15 @@ internal sealed class ServicePanels : IContentSource
             }
         );
 
-    /// <summary>It lies under the dimmer, so that the error panel stays the one to press; hence its plain white.</summary>
+    /// <summary>It is stacked under the error panel, which so stays the one to press, but drawn above the dimmer.</summary>
     private static SceneObject DebugInfo() =>
         Kit.Screen<UIPanelDebugInfo>(
             (panel, root) =>
             {
                 panel.Order = -1;
+                root.Add(new Canvas { OverridesSorting = true, SortingOrder = 250, ReceivesPointer = false });
                 var strip = root.Plate(null, Theme.Night).Anchors(0, 0, 1, 0.24f);
-                panel._text = strip.Note().Tinted(Color.White).Align(Alignment.TopLeft).Fill(Theme.Inset);
+                panel._text = strip.Note().Align(Alignment.TopLeft).Fill(Theme.Inset);
                 panel._text.ReadsTags = false;
             }
         );

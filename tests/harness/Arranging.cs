@@ -18,11 +18,7 @@ public static class Arranging
             );
         }
 
-        public void Give(string itemId, int quantity = 1) =>
-            game.Arrange(
-                $"{{addItem: {{context: 'user', itemId: '{itemId}', quantity: {quantity}, bubbleId: '', inventoryType: 'InventoryBag', "
-                    + "minDurability: 1000000, maxDurability: 1000000}}"
-            );
+        public void Give(string itemId, int quantity = 1) => game.Arrange(AddItemScript(itemId, quantity));
 
         /// <summary>How many of an item are in the player's bag.</summary>
         public int BagCount(string itemId) =>
@@ -77,6 +73,9 @@ public static class Arranging
             return target;
         }
     }
+
+    public static string AddItemScript(string itemId, int quantity) => $"{{addItem: {{context: 'user', itemId: '{itemId}', quantity: {quantity}, bubbleId: '', inventoryType: 'InventoryBag', "
+                    + "minDurability: 1000000, maxDurability: 1000000}}";
 
     private static float SquaredDistance(MPoint a, MPoint b) => new Vector2(a.X - b.X, a.Y - b.Y).LengthSquared();
 }

@@ -26,7 +26,7 @@ public sealed class StartJourneys
                 game.Click("captionAccept");
                 game.UntilLoaded();
                 Assert.Equal("pass", game.Location.Config.Key);
-                Assert.NotNull(LocationController.Instance?.PlayerView);
+                Assert.NotNull(Services.LocationViewService.GetView(game.Nearest("pine")));
 
                 // Not uploaded until the window is closed.
                 game.StandBy("pine");

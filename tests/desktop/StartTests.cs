@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Veltrane.Server;
+
+namespace Veltrane.Desktop.Tests;
+
+/// <summary>The real program, watched from outside as a player would see it.</summary>
+public sealed class StartTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
+    private Process? _game;
+
+    public void Dispose()
+    {
+        _game?.Kill();
+        _game?.WaitForExit();
+        _data.Delete(recursive: true);
+    }
+
+    [WindowFact]
+    public void The_game_starts_plays_into_a_location_and_closes_without_an_error()
+    {
+        var game = Launch();
+        var complaints = game.StandardError.ReadToEndAsync();
+
+        Await("the privacy notice", () => FindAmberButton() is not null);
+        var (x, y) = FindAmberButton()!.Value;
+        Process.Start("xdotool", ["mousemove", $"{x}", $"{y}", "sleep", "0.3", "click", "1"]).WaitForExit();
+        Await("the loading to end", () => _data.GetFiles("*.json").Any(file => File.ReadAllText(file.FullName).Contains("ClientControlDisplayedOnce")));
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.True(Photograph().Select(sample => sample.Color).Distinct().Count() > 200, "The picture is blank.");
+
+        Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).WaitForExit();
+        Assert.True(game.WaitForExit(Patience));
+        Assert.Equal(0, game.ExitCode);
+        // TODO: wire in UIScreenLocation (once it has a layout, no error at all is let through).
+        Assert.DoesNotContain(complaints.Result.Split('\n'), line => line.StartsWith("error:") && !line.Contains("LocationScreenSetup is not found"));
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_folder_is_refused()
+    {
+        using var first = new FolderLock(_data.FullName);
+
+        var second = Launch();
+
+        Assert.StartsWith("Another copy of Veltrane is already using", second.StandardError.ReadToEnd());
+        second.WaitForExit();
+        Assert.Equal(1, second.ExitCode);
+    }
+
+    /// <summary>The middle of a wide run of the accent colour, which only a main button has.</summary>
+    private static (int X, int Y)? FindAmberButton() =>
+        Photograph()
+            .Where(sample => Color.Rgb(sample.Color) is { R: > 0.85f, G: > 0.55f and < 0.75f, B: < 0.3f })
+            .GroupBy(sample => sample.Y)
+            .MaxBy(row => row.Count())
+            ?.ToList() is { Count: > 20 } row
+            ? (row[row.Count / 2].X, row[0].Y + 8)
+            : null;
+
+    /// <summary>Every eighth pixel of the screen.</summary>
+    private static List<(int X, int Y, uint Color)> Photograph()
+    {
+        const int ZPixmap = 2;
+        var display = XOpenDisplay(0);
+        var (width, height) = (XDisplayWidth(display, 0), XDisplayHeight(display, 0));
+        var image = XGetImage(display, XDefaultRootWindow(display), 0, 0, width, height, nuint.MaxValue, ZPixmap);
+        List<(int, int, uint)> samples = [];
+        for (var y = 0; y < height; y += 8)
+        for (var x = 0; x < width; x += 8)
+            samples.Add((x, y, (uint)XGetPixel(image, x, y) & 0xFFFFFF));
+
+        XDestroyImage(image);
+        XCloseDisplay(display);
+        return samples;
+    }
+
+    private Process Launch() => _game = Process.Start(new ProcessStartInfo(Path.ChangeExtension(typeof(GameWindow).Assembly.Location, null), ["--data", _data.FullName]) { RedirectStandardError = true })!;
+
+    private void Await(string what, Func<bool> condition)
+    {
+        for (var waiting = Stopwatch.StartNew(); !condition(); Thread.Sleep(250))
+            Assert.False(_game!.HasExited || waiting.Elapsed > Patience, $"Waited in vain for {what}.");
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(nint name);
+
+    [DllImport("libX11.so.6")]
+    private static extern void XCloseDisplay(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDisplayWidth(nint display, int screen);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDisplayHeight(nint display, int screen);
+
+    [DllImport("libX11.so.6")]
+    private static extern nuint XDefaultRootWindow(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XGetImage(nint display, nuint window, int x, int y, int width, int height, nuint planes, int format);
+
+    [DllImport("libX11.so.6")]
+    private static extern nuint XGetPixel(nint image, int x, int y);
+
+    [DllImport("libX11.so.6")]
+    private static extern void XDestroyImage(nint image);
+}

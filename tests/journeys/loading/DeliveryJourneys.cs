@@ -1,0 +1,110 @@
+using System.IO.Compression;
+
+namespace Veltrane.Journeys;
+
+public sealed class DeliveryJourneys
+{
+    private static readonly string[] FailedBundle = ["Error downloading bundle", "is not cached"];
+
+    [Fact]
+    public void Newer_tables_on_the_server_are_fetched_once_and_a_broken_archive_spoils_nothing() =>
+        Journey.Play(
+            game =>
+            {
+                var archive = Path.Combine(game.OwnServedFiles(), "Configs", "Configs.zip");
+                game.Start();
+                var shippedVersion = Globals.Configs.Credentials.ContentVersion;
+                Edit(archive, "common/credentials.json", credentials => credentials["contentVersion"] = shippedVersion + 1);
+                Edit(archive, "common/item.json", items => items["wood"]!["stackQuantity"] = 777);
+                var sound = File.ReadAllBytes(archive);
+
+                // It gets half-way before it fails.
+                using (var zip = ZipFile.Open(archive, ZipArchiveMode.Update))
+                    zip.CreateEntry("../outside.json");
+
+                game.Expect("Loader error");
+                game.Server.Lobby.PushRestart(game.UserId, hard: false);
+                game.Find<UIWindowDialog>();
+                Assert.Equal(shippedVersion, ConfigManagerHelper.GetPersistentConfigsVersion());
+
+                game.Click("confirm.errorReport.gray");
+                Assert.Contains("User%20Id%3A%201001", Assert.Single(game.Host.OpenedLinks).AbsoluteUri);
+
+                File.WriteAllBytes(archive, sound);
+                game.Click("confirm.errorReport.green");
+                game.UntilLoaded();
+                Assert.Equal(777, Globals.Configs.ItemTable["wood"].StackQuantity);
+            },
+            game =>
+            {
+                game.Start();
+                Assert.Equal(777, Globals.Configs.ItemTable["wood"].StackQuantity);
+                Assert.False(ConfigsDownloader.IsConfigUpdateRequired());
+                Assert.False(Directory.Exists(ConfigArchive.ExtractionFolder));
+            }
+        );
+
+    [Fact]
+    public void A_game_killed_while_it_unpacks_plays_at_the_next_start() =>
+        Journey.Play(
+            game =>
+            {
+                game.Launch();
+                game.Until(() => game.Logged("Start unpacking") is not []);
+                SpinWait.SpinUntil(() => Directory.Exists(ConfigArchive.ExtractionFolder) || ConfigArchive.Unpacking.IsCompleted);
+                game.Kill();
+            },
+            game => game.Start()
+        );
+
+    [Fact]
+    public void A_bundle_that_is_not_shipped_comes_from_the_server_once_the_server_has_it() =>
+        Journey.Play(game =>
+        {
+            var served = Path.Combine(game.OwnServedFiles(), "Bundles", "scene_pass");
+            File.Delete(Path.Combine(game.OwnShippedFiles(), "Bundles", "scene_pass"));
+            File.Move(served, served + ".away");
+            game.Expect([.. FailedBundle, "Loader error"]);
+            game.Launch();
+            game.Click("captionAccept");
+            game.Find<UIPanelDownloadError>();
+            Assert.Equal(["&r=0", "&r=1", "&r=2"], game.Logged("/bundles/scene_pass?h=").Select(line => line.Substring(line.IndexOf("&r="), 4)));
+
+            File.Move(served + ".away", served);
+            game.Click("captionButtonReload");
+            game.UntilLoaded();
+            Assert.Equal("Pass", Stage.SceneName);
+        });
+
+    [Fact]
+    public void A_bundle_that_is_damaged_in_play_is_fetched_again_behind_the_loading_screen() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Expect("Could not load bundle");
+            var handler = ResourcesManager.Instance.Handler!;
+            File.WriteAllText(Directory.GetFiles(Path.Combine(game.DataFolder, "BundleCache", "scene_moor")).Single(), "damaged");
+
+            var answers = 0;
+            handler.PreloadBundle("scene_moor", () => answers++);
+            game.Until(() => answers == 1 && !handler.IsLoadingInProgress);
+            Assert.NotEmpty(game.Logged("Could not load bundle 'scene_moor'"));
+
+            handler.PreloadBundle("scene_moor", () => answers++);
+            Assert.True(InterfaceController.IsScreen<LoaderScreenSetup>());
+            game.Until(() => answers == 2 && game.IsLoaded);
+            Assert.False(InterfaceController.IsScreen<LoaderScreenSetup>());
+            Assert.Contains(AssetBundle.Loaded, bundle => bundle.Name == "scene_moor");
+        });
+
+    private static void Edit(string archive, string file, Action<JObject> change)
+    {
+        using var zip = ZipFile.Open(archive, ZipArchiveMode.Update);
+        using var stream = zip.GetEntry(file)!.Open();
+        var table = JsonText.ParseObject(new StreamReader(stream).ReadToEnd());
+        change(table);
+        stream.SetLength(0);
+        using var writer = new StreamWriter(stream);
+        writer.Write(table);
+    }
+}

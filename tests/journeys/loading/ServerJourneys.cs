@@ -1,0 +1,140 @@
+using System.Text.Json.Nodes;
+using Veltrane.Server;
+
+namespace Veltrane.Journeys;
+
+public sealed class ServerJourneys
+{
+    [Fact]
+    public void Every_refusal_of_the_sign_in_is_explained_and_a_retry_gets_through() =>
+        Journey.Play(game =>
+        {
+            game.Expect("Authentication failure", "Loader error");
+            game.StopServer();
+            game.Launch();
+            game.Click("captionAccept");
+            game.Find<UIPanelNetworkError>();
+            game.Until(() => game.Sees("server: offline"));
+            game.Press(InputKey.Escape);
+
+            game.StartServer();
+            game.Server.Login.Forced = new ForcedLogin.Maintenance(new DateTimeOffset(2030, 6, 2, 8, 30, 0, TimeSpan.Zero).ToUnixTimeSeconds(), RetryAfterMs: 60_000);
+            game.Click("captionButtonReload");
+            game.Find<UIPanelMaintenance>();
+            Assert.True(game.Sees("08:30:00"));
+            Assert.False(game.Shows<UIPanelDebugInfo>());
+
+            // Asked again too soon, the client refuses by itself, and has no HTTP answer to show for it.
+            game.Server.Login.Forced = new ForcedLogin.UpgradeRequired();
+            LoaderTools.StartLoading(new AuthenticationLoader(1, new BoxWrapper<string?>()), "test", LoaderToolsOptions.LoadingScreen, reset: true);
+            game.Find<UIPanelNetworkError>();
+            game.Run(60);
+            game.Click("captionButtonReload");
+            game.Click("captionUpgradeOpenStore");
+            Assert.EndsWith("veltrane", Assert.Single(game.Host.OpenedLinks).AbsoluteUri);
+
+            // A restart in the middle of a loading must leave no pause behind.
+            game.Server.Login.Forced = new ForcedLogin.Redirect();
+            BugReportUtils.ReloadGame();
+            game.UntilLoaded();
+            AssertTicks(game, isRunning: true);
+        });
+
+    [Fact]
+    public void Play_waits_for_a_lost_server_and_goes_on_when_it_is_back() =>
+        Journey.Play(
+            game =>
+            {
+                game.Start().Give("gears", 3);
+                game.Expect("Disconnected", "faulted", "Socket");
+                game.StopServer();
+                game.Find<UIWindowWaitServer>();
+                InterfaceController.Instance.CloseAllOpenedWindows();
+                game.Find<UIWindowWaitServer>();
+                AssertTicks(game, isRunning: true);
+                game.Run(5);
+                AssertTicks(game, isRunning: false);
+                Services.SaveStateService.SaveCurrentState();
+
+                game.StartServer();
+                game.Until(() => !game.Shows<UIWindowWaitServer>() && !Services.SaveStateService.IsSaving);
+                AssertTicks(game, isRunning: true);
+                game.Kill();
+            },
+            game =>
+            {
+                game.Expect("Crash detected");
+                Assert.Equal(3, game.Start().BagCount("gears"));
+                Assert.Empty(game.Server.Lobby.PendingJournals(game.UserId));
+            }
+        );
+
+    [Fact]
+    public void A_soft_restart_keeps_what_a_hard_one_discards_and_a_journal_runs_once() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            Processor.Instance.Execute(JsonText.Parse(Arranging.AddItemScript("gears", 2)));
+            Restart(game, hard: false);
+            Assert.Equal(2, game.BagCount("gears"));
+
+            Processor.Instance.Execute(JsonText.Parse(Arranging.AddItemScript("gears", 3)));
+            Restart(game, hard: true);
+            Assert.Equal(2, game.BagCount("gears"));
+
+            game.Server.Lobby.PushRestart(game.UserId);
+            game.Server.Lobby.PushScript(game.UserId, Arranging.AddItemScript("wire", 1));
+            game.UntilLoaded();
+            Restart(game, hard: false);
+            Assert.Equal(1, game.BagCount("wire"));
+        });
+
+    [Fact]
+    public void A_nickname_changes_behind_the_throbber_and_a_refused_one_raises_no_error() =>
+        Journey.Play(
+            game =>
+            {
+                game.Start();
+                ChangeNicknameTools.StartLoading("Wren");
+                Assert.True(game.Shows<ThrobberWindow>());
+                game.UntilLoaded();
+                Assert.Equal("Wren", game.User.Nickname);
+
+                ChangeNicknameTools.StartLoading(new string('x', 50));
+                game.UntilLoaded();
+                Assert.False(InterfaceController.AnyPanelOpened());
+            },
+            game => Assert.Equal("Wren", game.Start().User.Nickname)
+        );
+
+    [Fact]
+    public void An_idle_connection_holds_and_a_raid_arrives_as_a_letter() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Host.FrameTime = TimeSpan.FromSeconds(0.25);
+            game.Run(10 * 60);
+
+            var letters = game.User.Inbox.Letters.Count;
+            game.Server.Lobby.PushRaid(game.UserId, new() { ["RaiderId"] = "7", ["RaiderNickname"] = "Kessler", ["RaiderHome"] = "camp", ["StartAt"] = 1, ["RaidItems"] = new JsonArray() });
+            game.Step(2);
+            Assert.Equal(letters + 1, game.User.Inbox.Letters.Count);
+            Assert.Empty(game.Logged(Services.Authenticator.CurrentAuthData.Token!));
+            Assert.Empty(game.Logged(Services.Authenticator.CurrentAuthData.GameToken!));
+        });
+
+    private static void Restart(Playthrough game, bool hard)
+    {
+        var before = game.User;
+        game.Server.Lobby.PushRestart(game.UserId, hard);
+        game.UntilLoaded();
+        Assert.NotSame(before, game.User);
+    }
+
+    private static void AssertTicks(Playthrough game, bool isRunning)
+    {
+        var before = Services.Game.Ticks;
+        game.Run(0.5);
+        Assert.Equal(isRunning, Services.Game.Ticks > before);
+    }
+}
