@@ -6,6 +6,7 @@ namespace Veltrane.Harness;
 internal sealed class ErrorWatch
 {
     private const int MostReported = 12;
+    private const int LinesReported = 8;
 
     private readonly ConcurrentQueue<LogEntry> _entries = new();
     private readonly List<string> _expected = [];
@@ -29,7 +30,7 @@ internal sealed class ErrorWatch
         string.Join(
             '\n',
             [
-                .. Unexpected.Take(MostReported).Select(text => $"error: {text}"),
+                .. Unexpected.Take(MostReported).Select(text => $"error: {string.Join('\n', text.Split('\n').Take(LinesReported))}"),
                 .. Texts(LogLevel.Warn).TakeLast(MostReported).Select(text => $"warning: {text}"),
             ]
         );

@@ -113,10 +113,17 @@ public static partial class BugReportUtils
             new()
             {
                 [WindowSetupDialog.Green] = ReloadGame,
-                [WindowSetupDialog.Gray] = () => SendReport(userId, GetErrorStringForReport(debugInfoSetup)),
+                [WindowSetupDialog.Gray] = Report,
             },
             ReloadGame
         );
+
+        void Report()
+        {
+            SendReport(userId, GetErrorStringForReport(debugInfoSetup));
+            // Any button closes the dialog, and without it there would be no way to retry.
+            MainThread.Post(() => InterfaceController.OpenPanel(GeneralDialog(debugInfoSetup)));
+        }
     }
 
     private static IEnumerable<ILoaderError> Chain(ILoaderError? error)
