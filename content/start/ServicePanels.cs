@@ -125,7 +125,14 @@ internal sealed class ServicePanels : IContentSource
             (panel, root) =>
             {
                 panel.Order = -1;
-                root.Add(new Canvas { OverridesSorting = true, SortingOrder = 250, ReceivesPointer = false });
+                root.Add(
+                    new Canvas
+                    {
+                        OverridesSorting = true,
+                        SortingOrder = 250,
+                        ReceivesPointer = false,
+                    }
+                );
                 var strip = root.Plate(null, Theme.Night).Anchors(0, 0, 1, 0.24f);
                 panel._text = strip.Note().Align(Alignment.TopLeft).Fill(Theme.Inset);
                 panel._text.ReadsTags = false;

@@ -28,7 +28,13 @@ public sealed class StartTests : IDisposable
         Await("the privacy notice", () => FindAmberButton() is not null);
         var (x, y) = FindAmberButton()!.Value;
         Process.Start("xdotool", ["mousemove", $"{x}", $"{y}", "sleep", "0.3", "click", "1"]).WaitForExit();
-        Await("the loading to end", () => _data.GetFiles("*.json").Any(file => File.ReadAllText(file.FullName).Contains("ClientControlDisplayedOnce")));
+        Await(
+            "the loading to end",
+            () =>
+                _data
+                    .GetFiles("*.json")
+                    .Any(file => File.ReadAllText(file.FullName).Contains("ClientControlDisplayedOnce"))
+        );
         Thread.Sleep(TimeSpan.FromSeconds(1));
         Assert.True(Photograph().Select(sample => sample.Color).Distinct().Count() > 200, "The picture is blank.");
 
@@ -36,7 +42,10 @@ public sealed class StartTests : IDisposable
         Assert.True(game.WaitForExit(Patience));
         Assert.Equal(0, game.ExitCode);
         // TODO: wire in UIScreenLocation (once it has a layout, no error at all is let through).
-        Assert.DoesNotContain(complaints.Result.Split('\n'), line => line.StartsWith("error:") && !line.Contains("LocationScreenSetup is not found"));
+        Assert.DoesNotContain(
+            complaints.Result.Split('\n'),
+            line => line.StartsWith("error:") && !line.Contains("LocationScreenSetup is not found")
+        );
     }
 
     [Fact]
@@ -57,7 +66,8 @@ public sealed class StartTests : IDisposable
             .Where(sample => Color.Rgb(sample.Color) is { R: > 0.85f, G: > 0.55f and < 0.75f, B: < 0.3f })
             .GroupBy(sample => sample.Y)
             .MaxBy(row => row.Count())
-            ?.ToList() is { Count: > 20 } row
+            ?.ToList()
+            is { Count: > 20 } row
             ? (row[row.Count / 2].X, row[0].Y + 8)
             : null;
 
@@ -78,7 +88,16 @@ public sealed class StartTests : IDisposable
         return samples;
     }
 
-    private Process Launch() => _game = Process.Start(new ProcessStartInfo(Path.ChangeExtension(typeof(GameWindow).Assembly.Location, null), ["--data", _data.FullName]) { RedirectStandardError = true })!;
+    private Process Launch() =>
+        _game = Process.Start(
+            new ProcessStartInfo(
+                Path.ChangeExtension(typeof(GameWindow).Assembly.Location, null),
+                ["--data", _data.FullName]
+            )
+            {
+                RedirectStandardError = true,
+            }
+        )!;
 
     private void Await(string what, Func<bool> condition)
     {
@@ -102,7 +121,16 @@ public sealed class StartTests : IDisposable
     private static extern nuint XDefaultRootWindow(nint display);
 
     [DllImport("libX11.so.6")]
-    private static extern nint XGetImage(nint display, nuint window, int x, int y, int width, int height, nuint planes, int format);
+    private static extern nint XGetImage(
+        nint display,
+        nuint window,
+        int x,
+        int y,
+        int width,
+        int height,
+        nuint planes,
+        int format
+    );
 
     [DllImport("libX11.so.6")]
     private static extern nuint XGetPixel(nint image, int x, int y);

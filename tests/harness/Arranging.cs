@@ -74,8 +74,9 @@ public static class Arranging
         }
     }
 
-    public static string AddItemScript(string itemId, int quantity) => $"{{addItem: {{context: 'user', itemId: '{itemId}', quantity: {quantity}, bubbleId: '', inventoryType: 'InventoryBag', "
-                    + "minDurability: 1000000, maxDurability: 1000000}}";
+    public static string AddItemScript(string itemId, int quantity) =>
+        $"{{addItem: {{context: 'user', itemId: '{itemId}', quantity: {quantity}, bubbleId: '', inventoryType: 'InventoryBag', "
+        + "minDurability: 1000000, maxDurability: 1000000}}";
 
     private static float SquaredDistance(MPoint a, MPoint b) => new Vector2(a.X - b.X, a.Y - b.Y).LengthSquared();
 }

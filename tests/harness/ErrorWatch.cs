@@ -30,7 +30,9 @@ internal sealed class ErrorWatch
         string.Join(
             '\n',
             [
-                .. Unexpected.Take(MostReported).Select(text => $"error: {string.Join('\n', text.Split('\n').Take(LinesReported))}"),
+                .. Unexpected
+                    .Take(MostReported)
+                    .Select(text => $"error: {string.Join('\n', text.Split('\n').Take(LinesReported))}"),
                 .. Texts(LogLevel.Warn).TakeLast(MostReported).Select(text => $"warning: {text}"),
             ]
         );

@@ -110,11 +110,7 @@ public static partial class BugReportUtils
         var userId = Services.Authenticator.CurrentAuthData.UserId;
         return new WindowSetupDialog(
             confirmation,
-            new()
-            {
-                [WindowSetupDialog.Green] = ReloadGame,
-                [WindowSetupDialog.Gray] = Report,
-            },
+            new() { [WindowSetupDialog.Green] = ReloadGame, [WindowSetupDialog.Gray] = Report },
             ReloadGame
         );
 

@@ -8,7 +8,12 @@ public sealed class CompositeTests : ClientTest
     public void A_queue_moves_on_by_one_step_a_frame_and_weighs_their_progress()
     {
         var slow = new Step();
-        LoadingQueue queue = [new LoaderInvokeAction(() => { }), slow.Wrap(30), new LoaderInvokeAction(() => { }).Wrap10()];
+        LoadingQueue queue =
+        [
+            new LoaderInvokeAction(() => { }),
+            slow.Wrap(30),
+            new LoaderInvokeAction(() => { }).Wrap10(),
+        ];
         queue.Start();
         Assert.False(slow.IsStarted);
         Assert.Throws<InvalidOperationException>(() => queue.Add(new Step()));
@@ -30,7 +35,14 @@ public sealed class CompositeTests : ClientTest
     [Fact]
     public void An_exception_becomes_an_error_that_each_level_wraps()
     {
-        LoadingQueue queue = [new LoadingParallel("Both") { new Step(), new LoadingQueue("Inner") { new LoaderInvokeAction(() => throw new IOException("No disk")) } }];
+        LoadingQueue queue =
+        [
+            new LoadingParallel("Both")
+            {
+                new Step(),
+                new LoadingQueue("Inner") { new LoaderInvokeAction(() => throw new IOException("No disk")) },
+            },
+        ];
         queue.Start();
         Run(queue, frames: 3);
 
@@ -45,14 +57,21 @@ public sealed class CompositeTests : ClientTest
     public void The_first_step_to_end_aborts_the_others_and_completion_data_is_sent_once()
     {
         var analytics = new LoaderAnalytics(Guid.Empty, new() { ["Context"] = "test" }, _analytics);
-        LoadingAny race = new("Race") { new LoaderInvokeAction(() => analytics.AddCompletionData("Download", true)), new Step() };
+        LoadingAny race = new("Race")
+        {
+            new LoaderInvokeAction(() => analytics.AddCompletionData("Download", true)),
+            new Step(),
+        };
         race.Analytics = analytics;
         race.Start();
         Run(race, frames: 1);
         analytics.TrackLoaderCompletion([]);
 
         Assert.True(race.IsComplete);
-        Assert.Equal(["LoaderStepFinished", "LoaderStepAborted", "LoaderStepFinished"], _analytics.Events.Select(sent => sent.Name));
+        Assert.Equal(
+            ["LoaderStepFinished", "LoaderStepAborted", "LoaderStepFinished"],
+            _analytics.Events.Select(sent => sent.Name)
+        );
         Assert.Equal([true, false, false], _analytics.Events.Select(sent => sent.Fields.ContainsKey("Download")));
         Assert.All(_analytics.Events, sent => Assert.Equal("test", sent.Fields["Context"]));
     }
@@ -110,7 +129,8 @@ public sealed class CompositeTests : ClientTest
     {
         public List<RecordedEvent> Events { get; } = [];
 
-        public void TrackEvent(string eventType, Dictionary<string, object?>? data = null, bool forceSend = false) => Events.Add(new(eventType, data ?? []));
+        public void TrackEvent(string eventType, Dictionary<string, object?>? data = null, bool forceSend = false) =>
+            Events.Add(new(eventType, data ?? []));
 
         public void SendEventsBuffer() { }
     }

@@ -36,7 +36,16 @@ public sealed class ComingAndGoingJourneys
             game.Location.Remove(removed);
             var pines = game.Objects("pine").Count;
             var ticksWhileLoading = 0;
-            new NotificationListener(Services.Game, delivery => ticksWhileLoading += delivery.Has<NotificationTickDone>() && Services.Status.IsLoaderActive && Stage.SceneName == "Empty" ? 1 : 0).StartListen();
+            new NotificationListener(
+                Services.Game,
+                delivery =>
+                    ticksWhileLoading +=
+                        delivery.Has<NotificationTickDone>()
+                        && Services.Status.IsLoaderActive
+                        && Stage.SceneName == "Empty"
+                            ? 1
+                            : 0
+            ).StartListen();
 
             for (var trip = 0; trip < 3; trip++)
             {

@@ -14,7 +14,11 @@ public sealed class DeliveryJourneys
                 var archive = Path.Combine(game.OwnServedFiles(), "Configs", "Configs.zip");
                 game.Start();
                 var shippedVersion = Globals.Configs.Credentials.ContentVersion;
-                Edit(archive, "common/credentials.json", credentials => credentials["contentVersion"] = shippedVersion + 1);
+                Edit(
+                    archive,
+                    "common/credentials.json",
+                    credentials => credentials["contentVersion"] = shippedVersion + 1
+                );
                 Edit(archive, "common/item.json", items => items["wood"]!["stackQuantity"] = 777);
                 var sound = File.ReadAllBytes(archive);
 
@@ -51,7 +55,9 @@ public sealed class DeliveryJourneys
             {
                 game.Launch();
                 game.Until(() => game.Logged("Start unpacking") is not []);
-                SpinWait.SpinUntil(() => Directory.Exists(ConfigArchive.ExtractionFolder) || ConfigArchive.Unpacking.IsCompleted);
+                SpinWait.SpinUntil(() =>
+                    Directory.Exists(ConfigArchive.ExtractionFolder) || ConfigArchive.Unpacking.IsCompleted
+                );
                 game.Kill();
             },
             game => game.Start()
@@ -68,7 +74,10 @@ public sealed class DeliveryJourneys
             game.Launch();
             game.Click("captionAccept");
             game.Find<UIPanelDownloadError>();
-            Assert.Equal(["&r=0", "&r=1", "&r=2"], game.Logged("/bundles/scene_pass?h=").Select(line => line.Substring(line.IndexOf("&r="), 4)));
+            Assert.Equal(
+                ["&r=0", "&r=1", "&r=2"],
+                game.Logged("/bundles/scene_pass?h=").Select(line => line.Substring(line.IndexOf("&r="), 4))
+            );
 
             File.Move(served + ".away", served);
             game.Click("captionButtonReload");
@@ -83,7 +92,10 @@ public sealed class DeliveryJourneys
             game.Start();
             game.Expect("Could not load bundle");
             var handler = ResourcesManager.Instance.Handler!;
-            File.WriteAllText(Directory.GetFiles(Path.Combine(game.DataFolder, "BundleCache", "scene_moor")).Single(), "damaged");
+            File.WriteAllText(
+                Directory.GetFiles(Path.Combine(game.DataFolder, "BundleCache", "scene_moor")).Single(),
+                "damaged"
+            );
 
             var answers = 0;
             handler.PreloadBundle("scene_moor", () => answers++);

@@ -18,7 +18,10 @@ public sealed class ServerJourneys
             game.Press(InputKey.Escape);
 
             game.StartServer();
-            game.Server.Login.Forced = new ForcedLogin.Maintenance(new DateTimeOffset(2030, 6, 2, 8, 30, 0, TimeSpan.Zero).ToUnixTimeSeconds(), RetryAfterMs: 60_000);
+            game.Server.Login.Forced = new ForcedLogin.Maintenance(
+                new DateTimeOffset(2030, 6, 2, 8, 30, 0, TimeSpan.Zero).ToUnixTimeSeconds(),
+                RetryAfterMs: 60_000
+            );
             game.Click("captionButtonReload");
             game.Find<UIPanelMaintenance>();
             Assert.True(game.Sees("08:30:00"));
@@ -26,7 +29,12 @@ public sealed class ServerJourneys
 
             // Asked again too soon, the client refuses by itself, and has no HTTP answer to show for it.
             game.Server.Login.Forced = new ForcedLogin.UpgradeRequired();
-            LoaderTools.StartLoading(new AuthenticationLoader(1, new BoxWrapper<string?>()), "test", LoaderToolsOptions.LoadingScreen, reset: true);
+            LoaderTools.StartLoading(
+                new AuthenticationLoader(1, new BoxWrapper<string?>()),
+                "test",
+                LoaderToolsOptions.LoadingScreen,
+                reset: true
+            );
             game.Find<UIPanelNetworkError>();
             game.Run(60);
             game.Click("captionButtonReload");
@@ -116,7 +124,17 @@ public sealed class ServerJourneys
             game.Run(10 * 60);
 
             var letters = game.User.Inbox.Letters.Count;
-            game.Server.Lobby.PushRaid(game.UserId, new() { ["RaiderId"] = "7", ["RaiderNickname"] = "Kessler", ["RaiderHome"] = "camp", ["StartAt"] = 1, ["RaidItems"] = new JsonArray() });
+            game.Server.Lobby.PushRaid(
+                game.UserId,
+                new()
+                {
+                    ["RaiderId"] = "7",
+                    ["RaiderNickname"] = "Kessler",
+                    ["RaiderHome"] = "camp",
+                    ["StartAt"] = 1,
+                    ["RaidItems"] = new JsonArray(),
+                }
+            );
             game.Step(2);
             Assert.Equal(letters + 1, game.User.Inbox.Letters.Count);
             Assert.Empty(game.Logged(Services.Authenticator.CurrentAuthData.Token!));

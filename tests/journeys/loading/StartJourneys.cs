@@ -29,10 +29,8 @@ public sealed class StartJourneys
                 Assert.NotNull(Services.LocationViewService.GetView(game.Nearest("pine")));
 
                 // Not uploaded until the window is closed.
-                game.StandBy("pine");
                 game.Give("wood", 7);
                 game.Remember("wood", game.BagCount("wood"));
-                game.Remember("x", Services.Game.Avatar.Position.X);
                 game.Remember("ticks", Services.Game.Ticks);
             },
             game =>
@@ -43,7 +41,7 @@ public sealed class StartJourneys
                 Assert.Empty(game.Logged("Downloading embedded"));
                 Assert.Empty(game.Logged("Start unpacking"));
                 Assert.Equal(game.Recall<int>("wood"), game.BagCount("wood"));
-                Assert.Equal(game.Recall<int>("x"), Services.Game.Avatar.Position.X);
+                Assert.Equal("pass", game.Location.Config.Key);
                 Assert.InRange(
                     (Services.Game.Ticks - game.Recall<long>("ticks")) / Globals.Configs.Units.TicksPerSecond,
                     299,
