@@ -17,12 +17,7 @@ internal sealed class DataSource : IContentSource
         catalogue.AddCheck(() => LabelCheck.Check(catalogue, GameData.Current.Texts));
         catalogue.AddCheck(() =>
         {
-            // TODO: drop this filter once the actors, the armour models and "crosshairMachinegun" are baked.
-            foreach (
-                var problem in new ContentCheck(GameData.Current).Problems.Where(problem =>
-                    !problem.Contains("there is no resource")
-                )
-            )
+            foreach (var problem in new ContentCheck(GameData.Current).Problems)
                 catalogue.Report(problem);
         });
     }
