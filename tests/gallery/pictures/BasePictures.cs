@@ -50,12 +50,15 @@ internal static class BasePictures
         game.Run(1.1);
         studio.Snap("felling");
 
-        game.StandAt(32, 6.5f);
+        game.StandAt(33, 57.5f);
+        game.Run(1);
+        studio.Snap("red-line");
+
         game.Grid.EnableBorder(true);
         game.Grid.SetVisualState(VisualState.Furniture);
         Services.Roofer.RoofRoot?.Active = false;
-        game.View(game.Nearest("campfire")).EnableBuildingFrame(true, Palette.Leaf);
-        Studio.Look(new(32, 30, -6), new(32, 0, 22)).Depth = 10;
+        game.View(game.Nearest("campfire")).EnableBuildingFrame(true, Color.Rgb(0x00FF00));
+        Studio.Look(new(30, 17, 17), new(30, 0, 30)).Depth = 10;
         studio.Snap("grid");
     }
 }

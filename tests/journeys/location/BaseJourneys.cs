@@ -114,10 +114,11 @@ public sealed class BaseJourneys
         {
             game.Start().Enter(Staging.HomeSlot);
             var hearth = game.Cell(5, 5);
-            game.StandAt(hearth.LocationPosition2D.X, hearth.LocationPosition2D.Y);
+            game.StandAt(hearth.LocationPosition2D.X - 0.4f, hearth.LocationPosition2D.Y);
             var campfire = game.Erect("campfire", hearth.Furniture);
             game.Run(0.3);
             Assert.InRange(MathF.Sqrt(Services.Game.Avatar.Position.SqDistance(campfire.Position)), 600, 3000);
+            Assert.Equal(90, Camera.Main!.Transform.EulerAngles.Y, 3f);
 
             var fire = game.View(campfire);
             Assert.Null(fire.GetInChildren<ParticleSystem>());
@@ -142,6 +143,15 @@ public sealed class BaseJourneys
             Assert.All(beds, bed => Assert.Equal((2, 0), (Plants(bed, "plantSmall"), Plants(bed, "plantBig"))));
             game.Until(() => beds[0].Workbench is { AnyItemInProgress: false }, within: 90);
             Assert.All(beds, bed => Assert.Equal((0, 2), (Plants(bed, "plantSmall"), Plants(bed, "plantBig"))));
+
+            var smelter = game.Erect("smelter", game.Cell(9, 9).Furniture);
+            smelter.Workbench?.AddRecipeToQueue(
+                Globals.Configs.WorkbenchRecipeTable.Values.First(recipe => recipe.WorkbenchId == "smelter").Key
+            );
+            var furnace = game.View(smelter).GetInChildren<Animator>()!;
+            game.Until(() => furnace.StateName() == "Work" && furnace.GetInChildren<ParticleSystem>() is not null);
+            game.Until(() => furnace.StateName(layer: 1) == "Pour", within: 120);
+            Assert.False(smelter.Workbench?.AnyItemInProgress);
 
             int Plants(ILocationObject bed, string kind) =>
                 game.View(bed).GetAllInChildren<MeshRenderer>().Count(plant => plant.SceneObject.Name.StartsWith(kind));
