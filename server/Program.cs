@@ -24,11 +24,12 @@ internal static class Program
             (parsed, stopping) =>
             {
                 var httpPort = parsed.GetValue(port);
+                var shippedRecord = Path.Combine(parsed.GetRequiredValue(content), "NewRecord.json");
                 ServerSettings settings = new(parsed.GetRequiredValue(data), parsed.GetRequiredValue(content))
                 {
                     HttpPort = httpPort,
                     GamePort = parsed.GetValue(gamePort) ?? (httpPort == 0 ? 0 : httpPort + 1),
-                    NewRecordTemplate = parsed.GetValue(template),
+                    NewRecordTemplate = parsed.GetValue(template) ?? (File.Exists(shippedRecord) ? shippedRecord : null),
                     Log = Console.Error.WriteLine,
                 };
                 return ServeAsync(settings, stopping);

@@ -15,7 +15,6 @@ public sealed class ServerJourneys
             game.Click("captionAccept");
             game.Find<UIPanelNetworkError>();
             game.Until(() => game.Sees("server: offline"));
-            game.Press(InputKey.Escape);
 
             game.StartServer();
             game.Server.Login.Forced = new ForcedLogin.Maintenance(
@@ -76,6 +75,21 @@ public sealed class ServerJourneys
                 Assert.Empty(game.Server.Lobby.PendingJournals(game.UserId));
             }
         );
+
+    [Fact]
+    public void A_request_that_is_never_answered_ends_in_a_panel_that_the_back_key_leaves_open() =>
+        Journey.Play(game =>
+        {
+            game.Start().Expect("Loader error");
+
+            // The server refuses an unknown slot with a message of another type than the one awaited.
+            LoaderTools.EnterLocation("nowhere");
+            game.Find<UIPanelNetworkError>(within: 16);
+            Assert.True(game.Sees("Wait timeout"));
+            game.Press(InputKey.Escape);
+            game.Press(InputKey.Escape);
+            Assert.True(game.Shows<UIPanelNetworkError>());
+        });
 
     [Fact]
     public void A_soft_restart_keeps_what_a_hard_one_discards_and_a_journal_runs_once() =>
