@@ -29,7 +29,8 @@ internal static class Program
                 {
                     HttpPort = httpPort,
                     GamePort = parsed.GetValue(gamePort) ?? (httpPort == 0 ? 0 : httpPort + 1),
-                    NewRecordTemplate = parsed.GetValue(template) ?? (File.Exists(shippedRecord) ? shippedRecord : null),
+                    NewRecordTemplate =
+                        parsed.GetValue(template) ?? (File.Exists(shippedRecord) ? shippedRecord : null),
                     Log = Console.Error.WriteLine,
                 };
                 return ServeAsync(settings, stopping);

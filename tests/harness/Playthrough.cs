@@ -159,7 +159,7 @@ public sealed class Playthrough : IDisposable
 
     /// <summary>What a failed journey reports: where the game is, what is on the screen and what it has complained of.</summary>
     public string Describe() =>
-        $"Scene: {Stage.SceneName}\nOn screen: {string.Join(" | ", this.Texts())}\n{_errors.Report()}";
+        $"Scene: {Stage.SceneName} {(ServicesFacade.IsInitialized ? Services.Game.CurrentAvatar?.Position : null)}\nOn screen: {string.Join(" | ", this.Texts())}\n{_errors.Report()}";
 
     public void Dispose() => _session?.Dispose();
 

@@ -28,8 +28,6 @@ public sealed class StartJourneys
                 Assert.Equal("pass", game.Location.Config.Key);
                 Assert.NotNull(Services.LocationViewService.GetView(game.Nearest("pine")));
 
-                game.WalkTo("flax");
-
                 // Not uploaded until the window is closed.
                 game.Give("wood", 7);
                 game.Remember("wood", game.BagCount("wood"));

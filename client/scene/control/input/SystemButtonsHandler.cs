@@ -6,7 +6,13 @@ public sealed class SystemButtonsHandler : Component
     private static readonly ILog Log = LogManager.GetLogger<SystemButtonsHandler>();
 
     /// <summary>What the player has to wait out.</summary>
-    private static readonly HashSet<Type> IgnoredWindowTypes = [typeof(UIWindowWaitServer), typeof(ThrobberWindow), typeof(UIPanelNetworkError), typeof(UIPanelDownloadError)];
+    private static readonly HashSet<Type> IgnoredWindowTypes =
+    [
+        typeof(UIWindowWaitServer),
+        typeof(ThrobberWindow),
+        typeof(UIPanelNetworkError),
+        typeof(UIPanelDownloadError),
+    ];
 
     protected override void Update()
     {
@@ -15,7 +21,10 @@ public sealed class SystemButtonsHandler : Component
         var top = InterfaceController.Instance.GetTopOpenedElement(UIElementType.Panel, UIElementType.Window);
         if (top is UIWindowDialog dialog)
             dialog.CloseButtonClicked();
-        else if (top?.Setup is WindowSetupDialog asked && asked.Config == Globals.Configs.Constants.ErrorReportConfirmationIdRef)
+        else if (
+            top?.Setup is WindowSetupDialog asked
+            && asked.Config == Globals.Configs.Constants.ErrorReportConfirmationIdRef
+        )
             asked.ButtonCloseAction?.Invoke(); // Merely closed, it would leave a failed loading with no retry.
         else if (top is not null && !IgnoredWindowTypes.Contains(top.GetType()))
             InterfaceController.Close(top);
