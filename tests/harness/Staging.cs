@@ -67,6 +67,26 @@ public static class Staging
             game.Run(0.3);
         }
 
+        /// <summary>Puts a new object so many metres to the east and north of the player, facing south.</summary>
+        public ILocationObject SpawnNear(string templateId, float east, float north) =>
+            game.Spawn(templateId, Services.Game.Avatar.Position + PositionLib.Create(east, north), angle: 180);
+
+        /// <summary>Kills with one bare-handed blow to a part of the body.</summary>
+        public void Slay(ILocationObject victim, string bodyPart = DamageLib.Body, int cruelty = 3)
+        {
+            Services.LocationViewService.SaveMeta(victim, HitMeta.CrueltyAmount, cruelty);
+            var fist = Globals.Configs.ToolTable["fistAttack"];
+            Services.ModelService.ProcessCommand(new DamageActorCommand(victim, bodyPart, 100_000, fist));
+        }
+
+        /// <summary>Gives the player the mech, and puts them in it.</summary>
+        public void MountMech()
+        {
+            game.Arrange("{addTransport: {context: 'user', transportId: 'mech1'}}");
+            Services.ModelService.ProcessCommand(new SaddleTransportCommand("mech1"));
+            game.Run(1);
+        }
+
         /// <summary>Waits for an object's view.</summary>
         public BaseLocationView View(ILocationObject thing)
         {

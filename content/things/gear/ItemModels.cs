@@ -1,5 +1,6 @@
 using Veltrane.Content.Combat;
 using Veltrane.Content.Figures;
+using Veltrane.Content.Views;
 
 namespace Veltrane.Content.Things;
 
@@ -71,7 +72,7 @@ public sealed class ItemModels : IContentSource
     private static SceneObject HeldTemplate(string id)
     {
         var prop = Held[id]();
-        var model = prop.ToObject(NameOf(id));
+        var model = PropView.Fading(prop.ToObject(NameOf(id)));
         if (id == "shield")
             model.GetOrAdd<ShieldContainerTarget>();
         else

@@ -1,0 +1,81 @@
+using Veltrane.Content.Actors;
+using Veltrane.Content.Figures;
+using Veltrane.Engine.Animation;
+
+namespace Veltrane.Content.Tests;
+
+/// <summary>Drives creatures through their state machines.</summary>
+public sealed class CreatureTests : EngineTest
+{
+    private const float Frame = 0.02f;
+
+    public static TheoryData<string> Kinds => [.. Bestiary.Creatures.Keys];
+
+    [Theory]
+    [InlineData("wolf", "RightForeFoot", 1.7f)]
+    [InlineData("wolf", "LeftHindFoot", 4.3f)]
+    [InlineData("boar", "RightHindFoot", 3.8f)]
+    [InlineData("skitter", "LeftForeFoot", 1.4f)]
+    [InlineData("strider", "RightFoot", 2.8f)]
+    [InlineData("warden", "LeftFoot", 2.5f)]
+    public void A_foot_on_the_ground_does_not_slide(string kind, string bone, float speed)
+    {
+        var animator = Spawn(kind);
+        var foot = animator.SceneObject.Node(bone).Transform;
+        var (ground, slips) = (foot.Position.Y + 0.012f, new List<float>());
+        animator.SetFloat("Forward", speed);
+        Host.Run(1);
+        for (var frame = 0; frame < 200; frame++)
+        {
+            var before = foot.Position;
+            animator.Transform.Position += Vector3.Forward * speed * Frame;
+            Host.Step();
+            if (MathF.Max(before.Y, foot.Position.Y) < ground)
+                slips.Add((foot.Position - before).XZ.Length() / Frame);
+        }
+
+        Assert.InRange(slips.Count, 15, 140);
+        Assert.InRange(slips.Average(), 0, speed * 0.15f);
+    }
+
+    [Theory]
+    [InlineData("Awake")]
+    [InlineData("Attack")]
+    [InlineData("Forward")]
+    public void A_dormant_machine_lies_until_it_is_woken_or_acts(string signal)
+    {
+        var animator = Spawn("skitter");
+        var trunk = animator.SceneObject.Node(Carriage.Trunk).Transform;
+        Host.Run(3);
+        Assert.InRange(trunk.Position.Y, 0, 0.2f);
+
+        animator.SetTrigger(signal);
+        animator.SetFloat(signal, 1);
+        Host.Run(2);
+        Assert.InRange(trunk.Position.Y, 0.3f, 0.4f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void The_dead_lie_low_but_above_the_ground(string kind)
+    {
+        var creature = Bestiary.Creatures[kind].Value;
+        var figure = creature.Skeleton.Bare(kind).Posed(creature.Skeleton, creature.Moves.Fall[^1].Pose);
+        Assert.All(creature.Bulk, flesh => Assert.InRange(figure.Node(flesh.Bone).Transform.Position.Y, 0, creature.Height * 0.45f));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_sound_is_short_and_can_be_heard(string kind)
+    {
+        var voice = Bestiary.Creatures[kind].Value.Voice;
+        foreach (var make in new[] { voice.Attack, voice.AttackSpecial, voice.Damage, voice.Danger, voice.Death })
+        {
+            var sound = make();
+            Assert.InRange(sound.Seconds, 0.05f, 3);
+            Assert.InRange(sound.Peak, 0.05f, 20);
+        }
+    }
+
+    private static Animator Spawn(string kind) => Stage.Add(Bestiary.Creatures[kind].Value.Figure(kind)).Require<Animator>();
+}

@@ -1,0 +1,42 @@
+using Veltrane.Model.Combat;
+using Veltrane.Model.World;
+
+namespace Veltrane.Gallery;
+
+/// <summary>Creatures as the player meets them, and as the player leaves them.</summary>
+internal static class EncounterPictures
+{
+    [Picture]
+    public static void Encounters(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter(Staging.HomeSlot);
+        game.StandAt(32, 24);
+        game.Equip("machete");
+        game.Equip("backpack2");
+        Meet("beasts", 1.6, "wolf", "hare", "boar", "skitter");
+        Meet("rivals", 1.9, "magpie", "magpieGunner", "kessler", "magpieBomber", "raider");
+        Meet("machines", 2.5, "gleaner", "warden", "strider");
+
+        game.MountMech();
+        game.SpawnNear("bram", -2, 2);
+        game.Run(1);
+        studio.Snap("mech");
+
+        void Meet(string name, double seconds, params string[] kinds)
+        {
+            game.Arrange("{setParameter: {context: 'avatar', key: 'health', value: 100}}");
+            var met = kinds.Select((kind, i) => game.SpawnNear(kind, (i - kinds.Length / 2f + 0.8f) * 2.4f, 6)).ToArray();
+            game.Run(seconds);
+            studio.Snap(name);
+            foreach (var (i, creature) in met.Index())
+                game.Slay(creature, i % 2 == 0 ? DamageLib.Head : DamageLib.Body);
+            game.Run(0.4);
+            studio.Snap(name + "-falling");
+            game.Run(3);
+            studio.Snap(name + "-fallen");
+            foreach (var kind in kinds)
+                game.Nearest(kind + "Remains").Suspend(SuspendMode.None);
+        }
+    }
+}

@@ -1,0 +1,97 @@
+namespace Veltrane.Journeys;
+
+/// <summary>How the living and the dead are shown in a location.</summary>
+public sealed class ActorJourneys
+{
+    [Fact]
+    public void A_rival_struck_on_the_head_loses_it_and_falls_where_he_stood_and_is_found_lying_after_a_restart() =>
+        Journey.Play(
+            game =>
+            {
+                GoToOpenGround(game);
+                var rival = game.SpawnNear("magpie", 0, 5);
+                var alive = game.View(rival);
+                game.Run(0.5);
+                var hand = Node(alive, "RightHand").Position;
+
+                game.Slay(rival, DamageLib.Head);
+                var remains = game.View(game.Nearest("magpieRemains"));
+                game.Step(2);
+                Assert.InRange(Vector3.Distance(hand, Node(remains, "RightHand").Position), 0, 0.4f);
+                Assert.False(Node(remains, "LooseHead").SceneObject.Active);
+                var head = Assert.Single(Stage.FindAll<RigidbodyVelocityStop>()).Transform;
+
+                game.Run(10.1);
+                Assert.Null(head.Get<RigidBody>());
+                Assert.InRange(head.Position.Y, -0.3f, 0.5f);
+                AssertLying(remains);
+                game.Minimise(TimeSpan.FromSeconds(1));
+            },
+            game =>
+            {
+                game.Start();
+                AssertLying(game.View(game.Nearest("magpieRemains")));
+                Assert.Empty(Stage.FindAll<RigidbodyVelocityStop>());
+            }
+        );
+
+    [Fact]
+    public void Every_creature_can_be_hit_on_the_head_and_the_body_and_leaves_remains() =>
+        Journey.Play(game =>
+        {
+            GoToOpenGround(game);
+            foreach (var kind in Globals.Configs.LocationObjectTable.Values.Where(row => row.NextIdRef?.Key.EndsWith("Remains") == true))
+            {
+                var creature = game.SpawnNear(kind.Key, 0, 8);
+                var view = Assert.IsType<ActorLocationView>(game.View(creature));
+                game.Run(0.3);
+                Assert.NotNull(view.FollowTarget);
+                Assert.Equal(
+                    [DamageLib.Body, DamageLib.Head],
+                    view.GetAllInChildren<Collider>().Where(box => box.SceneObject.Layer == ConfigConstants.LayerHitTarget).Select(box => box.SceneObject.Tag).Distinct().Order()
+                );
+
+                game.Slay(creature);
+                game.Run(0.3);
+                Assert.False(view.IsAlive());
+                game.View(game.Nearest(kind.NextIdRef!.Key)).Model!.Suspend(SuspendMode.None);
+            }
+        });
+
+    [Fact]
+    public void The_player_climbs_in_and_out_of_the_mech_and_dies_in_the_clothes_that_they_wore() =>
+        Journey.Play(game =>
+        {
+            GoToOpenGround(game);
+            game.Equip("head_2");
+            game.MountMech();
+            var foot = Node(LocationController.Instance!.PlayerView!, "RightFoot");
+            game.Hold(InputKey.D, until: () => foot.Position.Y > 0.4f);
+
+            Services.ModelService.ProcessCommand(new SaddleTransportCommand((string?)null));
+            game.View(game.Nearest("mechParked"));
+            game.Run(1);
+            Services.Game.Avatar.Suspend();
+            game.Run(1.5);
+            var body = Assert.Single(Stage.FindAll<DieTrigger>()).Transform.Parent!;
+            Assert.InRange(Node(body, "Head").Position.Y, 0, 0.4f);
+            Assert.Contains(body.GetAllInChildren<SkinnedMeshRenderer>(), skin => skin.SceneObject.Name.StartsWith("head_2"));
+        });
+
+    private static void GoToOpenGround(Playthrough game)
+    {
+        game.Start().Enter(Staging.HomeSlot);
+        game.StandAt(32, 26);
+    }
+
+    // Remains have two figures, of which one is shown.
+    private static Transform Node(SceneMember view, string name) =>
+        view.Transform.Children.ToArray().Where(child => child.SceneObject.Active).Select(child => child.FindDescendant(name)).OfType<Transform>().Single();
+
+    private static void AssertLying(BaseLocationView remains)
+    {
+        var chest = Node(remains, "Chest").Position - remains.Transform.Position;
+        Assert.InRange(chest.Y, 0, 0.5f);
+        Assert.InRange(chest.XZ.Length(), 0, 1.8f);
+    }
+}
