@@ -32,7 +32,7 @@ internal sealed class HitEffects : IContentSource
             new SceneObject(
                 "Explosion",
                 new DestroyWithDelay { _deathTimer = 2 },
-                Part("Flash", Flash(Palette.Flame, radius * 2.5f)).At(0, 0.5f, 0),
+                Part("Flash", Flash(Palette.Flame, radius)).At(0, 0.5f, 0),
                 Part("Fire", Cloud(Palette.Ember, radius * 0.8f, 0.45f, 0.95f)).At(0, 0.4f, 0),
                 Part("Smoke", Cloud(Palette.Coal, radius * 0.7f, 1.4f, 0.5f)).At(0, 0.6f, 0),
                 Part("Earth", Drops(Palette.Mud, 26, 8, 0.18f)).At(0, 0.3f, 0),

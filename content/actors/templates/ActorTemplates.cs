@@ -39,6 +39,7 @@ internal sealed class ActorTemplates : IContentSource
 
     public void AddTo(Catalogue catalogue)
     {
+        catalogue.AddCheck(() => CheckSwings(catalogue));
         var bundle = catalogue.Bundle(Bundle);
         bundle
             .Add("avatar", Avatar)
@@ -57,6 +58,18 @@ internal sealed class ActorTemplates : IContentSource
                 .Add(id + "Remains", () => Remains.Of(id + "Remains", creature.Value));
         foreach (var (id, vehicle) in Riders.Vehicles)
             bundle.Add(id + "Rider", () => Riders.On(id + "Rider", vehicle()));
+    }
+
+    /// <summary>A blow that hurts before it is seen to land, or after, would seem unfair.</summary>
+    private static void CheckSwings(Catalogue catalogue)
+    {
+        var tables = GameData.Current.Tables;
+        foreach (var (id, seconds) in Attacks.Swings)
+        {
+            var ticks = Maths.RoundToInt(seconds * (int)tables["units"]["ticksPerSecond"]!);
+            if ((int?)tables["interactionDamageSimple"][id]?["swingDuration"] != ticks)
+                catalogue.Report($"interactionDamageSimple.json, {id}, swingDuration: its clips land after {ticks} ticks");
+        }
     }
 
     private static SceneObject Avatar()

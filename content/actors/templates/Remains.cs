@@ -103,8 +103,8 @@ internal static class Remains
         root.Add(
             new ApplyForceActor
             {
-                _minForceAmount = 90,
-                _maxForceAmount = 130,
+                _minForceAmount = 170,
+                _maxForceAmount = 210,
                 _targetEntries = [new(Flesh.Body, chest), new(Flesh.Head, chest)],
             }
         );

@@ -38,6 +38,26 @@ public sealed class CreatureTests : EngineTest
         Assert.InRange(slips.Average(), 0, speed * 0.15f);
     }
 
+    [Fact]
+    public void The_mech_steps_sideways_with_its_guns_raised_to_the_aim()
+    {
+        var mech = Stage.Add(Mech.Make().Figure("mech"));
+        var foot = mech.Node("RightFoot").Transform;
+        mech.Require<Animator>().SetFloat("MovementX", 4);
+        mech.Require<Animator>().SetFloat("AimY", 1);
+        var trodden = new List<Vector3>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Host.Step();
+            trodden.Add(foot.Position);
+        }
+
+        var sweep = trodden.Aggregate(Vector3.Max) - trodden.Aggregate(Vector3.Min);
+        Assert.InRange(sweep.X, 0.6f, 1.3f);
+        Assert.InRange(sweep.Z, 0, 0.2f);
+        Assert.InRange(mech.Node("Guns").Transform.Forward.Y, 0.4f, 0.55f);
+    }
+
     [Theory]
     [InlineData("Awake")]
     [InlineData("Attack")]

@@ -16,17 +16,17 @@ internal static class EncounterPictures
         game.Equip("backpack2");
         Meet("beasts", 1.6, "wolf", "hare", "boar", "skitter");
         Meet("rivals", 1.9, "magpie", "magpieGunner", "kessler", "magpieBomber", "raider");
-        Meet("machines", 2.5, "gleaner", "warden", "strider");
+        Meet("machines", 1.9, "gleaner", "warden", "strider");
 
         game.MountMech();
-        game.SpawnNear("bram", -2, 2);
+        game.SpawnNear("bram", 1.5f, 1.5f);
         game.Run(1);
         studio.Snap("mech");
 
         void Meet(string name, double seconds, params string[] kinds)
         {
             game.Arrange("{setParameter: {context: 'avatar', key: 'health', value: 100}}");
-            var met = kinds.Select((kind, i) => game.SpawnNear(kind, (i - kinds.Length / 2f + 0.8f) * 2.4f, 6)).ToArray();
+            var met = kinds.Select((kind, i) => game.SpawnNear(kind, (i - kinds.Length / 2f) * 2.4f - 1, 6)).ToArray();
             game.Run(seconds);
             studio.Snap(name);
             foreach (var (i, creature) in met.Index())

@@ -65,8 +65,7 @@ public sealed class ActorJourneys
             GoToOpenGround(game);
             game.Equip("head_2");
             game.MountMech();
-            var foot = Node(LocationController.Instance!.PlayerView!, "RightFoot");
-            game.Hold(InputKey.D, until: () => foot.Position.Y > 0.4f);
+            Assert.Equal("mechRide", LocationController.Instance?.PlayerView?.Model?.TemplateIdRef.Key);
 
             Services.ModelService.ProcessCommand(new SaddleTransportCommand((string?)null));
             game.View(game.Nearest("mechParked"));
