@@ -97,11 +97,7 @@ public static class Mech
         var level = Pose.Rest.Move(Guns, 0, 0, 0);
         return new(
             Motion.Blend("MovementX", "MovementY", [(0, 0, idle), .. steps]),
-            Body.Flinch(3),
-            (0, stand),
-            (0.3f, stand.Turn(Cab, -14, 10)),
-            (0.9f, Parked.Turn(Cab, 24, -12, 8).Turn(Guns, 5))
-        )
+            Body.Flinch(3))
         {
             Overlay = Motion.Blend("AimY", (-1, Tilted(AimRange)), (1, Tilted(-AimRange))),
             Attack = bones.Shot(0.02f, level, level, Pose.Rest.Move(Guns, 0, 0, -0.14f)),

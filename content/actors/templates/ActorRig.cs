@@ -65,12 +65,10 @@ internal sealed class ActorRig
         return this;
     }
 
-    /// <summary>Is followed by the camera, which circles <paramref name="death"/> when the player dies.</summary>
-    public ActorRig Player(CharacterFollowerOffsetSettings camera, SceneObject death)
+    /// <summary>Is followed by the camera. It shows its wounds, but has nothing that the player's own shots could hit.</summary>
+    public ActorRig Player(CharacterFollowerOffsetSettings camera)
     {
         ((AvatarLocationView)View).FollowerSettings = camera;
-        death.AddChild("DieTrigger", new DieTrigger()).At(0, 0.4f, 0);
-        View._destroyTemplate = Catalogue.Template(death);
         HitEffects.ShowOn(
             Root,
             Remains.Spill(_creature),

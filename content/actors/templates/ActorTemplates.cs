@@ -74,30 +74,28 @@ internal sealed class ActorTemplates : IContentSource
 
     private static SceneObject Avatar()
     {
-        var salvager = People.Salvager();
-        var death = new SceneObject("avatarDeath", new ItemViewController(), Remains.Collapsing(Mannequin(), salvager));
-        var rig = new ActorRig("avatar", new AvatarLocationView(), salvager, Mannequin(HumanoidGraph.Graph));
+        var rig = new ActorRig("avatar", new AvatarLocationView(), People.Salvager(), Mannequin(HumanoidGraph.Graph));
         rig.Root.Add(new AppearanceHider { _tags = ["avatar"] });
-        return rig.Equipped().Player(CameraRigs.OnFoot(), death).Root;
+
+        // The avatar has fallen by its own clip long before the game is over, so what takes its place already lies.
+        rig.View._destroyTemplate = Catalogue.Template(
+            new SceneObject("avatarDeath", new ItemViewController(), Fallen(), new SceneObject("DieTrigger", new DieTrigger()).At(0, 0.3f, -0.4f))
+        );
+        return rig.Equipped().Player(CameraRigs.OnFoot()).Root;
     }
+
+    private static SceneObject Fallen() => Mannequin().Posed(Humanoid.Skeleton, HumanoidClips.Fall[^1].Pose);
 
     private static SceneObject Corpse()
     {
-        var corpse = Remains.Lootable(
-            "avatarCorpse",
-            Mannequin().Posed(Humanoid.Skeleton, HumanoidClips.Fall[^1].Pose)
-        );
+        var corpse = Remains.Lootable("avatarCorpse", Fallen());
         corpse.Add(new ItemViewController());
         return corpse;
     }
 
-    private static SceneObject RiddenMech()
-    {
-        var mech = Mech.Make();
-        var wreck = Remains.Collapsing(mech.Skeleton.Build("mechDeath", mech.Parts), mech);
-        wreck.AddChild(PropEffects.Smoke(Palette.Gunmetal)).At(0, 1.6f, 0);
-        return new ActorRig("mechRide", new AvatarLocationView(), mech).Player(CameraRigs.Riding(), wreck).Root;
-    }
+    // It leaves nothing behind: a pilot whose mech is beaten climbs out, and it stands parked.
+    private static SceneObject RiddenMech() =>
+        new ActorRig("mechRide", new AvatarLocationView(), Mech.Make()).Player(CameraRigs.Riding()).Root;
 
     private static SceneObject ParkedMech()
     {

@@ -60,7 +60,7 @@ internal static class Remains
     }
 
     /// <summary>Has a figure play its creature's death as soon as it is seen.</summary>
-    public static SceneObject Collapsing(SceneObject figure, Creature creature)
+    private static SceneObject Collapsing(SceneObject figure, Creature creature)
     {
         figure.Add(
             new Animator

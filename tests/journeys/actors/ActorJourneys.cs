@@ -70,10 +70,16 @@ public sealed class ActorJourneys
             Services.ModelService.ProcessCommand(new SaddleTransportCommand((string?)null));
             game.View(game.Nearest("mechParked"));
             game.Run(1);
-            Services.Game.Avatar.Suspend();
+            game.Arrange("{setParameter: {context: 'avatar', key: 'health', value: 0}}");
             game.Run(1.5);
+            var head = Node(LocationController.Instance!.PlayerView!, "Head").Position;
+            Assert.InRange(head.Y, 0, 0.4f);
+
+            Services.ModelService.ProcessCommand(new KillDyingAvatarCommand());
+            game.Until(() => Stage.Find<DieTrigger>() is not null, within: 1);
+            game.Step(2);
             var body = Assert.Single(Stage.FindAll<DieTrigger>()).Transform.Parent!;
-            Assert.InRange(Node(body, "Head").Position.Y, 0, 0.4f);
+            Assert.InRange(Vector3.Distance(head, Node(body, "Head").Position), 0, 0.05f);
             Assert.Contains(body.GetAllInChildren<SkinnedMeshRenderer>(), skin => skin.SceneObject.Name.StartsWith("head_2"));
         });
 
