@@ -16,7 +16,14 @@ public static class Attacks
 
     /// <summary>The records that have to agree with those times.</summary>
     public static IEnumerable<(string Id, float Seconds)> Swings =>
-        [("strike", StrikeLands), ("shoot", ShotLands), ("blast", BlastLands), ("throwBomb", ThrowLands), ("lobShell", ThrowLands), ("stamp", StampLands)];
+        [
+            ("strike", StrikeLands),
+            ("shoot", ShotLands),
+            ("blast", BlastLands),
+            ("throwBomb", ThrowLands),
+            ("lobShell", ThrowLands),
+            ("stamp", StampLands),
+        ];
 
     /// <summary>Draws back slowly, holds, strikes fast and recovers.</summary>
     /// <param name="sound">The event that is raised as it strikes.</param>

@@ -95,9 +95,7 @@ public static class Mech
             );
         var idle = bones.Loop("Idle", 1.6f, stand, stand.Move(Trunk, 0, -0.025f, 0));
         var level = Pose.Rest.Move(Guns, 0, 0, 0);
-        return new(
-            Motion.Blend("MovementX", "MovementY", [(0, 0, idle), .. steps]),
-            Body.Flinch(3))
+        return new(Motion.Blend("MovementX", "MovementY", [(0, 0, idle), .. steps]), Body.Flinch(3))
         {
             Overlay = Motion.Blend("AimY", (-1, Tilted(AimRange)), (1, Tilted(-AimRange))),
             Attack = bones.Shot(0.02f, level, level, Pose.Rest.Move(Guns, 0, 0, -0.14f)),

@@ -68,7 +68,9 @@ internal sealed class ActorTemplates : IContentSource
         {
             var ticks = Maths.RoundToInt(seconds * (int)tables["units"]["ticksPerSecond"]!);
             if ((int?)tables["interactionDamageSimple"][id]?["swingDuration"] != ticks)
-                catalogue.Report($"interactionDamageSimple.json, {id}, swingDuration: its clips land after {ticks} ticks");
+                catalogue.Report(
+                    $"interactionDamageSimple.json, {id}, swingDuration: its clips land after {ticks} ticks"
+                );
         }
     }
 
@@ -79,7 +81,12 @@ internal sealed class ActorTemplates : IContentSource
 
         // The avatar has fallen by its own clip long before the game is over, so what takes its place already lies.
         rig.View._destroyTemplate = Catalogue.Template(
-            new SceneObject("avatarDeath", new ItemViewController(), Fallen(), new SceneObject("DieTrigger", new DieTrigger()).At(0, 0.3f, -0.4f))
+            new SceneObject(
+                "avatarDeath",
+                new ItemViewController(),
+                Fallen(),
+                new SceneObject("DieTrigger", new DieTrigger()).At(0, 0.3f, -0.4f)
+            )
         );
         return rig.Equipped().Player(CameraRigs.OnFoot()).Root;
     }

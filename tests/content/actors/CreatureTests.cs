@@ -81,7 +81,10 @@ public sealed class CreatureTests : EngineTest
     {
         var creature = Bestiary.Creatures[kind].Value;
         var figure = creature.Skeleton.Bare(kind).Posed(creature.Skeleton, creature.Moves.Fall[^1].Pose);
-        Assert.All(creature.Bulk, flesh => Assert.InRange(figure.Node(flesh.Bone).Transform.Position.Y, 0, creature.Height * 0.45f));
+        Assert.All(
+            creature.Bulk,
+            flesh => Assert.InRange(figure.Node(flesh.Bone).Transform.Position.Y, 0, creature.Height * 0.45f)
+        );
     }
 
     [Theory]
@@ -97,5 +100,6 @@ public sealed class CreatureTests : EngineTest
         }
     }
 
-    private static Animator Spawn(string kind) => Stage.Add(Bestiary.Creatures[kind].Value.Figure(kind)).Require<Animator>();
+    private static Animator Spawn(string kind) =>
+        Stage.Add(Bestiary.Creatures[kind].Value.Figure(kind)).Require<Animator>();
 }
