@@ -1,0 +1,80 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>One icon of what is in a chest.</summary>
+public sealed class ChestPreviewItem : Component
+{
+    [Setting] internal Image _itemImage = null!;
+
+    public void SetItem(ItemConfig item) => _itemImage.Sprite = ResourcesManager.GetSprite(item.IconIdRef);
+}
+
+/// <summary>The name of the chest that the player stands at, and an icon for each kind of item in it.</summary>
+public sealed class ChestStatusDisplay : StatusDisplay
+{
+    public const int CameraFov = 45;
+
+    [Setting] internal Transform _itemsRoot = null!;
+    [Setting] internal Label _chestName = null!;
+    [Setting] internal ChestPreviewItem _previewItemTemplate = null!;
+    [Setting] internal SceneObject _visibleTransform = null!;
+
+    /// <summary>Nearer to the camera than this, it fades by the curve.</summary>
+    [Setting] internal float _cameraSqrDistanceAlphaThreshold;
+    [Setting] internal Curve _cameraSqrDistanceAlpha = null!;
+    [Setting] internal CanvasGroup _fadeGroup = null!;
+
+    private NotificationListener? _bagListener;
+    private InventoryBag? _bag;
+    private bool _areIconsStale;
+
+    public override void Init(ILocationObject model)
+    {
+        base.Init(model);
+        OnSetVisible(false);
+        _bag = model.TemplateIdRef.IsPvpObject() ? null : model.InventoryBag;
+        Subscribe();
+    }
+
+    protected override void Subscribe()
+    {
+        _areIconsStale = true;
+        NotificationListener.Resubscribe(ref _bagListener, _bag, OnBagNotification);
+    }
+
+    protected override void Unsubscribe() => _bagListener?.StopListen();
+
+    protected override void OnSetVisible(bool isVisible) => _visibleTransform.Active = isVisible;
+
+    protected override Quaternion GetRotation(Transform camera) => Quaternion.Euler(Transform.EulerAngles with { Y = camera.EulerAngles.Y });
+
+    protected override void Update()
+    {
+        if (Model is null || _bag is null || Services.Game.CurrentAvatar is null)
+            return;
+
+        var camera = Services.CameraService;
+        SetVisible(IsUseTarget && !Services.Game.User.IsSniper && camera.IsPointInCameraFov(Transform.Position, CameraFov));
+        if (!IsVisibleInternal)
+            return;
+
+        // Made only for a chest that is looked into; most in a location never are.
+        if (_areIconsStale)
+            BuildIcons(_bag);
+        _chestName.Text = Model.GetTitle();
+        var sqrDistance = camera.GetSqrDistanceToCamera(Transform.Position);
+        _fadeGroup.Alpha = sqrDistance > _cameraSqrDistanceAlphaThreshold ? 1 : _cameraSqrDistanceAlpha.Evaluate(sqrDistance);
+    }
+
+    private void OnBagNotification(INotificationContainer container) => _areIconsStale |= container.Has<NotificationChanged>();
+
+    private void BuildIcons(InventoryBag bag)
+    {
+        _areIconsStale = false;
+        _itemsRoot.DestroyChildren();
+        foreach (var itemId in bag.Items.Select(item => item.ItemId).Distinct())
+        {
+            if (Globals.Configs.ItemTable.Find(itemId) is { } kind)
+                _previewItemTemplate.Instantiate(_itemsRoot).SetItem(kind);
+        }
+    }
+}

@@ -1,0 +1,47 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>The health of a rival's wall, painted on whichever of its faces the player is nearer to.</summary>
+public sealed class RaidEnemyWallStatus : RaidEnemyStatus
+{
+    [Setting] internal List<DistanceDisplayElement> _distanceDisplayElements = [];
+    [Setting] internal Label _healthText2 = null!;
+    [Setting] internal Image _healthSlider2 = null!;
+    [Setting] internal SceneObject _statusFront = null!;
+    [Setting] internal SceneObject _statusBack = null!;
+
+    public enum DistanceStage
+    {
+        Near,
+        Far,
+    }
+
+    protected override void UpdateDamaged()
+    {
+        if (Services.Game.CurrentAvatar is not { } avatar || Model is null)
+            return;
+
+        var sqDistance = avatar.Position.SqDistance(Model.Position);
+        var (isNear, isFar) = (sqDistance <= MathHelper.Square(Globals.Configs.Constants.EnemyDistanceNear), sqDistance <= MathHelper.Square(Globals.Configs.Constants.EnemyDistanceFar));
+        SetVisible(!IsCutsceneActive && (isNear || isFar));
+        foreach (var (stages, element, isTargeted) in _distanceDisplayElements)
+            element.Active = IsVisibleInternal && (isTargeted ? IsUseTarget : (isNear && stages.Contains(DistanceStage.Near)) || (isFar && stages.Contains(DistanceStage.Far)));
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!IsVisibleInternal || Services.Game.CurrentAvatar is not { } avatar)
+        {
+            _statusFront.Active = _statusBack.Active = false;
+            return;
+        }
+
+        var eye = LocationController.ModelToViewPos(avatar.Position);
+        var isInFront = Vector3.DistanceSquared(eye, _statusFront.Transform.Position) < Vector3.DistanceSquared(eye, _statusBack.Transform.Position);
+        (_statusFront.Active, _statusBack.Active) = (isInFront, !isInFront);
+        _healthText2.Text = _locationObjectParameterView._healthText.Text;
+        _healthSlider2.FillAmount = _locationObjectParameterView._healthFilling.FillAmount;
+    }
+
+    /// <summary>A part that is shown within some distances, or else while the wall is the use target.</summary>
+    public sealed record DistanceDisplayElement(List<DistanceStage> Stages, SceneObject Object, bool IsTargeted = false);
+}

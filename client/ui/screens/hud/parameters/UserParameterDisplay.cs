@@ -1,0 +1,52 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>Refreshes its readings whenever the player's parameters or effects change, and can keep the visible ones in a centred row.</summary>
+public sealed class UserParameterDisplay : Component, INotificationListener
+{
+    [Setting] internal ControlBase?[] _parameterControls = [];
+    [Setting] internal bool _useGrid;
+    [Setting] internal float _cellSize;
+    [Setting] internal float _distance;
+
+    public void OnNotification(object sender, INotificationContainer container) => Refresh();
+
+    protected override void OnStart()
+    {
+        foreach (var control in _parameterControls)
+            control?.Reset();
+        if (Services.Game.CurrentUser is not { } user)
+            return;
+
+        NotificationCenter.AddListener(user.Parameters, this);
+        NotificationCenter.AddListener(user.EffectContainer, this);
+        Refresh();
+    }
+
+    protected override void OnDestroy() => NotificationCenter.RemoveAllListeners(this);
+
+    private void Refresh()
+    {
+        var visibleCount = 0;
+        foreach (var control in _parameterControls)
+        {
+            control?.UpdateParameters();
+            control?.UpdateView();
+            visibleCount += control is { IsVisible: true } ? 1 : 0;
+        }
+        if (_useGrid)
+            Align(visibleCount);
+    }
+
+    private void Align(int visibleCount)
+    {
+        var step = _cellSize + _distance;
+        var x = step * (1 - visibleCount) / 2;
+        foreach (var control in _parameterControls)
+        {
+            if (control is not { IsVisible: true })
+                continue;
+            control.Transform.LocalPosition = control.Transform.LocalPosition with { X = x };
+            x += step;
+        }
+    }
+}
