@@ -59,6 +59,7 @@ internal sealed class CameraRigs : IContentSource
     {
         var camera = new Camera
         {
+            CullingMask = ~(LayerMask)Compass.Layer,
             FieldOfView =
                 (float?)GameData.Current.Tables["cameraPreset"]["fieldOfView"]
                 ?? throw new ContentException("The camera preset has no field of view"),

@@ -53,15 +53,7 @@ internal sealed class ControlWidgets : IContentSource
         var rim = disc.Plate(Plates.Ring, Theme.Accent).Named("Progress").Fill();
         (rim.FillMethod, rim.FillAmount) = (FillMethod.Clockwise, 0);
         var button = disc.Add<UIReloadButton>();
-        disc.Add(
-            new SimplePropertyBinding
-            {
-                Source = button,
-                SourcePropertyName = nameof(button.FillAmount),
-                Target = rim,
-                TargetPropertyName = nameof(rim.FillAmount),
-            }
-        );
+        rim.Bound(nameof(rim.FillAmount), button, nameof(button.FillAmount));
         return button;
     }
 

@@ -19,6 +19,7 @@ internal sealed class PropView
             Math.Clamp(whole.Max.Y + 0.35f, 0.9f, 2.4f),
             0
         );
+        view._statusDisplays = Billboards.For(id);
         Root = new(id, view, Model, view._popupPivot);
     }
 

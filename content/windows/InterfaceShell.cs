@@ -24,6 +24,7 @@ public static class InterfaceShell
             new UICutsceneFader { _image = Cover(controller._overlayCanvas, "Fader") }
         );
         controller._popupWindowTemplate = Catalogue.Template(Toast().Require<PopupWindow>());
+        Gauges.DamageFlash(controller._overlayCanvas);
         return root;
 
         Canvas Layer(string name, int order)

@@ -25,6 +25,7 @@ internal sealed class ActorRig
         var height = creature.Height;
         view._root = Figure.Node(Humanoid.Root).Transform;
         view._linearMovement = true;
+        view._statusDisplays = view is AvatarLocationView ? [] : Billboards.For(id);
         view._outlineRenderers = [.. Figure.GetAllInChildren<SkinnedMeshRenderer>()];
         view._popupPivot = new SceneObject(Humanoid.PopupPivot, new StatusBarPlaceholder()).At(0, height + 0.25f, 0);
 
@@ -60,6 +61,7 @@ internal sealed class ActorRig
         View._followTarget = new SphereCollider { Radius = trunk.Radius + Girth, IsTrigger = true };
         var heart = Root.AddChild(new SceneObject(Humanoid.Follow, View._followTarget) { Layer = "Follow" })
             .At((trunk.From + trunk.To) / 2);
+        View._statusDisplays = [.. View._statusDisplays, Billboards.Enemy];
         Figure.WithHitBoxes(_creature.Skeleton, _creature.Bulk);
         HitEffects.ShowOn(Root, Remains.Spill(_creature), heart.Transform);
         return this;

@@ -53,8 +53,7 @@ public sealed class EditorInputShooterController : Component
     {
         if (!isHeld && !_inputE)
             return;
-        _inputE = isHeld;
+        UIAttack.DisableInput = _inputE = isHeld;
         Services.ShootService.SetAttackToggle(isHeld);
-        // TODO: wire in UIAttack (UIAttack.DisableInput = isHeld)
     }
 }

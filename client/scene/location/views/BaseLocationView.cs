@@ -34,7 +34,7 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
     internal bool _isSynchronizedFloorHeight = true;
 
     [Setting]
-    internal SceneObject?[] _statusDisplays = [];
+    internal StatusDisplay?[] _statusDisplays = [];
 
     // TODO: wire in RandomAudioPlayer (the settings _destroyPlayer and _replacePlayer)
     [Setting]
@@ -119,7 +119,8 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
         _location = model.CurrentLocation;
         NotificationCenter.AddListener(model, this);
         NotificationCenter.AddListener(_location, this);
-        CreateStatusDisplays(model);
+        if (model is not PhantomLocationObject)
+            CreateStatusDisplays(model);
 
         if (previousModel is null)
         {
@@ -438,11 +439,10 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
         var parent = GetInChildren<StatusBarPlaceholder>()?.SceneObject ?? SceneObject;
         foreach (var template in _statusDisplays)
         {
-            // TODO: wire in StatusDisplay (the type of _statusDisplays; each copy gets Init(model))
             if (template is null)
                 Log.Error($"A status display of {SceneObject.Name} is missing");
             else
-                template.Instantiate(parent);
+                template.Instantiate(parent).Init(model);
         }
     }
 }

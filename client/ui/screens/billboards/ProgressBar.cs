@@ -13,6 +13,8 @@ public sealed class ProgressBar : StatusDisplay, INotificationListener
     private long _startProgressAt;
     private long _progressDuration;
 
+    private Transform Anchor => Transform.Parent?.GetInParents<BaseLocationView>()?.Transform ?? Transform;
+
     public override void Init(ILocationObject model)
     {
         base.Init(model);
@@ -44,13 +46,15 @@ public sealed class ProgressBar : StatusDisplay, INotificationListener
             return;
         }
 
+        // The canvas below lies on the screen, whichever way the object stands.
+        (Transform.Position, Transform.Rotation, Transform.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One / Anchor.WorldScale);
         SetVisible(elapsed > 0 && elapsed < _progressDuration);
         if (!IsVisibleInternal)
             return;
 
         _slider.Value = (float)elapsed / _progressDuration;
-        if (MainCamera is { } camera && Transform.Parent is { } parent)
-            _slider.Transform.Position = camera.WorldToScreenPoint(parent.Position + OffsetY * Vector3.Up) with { Z = 0 };
+        if (MainCamera is { } camera)
+            _slider.Transform.Position = camera.WorldToScreenPoint(Anchor.Position + OffsetY * Vector3.Up) with { Z = 0 };
     }
 
     protected override void OnDestroy() => NotificationCenter.RemoveListener(Model, this);

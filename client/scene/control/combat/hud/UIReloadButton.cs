@@ -4,7 +4,7 @@ namespace Veltrane.Client.Scene;
 public sealed class UIReloadButton : UiInteractionButton
 {
     /// <summary>The reload's progress, from 0 to 1.</summary>
-    public SimpleProperty<float> FillAmount { get; } = new(0);
+    public readonly SimpleProperty<float> FillAmount = new(0);
 
     protected override void OnCreate()
     {

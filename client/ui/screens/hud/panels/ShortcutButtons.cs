@@ -62,9 +62,7 @@ public sealed class ShortcutButtons : AbstractSetupable<ShortcutButtonsSetup>, I
 
         _buttonQuests.SetVisibility(
             User.Quests.ActiveQuests.Keys.Concat(User.Quests.CompletedQuests).Any(id => Globals.Configs.QuestTable.Find(id)?.View is QuestSideMasterViewConfig));
-        _questsHiglighter.Active =
-            Services.HighlightService.GetNewItemsCount(HighlightNewQuests.Name) > 0
-            || Services.HighlightService.GetNewItemsCount(HighlightNewLorebookPages.Name) > 0;
+        // TODO: wire in HighlightService (_questsHiglighter is shown while there are new quests or lorebook pages).
     }
 
     public void OnNotification(object sender, INotificationContainer container)

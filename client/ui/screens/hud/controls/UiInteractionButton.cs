@@ -8,8 +8,6 @@ public class UiInteractionButton
         IPointerExitHandler,
         IPointerClickHandler
 {
-    private const float DisabledAlpha = 0.5f;
-
     [Setting]
     internal Image? _icon;
 
@@ -21,13 +19,16 @@ public class UiInteractionButton
     public bool IsClicked { get; private set; }
     public bool IsEnabled { get; private set; }
 
+    /// <summary>What is dimmed while the button is disabled.</summary>
+    protected virtual CanvasGroup? Group => Get<CanvasGroup>();
+
     public virtual void SetEnable(bool isEnabled)
     {
         IsEnabled = isEnabled;
         IsClicked &= isEnabled;
         Get<ButtonListener>()?.Enabled = isEnabled;
-        if (Get<CanvasGroup>() is { } group)
-            (group.Alpha, group.IsInteractable) = (isEnabled ? 1 : DisabledAlpha, isEnabled);
+        if (Group is { } group)
+            (group.Alpha, group.IsInteractable) = (UILib.AlphaFor(isEnabled), isEnabled);
     }
 
     public void SetButtonIcon(Sprite? sprite) => _icon?.Sprite = sprite;
@@ -42,11 +43,8 @@ public class UiInteractionButton
         InteractionManager.ResetFailObject();
     }
 
-    public virtual void OnPointerUp(PointerEvent pointer)
-    {
-        if (IsEnabled)
-            IsDown.Value = false;
-    }
+    // Also while disabled, or a button that was disabled in mid-press would come back held.
+    public virtual void OnPointerUp(PointerEvent pointer) => IsDown.Value = false;
 
     public virtual void OnPointerExit(PointerEvent pointer) => IsDown.Value = false;
 

@@ -1,0 +1,124 @@
+using Newtonsoft.Json.Linq;
+using static Veltrane.Client.UI.RaidEnemyWallStatus;
+
+namespace Veltrane.Content.Hud;
+
+/// <summary>The displays that hang over objects, and which objects carry which.</summary>
+internal sealed class Billboards : IContentSource
+{
+    /// <summary>Makes them readable from where the camera hangs, some six metres off.</summary>
+    private const float Enlargement = 1.25f;
+
+    private static readonly Lazy<JObject> Objects = new(() => JObject.Parse(GameData.Current.Json("locationObject")));
+
+    /// <summary>For whatever can be aimed at.</summary>
+    public static StatusDisplay Enemy => Named<EnemyStatusDisplay>();
+
+    /// <summary>What an object carries by its row in the tables.</summary>
+    public static StatusDisplay?[] For(string objectId)
+    {
+        List<StatusDisplay?> displays = [Named<LocationObjectHintDisplay>(), Named<ProgressBar>()];
+        if ((int?)Objects.Value[objectId]?["bagCapacity"] > 0 && Objects.Value[objectId]?["workbenchId"] is null)
+            displays.Add(Named<ChestStatusDisplay>());
+        if (objectId is "wallWood" or "wallStone" or "doorWood")
+            displays.Add(Named<RaidEnemyWallStatus>());
+        return [.. displays];
+    }
+
+    public void AddTo(Catalogue catalogue)
+    {
+        Add<LocationObjectHintDisplay>(Hint);
+        Add<ProgressBar>(Progress);
+        Add<ChestStatusDisplay>(Chest);
+        Add<EnemyStatusDisplay>(Health);
+        Add<RaidEnemyStatus>(Health);
+        Add<RaidEnemyWallStatus>(Wall);
+        Add<Countdown>(Fuse);
+
+        void Add<T>(Action<T, SceneObject> build)
+            where T : StatusDisplay, new() =>
+            catalogue.Bundle(StandardBundles.Preload).Add(typeof(T).Name, () =>
+            {
+                var root = new SceneObject(typeof(T).Name);
+                build(root.Add<T>(), root);
+                return root;
+            });
+    }
+
+    private static T Named<T>()
+        where T : StatusDisplay => Catalogue.Get<SceneObject>(typeof(T).Name).Require<T>();
+
+    /// <summary>A canvas without a size, from whose one point the parts stand up.</summary>
+    private static SceneObject Board(SceneObject root)
+    {
+        var board = root.AddChild(Kit.Billboard("Board", 0, 0));
+        board.Transform.LocalScale *= Enlargement;
+        return board;
+    }
+
+    private static void Hint(LocationObjectHintDisplay hint, SceneObject root)
+    {
+        var board = Board(root).Hidden();
+        hint._targetCanvas = board.Require<Canvas>();
+        var column = board.Column(0).Centered().Fit().Pin(Alignment.Bottom, 0, 14 * Theme.Unit);
+        var tag = column.Chip().Pad(new(Theme.Inset, Theme.Unit));
+        (hint._backgroundImage, hint._captionHeader) = (tag.Require<Image>(), tag.Heading().OneLine());
+        hint._captionDistance = column.Figure().Outlined();
+    }
+
+    private static void Progress(ProgressBar bar, SceneObject root)
+    {
+        bar._slider = root.AddChild(Kit.Canvas("Screen", order: -1)).Gauge().Named("Progress").Width(20 * Theme.Unit).Pin(Alignment.Center);
+        bar._slider.Max = 1;
+    }
+
+    private static void Chest(ChestStatusDisplay chest, SceneObject root)
+    {
+        const float Cell = 7 * Theme.Unit;
+        var board = chest._visibleTransform = Board(root).Hidden();
+        var card = board.Column(4).Centered().Pad(new(Theme.Gap, Theme.Unit)).Backed(Theme.Glass).Fit().Pin(Alignment.Bottom);
+        chest._chestName = card.Figure();
+        var items = card.Grid(Cell, Cell, columns: 5, gap: 4).Named("Items").Centered();
+        chest._itemsRoot = items.Transform;
+        chest._previewItemTemplate = Catalogue.Template(Kit.Widget<ChestPreviewItem>(Cell, Cell, (item, cell) => item._itemImage = cell.Icon().Fill()).Require<ChestPreviewItem>());
+        chest._fadeGroup = board.Add<CanvasGroup>();
+        (chest._cameraSqrDistanceAlphaThreshold, chest._cameraSqrDistanceAlpha) = (6, Curve.Linear((2, 0), (6, 1)));
+    }
+
+    private static void Health(EnemyStatusDisplay status, SceneObject root)
+    {
+        var board = Board(root);
+        var view = status._locationObjectParameterView = HealthView(board, board, out _);
+        view._name = board.Heading().OneLine().Outlined().Centered().Sized(60 * Theme.Unit, 5 * Theme.Unit).Pin(Alignment.Bottom, 0, 4.5f * Theme.Unit);
+    }
+
+    private static LocationObjectParameterView HealthView(SceneObject board, SceneObject face, out Image bar)
+    {
+        var view = board.Add(new LocationObjectParameterView { _fadeGroup = board.Add<CanvasGroup>(), _animationTime = 0.25f, _time = 1.5f });
+        bar = face.TrailedBar(out view._healthFilling, out var trail, Theme.Health, 4 * Theme.Unit).Width(26 * Theme.Unit).Pin(Alignment.Bottom);
+        (view._healthDecayingFilling, view._healthText) = (trail, bar.Figure().Outlined().Centered().Fill());
+        return view;
+    }
+
+    private static void Wall(RaidEnemyWallStatus wall, SceneObject root)
+    {
+        // A wall runs along z, and the faces stand just clear of it.
+        const float Clearance = 50;
+        var board = Board(root).Turned(0, 90);
+        wall._statusFront = board.Box("Front").Sized(0).At(0, 0, -Clearance);
+        wall._statusBack = board.Box("Back").Sized(0).At(0, 0, Clearance).Turned(0, 180);
+        var view = wall._locationObjectParameterView = HealthView(board, wall._statusFront, out var front);
+        var back = wall._statusBack.Bar(out wall._healthSlider2, out wall._healthText2, Theme.Health).Width(26 * Theme.Unit).Pin(Alignment.Bottom);
+        wall._distanceDisplayElements =
+        [
+            .. new[] { front, back }.Select(bar => new DistanceDisplayElement([DistanceStage.Near, DistanceStage.Far], bar.SceneObject)),
+            .. new[] { view._healthText, wall._healthText2 }.Select(figure => new DistanceDisplayElement([DistanceStage.Near], figure.SceneObject)),
+        ];
+    }
+
+    private static void Fuse(Countdown countdown, SceneObject root)
+    {
+        countdown._countdownText = Board(root).Title().Outlined().Centered().Sized(12 * Theme.Unit).Pin(Alignment.Bottom).Hidden();
+        countdown._stages = [new(30, new(Theme.Muted, Theme.Text)), new(0, new(Theme.Lacking, Theme.Accent))];
+    }
+}

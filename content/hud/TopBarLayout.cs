@@ -1,0 +1,31 @@
+using static Veltrane.Content.Hud.HudKit;
+
+namespace Veltrane.Content.Hud;
+
+/// <summary>The top bar: how the player is at the left, what they own and the settings at the right.</summary>
+internal sealed class TopBarLayout : IContentSource
+{
+    private const int BetweenWindowsAndPanels = 150;
+
+    public void AddTo(Catalogue catalogue) => catalogue.Layout<TopPanelElementSetup>(Build);
+
+    private static SceneObject Build() =>
+        Kit.Screen<TopPanel>((panel, root) =>
+        {
+            panel._raycaster = root.Lifted(BetweenWindowsAndPanels).Require<Canvas>();
+            var bar = panel._contents = root.Box("Contents").Anchors(0, 1, 1, 1, new(0, 0, 0, -BarHeight));
+            panel._backgrounds = [bar.Plate(null, Color.Clear).Named("Shade").Fill()];
+
+            var vitals = bar.Row(Theme.Unit).Named("Vitals").Fit().Pin(Alignment.Left, Edge);
+            Gauges.Level(vitals);
+            Gauges.Health(vitals);
+            Gauges.Needs(vitals);
+
+            // Room is left beside the settings for a button of the screen's own.
+            var purse = bar.Row(Theme.Unit).Named("Purse").Fit().Pin(Alignment.Right, Edge + 2 * (SmallButton + Theme.Unit) + Theme.Unit);
+            Gauges.Currency(purse, "SoftCurrency");
+
+            panel._settingsButton = bar.RoundButton(Glyphs.Settings, size: SmallButton).Named("SettingsButton").Opens<OpenSettings>().Pin(Alignment.Right, Edge).SceneObject;
+            panel._closeButton = bar.Round(Glyphs.Close, SmallButton).Named("CloseWindowButton").With(new CloseTopmostWindow()).Pin(Alignment.Right, Edge);
+        });
+}
