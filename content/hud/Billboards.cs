@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using static Veltrane.Client.UI.RaidEnemyWallStatus;
 
 namespace Veltrane.Content.Hud;
@@ -9,16 +8,15 @@ internal sealed class Billboards : IContentSource
     /// <summary>Makes them readable from where the camera hangs, some six metres off.</summary>
     private const float Enlargement = 1.25f;
 
-    private static readonly Lazy<JObject> Objects = new(() => JObject.Parse(GameData.Current.Json("locationObject")));
-
     /// <summary>For whatever can be aimed at.</summary>
     public static StatusDisplay Enemy => Named<EnemyStatusDisplay>();
 
     /// <summary>What an object carries by its row in the tables.</summary>
     public static StatusDisplay?[] For(string objectId)
     {
+        var row = GameData.Current.Tables["locationObject"][objectId];
         List<StatusDisplay?> displays = [Named<LocationObjectHintDisplay>(), Named<ProgressBar>()];
-        if ((int?)Objects.Value[objectId]?["bagCapacity"] > 0 && Objects.Value[objectId]?["workbenchId"] is null)
+        if ((int?)row?["bagCapacity"] > 0)
             displays.Add(Named<ChestStatusDisplay>());
         if (objectId is "wallWood" or "wallStone" or "doorWood")
             displays.Add(Named<RaidEnemyWallStatus>());
@@ -37,12 +35,17 @@ internal sealed class Billboards : IContentSource
 
         void Add<T>(Action<T, SceneObject> build)
             where T : StatusDisplay, new() =>
-            catalogue.Bundle(StandardBundles.Preload).Add(typeof(T).Name, () =>
-            {
-                var root = new SceneObject(typeof(T).Name);
-                build(root.Add<T>(), root);
-                return root;
-            });
+            catalogue
+                .Bundle(StandardBundles.Preload)
+                .Add(
+                    typeof(T).Name,
+                    () =>
+                    {
+                        var root = new SceneObject(typeof(T).Name);
+                        build(root.Add<T>(), root);
+                        return root;
+                    }
+                );
     }
 
     private static T Named<T>()
@@ -68,7 +71,11 @@ internal sealed class Billboards : IContentSource
 
     private static void Progress(ProgressBar bar, SceneObject root)
     {
-        bar._slider = root.AddChild(Kit.Canvas("Screen", order: -1)).Gauge().Named("Progress").Width(20 * Theme.Unit).Pin(Alignment.Center);
+        bar._slider = root.AddChild(Kit.Canvas("Screen", order: -1))
+            .Gauge()
+            .Named("Progress")
+            .Width(20 * Theme.Unit)
+            .Pin(Alignment.Center);
         bar._slider.Max = 1;
     }
 
@@ -76,11 +83,20 @@ internal sealed class Billboards : IContentSource
     {
         const float Cell = 7 * Theme.Unit;
         var board = chest._visibleTransform = Board(root).Hidden();
-        var card = board.Column(4).Centered().Pad(new(Theme.Gap, Theme.Unit)).Backed(Theme.Glass).Fit().Pin(Alignment.Bottom);
+        var card = board
+            .Column(4)
+            .Centered()
+            .Pad(new(Theme.Gap, Theme.Unit))
+            .Backed(Theme.Glass)
+            .Fit()
+            .Pin(Alignment.Bottom);
         chest._chestName = card.Figure();
         var items = card.Grid(Cell, Cell, columns: 5, gap: 4).Named("Items").Centered();
         chest._itemsRoot = items.Transform;
-        chest._previewItemTemplate = Catalogue.Template(Kit.Widget<ChestPreviewItem>(Cell, Cell, (item, cell) => item._itemImage = cell.Icon().Fill()).Require<ChestPreviewItem>());
+        chest._previewItemTemplate = Catalogue.Template(
+            Kit.Widget<ChestPreviewItem>(Cell, Cell, (item, cell) => item._itemImage = cell.Icon().Fill())
+                .Require<ChestPreviewItem>()
+        );
         chest._fadeGroup = board.Add<CanvasGroup>();
         (chest._cameraSqrDistanceAlphaThreshold, chest._cameraSqrDistanceAlpha) = (6, Curve.Linear((2, 0), (6, 1)));
     }
@@ -89,13 +105,28 @@ internal sealed class Billboards : IContentSource
     {
         var board = Board(root);
         var view = status._locationObjectParameterView = HealthView(board, board, out _);
-        view._name = board.Heading().OneLine().Outlined().Centered().Sized(60 * Theme.Unit, 5 * Theme.Unit).Pin(Alignment.Bottom, 0, 4.5f * Theme.Unit);
+        view._name = board
+            .Heading()
+            .OneLine()
+            .Outlined()
+            .Centered()
+            .Sized(60 * Theme.Unit, 5 * Theme.Unit)
+            .Pin(Alignment.Bottom, 0, 4.5f * Theme.Unit);
     }
 
     private static LocationObjectParameterView HealthView(SceneObject board, SceneObject face, out Image bar)
     {
-        var view = board.Add(new LocationObjectParameterView { _fadeGroup = board.Add<CanvasGroup>(), _animationTime = 0.25f, _time = 1.5f });
-        bar = face.TrailedBar(out view._healthFilling, out var trail, Theme.Health, 4 * Theme.Unit).Width(26 * Theme.Unit).Pin(Alignment.Bottom);
+        var view = board.Add(
+            new LocationObjectParameterView
+            {
+                _fadeGroup = board.Add<CanvasGroup>(),
+                _animationTime = 0.25f,
+                _time = 1.5f,
+            }
+        );
+        bar = face.TrailedBar(out view._healthFilling, out var trail, Theme.Health, 4 * Theme.Unit)
+            .Width(26 * Theme.Unit)
+            .Pin(Alignment.Bottom);
         (view._healthDecayingFilling, view._healthText) = (trail, bar.Figure().Outlined().Centered().Fill());
         return view;
     }
@@ -108,17 +139,32 @@ internal sealed class Billboards : IContentSource
         wall._statusFront = board.Box("Front").Sized(0).At(0, 0, -Clearance);
         wall._statusBack = board.Box("Back").Sized(0).At(0, 0, Clearance).Turned(0, 180);
         var view = wall._locationObjectParameterView = HealthView(board, wall._statusFront, out var front);
-        var back = wall._statusBack.Bar(out wall._healthSlider2, out wall._healthText2, Theme.Health).Width(26 * Theme.Unit).Pin(Alignment.Bottom);
+        var back = wall
+            ._statusBack.Bar(out wall._healthSlider2, out wall._healthText2, Theme.Health)
+            .Width(26 * Theme.Unit)
+            .Pin(Alignment.Bottom);
         wall._distanceDisplayElements =
         [
-            .. new[] { front, back }.Select(bar => new DistanceDisplayElement([DistanceStage.Near, DistanceStage.Far], bar.SceneObject)),
-            .. new[] { view._healthText, wall._healthText2 }.Select(figure => new DistanceDisplayElement([DistanceStage.Near], figure.SceneObject)),
+            .. new[] { front, back }.Select(bar => new DistanceDisplayElement(
+                [DistanceStage.Near, DistanceStage.Far],
+                bar.SceneObject
+            )),
+            .. new[] { view._healthText, wall._healthText2 }.Select(figure => new DistanceDisplayElement(
+                [DistanceStage.Near],
+                figure.SceneObject
+            )),
         ];
     }
 
     private static void Fuse(Countdown countdown, SceneObject root)
     {
-        countdown._countdownText = Board(root).Title().Outlined().Centered().Sized(12 * Theme.Unit).Pin(Alignment.Bottom).Hidden();
+        countdown._countdownText = Board(root)
+            .Title()
+            .Outlined()
+            .Centered()
+            .Sized(12 * Theme.Unit)
+            .Pin(Alignment.Bottom)
+            .Hidden();
         countdown._stages = [new(30, new(Theme.Muted, Theme.Text)), new(0, new(Theme.Lacking, Theme.Accent))];
     }
 }

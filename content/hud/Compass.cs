@@ -12,18 +12,32 @@ internal static class Compass
     {
         const float Side = 18 * Theme.Unit;
         var holder = screen.Box("Compass").Sized(Side);
-        return holder.Add(new CompassArrowHUD
-        {
-            _templateArrow = Catalogue.Template(Arrow()),
-            _templateCamera = Catalogue.Template(CameraRig()),
-            _rawImage = holder.Preview(Side, Side).Fill(),
-            _captionDistance = holder.Figure().Outlined().Centered().Sized(Side, 4 * Theme.Unit).Pin(Alignment.Bottom, 0, -Theme.Gap),
-        });
+        return holder.Add(
+            new CompassArrowHUD
+            {
+                _templateArrow = Catalogue.Template(Arrow()),
+                _templateCamera = Catalogue.Template(CameraRig()),
+                _rawImage = holder.Preview(Side, Side).Fill(),
+                _captionDistance = holder
+                    .Figure()
+                    .Outlined()
+                    .Centered()
+                    .Sized(Side, 4 * Theme.Unit)
+                    .Pin(Alignment.Bottom, 0, -Theme.Gap),
+            }
+        );
     }
 
     private static SceneObject Arrow()
     {
-        var head = Hull(Theme.Accent, (0, 0, 0.6f), (-0.42f, 0, 0), (0.42f, 0, 0), (0, 0.16f, 0.05f), (0, -0.08f, 0.05f));
+        var head = Hull(
+            Theme.Accent,
+            (0, 0, 0.6f),
+            (-0.42f, 0, 0),
+            (0.42f, 0, 0),
+            (0, 0.16f, 0.05f),
+            (0, -0.08f, 0.05f)
+        );
         var shaft = Box(0.3f, 0.12f, 0.55f, Theme.Accent.Shaded(0.85f), bevel: 0.03f).At(0, -0.05f, -0.25f);
         var arrow = (head + shaft).Glow().ToObject("CompassArrow");
         (arrow.Layer, arrow.Require<MeshRenderer>().CastsShadows) = (Layer, false);
@@ -31,6 +45,14 @@ internal static class Compass
     }
 
     /// <summary>The rig stands 1 m above the arrow and 4 m behind it; the camera climbs from there, to look down on it.</summary>
-    private static SceneObject CameraRig() =>
-        new("CompassCamera", new SceneObject("Camera", new Camera { FieldOfView = 20, FarPlane = 10, CullingMask = Layer, Background = CameraBackground.Color }).At(0, 2, 1).Turned(45, 0));
+    private static SceneObject CameraRig() => new("CompassCamera", new SceneObject(
+                "Camera",
+                new Camera
+                {
+                    FieldOfView = 20,
+                    FarPlane = 10,
+                    CullingMask = Layer,
+                    Background = CameraBackground.Color,
+                }
+            ).At(0, 2, 1).Turned(45, 0));
 }

@@ -11,24 +11,28 @@ internal sealed class ControlsLayout : IContentSource
     public void AddTo(Catalogue catalogue) => catalogue.Layout<UserInputPanelSetup>(Build);
 
     private static SceneObject Build() =>
-        Kit.Screen<UserInputPanel>((panel, root) =>
-        {
-            var controls = root.Overlay("Controls");
-            panel._targets = [controls];
-            var camera = ControlWidgets.CameraArea(controls);
-            Crosshairs.AddTo(controls);
-            ControlWidgets.Joystick(controls);
+        Kit.Screen<UserInputPanel>(
+            (panel, root) =>
+            {
+                var controls = root.Overlay("Controls");
+                panel._targets = [controls];
+                var camera = ControlWidgets.CameraArea(controls);
+                Crosshairs.AddTo(controls);
+                ControlWidgets.Joystick(controls);
 
-            var onFoot = panel._hideForMech = controls.Overlay("OnFoot");
-            var unscoped = onFoot.Overlay("Unscoped");
-            root.Add(new SniperModeHider { _hideOnSniperMode = [unscoped] });
-            Sneak(onFoot).Spot(Alignment.BottomLeft, 384, LowRow);
-            Gather(unscoped).Spot(Alignment.BottomLeft, 488, LowRow);
-            Roll(unscoped).Spot(Alignment.BottomRight, 336, 288);
-            Pocket<PocketUI>(onFoot, SlotIndex("pocket")).Named("Pocket1").Spot(Alignment.BottomRight, 616, LowRow);
-            Pocket<PocketUI>(onFoot, SlotIndex("pocket2")).Named("Pocket2").Spot(Alignment.BottomRight, 512, LowRow);
-            Attack(controls, camera, Use(controls).Spot(Alignment.BottomRight, 368, 128));
-        });
+                var onFoot = panel._hideForMech = controls.Overlay("OnFoot");
+                var unscoped = onFoot.Overlay("Unscoped");
+                root.Add(new SniperModeHider { _hideOnSniperMode = [unscoped] });
+                Sneak(onFoot).Spot(Alignment.BottomLeft, 384, LowRow);
+                Gather(unscoped).Spot(Alignment.BottomLeft, 488, LowRow);
+                Roll(unscoped).Spot(Alignment.BottomRight, 336, 288);
+                Pocket<PocketUI>(onFoot, SlotIndex("pocket")).Named("Pocket1").Spot(Alignment.BottomRight, 616, LowRow);
+                Pocket<PocketUI>(onFoot, SlotIndex("pocket2"))
+                    .Named("Pocket2")
+                    .Spot(Alignment.BottomRight, 512, LowRow);
+                Attack(controls, camera, Use(controls).Spot(Alignment.BottomRight, 368, 128));
+            }
+        );
 
     /// <summary>A holder with a button in it that is hidden while the slot is empty.</summary>
     public static T Pocket<T>(SceneMember parent, int slotIndex)
@@ -43,20 +47,28 @@ internal sealed class ControlsLayout : IContentSource
         return pocket;
     }
 
-    private static int SlotIndex(string slotId) => (int)Newtonsoft.Json.Linq.JObject.Parse(GameData.Current.Json("slot"))[slotId]!["slotIndex"]!;
+    private static int SlotIndex(string slotId) => (int)GameData.Current.Tables["slot"][slotId]!["slotIndex"]!;
 
     private static void Attack(SceneObject controls, CameraInput camera, UIInteract use)
     {
         var block = controls.Overlay("Attack").Add(new UIAttack { _uiInteract = use });
         var disc = block.Round(null, 23 * Theme.Unit).Named("AttackButton").Spot(Alignment.BottomRight, 168, 168);
-        var button = block._attackButton = disc.Add(new UIAttackButton
-        {
-            _icon = disc.Icon(size: 14 * Theme.Unit).Pin(Alignment.Center).With(new CanvasGroup()),
-            _switchDrag = disc.Add(new SwitchDrag { _target = camera.SceneObject }),
-        });
+        var button = block._attackButton = disc.Add(
+            new UIAttackButton
+            {
+                _icon = disc.Icon(size: 14 * Theme.Unit).Pin(Alignment.Center).With(new CanvasGroup()),
+                _switchDrag = disc.Add(new SwitchDrag { _target = camera.SceneObject }),
+            }
+        );
         var wear = disc.Rim(Theme.Accent, button, nameof(button.fillAmount));
         wear.Bound(nameof(wear.Enabled), button, nameof(button.attackEnabled));
-        block._bulletsCaption = disc.Figure(size: Theme.HeadingSize).Named("Bullets").Outlined().Centered().Sized(10 * Theme.Unit, 5 * Theme.Unit).Spot(Alignment.Bottom, 0, 36).Hidden();
+        block._bulletsCaption = disc.Figure(size: Theme.HeadingSize)
+            .Named("Bullets")
+            .Outlined()
+            .Centered()
+            .Sized(10 * Theme.Unit, 5 * Theme.Unit)
+            .Spot(Alignment.Bottom, 0, 36)
+            .Hidden();
         disc.KeyCap("E");
 
         block._nonSniperTarget = block.Box("NonSniper").Spot(Alignment.BottomRight, 200, 336).Transform;
@@ -76,19 +88,26 @@ internal sealed class ControlsLayout : IContentSource
     {
         const float Size = 17 * Theme.Unit;
         // The ripple starts at 0.6 of its quad.
-        var use = controls.Box("Use").Sized(Size / 0.6f).Add(new UIInteract { _highlightMaterial = new(UIShaders.Ripple) });
+        var use = controls
+            .Box("Use")
+            .Sized(Size / 0.6f)
+            .Add(new UIInteract { _highlightMaterial = new(UIShaders.Ripple) });
         use._interactionHighlighter = use.Plate(null, Color.Clear).Named("Ripple").Fill();
         var disc = use.Round(null, Size).Named("UseButton").Pin(Alignment.Center).With(new CanvasGroup());
         use._images = [disc.Plate(Plates.ThinRing, Theme.Text).Fill()];
         use._resizer = disc.Add<ButtonListener>();
-        use._interactionButton = disc.Add(new UiInteractionButton { _icon = disc.Icon(size: 11 * Theme.Unit).Named("Tool").Pin(Alignment.Center) });
+        use._interactionButton = disc.Add(
+            new UiInteractionButton { _icon = disc.Icon(size: 11 * Theme.Unit).Named("Tool").Pin(Alignment.Center) }
+        );
         return use;
     }
 
     private static UIRollButton Roll(SceneObject parent)
     {
         var button = parent.RoundButton(HudArt.Roll, size: 13 * Theme.Unit).Named("RollButton");
-        var roll = button.SceneObject.Add(new UIRollButton { _button = button.AsUIButton(), _icon = button.Symbol.SceneObject });
+        var roll = button.SceneObject.Add(
+            new UIRollButton { _button = button.AsUIButton(), _icon = button.Symbol.SceneObject }
+        );
         roll._button._playSound = false;
         roll._cooldown = button.Overlay("Cooldown").Hidden();
         roll._cooldown.Rim(Theme.Text, roll, nameof(roll.FillAmount));
@@ -104,7 +123,9 @@ internal sealed class ControlsLayout : IContentSource
     private static UIStealthButton Sneak(SceneObject parent)
     {
         var toggle = Switch(parent, Glyphs.Sneak, "StealthButton").With(new CanvasGroup());
-        return toggle.SceneObject.Add(new UIStealthButton { _toggle = toggle, _scale = toggle.SceneObject.Add<UIEffectScale>() });
+        return toggle.SceneObject.Add(
+            new UIStealthButton { _toggle = toggle, _scale = toggle.SceneObject.Add<UIEffectScale>() }
+        );
     }
 
     private static UIEffectToggle Gather(SceneObject parent)

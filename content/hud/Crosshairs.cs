@@ -12,72 +12,120 @@ internal sealed class Crosshairs : IContentSource
     private static readonly Color Faint = Theme.Text.WithAlpha(0.7f);
 
     public void AddTo(Catalogue catalogue) =>
-        catalogue.Bundle(StandardBundles.Preload).Add(UICrosshair.DefaultCrosshairName, Automatic).Add("crosshairShotgun", Spread).Add("crosshairSniper", Rifle);
+        catalogue
+            .Bundle(StandardBundles.Preload)
+            .Add(UICrosshair.DefaultCrosshairName, Automatic)
+            .Add("crosshairShotgun", Spread)
+            .Add("crosshairSniper", Rifle);
 
     public static void AddTo(SceneObject controls)
     {
         var root = controls.Overlay("Crosshair");
-        var crosshair = root.Add(new UICrosshair { _damageTemplate = Catalogue.Template(DamageNumber().Require<UICrosshairDamageValue>()) });
-        crosshair._criticalCanvas = Gauges.Vignette(root, Theme.Accent.WithAlpha(0.35f)).Named("Critical").SceneObject.Add<CanvasGroup>();
+        var crosshair = root.Add(
+            new UICrosshair { _damageTemplate = Catalogue.Template(DamageNumber().Require<UICrosshairDamageValue>()) }
+        );
+        crosshair._criticalCanvas = Gauges
+            .Vignette(root, Theme.Accent.WithAlpha(0.35f))
+            .Named("Critical")
+            .SceneObject.Add<CanvasGroup>();
         crosshair._crosshairRoot = Middle(root, "View").RectTransform;
         crosshair._damageRoot = Middle(root, "Damage").RectTransform;
 
         var reload = root.Dial(out var progress, size: 8 * Theme.Unit).Named("Reloading").Pin(Alignment.Center);
         progress.Bound(nameof(progress.FillAmount), crosshair, nameof(crosshair.FillAmount));
         crosshair._reloadObject = reload.SceneObject;
-        crosshair._distanceText = root.Figure(size: Theme.SmallSize).Named("Distance").Outlined().Centered().Sized(20 * Theme.Unit, 4 * Theme.Unit).Pin(Alignment.Center, 0, -8 * Theme.Unit);
+        crosshair._distanceText = root.Figure(size: Theme.SmallSize)
+            .Named("Distance")
+            .Outlined()
+            .Centered()
+            .Sized(20 * Theme.Unit, 4 * Theme.Unit)
+            .Pin(Alignment.Center, 0, -8 * Theme.Unit);
         crosshair._distanceObject = crosshair._distanceText.SceneObject;
 
-        var marker = Kit.Widget<UICrosshairEnemyMarker>(112, 36, (_, mark) => mark.Backed(Theme.Lacking, HudArt.Threat));
-        root.Add(new UICrosshairEnemyMarkerController { _markersRoot = Middle(root, "Threats").RectTransform, _markerTemplate = Catalogue.Template(marker.Require<UICrosshairEnemyMarker>()) });
+        var marker = Kit.Widget<UICrosshairEnemyMarker>(
+            112,
+            36,
+            (_, mark) => mark.Backed(Theme.Lacking, HudArt.Threat)
+        );
+        root.Add(
+            new UICrosshairEnemyMarkerController
+            {
+                _markersRoot = Middle(root, "Threats").RectTransform,
+                _markerTemplate = Catalogue.Template(marker.Require<UICrosshairEnemyMarker>()),
+            }
+        );
     }
 
     private static SceneObject DamageNumber() =>
-        Kit.Widget<UICrosshairDamageValue>(0, 0, (number, root) =>
-        {
-            number._damageCaption = root.Figure().Outlined().Centered().Sized(12 * Theme.Unit, 5 * Theme.Unit).Pin(Alignment.Center);
-            number._targetObject = number._damageCaption.RectTransform;
-            (number._minScale, number._maxScale, number._droppingEase) = (1.2f, 1.8f, Ease.InQuad);
-        });
+        Kit.Widget<UICrosshairDamageValue>(
+            0,
+            0,
+            (number, root) =>
+            {
+                number._damageCaption = root.Figure()
+                    .Outlined()
+                    .Centered()
+                    .Sized(12 * Theme.Unit, 5 * Theme.Unit)
+                    .Pin(Alignment.Center);
+                number._targetObject = number._damageCaption.RectTransform;
+                (number._minScale, number._maxScale, number._droppingEase) = (1.2f, 1.8f, Ease.InQuad);
+            }
+        );
 
     private static SceneObject Automatic() =>
-        Kit.Widget<MachineGunCrosshairView>(Side, Side, (view, root) =>
-        {
-            var sight = Kicking(view, root);
-            view._enemyIsInvisibleMode = Ticks(sight, "Idle", Faint, reach: 20);
-            view._enemyIsVisibleMode = Ticks(sight, "Alert", Theme.Text, reach: 16);
-            view._canHit = Ticks(view._enemyIsVisibleMode, "CanHit", Color.Red, reach: 16);
-        });
+        Kit.Widget<MachineGunCrosshairView>(
+            Side,
+            Side,
+            (view, root) =>
+            {
+                var sight = Kicking(view, root);
+                view._enemyIsInvisibleMode = Ticks(sight, "Idle", Faint, reach: 20);
+                view._enemyIsVisibleMode = Ticks(sight, "Alert", Theme.Text, reach: 16);
+                view._canHit = Ticks(view._enemyIsVisibleMode, "CanHit", Color.Red, reach: 16);
+            }
+        );
 
     private static SceneObject Spread() =>
-        Kit.Widget<DefaultCrosshairView>(Side, Side, (view, root) =>
-        {
-            view.IsHideOnReload = true;
-            Pip(root, Theme.Text, new(6));
-            view._enemyIsInvisibleMode = root.Plate(Plates.ThinRing, Faint).Fill().SceneObject;
-            view._targetImage = root.Plate(Plates.Ring, Theme.Text).Named("Target").Fill(Theme.Unit);
-            view._enemyIsVisibleMode = view._targetImage.SceneObject;
-            view._hitConfirmImages = root.Glyph(HudArt.HitMark).Pin(Alignment.Center).SceneObject.Add<CanvasGroup>();
-        });
+        Kit.Widget<DefaultCrosshairView>(
+            Side,
+            Side,
+            (view, root) =>
+            {
+                view.IsHideOnReload = true;
+                Pip(root, Theme.Text, new(6));
+                view._enemyIsInvisibleMode = root.Plate(Plates.ThinRing, Faint).Fill().SceneObject;
+                view._targetImage = root.Plate(Plates.Ring, Theme.Text).Named("Target").Fill(Theme.Unit);
+                view._enemyIsVisibleMode = view._targetImage.SceneObject;
+                view._hitConfirmImages = root.Glyph(HudArt.HitMark)
+                    .Pin(Alignment.Center)
+                    .SceneObject.Add<CanvasGroup>();
+            }
+        );
 
     private static SceneObject Rifle() =>
-        Kit.Widget<SniperCrosshairView>(Side, Side, (view, root) =>
-        {
-            view._sniperObject = Scope(root);
-            (view._fadeGroup, view._fadeDuration) = (view._sniperObject.Add<CanvasGroup>(), 0.3f);
-            view._sniperEnemyIsInvisibleMode = Pip(view._sniperObject, Faint, new(6));
-            view._sniperEnemyIsVisibleMode = Pip(view._sniperObject, Theme.Accent, new(8));
+        Kit.Widget<SniperCrosshairView>(
+            Side,
+            Side,
+            (view, root) =>
+            {
+                view._sniperObject = Scope(root);
+                (view._fadeGroup, view._fadeDuration) = (view._sniperObject.Add<CanvasGroup>(), 0.3f);
+                view._sniperEnemyIsInvisibleMode = Pip(view._sniperObject, Faint, new(6));
+                view._sniperEnemyIsVisibleMode = Pip(view._sniperObject, Theme.Accent, new(8));
 
-            var sight = Kicking(view, root);
-            var open = view._nonSniperObject = Middle(sight, "Open");
-            view._crosshairTransforms = [.. Ways.Select(way => Tick(open, Theme.Text, way, 24).Transform)];
-            view._crosshairPositionsNormal = [.. Ways.Select(way => way * 24)];
-            view._crosshairPositionsMove = [.. Ways.Select(way => way * 48)];
-            view._enemyIsInvisibleMode = Pip(open, Faint, new(4));
-            view._enemyIsVisibleMode = Pip(open, Theme.Text, new(8));
-            view._canHit = Pip(sight, Color.Red, new(12)).Named("CanHit");
-            view._cdObject = root.Dial(out view._cooldown, Faint, 4 * Theme.Unit).Pin(Alignment.Center, 9 * Theme.Unit, -9 * Theme.Unit).SceneObject;
-        });
+                var sight = Kicking(view, root);
+                var open = view._nonSniperObject = Middle(sight, "Open");
+                view._crosshairTransforms = [.. Ways.Select(way => Tick(open, Theme.Text, way, 24).Transform)];
+                view._crosshairPositionsNormal = [.. Ways.Select(way => way * 24)];
+                view._crosshairPositionsMove = [.. Ways.Select(way => way * 48)];
+                view._enemyIsInvisibleMode = Pip(open, Faint, new(4));
+                view._enemyIsVisibleMode = Pip(open, Theme.Text, new(8));
+                view._canHit = Pip(sight, Color.Red, new(12)).Named("CanHit");
+                view._cdObject = root.Dial(out view._cooldown, Faint, 4 * Theme.Unit)
+                    .Pin(Alignment.Center, 9 * Theme.Unit, -9 * Theme.Unit)
+                    .SceneObject;
+            }
+        );
 
     /// <summary>A round lens with cross wires, in a darkness that reaches past the edges of any screen.</summary>
     private static SceneObject Scope(SceneObject root)
@@ -95,14 +143,19 @@ internal sealed class Crosshairs : IContentSource
         return scope;
 
         void Wire(Vector3 way, float from, float to, float width) =>
-            scope.Plate(null, darkness).Sized(way.X == 0 ? width : to - from, way.X == 0 ? to - from : width).Pin(Alignment.Center, way.X * (from + to) / 2, way.Y * (from + to) / 2);
+            scope
+                .Plate(null, darkness)
+                .Sized(way.X == 0 ? width : to - from, way.X == 0 ? to - from : width)
+                .Pin(Alignment.Center, way.X * (from + to) / 2, way.Y * (from + to) / 2);
     }
 
     /// <summary>The part of a sight that swells for a moment at each hit.</summary>
     private static SceneObject Kicking(MachineGunCrosshairView view, SceneObject root)
     {
         view.IsHideOnReload = true;
-        view._animation = root.Add(new ClipPlayer { Clip = Once(Size(Kicked, (0, 1), (0.05f, 1.5f), (0.2f, 1))), PlaysOnEnable = false });
+        view._animation = root.Add(
+            new ClipPlayer { Clip = Once(Size(Kicked, (0, 1), (0.05f, 1.5f), (0.2f, 1))), PlaysOnEnable = false }
+        );
         return Middle(root, Kicked);
     }
 
@@ -121,10 +174,15 @@ internal sealed class Crosshairs : IContentSource
     /// <summary>A small mark with a dark edge, so that it shows against snow and sky.</summary>
     private static SceneObject Pip(SceneObject parent, Color color, Vector2 size)
     {
-        var edge = parent.Plate(Plates.Pill, Theme.Night.WithAlpha(0.45f)).Named("Pip").Sized(size.X + 3, size.Y + 3).Pin(Alignment.Center);
+        var edge = parent
+            .Plate(Plates.Pill, Theme.Night.WithAlpha(0.45f))
+            .Named("Pip")
+            .Sized(size.X + 3, size.Y + 3)
+            .Pin(Alignment.Center);
         edge.Plate(Plates.Pill, color).Fill(1.5f);
         return edge.SceneObject;
     }
 
-    private static SceneObject Middle(SceneObject parent, string name) => parent.Box(name).Sized(0).Pin(Alignment.Center);
+    private static SceneObject Middle(SceneObject parent, string name) =>
+        parent.Box(name).Sized(0).Pin(Alignment.Center);
 }

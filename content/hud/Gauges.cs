@@ -9,7 +9,11 @@ internal static class Gauges
     private const int LowNeed = 20;
 
     private static readonly Color Blood = Color.Rgb(0xC4160C);
-    private static readonly (string Id, Sprite Glyph, Color Color)[] AllNeeds = [("hunger", Glyphs.Food, Theme.Rarities[4]), ("thirst", Glyphs.Drop, Theme.Energy)];
+    private static readonly (string Id, Sprite Glyph, Color Color)[] AllNeeds =
+    [
+        ("hunger", Glyphs.Food, Theme.Rarities[4]),
+        ("thirst", Glyphs.Drop, Theme.Energy),
+    ];
 
     public static void Level(SceneObject row)
     {
@@ -20,7 +24,11 @@ internal static class Gauges
 
     public static void Health(SceneObject row)
     {
-        var health = row.Chip().Named("Health").Height(ChipHeight).Pad(new(Theme.Gap, 0, 1.5f * Theme.Unit, 0)).Add<UIHealthUser>();
+        var health = row.Chip()
+            .Named("Health")
+            .Height(ChipHeight)
+            .Pad(new(Theme.Gap, 0, 1.5f * Theme.Unit, 0))
+            .Add<UIHealthUser>();
         health.Glyph(Glyphs.Heart, Theme.Health, 4 * Theme.Unit);
         var bar = health.TrailedBar(out health._value, out health._valueBackground, Theme.Health, 4 * Theme.Unit);
         health._text = bar.Figure(size: Theme.SmallSize).Outlined().Centered().Fill();
@@ -33,13 +41,37 @@ internal static class Gauges
         foreach (var (id, glyph, color) in AllNeeds)
         {
             var chip = row.Box(id).Sized(16 * Theme.Unit, ChipHeight).Backed(Theme.Glass, Plates.Pill);
-            var alarm = chip.Plate(Plates.Pill, Color.Clear).Named("Alarm").Fill().With(new GradientEffect { Top = Blood, Bottom = Blood });
+            var alarm = chip.Plate(Plates.Pill, Color.Clear)
+                .Named("Alarm")
+                .Fill()
+                .With(new GradientEffect { Top = Blood, Bottom = Blood });
             chip.Glyph(glyph, color, 4 * Theme.Unit).Pin(Alignment.Left, 14);
             var figure = chip.Figure(size: Theme.SmallSize).Centered().Fill(new(52, 4, 20, 18));
-            var track = chip.TrailedBar(out var fill, out var trail, color, 6).Width(7 * Theme.Unit).Pin(Alignment.BottomRight, 20, 11);
+            var track = chip.TrailedBar(out var fill, out var trail, color, 6)
+                .Width(7 * Theme.Unit)
+                .Pin(Alignment.BottomRight, 20, 11);
             var slider = track.SceneObject.Add(new Slider { Fill = fill.RectTransform, IsInteractable = false });
-            controls.Add(chip.Add(new SimpleParameterControl { _parameterName = id, _parameterSlider = slider, _background = trail }));
-            controls.Add(chip.Add(new AnimatedParameterControl { _parameterName = id, Control = figure, AnimatedImage = alarm, LessThanValue = LowNeed }));
+            controls.Add(
+                chip.Add(
+                    new SimpleParameterControl
+                    {
+                        _parameterName = id,
+                        _parameterSlider = slider,
+                        _background = trail,
+                    }
+                )
+            );
+            controls.Add(
+                chip.Add(
+                    new AnimatedParameterControl
+                    {
+                        _parameterName = id,
+                        Control = figure,
+                        AnimatedImage = alarm,
+                        LessThanValue = LowNeed,
+                    }
+                )
+            );
         }
         row.Add(new UserParameterDisplay { _parameterControls = [.. controls] });
     }
@@ -47,7 +79,14 @@ internal static class Gauges
     public static UICurrencyWatcher Currency(SceneMember row, string moneyId)
     {
         var chip = row.Chip().Named(moneyId).Height(ChipHeight);
-        return chip.Add(new UICurrencyWatcher { _key = moneyId, _image = chip.Icon(size: Theme.GlyphSize), _text = chip.Figure() });
+        return chip.Add(
+            new UICurrencyWatcher
+            {
+                _key = moneyId,
+                _image = chip.Icon(size: Theme.GlyphSize),
+                _text = chip.Figure(),
+            }
+        );
     }
 
     /// <summary>A row of signs, each there only while something is the matter with the player.</summary>
@@ -64,11 +103,23 @@ internal static class Gauges
         Effect("snared", Glyphs.Lock, Theme.Lacking, isTimed: true);
         Effect("warmed", Glyphs.Flame, Theme.Enough, isTimed: true);
         Effect("secondWind", Glyphs.Shield, Theme.Enough, isTimed: true);
-        return row.With(new UserParameterDisplay { _parameterControls = [.. signs], _useGrid = true, _cellSize = ChipHeight, _distance = Theme.Inset });
+        return row.With(
+            new UserParameterDisplay
+            {
+                _parameterControls = [.. signs],
+                _useGrid = true,
+                _cellSize = ChipHeight,
+                _distance = Theme.Inset,
+            }
+        );
 
         SceneObject Sign(string name, Sprite glyph, Color color)
         {
-            var sign = row.Box($"{name}Sign").Sized(ChipHeight).Pin(Alignment.Center).Backed(Theme.Glass, Plates.Disc).Hidden();
+            var sign = row.Box($"{name}Sign")
+                .Sized(ChipHeight)
+                .Pin(Alignment.Center)
+                .Backed(Theme.Glass, Plates.Disc)
+                .Hidden();
             sign.Glyph(glyph, color, 4 * Theme.Unit).Pin(Alignment.Center);
             return sign;
         }
@@ -80,7 +131,11 @@ internal static class Gauges
             if (!isTimed)
                 return;
 
-            var time = sign.Figure(size: Theme.SmallSize).Outlined().Centered().Sized(9 * Theme.Unit, 3 * Theme.Unit).Pin(Alignment.Bottom, 0, -Theme.Inset);
+            var time = sign.Figure(size: Theme.SmallSize)
+                .Outlined()
+                .Centered()
+                .Sized(9 * Theme.Unit, 3 * Theme.Unit)
+                .Pin(Alignment.Bottom, 0, -Theme.Inset);
             sign.With(new UITimer { _timerText = time, _elementsCount = 1 }).With(new UITimerEffect { _effectId = id });
         }
     }
@@ -88,22 +143,35 @@ internal static class Gauges
     /// <summary>The edges of the screen darken to red as the health falls below half, and throb at each blow.</summary>
     public static void WoundTint(SceneObject screen)
     {
-        var template = Kit.Screen<UIParameterHighlight>((highlight, root) =>
-        {
-            highlight._image = Vignette(root, Color.Clear);
-            highlight._root = highlight._image.SceneObject;
-            highlight._highlightData = new(
-                new((0, Blood.Shaded(0.5f).WithAlpha(0.6f)), (0.5f, Blood.WithAlpha(0))),
-                BlinkSpeed: 2,
-                BlinkFadeSpeed: 1,
-                new((0, Color.Clear), (0.5f, new(0.5f, 0, 0, 0.6f)), (1, Color.Clear)));
-        });
+        var template = Kit.Screen<UIParameterHighlight>(
+            (highlight, root) =>
+            {
+                highlight._image = Vignette(root, Color.Clear);
+                highlight._root = highlight._image.SceneObject;
+                highlight._highlightData = new(
+                    new((0, Blood.Shaded(0.5f).WithAlpha(0.6f)), (0.5f, Blood.WithAlpha(0))),
+                    BlinkSpeed: 2,
+                    BlinkFadeSpeed: 1,
+                    new((0, Color.Clear), (0.5f, new(0.5f, 0, 0, 0.6f)), (1, Color.Clear))
+                );
+            }
+        );
         var holder = screen.Overlay("Presenters");
-        holder.Add(new UIParameterPresentersController { _templatesList = [Catalogue.Template(template)], _dataList = [new(template.Name, holder.Overlay("Wounds").Name)] });
+        holder.Add(
+            new UIParameterPresentersController
+            {
+                _templatesList = [Catalogue.Template(template)],
+                _dataList = [new(template.Name, holder.Overlay("Wounds").Name)],
+            }
+        );
     }
 
     public static void DamageFlash(Canvas canvas) =>
-        Vignette(canvas, Blood.WithAlpha(0.7f)).Named("DamageFlash").With(new CanvasGroup { Alpha = 0 }).With(new FullscreenDamageHighlight());
+        Vignette(canvas, Blood.WithAlpha(0.7f))
+            .Named("DamageFlash")
+            .With(new CanvasGroup { Alpha = 0 })
+            .With(new FullscreenDamageHighlight());
 
-    public static Image Vignette(SceneMember parent, Color color) => parent.Plate(HudArt.Vignette, color).Fill(-Theme.Gap);
+    public static Image Vignette(SceneMember parent, Color color) =>
+        parent.Plate(HudArt.Vignette, color).Fill(-Theme.Gap);
 }

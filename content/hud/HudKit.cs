@@ -16,14 +16,25 @@ internal static class HudKit
         where T : SceneMember
     {
         /// <summary>Puts its middle at a distance inwards from a corner or an edge.</summary>
-        public T Spot(Alignment from, float x, float y) => part.Pin(from, x, y).Also(() => part.RectTransform.Pivot = Alignment.Center.Point);
+        public T Spot(Alignment from, float x, float y) =>
+            part.Pin(from, x, y).Also(() => part.RectTransform.Pivot = Alignment.Center.Point);
 
         /// <summary>Draws it above the parts of the interface that have a lower order.</summary>
         public T Lifted(int order) => part.With(new Canvas { OverridesSorting = true, SortingOrder = order });
 
         /// <summary>Tells on a button which key does the same.</summary>
         public T KeyCap(string key) =>
-            part.Containing(button => button.Plate(Plates.Small, Theme.Text).Named("KeyCap").Sized(4 * Theme.Unit).Pin(Alignment.BottomRight).Figure($"={key}", Theme.SmallSize).Tinted(Theme.Night).Centered().Fill());
+            part.Containing(button =>
+                button
+                    .Plate(Plates.Small, Theme.Text)
+                    .Named("KeyCap")
+                    .Sized(4 * Theme.Unit)
+                    .Pin(Alignment.BottomRight)
+                    .Figure($"={key}", Theme.SmallSize)
+                    .Tinted(Theme.Night)
+                    .Centered()
+                    .Fill()
+            );
     }
 
     extension(SceneMember parent)
@@ -42,7 +53,12 @@ internal static class HudKit
         /// <summary>A spot of amber on a button behind which something waits.</summary>
         public SceneObject Dot()
         {
-            var dot = parent.Plate(Plates.Disc, Theme.Night).Named("Dot").Sized(3 * Theme.Unit).Pin(Alignment.TopRight).Hidden();
+            var dot = parent
+                .Plate(Plates.Disc, Theme.Night)
+                .Named("Dot")
+                .Sized(3 * Theme.Unit)
+                .Pin(Alignment.TopRight)
+                .Hidden();
             dot.Plate(Plates.Disc, Theme.Accent).Fill(3);
             return dot.SceneObject;
         }
@@ -51,7 +67,10 @@ internal static class HudKit
         public Image TrailedBar(out Image fill, out Image trail, Color color, float height)
         {
             var track = parent.Bar(out fill, color, height);
-            trail = track.Plate(Plates.Pill, Theme.Text.WithAlpha(0.75f)).Named("Trail").Fill(height > Theme.Unit ? 2 : 0);
+            trail = track
+                .Plate(Plates.Pill, Theme.Text.WithAlpha(0.75f))
+                .Named("Trail")
+                .Fill(height > Theme.Unit ? 2 : 0);
             trail.FillMethod = FillMethod.LeftToRight;
             fill.Transform.MakeLastSibling();
             return track;

@@ -13,39 +13,65 @@ internal sealed class MinimapLayout : IContentSource
     public void AddTo(Catalogue catalogue) => catalogue.Layout<MinimapElementSetup>(Build);
 
     private static SceneObject Build() =>
-        Kit.Screen<MinimapHUDPanel>((panel, root) =>
-        {
-            var corner = root.Box("Corner").Fill(new(Edge, BarHeight + Theme.Unit, Edge, Edge)).Lifted(AboveNews);
-            var icon = Catalogue.Template(Kit.Widget<MinimapItem>(0, 0, (item, holder) => item._icon = holder.Icon().Pin(Alignment.Center)).Require<MinimapItem>());
+        Kit.Screen<MinimapHUDPanel>(
+            (panel, root) =>
+            {
+                var corner = root.Box("Corner").Fill(new(Edge, BarHeight + Theme.Unit, Edge, Edge)).Lifted(AboveNews);
+                var icon = Catalogue.Template(
+                    Kit.Widget<MinimapItem>(0, 0, (item, holder) => item._icon = holder.Icon().Pin(Alignment.Center))
+                        .Require<MinimapItem>()
+                );
 
-            var small = panel._minimapMiniPanel = Map(corner, icon, side: 30 * Theme.Unit, scale: 5, border: 12 * Theme.Unit).Named("Mini");
-            Resizer(small, Glyphs.Minus, panel.SwitchToCollapsed, 0).Named("Collapse");
-            Resizer(small, Glyphs.Plus, panel.SwitchToExpanded, 1).Named("Expand");
-            var large = panel._minimapExpandedPanel = Map(corner, icon, side: 62 * Theme.Unit, scale: 7, border: 18 * Theme.Unit).Named("Expanded");
-            Resizer(large, Glyphs.Minus, panel.SwitchToMini, 0).Named("Shrink");
-            panel._showMinimapButton = corner.RoundButton(Glyphs.Pin, panel.SwitchToMini, SmallButton).Named("ShowMinimap").Pin(Alignment.TopRight).SceneObject;
-        });
+                var small = panel._minimapMiniPanel = Map(
+                        corner,
+                        icon,
+                        side: 30 * Theme.Unit,
+                        scale: 5,
+                        border: 12 * Theme.Unit
+                    )
+                    .Named("Mini");
+                Resizer(small, Glyphs.Minus, panel.SwitchToCollapsed, 0).Named("Collapse");
+                Resizer(small, Glyphs.Plus, panel.SwitchToExpanded, 1).Named("Expand");
+                var large = panel._minimapExpandedPanel = Map(
+                        corner,
+                        icon,
+                        side: 62 * Theme.Unit,
+                        scale: 7,
+                        border: 18 * Theme.Unit
+                    )
+                    .Named("Expanded");
+                Resizer(large, Glyphs.Minus, panel.SwitchToMini, 0).Named("Shrink");
+                panel._showMinimapButton = corner
+                    .RoundButton(Glyphs.Pin, panel.SwitchToMini, SmallButton)
+                    .Named("ShowMinimap")
+                    .Pin(Alignment.TopRight)
+                    .SceneObject;
+            }
+        );
 
     private static SceneObject Map(SceneObject corner, MinimapItem icon, float side, float scale, float border)
     {
         var frame = corner.Box().Sized(side).Pin(Alignment.TopRight).Backed(Theme.Glass, Plates.Large).Hidden();
         var clip = frame.Box("Clip").Fill(4).Masked(cornerRadius: 20);
         var chart = clip.Icon().Named("Chart").Pin(Alignment.BottomLeft);
-        frame.Add(new MiniMinimap
-        {
-            _background = chart,
-            _itemTemplate = icon,
-            _itemsRoot = clip.Box("Icons").Sized(0).Pin(Alignment.BottomLeft).RectTransform,
-            _clipRect = clip.RectTransform,
-            _scale = scale,
-            _backgroundScale = ChartScale,
-            _border = border,
-            _useConfigScale = true,
-        });
+        frame.Add(
+            new MiniMinimap
+            {
+                _background = chart,
+                _itemTemplate = icon,
+                _itemsRoot = clip.Box("Icons").Sized(0).Pin(Alignment.BottomLeft).RectTransform,
+                _clipRect = clip.RectTransform,
+                _scale = scale,
+                _backgroundScale = ChartScale,
+                _border = border,
+                _useConfigScale = true,
+            }
+        );
         frame.Figure("hud.north", Theme.SmallSize).Outlined().Centered().Sized(4 * Theme.Unit).Pin(Alignment.Top, 0, 4);
         return frame;
     }
 
     private static Button Resizer(SceneObject map, Sprite glyph, Action handler, int place) =>
-        map.RoundButton(glyph, handler, 5 * Theme.Unit).Pin(Alignment.BottomRight, Theme.Unit + place * 5.5f * Theme.Unit, Theme.Unit);
+        map.RoundButton(glyph, handler, 5 * Theme.Unit)
+            .Pin(Alignment.BottomRight, Theme.Unit + place * 5.5f * Theme.Unit, Theme.Unit);
 }

@@ -10,18 +10,29 @@ internal sealed class ShortcutsLayout : IContentSource
     public void AddTo(Catalogue catalogue) => catalogue.Layout<ShortcutButtonsSetup>(Build);
 
     private static SceneObject Build() =>
-        Kit.Screen<ShortcutButtons>((panel, root) =>
-        {
-            panel._contents = root.Overlay("Contents");
-            News(panel, panel._contents.Row(1.5f * Theme.Unit).Named("News").Fit().Pin(Alignment.TopLeft, Edge, BarHeight + Theme.Unit));
-            Dock(panel._contents.Row().Named("Dock").Fit().Pin(Alignment.Bottom, 0, Edge + Theme.Unit));
-        });
+        Kit.Screen<ShortcutButtons>(
+            (panel, root) =>
+            {
+                panel._contents = root.Overlay("Contents");
+                News(
+                    panel,
+                    panel
+                        ._contents.Row(1.5f * Theme.Unit)
+                        .Named("News")
+                        .Fit()
+                        .Pin(Alignment.TopLeft, Edge, BarHeight + Theme.Unit)
+                );
+                Dock(panel._contents.Row().Named("Dock").Fit().Pin(Alignment.Bottom, 0, Edge + Theme.Unit));
+            }
+        );
 
     private static void Dock(SceneObject dock)
     {
         // TODO: wire in BuildingButton (dock.RoundButton(Glyphs.Home), named "BuildButton").
 
-        dock.Round(Glyphs.Hammer).Named("CraftButton").With(new OpenWindowButton { ConfigType = nameof(CraftWindowSetup) });
+        dock.Round(Glyphs.Hammer)
+            .Named("CraftButton")
+            .With(new OpenWindowButton { ConfigType = nameof(CraftWindowSetup) });
         // TODO: wire in CraftCounterUI (on the craft button).
 
         // TODO: wire in UiInventoryButton (dock.RoundButton(Glyphs.Bag), named "InventoryButton").
@@ -41,10 +52,22 @@ internal sealed class ShortcutsLayout : IContentSource
         var quests = panel._buttonQuests = Shortcut(Glyphs.Quest, "QuestsButton");
         panel._questsHiglighter = quests.Plate(Plates.Ring, Theme.Accent).Named("Unread").Fill().Hidden().SceneObject;
         var count = quests.CornerBadge();
-        var gift = quests.Plate(Plates.Disc, Theme.Accent).Named("Gift").Sized(4.5f * Theme.Unit).Pin(Alignment.TopRight, -Theme.Unit, -Theme.Unit);
+        var gift = quests
+            .Plate(Plates.Disc, Theme.Accent)
+            .Named("Gift")
+            .Sized(4.5f * Theme.Unit)
+            .Pin(Alignment.TopRight, -Theme.Unit, -Theme.Unit);
         gift.Glyph(Glyphs.Gift, Theme.OnAccent, 3 * Theme.Unit).Pin(Alignment.Center);
-        quests.With(new QuestCounterUi { _counterText = count.Caption, _counterObject = count, _rewardObject = gift.SceneObject });
+        quests.With(
+            new QuestCounterUi
+            {
+                _counterText = count.Caption,
+                _counterObject = count,
+                _rewardObject = gift.SceneObject,
+            }
+        );
 
-        UIButton Shortcut(Sprite glyph, string name) => row.RoundButton(glyph, size: NewsButton).Named(name).AsUIButton();
+        UIButton Shortcut(Sprite glyph, string name) =>
+            row.RoundButton(glyph, size: NewsButton).Named(name).AsUIButton();
     }
 }

@@ -10,22 +10,34 @@ internal sealed class TopBarLayout : IContentSource
     public void AddTo(Catalogue catalogue) => catalogue.Layout<TopPanelElementSetup>(Build);
 
     private static SceneObject Build() =>
-        Kit.Screen<TopPanel>((panel, root) =>
-        {
-            panel._raycaster = root.Lifted(BetweenWindowsAndPanels).Require<Canvas>();
-            var bar = panel._contents = root.Box("Contents").Anchors(0, 1, 1, 1, new(0, 0, 0, -BarHeight));
-            panel._backgrounds = [bar.Plate(null, Color.Clear).Named("Shade").Fill()];
+        Kit.Screen<TopPanel>(
+            (panel, root) =>
+            {
+                panel._raycaster = root.Lifted(BetweenWindowsAndPanels).Require<Canvas>();
+                var bar = panel._contents = root.Box("Contents").Anchors(0, 1, 1, 1, new(0, 0, 0, -BarHeight));
+                panel._backgrounds = [bar.Plate(null, Color.Clear).Named("Shade").Fill()];
 
-            var vitals = bar.Row(Theme.Unit).Named("Vitals").Fit().Pin(Alignment.Left, Edge);
-            Gauges.Level(vitals);
-            Gauges.Health(vitals);
-            Gauges.Needs(vitals);
+                var vitals = bar.Row(Theme.Unit).Named("Vitals").Fit().Pin(Alignment.Left, Edge);
+                Gauges.Level(vitals);
+                Gauges.Health(vitals);
+                Gauges.Needs(vitals);
 
-            // Room is left beside the settings for a button of the screen's own.
-            var purse = bar.Row(Theme.Unit).Named("Purse").Fit().Pin(Alignment.Right, Edge + 2 * (SmallButton + Theme.Unit) + Theme.Unit);
-            Gauges.Currency(purse, "SoftCurrency");
+                // Room is left beside the settings for a button of the screen's own.
+                var purse = bar.Row(Theme.Unit)
+                    .Named("Purse")
+                    .Fit()
+                    .Pin(Alignment.Right, Edge + 2 * (SmallButton + Theme.Unit) + Theme.Unit);
+                Gauges.Currency(purse, "SoftCurrency");
 
-            panel._settingsButton = bar.RoundButton(Glyphs.Settings, size: SmallButton).Named("SettingsButton").Opens<OpenSettings>().Pin(Alignment.Right, Edge).SceneObject;
-            panel._closeButton = bar.Round(Glyphs.Close, SmallButton).Named("CloseWindowButton").With(new CloseTopmostWindow()).Pin(Alignment.Right, Edge);
-        });
+                panel._settingsButton = bar.RoundButton(Glyphs.Settings, size: SmallButton)
+                    .Named("SettingsButton")
+                    .Opens<OpenSettings>()
+                    .Pin(Alignment.Right, Edge)
+                    .SceneObject;
+                panel._closeButton = bar.Round(Glyphs.Close, SmallButton)
+                    .Named("CloseWindowButton")
+                    .With(new CloseTopmostWindow())
+                    .Pin(Alignment.Right, Edge);
+            }
+        );
 }

@@ -30,23 +30,43 @@ internal sealed class TransportLayout : IContentSource
     }
 
     private static SceneObject Build() =>
-        Kit.Screen<TransportHUDPanel>((panel, root) =>
-        {
-            var row = root.Row().Named("Dashboard").Pad(Theme.Gap).Backed(Theme.Glass, Plates.Large).Fit().Pin(Alignment.Bottom, 0, 18 * Theme.Unit);
-            var gauges = row.Column(Theme.Unit);
-            Meter(gauges, Glyphs.Shield, Theme.Health, out panel._healthSlider, out panel._healthValue);
-            var energy = Meter(gauges, Glyphs.Bolt, Theme.Energy, out panel._energySlider, out panel._energyValue);
-            panel._energyBackground = energy.Plate(Plates.Pill, Color.Red).Named("Alarm").Fill().With(new CanvasGroup { Alpha = 0.25f });
-            panel._noAmmoText = energy.Figure("hud.noEnergy", Theme.SmallSize).Centered().Fill();
-            panel._sliderBackground = energy.Plate(Plates.MediumRim, Color.White).Fill().With(new CanvasGroup { Alpha = 0.35f });
+        Kit.Screen<TransportHUDPanel>(
+            (panel, root) =>
+            {
+                var row = root.Row()
+                    .Named("Dashboard")
+                    .Pad(Theme.Gap)
+                    .Backed(Theme.Glass, Plates.Large)
+                    .Fit()
+                    .Pin(Alignment.Bottom, 0, 18 * Theme.Unit);
+                var gauges = row.Column(Theme.Unit);
+                Meter(gauges, Glyphs.Shield, Theme.Health, out panel._healthSlider, out panel._healthValue);
+                var energy = Meter(gauges, Glyphs.Bolt, Theme.Energy, out panel._energySlider, out panel._energyValue);
+                panel._energyBackground = energy
+                    .Plate(Plates.Pill, Color.Red)
+                    .Named("Alarm")
+                    .Fill()
+                    .With(new CanvasGroup { Alpha = 0.25f });
+                panel._noAmmoText = energy.Figure("hud.noEnergy", Theme.SmallSize).Centered().Fill();
+                panel._sliderBackground = energy
+                    .Plate(Plates.MediumRim, Color.White)
+                    .Fill()
+                    .With(new CanvasGroup { Alpha = 0.35f });
 
-            ControlsLayout.Pocket<TransportPocketUI>(row, Transport.HealthSlotIndex).Named("RepairPocket");
-            ControlsLayout.Pocket<TransportPocketUI>(row, Transport.EnergySlotIndex).Named("EnergyPocket");
-            panel._exitButton = row.SecondaryButton("hud.dismount", panel.Unsaddle, Glyphs.Exit);
-            panel._exitButtonText = panel._exitButton.Caption;
-        });
+                ControlsLayout.Pocket<TransportPocketUI>(row, Transport.HealthSlotIndex).Named("RepairPocket");
+                ControlsLayout.Pocket<TransportPocketUI>(row, Transport.EnergySlotIndex).Named("EnergyPocket");
+                panel._exitButton = row.SecondaryButton("hud.dismount", panel.Unsaddle, Glyphs.Exit);
+                panel._exitButtonText = panel._exitButton.Caption;
+            }
+        );
 
-    private static Image Meter(SceneObject column, Sprite glyph, Color color, out UIMaterialSlider slider, out Label figure)
+    private static Image Meter(
+        SceneObject column,
+        Sprite glyph,
+        Color color,
+        out UIMaterialSlider slider,
+        out Label figure
+    )
     {
         var row = column.Row(Theme.Unit);
         row.Glyph(glyph, color, 4 * Theme.Unit);

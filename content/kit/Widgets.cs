@@ -67,7 +67,15 @@ public static class Widgets
     /// <summary>Keeps a property of a part equal to an observable field of a component.</summary>
     public static T Bound<T>(this T part, string property, Component source, string sourceField)
         where T : Component =>
-        part.With(new SimplePropertyBinding { Source = source, SourcePropertyName = sourceField, Target = part, TargetPropertyName = property });
+        part.With(
+            new SimplePropertyBinding
+            {
+                Source = source,
+                SourcePropertyName = sourceField,
+                Target = part,
+                TargetPropertyName = property,
+            }
+        );
 
     /// <summary>Makes the views that a list recycles, each of the size of its cell.</summary>
     public static T[] Pool<T>(this RecyclingScroll list, int count, Action<T, SceneObject> build)

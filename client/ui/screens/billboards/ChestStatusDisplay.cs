@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>One icon of what is in a chest.</summary>
 public sealed class ChestPreviewItem : Component
 {
-    [Setting] internal Image _itemImage = null!;
+    [Setting]
+    internal Image _itemImage = null!;
 
     public void SetItem(ItemConfig item) => _itemImage.Sprite = ResourcesManager.GetSprite(item.IconIdRef);
 }
@@ -13,15 +14,27 @@ public sealed class ChestStatusDisplay : StatusDisplay
 {
     public const int CameraFov = 45;
 
-    [Setting] internal Transform _itemsRoot = null!;
-    [Setting] internal Label _chestName = null!;
-    [Setting] internal ChestPreviewItem _previewItemTemplate = null!;
-    [Setting] internal SceneObject _visibleTransform = null!;
+    [Setting]
+    internal Transform _itemsRoot = null!;
+
+    [Setting]
+    internal Label _chestName = null!;
+
+    [Setting]
+    internal ChestPreviewItem _previewItemTemplate = null!;
+
+    [Setting]
+    internal SceneObject _visibleTransform = null!;
 
     /// <summary>Nearer to the camera than this, it fades by the curve.</summary>
-    [Setting] internal float _cameraSqrDistanceAlphaThreshold;
-    [Setting] internal Curve _cameraSqrDistanceAlpha = null!;
-    [Setting] internal CanvasGroup _fadeGroup = null!;
+    [Setting]
+    internal float _cameraSqrDistanceAlphaThreshold;
+
+    [Setting]
+    internal Curve _cameraSqrDistanceAlpha = null!;
+
+    [Setting]
+    internal CanvasGroup _fadeGroup = null!;
 
     private NotificationListener? _bagListener;
     private InventoryBag? _bag;
@@ -45,7 +58,8 @@ public sealed class ChestStatusDisplay : StatusDisplay
 
     protected override void OnSetVisible(bool isVisible) => _visibleTransform.Active = isVisible;
 
-    protected override Quaternion GetRotation(Transform camera) => Quaternion.Euler(Transform.EulerAngles with { Y = camera.EulerAngles.Y });
+    protected override Quaternion GetRotation(Transform camera) =>
+        Quaternion.Euler(Transform.EulerAngles with { Y = camera.EulerAngles.Y });
 
     protected override void Update()
     {
@@ -53,7 +67,9 @@ public sealed class ChestStatusDisplay : StatusDisplay
             return;
 
         var camera = Services.CameraService;
-        SetVisible(IsUseTarget && !Services.Game.User.IsSniper && camera.IsPointInCameraFov(Transform.Position, CameraFov));
+        SetVisible(
+            IsUseTarget && !Services.Game.User.IsSniper && camera.IsPointInCameraFov(Transform.Position, CameraFov)
+        );
         if (!IsVisibleInternal)
             return;
 
@@ -62,10 +78,12 @@ public sealed class ChestStatusDisplay : StatusDisplay
             BuildIcons(_bag);
         _chestName.Text = Model.GetTitle();
         var sqrDistance = camera.GetSqrDistanceToCamera(Transform.Position);
-        _fadeGroup.Alpha = sqrDistance > _cameraSqrDistanceAlphaThreshold ? 1 : _cameraSqrDistanceAlpha.Evaluate(sqrDistance);
+        _fadeGroup.Alpha =
+            sqrDistance > _cameraSqrDistanceAlphaThreshold ? 1 : _cameraSqrDistanceAlpha.Evaluate(sqrDistance);
     }
 
-    private void OnBagNotification(INotificationContainer container) => _areIconsStale |= container.Has<NotificationChanged>();
+    private void OnBagNotification(INotificationContainer container) =>
+        _areIconsStale |= container.Has<NotificationChanged>();
 
     private void BuildIcons(InventoryBag bag)
     {

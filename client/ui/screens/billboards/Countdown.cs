@@ -4,10 +4,12 @@ namespace Veltrane.Client.UI;
 /// <remarks>It does not stop at zero: the object is expected to be gone by then.</remarks>
 public sealed class Countdown : StatusDisplay
 {
-    [Setting] internal Label _countdownText = null!;
+    [Setting]
+    internal Label _countdownText = null!;
 
     /// <summary>From the largest threshold down.</summary>
-    [Setting] internal List<Stage> _stages = [];
+    [Setting]
+    internal List<Stage> _stages = [];
 
     private long? _finishAt;
     private long? _shownSeconds;

@@ -3,10 +3,17 @@ namespace Veltrane.Client.UI;
 /// <summary>A caption with the distance, over an object that the active hint points at or that carries a text of its own.</summary>
 public sealed class LocationObjectHintDisplay : StatusDisplay
 {
-    [Setting] internal Canvas _targetCanvas = null!;
-    [Setting] internal Image _backgroundImage = null!;
-    [Setting] internal Label _captionHeader = null!;
-    [Setting] internal Label _captionDistance = null!;
+    [Setting]
+    internal Canvas _targetCanvas = null!;
+
+    [Setting]
+    internal Image _backgroundImage = null!;
+
+    [Setting]
+    internal Label _captionHeader = null!;
+
+    [Setting]
+    internal Label _captionDistance = null!;
 
     private ColoredTextConfig? _shownText;
     private int? _shownMetres;

@@ -3,15 +3,27 @@ namespace Veltrane.Client.UI;
 /// <summary>An object's name over its health bar, from which what is lost drains slowly.</summary>
 public sealed class LocationObjectParameterView : Component
 {
-    [Setting] internal CanvasGroup _fadeGroup = null!;
-    [Setting] internal float _animationTime = 0.5f;
-    [Setting] internal Label _healthText = null!;
-    [Setting] internal Label? _name;
-    [Setting] internal Image _healthFilling = null!;
-    [Setting] internal Image? _healthDecayingFilling;
+    [Setting]
+    internal CanvasGroup _fadeGroup = null!;
+
+    [Setting]
+    internal float _animationTime = 0.5f;
+
+    [Setting]
+    internal Label _healthText = null!;
+
+    [Setting]
+    internal Label? _name;
+
+    [Setting]
+    internal Image _healthFilling = null!;
+
+    [Setting]
+    internal Image? _healthDecayingFilling;
 
     /// <summary>The seconds of the draining.</summary>
-    [Setting] internal float _time = 5;
+    [Setting]
+    internal float _time = 5;
 
     private LocationObjectHealthProgressProvider? _health;
     private (int Current, int Max)? _shown;

@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>For each of some parameters of an object, the icon of the last threshold that it has reached.</summary>
 public sealed class ParametricIconDisplay : StatusDisplay
 {
-    [Setting] internal List<DisplayInfo> _displayInformation = [];
+    [Setting]
+    internal List<DisplayInfo> _displayInformation = [];
 
     protected override void Update()
     {

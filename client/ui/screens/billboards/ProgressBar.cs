@@ -8,7 +8,8 @@ public sealed class ProgressBar : StatusDisplay, INotificationListener
 
     private const string SwingStep = "swing";
 
-    [Setting] internal Slider _slider = null!;
+    [Setting]
+    internal Slider _slider = null!;
 
     private long _startProgressAt;
     private long _progressDuration;
@@ -27,8 +28,18 @@ public sealed class ProgressBar : StatusDisplay, INotificationListener
     {
         foreach (var notification in container.All<INotification>())
         {
-            if (notification is NotificationInteractionStarted { Type: SwingStep, Owner.Interaction.Tool: { ShowProgress: true } tool })
-                (_startProgressAt, _progressDuration, SceneObject.Active) = (Services.Game.Ticks, tool.SwingDuration, true);
+            if (
+                notification is NotificationInteractionStarted
+                {
+                    Type: SwingStep,
+                    Owner.Interaction.Tool: { ShowProgress: true } tool
+                }
+            )
+                (_startProgressAt, _progressDuration, SceneObject.Active) = (
+                    Services.Game.Ticks,
+                    tool.SwingDuration,
+                    true
+                );
             else if (notification is NotificationInteractionFinished)
                 Stop();
         }
@@ -47,14 +58,21 @@ public sealed class ProgressBar : StatusDisplay, INotificationListener
         }
 
         // The canvas below lies on the screen, whichever way the object stands.
-        (Transform.Position, Transform.Rotation, Transform.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One / Anchor.WorldScale);
+        (Transform.Position, Transform.Rotation, Transform.LocalScale) = (
+            Vector3.Zero,
+            Quaternion.Identity,
+            Vector3.One / Anchor.WorldScale
+        );
         SetVisible(elapsed > 0 && elapsed < _progressDuration);
         if (!IsVisibleInternal)
             return;
 
         _slider.Value = (float)elapsed / _progressDuration;
         if (MainCamera is { } camera)
-            _slider.Transform.Position = camera.WorldToScreenPoint(Anchor.Position + OffsetY * Vector3.Up) with { Z = 0 };
+            _slider.Transform.Position = camera.WorldToScreenPoint(Anchor.Position + OffsetY * Vector3.Up) with
+            {
+                Z = 0,
+            };
     }
 
     protected override void OnDestroy() => NotificationCenter.RemoveListener(Model, this);

@@ -3,11 +3,20 @@ namespace Veltrane.Client.UI;
 /// <summary>The health of a rival's wall, painted on whichever of its faces the player is nearer to.</summary>
 public sealed class RaidEnemyWallStatus : RaidEnemyStatus
 {
-    [Setting] internal List<DistanceDisplayElement> _distanceDisplayElements = [];
-    [Setting] internal Label _healthText2 = null!;
-    [Setting] internal Image _healthSlider2 = null!;
-    [Setting] internal SceneObject _statusFront = null!;
-    [Setting] internal SceneObject _statusBack = null!;
+    [Setting]
+    internal List<DistanceDisplayElement> _distanceDisplayElements = [];
+
+    [Setting]
+    internal Label _healthText2 = null!;
+
+    [Setting]
+    internal Image _healthSlider2 = null!;
+
+    [Setting]
+    internal SceneObject _statusFront = null!;
+
+    [Setting]
+    internal SceneObject _statusBack = null!;
 
     public enum DistanceStage
     {
@@ -21,10 +30,20 @@ public sealed class RaidEnemyWallStatus : RaidEnemyStatus
             return;
 
         var sqDistance = avatar.Position.SqDistance(Model.Position);
-        var (isNear, isFar) = (sqDistance <= MathHelper.Square(Globals.Configs.Constants.EnemyDistanceNear), sqDistance <= MathHelper.Square(Globals.Configs.Constants.EnemyDistanceFar));
+        var (isNear, isFar) = (
+            sqDistance <= MathHelper.Square(Globals.Configs.Constants.EnemyDistanceNear),
+            sqDistance <= MathHelper.Square(Globals.Configs.Constants.EnemyDistanceFar)
+        );
         SetVisible(!IsCutsceneActive && (isNear || isFar));
         foreach (var (stages, element, isTargeted) in _distanceDisplayElements)
-            element.Active = IsVisibleInternal && (isTargeted ? IsUseTarget : (isNear && stages.Contains(DistanceStage.Near)) || (isFar && stages.Contains(DistanceStage.Far)));
+            element.Active =
+                IsVisibleInternal
+                && (
+                    isTargeted
+                        ? IsUseTarget
+                        : (isNear && stages.Contains(DistanceStage.Near))
+                            || (isFar && stages.Contains(DistanceStage.Far))
+                );
     }
 
     protected override void LateUpdate()
@@ -36,12 +55,18 @@ public sealed class RaidEnemyWallStatus : RaidEnemyStatus
         }
 
         var eye = LocationController.ModelToViewPos(avatar.Position);
-        var isInFront = Vector3.DistanceSquared(eye, _statusFront.Transform.Position) < Vector3.DistanceSquared(eye, _statusBack.Transform.Position);
+        var isInFront =
+            Vector3.DistanceSquared(eye, _statusFront.Transform.Position)
+            < Vector3.DistanceSquared(eye, _statusBack.Transform.Position);
         (_statusFront.Active, _statusBack.Active) = (isInFront, !isInFront);
         _healthText2.Text = _locationObjectParameterView._healthText.Text;
         _healthSlider2.FillAmount = _locationObjectParameterView._healthFilling.FillAmount;
     }
 
     /// <summary>A part that is shown within some distances, or else while the wall is the use target.</summary>
-    public sealed record DistanceDisplayElement(List<DistanceStage> Stages, SceneObject Object, bool IsTargeted = false);
+    public sealed record DistanceDisplayElement(
+        List<DistanceStage> Stages,
+        SceneObject Object,
+        bool IsTargeted = false
+    );
 }

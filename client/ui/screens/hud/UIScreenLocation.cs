@@ -3,13 +3,17 @@ namespace Veltrane.Client.UI;
 /// <summary>The screen of a location: it opens the panels of the HUD, and one more while a vehicle is ridden.</summary>
 public sealed class UIScreenLocation : AbstractScreenSetupable<LocationScreenSetup>
 {
-    [Setting] internal SceneObject? _hideForWindow;
-    [Setting] internal ExitLocationWarning _exitLocationWarning = null!;
+    [Setting]
+    internal SceneObject? _hideForWindow;
+
+    [Setting]
+    internal ExitLocationWarning _exitLocationWarning = null!;
 
     private AbstractUserInterfaceElement? _transportPanel;
     private string? _saddledTransportId;
 
-    public void ChangeWindows(AbstractUserInterfaceElement window) => _hideForWindow?.Active = InterfaceController.WindowsCount == 0;
+    public void ChangeWindows(AbstractUserInterfaceElement window) =>
+        _hideForWindow?.Active = InterfaceController.WindowsCount == 0;
 
     public void EnableLocationWarning(bool enable) => _exitLocationWarning.SetEnable(enable);
 
@@ -45,6 +49,8 @@ public sealed class UIScreenLocation : AbstractScreenSetupable<LocationScreenSet
 
         _saddledTransportId = transportId;
         InterfaceController.CloseHUDPanel(_transportPanel);
-        _transportPanel = transportId is null ? null : InterfaceController.OpenHUDPanel(new TransportHUDPanelSetup(transportId));
+        _transportPanel = transportId is null
+            ? null
+            : InterfaceController.OpenHUDPanel(new TransportHUDPanelSetup(transportId));
     }
 }

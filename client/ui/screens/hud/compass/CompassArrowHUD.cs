@@ -9,10 +9,17 @@ public sealed class CompassArrowHUD : Component
     private static readonly Vector3 ArrowPlace = new(0, 2, 0);
     private static readonly Vector3 CameraPlace = new(0, 3, -4);
 
-    [Setting] internal SceneObject _templateArrow = null!;
-    [Setting] internal SceneObject _templateCamera = null!;
-    [Setting] internal RawImage _rawImage = null!;
-    [Setting] internal Label _captionDistance = null!;
+    [Setting]
+    internal SceneObject _templateArrow = null!;
+
+    [Setting]
+    internal SceneObject _templateCamera = null!;
+
+    [Setting]
+    internal RawImage _rawImage = null!;
+
+    [Setting]
+    internal Label _captionDistance = null!;
 
     private RenderTexture? _renderTexture;
     private SceneObject? _arrowInstance;
@@ -21,7 +28,11 @@ public sealed class CompassArrowHUD : Component
     private int? _shownMetres;
 
     /// <summary>The one that was made last, while it exists.</summary>
-    public static CompassArrowHUD? Instance { get => field.OrNull(); private set; }
+    public static CompassArrowHUD? Instance
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public static void PointTo(Transform viewTransform)
     {
@@ -77,6 +88,12 @@ public sealed class CompassArrowHUD : Component
         _arrowInstance.OrNull()?.Destroy();
         _cameraInstance.OrNull()?.Destroy();
         _renderTexture?.Return();
-        (_rawImage.Source, _renderTexture, _arrowInstance, _cameraInstance, _shownMetres) = (null, null, null, null, null);
+        (_rawImage.Source, _renderTexture, _arrowInstance, _cameraInstance, _shownMetres) = (
+            null,
+            null,
+            null,
+            null,
+            null
+        );
     }
 }

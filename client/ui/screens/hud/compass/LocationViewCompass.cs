@@ -6,7 +6,11 @@ public sealed class LocationViewCompass : Component
     private static BaseLocationView? _target;
 
     /// <summary>The one that was made last, while it exists.</summary>
-    public static LocationViewCompass? Instance { get => field.OrNull(); private set; }
+    public static LocationViewCompass? Instance
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public static void PointTo(BaseLocationView view)
     {
@@ -36,5 +40,6 @@ public sealed class LocationViewCompass : Component
 internal static class Needle
 {
     /// <summary>Turns towards a point about the vertical alone.</summary>
-    public static void FaceOnLevel(this Transform needle, Vector3 point) => needle.LookAt(point with { Y = needle.Position.Y });
+    public static void FaceOnLevel(this Transform needle, Vector3 point) =>
+        needle.LookAt(point with { Y = needle.Position.Y });
 }

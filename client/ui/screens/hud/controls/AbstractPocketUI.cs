@@ -6,10 +6,17 @@ public abstract class AbstractPocketUI : Component, INotificationListener
     /// <summary>What is left of the item's durability, from 0 to 1.</summary>
     public readonly SimpleProperty<float> fillAmount = new(0);
 
-    [Setting] internal Button _button = null!;
-    [Setting] internal Image _image = null!;
-    [Setting] internal Label _countText = null!;
-    [Setting] internal int _slotIndex;
+    [Setting]
+    internal Button _button = null!;
+
+    [Setting]
+    internal Image _image = null!;
+
+    [Setting]
+    internal Label _countText = null!;
+
+    [Setting]
+    internal int _slotIndex;
 
     public abstract InventoryWithSlots? Inventory { get; }
 

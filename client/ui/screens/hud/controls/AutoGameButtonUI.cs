@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>Sets the avatar gathering by itself, and stops it.</summary>
 public sealed class AutoGameButtonUI : Component
 {
-    [Setting] internal Button? _button;
+    [Setting]
+    internal Button? _button;
 
     private UIEffectToggle Toggle => field ??= Require<UIEffectToggle>();
 

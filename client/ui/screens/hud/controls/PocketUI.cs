@@ -31,7 +31,9 @@ public sealed class PocketUI : AbstractPocketUI
             case EquipConfig:
                 var hand = Globals.Configs.Constants.WeaponSlotRef.Required().SlotIndex;
                 if (Inventory.IsSlotValidForItem(kind, hand))
-                    Services.ModelService.ProcessCommand(new InventoryMoveCommand(equipment, _slotIndex, equipment, hand, WholeStack));
+                    Services.ModelService.ProcessCommand(
+                        new InventoryMoveCommand(equipment, _slotIndex, equipment, hand, WholeStack)
+                    );
                 break;
             case ConsumeConfig:
                 Services.ModelService.ProcessCommand(new InventoryConsumeCommand(equipment, _slotIndex));

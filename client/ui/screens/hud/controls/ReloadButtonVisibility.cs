@@ -9,5 +9,6 @@ public sealed class ReloadButtonVisibility : GameObjectVisibilityByUserEffect
 
     public bool IsHiddenByEffect => PlayerHasEffect(_effectId);
 
-    public override void UpdateVisibility() => _targetGameObject.Active = HasBullets && !(IsAutoReload && IsHiddenByEffect);
+    public override void UpdateVisibility() =>
+        _targetGameObject.Active = HasBullets && !(IsAutoReload && IsHiddenByEffect);
 }

@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>Clears parts of the HUD out of the scope's way.</summary>
 public sealed class SniperModeHider : Component
 {
-    [Setting] internal SceneObject[] _hideOnSniperMode = [];
+    [Setting]
+    internal SceneObject[] _hideOnSniperMode = [];
 
     private NotificationListener? _listener;
 
@@ -13,7 +14,8 @@ public sealed class SniperModeHider : Component
             _hideOnSniperMode.SetActive(!Services.Game.User.IsSniper);
     }
 
-    protected override void OnEnable() => NotificationListener.Resubscribe(ref _listener, Services.Game.User, OnNotification);
+    protected override void OnEnable() =>
+        NotificationListener.Resubscribe(ref _listener, Services.Game.User, OnNotification);
 
     protected override void OnDisable() => _listener?.StopListen();
 }

@@ -6,15 +6,27 @@ public sealed class UIAttack : Component, INotificationListener
     private const float PulseScale = 1.2f;
     private const float PulseSeconds = 0.2f;
 
-    [Setting] internal UIAttackButton _attackButton = null!;
-    [Setting] internal UIInteract _uiInteract = null!;
-    [Setting] internal Label _bulletsCaption = null!;
-    [Setting] internal UISniperButton _sniperButton = null!;
+    [Setting]
+    internal UIAttackButton _attackButton = null!;
+
+    [Setting]
+    internal UIInteract _uiInteract = null!;
+
+    [Setting]
+    internal Label _bulletsCaption = null!;
+
+    [Setting]
+    internal UISniperButton _sniperButton = null!;
 
     /// <summary>What makes way for the sniper button.</summary>
-    [Setting] internal Transform _buttonMove = null!;
-    [Setting] internal Transform _nonSniperTarget = null!;
-    [Setting] internal Transform _sniperTarget = null!;
+    [Setting]
+    internal Transform _buttonMove = null!;
+
+    [Setting]
+    internal Transform _nonSniperTarget = null!;
+
+    [Setting]
+    internal Transform _sniperTarget = null!;
 
     private int? _prevBulletsCount;
 
@@ -41,7 +53,10 @@ public sealed class UIAttack : Component, INotificationListener
 
     public void OnNotification(object sender, INotificationContainer container)
     {
-        if (Weapon is not null && (sender is User ? container.Has<NotificationSaddleTransport>() : container.Has<NotificationChanged>()))
+        if (
+            Weapon is not null
+            && (sender is User ? container.Has<NotificationSaddleTransport>() : container.Has<NotificationChanged>())
+        )
             UpdatePositionsOnSniper();
     }
 
@@ -89,6 +104,10 @@ public sealed class UIAttack : Component, INotificationListener
             return;
 
         var caption = _bulletsCaption.Transform;
-        Tweens.Sequence().Append(caption.TweenScale(PulseScale, PulseSeconds)).Append(caption.TweenScale(1, PulseSeconds)).For(this);
+        Tweens
+            .Sequence()
+            .Append(caption.TweenScale(PulseScale, PulseSeconds))
+            .Append(caption.TweenScale(1, PulseSeconds))
+            .For(this);
     }
 }

@@ -7,7 +7,8 @@ public sealed class UIAttackButton : UiInteractionButton
     public readonly SimpleProperty<float> fillAmount = new(0);
     public readonly SimpleProperty<bool> attackEnabled = new(false);
 
-    [Setting] internal SwitchDrag _switchDrag = null!;
+    [Setting]
+    internal SwitchDrag _switchDrag = null!;
 
     private Item? _attackItem;
     private bool _isDragSwitched;

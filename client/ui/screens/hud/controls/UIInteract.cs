@@ -8,14 +8,24 @@ public sealed class UIInteract : Component, INotificationListener
     private const float WidestShift = 0.15f;
     private const int Ripples = 2;
 
-    [Setting] internal UiInteractionButton _interactionButton = null!;
-    [Setting] internal ButtonListener _resizer = null!;
-    [Setting] internal Image _interactionHighlighter = null!;
-    [Setting] internal float _highlightTime = 0.5f;
-    [Setting] internal Material _highlightMaterial = null!;
+    [Setting]
+    internal UiInteractionButton _interactionButton = null!;
+
+    [Setting]
+    internal ButtonListener _resizer = null!;
+
+    [Setting]
+    internal Image _interactionHighlighter = null!;
+
+    [Setting]
+    internal float _highlightTime = 0.5f;
+
+    [Setting]
+    internal Material _highlightMaterial = null!;
 
     /// <summary>Dimmed while there is nothing to use.</summary>
-    [Setting] internal Image[] _images = [];
+    [Setting]
+    internal Image[] _images = [];
 
     private ILocationObject? _lastUseObject;
     private long _tickAt;
@@ -49,7 +59,13 @@ public sealed class UIInteract : Component, INotificationListener
     {
         foreach (var notification in container.All<INotification>())
         {
-            if (notification is NotificationInteractionRestricted || (notification is NotificationInteractionChanged changed && changed.Owner == Services.Game.CurrentAvatar))
+            if (
+                notification is NotificationInteractionRestricted
+                || (
+                    notification is NotificationInteractionChanged changed
+                    && changed.Owner == Services.Game.CurrentAvatar
+                )
+            )
                 _interactionButton.ClearPointerFlags();
         }
     }

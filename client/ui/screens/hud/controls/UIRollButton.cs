@@ -11,11 +11,20 @@ public sealed class UIRollButton : Component, INotificationListener
     /// <summary>The same in seconds.</summary>
     public readonly SimpleProperty<string> Cooldown = new("0.0");
 
-    [Setting] internal UIButton _button = null!;
-    [Setting] internal SceneObject _cooldown = null!;
-    [Setting] internal SceneObject _icon = null!;
-    [Setting] internal SceneObject _lockedContent = null!;
-    [Setting] internal Label _lockedText = null!;
+    [Setting]
+    internal UIButton _button = null!;
+
+    [Setting]
+    internal SceneObject _cooldown = null!;
+
+    [Setting]
+    internal SceneObject _icon = null!;
+
+    [Setting]
+    internal SceneObject _lockedContent = null!;
+
+    [Setting]
+    internal Label _lockedText = null!;
 
     private bool _isAbilityAvailable;
     private long _shownTicks;
@@ -80,6 +89,9 @@ public sealed class UIRollButton : Component, INotificationListener
         FillAmount.Value = Ability is { Cooldown: > 0 and var whole } ? (float)ticksLeft / whole : 0;
         (_cooldown.Active, _icon.Active) = (ticksLeft > 0, ticksLeft <= 0);
         if (ticksLeft > 0)
-            Cooldown.Value = ((float)ticksLeft / Globals.Configs.Units.TicksPerSecond).ToString("0.0", CultureInfo.InvariantCulture);
+            Cooldown.Value = ((float)ticksLeft / Globals.Configs.Units.TicksPerSecond).ToString(
+                "0.0",
+                CultureInfo.InvariantCulture
+            );
     }
 }

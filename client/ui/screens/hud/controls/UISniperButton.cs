@@ -4,7 +4,8 @@ namespace Veltrane.Client.UI;
 public sealed class UISniperButton : UiInteractionButton
 {
     /// <summary>Flips at the click, and is put right a little later if the model refused.</summary>
-    [Setting] internal UIEffectToggle _toggle = null!;
+    [Setting]
+    internal UIEffectToggle _toggle = null!;
 
     public static void ButtonClicked()
     {

@@ -4,8 +4,11 @@ namespace Veltrane.Client.UI;
 public sealed class UIStealthButton : UiInteractionButton
 {
     /// <summary>Flips at the click, and is put right a little later if the model refused.</summary>
-    [Setting] internal UIEffectToggle _toggle = null!;
-    [Setting] internal UIEffectScale _scale = null!;
+    [Setting]
+    internal UIEffectToggle _toggle = null!;
+
+    [Setting]
+    internal UIEffectScale _scale = null!;
 
     public static void ButtonClicked()
     {
@@ -34,6 +37,8 @@ public sealed class UIStealthButton : UiInteractionButton
 
         var user = Services.Game.User;
         _toggle.SetState(user.Stealth);
-        SetEnable(!Services.BehaviourService.IsAnyObjectAggressive(toPlayer: true) && user.SaddledTransport.Transport is null);
+        SetEnable(
+            !Services.BehaviourService.IsAnyObjectAggressive(toPlayer: true) && user.SaddledTransport.Transport is null
+        );
     }
 }

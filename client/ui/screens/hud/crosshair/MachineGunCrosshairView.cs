@@ -3,10 +3,17 @@ namespace Veltrane.Client.UI;
 /// <summary>A sight with an extra mark on a target, which kicks with each hit.</summary>
 public class MachineGunCrosshairView : AbstractCrosshairView
 {
-    [Setting] internal SceneObject _enemyIsVisibleMode = null!;
-    [Setting] internal SceneObject _canHit = null!;
-    [Setting] internal SceneObject _enemyIsInvisibleMode = null!;
-    [Setting] internal ClipPlayer _animation = null!;
+    [Setting]
+    internal SceneObject _enemyIsVisibleMode = null!;
+
+    [Setting]
+    internal SceneObject _canHit = null!;
+
+    [Setting]
+    internal SceneObject _enemyIsInvisibleMode = null!;
+
+    [Setting]
+    internal ClipPlayer _animation = null!;
 
     public override void Reset() { }
 
@@ -22,7 +29,8 @@ public class MachineGunCrosshairView : AbstractCrosshairView
         _animation.Play();
     }
 
-    protected virtual void SetEnemyVisible(bool isVisible) => (_enemyIsVisibleMode.Active, _enemyIsInvisibleMode.Active) = (isVisible, !isVisible);
+    protected virtual void SetEnemyVisible(bool isVisible) =>
+        (_enemyIsVisibleMode.Active, _enemyIsInvisibleMode.Active) = (isVisible, !isVisible);
 
     private void ShowEnemy(bool canHit)
     {

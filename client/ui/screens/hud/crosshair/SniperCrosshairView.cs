@@ -5,17 +5,38 @@ public sealed class SniperCrosshairView : MachineGunCrosshairView
 {
     private const float SpreadSeconds = 1;
 
-    [Setting] internal SceneObject _nonSniperObject = null!;
-    [Setting] internal Transform[] _crosshairTransforms = [];
-    [Setting] internal Vector3[] _crosshairPositionsNormal = [];
-    [Setting] internal Vector3[] _crosshairPositionsMove = [];
-    [Setting] internal CanvasGroup _fadeGroup = null!;
-    [Setting] internal float _fadeDuration = 1;
-    [Setting] internal SceneObject _sniperObject = null!;
-    [Setting] internal SceneObject _sniperEnemyIsVisibleMode = null!;
-    [Setting] internal SceneObject _sniperEnemyIsInvisibleMode = null!;
-    [Setting] internal SceneObject _cdObject = null!;
-    [Setting] internal Image _cooldown = null!;
+    [Setting]
+    internal SceneObject _nonSniperObject = null!;
+
+    [Setting]
+    internal Transform[] _crosshairTransforms = [];
+
+    [Setting]
+    internal Vector3[] _crosshairPositionsNormal = [];
+
+    [Setting]
+    internal Vector3[] _crosshairPositionsMove = [];
+
+    [Setting]
+    internal CanvasGroup _fadeGroup = null!;
+
+    [Setting]
+    internal float _fadeDuration = 1;
+
+    [Setting]
+    internal SceneObject _sniperObject = null!;
+
+    [Setting]
+    internal SceneObject _sniperEnemyIsVisibleMode = null!;
+
+    [Setting]
+    internal SceneObject _sniperEnemyIsInvisibleMode = null!;
+
+    [Setting]
+    internal SceneObject _cdObject = null!;
+
+    [Setting]
+    internal Image _cooldown = null!;
 
     private bool _prevFrameMove;
 
@@ -63,7 +84,11 @@ public sealed class SniperCrosshairView : MachineGunCrosshairView
             return;
 
         _prevFrameMove = isMoving;
-        foreach (var (part, place) in _crosshairTransforms.Zip(isMoving ? _crosshairPositionsMove : _crosshairPositionsNormal))
+        foreach (
+            var (part, place) in _crosshairTransforms.Zip(
+                isMoving ? _crosshairPositionsMove : _crosshairPositionsNormal
+            )
+        )
         {
             part.KillTweens();
             part.TweenLocalPosition(place, SpreadSeconds);

@@ -13,13 +13,26 @@ public sealed class UICrosshair : Component, INotificationListener
     /// <summary>The reload's progress, from 0 to 1.</summary>
     public readonly SimpleProperty<float> FillAmount = new(0);
 
-    [Setting] internal RectTransform _crosshairRoot = null!;
-    [Setting] internal RectTransform _damageRoot = null!;
-    [Setting] internal UICrosshairDamageValue _damageTemplate = null!;
-    [Setting] internal CanvasGroup _criticalCanvas = null!;
-    [Setting] internal SceneObject _reloadObject = null!;
-    [Setting] internal SceneObject _distanceObject = null!;
-    [Setting] internal Label _distanceText = null!;
+    [Setting]
+    internal RectTransform _crosshairRoot = null!;
+
+    [Setting]
+    internal RectTransform _damageRoot = null!;
+
+    [Setting]
+    internal UICrosshairDamageValue _damageTemplate = null!;
+
+    [Setting]
+    internal CanvasGroup _criticalCanvas = null!;
+
+    [Setting]
+    internal SceneObject _reloadObject = null!;
+
+    [Setting]
+    internal SceneObject _distanceObject = null!;
+
+    [Setting]
+    internal Label _distanceText = null!;
 
     private readonly ComponentObjectPool<UICrosshairDamageValue> _pool;
     private AbstractCrosshairView? _currentCrosshairView;
@@ -41,7 +54,10 @@ public sealed class UICrosshair : Component, INotificationListener
             return;
 
         _prevWeaponId = weaponId;
-        SetCrosshairView(Weapon?.GetAttackTool()?.Components.First<ToolComponentCrosshairConfig>()?.ResourceId ?? DefaultCrosshairName);
+        SetCrosshairView(
+            Weapon?.GetAttackTool()?.Components.First<ToolComponentCrosshairConfig>()?.ResourceId
+                ?? DefaultCrosshairName
+        );
         ClearCriticalView();
         HideReloadObject();
     }
@@ -49,18 +65,21 @@ public sealed class UICrosshair : Component, INotificationListener
     public void SetCrosshairView(string resourceName)
     {
         var request = ++_latestRequest;
-        ResourcesManager.GetLoadingResource(resourceName, template =>
-        {
-            // The answer may come after the next weapon has been drawn, or after the HUD has gone.
-            if (request != _latestRequest || !this.IsAlive())
-                return;
+        ResourcesManager.GetLoadingResource(
+            resourceName,
+            template =>
+            {
+                // The answer may come after the next weapon has been drawn, or after the HUD has gone.
+                if (request != _latestRequest || !this.IsAlive())
+                    return;
 
-            _currentCrosshairView?.SceneObject.Destroy();
-            _currentCrosshairView = template?.Instantiate(_crosshairRoot).Get<AbstractCrosshairView>();
-            _currentCrosshairView?.Reset();
-            if (Services.Game.User.IsSniper)
-                SetSniperMode(true);
-        });
+                _currentCrosshairView?.SceneObject.Destroy();
+                _currentCrosshairView = template?.Instantiate(_crosshairRoot).Get<AbstractCrosshairView>();
+                _currentCrosshairView?.Reset();
+                if (Services.Game.User.IsSniper)
+                    SetSniperMode(true);
+            }
+        );
     }
 
     public void SetCrosshairVisibility(bool isVisible) => _currentCrosshairView?.SceneObject.Active = isVisible;
@@ -83,7 +102,10 @@ public sealed class UICrosshair : Component, INotificationListener
             return;
 
         _shownDistance = distance;
-        _distanceText.Text = Localization.Format("captionDistanceFormatMeters", distance.ToString("f2", CultureInfo.InvariantCulture));
+        _distanceText.Text = Localization.Format(
+            "captionDistanceFormatMeters",
+            distance.ToString("f2", CultureInfo.InvariantCulture)
+        );
     }
 
     public void ShowReloadObject()
@@ -121,7 +143,11 @@ public sealed class UICrosshair : Component, INotificationListener
     public void CriticalAnimation()
     {
         _criticalSequence?.Kill();
-        _criticalSequence = Tweens.Sequence().Append(_criticalCanvas.TweenAlpha(1, CriticalRiseSeconds)).Append(_criticalCanvas.TweenAlpha(0, CriticalFadeSeconds)).For(this);
+        _criticalSequence = Tweens
+            .Sequence()
+            .Append(_criticalCanvas.TweenAlpha(1, CriticalRiseSeconds))
+            .Append(_criticalCanvas.TweenAlpha(0, CriticalFadeSeconds))
+            .For(this);
     }
 
     public void ClearCriticalView() => _criticalCanvas.Alpha = 0;

@@ -6,9 +6,14 @@ public sealed class UICrosshairEnemyMarker : Component;
 /// <summary>Marks, on a circle round the crosshair, the attackers whom the player is not facing.</summary>
 public sealed class UICrosshairEnemyMarkerController : Component
 {
-    [Setting] internal RectTransform _markersRoot = null!;
-    [Setting] internal UICrosshairEnemyMarker _markerTemplate = null!;
-    [Setting] internal float _radius = 200;
+    [Setting]
+    internal RectTransform _markersRoot = null!;
+
+    [Setting]
+    internal UICrosshairEnemyMarker _markerTemplate = null!;
+
+    [Setting]
+    internal float _radius = 200;
 
     private readonly ComponentObjectPool<UICrosshairEnemyMarker> _pool;
 
@@ -24,7 +29,10 @@ public sealed class UICrosshairEnemyMarkerController : Component
         var enemies = Services.ShootService.Enemies;
         for (var i = 0; i < enemies.Count; i++)
         {
-            if (enemies[i].OrNull() is { Model: { } model } enemy && Services.BehaviourService.IsObjectAggressive(model, toPlayer: true))
+            if (
+                enemies[i].OrNull() is { Model: { } model } enemy
+                && Services.BehaviourService.IsObjectAggressive(model, toPlayer: true)
+            )
                 Mark(-Vector2.SignedAngle(avatar.Forward.XZ, (enemy.Transform.Position - avatar.Position).XZ));
         }
         if (hadMarkers)

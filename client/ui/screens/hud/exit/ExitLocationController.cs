@@ -11,6 +11,10 @@ public sealed class ExitLocationController : Component
         if (Services.ExitLocationService.IsExitEnabled)
             Services.CommandExecutorService.ProcessCommand(new LeaveLocationCommand());
         else if (Services.LocationViewService.GetAvatarView() is { } view)
-            InterfaceController.Instance.ShowLabelPopup(Localization.Get(Globals.Configs.GlobalMap.ExitMapDisabledLocalizationId ?? ""), Color.White, view);
+            InterfaceController.Instance.ShowLabelPopup(
+                Localization.Get(Globals.Configs.GlobalMap.ExitMapDisabledLocalizationId ?? ""),
+                Color.White,
+                view
+            );
     }
 }

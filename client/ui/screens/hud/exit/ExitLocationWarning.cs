@@ -8,8 +8,11 @@ public sealed class ExitLocationWarning : Component
     /// <summary>The depth, in atoms, of the band along the border that leads out.</summary>
     private const int ExitBand = 1200;
 
-    [Setting] internal SceneObject _warning = null!;
-    [Setting] internal Animator _animator = null!;
+    [Setting]
+    internal SceneObject _warning = null!;
+
+    [Setting]
+    internal Animator _animator = null!;
 
     private bool _alreadyExitFromLocation;
 
@@ -24,10 +27,16 @@ public sealed class ExitLocationWarning : Component
 
     protected override void Update()
     {
-        if (_alreadyExitFromLocation || Services.Game is not { CurrentAvatar.Position: var place, CurrentLocation: { } location })
+        if (
+            _alreadyExitFromLocation
+            || Services.Game is not { CurrentAvatar.Position: var place, CurrentLocation: { } location }
+        )
             return;
 
-        var toBorder = Math.Min(Math.Min(place.X, location.Size.X - place.X), Math.Min(place.Y, location.Size.Y - place.Y));
+        var toBorder = Math.Min(
+            Math.Min(place.X, location.Size.X - place.X),
+            Math.Min(place.Y, location.Size.Y - place.Y)
+        );
         if (location.Config.IsBorderExitForbidden || toBorder > ExitBand)
         {
             SetEnable(location.Config.DrawRedLine && toBorder < Globals.Configs.Constants.ExitLocationDistance);

@@ -6,21 +6,35 @@ public sealed class MiniMinimap : Component
 {
     private const float Percent = 100;
 
-    [Setting] internal Image? _background;
-    [Setting] internal MinimapItem _itemTemplate = null!;
-    [Setting] internal RectTransform _itemsRoot = null!;
-    [Setting] internal RectTransform _clipRect = null!;
+    [Setting]
+    internal Image? _background;
+
+    [Setting]
+    internal MinimapItem _itemTemplate = null!;
+
+    [Setting]
+    internal RectTransform _itemsRoot = null!;
+
+    [Setting]
+    internal RectTransform _clipRect = null!;
 
     /// <summary>Units of the canvas to a metre.</summary>
-    [Setting] internal float _scale = 1;
+    [Setting]
+    internal float _scale = 1;
 
     /// <summary>Units of the background picture to a metre.</summary>
-    [Setting] internal float _backgroundScale = 1;
-    [Setting] internal bool _keepPlayerAtCenter;
+    [Setting]
+    internal float _backgroundScale = 1;
+
+    [Setting]
+    internal bool _keepPlayerAtCenter;
 
     /// <summary>How near the player comes to the edge before the map scrolls.</summary>
-    [Setting] internal float _border;
-    [Setting] internal bool _useConfigScale;
+    [Setting]
+    internal float _border;
+
+    [Setting]
+    internal bool _useConfigScale;
 
     private readonly ComponentObjectPool<MinimapItem> _pool;
     private readonly Dictionary<ILocationObject, MinimapItem> _itemsDict = new(capacity: 20);
@@ -72,7 +86,13 @@ public sealed class MiniMinimap : Component
 
         var item = _itemsDict[locationObject] = _pool.Get();
         // Icons know only the units of their own layer.
-        item.Init(view, locationObject, Globals.Configs.Units.UnitsPerMeter, _scale, new(default, _clipRect.Rect.Size / _globalScale));
+        item.Init(
+            view,
+            locationObject,
+            Globals.Configs.Units.UnitsPerMeter,
+            _scale,
+            new(default, _clipRect.Rect.Size / _globalScale)
+        );
         _needSort = true;
     }
 

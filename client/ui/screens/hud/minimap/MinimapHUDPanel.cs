@@ -12,9 +12,14 @@ public enum MinimapState
 /// <summary>Switches the minimap among its sizes.</summary>
 public sealed class MinimapHUDPanel : AbstractSetupable<MinimapElementSetup>
 {
-    [Setting] internal SceneObject _minimapMiniPanel = null!;
-    [Setting] internal SceneObject _minimapExpandedPanel = null!;
-    [Setting] internal SceneObject _showMinimapButton = null!;
+    [Setting]
+    internal SceneObject _minimapMiniPanel = null!;
+
+    [Setting]
+    internal SceneObject _minimapExpandedPanel = null!;
+
+    [Setting]
+    internal SceneObject _showMinimapButton = null!;
 
     public void SetState(MinimapState state)
     {

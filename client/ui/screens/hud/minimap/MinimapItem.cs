@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>The icon of one object on the minimap.</summary>
 public sealed class MinimapItem : Component
 {
-    [Setting] internal Image _icon = null!;
+    [Setting]
+    internal Image _icon = null!;
 
     private ILocationObject? _object;
     private Transform? _viewTransform;
@@ -17,7 +18,13 @@ public sealed class MinimapItem : Component
     /// <summary>A higher one is drawn over a lower.</summary>
     public int Layer { get; private set; }
 
-    public void Init(MinimapViewConfig view, ILocationObject locationObject, float unitsPerMeter, float scale, Rect boardRect)
+    public void Init(
+        MinimapViewConfig view,
+        ILocationObject locationObject,
+        float unitsPerMeter,
+        float scale,
+        Rect boardRect
+    )
     {
         (Layer, _rotate, _stickToBorder) = (view.Layer, view.Rotate, view.StickToBorder);
         (_object, _unitsPerMeter, _scale, _halfBoard) = (locationObject, unitsPerMeter, scale, boardRect.Size / 2);
@@ -40,7 +47,8 @@ public sealed class MinimapItem : Component
         if (angle != _lastRotation)
             Transform.LocalEulerAngles = new(0, 0, -(_lastRotation = angle));
 
-        var metres = _viewTransform?.Position.XZ ?? new Vector2(_object.Position.X, _object.Position.Y) / _unitsPerMeter;
+        var metres =
+            _viewTransform?.Position.XZ ?? new Vector2(_object.Position.X, _object.Position.Y) / _unitsPerMeter;
         var place = _stickToBorder ? Pin(metres * _scale, new(centerX, centerY), _halfBoard) : metres * _scale;
         if (place != Transform.LocalPosition.XY)
             Transform.LocalPosition = place.WithZ(0);

@@ -3,14 +3,29 @@ namespace Veltrane.Client.UI;
 /// <summary>The buttons that lead to the windows, with badges on those where something waits.</summary>
 public sealed class ShortcutButtons : AbstractSetupable<ShortcutButtonsSetup>, INotificationListener
 {
-    [Setting] internal SceneObject _contents = null!;
-    [Setting] internal UIButton? _buttonQuests;
-    [Setting] internal SceneObject _questsHiglighter = null!;
-    [Setting] internal UIButton _buttonBattlePass = null!;
-    [Setting] internal SceneObject _battlePassEligibleRewardsObject = null!;
-    [Setting] internal UIButton _buttonAchievements = null!;
-    [Setting] internal SceneObject _achievementsButtonEligibleRewardsObject = null!;
-    [Setting] internal UIButton _mailButton = null!;
+    [Setting]
+    internal SceneObject _contents = null!;
+
+    [Setting]
+    internal UIButton? _buttonQuests;
+
+    [Setting]
+    internal SceneObject _questsHiglighter = null!;
+
+    [Setting]
+    internal UIButton _buttonBattlePass = null!;
+
+    [Setting]
+    internal SceneObject _battlePassEligibleRewardsObject = null!;
+
+    [Setting]
+    internal UIButton _buttonAchievements = null!;
+
+    [Setting]
+    internal SceneObject _achievementsButtonEligibleRewardsObject = null!;
+
+    [Setting]
+    internal UIButton _mailButton = null!;
 
     private static User User => Services.Game.User;
 
@@ -39,7 +54,8 @@ public sealed class ShortcutButtons : AbstractSetupable<ShortcutButtonsSetup>, I
 
     public void SetContentsVisibility(bool isVisible) => _contents.Active = isVisible;
 
-    public void HideAll(AbstractUserInterfaceElement window) => SetContentsVisibility(InterfaceController.WindowsCount == 0);
+    public void HideAll(AbstractUserInterfaceElement window) =>
+        SetContentsVisibility(InterfaceController.WindowsCount == 0);
 
     public void UpdateOnWindowClosed(AbstractUserInterfaceElement window)
     {
@@ -61,7 +77,9 @@ public sealed class ShortcutButtons : AbstractSetupable<ShortcutButtonsSetup>, I
             return;
 
         _buttonQuests.SetVisibility(
-            User.Quests.ActiveQuests.Keys.Concat(User.Quests.CompletedQuests).Any(id => Globals.Configs.QuestTable.Find(id)?.View is QuestSideMasterViewConfig));
+            User.Quests.ActiveQuests.Keys.Concat(User.Quests.CompletedQuests)
+                .Any(id => Globals.Configs.QuestTable.Find(id)?.View is QuestSideMasterViewConfig)
+        );
         // TODO: wire in HighlightService (_questsHiglighter is shown while there are new quests or lorebook pages).
     }
 
@@ -74,10 +92,15 @@ public sealed class ShortcutButtons : AbstractSetupable<ShortcutButtonsSetup>, I
                 case NotificationBattlePassActivated or NotificationBattlePassClosed:
                     UpdateButtonsAvailability();
                     break;
-                case NotificationParameterChanged or NotificationAchievementRewardTaken or NotificationBattlePassRewardsGathered:
+                case NotificationParameterChanged
+                or NotificationAchievementRewardTaken
+                or NotificationBattlePassRewardsGathered:
                     UpdateRewardsAvailability();
                     break;
-                case NotificationQuestActivated or NotificationQuestDeactivated or NotificationLorebookPageAdded or NotificationLorebookPageRead:
+                case NotificationQuestActivated
+                or NotificationQuestDeactivated
+                or NotificationLorebookPageAdded
+                or NotificationLorebookPageRead:
                     UpdateButtonQuestAvailability();
                     break;
             }
@@ -98,7 +121,9 @@ public sealed class ShortcutButtons : AbstractSetupable<ShortcutButtonsSetup>, I
         _buttonQuests?.SetContent(() => InterfaceController.OpenWindow(new UISetupWindowQuests()));
         _buttonBattlePass.SetContent(() => InterfaceController.OpenWindow(new UISetupWindowBattlepassRewards()));
         _buttonAchievements.SetContent(() => InterfaceController.OpenWindow(new UISetupWindowAchievements()));
-        _mailButton.SetContent(() => InterfaceController.OpenWindow(new UISetupWindowShop(Globals.Configs.ShopConstants.MailBoxCategoryId)));
+        _mailButton.SetContent(() =>
+            InterfaceController.OpenWindow(new UISetupWindowShop(Globals.Configs.ShopConstants.MailBoxCategoryId))
+        );
     }
 
     protected override void OnDestroy() => Unsubscribe();

@@ -5,14 +5,27 @@ public sealed class TopPanel : AbstractSetupable<TopPanelElementSetup>
 {
     private const float ShadeOverWindow = 76 / 255f;
 
-    [Setting] internal Canvas _raycaster = null!;
-    [Setting] internal SceneObject _contents = null!;
-    [Setting] internal Image[] _backgrounds = [];
-    [Setting] internal SceneObject? _settingsButton;
-    [Setting] internal SceneObject? _closeButton;
+    [Setting]
+    internal Canvas _raycaster = null!;
+
+    [Setting]
+    internal SceneObject _contents = null!;
+
+    [Setting]
+    internal Image[] _backgrounds = [];
+
+    [Setting]
+    internal SceneObject? _settingsButton;
+
+    [Setting]
+    internal SceneObject? _closeButton;
 
     /// <summary>The one that was opened last, while it exists.</summary>
-    public static TopPanel? Instance { get => field.OrNull(); private set; }
+    public static TopPanel? Instance
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public override void Final()
     {
@@ -35,7 +48,8 @@ public sealed class TopPanel : AbstractSetupable<TopPanelElementSetup>
     public void CheckOpenedWindows(AbstractUserInterfaceElement window)
     {
         CheckWindows();
-        _contents.Active = InterfaceController.Instance.GetTopOpenedElement(UIElementType.Window)?.Setup is AbstractWindowSetup top
+        _contents.Active = InterfaceController.Instance.GetTopOpenedElement(UIElementType.Window)?.Setup
+            is AbstractWindowSetup top
             ? top.AllowTopPanel
             : InterfaceController.WindowsCount == 0;
     }

@@ -8,15 +8,32 @@ public sealed class TransportHUDPanel : AbstractSetupable<TransportHUDPanelSetup
     private const float BlinkSeconds = 0.6f;
     private const float BlinkAlpha = 0.2f;
 
-    [Setting] internal Label _energyValue = null!;
-    [Setting] internal UIMaterialSlider _energySlider = null!;
-    [Setting] internal Image _energyBackground = null!;
-    [Setting] internal Image _sliderBackground = null!;
-    [Setting] internal Label _noAmmoText = null!;
-    [Setting] internal Label _healthValue = null!;
-    [Setting] internal UIMaterialSlider _healthSlider = null!;
-    [Setting] internal Button _exitButton = null!;
-    [Setting] internal Label _exitButtonText = null!;
+    [Setting]
+    internal Label _energyValue = null!;
+
+    [Setting]
+    internal UIMaterialSlider _energySlider = null!;
+
+    [Setting]
+    internal Image _energyBackground = null!;
+
+    [Setting]
+    internal Image _sliderBackground = null!;
+
+    [Setting]
+    internal Label _noAmmoText = null!;
+
+    [Setting]
+    internal Label _healthValue = null!;
+
+    [Setting]
+    internal UIMaterialSlider _healthSlider = null!;
+
+    [Setting]
+    internal Button _exitButton = null!;
+
+    [Setting]
+    internal Label _exitButtonText = null!;
 
     private NotificationListener? _parametersListener;
     private bool _isAnimationInProgress;
@@ -81,7 +98,11 @@ public sealed class TransportHUDPanel : AbstractSetupable<TransportHUDPanelSetup
         if (string.IsNullOrEmpty(setup.CurrentTransportId))
             return false;
 
-        NotificationListener.Resubscribe(ref _parametersListener, Services.Game.User.SaddledTransport.Transport?.Parameters, AvatarParametersChanged);
+        NotificationListener.Resubscribe(
+            ref _parametersListener,
+            Services.Game.User.SaddledTransport.Transport?.Parameters,
+            AvatarParametersChanged
+        );
         UpdateParameters(force: true);
         return true;
     }
@@ -95,7 +116,10 @@ public sealed class TransportHUDPanel : AbstractSetupable<TransportHUDPanelSetup
     }
 
     private static void Blink(Graphic graphic, Color towards) =>
-        graphic.TweenColor(towards.WithAlpha(BlinkAlpha), BlinkSeconds).Eased(Ease.Linear).Looped(Tween.Endless, LoopMode.Yoyo);
+        graphic
+            .TweenColor(towards.WithAlpha(BlinkAlpha), BlinkSeconds)
+            .Eased(Ease.Linear)
+            .Looped(Tween.Endless, LoopMode.Yoyo);
 
     private void ShowWarning(bool isShown)
     {

@@ -3,10 +3,12 @@ namespace Veltrane.Client.UI;
 /// <summary>Holds the controls with which the player walks, looks and acts, and takes them away under a window.</summary>
 public sealed class UserInputPanel : AbstractSetupable<UserInputPanelSetup>
 {
-    [Setting] internal SceneObject[] _targets = [];
+    [Setting]
+    internal SceneObject[] _targets = [];
 
     /// <summary>What is of use only on foot.</summary>
-    [Setting] internal SceneObject _hideForMech = null!;
+    [Setting]
+    internal SceneObject _hideForMech = null!;
 
     private NotificationListener? _listener;
 
@@ -22,7 +24,8 @@ public sealed class UserInputPanel : AbstractSetupable<UserInputPanelSetup>
 
     public void HideTargets(AbstractUserInterfaceElement window) => _targets.SetActive(false);
 
-    public void UpdateForMech() => _hideForMech.Active = string.IsNullOrEmpty(Services.Game.User.SaddledTransport.TransportId);
+    public void UpdateForMech() =>
+        _hideForMech.Active = string.IsNullOrEmpty(Services.Game.User.SaddledTransport.TransportId);
 
     public void UserChanged(INotificationContainer container)
     {

@@ -8,9 +8,14 @@ public sealed class AnimatedParameterControl : ControlBaseParameters
     private Tween? _tweener;
     private bool _isAnimationPlaying;
 
-    [Setting] public Label Control { get; set; } = null!;
-    [Setting] public Image AnimatedImage { get; set; } = null!;
-    [Setting] public int LessThanValue { get; set; }
+    [Setting]
+    public Label Control { get; set; } = null!;
+
+    [Setting]
+    public Image AnimatedImage { get; set; } = null!;
+
+    [Setting]
+    public int LessThanValue { get; set; }
 
     public override void Reset()
     {

@@ -6,10 +6,17 @@ public sealed class FullscreenDamageHighlight : Component
 {
     private const string Health = "health";
 
-    [Setting] internal float _toOpaque = 0.3f;
-    [Setting] internal float _toTransparent = 3;
-    [Setting] internal float _threshold = 25;
-    [Setting] internal string _parameterName = Health;
+    [Setting]
+    internal float _toOpaque = 0.3f;
+
+    [Setting]
+    internal float _toTransparent = 3;
+
+    [Setting]
+    internal float _threshold = 25;
+
+    [Setting]
+    internal string _parameterName = Health;
 
     private NotificationListener? _listenerGame;
     private NotificationListener? _listenerCurrentUser;
@@ -17,7 +24,8 @@ public sealed class FullscreenDamageHighlight : Component
     private NotificationListener? _listenerTransportParameters;
     private Tween? _sequence;
 
-    private static User? UserOnFoot => Services.Game.CurrentUser is { SaddledTransport.Transport: null } user ? user : null;
+    private static User? UserOnFoot =>
+        Services.Game.CurrentUser is { SaddledTransport.Transport: null } user ? user : null;
 
     private CanvasGroup Overlay => Require<CanvasGroup>();
 
@@ -29,7 +37,11 @@ public sealed class FullscreenDamageHighlight : Component
 
     protected override void Update()
     {
-        if (UILib.IsFrame30() && _sequence is not { IsPlaying: true } && UserOnFoot?.Parameters.Get(_parameterName) < _threshold)
+        if (
+            UILib.IsFrame30()
+            && _sequence is not { IsPlaying: true }
+            && UserOnFoot?.Parameters.Get(_parameterName) < _threshold
+        )
             Flash();
     }
 
@@ -47,27 +59,39 @@ public sealed class FullscreenDamageHighlight : Component
             return;
 
         NotificationListener.Resubscribe(ref _listenerCurrentUser, Services.Game.User, OnUserNotification);
-        NotificationListener.Resubscribe(ref _listenerUserParameters, Services.Game.User.Parameters, OnParametersChanged);
+        NotificationListener.Resubscribe(
+            ref _listenerUserParameters,
+            Services.Game.User.Parameters,
+            OnParametersChanged
+        );
     }
 
     private void OnUserNotification(INotificationContainer container)
     {
         if (container.Has<NotificationSaddleTransport>())
-            NotificationListener.Resubscribe(ref _listenerTransportParameters, Services.Game.User.SaddledTransport.Transport?.Parameters, OnParametersChanged);
+            NotificationListener.Resubscribe(
+                ref _listenerTransportParameters,
+                Services.Game.User.SaddledTransport.Transport?.Parameters,
+                OnParametersChanged
+            );
     }
 
     private void OnParametersChanged(INotificationContainer container)
     {
         if (container.Find<NotificationParameterChanged>() is not (Health, var now, var before) || now >= before)
             return;
-        if ((UserOnFoot is not null && now < _threshold) || InterfaceController.IsAnyElementOfTypeOpened(UIElementType.Window))
+        if (
+            (UserOnFoot is not null && now < _threshold)
+            || InterfaceController.IsAnyElementOfTypeOpened(UIElementType.Window)
+        )
             Flash();
     }
 
     private void Flash()
     {
         _sequence?.Kill();
-        _sequence = Tweens.Sequence()
+        _sequence = Tweens
+            .Sequence()
             .Append(Overlay.TweenAlpha(1, _toOpaque).Eased(Ease.InOutCubic))
             .Append(Overlay.TweenAlpha(0, _toTransparent).Eased(Ease.Linear))
             .For(this);

@@ -3,8 +3,11 @@ namespace Veltrane.Client.UI;
 /// <summary>A sign that is shown while the player is under an effect.</summary>
 public sealed class HeadUpEffectsView : ControlBase
 {
-    [Setting] internal string _effectId = null!;
-    [Setting] internal SceneObject _target = null!;
+    [Setting]
+    internal string _effectId = null!;
+
+    [Setting]
+    internal SceneObject _target = null!;
 
     private bool _hasEffect;
 

@@ -5,12 +5,18 @@ public sealed class SimpleParameterControl : ControlBaseParameters
 {
     public const int MaxVisualValue = 100;
 
-    [Setting] internal Slider? _parameterSlider;
-    [Setting] internal Label? _parameterText;
-    [Setting] internal Image? _background;
+    [Setting]
+    internal Slider? _parameterSlider;
+
+    [Setting]
+    internal Label? _parameterText;
+
+    [Setting]
+    internal Image? _background;
 
     /// <summary>The seconds that the trail takes to catch up.</summary>
-    [Setting] internal float _time = 5;
+    [Setting]
+    internal float _time = 5;
 
     private long _prevValue;
 

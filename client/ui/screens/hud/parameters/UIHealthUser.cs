@@ -5,9 +5,14 @@ public sealed class UIHealthUser : Component
 {
     private const float TrailSeconds = 1;
 
-    [Setting] internal Label _text = null!;
-    [Setting] internal Image _value = null!;
-    [Setting] internal Image _valueBackground = null!;
+    [Setting]
+    internal Label _text = null!;
+
+    [Setting]
+    internal Image _value = null!;
+
+    [Setting]
+    internal Image _valueBackground = null!;
 
     private (long Current, long Max)? _shown;
 

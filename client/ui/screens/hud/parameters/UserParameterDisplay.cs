@@ -3,10 +3,17 @@ namespace Veltrane.Client.UI;
 /// <summary>Refreshes its readings whenever the player's parameters or effects change, and can keep the visible ones in a centred row.</summary>
 public sealed class UserParameterDisplay : Component, INotificationListener
 {
-    [Setting] internal ControlBase?[] _parameterControls = [];
-    [Setting] internal bool _useGrid;
-    [Setting] internal float _cellSize;
-    [Setting] internal float _distance;
+    [Setting]
+    internal ControlBase?[] _parameterControls = [];
+
+    [Setting]
+    internal bool _useGrid;
+
+    [Setting]
+    internal float _cellSize;
+
+    [Setting]
+    internal float _distance;
 
     public void OnNotification(object sender, INotificationContainer container) => Refresh();
 

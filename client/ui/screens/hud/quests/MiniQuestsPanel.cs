@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>A caption with the title of one quest.</summary>
 public sealed class MiniQuestsPanel : Component
 {
-    [Setting] internal Label? _description;
+    [Setting]
+    internal Label? _description;
 
     public string QuestId { get; private set; } = "";
 

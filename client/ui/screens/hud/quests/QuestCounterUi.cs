@@ -3,8 +3,11 @@ namespace Veltrane.Client.UI;
 /// <summary>A badge with the number of quests that wait, or with a gift when a daily quest can be handed in.</summary>
 public sealed class QuestCounterUi : CounterUI, INotificationListener
 {
-    [Setting] internal SceneObject _counterObject = null!;
-    [Setting] internal SceneObject _rewardObject = null!;
+    [Setting]
+    internal SceneObject _counterObject = null!;
+
+    [Setting]
+    internal SceneObject _rewardObject = null!;
 
     public void OnNotification(object sender, INotificationContainer container)
     {

@@ -3,18 +3,41 @@ namespace Veltrane.Client.UI;
 /// <summary>Presents, each time it is shown, a quest's stage, a daily quest's reward, or how many quests wait.</summary>
 public sealed class ShortcutQuestsPanel : Component
 {
-    [Setting] internal SceneObject _takeRewardObject = null!;
-    [Setting] internal SceneObject _newQuestsObject = null!;
-    [Setting] internal SceneObject _stageQuestObject = null!;
-    [Setting] internal Label _rewardQuestDescription = null!;
-    [Setting] internal RewardStrip _rewardItems = null!;
-    [Setting] internal UIButton _buttonTakeReward = null!;
-    [Setting] internal Label _sideQuestCaption = null!;
-    [Setting] internal Label _sideQuestDescription = null!;
-    [Setting] internal Image _sideQuestImage = null!;
-    [Setting] internal UIButton _buttonViewSide = null!;
-    [Setting] internal UIButton _buttonViewQuests = null!;
-    [Setting] internal Label _newQuestsCount = null!;
+    [Setting]
+    internal SceneObject _takeRewardObject = null!;
+
+    [Setting]
+    internal SceneObject _newQuestsObject = null!;
+
+    [Setting]
+    internal SceneObject _stageQuestObject = null!;
+
+    [Setting]
+    internal Label _rewardQuestDescription = null!;
+
+    [Setting]
+    internal RewardStrip _rewardItems = null!;
+
+    [Setting]
+    internal UIButton _buttonTakeReward = null!;
+
+    [Setting]
+    internal Label _sideQuestCaption = null!;
+
+    [Setting]
+    internal Label _sideQuestDescription = null!;
+
+    [Setting]
+    internal Image _sideQuestImage = null!;
+
+    [Setting]
+    internal UIButton _buttonViewSide = null!;
+
+    [Setting]
+    internal UIButton _buttonViewQuests = null!;
+
+    [Setting]
+    internal Label _newQuestsCount = null!;
 
     private string? _questId;
 
@@ -27,7 +50,8 @@ public sealed class ShortcutQuestsPanel : Component
     }
 
     /// <summary>Whether a stage is announced as begun, or as finished.</summary>
-    [Setting] public bool IsStartQuestReminder { get; set; }
+    [Setting]
+    public bool IsStartQuestReminder { get; set; }
 
     public static void OpenQuests(string category) => InterfaceController.OpenWindow(new UISetupWindowQuests(category));
 
@@ -73,13 +97,15 @@ public sealed class ShortcutQuestsPanel : Component
 
     private void ShowStage(QuestConfig quest, Mode mode)
     {
-        _sideQuestCaption.Text = Localization.Get((mode, IsStartQuestReminder) switch
-        {
-            (Mode.MasterQuests, true) => "captionQuestStart",
-            (Mode.MasterQuests, false) => "captionQuestCompleted",
-            (_, true) => "captionQuestStageStart",
-            (_, false) => "captionQuestStageCompleted",
-        });
+        _sideQuestCaption.Text = Localization.Get(
+            (mode, IsStartQuestReminder) switch
+            {
+                (Mode.MasterQuests, true) => "captionQuestStart",
+                (Mode.MasterQuests, false) => "captionQuestCompleted",
+                (_, true) => "captionQuestStageStart",
+                (_, false) => "captionQuestStageCompleted",
+            }
+        );
         if (quest.Title != "")
             _sideQuestDescription.Text = quest.Title;
         if (quest.View?.ResourceId is { } picture)

@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>Shows over an object how long an effect on it will last, in the largest unit alone.</summary>
 public sealed class EffectTimer : EffectVisualizer
 {
-    [Setting] internal Label _timer = null!;
+    [Setting]
+    internal Label _timer = null!;
 
     private long _expireAt;
 

@@ -20,10 +20,14 @@ internal static class HudTexts
 
         var metres = Maths.RoundToInt(Vector3.Distance(avatar.Transform.Position, point));
         if (metres != shown)
-            label.Text = Localization.Format("captionDistanceFormatMetersLow", metres.ToString(CultureInfo.InvariantCulture));
+            label.Text = Localization.Format(
+                "captionDistanceFormatMetersLow",
+                metres.ToString(CultureInfo.InvariantCulture)
+            );
         shown = metres;
     }
 
     /// <summary>The seconds until a tick as a countdown shows them: the last, partial one is still 1.</summary>
-    public static long SecondsUntil(long tick) => (tick - Services.Game.Ticks) / Globals.Configs.Units.TicksPerSecond + 1;
+    public static long SecondsUntil(long tick) =>
+        (tick - Services.Game.Ticks) / Globals.Configs.Units.TicksPerSecond + 1;
 }

@@ -5,21 +5,43 @@ namespace Veltrane.Client.UI;
 /// <summary>The state of the vehicle that the player takes along, with a turning picture of it and the way to refuel it.</summary>
 public sealed class TransportInfoPanel : Component
 {
-    [Setting] internal Label _ammoCount = null!;
-    [Setting] internal Label _ammoTotal = null!;
-    [Setting] internal Slider _ammoSlider = null!;
-    [Setting] internal Label _armorCount = null!;
-    [Setting] internal Label _armorTotal = null!;
-    [Setting] internal Slider _armorSlider = null!;
-    [Setting] internal Button _refuelButton = null!;
-    [Setting] internal RawImage _transportImage = null!;
+    [Setting]
+    internal Label _ammoCount = null!;
+
+    [Setting]
+    internal Label _ammoTotal = null!;
+
+    [Setting]
+    internal Slider _ammoSlider = null!;
+
+    [Setting]
+    internal Label _armorCount = null!;
+
+    [Setting]
+    internal Label _armorTotal = null!;
+
+    [Setting]
+    internal Slider _armorSlider = null!;
+
+    [Setting]
+    internal Button _refuelButton = null!;
+
+    [Setting]
+    internal RawImage _transportImage = null!;
 
     private AbstractUserInterfaceElement? _parentPanel;
     private string? _transportId;
 
     private Transport? Transport => Services.Game.User.Transports.Get(_transportId);
 
-    public static void SetSliderParameters(Label count, Label total, Slider bar, Transport transport, string parameterId, string skillId)
+    public static void SetSliderParameters(
+        Label count,
+        Label total,
+        Slider bar,
+        Transport transport,
+        string parameterId,
+        string skillId
+    )
     {
         var (value, max) = (transport.Parameters.Get(parameterId), transport.Skills.Get(skillId));
         (count.Text, total.Text) = ($"{value}", $"{max}");
@@ -43,7 +65,13 @@ public sealed class TransportInfoPanel : Component
             return;
 
         InterfaceController.Close(_parentPanel);
-        InterfaceController.OpenWindow(new InventoryWindowSetup(InventoryWindowState.Transport, transport.GetInventoryWithOwner(InventoryType.InventoryWithSlots), transportId: _transportId));
+        InterfaceController.OpenWindow(
+            new InventoryWindowSetup(
+                InventoryWindowState.Transport,
+                transport.GetInventoryWithOwner(InventoryType.InventoryWithSlots),
+                transportId: _transportId
+            )
+        );
     }
 
     protected override void OnEnable() => _refuelButton.Clicked += Refuel;

@@ -3,9 +3,14 @@ namespace Veltrane.Client.UI;
 /// <summary>Shows how much the player has of one currency.</summary>
 public sealed class UICurrencyWatcher : Component, INotificationListener
 {
-    [Setting] internal string _key = null!;
-    [Setting] internal Label _text = null!;
-    [Setting] internal Image _image = null!;
+    [Setting]
+    internal string _key = null!;
+
+    [Setting]
+    internal Label _text = null!;
+
+    [Setting]
+    internal Image _image = null!;
 
     public void UpdateMoneyCount()
     {

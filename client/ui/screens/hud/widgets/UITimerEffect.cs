@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>Counts down one of the player's effects, and switches its own object off when that is over.</summary>
 public sealed class UITimerEffect : Component
 {
-    [Setting] internal string _effectId = null!;
+    [Setting]
+    internal string _effectId = null!;
 
     public void UpdateTimer()
     {

@@ -3,7 +3,12 @@ namespace Veltrane.Client.UI;
 /// <summary>How a highlight is coloured by a value, and how it blinks when that drops.</summary>
 /// <param name="BlinkSpeed">In blinks a second.</param>
 /// <param name="BlinkFadeSpeed">The share of its strength that the blinking loses in a second.</param>
-public sealed record ParameterHighlightData(Gradient PercentGradient, float BlinkSpeed, float BlinkFadeSpeed, Gradient BlinkGradient)
+public sealed record ParameterHighlightData(
+    Gradient PercentGradient,
+    float BlinkSpeed,
+    float BlinkFadeSpeed,
+    Gradient BlinkGradient
+)
 {
     /// <summary>What cannot be seen does not blink either: the blink is as strong as the colour is opaque.</summary>
     public Color SampleColor(float fraction, float blinkTime, float blinkIntensity)
@@ -13,6 +18,11 @@ public sealed record ParameterHighlightData(Gradient PercentGradient, float Blin
             return steady;
 
         var (blink, share) = (BlinkGradient.Evaluate(blinkTime), steady.A * blinkIntensity);
-        return new(steady.R + blink.R * share, steady.G + blink.G * share, steady.B + blink.B * share, steady.A + blink.A * share);
+        return new(
+            steady.R + blink.R * share,
+            steady.G + blink.G * share,
+            steady.B + blink.B * share,
+            steady.A + blink.A * share
+        );
     }
 }

@@ -5,8 +5,11 @@ public sealed class UIParameterPresentersController : Component
 {
     private static readonly ILog Log = LogManager.GetLogger<UIParameterPresentersController>();
 
-    [Setting] internal List<SceneObject?> _templatesList = [];
-    [Setting] internal List<ParameterPresenterData> _dataList = [];
+    [Setting]
+    internal List<SceneObject?> _templatesList = [];
+
+    [Setting]
+    internal List<ParameterPresenterData> _dataList = [];
 
     protected override void LateUpdate()
     {
@@ -34,7 +37,9 @@ public sealed class UIParameterPresentersController : Component
             else if (template.Name == name)
                 return template;
         }
-        Log.Error($"Presenter template {name} is not among [{string.Join(", ", _templatesList.Select(template => template?.Name))}] at {SceneObject.Path}");
+        Log.Error(
+            $"Presenter template {name} is not among [{string.Join(", ", _templatesList.Select(template => template?.Name))}] at {SceneObject.Path}"
+        );
         return null;
     }
 }

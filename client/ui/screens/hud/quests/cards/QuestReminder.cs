@@ -3,11 +3,13 @@ namespace Veltrane.Client.UI;
 /// <summary>A sliding card with a quest panel on it.</summary>
 public class QuestReminder : TweenedReminder
 {
-    [Setting] internal ShortcutQuestsPanel _panel = null!;
+    [Setting]
+    internal ShortcutQuestsPanel _panel = null!;
 
     public override string Type => "Quest";
 
-    public override bool CanBeShown(ReminderArgs args) => !string.IsNullOrEmpty(args.QuestId) || QuestLib.GetQuestReminderInfo() is not (null or "", 0);
+    public override bool CanBeShown(ReminderArgs args) =>
+        !string.IsNullOrEmpty(args.QuestId) || QuestLib.GetQuestReminderInfo() is not (null or "", 0);
 
     protected override void ShowInternal(ReminderArgs args)
     {

@@ -3,11 +3,15 @@ namespace Veltrane.Client.UI;
 /// <summary>A card that slides in, waits out a fight if asked to, and slides away when its time is up.</summary>
 public abstract class TweenedReminder : Reminder
 {
-    [Setting] internal float _hidePosition;
-    [Setting] internal float _showPosition;
+    [Setting]
+    internal float _hidePosition;
+
+    [Setting]
+    internal float _showPosition;
 
     /// <summary>The seconds of a whole slide.</summary>
-    [Setting] internal float _moveTime = 1;
+    [Setting]
+    internal float _moveTime = 1;
 
     private ReminderArgs? _args;
     private float _secondsShown;
