@@ -3,6 +3,7 @@ global using Veltrane.Client.Scene;
 global using Veltrane.Client.UI;
 global using Veltrane.Content.Baking;
 global using Veltrane.Content.Hud;
+global using Veltrane.Content.Inventory;
 global using Veltrane.Content.Layouts;
 global using Veltrane.Content.Modelling;
 global using Veltrane.Content.Sprites;

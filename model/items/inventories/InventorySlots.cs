@@ -12,7 +12,7 @@ public interface IInventorySlot
 }
 
 /// <summary>A slot that accepts the items whose record lists it.</summary>
-public sealed class UserSlot(SlotConfig config) : IInventorySlot
+public class UserSlot(SlotConfig config) : IInventorySlot
 {
     public UserSlot(UserSlot other)
         : this(other.Config) { }

@@ -21,16 +21,31 @@ public sealed class InventoryWindowSetup(
     string? transportId = null
 ) : AbstractWindowSetup
 {
+    private static readonly ILog Log = LogManager.GetLogger<InventoryWindowSetup>();
+
     public InventoryWindowState InventoryState { get; } =
         inventoryState is >= 0 and < InventoryWindowState.None
             ? inventoryState
             : throw new ArgumentOutOfRangeException(nameof(inventoryState));
 
-    public InventoryWithOwner InventoryWithOwner => inventoryWithOwner;
-    public string? InventoryName => inventoryName;
-    public string? TransportId => transportId;
+    public InventoryWithOwner InventoryWithOwner { get; } = inventoryWithOwner;
+    public string? InventoryName { get; } = inventoryName;
+    public string? TransportId { get; } = transportId;
 
-    // TODO: wire in PanelSetup (the side panel's setup, built by the constructor).
+    /// <summary>Null when there is nothing of the kind to show, which the panel refuses.</summary>
+    public PanelSetup? PanelSetup { get; } =
+        inventoryState switch
+        {
+            InventoryWindowState.CharacterInventory => new CharacterPanelSetup(
+                Services.Game.User.GetInventoryWithOwner(InventoryType.InventoryWithSlots)
+            ),
+            InventoryWindowState.ContainerInventory or InventoryWindowState.ContainerInventoryCategories =>
+                new InventoryPanelSetup(inventoryWithOwner, inventoryName),
+            InventoryWindowState.Transport => Services.Game.User.Transports.Get(transportId) is { } transport
+                ? new TransportPanelSetup(transport.Config.Key)
+                : null,
+            _ => FrameSetup(inventoryWithOwner),
+        };
 
     public override string? GetInterfaceId() =>
         InventoryState switch
@@ -42,4 +57,15 @@ public sealed class InventoryWindowSetup(
             InventoryWindowState.Transport => "transport",
             _ => null,
         };
+
+    private static ConstructionFramePanelSetup? FrameSetup(InventoryWithOwner inventory)
+    {
+        if (inventory.Owner is not ILocationObject frame)
+            Log.Error("Undesirable behavior: locObject bad cast");
+        else if (UpgradeLib.GetUpgradeConfig(frame.TemplateIdRef.Key) is not { } recipe)
+            Log.Error("Undesirable behavior: CurrentUpdateConfig not found");
+        else
+            return new(inventory, frame.InventoryBag, recipe);
+        return null;
+    }
 }

@@ -8,7 +8,7 @@ public sealed class RarityVisual : Component
 
     public void SetContent(ItemConfig? config) => SetRarity(config?.RarityIdRef);
 
-    // TODO: wire in InstructionTarget (SetTargetContent(target) => SetRarity(target?.RarityIdRef)).
+    public void SetTargetContent(InstructionTarget? target) => SetRarity(target?.RarityIdRef);
 
     private void SetRarity(RarityConfig? rarity)
     {

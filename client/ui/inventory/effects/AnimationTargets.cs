@@ -1,0 +1,22 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>A place on the HUD to which icons fly.</summary>
+public abstract class AnimationTarget : Component
+{
+    [Setting]
+    public Image Target { get; set; } = null!;
+}
+
+/// <summary>The money counter.</summary>
+public sealed class GoldAnimationTarget : AnimationTarget;
+
+/// <summary>The bag's button.</summary>
+public sealed class InventoryAnimationTarget : AnimationTarget;
+
+/// <summary>The quests' button, with the canvas that can lift it above a window.</summary>
+public sealed class QuestsAnimationTarget : AnimationTarget
+{
+    // TODO: wire in ShortcutButtons and the quest reminder (the settings ShortcutButtons and Reminder).
+    [Setting]
+    public Canvas Canvas { get; set; } = null!;
+}

@@ -1,0 +1,35 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>Sends the used item's icon to the quests' button, which is drawn above the window meanwhile.</summary>
+public sealed class QuestsUsageHandler : ItemMoveUsageHandler
+{
+    private const int AboveEverything = 999;
+
+    private QuestsMoveAnimation? _flight;
+    private Canvas? _raised;
+    private int _prevCanvasOrder;
+
+    public override void Init(SlotBase slot, ItemConfig config)
+    {
+        _flight = (QuestsMoveAnimation)_itemMoveAnimationTemplate.Instantiate();
+
+        // TODO: wire in ShortcutButtons (SetContentsVisibility(true)) and QuestReminderHiddenEvent (calls Clear).
+        if (_flight.AnimationTarget is { Canvas: { SortingOrder: not AboveEverything } canvas })
+        {
+            (_raised, _prevCanvasOrder) = (canvas, canvas.SortingOrder);
+            (canvas.OverridesSorting, canvas.SortingOrder) = (true, AboveEverything);
+        }
+
+        Launch(_flight, slot, config);
+    }
+
+    public void Clear()
+    {
+        if (_raised.IsAlive())
+            (_raised.OverridesSorting, _raised.SortingOrder) = (false, _prevCanvasOrder);
+        _flight.OrNull()?.Destroy();
+        (_raised, _flight) = (null, null);
+    }
+
+    protected override void OnDestroy() => Clear();
+}

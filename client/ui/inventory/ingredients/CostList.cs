@@ -1,0 +1,25 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>The items that something costs, each with how many are in reach.</summary>
+public sealed class CostList : Component
+{
+    [Setting]
+    internal RecipeIngredient _template = null!;
+
+    private ComponentObjectPool<RecipeIngredient> Entries => field ??= Rows.Pool(_template, this);
+
+    /// <summary>Returns whether all of it is in reach.</summary>
+    public bool Show(ItemSetConfig? cost, GlobalInventoriesHelper reach)
+    {
+        var items = cost?.Items ?? [];
+        var isEnough = reach.HasEnoughItems(items, out var counts);
+        Entries.ReleaseAll();
+        foreach (var entry in items)
+        {
+            var kind = entry.ItemIdRef.Required();
+            Entries.Get().SetIngredient(kind, counts.GetValueOrDefault(kind.Key), entry.Amount);
+        }
+
+        return isEnough;
+    }
+}

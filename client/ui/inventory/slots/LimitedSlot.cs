@@ -1,0 +1,22 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>A cell with a fixed place in its inventory, such as the one for the head.</summary>
+public class LimitedSlot : SlotBase
+{
+    [Setting]
+    internal int _slotIndex;
+
+    public override int Index => _slotIndex;
+
+    protected override bool IsDescribedByIndex => true;
+
+    public override void SetState(InventorySlotState slotState)
+    {
+        base.SetState(slotState);
+        SceneObject.Active = slotState != InventorySlotState.Disable;
+        if (slotState == InventorySlotState.Empty)
+            (Icon.Sprite, Icon.SceneObject.Active) = (DefaultIcon, DefaultIcon is not null);
+        else if (slotState != InventorySlotState.Disable)
+            Icon.SceneObject.Active = slotState != InventorySlotState.Drag;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>Tells the player why something cannot be done.</summary>
+public static class Refusal
+{
+    private const float InventoryIsFullSeconds = 5;
+
+    public static void Show(string key, HintPosition position = HintPosition.Bottom) =>
+        InterfaceController.OpenPanel(
+            new HintPanelSetup(Localization.Get(key), HintAction.None, HintIcon.Error, UIColor.Red, position)
+        );
+
+    public static void InventoryIsFull() =>
+        InterfaceController.Instance.ShowPopupWindow(Localization.Get("inventoryIsFull"), InventoryIsFullSeconds);
+}
