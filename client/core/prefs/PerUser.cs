@@ -19,4 +19,7 @@ public sealed class PerUser<T>(Func<T> create, IPlayerSettingsStorage? storage =
             return _value;
         }
     }
+
+    /// <summary>Has the value loaded again at its next use.</summary>
+    public void Forget() => _value = null;
 }

@@ -12,12 +12,31 @@ public sealed class ClientProcessor
         CommandRepository = new Dictionary<string, ICommand>(Processor.Instance.ReadOnlyCommandsRepository)
         {
             // Hints.
-            // TODO: "deactivateHint", the thirteen "setHint…" commands and "enableGameObjects".
+            ["deactivateHint"] = new DeactivateHintCommand(),
+            ["setHintEquip"] = new SetHintEquipCommand(),
+            ["setHintCraft"] = new SetHintCraftCommand(),
+            ["setHintInteract"] = new SetHintInteractCommand(),
+            ["setHintLoot"] = new SetHintLootCommand(),
+            ["setHintMapMovement"] = new SetHintMapMovement(),
+            ["setHintMapMovementComputed"] = new SetHintMapMovement(),
+            ["setHintUse"] = new SetHintUseCommand(),
+            ["setHintHpBar"] = new SetHintHpBarCommand(),
+            ["setHintBuild"] = new SetHintBuildCommand(),
+            ["setHintSaddleTransport"] = new SetHintSaddleTransportCommand(),
+            ["setHintRechargeTransport"] = new SetHintRechargeTransportCommand(),
+            ["setHintExitTransport"] = new SetHintExitTransport(),
+            ["setHintOpenQuests"] = new SetHintOpenQuestsCommand(),
+            ["enableGameObjects"] = new EnableGameObjectsCommand(),
 
             // Notes, messages, cutscenes and windows. The model's "executeClientBonus" and "showInterface" only post a
             // request; here they act at once.
-            // TODO: "showNote", "setNoteUnread", "showBubbleMessage", "clearCutsceneResources", "showInterfaceWindow",
-            // "closeAllInterfaces", "showInterface".
+            ["showNote"] = new ShowNoteCommand(),
+            ["setNoteUnread"] = new SetNoteUnreadCommand(),
+            ["showBubbleMessage"] = new ShowBubbleMessageCommand(),
+            ["clearCutsceneResources"] = new ClearCutsceneCommand(),
+            ["showInterfaceWindow"] = new ShowInterfaceWindow(),
+            ["closeAllInterfaces"] = new CloseAllInterfacesCommand(),
+            ["showInterface"] = new ShowInterfaceImmediateCommand(),
             ["executeClientBonus"] = new ExecuteClientBonusImmediateCommand(),
             ["executeClientRestriction"] = new ExecuteClientRestrictionCommand(),
 

@@ -30,13 +30,13 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         // TODO: MapSlotService = Listed(new MapSlotService());
         SaveStateService = Listed(new SaveStateService());
         GameLifecycleService = new(ModelService);
-        // TODO: HintService = new();
+        HintService = new();
         BuildService = new(ModelService);
         DecorService = new(BuildService);
-        // TODO: Listed(new WorkbenchNotificationService());
-        // TODO: Listed(new QuestService(Bus));
-        // TODO: Listed(new HintControllerService(Status, HintService));
-        // TODO: QuestVisualizer = Listed(new QuestVisualizer(ModelService));
+        Listed(new WorkbenchNotificationService());
+        Listed(new QuestService(Bus));
+        Listed(new HintControllerService(Status, HintService));
+        QuestVisualizer = Listed(new QuestVisualizer(ModelService));
         // TODO: ShopOfferService = Listed(new ShopOfferService());
         Listed(new IdleService());
         // TODO: VideoOffersVisualizer = new(ShopOfferService, VideoOffersService); ShopOfferVisualizer = new(ShopOfferService);
@@ -44,10 +44,10 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         _ = new ClientBonusSubscriber(ModelService);
         // TODO: MapSlotVisualDataStorage = new(UserSettingsStorage);
         // TODO: ShopOfferObserver = Listed(new ShopOfferObserver(ShopOfferService, UserSettingsStorage));
-        // TODO: RecipeObserver = Listed(new RecipeObserver(UserSettingsStorage)); MailObserver = Listed(new MailObserver(UserSettingsStorage));
+        RecipeObserver = Listed(new RecipeObserver(UserSettingsStorage)); MailObserver = Listed(new MailObserver(UserSettingsStorage));
         ShootService = Listed(new ShootService());
         AimService = Listed(new AimService());
-        // TODO: NoteService = new(UserSettingsStorage);
+        NoteService = new(UserSettingsStorage);
         BehaviourService = Listed(new BehaviourService());
         Listed(new SelectionViewService());
         LocationViewService = Listed(new LocationViewService());
@@ -55,28 +55,28 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         _ = new ClientGeoNetworkClient(Bus, http, ClientSettings.Resolve(credentials.LocationIdentificatorServiceUrl));
         ClientGeoLocator = new(UserSettingsStorage, Bus);
         PlayerHealthChecker = Listed(new PlayerHealthChecker(UserSettingsStorage, Status));
-        // TODO: DialogService = Listed(new DialogService());
-        // TODO: CutsceneService = Listed(new CutsceneService(Status)); CutsceneClientService = Listed(new CutsceneClientService());
+        DialogService = Listed(new DialogService());
+        CutsceneService = Listed(new CutsceneService(Status)); CutsceneClientService = Listed(new CutsceneClientService());
         CommandExecutorService = Listed(new CommandExecutorService(Status, ModelService));
         Roofer = Listed(new Roofer());
         Listed(new GameStateService());
         Listed(new InterfaceScreenSwitcherService());
-        // TODO: WorkbenchRecipeObserver = new(UserSettingsStorage); (not listed)
+        WorkbenchRecipeObserver = new(UserSettingsStorage);
         EventLocationSubscriber = Listed(new EventLocationSubscriber(Status));
         CameraService = new();
         // TODO: AudioController = Listed(new AudioController());
         LoaderHintService = Listed(new LoaderHintService());
         RateService = new(Bus, UserSettingsStorage, ModelService);
         // TODO: Listed(new LootboxService(ModelService));
-        // TODO: ReminderService2 = Listed(new ReminderService2());
+        ReminderService2 = Listed(new ReminderService2());
         // TODO: ContextShopOffersService = Listed(new ContextShopOffersService(ShopOfferService));
         UIPresetsService = Listed(new UIPresetsService());
-        // TODO: BubbleMessagesService = Listed(new BubbleMessageService());
+        BubbleMessagesService = Listed(new BubbleMessageService());
         FpsMeter = Listed(new FpsMeter());
         GraphicsQualityService = Listed(new GraphicsQualityService(FpsMeter, deviceStorage));
-        // TODO: HintFingersController = Listed(new HintFingersController());
+        HintFingersController = Listed(new HintFingersController());
         ExitLocationService = Listed(new ExitLocationService(BehaviourService, ModelService, Bus));
-        // TODO: HighlightService = Listed(new HighlightService());
+        HighlightService = Listed(new HighlightService());
         IsInitialized = true;
     }
 
@@ -130,6 +130,19 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
     // The shop.
 
     // Guidance and narrative.
+    public HintService HintService { get; }
+    public HintFingersController HintFingersController { get; }
+    public QuestVisualizer QuestVisualizer { get; }
+    public DialogService DialogService { get; }
+    public CutsceneService CutsceneService { get; }
+    public CutsceneClientService CutsceneClientService { get; }
+    public ReminderService2 ReminderService2 { get; }
+    public HighlightService HighlightService { get; }
+    public RecipeObserver RecipeObserver { get; }
+    public WorkbenchRecipeObserver WorkbenchRecipeObserver { get; }
+    public MailObserver MailObserver { get; }
+    public NoteService NoteService { get; }
+    public BubbleMessageService BubbleMessagesService { get; }
     public LoaderHintService LoaderHintService { get; }
 
     public void Initialize() => ForEachService("initialize", static service => service.Initialize());

@@ -119,9 +119,8 @@ public sealed class CutsceneBreaker : LoaderBase
 {
     public override void Start()
     {
-        // TODO: wire in CutsceneService (its StopCutscene(false), in place of the model's own).
         if (Services.Game.CutsceneManager.IsCutsceneActive)
-            Services.Game.CutsceneManager.StopCutscene(isSkipped: false);
+            Services.CutsceneService.StopCutscene(skip: false);
     }
 
     public override void Process() => IsComplete = !Services.Game.CutsceneManager.IsCutsceneActive;

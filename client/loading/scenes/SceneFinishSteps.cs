@@ -3,7 +3,7 @@ namespace Veltrane.Client.Loading;
 /// <summary>Lets a cutscene that plays across the switch reach the point at which it waits for the new scene.</summary>
 public sealed class LoadSceneStepWaitCutscenePause : WaitingLoader
 {
-    protected override bool IsReady => SceneCutscene.Running is not { HasPause: true, IsCutscenePaused: false };
+    protected override bool IsReady => Services.CutsceneClientService is not { HasPause: true, IsCutscenePaused: false };
 }
 
 /// <summary>Waits until every object of the location has asked for its view.</summary>
@@ -20,8 +20,8 @@ public sealed class LoadSceneStepResumeCutscene : InstantLoader
 {
     protected override void Run()
     {
-        if (SceneCutscene.Running is { HasPause: true })
-            SceneCutscene.Resume();
+        if (Services.CutsceneClientService.HasPause)
+            Services.CutsceneClientService.ResumeCutscene();
     }
 }
 
@@ -46,19 +46,17 @@ public sealed class LoadSceneStepComplete(AbstractSetup? uiScreen, bool isWorldM
 
     private static bool TryLeaveCutscene()
     {
-        var playing = SceneCutscene.Running is { IsCutsceneCompleted: false } cutscene ? cutscene : null;
+        var cutscenes = Services.CutsceneClientService;
         if (
             LoadSceneStepWaitResourcesInstantiation.AreViewsInstantiated
-            && playing is not { Config.IsUnskippable: true }
+            && (cutscenes.IsCutsceneCompleted || !cutscenes.IsCutsceneUnskippable)
         )
         {
-            if (SceneCutscene.Running is not null)
-                SceneCutscene.Stop();
-
+            cutscenes.StopCutscene();
             return true;
         }
 
-        if (playing is null)
+        if (cutscenes.IsCutsceneCompleted)
             InterfaceController.OpenPanel(new ThrobberSetup(TimeSpan.Zero, true));
 
         return false;
@@ -71,15 +69,4 @@ public sealed class LoadSceneStepWaitInput : LoaderBase
     public override void Start() => LogManager.GetLogger<LoadSceneStepWaitInput>().Trace("Waiting input...");
 
     public override void Process() => IsComplete = Input.AnyHeld;
-}
-
-/// <summary>The cutscene that the client plays over a scene's loading.</summary>
-internal static class SceneCutscene
-{
-    // TODO: wire in CutsceneClientService (Running is its process while a cutscene runs; Resume and Stop call it).
-    public static CutsceneLoadingProcess? Running => null;
-
-    public static void Resume() { }
-
-    public static void Stop() { }
 }

@@ -128,7 +128,7 @@ public sealed class LocationController : Component
         if (context.CutsceneConfigForTransition is not null)
         {
             IsInstantiationCompleted = false;
-            // TODO: wire in CutsceneClientService.StartCutscene(context.CutsceneConfigForTransition)
+            Services.CutsceneClientService.StartCutscene(context.CutsceneConfigForTransition);
         }
         var slotId =
             Services.Game.User.MapMovement.StandSlot()

@@ -95,8 +95,7 @@ public sealed class CameraManager : Component
             Orbit.SetLookAngle();
             SetCameraState(CameraState.LocationDefault);
         }
-        // TODO: wire in CutsceneService and CutsceneClientService (hide the camera when either IsCutsceneActive)
-        if (Services.Game.CutsceneManager.IsCutsceneActive)
+        if (Services.CutsceneService.IsCutsceneActive || Services.CutsceneClientService.IsCutsceneActive)
             SetVisibility(false);
     }
 

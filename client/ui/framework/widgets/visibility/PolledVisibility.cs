@@ -25,9 +25,8 @@ public sealed class GameObjectVisibilityByCutsceneActive : PolledVisibility
     [Setting]
     internal bool _isVisible;
 
-    // TODO: wire in CutsceneService (ask its IsCutsceneActive in place of the screen).
     public override void UpdateVisibility() =>
-        _targets.SetActive(_isVisible && InterfaceController.IsScreen<CutsceneScreenSetup>());
+        _targets.SetActive(_isVisible && Services.CutsceneService.IsCutsceneActive);
 }
 
 /// <summary>Shows its target only while the player lacks, or has, an effect.</summary>
