@@ -36,7 +36,8 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         Listed(new WorkbenchNotificationService());
         Listed(new QuestService(Bus));
         Listed(new HintControllerService(Status, HintService));
-        QuestVisualizer = Listed(new QuestVisualizer(ModelService));
+        // TODO: wire in QuestDescriptionPanelTop (list the visualizer once that panel has a layout).
+        QuestVisualizer = new QuestVisualizer(ModelService);
         // TODO: ShopOfferService = Listed(new ShopOfferService());
         Listed(new IdleService());
         // TODO: VideoOffersVisualizer = new(ShopOfferService, VideoOffersService); ShopOfferVisualizer = new(ShopOfferService);
@@ -44,7 +45,8 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         _ = new ClientBonusSubscriber(ModelService);
         // TODO: MapSlotVisualDataStorage = new(UserSettingsStorage);
         // TODO: ShopOfferObserver = Listed(new ShopOfferObserver(ShopOfferService, UserSettingsStorage));
-        RecipeObserver = Listed(new RecipeObserver(UserSettingsStorage)); MailObserver = Listed(new MailObserver(UserSettingsStorage));
+        RecipeObserver = Listed(new RecipeObserver(UserSettingsStorage));
+        MailObserver = Listed(new MailObserver(UserSettingsStorage));
         ShootService = Listed(new ShootService());
         AimService = Listed(new AimService());
         NoteService = new(UserSettingsStorage);
@@ -56,7 +58,8 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         ClientGeoLocator = new(UserSettingsStorage, Bus);
         PlayerHealthChecker = Listed(new PlayerHealthChecker(UserSettingsStorage, Status));
         DialogService = Listed(new DialogService());
-        CutsceneService = Listed(new CutsceneService(Status)); CutsceneClientService = Listed(new CutsceneClientService());
+        CutsceneService = Listed(new CutsceneService(Status));
+        CutsceneClientService = Listed(new CutsceneClientService());
         CommandExecutorService = Listed(new CommandExecutorService(Status, ModelService));
         Roofer = Listed(new Roofer());
         Listed(new GameStateService());

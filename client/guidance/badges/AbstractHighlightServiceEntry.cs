@@ -40,7 +40,9 @@ public abstract class AbstractHighlightServiceEntry
     }
 
     private Marks Load() =>
-        IsStored && Storage.GetJson<HashSet<string>>(KnownItemsKey) is { } known ? new(known, Storage.GetJson<HashSet<string>>(NewItemsKey) ?? []) : new([], []);
+        IsStored && Storage.GetJson<HashSet<string>>(KnownItemsKey) is { } known
+            ? new(known, Storage.GetJson<HashSet<string>>(NewItemsKey) ?? [])
+            : new([], []);
 
     private void SaveIf(bool hasChanged)
     {

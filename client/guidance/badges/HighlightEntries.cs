@@ -65,7 +65,10 @@ public sealed class HighlightNewQuests : AbstractHighlightServiceEntry
 
     private void OnQuestsNotification(INotificationContainer container)
     {
-        if (Globals.Configs.QuestTable.Find(container.Find<NotificationQuestActivated>()?.QuestId) is { View: QuestSideMasterViewConfig or QuestSideViewConfig } quest)
+        if (
+            Globals.Configs.QuestTable.Find(container.Find<NotificationQuestActivated>()?.QuestId) is
+            { View: QuestSideMasterViewConfig or QuestSideViewConfig } quest
+        )
             AddNewItem(quest.Key);
     }
 }

@@ -3,7 +3,12 @@ namespace Veltrane.Client.Guidance;
 /// <summary>Knows which workbenches, lore pages and side quests still wear a "new" badge. An unknown list is empty.</summary>
 public sealed class HighlightService : AbstractService
 {
-    private readonly AbstractHighlightServiceEntry[] _highlightEntries = [new HighlightNewWorkbench(), new HighlightNewLorebookPages(), new HighlightNewQuests()];
+    private readonly AbstractHighlightServiceEntry[] _highlightEntries =
+    [
+        new HighlightNewWorkbench(),
+        new HighlightNewLorebookPages(),
+        new HighlightNewQuests(),
+    ];
 
     public override void Initialize()
     {

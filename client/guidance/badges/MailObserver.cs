@@ -16,7 +16,10 @@ public sealed class MailObserver : AbstractService
     {
         _settingsStorage = settingsStorage ?? throw new ArgumentNullException(nameof(settingsStorage));
         _viewedLetters = new(LoadViewedLetters, settingsStorage);
-        _endlessBagListener = new(OnEndlessBagNotification, static user => user.EndlessBag) { UserLoaded = UpdateNewLettersCount };
+        _endlessBagListener = new(OnEndlessBagNotification, static user => user.EndlessBag)
+        {
+            UserLoaded = UpdateNewLettersCount,
+        };
     }
 
     public event Action? NewLettersCountChanged;
@@ -68,5 +71,8 @@ public sealed class MailObserver : AbstractService
     }
 
     private HashSet<string> LoadViewedLetters() =>
-        [.. _settingsStorage.GetString(SettingsKey)?.Split(SettingsSeparator, StringSplitOptions.RemoveEmptyEntries) ?? []];
+        [
+            .. _settingsStorage.GetString(SettingsKey)?.Split(SettingsSeparator, StringSplitOptions.RemoveEmptyEntries)
+                ?? [],
+        ];
 }

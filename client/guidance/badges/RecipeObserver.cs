@@ -61,7 +61,9 @@ public sealed class RecipeObserver : AbstractService
             return;
 
         IEnumerable<RecipeConfig>? allowed = Services.Game.User.RecipeSet.CurrentRecipeSet?.RecipesList;
-        NewRecipesCount = (allowed ?? Globals.Configs.RecipeTable.Values).Count(recipe => recipe.IsDiscovered() && !IsViewed(recipe.Key));
+        NewRecipesCount = (allowed ?? Globals.Configs.RecipeTable.Values).Count(recipe =>
+            recipe.IsDiscovered() && !IsViewed(recipe.Key)
+        );
         NewRecipes?.Invoke();
     }
 
@@ -71,7 +73,10 @@ public sealed class RecipeObserver : AbstractService
             return stored;
 
         // What the player can already make when we first look is no news.
-        HashSet<string> known = [.. Globals.Configs.RecipeTable.Values.Where(recipe => recipe.IsDiscovered()).Select(recipe => recipe.Key)];
+        HashSet<string> known =
+        [
+            .. Globals.Configs.RecipeTable.Values.Where(recipe => recipe.IsDiscovered()).Select(recipe => recipe.Key),
+        ];
         _settingsStorage.SetJson(ListSettingsKey, known);
         return known;
     }

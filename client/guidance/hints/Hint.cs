@@ -1,7 +1,12 @@
 namespace Veltrane.Client.Guidance;
 
 /// <summary>The base of the hint records, which add only what they are about.</summary>
-public abstract class Hint(HintAction action, FaderConfig? faderConfig, bool hintUiClose = true, IReadOnlyDictionary<string, string>? uiTexts = null) : IHint
+public abstract class Hint(
+    HintAction action,
+    FaderConfig? faderConfig,
+    bool hintUiClose = true,
+    IReadOnlyDictionary<string, string>? uiTexts = null
+) : IHint
 {
     public HintAction Action => action;
     public FaderConfig? FaderConfig => faderConfig;

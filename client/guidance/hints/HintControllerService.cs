@@ -50,7 +50,10 @@ public sealed class HintControllerService(StatusService status, HintService hint
     private static (ILocationObject? Marked, int Priority) GetHintLocationObject()
     {
         (ILocationObject? Marked, int Priority) best = (null, NothingFound);
-        if (Services.Game.CurrentLocation is not { } location || Globals.Configs.ClientConstants.ActiveHintMarkerSkillId is not { Length: > 0 } skillId)
+        if (
+            Services.Game.CurrentLocation is not { } location
+            || Globals.Configs.ClientConstants.ActiveHintMarkerSkillId is not { Length: > 0 } skillId
+        )
             return best;
 
         foreach (var candidate in location.LocationObjects)

@@ -32,11 +32,14 @@ public sealed class HintFingersController : AbstractService
         }
         _currentHint = hint;
 
-        if (Time.RealSeconds - _inactiveSince > config.DelaySeconds && (config.MaxShowCount == 0 || _showCount < config.MaxShowCount))
+        if (
+            Time.RealSeconds - _inactiveSince > config.DelaySeconds
+            && (config.MaxShowCount == 0 || _showCount < config.MaxShowCount)
+        )
             Show(config);
 
         // Walking by the keys is as good as a hand on the joystick.
-        if (Input.AnyHeld || Input.Touches.Count > 0)
+        if (Input.AnyHeld || Input.Touches.Length > 0)
         {
             if (ShowJoystick || ShowCameraControl)
                 _showCount++;
@@ -51,9 +54,21 @@ public sealed class HintFingersController : AbstractService
         {
             (ShowJoystick, ShowCameraControl) = (config.ShowJoystick, config.ShowCameraControl);
         }
-        else if (Services.LocationViewService.GetAvatarView().OrNull()?.Transform is { } avatar && HintPointerController.Instance.FirstWorldTarget is { } target)
+        else if (
+            Services.LocationViewService.GetAvatarView().OrNull()?.Transform is { } avatar
+            && HintPointerController.Instance.FirstWorldTarget is { } target
+        )
         {
-            var bearing = Vector3.Angle(avatar.Forward with { Y = 0 }, (target.Transform.Position - avatar.Position) with { Y = 0 });
+            var bearing = Vector3.Angle(
+                avatar.Forward with
+                {
+                    Y = 0,
+                },
+                (target.Transform.Position - avatar.Position) with
+                {
+                    Y = 0,
+                }
+            );
             (ShowJoystick, ShowCameraControl) = (bearing < ThresholdForRotation, bearing > ThresholdForRotation);
         }
     }

@@ -3,7 +3,21 @@ using System.Diagnostics.CodeAnalysis;
 namespace Veltrane.Client.Guidance;
 
 /// <summary>What a hint asks the player to do.</summary>
-public enum HintAction { Equip, Craft, Interact, Loot, MapMovement, Use, PointHpBar, Build, TransportUse, TransportRecharge, TransportExit, OpenQuests }
+public enum HintAction
+{
+    Equip,
+    Craft,
+    Interact,
+    Loot,
+    MapMovement,
+    Use,
+    PointHpBar,
+    Build,
+    TransportUse,
+    TransportRecharge,
+    TransportExit,
+    OpenQuests,
+}
 
 /// <summary>One thing that the player should do next.</summary>
 public interface IHint
@@ -28,13 +42,15 @@ public static class IHintExtensions
 {
     // The texts are compared by identity: equal hints took them from the same row.
     public static bool CommonEquals(this IHint hint, IHint other) =>
-        hint.Action == other.Action && hint.FaderConfig?.Key == other.FaderConfig?.Key
-        && hint.HintUiClose == other.HintUiClose && ReferenceEquals(hint.UITexts, other.UITexts);
+        hint.Action == other.Action
+        && hint.FaderConfig?.Key == other.FaderConfig?.Key
+        && hint.HintUiClose == other.HintUiClose
+        && ReferenceEquals(hint.UITexts, other.UITexts);
 }
 
 /// <summary>Takes a typed record out of a hint.</summary>
 public static class HintHelper
 {
-    public static bool TryGetHint<T>(IHint? hint, HintAction action, [NotNullWhen(true)] out T? result) where T : class, IHint =>
-        (result = hint?.Action == action ? hint as T : null) is not null;
+    public static bool TryGetHint<T>(IHint? hint, HintAction action, [NotNullWhen(true)] out T? result)
+        where T : class, IHint => (result = hint?.Action == action ? hint as T : null) is not null;
 }

@@ -1,7 +1,12 @@
 namespace Veltrane.Client.Guidance;
 
 /// <summary>A hint about an item that the player holds.</summary>
-public abstract class ItemHint(HintAction action, ItemConfig item, FaderConfig? faderConfig, IReadOnlyDictionary<string, string>? uiTexts) : Hint(action, faderConfig, uiTexts: uiTexts)
+public abstract class ItemHint(
+    HintAction action,
+    ItemConfig item,
+    FaderConfig? faderConfig,
+    IReadOnlyDictionary<string, string>? uiTexts
+) : Hint(action, faderConfig, uiTexts: uiTexts)
 {
     public ItemConfig Item => item;
 
@@ -11,10 +16,12 @@ public abstract class ItemHint(HintAction action, ItemConfig item, FaderConfig? 
 }
 
 /// <summary>Put an item on, or take it in hand.</summary>
-public sealed class EquipHint(ItemConfig item, FaderConfig? faderConfig, IReadOnlyDictionary<string, string>? uiTexts) : ItemHint(HintAction.Equip, item, faderConfig, uiTexts);
+public sealed class EquipHint(ItemConfig item, FaderConfig? faderConfig, IReadOnlyDictionary<string, string>? uiTexts)
+    : ItemHint(HintAction.Equip, item, faderConfig, uiTexts);
 
 /// <summary>Eat, drink or apply an item.</summary>
-public sealed class UseHint(ItemConfig item, FaderConfig? faderConfig, IReadOnlyDictionary<string, string>? uiTexts) : ItemHint(HintAction.Use, item, faderConfig, uiTexts);
+public sealed class UseHint(ItemConfig item, FaderConfig? faderConfig, IReadOnlyDictionary<string, string>? uiTexts)
+    : ItemHint(HintAction.Use, item, faderConfig, uiTexts);
 
 /// <summary>Craft a recipe.</summary>
 public sealed class CraftHint(RecipeConfig recipe, FaderConfig? faderConfig) : Hint(HintAction.Craft, faderConfig)
@@ -27,7 +34,8 @@ public sealed class CraftHint(RecipeConfig recipe, FaderConfig? faderConfig) : H
 }
 
 /// <summary>Build a floor, a wall or a piece of furniture.</summary>
-public sealed class BuildHint(FurnitureRecipeConfig recipe, FaderConfig? faderConfig) : Hint(HintAction.Build, faderConfig)
+public sealed class BuildHint(FurnitureRecipeConfig recipe, FaderConfig? faderConfig)
+    : Hint(HintAction.Build, faderConfig)
 {
     public FurnitureRecipeConfig Recipe => recipe;
 
@@ -37,13 +45,15 @@ public sealed class BuildHint(FurnitureRecipeConfig recipe, FaderConfig? faderCo
 }
 
 /// <summary>Travel to a place on the world map, and enter it.</summary>
-public sealed class MapMovementHint(MapSlotConfig slotConfig, FaderConfig? faderConfig, bool hintUiClose) : Hint(HintAction.MapMovement, faderConfig, hintUiClose)
+public sealed class MapMovementHint(MapSlotConfig slotConfig, FaderConfig? faderConfig, bool hintUiClose)
+    : Hint(HintAction.MapMovement, faderConfig, hintUiClose)
 {
     public MapSlotConfig SlotConfig => slotConfig;
 
     public override string ToString() => $"SlotConfig: {slotConfig.Key}, {base.ToString()}";
 
-    protected override bool IsAboutTheSame(IHint other) => other is MapMovementHint hint && hint.SlotConfig.Key == slotConfig.Key;
+    protected override bool IsAboutTheSame(IHint other) =>
+        other is MapMovementHint hint && hint.SlotConfig.Key == slotConfig.Key;
 }
 
 /// <summary>Open the journal and track a quest.</summary>

@@ -8,11 +8,17 @@ namespace Veltrane.Client.Guidance;
 /// <param name="ShowCompass">Whether the compass follows the nearest of them.</param>
 /// <param name="ShowUiClose">Whether open windows point at their close buttons.</param>
 public readonly record struct ObjectGuidance(
-    IReadOnlyList<LocationObjectConfig> LocationObjects, FaderConfig? FaderConfig = null, ColoredTextConfig? ColoredTextConfig = null,
-    HintFingerConfig? HintFingerConfig = null, bool ShowCompass = true, bool ShowUiClose = false);
+    IReadOnlyList<LocationObjectConfig> LocationObjects,
+    FaderConfig? FaderConfig = null,
+    ColoredTextConfig? ColoredTextConfig = null,
+    HintFingerConfig? HintFingerConfig = null,
+    bool ShowCompass = true,
+    bool ShowUiClose = false
+);
 
 /// <summary>A hint that leads to objects of the location.</summary>
-public abstract class AbstractLocationObjectHint(HintAction action, ObjectGuidance guidance) : Hint(action, guidance.FaderConfig, guidance.ShowUiClose)
+public abstract class AbstractLocationObjectHint(HintAction action, ObjectGuidance guidance)
+    : Hint(action, guidance.FaderConfig, guidance.ShowUiClose)
 {
     public IReadOnlyList<LocationObjectConfig> LocationObjects => guidance.LocationObjects;
     public ColoredTextConfig? ColoredTextConfig => guidance.ColoredTextConfig;
@@ -28,11 +34,14 @@ public abstract class AbstractLocationObjectHint(HintAction action, ObjectGuidan
         return false;
     }
 
-    public override string ToString() => $"{base.ToString()}, LocationObjects: [{string.Join(", ", LocationObjects.Select(template => template.Key))}]";
+    public override string ToString() =>
+        $"{base.ToString()}, LocationObjects: [{string.Join(", ", LocationObjects.Select(template => template.Key))}]";
 
     protected override bool IsAboutTheSame(IHint other) =>
-        other is AbstractLocationObjectHint hint && hint.HintFingerConfig?.Key == HintFingerConfig?.Key
-        && hint.ColoredTextConfig == ColoredTextConfig && hint.ShowCompass == ShowCompass
+        other is AbstractLocationObjectHint hint
+        && hint.HintFingerConfig?.Key == HintFingerConfig?.Key
+        && hint.ColoredTextConfig == ColoredTextConfig
+        && hint.ShowCompass == ShowCompass
         && (hint.LocationObjects == LocationObjects || hint.LocationObjects.SequenceEqual(LocationObjects));
 }
 
@@ -43,4 +52,5 @@ public sealed class InteractHint(ObjectGuidance guidance) : AbstractLocationObje
 public sealed class LootHint(ObjectGuidance guidance) : AbstractLocationObjectHint(HintAction.Loot, guidance);
 
 /// <summary>Go to a parked transport and get in.</summary>
-public sealed class TransportSaddleHint(ObjectGuidance guidance) : AbstractLocationObjectHint(HintAction.TransportUse, guidance);
+public sealed class TransportSaddleHint(ObjectGuidance guidance)
+    : AbstractLocationObjectHint(HintAction.TransportUse, guidance);

@@ -1,7 +1,8 @@
 namespace Veltrane.Client.Guidance;
 
 /// <summary>Put an item into a transport's slot, and recharge the transport from it.</summary>
-public sealed class TransportRechargeHint(string? transportId, string? type, ItemConfig item, FaderConfig? faderConfig) : Hint(HintAction.TransportRecharge, faderConfig)
+public sealed class TransportRechargeHint(string? transportId, string? type, ItemConfig item, FaderConfig? faderConfig)
+    : Hint(HintAction.TransportRecharge, faderConfig)
 {
     public const string EnergyType = "Energy";
 
@@ -17,7 +18,9 @@ public sealed class TransportRechargeHint(string? transportId, string? type, Ite
 
     public bool PlayerHasEnergyItem() => InventoryLib.HasItem(Services.Game.User.InventoryBag, item.Key, 1);
 
-    public bool IsItemInSlot() => GetRobot()?.InventoryWithSlots.ItemAtIndex(type == EnergyType ? EnergyTypeSlotIndex : OtherTypeSlotIndex) is not null;
+    public bool IsItemInSlot() =>
+        GetRobot()?.InventoryWithSlots.ItemAtIndex(type == EnergyType ? EnergyTypeSlotIndex : OtherTypeSlotIndex)
+            is not null;
 
     /// <summary>The item is still in the player's bag.</summary>
     public bool IsStep01() => PlayerHasEnergyItem() && !IsItemInSlot();
@@ -29,5 +32,8 @@ public sealed class TransportRechargeHint(string? transportId, string? type, Ite
     public bool IsStep03() => !PlayerHasEnergyItem() && !IsItemInSlot();
 
     protected override bool IsAboutTheSame(IHint other) =>
-        other is TransportRechargeHint hint && hint._transportId == _transportId && hint.Item.Key == item.Key && hint.Type == type;
+        other is TransportRechargeHint hint
+        && hint._transportId == _transportId
+        && hint.Item.Key == item.Key
+        && hint.Type == type;
 }

@@ -67,7 +67,12 @@ public abstract class AbstractCutsceneService : AbstractService
 
         var config = Process.Config;
         if (config.FadeColorIdRef?.ColorCode is { } color)
-            InterfaceController.Instance.CutsceneFader.Fade(null, color.ToTamberColor(), UIConsts.Transparent, config.FadeDuration / TenthsPerSecond);
+            InterfaceController.Instance.CutsceneFader.Fade(
+                null,
+                color.ToTamberColor(),
+                UIConsts.Transparent,
+                config.FadeDuration / TenthsPerSecond
+            );
         Log.Trace($"Cutscene '{config.Key}' clear");
         Process.IsCutsceneCompleted = true;
         instance.Destroy();

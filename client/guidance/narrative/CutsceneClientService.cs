@@ -37,7 +37,10 @@ public sealed class CutsceneClientService : AbstractCutsceneService
             return;
 
         // A second pause would store the speed 0, and a resume without a pause would restore it.
-        if (isPaused != process.IsCutscenePaused && process.CutsceneInstance.OrNull()?.GetInChildren<TimelineDirector>() is { IsValid: true } director)
+        if (
+            isPaused != process.IsCutscenePaused
+            && process.CutsceneInstance.OrNull()?.GetInChildren<TimelineDirector>() is { IsValid: true } director
+        )
         {
             if (isPaused)
                 process.CutsceneSpeedBeforePause = director.Speed;

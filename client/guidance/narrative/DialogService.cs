@@ -9,10 +9,13 @@ public sealed class DialogService : AbstractService
 
     public override void UpdateService()
     {
-        if (!LoaderManager.IsLoading
-            && Services.Game is { CurrentUser: { State: not UserState.Dead } user, CutsceneManager.IsCutsceneActive: false }
+        if (
+            !LoaderManager.IsLoading
+            && Services.Game
+                is { CurrentUser: { State: not UserState.Dead } user, CutsceneManager.IsCutsceneActive: false }
             && Globals.Configs.DialogTable.Find(user.CurrentDialogId) is { } dialog
-            && !InterfaceController.IsScreen<DialogScreenSetup>())
+            && !InterfaceController.IsScreen<DialogScreenSetup>()
+        )
             StartDialog(dialog);
     }
 

@@ -8,7 +8,8 @@ public sealed class BubbleMessageService : AbstractService
 {
     private readonly Queue<BubbleMessageEntry> _queue = [];
 
-    public void AddMessage(ColoredTextConfig coloredText, ResourceConfig icon, long durationTicks) => _queue.Enqueue(new(coloredText, icon, durationTicks));
+    public void AddMessage(ColoredTextConfig coloredText, ResourceConfig icon, long durationTicks) =>
+        _queue.Enqueue(new(coloredText, icon, durationTicks));
 
     public BubbleMessageEntry? GetNext() => _queue.TryDequeue(out var oldest) ? oldest : null;
 

@@ -1,7 +1,13 @@
 namespace Veltrane.Client.Guidance;
 
 /// <summary>The HUD's buttons that a new player does not see at first.</summary>
-public enum RestrictionId { Auto, Map, Build, Shop }
+public enum RestrictionId
+{
+    Auto,
+    Map,
+    Build,
+    Shop,
+}
 
 /// <summary>Shows each of its buttons only once the player has come far enough.</summary>
 public sealed class OnBoardingRestrictionController : Component, INotificationListener

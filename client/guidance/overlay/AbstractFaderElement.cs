@@ -24,7 +24,8 @@ public abstract class AbstractFaderElement : Component, IPointerDownHandler
         _cooldownTill = Time.RealSeconds + config.DelaySeconds;
     }
 
-    protected override void OnEnable() => (_cooldownTill, _fadeCount) = (Time.RealSeconds + (FaderConfig?.InitialDelaySeconds ?? 0), 0);
+    protected override void OnEnable() =>
+        (_cooldownTill, _fadeCount) = (Time.RealSeconds + (FaderConfig?.InitialDelaySeconds ?? 0), 0);
 
     protected override void OnDisable() => HideFader();
 
@@ -36,8 +37,12 @@ public abstract class AbstractFaderElement : Component, IPointerDownHandler
             if (IsFaderActive())
                 HideFader();
         }
-        else if (Time.RealSeconds >= _cooldownTill && !IsFaderActive() && (config.IgnoreInputForShow || !UILib.IsScreenTouched)
-            && (config.FadeCount < 1 || _fadeCount <= config.FadeCount))
+        else if (
+            Time.RealSeconds >= _cooldownTill
+            && !IsFaderActive()
+            && (config.IgnoreInputForShow || !UILib.IsScreenTouched)
+            && (config.FadeCount < 1 || _fadeCount <= config.FadeCount)
+        )
         {
             ShowFader();
         }

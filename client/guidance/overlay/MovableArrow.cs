@@ -59,7 +59,9 @@ public sealed class MovableArrow : Component
         _time += Time.Delta;
         var progress = Maths.Clamp01(_time / _period);
         _prevPosition = _trajectoryPosition.Solve(progress);
-        _prevAngle = _trajectoryRotation is null ? TargetAngle : float.RadiansToDegrees(_trajectoryRotation.Solve(progress).Y);
+        _prevAngle = _trajectoryRotation is null
+            ? TargetAngle
+            : float.RadiansToDegrees(_trajectoryRotation.Solve(progress).Y);
         ApplyPose();
         if (progress < 1)
             return;
@@ -83,12 +85,18 @@ public sealed class MovableArrow : Component
         }
 
         var handle = MathF.Min(LongestHandle, distance / 5);
-        var (leaving, arriving) = (_prevPosition + handle * Heading(_prevAngle), _targetPosition - handle * Heading(TargetAngle));
+        var (leaving, arriving) = (
+            _prevPosition + handle * Heading(_prevAngle),
+            _targetPosition - handle * Heading(TargetAngle)
+        );
         _trajectoryPosition = new Trajectory2DBezierCurve(_prevPosition, leaving, arriving, _targetPosition);
-        _trajectoryRotation = new Trajectory2DAtan2(new Trajectory2DBezierCurveDerivative(_prevPosition, leaving, arriving, _targetPosition));
+        _trajectoryRotation = new Trajectory2DAtan2(
+            new Trajectory2DBezierCurveDerivative(_prevPosition, leaving, arriving, _targetPosition)
+        );
     }
 
-    private static Vector2 Heading(float degrees) => new(MathF.Cos(degrees * Maths.DegToRad), MathF.Sin(degrees * Maths.DegToRad));
+    private static Vector2 Heading(float degrees) =>
+        new(MathF.Cos(degrees * Maths.DegToRad), MathF.Sin(degrees * Maths.DegToRad));
 
     private void ApplyPose() => Transform.SetPose(_prevPosition.WithZ(0), Quaternion.Euler(0, 0, _prevAngle));
 
@@ -97,7 +105,10 @@ public sealed class MovableArrow : Component
         foreach (var (direction, label) in _texts)
         {
             label.Text = _arrowText ?? "";
-            label.Transform.Parent?.SceneObject.Active = isVisible && direction == _currentDirection && !string.IsNullOrEmpty(_arrowText);
+            label
+                .Transform
+                .Parent
+                ?.SceneObject.Active = isVisible && direction == _currentDirection && !string.IsNullOrEmpty(_arrowText);
         }
     }
 }

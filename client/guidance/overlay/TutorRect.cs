@@ -1,7 +1,13 @@
 namespace Veltrane.Client.Guidance;
 
 /// <summary>The side of an element on which the arrow stands.</summary>
-public enum TutorArrowDirection { Left, Right, Top, Bottom }
+public enum TutorArrowDirection
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
+}
 
 /// <summary>The glowing frame or ring round a hinted element, which also places the arrow and the dimmer's hole.</summary>
 public sealed class TutorRect : Graphic
@@ -55,16 +61,23 @@ public sealed class TutorRect : Graphic
     private Vector3 _currentArrowPosition;
 
     /// <summary>The shape drawn round the element.</summary>
-    public enum TutorRectType { Square, Round, None }
+    public enum TutorRectType
+    {
+        Square,
+        Round,
+        None,
+    }
 
     private Vector3 ArrowPosition =>
-        (_arrowDirection switch
-        {
-            TutorArrowDirection.Left => _arrowLeftPivot,
-            TutorArrowDirection.Right => _arrowRigthPivot,
-            TutorArrowDirection.Top => _arrowTopPivot,
-            _ => _arrowBottomPivot,
-        }).Position;
+        (
+            _arrowDirection switch
+            {
+                TutorArrowDirection.Left => _arrowLeftPivot,
+                TutorArrowDirection.Right => _arrowRigthPivot,
+                TutorArrowDirection.Top => _arrowTopPivot,
+                _ => _arrowBottomPivot,
+            }
+        ).Position;
 
     public void SetArrowDirection(TutorArrowDirection direction)
     {
@@ -100,7 +113,9 @@ public sealed class TutorRect : Graphic
         };
         _faderHoleMask.KillTweens();
         _faderHoleMask.SizeDelta = new(OpenHoleSize);
-        _faderHoleMask.TweenSize(RectTransform.Rect.Size * scale, HoleClosingSeconds).OnComplete(() => _fader?.UpdateFader());
+        _faderHoleMask
+            .TweenSize(RectTransform.Rect.Size * scale, HoleClosingSeconds)
+            .OnComplete(() => _fader?.UpdateFader());
     }
 
     protected override void OnEnable()
@@ -124,7 +139,12 @@ public sealed class TutorRect : Graphic
     protected override void BuildMesh(QuadMesh mesh)
     {
         var inner = RectTransform.Rect;
-        var outer = new Rect(inner.X - _border, inner.Y - _border, inner.Width + 2 * _border, inner.Height + 2 * _border);
+        var outer = new Rect(
+            inner.X - _border,
+            inner.Y - _border,
+            inner.Width + 2 * _border,
+            inner.Height + 2 * _border
+        );
         if (_rectType == TutorRectType.Round)
             mesh.Add(outer, Rect.Unit, Color);
         if (_rectType != TutorRectType.Square)
@@ -137,8 +157,14 @@ public sealed class TutorRect : Graphic
             var (row, column) = Math.DivRem(cell, 3);
             if ((row, column) == (1, 1))
                 continue;
-            var (min, max) = (new Vector2(lines[column].X, lines[row].Y), new Vector2(lines[column + 1].X, lines[row + 1].Y));
-            var (uv, uvSize) = (new Vector2(min.X - outer.X, outer.Max.Y - max.Y) / outer.Size, (max - min) / outer.Size);
+            var (min, max) = (
+                new Vector2(lines[column].X, lines[row].Y),
+                new Vector2(lines[column + 1].X, lines[row + 1].Y)
+            );
+            var (uv, uvSize) = (
+                new Vector2(min.X - outer.X, outer.Max.Y - max.Y) / outer.Size,
+                (max - min) / outer.Size
+            );
             mesh.Add(new(min.X, min.Y, max.X - min.X, max.Y - min.Y), new(uv.X, uv.Y, uvSize.X, uvSize.Y), Color);
         }
     }

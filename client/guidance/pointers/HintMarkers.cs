@@ -9,7 +9,8 @@ public abstract class HintMarker : Component, IHintMarker
     private static readonly List<HintMarker> Shown = [];
 
     /// <summary>The marker of a type that was switched on last, which is the top one when a window repeats the HUD's.</summary>
-    public static T? Find<T>() where T : HintMarker
+    public static T? Find<T>()
+        where T : HintMarker
     {
         for (var i = Shown.Count - 1; i >= 0; i--)
             if (Shown[i] is T marker && marker.IsAlive())

@@ -64,13 +64,17 @@ public sealed class HintPointerController : DroskSingleton<HintPointerController
 
     protected override void Update()
     {
-        if (IsPointerActive && (Services.HintService.ActiveHint is null || Services.Game.CutsceneManager.IsCutsceneActive))
+        if (
+            IsPointerActive
+            && (Services.HintService.ActiveHint is null || Services.Game.CutsceneManager.IsCutsceneActive)
+        )
             DeactivateActivePointers();
     }
 
     /// <summary>A pointer in a scrolled list stays under the list's mask; any other may be drawn above everything.</summary>
     private static bool CanLift(SceneObject target) =>
-        target.Get<HintPointerSetup>() is not { AllowDetach: false } && target.Transform.Parent?.GetInParents<ScrollView>() is null;
+        target.Get<HintPointerSetup>() is not { AllowDetach: false }
+        && target.Transform.Parent?.GetInParents<ScrollView>() is null;
 
     private void ActivatePointer(SceneObject target)
     {

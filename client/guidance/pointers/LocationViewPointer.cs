@@ -30,6 +30,9 @@ public sealed class LocationViewPointer : DroskSingleton<LocationViewPointer>
         Transform.Position = _target.Transform.Position;
         if (Camera.Main is { } camera)
             Transform.LookAt(camera.Transform.Position with { Y = Transform.Position.Y });
-        _pointerTopTransform.LocalPosition = _pointerTopTransform.LocalPosition with { Y = _target.PopupPivotPosition.Y };
+        _pointerTopTransform.LocalPosition = _pointerTopTransform.LocalPosition with
+        {
+            Y = _target.PopupPivotPosition.Y,
+        };
     }
 }

@@ -15,7 +15,10 @@ public sealed class UITutorialHintPointer : HintPointer
         var setup = target.Get<HintPointerSetup>();
         _tutorRect.SetArrowDirection(setup?.Direction ?? TutorArrowDirection.Left);
         _tutorRect.SetRect(setup?.RectType ?? TutorRect.TutorRectType.Square);
-        if (setup?.UIElementId is { Length: > 0 } id && Services.HintService.ActiveHint?.UITexts?.GetValueOrDefault(id) is { } key)
+        if (
+            setup?.UIElementId is { Length: > 0 } id
+            && Services.HintService.ActiveHint?.UITexts?.GetValueOrDefault(id) is { } key
+        )
             _tutorRect.SetText(Localization.Get(key));
         else
             _tutorRect.HideText();

@@ -13,9 +13,13 @@ public sealed class QuestService(IServiceBus bus) : AbstractService
     private QuestConfig? _completedBattlePassQuest;
 
     public static bool IsAutoCompletedByClient(QuestEntry quest) =>
-        quest.Config is { } config && (
-            config.GetComponent<QuestComponentAutoCompletionOpenedInterfaceConfig>() is { } opened && InterfaceController.GetElementByInterfaceId(opened.InterfaceId).IsAlive()
-            || config.GetComponent<QuestComponentAutoCompletionClosedAllInterfacesConfig>() is not null && !InterfaceController.IsAnythingOpened());
+        quest.Config is { } config
+        && (
+            config.GetComponent<QuestComponentAutoCompletionOpenedInterfaceConfig>() is { } opened
+                && InterfaceController.GetElementByInterfaceId(opened.InterfaceId).IsAlive()
+            || config.GetComponent<QuestComponentAutoCompletionClosedAllInterfacesConfig>() is not null
+                && !InterfaceController.IsAnythingOpened()
+        );
 
     /// <summary>Whether a panel may be shown now.</summary>
     public static bool ShowRestrictions() => !InterfaceController.IsScreen<LoaderScreenSetup>();
@@ -28,7 +32,11 @@ public sealed class QuestService(IServiceBus bus) : AbstractService
         var newlyMet = CheckQuests(user.Quests);
         foreach (var quest in _completedQuests)
         {
-            if (TryComplete(quest) && quest.Config is { View: QuestBattlePassViewConfig } config && user.BattlePass?.Config.IsQuestFromBattlePass(quest.QuestId) == true)
+            if (
+                TryComplete(quest)
+                && quest.Config is { View: QuestBattlePassViewConfig } config
+                && user.BattlePass?.Config.IsQuestFromBattlePass(quest.QuestId) == true
+            )
                 _completedBattlePassQuest = config;
         }
 

@@ -25,7 +25,11 @@ public sealed class QuestVisualizer : AbstractService, INotificationListener
 
     public override void UpdateService()
     {
-        if (Services.Game is { CurrentUser.Quests.ActiveQuests.Count: > 0, CurrentLocation: not null } && !LoaderManager.IsLoading && !InterfaceController.IsAnythingOpened())
+        if (
+            Services.Game is { CurrentUser.Quests.ActiveQuests.Count: > 0, CurrentLocation: not null }
+            && !LoaderManager.IsLoading
+            && !InterfaceController.IsAnythingOpened()
+        )
         {
             Visualize(GetVisualizedQuest());
             return;
@@ -62,14 +66,20 @@ public sealed class QuestVisualizer : AbstractService, INotificationListener
 
     private static void TryShowConfirmation(VisualizationState state, QuestConfig quest)
     {
-        if (!state.IsConfirmationShown && quest.GetComponent<QuestComponentShowConfirmationConfig>()?.ConfirmationIdRef is { } confirmation)
+        if (
+            !state.IsConfirmationShown
+            && quest.GetComponent<QuestComponentShowConfirmationConfig>()?.ConfirmationIdRef is { } confirmation
+        )
             InterfaceController.OpenPanel(new WindowSetupDialog(confirmation));
         state.IsConfirmationShown = true;
     }
 
     private static void TryShowDescription(VisualizationState state, QuestEntry quest)
     {
-        if (state.DescriptionPanelTop.OrNull() is not { Setup: not null } && quest.Config?.GetComponent<QuestComponentWindowConfig>()?.TextIdRef is not null)
+        if (
+            state.DescriptionPanelTop.OrNull() is not { Setup: not null }
+            && quest.Config?.GetComponent<QuestComponentWindowConfig>()?.TextIdRef is not null
+        )
             state.DescriptionPanelTop = InterfaceController.OpenPanel(new QuestDescriptionSetup(quest));
     }
 

@@ -4,13 +4,29 @@ using Newtonsoft.Json;
 namespace Veltrane.Client.Guidance;
 
 /// <summary>What a reminder is about, in the order in which those of one second are shown.</summary>
-public enum ReminderQuestType { QuestsTotal, QuestCompleted, QuestActivated, Lorebook }
+public enum ReminderQuestType
+{
+    QuestsTotal,
+    QuestCompleted,
+    QuestActivated,
+    Lorebook,
+}
 
 /// <summary>Where a reminder was meant to be shown; stored, but never read.</summary>
-public enum ReminderQuestTypeView { Side, Bottom }
+public enum ReminderQuestTypeView
+{
+    Side,
+    Bottom,
+}
 
 /// <summary>One reminder that waits to be shown. Its members' names are those of the stored form.</summary>
-public sealed class ReminderEntry(string? questId, ReminderQuestType questType, ReminderQuestTypeView typeView, float timeout, bool hideOnDanger)
+public sealed class ReminderEntry(
+    string? questId,
+    ReminderQuestType questType,
+    ReminderQuestTypeView typeView,
+    float timeout,
+    bool hideOnDanger
+)
 {
     public string? QuestId => questId;
     public ReminderQuestType QuestType => questType;
@@ -21,10 +37,12 @@ public sealed class ReminderEntry(string? questId, ReminderQuestType questType, 
     public bool HideOnDanger => hideOnDanger;
 
     /// <summary>The Unix time at which it was queued.</summary>
-    public long TimestampOfQueue => long.TryParse(TimestampOfQueueStr, CultureInfo.InvariantCulture, out var seconds) ? seconds : 0;
+    public long TimestampOfQueue =>
+        long.TryParse(TimestampOfQueueStr, CultureInfo.InvariantCulture, out var seconds) ? seconds : 0;
 
     [JsonProperty]
-    private string? TimestampOfQueueStr { get; set; } = Time.Clock.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
+    private string? TimestampOfQueueStr { get; set; } =
+        Time.Clock.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
 
     public void OverrideTs(long ts) => TimestampOfQueueStr = ts.ToString(CultureInfo.InvariantCulture);
 }

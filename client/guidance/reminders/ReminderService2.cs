@@ -49,10 +49,13 @@ public sealed class ReminderService2 : AbstractService
         if (CurrentReminder is { } current && current != _prev)
         {
             _prev = current;
-            Log.Info($"{(current.Timeout > 0 ? "Temporary" : "Permanent")}: {current.QuestId}, timestamp: {current.TimestampOfQueue}");
+            Log.Info(
+                $"{(current.Timeout > 0 ? "Temporary" : "Permanent")}: {current.QuestId}, timestamp: {current.TimestampOfQueue}"
+            );
         }
 
-        static (bool IsPermanent, long, int) Turn(ReminderEntry entry) => (entry.Timeout <= 0, entry.TimestampOfQueue, (int)entry.QuestType);
+        static (bool IsPermanent, long, int) Turn(ReminderEntry entry) =>
+            (entry.Timeout <= 0, entry.TimestampOfQueue, (int)entry.QuestType);
     }
 
     public void AddReminderEntry(string? questId, IConfig? config, ReminderQuestType type)
@@ -81,7 +84,9 @@ public sealed class ReminderService2 : AbstractService
     }
 
     private static List<ReminderEntry> LoadEntries() =>
-        Storage.IsAvailable && Storage.GetJson<List<ReminderEntry?>>(PlayerPrefsRemindersKey) is { } stored ? [.. stored.OfType<ReminderEntry>()] : [];
+        Storage.IsAvailable && Storage.GetJson<List<ReminderEntry?>>(PlayerPrefsRemindersKey) is { } stored
+            ? [.. stored.OfType<ReminderEntry>()]
+            : [];
 
     private void SaveEntries() => Storage.SetJson(PlayerPrefsRemindersKey, _entries.Value);
 

@@ -41,12 +41,16 @@ public sealed class WorkbenchNotificationService : AbstractService
 
         var total = WorkbenchLib.CalculateTotalProgressTimeForNotifications(workbench);
         if (total != 0 && workbench.Config.LocalNotificationIdRef is { } config)
-            Services.LocalNotificationService.SetNotification(new(GetNotificationId(owner.Id), config, Services.Game.Ticks + total, NotificationTag));
+            Services.LocalNotificationService.SetNotification(
+                new(GetNotificationId(owner.Id), config, Services.Game.Ticks + total, NotificationTag)
+            );
         else
             RemoveWorkbench(owner);
     }
 
-    private static void RemoveWorkbench(LocationObject owner) => Services.LocalNotificationService.UnsetNotification(GetNotificationId(owner.Id));
+    private static void RemoveWorkbench(LocationObject owner) =>
+        Services.LocalNotificationService.UnsetNotification(GetNotificationId(owner.Id));
 
-    private void SceneLoadingCompleted(EventSceneLoadingCompleted loaded) => ReSubscribeToLocation(Services.Game.CurrentLocation);
+    private void SceneLoadingCompleted(EventSceneLoadingCompleted loaded) =>
+        ReSubscribeToLocation(Services.Game.CurrentLocation);
 }

@@ -37,13 +37,15 @@ public abstract class SetItemHintCommand() : SetHintCommand("itemId:item", Fader
 /// <summary>Hints at equipping an item.</summary>
 public sealed class SetHintEquipCommand : SetItemHintCommand
 {
-    protected override IHint CreateHint(ItemConfig item, FaderConfig? fader, ConfigMap<string, string>? texts) => new EquipHint(item, fader, texts);
+    protected override IHint CreateHint(ItemConfig item, FaderConfig? fader, ConfigMap<string, string>? texts) =>
+        new EquipHint(item, fader, texts);
 }
 
 /// <summary>Hints at using an item.</summary>
 public sealed class SetHintUseCommand : SetItemHintCommand
 {
-    protected override IHint CreateHint(ItemConfig item, FaderConfig? fader, ConfigMap<string, string>? texts) => new UseHint(item, fader, texts);
+    protected override IHint CreateHint(ItemConfig item, FaderConfig? fader, ConfigMap<string, string>? texts) =>
+        new UseHint(item, fader, texts);
 }
 
 /// <summary>Hints at crafting a recipe.</summary>
@@ -60,15 +62,19 @@ public sealed class SetHintCraftCommand() : SetHintCommand("recipeId:recipe", Fa
 /// <summary>Hints at building something.</summary>
 public sealed class SetHintBuildCommand() : SetHintCommand("recipeId:furnitureRecipe", FaderParameter)
 {
-    protected override IHint Read(ScriptCall call) => new BuildHint(Find(Tables.FurnitureRecipeTable, call.Text("recipeId"), "furniture recipe"), Fader(call));
+    protected override IHint Read(ScriptCall call) =>
+        new BuildHint(Find(Tables.FurnitureRecipeTable, call.Text("recipeId"), "furniture recipe"), Fader(call));
 }
 
 /// <summary>Hints at travelling to a slot of the world map.</summary>
 public sealed class SetHintMapMovement() : SetHintCommand("slotId:mapSlot", FaderParameter, "cancelUIClose?")
 {
     protected override IHint Read(ScriptCall call) =>
-        new MapMovementHint(Find(Tables.MapSlotTable, call.Text("slotId"), "map slot with id"), Fader(call),
-            hintUiClose: !(call.Has("cancelUIClose") && call.Boolean("cancelUIClose")));
+        new MapMovementHint(
+            Find(Tables.MapSlotTable, call.Text("slotId"), "map slot with id"),
+            Fader(call),
+            hintUiClose: !(call.Has("cancelUIClose") && call.Boolean("cancelUIClose"))
+        );
 }
 
 /// <summary>Points out the health bar.</summary>
@@ -78,12 +84,18 @@ public sealed class SetHintHpBarCommand() : SetHintCommand(FaderParameter)
 }
 
 /// <summary>Hints at recharging a transport.</summary>
-public sealed class SetHintRechargeTransportCommand() : SetHintCommand("transportId:transport", "type", "itemId:item", FaderParameter)
+public sealed class SetHintRechargeTransportCommand()
+    : SetHintCommand("transportId:transport", "type", "itemId:item", FaderParameter)
 {
     protected override string FailsAs => "SetRechargeTransport";
 
     protected override IHint Read(ScriptCall call) =>
-        new TransportRechargeHint(call.Text("transportId"), call.Text("type"), Find(Tables.ItemTable, call.Text("itemId"), "item"), Fader(call));
+        new TransportRechargeHint(
+            call.Text("transportId"),
+            call.Text("type"),
+            Find(Tables.ItemTable, call.Text("itemId"), "item"),
+            Fader(call)
+        );
 }
 
 /// <summary>Hints at getting out of the transport.</summary>

@@ -4,7 +4,12 @@ namespace Veltrane.Client.Guidance;
 public abstract class OpenInterfaceCommand() : ScriptAction("interfaceId")
 {
     protected sealed override void Run(ScriptCall call) =>
-        Open(call.Has("interfaceId") ? call.Text("interfaceId") : throw new ArgumentException("Argument 'interfaceId' is not found"), call.Subject);
+        Open(
+            call.Has("interfaceId")
+                ? call.Text("interfaceId")
+                : throw new ArgumentException("Argument 'interfaceId' is not found"),
+            call.Subject
+        );
 
     protected abstract void Open(string? interfaceId, object? subject);
 }
@@ -12,7 +17,8 @@ public abstract class OpenInterfaceCommand() : ScriptAction("interfaceId")
 /// <summary>Opens an interface that needs no object.</summary>
 public sealed class ShowInterfaceWindow : OpenInterfaceCommand
 {
-    protected override void Open(string? interfaceId, object? subject) => ModelUiMediator.ShowInterface(new("", interfaceId, null));
+    protected override void Open(string? interfaceId, object? subject) =>
+        ModelUiMediator.ShowInterface(new("", interfaceId, null));
 }
 
 /// <summary>Opens an interface on the object that is the call's subject.</summary>

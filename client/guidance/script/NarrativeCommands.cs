@@ -1,18 +1,25 @@
 namespace Veltrane.Client.Guidance;
 
 /// <summary>Shows a note, unless this player has read it. The description's key is the note's id.</summary>
-public sealed class ShowNoteCommand() : ScriptAction("description:localization", "title", "action", "icon", "uiColor", "setRead")
+public sealed class ShowNoteCommand()
+    : ScriptAction("description:localization", "title", "action", "icon", "uiColor", "setRead")
 {
     /// <summary>A member by its exact name or by its number.</summary>
-    public static T ParseEnum<T>(string? text, T otherwise) where T : struct, Enum => Enum.TryParse(text, out T member) ? member : otherwise;
+    public static T ParseEnum<T>(string? text, T otherwise)
+        where T : struct, Enum => Enum.TryParse(text, out T member) ? member : otherwise;
 
     protected override void Run(ScriptCall call)
     {
         var key = call.Key("description");
-        Services.NoteService.TryShowNote(key, Localization.Get(key),
+        Services.NoteService.TryShowNote(
+            key,
+            Localization.Get(key),
             call.Text("title") is { Length: > 0 } title ? Localization.Get(title) : null,
-            ParseEnum(call.Text("action"), UI.HintAction.None), ParseEnum(call.Text("icon"), HintIcon.None),
-            ParseEnum(call.Text("uiColor"), UIColor.Blue), call.Boolean("setRead"));
+            ParseEnum(call.Text("action"), UI.HintAction.None),
+            ParseEnum(call.Text("icon"), HintIcon.None),
+            ParseEnum(call.Text("uiColor"), UIColor.Blue),
+            call.Boolean("setRead")
+        );
     }
 }
 
@@ -23,11 +30,15 @@ public sealed class SetNoteUnreadCommand() : ScriptAction("description:localizat
 }
 
 /// <summary>Queues a message for the HUD's bubble. The duration is in ticks.</summary>
-public sealed class ShowBubbleMessageCommand() : ScriptAction("coloredTextId:coloredText", "iconId:resource", "duration")
+public sealed class ShowBubbleMessageCommand()
+    : ScriptAction("coloredTextId:coloredText", "iconId:resource", "duration")
 {
     protected override void Run(ScriptCall call) =>
-        Services.BubbleMessagesService.AddMessage(Find(Tables.ColoredTextTable, call.Text("coloredTextId"), "coloredTextConfig"),
-            Find(Tables.ResourceTable, call.Text("iconId"), "resourceTable"), call.Integer("duration"));
+        Services.BubbleMessagesService.AddMessage(
+            Find(Tables.ColoredTextTable, call.Text("coloredTextId"), "coloredTextConfig"),
+            Find(Tables.ResourceTable, call.Text("iconId"), "resourceTable"),
+            call.Integer("duration")
+        );
 }
 
 /// <summary>Takes a kept cutscene off the stage.</summary>

@@ -3,7 +3,8 @@ namespace Veltrane.Client.Loading;
 /// <summary>Lets a cutscene that plays across the switch reach the point at which it waits for the new scene.</summary>
 public sealed class LoadSceneStepWaitCutscenePause : WaitingLoader
 {
-    protected override bool IsReady => Services.CutsceneClientService is not { HasPause: true, IsCutscenePaused: false };
+    protected override bool IsReady =>
+        Services.CutsceneClientService is not { HasPause: true, IsCutscenePaused: false };
 }
 
 /// <summary>Waits until every object of the location has asked for its view.</summary>

@@ -4,7 +4,7 @@ namespace Veltrane.Client.UI;
 public static class UILib
 {
     /// <summary>Whether a finger is on the screen; the left mouse button counts as one.</summary>
-    public static bool IsScreenTouched => Input.Touches.Count > 0 || Input.IsHeld(InputKey.MouseLeft);
+    public static bool IsScreenTouched => Input.Touches.Length > 0 || Input.IsHeld(InputKey.MouseLeft);
 
     /// <summary>What cannot be used keeps its place, and is drawn with this opacity.</summary>
     public const float UnavailableAlpha = 0.5f;
