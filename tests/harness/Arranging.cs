@@ -20,6 +20,30 @@ public static class Arranging
 
         public void Give(string itemId, int quantity = 1) => game.Arrange(AddItemScript(itemId, quantity));
 
+        /// <summary>Adds an object so many metres east and north of the player, facing south.</summary>
+        public LocationObject Spawn(string templateId, float east, float north)
+        {
+            var position = Services.Game.Avatar.Position + LocationController.ViewPosToModel(new(east, 0, north));
+            var spawned = LocationObject.Create(position, 180, game.Location, Globals.Configs.LocationObjectTable[templateId], null);
+            game.Location.Add(spawned);
+            NotificationCenter.FireAll();
+            return spawned;
+        }
+
+        /// <summary>Turns the camera until the crosshair is on a point.</summary>
+        public void AimAt(Vector3 point)
+        {
+            var cameras = game.Find<CameraManager>();
+            // Turning moves the camera too, so it takes a few tries.
+            for (var attempt = 0; attempt < 10; attempt++)
+            {
+                var angles = Quaternion.LookRotation(point - cameras.CameraFollower.Transform.Position).EulerAngles;
+                (cameras.Orbit.LookAngleX, cameras.Orbit.LookAngleY) = (angles.Y, angles.X);
+                cameras.Orbit.UpdateCamera(isInstant: true);
+            }
+            game.Step();
+        }
+
         /// <summary>How many of an item are in the player's bag.</summary>
         public int BagCount(string itemId) =>
             game.User.InventoryBag.Items.Where(item => item.ItemId == itemId).Sum(item => item.Quantity);

@@ -1,0 +1,176 @@
+using static Veltrane.Journeys.Meadow;
+
+namespace Veltrane.Journeys;
+
+/// <summary>Shots, swings and throws, and what is seen of them.</summary>
+public sealed class CombatJourneys
+{
+    private static ShootService Shooting => Services.ShootService;
+    private static int Bullets => Avatar.WeaponOrHandItem.GetWeaponBulletsCount();
+    private static bool IsShieldAside => Avatar.Skills.Get(Globals.Configs.Alias.ShieldRestrictedSkillId) > 0;
+
+    [Fact]
+    public void A_head_shot_is_critical_a_wall_stops_it_and_an_empty_clip_reloads() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("gun1");
+            PlayerPrefsWrapper.UserCameraSettings.IsAutoReload = false;
+            var hits = RecordHits();
+            var rival = game.Dummy(0, 9);
+            var clip = Bullets;
+
+            var fence = Fence(north: 5);
+            game.AimAt(PartOf(rival, "Head"));
+            game.Press(InputKey.E);
+            game.Run(0.6);
+            Assert.Empty(hits);
+            Assert.Equal(clip, Bullets);
+
+            fence.Destroy();
+            game.AimAt(PartOf(rival, "Head"));
+            var pitch = Eye.Forward.Y;
+            game.Press(InputKey.E);
+            game.Step(2);
+            Assert.Equal([(30, true)], hits);
+            Assert.Equal((45, clip - 1), (rival.Health, Bullets));
+            Assert.NotNull(Stage.Find<Projectile>());
+            Assert.NotNull(Stage.FindNamed("Blood"));
+            Assert.True(Eye.Forward.Y > pitch, "the shot kicks upwards");
+            game.Run(1);
+            Assert.Equal(pitch, Eye.Forward.Y, 0.001f);
+
+            game.AimAt(PartOf(rival, "Body"));
+            game.Hold(InputKey.E, until: () => (rival.Health = 75) > 0 && Bullets == 0);
+            var progress = new List<float>();
+            Shooting.OnReloadProgress += progress.Add;
+            game.Until(() => Bullets == clip, within: 3);
+            Assert.True(progress.Count > 10 && progress[^1] == 1);
+        });
+
+    [Fact]
+    public void A_swing_hits_all_in_reach_once_and_an_abandoned_one_hits_nobody() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("shield");
+            var hits = RecordHits();
+            var (left, right) = (game.Dummy(-0.6f, 1.3f), game.Dummy(0.6f, 1.3f));
+
+            // A weapon drawn in mid-swing.
+            game.Press(InputKey.E);
+            Assert.True(IsShieldAside);
+            game.Draw("spear");
+            Assert.False(IsShieldAside);
+
+            // A roll.
+            game.Press(InputKey.E);
+            Assert.True(IsShieldAside);
+            Shooting.StopAttackProcess();
+            Assert.False(IsShieldAside);
+            game.Run(1);
+            Assert.Empty(hits);
+
+            game.Dummy(0, 2.4f);
+            Fence(north: 1.9f);
+            game.AimAt(Eye.Position + Vector3.Forward * 20 + Vector3.Up * 2);
+            game.Press(InputKey.E);
+            game.Run(1);
+            Assert.Equal(2, hits.Count);
+            Assert.True(left.Health < 75 && right.Health < 75);
+
+            // One of the two dies before the blow lands.
+            game.Press(InputKey.E);
+            left.Health = 0;
+            left.CheckAlive();
+            game.Run(1);
+            Assert.Equal(3, hits.Count);
+        });
+
+    [Fact]
+    public void Aim_assist_keeps_after_an_enemy_and_yields_to_a_drag() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("gun1");
+            var rival = game.Dummy(0, 9);
+            game.AimAt(PartOf(rival, "Body"));
+            PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = true;
+            game.Until(() => Services.AimService.Active, within: 2);
+
+            var heading = Orbit.LookAngleX;
+            game.Location.TeleportObject(rival, rival.Position + new MPoint(2000, 0));
+            game.Run(0.7);
+            Assert.InRange(Orbit.LookAngleX - heading, 5, 14);
+
+            rival.Health = 75;
+            InputFeed.MovePointer(Middle);
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Step(4);
+            Assert.False(Services.AimService.Active);
+        });
+
+    [Fact]
+    public void The_scope_zooms_and_hides_the_avatar_until_a_window_opens() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("gun3");
+            Services.ModelService.ProcessCommand(new SwitchSniperCommand(true));
+            game.Run(1.1);
+            Assert.Equal(10, Cameras.CameraFollower.FieldOfView, 0.01f);
+            Assert.DoesNotContain(ViewOf(Avatar).GetAllInChildren<Renderer>(), renderer => renderer.Enabled);
+
+            InterfaceController.OpenWindow(new AudioSettingsSetup());
+            game.Run(1.1);
+            Assert.False(game.User.IsSniper);
+            Assert.Equal(Globals.Configs.CameraPreset.FieldOfView, Cameras.CameraFollower.FieldOfView, 0.01f);
+        });
+
+    [Fact]
+    public void A_bomb_lands_on_its_marker_and_the_camera_circles_the_fallen_player() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Spawn("magpieBomber", 0, 7);
+            var marker = game.Find<AttackIndicationMarkerHandler>(within: 20);
+            var mark = marker.Transform.Position;
+            var bomb = Assert.Single(Stage.FindAll<ProjectileTrajectoryDrawer>());
+            var (last, highest) = (bomb.Transform.Position, 0f);
+            game.Until(() => !bomb.IsAlive() || (highest = MathF.Max(highest, (last = bomb.Transform.Position).Y)) < 0, within: 5);
+            Assert.InRange(Vector3.Distance(mark, last), 0, 0.8f);
+            Assert.True(highest > 2, $"an arc, not {highest} m");
+            Assert.False(marker.IsAlive());
+
+            Avatar.Health = 1;
+            game.Until(() => Cameras.State == CameraState.PlayerDie, within: 20);
+            var from = Eye.Position;
+            game.Run(1);
+            Assert.True(Eye.Position.Y > from.Y + 4 && Vector2.Distance(Eye.Position.XZ, from.XZ) > 0.5f);
+        });
+
+    [Fact]
+    public void A_rival_shot_in_the_head_loses_it_and_it_comes_to_rest() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("gun1");
+            var rival = game.Dummy(0, 6, health: 5);
+            var head = PartOf(rival, "Head");
+            game.AimAt(head);
+            game.Press(InputKey.E);
+            var loose = game.Find<RigidbodyVelocityStop>(within: 1);
+            Assert.InRange(Vector3.Distance(head, loose.Transform.Position), 0, 0.5f);
+
+            game.Run(10.1);
+            Assert.Null(loose.Get<RigidBody>());
+            Assert.InRange(loose.Transform.Position.Y, -0.2f, 0.5f);
+        });
+
+    private static List<(int Damage, bool IsCritical)> RecordHits()
+    {
+        List<(int, bool)> hits = [];
+        Shooting.OnHit += (damage, isCritical) => hits.Add((damage, isCritical));
+        return hits;
+    }
+}

@@ -1,0 +1,137 @@
+using static Veltrane.Journeys.Meadow;
+
+namespace Veltrane.Journeys;
+
+/// <summary>Walking, looking about and backing out, with the mouse and the keys.</summary>
+public sealed class ControlJourneys
+{
+    [Fact]
+    public void The_keys_and_the_stick_walk_the_way_the_camera_looks() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            Assert.True(game.Travel(() => game.Hold(InputKey.W, 0.6)) is { X: 0, Y: > 2 });
+            Assert.Equal(Vector2.Zero, game.Travel(() => game.Run(1)));
+            Assert.True(game.Travel(() => game.Hold(InputKey.D, 0.6)) is { X: > 2, Y: 0 });
+
+            game.Drag(Middle, Middle + new Vector2(60, 20));
+            Assert.True(Eye.Forward is { X: > 0.2f, Y: > 0.05f }, $"right and up, not {Eye.Forward}");
+            Assert.InRange(Vector2.Angle(game.Travel(() => game.Hold(InputKey.W, 0.6)), Eye.Forward.XZ), 0, 2);
+
+            var stick = game.Find<Joystick>().RectTransform.ScreenBounds.Center;
+            Assert.Equal(Vector2.Zero, game.Travel(() => game.Drag(stick, stick + new Vector2(0, 15))));
+            var pushed = game.Travel(() => game.Drag(stick, stick + new Vector2(600, 0)));
+            Assert.InRange(Vector2.SignedAngle(pushed, Eye.Forward.XZ), 88, 92);
+            Assert.Equal(0, Services.Game.CharacterInput.MoveSpeed);
+        });
+
+    [Fact]
+    public void A_wall_behind_pulls_the_camera_in_and_one_ahead_does_not() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Run(1.5);
+            var free = Eye.Position;
+            Fence(north: 1);
+            game.Step(2);
+            Assert.Equal(free, Eye.Position);
+
+            var behind = Fence(north: -1);
+            game.Step(2);
+            Assert.InRange(Eye.Position.Z - behind.Transform.Position.Z, 0.3f, 0.4f);
+            behind.Destroy();
+            game.Step(2);
+            Assert.Equal(free, Eye.Position);
+        });
+
+    [Fact]
+    public void Top_down_cameras_drag_slide_and_zoom_and_only_the_building_one_turns() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            InterfaceController.CloseScreen(InterfaceController.Instance.CurrentScreen);
+            Cameras.SetCameraState(CameraState.Building);
+            var preset = Globals.Configs.CameraPreset;
+            AssertTopDown(game, preset.BuildingCameraHeightMin, preset.BuildingCameraHeightMax, turns: true);
+
+            Cameras.SetCameraState(CameraState.WorldMap);
+            var constants = Globals.Configs.ClientConstants;
+            AssertTopDown(game, constants.WorldMapCameraMinHeight, constants.WorldMapCameraMaxHeight, turns: false);
+
+            Cameras.PointSmooth(new(500, 7, -20));
+            game.Run(1.1);
+            Assert.Equal(new(WorldMapCameraController.Reach, 0, -20), Eye.Parent!.Position);
+        });
+
+    [Fact]
+    public void Escape_closes_what_is_open_and_then_asks_to_quit_and_the_keys_rest_meanwhile() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            InterfaceController.OpenPanel(new ChangeNicknameSetup());
+            game.Click(game.Find<UIPanelChangeNickname>().GetInChildren<InputField>()!);
+            Assert.Equal(Vector2.Zero, game.Travel(() => game.Hold(InputKey.W, 0.5)));
+            game.Press(InputKey.E);
+            Assert.False(Services.ShootService.IsEnemyAtRange);
+
+            game.Press(InputKey.Escape);
+            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 2);
+            game.Press(InputKey.Escape);
+            game.Until(() => game.Sees("confirm.exitGame"), within: 2);
+            game.Press(InputKey.Escape);
+            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 2);
+        });
+
+    [Fact]
+    public void Auto_play_fights_then_gathers_then_finds_nothing_and_a_step_ends_it() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("club");
+            foreach (var thing in game.Location.LocationObjects.Where(thing => thing.isAutoCollect).ToList())
+                thing.Suspend(SuspendMode.None);
+            var branches = game.Spawn("branches", -1, 0);
+            var rival = game.Dummy(0, 1.4f, health: 20);
+
+            InteractionManager.Instance.StartAutoInteraction();
+            game.Until(() => rival.IsSuspended, within: 10);
+            Assert.False(branches.IsSuspended);
+            game.Until(() => game.BagCount("wood") > 0, within: 10);
+            game.Until(() => game.Sees("noTarget"), within: 10);
+
+            game.Hold(InputKey.S, 0.2);
+            Assert.False(InteractionManager.Instance.IsAutoPilot);
+        });
+
+    private static void AssertTopDown(Playthrough game, float lowest, float highest, bool turns)
+    {
+        var pivot = Eye.Parent!;
+        var start = pivot.Position;
+        game.Drag(Middle, Middle + new Vector2(5, 0));
+        Assert.Equal(start, pivot.Position);
+
+        game.Drag(Middle, Middle + new Vector2(24, 0));
+        var released = pivot.Position;
+        game.Run(2.1);
+        var rested = pivot.Position;
+        game.Run(0.2);
+        Assert.True(rested.X < released.X && released.X < start.X, $"{start} {released} {rested}");
+        Assert.Equal(rested, pivot.Position);
+
+        foreach (var (notches, height) in new[] { (-100, highest), (100, lowest) })
+        {
+            InputFeed.Scroll(new(0, notches));
+            game.Step(2);
+            Assert.Equal(height, Eye.Position.Y, 0.01f);
+        }
+
+        var facing = Eye.Forward;
+        InputFeed.Press(InputKey.MouseRight);
+        game.Step(2);
+        InputFeed.MovePointer(Middle + new Vector2(200, 0));
+        game.Step(2);
+        InputFeed.Release(InputKey.MouseRight);
+        game.Step(2);
+        Assert.Equal(turns, Vector3.Angle(facing, Eye.Forward) > 5);
+    }
+}
