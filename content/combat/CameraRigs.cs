@@ -9,8 +9,8 @@ internal sealed class CameraRigs : IContentSource
     public static CharacterFollowerOffsetSettings OnFoot() =>
         new()
         {
-            DefaultOffset = new(0.55f, 0.3f, -3.6f),
-            BattleStanceOffset = new(0.7f, 0.15f, -2.9f),
+            DefaultOffset = new(0.6f, 0.25f, -4),
+            BattleStanceOffset = new(0.8f, 0.1f, -3.4f),
             StealthStanceOffset = new(0.55f, -0.15f, -2.8f),
             BattleStanceAndStealthOffset = new(0.65f, -0.25f, -2.4f),
         };

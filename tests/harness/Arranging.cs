@@ -21,14 +21,7 @@ public static class Arranging
         public void Give(string itemId, int quantity = 1) => game.Arrange(AddItemScript(itemId, quantity));
 
         /// <summary>Adds an object so many metres east and north of the player, facing south.</summary>
-        public LocationObject Spawn(string templateId, float east, float north)
-        {
-            var position = Services.Game.Avatar.Position + LocationController.ViewPosToModel(new(east, 0, north));
-            var spawned = LocationObject.Create(position, 180, game.Location, Globals.Configs.LocationObjectTable[templateId], null);
-            game.Location.Add(spawned);
-            NotificationCenter.FireAll();
-            return spawned;
-        }
+        public ILocationObject Spawn(string templateId, float east, float north) => game.Spawn(templateId, Services.Game.Avatar.Position + PositionLib.Create(east, north), angle: 180);
 
         /// <summary>Turns the camera until the crosshair is on a point.</summary>
         public void AimAt(Vector3 point)

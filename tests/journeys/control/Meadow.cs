@@ -14,7 +14,7 @@ internal static class Meadow
         /// <summary>The player faces north, and attacks only when told to.</summary>
         public void StartOnMeadow()
         {
-            game.Start().Enter("Home_slot");
+            game.Start().Enter(Staging.HomeSlot);
             PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
             Avatar.Angle = 0;
 game.StandAt(32, 32);
@@ -28,7 +28,7 @@ game.StandAt(32, 32);
         }
 
         /// <summary>A rival who stands still.</summary>
-        public LocationObject Dummy(float east, float north, int health = 75)
+        public ILocationObject Dummy(float east, float north, int health = 75)
         {
             var dummy = game.Spawn("magpie", east, north);
             (dummy.Behaviour, dummy.Health) = (null, health);

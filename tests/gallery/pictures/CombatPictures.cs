@@ -1,0 +1,54 @@
+using Veltrane.Client.Scene;
+using Veltrane.Model.World;
+
+namespace Veltrane.Gallery;
+
+/// <summary>The view over the shoulder, and the moments at which blows land.</summary>
+internal static class CombatPictures
+{
+    [Picture]
+    public static void Combat(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Run(1.5);
+        studio.Snap("shoulder");
+
+        game.Enter(Staging.HomeSlot);
+        Services.Game.Avatar.Angle = 0;
+        game.StandAt(32, 32);
+        game.Equip("machete");
+        PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = true;
+        var hasHit = false;
+        Services.ShootService.OnHit += (_, _) => hasHit = true;
+
+        Strike("swing", game.Spawn("magpie", 0.5f, 4), frames: 2);
+        Strike("sparks", game.Spawn("skitter", 0.8f, 3), frames: 4);
+        game.Unequip("weapon");
+        game.Equip("gun4");
+        Strike("shot", game.Spawn("magpieGunner", 0, 9), frames: 2, aims: true);
+
+        game.Spawn("magpieBomber", 3, 7);
+        var marker = game.Find<AttackIndicationMarkerHandler>(within: 20);
+        game.AimAt(marker.Transform.Position + new Vector3(0, 0.5f, 3));
+        game.Run(1.2);
+        studio.Snap("marker");
+        game.Until(() => !marker.IsAlive());
+        game.Step(5);
+        studio.Snap("blast");
+
+        void Strike(string name, ILocationObject enemy, int frames, bool aims = false)
+        {
+            game.Run(0.3);
+            hasHit = false;
+            game.Until(() =>
+{
+if (aims && !hasHit)
+game.AimAt(game.View(enemy).Transform.Position + Vector3.Up * 1.2f);
+return hasHit;
+});
+            game.Step(frames);
+            studio.Snap(name);
+            enemy.Suspend(SuspendMode.None);
+        }
+    }
+}
