@@ -31,10 +31,10 @@ internal sealed class HitEffects : IContentSource
         Catalogue.Template(
             new SceneObject(
                 "Explosion",
-                new DestroyWithDelay { _deathTimer = 2 },
+new DestroyWithDelay { _deathTimer = 2 },
                 Part("Flash", Flash(Palette.Flame, radius)).At(0, 0.5f, 0),
-                Part("Fire", Cloud(Palette.Ember, radius * 0.8f, 0.45f, 0.95f)).At(0, 0.4f, 0),
-                Part("Smoke", Cloud(Palette.Coal, radius * 0.7f, 1.4f, 0.5f)).At(0, 0.6f, 0),
+                Part("Fire", Fireball(radius)).At(0, 0.4f, 0),
+Part("Smoke", Smoke(radius)).At(0, 0.6f, 0),
                 Part("Earth", Drops(Palette.Mud, 26, 8, 0.18f)).At(0, 0.3f, 0),
                 Part("Sparks", Streaks(24, 11)).At(0, 0.3f, 0)
             )
@@ -48,9 +48,9 @@ internal sealed class HitEffects : IContentSource
                 () =>
                     Effect(
                         "Blood",
-                        Drops(Palette.Red.Shaded(0.75f), 20, 3.5f, 0.09f),
-                        Cloud(Palette.Red, 0.3f, 0.3f, 0.55f),
-                        Flash(Palette.Bone, 0.5f)
+                        Drops(Palette.Red, 26, 5, 0.13f),
+                        Cloud(Palette.Red, 0.5f, 0.3f, 0.5f),
+                        Flash(Palette.Bone, 0.9f)
                     )
             )
             .Add(
@@ -104,7 +104,7 @@ internal sealed class HitEffects : IContentSource
             Speed = (speed / 2, speed),
             Size = (0.025f, 0.05f),
             Spread = 180,
-            Stretch = 0.5f,
+            Stretch = 0.07f,
             Acceleration = Gravity,
             ColorOverLife = new(Palette.Flame, Palette.Ember),
             SizeOverLife = Curve.Linear((0, 1), (1, 0.3f)),
@@ -123,6 +123,29 @@ internal sealed class HitEffects : IContentSource
             ColorOverLife = new(color.WithAlpha(opacity), color.WithAlpha(0)),
             SizeOverLife = Curve.Linear((0, 0.6f), (1, 1.6f)),
         };
+
+    private static ParticleSystem Fireball(float radius) =>
+        new()
+        {
+            SharedMaterial = Surfaces.Flecks,
+            Duration = 0.1f,
+            Burst = 44,
+            Lifetime = (0.3f, 0.55f),
+            Speed = (radius * 2, radius * 6),
+            Size = (radius * 0.1f, radius * 0.3f),
+            Spread = 180,
+            Drag = 6,
+            Acceleration = Vector3.Up * 6,
+            ColorOverLife = new((0, Palette.Flame), (0.5f, Palette.Ember), (1, Palette.Coal)),
+            SizeOverLife = Curve.Linear((0, 0.5f), (0.25f, 1), (1, 0)),
+        };
+
+    private static ParticleSystem Smoke(float radius)
+    {
+        var smoke = Cloud(Palette.StoneDark, radius * 0.6f, 1.4f, 0.35f);
+        (smoke.StartDelay, smoke.Radius, smoke.Acceleration) = (0.2f, radius / 2, Vector3.Up * 3);
+        return smoke;
+    }
 
     private static ParticleSystem Flash(Color color, float size) =>
         new()

@@ -49,7 +49,7 @@ internal sealed class ThrownThings : IContentSource
     {
         const int Sides = 28;
         var wall = Ring(0.5f, 0.48f, 0.5f, Palette.Alarm.WithAlpha(0.5f), Sides).Up(-0.3f);
-        var pulse = Tinted("Pulse", Cylinder(0.5f, 0.01f, Palette.Alarm.WithAlpha(0.18f), Sides).Up(0.12f));
+        var pulse = Tinted("Pulse", Cylinder(0.5f, 0.01f, Palette.Alarm.WithAlpha(0.3f), Sides).Up(0.12f));
         pulse.Add(new ClipPlayer { Clip = PropClips.Loop(PropClips.Size("", (0, 0.3f), (0.5f, 1))) });
         return new(MarkerName, new AttackIndicationMarkerHandler(), Tinted("Rim", wall), pulse);
     }

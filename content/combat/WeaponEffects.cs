@@ -42,8 +42,8 @@ internal sealed class WeaponEffects : IContentSource
     public static void AddFlash(Transform muzzle, float size = 1)
     {
         var flame =
-            Cone(0.07f, 0.36f, Palette.Flame, 5).Pitch(90)
-            + Cone(0.035f, 0.17f, Palette.Ember, 4).Pitch(65).Around(5).Pitch(90);
+            Cone(0.09f, 0.45f, Palette.Flame, 5).Pitch(90)
+            + Cone(0.045f, 0.24f, Palette.Ember, 4).Pitch(65).Around(5).Pitch(90);
         var flash = muzzle.SceneObject.AddChild(Glowing("Flash", flame.Scale(size)));
         flash.Active = false;
         var smoke = new ParticleSystem
@@ -93,7 +93,7 @@ internal sealed class WeaponEffects : IContentSource
     private static SceneObject Tracer()
     {
         // Its tail trails behind the point that flies.
-        var streak = Glowing("Streak", Lathe(4, Palette.Flame, (0, -1.4f), (0.03f, -0.15f), (0, 0)).Pitch(90));
+        var streak = Glowing("Streak", Lathe(4, Palette.Flame, (0, -1.6f), (0.045f, -0.2f), (0, 0)).Pitch(90));
         return new(
             TracerName,
             new Projectile
@@ -108,5 +108,5 @@ internal sealed class WeaponEffects : IContentSource
     }
 
     private static SceneObject Glowing(string name, Shape shape) =>
-        new(name, new MeshRenderer(shape.Glow().ToMesh(), Surfaces.SeeThrough) { CastsShadows = false });
+        new(name, new MeshRenderer(shape.ToMesh(), Surfaces.SeeThrough) { CastsShadows = false });
 }

@@ -21,11 +21,11 @@ internal static class CombatPictures
         var hasHit = false;
         Services.ShootService.OnHit += (_, _) => hasHit = true;
 
-        Strike("swing", game.Spawn("magpie", 0.5f, 4), frames: 2);
+        Strike("swing", game.Spawn("magpie", 0.5f, 4), frames: 3);
         Strike("sparks", game.Spawn("skitter", 0.8f, 3), frames: 4);
         game.Unequip("weapon");
         game.Equip("gun4");
-        Strike("shot", game.Spawn("magpieGunner", 0, 9), frames: 2, aims: true);
+        Strike("shot", game.Spawn("magpieGunner", 0, 9), frames: 3, aims: true);
 
         game.Spawn("magpieBomber", 3, 7);
         var marker = game.Find<AttackIndicationMarkerHandler>(within: 20);

@@ -46,6 +46,7 @@ public sealed class CombatJourneys
             Shooting.OnReloadProgress += progress.Add;
             game.Until(() => Bullets == clip, within: 3);
             Assert.True(progress.Count > 10 && progress[^1] == 1);
+Assert.Equal(1, Stage.Find<UIReloadButton>(includeInactive: true)!.FillAmount.Value);
         });
 
     [Fact]
@@ -151,6 +152,29 @@ game.Until(() => Cameras.State == CameraState.PlayerDie, within: 1);
             var from = Eye.Position;
             game.Run(1);
             Assert.True(Eye.Position.Y > from.Y + 4 && Vector2.Distance(Eye.Position.XZ, from.XZ) > 0.5f);
+        });
+
+    [Fact]
+    public void An_interrupted_throw_leaves_nothing_in_the_hand_and_a_cut_burst_no_flash() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var bomber = game.Spawn("magpieBomber", 0, 7);
+            game.Find<ProjectileTrajectoryDrawer>(within: 20);
+            bomber.Behaviour = null;
+            bomber.Interaction!.Reject();
+            game.Run(0.3);
+            Assert.Empty(Stage.FindAll<ProjectileTrajectoryDrawer>());
+            Assert.False(game.Shows<AttackIndicationMarkerHandler>());
+
+            game.Draw("gun1");
+            var clipEvents = ViewOf(Avatar).GetInChildren<WeaponAnimationEventHandler>()!;
+            Avatar.SetAnimationTrigger("ReloadTrigger");
+            game.Run(0.3);
+            clipEvents.OnRifleFireStart();
+            clipEvents.OnRifleFireEnd();
+            game.Step(2);
+            Assert.False(game.Find<WeaponFireHandler>()._flash.Active);
         });
 
     [Fact]
