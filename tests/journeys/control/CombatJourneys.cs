@@ -64,7 +64,7 @@ Assert.Equal(1, Stage.Find<UIReloadButton>(includeInactive: true)!.FillAmount.Va
             game.Draw("spear");
             Assert.False(IsShieldAside);
 
-            // A roll.
+            // What a roll does.
             game.Press(InputKey.E);
             Assert.True(IsShieldAside);
             Shooting.StopAttackProcess();
@@ -117,7 +117,7 @@ Assert.Equal(1, Stage.Find<UIReloadButton>(includeInactive: true)!.FillAmount.Va
         {
             game.StartOnMeadow();
             game.Draw("gun3");
-            Services.ModelService.ProcessCommand(new SwitchSniperCommand(true));
+            game.Click(game.Find<UISniperButton>());
             game.Run(1.1);
             Assert.Equal(10, Cameras.CameraFollower.FieldOfView, 0.01f);
             Assert.DoesNotContain(ViewOf(Avatar).GetAllInChildren<Renderer>(), renderer => renderer.Enabled);

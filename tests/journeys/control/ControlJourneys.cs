@@ -93,13 +93,11 @@ public sealed class ControlJourneys
             var branches = game.Spawn("branches", -1, 0);
             var rival = game.Dummy(0, 1.4f, health: 20);
 
-            InteractionManager.Instance.StartAutoInteraction();
+            game.Click(game.Find<AutoGameButtonUI>());
             game.Until(() => rival.IsSuspended, within: 10);
             Assert.False(branches.IsSuspended);
             game.Until(() => game.BagCount("wood") > 0, within: 10);
-            string? said = null;
-new NotificationListener(Avatar, news => said ??= news.Find<NotificationShowText>()?.TextId).StartListen();
-game.Until(() => said == "noTarget", within: 10);
+            game.Until(() => game.Sees("noTarget"), within: 10);
 
             game.Hold(InputKey.S, 0.2);
             Assert.False(InteractionManager.Instance.IsAutoPilot);
