@@ -31,10 +31,10 @@ internal sealed class HitEffects : IContentSource
         Catalogue.Template(
             new SceneObject(
                 "Explosion",
-new DestroyWithDelay { _deathTimer = 2 },
+                new DestroyWithDelay { _deathTimer = 2 },
                 Part("Flash", Flash(Palette.Flame, radius)).At(0, 0.5f, 0),
                 Part("Fire", Fireball(radius)).At(0, 0.4f, 0),
-Part("Smoke", Smoke(radius)).At(0, 0.6f, 0),
+                Part("Smoke", Smoke(radius)).At(0, 0.6f, 0),
                 Part("Earth", Drops(Palette.Mud, 26, 8, 0.18f)).At(0, 0.3f, 0),
                 Part("Sparks", Streaks(24, 11)).At(0, 0.3f, 0)
             )

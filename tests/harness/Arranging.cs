@@ -21,7 +21,8 @@ public static class Arranging
         public void Give(string itemId, int quantity = 1) => game.Arrange(AddItemScript(itemId, quantity));
 
         /// <summary>Adds an object so many metres east and north of the player, facing south.</summary>
-        public ILocationObject Spawn(string templateId, float east, float north) => game.Spawn(templateId, Services.Game.Avatar.Position + PositionLib.Create(east, north), angle: 180);
+        public ILocationObject Spawn(string templateId, float east, float north) =>
+            game.Spawn(templateId, Services.Game.Avatar.Position + PositionLib.Create(east, north), angle: 180);
 
         /// <summary>Turns the camera until the crosshair is on a point.</summary>
         public void AimAt(Vector3 point)

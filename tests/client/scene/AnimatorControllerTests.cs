@@ -56,7 +56,12 @@ public sealed class AnimatorControllerTests : ClientTest
     public void A_counted_parameter_cycles_and_one_without_a_choice_is_an_error()
     {
         var (body, _) = Body(new());
-        var counted = new AnimatorParams { _param = "State", _countValue = 3, _trigger = "Hit" };
+        var counted = new AnimatorParams
+        {
+            _param = "State",
+            _countValue = 3,
+            _trigger = "Hit",
+        };
         int[] values = [.. new[] { "Hit", "Use", "Hit", "Hit" }.Select(Fire)];
         Assert.Equal([1, 1, 2, 0], values);
 
@@ -75,7 +80,14 @@ public sealed class AnimatorControllerTests : ClientTest
     {
         var animator = new Animator
         {
-            Graph = new([.. AnimatorParameter.Floats("Forward"), .. AnimatorParameter.Ints("Weapon", "State"), .. AnimatorParameter.Bools("Fight", "Stealth")], new AnimationLayer("Base", new AnimationState("Idle", null))),
+            Graph = new(
+                [
+                    .. AnimatorParameter.Floats("Forward"),
+                    .. AnimatorParameter.Ints("Weapon", "State"),
+                    .. AnimatorParameter.Bools("Fight", "Stealth"),
+                ],
+                new AnimationLayer("Base", new AnimationState("Idle", null))
+            ),
         };
         SceneObject.Spawn("Body", null, animator, controller);
         return (animator, controller);

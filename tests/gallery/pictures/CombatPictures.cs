@@ -41,11 +41,11 @@ internal static class CombatPictures
             game.Run(0.3);
             hasHit = false;
             game.Until(() =>
-{
-if (aims && !hasHit)
-game.AimAt(game.View(enemy).Transform.Position + Vector3.Up * 1.2f);
-return hasHit;
-});
+            {
+                if (aims && !hasHit)
+                    game.AimAt(game.View(enemy).Transform.Position + Vector3.Up * 1.2f);
+                return hasHit;
+            });
             game.Step(frames);
             studio.Snap(name);
             enemy.Suspend(SuspendMode.None);

@@ -35,7 +35,10 @@ public sealed class CombatJourneys
             Assert.Equal([(30, true)], hits);
             Assert.Equal((45, clip - 1), (rival.Health, Bullets));
             Assert.NotNull(Stage.Find<Projectile>());
-            Assert.Contains(Stage.FindAll<ParticleEffect>(), effect => effect.SceneObject.Name.Contains("blood", StringComparison.OrdinalIgnoreCase));
+            Assert.Contains(
+                Stage.FindAll<ParticleEffect>(),
+                effect => effect.SceneObject.Name.Contains("blood", StringComparison.OrdinalIgnoreCase)
+            );
             Assert.True(Eye.Forward.Y > pitch, "the shot kicks upwards");
             game.Run(1);
             Assert.Equal(pitch, Eye.Forward.Y, 0.001f);
@@ -46,7 +49,7 @@ public sealed class CombatJourneys
             Shooting.OnReloadProgress += progress.Add;
             game.Until(() => Bullets == clip, within: 3);
             Assert.True(progress.Count > 10 && progress[^1] == 1);
-Assert.Equal(1, Stage.Find<UIReloadButton>(includeInactive: true)!.FillAmount.Value);
+            Assert.Equal(1, Stage.Find<UIReloadButton>(includeInactive: true)!.FillAmount.Value);
         });
 
     [Fact]
@@ -138,17 +141,20 @@ Assert.Equal(1, Stage.Find<UIReloadButton>(includeInactive: true)!.FillAmount.Va
             var mark = marker.Transform.Position;
             var bomb = Assert.Single(Stage.FindAll<ProjectileTrajectoryDrawer>());
             var (last, highest) = (bomb.Transform.Position, 0f);
-            game.Until(() => !bomb.IsAlive() || (highest = MathF.Max(highest, (last = bomb.Transform.Position).Y)) < 0, within: 5);
+            game.Until(
+                () => !bomb.IsAlive() || (highest = MathF.Max(highest, (last = bomb.Transform.Position).Y)) < 0,
+                within: 5
+            );
             Assert.InRange(Vector3.Distance(mark, last), 0, 0.8f);
             Assert.True(highest > 2, $"an arc, not {highest} m");
             Assert.False(marker.IsAlive());
 
             Avatar.Health = 1;
             game.Expect("ReviveScreenSetup is not found"); // TODO: wire in UIScreenRevive (delete this line)
-game.Until(() => game.User.State == UserState.Dead, within: 20);
-Avatar.Suspend(SuspendMode.Kill);
-NotificationCenter.FireAll();
-game.Until(() => Cameras.State == CameraState.PlayerDie, within: 1);
+            game.Until(() => game.User.State == UserState.Dead, within: 20);
+            Avatar.Suspend(SuspendMode.Kill);
+            NotificationCenter.FireAll();
+            game.Until(() => Cameras.State == CameraState.PlayerDie, within: 1);
             var from = Eye.Position;
             game.Run(1);
             Assert.True(Eye.Position.Y > from.Y + 4 && Vector2.Distance(Eye.Position.XZ, from.XZ) > 0.5f);

@@ -97,7 +97,9 @@ public sealed class ControlJourneys
             game.Until(() => rival.IsSuspended, within: 10);
             Assert.False(branches.IsSuspended);
             game.Until(() => game.BagCount("wood") > 0, within: 10);
-            game.Until(() => game.Sees("noTarget"), within: 10);
+            string? said = null;
+            new NotificationListener(Avatar, news => said ??= news.Find<NotificationShowText>()?.TextId).StartListen();
+            game.Until(() => said == "noTarget", within: 10);
 
             game.Hold(InputKey.S, 0.2);
             Assert.False(InteractionManager.Instance.IsAutoPilot);

@@ -17,7 +17,7 @@ internal static class Meadow
             game.Start().Enter(Staging.HomeSlot);
             PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
             Avatar.Angle = 0;
-game.StandAt(32, 32);
+            game.StandAt(32, 32);
         }
 
         /// <summary>Equips a weapon, and waits until it can be used.</summary>
@@ -50,7 +50,10 @@ game.StandAt(32, 32);
     public static BaseLocationView ViewOf(ILocationObject thing) => Services.LocationViewService.GetView(thing)!;
 
     public static Vector3 PartOf(ILocationObject actor, string bodyPart) =>
-        ViewOf(actor).GetAllInChildren<Collider>().First(collider => collider.SceneObject.Tag == bodyPart).Bounds.Center;
+        ViewOf(actor)
+            .GetAllInChildren<Collider>()
+            .First(collider => collider.SceneObject.Tag == bodyPart)
+            .Bounds.Center;
 
     /// <summary>A wall from west to east, so many metres north of the player, that stops shots and the camera.</summary>
     public static SceneObject Fence(float north)

@@ -247,10 +247,10 @@ public sealed class ShootService : AbstractService, INotificationListener
     private static void ShowSwing(ShootServiceWeaponContent content)
     {
         if (content.AnimationSettings.WeaponAnimationTrigger is not { } trigger)
-return;
-Game.CurrentAvatar?.SetAnimationTrigger(trigger);
-// Left for the next tick to deliver, the arm would lag behind the blow.
-NotificationCenter.FireAll();
+            return;
+        Game.CurrentAvatar?.SetAnimationTrigger(trigger);
+        // Left for the next tick to deliver, the arm would lag behind the blow.
+        NotificationCenter.FireAll();
     }
 
     private void UpdateEnemyVisible(Transform origin)
