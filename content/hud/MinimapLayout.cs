@@ -5,9 +5,6 @@ namespace Veltrane.Content.Hud;
 /// <summary>The minimap in its three sizes, in the corner under the top bar.</summary>
 internal sealed class MinimapLayout : IContentSource
 {
-    /// <summary>Of the pictures of the ground, in units to a metre.</summary>
-    public const float ChartScale = 4;
-
     private const int AboveNews = 20;
 
     public void AddTo(Catalogue catalogue) => catalogue.Layout<MinimapElementSetup>(Build);
@@ -26,7 +23,7 @@ internal sealed class MinimapLayout : IContentSource
                         corner,
                         icon,
                         side: 30 * Theme.Unit,
-                        scale: 5,
+                        scale: 6,
                         border: 12 * Theme.Unit
                     )
                     .Named("Mini");
@@ -36,7 +33,7 @@ internal sealed class MinimapLayout : IContentSource
                         corner,
                         icon,
                         side: 62 * Theme.Unit,
-                        scale: 7,
+                        scale: 8,
                         border: 18 * Theme.Unit
                     )
                     .Named("Expanded");
@@ -62,7 +59,7 @@ internal sealed class MinimapLayout : IContentSource
                 _itemsRoot = clip.Box("Icons").Sized(0).Pin(Alignment.BottomLeft).RectTransform,
                 _clipRect = clip.RectTransform,
                 _scale = scale,
-                _backgroundScale = ChartScale,
+                _backgroundScale = Charts.TexelsPerMetre,
                 _border = border,
                 _useConfigScale = true,
             }

@@ -52,6 +52,18 @@ public static class Staging
             game.Run(0.3);
         }
 
+        /// <summary>Puts new items into an empty slot.</summary>
+        public void PutInSlot(string slotId, string itemId, int quantity = 1)
+        {
+            var (user, slot) = (game.User, Globals.Configs.SlotTable[slotId].SlotIndex);
+            game.Give(itemId, quantity);
+            Services.ModelService.ProcessCommand(new InventoryMoveCommand(user.GetInventoryWithOwner(InventoryType.InventoryBag), user.InventoryBag.Items.First(item => item.ItemId == itemId).InventoryIndex, user.GetInventoryWithOwner(InventoryType.InventoryWithSlots), slot, quantity));
+            game.Step();
+        }
+
+        /// <summary>Sets one of the player's parameters, as a script would.</summary>
+        public void SetParameter(string key, int value) => game.Arrange($"{{setParameter: {{context: 'user', key: '{key}', value: {value}}}}}");
+
         /// <summary>Throws away what is in a slot.</summary>
         public void Unequip(string slotId)
         {

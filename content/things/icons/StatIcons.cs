@@ -106,7 +106,7 @@ internal static class StatIcons
                     + Circle(41, 15, 8)
                     + Circle(53, 30, 7)
             ),
-            ["minimapResource"] = new Drawing().Disc(Theme.Enough, 32, 32, 20),
+            ["minimapResource"] = new Drawing().Disc(Theme.Enough, 32, 32, 11),
             ["minimapLoot"] = new Drawing()
                 .Box(Theme.Energy, 8, 13, 48, 38, 7)
                 .Patch(Coal, Box(8, 26, 48, 5) + Box(27, 31, 10, 7)),

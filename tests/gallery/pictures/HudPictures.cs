@@ -1,4 +1,5 @@
-using Veltrane.Harness;
+using Veltrane.Client.Scene;
+using Veltrane.Model.Kernel;
 
 namespace Veltrane.Gallery;
 
@@ -11,5 +12,57 @@ internal static class HudPictures
         var game = studio.Game.Start();
         game.Run(1);
         studio.Snap("start");
+
+        game.Equip("axe");
+        game.PutInSlot("pocket", "bandage", 3);
+        game.PutInSlot("pocket2", "gun1");
+        game.SetParameter("hunger", 12);
+        game.Arrange("{addEffect: {context: 'user', effectId: 'warmed'}}");
+        CompassArrowHUD.PointTo(game.View(game.Nearest("crate")).Transform);
+        game.StandBy("truckLocker");
+        game.Click("Expand");
+        game.Run(1);
+        studio.Snap("chest");
+
+        game.Click("Shrink");
+        game.StandBy("pine");
+        game.Hold("UseButton", until: () => game.Shows("Progress") && game.Find<ProgressBar>()._slider.Value > 0.3f);
+        studio.Snap("chop");
+
+        game.Click("SettingsButton");
+        game.Run(0.5);
+        studio.Snap("window");
+    }
+
+    [Picture]
+    public static void HudFight(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter(Staging.HomeSlot);
+        PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
+        game.StandAt(32, 26);
+        game.Equip("gun4");
+        var rival = game.SpawnNear("magpie", 0.6f, 7);
+        rival.Behaviour = null;
+        var wolf = game.SpawnNear("wolf", -4, -3);
+        game.SetParameter("health", 40);
+        game.Run(1.5);
+        game.AimAt(game.View(rival).Transform.Position + Vector3.Up * 1.2f);
+        game.Hold(InputKey.E, seconds: 0.5);
+        studio.Snap("carbine");
+
+        game.Slay(wolf);
+        game.Unequip("weapon");
+        game.Equip("gun3");
+        game.Run(1);
+        game.Click("SniperButton");
+        game.Run(1.5);
+        studio.Snap("scope");
+
+        game.Click("SniperButton");
+        game.MountMech();
+        game.StandAt(32, 3);
+        game.Run(1);
+        studio.Snap("mech");
     }
 }

@@ -1,0 +1,238 @@
+using static Veltrane.Journeys.Meadow;
+
+namespace Veltrane.Journeys;
+
+/// <summary>A location, played from its HUD.</summary>
+public sealed class HudJourneys
+{
+    [Fact]
+    public void A_fight_shows_on_the_crosshair_the_clip_and_the_enemy() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            Assert.False(game.Find<UIAttackButton>().attackEnabled.Value);
+            game.Draw("gun1");
+            var clip = Avatar.WeaponOrHandItem.GetWeaponBulletsCount();
+            var rival = game.Dummy(0, 9);
+            game.AimAt(PartOf(rival, "Body"));
+            game.Run(0.3);
+            Assert.True(game.Shows("CanHit"));
+
+            game.Hold(InputKey.E, until: () => rival.Health < 75);
+            var health = ViewOf(rival).GetInChildren<LocationObjectParameterView>()!;
+            Assert.Equal($"{75 - rival.Health}", game.Find<UICrosshairDamageValue>()._damageCaption.Text);
+            Assert.Equal(($"{rival.Health}", 1), (health._healthText.Text, health._fadeGroup.Alpha));
+            Assert.True(health._healthDecayingFilling!.FillAmount > health._healthFilling.FillAmount);
+            Assert.Equal($"{clip - 1}", game.TextOf("Bullets"));
+            Assert.InRange(game.Find<UIAttackButton>().fillAmount.Value, 0.9f, 0.9999f);
+
+            game.Run(1);
+            game.Press(InputKey.R);
+            Assert.True(game.Shows("Reloading") && !game.Shows("CanHit"));
+            game.Until(() => game.Find("Bullets").LocalScale.X > 1.1f, within: 4);
+            Assert.Equal($"{clip}", game.TextOf("Bullets"));
+            Assert.False(game.Shows<UICrosshairDamageValue>());
+
+            // An attacker from behind is marked at the bottom of the circle, and rules out sneaking and leaving.
+            game.Slay(rival);
+            game.SpawnNear("wolf", 0, -3);
+            Assert.True(game.Find<UICrosshairEnemyMarker>().Transform.LocalPosition.Y < -100);
+            game.Until(() => !game.Find<UIStealthButton>().IsEnabled, within: 1);
+            game.Click("StealthButton");
+            game.Click("LeaveButton");
+            game.Run(0.5);
+            Assert.False(game.User.Stealth);
+            Assert.Null(game.Location.ExitContext);
+        });
+
+    [Fact]
+    public void The_use_button_fells_a_tree_and_a_chest_shows_what_it_holds() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var button = game.Find<UIInteract>()._interactionButton;
+            Assert.False(button.IsEnabled);
+
+            game.Give("axe");
+            var pine = game.SpawnNear("pine", 0, 1.4f);
+            game.Until(() => button.IsEnabled, within: 2);
+            Assert.Same(ResourcesManager.GetSprite("axeIcon"), button._icon!.Sprite);
+            game.Hold("UseButton", until: () => game.Shows("Progress"));
+            Assert.True(game.Find("Progress").IsFullyOnScreen);
+
+            // The button is disabled in mid-press, as the tree goes; the next one must not be felled unasked.
+            game.Hold("UseButton", until: () => pine.IsSuspended && !button.IsEnabled);
+            Assert.True(game.BagCount("wood") > 0);
+            Assert.False(button.IsDown.Value);
+
+            var chest = game.SpawnNear("chest", 0.5f, 2.4f);
+            foreach (var (index, itemId) in new[] { "wood", "stone", "wood" }.Index())
+                chest.InventoryBag!.Add(new(itemId, 1, index));
+            game.Until(() => Stage.FindAll<ChestPreviewItem>().Count == 2, within: 2);
+            chest.InventoryBag!.Add(new("fiber", 1, 3));
+            chest.InventoryBag.CallChange();
+            game.Until(() => Stage.FindAll<ChestPreviewItem>().Count == 3, within: 1);
+        });
+
+    [Fact]
+    public void Pockets_heal_and_swap_and_the_roll_and_the_scope_have_their_buttons() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            Assert.False(game.Shows("PocketButton") || game.Shows("SniperButton"));
+            game.SetParameter("health", 40);
+            game.PutInSlot("pocket", "bandage", 2);
+            game.Click("Pocket1/PocketButton");
+            game.Until(() => Avatar.Health > 40, within: 3);
+            Assert.Equal("1", game.TextOf("Pocket1"));
+            Assert.True(game.Sees($"{Avatar.Health} / 100"));
+
+            game.Run(2);
+            Assert.True(game.Travel(() => game.Click("RollButton")).Y < -0.5f, "a roll from a stand goes backwards");
+            var roll = game.Find<UIRollButton>();
+            Assert.InRange(roll.FillAmount.Value, 0.3f, 1);
+            Assert.Matches(@"^\d\.\d$", game.TextOf("RollButton/Cooldown"));
+            game.Until(() => !game.Shows("RollButton/Cooldown"), within: 3);
+
+            game.PutInSlot("pocket2", "gun3");
+            game.Click("Pocket2/PocketButton");
+            Assert.Equal("gun3", Avatar.WeaponOrHandItem.ItemId);
+            game.Click("SniperButton");
+            Assert.True(game.Shows("Scope") && !game.Shows("RollButton"));
+            game.Click("SniperButton");
+            Assert.True(!game.Shows("Scope") && game.Shows("RollButton"));
+
+            game.Click("StealthButton");
+            Assert.True(game.User.Stealth && game.Shows("StealthButton/On"));
+        });
+
+    [Fact]
+    public void The_attack_stays_held_through_a_drag_until_its_own_finger_lifts() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var button = game.Find<UIAttackButton>();
+            var middle = game.Hover("AttackButton");
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Step(2);
+            InputFeed.MovePointer(middle + new Vector2(30, 0));
+            game.Step(5);
+            Assert.True(button.IsDown.Value && CameraInput.Moved);
+            InputFeed.Release(InputKey.MouseLeft);
+            game.Step(3);
+            Assert.False(button.IsDown.Value);
+        });
+
+    [Fact]
+    public void Only_the_last_weapon_drawn_gets_its_crosshair() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var crosshair = game.Find<UICrosshair>();
+            var slow = SlowResources.Install();
+            crosshair.SetCrosshairView("crosshairSniper");
+            crosshair.SetCrosshairView("crosshairShotgun");
+            slow.DeliverInReverse();
+            game.Step(2);
+            Assert.IsType<DefaultCrosshairView>(Assert.Single(Stage.FindAll<AbstractCrosshairView>()));
+        });
+
+    [Fact]
+    public void A_window_takes_the_controls_away_and_the_top_bar_closes_it() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            string[] hidden = ["AttackButton", "Joystick", "MailButton", "SettingsButton", "LeaveButton"];
+            InterfaceController.OpenWindow(new ChangeNicknameSetup());
+            Assert.DoesNotContain(hidden, game.Shows);
+            Assert.Equal(76 / 255f, TopPanel.Instance!._backgrounds[0].Alpha);
+
+            // A wound behind a window flashes the screen, once; being near death keeps it flashing.
+            var flash = game.Find("DamageFlash").Require<CanvasGroup>();
+            game.SetParameter("health", 90);
+            game.Until(() => flash.Alpha > 0.9f, within: 1);
+            game.Click("CloseWindowButton");
+            Assert.All(hidden, name => Assert.True(game.Shows(name)));
+            game.Run(4);
+            game.SetParameter("health", 80);
+            game.Run(0.3);
+            Assert.Equal(0, flash.Alpha);
+            game.SetParameter("health", 10);
+            game.Run(2);
+            game.Until(() => flash.Alpha > 0.9f, within: 3);
+
+            game.SetParameter("hunger", 15);
+            game.SetParameter("thirst", 0);
+            Assert.Equal("15", game.TextOf("hunger"));
+            Assert.Equal([UIConsts.OrangeLight, UIConsts.RedLight], Stage.FindAll<HeadUpParametersView>().OrderBy(sign => sign.Transform.LocalPosition.X).Select(sign => sign._image!.Color));
+        });
+
+    [Fact]
+    public void The_minimap_scrolls_pins_what_is_far_and_has_three_sizes() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var (map, icons) = (game.Find("Mini/Clip").ScreenBounds, game.Find("Mini/Icons"));
+            var goal = game.SpawnNear("supplyPod", 0, 30);
+            game.Step(2);
+            Assert.Equal(map.Max.Y, game.Find("Mini/supplyPod").Position.Y, 0.5f);
+
+            var before = icons.AnchoredPosition;
+            game.StandAt(32, 52);
+            game.Run(0.5);
+            Assert.True(icons.AnchoredPosition.Y < before.Y - 60);
+            Assert.True(game.Find("Mini/supplyPod").Position.Y < map.Max.Y - 5);
+            Assert.Equal("avatar", icons.Children[^1].SceneObject.Name);
+
+            goal.Suspend(SuspendMode.None);
+            game.Until(() => !game.Shows("Mini/supplyPod"), within: 1);
+
+            game.Click("Expand");
+            Assert.True(game.Shows("Expanded/avatar") && !game.Shows("Mini"));
+            game.Click("Shrink");
+            game.Click("Collapse");
+            Assert.False(game.Shows<MiniMinimap>());
+            game.Click("ShowMinimap");
+            Assert.True(game.Shows("Mini/avatar"));
+        });
+
+    [Fact]
+    public void The_compass_outlives_the_avatar_and_the_mech_has_a_dashboard() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            CompassArrowHUD.PointTo(game.View(game.SpawnNear("crate", 12.4f, 0)).Transform);
+            Assert.Equal("12 m", game.TextOf("Compass"));
+
+            game.MountMech();
+            var panel = game.Find<TransportHUDPanel>();
+            Assert.False(game.Shows("RollButton"));
+            var arrow = Stage.FindNamed("CompassArrow")!.Transform;
+            Assert.True(arrow.IsWithin(LocationController.Instance!.PlayerView!.Transform) && arrow.Forward.X > 0.99f);
+            CompassArrowHUD.Hide();
+
+            foreach (var energy in new[] { 0, 5 })
+            {
+                game.User.SaddledTransport.Transport!.Parameters.Set("mech1Energy", energy);
+                game.Run(0.3);
+                Assert.Equal(($"{energy}", energy == 0), (panel._energyValue.Text, game.Shows("hud.noEnergy")));
+            }
+            game.Click("hud.dismount");
+            game.Until(() => !panel.IsAlive() && game.Shows("RollButton"), within: 1);
+            Assert.Null(Stage.FindNamed("CompassArrow"));
+        });
+
+    [Fact]
+    public void The_border_warns_and_then_leads_to_the_world_map() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            foreach (var (x, isWarned) in new[] { (4f, false), (3.9f, true), (1.25f, true) })
+            {
+                game.StandAt(x, 32);
+                Assert.Equal(isWarned, game.Shows("BorderWarning"));
+            }
+            game.StandAt(1.15f, 32);
+            game.Until(() => Stage.SceneName == LoaderTools.WorldMapScene);
+        });
+}
