@@ -1,3 +1,4 @@
+using Veltrane.Client.Guidance;
 using static Veltrane.Client.UI.RaidEnemyWallStatus;
 
 namespace Veltrane.Content.Hud;
@@ -18,6 +19,8 @@ internal sealed class Billboards : IContentSource
         List<StatusDisplay?> displays = [Named<LocationObjectHintDisplay>(), Named<ProgressBar>()];
         if ((int?)row?["bagCapacity"] > 0)
             displays.Add(Named<ChestStatusDisplay>());
+        if (row?["workbenchId"] is not null || objectId == "guncraftTable")
+            displays.Add(Named<LocationObjectNewDisplay>());
         if (objectId is "wallWood" or "wallStone" or "doorWood")
             displays.Add(Named<RaidEnemyWallStatus>());
         return [.. displays];
@@ -26,6 +29,7 @@ internal sealed class Billboards : IContentSource
     public void AddTo(Catalogue catalogue)
     {
         Add<LocationObjectHintDisplay>(Hint);
+        Add<LocationObjectNewDisplay>(New);
         Add<ProgressBar>(Progress);
         Add<ChestStatusDisplay>(Chest);
         Add<EnemyStatusDisplay>(Health);
@@ -67,6 +71,13 @@ internal sealed class Billboards : IContentSource
         var tag = column.Chip().Pad(new(Theme.Inset, Theme.Unit));
         (hint._backgroundImage, hint._captionHeader) = (tag.Require<Image>(), tag.Heading().OneLine());
         hint._captionDistance = column.Figure().Outlined();
+    }
+
+    private static void New(LocationObjectNewDisplay badge, SceneObject root)
+    {
+        var board = Board(root).Hidden();
+        board.Badge("hud.new").Fit().Pin(Alignment.Bottom).Scaled(1.5f);
+        (badge._targetCanvas, badge._highlightCategory) = (board.Require<Canvas>(), HighlightNewWorkbench.Name);
     }
 
     private static void Progress(ProgressBar bar, SceneObject root)

@@ -3,7 +3,7 @@ using static Veltrane.Content.Views.PropClips;
 
 namespace Veltrane.Content.Hud;
 
-/// <summary>What the location's screen shows by itself: the way out, warnings, news and the compass.</summary>
+/// <summary>What the location's screen shows by itself: the way out, warnings, messages and the compass.</summary>
 internal sealed class LocationScreenLayout : IContentSource
 {
     /// <summary>The panels are opened after the screen, and the first of them would take all its clicks.</summary>
@@ -23,6 +23,7 @@ internal sealed class LocationScreenLayout : IContentSource
                     .Named("LeaveButton")
                     .Spot(Alignment.TopRight, Edge + 1.5f * SmallButton + Theme.Unit, BarHeight / 2);
                 Gauges.Ailments(front).Spot(Alignment.Top, 0, BarHeight / 2);
+NewsCards.Bubble(front);
                 Compass.AddTo(root).Pin(Alignment.Top, 0, BarHeight);
                 screen._exitLocationWarning = BorderWarning(root);
             }

@@ -14,6 +14,7 @@ internal sealed class ShortcutsLayout : IContentSource
             (panel, root) =>
             {
                 panel._contents = root.Overlay("Contents");
+NewsCards.Reminder(panel._contents);
                 News(
                     panel,
                     panel
@@ -43,7 +44,7 @@ internal sealed class ShortcutsLayout : IContentSource
         // TODO: wire in the shop's button (row.RoundButton(Glyphs.Cart, size: NewsButton), named "ShopButton").
 
         panel._mailButton = Shortcut(Glyphs.Mail, "MailButton");
-        // TODO: wire in MailCounterUI (on the mail button).
+        panel._mailButton.Counter<MailCounterUI>();
         panel._buttonAchievements = Shortcut(Glyphs.Trophy, "AchievementsButton");
         panel._achievementsButtonEligibleRewardsObject = panel._buttonAchievements.Dot();
         panel._buttonBattlePass = Shortcut(Glyphs.Crown, "BattlePassButton");

@@ -12,7 +12,7 @@ internal sealed class TransportLayout : IContentSource
     public static TransportInfoPanel Summary(SceneMember parent)
     {
         var card = parent.Entry().Named("TransportInfo").Add<TransportInfoPanel>();
-        card._transportImage = card.Preview(14 * Theme.Unit, 14 * Theme.Unit);
+        card._follower = card.ModelPreview(out card._transportImage, 14 * Theme.Unit, 14 * Theme.Unit);
         var gauges = card.Column(Theme.Unit).Grow();
         (card._ammoSlider, card._ammoCount, card._ammoTotal) = Gauge(Glyphs.Bolt, Theme.Energy);
         (card._armorSlider, card._armorCount, card._armorTotal) = Gauge(Glyphs.Shield, Theme.Health);

@@ -1,5 +1,6 @@
 using Veltrane.Client.Scene;
-using Veltrane.Model.Kernel;
+using Veltrane.Client.Guidance;
+using Veltrane.Configs;
 
 namespace Veltrane.Gallery;
 
@@ -25,6 +26,9 @@ internal static class HudPictures
         studio.Snap("chest");
 
         game.Click("Shrink");
+        Services.ReminderService2.AddReminderEntry("story", new QuestReminderTypeBottomConfig(), ReminderQuestType.QuestCompleted);
+        Services.BubbleMessagesService.AddMessage(Globals.Configs.ColoredTextTable["hintSearch"], Globals.Configs.ResourceTable["woodIcon"], durationTicks: 100);
+        game.Run(7);
         game.StandBy("pine");
         game.Hold("UseButton", until: () => game.Shows("Progress") && game.Find<ProgressBar>()._slider.Value > 0.3f);
         studio.Snap("chop");

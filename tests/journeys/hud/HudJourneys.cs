@@ -67,9 +67,9 @@ public sealed class HudJourneys
 
             var chest = game.SpawnNear("chest", 0.5f, 2.4f);
             foreach (var (index, itemId) in new[] { "wood", "stone", "wood" }.Index())
-                chest.InventoryBag!.Add(new(itemId, 1, index));
+                chest.InventoryBag!.Put(new(itemId, 1, index));
             game.Until(() => Stage.FindAll<ChestPreviewItem>().Count == 2, within: 2);
-            chest.InventoryBag!.Add(new("fiber", 1, 3));
+            chest.InventoryBag!.Put(new("fiber", 1, 3));
             chest.InventoryBag.CallChange();
             game.Until(() => Stage.FindAll<ChestPreviewItem>().Count == 3, within: 1);
         });
@@ -129,10 +129,11 @@ public sealed class HudJourneys
         {
             game.StartOnMeadow();
             var crosshair = game.Find<UICrosshair>();
-            var slow = SlowResources.Install();
+            var slow = new SlowResources("crosshairSniper");
             crosshair.SetCrosshairView("crosshairSniper");
             crosshair.SetCrosshairView("crosshairShotgun");
-            slow.DeliverInReverse();
+            game.Step(2);
+            slow.Deliver();
             game.Step(2);
             Assert.IsType<DefaultCrosshairView>(Assert.Single(Stage.FindAll<AbstractCrosshairView>()));
         });
@@ -220,6 +221,48 @@ public sealed class HudJourneys
             game.Click("hud.dismount");
             game.Until(() => !panel.IsAlive() && game.Shows("RollButton"), within: 1);
             Assert.Null(Stage.FindNamed("CompassArrow"));
+        });
+
+    [Fact]
+    public void Reminders_take_turns_and_keep_out_of_a_fight_and_a_bubble_can_be_sent_away() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var (reminders, card) = (Services.ReminderService2, game.Find<QuestReminder2>());
+            game.Run(1);
+            while (reminders.CurrentReminder is { } earlier)
+            {
+                reminders.RemoveReminder(earlier);
+                game.Run(1);
+            }
+
+            var shy = ConfigSerializer.Read<QuestReminderTypeSideConfig>("{timeout: 3, hideOnDanger: true}", "journey");
+            reminders.AddReminderEntry("story", shy, ReminderQuestType.QuestCompleted);
+            game.Until(() => game.Shows("Reminder/captionQuestCompleted"), within: 3);
+            var wolf = game.SpawnNear("wolf", 0, 2);
+            game.Until(() => !game.Shows("Reminder/Card"), within: 3);
+            game.Run(4);
+            game.Slay(wolf);
+            game.Until(() => game.Shows("Reminder/captionQuestCompleted"), within: 3);
+            game.Until(() => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"), within: 6);
+
+            // The calm comes while the card is on its way out to fetch the next entry.
+            reminders.AddReminderEntry("gather", new QuestReminderTypeBottomConfig(), ReminderQuestType.QuestActivated);
+            game.Until(() => card._targetTransform.LocalPosition.X == card._showPosition, within: 3);
+            var hare = game.SpawnNear("hare", 9, 9);
+            reminders.AddReminderEntry("", null, ReminderQuestType.Lorebook);
+            game.Until(() => card._targetTransform.LocalPosition.X > card._showPosition, within: 3);
+            game.Slay(hare);
+            game.Run(1);
+            Assert.True(game.Shows("Reminder/hud.newPage"));
+
+            var middle = game.Find("Bubble").ScreenBounds.Center;
+            Assert.Equal("CameraInput", Pointers.HitTest(middle)?.Name);
+            Services.BubbleMessagesService.AddMessage(Globals.Configs.ColoredTextTable["hintHere"], Globals.Configs.ResourceTable["woodIcon"], durationTicks: 600);
+            var bubble = game.Find<UIBubbleMessagePanel>()._fadeGroup;
+            game.Until(() => bubble.Alpha == 1, within: 2);
+            game.Click(middle);
+            game.Until(() => bubble.Alpha == 0, within: 1);
         });
 
     [Fact]

@@ -48,6 +48,8 @@ public sealed class LocationObjectHintDisplay : StatusDisplay
         _shownMetres = null;
     }
 
-    // TODO: wire in HintService (for an active AbstractLocationObjectHint whose LocationObjects hold the model's template: its ColoredTextConfig ?? ClientConstants.DefaultHintColoredTextIdRef).
-    private static ColoredTextConfig? HintedText(ILocationObject model) => null;
+    private static ColoredTextConfig? HintedText(ILocationObject model) =>
+        Services.HintService.ActiveHint is AbstractLocationObjectHint hint && hint.LeadsTo(model)
+            ? hint.ColoredTextConfig ?? Globals.Configs.ClientConstants.DefaultHintColoredTextIdRef
+            : null;
 }

@@ -29,6 +29,8 @@ public sealed class TransportInfoPanel : Component
     [Setting]
     internal RawImage _transportImage = null!;
 
+    [Setting] internal ResourceObjectCameraFollower _follower = null!;
+
     private AbstractUserInterfaceElement? _parentPanel;
     private string? _transportId;
 
@@ -56,7 +58,8 @@ public sealed class TransportInfoPanel : Component
 
         SetSliderParameters(_ammoCount, _ammoTotal, _ammoSlider, transport, EnergyParameterId, MaxEnergySkillId);
         SetSliderParameters(_armorCount, _armorTotal, _armorSlider, transport, HealthParameterId, MaxHealthSkillId);
-        // TODO: wire in ResourceObjectCameraFollower (_follower.SetContent(transport.Config.ResourceId), its texture in _transportImage; released in OnDisable).
+        _follower.SetContent(transport.Config.ResourceId);
+        _transportImage.Source = _follower.GetRenderTexture();
     }
 
     public void Refuel()
@@ -76,5 +79,9 @@ public sealed class TransportInfoPanel : Component
 
     protected override void OnEnable() => _refuelButton.Clicked += Refuel;
 
-    protected override void OnDisable() => _refuelButton.RemoveListeners();
+    protected override void OnDisable()
+    {
+        _refuelButton.RemoveListeners();
+        _follower.Release();
+    }
 }
