@@ -26,6 +26,14 @@ internal sealed class Billboards : IContentSource
         return [.. displays];
     }
 
+    /// <summary>Counts down, over the head of a view, the effects that hold it still.</summary>
+    public static void TimeEffects(BaseLocationView view, SceneObject pivot)
+    {
+        var sign = pivot.AddChild("EffectTimer", new Billboard { _faceMode = Billboard.FaceMode.FaceToScreen }).Hidden();
+        Board(sign).Amount(Glyphs.Spark, out var time, Theme.Accent).Fit().Pin(Alignment.Bottom, 0, 13 * Theme.Unit);
+        view.With(new EffectsVisualizer { _view = view, _visualizations = new() { ["dazzled"] = sign.Add(new EffectTimer { _timer = time.Outlined() }) } });
+    }
+
     public void AddTo(Catalogue catalogue)
     {
         Add<LocationObjectHintDisplay>(Hint);
@@ -115,6 +123,8 @@ internal sealed class Billboards : IContentSource
     private static void Health(EnemyStatusDisplay status, SceneObject root)
     {
         var board = Board(root);
+        // Enemies are mostly read from further off.
+        board.Transform.LocalScale *= Enlargement;
         var view = status._locationObjectParameterView = HealthView(board, board, out _);
         view._name = board
             .Heading()

@@ -26,9 +26,9 @@ internal sealed class ControlsLayout : IContentSource
                 Sneak(onFoot).Spot(Alignment.BottomLeft, 384, LowRow);
                 Gather(unscoped).Spot(Alignment.BottomLeft, 488, LowRow);
                 Roll(unscoped).Spot(Alignment.BottomRight, 336, 288);
-                Pocket<PocketUI>(onFoot, SlotIndex("pocket")).Named("Pocket1").Spot(Alignment.BottomRight, 616, LowRow);
+                Pocket<PocketUI>(onFoot, SlotIndex("pocket")).Named("Pocket1").Fit().Spot(Alignment.BottomRight, 616, LowRow);
                 Pocket<PocketUI>(onFoot, SlotIndex("pocket2"))
-                    .Named("Pocket2")
+                    .Named("Pocket2").Fit()
                     .Spot(Alignment.BottomRight, 512, LowRow);
                 Attack(controls, camera, Use(controls).Spot(Alignment.BottomRight, 368, 128));
             }
@@ -38,8 +38,8 @@ internal sealed class ControlsLayout : IContentSource
     public static T Pocket<T>(SceneMember parent, int slotIndex)
         where T : AbstractPocketUI, new()
     {
-        var pocket = parent.Box("Pocket").Sized(MediumButton).Add(new T { _slotIndex = slotIndex });
-        var disc = pocket.Round(null, MediumButton).Named("PocketButton").Pin(Alignment.Center);
+        var pocket = parent.Row().Named("Pocket").Add(new T { _slotIndex = slotIndex });
+        var disc = pocket.Round(null, MediumButton).Named("PocketButton");
         disc.Rim(Theme.Text.WithAlpha(0.45f), pocket, nameof(pocket.fillAmount));
         pocket._button = disc.AsButton();
         pocket._image = disc.Icon(size: 7.5f * Theme.Unit).Pin(Alignment.Center);

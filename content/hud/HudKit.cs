@@ -68,7 +68,7 @@ internal static class HudKit
         {
             var track = parent.Bar(out fill, color, height);
             trail = track
-                .Plate(Plates.Pill, Theme.Text.WithAlpha(0.75f))
+                .Plate(Plates.Pill, Color.Lerp(color, Theme.Text, 0.35f).WithAlpha(0.55f))
                 .Named("Trail")
                 .Fill(height > Theme.Unit ? 2 : 0);
             trail.FillMethod = FillMethod.LeftToRight;

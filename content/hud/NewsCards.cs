@@ -3,10 +3,12 @@ using static Veltrane.Content.Hud.HudKit;
 namespace Veltrane.Content.Hud;
 
 /// <summary>The cards that bring news to the HUD: quest reminders at the right edge, and the messages of scripts.</summary>
-internal static class NewsCards
+internal sealed class NewsCards : IContentSource
 {
     private const float CardWidth = 56 * Theme.Unit;
     private const float CardTop = 44 * Theme.Unit;
+
+    public void AddTo(Catalogue catalogue) => catalogue.Bundle(StandardBundles.Preload).Add(nameof(ShortcutQuestsPanel), QuestPanel);
 
     public static QuestReminder2 Reminder(SceneObject screen)
     {
@@ -37,10 +39,21 @@ internal static class NewsCards
         });
     }
 
+    private static SceneObject QuestPanel() =>
+        Kit.Widget<ShortcutQuestsPanel>(CardWidth, 0, (panel, card) =>
+        {
+            card.AsColumn().FitHeight().Backed(Theme.Glass);
+            (panel._newQuestsObject, panel._buttonViewQuests) = Block(card, "hud.questsWaiting", Glyphs.Quest, out _, out panel._newQuestsCount);
+            (panel._takeRewardObject, panel._buttonTakeReward) = Block(card, "hud.rewardReady", Glyphs.Gift, out _, out panel._rewardQuestDescription);
+            panel._rewardItems = Rewards(panel._takeRewardObject);
+            (panel._stageQuestObject, panel._buttonViewSide) = Block(card, null, null, out panel._sideQuestImage, out panel._sideQuestDescription);
+            panel._sideQuestCaption = panel._stageQuestObject.Caption;
+        });
+
     /// <summary>One face of the card, all of which is a button: an icon, what has happened, and to what.</summary>
-    private static (SceneObject, UIButton) Block(SceneObject card, string captionKey, Sprite? glyph, out Image icon, out Label subject, string? subjectKey = null)
+    private static (SceneObject, UIButton) Block(SceneObject card, string? captionKey, Sprite? glyph, out Image icon, out Label subject, string? subjectKey = null)
     {
-        var block = card.Column(Theme.Unit).Named(captionKey).Pad(Theme.Gap).Hidden();
+        var block = card.Column(Theme.Unit).Named(Texts.NameFor(captionKey, "Stage")).Pad(Theme.Gap).Hidden();
         var row = block.Row();
         icon = row.Icon(glyph, 7 * Theme.Unit);
         var words = row.Column(0).Grow();

@@ -57,7 +57,7 @@ public static class Staging
         {
             var (user, slot) = (game.User, Globals.Configs.SlotTable[slotId].SlotIndex);
             game.Give(itemId, quantity);
-            Services.ModelService.ProcessCommand(new InventoryMoveCommand(user.GetInventoryWithOwner(InventoryType.InventoryBag), user.InventoryBag.Items.First(item => item.ItemId == itemId).InventoryIndex, user.GetInventoryWithOwner(InventoryType.InventoryWithSlots), slot, quantity));
+            Services.ModelService.ProcessCommand(new InventoryMoveCommand(user.GetInventoryWithOwner(InventoryType.InventoryBag), user.InventoryBag.Items.First(item => item.ItemId == itemId).InventoryIndex, user.GetInventoryWithOwner(InventoryType.InventoryWithSlots), slot, -1));
             game.Step();
         }
 

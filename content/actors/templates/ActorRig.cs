@@ -62,6 +62,7 @@ internal sealed class ActorRig
         var heart = Root.AddChild(new SceneObject(Humanoid.Follow, View._followTarget) { Layer = "Follow" })
             .At((trunk.From + trunk.To) / 2);
         View._statusDisplays = [.. View._statusDisplays, Billboards.Enemy];
+        Billboards.TimeEffects(View, View._popupPivot!);
         Figure.WithHitBoxes(_creature.Skeleton, _creature.Bulk);
         HitEffects.ShowOn(Root, Remains.Spill(_creature), heart.Transform);
         return this;

@@ -208,7 +208,7 @@ public sealed class HudJourneys
             game.MountMech();
             var panel = game.Find<TransportHUDPanel>();
             Assert.False(game.Shows("RollButton"));
-            var arrow = Stage.FindNamed("CompassArrow")!.Transform;
+            var arrow = Stage.FindNamed("CompassArrow(Clone)")!.Transform;
             Assert.True(arrow.IsWithin(LocationController.Instance!.PlayerView!.Transform) && arrow.Forward.X > 0.99f);
             CompassArrowHUD.Hide();
 
@@ -220,7 +220,7 @@ public sealed class HudJourneys
             }
             game.Click("hud.dismount");
             game.Until(() => !panel.IsAlive() && game.Shows("RollButton"), within: 1);
-            Assert.Null(Stage.FindNamed("CompassArrow"));
+            Assert.Null(Stage.FindNamed("CompassArrow(Clone)"));
         });
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class UIAttack : Component, INotificationListener
 
         _prevBulletsCount = count;
         _bulletsCaption.Text = $"{count}";
-        if (count != (Weapon?.GetReloadConfig()?.MaxBullets ?? 0))
+        if (count != Services.ShootService.WeaponContent?.ReloadSettings.MaxBullets)
             return;
 
         var caption = _bulletsCaption.Transform;
