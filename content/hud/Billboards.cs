@@ -29,9 +29,17 @@ internal sealed class Billboards : IContentSource
     /// <summary>Counts down, over the head of a view, the effects that hold it still.</summary>
     public static void TimeEffects(BaseLocationView view, SceneObject pivot)
     {
-        var sign = pivot.AddChild("EffectTimer", new Billboard { _faceMode = Billboard.FaceMode.FaceToScreen }).Hidden();
+        var sign = pivot
+            .AddChild("EffectTimer", new Billboard { _faceMode = Billboard.FaceMode.FaceToScreen })
+            .Hidden();
         Board(sign).Amount(Glyphs.Spark, out var time, Theme.Accent).Fit().Pin(Alignment.Bottom, 0, 13 * Theme.Unit);
-        view.With(new EffectsVisualizer { _view = view, _visualizations = new() { ["dazzled"] = sign.Add(new EffectTimer { _timer = time.Outlined() }) } });
+        view.With(
+            new EffectsVisualizer
+            {
+                _view = view,
+                _visualizations = new() { ["dazzled"] = sign.Add(new EffectTimer { _timer = time.Outlined() }) },
+            }
+        );
     }
 
     public void AddTo(Catalogue catalogue)
@@ -63,11 +71,12 @@ internal sealed class Billboards : IContentSource
     private static T Named<T>()
         where T : StatusDisplay => Catalogue.Get<SceneObject>(typeof(T).Name).Require<T>();
 
-    /// <summary>A canvas without a size, from whose one point the parts stand up.</summary>
+    /// <summary>A canvas without a size, from whose one point the parts stand up. The avatar, mostly in the way, does not hide it.</summary>
     private static SceneObject Board(SceneObject root)
     {
         var board = root.AddChild(Kit.Billboard("Board", 0, 0));
         board.Transform.LocalScale *= Enlargement;
+        board.Require<Canvas>().ShowsThrough = true;
         return board;
     }
 
@@ -75,7 +84,7 @@ internal sealed class Billboards : IContentSource
     {
         var board = Board(root).Hidden();
         hint._targetCanvas = board.Require<Canvas>();
-        var column = board.Column(0).Centered().Fit().Pin(Alignment.Bottom, 0, 14 * Theme.Unit);
+        var column = board.Column(0).Centered().Fit().Pin(Alignment.Bottom, 0, 19 * Theme.Unit);
         var tag = column.Chip().Pad(new(Theme.Inset, Theme.Unit));
         (hint._backgroundImage, hint._captionHeader) = (tag.Require<Image>(), tag.Heading().OneLine());
         hint._captionDistance = column.Figure().Outlined();
@@ -157,6 +166,7 @@ internal sealed class Billboards : IContentSource
         // A wall runs along z, and the faces stand just clear of it.
         const float Clearance = 50;
         var board = Board(root).Turned(0, 90);
+        board.Require<Canvas>().ShowsThrough = false;
         wall._statusFront = board.Box("Front").Sized(0).At(0, 0, -Clearance);
         wall._statusBack = board.Box("Back").Sized(0).At(0, 0, Clearance).Turned(0, 180);
         var view = wall._locationObjectParameterView = HealthView(board, wall._statusFront, out var front);

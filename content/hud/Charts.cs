@@ -12,7 +12,9 @@ internal sealed class Charts : IContentSource
         foreach (var place in Gazetteer.Places)
         {
             var name = $"{place.Id}Chart";
-            catalogue.Bundle(StandardBundles.Preload).Add(name, () => new SceneObject(name, new SpriteRenderer { Sprite = Sprite.Of(Draw(place)) }));
+            catalogue
+                .Bundle(StandardBundles.Preload)
+                .Add(name, () => new SceneObject(name, new SpriteRenderer { Sprite = Sprite.Of(Draw(place)) }));
         }
     }
 
@@ -24,27 +26,41 @@ internal sealed class Charts : IContentSource
         {
             var (a, b, c) = (facet.A.XZ, facet.B.XZ, facet.C.XZ);
             var ground = facet.Centre.Y < Landscape.WaterLevel ? Palette.Water : facet.Color;
-            Paint(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)), Color.Lerp(ground, Theme.Window, 0.58f), point => Side(a, b, point) && Side(b, c, point) && Side(c, a, point));
+            Paint(
+                Vector2.Min(a, Vector2.Min(b, c)),
+                Vector2.Max(a, Vector2.Max(b, c)),
+                Color.Lerp(ground, Theme.Window, 0.48f),
+                point => Side(a, b, point) && Side(b, c, point) && Side(c, a, point)
+            );
         }
         foreach (var obstacle in place.Site.Obstacles)
         {
             var reach = new Vector2(obstacle.HalfSize.Length() + 1);
-            Paint(obstacle.Centre - reach, obstacle.Centre + reach, Theme.Well, point => obstacle.DistanceTo(point) <= 0.5f / TexelsPerMetre);
+            Paint(
+                obstacle.Centre - reach,
+                obstacle.Centre + reach,
+                Theme.Raised,
+                point => obstacle.DistanceTo(point) <= 0.5f / TexelsPerMetre
+            );
         }
         return chart;
 
         void Paint(Vector2 from, Vector2 to, Color color, Func<Vector2, bool> covers)
         {
-            var (min, max) = (Vector2.Max(from * TexelsPerMetre, Vector2.Zero), Vector2.Min(to * TexelsPerMetre, new(chart.Width, chart.Height)));
+            var (min, max) = (
+                Vector2.Max(from * TexelsPerMetre, Vector2.Zero),
+                Vector2.Min(to * TexelsPerMetre, new(chart.Width, chart.Height))
+            );
             for (var y = (int)min.Y; y < max.Y; y++)
             for (var x = (int)min.X; x < max.X; x++)
             {
                 if (covers(new Vector2(x + 0.5f, y + 0.5f) / TexelsPerMetre))
-                    chart[x, chart.Height - 1 - y] = color.WithAlpha(0.92f);
+                    chart[x, chart.Height - 1 - y] = color;
             }
         }
     }
 
     /// <summary>Whether a point is on the inner side of an edge of a facet that faces up, and so runs clockwise.</summary>
-    private static bool Side(Vector2 from, Vector2 to, Vector2 point) => Vector2.Cross(to - from, point - from) <= 0.001f;
+    private static bool Side(Vector2 from, Vector2 to, Vector2 point) =>
+        Vector2.Cross(to - from, point - from) <= 0.001f;
 }

@@ -26,9 +26,13 @@ internal sealed class ControlsLayout : IContentSource
                 Sneak(onFoot).Spot(Alignment.BottomLeft, 384, LowRow);
                 Gather(unscoped).Spot(Alignment.BottomLeft, 488, LowRow);
                 Roll(unscoped).Spot(Alignment.BottomRight, 336, 288);
-                Pocket<PocketUI>(onFoot, SlotIndex("pocket")).Named("Pocket1").Fit().Spot(Alignment.BottomRight, 616, LowRow);
+                Pocket<PocketUI>(onFoot, SlotIndex("pocket"))
+                    .Named("Pocket1")
+                    .Fit()
+                    .Spot(Alignment.BottomRight, 616, LowRow);
                 Pocket<PocketUI>(onFoot, SlotIndex("pocket2"))
-                    .Named("Pocket2").Fit()
+                    .Named("Pocket2")
+                    .Fit()
                     .Spot(Alignment.BottomRight, 512, LowRow);
                 Attack(controls, camera, Use(controls).Spot(Alignment.BottomRight, 368, 128));
             }

@@ -23,7 +23,7 @@ internal sealed class LocationScreenLayout : IContentSource
                     .Named("LeaveButton")
                     .Spot(Alignment.TopRight, Edge + 1.5f * SmallButton + Theme.Unit, BarHeight / 2);
                 Gauges.Ailments(front).Spot(Alignment.Top, 0, BarHeight / 2);
-NewsCards.Bubble(front);
+                NewsCards.Bubble(front);
                 Compass.AddTo(root).Pin(Alignment.Top, 0, BarHeight);
                 screen._exitLocationWarning = BorderWarning(root);
             }

@@ -48,7 +48,12 @@ internal sealed class MinimapLayout : IContentSource
 
     private static SceneObject Map(SceneObject corner, MinimapItem icon, float side, float scale, float border)
     {
-        var frame = corner.Box().Sized(side).Pin(Alignment.TopRight).Backed(Theme.Glass, Plates.Large).Hidden();
+        var frame = corner
+            .Box()
+            .Sized(side)
+            .Pin(Alignment.TopRight)
+            .Backed(Theme.Well.WithAlpha(0.94f), Plates.Large)
+            .Hidden();
         var clip = frame.Box("Clip").Fill(4).Masked(cornerRadius: 20);
         var chart = clip.Icon().Named("Chart").Pin(Alignment.BottomLeft);
         frame.Add(

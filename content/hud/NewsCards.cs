@@ -8,50 +8,135 @@ internal sealed class NewsCards : IContentSource
     private const float CardWidth = 56 * Theme.Unit;
     private const float CardTop = 44 * Theme.Unit;
 
-    public void AddTo(Catalogue catalogue) => catalogue.Bundle(StandardBundles.Preload).Add(nameof(ShortcutQuestsPanel), QuestPanel);
+    public void AddTo(Catalogue catalogue) =>
+        catalogue.Bundle(StandardBundles.Preload).Add(nameof(ShortcutQuestsPanel), QuestPanel);
 
     public static QuestReminder2 Reminder(SceneObject screen)
     {
-        var reminder = screen.Box("Reminder").Sized(0).Pin(Alignment.TopRight, 0, CardTop).Add(new QuestReminder2 { _hidePosition = CardWidth, _showPosition = -Edge, _moveTime = 0.5f, _ease = Ease.OutQuint });
-        var card = reminder.Column().Named("Card").Width(CardWidth).FitHeight().Pin(Alignment.TopRight).Backed(Theme.Well.WithAlpha(0.88f));
+        var reminder = screen
+            .Box("Reminder")
+            .Sized(0)
+            .Pin(Alignment.TopRight, 0, CardTop)
+            .Add(
+                new QuestReminder2
+                {
+                    _hidePosition = CardWidth,
+                    _showPosition = -Edge,
+                    _moveTime = 0.5f,
+                    _ease = Ease.OutQuint,
+                }
+            );
+        var card = reminder
+            .Column()
+            .Named("Card")
+            .Width(CardWidth)
+            .FitHeight()
+            .Pin(Alignment.TopRight)
+            .Backed(Theme.Well.WithAlpha(0.88f));
         reminder._targetTransform = card.RectTransform;
-        reminder._highlight = card.Plate(Plates.MediumRim, Theme.Accent.WithAlpha(0.7f)).Named("Highlight").Fill().SceneObject;
+        reminder._highlight = card.Plate(Plates.MediumRim, Theme.Accent.WithAlpha(0.7f))
+            .Named("Highlight")
+            .Fill()
+            .SceneObject;
 
-        (reminder._modeNewQuest, reminder._buttonNewQuests) = Block(card, "hud.questsWaiting", Glyphs.Quest, out _, out reminder._captionNewQuestsCount);
-        (reminder._modeQuestActivated, reminder._buttonShowQuests1) = Block(card, "captionQuestStart", null, out reminder._iconQuestActivated, out reminder._captionQuestActivated);
-        (reminder._modeQuestCompleted, reminder._buttonShowQuests2) = Block(card, "captionQuestCompleted", null, out reminder._iconQuestCompleted, out reminder._captionQuestCompleted);
+        (reminder._modeNewQuest, reminder._buttonNewQuests) = Block(
+            card,
+            "hud.questsWaiting",
+            Glyphs.Quest,
+            out _,
+            out reminder._captionNewQuestsCount
+        );
+        (reminder._modeQuestActivated, reminder._buttonShowQuests1) = Block(
+            card,
+            "captionQuestStart",
+            null,
+            out reminder._iconQuestActivated,
+            out reminder._captionQuestActivated
+        );
+        (reminder._modeQuestCompleted, reminder._buttonShowQuests2) = Block(
+            card,
+            "captionQuestCompleted",
+            null,
+            out reminder._iconQuestCompleted,
+            out reminder._captionQuestCompleted
+        );
         reminder._rewardsQuestCompleted = Rewards(reminder._modeQuestCompleted);
-        (reminder._modeLorebookPage, reminder._buttonShowLorebook) = Block(card, "hud.lorebook", Glyphs.Book, out _, out _, "hud.newPage");
+        (reminder._modeLorebookPage, reminder._buttonShowLorebook) = Block(
+            card,
+            "hud.lorebook",
+            Glyphs.Book,
+            out _,
+            out _,
+            "hud.newPage"
+        );
         return reminder;
     }
 
     public static UIBubbleMessagePanel Bubble(SceneObject screen)
     {
-        var row = screen.Row().Named("Bubble").Pad(new(Theme.Inset, Theme.Gap)).Backed(Theme.Glass, Plates.Large).Width(84 * Theme.Unit).FitHeight().Pin(Alignment.Top, 0, BarHeight + 3 * Theme.Inset);
-        return row.Add(new UIBubbleMessagePanel
-        {
-            _fadeGroup = row.Add<CanvasGroup>(),
-            _background = row.Require<Image>(),
-            _icon = row.Icon(size: 7 * Theme.Unit),
-            _message = row.Paragraph().Bold().Grow(),
-            _buttonHide = row.AsButton(),
-            _animationTime = 0.3f,
-        });
+        var row = screen
+            .Row()
+            .Named("Bubble")
+            .Pad(new(Theme.Inset, Theme.Gap))
+            .Backed(Theme.Glass, Plates.Large)
+            .Width(84 * Theme.Unit)
+            .FitHeight()
+            .Pin(Alignment.Bottom, 0, 35 * Theme.Unit);
+        return row.Add(
+            new UIBubbleMessagePanel
+            {
+                _fadeGroup = row.Add<CanvasGroup>(),
+                _background = row.Require<Image>(),
+                _icon = row.Icon(size: 7 * Theme.Unit),
+                _message = row.Paragraph().Bold().Grow(),
+                _buttonHide = row.AsButton(),
+                _animationTime = 0.3f,
+            }
+        );
     }
 
     private static SceneObject QuestPanel() =>
-        Kit.Widget<ShortcutQuestsPanel>(CardWidth, 0, (panel, card) =>
-        {
-            card.AsColumn().FitHeight().Backed(Theme.Glass);
-            (panel._newQuestsObject, panel._buttonViewQuests) = Block(card, "hud.questsWaiting", Glyphs.Quest, out _, out panel._newQuestsCount);
-            (panel._takeRewardObject, panel._buttonTakeReward) = Block(card, "hud.rewardReady", Glyphs.Gift, out _, out panel._rewardQuestDescription);
-            panel._rewardItems = Rewards(panel._takeRewardObject);
-            (panel._stageQuestObject, panel._buttonViewSide) = Block(card, null, null, out panel._sideQuestImage, out panel._sideQuestDescription);
-            panel._sideQuestCaption = panel._stageQuestObject.Caption;
-        });
+        Kit.Widget<ShortcutQuestsPanel>(
+            CardWidth,
+            0,
+            (panel, card) =>
+            {
+                card.AsColumn().FitHeight().Backed(Theme.Glass);
+                (panel._newQuestsObject, panel._buttonViewQuests) = Block(
+                    card,
+                    "hud.questsWaiting",
+                    Glyphs.Quest,
+                    out _,
+                    out panel._newQuestsCount
+                );
+                (panel._takeRewardObject, panel._buttonTakeReward) = Block(
+                    card,
+                    "hud.rewardReady",
+                    Glyphs.Gift,
+                    out _,
+                    out panel._rewardQuestDescription
+                );
+                panel._rewardItems = Rewards(panel._takeRewardObject);
+                (panel._stageQuestObject, panel._buttonViewSide) = Block(
+                    card,
+                    null,
+                    null,
+                    out panel._sideQuestImage,
+                    out panel._sideQuestDescription
+                );
+                panel._sideQuestCaption = panel._stageQuestObject.Caption;
+            }
+        );
 
     /// <summary>One face of the card, all of which is a button: an icon, what has happened, and to what.</summary>
-    private static (SceneObject, UIButton) Block(SceneObject card, string? captionKey, Sprite? glyph, out Image icon, out Label subject, string? subjectKey = null)
+    private static (SceneObject, UIButton) Block(
+        SceneObject card,
+        string? captionKey,
+        Sprite? glyph,
+        out Image icon,
+        out Label subject,
+        string? subjectKey = null
+    )
     {
         var block = card.Column(Theme.Unit).Named(Texts.NameFor(captionKey, "Stage")).Pad(Theme.Gap).Hidden();
         var row = block.Row();
@@ -67,6 +152,9 @@ internal sealed class NewsCards : IContentSource
     {
         var cell = new SceneObject("Sample", new RectTransform()).Ingredient(9 * Theme.Unit);
         cell.Transform.SetParent(null);
-        return block.Row(Theme.Unit).Named("Rewards").Add(new RewardStrip { _template = Catalogue.Template(cell.SceneObject).Require<RecipeIngredient>() });
+        return block
+            .Row(Theme.Unit)
+            .Named("Rewards")
+            .Add(new RewardStrip { _template = Catalogue.Template(cell.SceneObject).Require<RecipeIngredient>() });
     }
 }

@@ -42,7 +42,12 @@ internal sealed class InterfacePainter : IDisposable
 
         _inWorld.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
         foreach (var (layer, _) in _inWorld)
+        {
+            if (layer.Root.ShowsThrough)
+                Rlgl.DisableDepthTest();
             Draw(layer, view.ViewProjection);
+            Rlgl.EnableDepthTest();
+        }
     }
 
     public void DrawOverlays()

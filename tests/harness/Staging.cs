@@ -57,12 +57,21 @@ public static class Staging
         {
             var (user, slot) = (game.User, Globals.Configs.SlotTable[slotId].SlotIndex);
             game.Give(itemId, quantity);
-            Services.ModelService.ProcessCommand(new InventoryMoveCommand(user.GetInventoryWithOwner(InventoryType.InventoryBag), user.InventoryBag.Items.First(item => item.ItemId == itemId).InventoryIndex, user.GetInventoryWithOwner(InventoryType.InventoryWithSlots), slot, -1));
+            Services.ModelService.ProcessCommand(
+                new InventoryMoveCommand(
+                    user.GetInventoryWithOwner(InventoryType.InventoryBag),
+                    user.InventoryBag.Items.First(item => item.ItemId == itemId).InventoryIndex,
+                    user.GetInventoryWithOwner(InventoryType.InventoryWithSlots),
+                    slot,
+                    -1
+                )
+            );
             game.Step();
         }
 
         /// <summary>Sets one of the player's parameters, as a script would.</summary>
-        public void SetParameter(string key, int value) => game.Arrange($"{{setParameter: {{context: 'user', key: '{key}', value: {value}}}}}");
+        public void SetParameter(string key, int value) =>
+            game.Arrange($"{{setParameter: {{context: 'user', key: '{key}', value: {value}}}}}");
 
         /// <summary>Throws away what is in a slot.</summary>
         public void Unequip(string slotId)

@@ -50,6 +50,10 @@ public sealed class Canvas : UIComponent
         set => Redraw(ref field, value);
     } = true;
 
+    /// <summary>In the world, it is drawn over whatever stands in front of it.</summary>
+    [Setting]
+    public bool ShowsThrough { get; set; }
+
     /// <summary>The outermost canvas above, or this one.</summary>
     public Canvas Root => RootOf(Transform) ?? this;
 

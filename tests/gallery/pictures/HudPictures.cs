@@ -1,5 +1,5 @@
-using Veltrane.Client.Scene;
 using Veltrane.Client.Guidance;
+using Veltrane.Client.Scene;
 using Veltrane.Configs;
 
 namespace Veltrane.Gallery;
@@ -26,9 +26,17 @@ internal static class HudPictures
         studio.Snap("chest");
 
         game.Click("Shrink");
-        Services.ReminderService2.AddReminderEntry("story", new QuestReminderTypeBottomConfig(), ReminderQuestType.QuestCompleted);
-        Services.BubbleMessagesService.AddMessage(Globals.Configs.ColoredTextTable["hintSearch"], Globals.Configs.ResourceTable["woodIcon"], durationTicks: 100);
-        game.Run(7);
+        Services.ReminderService2.AddReminderEntry(
+            "story",
+            new QuestReminderTypeBottomConfig(),
+            ReminderQuestType.QuestCompleted
+        );
+        Services.BubbleMessagesService.AddMessage(
+            Globals.Configs.ColoredTextTable["hintSearch"],
+            Globals.Configs.ResourceTable["woodIcon"],
+            durationTicks: 200
+        );
+        game.Run(13);
         game.StandBy("pine");
         game.Hold("UseButton", until: () => game.Shows("Progress") && game.Find<ProgressBar>()._slider.Value > 0.3f);
         studio.Snap("chop");

@@ -90,6 +90,7 @@ public sealed class HudJourneys
             game.Run(2);
             Assert.True(game.Travel(() => game.Click("RollButton")).Y < -0.5f, "a roll from a stand goes backwards");
             var roll = game.Find<UIRollButton>();
+            game.Until(() => game.Shows("RollButton/Cooldown"), within: 1);
             Assert.InRange(roll.FillAmount.Value, 0.3f, 1);
             Assert.Matches(@"^\d\.\d$", game.TextOf("RollButton/Cooldown"));
             game.Until(() => !game.Shows("RollButton/Cooldown"), within: 3);
@@ -165,7 +166,13 @@ public sealed class HudJourneys
             game.SetParameter("hunger", 15);
             game.SetParameter("thirst", 0);
             Assert.Equal("15", game.TextOf("hunger"));
-            Assert.Equal([UIConsts.OrangeLight, UIConsts.RedLight], Stage.FindAll<HeadUpParametersView>().OrderBy(sign => sign.Transform.LocalPosition.X).Select(sign => sign._image!.Color));
+            Assert.Equal(
+                [UIConsts.OrangeLight, UIConsts.RedLight],
+                Stage
+                    .FindAll<HeadUpParametersView>()
+                    .OrderBy(sign => sign.Transform.LocalPosition.X)
+                    .Select(sign => sign._image!.Color)
+            );
         });
 
     [Fact]
@@ -258,7 +265,11 @@ public sealed class HudJourneys
 
             var middle = game.Find("Bubble").ScreenBounds.Center;
             Assert.Equal("CameraInput", Pointers.HitTest(middle)?.Name);
-            Services.BubbleMessagesService.AddMessage(Globals.Configs.ColoredTextTable["hintHere"], Globals.Configs.ResourceTable["woodIcon"], durationTicks: 600);
+            Services.BubbleMessagesService.AddMessage(
+                Globals.Configs.ColoredTextTable["hintHere"],
+                Globals.Configs.ResourceTable["woodIcon"],
+                durationTicks: 600
+            );
             var bubble = game.Find<UIBubbleMessagePanel>()._fadeGroup;
             game.Until(() => bubble.Alpha == 1, within: 2);
             game.Click(middle);

@@ -3,8 +3,11 @@ namespace Veltrane.Client.UI;
 /// <summary>A badge over an object that the player has built and not yet opened.</summary>
 public sealed class LocationObjectNewDisplay : StatusDisplay
 {
-    [Setting] internal string _highlightCategory = null!;
-    [Setting] internal Canvas _targetCanvas = null!;
+    [Setting]
+    internal string _highlightCategory = null!;
+
+    [Setting]
+    internal Canvas _targetCanvas = null!;
 
     public override void Init(ILocationObject model)
     {

@@ -23,8 +23,16 @@ public sealed class HudTests : ClientTest
     [InlineData(120, 90, 120, 90)]
     [InlineData(300, 150, 150, 112.5f)]
     [InlineData(110, -100, 102, 60)]
-    public void A_far_icon_is_pinned_where_its_bearing_crosses_the_edge(float x, float y, float pinnedX, float pinnedY) =>
-        Assert.Equal(new Vector2(pinnedX, pinnedY), MinimapItem.Pin(new(x, y), center: new(100), halfSize: new(50, 40)));
+    public void A_far_icon_is_pinned_where_its_bearing_crosses_the_edge(
+        float x,
+        float y,
+        float pinnedX,
+        float pinnedY
+    ) =>
+        Assert.Equal(
+            new Vector2(pinnedX, pinnedY),
+            MinimapItem.Pin(new(x, y), center: new(100), halfSize: new(50, 40))
+        );
 
     [Theory]
     [InlineData(19, 1)]
@@ -49,7 +57,11 @@ public sealed class HudTests : ClientTest
     [InlineData(20, "20")]
     public void Only_the_last_threshold_reached_shows_its_icon(long value, string? icon)
     {
-        var display = new ParametricIconDisplay.DisplayInfo("alarm", [new(0, new("0")), new(10, new("10")), new(20, new("20"))], new("Icons"));
+        var display = new ParametricIconDisplay.DisplayInfo(
+            "alarm",
+            [new(0, new("0")), new(10, new("10")), new(20, new("20"))],
+            new("Icons")
+        );
         display.Show(value);
         Assert.Equal(icon is not null, display.IconRoot.Active);
         Assert.Equal(icon, display.Thresholds.SingleOrDefault(threshold => threshold.Icon.Active)?.Icon.Name);

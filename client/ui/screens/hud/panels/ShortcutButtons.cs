@@ -80,7 +80,9 @@ public sealed class ShortcutButtons : AbstractSetupable<ShortcutButtonsSetup>, I
             User.Quests.ActiveQuests.Keys.Concat(User.Quests.CompletedQuests)
                 .Any(id => Globals.Configs.QuestTable.Find(id)?.View is QuestSideMasterViewConfig)
         );
-        _questsHiglighter.Active = Services.HighlightService.GetNewItemsCount(HighlightNewQuests.Name) > 0 || Services.HighlightService.GetNewItemsCount(HighlightNewLorebookPages.Name) > 0;
+        _questsHiglighter.Active =
+            Services.HighlightService.GetNewItemsCount(HighlightNewQuests.Name) > 0
+            || Services.HighlightService.GetNewItemsCount(HighlightNewLorebookPages.Name) > 0;
     }
 
     public void OnNotification(object sender, INotificationContainer container)

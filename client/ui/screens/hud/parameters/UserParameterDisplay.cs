@@ -26,6 +26,8 @@ public sealed class UserParameterDisplay : Component, INotificationListener
 
         NotificationCenter.AddListener(user.Parameters, this);
         NotificationCenter.AddListener(user.EffectContainer, this);
+        // An effect that a script gives or takes is announced by the player, not by the container.
+        NotificationCenter.AddListener(user, this);
         Refresh();
     }
 

@@ -6,26 +6,65 @@ public sealed record QuestReminderHiddenEvent;
 /// <summary>The card that slides in with news of quests, one reminder at a time, and keeps out of the way of a fight.</summary>
 public sealed class QuestReminder2 : Component
 {
-    [Setting] internal SceneObject _modeNewQuest = null!;
-    [Setting] internal Label _captionNewQuestsCount = null!;
-    [Setting] internal UIButton _buttonNewQuests = null!;
-    [Setting] internal SceneObject _modeQuestActivated = null!;
-    [Setting] internal Label _captionQuestActivated = null!;
-    [Setting] internal Image _iconQuestActivated = null!;
-    [Setting] internal UIButton _buttonShowQuests1 = null!;
-    [Setting] internal SceneObject _modeQuestCompleted = null!;
-    [Setting] internal Label _captionQuestCompleted = null!;
-    [Setting] internal Image _iconQuestCompleted = null!;
-    [Setting] internal RewardStrip _rewardsQuestCompleted = null!;
-    [Setting] internal UIButton _buttonShowQuests2 = null!;
-    [Setting] internal SceneObject _modeLorebookPage = null!;
-    [Setting] internal UIButton _buttonShowLorebook = null!;
-    [Setting] internal RectTransform _targetTransform = null!;
-    [Setting] internal float _hidePosition;
-    [Setting] internal float _showPosition;
-    [Setting] internal float _moveTime = 1;
-    [Setting] internal Ease _ease;
-    [Setting] internal SceneObject _highlight = null!;
+    [Setting]
+    internal SceneObject _modeNewQuest = null!;
+
+    [Setting]
+    internal Label _captionNewQuestsCount = null!;
+
+    [Setting]
+    internal UIButton _buttonNewQuests = null!;
+
+    [Setting]
+    internal SceneObject _modeQuestActivated = null!;
+
+    [Setting]
+    internal Label _captionQuestActivated = null!;
+
+    [Setting]
+    internal Image _iconQuestActivated = null!;
+
+    [Setting]
+    internal UIButton _buttonShowQuests1 = null!;
+
+    [Setting]
+    internal SceneObject _modeQuestCompleted = null!;
+
+    [Setting]
+    internal Label _captionQuestCompleted = null!;
+
+    [Setting]
+    internal Image _iconQuestCompleted = null!;
+
+    [Setting]
+    internal RewardStrip _rewardsQuestCompleted = null!;
+
+    [Setting]
+    internal UIButton _buttonShowQuests2 = null!;
+
+    [Setting]
+    internal SceneObject _modeLorebookPage = null!;
+
+    [Setting]
+    internal UIButton _buttonShowLorebook = null!;
+
+    [Setting]
+    internal RectTransform _targetTransform = null!;
+
+    [Setting]
+    internal float _hidePosition;
+
+    [Setting]
+    internal float _showPosition;
+
+    [Setting]
+    internal float _moveTime = 1;
+
+    [Setting]
+    internal Ease _ease;
+
+    [Setting]
+    internal SceneObject _highlight = null!;
 
     private ReminderEntry? _current;
     private Tween? _animationSequence;
@@ -35,7 +74,8 @@ public sealed class QuestReminder2 : Component
     /// <summary>The real time at which a temporary entry has been shown for long enough.</summary>
     private double _timestamp;
 
-    public void ButtonShowQuestsClicked() => Dismiss(_current is null ? new() : new(UISetupWindowQuests.SideCategory, _current.QuestId));
+    public void ButtonShowQuestsClicked() =>
+        Dismiss(_current is null ? new() : new(UISetupWindowQuests.SideCategory, _current.QuestId));
 
     public void ButtonShowLorebookClicked() => Dismiss(new(UISetupWindowQuests.LorebookCategory));
 
@@ -137,12 +177,13 @@ public sealed class QuestReminder2 : Component
     }
 
     private void SlideOut(Action? then = null) =>
-        Slide(isVisible: false).OnComplete(() =>
-        {
-            SetCardActive(false);
-            Services.Bus.Publish(new QuestReminderHiddenEvent());
-            then?.Invoke();
-        });
+        Slide(isVisible: false)
+            .OnComplete(() =>
+            {
+                SetCardActive(false);
+                Services.Bus.Publish(new QuestReminderHiddenEvent());
+                then?.Invoke();
+            });
 
     private Tween Slide(bool isVisible)
     {

@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>A row of the items that a quest gives, hidden when it gives none.</summary>
 public sealed class RewardStrip : Component
 {
-    [Setting] internal RecipeIngredient _template = null!;
+    [Setting]
+    internal RecipeIngredient _template = null!;
 
     private readonly ComponentObjectPool<RecipeIngredient> _pool;
 

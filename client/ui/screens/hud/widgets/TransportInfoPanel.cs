@@ -29,7 +29,8 @@ public sealed class TransportInfoPanel : Component
     [Setting]
     internal RawImage _transportImage = null!;
 
-    [Setting] internal ResourceObjectCameraFollower _follower = null!;
+    [Setting]
+    internal ResourceObjectCameraFollower _follower = null!;
 
     private AbstractUserInterfaceElement? _parentPanel;
     private string? _transportId;

@@ -3,12 +3,23 @@ namespace Veltrane.Client.UI;
 /// <summary>Shows the messages that scripts post, one after another; a click sends one away early.</summary>
 public sealed class UIBubbleMessagePanel : Component
 {
-    [Setting] internal CanvasGroup _fadeGroup = null!;
-    [Setting] internal Image _background = null!;
-    [Setting] internal Image _icon = null!;
-    [Setting] internal Label _message = null!;
-    [Setting] internal Button _buttonHide = null!;
-    [Setting] internal float _animationTime;
+    [Setting]
+    internal CanvasGroup _fadeGroup = null!;
+
+    [Setting]
+    internal Image _background = null!;
+
+    [Setting]
+    internal Image _icon = null!;
+
+    [Setting]
+    internal Label _message = null!;
+
+    [Setting]
+    internal Button _buttonHide = null!;
+
+    [Setting]
+    internal float _animationTime;
 
     private Tween? _sequence;
 
@@ -20,7 +31,11 @@ public sealed class UIBubbleMessagePanel : Component
 
     protected override void Update()
     {
-        if (UILib.IsFrame30() && _sequence is not { IsPlaying: true } && Services.BubbleMessagesService.GetNext() is { } message)
+        if (
+            UILib.IsFrame30()
+            && _sequence is not { IsPlaying: true }
+            && Services.BubbleMessagesService.GetNext() is { } message
+        )
             Show(message);
     }
 
@@ -29,7 +44,8 @@ public sealed class UIBubbleMessagePanel : Component
         message.ColoredText.Paint(_message, _background);
         _icon.Sprite = ResourcesManager.GetSprite(message.Icon);
         _fadeGroup.BlocksPointer = true;
-        _sequence = Tweens.Sequence()
+        _sequence = Tweens
+            .Sequence()
             .Append(_fadeGroup.TweenAlpha(1, _animationTime))
             .AppendInterval((float)message.DurationTicks / Globals.Configs.Units.TicksPerSecond)
             .OnComplete(Hide)
