@@ -36,7 +36,8 @@ internal sealed class ShortcutsLayout : IContentSource
             .With(new OpenWindowButton { ConfigType = nameof(CraftWindowSetup) });
         // TODO: wire in CraftCounterUI (on the craft button).
 
-        // TODO: wire in UiInventoryButton (dock.RoundButton(Glyphs.Bag), named "InventoryButton").
+        var bag = dock.RoundButton(Glyphs.Bag).Named("InventoryButton");
+        bag.With(new UiInventoryButton { _inventoryButton = bag }).With(new InventoryAnimationTarget { Target = bag.Symbol });
     }
 
     private static void News(ShortcutButtons panel, SceneObject row)
@@ -67,6 +68,7 @@ internal sealed class ShortcutsLayout : IContentSource
                 _rewardObject = gift.SceneObject,
             }
         );
+        quests.With(new QuestsAnimationTarget { Target = quests.Symbol, ShortcutButtons = panel, Canvas = quests.SceneObject.Add<Canvas>() });
 
         UIButton Shortcut(Sprite glyph, string name) =>
             row.RoundButton(glyph, size: NewsButton).Named(name).AsUIButton();

@@ -20,7 +20,7 @@ internal sealed class PropView
             0
         );
         view._statusDisplays = Billboards.For(id);
-        Root = new(id, view, Model, view._popupPivot);
+        Root = new(id, view, Previews.Standing(whole), Model, view._popupPivot);
     }
 
     public SceneObject Root { get; }

@@ -102,13 +102,13 @@ internal sealed class WorldRules(ContentCheck check)
                 usage,
                 "only an interactionDamage lights the button"
             );
-        if (template["objectType"].Text == "container")
+        if (template["interactionId"].Text == "openStore")
         {
             var listed = check.Rows("itemCategory").SelectMany(category => category["locationObjects"].Children);
             check.Require(
                 listed.Any(id => id.Text == template.Name),
                 template,
-                "a container must be listed by an item category"
+                "a store must be listed by an item category"
             );
         }
     }

@@ -68,11 +68,10 @@ public sealed class ItemModels : IContentSource
 
     private static string NameOf(string id) => id + "Model";
 
-    // TODO: wire in ResourceObjectFollowerParams (frame each weapon for the upgrade window's preview)
     private static SceneObject HeldTemplate(string id)
     {
         var prop = Held[id]();
-        var model = PropView.Fading(prop.ToObject(NameOf(id)));
+        var model = PropView.Fading(prop.ToObject(NameOf(id))).With(Previews.Held(prop.Whole));
         if (id == "shield")
             model.GetOrAdd<ShieldContainerTarget>();
         else

@@ -16,7 +16,8 @@ public sealed class InventoryAnimationTarget : AnimationTarget;
 /// <summary>The quests' button, with the canvas that can lift it above a window.</summary>
 public sealed class QuestsAnimationTarget : AnimationTarget
 {
-    // TODO: wire in ShortcutButtons and the quest reminder (the settings ShortcutButtons and Reminder).
+    [Setting] public ShortcutButtons ShortcutButtons { get; set; } = null!;
+
     [Setting]
     public Canvas Canvas { get; set; } = null!;
 }

@@ -12,8 +12,7 @@ public sealed class QuestsUsageHandler : ItemMoveUsageHandler
     public override void Init(SlotBase slot, ItemConfig config)
     {
         _flight = (QuestsMoveAnimation)_itemMoveAnimationTemplate.Instantiate();
-
-        // TODO: wire in ShortcutButtons (SetContentsVisibility(true)) and QuestReminderHiddenEvent (calls Clear).
+_flight.AnimationTarget?.ShortcutButtons.SetContentsVisibility(true);
         if (_flight.AnimationTarget is { Canvas: { SortingOrder: not AboveEverything } canvas })
         {
             (_raised, _prevCanvasOrder) = (canvas, canvas.SortingOrder);

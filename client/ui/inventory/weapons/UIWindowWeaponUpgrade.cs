@@ -80,16 +80,15 @@ public sealed class UIWindowWeaponUpgrade : AbstractWindow<UISetupWindowWeaponUp
         _reach.FindContainers();
         _buttonUpgradeWeapon.SetContent(ButtonUpgradeWeaponClicked);
         SelectItem(first.Key);
-
-        // TODO: wire in HighlightService (RemoveNewItem of "guncraftTable" in the entry "HighlightNewWorkbench").
+Services.HighlightService.RemoveNewItem(HighlightNewWorkbench.Name, "guncraftTable");
         return true;
     }
 
-    protected override void OnEnable() => ShowTopPanel(false);
+    protected override void OnEnable() => TopPanel.Instance?.SetVisibility(false);
 
     protected override void OnDisable()
     {
-        ShowTopPanel(true);
+        TopPanel.Instance?.SetVisibility(true);
         _follower.Release();
     }
 
@@ -97,14 +96,6 @@ public sealed class UIWindowWeaponUpgrade : AbstractWindow<UISetupWindowWeaponUp
     {
         if (Input.WasPressed(InputKey.W) && _selected is not null)
             SelectItem(_selected.Key);
-    }
-
-    private static void ShowTopPanel(bool isVisible)
-    {
-        if (InterfaceController.HasInstance)
-            InterfaceController
-                .Instance.HudPanels.FirstOrDefault(panel => panel.Setup is TopPanelSetup)
-                ?.SetVisibility(isVisible);
     }
 
     /// <summary>After the last upgrade, the last recipe again.</summary>
