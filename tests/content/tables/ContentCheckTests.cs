@@ -109,7 +109,7 @@ public sealed class ContentCheckTests
         "wolf, physics: only what pushes"
     )]
     [InlineData("locationObject", "{crate: {skills: {health: 0}}}", "crate, skills: nobody can use")]
-    [InlineData("locationObject", "{crate: {objectType: 'container'}}", "crate: a container must be listed")]
+    [InlineData("locationObject", "{crate: {interactionId: 'openStore'}}", "crate: a store must be listed")]
     [InlineData(
         "locationObject",
         "{wolf: {components: [{customDeath: {defaultDeathBonusId: 'nothing'}}]}}",
