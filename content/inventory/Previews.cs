@@ -131,7 +131,7 @@ public static class Previews
             {
                 Type = LightType.Point,
                 Range = 14,
-                Intensity = 1.1f,
+                Intensity = 0.55f,
                 Color = Palette.Sunlight,
             }
         ).At(-2, 3, -4);

@@ -23,9 +23,9 @@ panel._rideButton = row.PrimaryButton("captionButtonRide").Grow().AsUIButton();
 panel._dropPanels = [.. faces.GetAllInChildren<DropPanel>(includeInactive: true)];
 
 var tanks = faces.Column(Theme.Unit).Named("Tanks").Width(Sides.InnerWidth).FitHeight().Pin(Alignment.Bottom);
-panel._healthRefill = Tank(tanks, "Health", "captionButtonRepair", Theme.Health);
-panel._energyRefill = Tank(tanks, "Energy", "captionButtonCharge", Theme.Energy);
-panel._fuelRefill = Tank(tanks, "Fuel", "captionButtonRefuel", Theme.Accent);
+panel._healthRefill = Tank(tanks, "Health", "repairKit", "captionButtonRepair", Theme.Health);
+panel._energyRefill = Tank(tanks, "Energy", "battery", "captionButtonCharge", Theme.Energy);
+panel._fuelRefill = Tank(tanks, "Fuel", "fuel", "captionButtonRefuel", Theme.Accent);
 }
 
 public void AddTo(Catalogue catalogue) => catalogue.Bundle(StandardBundles.Preload).Add(MechTemplate, () =>
@@ -57,7 +57,7 @@ mech._upgradeLevel = header.Figure(size: Theme.HeadingSize).Tinted(Theme.Accent)
 
 var middle = face.Panes(Theme.Unit).Height(MechPicture);
 panel._modulesRoot = middle.Column(Theme.Unit).Named("Modules").Width(TankSlot).Transform;
-panel._moduleSlotTemplate = Cells.Stamp(ModuleSlot);
+panel._moduleSlotTemplate = Cells.Stamp(holder => Socket(holder, null).Containing(slot => slot._descriptionFromIndex = true));
 panel._moduleSpriteBackgrounds = [Things.Icons.Named("slotModuleIcon"), Things.Icons.Named("slotModuleIcon")];
 mech._mechImage = middle.FigurePreview(out mech._mechRenderTexture, 36 * Theme.Unit, MechPicture, MechMetres);
 mech._mechLockedImage = mech._mechImage.Glyph(Glyphs.Lock, Theme.Muted).Pin(Alignment.TopRight, Theme.Unit, Theme.Unit).SceneObject;
@@ -84,18 +84,19 @@ mech._upgradeButton = row.PrimaryButton("captionButtonDoUpgrade").Grow().Hidden(
 SceneObject Error(string key) => errors.Paragraph(key).Tinted(Theme.Lacking).Centered().Fill(new(Theme.Inset, 0)).SceneObject;
 }
 
-private static CommonSlot ModuleSlot(SceneObject holder)
+/// <summary>A cell that shows, faintly, what belongs in it while it is empty.</summary>
+private static CommonSlot Socket(SceneObject parent, Sprite? hint)
 {
-var slot = holder.Cell<CommonSlot>(TankSlot);
-slot._emptyBackgroundImage = slot.Icon().Fill(Theme.Gap);
-(slot._emptyBackground, slot._descriptionFromIndex) = (slot._emptyBackgroundImage.SceneObject, true);
+var slot = parent.Cell<CommonSlot>(TankSlot);
+slot._emptyBackgroundImage = slot.Icon(hint).Fill(Theme.Gap).Tinted(Color.White.WithAlpha(0.2f));
+slot._emptyBackground = slot._emptyBackgroundImage.SceneObject;
 return slot;
 }
 
-private static RefillParameterComponent Tank(SceneObject tanks, string name, string buttonKey, Color color)
+private static RefillParameterComponent Tank(SceneObject tanks, string name, string itemId, string buttonKey, Color color)
 {
 var row = tanks.Row().Named(name).Height(TankSlot);
-var tank = row.Add(new RefillParameterComponent { _itemSlot = row.Cell<CommonSlot>(TankSlot).Named(name + "Slot") });
+var tank = row.Add(new RefillParameterComponent { _itemSlot = Socket(row, Things.Icons.Named(itemId + "Icon")).Named(name + "Slot") });
 var meter = row.Column(Theme.Unit).Grow();
 var reading = meter.Row();
 reading.Note($"captionTank{name}").OneLine().Grow();

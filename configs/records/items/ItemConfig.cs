@@ -3,6 +3,10 @@ namespace Veltrane.Configs;
 /// <summary>Everything that is constant about one kind of item.</summary>
 public sealed class ItemConfig : IConfig
 {
+    private static readonly ConfigList<string> NoSlots = [];
+
+    private readonly ConfigList<string>? _slots;
+
     public string Key { get; init; } = "";
 
     public string Title => Localize(TitleKey);
@@ -59,7 +63,7 @@ public sealed class ItemConfig : IConfig
     public int StackQuantity { get; init; }
 
     /// <summary>The slots that may hold the item.</summary>
-    public ConfigList<string> Slots { get; init; } = [];
+    public ConfigList<string> Slots { get => _slots ?? NoSlots; init => _slots = value; }
     public ConfigList<SlotConfig> SlotsList => ResolveAll(ref field, Slots);
 
     /// <summary>Cells that the item adds to its owner's bag while it is worn.</summary>
@@ -92,6 +96,9 @@ public sealed class ItemConfig : IConfig
     public ItemStatisticsConfig? Statistics { get; init; }
 
     public ConfigList<ItemComponentConfig?> Components => UnpackAll(ref field, ref _componentsJson);
+
+    /// <summary>An absent list of slots is not an empty one: it lets the item into any module slot.</summary>
+    public bool HasSlotList() => _slots is not null;
     private JArray? _componentsJson;
 }
 

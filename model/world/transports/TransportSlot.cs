@@ -28,7 +28,7 @@ public sealed record TransportSlot(
             SlotType.Luggage => true,
             SlotType.Fuel or SlotType.Energy or SlotType.Health => RefillSkillId is not null
                 && itemConfig.Skills.ContainsKey(RefillSkillId),
-            SlotType.Module => SlotName is null || itemConfig.Slots.Count == 0 || itemConfig.Slots.Contains(SlotName),
+            SlotType.Module => SlotName is null || !itemConfig.HasSlotList() || itemConfig.Slots.Contains(SlotName),
             _ => false,
         };
 

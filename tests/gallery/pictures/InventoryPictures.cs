@@ -17,7 +17,7 @@ studio.Snap("character");
 game.Lift(game.Mine("head_2"));
 studio.Snap("dragging");
 game.DropOn(game.Find("headSlot"));
-game.Click("Stat");
+game.Click(game.Find<InfoItemElement>());
 studio.Snap("stat");
 game.LongClick(game.Mine("gun1"));
 studio.Snap("item");

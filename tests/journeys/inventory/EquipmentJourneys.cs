@@ -53,7 +53,7 @@ Assert.Equal((15, 1, 1), (game.User.InventoryBag.Capacity, game.BagCount("backpa
 game.Click("Close");
 Assert.False(game.Shows<InventoryCameraFollower>());
 
-int Armour() => int.Parse(game.FindAll("CharacterPanel/Stat").OrderBy(row => row.SiblingIndex).ElementAt(1).GetInChildren<Label>()!.Text);
+int Armour() => int.Parse(game.Find<CharacterPanel>().GetAllInChildren<InfoItemElement>()[1]._text.Text);
 HashSet<Renderer> Meshes() => [.. figure.GetAllInChildren<Renderer>()];
 });
 

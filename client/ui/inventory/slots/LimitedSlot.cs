@@ -3,6 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>A cell with a fixed place in its inventory, such as the one for the head.</summary>
 public class LimitedSlot : SlotBase
 {
+    private const float DefaultIconAlpha = 0.2f;
+
     [Setting]
     internal int _slotIndex;
 
@@ -14,6 +16,8 @@ public class LimitedSlot : SlotBase
     {
         base.SetState(slotState);
         SceneObject.Active = slotState != InventorySlotState.Disable;
+        if (DefaultIcon is not null)
+            Icon.Alpha = slotState == InventorySlotState.Empty ? DefaultIconAlpha : 1;
         if (slotState == InventorySlotState.Empty)
             (Icon.Sprite, Icon.SceneObject.Active) = (DefaultIcon, DefaultIcon is not null);
         else if (slotState != InventorySlotState.Disable)
