@@ -37,7 +37,8 @@ internal sealed class ShortcutsLayout : IContentSource
         // TODO: wire in CraftCounterUI (on the craft button).
 
         var bag = dock.RoundButton(Glyphs.Bag).Named("InventoryButton");
-        bag.With(new UiInventoryButton { _inventoryButton = bag }).With(new InventoryAnimationTarget { Target = bag.Symbol });
+        bag.With(new UiInventoryButton { _inventoryButton = bag })
+            .With(new InventoryAnimationTarget { Target = bag.Symbol });
     }
 
     private static void News(ShortcutButtons panel, SceneObject row)
@@ -68,7 +69,14 @@ internal sealed class ShortcutsLayout : IContentSource
                 _rewardObject = gift.SceneObject,
             }
         );
-        quests.With(new QuestsAnimationTarget { Target = quests.Symbol, ShortcutButtons = panel, Canvas = quests.SceneObject.Add<Canvas>() });
+        quests.With(
+            new QuestsAnimationTarget
+            {
+                Target = quests.Symbol,
+                ShortcutButtons = panel,
+                Canvas = quests.SceneObject.Add<Canvas>(),
+            }
+        );
 
         UIButton Shortcut(Sprite glyph, string name) =>
             row.RoundButton(glyph, size: NewsButton).Named(name).AsUIButton();

@@ -27,7 +27,8 @@ internal sealed class TopBarLayout : IContentSource
                     .Named("Purse")
                     .Fit()
                     .Pin(Alignment.Right, Edge + 2 * (SmallButton + Theme.Unit) + Theme.Unit);
-                Gauges.Currency(purse, "SoftCurrency");
+                var money = Gauges.Currency(purse, "SoftCurrency");
+                money.With(new GoldAnimationTarget { Target = money.Symbol });
 
                 panel._settingsButton = bar.RoundButton(Glyphs.Settings, size: SmallButton)
                     .Named("SettingsButton")

@@ -3,116 +3,186 @@ namespace Veltrane.Content.Inventory;
 /// <summary>The inventory window, with the panels that show a bag.</summary>
 internal sealed class InventoryWindowLayout : IContentSource
 {
-private const int LongestChestName = 24;
+    private const int LongestChestName = 24;
 
-public void AddTo(Catalogue catalogue)
-{
-catalogue.Layout<InventoryWindowSetup>(Window);
-catalogue.BuiltIn.Add(nameof(UIDragIcon), () => Kit.Widget<UIDragIcon>(Theme.SlotSize, Theme.SlotSize, (icon, root) => icon._dragIconImage = root.Icon().Fill().With(new ShadowEffect())));
-}
+    public void AddTo(Catalogue catalogue)
+    {
+        catalogue.Layout<InventoryWindowSetup>(Window);
+        catalogue.BuiltIn.Add(
+            nameof(UIDragIcon),
+            () =>
+                Kit.Widget<UIDragIcon>(
+                    Theme.SlotSize,
+                    Theme.SlotSize,
+                    (icon, root) => icon._dragIconImage = root.Icon().Fill().With(new ShadowEffect())
+                )
+        );
+    }
 
-private static SceneObject Window() => Kit.Window<InventoryWindowUI>("captionInventory", 2 * Sides.Width + Theme.Inset + 2 * Theme.Margin, Sides.Height + Sides.HeaderHeight + 2 * Theme.Inset + Theme.Margin, (window, body) =>
-{
-// Lowered, since the top bar is drawn over windows.
-body.Transform.Parent!.Pin(Alignment.Center, 0, -Hud.HudKit.BarHeight / 2);
-var buttons = window._buttonController = window.SceneObject.Add<InventoryButtonController>();
-buttons._selectObjectHint = body.Header.Note("descriptionSelectItem").OneLine().SceneObject;
-buttons._buttonsClose = [body.CloseButton().AsUIButton()];
-buttons._usageHandlers = [new("scripPouch", Handler<ItemMoveUsageHandler, GoldMoveAnimation>()), new("logPage", Handler<QuestsUsageHandler, QuestsMoveAnimation>())];
-window._selectionResetBackground = body.Box("Background").Fill(-Theme.Inset).Hittable().Add<Button>();
+    private static SceneObject Window() =>
+        Kit.Window<InventoryWindowUI>(
+            "captionInventory",
+            2 * Sides.Width + Theme.Inset + 2 * Theme.Margin,
+            Sides.Height + Sides.HeaderHeight + 2 * Theme.Inset + Theme.Margin,
+            (window, body) =>
+            {
+                // Lowered, since the top bar is drawn over windows.
+                body.Transform.Parent!.Pin(Alignment.Center, 0, -Hud.HudKit.BarHeight / 2);
+                var buttons = window._buttonController = window.SceneObject.Add<InventoryButtonController>();
+                buttons._selectObjectHint = body.Header.Note("descriptionSelectItem").OneLine().SceneObject;
+                buttons._buttonsClose = [body.CloseButton().AsUIButton()];
+                buttons._usageHandlers =
+                [
+                    new("scripPouch", Handler<ItemMoveUsageHandler, GoldMoveAnimation>()),
+                    new("logPage", Handler<QuestsUsageHandler, QuestsMoveAnimation>()),
+                ];
+                window._selectionResetBackground = body.Box("Background").Fill(-Theme.Inset).Hittable().Add<Button>();
 
-var sides = body.Row(Theme.Inset);
-var own = sides.Box("PlayerSide").Sized(Sides.Width, Sides.Height);
-window._playerPanel = own.SidePanel<InventoryPanel>((panel, well, _) => Named(panel, well.WellHeader(), well, InfoItemSetup.Direction.Right));
-window._switchPlayerPanel = own.SidePanel<SwitchInventoryPanel>(Switch);
-ItemButtons(buttons, own.ButtonRow());
+                var sides = body.Row(Theme.Inset);
+                var own = sides.Box("PlayerSide").Sized(Sides.Width, Sides.Height);
+                window._playerPanel = own.SidePanel<InventoryPanel>(
+                    (panel, well, _) => Named(panel, well.WellHeader(), well, InfoItemSetup.Direction.Right)
+                );
+                window._switchPlayerPanel = own.SidePanel<SwitchInventoryPanel>(Switch);
+                ItemButtons(buttons, own.ButtonRow());
 
-var side = sides.Box("OpenedSide").Sized(Sides.Width, Sides.Height);
-window._panels =
-[
-side.SidePanel<CharacterPanel>(CharacterLayout.Build),
-side.SidePanel<InventoryPanel>((panel, well, row) => Container(panel, well, row, buttons)),
-side.SidePanel<InventoryPanelContainerCategories>((panel, well, row) => Stores(panel, well, row, buttons)),
-side.SidePanel<TransportPanel>(TransportPanelLayout.Build),
-// TODO: wire in ConstructionFramePanel, SafeConstructionFramePanel and CodeConstructionFramePanel.
-];
-});
+                var side = sides.Box("OpenedSide").Sized(Sides.Width, Sides.Height);
+                window._panels =
+                [
+                    side.SidePanel<CharacterPanel>(CharacterLayout.Build),
+                    side.SidePanel<InventoryPanel>((panel, well, row) => Container(panel, well, row, buttons)),
+                    side.SidePanel<InventoryPanelContainerCategories>(
+                        (panel, well, row) => Stores(panel, well, row, buttons)
+                    ),
+                    side.SidePanel<TransportPanel>(TransportPanelLayout.Build),
+                    // TODO: wire in ConstructionFramePanel, SafeConstructionFramePanel and CodeConstructionFramePanel.
+                ];
+            }
+        );
 
-private static void ItemButtons(InventoryButtonController buttons, SceneObject row)
-{
-buttons._buttonUse = row.PrimaryButton(null).Named("Use").Grow(1.3f).AsUIButtonText();
-buttons._buttonSplit = row.SecondaryButton("captionButtonSplit", glyph: Glyphs.Split).Grow().AsUIButton();
-buttons._buttonSortUser = row.SecondaryButton("captionButtonSort", glyph: Glyphs.Sort).Named("SortBag").AsUIButton();
-row.Spacer().Grow(0.001f);
-buttons._buttonDestroy = row.IconButton(Glyphs.Trash).Named("Destroy").AsUIButton();
-}
+    private static void ItemButtons(InventoryButtonController buttons, SceneObject row)
+    {
+        buttons._buttonUse = row.PrimaryButton(null).Named("Use").Grow(1.3f).AsUIButtonText();
+        buttons._buttonSplit = row.SecondaryButton("captionButtonSplit", glyph: Glyphs.Split).Grow().AsUIButton();
+        buttons._buttonSortUser = row.SecondaryButton("captionButtonSort", glyph: Glyphs.Sort)
+            .Named("SortBag")
+            .AsUIButton();
+        row.Spacer().Grow(0.001f);
+        buttons._buttonDestroy = row.IconButton(Glyphs.Trash).Named("Destroy").AsUIButton();
+    }
 
-private static void Switch(SwitchInventoryPanel panel, SceneObject well, SceneObject _)
-{
-var header = well.WellHeader();
-panel._inventoryImage = header.Icon(size: 7 * Theme.Unit);
-panel._inventoryImageContainer = panel._inventoryImage.SceneObject;
-Named(panel, header, well, InfoItemSetup.Direction.Right);
-panel._prevButton = header.IconButton(Glyphs.Left, size: Sides.HeaderHeight).Named("PreviousChest").AsUIButton();
-panel._nextButton = header.IconButton(Glyphs.Right, size: Sides.HeaderHeight).Named("NextChest").AsUIButton();
-}
+    private static void Switch(SwitchInventoryPanel panel, SceneObject well, SceneObject _)
+    {
+        var header = well.WellHeader();
+        panel._inventoryImage = header.Icon(size: 7 * Theme.Unit);
+        panel._inventoryImageContainer = panel._inventoryImage.SceneObject;
+        Named(panel, header, well, InfoItemSetup.Direction.Right);
+        panel._prevButton = header
+            .IconButton(Glyphs.Left, size: Sides.HeaderHeight)
+            .Named("PreviousChest")
+            .AsUIButton();
+        panel._nextButton = header.IconButton(Glyphs.Right, size: Sides.HeaderHeight).Named("NextChest").AsUIButton();
+    }
 
-private static void Container(InventoryPanel panel, SceneObject well, SceneObject row, InventoryButtonController buttons)
-{
-var header = well.WellHeader();
-Named(panel, header, well, InfoItemSetup.Direction.Left);
-var name = panel._inventoryTitle = header.Input("captionChest", LongestChestName).Named("ChestName").Height(Sides.HeaderHeight).Grow();
-name.Glyph(Glyphs.Edit, Theme.Muted, 4 * Theme.Unit).Pin(Alignment.Right, Theme.Gap);
-panel._renameObject = name.SceneObject;
-panel._upgradeButton = UpgradeButton(panel);
+    private static void Container(
+        InventoryPanel panel,
+        SceneObject well,
+        SceneObject row,
+        InventoryButtonController buttons
+    )
+    {
+        var header = well.WellHeader();
+        Named(panel, header, well, InfoItemSetup.Direction.Left);
+        var name = panel._inventoryTitle = header
+            .Input("captionChest", LongestChestName)
+            .Named("ChestName")
+            .Height(Sides.HeaderHeight)
+            .Grow();
+        name.Glyph(Glyphs.Edit, Theme.Muted, 4 * Theme.Unit).Pin(Alignment.Right, Theme.Gap);
+        panel._renameObject = name.SceneObject;
+        panel._upgradeButton = UpgradeButton(panel);
 
-buttons._buttonTakeAll = row.PrimaryButton("captionButtonTakeAll").Grow().AsUIButton();
-buttons._buttonPutAll = row.SecondaryButton("captionButtonPutAll").Grow().AsUIButton();
-buttons._buttonSortChest = row.IconButton(Glyphs.Sort).Named("SortChest").AsUIButton();
-}
+        buttons._buttonTakeAll = row.PrimaryButton("captionButtonTakeAll").Grow().AsUIButton();
+        buttons._buttonPutAll = row.SecondaryButton("captionButtonPutAll").Grow().AsUIButton();
+        buttons._buttonSortChest = row.IconButton(Glyphs.Sort).Named("SortChest").AsUIButton();
+    }
 
-private static void Stores(InventoryPanelContainerCategories panel, SceneObject well, SceneObject row, InventoryButtonController buttons)
-{
-var header = well.WellHeader();
-panel._categoryCaption = header.Heading().OneLine().Grow();
-panel._categoriesRoot = header.Row(Theme.Unit).Named("Categories").Transform;
-panel._categoryButtonTemplate = Cells.Stamp(CategoryTab);
-Grid(panel, well, InfoItemSetup.Direction.Left);
-panel._upgradeButton = UpgradeButton(panel);
+    private static void Stores(
+        InventoryPanelContainerCategories panel,
+        SceneObject well,
+        SceneObject row,
+        InventoryButtonController buttons
+    )
+    {
+        var header = well.WellHeader();
+        panel._categoryCaption = header.Heading().OneLine().Grow();
+        panel._categoriesRoot = header.Row(Theme.Unit).Named("Categories").Transform;
+        panel._categoryButtonTemplate = Cells.Stamp(CategoryTab);
+        Grid(panel, well, InfoItemSetup.Direction.Left);
+        panel._upgradeButton = UpgradeButton(panel);
 
-buttons._buttonPutAllToAllCategories = row.SecondaryButton("captionButtonPutToAll").Grow().AsUIButton();
-buttons._buttonPutAllToCategory = panel._buttonPutAllCurrent = row.SecondaryButton(null).Named("PutToCategory").Grow().AsUIButtonText();
-buttons._buttonSortChestCategories = row.IconButton(Glyphs.Sort).Named("SortChest").AsUIButton();
-}
+        buttons._buttonPutAllToAllCategories = row.SecondaryButton("captionButtonPutToAll").Grow().AsUIButton();
+        buttons._buttonPutAllToCategory = panel._buttonPutAllCurrent = row.SecondaryButton(null)
+            .Named("PutToCategory")
+            .Grow()
+            .AsUIButtonText();
+        buttons._buttonSortChestCategories = row.IconButton(Glyphs.Sort).Named("SortChest").AsUIButton();
+    }
 
-private static InventoryContainerCategoryButton CategoryTab(SceneObject holder)
-{
-var tab = holder.Box().Sized(11 * Theme.Unit, Sides.HeaderHeight);
-return tab.Add(new InventoryContainerCategoryButton { _fold = tab.Plate(Plates.Medium, Theme.Window).Fill().SceneObject, _unfold = tab.Plate(Plates.Medium, Theme.Raised).Fill().Containing(plate => plate.Plate(Plates.MediumRim, Theme.Accent).Fill()).SceneObject, _icon = tab.Icon().Fill(4), _button = tab.AsButton() });
-}
+    private static InventoryContainerCategoryButton CategoryTab(SceneObject holder)
+    {
+        var tab = holder.Box().Sized(11 * Theme.Unit, Sides.HeaderHeight);
+        return tab.Add(
+            new InventoryContainerCategoryButton
+            {
+                _fold = tab.Plate(Plates.Medium, Theme.Window).Fill().SceneObject,
+                _unfold = tab.Plate(Plates.Medium, Theme.Raised)
+                    .Fill()
+                    .Containing(plate => plate.Plate(Plates.MediumRim, Theme.Accent).Fill())
+                    .SceneObject,
+                _icon = tab.Icon().Fill(4),
+                _button = tab.AsButton(),
+            }
+        );
+    }
 
-private static void Named(InventoryPanel panel, SceneObject header, SceneObject well, InfoItemSetup.Direction tooltips)
-{
-panel._inventoryName = header.Heading().Named("Name").OneLine().Grow();
-panel._inventoryName.ReadsTags = false;
-panel._inventoryNameObject = panel._inventoryName.SceneObject;
-Grid(panel, well, tooltips);
-}
+    private static void Named(
+        InventoryPanel panel,
+        SceneObject header,
+        SceneObject well,
+        InfoItemSetup.Direction tooltips
+    )
+    {
+        panel._inventoryName = header.Heading().Named("Name").OneLine().Grow();
+        panel._inventoryName.ReadsTags = false;
+        panel._inventoryNameObject = panel._inventoryName.SceneObject;
+        Grid(panel, well, tooltips);
+    }
 
-private static void Grid(BagPanel panel, SceneObject well, InfoItemSetup.Direction tooltips)
-{
-panel._scroll = well.ScrollGrid(columns: Sides.Columns);
-(panel._inventoryRoot, panel._direction) = (panel._scroll.Content, tooltips);
-panel._inventorySlotTemplate = Cells.Stamp(holder => holder.Cell<CommonSlot>());
-}
+    private static void Grid(BagPanel panel, SceneObject well, InfoItemSetup.Direction tooltips)
+    {
+        panel._scroll = well.ScrollGrid(columns: Sides.Columns);
+        (panel._inventoryRoot, panel._direction) = (panel._scroll.Content, tooltips);
+        panel._inventorySlotTemplate = Cells.Stamp(holder => holder.Cell<CommonSlot>());
+    }
 
-// It scrolls with the cells that it would add.
-private static UIButton UpgradeButton(BagPanel panel) => panel._inventoryRoot.IconButton(Glyphs.Upgrade, size: 11 * Theme.Unit).Named("UpgradeChest").Tinted(Theme.Accent).Containing(button => button.Symbol.Tinted(Theme.OnAccent)).Pin(Alignment.TopLeft).Containing(button => button.RectTransform.Pivot = Alignment.Center.Point).AsUIButton();
+    // It scrolls with the cells that it would add.
+    private static UIButton UpgradeButton(BagPanel panel) =>
+        panel
+            ._inventoryRoot.IconButton(Glyphs.Upgrade, size: 11 * Theme.Unit)
+            .Named("UpgradeChest")
+            .Tinted(Theme.Accent)
+            .Containing(button => button.Symbol.Tinted(Theme.OnAccent))
+            .Pin(Alignment.TopLeft)
+            .Containing(button => button.RectTransform.Pivot = Alignment.Center.Point)
+            .AsUIButton();
 
-private static ItemUsageHandler Handler<THandler, TFlight>() where THandler : ItemMoveUsageHandler, new() where TFlight : ItemMoveAnimation, new()
-{
-var flight = Kit.Widget<TFlight>(Theme.SlotSize, Theme.SlotSize, (flight, root) => flight._icon = root.Icon());
-var handler = new THandler { _itemMoveAnimationTemplate = Catalogue.Template(flight.Require<TFlight>()) };
-return Catalogue.Template(new SceneObject(typeof(THandler).Name).Add(handler));
-}
+    private static ItemUsageHandler Handler<THandler, TFlight>()
+        where THandler : ItemMoveUsageHandler, new()
+        where TFlight : ItemMoveAnimation, new()
+    {
+        var flight = Kit.Widget<TFlight>(Theme.SlotSize, Theme.SlotSize, (flight, root) => flight._icon = root.Icon());
+        var handler = new THandler { _itemMoveAnimationTemplate = Catalogue.Template(flight.Require<TFlight>()) };
+        return Catalogue.Template(new SceneObject(typeof(THandler).Name).Add(handler));
+    }
 }

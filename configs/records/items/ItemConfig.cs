@@ -63,7 +63,11 @@ public sealed class ItemConfig : IConfig
     public int StackQuantity { get; init; }
 
     /// <summary>The slots that may hold the item.</summary>
-    public ConfigList<string> Slots { get => _slots ?? NoSlots; init => _slots = value; }
+    public ConfigList<string> Slots
+    {
+        get => _slots ?? NoSlots;
+        init => _slots = value;
+    }
     public ConfigList<SlotConfig> SlotsList => ResolveAll(ref field, Slots);
 
     /// <summary>Cells that the item adds to its owner's bag while it is worn.</summary>
@@ -99,6 +103,7 @@ public sealed class ItemConfig : IConfig
 
     /// <summary>An absent list of slots is not an empty one: it lets the item into any module slot.</summary>
     public bool HasSlotList() => _slots is not null;
+
     private JArray? _componentsJson;
 }
 

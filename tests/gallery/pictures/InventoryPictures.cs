@@ -5,75 +5,88 @@ namespace Veltrane.Gallery;
 /// <summary>The inventory window in each of its states, and the panels that open from it.</summary>
 internal static class InventoryPictures
 {
-[Picture]
-public static void Bag(Studio studio)
-{
-var game = Packed(studio);
-foreach (var worn in new[] { "machete", "body_1", "legs_2", "backpack1", "shield" })
-game.Equip(worn);
-game.OpenBag();
-game.Tap(game.Mine("berries"));
-studio.Snap("character");
-game.Lift(game.Mine("head_2"));
-studio.Snap("dragging");
-game.DropOn(game.Find("headSlot"));
-game.Click(game.Find<InfoItemElement>());
-studio.Snap("stat");
-game.LongClick(game.Mine("gun1"));
-studio.Snap("item");
-game.LongClick(game.Mine("plank"));
-game.Click("Search");
-studio.Snap("search");
-InterfaceController.CloseAll();
-game.Open("truckLocker");
-studio.Snap("loot");
-}
+    [Picture]
+    public static void Bag(Studio studio)
+    {
+        var game = Packed(studio);
+        foreach (var worn in new[] { "machete", "body_1", "legs_2", "backpack1", "shield" })
+            game.Equip(worn);
+        game.OpenBag();
+        game.Tap(game.Mine("berries"));
+        studio.Snap("character");
+        game.Lift(game.Mine("head_2"));
+        studio.Snap("dragging");
+        game.DropOn(game.Find("headSlot"));
+        game.Click(game.Find<InfoItemElement>());
+        studio.Snap("stat");
+        game.LongClick(game.Mine("gun1"));
+        studio.Snap("item");
+        game.LongClick(game.Mine("plank"));
+        game.Click("Search");
+        studio.Snap("search");
+        InterfaceController.CloseAll();
+        game.SpawnNear("crate", 0, 2);
+        game.Open("crate");
+        studio.Snap("loot");
+    }
 
-[Picture]
-public static void Chests(Studio studio)
-{
-var game = Packed(studio);
-game.Enter(Staging.HomeSlot);
-game.Stock(game.Nearest("chest"), "stone", 12, 0);
-game.Open("chest");
-studio.Snap("stores");
-game.Click("Close");
-game.Erect("storeChest", game.Cell(2, 2).Furniture);
-game.Open("storeChest");
-game.Click("NextChest");
-studio.Snap("own");
-game.Click("UpgradeChest");
-studio.Snap("upgrade");
-InterfaceController.CloseAll();
-InterfaceController.OpenWindow(new UISetupWindowWeaponUpgrade());
-game.Run(0.5);
-studio.Snap("weapons");
-game.Click(Localization.Get("item.machete"));
-studio.Snap("blade");
-}
+    [Picture]
+    public static void Chests(Studio studio)
+    {
+        var game = Packed(studio);
+        game.Enter(Staging.HomeSlot);
+        game.Stock(game.Nearest("chest"), "stone", 12, 0);
+        game.Open("chest");
+        studio.Snap("stores");
+        game.Click("Close");
+        game.Erect("storeChest", game.Cell(2, 2).Furniture);
+        game.Open("storeChest");
+        game.Click("NextChest");
+        studio.Snap("own");
+        game.Click("UpgradeChest");
+        studio.Snap("upgrade");
+        InterfaceController.CloseAll();
+        InterfaceController.OpenWindow(new UISetupWindowWeaponUpgrade());
+        game.Run(0.5);
+        studio.Snap("weapons");
+        game.Click(Localization.Get("item.machete"));
+        studio.Snap("blade");
+    }
 
-[Picture]
-public static void Transports(Studio studio)
-{
-var game = Packed(studio);
-game.Enter(Staging.HomeSlot);
-game.OpenTransport("carBig");
-game.DoubleClick(game.Mine("wood"));
-game.Carry(game.Mine("fuel"), game.Find("FuelSlot"));
-studio.Snap("truck");
-game.OpenTransport("mech1");
-game.Run(0.5);
-studio.Snap("mech");
-game.Click("captionButtonUpgrades");
-game.DoubleClick(game.Mine("ironBar"));
-studio.Snap("levels");
-}
+    [Picture]
+    public static void Transports(Studio studio)
+    {
+        var game = Packed(studio);
+        game.Enter(Staging.HomeSlot);
+        game.OpenTransport("carBig");
+        game.DoubleClick(game.Mine("wood"));
+        game.Carry(game.Mine("fuel"), game.Find("FuelSlot"));
+        studio.Snap("truck");
+        game.OpenTransport("mech1");
+        game.Run(0.5);
+        studio.Snap("mech");
+        game.Click("captionButtonUpgrades");
+        game.DoubleClick(game.Mine("ironBar"));
+        studio.Snap("levels");
+    }
 
-private static Playthrough Packed(Studio studio)
-{
-var game = studio.Game.Start();
-foreach (var (id, count) in new[] { ("wood", 14), ("plank", 6), ("ironBar", 3), ("berries", 8), ("head_2", 1), ("gun1", 1), ("fuel", 2), ("medkit", 1) })
-game.Give(id, count);
-return game;
-}
+    private static Playthrough Packed(Studio studio)
+    {
+        var game = studio.Game.Start();
+        foreach (
+            var (id, count) in new[]
+            {
+                ("wood", 14),
+                ("plank", 6),
+                ("ironBar", 3),
+                ("berries", 8),
+                ("head_2", 1),
+                ("gun1", 1),
+                ("fuel", 2),
+                ("medkit", 1),
+            }
+        )
+            game.Give(id, count);
+        return game;
+    }
 }

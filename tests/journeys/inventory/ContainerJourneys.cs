@@ -3,141 +3,223 @@ namespace Veltrane.Journeys;
 /// <summary>Loot, chests and the home's stores.</summary>
 public sealed class ContainerJourneys
 {
-[Fact]
-public void A_large_container_scrolls_and_its_stacks_split_merge_sort_and_are_all_taken() => Journey.Play(game =>
-{
-game.Start();
-var crate = game.Nearest("truckLocker");
-foreach (var item in crate.InventoryBag.Items.ToArray())
-crate.InventoryBag.RemoveAtIndex(item.InventoryIndex);
-crate.InventoryBag.SetCapacity(30);
-game.Stock(crate, "stone", 10, 12);
-game.Stock(crate, "head_2", 1, 13);
-game.Stock(crate, "scripPouch", 1, 14);
-game.Open("truckLocker");
+    [Fact]
+    public void A_large_container_scrolls_and_its_stacks_split_merge_sort_and_are_all_taken() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var crate = game.SpawnNear("crate", 0, 2);
+            foreach (var item in crate.InventoryBag.Items.ToArray())
+                crate.InventoryBag.RemoveAtIndex(item.InventoryIndex);
+            crate.InventoryBag.SetCapacity(30);
+            game.Stock(crate, "stone", 10, 12);
+            game.Stock(crate, "head_2", 1, 13);
+            game.Stock(crate, "scripPouch", 1, 14);
+            game.Open("crate");
 
-var list = game.Theirs("stone").GetInParents<ScrollView>()!;
-var from = game.Hover(game.Theirs("stone"));
-game.Drag(from, from + new Vector2(10, 70));
-game.Run(1);
-Assert.True(list.VerticalPosition < 0.5f);
-Assert.Equal(12, game.Theirs("stone").Index);
+            var list = game.Theirs("stone").GetInParents<ScrollView>()!;
+            var from = game.Hover(game.Theirs("stone"));
+            game.Drag(from, from + new Vector2(10, 70));
+            game.Run(1);
+            Assert.True(list.VerticalPosition < 0.5f);
+            Assert.Equal(12, game.Theirs("stone").Index);
 
-game.Tap(game.Theirs("stone"));
-game.Click("captionButtonSplit");
-var halves = game.Inventory.OpenedPanel.GetSlots().Where(cell => cell.Item?.Quantity == 5).ToList();
-game.Carry(halves[0], halves[1]);
-Assert.Equal(10, game.Theirs("stone").Item!.Quantity);
+            game.Tap(game.Theirs("stone"));
+            game.Click("captionButtonSplit");
+            var halves = game.Inventory.OpenedPanel.GetSlots().Where(cell => cell.Item?.Quantity == 5).ToList();
+            game.Carry(halves[0], halves[1]);
+            Assert.Equal(10, game.Theirs("stone").Item!.Quantity);
 
-game.DoubleClick(game.Theirs("stone"));
-Assert.Equal(10, game.BagCount("stone"));
-game.DoubleClick(game.Mine("stone"));
-game.Click("SortChest");
-Assert.Equal([0, 1, 2], crate.InventoryBag.Items.Select(item => item.InventoryIndex));
+            game.DoubleClick(game.Theirs("stone"));
+            Assert.Equal(10, game.BagCount("stone"));
+            game.DoubleClick(game.Mine("stone"));
+            game.Click("SortChest");
+            Assert.Equal([0, 1, 2], crate.InventoryBag.Items.Select(item => item.InventoryIndex));
 
-game.Click("captionButtonTakeAll");
-Assert.False(game.Shows<InventoryWindowUI>());
-Assert.Equal(("head_2", 10, 0), (game.User.InventoryWithSlots.ItemInSlot("head")?.ItemId, game.BagCount("stone"), game.BagCount("scripPouch")));
-Assert.True(string.IsNullOrEmpty(crate.Title));
-});
+            game.Click("captionButtonTakeAll");
+            Assert.False(game.Shows<InventoryWindowUI>());
+            Assert.Equal(
+                ("head_2", 10, 0),
+                (
+                    game.User.InventoryWithSlots.ItemInSlot("head")?.ItemId,
+                    game.BagCount("stone"),
+                    game.BagCount("scripPouch")
+                )
+            );
+            Assert.True(string.IsNullOrEmpty(crate.Title));
+        });
 
-[Fact]
-public void A_chest_keeps_its_name_its_items_and_its_new_cells_over_a_restart() => Journey.Play(game =>
-{
-game.Start();
-game.Enter(Staging.HomeSlot);
-game.Stock(game.Nearest("pantry"), "herb", 3, 0);
-foreach (var cost in UpgradeLib.GetUpgradeConfig("storeChest")!.ItemSetIdRef!.Items)
-game.Give(cost.ItemId!, cost.Amount);
-game.Erect("storeChest", game.Cell(2, 2).Furniture);
-game.Open("storeChest");
+    [Fact]
+    public void A_chest_keeps_its_name_its_items_and_its_new_cells_over_a_restart() =>
+        Journey.Play(
+            game =>
+            {
+                game.Start();
+                game.Enter(Staging.HomeSlot);
+                game.Stock(game.Nearest("pantry"), "herb", 3, 0);
+                foreach (var cost in UpgradeLib.GetUpgradeConfig("storeChest")!.ItemSetIdRef!.Items)
+                    game.Give(cost.ItemId!, cost.Amount);
+                game.Erect("storeChest", game.Cell(2, 2).Furniture);
+                game.Open("storeChest");
 
-game.Click("ChestName");
-game.Find<InputField>().Text = "";
-game.Type("Spares");
-game.Press(InputKey.Enter);
-while (game.Inventory.PlayerInventoryPanel.InventoryWithOwner.Owner != game.Nearest("pantry"))
-game.Click("NextChest");
-game.Carry(game.Mine("herb"), game.Theirs(null));
+                game.Click("ChestName");
+                game.Find<InputField>().Text = "";
+                game.Type("Spares");
+                game.Press(InputKey.Enter);
+                while (game.Inventory.PlayerInventoryPanel.InventoryWithOwner.Owner != game.Nearest("pantry"))
+                    game.Click("NextChest");
+                game.Carry(game.Mine("herb"), game.Theirs(null));
 
-game.Click("UpgradeChest");
-game.Click("captionButtonDoUpgrade");
-Assert.False(InterfaceController.IsAnythingOpened());
-game.Minimise(TimeSpan.FromSeconds(1));
-}, game =>
-{
-game.Start();
-game.Open("storeChestIron");
-Assert.Equal("Spares", game.Find<InputField>().Text);
-Assert.Equal(3, game.Theirs("herb").Item!.Quantity);
-Assert.Equal(25, game.Inventory.OpenedPanel.GetSlots().Count(cell => cell.State != InventorySlotState.Disable));
-Assert.Equal(0, game.BagCount("plank"));
-});
+                game.Click("UpgradeChest");
+                game.Click("captionButtonDoUpgrade");
+                Assert.False(InterfaceController.IsAnythingOpened());
+                game.Minimise(TimeSpan.FromSeconds(1));
+            },
+            game =>
+            {
+                game.Start();
+                game.Open("storeChestIron");
+                Assert.Equal("Spares", game.Find<InputField>().Text);
+                Assert.Equal(3, game.Theirs("herb").Item!.Quantity);
+                Assert.Equal(
+                    25,
+                    game.Inventory.OpenedPanel.GetSlots().Count(cell => cell.State != InventorySlotState.Disable)
+                );
+                Assert.Equal(0, game.BagCount("plank"));
+            }
+        );
 
-[Fact]
-public void The_stores_turn_to_the_category_of_a_dragged_item_and_share_out_the_bag() => Journey.Play(game =>
-{
-game.Start();
-game.Enter(Staging.HomeSlot);
-foreach (var id in new[] { "turnip", "plank", "club" })
-game.Give(id);
-game.Stock(game.Nearest("pantry"), "wire", 2, 6);
-game.Open("chest");
-var stores = game.Find<InventoryPanelContainerCategories>();
+    [Fact]
+    public void The_stores_turn_to_the_category_of_a_dragged_item_and_share_out_the_bag() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            foreach (var id in new[] { "turnip", "plank", "club" })
+                game.Give(id);
+            game.Stock(game.Nearest("pantry"), "wire", 2, 6);
+            game.Open("chest");
+            var stores = game.Find<InventoryPanelContainerCategories>();
 
-game.Lift(game.Mine("turnip"));
-game.MoveTo(stores.RectTransform.ScreenBounds.Center);
-Assert.Equal("provisions", stores.CurrentCategory);
-game.DropOn(game.Theirs(null));
-Assert.Equal(1, Stored("pantry", "turnip"));
+            game.Lift(game.Mine("turnip"));
+            game.MoveTo(stores.RectTransform.ScreenBounds.Center);
+            Assert.Equal("provisions", stores.CurrentCategory);
+            game.DropOn(game.Theirs(null));
+            Assert.Equal(1, Stored("pantry", "turnip"));
 
-// A stray item is lifted out of the store that it is in, without the panel turning away under it.
-game.Carry(game.Theirs("wire"), game.Mine(null));
-Assert.Equal(2, game.BagCount("wire"));
+            // A stray item is lifted out of the store that it is in, without the panel turning away under it.
+            game.Carry(game.Theirs("wire"), game.Mine(null));
+            Assert.Equal(2, game.BagCount("wire"));
 
-game.Click("captionButtonPutToAll");
-Assert.Equal((1, 2, 1), (Stored("chest", "plank"), Stored("chest", "wire"), Stored("armoury", "club")));
+            game.Click("captionButtonPutToAll");
+            Assert.Equal((1, 2, 1), (Stored("chest", "plank"), Stored("chest", "wire"), Stored("armoury", "club")));
 
-int Stored(string store, string itemId) => InventoryLib.CountItem(game.Nearest(store).InventoryBag, itemId);
-});
+            int Stored(string store, string itemId) => InventoryLib.CountItem(game.Nearest(store).InventoryBag, itemId);
+        });
 
-[Fact]
-public void No_press_or_drag_fails_or_changes_how_much_there_is() => Journey.Play(game =>
-{
-string[] kinds = ["wood", "stone", "fuel", "axe", "head_1", "head_2", "backpack1", "backpack2", "bandage", "mechPlating", "keycard"];
-string[] harmless = ["captionButtonSplit", "SortBag", "SortChest", "NextChest", "PreviousChest", "captionButtonPutAll", "PutToCategory", "captionButtonPutToAll", "materials", "provisions", "gear"];
-game.Start();
-game.Enter(Staging.HomeSlot);
-game.Erect("storeChest", game.Cell(2, 2).Furniture);
-foreach (var id in kinds)
-game.Give(id, Globals.Configs.ItemTable[id].IsStackable() ? Math.Min(5, Globals.Configs.ItemTable[id].StackQuantity) : 1);
-var (before, random) = (Census(), new Random(12));
+    [Fact]
+    public void No_press_or_drag_fails_or_changes_how_much_there_is() =>
+        Journey.Play(game =>
+        {
+            string[] kinds =
+            [
+                "wood",
+                "stone",
+                "fuel",
+                "axe",
+                "head_1",
+                "head_2",
+                "backpack1",
+                "backpack2",
+                "bandage",
+                "mechPlating",
+                "keycard",
+            ];
+            string[] harmless =
+            [
+                "captionButtonSplit",
+                "SortBag",
+                "SortChest",
+                "NextChest",
+                "PreviousChest",
+                "captionButtonPutAll",
+                "PutToCategory",
+                "captionButtonPutToAll",
+                "materials",
+                "provisions",
+                "gear",
+            ];
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            game.Erect("storeChest", game.Cell(2, 2).Furniture);
+            foreach (var id in kinds)
+                game.Give(
+                    id,
+                    Globals.Configs.ItemTable[id].IsStackable()
+                        ? Math.Min(5, Globals.Configs.ItemTable[id].StackQuantity)
+                        : 1
+                );
+            var (before, random) = (Census(), new Random(12));
 
-foreach (var open in new Action[] { () => game.OpenBag(), () => game.OpenTransport("car"), () => game.OpenTransport("mech1"), () => game.Open("storeChest"), () => game.Open("chest") })
-{
-open();
-for (var move = 0; move < 120; move++)
-{
-var cells = Stage.FindAll<SlotBase>().Where(cell => Pointers.HitTest(cell.RectTransform.ScreenBounds.Center) == cell.SceneObject).ToList();
-var (cell, other) = (Any(cells.FindAll(cell => !cell.SlotDisable) is [_, ..] full ? full : cells), Any(cells));
-var buttons = harmless.SelectMany(game.FindAll).ToList();
-Action[] moves = [() => game.Carry(cell, other), () => game.DoubleClick(cell), () => game.Click(Any([cell, other])), () => game.Click(Any([.. buttons, cell.RectTransform]))];
-Any([.. moves])();
-foreach (var toast in Stage.FindAll<PopupWindow>())
-toast.Close();
-game.Step();
-Assert.Equal(before, Census());
-}
+            foreach (
+                var open in new Action[]
+                {
+                    () => game.OpenBag(),
+                    () => game.OpenTransport("car"),
+                    () => game.OpenTransport("mech1"),
+                    () => game.Open("storeChest"),
+                    () => game.Open("chest"),
+                }
+            )
+            {
+                open();
+                for (var move = 0; move < 120; move++)
+                {
+                    var cells = Stage
+                        .FindAll<SlotBase>()
+                        .Where(cell => Pointers.HitTest(cell.RectTransform.ScreenBounds.Center) == cell.SceneObject)
+                        .ToList();
+                    var (cell, other) = (
+                        Any(cells.FindAll(cell => !cell.SlotDisable) is [_, ..] full ? full : cells),
+                        Any(cells)
+                    );
+                    var buttons = harmless.SelectMany(game.FindAll).ToList();
+                    Action[] moves =
+                    [
+                        () => game.Carry(cell, other),
+                        () => game.DoubleClick(cell),
+                        () => game.Click(Any([cell, other])),
+                        () => game.Click(Any([.. buttons, cell.RectTransform])),
+                    ];
+                    Any([.. moves])();
+                    foreach (var toast in Stage.FindAll<PopupWindow>())
+                        toast.Close();
+                    game.Step();
+                    Assert.Equal(before, Census());
+                }
 
-InterfaceController.CloseAll();
-}
+                InterfaceController.CloseAll();
+            }
 
-T Any<T>(List<T> choices) => choices[random.Next(choices.Count)];
+            T Any<T>(List<T> choices) => choices[random.Next(choices.Count)];
 
-int[] Census()
-{
-IHasInventory[] owners = [game.User, .. game.User.Transports.Enumerate(), .. game.Location.LocationObjects.Where(thing => thing.TemplateIdRef.ObjectType == "container")];
-return [.. kinds.Select(id => owners.Sum(owner => InventoryLib.CountItem(owner.InventoryBag, id) + InventoryLib.CountItem(owner.InventoryWithSlots, id)))];
-}
-});
+            int[] Census()
+            {
+                IHasInventory[] owners =
+                [
+                    game.User,
+                    .. game.User.Transports.Enumerate(),
+                    .. game.Location.LocationObjects.Where(thing => thing.TemplateIdRef.ObjectType == "container"),
+                ];
+                return
+                [
+                    .. kinds.Select(id =>
+                        owners.Sum(owner =>
+                            InventoryLib.CountItem(owner.InventoryBag, id)
+                            + InventoryLib.CountItem(owner.InventoryWithSlots, id)
+                        )
+                    ),
+                ];
+            }
+        });
 }

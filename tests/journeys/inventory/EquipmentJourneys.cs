@@ -3,99 +3,111 @@ namespace Veltrane.Journeys;
 /// <summary>The character panel and the tooltips.</summary>
 public sealed class EquipmentJourneys
 {
-[Fact]
-public void A_helmet_lights_only_its_slot_and_a_backpack_cannot_come_off_while_its_cells_hold_items() => Journey.Play(game =>
-{
-game.Start();
-foreach (var id in new[] { "head_2", "backpack1", "wood", "mechPlating", "machete" })
-game.Give(id);
-var window = game.OpenBag();
-var figure = game.Find<InventoryCharacterWeapon>();
-var (armour, unhelmeted) = (Armour(), Meshes());
+    [Fact]
+    public void A_helmet_lights_only_its_slot_and_a_backpack_cannot_come_off_while_its_cells_hold_items() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            foreach (var id in new[] { "head_2", "backpack1", "wood", "mechPlating", "machete" })
+                game.Give(id);
+            var window = game.OpenBag();
+            var figure = game.Find<InventoryCharacterWeapon>();
+            var (armour, unhelmeted) = (Armour(), Meshes());
 
-game.Lift(game.Mine("head_2"));
-Assert.Equal("headSlot", Assert.Single(game.FindAll("Highlight")).Parent!.SceneObject.Name);
-game.DropOn(game.Find("feetSlot"));
-Assert.Equal(InventorySlotState.Full, game.Mine("head_2").State);
-Assert.False(game.Shows("Highlight") || game.Shows<UIDragIcon>());
+            game.Lift(game.Mine("head_2"));
+            Assert.Equal("headSlot", Assert.Single(game.FindAll("Highlight")).Parent!.SceneObject.Name);
+            game.DropOn(game.Find("feetSlot"));
+            Assert.Equal(InventorySlotState.Full, game.Mine("head_2").State);
+            Assert.False(game.Shows("Highlight") || game.Shows<UIDragIcon>());
 
-game.Carry(game.Mine("head_2"), game.Find("headSlot"));
-Assert.Equal(armour + 5, Armour());
-game.Until(() => !Meshes().SetEquals(unhelmeted));
+            game.Carry(game.Mine("head_2"), game.Find("headSlot"));
+            Assert.Equal(armour + 5, Armour());
+            game.Until(() => !Meshes().SetEquals(unhelmeted));
 
-var facing = figure.Transform.Forward;
-var middle = game.Hover("Showcase");
-game.Drag(middle, middle + new Vector2(80, 0));
-Assert.True(Vector3.Angle(facing, figure.Transform.Forward) > 20);
+            var facing = figure.Transform.Forward;
+            var middle = game.Hover("Showcase");
+            game.Drag(middle, middle + new Vector2(80, 0));
+            Assert.True(Vector3.Angle(facing, figure.Transform.Forward) > 20);
 
-// Dropped on the figure, an item is used.
-game.Carry(game.Mine("machete"), game.Find("Showcase"));
-game.Until(() => figure.Transform.FindDescendant("WeaponContainer")!.ChildCount == 1);
+            // Dropped on the figure, an item is used.
+            game.Carry(game.Mine("machete"), game.Find("Showcase"));
+            game.Until(() => figure.Transform.FindDescendant("WeaponContainer")!.ChildCount == 1);
 
-// The player has no slot for a mech's module.
-game.DoubleClick(game.Mine("mechPlating"));
-Assert.Equal(1, game.BagCount("mechPlating"));
+            // The player has no slot for a mech's module.
+            game.DoubleClick(game.Mine("mechPlating"));
+            Assert.Equal(1, game.BagCount("mechPlating"));
 
-game.DoubleClick(game.Mine("backpack1"));
-game.Carry(game.Mine("wood"), window.PlayerInventoryPanel.GetSlots().ElementAt(17));
-game.Carry(game.Theirs("backpack1"), game.Mine(null));
-game.Tap(game.Theirs("backpack1"));
-Assert.False(game.Shows("Use"));
-game.Click("Destroy");
-Assert.True(game.Sees("descriptionItemDestroyCanceled"));
-Assert.Equal(20, game.User.InventoryBag.Capacity);
+            game.DoubleClick(game.Mine("backpack1"));
+            game.Carry(game.Mine("wood"), window.PlayerInventoryPanel.GetSlots().ElementAt(17));
+            game.Carry(game.Theirs("backpack1"), game.Mine(null));
+            game.Tap(game.Theirs("backpack1"));
+            Assert.False(game.Shows("Use"));
+            game.Click("Destroy");
+            Assert.True(game.Sees("descriptionItemDestroyCanceled"));
+            Assert.Equal(20, game.User.InventoryBag.Capacity);
 
-game.Carry(game.Mine("wood"), game.Mine(null));
-game.Tap(game.Theirs("backpack1"));
-game.Click("Use");
-Assert.Equal((15, 1, 1), (game.User.InventoryBag.Capacity, game.BagCount("backpack1"), game.BagCount("wood")));
+            game.Carry(game.Mine("wood"), game.Mine(null));
+            game.Tap(game.Theirs("backpack1"));
+            game.Click("Use");
+            Assert.Equal(
+                (15, 1, 1),
+                (game.User.InventoryBag.Capacity, game.BagCount("backpack1"), game.BagCount("wood"))
+            );
 
-game.Click("Close");
-Assert.False(game.Shows<InventoryCameraFollower>());
+            game.Click("Close");
+            Assert.False(game.Shows<InventoryCameraFollower>());
 
-int Armour() => int.Parse(game.Find<CharacterPanel>().GetAllInChildren<InfoItemElement>()[1]._text.Text);
-HashSet<Renderer> Meshes() => [.. figure.GetAllInChildren<Renderer>()];
-});
+            int Armour() => int.Parse(game.Find<CharacterPanel>().GetAllInChildren<InfoItemElement>()[1]._text.Text);
+            HashSet<Renderer> Meshes() => [.. figure.GetAllInChildren<Renderer>()];
+        });
 
-[Fact]
-public void A_held_item_is_compared_with_the_worn_one_and_can_be_searched_for() => Journey.Play(game =>
-{
-game.Start();
-game.Equip("head_1");
-game.Give("head_2");
-game.Give("axe");
-game.OpenBag();
+    [Fact]
+    public void A_held_item_is_compared_with_the_worn_one_and_can_be_searched_for() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Equip("head_1");
+            game.Give("head_2");
+            game.Give("axe");
+            game.OpenBag();
 
-game.LongClick(game.Mine("head_2"));
-Assert.Contains(Stage.FindAll<UIPanelInfoItemElement>(), row => row._skillValue.Text == "5" && row._skillValue.Color == UIConsts.GreenLight);
-game.LongClick(game.Theirs("head_1"));
-Assert.All(Stage.FindAll<UIPanelInfoItemElement>(), row => Assert.Equal(Color.White, row._skillValue.Color));
-game.Click("captionInventory");
-Assert.False(game.Shows<UIPanelInfoItem>());
+            game.LongClick(game.Mine("head_2"));
+            Assert.Contains(
+                Stage.FindAll<UIPanelInfoItemElement>(),
+                row => row._skillValue.Text == "5" && row._skillValue.Color == UIConsts.GreenLight
+            );
+            game.LongClick(game.Theirs("head_1"));
+            Assert.All(
+                Stage.FindAll<UIPanelInfoItemElement>(),
+                row => Assert.Equal(Color.White, row._skillValue.Color)
+            );
+            game.Click("captionInventory");
+            Assert.False(game.Shows<UIPanelInfoItem>());
 
-game.LongClick(game.Mine("axe"));
-game.Click("Search");
-Assert.True(game.Shows<UIPanelSearchItem>() && game.Sees("searchDescriptionCraftDots"));
-});
+            game.LongClick(game.Mine("axe"));
+            game.Click("Search");
+            Assert.True(game.Shows<UIPanelSearchItem>() && game.Sees("searchDescriptionCraftDots"));
+        });
 
-[Fact]
-public void Food_stays_selected_while_it_lasts_and_a_pouch_opens_at_a_touch() => Journey.Play(game =>
-{
-game.Start();
-game.Give("berries", 2);
-game.Give("scripPouch", 1);
-var window = game.OpenBag();
+    [Fact]
+    public void Food_stays_selected_while_it_lasts_and_a_pouch_opens_at_a_touch() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Give("berries", 2);
+            game.Give("scripPouch", 1);
+            var window = game.OpenBag();
 
-game.Tap(game.Mine("berries"));
-game.Click("Use");
-Assert.Equal(1, window.SelectedSlot?.Item?.Quantity);
-game.Click("Use");
-Assert.Null(window.SelectedSlot);
+            game.Tap(game.Mine("berries"));
+            game.Click("Use");
+            Assert.Equal(1, window.SelectedSlot?.Item?.Quantity);
+            game.Click("Use");
+            Assert.Null(window.SelectedSlot);
 
-game.Lift(game.Mine("scripPouch"));
-Assert.True(game.Shows<GoldMoveAnimation>() && !game.Shows<UIDragIcon>());
-game.DropOn(game.Find("headSlot"));
-Assert.Equal(0, game.BagCount("scripPouch"));
-game.Until(() => !game.Shows<GoldMoveAnimation>(), within: 1);
-});
+            game.Lift(game.Mine("scripPouch"));
+            Assert.True(game.Shows<GoldMoveAnimation>() && !game.Shows<UIDragIcon>());
+            game.DropOn(game.Find("headSlot"));
+            Assert.Equal(0, game.BagCount("scripPouch"));
+            game.Until(() => !game.Shows<GoldMoveAnimation>(), within: 1);
+        });
 }

@@ -3,84 +3,95 @@ namespace Veltrane.Journeys;
 /// <summary>Vehicles, the mech and the gunsmith's table.</summary>
 public sealed class UpgradeJourneys
 {
-[Fact]
-public void A_vehicle_is_refuelled_and_a_mech_is_upgraded_to_the_last_level_repaired_and_ridden() => Journey.Play(game =>
-{
-game.Start();
-game.Enter(Staging.HomeSlot);
-foreach (var (id, count) in new[] { ("fuel", 1), ("repairKit", 1), ("ironBar", 20), ("gears", 9), ("circuit", 6) })
-game.Give(id, count);
+    [Fact]
+    public void A_vehicle_is_refuelled_and_a_mech_is_upgraded_to_the_last_level_repaired_and_ridden() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            foreach (
+                var (id, count) in new[]
+                {
+                    ("fuel", 1),
+                    ("repairKit", 1),
+                    ("ironBar", 20),
+                    ("gears", 9),
+                    ("circuit", 6),
+                }
+            )
+                game.Give(id, count);
 
-var car = game.OpenTransport("car");
-var fuel = car.Fuel;
-Assert.False(game.Shows("captionButtonRide"));
-game.Click("captionButtonRefuel");
-Assert.True(game.Sees("dragFuelToSlot"));
-game.Carry(game.Mine("fuel"), game.Find("FuelSlot"));
-game.Click("captionButtonRefuel");
-Assert.Equal(fuel + 25, car.Fuel);
+            var car = game.OpenTransport("car");
+            var fuel = car.Fuel;
+            Assert.False(game.Shows("captionButtonRide"));
+            game.Click("captionButtonRefuel");
+            Assert.True(game.Sees("dragFuelToSlot"));
+            game.Carry(game.Mine("fuel"), game.Find("FuelSlot"));
+            game.Click("captionButtonRefuel");
+            Assert.Equal(fuel + 25, car.Fuel);
 
-game.OpenTransport("mech1");
-var panel = game.Find<TransportPanel>();
-game.Click("captionButtonUpgrades");
-Assert.True(game.Sees("+20"));
-game.Click("captionButtonDoUpgrade");
-Assert.True(game.Sees("descriptionMechLacksResources"));
-game.Click("NextLevel");
-Assert.True(game.Sees("descriptionMechLevelError"));
-game.Click("PreviousLevel");
+            game.OpenTransport("mech1");
+            var panel = game.Find<TransportPanel>();
+            game.Click("captionButtonUpgrades");
+            Assert.True(game.Sees("+20"));
+            game.Click("captionButtonDoUpgrade");
+            Assert.True(game.Sees("descriptionMechLacksResources"));
+            game.Click("NextLevel");
+            Assert.True(game.Sees("descriptionMechLevelError"));
+            game.Click("PreviousLevel");
 
-foreach (var level in new[] { "mech2", "mech3", "mech4" })
-{
-foreach (var part in panel.Transport.Config.GetUpgrade()!.UpgradeItemSetIdRef!.Items)
-{
-while (InventoryLib.CountItem(panel.Transport.InventoryBag, part.ItemId) < part.Amount)
-game.DoubleClick(game.Mine(part.ItemId));
-}
+            foreach (var level in new[] { "mech2", "mech3", "mech4" })
+            {
+                foreach (var part in panel.Transport.Config.GetUpgrade()!.UpgradeItemSetIdRef!.Items)
+                {
+                    while (InventoryLib.CountItem(panel.Transport.InventoryBag, part.ItemId) < part.Amount)
+                        game.DoubleClick(game.Mine(part.ItemId));
+                }
 
-game.Click("captionButtonDoUpgrade");
-Assert.Equal(level, panel.Transport.Config.Key);
-Assert.False(game.Shows("captionButtonRide"));
-}
+                game.Click("captionButtonDoUpgrade");
+                Assert.Equal(level, panel.Transport.Config.Key);
+                Assert.False(game.Shows("captionButtonRide"));
+            }
 
-Assert.Equal(2, game.BagCount("ironBar"));
-game.Click("NextLevel");
-game.Click("PreviousLevel");
-game.Click("captionButtonToMech");
+            Assert.Equal(2, game.BagCount("ironBar"));
+            game.Click("NextLevel");
+            game.Click("PreviousLevel");
+            game.Click("captionButtonToMech");
 
-panel.Transport.Parameters.Set("health", 0);
-game.Click("captionButtonRide");
-Assert.True(game.Sees("repairMechWarning"));
-game.Carry(game.Mine("repairKit"), game.Find("HealthSlot"));
-game.Click("captionButtonRepair");
-game.Click("captionButtonRide");
-game.Until(() => Services.Game.Avatar.TemplateIdRef.Key == "mechRide");
-});
+            panel.Transport.Parameters.Set("health", 0);
+            game.Click("captionButtonRide");
+            Assert.True(game.Sees("repairMechWarning"));
+            game.Carry(game.Mine("repairKit"), game.Find("HealthSlot"));
+            game.Click("captionButtonRepair");
+            game.Click("captionButtonRide");
+            game.Until(() => Services.Game.Avatar.TemplateIdRef.Key == "mechRide");
+        });
 
-[Fact]
-public void A_weapon_takes_four_upgrades_which_its_tooltip_then_shows() => Journey.Play(game =>
-{
-game.Start();
-game.Enter(Staging.HomeSlot);
-game.Give("gun1");
-game.SpawnNear("guncraftTable", 0, 6);
-var pistol = Globals.Configs.ItemUpgradeTable["gun1"];
-foreach (var (level, recipe) in pistol.ItemUpgradeRecipesList.Index())
-{
-game.Open("guncraftTable");
-Assert.False(game.Find("captionButtonDoUpgrade").GetInParents<Button>()!.IsInteractable);
-foreach (var cost in recipe.ItemSetIdRef!.Items)
-game.Give(cost.ItemId!, cost.Amount);
-game.Click(pistol.ItemIdRef!.Title);
-game.Click("captionButtonDoUpgrade");
-Assert.Equal(level + 1, game.FindAll("Pip").Count);
-Assert.Equal(level == 3, game.Sees("captionWeaponAtMaximum"));
-Assert.Equal(level < 3, game.Shows("captionButtonDoUpgrade"));
-game.Click("Close");
-}
+    [Fact]
+    public void A_weapon_takes_four_upgrades_which_its_tooltip_then_shows() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            game.Give("gun1");
+            game.SpawnNear("guncraftTable", 0, 6);
+            var pistol = Globals.Configs.ItemUpgradeTable["gun1"];
+            foreach (var (level, recipe) in pistol.ItemUpgradeRecipesList.Index())
+            {
+                game.Open("guncraftTable");
+                Assert.False(game.Find("captionButtonDoUpgrade").GetInParents<Button>()!.IsInteractable);
+                foreach (var cost in recipe.ItemSetIdRef!.Items)
+                    game.Give(cost.ItemId!, cost.Amount);
+                game.Click(pistol.ItemIdRef!.Title);
+                game.Click("captionButtonDoUpgrade");
+                Assert.Equal(level + 1, game.FindAll("Pip").Count);
+                Assert.Equal(level == 3, game.Sees("captionWeaponAtMaximum"));
+                Assert.Equal(level < 3, game.Shows("captionButtonDoUpgrade"));
+                game.Click("Close");
+            }
 
-game.OpenBag();
-game.LongClick(game.Mine("gun1"));
-Assert.True(game.Shows($"UIPanelInfoItem/{pistol.ItemIdRef!.Skills["damage"] + 12}"));
-});
+            game.OpenBag();
+            game.LongClick(game.Mine("gun1"));
+            Assert.True(game.Shows($"UIPanelInfoItem/{pistol.ItemIdRef!.Skills["damage"] + 12}"));
+        });
 }

@@ -16,7 +16,8 @@ public sealed class InventoryAnimationTarget : AnimationTarget;
 /// <summary>The quests' button, with the canvas that can lift it above a window.</summary>
 public sealed class QuestsAnimationTarget : AnimationTarget
 {
-    [Setting] public ShortcutButtons ShortcutButtons { get; set; } = null!;
+    [Setting]
+    public ShortcutButtons ShortcutButtons { get; set; } = null!;
 
     [Setting]
     public Canvas Canvas { get; set; } = null!;

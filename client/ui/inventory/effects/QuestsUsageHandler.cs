@@ -12,7 +12,7 @@ public sealed class QuestsUsageHandler : ItemMoveUsageHandler
     public override void Init(SlotBase slot, ItemConfig config)
     {
         _flight = (QuestsMoveAnimation)_itemMoveAnimationTemplate.Instantiate();
-_flight.AnimationTarget?.ShortcutButtons.SetContentsVisibility(true);
+        _flight.AnimationTarget?.ShortcutButtons.SetContentsVisibility(true);
         if (_flight.AnimationTarget is { Canvas: { SortingOrder: not AboveEverything } canvas })
         {
             (_raised, _prevCanvasOrder) = (canvas, canvas.SortingOrder);
@@ -20,6 +20,7 @@ _flight.AnimationTarget?.ShortcutButtons.SetContentsVisibility(true);
         }
 
         Launch(_flight, slot, config);
+        Services.Bus.Subscribe<QuestReminderHiddenEvent>(OnQuestReminderHiddenEvent);
     }
 
     public void Clear()
@@ -30,5 +31,11 @@ _flight.AnimationTarget?.ShortcutButtons.SetContentsVisibility(true);
         (_raised, _flight) = (null, null);
     }
 
-    protected override void OnDestroy() => Clear();
+    protected override void OnDestroy()
+    {
+        Services.Bus.Unsubscribe<QuestReminderHiddenEvent>(OnQuestReminderHiddenEvent);
+        Clear();
+    }
+
+    private void OnQuestReminderHiddenEvent(QuestReminderHiddenEvent _) => Clear();
 }

@@ -80,7 +80,7 @@ public sealed class UIWindowWeaponUpgrade : AbstractWindow<UISetupWindowWeaponUp
         _reach.FindContainers();
         _buttonUpgradeWeapon.SetContent(ButtonUpgradeWeaponClicked);
         SelectItem(first.Key);
-Services.HighlightService.RemoveNewItem(HighlightNewWorkbench.Name, "guncraftTable");
+        Services.HighlightService.RemoveNewItem(HighlightNewWorkbench.Name, "guncraftTable");
         return true;
     }
 
