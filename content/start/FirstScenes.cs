@@ -27,6 +27,7 @@ internal sealed class FirstScenes : IContentSource
                 new SystemButtonsHandler(),
                 new InternetConnectionChecker(),
                 new LoaderManager(),
+                new LevelUpListener(),
                 new ResourcesManager(),
                 new BundlesBackgroundLoader(),
                 new GamePauseInterfaceController()

@@ -19,7 +19,9 @@ public static class PlayerPrefsWrapper
         new(Storage, AnalyticsStartHomeLocationCDKey + Storage.OwnerId)
     );
 
-    // TODO: ClientSlotPositions, a PerUser record like the others.
+    private static readonly PerUser<ClientSlotPositions> SlotPositions = new(ClientSlotPositions.Create);
+
+    public static ClientSlotPositions ClientSlotPositions => SlotPositions.Value;
     public static PushSettings PushSettings => Pushes.Value;
     public static DayWatchSettings DayWatchSettings => DayWatch.Value;
     public static RateUsDelay RateUsDelay => RateUs.Value;

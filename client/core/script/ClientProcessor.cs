@@ -44,7 +44,7 @@ public sealed class ClientProcessor
             ["enableExitToGlobalMap"] = new EnableExitToGlobalMapCommand(),
             ["cancelAvatarInteraction"] = new CancelAvatarInteractionCommand(),
             ["IsAnyObjectAggressive"] = new IsAnyObjectAggressiveCommand(),
-            // TODO: "setMapSlotVisualization".
+            ["setMapSlotVisualization"] = new SetMapSlotVisualizationCommand(),
 
             // The player and the device.
             ["setClientTimer"] = new SetClientTimer(),

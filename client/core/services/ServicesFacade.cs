@@ -27,7 +27,7 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         TickService = new(Authenticator, clock);
         GamePauseService = Listed(new GamePauseService());
         LocalNotificationService = Listed(new LocalNotificationService());
-        // TODO: MapSlotService = Listed(new MapSlotService());
+        MapSlotService = Listed(new MapSlotService());
         SaveStateService = Listed(new SaveStateService());
         GameLifecycleService = new(ModelService);
         HintService = new();
@@ -43,7 +43,7 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         // TODO: VideoOffersVisualizer = new(ShopOfferService, VideoOffersService); ShopOfferVisualizer = new(ShopOfferService);
         // TODO: ShopTriggerService = new(new PlayerSettingsTriggerInfoStorage(UserSettingsStorage), ShopOfferVisualizer, VideoOffersVisualizer);
         _ = new ClientBonusSubscriber(ModelService);
-        // TODO: MapSlotVisualDataStorage = new(UserSettingsStorage);
+        MapSlotVisualDataStorage = new(UserSettingsStorage);
         // TODO: ShopOfferObserver = Listed(new ShopOfferObserver(ShopOfferService, UserSettingsStorage));
         RecipeObserver = Listed(new RecipeObserver(UserSettingsStorage));
         MailObserver = Listed(new MailObserver(UserSettingsStorage));
@@ -129,6 +129,8 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
     public BehaviourService BehaviourService { get; }
 
     // The world map.
+    public MapSlotService MapSlotService { get; }
+    public MapSlotVisualDataStorage MapSlotVisualDataStorage { get; }
 
     // The shop.
 

@@ -28,6 +28,8 @@ public sealed class SystemButtonsHandler : Component
             asked.ButtonCloseAction?.Invoke(); // Merely closed, it would leave a failed loading with no retry.
         else if (top is not null && !IgnoredWindowTypes.Contains(top.GetType()))
             InterfaceController.Close(top);
+        else if (InterfaceController.Instance.CurrentScreen is UIScreenDialog conversation)
+            conversation.SkipDialog();
         else if (InterfaceController.Instance.CurrentScreen is IScreenCloseable { CanBeClosedByEscape: true } screen)
             Leave(screen);
         else

@@ -1,9 +1,9 @@
 namespace Veltrane.Client.UI;
 
 /// <summary>Describes a place on the world map.</summary>
-public sealed class UISetupPanelMapSlotInfo(ISlotInfo mapSlot, Vector3 point = default) : AbstractWindowSetup
+public sealed class UISetupPanelMapSlotInfo(MapSlot mapSlot, Vector3 point = default) : AbstractWindowSetup
 {
-    public ISlotInfo MapSlot => mapSlot;
+    public MapSlot MapSlot => mapSlot;
     public Vector3 Point => point;
 }
 

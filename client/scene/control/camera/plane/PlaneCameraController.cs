@@ -144,6 +144,7 @@ public class PlaneCameraController : ICameraController
     public void PointSmooth(Vector3 position)
     {
         StopMoving();
+        _followTarget = null;
         IsTransitionInProgress = true;
         _tween = TargetTransform
             .TweenPosition(ClampPosition(position), GlideSeconds)

@@ -1,0 +1,56 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>Announces a place that has just appeared on the map.</summary>
+public sealed class UIPanelEventLocation : AbstractWindow<EventLocationSetup>
+{
+    [Setting]
+    internal Label _title = null!;
+
+    [Setting]
+    internal Label _description = null!;
+
+    [Setting]
+    internal Image _locationArt = null!;
+
+    [Setting]
+    internal SceneObject _timerContainer = null!;
+
+    [Setting]
+    internal Label _timerText = null!;
+
+    private ISlotInfo? _slot;
+
+    /// <summary>Takes the camera to the place.</summary>
+    public void Show()
+    {
+        if (Services.MapSlotService.Find(_slot?.SlotId) is { } slot)
+            CameraManager.Instance?.PointSmooth(slot.Transform.Position);
+        Close();
+    }
+
+    /// <summary>A timer that has run out keeps its last text.</summary>
+    public void UpdateTimer()
+    {
+        var seconds = _slot is null ? null : MapTime.SecondsLeft(_slot.MapSlotConfig);
+        _timerContainer.Active = seconds is not null;
+        if (seconds > 0)
+            _timerText.Text = LocalizationLib.LocalizeTimeHHMMorMMSS(seconds.Value);
+    }
+
+    protected override bool Init(EventLocationSetup setup)
+    {
+        _slot = setup.MapSlot;
+        (_title.Text, _description.Text) = (setup.Config.Title, setup.Config.Description);
+        var art = _slot.LocationConfig?.BackgroundResourceIdRef;
+        _locationArt.SceneObject.Active = art is not null;
+        _locationArt.Sprite = ResourcesManager.GetSprite(art) ?? _locationArt.Sprite;
+        UpdateTimer();
+        return true;
+    }
+
+    protected override void Update()
+    {
+        if (UILib.IsFrame30())
+            UpdateTimer();
+    }
+}

@@ -1,0 +1,154 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>A conversation, typed out line by line between two portraits.</summary>
+public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
+{
+    private const float DefaultCharactersPerSecond = 10;
+
+    [Setting]
+
+    internal DialogSpeaker _leftCharacter = null!;
+
+    [Setting]
+    internal DialogSpeaker _rightCharacter = null!;
+
+    [Setting]
+    internal Label _dialogTextContent = null!;
+
+    /// <summary>A line that is no wider than this stands in the middle of its box.</summary>
+    [Setting]
+    internal int _oneLineTextSizeLimit;
+
+    [Setting]
+    internal SceneObject _itemsObject = null!;
+
+    [Setting]
+    internal Transform _itemsRoot = null!;
+
+    [Setting]
+    internal RecipeIngredient _recipeIngredientTemplate = null!;
+
+    [Setting]
+    internal SceneObject _optionsObject = null!;
+
+    [Setting]
+    internal Transform _optionsRoot = null!;
+
+    [Setting]
+    internal UIButtonText _optionsElementTemplate = null!;
+
+    private readonly ComponentObjectPool<RecipeIngredient> _itemsPool;
+    private readonly ComponentObjectPool<UIButtonText> _optionsPool;
+    private DialogConfig _config = null!;
+    private int _currentDialogEntryIndex;
+    private string _line = "";
+    private bool _isEntryWithItems;
+    private float _typewriterSpeed;
+    private Tween? _typing;
+
+    public UIScreenDialog()
+    {
+        _itemsPool = new(() => _recipeIngredientTemplate.Instantiate(_itemsRoot));
+        _optionsPool = new(() => _optionsElementTemplate.Instantiate(_optionsRoot));
+    }
+
+    public override bool CanBeClosedByEscape => true;
+
+    public void SkipDialog() => CloseScreen(isSkipped: true);
+
+    /// <summary>Completes the line, or goes on from one that is complete.</summary>
+    public void ButtonSpeedupDialogClicked()
+    {
+        if (_typing is null)
+            CallNextDialogEntry();
+        else
+            FinishTyping();
+    }
+
+    /// <summary>Whichever answer is given, the conversation goes on alike.</summary>
+    public void ButtonNextEntryClicked() => CallNextDialogEntry();
+
+    public void CloseScreen(bool isSkipped)
+    {
+        InterfaceController.Close(this);
+        Services.DialogService.FinishDialog(_config, isSkipped);
+    }
+
+    protected override bool Init(DialogScreenSetup setup)
+    {
+        _config = setup.Config;
+        _typewriterSpeed = Globals.Configs.LocalizationLanguageTable.Find(PlayerSettingsManager.SelectedLocalizationId)?.DialogTextSpeed ?? DefaultCharactersPerSecond;
+        _currentDialogEntryIndex = -1;
+        GuiFxPlayer.Play("dialog_started");
+        CallNextDialogEntry();
+        return true;
+    }
+
+    private void CallNextDialogEntry()
+    {
+        // Meant: the first line is left without a sound.
+        if (_currentDialogEntryIndex >= 1)
+            GuiFxPlayer.Play("dialog_next_phrase");
+
+        if (++_currentDialogEntryIndex < _config.Replicas.Count)
+            SetDialogEntryContent(_config.Replicas[_currentDialogEntryIndex]);
+        else
+            CloseScreen(isSkipped: false);
+    }
+
+    private void SetDialogEntryContent(DialogReplicaConfig entry)
+    {
+        _leftCharacter.Show(entry.LeftCharacter);
+        _rightCharacter.Show(entry.RightCharacter);
+        ShowAnswers(entry.Answers);
+        PrepareItems(entry.Components.First<DialogItemDropSetViewConfig>());
+        Type(entry.LocalizationIdRef?.Value ?? "");
+    }
+
+    private void ShowAnswers(ConfigList<ButtonWithTextConfig> answers)
+    {
+        _optionsPool.ReleaseAll();
+        _optionsObject.Active = answers.Count > 0;
+        foreach (var answer in answers)
+        {
+            var button = _optionsPool.Get();
+            button.Transform.MakeLastSibling();
+            button.SetContent(answer.LocalizationIdRef?.Value ?? "", ButtonNextEntryClicked);
+            button.Get<UIColorSwitcher>()?.SetColor(UIColorSwitcher.Parse(answer.StyleIdRef?.Title));
+        }
+    }
+
+    private void PrepareItems(DialogItemDropSetViewConfig? gift)
+    {
+        _itemsObject.Active = false;
+        _itemsPool.ReleaseAll();
+        _isEntryWithItems = gift is not null;
+        if (gift?.ItemDropSetIdRef is not { } dropSet)
+            return;
+
+        foreach (var drop in dropSet.Items)
+        {
+            var view = _itemsPool.Get();
+            view.Transform.MakeLastSibling();
+            view.SetIngredient(drop.ItemIdRef.Required(), drop.Quantity, true);
+        }
+    }
+
+    private void Type(string line)
+    {
+        var label = _dialogTextContent;
+        var width = line.Sum(character => label.Font is { } font && font.Has(character) ? font.Advance(character, label.Size) : label.Size);
+        label.Alignment = width > _oneLineTextSizeLimit ? Alignment.TopLeft : Alignment.Left;
+        (_line, label.Text) = (line, "");
+        _typing?.Kill();
+        _typing = label.TweenText(line, line.Length / _typewriterSpeed).Eased(Ease.Linear).OnComplete(FinishTyping);
+    }
+
+    private void FinishTyping()
+    {
+        _typing?.Kill();
+        _typing = null;
+        (_dialogTextContent.Text, _dialogTextContent.VisibleCount) = (_line, int.MaxValue);
+        _itemsObject.Active = _isEntryWithItems;
+    }
+}
