@@ -85,8 +85,7 @@ public sealed class UIScreenRevive : AbstractScreenSetupable<ReviveScreenSetup>
             return true;
 
         _deathLocationImage.Sprite = PictureOf(placeOfDeath.Config);
-        if (Services.ShopOfferService.Offers.GetValueOrDefault(Offer.Key) is not { IsAvailable: true })
-            _paidReviveButton.SetAvailable(false);
+        // TODO: wire in ShopOfferService (_paidReviveButton.SetAvailable(false) unless Offers has Offer.Key and it IsAvailable).
         _revivePrice.Text = $"{Price.Amount}";
         return true;
     }

@@ -37,20 +37,14 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     [Setting]
     internal UIButtonText _optionsElementTemplate = null!;
 
-    private readonly ComponentObjectPool<RecipeIngredient> _itemsPool;
-    private readonly ComponentObjectPool<UIButtonText> _optionsPool;
+    private ComponentObjectPool<RecipeIngredient> _itemsPool = null!;
+    private ComponentObjectPool<UIButtonText> _optionsPool = null!;
     private DialogConfig _config = null!;
     private int _currentDialogEntryIndex;
     private string _line = "";
     private bool _isEntryWithItems;
     private float _typewriterSpeed;
     private Tween? _typing;
-
-    public UIScreenDialog()
-    {
-        _itemsPool = new(() => _recipeIngredientTemplate.Instantiate(_itemsRoot));
-        _optionsPool = new(() => _optionsElementTemplate.Instantiate(_optionsRoot));
-    }
 
     public override bool CanBeClosedByEscape => true;
 
@@ -77,6 +71,8 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     protected override bool Init(DialogScreenSetup setup)
     {
         _config = setup.Config;
+        _itemsPool = Rows.Pool(_recipeIngredientTemplate, _itemsRoot);
+        _optionsPool = Rows.Pool(_optionsElementTemplate, _optionsRoot);
         _typewriterSpeed = Globals.Configs.LocalizationLanguageTable.Find(PlayerSettingsManager.SelectedLocalizationId)?.DialogTextSpeed ?? DefaultCharactersPerSecond;
         _currentDialogEntryIndex = -1;
         GuiFxPlayer.Play("dialog_started");
@@ -112,7 +108,6 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
         foreach (var answer in answers)
         {
             var button = _optionsPool.Get();
-            button.Transform.MakeLastSibling();
             button.SetContent(answer.LocalizationIdRef?.Value ?? "", ButtonNextEntryClicked);
             button.Get<UIColorSwitcher>()?.SetColor(UIColorSwitcher.Parse(answer.StyleIdRef?.Title));
         }
@@ -129,7 +124,6 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
         foreach (var drop in dropSet.Items)
         {
             var view = _itemsPool.Get();
-            view.Transform.MakeLastSibling();
             view.SetIngredient(drop.ItemIdRef.Required(), drop.Quantity, true);
         }
     }

@@ -1,0 +1,106 @@
+namespace Veltrane.Content.Map;
+
+/// <summary>What floats over the world map. Each is laid out round a point, which follows a point of the scene.</summary>
+internal static class MapIcons
+{
+    private const float Emblem = 9 * Theme.Unit;
+
+    /// <summary>Clear of the head of the player's miniature.</summary>
+    private const float Overhead = 8 * Theme.Unit;
+
+    private static readonly Color Plate = Theme.Well.WithAlpha(0.88f);
+
+    public static MapSlotUi SlotIcon(SceneObject parent)
+    {
+        var root = Point(parent, "SlotIcon");
+        var icon = root.Add(new MapSlotUi { _fadeGroup = root.Add<CanvasGroup>(), _content = Point(root, "Content") });
+        icon._anchoredUiElement = root.Add(new MapSlotAnchoredUiElement { _anchor = icon });
+        AddMarks(icon);
+
+        var column = icon._content.Column(Theme.Unit / 2).Align(Alignment.Top).Fit().Pin(Alignment.Top, 0, Theme.Unit);
+        AddNamePlate(icon, column);
+        AddTimers(icon, column);
+        AddButtons(icon, column);
+        return icon;
+    }
+
+    public static AvatarMapUi AvatarLabel(SceneObject parent) => Label<AvatarMapUi, MapAvatarView>(parent, Glyphs.Clock, Theme.Accent, Overhead + Theme.Unit);
+
+    public static void HordeLabel(SceneObject parent) => Label<HordeMapUi, MapHordeView>(parent, Glyphs.Warning, Theme.Lacking, -Theme.Inset);
+
+    public static void InfectedAreaMark(SceneObject parent)
+    {
+        var mark = parent.Round(Glyphs.Warning, Emblem).Named("InfectedArea").With(new StaticAnchoredUiElement()).With(new InfectedAreaMapSlotUi());
+        mark.Symbol.Color = Theme.Lacking;
+        mark.Tag = PlaneCameraController.IgnorePointerTag;
+    }
+
+    private static SceneObject Point(SceneMember parent, string name) => parent.Box(name).Sized(0).Pin(Alignment.Center);
+
+    private static SceneObject Tag(SceneMember parent, string name, Sprite glyph, Color color, out Label figure)
+    {
+        var tag = parent.Row(Theme.Unit).Named(name).Pad(new(12, 4, Theme.Gap, 4)).Backed(Plate, Plates.Pill).Hidden();
+        tag.Glyph(glyph, color, 3 * Theme.Unit);
+        figure = tag.Figure(size: Theme.SmallSize);
+        return tag;
+    }
+
+    private static T Label<T, TView>(SceneObject parent, Sprite glyph, Color color, float height)
+        where T : TravellerMapUi<TView>, new()
+        where TView : MapPathView
+    {
+        var root = Point(parent, typeof(T).Name);
+        var tag = Tag(root, "Time", glyph, color, out var figure).Fit().Pin(Alignment.Bottom, 0, height);
+        return root.Add(new T { _visual = tag, _label = figure });
+    }
+
+    private static void AddMarks(MapSlotUi icon)
+    {
+        icon._avatarIconOnSlot = Mark(icon._content, Glyphs.Pin, Overhead).Named("YouAreHere").SceneObject;
+        icon._modelPosition = icon._content.Box("Model").Sized(0).Pin(Alignment.Center, 0, 2 * Overhead);
+        icon._avatarIconOnModel = Mark(icon._modelPosition, Glyphs.Pin, 0).SceneObject;
+        icon._destinationMarker = Mark(icon._content, Glyphs.Flag, 0).Named("Destination");
+
+        static Image Mark(SceneObject parent, Sprite glyph, float height) =>
+            parent.Glyph(glyph, Theme.Accent, 7 * Theme.Unit).Pin(Alignment.Bottom, 0, height).With(new OutlineEffect { Color = Theme.Night }).Hidden();
+    }
+
+    private static void AddNamePlate(MapSlotUi icon, SceneObject column)
+    {
+        var plate = icon._hintPivot = column.Row(0).Named("NamePlate").Pad(4).Backed(Plate, Plates.Pill).Pressable().With(new MapSlotNamePlate());
+        plate.Tag = PlaneCameraController.IgnorePointerTag;
+        var emblem = plate.Plate(Plates.Disc, Theme.Card).Named("Emblem").Sized(Emblem - Theme.Unit);
+        var danger = emblem.Plate(Plates.ThinRing, Color.White).Named("Danger").Fill();
+        icon.With(new MapSlotUIMarker { _marker = danger, _toggleObjects = [danger.SceneObject] });
+        icon._icon = emblem.Icon().Fill(Theme.Unit);
+        icon._header = plate.Row().Named("Title").Pad(new(12, 0, Theme.Gap, 0));
+        icon._text = icon._header.Figure(size: Theme.SmallSize);
+        icon._text.ReadsTags = false;
+    }
+
+    private static void AddTimers(MapSlotUi icon, SceneObject column)
+    {
+        icon._timerObject = Tag(column, "SlotTimer", Glyphs.Clock, Theme.Accent, out icon._timerText);
+        var urgency = icon._hintPivot!.Plate(Plates.Disc, Theme.Accent).Named("Passing").Sized(Theme.Gap).Pin(Alignment.TopLeft, 2, 2);
+        icon.With(new MapSlotUITimer { _timer = icon._timerText, _toggleObjects = [urgency.SceneObject] });
+
+        icon._secondTimeObject = Tag(column, "SecondTimer", Glyphs.Alert, Theme.Muted, out icon._secondTimeText);
+        icon._secondTimerTimerText = icon._secondTimeObject.Figure(size: Theme.SmallSize);
+
+        var corpse = Tag(column, "Corpse", Glyphs.Skull, Theme.Text, out var corpseTimer);
+        icon.With(new MapSlotUICorpse { _timer = corpseTimer, _toggleObjects = [corpse] });
+
+        var horde = column.Badge("map.horde", Theme.Lacking).Named("Horde").Hidden();
+        icon.With(new MapSlotUIHorde { _toggleObjects = [horde] });
+    }
+
+    private static void AddButtons(MapSlotUi icon, SceneObject column)
+    {
+        icon._enterLocationButton = column.PrimaryButton("map.enter", icon.OpenLocation, Glyphs.Exit).Hidden();
+        icon._enterLocationDisabledButton = column.SecondaryButton("map.closed", icon.OpenLocationHint, Glyphs.Lock).Hidden();
+
+        var run = column.SecondaryButton("map.run").Named("SpeedUp").Hidden();
+        run.Amount(Glyphs.Bolt, out var price, Theme.Energy);
+        icon._accelerateButton = run.With(new RunEnergyButton { _energyButton = run, _energyText = price }).SceneObject;
+    }
+}

@@ -1,0 +1,109 @@
+using Veltrane.Content.Actors;
+using Veltrane.Content.Figures;
+using Veltrane.Content.Places;
+
+namespace Veltrane.Content.Map;
+
+/// <summary>The scene in which the player travels between places.</summary>
+internal sealed class WorldMapScene : IContentSource
+{
+    /// <summary>Under the HUD.</summary>
+    private const int IconsOrder = -10;
+    private const float MiniatureScale = 3.4f;
+    private const float VehicleScale = 2.2f;
+    private const float MetresPerDash = 2.5f;
+
+    /// <summary>Before a landmark, where neither the traveller nor the name hides it.</summary>
+    private static readonly Vector3 Doorstep = new(0, 0, -6.5f);
+
+    private static readonly Vector3 InfectedArea = new(-72, 0, 44);
+
+    public void AddTo(Catalogue catalogue) =>
+        catalogue.AddScene(
+            LoaderTools.WorldMapScene,
+            () =>
+            [
+                .. WorldMapLand.Roots(),
+                .. WorldMapLand.Landmarks.Select(Slot),
+                new SceneObject("InfectedArea", new StaticAnchor()).At(InfectedArea),
+                Traveller<MapAvatarView>("Avatar", Theme.Text).Containing(AddMiniature),
+                Traveller<MapHordeView>("Horde", Palette.Alarm),
+                Overlay(),
+                new("Controls", new CameraManager(), new ClickWithoutUI(), new WorldMapClickHandler()),
+            ]
+        );
+
+    private static SceneObject Slot(MapLandmark landmark)
+    {
+        var root = new SceneObject(landmark.Slot, new SphereCollider { Radius = MapLandmark.Radius + 1 }).At(landmark.Position);
+        root.Add(
+            new MapSlot
+            {
+                Key = landmark.Slot,
+                IconPosition = root.AddChild("Doorstep").At(Doorstep).Transform,
+                _slotGraphics = root.AddChild(landmark.ToObject()),
+                // A place that comes and goes leaves only bare ground.
+                _destroyedSlotGraphics = landmark.IsPassing ? root.AddChild("BareGround") : null,
+            }
+        );
+        return root;
+    }
+
+    private static SceneObject Traveller<T>(string name, Color color)
+        where T : MapPathView, new()
+    {
+        var material = new Material(Shader.Transparent) { Name = "Path", MainTexture = Dash(), MainTextureScale = new(1 / MetresPerDash, 1) };
+        var root = new SceneObject(name);
+        var line = root.AddChild("Path").Add(new LineRenderer { SharedMaterial = material, Color = color, LiesFlat = true, TilesTexture = true, CastsShadows = false });
+        root.Add(new T { _lineRenderer = line, _movementCurve = new(new(0, 0, 0.5f, 0.5f), new(1, 1, 0.5f, 0.5f)) });
+        return root;
+    }
+
+    /// <summary>One dark-rimmed dot, in the middle of a ribbon that is twice as wide as the dots are apart.</summary>
+    private static Texture Dash()
+    {
+        const int Length = 32;
+        var texture = Texture.Generate(
+            Length,
+            2 * Length,
+            (x, y) =>
+            {
+                var distance = Vector2.Distance(new(x + 0.5f, y + 0.5f), new(Length / 2, Length));
+                return Color.Lerp(Color.White, Theme.Night, distance - 7.5f).WithAlpha(Maths.Clamp01(10.5f - distance));
+            }
+        );
+        texture.Wrap = TextureWrap.Repeat;
+        return texture;
+    }
+
+    private static void AddMiniature(SceneObject avatar)
+    {
+        var root = avatar.AddChild("Miniature").Turned(0, 180);
+        var traveller = root.Add<MapTraveller>();
+        traveller._onFoot = root.AddChild(Humanoid.Figure("OnFoot", Outfit.Salvager, isTarget: false)).Scaled(MiniatureScale).Require<Animator>();
+        foreach (var (id, ride) in Riders.Vehicles)
+            traveller._mounted[id] = root.AddChild(Riders.On(id, ride())).Scaled(VehicleScale).Hidden();
+
+        var mech = root.AddChild(Mech.Make().Figure("Mech")).Scaled(VehicleScale).Hidden();
+        foreach (var (id, row) in GameData.Current.Tables["transport"])
+        {
+            if ((bool?)row?["isRobot"] == true)
+                traveller._mounted[id] = mech;
+        }
+    }
+
+    private static SceneObject Overlay()
+    {
+        var canvas = Kit.Canvas("MapIcons", IconsOrder);
+        MapIcons.InfectedAreaMark(canvas);
+        MapIcons.HordeLabel(canvas);
+        return canvas.With(
+            new WorldSlotIconController
+            {
+                _iconSlotRoot = canvas.Box("Slots").Fill().Transform,
+                _mapSlotUiTemplate = Cells.Stamp(MapIcons.SlotIcon),
+                _avatarMapUi = Cells.Stamp(MapIcons.AvatarLabel),
+            }
+        );
+    }
+}
