@@ -71,7 +71,6 @@ public sealed class ActorJourneys
         Journey.Play(game =>
         {
             GoToOpenGround(game);
-            game.Expect("ReviveScreenSetup is not found"); // TODO: wire in UIScreenRevive (delete this line)
             game.Equip("head_2");
             game.MountMech();
             Assert.Equal("mechRide", LocationController.Instance?.PlayerView?.Model?.TemplateIdRef.Key);

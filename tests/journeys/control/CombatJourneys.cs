@@ -150,7 +150,6 @@ public sealed class CombatJourneys
             Assert.False(marker.IsAlive());
 
             Avatar.Health = 1;
-            game.Expect("ReviveScreenSetup is not found"); // TODO: wire in UIScreenRevive (delete this line)
             game.Until(() => game.User.State == UserState.Dead, within: 20);
             Avatar.Suspend(SuspendMode.Kill);
             NotificationCenter.FireAll();
