@@ -24,18 +24,25 @@ internal static class MapIcons
         return icon;
     }
 
-    public static AvatarMapUi AvatarLabel(SceneObject parent) => Label<AvatarMapUi, MapAvatarView>(parent, Glyphs.Clock, Theme.Accent, Overhead + Theme.Unit);
+    public static AvatarMapUi AvatarLabel(SceneObject parent) =>
+        Label<AvatarMapUi, MapAvatarView>(parent, Glyphs.Clock, Theme.Accent, Overhead + Theme.Unit);
 
-    public static void HordeLabel(SceneObject parent) => Label<HordeMapUi, MapHordeView>(parent, Glyphs.Warning, Theme.Lacking, -Theme.Inset);
+    public static void HordeLabel(SceneObject parent) =>
+        Label<HordeMapUi, MapHordeView>(parent, Glyphs.Warning, Theme.Lacking, -Theme.Inset);
 
     public static void InfectedAreaMark(SceneObject parent)
     {
-        var mark = parent.Round(Glyphs.Warning, Emblem).Named("InfectedArea").With(new StaticAnchoredUiElement()).With(new InfectedAreaMapSlotUi());
+        var mark = parent
+            .Round(Glyphs.Warning, Emblem)
+            .Named("InfectedArea")
+            .With(new StaticAnchoredUiElement())
+            .With(new InfectedAreaMapSlotUi());
         mark.Symbol.Color = Theme.Lacking;
         mark.Tag = PlaneCameraController.IgnorePointerTag;
     }
 
-    private static SceneObject Point(SceneMember parent, string name) => parent.Box(name).Sized(0).Pin(Alignment.Center);
+    private static SceneObject Point(SceneMember parent, string name) =>
+        parent.Box(name).Sized(0).Pin(Alignment.Center);
 
     private static SceneObject Tag(SceneMember parent, string name, Sprite glyph, Color color, out Label figure)
     {
@@ -62,12 +69,22 @@ internal static class MapIcons
         icon._destinationMarker = Mark(icon._content, Glyphs.Flag, 0).Named("Destination");
 
         static Image Mark(SceneObject parent, Sprite glyph, float height) =>
-            parent.Glyph(glyph, Theme.Accent, 7 * Theme.Unit).Pin(Alignment.Bottom, 0, height).With(new OutlineEffect { Color = Theme.Night }).Hidden();
+            parent
+                .Glyph(glyph, Theme.Accent, 7 * Theme.Unit)
+                .Pin(Alignment.Bottom, 0, height)
+                .With(new OutlineEffect { Color = Theme.Night })
+                .Hidden();
     }
 
     private static void AddNamePlate(MapSlotUi icon, SceneObject column)
     {
-        var plate = icon._hintPivot = column.Row(0).Named("NamePlate").Pad(4).Backed(Plate, Plates.Pill).Pressable().With(new MapSlotNamePlate());
+        var plate = icon._hintPivot = column
+            .Row(0)
+            .Named("NamePlate")
+            .Pad(4)
+            .Backed(Plate, Plates.Pill)
+            .Pressable()
+            .With(new MapSlotNamePlate());
         plate.Tag = PlaneCameraController.IgnorePointerTag;
         var emblem = plate.Plate(Plates.Disc, Theme.Card).Named("Emblem").Sized(Emblem - Theme.Unit);
         var danger = emblem.Plate(Plates.ThinRing, Color.White).Named("Danger").Fill();
@@ -81,7 +98,10 @@ internal static class MapIcons
     private static void AddTimers(MapSlotUi icon, SceneObject column)
     {
         icon._timerObject = Tag(column, "SlotTimer", Glyphs.Clock, Theme.Accent, out icon._timerText);
-        var urgency = icon._hintPivot!.Plate(Plates.Disc, Theme.Accent).Named("Passing").Sized(Theme.Gap).Pin(Alignment.TopLeft, 2, 2);
+        var urgency = icon._hintPivot!.Plate(Plates.Disc, Theme.Accent)
+            .Named("Passing")
+            .Sized(Theme.Gap)
+            .Pin(Alignment.TopLeft, 2, 2);
         icon.With(new MapSlotUITimer { _timer = icon._timerText, _toggleObjects = [urgency.SceneObject] });
 
         icon._secondTimeObject = Tag(column, "SecondTimer", Glyphs.Alert, Theme.Muted, out icon._secondTimeText);
@@ -97,7 +117,9 @@ internal static class MapIcons
     private static void AddButtons(MapSlotUi icon, SceneObject column)
     {
         icon._enterLocationButton = column.PrimaryButton("map.enter", icon.OpenLocation, Glyphs.Exit).Hidden();
-        icon._enterLocationDisabledButton = column.SecondaryButton("map.closed", icon.OpenLocationHint, Glyphs.Lock).Hidden();
+        icon._enterLocationDisabledButton = column
+            .SecondaryButton("map.closed", icon.OpenLocationHint, Glyphs.Lock)
+            .Hidden();
 
         var run = column.SecondaryButton("map.run").Named("SpeedUp").Hidden();
         run.Amount(Glyphs.Bolt, out var price, Theme.Energy);

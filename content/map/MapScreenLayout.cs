@@ -10,7 +10,13 @@ internal sealed class MapScreenLayout : IContentSource
     public void AddTo(Catalogue catalogue)
     {
         var bundle = catalogue.Layout<WorldMapScreenSetup>(Build);
-        (string, Sprite)[] symbols = [("homePointer", Glyphs.Home), ("hordePointer", Glyphs.Warning), ("deathPointer", Glyphs.Skull), ("playerPointer", Glyphs.Person)];
+        (string, Sprite)[] symbols =
+        [
+            ("homePointer", Glyphs.Home),
+            ("hordePointer", Glyphs.Warning),
+            ("deathPointer", Glyphs.Skull),
+            ("playerPointer", Glyphs.Person),
+        ];
         foreach (var (name, glyph) in symbols)
             bundle.Add(name, () => new SceneObject(name, new SpriteRenderer { Sprite = glyph }));
     }
@@ -22,8 +28,20 @@ internal sealed class MapScreenLayout : IContentSource
                 // The pointers keep clear of the bars at the top and the bottom.
                 screen._root = root.Box("Pointers").Fill(new(Edge + PointerSize, 26 * Theme.Unit)).RectTransform;
                 screen._pointerTemplate = Cells.Stamp(Pointer);
-                screen._buttonReturnToHome = root.SecondaryButton("map.goHome", screen.ButtonReturnToHomeClicked, Glyphs.Home).Fit().Pin(Alignment.BottomRight, Edge, Edge);
-                Energy(root.Chip().Named("Energy").Pad(new(Theme.Inset, Theme.Unit, Theme.Gap, Theme.Unit)).Fit().Pin(Alignment.BottomLeft, Edge, Edge));
+                screen._buttonReturnToHome = root.SecondaryButton(
+                        "map.goHome",
+                        screen.ButtonReturnToHomeClicked,
+                        Glyphs.Home
+                    )
+                    .Fit()
+                    .Pin(Alignment.BottomRight, Edge, Edge);
+                Energy(
+                    root.Chip()
+                        .Named("Energy")
+                        .Pad(new(Theme.Inset, Theme.Unit, Theme.Gap, Theme.Unit))
+                        .Fit()
+                        .Pin(Alignment.BottomLeft, Edge, Edge)
+                );
             }
         );
 
@@ -36,7 +54,11 @@ internal sealed class MapScreenLayout : IContentSource
             {
                 _energyText = reading.Figure(),
                 _energySlider = reading.Gauge(Theme.Energy, 12).Width(20 * Theme.Unit),
-                _buttonsOpenEnergy = [chip.AsButton(), chip.IconButton(Glyphs.Plus, size: 7 * Theme.Unit).Named("MoreEnergy")],
+                _buttonsOpenEnergy =
+                [
+                    chip.AsButton(),
+                    chip.IconButton(Glyphs.Plus, size: 7 * Theme.Unit).Named("MoreEnergy"),
+                ],
             }
         );
     }
@@ -45,7 +67,9 @@ internal sealed class MapScreenLayout : IContentSource
     {
         var root = parent.Box("MapPointer").Sized(PointerSize).Pin(Alignment.Center).Pressable();
         var look = root.Box("Look").Fill();
-        var tip = look.Glyph(Glyphs.Heading, size: 5 * Theme.Unit).Spot(Alignment.Right, -Theme.Gap, 0).With(new OutlineEffect { Color = Theme.Night });
+        var tip = look.Glyph(Glyphs.Heading, size: 5 * Theme.Unit)
+            .Spot(Alignment.Right, -Theme.Gap, 0)
+            .With(new OutlineEffect { Color = Theme.Night });
         tip.Transform.LocalEulerAngles = new(0, 0, -90);
         return root.Add(
             new ContentPointer
@@ -60,7 +84,11 @@ internal sealed class MapScreenLayout : IContentSource
     private static PointerView Symbol(SceneObject parent)
     {
         var rim = parent.Plate(Plates.Disc, Theme.Text).Named("Symbol").Sized(PointerSize).Hittable();
-        var disc = rim.Plate(Plates.Disc, Color.White).Fill(3).With(new GradientEffect { Top = Color.White.Shaded(0.7f), Bottom = Color.White.Shaded(0.7f) });
-        return rim.SceneObject.Add(new PointerView { _background = disc, _icon = rim.Glyph(null).Pin(Alignment.Center) });
+        var disc = rim.Plate(Plates.Disc, Color.White)
+            .Fill(3)
+            .With(new GradientEffect { Top = Color.White.Shaded(0.7f), Bottom = Color.White.Shaded(0.7f) });
+        return rim.SceneObject.Add(
+            new PointerView { _background = disc, _icon = rim.Glyph(null).Pin(Alignment.Center) }
+        );
     }
 }

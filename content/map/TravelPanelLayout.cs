@@ -31,9 +31,15 @@ internal sealed class TravelPanelLayout : IContentSource
     private static MapSlotSummary Summary(SceneObject body)
     {
         var summary = body.Add(new MapSlotSummary { _title = body.HeaderTitle });
-        summary._shopOfferObject = body.Header.IconButton(Glyphs.Cart, summary.ShopTargetOffer, 8 * Theme.Unit).Named("Offer").SceneObject;
+        summary._shopOfferObject = body
+            .Header.IconButton(Glyphs.Cart, summary.ShopTargetOffer, 8 * Theme.Unit)
+            .Named("Offer")
+            .SceneObject;
 
-        var banner = body.Entry(Theme.Inset).Named("Banner").Pad(new(Theme.Inset, Theme.Unit)).With(new GradientEffect { Bottom = Color.White.Shaded(0.7f) });
+        var banner = body.Entry(Theme.Inset)
+            .Named("Banner")
+            .Pad(new(Theme.Inset, Theme.Unit))
+            .With(new GradientEffect { Bottom = Color.White.Shaded(0.7f) });
         summary._header = banner.Require<Image>();
         summary._locationArt = banner.Icon(size: 14 * Theme.Unit);
         summary._description = banner.Paragraph().Grow();
@@ -58,9 +64,13 @@ internal sealed class TravelPanelLayout : IContentSource
         panel._transportSelectionGroup = row.Row(Theme.Unit).Named("Transports").Add<UIRadioButtonsGroup>();
         panel._transportTemplate = Cells.Stamp(TransportButton);
 
-        panel._takeMechButton = Robot("WithRobot", "map.robotTaken", Theme.Text).AsButton(panel.ToggleTakeMech).SceneObject;
+        panel._takeMechButton = Robot("WithRobot", "map.robotTaken", Theme.Text)
+            .AsButton(panel.ToggleTakeMech)
+            .SceneObject;
         panel._takeMechButton.Plate(Plates.HeavyRim, Theme.Accent).Fill();
-        panel._dontTakeMechButton = Robot("WithoutRobot", "map.takeRobot", Theme.Text).AsButton(panel.ToggleTakeMech).SceneObject;
+        panel._dontTakeMechButton = Robot("WithoutRobot", "map.takeRobot", Theme.Text)
+            .AsButton(panel.ToggleTakeMech)
+            .SceneObject;
         panel._mechIsUnavailable = Robot("NoRobot", "map.robotUnavailable", Theme.Muted).Tinted(Theme.Well);
 
         SceneObject Robot(string name, string key, Color ink)
@@ -94,7 +104,10 @@ internal sealed class TravelPanelLayout : IContentSource
         panel._runContainer = buttons.Transform.Parent!.SceneObject.Named("Running");
         figures.Amount(Glyphs.Bolt, out panel._energyPrice, Theme.Energy).Named("Price");
         panel._enableButtonRun = buttons.PrimaryButton("map.run", panel.ButtonRunClicked).Grow().SceneObject;
-        panel._disableButtonRun = buttons.QuietButton("map.noEnergy", panel.ButtonEnergyOfferClicked).Grow().SceneObject;
+        panel._disableButtonRun = buttons
+            .QuietButton("map.noEnergy", panel.ButtonEnergyOfferClicked)
+            .Grow()
+            .SceneObject;
         buttons.IconButton(Glyphs.Plus, panel.ButtonEnergyOfferClicked).Named("MoreEnergy");
     }
 

@@ -22,20 +22,22 @@ internal sealed class WorldMapScene : IContentSource
         catalogue.AddScene(
             LoaderTools.WorldMapScene,
             () =>
-            [
-                .. WorldMapLand.Roots(),
-                .. WorldMapLand.Landmarks.Select(Slot),
-                new SceneObject("InfectedArea", new StaticAnchor()).At(InfectedArea),
-                Traveller<MapAvatarView>("Avatar", Theme.Text).Containing(AddMiniature),
-                Traveller<MapHordeView>("Horde", Palette.Alarm),
-                Overlay(),
-                new("Controls", new CameraManager(), new ClickWithoutUI(), new WorldMapClickHandler()),
-            ]
+                [
+                    .. WorldMapLand.Roots(),
+                    .. WorldMapLand.Landmarks.Select(Slot),
+                    new SceneObject("InfectedArea", new StaticAnchor()).At(InfectedArea),
+                    Traveller<MapAvatarView>("Avatar", Theme.Text).Containing(AddMiniature),
+                    Traveller<MapHordeView>("Horde", Palette.Alarm),
+                    Overlay(),
+                    new("Controls", new CameraManager(), new ClickWithoutUI(), new WorldMapClickHandler()),
+                ]
         );
 
     private static SceneObject Slot(MapLandmark landmark)
     {
-        var root = new SceneObject(landmark.Slot, new SphereCollider { Radius = MapLandmark.Radius + 1 }).At(landmark.Position);
+        var root = new SceneObject(landmark.Slot, new SphereCollider { Radius = MapLandmark.Radius + 1 }).At(
+            landmark.Position
+        );
         root.Add(
             new MapSlot
             {
@@ -52,9 +54,24 @@ internal sealed class WorldMapScene : IContentSource
     private static SceneObject Traveller<T>(string name, Color color)
         where T : MapPathView, new()
     {
-        var material = new Material(Shader.Transparent) { Name = "Path", MainTexture = Dash(), MainTextureScale = new(1 / MetresPerDash, 1) };
+        var material = new Material(Shader.Transparent)
+        {
+            Name = "Path",
+            MainTexture = Dash(),
+            MainTextureScale = new(1 / MetresPerDash, 1),
+        };
         var root = new SceneObject(name);
-        var line = root.AddChild("Path").Add(new LineRenderer { SharedMaterial = material, Color = color, LiesFlat = true, TilesTexture = true, CastsShadows = false });
+        var line = root.AddChild("Path")
+            .Add(
+                new LineRenderer
+                {
+                    SharedMaterial = material,
+                    Color = color,
+                    LiesFlat = true,
+                    TilesTexture = true,
+                    CastsShadows = false,
+                }
+            );
         root.Add(new T { _lineRenderer = line, _movementCurve = new(new(0, 0, 0.5f, 0.5f), new(1, 1, 0.5f, 0.5f)) });
         return root;
     }
@@ -80,7 +97,9 @@ internal sealed class WorldMapScene : IContentSource
     {
         var root = avatar.AddChild("Miniature").Turned(0, 180);
         var traveller = root.Add<MapTraveller>();
-        traveller._onFoot = root.AddChild(Humanoid.Figure("OnFoot", Outfit.Salvager, isTarget: false)).Scaled(MiniatureScale).Require<Animator>();
+        traveller._onFoot = root.AddChild(Humanoid.Figure("OnFoot", Outfit.Salvager, isTarget: false))
+            .Scaled(MiniatureScale)
+            .Require<Animator>();
         foreach (var (id, ride) in Riders.Vehicles)
             traveller._mounted[id] = root.AddChild(Riders.On(id, ride())).Scaled(VehicleScale).Hidden();
 

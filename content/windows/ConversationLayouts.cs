@@ -8,19 +8,31 @@ internal sealed class ConversationLayouts : IContentSource
     private const float TextMargin = 6 * Theme.Unit;
     private const float Portrait = 44 * Theme.Unit;
 
-    public void AddTo(Catalogue catalogue) => catalogue.Layout<DialogScreenSetup>(Conversation).Layout<CutsceneScreenSetup>(Cutscene);
+    public void AddTo(Catalogue catalogue) =>
+        catalogue.Layout<DialogScreenSetup>(Conversation).Layout<CutsceneScreenSetup>(Cutscene);
 
     private static SceneObject Conversation() =>
         Kit.Screen<UIScreenDialog>(
             (screen, root) =>
             {
-                root.Plate(null, Theme.Night).Named("Backdrop").Fill().Hittable()
-                    .With(new GradientEffect { Top = Color.White.WithAlpha(0.1f), Bottom = Color.White.WithAlpha(0.8f) })
+                root.Plate(null, Theme.Night)
+                    .Named("Backdrop")
+                    .Fill()
+                    .Hittable()
+                    .With(
+                        new GradientEffect { Top = Color.White.WithAlpha(0.1f), Bottom = Color.White.WithAlpha(0.8f) }
+                    )
                     .With(new Button { Handler = screen.ButtonSpeedupDialogClicked });
-                root.SecondaryButton(UIScreenCutscene.DefaultSkipText, screen.SkipDialog, Glyphs.Skip).Fit().Pin(Alignment.TopRight, Theme.Margin, Theme.Margin);
+                root.SecondaryButton(UIScreenCutscene.DefaultSkipText, screen.SkipDialog, Glyphs.Skip)
+                    .Fit()
+                    .Pin(Alignment.TopRight, Theme.Margin, Theme.Margin);
 
                 var stage = root.Box("Stage").Sized(BoxWidth, BoxHeight).Pin(Alignment.Bottom, 0, 6 * Theme.Unit);
-                var box = stage.Sheet().Named("Line").Fill().With(new Button { Handler = screen.ButtonSpeedupDialogClicked });
+                var box = stage
+                    .Sheet()
+                    .Named("Line")
+                    .Fill()
+                    .With(new Button { Handler = screen.ButtonSpeedupDialogClicked });
                 screen._dialogTextContent = box.Heading().Fill(new(TextMargin, TextMargin, TextMargin, Theme.Margin));
                 screen._dialogTextContent.IsBold = false;
                 screen._oneLineTextSizeLimit = (int)(BoxWidth - 2 * TextMargin);
@@ -28,11 +40,23 @@ internal sealed class ConversationLayouts : IContentSource
                 screen._leftCharacter = Speaker(stage, Alignment.BottomLeft);
                 screen._rightCharacter = Speaker(stage, Alignment.BottomRight);
 
-                var middle = stage.Column().Centered().Width(BoxWidth - 2 * Portrait).FitHeight().Pin(Alignment.Bottom, 0, BoxHeight + Theme.Margin);
-                screen._itemsObject = middle.Row(Theme.Unit).Named("Items").Pad(Theme.Gap).Backed(Theme.Window, Plates.Large);
+                var middle = stage
+                    .Column()
+                    .Centered()
+                    .Width(BoxWidth - 2 * Portrait)
+                    .FitHeight()
+                    .Pin(Alignment.Bottom, 0, BoxHeight + Theme.Margin);
+                screen._itemsObject = middle
+                    .Row(Theme.Unit)
+                    .Named("Items")
+                    .Pad(Theme.Gap)
+                    .Backed(Theme.Window, Plates.Large);
                 screen._itemsRoot = screen._itemsObject.Transform;
                 screen._recipeIngredientTemplate = Cells.Stamp(holder => holder.Ingredient(12 * Theme.Unit));
-                screen._optionsObject = middle.Column(Theme.Unit).Named("Answers").Width(BoxWidth - 2 * (Portrait + TextMargin));
+                screen._optionsObject = middle
+                    .Column(Theme.Unit)
+                    .Named("Answers")
+                    .Width(BoxWidth - 2 * (Portrait + TextMargin));
                 screen._optionsRoot = screen._optionsObject.Transform;
                 screen._optionsElementTemplate = Cells.Stamp(Answer);
             }
@@ -43,8 +67,21 @@ internal sealed class ConversationLayouts : IContentSource
     {
         var root = stage.Box("Speaker").Sized(Portrait).Pin(corner, Theme.Margin, BoxHeight);
         var portrait = root.Icon().Fill();
-        var plate = root.Row().Named("Name").Centered().Pad(new(Theme.Margin, Theme.Unit)).Backed(Theme.Raised, Plates.Pill).Fit().Spot(Alignment.Bottom, 0, 0);
-        return root.Add(new DialogSpeaker { _portrait = portrait, _namePlate = plate.Require<Image>(), _name = plate.Figure() });
+        var plate = root.Row()
+            .Named("Name")
+            .Centered()
+            .Pad(new(Theme.Margin, Theme.Unit))
+            .Backed(Theme.Raised, Plates.Pill)
+            .Fit()
+            .Spot(Alignment.Bottom, 0, 0);
+        return root.Add(
+            new DialogSpeaker
+            {
+                _portrait = portrait,
+                _namePlate = plate.Require<Image>(),
+                _name = plate.Figure(),
+            }
+        );
     }
 
     private static UIButtonText Answer(SceneObject parent)
@@ -57,9 +94,17 @@ internal sealed class ConversationLayouts : IContentSource
         Kit.Screen<UIScreenCutscene>(
             (screen, root) =>
             {
-                screen._skipDelay = root.Chip().Named("SkipDelay").Fit().Pin(Alignment.BottomRight, Theme.Margin, Theme.Margin);
+                screen._skipDelay = root.Chip()
+                    .Named("SkipDelay")
+                    .Fit()
+                    .Pin(Alignment.BottomRight, Theme.Margin, Theme.Margin);
                 screen._skipDelay.Amount(Glyphs.Skip, out screen._skipDelayText, Theme.Muted);
-                screen._skipButton = root.SecondaryButton(null, glyph: Glyphs.Skip).Named(UIScreenCutscene.DefaultSkipText).Fit().Pin(Alignment.BottomRight, Theme.Margin, Theme.Margin).Hidden().AsUIButtonText();
+                screen._skipButton = root.SecondaryButton(null, glyph: Glyphs.Skip)
+                    .Named(UIScreenCutscene.DefaultSkipText)
+                    .Fit()
+                    .Pin(Alignment.BottomRight, Theme.Margin, Theme.Margin)
+                    .Hidden()
+                    .AsUIButtonText();
             }
         );
 }

@@ -14,20 +14,40 @@ internal sealed class ReviveLayout : IContentSource
                 "revive.title",
                 (screen, body) =>
                 {
-                    var here = screen._deathObject = Choice(body, "revive.here", "revive.here.about", out screen._deathLocationImage, out _);
+                    var here = screen._deathObject = Choice(
+                        body,
+                        "revive.here",
+                        "revive.here.about",
+                        out screen._deathLocationImage,
+                        out _
+                    );
                     var pay = here.PrimaryButton("revive.pay").Width(ButtonWidth);
                     pay.Icon(Icons.Named("scripIcon"), Theme.GlyphSize);
                     screen._revivePrice = pay.Figure().Named("Price").Tinted(Theme.OnAccent);
                     screen._paidReviveButton = pay.AsUIButton();
 
-                    var home = Choice(body, "revive.home", "revive.home.about", out screen._homeImage, out screen._reviveText);
-                    screen._reviveHomeButton = home.SecondaryButton("revive.free", glyph: Glyphs.Home).Width(ButtonWidth).AsUIButton();
+                    var home = Choice(
+                        body,
+                        "revive.home",
+                        "revive.home.about",
+                        out screen._homeImage,
+                        out screen._reviveText
+                    );
+                    screen._reviveHomeButton = home.SecondaryButton("revive.free", glyph: Glyphs.Home)
+                        .Width(ButtonWidth)
+                        .AsUIButton();
                 },
                 Width
             )
         );
 
-    private static SceneObject Choice(SceneObject body, string titleKey, string aboutKey, out Image picture, out Label about)
+    private static SceneObject Choice(
+        SceneObject body,
+        string titleKey,
+        string aboutKey,
+        out Image picture,
+        out Label about
+    )
     {
         var card = body.Entry(Theme.Inset).Pad(Theme.Inset);
         picture = card.Icon(size: Theme.SlotSize);

@@ -124,10 +124,6 @@ public sealed class Playthrough : IDisposable
     {
         Step();
         Until(() => IsLoaded, within: 60, "the loading to end");
-        // TODO: wire in UIScreenLocation and UIScreenWorldMap (once both have layouts, delete these three lines).
-        Expect("element LocationScreenSetup is not found", "element WorldMapScreenSetup is not found");
-        if (InterfaceController.IsScreen<LoaderScreenSetup>())
-            InterfaceController.Close(InterfaceController.Instance.CurrentScreen);
         Step(2);
     }
 

@@ -9,7 +9,8 @@ public sealed class LevelUpListener : Component
     // Meant: never read from the record, since only a change of level is ever compared with it.
     private int _currentLevel = 1;
 
-    protected override void OnCreate() => NotificationListener.Resubscribe(ref _gameListener, Services.Game, OnGameNotification);
+    protected override void OnCreate() =>
+        NotificationListener.Resubscribe(ref _gameListener, Services.Game, OnGameNotification);
 
     protected override void OnDestroy()
     {
@@ -20,7 +21,11 @@ public sealed class LevelUpListener : Component
     private void OnGameNotification(INotificationContainer container)
     {
         if (container.Has<NotificationInitialized>())
-            NotificationListener.Resubscribe(ref _expListener, Services.Game.User.ExperienceLevel, OnExperienceNotification);
+            NotificationListener.Resubscribe(
+                ref _expListener,
+                Services.Game.User.ExperienceLevel,
+                OnExperienceNotification
+            );
     }
 
     private void OnExperienceNotification(INotificationContainer container)

@@ -34,7 +34,14 @@ public sealed class LvlUpPanel : AbstractSetupable<UIPanelSetupLevelUp>
             return false;
 
         _levelText?.Text = $"{setup.Level}";
-        FillSlots(_recipes, [.. Globals.Configs.RecipeTable.Values.Where(recipe => recipe.MinLevel == setup.Level).Select(recipe => (0, recipe.CraftItem?.ItemIdRef))]);
+        FillSlots(
+            _recipes,
+            [
+                .. Globals
+                    .Configs.RecipeTable.Values.Where(recipe => recipe.MinLevel == setup.Level)
+                    .Select(recipe => (0, recipe.CraftItem?.ItemIdRef)),
+            ]
+        );
         FillSlots(_items, [.. level.ItemSetIdRef?.Items.Select(gift => (gift.Amount, gift.ItemIdRef)) ?? []]);
         return true;
     }

@@ -40,5 +40,9 @@ public sealed class ClientSlotPositions
         _storage.SetJson(PrefsKey, _positions);
     }
 
-    private readonly record struct StoredPoint([property: JsonProperty("x")] float X, [property: JsonProperty("y")] float Y, [property: JsonProperty("z")] float Z);
+    private readonly record struct StoredPoint(
+        [property: JsonProperty("x")] float X,
+        [property: JsonProperty("y")] float Y,
+        [property: JsonProperty("z")] float Z
+    );
 }

@@ -68,7 +68,12 @@ public static class MapClientLib
         new(Maths.Lerp(start.X, end.X, t), 0, Maths.Lerp(start.Z, end.Z, curve.Evaluate(t)));
 
     public static Vector3 GetAvatarPositionInMovement(MapMovement movement, Curve curve) =>
-        GetProgressBetweenTwoPoint(curve, GetAvatarPositionInSlot(movement.InitialSlotId), GetAvatarPositionInSlot(movement.TargetSlotId), MovementProgress(movement));
+        GetProgressBetweenTwoPoint(
+            curve,
+            GetAvatarPositionInSlot(movement.InitialSlotId),
+            GetAvatarPositionInSlot(movement.TargetSlotId),
+            MovementProgress(movement)
+        );
 
     public static int GetPointCount(Vector3 start, Vector3 end, float pointByUnit) =>
         Maths.RoundToInt(Vector3.Distance(start, end) / pointByUnit);
@@ -79,11 +84,19 @@ public static class MapClientLib
         var steps = GetPointCount(start, end, pointByUnit);
         var points = new Vector3[steps + 1];
         for (var i = 0; i <= steps; i++)
-            points[i] = GetProgressBetweenTwoPoint(curve, start, end, (float)i / Math.Max(steps, 1)) with { Y = PathHeight };
+            points[i] = GetProgressBetweenTwoPoint(curve, start, end, (float)i / Math.Max(steps, 1)) with
+            {
+                Y = PathHeight,
+            };
         return points;
     }
 
-    public static (Vector3 From, Vector3 To)[] GetPathLineData(Vector3 start, Vector3 end, Curve curve, float pointByUnit)
+    public static (Vector3 From, Vector3 To)[] GetPathLineData(
+        Vector3 start,
+        Vector3 end,
+        Curve curve,
+        float pointByUnit
+    )
     {
         var points = GetAllPathPoints(start, end, curve, pointByUnit);
         return [.. points.Zip(points.Skip(1))];
@@ -93,7 +106,8 @@ public static class MapClientLib
         Maths.RoundToInt((float)MapLib.GetMoveDuration(from, to) / MapTime.TicksPerSecond);
 
     public static string? GetSlotTitle(ISlotInfo slot) =>
-        slot.LocationConfig?.LocationTypeIdRef?.Key == RaidLocationType ? Localization.Format("captionPlayerBase", slot.Title)
+        slot.LocationConfig?.LocationTypeIdRef?.Key == RaidLocationType
+            ? Localization.Format("captionPlayerBase", slot.Title)
         : slot.LocationId is "" ? null
         : slot.Title;
 
@@ -105,13 +119,21 @@ public static class MapClientLib
             .Select(hit => hit.Collider.Get<MapSlot>())
             .OfType<MapSlot>()
             .ToList();
-        var home = slots.Exists(slot => slot.Key.Contains(HomeKeyPart)) ? slots.Find(slot => slot.Key == User.GlobalMap.HomeSlotId) : null;
+        var home = slots.Exists(slot => slot.Key.Contains(HomeKeyPart))
+            ? slots.Find(slot => slot.Key == User.GlobalMap.HomeSlotId)
+            : null;
         return home ?? slots.FirstOrDefault();
     }
 
     /// <summary>Opens the offer of energy, saying how much of it the player needs.</summary>
     public static void OfferEnergy(int required) =>
-        InterfaceController.OpenPanel(new UISetupPanelOfferEnergy(Globals.Configs.GlobalMap.EnergyOfferIdRef, Globals.Configs.GlobalMap.EnergyVideoOfferIdRef, required));
+        InterfaceController.OpenPanel(
+            new UISetupPanelOfferEnergy(
+                Globals.Configs.GlobalMap.EnergyOfferIdRef,
+                Globals.Configs.GlobalMap.EnergyVideoOfferIdRef,
+                required
+            )
+        );
 
     /// <summary>The colour in which a price in energy is written.</summary>
     public static Color PriceColor(bool isEnough) => isEnough ? Color.White : UIConsts.RedLight;

@@ -7,7 +7,8 @@ namespace Veltrane.Client.UI;
 public sealed record MapSlotVisualization(bool IsTitleVisible, string? AltPopupTitleId, string? AltPopupDescriptionId);
 
 /// <summary>Keeps each slot's presentation in the player's preferences.</summary>
-public sealed class MapSlotVisualDataStorage(IPlayerSettingsStorage storage) : CachedPlayerPrefsStorage<string, MapSlotVisualization?>(storage)
+public sealed class MapSlotVisualDataStorage(IPlayerSettingsStorage storage)
+    : CachedPlayerPrefsStorage<string, MapSlotVisualization?>(storage)
 {
     protected override string GetStorageKey(string key) => $"MapSlotVisualData_{key}";
 
@@ -18,10 +19,14 @@ public sealed class MapSlotVisualDataStorage(IPlayerSettingsStorage storage) : C
 }
 
 /// <summary>Replaces a slot's presentation.</summary>
-public sealed class SetMapSlotVisualizationCommand() : ScriptAction("mapSlotId:mapSlot", "isTitleVisible", "altPopupTitle", "altPopupDescription")
+public sealed class SetMapSlotVisualizationCommand()
+    : ScriptAction("mapSlotId:mapSlot", "isTitleVisible", "altPopupTitle", "altPopupDescription")
 {
     protected override void Run(ScriptCall call) =>
-        Services.MapSlotVisualDataStorage.Set(call.Key("mapSlotId"), new(call.Boolean("isTitleVisible"), call.Text("altPopupTitle"), call.Text("altPopupDescription")));
+        Services.MapSlotVisualDataStorage.Set(
+            call.Key("mapSlotId"),
+            new(call.Boolean("isTitleVisible"), call.Text("altPopupTitle"), call.Text("altPopupDescription"))
+        );
 }
 
 /// <summary>The backgrounds that a designer has chosen for a slot; the game itself does not read them.</summary>

@@ -7,7 +7,11 @@ internal static class MapTime
 
     /// <summary>The tick at which the player's corpse is gone; none when there is no corpse to go back to.</summary>
     public static long? CorpseExpiry =>
-        !string.IsNullOrEmpty(Services.Game.User.AvatarCorpseSlotId) && Timer(Globals.Configs.Constants.CorpseLifeTimerId) is { } end && Services.Game.Ticks < end ? end : null;
+        !string.IsNullOrEmpty(Services.Game.User.AvatarCorpseSlotId)
+        && Timer(Globals.Configs.Constants.CorpseLifeTimerId) is { } end
+        && Services.Game.Ticks < end
+            ? end
+            : null;
 
     /// <summary>The tick at which one of the player's timers ends, if it is set.</summary>
     public static long? Timer(string? timerId) =>
@@ -19,7 +23,9 @@ internal static class MapTime
     /// <summary>The whole seconds until a slot closes, if it has a timer.</summary>
     public static long? SecondsLeft(MapSlotConfig slot) => slot.HasTimer() ? SecondsUntil(slot.GetSlotTimer()) : null;
 
-    public static string Clock(long seconds) => LocalizationLib.LocalizeTime(seconds, 3, useColonFormat: true, ignoreZero: true);
+    public static string Clock(long seconds) =>
+        LocalizationLib.LocalizeTime(seconds, 3, useColonFormat: true, ignoreZero: true);
 
-    public static string ShortClock(long seconds) => LocalizationLib.LocalizeTime(seconds, 2, useColonFormat: true, ignoreZero: true);
+    public static string ShortClock(long seconds) =>
+        LocalizationLib.LocalizeTime(seconds, 2, useColonFormat: true, ignoreZero: true);
 }

@@ -13,7 +13,13 @@ public sealed class UIScreenWorldMap : AbstractScreenSetupable<WorldMapScreenSet
     [Setting]
     internal Button _buttonReturnToHome = null!;
 
-    private readonly AbstractPointerControlEntity[] _pointers = [new HomePointerEntity(), new HordePointerEntity(), new PlayerCorpsePointerEntity(), new PlayerPointerEntity()];
+    private readonly AbstractPointerControlEntity[] _pointers =
+    [
+        new HomePointerEntity(),
+        new HordePointerEntity(),
+        new PlayerCorpsePointerEntity(),
+        new PlayerPointerEntity(),
+    ];
     private readonly List<AbstractPointerControlEntity> _activePointers = [];
     private readonly ComponentObjectPool<ContentPointer> _pointerPool;
     private bool _isFocused;
@@ -52,7 +58,8 @@ public sealed class UIScreenWorldMap : AbstractScreenSetupable<WorldMapScreenSet
             RebuildPointers();
     }
 
-    private static bool IsWanted(AbstractPointerControlEntity source) => source.IsPointerActive && !source.IsMapSlotObjectVisible;
+    private static bool IsWanted(AbstractPointerControlEntity source) =>
+        source.IsPointerActive && !source.IsMapSlotObjectVisible;
 
     private void RebuildPointers()
     {

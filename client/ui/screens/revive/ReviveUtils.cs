@@ -21,7 +21,11 @@ public static class ReviveUtils
     public static string MinWithSlotTimer(string? defaultMinutes)
     {
         var minutes = long.TryParse(defaultMinutes, CultureInfo.InvariantCulture, out var given) ? given : 0;
-        if (Services.Game.User.MapMovement.StandSlot() is { } slot && MapLib.GetSlotTimer(slot) is var end && end > Services.Game.Ticks)
+        if (
+            Services.Game.User.MapMovement.StandSlot() is { } slot
+            && MapLib.GetSlotTimer(slot) is var end
+            && end > Services.Game.Ticks
+        )
             minutes = Math.Min(minutes, MapTime.SecondsUntil(end) / SecondsPerMinute);
         return $"{Math.Max(minutes, 1)}";
     }

@@ -25,7 +25,6 @@ public sealed class UIScreenRevive : AbstractScreenSetupable<ReviveScreenSetup>
     [Setting]
     internal Label _revivePrice = null!;
 
-
     private static ShopOfferConfig Offer => Globals.Configs.ShopConstants.ReviveOfferIdRef.Required();
 
     private static PriceConfig Price => Offer.Price.Required();
@@ -34,7 +33,8 @@ public sealed class UIScreenRevive : AbstractScreenSetupable<ReviveScreenSetup>
     public static void ShowTopPanel()
     {
         if (InterfaceController.OpenHUDPanel(new TopPanelElementSetup()) is { } panel)
-            (panel.GetInChildren<Canvas>()?.SceneObject ?? panel.SceneObject).GetOrAdd<CanvasGroup>().BlocksPointer = false;
+            (panel.GetInChildren<Canvas>()?.SceneObject ?? panel.SceneObject).GetOrAdd<CanvasGroup>().BlocksPointer =
+                false;
     }
 
     /// <summary>Says whether the player cannot pay, and then shows the ways to more money.</summary>
@@ -76,7 +76,9 @@ public sealed class UIScreenRevive : AbstractScreenSetupable<ReviveScreenSetup>
     {
         ShowTopPanel();
         var user = Services.Game.User;
-        _homeImage.Sprite = PictureOf(user.GlobalMap.Slots.GetValueOrDefault(user.GlobalMap.HomeSlotId ?? "")?.LocationConfig);
+        _homeImage.Sprite = PictureOf(
+            user.GlobalMap.Slots.GetValueOrDefault(user.GlobalMap.HomeSlotId ?? "")?.LocationConfig
+        );
         _reviveText.Text = ReviveUtils.SubstituteSlotTimer(_reviveText.Text);
 
         var placeOfDeath = user.IsAtHome() ? null : Services.Game.CurrentLocation;
@@ -90,5 +92,6 @@ public sealed class UIScreenRevive : AbstractScreenSetupable<ReviveScreenSetup>
         return true;
     }
 
-    private static Sprite? PictureOf(LocationConfig? location) => ResourcesManager.GetSprite(location?.ItemSearchIconIdRef);
+    private static Sprite? PictureOf(LocationConfig? location) =>
+        ResourcesManager.GetSprite(location?.ItemSearchIconIdRef);
 }

@@ -6,7 +6,6 @@ public sealed class CutsceneAvatar : Component
     private const string WeaponSlot = "weapon";
 
     [Setting]
-
     internal bool _overrideItems;
 
     [Setting]
@@ -32,7 +31,9 @@ public sealed class CutsceneAvatar : Component
 
     protected override void OnStart()
     {
-        var appearance = _overrideItems ? new ActorInventoryViewConfig(_head, _body, _legs, _feet, _weapon) : Services.Game.User.Appearance;
+        var appearance = _overrideItems
+            ? new ActorInventoryViewConfig(_head, _body, _legs, _feet, _weapon)
+            : Services.Game.User.Appearance;
         var weapon = appearance.ItemInSlot(WeaponSlot);
 
         // Settled before either load starts, since one whose bundle is at hand ends at once.
@@ -69,10 +70,21 @@ public sealed class CutsceneAvatar : Component
     }
 
     /// <summary>An outfit that is given by the ids of its items, and never changes.</summary>
-    public sealed class ActorInventoryViewConfig(string head, string body, string legs, string feet, string weapon) : IAppearance
+    public sealed class ActorInventoryViewConfig(string head, string body, string legs, string feet, string weapon)
+        : IAppearance
     {
         public ItemConfig? ItemInSlot(string slotKey) =>
-            Globals.Configs.ItemTable.Find(slotKey switch { "head" => head, "body" => body, "legs" => legs, "feet" => feet, WeaponSlot => weapon, _ => null });
+            Globals.Configs.ItemTable.Find(
+                slotKey switch
+                {
+                    "head" => head,
+                    "body" => body,
+                    "legs" => legs,
+                    "feet" => feet,
+                    WeaponSlot => weapon,
+                    _ => null,
+                }
+            );
 
         public void EncodeTo(IEncoder encoder) { }
 

@@ -7,7 +7,6 @@ public sealed class DialogSpeaker : Component
     public static readonly Color FadeColor = new(0.5f, 0.5f, 0.5f, 1);
 
     [Setting]
-
     internal Image _portrait = null!;
 
     [Setting]

@@ -6,7 +6,6 @@ public sealed class UIScreenCutscene : AbstractScreenSetupable<CutsceneScreenSet
     public const string DefaultSkipText = "skip";
 
     [Setting]
-
     internal SceneObject _skipDelay = null!;
 
     [Setting]
@@ -19,7 +18,8 @@ public sealed class UIScreenCutscene : AbstractScreenSetupable<CutsceneScreenSet
     private float _delayFinishTime;
     private long? _shownSeconds;
 
-    private static bool IsLoadingComplete => !LoaderManager.IsLoading || LocationController.Instance is { IsInstantiationCompleted: true };
+    private static bool IsLoadingComplete =>
+        !LoaderManager.IsLoading || LocationController.Instance is { IsInstantiationCompleted: true };
 
     /// <summary>Only stops the cutscene: whoever plays it closes the screen.</summary>
     public static void CloseScreen()
@@ -36,13 +36,16 @@ public sealed class UIScreenCutscene : AbstractScreenSetupable<CutsceneScreenSet
     {
         var config = setup.Config;
         _skipButton.SetVisibility(false);
-        _skipDelay.Active = _isDelay = !Services.CutsceneClientService.IsCutsceneLoadingOrPlaying && !config.IsUnskippable;
+        _skipDelay.Active = _isDelay =
+            !Services.CutsceneClientService.IsCutsceneLoadingOrPlaying && !config.IsUnskippable;
         if (!_isDelay)
             return true;
 
         _delayFinishTime = Time.UnscaledSeconds + (float)config.MinDuration / Globals.Configs.Units.TicksPerSecond;
         UpdateCountdown();
-        _skipButton.SetText(config.CustomSkipButtonText is { Length: > 0 } own ? own : Localization.Get(DefaultSkipText));
+        _skipButton.SetText(
+            config.CustomSkipButtonText is { Length: > 0 } own ? own : Localization.Get(DefaultSkipText)
+        );
         return true;
     }
 
@@ -62,6 +65,9 @@ public sealed class UIScreenCutscene : AbstractScreenSetupable<CutsceneScreenSet
     {
         var seconds = (long)(_delayFinishTime - Time.UnscaledSeconds);
         if (seconds != _shownSeconds)
-            (_skipDelayText.Text, _shownSeconds) = (LocalizationLib.LocalizeTimeMMSS(seconds, useColon: false), seconds);
+            (_skipDelayText.Text, _shownSeconds) = (
+                LocalizationLib.LocalizeTimeMMSS(seconds, useColon: false),
+                seconds
+            );
     }
 }

@@ -6,7 +6,6 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     private const float DefaultCharactersPerSecond = 10;
 
     [Setting]
-
     internal DialogSpeaker _leftCharacter = null!;
 
     [Setting]
@@ -73,9 +72,13 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
         _config = setup.Config;
         _itemsPool = Rows.Pool(_recipeIngredientTemplate, _itemsRoot);
         _optionsPool = Rows.Pool(_optionsElementTemplate, _optionsRoot);
-        _typewriterSpeed = Globals.Configs.LocalizationLanguageTable.Find(PlayerSettingsManager.SelectedLocalizationId)?.DialogTextSpeed ?? DefaultCharactersPerSecond;
+        _typewriterSpeed =
+            Globals
+                .Configs.LocalizationLanguageTable.Find(PlayerSettingsManager.SelectedLocalizationId)
+                ?.DialogTextSpeed
+            ?? DefaultCharactersPerSecond;
         _currentDialogEntryIndex = -1;
-        GuiFxPlayer.Play("dialog_started");
+        // TODO: wire in GuiFxPlayer (Play("dialog_started")).
         CallNextDialogEntry();
         return true;
     }
@@ -83,8 +86,7 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     private void CallNextDialogEntry()
     {
         // Meant: the first line is left without a sound.
-        if (_currentDialogEntryIndex >= 1)
-            GuiFxPlayer.Play("dialog_next_phrase");
+        // TODO: wire in GuiFxPlayer (Play("dialog_next_phrase") when _currentDialogEntryIndex >= 1).
 
         if (++_currentDialogEntryIndex < _config.Replicas.Count)
             SetDialogEntryContent(_config.Replicas[_currentDialogEntryIndex]);
@@ -131,7 +133,9 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     private void Type(string line)
     {
         var label = _dialogTextContent;
-        var width = line.Sum(character => label.Font is { } font && font.Has(character) ? font.Advance(character, label.Size) : label.Size);
+        var width = line.Sum(character =>
+            label.Font is { } font && font.Has(character) ? font.Advance(character, label.Size) : label.Size
+        );
         label.Alignment = width > _oneLineTextSizeLimit ? Alignment.TopLeft : Alignment.Left;
         (_line, label.Text) = (line, "");
         _typing?.Kill();

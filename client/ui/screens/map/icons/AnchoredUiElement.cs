@@ -38,7 +38,8 @@ public sealed class StaticAnchoredUiElement : AnchoredUiElement
 {
     private StaticAnchor? _anchor;
 
-    public override Vector3 GetAnchoredPosition() => (_anchor ??= Stage.Find<StaticAnchor>())?.Transform.Position ?? Vector3.Zero;
+    public override Vector3 GetAnchoredPosition() =>
+        (_anchor ??= Stage.Find<StaticAnchor>())?.Transform.Position ?? Vector3.Zero;
 }
 
 /// <summary>The one point of the world map that is marked without being a slot.</summary>

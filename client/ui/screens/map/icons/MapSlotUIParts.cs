@@ -48,7 +48,9 @@ public abstract class MapSlotUICountdown : MapSlotUIPart
 public sealed class MapSlotUICorpse : MapSlotUICountdown
 {
     protected override long? SecondsLeft(MapSlot slot) =>
-        slot.Key == Services.Game.User.AvatarCorpseSlotId && MapTime.CorpseExpiry is { } end ? MapTime.SecondsUntil(end) : null;
+        slot.Key == Services.Game.User.AvatarCorpseSlotId && MapTime.CorpseExpiry is { } end
+            ? MapTime.SecondsUntil(end)
+            : null;
 }
 
 /// <summary>How long the slot stays open.</summary>

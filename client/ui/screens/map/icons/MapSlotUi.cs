@@ -9,7 +9,6 @@ public sealed class MapSlotUi : UIBase
     private static readonly ILog Log = LogManager.GetLogger<MapSlotUi>();
 
     [Setting]
-
     internal SceneObject _content = null!;
 
     [Setting]
@@ -111,7 +110,9 @@ public sealed class MapSlotUi : UIBase
     public void OpenLocationHint()
     {
         var own = _shownInfo?.LocationConfig?.LocationTypeIdRef?.Components.First<LocationTypeUnavailableConfig>();
-        InterfaceController.OpenPanel(new WindowSetupDialog(own?.ConfirmationIdRef ?? Globals.Configs.ConfirmationTable[DefaultRefusal]));
+        InterfaceController.OpenPanel(
+            new WindowSetupDialog(own?.ConfirmationIdRef ?? Globals.Configs.ConfirmationTable[DefaultRefusal])
+        );
     }
 
     protected override void LocalizationChangedHandler() => _shownInfo = null;
@@ -193,7 +194,12 @@ public sealed class MapSlotUi : UIBase
             var seconds = MapTime.SecondsUntil(end);
             _secondTimeObject.Active = seconds > 0;
             _secondTimeText.Text = Localization.Get(timer.LocalizationId ?? "");
-            _secondTimerTimerText.Text = LocalizationLib.LocalizeTime(seconds, 3, useColonFormat: false, ignoreZero: true);
+            _secondTimerTimerText.Text = LocalizationLib.LocalizeTime(
+                seconds,
+                3,
+                useColonFormat: false,
+                ignoreZero: true
+            );
             return;
         }
         _secondTimeObject.Active = false;

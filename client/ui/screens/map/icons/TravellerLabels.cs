@@ -16,7 +16,8 @@ public abstract class TravellerMapUi<TView> : AnchoredUiElement
     /// <summary>None while nobody is on the way.</summary>
     protected abstract long? SecondsLeft { get; }
 
-    public override Vector3 GetAnchoredPosition() => (_view ??= Stage.Find<TView>())?.Transform.Position ?? Vector3.Zero;
+    public override Vector3 GetAnchoredPosition() =>
+        (_view ??= Stage.Find<TView>())?.Transform.Position ?? Vector3.Zero;
 
     protected override void LateUpdate()
     {
@@ -39,5 +40,6 @@ public sealed class AvatarMapUi : TravellerMapUi<MapAvatarView>
 /// <summary>The time until the horde's next wave arrives.</summary>
 public sealed class HordeMapUi : TravellerMapUi<MapHordeView>
 {
-    protected override long? SecondsLeft => Services.Game.User.Horde is { IsHordeActive: true } horde ? horde.GetMovementEndTime() : null;
+    protected override long? SecondsLeft =>
+        Services.Game.User.Horde is { IsHordeActive: true } horde ? horde.GetMovementEndTime() : null;
 }

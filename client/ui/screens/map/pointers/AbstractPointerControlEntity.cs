@@ -25,7 +25,8 @@ public abstract class AbstractPointerControlEntity(int order, string iconKey, Co
 }
 
 /// <summary>Something that is at a slot. A slot without an icon is not pointed at.</summary>
-public abstract class SlotPointerEntity(int order, string iconKey, Color backgroundColor) : AbstractPointerControlEntity(order, iconKey, backgroundColor)
+public abstract class SlotPointerEntity(int order, string iconKey, Color backgroundColor)
+    : AbstractPointerControlEntity(order, iconKey, backgroundColor)
 {
     public override bool IsPointerActive => Slot is not null;
 

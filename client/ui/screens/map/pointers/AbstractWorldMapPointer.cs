@@ -29,7 +29,8 @@ public abstract class AbstractWorldMapPointer : Component, IPointerClickHandler
 
     public abstract Vector3 GetCameraPosition();
 
-    public virtual void OnPointerClick(PointerEvent pointer) => CameraManager.Instance?.PointSmooth(GetCameraPosition());
+    public virtual void OnPointerClick(PointerEvent pointer) =>
+        CameraManager.Instance?.PointSmooth(GetCameraPosition());
 
     public void SetTransformIcons(RectTransform icon)
     {

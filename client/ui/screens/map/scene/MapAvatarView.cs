@@ -34,7 +34,10 @@ public sealed class MapAvatarView() : MapPathView(OffsetSpeed)
     private void Travel(MapMovement movement, string target)
     {
         var end = MapClientLib.GetAvatarPositionInSlot(target);
-        var isNewPath = DrawLine(MapClientLib.GetAvatarPositionInSlot(movement.InitialSlotId), end == Vector3.Zero ? MapClientLib.GetIconPosition(target) : end);
+        var isNewPath = DrawLine(
+            MapClientLib.GetAvatarPositionInSlot(movement.InitialSlotId),
+            end == Vector3.Zero ? MapClientLib.GetIconPosition(target) : end
+        );
         var due = MapClientLib.GetAvatarPositionInMovement(movement, _movementCurve);
         // The model moves in ticks; trailing it by about a second hides the steps.
         Transform.Position = isNewPath ? due : Maths.Lerp(Transform.Position, due, Time.Delta);

@@ -9,7 +9,6 @@ public abstract class MapPathView(float offsetSpeed) : Component
     private const float SameSpotSqr = 0.00001f;
 
     [Setting]
-
     internal float _lineRendererWidth = 5;
 
     [Setting]
@@ -33,9 +32,12 @@ public abstract class MapPathView(float offsetSpeed) : Component
     protected bool DrawLine(Vector3 start, Vector3 end)
     {
         _lineRenderer.Enabled = true;
-        _lineRenderer.Material.MainTextureOffset = new(_offset, 0);
+        _lineRenderer.Material?.MainTextureOffset = new(_offset, 0);
         _offset -= offsetSpeed * Time.Delta;
-        if (Vector3.DistanceSquared(start, _drawn.Start) <= SameSpotSqr && Vector3.DistanceSquared(end, _drawn.End) <= SameSpotSqr)
+        if (
+            Vector3.DistanceSquared(start, _drawn.Start) <= SameSpotSqr
+            && Vector3.DistanceSquared(end, _drawn.End) <= SameSpotSqr
+        )
             return false;
 
         _drawn = (start, end);

@@ -11,7 +11,6 @@ public sealed class MapSlot : Component
     [Setting]
     internal SceneObject? _destroyedSlotGraphics;
 
-
     [Setting]
     public string Key { get; init; } = null!;
 
@@ -33,9 +32,12 @@ public sealed class MapSlot : Component
     public Vector3 MapIconPosition => (IconPosition ?? Transform).Position;
 
     /// <summary>Whether there is a place to see: one that is open, or one that has closed round the player.</summary>
-    public bool IsOnMap => SlotInfo is { LocationId: not "", MapSlotConfig: var config } && (config.IsSlotActive() || config.IsUserAtSlot());
+    public bool IsOnMap =>
+        SlotInfo is { LocationId: not "", MapSlotConfig: var config }
+        && (config.IsSlotActive() || config.IsUserAtSlot());
 
-    public Color GetMarkerColor() => SlotInfo?.LocationConfig?.DangerLevelIdRef?.PinColor?.ToTamberColor() ?? UIConsts.Transparent;
+    public Color GetMarkerColor() =>
+        SlotInfo?.LocationConfig?.DangerLevelIdRef?.PinColor?.ToTamberColor() ?? UIConsts.Transparent;
 
     protected override void OnCreate()
     {

@@ -8,7 +8,6 @@ public sealed class MapTraveller : Component
     private const float TurnRate = 6;
 
     [Setting]
-
     internal Animator _onFoot = null!;
 
     /// <summary>By the id of the transport; several may share a figure.</summary>
@@ -21,11 +20,15 @@ public sealed class MapTraveller : Component
     protected override void LateUpdate()
     {
         var movement = Services.Game.User.MapMovement;
-        var figure = (movement.IsTravelling ? _mounted.GetValueOrDefault(movement.MovemetType) : null) ?? _onFoot.SceneObject;
+        var figure =
+            (movement.IsTravelling ? _mounted.GetValueOrDefault(movement.MovemetType) : null) ?? _onFoot.SceneObject;
         if (figure != (_shown ??= _onFoot.SceneObject))
             (_shown.Active, figure.Active, _shown) = (false, true, figure);
 
-        var pace = !movement.IsTravelling ? 0 : movement.MovemetType == TransportHelper.Walk ? WalkPace : RunPace;
+        var pace =
+            !movement.IsTravelling ? 0
+            : movement.MovemetType == TransportHelper.Walk ? WalkPace
+            : RunPace;
         figure.Get<Animator>()?.SetFloat("Forward", pace);
 
         var way = movement.IsTravelling ? Transform.Position - _lastPosition : Vector3.Back;

@@ -8,7 +8,9 @@ internal readonly struct MapRoute(string destination)
 
     /// <summary>Whether the player would want to bring what they are riding. Nobody needs to ride it home.</summary>
     public bool SuitsSaddledTransport =>
-        User.SaddledTransport.TransportId is { Length: > 0 } id && destination != User.GlobalMap.HomeSlotId && IsTransportAvailable(id);
+        User.SaddledTransport.TransportId is { Length: > 0 } id
+        && destination != User.GlobalMap.HomeSlotId
+        && IsTransportAvailable(id);
 
     private static User User => Services.Game.User;
 
@@ -16,10 +18,15 @@ internal readonly struct MapRoute(string destination)
 
     /// <summary>The price of a run, at the rate of the transport if that runs on energy too.</summary>
     public int Energy(Transport? transport) =>
-        MapLib.GetEnergyRequired(WalkTicks, transport?.Config.GetEnergyFuel()?.EnergyPerMinute ?? Globals.Configs.GlobalMap.EnergyPerMinute);
+        MapLib.GetEnergyRequired(
+            WalkTicks,
+            transport?.Config.GetEnergyFuel()?.EnergyPerMinute ?? Globals.Configs.GlobalMap.EnergyPerMinute
+        );
 
     public int RunSeconds(Transport? transport) =>
-        SpedUp(transport?.Config.GetEnergyFuel()?.AccelerationCoefficient ?? Globals.Configs.GlobalMap.RunningCoefficient);
+        SpedUp(
+            transport?.Config.GetEnergyFuel()?.AccelerationCoefficient ?? Globals.Configs.GlobalMap.RunningCoefficient
+        );
 
     public int Fuel(Transport transport) => MapLib.GetFuelRequired(WalkTicks, transport.Config);
 

@@ -53,12 +53,15 @@ public sealed class MapSlotSummary : Component
     public void ShopTargetOffer()
     {
         if (_targetOffer is { } offer)
-            InterfaceController.OpenPanel(new FullscreenOfferSetup(offer.Key, null, offer.GetComponent<ShopOfferViewConfig>()?.Size));
+            InterfaceController.OpenPanel(
+                new FullscreenOfferSetup(offer.Key, null, offer.GetComponent<ShopOfferViewConfig>()?.Size)
+            );
     }
 
     private void UpdateTexts(ISlotInfo slot)
     {
-        (_title.Text, _description.Text) = Services.MapSlotVisualDataStorage.Get(slot.SlotId) is { IsTitleVisible: false } disguise
+        (_title.Text, _description.Text) = Services.MapSlotVisualDataStorage.Get(slot.SlotId)
+            is { IsTitleVisible: false } disguise
             ? (Localization.Get(disguise.AltPopupTitleId ?? ""), "")
             : (MapClientLib.GetSlotTitle(slot) ?? _title.Text, slot.LocationConfig?.Description ?? "");
     }

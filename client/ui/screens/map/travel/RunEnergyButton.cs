@@ -12,7 +12,10 @@ public sealed class RunEnergyButton : Component
     private int? _shownPrice;
 
     private static int Price =>
-        MapLib.GetEnergyRequired(Services.Game.User.MapMovement.EndAt - Services.Game.Ticks, Globals.Configs.GlobalMap.EnergyPerMinute);
+        MapLib.GetEnergyRequired(
+            Services.Game.User.MapMovement.EndAt - Services.Game.Ticks,
+            Globals.Configs.GlobalMap.EnergyPerMinute
+        );
 
     private static bool IsEnough => MapClientLib.CurrentEnergy >= Price;
 

@@ -8,7 +8,6 @@ public sealed class UIEnergy : Component
     private const int MostShown = 1000;
 
     [Setting]
-
     internal Label _energyText = null!;
 
     [Setting]

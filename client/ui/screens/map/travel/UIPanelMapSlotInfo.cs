@@ -11,7 +11,6 @@ public sealed class UIPanelMapSlotInfo : AbstractWindow<UISetupPanelMapSlotInfo>
     private static readonly string?[] TransportByGuiElementsIndex = [null, "chopper", "car", "carBig", "helicopter"];
 
     [Setting]
-
     internal MapSlotSummary _summary = null!;
 
     [Setting]
@@ -91,7 +90,9 @@ public sealed class UIPanelMapSlotInfo : AbstractWindow<UISetupPanelMapSlotInfo>
 
     /// <summary>None for going on foot alone.</summary>
     public string? CurrentSelectedTransportId =>
-        _takeMech && _robot is not null ? _robot.Config.Key : TransportByGuiElementsIndex[_transportSelectionGroup.CurrentSelectedIndex];
+        _takeMech && _robot is not null
+            ? _robot.Config.Key
+            : TransportByGuiElementsIndex[_transportSelectionGroup.CurrentSelectedIndex];
 
     private static User User => Services.Game.User;
 
@@ -135,7 +136,12 @@ public sealed class UIPanelMapSlotInfo : AbstractWindow<UISetupPanelMapSlotInfo>
         var transport = GetSelectedTransport().Required();
         Close();
         InterfaceController.OpenWindow(
-            new InventoryWindowSetup(InventoryWindowState.Transport, transport.GetInventoryWithOwner(InventoryType.InventoryWithSlots), transportId: transport.Config.Key));
+            new InventoryWindowSetup(
+                InventoryWindowState.Transport,
+                transport.GetInventoryWithOwner(InventoryType.InventoryWithSlots),
+                transportId: transport.Config.Key
+            )
+        );
     }
 
     public void ButtonEnergyOfferClicked() => MapClientLib.OfferEnergy(_requiredEnergyForRun);
@@ -238,7 +244,10 @@ public sealed class UIPanelMapSlotInfo : AbstractWindow<UISetupPanelMapSlotInfo>
         _drivePrice.Text = $"{Route.Fuel(transport)}";
         _drivePrice.Color = MapClientLib.PriceColor(_enableButtonDrive.Active);
         _driveTime.Text = Duration(Route.DriveSeconds(transport));
-        _driveButtonCaption.Text = Localization.GetOrDefault($"captionDrive_{transport.Config.Key}", Localization.Get(_driveCaptionKey));
+        _driveButtonCaption.Text = Localization.GetOrDefault(
+            $"captionDrive_{transport.Config.Key}",
+            Localization.Get(_driveCaptionKey)
+        );
     }
 
     private void UpdateInfoButtons()

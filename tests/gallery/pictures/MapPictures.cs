@@ -1,0 +1,98 @@
+using Veltrane.Client.Scene;
+using Veltrane.Configs;
+
+namespace Veltrane.Gallery;
+
+/// <summary>The world map with its panels, and the screens that interrupt the game.</summary>
+internal static class MapPictures
+{
+    [Picture]
+    public static void WorldMap(Studio studio)
+    {
+        var game = studio.Game.Start().OntoMapAtHome();
+        game.Run(1);
+        studio.Snap();
+        game.ClickSlot("pinewood");
+        studio.Snap("panel");
+        game.Click("map.walk");
+        game.Run(7);
+        studio.Snap("walking");
+
+        game.Cheat("events");
+        game.Find<UIPanelEventLocation>();
+        studio.Snap("event");
+        game.Click("map.show");
+        game.Cheat("horde");
+        game.Run(2);
+        InterfaceController.CloseAll();
+        studio.Snap("pointers");
+        InputFeed.MovePointer(new(100, 400));
+        InputFeed.Scroll(new(0, -30));
+        CameraManager.Instance?.PointSmooth(Vector3.Zero);
+        game.Run(20);
+        studio.Snap("valley");
+    }
+
+    [Picture]
+    public static void MapPanels(Studio studio)
+    {
+        var game = studio.Game.Start().OntoMapAtHome();
+        game.Cheat("vehicles");
+        game.ClickSlot("crown");
+        game.Click("WithoutRobot");
+        game.Run(0.3);
+        studio.Snap("robot");
+        game.Click("helicopter");
+        studio.Snap("vehicle");
+
+        (string, AbstractWindowSetup)[] panels =
+        [
+            ("corpse", new UISetupPanelPlayerCorpse()),
+            ("infected", new InfectedAreaSetup()),
+            (
+                "warning",
+                new EnterLocationWarningSetup(
+                    "crown",
+                    Globals.Configs.LocationTable["crown"].Description,
+                    true,
+                    true,
+                    false
+                )
+            ),
+            ("level", new UIPanelSetupLevelUp { Level = 2 }),
+        ];
+        foreach (var (name, setup) in panels)
+        {
+            InterfaceController.CloseAll();
+            InterfaceController.OpenPanel(setup);
+            studio.Snap(name);
+        }
+    }
+
+    [Picture]
+    public static void Interruptions(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.SkipDialogs();
+        foreach (var dialog in (string[])["radio", "bram"])
+        {
+            game.StartDialog(dialog);
+            for (var click = 0; click < 5; click++)
+                game.Click("Line");
+            game.Run(1);
+            studio.Snap(dialog);
+            game.SkipDialogs();
+        }
+
+        InterfaceController.OpenScreen(
+            new CutsceneScreenSetup(ConfigSerializer.Read<CutsceneConfig>("{minDuration: 30}", "picture"))
+        );
+        game.Step();
+        studio.Snap("countdown");
+        game.Find("skip");
+        studio.Snap("skip");
+
+        game.Die();
+        studio.Snap("revive");
+    }
+}
