@@ -163,12 +163,10 @@ internal sealed class Billboards : IContentSource
 
     private static void Wall(RaidEnemyWallStatus wall, SceneObject root)
     {
-        // A wall runs along z, and the faces stand just clear of it.
-        const float Clearance = 50;
-        var board = Board(root).Turned(0, 90);
-        board.Require<Canvas>().ShowsThrough = false;
-        wall._statusFront = board.Box("Front").Sized(0).At(0, 0, -Clearance);
-        wall._statusBack = board.Box("Back").Sized(0).At(0, 0, Clearance).Turned(0, 180);
+        // The front board stays active, since it keeps the readings that the back copies.
+        var board = Face(side: -1);
+        wall._statusFront = board.Box("Front").Sized(0);
+        wall._statusBack = Face(side: 1);
         var view = wall._locationObjectParameterView = HealthView(board, wall._statusFront, out var front);
         var back = wall
             ._statusBack.Bar(out wall._healthSlider2, out wall._healthText2, Theme.Health)
@@ -185,6 +183,10 @@ internal sealed class Billboards : IContentSource
                 figure.SceneObject
             )),
         ];
+
+        // A wall runs along z; its boards stand just clear of it, and are hidden by what hides the wall.
+        SceneObject Face(int side) =>
+            Board(root).At(0.3f * side, -0.5f, 0).Turned(0, -90 * side).Containing(face => face.Require<Canvas>().ShowsThrough = false);
     }
 
     private static void Fuse(Countdown countdown, SceneObject root)

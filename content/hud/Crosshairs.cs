@@ -131,10 +131,10 @@ internal sealed class Crosshairs : IContentSource
     private static SceneObject Scope(SceneObject root)
     {
         const float Lens = 1000;
-        var darkness = Theme.Night.WithAlpha(0.9f);
+        var darkness = Theme.Night;
         var scope = root.Box("Scope").Sized(Lens).Pin(Alignment.Center).Backed(darkness, HudArt.Scope);
         foreach (var (left, bottom, right, top) in new[] { (-2, -2, 0, 3), (1, -2, 3, 3), (0, -2, 1, 0), (0, 1, 1, 3) })
-            scope.Plate(null, darkness).Anchors(left, bottom, right, top);
+            scope.Plate(null, darkness).Anchors(left, bottom, right, top, margin: -Theme.Unit);
         foreach (var way in Ways)
         {
             Wire(way, from: 16, to: 280, width: 2);

@@ -41,10 +41,9 @@ public sealed class StartTests : IDisposable
         Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).WaitForExit();
         Assert.True(game.WaitForExit(Patience));
         Assert.Equal(0, game.ExitCode);
-        // TODO: wire in UIScreenLocation (once it has a layout, no error at all is let through).
         Assert.DoesNotContain(
             complaints.Result.Split('\n'),
-            line => line.StartsWith("error:") && !line.Contains("LocationScreenSetup is not found")
+            line => line.StartsWith("error:")
         );
     }
 

@@ -47,6 +47,25 @@ internal static class HudPictures
     }
 
     [Picture]
+    public static void HudSigns(Studio studio)
+    {
+        var game = studio.Game.Start();
+        PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
+        game.Equip("gun2");
+        var wall = game.Spawn("wallWood", Services.Game.Avatar.Position + PositionLib.Create(4, 5), angle: 90);
+        wall.Health /= 2;
+        var rival = game.SpawnNear("magpie", 0.6f, 5);
+        rival.Behaviour = null;
+        game.Run(1);
+        game.AimAt(game.View(rival).Transform.Position + Vector3.Up * 1.2f);
+        rival.EffectContainer.CreateOrProlongEffect(Globals.Configs.EffectTable["dazzled"]);
+        var panel = ResourcesManager.GetPermanentResource(nameof(ShortcutQuestsPanel))!.Instantiate(game.Find<ShortcutButtons>());
+        panel.Pin(Alignment.Left, Theme.Inset);
+        game.Run(0.7);
+        studio.Snap("raid");
+    }
+
+    [Picture]
     public static void HudFight(Studio studio)
     {
         var game = studio.Game.Start();
@@ -60,7 +79,8 @@ internal static class HudPictures
         game.SetParameter("health", 40);
         game.Run(1.5);
         game.AimAt(game.View(rival).Transform.Position + Vector3.Up * 1.2f);
-        game.Hold(InputKey.E, seconds: 0.5);
+        game.Run(0.4);
+        game.Hold(InputKey.E, seconds: 0.3);
         studio.Snap("carbine");
 
         game.Slay(wolf);

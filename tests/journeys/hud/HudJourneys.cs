@@ -277,6 +277,31 @@ public sealed class HudJourneys
         });
 
     [Fact]
+    public void A_rivals_wall_shows_its_damage_on_the_near_face_and_a_locker_its_own_caption() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.StandAt(24, 12);
+            var wall = game.Spawn("wallWood", PositionLib.Create(24, 15), angle: 90);
+            var status = game.View(wall).GetInChildren<RaidEnemyWallStatus>()!;
+            game.Step(3);
+            Assert.False(status.IsVisibleInternal);
+
+            wall.Health /= 2;
+            foreach (var z in new[] { 12, 18 })
+            {
+                game.StandAt(24, z);
+                var face = Assert.Single([status._statusFront, status._statusBack], side => side.Active);
+                Assert.Equal(z < 15, face.Transform.Position.Z < 15);
+                Assert.Equal($"{wall.Health}", face.GetInChildren<Label>()!.Text);
+            }
+
+            var caption = game.View(game.Nearest("truckLocker")).GetInChildren<LocationObjectHintDisplay>()!;
+            Assert.Equal(Localization.Get("hint.search"), caption._captionHeader.Text);
+            Assert.False(game.View(wall).GetInChildren<LocationObjectHintDisplay>()!.IsVisibleInternal);
+        });
+
+    [Fact]
     public void The_border_warns_and_then_leads_to_the_world_map() =>
         Journey.Play(game =>
         {
