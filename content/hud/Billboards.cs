@@ -186,7 +186,10 @@ internal sealed class Billboards : IContentSource
 
         // A wall runs along z; its boards stand just clear of it, and are hidden by what hides the wall.
         SceneObject Face(int side) =>
-            Board(root).At(0.3f * side, -0.5f, 0).Turned(0, -90 * side).Containing(face => face.Require<Canvas>().ShowsThrough = false);
+            Board(root)
+                .At(0.3f * side, -0.5f, 0)
+                .Turned(0, -90 * side)
+                .Containing(face => face.Require<Canvas>().ShowsThrough = false);
     }
 
     private static void Fuse(Countdown countdown, SceneObject root)

@@ -36,7 +36,8 @@ internal sealed class MinimapLayout : IContentSource
                         scale: 8,
                         border: 18 * Theme.Unit
                     )
-                    .Named("Expanded").Hittable();
+                    .Named("Expanded")
+                    .Hittable();
                 Resizer(large, Glyphs.Minus, panel.SwitchToMini, 0).Named("Shrink");
                 panel._showMinimapButton = corner
                     .RoundButton(Glyphs.Pin, panel.SwitchToMini, SmallButton)

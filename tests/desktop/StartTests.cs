@@ -41,10 +41,7 @@ public sealed class StartTests : IDisposable
         Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).WaitForExit();
         Assert.True(game.WaitForExit(Patience));
         Assert.Equal(0, game.ExitCode);
-        Assert.DoesNotContain(
-            complaints.Result.Split('\n'),
-            line => line.StartsWith("error:")
-        );
+        Assert.DoesNotContain(complaints.Result.Split('\n'), line => line.StartsWith("error:"));
     }
 
     [Fact]

@@ -59,7 +59,9 @@ internal static class HudPictures
         game.Run(1);
         game.AimAt(game.View(rival).Transform.Position + Vector3.Up * 1.2f);
         rival.EffectContainer.CreateOrProlongEffect(Globals.Configs.EffectTable["dazzled"]);
-        var panel = ResourcesManager.GetPermanentResource(nameof(ShortcutQuestsPanel))!.Instantiate(game.Find<ShortcutButtons>());
+        var panel = ResourcesManager
+            .GetPermanentResource(nameof(ShortcutQuestsPanel))!
+            .Instantiate(game.Find<ShortcutButtons>());
         panel.Pin(Alignment.Left, Theme.Inset);
         game.Run(0.7);
         studio.Snap("raid");

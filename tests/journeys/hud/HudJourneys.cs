@@ -72,6 +72,13 @@ public sealed class HudJourneys
             chest.InventoryBag!.Put(new("fiber", 1, 3));
             chest.InventoryBag.CallChange();
             game.Until(() => Stage.FindAll<ChestPreviewItem>().Count == 3, within: 1);
+
+            game.Hold("UseButton", until: () => InterfaceController.WindowsCount == 1, within: 3);
+            game.Press(InputKey.Escape);
+            Assert.True(InterfaceController.WindowsCount == 0 && game.Shows("UseButton"));
+            game.Run(0.5);
+            game.Press(InputKey.Escape);
+            game.Find<UIWindowDialog>(within: 1);
         });
 
     [Fact]
