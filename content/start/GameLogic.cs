@@ -24,6 +24,25 @@ internal sealed class GameLogic : IContentSource
             new LocationBorder(),
             CameraRigs.Manager(),
             new InputManager(),
-            new EditorInputShooterController()
+            new EditorInputShooterController(),
+            RisingTexts()
         );
+
+    /// <summary>Below the HUD, so that no text ever covers a button.</summary>
+    private static SceneObject RisingTexts()
+    {
+        var canvas = Kit.Canvas("RisingTexts", -1);
+        var text = new SceneObject("Text", new RectTransform()).Figure(size: Theme.HeadingSize).Outlined();
+        text.Alignment = Alignment.Center;
+        text.Transform.SetParent(null);
+        canvas.Add(
+            new UIPopupTextController
+            {
+                _popupTextPrefab = Catalogue.Template(text),
+                _targetTransform = canvas.Transform,
+                _height = 20 * Theme.Unit,
+            }
+        );
+        return canvas;
+    }
 }

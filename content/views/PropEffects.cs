@@ -46,22 +46,23 @@ internal static class PropEffects
 
     public static SceneObject Flames(float radius) =>
         Upwards(
-            "Flames",
-            new()
-            {
-                SharedMaterial = Surfaces.Flecks,
-                Loops = true,
-                EmissionRate = 36,
-                Lifetime = (0.5f, 0.85f),
-                Speed = (0.6f, 1.1f),
-                Size = (radius, radius * 1.9f),
-                Spread = 8,
-                Radius = radius,
-                Stretch = 0.25f,
-                ColorOverLife = new((0, Palette.Flame), (0.6f, Palette.Ember), (1, Palette.Ember.WithAlpha(0.5f))),
-                SizeOverLife = Curve.Linear((0, 0.7f), (0.2f, 1), (1, 0)),
-            }
-        );
+                "Flames",
+                new()
+                {
+                    SharedMaterial = Surfaces.Flecks,
+                    Loops = true,
+                    EmissionRate = 36,
+                    Lifetime = (0.5f, 0.85f),
+                    Speed = (0.6f, 1.1f),
+                    Size = (radius, radius * 1.9f),
+                    Spread = 8,
+                    Radius = radius,
+                    Stretch = 0.25f,
+                    ColorOverLife = new((0, Palette.Flame), (0.6f, Palette.Ember), (1, Palette.Ember.WithAlpha(0.5f))),
+                    SizeOverLife = Curve.Linear((0, 0.7f), (0.2f, 1), (1, 0)),
+                }
+            )
+            .With(PropSounds.Fire());
 
     public static SceneObject Smoke(Color color) =>
         Upwards(

@@ -72,7 +72,7 @@ internal sealed class PropViews : IContentSource
         foreach (var (build, ids) in Kinds)
         {
             foreach (var id in ids)
-                bundle.Add(id, () => build(id).Root);
+                bundle.Add(id, () => build(id).Sounded(id).Root);
         }
     }
 

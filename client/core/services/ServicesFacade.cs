@@ -67,7 +67,7 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         WorkbenchRecipeObserver = new(UserSettingsStorage);
         EventLocationSubscriber = Listed(new EventLocationSubscriber(Status));
         CameraService = new();
-        // TODO: AudioController = Listed(new AudioController());
+        AudioController = Listed(new AudioController());
         LoaderHintService = Listed(new LoaderHintService());
         RateService = new(Bus, UserSettingsStorage, ModelService);
         // TODO: Listed(new LootboxService(ModelService));
@@ -111,6 +111,7 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
     public LocalNotificationService LocalNotificationService { get; }
     public RateService RateService { get; }
     public UIPresetsService UIPresetsService { get; }
+    public AudioController AudioController { get; }
     public FpsMeter FpsMeter { get; }
     public GraphicsQualityService GraphicsQualityService { get; }
 

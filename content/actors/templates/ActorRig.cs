@@ -20,7 +20,7 @@ internal sealed class ActorRig
         (View, _creature, Figure) = (view, creature, figure ?? creature.Figure("Figure"));
         Figure.Add(_controller);
         Figure.Add(new AttackAnimationEventHandler());
-        // TODO: wire in AnimationEventHandler (on Figure, with a RandomAudioPlayer for each sound of creature.Voice; Death is the view's _destroyPlayer)
+        ActorSounds.Give(id, view, Figure, creature);
 
         var height = creature.Height;
         view._root = Figure.Node(Humanoid.Root).Transform;

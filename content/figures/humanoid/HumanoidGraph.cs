@@ -120,7 +120,7 @@ public static class HumanoidGraph
             new(Empty, null),
             Once("Hit", ByGrip(Punch, Swing, Chop, FirePistol, FireRifle)),
             Once("Reload", Motion.Blend("Weapon", ((int)Grip.Pistol, ReloadPistol), ((int)Grip.Rifle, ReloadRifle))),
-            Once("Chop", Chop),
+            Once("Chop", Chop.With(new ClipEvent(ChopLands, "Use"))),
             Once("Use", Use),
             Once("Draw", Draw)
         )

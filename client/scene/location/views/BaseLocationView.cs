@@ -36,7 +36,12 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
     [Setting]
     internal StatusDisplay?[] _statusDisplays = [];
 
-    // TODO: wire in RandomAudioPlayer (the settings _destroyPlayer and _replacePlayer)
+    [Setting]
+    internal RandomAudioPlayer? _destroyPlayer;
+
+    [Setting]
+    internal RandomAudioPlayer? _replacePlayer;
+
     [Setting]
     internal ViewSwitcher? _viewSwitcher;
 
@@ -129,7 +134,7 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
         }
         else
         {
-            // TODO: wire in RandomAudioPlayer (_replacePlayer plays)
+            _replacePlayer?.Play();
             _viewSwitcher?.SwitchDelayed();
         }
         Services.Bus.Publish(new EventLocationViewLifecycle(this, IsCreated: true));
@@ -355,7 +360,8 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
             return;
 
         _hasDied = true;
-        // TODO: wire in RandomAudioPlayer (with the Kill flag and a current location, _destroyPlayer plays at volume 1)
+        if (suspendMode.HasFlag(SuspendMode.Kill) && Services.Game.CurrentLocation is not null)
+            _destroyPlayer?.Play(volume: 1);
         if (!suspendMode.HasFlag(SuspendMode.None) && _destroyTemplate is not null)
         {
             var remains = _destroyTemplate.InstantiateInPlaceOf(Transform);

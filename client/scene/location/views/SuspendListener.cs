@@ -9,6 +9,9 @@ public sealed class SuspendListener : Component, IModelInitializable, INotificat
     [Setting]
     internal SceneObject? _destroyTemplate;
 
+    [Setting]
+    internal RandomAudioPlayer? _destroyPlayer;
+
     public ILocationObject? Model { get; private set; }
 
     public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) =>
@@ -33,7 +36,8 @@ public sealed class SuspendListener : Component, IModelInitializable, INotificat
         if (IsIndestructible())
             return;
 
-        // TODO: wire in RandomAudioPlayer (the setting _destroyPlayer plays at volume 1 when there is a current location)
+        if (Services.Game.CurrentLocation is not null)
+            _destroyPlayer?.Play(volume: 1);
         _destroyTemplate?.InstantiateInPlaceOf(Transform);
         SceneObject.Destroy();
     }

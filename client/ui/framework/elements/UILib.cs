@@ -14,10 +14,7 @@ public static class UILib
     /// <summary>Whether this is one of the frames in which slowly changing widgets refresh.</summary>
     public static bool IsFrame30() => Time.FrameCount % SlowRefreshFrames == 0;
 
-    public static void PlayClick()
-    {
-        // TODO: wire in GuiFxPlayer (play "click").
-    }
+    public static void PlayClick() => GuiFxPlayer.Instance?.Play(GuiFxPlayer.ButtonClickCategory);
 
     public static float AlphaFor(bool isAvailable) => isAvailable ? 1 : UnavailableAlpha;
 

@@ -106,7 +106,7 @@ public sealed class InventoryWindowUI
 
     public void PlayMoveItemSound()
     {
-        // TODO: wire in GuiFxPlayer (play "dragdrop").
+        GuiFxPlayer.Instance.Play(GuiFxPlayer.DragDrop);
     }
 
     public void OnBeginDrag(SlotBase slot, PointerEvent pointer)

@@ -90,7 +90,7 @@ public sealed class TransportHUDPanel : AbstractSetupable<TransportHUDPanelSetup
     public void Unsaddle()
     {
         Services.ModelService.ProcessCommand(new SaddleTransportCommand(transportId: null));
-        // TODO: wire in GuiFxPlayer (play "robot_exit").
+        GuiFxPlayer.Instance.Play(GuiFxPlayer.RobotExit);
     }
 
     protected override bool Init(TransportHUDPanelSetup setup)

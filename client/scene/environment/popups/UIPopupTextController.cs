@@ -1,0 +1,123 @@
+using System.Globalization;
+
+namespace Veltrane.Client.Scene;
+
+/// <summary>Lets short texts rise and fade above objects, one after another, and announces the player's gains that way.</summary>
+public sealed class UIPopupTextController : Component, ILabelPopups
+{
+    private const float SecondsApart = 0.3f;
+
+    [Setting]
+    internal Label _popupTextPrefab = null!;
+
+    [Setting]
+    internal Transform _targetTransform = null!;
+
+    /// <summary>How far a text rises.</summary>
+    [Setting]
+    internal float _height;
+
+    private readonly Dictionary<IScreenCoordinatesProvider, Queue<PopupStruct>> _popupQueue = [];
+    private readonly HashSet<IScreenCoordinatesProvider> _waitingTarget = [];
+    private readonly ComponentObjectPool<Label> _pool;
+    private NotificationListener? _userListener;
+
+    public UIPopupTextController() => _pool = new(() => _popupTextPrefab.Instantiate(_targetTransform));
+
+    public void SetPopUpText(
+        string text,
+        Color color,
+        IScreenCoordinatesProvider? target,
+        float fadeTime = PopupStruct.DefaultShowTime
+    )
+    {
+        if (target is null)
+            return;
+        if (!_popupQueue.TryGetValue(target, out var queue))
+            _popupQueue[target] = queue = new();
+        queue.Enqueue(new(text, color, fadeTime));
+    }
+
+    void ILabelPopups.Show(string label, Color color, IScreenCoordinatesProvider target, float seconds) =>
+        SetPopUpText(label, color, target, seconds);
+
+    protected override void OnStart()
+    {
+        InterfaceController.Instance.RegisterPopup(this);
+        NotificationListener.Resubscribe(ref _userListener, Services.Game.CurrentUser, OnUserNotification);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (InterfaceController.HasInstance)
+            InterfaceController.Instance.UnregisterPopup(this);
+        _userListener?.StopListen();
+    }
+
+    protected override void Update()
+    {
+        foreach (var (target, queue) in _popupQueue)
+        {
+            if (queue.Count == 0 || (target is Component view && !view.IsAlive()))
+            {
+                _popupQueue.Remove(target);
+            }
+            else if (_waitingTarget.Add(target))
+            {
+                StartCoroutine(LetWait(target));
+                ShowPopUpText(queue.Dequeue(), target);
+            }
+        }
+    }
+
+    private IEnumerable<Wait> LetWait(IScreenCoordinatesProvider target)
+    {
+        yield return Wait.Seconds(SecondsApart);
+        _waitingTarget.Remove(target);
+    }
+
+    private void ShowPopUpText(PopupStruct popup, IScreenCoordinatesProvider target)
+    {
+        var label = _pool.Get();
+        var rect = label.RectTransform;
+        (label.Text, label.Color, rect.Position) = (
+            popup.Text,
+            popup.Color,
+            target.GetScreenCoordinates() with
+            {
+                Z = 0,
+            }
+        );
+        label.TweenColor(popup.Color.WithAlpha(0), popup.ShowTime).Eased(Ease.InCubic);
+        rect.TweenAnchoredPosition(rect.AnchoredPosition + new Vector2(0, _height), popup.ShowTime)
+            .OnComplete(() => _pool.Release(label));
+    }
+
+    private void OnUserNotification(INotificationContainer container)
+    {
+        foreach (var notification in container.All<INotification>())
+        {
+            if (notification is NotificationAddItem { Quantity: > 0 } gain)
+                Announce(Globals.Configs.BubbleTable.Find(gain.BubbleId), gain.Quantity, gain.ItemConfig.Title);
+            else if (notification is NotificationAddExperience { Quantity: > 0 } experience)
+                Announce(Globals.Configs.Constants.ExperienceBubbleIdRef, experience.Quantity);
+        }
+    }
+
+    private void Announce(BubbleConfig? bubble, params ReadOnlySpan<object?> values)
+    {
+        if (bubble is not null)
+            SetPopUpText(
+                string.Format(CultureInfo.InvariantCulture, bubble.Text, values),
+                Color.White,
+                LocationController.Instance?.PlayerView,
+                bubble.ShowTime
+            );
+    }
+
+    /// <summary>A text that waits for its turn.</summary>
+    public readonly record struct PopupStruct(string Text, Color Color, float ShowTime)
+    {
+        public const float DefaultShowTime = 1.5f;
+    }
+}
