@@ -72,6 +72,7 @@ public static class Cells
         public RecipeIngredient Ingredient(float size = Theme.SlotSize, bool useX = false)
         {
             var root = parent.Slot(out var parts, size).Named("Ingredient");
+            parts.Icon.AboveAmount();
             return root.Add(
                 new RecipeIngredient
                 {
@@ -91,6 +92,7 @@ public static class Cells
         public RecipeComponentSlot ComponentSlot(float size = Theme.SlotSize)
         {
             var root = parent.Slot(out var parts, size).Named("Ingredient");
+            parts.Icon.AboveAmount();
             var count = parts.Count.SceneObject.Add(
                 new ChangeTextFormatUI { _formatActive = "{0}/{1}", _formatNotEnough = "<color=red>{0}</color>/{1}" }
             );
@@ -126,6 +128,9 @@ public static class Cells
         part.Transform.SetParent(null);
         return Catalogue.Template(part);
     }
+
+    /// <summary>Lifts a cell's icon clear of a long amount, such as "12/20".</summary>
+    public static Image AboveAmount(this Image icon) => icon.Anchors(0.17f, 0.28f, 0.83f, 0.94f);
 
     /// <summary>Tints the rim of a cell with its item's rarity.</summary>
     public static RarityVisual Rarity(SlotParts parts) =>

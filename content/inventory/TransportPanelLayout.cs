@@ -98,9 +98,7 @@ internal sealed class TransportPanelLayout : IContentSource
 
         mech._upgradeResourcesRoot = face.Row(Theme.Unit).Named("UpgradeCost").Centered().Grow();
         mech._upgradeResourcesItemsRoot = mech._upgradeResourcesRoot.Transform;
-        mech._upgradeResourceTemplate = Cells.Stamp(holder =>
-            holder.Cell<SlotBase>(13 * Theme.Unit).Containing(cell => cell._shortClickInfo = true)
-        );
+        mech._upgradeResourceTemplate = Cells.Stamp(CostCell);
         var errors = mech._upgradeErrorsRoot = face.Box("Errors").Grow();
         mech._upgradeLevelErrorText = Error("descriptionMechLevelError");
         mech._upgradeWillBeAvailableErrorText = Error("descriptionMechLastLevel");
@@ -115,6 +113,15 @@ internal sealed class TransportPanelLayout : IContentSource
 
         SceneObject Error(string key) =>
             errors.Paragraph(key).Tinted(Theme.Lacking).Centered().Fill(new(Theme.Inset, 0)).SceneObject;
+    }
+
+    private static SlotBase CostCell(SceneObject holder)
+    {
+        var cell = holder.Cell<SlotBase>(13 * Theme.Unit);
+        cell._shortClickInfo = true;
+        cell._iconImage.AboveAmount();
+        cell._capacityText!.Fill(new(10, 4));
+        return cell;
     }
 
     /// <summary>A cell that shows, faintly, what belongs in it while it is empty.</summary>

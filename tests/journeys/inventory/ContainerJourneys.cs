@@ -222,4 +222,72 @@ public sealed class ContainerJourneys
                 ];
             }
         });
+
+    [Fact]
+    public void The_players_side_acts_only_on_the_chest_or_bag_that_it_shows() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            var chest = game.Nearest("chest");
+            chest.InventoryBag.SetCapacity(35);
+            game.Stock(chest, "berries", 1, 0);
+            game.Stock(chest, "stone", 4, 26);
+            game.Equip("head_1");
+            var window = game.OpenBag();
+            TurnTo(chest);
+
+            // The last of a stack is eaten, and nothing that happens to be worn is selected in its place.
+            game.Tap(game.Mine("berries"));
+            game.Click("Use");
+            Assert.Null(window.SelectedSlot);
+
+            TurnTo(Services.Game.Avatar);
+            game.User.InventoryBag.SetCapacity(30);
+            game.Stock(game.User, "wood", 2, 26);
+            game.Tap(game.Mine("wood"));
+            game.Click("Destroy");
+            Assert.Equal((0, 4), (game.BagCount("wood"), InventoryLib.CountItem(chest.InventoryBag, "stone")));
+            game.Click("Close");
+
+            // An item of no category leaves the stores as they are, and a pouch is used up before it can be moved.
+            game.Stock(game.User, "claw", 1, 3);
+            game.Stock(game.Nearest("pantry"), "scripPouch", 1, 2);
+            game.Open("pantry");
+            game.Carry(game.Mine("claw"), game.Theirs(null));
+            Assert.Equal("provisions", game.Find<InventoryPanelContainerCategories>().CurrentCategory);
+            Assert.True(game.Inventory.TryTake(game.Theirs("scripPouch")));
+            Assert.Equal(["claw"], game.Nearest("pantry").InventoryBag.Items.Select(item => item.ItemId));
+            Assert.Equal(0, game.BagCount("scripPouch"));
+            game.Click("Close");
+
+            var spare = game.Erect("storeChest", game.Cell(2, 2).Furniture);
+            foreach (var (typed, kept) in new[] { ("Half a na", "Half a na"), ("", "Chest") })
+            {
+                game.Open("storeChest");
+                game.Click("ChestName");
+                game.Find<InputField>().Text = typed;
+                InterfaceController.CloseAll();
+                game.Step(2);
+                Assert.Equal(kept, spare.Title);
+            }
+
+            // Nothing can be eaten out of what only takes things in.
+            var frame = game.Nearest("carFrame");
+            game.Stock(frame, "berries", 1, 0);
+            InterfaceController.OpenWindow(
+                new InventoryWindowSetup(
+                    InventoryWindowState.ContainerInventory,
+                    frame.GetInventoryWithOwner(InventoryType.InventoryBag)
+                )
+            );
+            game.Tap(game.Theirs("berries"));
+            Assert.False(game.Shows("Use") || game.Shows("captionButtonTakeAll"));
+
+            void TurnTo(ILocationObject owner)
+            {
+                while (window.PlayerInventoryPanel.InventoryWithOwner.Owner != owner)
+                    game.Click("NextChest");
+            }
+        });
 }

@@ -110,4 +110,81 @@ public sealed class EquipmentJourneys
             Assert.Equal(0, game.BagCount("scripPouch"));
             game.Until(() => !game.Shows<GoldMoveAnimation>(), within: 1);
         });
+
+    [Fact]
+    public void A_two_handed_weapon_marks_the_shield_and_a_refused_nickname_can_be_typed_again() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Equip("shield");
+            game.Give("sledge");
+            game.OpenBag();
+            game.DoubleClick(game.Mine("sledge"));
+            game.Find("ShieldWarning");
+            Assert.True(game.Sees("descriptionShieldIsUnavailable"));
+
+            game.LongClick(game.Find("feetSlot"));
+            Assert.True(game.Sees("slot3desc"));
+
+            var field = game.Find<InputField>();
+            Rename(" ");
+            game.Until(() => game.Sees("invalidNickname"));
+            Rename("Wren");
+            game.Until(() => game.User.Nickname == "Wren");
+            Assert.False(field.IsInteractable);
+
+            void Rename(string nickname)
+            {
+                game.Click(field);
+                field.Text = nickname;
+                game.Press(InputKey.Enter);
+            }
+        });
+
+    [Fact]
+    public void Models_that_arrive_late_are_shown_once_and_only_if_still_wanted() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Equip("machete");
+            var resources = new SlowResources(CharacterPanel.FigureTemplate, "gun1Model", "gun2Model");
+            game.OpenBag();
+            game.Click("Close");
+            game.OpenBag();
+            resources.Deliver();
+            game.Step();
+            Assert.Single(Stage.FindAll<InventoryCharacterWeapon>());
+            Assert.NotNull(game.Find<CharacterPanel>()._inventoryAvatar!.Source);
+
+            resources = new SlowResources("gun1Model", "gun2Model");
+            foreach (var gun in new[] { "gun1", "gun2" })
+            {
+                game.Unequip("weapon");
+                game.Equip(gun);
+            }
+
+            resources.Deliver();
+            game.Step();
+            Assert.StartsWith(
+                "gun2",
+                Assert
+                    .Single(
+                        game.Find<InventoryCharacterWeapon>()
+                            .Transform.FindDescendant("WeaponContainer")!
+                            .Children.ToArray()
+                    )
+                    .SceneObject.Name
+            );
+
+            resources = new SlowResources("gun1Model", "gun2Model");
+            InterfaceController.OpenWindow(new UISetupWindowWeaponUpgrade());
+            game.Click(Globals.Configs.ItemTable["gun2"].Title);
+            resources.Deliver();
+            Assert.StartsWith(
+                "gun2",
+                Assert
+                    .Single(game.Find<UIWindowWeaponUpgrade>()._follower._follower._target.Children.ToArray())
+                    .SceneObject.Name
+            );
+        });
 }

@@ -94,4 +94,26 @@ public sealed class UpgradeJourneys
             game.LongClick(game.Mine("gun1"));
             Assert.True(game.Shows($"UIPanelInfoItem/{pistol.ItemIdRef!.Skills["damage"] + 12}"));
         });
+
+    [Fact]
+    public void A_mech_cannot_be_ridden_from_the_world_map() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            var mech = game.OpenTransport("mech1");
+            game.Click("Close");
+            game.LeaveToMap();
+            InterfaceController.OpenWindow(
+                new InventoryWindowSetup(
+                    InventoryWindowState.Transport,
+                    mech.GetInventoryWithOwner(InventoryType.InventoryWithSlots),
+                    transportId: "mech1"
+                )
+            );
+            game.Click("captionButtonUpgrades");
+            game.Click("captionButtonToMech");
+            Assert.True(game.Shows("captionButtonRepair"));
+            Assert.False(game.Shows("captionButtonRide"));
+        });
 }

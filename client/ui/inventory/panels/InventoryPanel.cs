@@ -68,6 +68,8 @@ public class InventoryPanel : BagPanel
 
     protected override void OnDisable()
     {
+        // A name that is still being typed counts.
+        _inventoryTitle?.Unfocus();
         _inventoryTitle?.EditEnded -= TitleChanged;
         if (_inventoryTitle is { Text: "", Placeholder: { } placeholder })
             TitleChanged(placeholder.Text);
