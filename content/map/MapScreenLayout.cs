@@ -10,15 +10,15 @@ internal sealed class MapScreenLayout : IContentSource
     public void AddTo(Catalogue catalogue)
     {
         var bundle = catalogue.Layout<WorldMapScreenSetup>(Build);
-        (string, Sprite)[] symbols =
+        (string, Func<Sprite>)[] symbols =
         [
-            ("homePointer", Glyphs.Home),
-            ("hordePointer", Glyphs.Warning),
-            ("deathPointer", Glyphs.Skull),
-            ("playerPointer", Glyphs.Person),
+            ("homePointer", () => Glyphs.Home),
+            ("hordePointer", () => Glyphs.Warning),
+            ("deathPointer", () => Glyphs.Skull),
+            ("playerPointer", () => Glyphs.Person),
         ];
         foreach (var (name, glyph) in symbols)
-            bundle.Add(name, () => new SceneObject(name, new SpriteRenderer { Sprite = glyph }));
+            bundle.Add(name, () => new SceneObject(name, new SpriteRenderer { Sprite = glyph() }));
     }
 
     private static SceneObject Build() =>

@@ -175,7 +175,7 @@ public sealed class ContentCheckTests
         GameData? data = null;
         catalogue.Attempt("The data", () => data = GameData.Current);
         cache.Delete(recursive: true);
-        Assert.Empty(catalogue.Problems);
+        Assert.True(!catalogue.Problems.Any(), string.Join(Environment.NewLine, catalogue.Problems));
         return data!;
     }
 }
