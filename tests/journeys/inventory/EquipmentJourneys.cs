@@ -109,6 +109,15 @@ public sealed class EquipmentJourneys
             game.DropOn(game.Find("headSlot"));
             Assert.Equal(0, game.BagCount("scripPouch"));
             game.Until(() => !game.Shows<GoldMoveAnimation>(), within: 1);
+
+            game.Give("logPage");
+            game.Click(game.Mine("logPage"));
+            Assert.True(game.Find<QuestsAnimationTarget>().Canvas.OverridesSorting);
+            game.Run(1);
+            Assert.Equal(0, game.BagCount("logPage"));
+            game.Until(() =>
+                Stage.Find<QuestsAnimationTarget>(includeInactive: true)?.Canvas.OverridesSorting == false
+            );
         });
 
     [Fact]
