@@ -6,7 +6,7 @@ internal static class MapIcons
     private const float Emblem = 9 * Theme.Unit;
 
     /// <summary>Clear of the head of the player's miniature.</summary>
-    private const float Overhead = 8 * Theme.Unit;
+    private const float Overhead = 9 * Theme.Unit;
 
     private static readonly Color Plate = Theme.Well.WithAlpha(0.88f);
 
@@ -28,7 +28,7 @@ internal static class MapIcons
         Label<AvatarMapUi, MapAvatarView>(parent, Glyphs.Clock, Theme.Accent, Overhead + Theme.Unit);
 
     public static void HordeLabel(SceneObject parent) =>
-        Label<HordeMapUi, MapHordeView>(parent, Glyphs.Warning, Theme.Lacking, -Theme.Inset);
+        Label<HordeMapUi, MapHordeView>(parent, Glyphs.Warning, Theme.Lacking, 0);
 
     public static void InfectedAreaMark(SceneObject parent)
     {

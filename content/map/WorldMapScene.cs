@@ -9,14 +9,14 @@ internal sealed class WorldMapScene : IContentSource
 {
     /// <summary>Under the HUD.</summary>
     private const int IconsOrder = -10;
-    private const float MiniatureScale = 3.4f;
-    private const float VehicleScale = 2.2f;
+    private const float MiniatureScale = 4.4f;
+    private const float VehicleScale = 2.6f;
     private const float MetresPerDash = 2.5f;
 
     /// <summary>Before a landmark, where neither the traveller nor the name hides it.</summary>
     private static readonly Vector3 Doorstep = new(0, 0, -6.5f);
 
-    private static readonly Vector3 InfectedArea = new(-72, 0, 44);
+    private static readonly Vector3 InfectedArea = new(56, 0, 56);
 
     public void AddTo(Catalogue catalogue) =>
         catalogue.AddScene(
@@ -96,6 +96,7 @@ internal sealed class WorldMapScene : IContentSource
     private static void AddMiniature(SceneObject avatar)
     {
         var root = avatar.AddChild("Miniature").Turned(0, 180);
+        root.AddChild(Solids.Ring(2.8f, 2.3f, 0.6f, Palette.Amber, 20).Glow().ToObject("Stand"));
         var traveller = root.Add<MapTraveller>();
         traveller._onFoot = root.AddChild(Humanoid.Figure("OnFoot", Outfit.Salvager, isTarget: false))
             .Scaled(MiniatureScale)
@@ -115,11 +116,12 @@ internal sealed class WorldMapScene : IContentSource
     {
         var canvas = Kit.Canvas("MapIcons", IconsOrder);
         MapIcons.InfectedAreaMark(canvas);
+        var slots = canvas.Box("Slots").Fill();
         MapIcons.HordeLabel(canvas);
         return canvas.With(
             new WorldSlotIconController
             {
-                _iconSlotRoot = canvas.Box("Slots").Fill().Transform,
+                _iconSlotRoot = slots.Transform,
                 _mapSlotUiTemplate = Cells.Stamp(MapIcons.SlotIcon),
                 _avatarMapUi = Cells.Stamp(MapIcons.AvatarLabel),
             }

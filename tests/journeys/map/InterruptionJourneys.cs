@@ -1,0 +1,156 @@
+namespace Veltrane.Journeys;
+
+public sealed class InterruptionJourneys
+{
+    [Fact]
+    public void Away_from_home_the_dead_pay_to_get_up_or_wake_at_home_with_a_corpse_to_fetch() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter(Staging.HomeSlot);
+            game.SkipDialogs();
+            game.Die();
+            Assert.False(game.Shows("revive.pay"));
+            game.Click("revive.free");
+            game.Run(1);
+            game.UntilLoaded();
+
+            game.Enter("pinewood");
+            game.Arrange("{removeEffect: {context: 'user', effectId: 'novice'}}");
+            game.Give("wood", 5);
+            SetScrip(game, 19);
+            game.Die();
+            Assert.Equal("20", game.TextOf("revive.pay/Price"));
+            game.Click("revive.pay");
+            Assert.IsType<ShopDeathSetup>(InterfaceController.Instance.Panels.Single().Setup);
+            game.Press(InputKey.Escape);
+            SetScrip(game, 20);
+            game.Click("revive.pay");
+            game.Find<UIScreenLocation>();
+            Assert.Equal((0, "pinewood"), (game.User.Money.Amount("SoftCurrency"), game.Location.Config.Key));
+
+            game.Run(9);
+            game.Die();
+            Assert.True(game.Sees("for 60 min"));
+            game.Click("revive.free");
+            game.Find<UIPanelPlayerCorpse>(within: 60);
+            Assert.True(game.User.IsAtHome());
+            Assert.Equal(["free", "gold", "free"], game.Events("resurrection").Select(fields => fields["resurrection_type"]));
+            game.Click("map.corpse.never");
+            game.Click("map.understood");
+            Services.PlayerHealthChecker.ShowReturnItemsHint = true;
+            Assert.False(Services.PlayerHealthChecker.ShowReturnItemsHint);
+
+            game.LeaveToMap();
+            Assert.True(game.Find("Corpse").IsWithin(game.IconOf("pinewood").Transform));
+            Assert.StartsWith("00:59:", game.TextOf("Corpse"));
+            game.Arrange("{setTimer: {context: 'user', key: 'corpseLife', duration: 5}}");
+            game.Run(1);
+            Assert.False(game.Shows("Corpse"));
+        });
+
+    [Fact]
+    public void The_minutes_to_fetch_a_corpse_end_with_the_event_that_it_lies_in() =>
+        Journey.Play(game =>
+        {
+            game.Start().Arrange("{executeBonus: {context: 'global', key: 'openAirdrop'}}");
+            Assert.Equal("30, 1", ReviveUtils.SubstituteSlotTimer("{slotTimer:30}, {slotTimer:0}"));
+            game.User.MapMovement.TeleportToSlot("event");
+            foreach (var (seconds, minutes) in new[] { (45 * 60, "30"), (150, "2"), (10, "1") })
+            {
+                game.Arrange($"{{setTimer: {{context: 'user', key: 'eventSlot', duration: {seconds * 10}}}}}");
+                Assert.Equal(minutes, ReviveUtils.MinWithSlotTimer("30"));
+            }
+        });
+
+    [Fact]
+    public void A_conversation_is_typed_hurried_answered_or_skipped_and_the_game_comes_back() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            game.StartDialog("bram");
+            var line = game.Find("UIScreenDialog/Line").GetInChildren<Label>()!;
+            game.Run(0.3);
+            Assert.InRange(line.VisibleCount, 1, line.CharacterCount - 1);
+            game.Click("Line");
+            Assert.Equal(Localization.Get("dialog.bram.1"), line.Text);
+            Assert.True(line.VisibleCount >= line.CharacterCount);
+
+            for (var click = 0; click < 3; click++)
+                game.Click("Line");
+            Assert.False(game.Shows("Items"));
+            game.Find("Items", within: 20);
+            Assert.Equal(2, game.FindAll("Items/Ingredient").Count);
+            game.Click("Line");
+            game.Find<UIScreenLocation>();
+
+            game.StartDialog("radio");
+            for (var click = 0; click < 4; click++)
+                game.Click("Line");
+            game.Click("Answer");
+            game.Find<UIScreenLocation>();
+
+            // The back key ends the conversation, which would otherwise begin again.
+            game.StartDialog("machines");
+            game.Press(InputKey.Escape);
+            game.Run(1);
+            Assert.True(game.Shows<UIScreenLocation>());
+            Assert.Equal([false, false, true], game.Events("DialogueCompleted").TakeLast(3).Select(fields => fields["isSkipped"]));
+        });
+
+    [Fact]
+    public void A_cutscene_counts_down_to_its_skip_button_unless_it_has_none_and_its_figure_is_ready_once() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            var figure = new SceneObject("Figure", new SceneObject("WeaponContainer"), new ItemViewController(), new CutsceneAvatar { _overrideItems = true });
+            figure.AddChild("Head", new ItemContainer { SlotId = "head", _skinnedMeshRoot = LocationController.Instance!.PlayerView!.Transform.FindDescendant("Skeleton")! });
+            List<int> weaponsWhenReady = [];
+            figure.Require<CutsceneAvatar>().ItemsCreationComplete += ready => weaponsWhenReady.Add(ready.Transform.Find("WeaponContainer")!.ChildCount);
+            Stage.Add(figure);
+            game.Run(1);
+            Assert.Equal([1], weaponsWhenReady);
+
+            Cover(game, "{minDuration: 25}");
+            Assert.Equal("2 s", game.TextOf("SkipDelay"));
+            game.Run(2);
+            Assert.False(game.Shows("skip"));
+            game.Run(1);
+            Assert.Equal("SKIP", game.TextOf("skip"));
+
+            Cover(game, "{isUnskippable: true}");
+            game.Run(1);
+            Assert.False(game.Shows("skip") || game.Shows("SkipDelay"));
+        });
+
+    [Fact]
+    public void A_new_level_is_announced_and_a_click_lists_its_recipes_and_gifts() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            game.Cheat("level");
+            game.Click("UIPanelHintLevelUp");
+            var panel = game.Find<LvlUpPanel>();
+            Assert.Equal("2", game.TextOf("LvlUpPanel/Level"));
+            foreach (var level in (int[])[2, 3])
+            {
+                InterfaceController.OpenPanel(new UIPanelSetupLevelUp { Level = level });
+                game.Step(2);
+                Assert.Equal(Globals.Configs.RecipeTable.Values.Count(recipe => recipe.MinLevel == level), panel._recipes.Slots.ChildCount);
+                Assert.Equal(2, panel._items.Slots.ChildCount);
+            }
+
+            InterfaceController.OpenPanel(new UIPanelSetupLevelUp { Level = 1 });
+            Assert.False(panel._items.Root.Active);
+            Assert.Null(InterfaceController.OpenPanel(new UIPanelSetupLevelUp { Level = 99 }));
+        });
+
+    private static void SetScrip(Playthrough game, int amount) =>
+        game.Arrange($"{{changeMoney: {{context: 'user', moneyId: 'SoftCurrency', quantity: {amount - game.User.Money.Amount("SoftCurrency")}}}}}");
+
+    private static void Cover(Playthrough game, string cutscene)
+    {
+        InterfaceController.Close(InterfaceController.Instance.CurrentScreen);
+        InterfaceController.OpenScreen(new CutsceneScreenSetup(ConfigSerializer.Read<CutsceneConfig>(cutscene, "journey")));
+        game.Step();
+    }
+}

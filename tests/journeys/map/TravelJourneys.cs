@@ -1,0 +1,183 @@
+namespace Veltrane.Journeys;
+
+public sealed class TravelJourneys
+{
+    private static Vector3 Focus => CameraManager.Instance!.CameraFollower.Transform.Parent!.Position;
+
+    private static Vector3 Traveller => Stage.Find<MapAvatarView>()!.Transform.Position;
+
+    [Fact]
+    public void The_player_leaves_home_looks_round_walks_to_the_pines_runs_the_rest_and_enters() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            Assert.Equal(game.Slot(Staging.HomeSlot).MapIconPosition, Focus);
+            Assert.False(game.Shows("map.goHome"));
+            Assert.False(game.Shows("MapPointer"));
+
+            // A drag moves the map even when it begins on a name, and opens nothing; the wheel draws back.
+            var (before, name) = (Focus, game.Hover(game.IconOf("moor").GetSlotHintObject()));
+            game.Drag(name, name - new Vector2(120, 0));
+            Assert.True(Focus.X > before.X + 5);
+            Assert.False(InterfaceController.AnyPanelOpened());
+            var height = Camera.Main!.Transform.Position.Y;
+            InputFeed.MovePointer(new(60, 300));
+            InputFeed.Scroll(new(0, -2));
+            game.Step(3);
+            Assert.True(Camera.Main.Transform.Position.Y > height + 5);
+
+            game.ClickSlot(Staging.HomeSlot);
+            Assert.False(InterfaceController.AnyPanelOpened());
+            game.ClickSlot("pinewood");
+            Assert.Equal(("15 s", "3 s", "6"), (game.TextOf("UIPanelMapSlotInfo/Time"), game.TextOf("Running/Time"), game.TextOf("Running/Price")));
+            Assert.Equal((1, 5), (game.FindAll("Danger/Skull").Count, game.FindAll("Loot/Ingredient").Count));
+            Assert.False(game.Shows("Transports"));
+
+            game.Click("map.walk");
+            game.Run(4);
+            var (from, to) = (game.Slot(Staging.HomeSlot).MapIconPosition, game.Slot("pinewood").MapIconPosition);
+            Assert.InRange(Vector3.Distance(from, Traveller) / Vector3.Distance(from, to), 0.1, 0.3);
+            Assert.Equal(Traveller, Focus);
+            Assert.False(game.Shows("map.enter"));
+            game.Click(game.IconOf("moor").GetSlotHintObject());
+            Assert.False(InterfaceController.AnyPanelOpened());
+
+            game.Click("SpeedUp");
+            Assert.Equal("96/100", game.TextOf("Energy"));
+            Assert.False(game.Shows("SpeedUp"));
+            game.Find("map.enter", within: 4);
+            Assert.Equal(to, Traveller);
+            Assert.Contains("\"pinewood\":{\"x\":-58.0,\"y\":0.0,\"z\":-0.5}", Services.UserSettingsStorage.GetString(ClientSlotPositions.PrefsKey));
+
+            game.Click("map.enter");
+            game.Find<UIScreenLocation>(within: 60);
+            game.UntilLoaded();
+            Assert.Equal("pinewood", game.Location.Config.Key);
+            game.LeaveToMap();
+            game.Click("map.goHome");
+            Assert.Equal(Staging.HomeSlot, game.Find<UIPanelMapSlotInfo>().MapSlot.Key);
+
+            game.Arrange("{changeEnergy: {context: 'user', value: -94}}");
+            game.Step(2);
+            Assert.Equal("map.noEnergy", game.Find<UIPanelMapSlotInfo>().GetButtonRun().Name);
+            Assert.False(game.Shows("map.run"));
+        });
+
+    [Fact]
+    public void The_price_follows_the_robot_and_then_the_vehicle_and_is_what_the_journey_costs() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome().Cheat("vehicles");
+            game.SkipDialogs();
+            game.ClickSlot("crown");
+            var panel = game.Find<UIPanelMapSlotInfo>();
+            Assert.Equal("14", game.TextOf("Running/Price"));
+            game.Click("WithoutRobot");
+            Assert.Equal(("6", "12 s"), (game.TextOf("Running/Price"), game.TextOf("Running/Time")));
+            Assert.True(game.Shows<TransportInfoPanel>());
+
+            // No car gets up to the Crown.
+            game.Click("Transports/car");
+            Assert.Equal("mech1", panel.CurrentSelectedTransportId);
+
+            game.Click("Transports/helicopter");
+            Assert.Equal("27", game.TextOf("Driving/Price"));
+            Assert.True(game.Shows("map.noFuel") && game.Shows("NoRobot"));
+            Assert.False(game.Shows("Running"));
+            game.Click("Transports/walk");
+            Assert.Equal("14", game.TextOf("Running/Price"));
+            Assert.True(game.Shows("WithoutRobot"));
+
+            // Filled again, the open panel keeps nothing of the earlier slot.
+            WorldMapClickHandler.ShowInterface(game.Slot("pass"));
+            game.Step(2);
+            Assert.Equal((3, 5), (game.FindAll("Loot/Ingredient").Count, game.Find("Transports").ChildCount));
+
+            game.Click("Transports/car");
+            game.Click("Driving/Refuel");
+            Assert.Equal("car", Assert.IsType<InventoryWindowSetup>(InterfaceController.Instance.Windows.Single().Setup).TransportId);
+            game.Press(InputKey.Escape);
+
+            var car = game.User.Transports.Get("car")!;
+            car.Fuel = 50;
+            game.ClickSlot("pass");
+            game.Click("Transports/car");
+            var price = int.Parse(game.TextOf("Driving/Price"));
+            game.Click("map.drive");
+            game.Until(() => game.User.MapMovement.StandSlot() == "pass", within: 4);
+            Assert.Equal((50 - price, "pass"), (car.Fuel, car.MapSlotId));
+        });
+
+    [Fact]
+    public void Events_and_the_horde_appear_on_the_open_map_and_pointers_lead_to_what_is_out_of_view() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            Assert.False(game.Sees("place.airdrop"));
+            game.Arrange("{executeBonus: {context: 'global', key: 'openAirdrop'}}");
+            game.Find<UIPanelEventLocation>();
+            Assert.True(game.Sees("29 min") || game.Sees("30 min"));
+            game.Click("map.show");
+            game.Run(1.5);
+            Assert.Equal(game.Slot("event").Transform.Position, Focus);
+            Assert.True(game.Sees("place.airdrop"));
+            Assert.StartsWith("00:29:", game.TextOf("SlotTimer"));
+
+            // Home and the player share a pointer, up and to the left.
+            var pointer = Assert.Single(game.FindAll("MapPointer"));
+            Assert.Equal(2, game.FindAll("MapPointer/Symbol").Count);
+            Assert.InRange(pointer.ScreenBounds.Center.X, 0, Display.Width / 4);
+            Assert.True(pointer.ScreenBounds.Center.Y > Display.Height / 2);
+
+            // The camera has followed the journey, and must let go of the traveller for the pointer.
+            game.ClickSlot("event");
+            game.Click("map.run");
+            game.Find("map.enter");
+            game.Click("MapPointer");
+            game.Run(1.5);
+            Assert.Equal(game.Slot(Staging.HomeSlot).Transform.Position, Focus);
+
+            foreach (var lair in (string[])["camp", "crown"])
+            {
+                game.Arrange($"{{setHordeSlot: {{context: 'user', mapSlotId: '{lair}'}}}}");
+                game.Step(3);
+                Assert.Contains(Stage.FindAll<ContentPointer>(), shown => shown.GetAnchorPosition() == game.Slot(lair).MapIconPosition);
+                Assert.True(game.Find("SlotIcon/Horde").IsWithin(game.IconOf(lair).Transform));
+            }
+
+            // The event closes round the player: its icon stays, and says why there is no way in.
+            game.Arrange("{setTimer: {context: 'user', key: 'eventSlot', duration: 5}}");
+            game.ClickSlot("event");
+            Assert.False(game.Shows("map.enter"));
+            game.Click("map.closed");
+            game.Find<UIWindowDialog>();
+        });
+
+    [Fact]
+    public void A_script_keeps_a_name_secret_and_a_journey_goes_on_after_a_restart() =>
+        Journey.Play(
+            game =>
+            {
+                game.Start().OntoMapAtHome();
+                using var contexts = ClientProcessor.Instance.GetDefaultConfig();
+                ClientProcessor.Instance.Execute(
+                    JToken.Parse("{setMapSlotVisualization: {context: 'global', mapSlotId: 'crown', isTitleVisible: false, altPopupTitle: 'warningTitle', altPopupDescription: ''}}"),
+                    contexts
+                );
+                game.ClickSlot("crown");
+                Assert.Equal("Warning", game.TextOf("UIPanelMapSlotInfo/Header"));
+                game.Click("map.walk");
+                game.Run(5);
+                Services.SaveStateService.SaveCurrentState();
+                game.Run(1);
+            },
+            game =>
+            {
+                game.Start().Run(1);
+                Assert.True(MapClientLib.IsMoving);
+                Assert.Equal(Traveller, Focus);
+                Assert.True(game.Sees("place.moor"));
+                Assert.False(game.Sees("place.crown"));
+            }
+        );
+}
