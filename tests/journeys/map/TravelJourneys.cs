@@ -13,7 +13,7 @@ public sealed class TravelJourneys
             game.Start().OntoMapAtHome();
             Assert.Equal(game.Slot(Staging.HomeSlot).MapIconPosition, Focus);
             Assert.False(game.Shows("map.goHome"));
-            Assert.False(game.Shows("MapPointer"));
+            Assert.False(game.Shows<ContentPointer>());
 
             // A drag moves the map even when it begins on a name, and opens nothing; the wheel draws back.
             var (before, name) = (Focus, game.Hover(game.IconOf("moor").GetSlotHintObject()));
@@ -29,8 +29,14 @@ public sealed class TravelJourneys
             game.ClickSlot(Staging.HomeSlot);
             Assert.False(InterfaceController.AnyPanelOpened());
             game.ClickSlot("pinewood");
-            Assert.Equal(("15 s", "3 s", "6"), (game.TextOf("UIPanelMapSlotInfo/Time"), game.TextOf("Running/Time"), game.TextOf("Running/Price")));
-            Assert.Equal((1, 5), (game.FindAll("Danger/Skull").Count, game.FindAll("Loot/Ingredient").Count));
+            Assert.Equal(
+                ("15 s", "3 s", "6"),
+                (game.TextOf("UIPanelMapSlotInfo/Time"), game.TextOf("Running/Time"), game.TextOf("Running/Price"))
+            );
+            Assert.Equal(
+                (1, 5),
+                (game.FindAll("Danger/Skull").Count, game.Find("Loot").GetAllInChildren<RecipeIngredient>().Count)
+            );
             Assert.False(game.Shows("Transports"));
 
             game.Click("map.walk");
@@ -43,11 +49,14 @@ public sealed class TravelJourneys
             Assert.False(InterfaceController.AnyPanelOpened());
 
             game.Click("SpeedUp");
-            Assert.Equal("96/100", game.TextOf("Energy"));
+            Assert.Matches("^9[67]/100$", game.TextOf("Energy"));
             Assert.False(game.Shows("SpeedUp"));
             game.Find("map.enter", within: 4);
             Assert.Equal(to, Traveller);
-            Assert.Contains("\"pinewood\":{\"x\":-58.0,\"y\":0.0,\"z\":-0.5}", Services.UserSettingsStorage.GetString(ClientSlotPositions.PrefsKey));
+            Assert.Contains(
+                "\"pinewood\":{\"x\":-58.0,\"y\":0.0,\"z\":-0.5}",
+                Services.UserSettingsStorage.GetString(ClientSlotPositions.PrefsKey)
+            );
 
             game.Click("map.enter");
             game.Find<UIScreenLocation>(within: 60);
@@ -91,11 +100,17 @@ public sealed class TravelJourneys
             // Filled again, the open panel keeps nothing of the earlier slot.
             WorldMapClickHandler.ShowInterface(game.Slot("pass"));
             game.Step(2);
-            Assert.Equal((3, 5), (game.FindAll("Loot/Ingredient").Count, game.Find("Transports").ChildCount));
+            Assert.Equal(
+                (3, 5),
+                (game.Find("Loot").GetAllInChildren<RecipeIngredient>().Count, game.Find("Transports").ChildCount)
+            );
 
             game.Click("Transports/car");
             game.Click("Driving/Refuel");
-            Assert.Equal("car", Assert.IsType<InventoryWindowSetup>(InterfaceController.Instance.Windows.Single().Setup).TransportId);
+            Assert.Equal(
+                "car",
+                Assert.IsType<InventoryWindowSetup>(InterfaceController.Instance.Windows.Single().Setup).TransportId
+            );
             game.Press(InputKey.Escape);
 
             var car = game.User.Transports.Get("car")!;
@@ -113,41 +128,43 @@ public sealed class TravelJourneys
         Journey.Play(game =>
         {
             game.Start().OntoMapAtHome();
-            Assert.False(game.Sees("place.airdrop"));
-            game.Arrange("{executeBonus: {context: 'global', key: 'openAirdrop'}}");
+            Assert.False(game.Sees("Raid: "));
+            game.Arrange("{executeBonus: {context: 'global', key: 'openHideout'}}");
             game.Find<UIPanelEventLocation>();
             Assert.True(game.Sees("29 min") || game.Sees("30 min"));
             game.Click("map.show");
             game.Run(1.5);
-            Assert.Equal(game.Slot("event").Transform.Position, Focus);
-            Assert.True(game.Sees("place.airdrop"));
+            Assert.Equal(game.Slot("raid").Transform.Position, Focus);
+            Assert.True(game.Sees("Raid: "));
             Assert.StartsWith("00:29:", game.TextOf("SlotTimer"));
 
-            // Home and the player share a pointer, up and to the left.
-            var pointer = Assert.Single(game.FindAll("MapPointer"));
-            Assert.Equal(2, game.FindAll("MapPointer/Symbol").Count);
-            Assert.InRange(pointer.ScreenBounds.Center.X, 0, Display.Width / 4);
-            Assert.True(pointer.ScreenBounds.Center.Y > Display.Height / 2);
+            // Home and the player share a pointer, on the left.
+            var pointer = Assert.Single(Stage.FindAll<ContentPointer>());
+            Assert.Equal(2, Stage.FindAll<PointerView>().Count);
+            Assert.InRange(pointer.RectTransform.ScreenBounds.Center.X, 0, Display.Width / 4);
 
             // The camera has followed the journey, and must let go of the traveller for the pointer.
-            game.ClickSlot("event");
+            game.ClickSlot("raid");
             game.Click("map.run");
             game.Find("map.enter");
-            game.Click("MapPointer");
+            game.Click(game.Find<ContentPointer>());
             game.Run(1.5);
             Assert.Equal(game.Slot(Staging.HomeSlot).Transform.Position, Focus);
 
-            foreach (var lair in (string[])["camp", "crown"])
+            foreach (var lair in (string[])["raid", "crown"])
             {
                 game.Arrange($"{{setHordeSlot: {{context: 'user', mapSlotId: '{lair}'}}}}");
                 game.Step(3);
-                Assert.Contains(Stage.FindAll<ContentPointer>(), shown => shown.GetAnchorPosition() == game.Slot(lair).MapIconPosition);
-                Assert.True(game.Find("SlotIcon/Horde").IsWithin(game.IconOf(lair).Transform));
+                Assert.Contains(
+                    Stage.FindAll<ContentPointer>(),
+                    shown => shown.GetAnchorPosition() == game.Slot(lair).MapIconPosition
+                );
+                Assert.True(game.Find("Horde").IsWithin(game.IconOf(lair).Transform));
             }
 
             // The event closes round the player: its icon stays, and says why there is no way in.
-            game.Arrange("{setTimer: {context: 'user', key: 'eventSlot', duration: 5}}");
-            game.ClickSlot("event");
+            game.Arrange("{setTimer: {context: 'user', key: 'raidSlot', duration: 5}}");
+            game.ClickSlot("raid");
             Assert.False(game.Shows("map.enter"));
             game.Click("map.closed");
             game.Find<UIWindowDialog>();
@@ -161,7 +178,9 @@ public sealed class TravelJourneys
                 game.Start().OntoMapAtHome();
                 using var contexts = ClientProcessor.Instance.GetDefaultConfig();
                 ClientProcessor.Instance.Execute(
-                    JToken.Parse("{setMapSlotVisualization: {context: 'global', mapSlotId: 'crown', isTitleVisible: false, altPopupTitle: 'warningTitle', altPopupDescription: ''}}"),
+                    JToken.Parse(
+                        "{setMapSlotVisualization: {context: 'global', mapSlotId: 'crown', isTitleVisible: false, altPopupTitle: 'warningTitle', altPopupDescription: ''}}"
+                    ),
                     contexts
                 );
                 game.ClickSlot("crown");

@@ -78,7 +78,7 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
                 ?.DialogTextSpeed
             ?? DefaultCharactersPerSecond;
         _currentDialogEntryIndex = -1;
-        // TODO: wire in GuiFxPlayer (Play("dialog_started")).
+        GuiFxPlayer.Instance.Play(GuiFxPlayer.DialogStarted);
         CallNextDialogEntry();
         return true;
     }
@@ -86,7 +86,8 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     private void CallNextDialogEntry()
     {
         // Meant: the first line is left without a sound.
-        // TODO: wire in GuiFxPlayer (Play("dialog_next_phrase") when _currentDialogEntryIndex >= 1).
+        if (_currentDialogEntryIndex >= 1)
+            GuiFxPlayer.Instance.Play(GuiFxPlayer.DialogNextPhrase);
 
         if (++_currentDialogEntryIndex < _config.Replicas.Count)
             SetDialogEntryContent(_config.Replicas[_currentDialogEntryIndex]);
