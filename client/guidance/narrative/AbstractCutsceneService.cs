@@ -17,6 +17,9 @@ public abstract class AbstractCutsceneService : AbstractService
     public bool IsCutsceneUnskippable => Process is { Config.IsUnskippable: true };
     public bool IsCutsceneLoadingOrPlaying => Process is not null;
 
+    /// <summary>The cutscene is on its way to the stage, so nobody knows yet whether it has a pause.</summary>
+    public bool IsCutsceneStarting => Loader is { IsComplete: false, Error: null };
+
     private LoadingQueue? Loader { get; set; }
 
     public static void SetCameraVisibility(bool isVisible) => CameraManager.Instance?.SetVisibility(isVisible);

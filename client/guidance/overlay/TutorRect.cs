@@ -108,7 +108,7 @@ public sealed class TutorRect : Graphic
         var scale = _rectType switch
         {
             TutorRectType.Square => _faderHoleMaskExtraScale + 1.65f,
-            TutorRectType.Round => _faderHoleMaskExtraScale + 1,
+            TutorRectType.Round => MathF.Max(_faderHoleMaskExtraScale, 0) + 1,
             _ => 1,
         };
         _faderHoleMask.KillTweens();

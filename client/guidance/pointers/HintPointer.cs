@@ -9,5 +9,11 @@ public class HintPointer : Component
 /// <summary>Has the HUD's compass follow an object of the location.</summary>
 public sealed class LocationObjectFollower : HintPointer
 {
-    // TODO: wire in CompassArrowHUD (PointTo with the transform of the target's view; Hide when disabled).
+    public override void PointTo(SceneObject target)
+    {
+        if (target.GetInParents<BaseLocationView>() is { } view)
+            CompassArrowHUD.PointTo(view.Transform);
+    }
+
+    protected override void OnDisable() => CompassArrowHUD.Hide();
 }

@@ -3,6 +3,10 @@ namespace Veltrane.Client.Guidance;
 /// <summary>Frames an interface element, with an arrow beside it and perhaps a few words.</summary>
 public sealed class UITutorialHintPointer : HintPointer
 {
+    /// <summary>The HUD, the windows and the panels each have so many orders; a pointer takes nearly the last of its target's.</summary>
+    private const int OrdersPerLayer = 100;
+    private const int OrderInLayer = 90;
+
     [Setting]
     internal TutorRect _tutorRect = null!;
 
@@ -12,6 +16,10 @@ public sealed class UITutorialHintPointer : HintPointer
     public override void PointTo(SceneObject target)
     {
         this.RectTransform.Stretch();
+        var order = SortingOrderOf(target) / OrdersPerLayer * OrdersPerLayer + OrderInLayer;
+        foreach (var canvas in this.GetAllInChildren<Canvas>(includeInactive: true))
+            canvas.SortingOrder = order++;
+
         var setup = target.Get<HintPointerSetup>();
         _tutorRect.SetArrowDirection(setup?.Direction ?? TutorArrowDirection.Left);
         _tutorRect.SetRect(setup?.RectType ?? TutorRect.TutorRectType.Square);
@@ -29,5 +37,13 @@ public sealed class UITutorialHintPointer : HintPointer
     {
         foreach (var canvas in _canvases)
             canvas.OverridesSorting = isOn;
+    }
+
+    private static int SortingOrderOf(SceneObject target)
+    {
+        for (var step = target.Transform; step is not null; step = step.Parent)
+            if (step.Get<Canvas>() is { } canvas && (canvas.OverridesSorting || canvas.Root == canvas))
+                return canvas.SortingOrder;
+        return 0;
     }
 }
