@@ -1,7 +1,9 @@
+global using Veltrane.Client.Guidance;
 global using Veltrane.Client.Loading;
 global using Veltrane.Client.Scene;
 global using Veltrane.Client.UI;
 global using Veltrane.Content.Baking;
+global using Veltrane.Content.Guidance;
 global using Veltrane.Content.Hud;
 global using Veltrane.Content.Inventory;
 global using Veltrane.Content.Layouts;

@@ -18,20 +18,21 @@ internal sealed class ControlsLayout : IContentSource
                 panel._targets = [controls];
                 var camera = ControlWidgets.CameraArea(controls);
                 Crosshairs.AddTo(controls);
-                ControlWidgets.Joystick(controls);
+                ControlWidgets.Joystick(controls)._background.With(new JoystickHintMarker()).PointedFrom(TutorArrowDirection.Top, isRound: true);
+ HintFittings.Fingers(controls);
 
                 var onFoot = panel._hideForMech = controls.Overlay("OnFoot");
                 var unscoped = onFoot.Overlay("Unscoped");
                 root.Add(new SniperModeHider { _hideOnSniperMode = [unscoped] });
                 Sneak(onFoot).Spot(Alignment.BottomLeft, 384, LowRow);
-                Gather(unscoped).Spot(Alignment.BottomLeft, 488, LowRow);
+                Gather(unscoped).Spot(Alignment.BottomLeft, 488, LowRow).Onboarded(RestrictionId.Auto);
                 Roll(unscoped).Spot(Alignment.BottomRight, 336, 288);
                 Pocket<PocketUI>(onFoot, SlotIndex("pocket"))
-                    .Named("Pocket1")
+                    .Named("Pocket1").With(new Pocket1HintMarker()).PointedFrom(TutorArrowDirection.Top, isRound: true, "pocket")
                     .Fit()
                     .Spot(Alignment.BottomRight, 616, LowRow);
                 Pocket<PocketUI>(onFoot, SlotIndex("pocket2"))
-                    .Named("Pocket2")
+                    .Named("Pocket2").With(new Pocket2HintMarker()).PointedFrom(TutorArrowDirection.Top, isRound: true, "pocket")
                     .Fit()
                     .Spot(Alignment.BottomRight, 512, LowRow);
                 Attack(controls, camera, Use(controls).Spot(Alignment.BottomRight, 368, 128));
@@ -98,6 +99,7 @@ internal sealed class ControlsLayout : IContentSource
             .Add(new UIInteract { _highlightMaterial = new(UIShaders.Ripple) });
         use._interactionHighlighter = use.Plate(null, Color.Clear).Named("Ripple").Fill();
         var disc = use.Round(null, Size).Named("UseButton").Pin(Alignment.Center).With(new CanvasGroup());
+        disc.With(new UseHintMarker()).PointedFrom(TutorArrowDirection.Top, isRound: true);
         use._images = [disc.Plate(Plates.ThinRing, Theme.Text).Fill()];
         use._resizer = disc.Add<ButtonListener>();
         use._interactionButton = disc.Add(

@@ -15,12 +15,13 @@ internal sealed class LocationScreenLayout : IContentSource
         Kit.Screen<UIScreenLocation>(
             (screen, root) =>
             {
+                root.Add<LocationScreenHintController>();
                 Gauges.WoundTint(root);
                 var front = screen._hideForWindow = root.Overlay("Front").Lifted(AbovePanels);
                 var exit = front.Add<ExitLocationController>();
                 front
                     .RoundButton(Glyphs.Map, exit.ExitLocation, SmallButton)
-                    .Named("LeaveButton")
+                    .Named("LeaveButton").With(new GoToMapHintMarker()).PointedFrom(TutorArrowDirection.Bottom, isRound: true).Onboarded(RestrictionId.Map)
                     .Spot(Alignment.TopRight, Edge + 1.5f * SmallButton + Theme.Unit, BarHeight / 2);
                 Gauges.Ailments(front).Spot(Alignment.Top, 0, BarHeight / 2);
                 NewsCards.Bubble(front);

@@ -32,13 +32,13 @@ internal sealed class ShortcutsLayout : IContentSource
         // TODO: wire in BuildingButton (dock.RoundButton(Glyphs.Home), named "BuildButton").
 
         dock.Round(Glyphs.Hammer)
-            .Named("CraftButton")
+            .Named("CraftButton").With(new CraftHintMarker()).PointedFrom(TutorArrowDirection.Top, isRound: true)
             .With(new OpenWindowButton { ConfigType = nameof(CraftWindowSetup) });
         // TODO: wire in CraftCounterUI (on the craft button).
 
         var bag = dock.RoundButton(Glyphs.Bag).Named("InventoryButton");
         bag.With(new UiInventoryButton { _inventoryButton = bag })
-            .With(new InventoryAnimationTarget { Target = bag.Symbol });
+            .With(new InventoryAnimationTarget { Target = bag.Symbol }).With(new InventoryHintMarker()).PointedFrom(TutorArrowDirection.Top, isRound: true, "inventory");
     }
 
     private static void News(ShortcutButtons panel, SceneObject row)
@@ -53,6 +53,7 @@ internal sealed class ShortcutsLayout : IContentSource
         panel._battlePassEligibleRewardsObject = panel._buttonBattlePass.Dot();
 
         var quests = panel._buttonQuests = Shortcut(Glyphs.Quest, "QuestsButton");
+        quests.With(new QuestsMarker()).PointedFrom(TutorArrowDirection.Bottom, isRound: true);
         panel._questsHiglighter = quests.Plate(Plates.Ring, Theme.Accent).Named("Unread").Fill().Hidden().SceneObject;
         var count = quests.CornerBadge();
         var gift = quests

@@ -57,8 +57,25 @@ internal sealed class InventoryWindowLayout : IContentSource
                     side.SidePanel<TransportPanel>(TransportPanelLayout.Build),
                     // TODO: wire in ConstructionFramePanel, SafeConstructionFramePanel and CodeConstructionFramePanel.
                 ];
+                Hints(window);
             }
         );
+
+    private static void Hints(InventoryWindowUI window)
+    {
+        var transport = window._panels.OfType<TransportPanel>().First();
+        window.SceneObject.Add(new InventoryHintController
+        {
+            _takeAllButton = window._buttonController._buttonTakeAll.SceneObject,
+            _charPanel = window._panels.OfType<CharacterPanel>().First(),
+            _inventoryPanel = window._playerPanel,
+            _switchInventoryPanel = window._switchPlayerPanel,
+            _containerPanel = window._panels.OfType<InventoryPanel>().First(),
+            _buttonRechargeEnergy = transport._energyRefill._buttonRefill.SceneObject,
+            _buttonRechargeAmmo = transport._healthRefill._buttonRefill.SceneObject,
+            _buttonUseRobot = transport._rideButton.SceneObject,
+        });
+    }
 
     private static void ItemButtons(InventoryButtonController buttons, SceneObject row)
     {
@@ -163,7 +180,7 @@ internal sealed class InventoryWindowLayout : IContentSource
     {
         panel._scroll = well.ScrollGrid(columns: Sides.Columns);
         (panel._inventoryRoot, panel._direction) = (panel._scroll.Content, tooltips);
-        panel._inventorySlotTemplate = Cells.Stamp(holder => holder.Cell<CommonSlot>());
+        panel._inventorySlotTemplate = Cells.Stamp(holder => holder.Cell<CommonSlot>().PointedFrom(TutorArrowDirection.Right, textId: "bag"));
     }
 
     // It scrolls with the cells that it would add.

@@ -71,7 +71,7 @@ public sealed class LocationScreenHintController : ScreenHintController
     private void LeadTo(BaseLocationView view)
     {
         var (useTarget, weapon, fingers) = (InteractionManager.Instance.CurrentUseObject, Services.ShootService, Services.HintFingersController);
-        if (view is ActorLocationView actor && weapon.CanHit(actor))
+        if (weapon.IsEnemyCanBeHit && weapon.CurrentTargetAtCrosshair == view)
             Pointer.DeactivateActivePointers();
         else if (view.Model == useTarget)
             TryPointTo<UseHintMarker>();

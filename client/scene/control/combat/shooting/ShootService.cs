@@ -214,9 +214,6 @@ public sealed class ShootService : AbstractService, INotificationListener
             CurrentTargetAtCrosshair = null;
     }
 
-    /// <summary>Whether an attack made now would hit this actor.</summary>
-    public bool CanHit(ActorLocationView actor) => IsEnemyCanBeHit && actor.Model is { } model && _targets.DamagedParts.ContainsKey(model);
-
     public bool IsReloadRequired() => _clip.IsEmpty;
 
     public void RestartAutoReload() => _clip.RestartAutoReload();
