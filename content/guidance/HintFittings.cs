@@ -22,9 +22,9 @@ internal static class HintFittings
     public static void Fingers(SceneObject screen)
     {
         const float KeySize = 8 * Theme.Unit;
-        const float Drag = 26 * Theme.Unit;
+        const float Drag = 38 * Theme.Unit;
 
-        var walking = screen.Column(Theme.Unit).Named("WalkingFinger").Centered().Fit().Pin(Alignment.BottomLeft, 54 * Theme.Unit, 14 * Theme.Unit).Hidden();
+        var walking = screen.Column(Theme.Unit).Named("WalkingFinger").Centered().Fit().Pin(Alignment.BottomLeft, 54 * Theme.Unit, 19 * Theme.Unit).Hidden();
         foreach (var keys in (string[])["W", "ASD"])
         {
             var row = walking.Row(Theme.Unit).Centered();

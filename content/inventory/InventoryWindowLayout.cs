@@ -119,7 +119,7 @@ internal sealed class InventoryWindowLayout : IContentSource
         panel._renameObject = name.SceneObject;
         panel._upgradeButton = UpgradeButton(panel);
 
-        buttons._buttonTakeAll = row.PrimaryButton("captionButtonTakeAll").Grow().AsUIButton();
+        buttons._buttonTakeAll = row.PrimaryButton("captionButtonTakeAll").PointedFrom(TutorArrowDirection.Top).Grow().AsUIButton();
         buttons._buttonPutAll = row.SecondaryButton("captionButtonPutAll").Grow().AsUIButton();
         buttons._buttonSortChest = row.IconButton(Glyphs.Sort).Named("SortChest").AsUIButton();
     }

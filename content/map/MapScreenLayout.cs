@@ -28,11 +28,12 @@ internal sealed class MapScreenLayout : IContentSource
                 // The pointers keep clear of the bars at the top and the bottom.
                 screen._root = root.Box("Pointers").Fill(new(Edge + PointerSize, 26 * Theme.Unit)).RectTransform;
                 screen._pointerTemplate = Cells.Stamp(Pointer);
+                root.Add<WorldScreenController>();
                 screen._buttonReturnToHome = root.SecondaryButton(
                         "map.goHome",
                         screen.ButtonReturnToHomeClicked,
                         Glyphs.Home
-                    )
+                    ).With(new HomeButtonHintMarker()).PointedFrom(TutorArrowDirection.Top)
                     .Fit()
                     .Pin(Alignment.BottomRight, Edge, Edge);
                 Energy(

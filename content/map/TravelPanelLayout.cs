@@ -103,7 +103,8 @@ internal sealed class TravelPanelLayout : IContentSource
         var buttons = Way(ways, out var figures, out panel._energyTime);
         panel._runContainer = buttons.Transform.Parent!.SceneObject.Named("Running");
         figures.Amount(Glyphs.Bolt, out panel._energyPrice, Theme.Energy).Named("Price");
-        panel._enableButtonRun = buttons.PrimaryButton("map.run", panel.ButtonRunClicked).Grow().SceneObject;
+        panel.With(new MapSlotInfoHintController());
+        panel._enableButtonRun = buttons.PrimaryButton("map.run", panel.ButtonRunClicked).PointedFrom(TutorArrowDirection.Bottom).Grow().SceneObject;
         panel._disableButtonRun = buttons
             .QuietButton("map.noEnergy", panel.ButtonEnergyOfferClicked)
             .Grow()

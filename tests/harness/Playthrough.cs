@@ -26,6 +26,9 @@ public sealed class Playthrough : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>Whether a new player's opening cutscene is left to play. Few journeys are about it.</summary>
+    public bool WatchesOpening { get; set; }
     public string DataFolder => Path.Combine(_folder, "Data");
     public User User => Services.Game.User;
     public Location Location => Services.Game.Location;
@@ -124,6 +127,8 @@ public sealed class Playthrough : IDisposable
     {
         Step();
         Until(() => IsLoaded, within: 60, "the loading to end");
+        if (!WatchesOpening && Services.Game.CutsceneManager.Cutscene is { Config.Key: "arrival" })
+            Services.CutsceneService.StopCutscene(skip: true);
         Step(2);
     }
 

@@ -163,8 +163,7 @@ public sealed class ContentCheckTests
             .Concat(ConfigCatalogue.Files.Select(file => file.RecordType))
             .Except(new ContentCheck(Shipped.Value).KindsSeen);
 
-        // TODO: expect none once the hints and cutscenes are written.
-        Assert.Empty(unseen.Select(ConfigNames.Of).Except(["hint", "hintFinger", "fader", "cutscene"]));
+        Assert.Empty(unseen.Select(ConfigNames.Of));
     }
 
     private static GameData ReadShippedData()

@@ -1,3 +1,5 @@
+using Veltrane.Client.Guidance;
+
 namespace Veltrane.Gallery;
 
 /// <summary>The hints of the first minutes, and the cutscenes.</summary>
@@ -20,8 +22,7 @@ internal static class GuidancePictures
         studio.Snap("take-all");
         game.Click("CloseWindowButton");
         game.Give("feet_1");
-        game.Arrange("{cancelQuest: {context: 'user', questId: 'locker'}}");
-        game.Arrange("{addQuest: {context: 'user', questId: 'gather', track: false}}");
+        game.JumpToQuest("gather");
         game.Run(4);
         studio.Snap("dimmer");
         game.Click("InventoryButton");
@@ -32,5 +33,40 @@ internal static class GuidancePictures
         game.Give("fiber", 2);
         game.Run(4);
         studio.Snap("craft");
+        game.JumpToQuest("goHome");
+        game.LeaveToMap();
+        game.Run(3);
+        studio.Snap("map");
+    }
+
+    [Picture]
+    public static void Cutscenes(Studio studio)
+    {
+        var game = studio.Game;
+        game.WatchesOpening = true;
+        game.Start();
+        Watch(Services.CutsceneService, "arrival", 1.5, 4.5);
+        game.Until(() => !Services.CutsceneService.IsCutsceneActive);
+
+        game.Enter("crown");
+        game.StandBy("warden", metres: 10);
+        Watch(Services.CutsceneService, "wardenWakes", 2.5);
+        game.Until(() => !Services.CutsceneService.IsCutsceneActive);
+        game.Arrange("{playCutscene: {context: 'global', cutsceneId: 'kindling'}}");
+        Watch(Services.CutsceneService, "kindling", 3, 2.5);
+        Watch(Services.CutsceneService, "answer", 5);
+        game.Until(() => !Services.CutsceneService.IsCutsceneActive);
+        game.Arrange("{executeBonus: {context: 'global', key: 'rideHome'}}");
+        Watch(Services.CutsceneClientService, "homecoming", 1.5, 3);
+
+        void Watch(AbstractCutsceneService player, string key, params double[] pauses)
+        {
+            game.Until(() => player.IsCutsceneActive && player.Process?.Config.Key == key);
+            foreach (var (i, seconds) in pauses.Index())
+            {
+                game.Run(seconds);
+                studio.Snap($"{key}-{i + 1}");
+            }
+        }
     }
 }

@@ -1,0 +1,117 @@
+namespace Veltrane.Journeys;
+
+/// <summary>A newcomer who does only what the pointers say.</summary>
+public sealed class HintJourneys
+{
+    private static IHint? Hint => Services.HintService.ActiveHint;
+
+    [Fact]
+    public void The_hints_lead_from_the_truck_to_its_locker_and_into_the_boots() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var (pointer, fingers) = (HintPointerController.Instance, Services.HintFingersController);
+            game.Until(() => pointer.FirstWorldTarget == game.View(game.Nearest("truckLocker")).SceneObject);
+            Assert.True(game.Find<CompassArrowHUD>()._rawImage.Enabled);
+
+            // The locker lies ahead; a player who has walked the wrong way is shown how to turn.
+            game.Until(() => fingers.ShowJoystick && game.Shows("WalkingFinger"));
+            game.StandAt(24, 24);
+            game.Until(() => fingers is { ShowCameraControl: true, ShowJoystick: false } && game.Shows("Gesture"));
+            for (var shown = 0; shown < Globals.Configs.HintFingerTable["firstSteps"].MaxShowCount; shown++)
+            {
+                game.Until(() => fingers.ShowCameraControl);
+                game.Press(InputKey.X);
+            }
+            game.Run(5);
+            Assert.False(fingers.ShowCameraControl);
+
+            game.StandBy("truckLocker");
+            game.UntilPointedAt("UseButton");
+            game.Hold("UseButton", until: () => InterfaceController.WindowsCount > 0);
+            game.Follow("captionButtonTakeAll");
+            game.SkipDialog();
+
+            // The dimmer comes after its delay, and yields to a press.
+            game.UntilPointedAt("InventoryButton");
+            Assert.False(game.Shows<Dimmer>());
+            game.Until(() => game.Shows<Dimmer>(), within: 4);
+            game.Run(0.5);
+            game.Click(Display.Size / 2);
+            Assert.False(game.Shows<Dimmer>());
+
+            game.Follow("InventoryButton");
+            game.Until(() => game.Sees("hint.boots.pick"));
+            game.Click(game.Find<InventoryWindowUI>().PlayerInventoryPanel.GetSlots().Single(pointer.IsPointingAt));
+            game.UntilPointedAt("feetSlot");
+            Assert.True(game.Find<MovableArrow>().IsFlying);
+            game.Click("Use");
+            game.Follow("CloseWindowButton");
+            Assert.Equal("feet_1", game.User.InventoryWithSlots.ItemInSlot("feet")?.ItemId);
+            game.Until(() => pointer.FirstWorldTarget == game.View(game.Nearest("branches")).SceneObject);
+        });
+
+    [Fact]
+    public void A_blocking_dimmer_leaves_only_its_target_and_goes_with_its_hint() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("makeAxe");
+            foreach (var material in (string[])["wood", "stone", "fiber"])
+                game.Give(material, 2);
+            game.UntilPointedAt("CraftButton");
+            game.Until(() => game.Shows<Dimmer>());
+            game.Run(0.5);
+
+            game.Click(game.Find("InventoryButton").ScreenBounds.Center);
+            Assert.True(game.Shows<Dimmer>());
+            Assert.False(InterfaceController.IsAnythingOpened());
+            game.Hover("CraftButton");
+
+            game.JumpToQuest("meetBram");
+            game.UntilPointedAt("LeaveButton");
+            Assert.False(game.Shows<Dimmer>());
+        });
+
+    [Fact]
+    public void The_way_home_is_shown_across_the_map() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("goHome");
+            game.UntilPointedAt("LeaveButton");
+            game.LeaveToMap();
+
+            var home = Services.MapSlotService.Find(Staging.HomeSlot)!.MapSlotUi!.GetSlotHintObject();
+            game.Until(() => HintPointerController.Instance.IsPointingAt(home));
+            game.UntilPointedAt("map.goHome");
+            game.Run(2);
+            Assert.InRange(home.RectTransform.ScreenBounds.Center.X / Display.Width, 0.4f, 0.6f);
+            game.Click(home);
+            game.Follow("map.run");
+            game.Until(() => !game.User.MapMovement.IsTravelling, within: 120);
+            game.Follow("map.enter");
+            game.Until(() => game.IsLoaded && Hint is InteractHint { LocationObjects: [{ Key: "bram" }] }, within: 60);
+        });
+
+    [Fact]
+    public void Every_step_of_the_story_has_a_hint_wherever_the_player_is() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            CheckSteps();
+            game.LeaveToMap();
+            CheckSteps();
+
+            static void CheckSteps()
+            {
+                foreach (var step in Globals.Configs.QuestSetTable["story"].QuestsList)
+                {
+                    Services.HintService.ActiveHint = null;
+                    ClientProcessor.Instance.Execute(step.HintBonusIdRef!);
+                    Assert.True(Hint is not null, step.Key);
+                    var first = Hint;
+                    ClientProcessor.Instance.Execute(step.HintBonusIdRef!);
+                    Assert.True(first != Hint && first.IsEqual(Hint), step.Key);
+                }
+            }
+        });
+}

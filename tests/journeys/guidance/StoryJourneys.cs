@@ -1,0 +1,82 @@
+namespace Veltrane.Journeys;
+
+/// <summary>Cutscenes, dialogs, and what the game remembers having told the player.</summary>
+public sealed class StoryJourneys
+{
+    private static CutsceneService Cutscenes => Services.CutsceneService;
+
+    [Fact]
+    public void Cutscenes_play_one_after_another_and_a_dialog_waits_for_them() =>
+        Journey.Play(game =>
+        {
+            game.WatchesOpening = true;
+            game.Start();
+            game.Until(() => Cutscenes.IsCutsceneActive);
+            game.Step(2);
+            Assert.True(Camera.Main!.Viewport.Height < 1);
+            game.Click("skip");
+            game.Until(() => InterfaceController.IsScreen<LocationScreenSetup>());
+            Assert.Equal(Rect.Unit, Camera.Main!.Viewport);
+
+            // One that is stopped while it fades in never appears.
+            game.Arrange("{playCutscene: {context: 'global', cutsceneId: 'wardenWakes'}}");
+            game.Until(() => Cutscenes.IsCutsceneLoadingOrPlaying);
+            Cutscenes.StopCutscene(skip: true);
+            game.Run(2);
+            Assert.False(Cutscenes.IsCutsceneLoadingOrPlaying);
+            Assert.Equal(1, game.User.Parameters.Get("wardenSeen"));
+
+            game.Arrange("{all: {context: 'global', items: [{playCutscene: {context: 'global', cutsceneId: 'kindling'}}, {startDialog: {context: 'user', dialogId: 'light'}}]}}");
+            game.Until(() => Cutscenes is { IsCutsceneActive: true, Process.Config.Key: "answer" });
+            Assert.Null(Stage.FindNamed("Spark"));
+            Assert.False(InterfaceController.IsScreen<DialogScreenSetup>());
+            game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>());
+            var ticks = Services.Game.Ticks;
+            game.Run(1);
+            Assert.Equal(ticks, Services.Game.Ticks);
+
+            // That dialog ends with the ride home, which waits half-way for the location.
+            game.SkipDialog();
+            var ride = Services.CutsceneClientService;
+            game.Until(() => ride.IsCutscenePaused);
+            game.Until(() => !ride.IsCutscenePaused);
+            Assert.True(ride.IsCutsceneActive && Stage.SceneName == "home_0");
+            game.UntilLoaded();
+            Assert.False(ride.IsCutsceneLoadingOrPlaying);
+            Assert.True(InterfaceController.IsScreen<LocationScreenSetup>() && Camera.Main == CameraManager.Instance!.CameraFollower);
+        });
+
+    [Fact]
+    public void Reminders_badges_and_read_notes_outlast_a_restart() =>
+        Journey.Play(
+            game =>
+            {
+                game.Start();
+                ShowNote();
+                game.Until(() => game.Sees("note.fight"));
+                Services.HighlightService.RemoveAllNewItems(HighlightNewQuests.Name);
+                game.Arrange("{addQuest: {context: 'user', questId: 'shelter', track: false}}");
+                Services.ReminderService2.AddReminderEntry("story", new QuestReminderTypeBottomConfig(), ReminderQuestType.QuestCompleted);
+            },
+            game =>
+            {
+                game.Start();
+                ShowNote();
+                game.Run(0.5);
+                Assert.False(game.Sees("note.fight"));
+                Assert.True(Services.HighlightService.IsNewItem(HighlightNewQuests.Name, "shelter"));
+                Assert.Equal(1, Services.HighlightService.GetNewItemsCount(HighlightNewQuests.Name));
+
+                // The timed ones in their order, lore last, and only then the one that stays.
+                foreach (var type in (ReminderQuestType[])[ReminderQuestType.QuestsTotal, ReminderQuestType.QuestActivated, ReminderQuestType.Lorebook, ReminderQuestType.QuestCompleted])
+                    game.Until(() => Services.ReminderService2.CurrentReminder?.QuestType == type, what: $"{type}");
+
+                // A quest that the model refuses holds up no other.
+                game.Expect("Could not complete quest");
+                game.User.Quests.ActiveQuests["tipBag"] = new("tipBag", startAt: 0);
+                game.Arrange("{addQuest: {context: 'user', questId: 'tipPost', track: false}}");
+                game.Until(() => game.Logged("Could not complete quest 'tipBag'").Count > 10 && !game.User.Quests.IsQuestActive("tipPost"));
+            });
+
+    private static void ShowNote() => ClientProcessor.Instance.Execute(Globals.Configs.ClientBonusTable["explainFighting"]);
+}
