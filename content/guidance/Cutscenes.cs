@@ -1,4 +1,3 @@
-using Veltrane.Content.Nature;
 using Veltrane.Content.Places;
 
 namespace Veltrane.Content.Guidance;

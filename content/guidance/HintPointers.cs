@@ -21,7 +21,7 @@ internal sealed class HintPointers : IContentSource
     private static SceneObject InterfacePointer() =>
         Kit.Widget<UITutorialHintPointer>(0, 0, (pointer, root) =>
         {
-            root.Floating();
+            root.GetOrAdd<LayoutElement>().IsIgnored = true;
             var shade = Layer(root, "Fader");
             var outline = Layer(root, "Outline");
             var frame = pointer._tutorRect = outline.Box("Frame").Fill().Add(new TutorRect { Color = Theme.Accent, IsHittable = false });
