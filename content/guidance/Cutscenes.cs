@@ -32,7 +32,8 @@ internal sealed class Cutscenes : IContentSource
             new(2.5f, On<Crown>(33, 1, 45), On<Crown>(32, 2.4f, 53)),
             new(4.5f, On<Crown>(27, 1.8f, 44), On<Crown>(32, 2.6f, 53)))
             .Captioned("object.warden", "cutscene.warden", 1.2f, 4.5f)
-            .Build(new CutsceneAnimationEventHandler());
+            .Calling(nameof(CutsceneMusicHandler.ForceAggressiveMusic), 0)
+            .Build(new CutsceneAnimationEventHandler(), new CutsceneMusicHandler());
 
     /// <summary>A spark climbs from the console to the lamp. It is kept, and the next takes up where it ends.</summary>
     private static SceneObject Kindling()

@@ -24,6 +24,23 @@ public sealed class CutsceneClientAnimationEventHandler : Component
     }
 }
 
+/// <summary>Lets a timeline call for the battle music.</summary>
+public sealed class CutsceneMusicHandler : Component
+{
+    private bool _isForcing;
+
+    public void ForceAggressiveMusic() => Services.AudioController.ForceAggressiveMusic = _isForcing = true;
+
+    public void ResetMusic() => Services.AudioController.ForceAggressiveMusic = _isForcing = false;
+
+    // A cutscene that is skipped never reaches its own reset.
+    protected override void OnDisable()
+    {
+        if (_isForcing)
+            ResetMusic();
+    }
+}
+
 /// <summary>Gives a loading screen inside a cutscene the running loader, or hides it when there is none.</summary>
 public sealed class CutsceneLoaderInitializer : Component
 {

@@ -39,6 +39,9 @@ public sealed class UITutorialHintPointer : HintPointer
             canvas.OverridesSorting = isOn;
     }
 
+    // The next target may not be square, and a ring would complain of that before its shape is set.
+    protected override void OnDisable() => _tutorRect._rectType = TutorRect.TutorRectType.None;
+
     private static int SortingOrderOf(SceneObject target)
     {
         for (var step = target.Transform; step is not null; step = step.Parent)

@@ -6,7 +6,7 @@ public sealed class HintJourneys
     private static IHint? Hint => Services.HintService.ActiveHint;
 
     [Fact]
-    public void The_hints_lead_from_the_truck_to_its_locker_and_into_the_boots() =>
+    public void The_hints_lead_from_the_truck_to_its_locker_and_put_the_bandages_at_hand() =>
         Journey.Play(game =>
         {
             game.Start();
@@ -41,13 +41,14 @@ public sealed class HintJourneys
             Assert.False(game.Shows<Dimmer>());
 
             game.Follow("InventoryButton");
-            game.Until(() => game.Sees("hint.boots.pick"));
-            game.Click(game.Find<InventoryWindowUI>().PlayerInventoryPanel.GetSlots().Single(pointer.IsPointingAt));
-            game.UntilPointedAt("feetSlot");
+            game.Until(() => game.Sees("hint.pocket.pick"));
+            var bandages = game.Find<InventoryWindowUI>().PlayerInventoryPanel.GetSlots().Single(pointer.IsPointingAt);
+ game.Click(bandages);
+            game.UntilPointedAt("pocketSlot");
             Assert.True(game.Find<MovableArrow>().IsFlying);
-            game.Click("Use");
+            game.Drag(bandages, game.Find("pocketSlot"));
             game.Follow("CloseWindowButton");
-            Assert.Equal("feet_1", game.User.InventoryWithSlots.ItemInSlot("feet")?.ItemId);
+            Assert.Equal("bandage", game.User.InventoryWithSlots.ItemInSlot("pocket")?.ItemId);
             game.Until(() => pointer.FirstWorldTarget == game.View(game.Nearest("branches")).SceneObject);
         });
 
