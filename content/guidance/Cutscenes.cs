@@ -8,9 +8,9 @@ internal sealed class Cutscenes : IContentSource
     private const float TowerX = 32;
     private const float TowerZ = 73.5f;
 
-    private static readonly Color Lamplight = Color.Rgb(0xFFC56B);
+    private static readonly Color Lamplight = Color.Rgb(0xFFB13D);
 
-    private static Vector3 CrownLamp => On<Crown>(TowerX, Works.CrownTower.Shape.Max.Y * 0.9f, TowerZ);
+    private static Vector3 CrownLamp => On<Crown>(TowerX, Works.CrownTower.Shape.Max.Y * 0.86f, TowerZ);
 
     public void AddTo(Catalogue catalogue) =>
         catalogue.Bundle("props").Add("arrivalFilm", Arrival).Add("wardenFilm", WardenWakes).Add("kindlingFilm", Kindling).Add("answerFilm", Answer).Add("homecomingFilm", Homecoming);
@@ -42,18 +42,21 @@ internal sealed class Cutscenes : IContentSource
         return new Film("kindlingFilm", new(0, On<Crown>(28, 2, 58), console), new(1, On<Crown>(28, 2, 58), console), AtTheLamp(6))
             .Showing(Lamp("Spark", 0.35f).At(console), 0.5f, 5)
             .Move("Spark", new TrackKey(1, Vector3.Zero), new TrackKey(5, CrownLamp - console))
-            .Showing(Lamp("Lamp", 2.2f).At(CrownLamp), 5)
+            .Showing(Lamp("Lamp", 1.2f).At(CrownLamp), 5)
             .Build(new CutsceneAnimationEventHandler());
     }
 
     /// <summary>One after another, the valley's other towers light up behind the Crown.</summary>
     private static SceneObject Answer()
     {
-        var film = new Film("answerFilm", AtTheLamp(0), new(6, CrownLamp + new Vector3(-22, 16, -52), CrownLamp + new Vector3(0, 6, 0)))
-            .With(Lamp("Lamp", 2.2f).At(CrownLamp))
+        var film = new Film("answerFilm", AtTheLamp(0), new(6, CrownLamp + new Vector3(-10, 6, -38), CrownLamp + new Vector3(0, -3, 0)))
+            .With(Lamp("Lamp", 1.2f).At(CrownLamp))
             .Captioned("quest.beacon", "cutscene.answer", 2, 6);
-        foreach (var (i, offset) in ((Vector3[])[new(-26, 14, 55), new(52, 16, 40), new(-52, 10, 30), new(34, 22, 70)]).Index())
-            film.Showing(Lamp($"Tower {i}", 1.2f).At(CrownLamp + offset), 2 + 0.7f * i);
+        foreach (var (i, (x, z)) in (((float, float)[])[(22, 135), (88, 118), (-2, 112), (70, 145)]).Index())
+        {
+            var foot = On<Crown>(x, 0, z);
+            film.With(Works.RelayTower.ToObject().At(foot)).Showing(Lamp($"Tower {i}", 1).At(foot + Vector3.Up * Works.RelayTower.Shape.Max.Y * 0.88f), 2 + 0.7f * i);
+        }
         return film.Build(new CutsceneAnimationEventHandler());
     }
 
@@ -76,7 +79,7 @@ internal sealed class Cutscenes : IContentSource
     private static Shot AtTheLamp(float time) => new(time, CrownLamp + new Vector3(-7, -2, -20), CrownLamp);
 
     private static SceneObject Lamp(string name, float radius) =>
-        new(name, [.. ((float[])[1, 1.5f, 2.4f]).Select(reach => Solids.Ball(radius * reach, Lamplight.Shaded(1 / (reach * reach)), detail: 2).ToObject("Halo", Surfaces.Radiant))]);
+        new(name, [.. ((float[])[1, 1.5f, 2.4f]).Select(reach => Solids.Ball(radius * reach, Lamplight.WithAlpha(1 / (reach * reach * reach)), detail: 2).ToObject("Halo", Surfaces.SeeThrough))]);
 
     /// <summary>A point at a height above a place's ground.</summary>
     private static Vector3 On<TPlace>(float x, float height, float z) where TPlace : Place =>

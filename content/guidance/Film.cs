@@ -9,7 +9,8 @@ internal sealed class Film
     private const string CameraNode = "Camera";
     private const float ScopeAspect = 2.2f;
 
-    private readonly SceneObject _root;
+    private readonly string _name;
+    private readonly SceneObject _set;
     private readonly float _length;
     private readonly List<Track> _tracks = [];
     private readonly List<ShowCue> _shows = [];
@@ -21,7 +22,7 @@ internal sealed class Film
         // The camera rests in the first shot, so that even the frame before the timeline's first shows it.
         var first = shots[0];
         var pivot = new SceneObject(CameraNode, new SceneObject("Tilt", new Camera { FieldOfView = 42, FarPlane = 700 }, new CutsceneCamera { _targetAspectWidth = ScopeAspect, _targetAspectHeight = 1 }, new AudioListener()) { Tag = Camera.MainTag }.Turned(Pitch(first), 0));
-        _root = new(name, pivot.At(first.Eye).Turned(0, Yaw(first)));
+        (_name, _set) = (name, new("Set", pivot.At(first.Eye).Turned(0, Yaw(first))));
         _length = shots[^1].Time;
 
         var turned = new float[shots.Length];
@@ -35,7 +36,7 @@ internal sealed class Film
     /// <summary>Adds something that is there throughout.</summary>
     public Film With(SceneObject prop)
     {
-        _root.AddChild(prop);
+        _set.AddChild(prop);
         return this;
     }
 
@@ -63,21 +64,22 @@ internal sealed class Film
     public Film Captioned(string titleKey, string? lineKey, float start, float end)
     {
         var canvas = Kit.Canvas($"Caption {titleKey}", order: 50);
-        var words = canvas.Column(Theme.Unit).Centered().Fit().Pin(Alignment.Bottom, 0, 22 * Theme.Unit);
-        words.Title(titleKey).Outlined().OneLine().Centered();
+        var words = canvas.Column(0).Centered().Pad(new(Theme.Margin, Theme.Gap)).Backed(Theme.Glass, Plates.Large).Fit().Pin(Alignment.Bottom, 0, 18 * Theme.Unit);
+        words.Title(titleKey).OneLine().Centered();
         if (lineKey is not null)
-            words.Paragraph(lineKey).Outlined().OneLine().Centered();
+            words.Paragraph(lineKey).OneLine().Centered();
         return Showing(canvas, start, end);
     }
 
     /// <param name="handlers">One of them hears of the film's end.</param>
     public SceneObject Build(params Component[] handlers)
     {
+        var root = new SceneObject(_name, _set);
         foreach (var handler in handlers)
-            _root.Add(handler);
+            root.Add(handler);
         Calling(nameof(CutsceneAnimationEventHandler.CutSceneEnd), _length);
         var clip = new AnimationClip { Length = _length, Tracks = [.. _tracks] };
-        return _root.With(new TimelineDirector { Timeline = new() { Length = _length, Clips = [new(_root.Name, clip)], Shows = [.. _shows], Events = [.. _events] } });
+        return root.With(new TimelineDirector { Timeline = new() { Length = _length, Clips = [new(_set.Name, clip)], Shows = [.. _shows], Events = [.. _events] } });
     }
 
     private static float Yaw(Shot shot) => float.RadiansToDegrees(MathF.Atan2(shot.Subject.X - shot.Eye.X, shot.Subject.Z - shot.Eye.Z));

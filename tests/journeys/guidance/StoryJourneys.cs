@@ -73,7 +73,7 @@ public sealed class StoryJourneys
 
                 // A quest that the model refuses holds up no other.
                 game.Expect("Could not complete quest");
-                game.User.Quests.ActiveQuests["tipBag"] = new("tipBag", startAt: 0);
+                game.User.Quests.ActiveQuests["tipBag"] = new("tipBag", startAt: 0, QuestCriteriaEntry.Create(Globals.Configs.QuestTable["beacon"].Criteria));
                 game.Arrange("{addQuest: {context: 'user', questId: 'tipPost', track: false}}");
                 game.Until(() => game.Logged("Could not complete quest 'tipBag'").Count > 10 && !game.User.Quests.IsQuestActive("tipPost"));
             });
