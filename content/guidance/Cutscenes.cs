@@ -13,24 +13,34 @@ internal sealed class Cutscenes : IContentSource
     private static Vector3 CrownLamp => On<Crown>(TowerX, Works.CrownTower.Shape.Max.Y * 0.86f, TowerZ);
 
     public void AddTo(Catalogue catalogue) =>
-        catalogue.Bundle("props").Add("arrivalFilm", Arrival).Add("wardenFilm", WardenWakes).Add("kindlingFilm", Kindling).Add("answerFilm", Answer).Add("homecomingFilm", Homecoming);
+        catalogue
+            .Bundle("props")
+            .Add("arrivalFilm", Arrival)
+            .Add("wardenFilm", WardenWakes)
+            .Add("kindlingFilm", Kindling)
+            .Add("answerFilm", Answer)
+            .Add("homecomingFilm", Homecoming);
 
     /// <summary>From the dark tower back down the gorge, to the salvager beside the dead truck.</summary>
     private static SceneObject Arrival() =>
-        new Film("arrivalFilm",
+        new Film(
+            "arrivalFilm",
             new(0, On<WindgatePass>(23, 9, 40), On<WindgatePass>(38, 11, 69)),
             new(2.5f, On<WindgatePass>(24, 9, 32), On<WindgatePass>(34, 9, 69)),
             new(6, On<WindgatePass>(30, 4.5f, 6), On<WindgatePass>(21, 1.5f, 13)),
-            new(8, On<WindgatePass>(24.6f, 1.9f, 5.4f), On<WindgatePass>(24.6f, 1.4f, 14)))
+            new(8, On<WindgatePass>(24.6f, 1.9f, 5.4f), On<WindgatePass>(24.6f, 1.4f, 14))
+        )
             .Captioned("place.pass", "cutscene.arrival", 0.6f, 5)
             .Build(new CutsceneAnimationEventHandler());
 
     /// <summary>Half-way round the Warden, from below, as it wakes.</summary>
     private static SceneObject WardenWakes() =>
-        new Film("wardenFilm",
+        new Film(
+            "wardenFilm",
             new(0, On<Crown>(38, 0.8f, 48), On<Crown>(32, 2, 53)),
             new(2.5f, On<Crown>(33, 1, 45), On<Crown>(32, 2.4f, 53)),
-            new(4.5f, On<Crown>(27, 1.8f, 44), On<Crown>(32, 2.6f, 53)))
+            new(4.5f, On<Crown>(27, 1.8f, 44), On<Crown>(32, 2.6f, 53))
+        )
             .Captioned("object.warden", "cutscene.warden", 1.2f, 4.5f)
             .Calling(nameof(CutsceneMusicHandler.ForceAggressiveMusic), 0)
             .Build(new CutsceneAnimationEventHandler(), new CutsceneMusicHandler());
@@ -39,7 +49,12 @@ internal sealed class Cutscenes : IContentSource
     private static SceneObject Kindling()
     {
         var console = On<Crown>(TowerX, 1.5f, 65);
-        return new Film("kindlingFilm", new(0, On<Crown>(28, 2, 58), console), new(1, On<Crown>(28, 2, 58), console), AtTheLamp(6))
+        return new Film(
+            "kindlingFilm",
+            new(0, On<Crown>(28, 2, 58), console),
+            new(1, On<Crown>(28, 2, 58), console),
+            AtTheLamp(6)
+        )
             .Showing(Lamp("Spark", 0.35f).At(console), 0.5f, 5)
             .Move("Spark", new TrackKey(1, Vector3.Zero), new TrackKey(5, CrownLamp - console))
             .Showing(Lamp("Lamp", 1.2f).At(CrownLamp), 5)
@@ -49,13 +64,21 @@ internal sealed class Cutscenes : IContentSource
     /// <summary>One after another, the valley's other towers light up behind the Crown.</summary>
     private static SceneObject Answer()
     {
-        var film = new Film("answerFilm", AtTheLamp(0), new(6, CrownLamp + new Vector3(-10, 6, -38), CrownLamp + new Vector3(0, -3, 0)))
+        var film = new Film(
+            "answerFilm",
+            AtTheLamp(0),
+            new(6, CrownLamp + new Vector3(-10, 6, -38), CrownLamp + new Vector3(0, -3, 0))
+        )
             .With(Lamp("Lamp", 1.2f).At(CrownLamp))
             .Captioned("quest.beacon", "cutscene.answer", 2, 6);
         foreach (var (i, (x, z)) in (((float, float)[])[(22, 135), (88, 118), (-2, 112), (70, 145)]).Index())
         {
             var foot = On<Crown>(x, 0, z);
-            film.With(Works.RelayTower.ToObject().At(foot)).Showing(Lamp($"Tower {i}", 1).At(foot + Vector3.Up * Works.RelayTower.Shape.Max.Y * 0.88f), 2 + 0.7f * i);
+            film.With(Works.RelayTower.ToObject().At(foot))
+                .Showing(
+                    Lamp($"Tower {i}", 1).At(foot + Vector3.Up * Works.RelayTower.Shape.Max.Y * 0.88f),
+                    2 + 0.7f * i
+                );
         }
         return film.Build(new CutsceneAnimationEventHandler());
     }
@@ -64,11 +87,22 @@ internal sealed class Cutscenes : IContentSource
     private static SceneObject Homecoming()
     {
         const float Seconds = 6;
-        var land = new Landscape(seed: 11) { Extent = new(9, 34), Swell = 0, Trails = [new(4, (0, -70), (0, 70))] };
+        var land = new Landscape(seed: 11)
+        {
+            Extent = new(9, 34),
+            Swell = 0,
+            Trails = [new(4, (0, -70), (0, 70))],
+        };
         var (start, end) = (land.At(0, -22), land.At(0, 22));
         var rider = Catalogue.Get<SceneObject>("chopperRider").Copy().Named("Rider").At(start);
-        return new Film("homecomingFilm", new(0, start + new Vector3(4, 1.2f, 6), start + Vector3.Up), new(Seconds, end + new Vector3(2, 3, -10), end + Vector3.Up))
-            .With(Wilderness.Ground(land)).With(Wilderness.Forest(land)).With(rider)
+        return new Film(
+            "homecomingFilm",
+            new(0, start + new Vector3(4, 1.2f, 6), start + Vector3.Up),
+            new(Seconds, end + new Vector3(2, 3, -10), end + Vector3.Up)
+        )
+            .With(Wilderness.Ground(land))
+            .With(Wilderness.Forest(land))
+            .With(rider)
             .Move(rider.Name, new TrackKey(0, Vector3.Zero), new TrackKey(Seconds, end - start))
             .Captioned("cutscene.home", null, 0.5f, Seconds)
             .Calling(nameof(CutsceneClientAnimationEventHandler.PauseCutscene), Seconds / 2)
@@ -79,9 +113,13 @@ internal sealed class Cutscenes : IContentSource
     private static Shot AtTheLamp(float time) => new(time, CrownLamp + new Vector3(-7, -2, -20), CrownLamp);
 
     private static SceneObject Lamp(string name, float radius) =>
-        new(name, [.. ((float[])[1, 1.5f, 2.4f]).Select(reach => Solids.Ball(radius * reach, Lamplight.WithAlpha(1 / (reach * reach * reach)), detail: 2).ToObject("Halo", Surfaces.SeeThrough))]);
+        new(
+            name,
+            Solids.Ball(radius, Lamplight, detail: 2).Glow().ToObject("Core"),
+            Solids.Ball(radius * 1.7f, Lamplight.Shaded(0.4f), detail: 2).ToObject("Halo", Surfaces.Radiant)
+        );
 
     /// <summary>A point at a height above a place's ground.</summary>
-    private static Vector3 On<TPlace>(float x, float height, float z) where TPlace : Place =>
-        Gazetteer.Places.OfType<TPlace>().Single().Site.Land.At(x, z) + Vector3.Up * height;
+    private static Vector3 On<TPlace>(float x, float height, float z)
+        where TPlace : Place => Gazetteer.Places.OfType<TPlace>().Single().Site.Land.At(x, z) + Vector3.Up * height;
 }

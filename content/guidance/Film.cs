@@ -21,7 +21,18 @@ internal sealed class Film
     {
         // The camera rests in the first shot, so that even the frame before the timeline's first shows it.
         var first = shots[0];
-        var pivot = new SceneObject(CameraNode, new SceneObject("Tilt", new Camera { FieldOfView = 42, FarPlane = 700 }, new CutsceneCamera { _targetAspectWidth = ScopeAspect, _targetAspectHeight = 1 }, new AudioListener()) { Tag = Camera.MainTag }.Turned(Pitch(first), 0));
+        var pivot = new SceneObject(
+            CameraNode,
+            new SceneObject(
+                "Tilt",
+                new Camera { FieldOfView = 42, FarPlane = 700 },
+                new CutsceneCamera { _targetAspectWidth = ScopeAspect, _targetAspectHeight = 1 },
+                new AudioListener()
+            )
+            {
+                Tag = Camera.MainTag,
+            }.Turned(Pitch(first), 0)
+        );
         (_name, _set) = (name, new("Set", pivot.At(first.Eye).Turned(0, Yaw(first))));
         _length = shots[^1].Time;
 
@@ -29,8 +40,20 @@ internal sealed class Film
         for (var i = 1; i < shots.Length; i++)
             turned[i] = turned[i - 1] + Maths.DeltaAngle(Yaw(shots[i - 1]), Yaw(shots[i]));
         Move(CameraNode, [.. shots.Select(shot => new TrackKey(shot.Time, shot.Eye - first.Eye))]);
-        _tracks.Add(new(CameraNode, TrackChannel.Rotation, [.. shots.Select((shot, i) => new TrackKey(shot.Time, new(0, turned[i], 0)))]));
-        _tracks.Add(new("Tilt", TrackChannel.Rotation, [.. shots.Select(shot => new TrackKey(shot.Time, new(Pitch(shot) - Pitch(first), 0, 0)))]));
+        _tracks.Add(
+            new(
+                CameraNode,
+                TrackChannel.Rotation,
+                [.. shots.Select((shot, i) => new TrackKey(shot.Time, new(0, turned[i], 0)))]
+            )
+        );
+        _tracks.Add(
+            new(
+                "Tilt",
+                TrackChannel.Rotation,
+                [.. shots.Select(shot => new TrackKey(shot.Time, new(Pitch(shot) - Pitch(first), 0, 0)))]
+            )
+        );
     }
 
     /// <summary>Adds something that is there throughout.</summary>
@@ -64,7 +87,13 @@ internal sealed class Film
     public Film Captioned(string titleKey, string? lineKey, float start, float end)
     {
         var canvas = Kit.Canvas($"Caption {titleKey}", order: 50);
-        var words = canvas.Column(0).Centered().Pad(new(Theme.Margin, Theme.Gap)).Backed(Theme.Glass, Plates.Large).Fit().Pin(Alignment.Bottom, 0, 18 * Theme.Unit);
+        var words = canvas
+            .Column(0)
+            .Centered()
+            .Pad(new(Theme.Margin, Theme.Gap))
+            .Backed(Theme.Glass, Plates.Large)
+            .Fit()
+            .Pin(Alignment.Bottom, 0, 18 * Theme.Unit);
         words.Title(titleKey).OneLine().Centered();
         if (lineKey is not null)
             words.Paragraph(lineKey).OneLine().Centered();
@@ -79,10 +108,22 @@ internal sealed class Film
             root.Add(handler);
         Calling(nameof(CutsceneAnimationEventHandler.CutSceneEnd), _length);
         var clip = new AnimationClip { Length = _length, Tracks = [.. _tracks] };
-        return root.With(new TimelineDirector { Timeline = new() { Length = _length, Clips = [new(_set.Name, clip)], Shows = [.. _shows], Events = [.. _events] } });
+        return root.With(
+            new TimelineDirector
+            {
+                Timeline = new()
+                {
+                    Length = _length,
+                    Clips = [new(_set.Name, clip)],
+                    Shows = [.. _shows],
+                    Events = [.. _events],
+                },
+            }
+        );
     }
 
-    private static float Yaw(Shot shot) => float.RadiansToDegrees(MathF.Atan2(shot.Subject.X - shot.Eye.X, shot.Subject.Z - shot.Eye.Z));
+    private static float Yaw(Shot shot) =>
+        float.RadiansToDegrees(MathF.Atan2(shot.Subject.X - shot.Eye.X, shot.Subject.Z - shot.Eye.Z));
 
     private static float Pitch(Shot shot) => float.RadiansToDegrees(MathF.Asin((shot.Eye - shot.Subject).Normalized.Y));
 }

@@ -3,16 +3,26 @@ namespace Veltrane.Content.Guidance;
 /// <summary>What other layouts add so that hints can point into them.</summary>
 internal static class HintFittings
 {
-    extension<T>(T part) where T : SceneMember
+    extension<T>(T part)
+        where T : SceneMember
     {
         /// <summary>Says on which side the arrow stands, how the part is framed, and which of a hint's texts labels it.</summary>
         public T PointedFrom(TutorArrowDirection side, bool isRound = false, string? textId = null) =>
-            part.With(new HintPointerSetup { Direction = side, RectType = isRound ? TutorRect.TutorRectType.Round : TutorRect.TutorRectType.Square, UIElementId = textId });
+            part.With(
+                new HintPointerSetup
+                {
+                    Direction = side,
+                    RectType = isRound ? TutorRect.TutorRectType.Round : TutorRect.TutorRectType.Square,
+                    UIElementId = textId,
+                }
+            );
 
         /// <summary>Has a button wait until the player has come far enough. Its parent keeps the watch.</summary>
         public T Onboarded(RestrictionId restriction)
         {
-            var watch = (part.Transform.Parent ?? throw new ContentException($"{part.SceneObject.Name} has no parent")).GetOrAdd<OnBoardingRestrictionController>();
+            var watch = (
+                part.Transform.Parent ?? throw new ContentException($"{part.SceneObject.Name} has no parent")
+            ).GetOrAdd<OnBoardingRestrictionController>();
             watch._restrictions = [.. watch._restrictions, new(part.SceneObject, restriction)];
             return part;
         }
@@ -24,20 +34,41 @@ internal static class HintFittings
         const float KeySize = 8 * Theme.Unit;
         const float Drag = 38 * Theme.Unit;
 
-        var walking = screen.Column(Theme.Unit).Named("WalkingFinger").Centered().Fit().Pin(Alignment.BottomLeft, 54 * Theme.Unit, 19 * Theme.Unit).Hidden();
+        var walking = screen
+            .Column(Theme.Unit)
+            .Named("WalkingFinger")
+            .Centered()
+            .Fit()
+            .Pin(Alignment.BottomLeft, 54 * Theme.Unit, 19 * Theme.Unit)
+            .Hidden();
         foreach (var keys in (string[])["W", "ASD"])
         {
             var row = walking.Row(Theme.Unit).Centered();
             foreach (var key in keys)
-                row.Plate(Plates.Key, key == 'W' ? Theme.Accent : Theme.Text).Sized(KeySize).Figure($"={key}").Tinted(Theme.OnAccent).Centered().Fill();
+                row.Plate(Plates.Key, key == 'W' ? Theme.Accent : Theme.Text)
+                    .Sized(KeySize)
+                    .Figure($"={key}")
+                    .Tinted(Theme.OnAccent)
+                    .Centered()
+                    .Fill();
         }
         walking.Figure("hint.walk").Outlined().Centered();
 
-        var looking = screen.Box("LookingFinger").Sized(Drag + 2 * KeySize, 3 * KeySize).Pin(Alignment.Center, 48 * Theme.Unit);
+        var looking = screen
+            .Box("LookingFinger")
+            .Sized(Drag + 2 * KeySize, 3 * KeySize)
+            .Pin(Alignment.Center, 48 * Theme.Unit);
         looking.With(new CameraControlHintMarker()).PointedFrom(TutorArrowDirection.Top);
-        var gesture = looking.Box("Gesture").Fill().Hidden().With(new ClipPlayer { Clip = Loops.Sway("Hand", 2, new(Drag, 0, 0)) });
+        var gesture = looking
+            .Box("Gesture")
+            .Fill()
+            .Hidden()
+            .With(new ClipPlayer { Clip = Loops.Sway("Hand", 2, new(Drag, 0, 0)) });
         gesture.Plate(Plates.Medium, Theme.Glass).Fill();
-        gesture.Glyph(Glyphs.Hand, Theme.Text, 1.25f * KeySize).Named("Hand").Pin(Alignment.TopLeft, Theme.Inset, Theme.Gap);
+        gesture
+            .Glyph(Glyphs.Hand, Theme.Text, 1.25f * KeySize)
+            .Named("Hand")
+            .Pin(Alignment.TopLeft, Theme.Inset, Theme.Gap);
         gesture.Paragraph("hint.look").Centered().Anchors(0, 0, 1, 0.5f, Theme.Unit);
 
         screen.Add(new TutorFingers { _leftFinger = walking, _rightFinger = gesture });

@@ -12,45 +12,93 @@ internal sealed class HintPointers : IContentSource
     public void AddTo(Catalogue catalogue) => catalogue.BuiltIn.Add(nameof(HintPointerController), Controller);
 
     private static SceneObject Controller() =>
-        new(nameof(HintPointerController), new HintPointerController
-        {
-            _defaultUiHintPointerPrefab = Catalogue.Template(InterfacePointer()).Require<HintPointer>(),
-            _defaultLocationHintPointerPrefab = Catalogue.Template(new SceneObject("Follower", new LocationObjectFollower())).Require<HintPointer>(),
-        });
+        new(
+            nameof(HintPointerController),
+            new HintPointerController
+            {
+                _defaultUiHintPointerPrefab = Catalogue.Template(InterfacePointer()).Require<HintPointer>(),
+                _defaultLocationHintPointerPrefab = Catalogue
+                    .Template(new SceneObject("Follower", new LocationObjectFollower()))
+                    .Require<HintPointer>(),
+            }
+        );
 
     private static SceneObject InterfacePointer() =>
-        Kit.Widget<UITutorialHintPointer>(0, 0, (pointer, root) =>
-        {
-            root.GetOrAdd<LayoutElement>().IsIgnored = true;
-            var shade = Layer(root, "Fader");
-            var outline = Layer(root, "Outline");
-            var frame = pointer._tutorRect = outline.Box("Frame").Fill().Add(new TutorRect { Color = Theme.Accent, IsHittable = false });
-            pointer._canvases = [outline.Require<Canvas>()];
+        Kit.Widget<UITutorialHintPointer>(
+            0,
+            0,
+            (pointer, root) =>
+            {
+                root.GetOrAdd<LayoutElement>().IsIgnored = true;
+                var shade = Layer(root, "Fader");
+                var outline = Layer(root, "Outline");
+                var frame = pointer._tutorRect = outline
+                    .Box("Frame")
+                    .Fill()
+                    .Add(new TutorRect { Color = Theme.Accent, IsHittable = false });
+                pointer._canvases = [outline.Require<Canvas>()];
 
-            frame._squareGlow = frame.Plate(Plates.HeavyRim, Theme.Accent.WithAlpha(0.45f)).Named("SquareGlow").Fill().RectTransform;
-            frame._roundGlow = frame.Box("RoundGlow").Fill().Add(new RawImage { Color = Theme.Accent.WithAlpha(0.55f), IsHittable = false });
-            frame._arrowLeftPivot = Pivot(Alignment.Left);
-            frame._arrowRigthPivot = Pivot(Alignment.Right);
-            frame._arrowTopPivot = Pivot(Alignment.Top);
-            frame._arrowBottomPivot = Pivot(Alignment.Bottom);
-            frame._arrow = Arrow(Layer(root, "Pointing"));
-            Fader(shade, frame);
+                frame._squareGlow = frame
+                    .Plate(Plates.HeavyRim, Theme.Accent.WithAlpha(0.45f))
+                    .Named("SquareGlow")
+                    .Fill()
+                    .RectTransform;
+                frame._roundGlow = frame
+                    .Box("RoundGlow")
+                    .Fill()
+                    .Add(new RawImage { Color = Theme.Accent.WithAlpha(0.55f), IsHittable = false });
+                frame._arrowLeftPivot = Pivot(Alignment.Left);
+                frame._arrowRigthPivot = Pivot(Alignment.Right);
+                frame._arrowTopPivot = Pivot(Alignment.Top);
+                frame._arrowBottomPivot = Pivot(Alignment.Bottom);
+                frame._arrow = Arrow(Layer(root, "Pointing"));
+                Fader(shade, frame);
 
-            RectTransform Pivot(Alignment side) => frame.Box($"{side}Pivot").Sized(0).Pin(side, side is Alignment.Left or Alignment.Right ? -ArrowGap : 0, side is Alignment.Top or Alignment.Bottom ? -ArrowGap : 0).RectTransform;
-        });
+                RectTransform Pivot(Alignment side) =>
+                    frame
+                        .Box($"{side}Pivot")
+                        .Sized(0)
+                        .Pin(
+                            side,
+                            side is Alignment.Left or Alignment.Right ? -ArrowGap : 0,
+                            side is Alignment.Top or Alignment.Bottom ? -ArrowGap : 0
+                        )
+                        .RectTransform;
+            }
+        );
 
     /// <summary>The dimmer and the arrow are always lifted: a list's mask must not cut them.</summary>
-    private static SceneObject Layer(SceneObject pointer, string name) => pointer.Box(name).Fill().With(new Canvas { OverridesSorting = true });
+    private static SceneObject Layer(SceneObject pointer, string name) =>
+        pointer.Box(name).Fill().With(new Canvas { OverridesSorting = true });
 
     private static void Fader(SceneObject layer, TutorRect frame)
     {
         // The hole hugs the element, so that none of its neighbours can be pressed through it.
         frame._faderHoleMaskExtraScale = -0.45f;
         frame._faderHoleMask = layer.Box("Hole").Pin(Alignment.Center).RectTransform;
-        var dimmer = layer.Box("Dimmer").Sized(DimmerSize).Pin(Alignment.Center).Hidden()
-            .With(new Dimmer { Color = Theme.Scrim, Hole = frame._faderHoleMask, HoleRadius = Theme.Inset, HoleSoftness = Theme.Gap });
+        var dimmer = layer
+            .Box("Dimmer")
+            .Sized(DimmerSize)
+            .Pin(Alignment.Center)
+            .Hidden()
+            .With(
+                new Dimmer
+                {
+                    Color = Theme.Scrim,
+                    Hole = frame._faderHoleMask,
+                    HoleRadius = Theme.Inset,
+                    HoleSoftness = Theme.Gap,
+                }
+            );
         var health = layer.Plate(Plates.HeavyRim, Theme.Health).Named("HpBar").Pin(Alignment.Center).Hidden();
-        frame._fader = layer.Add(new TutorFader { _target = dimmer, _hpBar = health.SceneObject, _tutorRect = frame });
+        frame._fader = layer.Add(
+            new TutorFader
+            {
+                _target = dimmer,
+                _hpBar = health.SceneObject,
+                _tutorRect = frame,
+            }
+        );
     }
 
     /// <summary>Its tip is at its origin and it points to the right; the labels are turned back so that they stand upright.</summary>
@@ -58,17 +106,32 @@ internal sealed class HintPointers : IContentSource
     {
         var arrow = layer.Box("Arrow").Sized(0).Pin(Alignment.Center);
         var bobbing = arrow.Box("Bob").Sized(0).Pin(Alignment.Center);
-        bobbing.Glyph(Glyphs.Arrow, Theme.Accent, ArrowSize).Pin(Alignment.Center, -ArrowSize / 2).With(new OutlineEffect { Color = Theme.Night.WithAlpha(0.85f) }).SceneObject.Turned(0, 0, 90);
+        bobbing
+            .Glyph(Glyphs.Arrow, Theme.Accent, ArrowSize)
+            .Pin(Alignment.Center, -ArrowSize / 2)
+            .With(new OutlineEffect { Color = Theme.Night.WithAlpha(0.85f) })
+            .SceneObject.Turned(0, 0, 90);
         arrow.Add(new ClipPlayer { Clip = Loops.Sway("Bob", 0.9f, new(-Theme.Gap, 0, 0)) });
-        return arrow.Add(new MovableArrow
-        {
-            _texts = [Label(TutorArrowDirection.Left, 0, Alignment.Right), Label(TutorArrowDirection.Right, 180, Alignment.Left),
-                Label(TutorArrowDirection.Top, 90, Alignment.Bottom), Label(TutorArrowDirection.Bottom, -90, Alignment.Top)],
-        });
+        return arrow.Add(
+            new MovableArrow
+            {
+                _texts =
+                [
+                    Label(TutorArrowDirection.Left, 0, Alignment.Right),
+                    Label(TutorArrowDirection.Right, 180, Alignment.Left),
+                    Label(TutorArrowDirection.Top, 90, Alignment.Bottom),
+                    Label(TutorArrowDirection.Bottom, -90, Alignment.Top),
+                ],
+            }
+        );
 
         OrientedText Label(TutorArrowDirection side, float turn, Alignment nearEdge)
         {
-            var tail = arrow.Box($"{side}Tail").Sized(0).Pin(Alignment.Center, -ArrowSize - Theme.Inset).Turned(0, 0, turn);
+            var tail = arrow
+                .Box($"{side}Tail")
+                .Sized(0)
+                .Pin(Alignment.Center, -ArrowSize - Theme.Inset)
+                .Turned(0, 0, turn);
             return new(side, Speech(tail, null, out var plate).Also(() => plate.Pin(nearEdge).Hidden()));
         }
     }

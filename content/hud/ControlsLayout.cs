@@ -18,8 +18,11 @@ internal sealed class ControlsLayout : IContentSource
                 panel._targets = [controls];
                 var camera = ControlWidgets.CameraArea(controls);
                 Crosshairs.AddTo(controls);
-                ControlWidgets.Joystick(controls)._background.With(new JoystickHintMarker()).PointedFrom(TutorArrowDirection.Top, isRound: true);
- HintFittings.Fingers(controls);
+                ControlWidgets
+                    .Joystick(controls)
+                    ._background.With(new JoystickHintMarker())
+                    .PointedFrom(TutorArrowDirection.Top, isRound: true);
+                HintFittings.Fingers(controls);
 
                 var onFoot = panel._hideForMech = controls.Overlay("OnFoot");
                 var unscoped = onFoot.Overlay("Unscoped");
@@ -28,11 +31,15 @@ internal sealed class ControlsLayout : IContentSource
                 Gather(unscoped).Spot(Alignment.BottomLeft, 488, LowRow).Onboarded(RestrictionId.Auto);
                 Roll(unscoped).Spot(Alignment.BottomRight, 336, 288);
                 Pocket<PocketUI>(onFoot, SlotIndex("pocket"))
-                    .Named("Pocket1").With(new Pocket1HintMarker()).PointedFrom(TutorArrowDirection.Top, isRound: true, "pocket")
+                    .Named("Pocket1")
+                    .With(new Pocket1HintMarker())
+                    .PointedFrom(TutorArrowDirection.Top, isRound: true, "pocket")
                     .Fit()
                     .Spot(Alignment.BottomRight, 616, LowRow);
                 Pocket<PocketUI>(onFoot, SlotIndex("pocket2"))
-                    .Named("Pocket2").With(new Pocket2HintMarker()).PointedFrom(TutorArrowDirection.Top, isRound: true, "pocket")
+                    .Named("Pocket2")
+                    .With(new Pocket2HintMarker())
+                    .PointedFrom(TutorArrowDirection.Top, isRound: true, "pocket")
                     .Fit()
                     .Spot(Alignment.BottomRight, 512, LowRow);
                 Attack(controls, camera, Use(controls).Spot(Alignment.BottomRight, 368, 128));

@@ -29,7 +29,10 @@ internal static class Gauges
             .Height(ChipHeight)
             .Pad(new(Theme.Gap, 0, 1.5f * Theme.Unit, 0))
             .Add<UIHealthUser>();
-        health.With(new HpBarMarker()).With(new HpBarFaderHole { _scale = health.Transform }).PointedFrom(TutorArrowDirection.Bottom);
+        health
+            .With(new HpBarMarker())
+            .With(new HpBarFaderHole { _scale = health.Transform })
+            .PointedFrom(TutorArrowDirection.Bottom);
         health.Glyph(Glyphs.Heart, Theme.Health, 4 * Theme.Unit);
         var bar = health.TrailedBar(out health._value, out health._valueBackground, Theme.Health, 4 * Theme.Unit);
         health._text = bar.Figure(size: Theme.SmallSize).Outlined().Centered().Fill();

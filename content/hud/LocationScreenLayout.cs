@@ -21,7 +21,10 @@ internal sealed class LocationScreenLayout : IContentSource
                 var exit = front.Add<ExitLocationController>();
                 front
                     .RoundButton(Glyphs.Map, exit.ExitLocation, SmallButton)
-                    .Named("LeaveButton").With(new GoToMapHintMarker()).PointedFrom(TutorArrowDirection.Bottom, isRound: true).Onboarded(RestrictionId.Map)
+                    .Named("LeaveButton")
+                    .With(new GoToMapHintMarker())
+                    .PointedFrom(TutorArrowDirection.Bottom, isRound: true)
+                    .Onboarded(RestrictionId.Map)
                     .Spot(Alignment.TopRight, Edge + 1.5f * SmallButton + Theme.Unit, BarHeight / 2);
                 Gauges.Ailments(front).Spot(Alignment.Top, 0, BarHeight / 2);
                 NewsCards.Bubble(front);

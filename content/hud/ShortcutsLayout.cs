@@ -32,13 +32,17 @@ internal sealed class ShortcutsLayout : IContentSource
         // TODO: wire in BuildingButton (dock.RoundButton(Glyphs.Home), named "BuildButton").
 
         dock.Round(Glyphs.Hammer)
-            .Named("CraftButton").With(new CraftHintMarker()).PointedFrom(TutorArrowDirection.Top, isRound: true)
+            .Named("CraftButton")
+            .With(new CraftHintMarker())
+            .PointedFrom(TutorArrowDirection.Top, isRound: true)
             .With(new OpenWindowButton { ConfigType = nameof(CraftWindowSetup) });
         // TODO: wire in CraftCounterUI (on the craft button).
 
         var bag = dock.RoundButton(Glyphs.Bag).Named("InventoryButton");
         bag.With(new UiInventoryButton { _inventoryButton = bag })
-            .With(new InventoryAnimationTarget { Target = bag.Symbol }).With(new InventoryHintMarker()).PointedFrom(TutorArrowDirection.Top, isRound: true, "inventory");
+            .With(new InventoryAnimationTarget { Target = bag.Symbol })
+            .With(new InventoryHintMarker())
+            .PointedFrom(TutorArrowDirection.Top, isRound: true, "inventory");
     }
 
     private static void News(ShortcutButtons panel, SceneObject row)

@@ -37,7 +37,9 @@ internal sealed class TopBarLayout : IContentSource
                     .SceneObject;
                 panel._closeButton = bar.Round(Glyphs.Close, SmallButton)
                     .Named("CloseWindowButton")
-                    .With(new CloseTopmostWindow()).With(new CloseButtonHintMarker()).PointedFrom(TutorArrowDirection.Bottom, isRound: true)
+                    .With(new CloseTopmostWindow())
+                    .With(new CloseButtonHintMarker())
+                    .PointedFrom(TutorArrowDirection.Bottom, isRound: true)
                     .Pin(Alignment.Right, Edge);
             }
         );

@@ -55,7 +55,9 @@ internal sealed class TransportLayout : IContentSource
 
                 ControlsLayout.Pocket<TransportPocketUI>(row, Transport.HealthSlotIndex).Named("RepairPocket");
                 ControlsLayout.Pocket<TransportPocketUI>(row, Transport.EnergySlotIndex).Named("EnergyPocket");
-                panel._exitButton = row.SecondaryButton("hud.dismount", panel.Unsaddle, Glyphs.Exit).With(new ExitFromMechMarker()).PointedFrom(TutorArrowDirection.Top);
+                panel._exitButton = row.SecondaryButton("hud.dismount", panel.Unsaddle, Glyphs.Exit)
+                    .With(new ExitFromMechMarker())
+                    .PointedFrom(TutorArrowDirection.Top);
                 panel._exitButtonText = panel._exitButton.Caption;
             }
         );

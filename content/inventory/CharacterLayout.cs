@@ -60,7 +60,9 @@ internal sealed class CharacterLayout : IContentSource
                 continue;
             }
 
-            slots.Add(column.Cell<LimitedSlot>().Named(id + "Slot").PointedFrom(TutorArrowDirection.Top, textId: "worn"));
+            slots.Add(
+                column.Cell<LimitedSlot>().Named(id + "Slot").PointedFrom(TutorArrowDirection.Top, textId: "worn")
+            );
             slots[^1]._slotIndex = (int)GameData.Current.Tables["slot"][id]!["slotIndex"]!;
         }
 

@@ -64,17 +64,19 @@ internal sealed class InventoryWindowLayout : IContentSource
     private static void Hints(InventoryWindowUI window)
     {
         var transport = window._panels.OfType<TransportPanel>().First();
-        window.SceneObject.Add(new InventoryHintController
-        {
-            _takeAllButton = window._buttonController._buttonTakeAll.SceneObject,
-            _charPanel = window._panels.OfType<CharacterPanel>().First(),
-            _inventoryPanel = window._playerPanel,
-            _switchInventoryPanel = window._switchPlayerPanel,
-            _containerPanel = window._panels.OfType<InventoryPanel>().First(),
-            _buttonRechargeEnergy = transport._energyRefill._buttonRefill.SceneObject,
-            _buttonRechargeAmmo = transport._healthRefill._buttonRefill.SceneObject,
-            _buttonUseRobot = transport._rideButton.SceneObject,
-        });
+        window.SceneObject.Add(
+            new InventoryHintController
+            {
+                _takeAllButton = window._buttonController._buttonTakeAll.SceneObject,
+                _charPanel = window._panels.OfType<CharacterPanel>().First(),
+                _inventoryPanel = window._playerPanel,
+                _switchInventoryPanel = window._switchPlayerPanel,
+                _containerPanel = window._panels.OfType<InventoryPanel>().First(),
+                _buttonRechargeEnergy = transport._energyRefill._buttonRefill.SceneObject,
+                _buttonRechargeAmmo = transport._healthRefill._buttonRefill.SceneObject,
+                _buttonUseRobot = transport._rideButton.SceneObject,
+            }
+        );
     }
 
     private static void ItemButtons(InventoryButtonController buttons, SceneObject row)
@@ -119,7 +121,10 @@ internal sealed class InventoryWindowLayout : IContentSource
         panel._renameObject = name.SceneObject;
         panel._upgradeButton = UpgradeButton(panel);
 
-        buttons._buttonTakeAll = row.PrimaryButton("captionButtonTakeAll").PointedFrom(TutorArrowDirection.Top).Grow().AsUIButton();
+        buttons._buttonTakeAll = row.PrimaryButton("captionButtonTakeAll")
+            .PointedFrom(TutorArrowDirection.Top)
+            .Grow()
+            .AsUIButton();
         buttons._buttonPutAll = row.SecondaryButton("captionButtonPutAll").Grow().AsUIButton();
         buttons._buttonSortChest = row.IconButton(Glyphs.Sort).Named("SortChest").AsUIButton();
     }
@@ -180,7 +185,9 @@ internal sealed class InventoryWindowLayout : IContentSource
     {
         panel._scroll = well.ScrollGrid(columns: Sides.Columns);
         (panel._inventoryRoot, panel._direction) = (panel._scroll.Content, tooltips);
-        panel._inventorySlotTemplate = Cells.Stamp(holder => holder.Cell<CommonSlot>().PointedFrom(TutorArrowDirection.Right, textId: "bag"));
+        panel._inventorySlotTemplate = Cells.Stamp(holder =>
+            holder.Cell<CommonSlot>().PointedFrom(TutorArrowDirection.Right, textId: "bag")
+        );
     }
 
     // It scrolls with the cells that it would add.

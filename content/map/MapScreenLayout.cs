@@ -33,7 +33,9 @@ internal sealed class MapScreenLayout : IContentSource
                         "map.goHome",
                         screen.ButtonReturnToHomeClicked,
                         Glyphs.Home
-                    ).With(new HomeButtonHintMarker()).PointedFrom(TutorArrowDirection.Top)
+                    )
+                    .With(new HomeButtonHintMarker())
+                    .PointedFrom(TutorArrowDirection.Top)
                     .Fit()
                     .Pin(Alignment.BottomRight, Edge, Edge);
                 Energy(

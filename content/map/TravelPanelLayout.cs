@@ -104,7 +104,11 @@ internal sealed class TravelPanelLayout : IContentSource
         panel._runContainer = buttons.Transform.Parent!.SceneObject.Named("Running");
         figures.Amount(Glyphs.Bolt, out panel._energyPrice, Theme.Energy).Named("Price");
         panel.With(new MapSlotInfoHintController());
-        panel._enableButtonRun = buttons.PrimaryButton("map.run", panel.ButtonRunClicked).PointedFrom(TutorArrowDirection.Bottom).Grow().SceneObject;
+        panel._enableButtonRun = buttons
+            .PrimaryButton("map.run", panel.ButtonRunClicked)
+            .PointedFrom(TutorArrowDirection.Bottom)
+            .Grow()
+            .SceneObject;
         panel._disableButtonRun = buttons
             .QuietButton("map.noEnergy", panel.ButtonEnergyOfferClicked)
             .Grow()

@@ -6,7 +6,11 @@ public static class Following
     extension(Playthrough game)
     {
         public void UntilPointedAt(string name) =>
-            game.Until(() => game.FindAll(name).Exists(HintPointerController.Instance.IsPointingAt), within: 10, $"a pointer on \"{name}\"");
+            game.Until(
+                () => game.FindAll(name).Exists(HintPointerController.Instance.IsPointingAt),
+                within: 10,
+                $"a pointer on \"{name}\""
+            );
 
         /// <summary>Waits until a hint points at something, and clicks it.</summary>
         public void Follow(string name)
@@ -25,7 +29,9 @@ public static class Following
         /// <summary>Makes one step of the story the only active one.</summary>
         public void JumpToQuest(string questId)
         {
-            foreach (var step in Globals.Configs.QuestSetTable["story"].Quests.Where(game.User.Quests.IsQuestActive).ToList())
+            foreach (
+                var step in Globals.Configs.QuestSetTable["story"].Quests.Where(game.User.Quests.IsQuestActive).ToList()
+            )
                 game.Arrange($"{{cancelQuest: {{context: 'user', questId: '{step}'}}}}");
             game.Arrange($"{{addQuest: {{context: 'user', questId: '{questId}', track: false}}}}");
         }

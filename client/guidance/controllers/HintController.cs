@@ -8,7 +8,11 @@ public abstract class HintController : Component
 
     /// <summary>Whether the hint cannot be followed in a window, and wants the player out of it.</summary>
     protected static bool AsksToClose(IHint hint) =>
-        hint is { HintUiClose: true, Action: HintAction.MapMovement or HintAction.Build or HintAction.Interact or HintAction.OpenQuests };
+        hint
+            is {
+                HintUiClose: true,
+                Action: HintAction.MapMovement or HintAction.Build or HintAction.Interact or HintAction.OpenQuests
+            };
 
     /// <summary>Says whether there is such a target.</summary>
     protected static bool TryPointTo(SceneMember? target)
@@ -18,7 +22,8 @@ public abstract class HintController : Component
     }
 
     /// <summary>Says whether such a marker is on the screen.</summary>
-    protected static bool TryPointTo<TMarker>() where TMarker : HintMarker => TryPointTo(HintMarker.Find<TMarker>());
+    protected static bool TryPointTo<TMarker>()
+        where TMarker : HintMarker => TryPointTo(HintMarker.Find<TMarker>());
 
     // What was pointed at from here may outlive this: an object of the location, say, whose compass would not come back.
     protected override void OnDisable()

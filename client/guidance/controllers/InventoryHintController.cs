@@ -45,18 +45,27 @@ public sealed class InventoryHintController : HintController
     private bool TryShowHint(IHint hint) =>
         hint switch
         {
-            ItemHint { Item: var item } when SlotWith(item, _charPanel) is { } worn => !(hint is EquipHint && worn.IsItemInMainSlot()) && TryPointSlot(item, worn),
+            ItemHint { Item: var item } when SlotWith(item, _charPanel) is { } worn => !(
+                hint is EquipHint && worn.IsItemInMainSlot()
+            ) && TryPointSlot(item, worn),
             ItemHint { Item: var item } => TryPointInBag(item),
-            LootHint loot => _containerPanel is { IsActiveAndEnabled: true, InventoryWithOwner.Owner: ILocationObject opened } && loot.LeadsTo(opened) && TryPointTo(_takeAllButton),
+            LootHint loot => _containerPanel
+                is { IsActiveAndEnabled: true, InventoryWithOwner.Owner: ILocationObject opened }
+                && loot.LeadsTo(opened)
+                && TryPointTo(_takeAllButton),
             CraftHint => TryPointTo<CraftHintMarker>() || TryPointTo<CloseButtonHintMarker>(),
             HpBarHint => TryPointTo<HpBarMarker>(),
             TransportSaddleHint => TryPointTo(_buttonUseRobot),
             TransportRechargeHint recharge when recharge.IsStep01() => TryPointInBag(recharge.Item),
-            TransportRechargeHint recharge when recharge.IsStep02() => TryPointTo(recharge.Type == TransportRechargeHint.EnergyType ? _buttonRechargeEnergy : _buttonRechargeAmmo),
+            TransportRechargeHint recharge when recharge.IsStep02() => TryPointTo(
+                recharge.Type == TransportRechargeHint.EnergyType ? _buttonRechargeEnergy : _buttonRechargeAmmo
+            ),
             _ => (hint is TransportRechargeHint || AsksToClose(hint)) && TryPointTo<CloseButtonHintMarker>(),
         };
 
-    private bool TryPointInBag(ItemConfig item) => (SlotWith(item, _inventoryPanel) ?? SlotWith(item, _switchInventoryPanel)) is { } slot && TryPointSlot(item, slot);
+    private bool TryPointInBag(ItemConfig item) =>
+        (SlotWith(item, _inventoryPanel) ?? SlotWith(item, _switchInventoryPanel)) is { } slot
+        && TryPointSlot(item, slot);
 
     /// <summary>Points at the item; once the player has picked it, at the first free slot that takes it.</summary>
     private bool TryPointSlot(ItemConfig item, SlotBase slot)

@@ -31,7 +31,8 @@ public sealed class LocationScreenHintController : ScreenHintController
             case MapMovementHint journey when journey.SlotConfig.Key != Services.Game.User.MapMovement.TargetSlotId:
                 TryPointTo<GoToMapHintMarker>();
                 return true;
-            case UseHint use when TryPointToPocket<Pocket1HintMarker>(use.Item) || TryPointToPocket<Pocket2HintMarker>(use.Item):
+            case UseHint use
+                when TryPointToPocket<Pocket1HintMarker>(use.Item) || TryPointToPocket<Pocket2HintMarker>(use.Item):
                 return true;
             case AbstractLocationObjectHint objects when FindNearestView(objects) is { } view:
                 LeadTo(view);
@@ -41,8 +42,11 @@ public sealed class LocationScreenHintController : ScreenHintController
         }
     }
 
-    private static bool TryPointToPocket<TPocket>(ItemConfig item) where TPocket : PocketHintMarker =>
-        HintMarker.Find<TPocket>() is { } pocket && Services.Game.User.InventoryWithSlots.ItemAtIndex(pocket.InventorySlotIndex)?.ItemId == item.Key && TryPointTo(pocket);
+    private static bool TryPointToPocket<TPocket>(ItemConfig item)
+        where TPocket : PocketHintMarker =>
+        HintMarker.Find<TPocket>() is { } pocket
+        && Services.Game.User.InventoryWithSlots.ItemAtIndex(pocket.InventorySlotIndex)?.ItemId == item.Key
+        && TryPointTo(pocket);
 
     private static BaseLocationView? FindNearestView(AbstractLocationObjectHint hint)
     {
@@ -53,14 +57,20 @@ public sealed class LocationScreenHintController : ScreenHintController
         foreach (var candidate in location.LocationObjects)
         {
             var sqDistance = candidate.Position.SqDistance(avatar.Position);
-            if (sqDistance < nearest.SqDistance && !candidate.IsSuspended && hint.LeadsTo(candidate) && Services.LocationViewService.GetView(candidate).OrNull() is { } view)
+            if (
+                sqDistance < nearest.SqDistance
+                && !candidate.IsSuspended
+                && hint.LeadsTo(candidate)
+                && Services.LocationViewService.GetView(candidate).OrNull() is { } view
+            )
                 nearest = (view, sqDistance);
         }
         return nearest.View;
     }
 
     /// <summary>Adds a pointer to a control, or takes it away, and leaves the others as they are.</summary>
-    private static void ShowControl<TMarker>(bool isShown) where TMarker : HintMarker
+    private static void ShowControl<TMarker>(bool isShown)
+        where TMarker : HintMarker
     {
         if (isShown)
             Pointer.PointTo(HintMarker.Find<TMarker>(), add: true);
@@ -70,7 +80,11 @@ public sealed class LocationScreenHintController : ScreenHintController
 
     private void LeadTo(BaseLocationView view)
     {
-        var (useTarget, weapon, fingers) = (InteractionManager.Instance.CurrentUseObject, Services.ShootService, Services.HintFingersController);
+        var (useTarget, weapon, fingers) = (
+            InteractionManager.Instance.CurrentUseObject,
+            Services.ShootService,
+            Services.HintFingersController
+        );
         if (weapon.IsEnemyCanBeHit && weapon.CurrentTargetAtCrosshair == view)
             Pointer.DeactivateActivePointers();
         else if (view.Model == useTarget)

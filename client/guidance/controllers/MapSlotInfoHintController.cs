@@ -8,7 +8,10 @@ public sealed class MapSlotInfoHintController : HintController
         if (ActiveHint is not MapMovementHint hint)
             return;
 
-        if (InterfaceController.Instance.GetTopOpenedElement(UIElementType.Panel) is UIPanelMapSlotInfo panel && panel.MapSlot.Key == hint.SlotConfig.Key)
+        if (
+            InterfaceController.Instance.GetTopOpenedElement(UIElementType.Panel) is UIPanelMapSlotInfo panel
+            && panel.MapSlot.Key == hint.SlotConfig.Key
+        )
             Pointer.PointTo(panel.GetButtonRun());
         else
             Pointer.DeactivateActivePointers();

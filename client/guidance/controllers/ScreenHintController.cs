@@ -38,5 +38,9 @@ public class ScreenHintController : HintController
     }
 
     private static bool HasItem(ItemConfig item) =>
-        Services.Game.CurrentUser is { } user && (InventoryLib.ContainsItem(user.InventoryBag, item) || InventoryLib.ContainsItem(user.InventoryWithSlots, item));
+        Services.Game.CurrentUser is { } user
+        && (
+            InventoryLib.ContainsItem(user.InventoryBag, item)
+            || InventoryLib.ContainsItem(user.InventoryWithSlots, item)
+        );
 }

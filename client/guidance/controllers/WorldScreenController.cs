@@ -5,12 +5,15 @@ public sealed class WorldScreenController : ScreenHintController
 {
     private string? _currentHintSlot;
 
-    private static PlaneCameraController? MapCamera => CameraManager.Instance?.CurrentCameraController as PlaneCameraController;
+    private static PlaneCameraController? MapCamera =>
+        CameraManager.Instance?.CurrentCameraController as PlaneCameraController;
 
     protected override void Update()
     {
         base.Update();
-        MapCamera?.IsInputBlocked = ActiveHint is MapMovementHint { FaderConfig.BlockInput: true } hint && hint.SlotConfig.Key == _currentHintSlot;
+        MapCamera?.IsInputBlocked =
+            ActiveHint is MapMovementHint { FaderConfig.BlockInput: true } hint
+            && hint.SlotConfig.Key == _currentHintSlot;
     }
 
     protected override bool TryShowHint(IHint hint)

@@ -4,7 +4,11 @@ namespace Veltrane.Client.Loading;
 public sealed class LoadSceneStepWaitCutscenePause : WaitingLoader
 {
     protected override bool IsReady =>
-        Services.CutsceneClientService is not ({ HasPause: true, IsCutscenePaused: false } or { IsCutsceneUnskippable: true, IsCutsceneStarting: true });
+        Services.CutsceneClientService
+            is not (
+                { HasPause: true, IsCutscenePaused: false }
+                or { IsCutsceneUnskippable: true, IsCutsceneStarting: true }
+            );
 }
 
 /// <summary>Waits until every object of the location has asked for its view.</summary>

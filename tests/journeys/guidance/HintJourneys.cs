@@ -43,7 +43,7 @@ public sealed class HintJourneys
             game.Follow("InventoryButton");
             game.Until(() => game.Sees("hint.pocket.pick"));
             var bandages = game.Find<InventoryWindowUI>().PlayerInventoryPanel.GetSlots().Single(pointer.IsPointingAt);
- game.Click(bandages);
+            game.Click(bandages);
             game.UntilPointedAt("pocketSlot");
             Assert.True(game.Find<MovableArrow>().IsFlying);
             game.Drag(bandages, game.Find("pocketSlot"));
@@ -99,6 +99,36 @@ public sealed class HintJourneys
         {
             game.Start();
             CheckSteps();
+
+            // A command that fails says why, and leaves the hint alone.
+            var before = Hint;
+            foreach (
+                var (call, complaint) in ((string, string)[])
+                    [
+                        (
+                            "setHintCraft: {context: 'global', recipeId: 'x'}",
+                            "SetHintCraftCommand failed: no effect [x] founded"
+                        ),
+                        (
+                            "setHintMapMovement: {context: 'global', slotId: 'x'}",
+                            "SetHintMapMovement failed: no map slot with id [x] found"
+                        ),
+                        (
+                            "setHintLoot: {context: 'global', locationObjectSetId: 'game', hintFingerId: ' ', coloredTextId: 'x', showCompass: true}",
+                            "SetHintLootCommand failed: no coloredTextConfig [x] found"
+                        ),
+                        ("showInterfaceWindow: {context: 'global'}", "Argument 'interfaceId' is not found"),
+                    ]
+            )
+            {
+                using var contexts = ClientProcessor.Instance.GetDefaultConfig();
+                var failure = Assert.ThrowsAny<Exception>(() =>
+                    ClientProcessor.Instance.Execute(JsonText.Parse($"{{{call}}}"), contexts)
+                );
+                Assert.Contains(complaint, failure.ToString());
+                Assert.Same(before, Hint);
+            }
+
             game.LeaveToMap();
             CheckSteps();
 

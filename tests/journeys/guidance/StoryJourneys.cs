@@ -26,7 +26,9 @@ public sealed class StoryJourneys
             Assert.False(Cutscenes.IsCutsceneLoadingOrPlaying);
             Assert.Equal(1, game.User.Parameters.Get("wardenSeen"));
 
-            game.Arrange("{all: {context: 'global', items: [{playCutscene: {context: 'global', cutsceneId: 'kindling'}}, {startDialog: {context: 'user', dialogId: 'light'}}]}}");
+            game.Arrange(
+                "{all: {context: 'global', items: [{playCutscene: {context: 'global', cutsceneId: 'kindling'}}, {startDialog: {context: 'user', dialogId: 'light'}}]}}"
+            );
             game.Until(() => Cutscenes is { IsCutsceneActive: true, Process.Config.Key: "answer" });
             Assert.Null(Stage.FindNamed("Spark"));
             Assert.False(InterfaceController.IsScreen<DialogScreenSetup>());
@@ -43,7 +45,10 @@ public sealed class StoryJourneys
             Assert.True(ride.IsCutsceneActive && Stage.SceneName == "home_0");
             game.UntilLoaded();
             Assert.False(ride.IsCutsceneLoadingOrPlaying);
-            Assert.True(InterfaceController.IsScreen<LocationScreenSetup>() && Camera.Main == CameraManager.Instance!.CameraFollower);
+            Assert.True(
+                InterfaceController.IsScreen<LocationScreenSetup>()
+                    && Camera.Main == CameraManager.Instance!.CameraFollower
+            );
         });
 
     [Fact]
@@ -56,7 +61,11 @@ public sealed class StoryJourneys
                 game.Until(() => game.Sees("note.fight"));
                 Services.HighlightService.RemoveAllNewItems(HighlightNewQuests.Name);
                 game.Arrange("{addQuest: {context: 'user', questId: 'shelter', track: false}}");
-                Services.ReminderService2.AddReminderEntry("story", new QuestReminderTypeBottomConfig(), ReminderQuestType.QuestCompleted);
+                Services.ReminderService2.AddReminderEntry(
+                    "story",
+                    new QuestReminderTypeBottomConfig(),
+                    ReminderQuestType.QuestCompleted
+                );
             },
             game =>
             {
@@ -68,15 +77,32 @@ public sealed class StoryJourneys
                 Assert.Equal(1, Services.HighlightService.GetNewItemsCount(HighlightNewQuests.Name));
 
                 // The timed ones in their order, lore last, and only then the one that stays.
-                foreach (var type in (ReminderQuestType[])[ReminderQuestType.QuestsTotal, ReminderQuestType.QuestActivated, ReminderQuestType.Lorebook, ReminderQuestType.QuestCompleted])
+                foreach (
+                    var type in (ReminderQuestType[])
+                        [
+                            ReminderQuestType.QuestsTotal,
+                            ReminderQuestType.QuestActivated,
+                            ReminderQuestType.Lorebook,
+                            ReminderQuestType.QuestCompleted,
+                        ]
+                )
                     game.Until(() => Services.ReminderService2.CurrentReminder?.QuestType == type, what: $"{type}");
 
                 // A quest that the model refuses holds up no other.
                 game.Expect("Could not complete quest");
-                game.User.Quests.ActiveQuests["tipBag"] = new("tipBag", startAt: 0, QuestCriteriaEntry.Create(Globals.Configs.QuestTable["beacon"].Criteria));
+                game.User.Quests.ActiveQuests["tipBag"] = new(
+                    "tipBag",
+                    startAt: 0,
+                    QuestCriteriaEntry.Create(Globals.Configs.QuestTable["beacon"].Criteria)
+                );
                 game.Arrange("{addQuest: {context: 'user', questId: 'tipPost', track: false}}");
-                game.Until(() => game.Logged("Could not complete quest 'tipBag'").Count > 10 && !game.User.Quests.IsQuestActive("tipPost"));
-            });
+                game.Until(() =>
+                    game.Logged("Could not complete quest 'tipBag'").Count > 10
+                    && !game.User.Quests.IsQuestActive("tipPost")
+                );
+            }
+        );
 
-    private static void ShowNote() => ClientProcessor.Instance.Execute(Globals.Configs.ClientBonusTable["explainFighting"]);
+    private static void ShowNote() =>
+        ClientProcessor.Instance.Execute(Globals.Configs.ClientBonusTable["explainFighting"]);
 }

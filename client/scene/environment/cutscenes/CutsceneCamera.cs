@@ -19,12 +19,25 @@ public sealed class CutsceneCamera : Component
     }
 
     protected override void OnCreate() =>
-        _blackCamera = SceneObject.Spawn("Camera Black Background", this, new Camera { CullingMask = default, Depth = -100, Background = CameraBackground.Color, BackgroundColor = Color.Black });
+        _blackCamera = SceneObject.Spawn(
+            "Camera Black Background",
+            this,
+            new Camera
+            {
+                CullingMask = default,
+                Depth = -100,
+                Background = CameraBackground.Color,
+                BackgroundColor = Color.Black,
+            }
+        );
 
     // Worked out in every frame, since a window can be resized in the middle of a cutscene.
     protected override void LateUpdate()
     {
-        _blackCamera.Active = Services.CutsceneService.IsCutsceneActive || Services.CutsceneClientService.IsCutsceneActive;
-        Require<Camera>().Viewport = _blackCamera.Active ? Letterbox(Display.Size, _targetAspectWidth / _targetAspectHeight) : Rect.Unit;
+        _blackCamera.Active =
+            Services.CutsceneService.IsCutsceneActive || Services.CutsceneClientService.IsCutsceneActive;
+        Require<Camera>().Viewport = _blackCamera.Active
+            ? Letterbox(Display.Size, _targetAspectWidth / _targetAspectHeight)
+            : Rect.Unit;
     }
 }

@@ -1,0 +1,66 @@
+using HintAction = Veltrane.Client.Guidance.HintAction;
+
+namespace Veltrane.Client.Tests;
+
+public sealed class GuidanceTests : ClientTest
+{
+    private static readonly ItemConfig Axe = new() { Key = "axe" };
+    private static readonly LocationObjectConfig Pine = new() { Key = "pine" };
+    private static readonly LocationObjectConfig Crate = new() { Key = "crate" };
+
+    [Fact]
+    public void A_hint_equals_only_one_that_asks_for_the_same_in_the_same_way()
+    {
+        Dictionary<string, string> texts = [];
+        Func<IHint>[] makers =
+        [
+            () => new EquipHint(Axe, null, null),
+            () => new EquipHint(Axe, new() { Key = "dim" }, null),
+            () => new EquipHint(Axe, null, texts),
+            () => new UseHint(Axe, null, null),
+            () => new CraftHint(new() { Key = "axe" }, null),
+            () => new BuildHint(new() { Key = "axe" }, null),
+            () => new MapMovementHint(new() { Key = "moor" }, null, hintUiClose: true),
+            () => new MapMovementHint(new() { Key = "moor" }, null, hintUiClose: false),
+            () => new InteractHint(new([Pine, Crate])),
+            () => new InteractHint(new([Crate, Pine])),
+            () => new InteractHint(new([Pine, Crate], ShowCompass: false)),
+            () => new LootHint(new([Pine, Crate])),
+            () => new TransportRechargeHint("mech", "Energy", Axe, null),
+            () => new TransportRechargeHint("mech", "Ammo", Axe, null),
+            () => new OpenQuestsHint("story"),
+            () => new HpBarHint(null),
+            () => new TransportExitHint(null),
+        ];
+
+        foreach (var one in makers)
+        foreach (var other in makers)
+            Assert.Equal(one == other, one().IsEqual(other()));
+        Assert.False(
+            new EquipHint(Axe, null, texts).IsEqual(new EquipHint(Axe, null, new Dictionary<string, string>()))
+        );
+        Assert.False(HintHelper.TryGetHint<InteractHint>(new LootHint(new([Pine])), HintAction.Loot, out _));
+    }
+
+    [Fact]
+    public void A_reminder_is_read_back_with_the_time_at_which_it_was_queued()
+    {
+        const string Stored =
+            """{"QuestId":"fire","QuestType":2,"TypeView":0,"Timeout":4.5,"HideOnDanger":true,"TimestampOfQueue":1,"TimestampOfQueueStr":"77"}""";
+
+        var entry = PlainJson.Read<ReminderEntry>(Stored);
+
+        Assert.Equal(Stored.Replace(":1,", ":77,"), PlainJson.Write(entry));
+    }
+
+    [Theory]
+    [InlineData(2400, 1080, 0.1f, 0)]
+    [InlineData(1200, 900, 0, 0.125f)]
+    public void A_cutscene_is_centred_between_its_bars(float width, float height, float sideBar, float topBar)
+    {
+        var picture = CutsceneCamera.Letterbox(new(width, height), 16f / 9);
+
+        Assert.True(Vector2.Distance(new(sideBar, topBar), picture.Min) < 0.001f);
+        Assert.True(Vector2.Distance(new(1 - sideBar, 1 - topBar), picture.Max) < 0.001f);
+    }
+}
