@@ -48,11 +48,12 @@ internal sealed class Player : IDisposable
         Start();
     }
 
-    /// <summary>Ticks, and meanwhile does what the client does by itself: completes quests and closes dialogs.</summary>
+    /// <summary>Ticks, and meanwhile does what the client does by itself: completes quests, closes dialogs and follows teleports.</summary>
     public void Wait(int ticks = 1)
     {
         for (var i = 0; i < ticks; i++)
         {
+            var wasInLocation = Game.Game.CurrentLocation is not null;
             Game.Tick();
             Game.Forget();
             if (Game.TakeErrors() is [var error, ..])
@@ -66,6 +67,8 @@ internal sealed class Player : IDisposable
                 if (User.CurrentDialogId is not null)
                     Game.Do(new CompleteCurrentDialogCommand());
             }
+            if (Game.Game.CurrentLocation is null && !User.MapMovement.IsTravelling && wasInLocation)
+                Game.Enter();
             if (User.Parameters.Health < LowHealth && Remedies.FirstOrDefault(InBag) is { } remedy)
                 Game.Do(new InventoryConsumeCommand(Bag, IndexOf(remedy)));
         }

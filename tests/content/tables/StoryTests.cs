@@ -38,6 +38,7 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
         LightTheCrown();
 
         Assert.False(_player.IsOn("story"));
+        Assert.Equal("Home_slot", _player.Game.User.MapMovement.TargetSlotId);
         Assert.InRange(_player.LongestWait, 1, Minute);
 
         _player.Travel("moor");

@@ -103,6 +103,23 @@ public sealed class StoryJourneys
             }
         );
 
+    [Fact]
+    public void The_device_is_told_when_a_workbench_at_home_will_be_done() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter(Staging.HomeSlot);
+            var fire = game.SpawnNear("campfire", east: 3, north: 0);
+            game.Give("rawMeat", 2);
+            game.Give("wood", 2);
+            var id = WorkbenchNotificationService.GetNotificationId(fire.Identity.Id);
+            bool IsDue() => JsonEncoder.ToJson(Services.LocalNotificationService).ToString().Contains(id);
+
+            Services.ModelService.ProcessCommand(new WorkbenchAddToQueueCommand(fire, "roast"));
+            Assert.True(IsDue());
+            game.Until(() => !fire.Workbench!.AnyItemInProgress);
+            Assert.False(IsDue());
+        });
+
     private static void ShowNote() =>
         ClientProcessor.Instance.Execute(Globals.Configs.ClientBonusTable["explainFighting"]);
 }
