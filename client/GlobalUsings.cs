@@ -2,6 +2,7 @@ global using Newtonsoft.Json.Linq;
 global using Veltrane.Base;
 global using Veltrane.Client.Core;
 global using static Veltrane.Client.Core.ServiceAccess;
+global using Veltrane.Client.DevTools;
 global using Veltrane.Client.Guidance;
 global using Veltrane.Client.Loading;
 global using Veltrane.Client.Net;

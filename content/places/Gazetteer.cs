@@ -20,7 +20,7 @@ public sealed class Gazetteer : IContentSource
 
     public void AddTo(Catalogue catalogue)
     {
-        foreach (var place in Places)
+        foreach (var place in Places.Concat([new WallAgroTrial(), new ThinWallsTrial()]))
         {
             catalogue.AddFile($"Locations/{place.Id}.json", () => new LocationDocument(place).ToString());
             catalogue.AddScene(place.Scene, () => SceneFittings.Fit(new(place)).Roots());

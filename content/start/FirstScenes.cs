@@ -33,6 +33,7 @@ internal sealed class FirstScenes : IContentSource
                 new GamePauseInterfaceController()
             ),
             InterfaceShell.Build(),
+            DevTools.DeveloperMenu.Build(),
             Mixing.Players(),
         ];
 

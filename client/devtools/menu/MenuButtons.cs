@@ -43,7 +43,7 @@ public sealed class FastAccessButtons : Component
     public void ShowDevQualitySettingsPanel() => InterfaceController.OpenPanel(new QualitySettingsDevPanelSetup());
 
     /// <summary>Kills what the player would attack now, or else what they would use.</summary>
-    public void KillObject() => (InteractionManager.Instance.CurrentAttackObject ?? InteractionManager.Instance.CurrentUseObject)?.Suspend();
+    public void KillObject() => (Services.ShootService.CurrentTargetAtCrosshair?.Model ?? InteractionManager.Instance.CurrentUseObject)?.Suspend();
 }
 
 /// <summary>Keeps an author's aid out of the running game.</summary>

@@ -56,7 +56,7 @@ public sealed class AuthWindow : AbstractWindow<AuthWindowSetup>
             ["CommandName"] = "SaveState",
             ["MessageId"] = 1,
         };
-        Services.SaveStateService.Save(SaveStateCommand.HackFromJson(upload, SERVERTIME));
+        Services.SaveStateService.Save(SaveStateCommand.HackFromJson(upload, Services.TickService.CurrentTimestamp));
         _waitingForSaveDone = true;
     }
 

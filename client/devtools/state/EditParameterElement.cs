@@ -55,5 +55,9 @@ public sealed class EditParameterElement : Component
         }
     }
 
-    private void ShowValue() => _value.SetSilently($"{_shown = _content.IsEdited ? _content.Value : _content.CurrentValue}");
+    private void ShowValue()
+    {
+        _shown = _content.IsEdited ? _content.Value : _content.CurrentValue;
+        _value.SetSilently($"{_shown}");
+    }
 }

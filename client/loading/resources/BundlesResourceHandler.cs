@@ -116,6 +116,23 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
         _waiting.Clear();
     }
 
+    /// <summary>Unloads one bundle, whatever depends on it.</summary>
+    public void UnloadBundle(string name, bool completely)
+    {
+        if (!_loadedBundles.Remove(name, out var bundle))
+            return;
+
+        if (completely)
+        {
+            bundle.UnloadCompletely();
+            _spritesCache.Clear();
+        }
+        else
+        {
+            bundle.Unload();
+        }
+    }
+
     private static SceneObject? TemplateOf(ResourceConfig resource, AssetBundle? bundle) =>
         bundle?.Load<SceneObject>(resource.BundleInternalResource ?? "");
 

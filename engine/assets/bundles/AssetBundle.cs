@@ -88,6 +88,14 @@ public sealed class AssetBundle
 
     public void Unload() => LoadedList.Remove(this);
 
+    /// <summary>Also lets go of all that was read, which a later load then reads anew.</summary>
+    public void UnloadCompletely()
+    {
+        Unload();
+        _read.Clear();
+        _held.Clear();
+    }
+
     public override string ToString() => Name;
 
     internal static AssetBundle Open(byte[] content) => new(content);

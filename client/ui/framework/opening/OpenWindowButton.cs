@@ -49,7 +49,7 @@ public class OpenWindowButton : Component, IPointerClickHandler
                 throw new ArgumentOutOfRangeException(nameof(OpenAs));
         }
 
-        // TODO: wire in DevkeysControllerButton (GetInParents<DevkeysControllerButton>()?.Hide()).
+        GetInParents<DevkeysControllerButton>()?.Hide();
     }
 
     private static Type? Resolve(string name)
