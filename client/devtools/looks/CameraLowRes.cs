@@ -6,7 +6,7 @@ public sealed class CameraLowRes : Component
     private const float LeastChange = 0.001f;
 [Setting] internal float _scaleFactor = 1;
 
-[Setting] internal TextureFilter _filterMode = TextureFilter.Point;
+[Setting] internal TextureFilter _filterMode = TextureFilter.Nearest;
 
     private float _prevScaleFactor;
 
