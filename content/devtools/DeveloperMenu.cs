@@ -62,8 +62,9 @@ internal static class DeveloperMenu
         Entry("dev.label", Glyphs.Pin).With(new UIShowLabelButton());
         Entry("dev.crash", Glyphs.Warning).With(new CrashButton());
 
-        void Opens<TSetup>(string key, Sprite glyph) =>
-            Entry(key, glyph).With(new OpenWindowButton { ConfigType = typeof(TSetup).Name, OpenAs = OpenWindowButton.OpenAsEnum.Panel });
+        // Such an entry hides the menu itself, after it has opened its window.
+void Opens<TSetup>(string key, Sprite glyph) =>
+            Entry(key, glyph).With(new OpenWindowButton { ConfigType = typeof(TSetup).Name, OpenAs = OpenWindowButton.OpenAsEnum.Panel }).Handler = null;
 
         // The menu would cover whatever an entry opens.
         Button Entry(string? key, Sprite glyph)

@@ -26,7 +26,13 @@ public sealed class RawCommandForwarder : Component
         public override void Encode(IEncoder encoder)
         {
             members[nameof(MessageId)] = MessageId;
-            ((JsonEncoder)encoder).HackSetJson(members);
+foreach (var (name, value) in members)
+{
+if (value?.Type == JTokenType.Integer)
+encoder.Encode(name, (long)value);
+else
+encoder.Encode(name, (string?)value);
+}
         }
     }
 }

@@ -1,0 +1,147 @@
+namespace Veltrane.Journeys;
+
+/// <summary>The developer menu, and the windows that change the player.</summary>
+public sealed class CheatJourneys
+{
+    [DevelopmentFact]
+    public void A_cheat_a_jump_and_the_layout_of_the_menu_outlast_a_restart() =>
+        Journey.Play(
+            game =>
+            {
+                game.Start();
+                game.Click("CheatsButton");
+                game.Click("dev.tiny");
+                game.Click("DeveloperMenu/Plus");
+
+                game.Choose("dev.cheats");
+                game.Retype("Filter", "NEXT l");
+                game.Click(game.Find<CheatButton>());
+                Assert.Single(Stage.FindAll<CheatButton>());
+                game.Run(1);
+                game.Remember("level", game.User.ExperienceLevel.Level);
+                InterfaceController.CloseAll();
+
+                game.JumpTo("quarry");
+                Assert.Equal("quarry", game.Location.Config.Key);
+                Assert.Null(InterfaceController.OpenPanel(new AddItemPanelSetup()));
+            },
+            game =>
+            {
+                game.Start();
+                Assert.True(game.User.ExperienceLevel.Level == game.Recall<int>("level") && game.User.ExperienceLevel.Level > 1);
+                var menu = game.Find<DevkeysControllerButton>();
+                Assert.Equal((5, 120), (menu._grid.Columns, menu._grid.CellSize.X));
+                game.Choose("dev.locations");
+                game.Find("Recent/quarry");
+                game.Press(InputKey.Escape);
+
+                menu.ChangeVisible();
+                menu.Initialize(isDevelopmentBuild: false);
+                Assert.False(game.Shows("CheatsButton") || game.Shows("dev.cheats"));
+                menu.ChangeVisible();
+                Assert.False(game.Shows("dev.cheats"));
+            });
+
+    [DevelopmentFact]
+    public void Only_edited_parameters_and_timers_change_and_the_watch_panel_follows_the_game() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var (parameters, timers) = (game.User.Parameters, game.User.Timers);
+            parameters.Set("testA", 1);
+            parameters.Set("testB", 2);
+            game.Choose("dev.parameters");
+            game.Retype("Filter", "TEST");
+            game.Click(Row("testB")._toggle!);
+            game.Retype(Row("testA")._value, "40");
+            parameters.Set("testB", 7);
+            game.Click("dev.save");
+            Assert.Equal((40, 7), (parameters.Get("testA"), parameters.Get("testB")));
+
+            game.Retype("Filter", "health");
+            game.Click("dev.watch");
+            game.Click("CheatsButton");
+            game.Arrange("{setParameter: {context: 'user', key: 'health', value: 50}}");
+            parameters.Set("testB", 9);
+            game.Run(1);
+            Assert.Equal("9", Row("testB")._value.Text);
+            Assert.False(InterfaceController.IsAnythingOpened() || game.Shows("PanelsBackground"));
+
+            var distant = Services.Game.Ticks + 9_000_000;
+            timers.Set("aDistant", distant);
+            timers.Set("aPast", 1);
+            timers.Set("aTyped", 1);
+            game.Choose("dev.timers");
+            game.Retype(Stage.FindAll<EditTimerElement>()[2]._value, "123456");
+            game.Click("dev.save");
+            Assert.Equal((distant, 1, 123456), (timers.Get("aDistant"), timers.Get("aPast"), timers.Get("aTyped")));
+
+            static EditParameterElement Row(string id) => Stage.FindAll<EditParameterElement>().Single(row => row._parameterId.Text == $"(U)    {id}");
+        });
+
+    [DevelopmentFact]
+    public void A_test_user_has_a_record_of_its_own_and_a_reset_starts_over() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var own = game.UserId;
+            game.Give("gears", 3);
+            Services.SaveStateService.SaveCurrentState();
+            game.Until(() => !Services.SaveStateService.IsSaving);
+
+            Press("User3");
+            Assert.Equal($"{Authenticator.GenerateToken()}_3", Services.Authenticator.CurrentAuthData.Token);
+            Assert.True(game.UserId != own && game.BagCount("gears") == 0);
+            Press("dev.default");
+            Assert.Equal((own, 3), (game.UserId, game.BagCount("gears")));
+            Press("dev.reset", "dev.confirm");
+            Assert.Equal((own, 0), (game.UserId, game.BagCount("gears")));
+            Assert.Single(game.Logged("has been reset"));
+
+            void Press(params string[] buttons)
+            {
+                var before = game.User;
+                game.Choose("dev.users");
+                Array.ForEach(buttons, game.Click);
+                game.Until(() => Services.Game.CurrentUser != before);
+                game.UntilLoaded();
+            }
+        });
+
+    [DevelopmentFact]
+    public void Quests_are_forced_and_containers_are_tried() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var quests = game.User.Quests;
+            game.Choose("dev.quests");
+            game.Click("dev.database");
+            game.Retype("Filter", "FELLPINES");
+            game.Click("dev.giveAgain");
+            game.Click("dev.mine");
+            game.Retype("Filter", Globals.Configs.QuestTable["fellPines"].Title);
+            game.Click("dev.complete");
+            Assert.True(quests.IsQuestCompleted("fellPines"));
+            game.Click("dev.giveAgain");
+            Assert.True(quests.IsQuestActive("fellPines") && !quests.IsQuestCompleted("fellPines"));
+            game.Click("dev.cancel");
+            Assert.False(quests.IsQuestActive("fellPines"));
+            game.Click("UIWindowQuestsCheat/Close");
+
+            game.Choose("dev.chest");
+            game.Retype("Ids", "crate,,");
+            game.Click("dev.run");
+            game.Click("dev.copy");
+            Assert.True(game.Sees("Avg worth:"));
+            Assert.All(Clipboard.Text.Split('\n'), key => Assert.Contains(key, Globals.Configs.ItemTable.Keys));
+            game.Expect("No location object with inventory found, chestId:  crate");
+            game.Retype("Ids", "crate, crate");
+            game.Click("dev.run");
+            game.Click("UIWindowTestChest/Close");
+
+            game.Choose("dev.lootbox");
+            game.Retype("Ids", "crate");
+            game.Click("dev.run");
+            Assert.True(game.Shows<UIWindowCheatsTestContainerElement>());
+        });
+}
