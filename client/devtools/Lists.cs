@@ -1,7 +1,8 @@
 namespace Veltrane.Client.DevTools;
 
 /// <summary>Keeps a recycling list and its rows showing a list of entries.</summary>
-internal sealed class RecycledRows<TRow, TEntry> where TRow : Component
+internal sealed class RecycledRows<TRow, TEntry>
+    where TRow : Component
 {
     private readonly RecyclingScroll _scroll;
     private readonly TRow[] _rows;
@@ -49,5 +50,6 @@ internal sealed class RecentChoices(string preferenceKey, int limit)
 /// <summary>How the developers' lists are searched.</summary>
 internal static class Filtering
 {
-    public static bool Matches(this string? text, string filter) => (text ?? "").Contains(filter, StringComparison.OrdinalIgnoreCase);
+    public static bool Matches(this string? text, string filter) =>
+        (text ?? "").Contains(filter, StringComparison.OrdinalIgnoreCase);
 }

@@ -1,4 +1,5 @@
 using Veltrane.Client.DevTools;
+
 namespace Veltrane.Content.DevTools;
 
 /// <summary>The overlays that stay up while the game is played: the terminal, the game's state and the frame times.</summary>
@@ -7,61 +8,84 @@ internal static class ConsoleLayouts
     private const float BelowTopBar = 13 * Theme.Unit;
 
     public static GameServerTerminal Terminal() =>
-        Overlay<GameServerTerminal>((terminal, root) =>
-        {
-            var frame = root.Frame("dev.terminal").Sized(1200, 720).Pin(Alignment.Center).Movable();
-            frame.CloseButton(terminal.DestroySelf);
-            terminal._transcript = frame.Panel().Grow().Scroll();
-            terminal._output = terminal._transcript.Content.Note().Tinted(Theme.Text);
-            terminal._output.ReadsTags = false;
-            var line = frame.Row();
-            terminal._input = line.Input("dev.message").Named("Message").Grow();
-            line.PrimaryButton("dev.send", terminal.SendToServer);
-        });
+        Overlay<GameServerTerminal>(
+            (terminal, root) =>
+            {
+                var frame = root.Frame("dev.terminal").Sized(1200, 720).Pin(Alignment.Center).Movable();
+                frame.CloseButton(terminal.DestroySelf);
+                terminal._transcript = frame.Panel().Grow().Scroll();
+                terminal._output = terminal._transcript.Content.Note().Tinted(Theme.Text);
+                (terminal._output.ReadsTags, terminal._output.ShrinksToFit) = (false, false);
+                var line = frame.Row();
+                terminal._input = line.Input("dev.message").Named("Message").Grow();
+                line.PrimaryButton("dev.send", terminal.SendToServer);
+            }
+        );
 
     public static GameStateUi State() =>
-        Overlay<GameStateUi>((state, root) =>
-        {
-            var lines = root.Frame("dev.state").Sized(640, 780).Pin(Alignment.TopLeft, Theme.Inset, BelowTopBar).Movable().Scroll().Content;
-            state._ticks = Section("dev.ticks");
-            state._auth = Section("dev.account");
-            state._invalidatedLocations = Section("dev.invalidated");
-            state._timers = Section("dev.timers");
-            state._parameters = Section("dev.parameters");
-
-            Label Section(string key)
+        Overlay<GameStateUi>(
+            (state, root) =>
             {
-                lines.Note(key).Bold().Tinted(Theme.Accent);
-                return lines.Note().Tinted(Theme.Text);
+                var lines = root.Frame("dev.state")
+                    .Sized(640, 780)
+                    .Pin(Alignment.TopLeft, Theme.Inset, BelowTopBar)
+                    .Movable()
+                    .Scroll()
+                    .Content;
+                state._ticks = Section("dev.ticks");
+                state._auth = Section("dev.account");
+                state._invalidatedLocations = Section("dev.invalidated");
+                state._timers = Section("dev.timers");
+                state._parameters = Section("dev.parameters");
+
+                Label Section(string key)
+                {
+                    lines.Note(key).Bold().Tinted(Theme.Accent);
+                    return lines.Note().Tinted(Theme.Text);
+                }
             }
-        });
+        );
 
     public static FpsCounter FrameTimes() =>
-        Overlay<FpsCounter>((counter, root) =>
-        {
-            var sheet = root.Sheet(Theme.Unit).Pad(Theme.Gap).Fit().Pin(Alignment.Top, 0, BelowTopBar);
-            sheet.SmallButton("dev.frames", counter.CheckPanelState).Named("FrameTimes");
-            var stats = counter._stats = sheet.Column(0).RectTransform;
-            (counter._primaryTime, counter._avgTime, counter._secondaryTime) = (Reading("dev.worst"), Reading("dev.average"), Reading("dev.worstMinute"));
-            counter._diagram = sheet.Box("Chart").Sized(600, 220).Backed(Theme.Night).Masked().RectTransform;
-            counter._chartUi = counter._diagram;
-            counter._chartElementPrefab = Cells.Stamp(holder => holder.Plate(null, Color.White).Pin(Alignment.BottomLeft));
-            counter._chartAxisPrefab = Cells.Stamp(holder =>
+        Overlay<FpsCounter>(
+            (counter, root) =>
             {
-                var line = holder.Plate(null, Color.White).Anchors(0, 0, 1, 0, new(0, -1));
-                var legend = line.Note().OneLine().Outlined().Sized(180, 24).Pin(Alignment.BottomRight, Theme.Unit);
-                return line.SceneObject.Add(new FpsChartAxisElement { _legend = legend, _defaultColor = Theme.Muted });
-            });
-            counter.AverageFrameTimeLine = counter._diagram.Box("Average").Fill().Add(new Polyline { Color = Theme.Text });
-            counter.AverageFrameTimeLine.With(new Canvas());
+                var sheet = root.Sheet(Theme.Unit).Pad(Theme.Gap).Fit().Pin(Alignment.Top, 0, BelowTopBar);
+                sheet.SmallButton("dev.frames", counter.CheckPanelState).Named("FrameTimes");
+                var stats = counter._stats = sheet.Column(0).RectTransform;
+                (counter._primaryTime, counter._avgTime, counter._secondaryTime) = (
+                    Reading("dev.worst"),
+                    Reading("dev.average"),
+                    Reading("dev.worstMinute")
+                );
+                counter._diagram = sheet.Box("Chart").Sized(600, 220).Backed(Theme.Night).Masked().RectTransform;
+                counter._chartUi = counter._diagram;
+                counter._chartElementPrefab = Cells.Stamp(holder =>
+                    holder.Plate(null, Color.White).Pin(Alignment.BottomLeft)
+                );
+                counter._chartAxisPrefab = Cells.Stamp(holder =>
+                {
+                    var line = holder.Plate(null, Color.White).Anchors(0, 0, 1, 0, new(0, -1));
+                    var legend = line.Note().OneLine().Outlined().Sized(180, 24).Pin(Alignment.BottomRight, Theme.Unit);
+                    return line.SceneObject.Add(
+                        new FpsChartAxisElement { _legend = legend, _defaultColor = Theme.Muted }
+                    );
+                });
+                counter.AverageFrameTimeLine = counter
+                    ._diagram.Box("Average")
+                    .Fill()
+                    .Add(new Polyline { Color = Theme.Text });
+                counter.AverageFrameTimeLine.With(new Canvas());
 
-            Label Reading(string key)
-            {
-                var row = stats.Row().Height(4 * Theme.Unit);
-                row.Note(key).Width(30 * Theme.Unit);
-                return row.Figure(size: Theme.SmallSize).Width(20 * Theme.Unit);
+                Label Reading(string key)
+                {
+                    var row = stats.Row().Height(4 * Theme.Unit);
+                    row.Note(key).Width(30 * Theme.Unit);
+                    return row.Figure(size: Theme.SmallSize).Width(20 * Theme.Unit);
+                }
             }
-        });
+        );
 
-    private static T Overlay<T>(Action<T, SceneObject> build) where T : Component, new() => Catalogue.Template(Kit.Screen(build).Require<T>());
+    private static T Overlay<T>(Action<T, SceneObject> build)
+        where T : Component, new() => Catalogue.Template(Kit.Screen(build).Require<T>());
 }

@@ -1,5 +1,5 @@
-using Veltrane.Client.DevTools;
 using Veltrane.Client.Core;
+using Veltrane.Client.DevTools;
 
 namespace Veltrane.Content.DevTools;
 
@@ -13,9 +13,16 @@ internal static class DeveloperMenu
 
     public static SceneObject Build()
     {
-        var canvas = Kit.Canvas(nameof(DeveloperMenu), CanvasOrder).With(new KeptAcrossScenes()).With(new RawCommandForwarder());
+        var canvas = Kit.Canvas(nameof(DeveloperMenu), CanvasOrder)
+            .With(new KeptAcrossScenes())
+            .With(new RawCommandForwarder());
         var menu = canvas.Box("Menu").Sized(0).Pin(Alignment.Center).Add<DevkeysControllerButton>();
-        menu._button = canvas.Box("CheatsButton").Sized(14 * Theme.Unit, 5 * Theme.Unit).Pin(Alignment.BottomLeft, OpenerLeft, Theme.Unit).Backed(Theme.Glass, Plates.Pill).AsButton(menu.ChangeVisible);
+        menu._button = canvas
+            .Box("CheatsButton")
+            .Sized(14 * Theme.Unit, 5 * Theme.Unit)
+            .Pin(Alignment.BottomLeft, OpenerLeft, Theme.Unit)
+            .Backed(Theme.Glass, Plates.Pill)
+            .AsButton(menu.ChangeVisible);
         menu._label = menu._button.Note().Centered().Fill();
 
         var frame = menu.Frame("dev.menu").Fit().Pin(Alignment.Center).Movable(menu).Hidden();
@@ -25,7 +32,10 @@ internal static class DeveloperMenu
         frame.Header.IconButton(Glyphs.Minus, menu.ButtonDecreaseColumnsClicked, 8 * Theme.Unit);
         frame.Header.IconButton(Glyphs.Plus, menu.ButtonIncreaseColumnsClicked, 8 * Theme.Unit);
         frame.CloseButton(menu.Hide);
-        var (cell, columns) = (DevkeysControllerButton.WideCell, new DevkeysControllerButtonSettings().ConstraintsCount);
+        var (cell, columns) = (
+            DevkeysControllerButton.WideCell,
+            new DevkeysControllerButtonSettings().ConstraintsCount
+        );
         menu._grid = frame.Grid(cell.X, cell.Y, columns).Require<GridLayout>();
         AddEntries(menu);
         return canvas;
@@ -48,9 +58,10 @@ internal static class DeveloperMenu
         Opens<BundlesWindowSetup>("dev.bundles", Glyphs.Download);
         Opens<UISetupWindowGraphics>("dev.graphics", Glyphs.Display);
         Opens<QualitySettingsDevPanelSetup>("dev.quality", Glyphs.Eye);
-        
+
         Opens<CameraSettingsManager>("dev.camera", Glyphs.Video);
-        Entry("dev.terminal", Glyphs.Chat).With(new GameServerTerminalButton { _panelPrefab = ConsoleLayouts.Terminal() });
+        Entry("dev.terminal", Glyphs.Chat)
+            .With(new GameServerTerminalButton { _panelPrefab = ConsoleLayouts.Terminal() });
         Entry("dev.state", Glyphs.Info).With(new GameStateWindowButton { _panelPrefab = ConsoleLayouts.State() });
         Entry("dev.frames", Glyphs.Bolt).With(new FpsPanelButton { _fpsCounterPrefab = ConsoleLayouts.FrameTimes() });
         Opens<BundlesCdnUrlWindowSetup>("dev.address", Glyphs.Tower);
@@ -63,8 +74,16 @@ internal static class DeveloperMenu
         Entry("dev.crash", Glyphs.Warning).With(new CrashButton());
 
         // Such an entry hides the menu itself, after it has opened its window.
-void Opens<TSetup>(string key, Sprite glyph) =>
-            Entry(key, glyph).With(new OpenWindowButton { ConfigType = typeof(TSetup).Name, OpenAs = OpenWindowButton.OpenAsEnum.Panel }).Handler = null;
+        void Opens<TSetup>(string key, Sprite glyph) =>
+            Entry(key, glyph)
+                .With(
+                    new OpenWindowButton
+                    {
+                        ConfigType = typeof(TSetup).Name,
+                        OpenAs = OpenWindowButton.OpenAsEnum.Panel,
+                    }
+                )
+                .Handler = null;
 
         // The menu would cover whatever an entry opens.
         Button Entry(string? key, Sprite glyph)

@@ -1,4 +1,5 @@
 using Veltrane.Client.DevTools;
+
 namespace Veltrane.Content.DevTools;
 
 /// <summary>The windows that change how the scene looks: graphics, its parts, the weather and the camera.</summary>
@@ -7,25 +8,26 @@ internal sealed class LookLayouts : IContentSource
     private const float Width = 720;
 
     public void AddTo(Catalogue catalogue) =>
-        catalogue
-            .Layout<UISetupWindowGraphics>(Graphics)
-            
-            .Layout<CameraSettingsManager>(CameraNumbers);
+        catalogue.Layout<UISetupWindowGraphics>(Graphics).Layout<CameraSettingsManager>(CameraNumbers);
 
     private static SceneObject Graphics() =>
-        DevKit.SideTool<UIWindowGraphics>("dev.graphics", Width, (window, body) =>
-        {
-            var tabs = body.Tabs();
-            (window._buttonPageSettings, window._buttonPageRetro) = (tabs.Tab("dev.levels"), tabs.Tab("dev.retro"));
-            var settings = window._pageSettings = body.Column();
-            window._autoToggle = settings.Field("dev.auto").Switch();
-            (window._level, window._levelSlider) = Scale(settings, 0, 1);
-            var retro = window._pageRetro = body.Column().Hidden();
-            window._toggleRetroMode = retro.Field("dev.retroMode").Switch();
-            (window._captionRetroCoeff, window._sliderRetroLevel) = Scale(retro, 1, 12);
-            window._toggleFps = retro.Field("dev.limit").Switch();
-            (window._captionFps, window._sliderFps) = Scale(retro, 5, 120);
-        });
+        DevKit.SideTool<UIWindowGraphics>(
+            "dev.graphics",
+            Width,
+            (window, body) =>
+            {
+                var tabs = body.Tabs();
+                (window._buttonPageSettings, window._buttonPageRetro) = (tabs.Tab("dev.levels"), tabs.Tab("dev.retro"));
+                var settings = window._pageSettings = body.Column();
+                window._autoToggle = settings.Field("dev.auto").Switch();
+                (window._level, window._levelSlider) = Scale(settings, 0, 1);
+                var retro = window._pageRetro = body.Column().Hidden();
+                window._toggleRetroMode = retro.Field("dev.retroMode").Switch();
+                (window._captionRetroCoeff, window._sliderRetroLevel) = Scale(retro, 1, 12);
+                window._toggleFps = retro.Field("dev.limit").Switch();
+                (window._captionFps, window._sliderFps) = Scale(retro, 5, 120);
+            }
+        );
 
     private static (Label, Slider) Scale(SceneObject page, int least, int most)
     {
@@ -34,20 +36,31 @@ internal sealed class LookLayouts : IContentSource
     }
 
     private static SceneObject CameraNumbers() =>
-        DevKit.SideTool<CameraSettingsReflectionWindow>("dev.camera", 960, (window, body) =>
-        {
-            var readings = body.Grid(440, 4 * Theme.Unit, columns: 2);
-            (window._phi, window._a, window._distanse, window._cameraHeight) = (readings.Note(), readings.Note(), readings.Note(), readings.Note());
-            window._settingsParent = body.Scroll().Height(630).Content;
-            window._settingPrefab = DevKit.Stamp<UICameraSettingReflectionBlock>((block, root) =>
+        DevKit.SideTool<CameraSettingsReflectionWindow>(
+            "dev.camera",
+            960,
+            (window, body) =>
             {
-                root.Require<StackLayout>().Spacing = Theme.Unit;
-                block._fieldName = root.Figure(size: Theme.SmallSize).Grow();
-                block._substractDeltaInputField = root.Number(13 * Theme.Unit);
-                root.IconButton(Glyphs.Minus, block.Subtract, 7 * Theme.Unit);
-                block._inputValue = root.Number(20 * Theme.Unit).Named("Value");
-                root.IconButton(Glyphs.Plus, block.Add, 7 * Theme.Unit);
-                block._addDeltaInputField = root.Number(13 * Theme.Unit);
-            });
-        });
+                var readings = body.Grid(440, 4 * Theme.Unit, columns: 2);
+                (window._phi, window._a, window._distanse, window._cameraHeight) = (
+                    readings.Note(),
+                    readings.Note(),
+                    readings.Note(),
+                    readings.Note()
+                );
+                window._settingsParent = body.Scroll().Height(630).Content;
+                window._settingPrefab = DevKit.Stamp<UICameraSettingReflectionBlock>(
+                    (block, root) =>
+                    {
+                        root.Require<StackLayout>().Spacing = Theme.Unit;
+                        block._fieldName = root.Figure(size: Theme.SmallSize).Grow();
+                        block._substractDeltaInputField = root.Number(13 * Theme.Unit);
+                        root.IconButton(Glyphs.Minus, block.Subtract, 7 * Theme.Unit);
+                        block._inputValue = root.Number(20 * Theme.Unit).Named("Value");
+                        root.IconButton(Glyphs.Plus, block.Add, 7 * Theme.Unit);
+                        block._addDeltaInputField = root.Number(13 * Theme.Unit);
+                    }
+                );
+            }
+        );
 }

@@ -17,10 +17,12 @@ public static class ClientSettings
     public static string TestAuthUrl { get; } = Read("VELTRANE_TEST_AUTH_URL", "http://127.0.0.1:7700/auth");
 
     /// <summary>The account under which the scripted play tests run.</summary>
-    public static string TestUserToken { get; } = Read("VELTRANE_TEST_USER_TOKEN", "QuayBirchQuayBirchQuayBirchQuayBirch");
+    public static string TestUserToken { get; } =
+        Read("VELTRANE_TEST_USER_TOKEN", "QuayBirchQuayBirchQuayBirchQuayBirch");
 
     /// <summary>The site on which the configuration is edited.</summary>
-    public static string ContentAdminUrl { get; } = Read("VELTRANE_CONTENT_ADMIN_URL", "https://content.veltrane.example/");
+    public static string ContentAdminUrl { get; } =
+        Read("VELTRANE_CONTENT_ADMIN_URL", "https://content.veltrane.example/");
 
     /// <summary>The server to use in place of the one that the credentials name. Set before the game starts.</summary>
     public static Uri? ServerAddress { get; set; }

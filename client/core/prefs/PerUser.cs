@@ -14,7 +14,8 @@ public sealed class PerUser<T>(Func<T> create, IPlayerSettingsStorage? storage =
         get
         {
             var ownerId = (storage ?? Services.UserSettingsStorage).OwnerId;
-            if (_value is null || ownerId != _ownerId)
+            // Between two accounts there is no owner for some frames, in which the old scene still runs.
+            if (_value is null || (ownerId is not null && ownerId != _ownerId))
                 (_value, _ownerId) = (create(), ownerId);
             return _value;
         }

@@ -5,10 +5,16 @@ public sealed class BuildingColliderSettingsUI : Component
 {
     public const int NeedElements = 5;
     private static readonly ILog Log = LogManager.GetLogger<BuildingColliderSettingsUI>();
-[Setting] internal Param[] _params = [];
+
+    [Setting]
+    internal Param[] _params = [];
 
     private static IEnumerable<BoxCollider> Walls =>
-        Stage.FindAllTagged("CameraObstacle").Where(wall => wall.Name.Contains("WallBlankGrade1")).Select(wall => wall.Get<BoxCollider>()).OfType<BoxCollider>();
+        Stage
+            .FindAllTagged("CameraObstacle")
+            .Where(wall => wall.Name.Contains("WallBlankGrade1"))
+            .Select(wall => wall.Get<BoxCollider>())
+            .OfType<BoxCollider>();
 
     public static void SetWallColliderForCamera(float value, bool isX)
     {
@@ -20,7 +26,12 @@ public sealed class BuildingColliderSettingsUI : Component
 
     public void Close() => SceneObject.Destroy();
 
-    protected override void OnStart() => Log.Error(_params.Length >= NeedElements ? "Configs read-only now" : $"Need elements = {NeedElements}, count = {_params.Length}");
+    protected override void OnStart() =>
+        Log.Error(
+            _params.Length >= NeedElements
+                ? "Configs read-only now"
+                : $"Need elements = {NeedElements}, count = {_params.Length}"
+        );
 
     protected override void OnDestroy() => Array.ForEach(_params, row => row.Deactivate());
 }

@@ -3,17 +3,23 @@ namespace Veltrane.Client.DevTools;
 /// <summary>Dresses a cutscene's stand-in for the player while it is being authored. It must not be left in the scene.</summary>
 public sealed class CutsceneAvatarEditor : Component
 {
-[Setting] internal SceneObject? _head;
+    [Setting]
+    internal SceneObject? _head;
 
-[Setting] internal SceneObject? _body;
+    [Setting]
+    internal SceneObject? _body;
 
-[Setting] internal SceneObject? _legs;
+    [Setting]
+    internal SceneObject? _legs;
 
-[Setting] internal SceneObject? _feet;
+    [Setting]
+    internal SceneObject? _feet;
 
-[Setting] internal SceneObject? _weapon;
+    [Setting]
+    internal SceneObject? _weapon;
 
-[Setting] internal bool _changeCloth;
+    [Setting]
+    internal bool _changeCloth;
 
     private SceneObject? _weaponInstance;
 
@@ -31,7 +37,8 @@ public sealed class CutsceneAvatarEditor : Component
         _weaponInstance?.Transform.LocalPosition = Vector3.Zero;
     }
 
-    protected override void OnStart() => throw new InvalidOperationException("CutsceneAvatarEditor script is not for play mode. Please, remove.");
+    protected override void OnStart() =>
+        throw new InvalidOperationException("CutsceneAvatarEditor script is not for play mode. Please, remove.");
 
     protected override void Update()
     {

@@ -24,6 +24,7 @@ public static class GizmosExtend
             DebugDraw.Line(end - corner, end + corner, color);
         }
 
-        Vector3 Corner(int side) => facing * (Quaternion.AngleAxis(360f * side / CircleSides, Vector3.Forward) * Vector3.Right) * radius;
+        Vector3 Corner(int side) =>
+            facing * (Quaternion.AngleAxis(360f * side / CircleSides, Vector3.Forward) * Vector3.Right) * radius;
     }
 }

@@ -5,9 +5,11 @@ namespace Veltrane.Client.DevTools;
 /// <summary>A labelled field for one number.</summary>
 public sealed class Param
 {
-[Setting] internal InputField _input = null!;
+    [Setting]
+    internal InputField _input = null!;
 
-[Setting] internal Label _text = null!;
+    [Setting]
+    internal Label _text = null!;
 
     private Action<float>? _changeValue;
 

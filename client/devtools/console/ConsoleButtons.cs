@@ -3,7 +3,8 @@ namespace Veltrane.Client.DevTools;
 /// <summary>Opens one more terminal.</summary>
 public sealed class GameServerTerminalButton : DeveloperButton
 {
-[Setting] internal GameServerTerminal _panelPrefab = null!;
+    [Setting]
+    internal GameServerTerminal _panelPrefab = null!;
 
     public void ShowPanel() => _panelPrefab.Instantiate(Overlay);
 
@@ -13,7 +14,8 @@ public sealed class GameServerTerminalButton : DeveloperButton
 /// <summary>Shows and hides the game's state.</summary>
 public sealed class GameStateWindowButton : DeveloperButton
 {
-[Setting] internal GameStateUi _panelPrefab = null!;
+    [Setting]
+    internal GameStateUi _panelPrefab = null!;
 
     private GameStateUi? _currentPanel;
 
@@ -32,7 +34,9 @@ public sealed class GameStateWindowButton : DeveloperButton
 public sealed class FpsPanelButton : DeveloperButton
 {
     private const string InstanceName = "FPS Instance";
-[Setting] internal FpsCounter _fpsCounterPrefab = null!;
+
+    [Setting]
+    internal FpsCounter _fpsCounterPrefab = null!;
 
     public void UpdateVisibility()
     {
@@ -48,9 +52,11 @@ public sealed class FpsPanelButton : DeveloperButton
 /// <summary>Switches the interface to one language.</summary>
 public sealed class SetTestLocalizationButton : DeveloperButton
 {
-[Setting] internal Label _text = null!;
+    [Setting]
+    internal Label _text = null!;
 
-[Setting] internal string _localeId = null!;
+    [Setting]
+    internal string _localeId = null!;
 
     protected override void OnCreate()
     {

@@ -3,9 +3,11 @@ namespace Veltrane.Client.DevTools;
 /// <summary>A level line across the frame-time chart, with its legend.</summary>
 public sealed class FpsChartAxisElement : Component
 {
-[Setting] internal Label _legend = null!;
+    [Setting]
+    internal Label _legend = null!;
 
-[Setting] internal Color _defaultColor;
+    [Setting]
+    internal Color _defaultColor;
 
     public void InitAxis(int ms, float anchorPos, Color color)
     {

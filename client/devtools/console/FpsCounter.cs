@@ -1,7 +1,12 @@
 namespace Veltrane.Client.DevTools;
 
 /// <summary>Which parts of the frame-time counter are shown.</summary>
-public enum ChartEnabledState { ShowAll, HiddenChart, HiddenAll }
+public enum ChartEnabledState
+{
+    ShowAll,
+    HiddenChart,
+    HiddenAll,
+}
 
 /// <summary>Shows the worst and the average frame of each second, as figures and as a chart.</summary>
 public sealed class FpsCounter : Component
@@ -9,21 +14,30 @@ public sealed class FpsCounter : Component
     private const int SmoothMs = 17;
     private const int FairMs = 22;
     private const int SlowMs = 34;
-[Setting] internal Label _primaryTime = null!;
 
-[Setting] internal Label _avgTime = null!;
+    [Setting]
+    internal Label _primaryTime = null!;
 
-[Setting] internal Label _secondaryTime = null!;
+    [Setting]
+    internal Label _avgTime = null!;
 
-[Setting] internal RectTransform _stats = null!;
+    [Setting]
+    internal Label _secondaryTime = null!;
 
-[Setting] internal RectTransform _chartUi = null!;
+    [Setting]
+    internal RectTransform _stats = null!;
 
-[Setting] internal RectTransform _diagram = null!;
+    [Setting]
+    internal RectTransform _chartUi = null!;
 
-[Setting] internal Image _chartElementPrefab = null!;
+    [Setting]
+    internal RectTransform _diagram = null!;
 
-[Setting] internal FpsChartAxisElement _chartAxisPrefab = null!;
+    [Setting]
+    internal Image _chartElementPrefab = null!;
+
+    [Setting]
+    internal FpsChartAxisElement _chartAxisPrefab = null!;
 
     private readonly List<float> _fpsData = [];
     private Image[] _chartElements = [];
@@ -33,33 +47,40 @@ public sealed class FpsCounter : Component
     private Period _second;
     private Period _minute;
 
-    [Setting] public Polyline AverageFrameTimeLine { get; set; } = null!;
+    [Setting]
+    public Polyline AverageFrameTimeLine { get; set; } = null!;
 
-    [Setting] public float SelectionTime { get; set; } = 1;
+    [Setting]
+    public float SelectionTime { get; set; } = 1;
 
-    [Setting] public float SelectionTimeSecondary { get; set; } = 60;
+    [Setting]
+    public float SelectionTimeSecondary { get; set; } = 60;
 
-    [Setting] public int ChartSize { get; set; } = 60;
+    [Setting]
+    public int ChartSize { get; set; } = 60;
 
-    [Setting] public int MaxMsOnChart { get; set; } = 55;
+    [Setting]
+    public int MaxMsOnChart { get; set; } = 55;
 
     private float HeightByMs => _diagram.Rect.Height / MaxMsOnChart;
 
-    public static Color GetColorByFps(float milliseconds) => milliseconds switch
-    {
-        <= SmoothMs => Color.Green,
-        <= FairMs => Color.Blue,
-        <= SlowMs => Color.Yellow,
-        > SlowMs => Color.Red,
-        _ => Color.White,
-    };
+    public static Color GetColorByFps(float milliseconds) =>
+        milliseconds switch
+        {
+            <= SmoothMs => Color.Green,
+            <= FairMs => Color.Blue,
+            <= SlowMs => Color.Yellow,
+            > SlowMs => Color.Red,
+            _ => Color.White,
+        };
 
     public float ScaleValueTo(float value) => value / MaxMsOnChart;
 
     /// <summary>Goes on from nothing to everything, to the figures alone, and round again.</summary>
     public void CheckPanelState()
     {
-        _currentChartState = _currentChartState == ChartEnabledState.HiddenAll ? ChartEnabledState.ShowAll : _currentChartState + 1;
+        _currentChartState =
+            _currentChartState == ChartEnabledState.HiddenAll ? ChartEnabledState.ShowAll : _currentChartState + 1;
         _stats.SceneObject.Active = _currentChartState != ChartEnabledState.HiddenAll;
         _chartUi.SceneObject.Active = _currentChartState == ChartEnabledState.ShowAll;
     }
@@ -98,7 +119,8 @@ public sealed class FpsCounter : Component
             (_secondaryTime.Text, _minute) = (Describe(_minute.Worst), new(now));
     }
 
-    private static string Describe(float seconds) => $"{Maths.RoundToInt(seconds * 1000)}ms/{Maths.RoundToInt(1 / seconds)}";
+    private static string Describe(float seconds) =>
+        $"{Maths.RoundToInt(seconds * 1000)}ms/{Maths.RoundToInt(1 / seconds)}";
 
     private void UpdateChart(float milliseconds)
     {
@@ -129,6 +151,7 @@ public sealed class FpsCounter : Component
         public float Worst { get; private set; }
         public readonly float Average => _sum / _frames;
 
-        public void Add(float seconds) => (Worst, _sum, _frames) = (Math.Max(Worst, seconds), _sum + seconds, _frames + 1);
+        public void Add(float seconds) =>
+            (Worst, _sum, _frames) = (Math.Max(Worst, seconds), _sum + seconds, _frames + 1);
     }
 }

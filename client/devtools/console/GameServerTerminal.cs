@@ -7,11 +7,15 @@ namespace Veltrane.Client.DevTools;
 public sealed partial class GameServerTerminal : Component
 {
     private const string Hidden = "***";
-[Setting] internal Label _output = null!;
 
-[Setting] internal InputField _input = null!;
+    [Setting]
+    internal Label _output = null!;
 
-[Setting] internal ScrollView _transcript = null!;
+    [Setting]
+    internal InputField _input = null!;
+
+    [Setting]
+    internal ScrollView _transcript = null!;
 
     public void SendToServer()
     {
@@ -31,7 +35,10 @@ public sealed partial class GameServerTerminal : Component
     }
 
     public void OnIncomingMessage(object message) =>
-        AppendOutput("<<<", message is UnknownIncomingMessage unknown ? Encoding.UTF8.GetString(unknown.Data) : PlainJson.Write(message));
+        AppendOutput(
+            "<<<",
+            message is UnknownIncomingMessage unknown ? Encoding.UTF8.GetString(unknown.Data) : PlainJson.Write(message)
+        );
 
     public void AppendOutput(string prefix, string text)
     {
@@ -48,7 +55,8 @@ public sealed partial class GameServerTerminal : Component
         Services.Bus.BatchSubscribe(ProtocolMessageTypeAttribute.IncomingMessageFilter, OnIncomingMessage);
     }
 
-    protected override void OnDestroy() => Services.Bus.BatchUnsubscribe(ProtocolMessageTypeAttribute.IncomingMessageFilter, OnIncomingMessage);
+    protected override void OnDestroy() =>
+        Services.Bus.BatchUnsubscribe(ProtocolMessageTypeAttribute.IncomingMessageFilter, OnIncomingMessage);
 
     private static string WithoutTokens(string text)
     {

@@ -5,15 +5,20 @@ namespace Veltrane.Client.DevTools;
 /// <summary>Shows the clock, the player's parameters and timers and the account, as they are in this frame.</summary>
 public sealed class GameStateUi : Component
 {
-[Setting] internal Label _ticks = null!;
+    [Setting]
+    internal Label _ticks = null!;
 
-[Setting] internal Label _parameters = null!;
+    [Setting]
+    internal Label _parameters = null!;
 
-[Setting] internal Label _invalidatedLocations = null!;
+    [Setting]
+    internal Label _invalidatedLocations = null!;
 
-[Setting] internal Label _timers = null!;
+    [Setting]
+    internal Label _timers = null!;
 
-[Setting] internal Label _auth = null!;
+    [Setting]
+    internal Label _auth = null!;
 
     /// <summary>One "key: value" line for each plain entry of a record.</summary>
     public static string LogEncodable(IEncodable? encodable)
@@ -51,7 +56,8 @@ public sealed class GameStateUi : Component
 
         public void Encode(string key, IEncodable value) => throw NotFlat(key);
 
-        public void Encode<T>(string key, IEnumerable<T> value) where T : IEncodable => throw NotFlat(key);
+        public void Encode<T>(string key, IEnumerable<T> value)
+            where T : IEncodable => throw NotFlat(key);
 
         public void Encode(string key, IEnumerable<int> value) => throw NotFlat(key);
 
@@ -59,11 +65,13 @@ public sealed class GameStateUi : Component
 
         public void Encode(string key, IEnumerable<string?> value) => throw NotFlat(key);
 
-        public void Encode<T>(string key, IReadOnlyDictionary<string, T> value) where T : IEncodable => throw NotFlat(key);
+        public void Encode<T>(string key, IReadOnlyDictionary<string, T> value)
+            where T : IEncodable => throw NotFlat(key);
 
         public void Encode(string key, IReadOnlyDictionary<string, string> value) => throw NotFlat(key);
 
-        private static NotSupportedException NotFlat(string key) => new($"\"{key}\" cannot be shown as lines of values.");
+        private static NotSupportedException NotFlat(string key) =>
+            new($"\"{key}\" cannot be shown as lines of values.");
 
         private void Line<T>(string key, T value) => lines.Append($"{key}: {value}\n");
 

@@ -15,7 +15,12 @@ public sealed class RawCommandForwarder : Component
 
     protected override void Update()
     {
-        if (_waiting.Count > 0 && !Services.GameServer.IsBusy && !Services.SaveStateService.IsSaving && !LoaderManager.IsLoading)
+        if (
+            _waiting.Count > 0
+            && !Services.GameServer.IsBusy
+            && !Services.SaveStateService.IsSaving
+            && !LoaderManager.IsLoading
+        )
             _ = Services.GameServer.SendAsync(new Numbered(JsonEncoder.ToJson(_waiting.Dequeue())));
     }
 
@@ -26,13 +31,13 @@ public sealed class RawCommandForwarder : Component
         public override void Encode(IEncoder encoder)
         {
             members[nameof(MessageId)] = MessageId;
-foreach (var (name, value) in members)
-{
-if (value?.Type == JTokenType.Integer)
-encoder.Encode(name, (long)value);
-else
-encoder.Encode(name, (string?)value);
-}
+            foreach (var (name, value) in members)
+            {
+                if (value?.Type == JTokenType.Integer)
+                    encoder.Encode(name, (long)value);
+                else
+                    encoder.Encode(name, (string?)value);
+            }
         }
     }
 }

@@ -4,15 +4,21 @@ namespace Veltrane.Client.DevTools;
 public sealed class BundlesCdnUrlWindow : AbstractWindow<BundlesCdnUrlWindowSetup>
 {
     private const float NoticeSeconds = 5;
-[Setting] internal InputField _currentUrl = null!;
 
-[Setting] internal Transform _urlsRoot = null!;
+    [Setting]
+    internal InputField _currentUrl = null!;
 
-[Setting] internal Button _savedUrlPrefab = null!;
+    [Setting]
+    internal Transform _urlsRoot = null!;
 
-[Setting] internal SceneObject _saveInfo = null!;
+    [Setting]
+    internal Button _savedUrlPrefab = null!;
 
-    public void ResetUrl() => _currentUrl.Text = Services.Authenticator.CurrentAuthData.BundlesCDNUrl ?? _currentUrl.Text;
+    [Setting]
+    internal SceneObject _saveInfo = null!;
+
+    public void ResetUrl() =>
+        _currentUrl.Text = Services.Authenticator.CurrentAuthData.BundlesCDNUrl ?? _currentUrl.Text;
 
     public void ClickUrl(string url) => _currentUrl.Text = url;
 

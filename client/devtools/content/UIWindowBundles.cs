@@ -5,20 +5,27 @@ public sealed class UIWindowBundles : AbstractWindow<BundlesWindowSetup>
 {
     internal const string UnloadCaption = "unload unused assets";
     private static readonly ILog Log = LogManager.GetLogger<UIWindowBundles>();
-[Setting] internal Transform _parent = null!;
 
-[Setting] internal InputField _filter = null!;
+    [Setting]
+    internal Transform _parent = null!;
 
-[Setting] internal Label _unloadUnusedAssetsCaption = null!;
+    [Setting]
+    internal InputField _filter = null!;
 
-[Setting] internal Toggle _update = null!;
+    [Setting]
+    internal Label _unloadUnusedAssetsCaption = null!;
 
-[Setting] internal UIWindowBundlesElement _uiWindowBundlesElementPrefab = null!;
+    [Setting]
+    internal Toggle _update = null!;
+
+    [Setting]
+    internal UIWindowBundlesElement _uiWindowBundlesElementPrefab = null!;
 
     private BundlesResourceHandler? _handler;
     private Operation? _unloadUnusedAssets;
 
-    private ComponentObjectPool<UIWindowBundlesElement> Elements => field ??= Rows.Pool(_uiWindowBundlesElementPrefab, _parent);
+    private ComponentObjectPool<UIWindowBundlesElement> Elements =>
+        field ??= Rows.Pool(_uiWindowBundlesElementPrefab, _parent);
 
     /// <summary>Shows the whole list again, whatever the filter holds.</summary>
     public void UpdateContents()
@@ -45,7 +52,8 @@ public sealed class UIWindowBundles : AbstractWindow<BundlesWindowSetup>
         Elements.DeactivateUnused();
     }
 
-    public void UnloadUnusedAssets() => (_unloadUnusedAssets, _unloadUnusedAssetsCaption.Text) = (BuiltInAssets.UnloadUnused(), "...");
+    public void UnloadUnusedAssets() =>
+        (_unloadUnusedAssets, _unloadUnusedAssetsCaption.Text) = (BuiltInAssets.UnloadUnused(), "...");
 
     public void GcCollect()
     {

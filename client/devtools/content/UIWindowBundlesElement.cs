@@ -4,13 +4,18 @@ namespace Veltrane.Client.DevTools;
 public sealed class UIWindowBundlesElement : Component
 {
     private static readonly ILog Log = LogManager.GetLogger<UIWindowBundlesElement>();
-[Setting] internal Label _title = null!;
 
-[Setting] internal Button _unloadButton = null!;
+    [Setting]
+    internal Label _title = null!;
 
-[Setting] internal Button _unloadCompletelyButton = null!;
+    [Setting]
+    internal Button _unloadButton = null!;
 
-[Setting] internal Button _loadButton = null!;
+    [Setting]
+    internal Button _unloadCompletelyButton = null!;
+
+    [Setting]
+    internal Button _loadButton = null!;
 
     private BundlesResourceHandler? _handler;
     private Action? _refreshAction;

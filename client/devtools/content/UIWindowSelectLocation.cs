@@ -4,20 +4,29 @@ namespace Veltrane.Client.DevTools;
 public sealed class UIWindowSelectLocation : AbstractWindow<SelectLocationSetup>
 {
     internal const string RecentKey = "UIWindowSelectLocation_prev_objects";
-[Setting] internal Button _closeButton = null!;
 
-[Setting] internal UIWindowSelectLocationElement _elementPrefab = null!;
+    [Setting]
+    internal Button _closeButton = null!;
 
-[Setting] internal ScrollView _scrollRect = null!;
+    [Setting]
+    internal UIWindowSelectLocationElement _elementPrefab = null!;
 
-[Setting] internal InputField _filter = null!;
+    [Setting]
+    internal ScrollView _scrollRect = null!;
 
-[Setting] internal Transform _prevSelectedRoot = null!;
+    [Setting]
+    internal InputField _filter = null!;
 
-[Setting] internal int _prevSelectedMaxCount = 5;
+    [Setting]
+    internal Transform _prevSelectedRoot = null!;
 
-    private ComponentObjectPool<UIWindowSelectLocationElement> All => field ??= Rows.Pool(_elementPrefab, _scrollRect.Content);
-    private ComponentObjectPool<UIWindowSelectLocationElement> Previous => field ??= Rows.Pool(_elementPrefab, _prevSelectedRoot);
+    [Setting]
+    internal int _prevSelectedMaxCount = 5;
+
+    private ComponentObjectPool<UIWindowSelectLocationElement> All =>
+        field ??= Rows.Pool(_elementPrefab, _scrollRect.Content);
+    private ComponentObjectPool<UIWindowSelectLocationElement> Previous =>
+        field ??= Rows.Pool(_elementPrefab, _prevSelectedRoot);
     private RecentChoices Recent => field ??= new(RecentKey, _prevSelectedMaxCount);
 
     public void Filter(string input)
@@ -57,9 +66,11 @@ public sealed class UIWindowSelectLocation : AbstractWindow<SelectLocationSetup>
 /// <summary>A location to jump to.</summary>
 public sealed class UIWindowSelectLocationElement : DeveloperButton
 {
-[Setting] internal Label _locationIdCaption = null!;
+    [Setting]
+    internal Label _locationIdCaption = null!;
 
-[Setting] internal Label _locationNameCaption = null!;
+    [Setting]
+    internal Label _locationNameCaption = null!;
 
     public static event Action<string>? OnSelectLocation;
 

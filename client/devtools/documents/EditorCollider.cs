@@ -6,12 +6,15 @@ public abstract class EditorCollider : Component, IEncodable
     private const float Thickness = 0.1f;
 
     /// <summary>Shows the shape itself.</summary>
-    [Setting] public Transform Internal { get; set; } = null!;
+    [Setting]
+    public Transform Internal { get; set; } = null!;
 
     /// <summary>Shows the shape with its soft margin.</summary>
-    [Setting] public Transform External { get; set; } = null!;
+    [Setting]
+    public Transform External { get; set; } = null!;
 
-    [Setting] public int DeltaRadius { get; set; } = 200;
+    [Setting]
+    public int DeltaRadius { get; set; } = 200;
 
     private static float UnitsPerMeter => Globals.Configs.Units.UnitsPerMeter;
 
@@ -24,7 +27,8 @@ public abstract class EditorCollider : Component, IEncodable
         DeltaRadius = decoder.DecodeInt("DeltaRadius");
     }
 
-    public virtual void Encode(IEncoder encoder) => encoder.Encode("Position", LocationController.ViewPosToModel(Transform.Position));
+    public virtual void Encode(IEncoder encoder) =>
+        encoder.Encode("Position", LocationController.ViewPosToModel(Transform.Position));
 
     public abstract void UpdateObject();
 
@@ -40,7 +44,8 @@ public abstract class EditorCollider : Component, IEncodable
 /// <summary>The marker of a round collider.</summary>
 public sealed class EditorCircleCollider : EditorCollider
 {
-    [Setting] public int Radius { get; set; } = 500;
+    [Setting]
+    public int Radius { get; set; } = 500;
 
     public override void Init(IDecoder decoder)
     {
@@ -63,9 +68,11 @@ public sealed class EditorCircleCollider : EditorCollider
 /// <summary>The marker of a rectangular collider.</summary>
 public sealed class EditorRectangleCollider : EditorCollider
 {
-    [Setting] public int HalfWidth { get; set; } = 1000;
+    [Setting]
+    public int HalfWidth { get; set; } = 1000;
 
-    [Setting] public int HalfHeight { get; set; } = 1000;
+    [Setting]
+    public int HalfHeight { get; set; } = 1000;
 
     public override void Init(IDecoder decoder)
     {

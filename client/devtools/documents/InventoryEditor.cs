@@ -3,7 +3,8 @@ namespace Veltrane.Client.DevTools;
 /// <summary>An inventory of an authored object.</summary>
 public sealed class InventoryEditor() : IEncodable
 {
-    public InventoryEditor(IDecoder decoder) : this()
+    public InventoryEditor(IDecoder decoder)
+        : this()
     {
         if (decoder.Has("Identity"))
             Identity = new(decoder.DecodeObjectOrNull("Identity"));

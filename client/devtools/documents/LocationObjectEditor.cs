@@ -5,7 +5,8 @@ public sealed class LocationObjectEditor() : IEncodable
 {
     private static readonly ILog Log = LogManager.GetLogger<LocationObjectEditor>();
 
-    public LocationObjectEditor(IDecoder decoder) : this()
+    public LocationObjectEditor(IDecoder decoder)
+        : this()
     {
         Angle = decoder.DecodeInt("Angle");
         TemplateId = decoder.DecodeString("TemplateId");

@@ -5,5 +5,6 @@ public readonly record struct MapToolsPlayerStartPosition(string? Label, Vector3
 {
     private const int HashFactor = 397;
 
-    public override int GetHashCode() => unchecked((((Label?.GetHashCode() ?? 0) * HashFactor) ^ Position.GetHashCode()) * HashFactor ^ Rotation);
+    public override int GetHashCode() =>
+        unchecked((((Label?.GetHashCode() ?? 0) * HashFactor) ^ Position.GetHashCode()) * HashFactor ^ Rotation);
 }

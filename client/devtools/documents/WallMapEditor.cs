@@ -14,7 +14,8 @@ public sealed class WallMapEditor : IEncodable
             _binaryWallMap.Walls = [.. walls];
     }
 
-    public WallMapEditor(IDecoder decoder) : this(ReadWalls(decoder), decoder.DecodePoint("Size"), decoder.DecodeInt("AtomsPerCell")) { }
+    public WallMapEditor(IDecoder decoder)
+        : this(ReadWalls(decoder), decoder.DecodePoint("Size"), decoder.DecodeInt("AtomsPerCell")) { }
 
     public MPoint Size { get; }
     public int AtomsPerCell { get; }
@@ -27,7 +28,8 @@ public sealed class WallMapEditor : IEncodable
 
     public bool HasWall(int x, int y, MOrientation orientation) => _binaryWallMap.HasWall(x, y, orientation);
 
-    public Wall DecodeBitIndex(int index) => new(index / 2 % Width, index / 2 / Width, int.IsEvenInteger(index) ? MOrientation.Left : MOrientation.Bottom);
+    public Wall DecodeBitIndex(int index) =>
+        new(index / 2 % Width, index / 2 / Width, int.IsEvenInteger(index) ? MOrientation.Left : MOrientation.Bottom);
 
     /// <summary>A wall between two cells comes once from each side.</summary>
     public IEnumerable<Wall> EnumerateWalls()

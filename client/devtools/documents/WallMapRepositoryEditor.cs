@@ -3,15 +3,24 @@ using System.Collections;
 namespace Veltrane.Client.DevTools;
 
 /// <summary>The wall layers of a location document, by name.</summary>
-public sealed class WallMapRepositoryEditor(Dictionary<string, WallMapEditor> wallMaps) : IEncodable, IEnumerable<KeyValuePair<string, WallMapEditor>>
+public sealed class WallMapRepositoryEditor(Dictionary<string, WallMapEditor> wallMaps)
+    : IEncodable,
+        IEnumerable<KeyValuePair<string, WallMapEditor>>
 {
-    public WallMapRepositoryEditor(IDecoder decoder) : this(decoder.DecodeDictionary("WallMaps").ToDictionary(layer => layer.Key, layer => new WallMapEditor(layer.Value))) { }
+    public WallMapRepositoryEditor(IDecoder decoder)
+        : this(
+            decoder
+                .DecodeDictionary("WallMaps")
+                .ToDictionary(layer => layer.Key, layer => new WallMapEditor(layer.Value))
+        ) { }
 
     public WallMapEditor? GetWallMap(string layer) => wallMaps.GetValueOrDefault(layer);
 
-    public void AddWalls(ILocationObject placed) => ProcessWalls(placed, static (map, wall) => map.AddWall(wall.x, wall.y, wall.orientation));
+    public void AddWalls(ILocationObject placed) =>
+        ProcessWalls(placed, static (map, wall) => map.AddWall(wall.x, wall.y, wall.orientation));
 
-    public void RemoveWalls(ILocationObject placed) => ProcessWalls(placed, static (map, wall) => map.RemoveWall(wall.x, wall.y, wall.orientation));
+    public void RemoveWalls(ILocationObject placed) =>
+        ProcessWalls(placed, static (map, wall) => map.RemoveWall(wall.x, wall.y, wall.orientation));
 
     public void Encode(IEncoder encoder) => encoder.Encode("WallMaps", wallMaps);
 
@@ -25,7 +34,14 @@ public sealed class WallMapRepositoryEditor(Dictionary<string, WallMapEditor> wa
         {
             var map = wallMaps[layer];
             // The game's own rule, so that the tool and the game never disagree about a wall.
-            foreach (var wall in WallMapRepository.GetWalls(placed.Position, placed.Orientation, map.AtomsPerCell, Globals.Configs.WallTable[wallKey]))
+            foreach (
+                var wall in WallMapRepository.GetWalls(
+                    placed.Position,
+                    placed.Orientation,
+                    map.AtomsPerCell,
+                    Globals.Configs.WallTable[wallKey]
+                )
+            )
                 change(map, wall);
         }
     }

@@ -10,38 +10,55 @@ public sealed class LocationObjectInfoSetup(BaseLocationView view) : AbstractWin
 public sealed class LocationObjectInfoPanel : AbstractWindow<LocationObjectInfoSetup>
 {
     private const float ExplosionSeconds = 5000;
-[Setting] internal Label _locationObjectKey = null!;
 
-[Setting] internal Label _locationObjectId = null!;
+    [Setting]
+    internal Label _locationObjectKey = null!;
 
-[Setting] internal Label _position = null!;
+    [Setting]
+    internal Label _locationObjectId = null!;
 
-[Setting] internal Label _angle = null!;
+    [Setting]
+    internal Label _position = null!;
 
-[Setting] internal Label _parameters = null!;
+    [Setting]
+    internal Label _angle = null!;
 
-[Setting] internal Label _effects = null!;
+    [Setting]
+    internal Label _parameters = null!;
 
-[Setting] internal Label _skills = null!;
+    [Setting]
+    internal Label _effects = null!;
 
-[Setting] internal Label _behaviourText = null!;
+    [Setting]
+    internal Label _skills = null!;
 
-[Setting] internal Label _interactionTargetText = null!;
+    [Setting]
+    internal Label _behaviourText = null!;
 
-[Setting] internal Button _behaviourButton = null!;
+    [Setting]
+    internal Label _interactionTargetText = null!;
 
-[Setting] internal SlotBase _interactionItem = null!;
+    [Setting]
+    internal Button _behaviourButton = null!;
 
-[Setting] internal SlotBase _inventoryBagSlotPrefab = null!;
+    [Setting]
+    internal SlotBase _interactionItem = null!;
 
-[Setting] internal Transform _inventoryBagItemsRoot = null!;
+    [Setting]
+    internal SlotBase _inventoryBagSlotPrefab = null!;
 
-[Setting] internal Transform _inventoryWithSlotsItemsRoot = null!;
+    [Setting]
+    internal Transform _inventoryBagItemsRoot = null!;
 
-[Setting] internal SceneObject _explosionPrefab = null!;
+    [Setting]
+    internal Transform _inventoryWithSlotsItemsRoot = null!;
+
+    [Setting]
+    internal SceneObject _explosionPrefab = null!;
 
     /// <summary>Its local position is how far from the object the camera looks.</summary>
-[Setting] internal Transform _cameraPivot = null!;
+    [Setting]
+    internal Transform _cameraPivot = null!;
 
     private BaseLocationView? _view;
 
@@ -75,8 +92,16 @@ public sealed class LocationObjectInfoPanel : AbstractWindow<LocationObjectInfoS
         CreateInventory(model, model.InventoryWithSlots, _inventoryWithSlotsItemsRoot);
 
         var parameters = Globals.Configs.ParameterTable.Keys.Select(key => (key, value: model.Parameters.Get(key)));
-        Show(_parameters, !model.Parameters.IsEmpty, parameters.Where(entry => entry.value != 0).Select(entry => $"{entry.key} = {entry.value}, "));
-        Show(_effects, !model.EffectContainer.IsEmpty, model.EffectContainer.GetEffectsList().Select(effect => $"{effect.EffectIdRef.Key}, "));
+        Show(
+            _parameters,
+            !model.Parameters.IsEmpty,
+            parameters.Where(entry => entry.value != 0).Select(entry => $"{entry.key} = {entry.value}, ")
+        );
+        Show(
+            _effects,
+            !model.EffectContainer.IsEmpty,
+            model.EffectContainer.GetEffectsList().Select(effect => $"{effect.EffectIdRef.Key}, ")
+        );
         var skills = Globals.Configs.SkillTable.Keys.Where(key => model.Skills.Get(key) >= 1).ToList();
         Show(_skills, skills is not [], skills.Select(key => $"{key} = {model.Skills.Get(key)}, "));
 
@@ -111,7 +136,11 @@ public sealed class LocationObjectInfoPanel : AbstractWindow<LocationObjectInfoS
         if (_view?.Model?.Behaviour is not BaseBehaviour behaviour)
             return;
 
-        var page = new UriBuilder(ClientSettings.ContentAdminUrl) { Path = $"/page/schema/{behaviour.BehaviourConfig.ConfigName}", Fragment = $"_entry_id={behaviour.Id}" };
+        var page = new UriBuilder(ClientSettings.ContentAdminUrl)
+        {
+            Path = $"/page/schema/{behaviour.BehaviourConfig.ConfigName}",
+            Fragment = $"_entry_id={behaviour.Id}",
+        };
         Links.OpenPage(page.Uri.AbsoluteUri);
     }
 
@@ -125,7 +154,18 @@ public sealed class LocationObjectInfoPanel : AbstractWindow<LocationObjectInfoS
     {
         _view = setup.View;
         // The panel is reused for an interaction's target, which may have what the last object lacked.
-        foreach (var part in (SceneMember[])[_inventoryBagItemsRoot, _inventoryWithSlotsItemsRoot, _parameters, _effects, _skills, _behaviourButton, _interactionItem])
+        foreach (
+            var part in (SceneMember[])
+                [
+                    _inventoryBagItemsRoot,
+                    _inventoryWithSlotsItemsRoot,
+                    _parameters,
+                    _effects,
+                    _skills,
+                    _behaviourButton,
+                    _interactionItem,
+                ]
+        )
             part.Transform.Parent?.SceneObject.Active = true;
         _interactionItem.SetState(InventorySlotState.Empty);
         FillForm();
@@ -134,7 +174,11 @@ public sealed class LocationObjectInfoPanel : AbstractWindow<LocationObjectInfoS
 
     protected override void Update()
     {
-        if (_view.IsAlive() && CameraManager.Instance?.CurrentCameraController is LocationObjectEditorCameraController camera)
+        if (
+            _view.IsAlive()
+            && CameraManager.Instance?.CurrentCameraController
+                is LocationObjectEditorCameraController { IsTransitionInProgress: false } camera
+        )
             camera.PointSmooth(_view.Transform.Position - _cameraPivot.LocalPosition);
     }
 

@@ -7,21 +7,30 @@ public sealed class UIScreenLocationObjectEditor : AbstractScreenSetupable<Locat
     private const float CrossHeight = 0.1f;
     private static readonly ILog Log = LogManager.GetLogger<UIScreenLocationObjectEditor>();
     private static readonly Layer RagdollLayer = "RagdollCollider";
-[Setting] internal Button _createButton = null!;
 
-[Setting] internal Button _cancelButton = null!;
+    [Setting]
+    internal Button _createButton = null!;
 
-[Setting] internal Button _approveCreationButton = null!;
+    [Setting]
+    internal Button _cancelButton = null!;
 
-[Setting] internal ClickWithoutUI _clickWithoutUi = null!;
+    [Setting]
+    internal Button _approveCreationButton = null!;
 
-[Setting] internal UIScreenLocationObjectEditorPanelSearch _uiScreenLocationObjectEditorSearchPanel = null!;
+    [Setting]
+    internal ClickWithoutUI _clickWithoutUi = null!;
 
-[Setting] internal UIScreenLocationObjectEditorPanelPick _pickObjectTypePanel = null!;
+    [Setting]
+    internal UIScreenLocationObjectEditorPanelSearch _uiScreenLocationObjectEditorSearchPanel = null!;
 
-[Setting] internal Transform _createObjectCameraPivot = null!;
+    [Setting]
+    internal UIScreenLocationObjectEditorPanelPick _pickObjectTypePanel = null!;
 
-[Setting] internal SceneObject _crossPrefab = null!;
+    [Setting]
+    internal Transform _createObjectCameraPivot = null!;
+
+    [Setting]
+    internal SceneObject _crossPrefab = null!;
 
     private PhantomLocationObject? _createObject;
     private BaseLocationView? _createObjectView;
@@ -53,15 +62,18 @@ public sealed class UIScreenLocationObjectEditor : AbstractScreenSetupable<Locat
         Log.Trace($"Selected {config.Key}");
         DropPhantom();
         var phantom = _createObject = new(MPoint.Zero, 0, config);
-        ResourcesManager.GetLoadingResource(config.ResourceId, template =>
-        {
-            // Another template may have been chosen while this one was loading.
-            if (phantom != _createObject || template?.Get<BaseLocationView>() is not { } view)
-                return;
+        ResourcesManager.GetLoadingResource(
+            config.ResourceId,
+            template =>
+            {
+                // Another template may have been chosen while this one was loading.
+                if (phantom != _createObject || template?.Get<BaseLocationView>() is not { } view)
+                    return;
 
-            _createObjectView = view.Instantiate(Vector3.Zero, Quaternion.Identity);
-            _createObjectView.InitView(phantom, null);
-        });
+                _createObjectView = view.Instantiate(Vector3.Zero, Quaternion.Identity);
+                _createObjectView.InitView(phantom, null);
+            }
+        );
     }
 
     /// <summary>Of all objects under the pointer, inspects the one that is hit highest.</summary>
@@ -71,7 +83,13 @@ public sealed class UIScreenLocationObjectEditor : AbstractScreenSetupable<Locat
             return;
 
         (BaseLocationView? View, float Height) best = (null, float.MinValue);
-        foreach (var hit in PhysicsWorld.RaycastAll(cameras.CameraFollower.ScreenPointToRay(screenPosition), PickDistance, triggers: false))
+        foreach (
+            var hit in PhysicsWorld.RaycastAll(
+                cameras.CameraFollower.ScreenPointToRay(screenPosition),
+                PickDistance,
+                triggers: false
+            )
+        )
         {
             if (hit.Point.Y >= best.Height && ViewOf(hit.Collider) is { Model: LocationObjectBase } view)
                 best = (view, hit.Point.Y);
@@ -136,7 +154,8 @@ public sealed class UIScreenLocationObjectEditor : AbstractScreenSetupable<Locat
     }
 
     private static BaseLocationView? ViewOf(Collider collider) =>
-        collider.Get<BaseLocationView>() ?? (collider.SceneObject.Layer == RagdollLayer ? collider.GetInParents<BaseLocationView>() : null);
+        collider.Get<BaseLocationView>()
+        ?? (collider.SceneObject.Layer == RagdollLayer ? collider.GetInParents<BaseLocationView>() : null);
 
     private void SetMode(bool isPlacing)
     {

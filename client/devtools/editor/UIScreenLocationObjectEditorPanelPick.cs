@@ -4,26 +4,39 @@ namespace Veltrane.Client.DevTools;
 public sealed class UIScreenLocationObjectEditorPanelPick : Component
 {
     internal const string RecentKey = "UIScreenLocationObjectEditorPanelPick_prev_objects";
-[Setting] internal UIScreenLocationObjectEditorKeyButton _objectEditorKeyPrefab = null!;
 
-[Setting] internal Transform _objectsRoot = null!;
+    [Setting]
+    internal UIScreenLocationObjectEditorKeyButton _objectEditorKeyPrefab = null!;
 
-[Setting] internal Transform _prevSelectedRoot = null!;
+    [Setting]
+    internal Transform _objectsRoot = null!;
 
-[Setting] internal InputField _input = null!;
+    [Setting]
+    internal Transform _prevSelectedRoot = null!;
 
-[Setting] internal int _prevSelectedMaxCount = 5;
+    [Setting]
+    internal InputField _input = null!;
+
+    [Setting]
+    internal int _prevSelectedMaxCount = 5;
 
     public event Action<LocationObjectConfig>? OnSelected;
 
-    private ComponentObjectPool<UIScreenLocationObjectEditorKeyButton> All => field ??= Rows.Pool(_objectEditorKeyPrefab, _objectsRoot);
-    private ComponentObjectPool<UIScreenLocationObjectEditorKeyButton> Previous => field ??= Rows.Pool(_objectEditorKeyPrefab, _prevSelectedRoot);
+    private ComponentObjectPool<UIScreenLocationObjectEditorKeyButton> All =>
+        field ??= Rows.Pool(_objectEditorKeyPrefab, _objectsRoot);
+    private ComponentObjectPool<UIScreenLocationObjectEditorKeyButton> Previous =>
+        field ??= Rows.Pool(_objectEditorKeyPrefab, _prevSelectedRoot);
     private RecentChoices Recent => field ??= new(RecentKey, _prevSelectedMaxCount);
 
     public void Filter(string text) =>
-        Fill(All, Globals.Configs.LocationObjectTable.Values
-            .Where(config => (config.Key.Matches(text) || config.Title.Matches(text)) && !config.Key.Contains("_pvp"))
-            .OrderBy(config => config.Key));
+        Fill(
+            All,
+            Globals
+                .Configs.LocationObjectTable.Values.Where(config =>
+                    (config.Key.Matches(text) || config.Title.Matches(text)) && !config.Key.Contains("_pvp")
+                )
+                .OrderBy(config => config.Key)
+        );
 
     public void SelectObjectType(LocationObjectConfig config)
     {
@@ -42,10 +55,14 @@ public sealed class UIScreenLocationObjectEditorPanelPick : Component
     protected override void OnStart() => _input.Focus();
 
     // A remembered key may since have left the table.
-    private void RefreshPrevious() => Fill(Previous, Recent.Keys.Select(Globals.Configs.LocationObjectTable.Find).OfType<LocationObjectConfig>());
+    private void RefreshPrevious() =>
+        Fill(Previous, Recent.Keys.Select(Globals.Configs.LocationObjectTable.Find).OfType<LocationObjectConfig>());
 
     /// <summary>The last template ends on top.</summary>
-    private void Fill(ComponentObjectPool<UIScreenLocationObjectEditorKeyButton> pool, IEnumerable<LocationObjectConfig> configs)
+    private void Fill(
+        ComponentObjectPool<UIScreenLocationObjectEditorKeyButton> pool,
+        IEnumerable<LocationObjectConfig> configs
+    )
     {
         pool.ReleaseAll();
         foreach (var config in configs.Reverse())
@@ -56,7 +73,8 @@ public sealed class UIScreenLocationObjectEditorPanelPick : Component
 /// <summary>A template in the object editor's list.</summary>
 public sealed class UIScreenLocationObjectEditorKeyButton : Component
 {
-[Setting] internal Label _title = null!;
+    [Setting]
+    internal Label _title = null!;
 
     private Action? _select;
 

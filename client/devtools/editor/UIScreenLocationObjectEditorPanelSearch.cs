@@ -3,20 +3,27 @@ namespace Veltrane.Client.DevTools;
 /// <summary>The object editor's list of what is in the location.</summary>
 public sealed class UIScreenLocationObjectEditorPanelSearch : Component
 {
-[Setting] internal UIScreenLocationObjectEditorButton _objectElementPrefab = null!;
+    [Setting]
+    internal UIScreenLocationObjectEditorButton _objectElementPrefab = null!;
 
-[Setting] internal Transform _objectsRoot = null!;
+    [Setting]
+    internal Transform _objectsRoot = null!;
 
-[Setting] internal InputField _input = null!;
+    [Setting]
+    internal InputField _input = null!;
 
-    private ComponentObjectPool<UIScreenLocationObjectEditorButton> Buttons => field ??= Rows.Pool(_objectElementPrefab, _objectsRoot);
+    private ComponentObjectPool<UIScreenLocationObjectEditorButton> Buttons =>
+        field ??= Rows.Pool(_objectElementPrefab, _objectsRoot);
 
     public void Filter(string text)
     {
         Buttons.ReleaseAll();
         foreach (var view in Stage.FindAll<BaseLocationView>())
         {
-            if (view.Model is LocationObjectBase { IsSuspended: false, TemplateIdRef: var config } && (config.Key.Matches(text) || config.Title.Matches(text)))
+            if (
+                view.Model is LocationObjectBase { IsSuspended: false, TemplateIdRef: var config }
+                && (config.Key.Matches(text) || config.Title.Matches(text))
+            )
                 Buttons.Get().Init(view, this);
         }
     }
@@ -33,7 +40,8 @@ public sealed class UIScreenLocationObjectEditorPanelSearch : Component
 /// <summary>An object in the editor's list; a click inspects it.</summary>
 public sealed class UIScreenLocationObjectEditorButton : Component
 {
-[Setting] internal Label _title = null!;
+    [Setting]
+    internal Label _title = null!;
 
     private BaseLocationView? _view;
     private UIScreenLocationObjectEditorPanelSearch? _parentPanel;
@@ -50,7 +58,8 @@ public sealed class UIScreenLocationObjectEditorButton : Component
         if (!_view.IsAlive())
             return;
 
-        _currentObjectInfoPanel = InterfaceController.OpenPanel(new LocationObjectInfoSetup(_view)) as LocationObjectInfoPanel;
+        _currentObjectInfoPanel =
+            InterfaceController.OpenPanel(new LocationObjectInfoSetup(_view)) as LocationObjectInfoPanel;
         _currentObjectInfoPanel?.Finalized += Finalized;
     }
 

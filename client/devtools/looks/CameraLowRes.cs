@@ -4,9 +4,12 @@ namespace Veltrane.Client.DevTools;
 public sealed class CameraLowRes : Component
 {
     private const float LeastChange = 0.001f;
-[Setting] internal float _scaleFactor = 1;
 
-[Setting] internal TextureFilter _filterMode = TextureFilter.Nearest;
+    [Setting]
+    internal float _scaleFactor = 1;
+
+    [Setting]
+    internal TextureFilter _filterMode = TextureFilter.Nearest;
 
     private float _prevScaleFactor;
 
@@ -21,7 +24,13 @@ public sealed class CameraLowRes : Component
 
         _prevScaleFactor = _scaleFactor;
         if (_scaleFactor > 0)
-            DrawInto(RenderTexture.Rent((int)(Display.Width / _scaleFactor), (int)(Display.Height / _scaleFactor), _filterMode));
+            DrawInto(
+                RenderTexture.Rent(
+                    (int)(Display.Width / _scaleFactor),
+                    (int)(Display.Height / _scaleFactor),
+                    _filterMode
+                )
+            );
     }
 
     protected override void OnDisable()

@@ -3,24 +3,35 @@ namespace Veltrane.Client.DevTools;
 /// <summary>Edits the numbers of the camera's preset while the camera runs, and shows what follows from them.</summary>
 public sealed class CameraSettingsReflectionWindow : AbstractWindow<CameraSettingsManager>
 {
-[Setting] internal UICameraSettingReflectionBlock _settingPrefab = null!;
+    [Setting]
+    internal UICameraSettingReflectionBlock _settingPrefab = null!;
 
-[Setting] internal Transform _settingsParent = null!;
+    [Setting]
+    internal Transform _settingsParent = null!;
 
-[Setting] internal float _defaultDeltaValue = 0.1f;
+    [Setting]
+    internal float _defaultDeltaValue = 0.1f;
 
-[Setting] internal Label _phi = null!;
+    [Setting]
+    internal Label _phi = null!;
 
-[Setting] internal Label _a = null!;
+    [Setting]
+    internal Label _a = null!;
 
-[Setting] internal Label _distanse = null!;
+    [Setting]
+    internal Label _distanse = null!;
 
-[Setting] internal Label _cameraHeight = null!;
+    [Setting]
+    internal Label _cameraHeight = null!;
 
     protected override bool Init(CameraSettingsManager setup)
     {
         _settingsParent.DestroyChildren();
-        foreach (var member in typeof(CameraPresetConfig).GetProperties().Where(member => member.DeclaringType == typeof(CameraPresetConfig)))
+        foreach (
+            var member in typeof(CameraPresetConfig)
+                .GetProperties()
+                .Where(member => member.DeclaringType == typeof(CameraPresetConfig))
+        )
         {
             var block = _settingPrefab.Instantiate(_settingsParent);
             block.SceneObject.Name = member.Name;
@@ -35,6 +46,7 @@ public sealed class CameraSettingsReflectionWindow : AbstractWindow<CameraSettin
         _phi.Text = isOrbiting ? $"Phi = {LocationCameraController.Phi}" : "";
         _a.Text = isOrbiting ? $"Alpha = {LocationCameraController.A}" : "";
         _distanse.Text = isOrbiting ? $"Distance = {LocationCameraController.Distance}" : "";
-        _cameraHeight.Text = $"Camera Height = {Camera.Main?.Transform.Position.Y - LocationController.Instance?.PlayerView?.Transform.Position.Y}";
+        _cameraHeight.Text =
+            $"Camera Height = {Camera.Main?.Transform.Position.Y - LocationController.Instance?.PlayerView?.Transform.Position.Y}";
     }
 }

@@ -8,13 +8,18 @@ namespace Veltrane.Client.DevTools;
 public sealed class UICameraSettingReflectionBlock : Component
 {
     private static readonly ILog Log = LogManager.GetLogger<UICameraSettingReflectionBlock>();
-[Setting] internal Label _fieldName = null!;
 
-[Setting] internal InputField _inputValue = null!;
+    [Setting]
+    internal Label _fieldName = null!;
 
-[Setting] internal InputField _addDeltaInputField = null!;
+    [Setting]
+    internal InputField _inputValue = null!;
 
-[Setting] internal InputField _substractDeltaInputField = null!;
+    [Setting]
+    internal InputField _addDeltaInputField = null!;
+
+    [Setting]
+    internal InputField _substractDeltaInputField = null!;
 
     private CameraPresetConfig? _parameters;
     private PropertyInfo? _fieldInfo;
@@ -31,14 +36,17 @@ public sealed class UICameraSettingReflectionBlock : Component
     }
 
     /// <summary>Keeps the digits, and takes a comma for a point.</summary>
-    public static string ValidateInput(string text) => string.Concat(text.Replace(',', '.').Where(sign => sign is '.' or (>= '0' and <= '9')));
+    public static string ValidateInput(string text) =>
+        string.Concat(text.Replace(',', '.').Where(sign => sign is '.' or (>= '0' and <= '9')));
 
     public void Init(CameraPresetConfig parameters, PropertyInfo fieldInfo, float defaultDeltaValue)
     {
         if (fieldInfo.PropertyType != typeof(float))
             Log.Error($"Wrong field type {fieldInfo.PropertyType}");
         (_parameters, _fieldInfo, _fieldName.Text) = (parameters, fieldInfo, fieldInfo.Name);
-        _addDeltaInputField.Text = _substractDeltaInputField.Text = defaultDeltaValue.ToString(CultureInfo.InvariantCulture);
+        _addDeltaInputField.Text = _substractDeltaInputField.Text = defaultDeltaValue.ToString(
+            CultureInfo.InvariantCulture
+        );
         UpdateValueText();
     }
 
@@ -56,7 +64,8 @@ public sealed class UICameraSettingReflectionBlock : Component
         _inputValue.EditEnded += _ => UpdateValueText();
     }
 
-    private static float? Parse(string text) => float.TryParse(ValidateInput(text), CultureInfo.InvariantCulture, out var number) ? number : null;
+    private static float? Parse(string text) =>
+        float.TryParse(ValidateInput(text), CultureInfo.InvariantCulture, out var number) ? number : null;
 
     private void Step(int sign, InputField inField)
     {

@@ -3,31 +3,44 @@ namespace Veltrane.Client.DevTools;
 /// <summary>Sets the quality level, the retro look and the frame rate.</summary>
 public sealed class UIWindowGraphics : AbstractWindow<UISetupWindowGraphics>
 {
-[Setting] internal SceneObject _pageSettings = null!;
+    [Setting]
+    internal SceneObject _pageSettings = null!;
 
-[Setting] internal SceneObject _pageRetro = null!;
+    [Setting]
+    internal SceneObject _pageRetro = null!;
 
-[Setting] internal Toggle _buttonPageSettings = null!;
+    [Setting]
+    internal Toggle _buttonPageSettings = null!;
 
-[Setting] internal Toggle _buttonPageRetro = null!;
+    [Setting]
+    internal Toggle _buttonPageRetro = null!;
 
-[Setting] internal Toggle _autoToggle = null!;
+    [Setting]
+    internal Toggle _autoToggle = null!;
 
-[Setting] internal Toggle _toggleRetroMode = null!;
+    [Setting]
+    internal Toggle _toggleRetroMode = null!;
 
-[Setting] internal Toggle _toggleFps = null!;
+    [Setting]
+    internal Toggle _toggleFps = null!;
 
-[Setting] internal Slider _levelSlider = null!;
+    [Setting]
+    internal Slider _levelSlider = null!;
 
-[Setting] internal Slider _sliderRetroLevel = null!;
+    [Setting]
+    internal Slider _sliderRetroLevel = null!;
 
-[Setting] internal Slider _sliderFps = null!;
+    [Setting]
+    internal Slider _sliderFps = null!;
 
-[Setting] internal Label _level = null!;
+    [Setting]
+    internal Label _level = null!;
 
-[Setting] internal Label _captionRetroCoeff = null!;
+    [Setting]
+    internal Label _captionRetroCoeff = null!;
 
-[Setting] internal Label _captionFps = null!;
+    [Setting]
+    internal Label _captionFps = null!;
 
     private bool _isAutoQualitySet;
 

@@ -3,17 +3,23 @@ namespace Veltrane.Client.DevTools;
 /// <summary>A category of items to list.</summary>
 public sealed class UIWindowItemsSourcesCheatCategoryElement : DeveloperButton
 {
-[Setting] internal Label _caption = null!;
+    [Setting]
+    internal Label _caption = null!;
 
-[Setting] internal Image _categoryIcon = null!;
+    [Setting]
+    internal Image _categoryIcon = null!;
 
-[Setting] internal Image _target = null!;
+    [Setting]
+    internal Image _target = null!;
 
-[Setting] internal Sprite _defaultCategoryIcon = null!;
+    [Setting]
+    internal Sprite _defaultCategoryIcon = null!;
 
-[Setting] internal Color _selectedColor = Color.Grey;
+    [Setting]
+    internal Color _selectedColor = Color.Grey;
 
-[Setting] internal Color _defaultColor = Color.White;
+    [Setting]
+    internal Color _defaultColor = Color.White;
 
     private Action? _onClick;
 
@@ -25,7 +31,8 @@ public sealed class UIWindowItemsSourcesCheatCategoryElement : DeveloperButton
         _categoryIcon.Sprite = ResourcesManager.GetSprite(category.IconIdRef);
     }
 
-    public void SetContent(string category, string title, Action onClick) => (CategoryKey, _caption.Text, _categoryIcon.Sprite, _onClick) = (category, title, _defaultCategoryIcon, onClick);
+    public void SetContent(string category, string title, Action onClick) =>
+        (CategoryKey, _caption.Text, _categoryIcon.Sprite, _onClick) = (category, title, _defaultCategoryIcon, onClick);
 
     public void SetSelectedState(bool isSelected) => _target.Color = isSelected ? _selectedColor : _defaultColor;
 
@@ -35,17 +42,23 @@ public sealed class UIWindowItemsSourcesCheatCategoryElement : DeveloperButton
 /// <summary>An item and its sources.</summary>
 public sealed class UIWindowItemsSourcesCheatContentElement : Component
 {
-[Setting] internal Image _icon = null!;
+    [Setting]
+    internal Image _icon = null!;
 
-[Setting] internal Label _captionItemId = null!;
+    [Setting]
+    internal Label _captionItemId = null!;
 
-[Setting] internal Label _captionItemTitle = null!;
+    [Setting]
+    internal Label _captionItemTitle = null!;
 
-[Setting] internal Transform _sourcesRoot = null!;
+    [Setting]
+    internal Transform _sourcesRoot = null!;
 
-[Setting] internal ItemSearchResultView _prefab = null!;
+    [Setting]
+    internal ItemSearchResultView _prefab = null!;
 
-[Setting] internal SceneObject _gameObjectNotFound = null!;
+    [Setting]
+    internal SceneObject _gameObjectNotFound = null!;
 
     private ComponentObjectPool<ItemSearchResultView> Sources => field ??= Rows.Pool(_prefab, _sourcesRoot);
 
@@ -56,6 +69,10 @@ public sealed class UIWindowItemsSourcesCheatContentElement : Component
         _gameObjectNotFound.Active = searchResults is [];
         Sources.ReleaseAll();
         foreach (var result in searchResults)
-            Sources.Get().SetContent(new(result.ResultDescription, result.ProviderDescription, result.IconId, result.SearchAction));
+            Sources
+                .Get()
+                .SetContent(
+                    new(result.ResultDescription, result.ProviderDescription, result.IconId, result.SearchAction)
+                );
     }
 }

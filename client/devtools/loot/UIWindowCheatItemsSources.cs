@@ -4,20 +4,32 @@ namespace Veltrane.Client.DevTools;
 public sealed class UIWindowCheatItemsSources : AbstractWindow<UISetupUIWindowCheatItemsSources>
 {
     public const string CategoriesAll = "All";
-[Setting] internal Transform _categoriesRoot = null!;
 
-[Setting] internal UIWindowItemsSourcesCheatCategoryElement _categoryPrefab = null!;
+    [Setting]
+    internal Transform _categoriesRoot = null!;
 
-[Setting] internal InfinityScrollRect _infinityScroll = null!;
+    [Setting]
+    internal UIWindowItemsSourcesCheatCategoryElement _categoryPrefab = null!;
 
-[Setting] internal UIWindowItemsSourcesCheatContentElement[] _infinityElements = [];
+    [Setting]
+    internal InfinityScrollRect _infinityScroll = null!;
 
-[Setting] internal InputField _inputField = null!;
+    [Setting]
+    internal UIWindowItemsSourcesCheatContentElement[] _infinityElements = [];
+
+    [Setting]
+    internal InputField _inputField = null!;
 
     private string? _currentCategory;
 
-    private ComponentObjectPool<UIWindowItemsSourcesCheatCategoryElement> Categories => field ??= Rows.Pool(_categoryPrefab, _categoriesRoot);
-    private RecycledRows<UIWindowItemsSourcesCheatContentElement, ItemConfig> List => field ??= new(_infinityScroll, _infinityElements, (row, item) => row.SetContent(item, ItemSearchHelper.FindItem(item)));
+    private ComponentObjectPool<UIWindowItemsSourcesCheatCategoryElement> Categories =>
+        field ??= Rows.Pool(_categoryPrefab, _categoriesRoot);
+    private RecycledRows<UIWindowItemsSourcesCheatContentElement, ItemConfig> List =>
+        field ??= new(
+            _infinityScroll,
+            _infinityElements,
+            (row, item) => row.SetContent(item, ItemSearchHelper.FindItem(item))
+        );
 
     public void SelectCategory(string categoryKey)
     {
@@ -49,8 +61,14 @@ public sealed class UIWindowCheatItemsSources : AbstractWindow<UISetupUIWindowCh
     }
 
     private void RefreshContentOfCurrentCategory() =>
-        List.Show(Globals.Configs.ItemTable.Values
-            .Where(item => _currentCategory == CategoriesAll ? !item.Key.Contains("_pvp_") : item.ItemCategoryId == _currentCategory)
-            .Where(item => item.Title.Matches(_inputField.Text))
-            .OrderBy(item => item.Title));
+        List.Show(
+            Globals
+                .Configs.ItemTable.Values.Where(item =>
+                    _currentCategory == CategoriesAll
+                        ? !item.Key.Contains("_pvp_")
+                        : item.ItemCategoryId == _currentCategory
+                )
+                .Where(item => item.Title.Matches(_inputField.Text))
+                .OrderBy(item => item.Title)
+        );
 }

@@ -12,7 +12,9 @@ public sealed class UIWindowTestChest : AbstractUIWindowTestContainer<UISetupWin
 
     protected override (List<AbstractContainerData> Rows, string Stats) PerformTest(string objectId, int count)
     {
-        var config = Globals.Configs.LocationObjectTable.Find(objectId) ?? throw new ArgumentException($"No location object with inventory found, chestId: {objectId}");
+        var config =
+            Globals.Configs.LocationObjectTable.Find(objectId)
+            ?? throw new ArgumentException($"No location object with inventory found, chestId: {objectId}");
         var bonus = config.BornBonusIdRef ?? throw new ArgumentException($"No born bonus found, chestId: {objectId}");
 
         var found = new List<Item>();
@@ -26,10 +28,15 @@ public sealed class UIWindowTestChest : AbstractUIWindowTestContainer<UISetupWin
 
         var rows = Tally(found, count);
         var worth = found.Sum(item => (long)item.ItemIdRef.Worth * item.Quantity);
-        return (rows, string.Create(CultureInfo.InvariantCulture,
-            $"Unique:    {rows.Count}  Total:    {found.Count}  Avg:    {(float)found.Count / count:f2}\n"
-            + $"Min:    {fewest}  Max:    {most}\n"
-            + $"Worth:    {worth}  Avg worth:    {(float)worth / count:f2}"));
+        return (
+            rows,
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"Unique:    {rows.Count}  Total:    {found.Count}  Avg:    {(float)found.Count / count:f2}\n"
+                    + $"Min:    {fewest}  Max:    {most}\n"
+                    + $"Worth:    {worth}  Avg worth:    {(float)worth / count:f2}"
+            )
+        );
     }
 
     private static ItemList Fill(LocationObjectConfig config, BonusConfig bonus)

@@ -7,7 +7,9 @@ public sealed class UIWindowTestLootbox : AbstractUIWindowTestContainer<UISetupW
 
     protected override (List<AbstractContainerData> Rows, string Stats) PerformTest(string objectId, int count)
     {
-        var offer = Globals.Configs.ShopOfferTable.Find(objectId) ?? throw new ArgumentException($"No shop offer found, offerId: {objectId}");
+        var offer =
+            Globals.Configs.ShopOfferTable.Find(objectId)
+            ?? throw new ArgumentException($"No shop offer found, offerId: {objectId}");
         using var observer = new NotificationCenterShopOfferObserver();
         for (var run = 0; run < count; run++)
             Processor.Instance.Execute(offer.BonusIdRef.Required());

@@ -1,7 +1,11 @@
 namespace Veltrane.Client.DevTools;
 
 /// <summary>How the developer has arranged the menu; the position is in the canvas's units, to suit any window.</summary>
-public sealed record DevkeysControllerButtonSettings(int ConstraintsCount = 4, Vector3 Position = default, bool TinyMode = false);
+public sealed record DevkeysControllerButtonSettings(
+    int ConstraintsCount = 4,
+    Vector3 Position = default,
+    bool TinyMode = false
+);
 
 /// <summary>The developer menu, which only a development build can open.</summary>
 public sealed class DevkeysControllerButton : Component
@@ -9,19 +13,27 @@ public sealed class DevkeysControllerButton : Component
     internal static readonly Vector2 WideCell = new(350, 120);
     private static readonly Vector2 TinyCell = new(120, 120);
     private const string SettingsKey = nameof(DevkeysControllerButtonSettings);
-[Setting] internal Button _button = null!;
 
-[Setting] internal SceneObject[] _targets = [];
+    [Setting]
+    internal Button _button = null!;
 
-[Setting] internal GridLayout _grid = null!;
+    [Setting]
+    internal SceneObject[] _targets = [];
 
-[Setting] internal Toggle _toggleUseTinyMode = null!;
+    [Setting]
+    internal GridLayout _grid = null!;
 
-[Setting] internal Label _label = null!;
+    [Setting]
+    internal Toggle _toggleUseTinyMode = null!;
 
-[Setting] internal string _showCaption = "Cheats";
+    [Setting]
+    internal Label _label = null!;
 
-[Setting] internal string _hideCaption = "Hide";
+    [Setting]
+    internal string _showCaption = "Cheats";
+
+    [Setting]
+    internal string _hideCaption = "Hide";
 
     private bool _isVisible;
 
@@ -63,11 +75,20 @@ public sealed class DevkeysControllerButton : Component
     protected override void OnQuit() => SaveLayout();
 
     private void SaveLayout() =>
-        PlayerSettingsManager.Storage.SetJson(SettingsKey, new DevkeysControllerButtonSettings(_grid.Columns, this.RectTransform.AnchoredPosition.WithZ(0), _toggleUseTinyMode.IsOn));
+        PlayerSettingsManager.Storage.SetJson(
+            SettingsKey,
+            new DevkeysControllerButtonSettings(
+                _grid.Columns,
+                this.RectTransform.AnchoredPosition.WithZ(0),
+                _toggleUseTinyMode.IsOn
+            )
+        );
 
     private void SetVisible(bool isVisible)
     {
         _targets.SetActive(_isVisible = isVisible && _button.SceneObject.Active);
         _label.Text = _isVisible ? _hideCaption : _showCaption;
+        // Over the terminals and panels that it has opened.
+        Transform.MakeLastSibling();
     }
 }

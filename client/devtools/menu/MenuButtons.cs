@@ -25,7 +25,15 @@ public sealed class ButtonShowLocationEditor : DeveloperButton
         if (Services.Game.CurrentLocation is not null)
             InterfaceController.OpenScreen(new LocationObjectEditorSetup());
         else
-            InterfaceController.OpenPanel(new HintPanelSetup("You are not on location, editor is useless. Canceled.", UI.HintAction.None, HintIcon.Warning, UIColor.Orange, HintPosition.Bottom));
+            InterfaceController.OpenPanel(
+                new HintPanelSetup(
+                    "You are not on location, editor is useless. Canceled.",
+                    UI.HintAction.None,
+                    HintIcon.Warning,
+                    UIColor.Orange,
+                    HintPosition.Bottom
+                )
+            );
     }
 }
 
@@ -43,7 +51,10 @@ public sealed class FastAccessButtons : Component
     public void ShowDevQualitySettingsPanel() => InterfaceController.OpenPanel(new QualitySettingsDevPanelSetup());
 
     /// <summary>Kills what the player would attack now, or else what they would use.</summary>
-    public void KillObject() => (Services.ShootService.CurrentTargetAtCrosshair?.Model ?? InteractionManager.Instance.CurrentUseObject)?.Suspend();
+    public void KillObject() =>
+        (
+            Services.ShootService.CurrentTargetAtCrosshair?.Model ?? InteractionManager.Instance.CurrentUseObject
+        )?.Suspend();
 }
 
 /// <summary>Keeps an author's aid out of the running game.</summary>

@@ -3,18 +3,25 @@ namespace Veltrane.Client.DevTools;
 /// <summary>Lists the scripts of the cheat table, a button each.</summary>
 public sealed class UIWindowCheats : AbstractWindow<CheatsWindowSetup>
 {
-[Setting] internal Transform _cheatButtonParent = null!;
+    [Setting]
+    internal Transform _cheatButtonParent = null!;
 
-[Setting] internal InputField _filter = null!;
+    [Setting]
+    internal InputField _filter = null!;
 
-[Setting] internal CheatButton _cheatButtonPrefab = null!;
+    [Setting]
+    internal CheatButton _cheatButtonPrefab = null!;
 
     private ComponentObjectPool<CheatButton> Buttons => field ??= Rows.Pool(_cheatButtonPrefab, _cheatButtonParent);
 
     public void FilterCheats(string substring)
     {
         Buttons.ReleaseAll();
-        foreach (var (id, cheat) in Globals.Configs.CheatBonusTable.Where(row => row.Value.Title.Matches(substring)).OrderBy(row => row.Value.Title))
+        foreach (
+            var (id, cheat) in Globals
+                .Configs.CheatBonusTable.Where(row => row.Value.Title.Matches(substring))
+                .OrderBy(row => row.Value.Title)
+        )
             Buttons.Get().Init(id, cheat.Title ?? "");
     }
 
@@ -30,7 +37,8 @@ public sealed class UIWindowCheats : AbstractWindow<CheatsWindowSetup>
 /// <summary>Runs one cheat.</summary>
 public sealed class CheatButton : DeveloperButton
 {
-[Setting] internal Label _title = null!;
+    [Setting]
+    internal Label _title = null!;
 
     private string? _cheatConfigId;
 

@@ -1,17 +1,22 @@
 namespace Veltrane.Client.DevTools;
 
 /// <summary>A searchable list of quests.</summary>
-public abstract class QuestsCheatPage<TRow, TEntry> : UIBase where TRow : Component
+public abstract class QuestsCheatPage<TRow, TEntry> : UIBase
+    where TRow : Component
 {
-[Setting] internal InfinityScrollRect _infinityScroll = null!;
+    [Setting]
+    internal InfinityScrollRect _infinityScroll = null!;
 
-[Setting] internal TRow[] _infinityElements = [];
+    [Setting]
+    internal TRow[] _infinityElements = [];
 
-[Setting] internal InputField _inputField = null!;
+    [Setting]
+    internal InputField _inputField = null!;
 
     private RecycledRows<TRow, TEntry> List => field ??= new(_infinityScroll, _infinityElements, Fill);
 
-    public void RefreshContent(int infinityScrollStartIndex) => List.Show(Find(_inputField.Text), infinityScrollStartIndex);
+    public void RefreshContent(int infinityScrollStartIndex) =>
+        List.Show(Find(_inputField.Text), infinityScrollStartIndex);
 
     public void RefreshContentOfCurrentIndex() => RefreshContent(_infinityScroll.StartIndex);
 
@@ -27,7 +32,8 @@ public abstract class QuestsCheatPage<TRow, TEntry> : UIBase where TRow : Compon
 }
 
 /// <summary>The quests that the player is on, and those that they have completed.</summary>
-public sealed class UIWindowQuestsCheatPageActiveQuests : QuestsCheatPage<UIWindowQuestsCheatQuestPageActiveQuestsElement, UIWindowQuestsCheatPageActiveQuests.ContentEntry>
+public sealed class UIWindowQuestsCheatPageActiveQuests
+    : QuestsCheatPage<UIWindowQuestsCheatQuestPageActiveQuestsElement, UIWindowQuestsCheatPageActiveQuests.ContentEntry>
 {
     protected override void OnCreate()
     {
@@ -39,10 +45,16 @@ public sealed class UIWindowQuestsCheatPageActiveQuests : QuestsCheatPage<UIWind
     protected override IEnumerable<ContentEntry> Find(string filter)
     {
         var quests = Services.Game.User.Quests;
-        return [.. Section("Активные квесты", quests.ActiveQuests.Keys), .. Section("Завершенные квесты", quests.CompletedQuests)];
+        return
+        [
+            .. Section("Активные квесты", quests.ActiveQuests.Keys),
+            .. Section("Завершенные квесты", quests.CompletedQuests),
+        ];
 
         IEnumerable<ContentEntry> Section(string caption, IEnumerable<string> ids) =>
-            ids.Where(id => id.Contains(filter.ToLowerInvariant()) || TitleOf(id).Matches(filter)).Select(id => new ContentEntry(id, IsCaption: false)).Prepend(new(caption, IsCaption: true));
+            ids.Where(id => id.Contains(filter.ToLowerInvariant()) || TitleOf(id).Matches(filter))
+                .Select(id => new ContentEntry(id, IsCaption: false))
+                .Prepend(new(caption, IsCaption: true));
     }
 
     protected override void Fill(UIWindowQuestsCheatQuestPageActiveQuestsElement row, ContentEntry entry)
@@ -58,9 +70,12 @@ public sealed class UIWindowQuestsCheatPageActiveQuests : QuestsCheatPage<UIWind
 }
 
 /// <summary>Every quest of the table.</summary>
-public sealed class UIWindowQuestsCheatPageDatabase : QuestsCheatPage<UIWindowQuestsCheatQuestPageDatabaseElement, string>
+public sealed class UIWindowQuestsCheatPageDatabase
+    : QuestsCheatPage<UIWindowQuestsCheatQuestPageDatabaseElement, string>
 {
-    protected override IEnumerable<string> Find(string filter) => Globals.Configs.QuestTable.Keys.Where(id => id.Matches(filter) || TitleOf(id).Matches(filter)).Order();
+    protected override IEnumerable<string> Find(string filter) =>
+        Globals.Configs.QuestTable.Keys.Where(id => id.Matches(filter) || TitleOf(id).Matches(filter)).Order();
 
-    protected override void Fill(UIWindowQuestsCheatQuestPageDatabaseElement row, string entry) => row.SetContent(entry);
+    protected override void Fill(UIWindowQuestsCheatQuestPageDatabaseElement row, string entry) =>
+        row.SetContent(entry);
 }

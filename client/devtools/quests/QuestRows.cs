@@ -3,13 +3,17 @@ namespace Veltrane.Client.DevTools;
 /// <summary>A quest in one of the developer's lists.</summary>
 public abstract class QuestsCheatRow : Component
 {
-[Setting] internal Image _iconQuest = null!;
+    [Setting]
+    internal Image _iconQuest = null!;
 
-[Setting] internal Label _captionQuestId = null!;
+    [Setting]
+    internal Label _captionQuestId = null!;
 
-[Setting] internal Label _captionQuestTitle = null!;
+    [Setting]
+    internal Label _captionQuestTitle = null!;
 
-[Setting] internal SceneObject _completed = null!;
+    [Setting]
+    internal SceneObject _completed = null!;
 
     protected static QuestContainer Quests => Services.Game.User.Quests;
     protected string QuestId { get; private set; } = "";
@@ -35,15 +39,20 @@ public abstract class QuestsCheatRow : Component
 /// <summary>One of the player's quests, or the caption above some.</summary>
 public sealed class UIWindowQuestsCheatQuestPageActiveQuestsElement : QuestsCheatRow
 {
-[Setting] internal SceneObject _modeContent = null!;
+    [Setting]
+    internal SceneObject _modeContent = null!;
 
-[Setting] internal Label _caption = null!;
+    [Setting]
+    internal Label _caption = null!;
 
-[Setting] internal Label _captionQuestProgress = null!;
+    [Setting]
+    internal Label _captionQuestProgress = null!;
 
-[Setting] internal SceneObject[] _whileActive = [];
+    [Setting]
+    internal SceneObject[] _whileActive = [];
 
-[Setting] internal SceneObject[] _onceCompleted = [];
+    [Setting]
+    internal SceneObject[] _onceCompleted = [];
 
     public event Action? RefreshEvent;
 
@@ -87,7 +96,8 @@ public sealed class UIWindowQuestsCheatQuestPageActiveQuestsElement : QuestsChea
 /// <summary>A quest of the table, marked with how far the player is with it.</summary>
 public sealed class UIWindowQuestsCheatQuestPageDatabaseElement : QuestsCheatRow
 {
-[Setting] internal SceneObject _alreadyActive = null!;
+    [Setting]
+    internal SceneObject _alreadyActive = null!;
 
     public override void SetContent(string questId)
     {

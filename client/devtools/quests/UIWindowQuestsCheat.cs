@@ -6,13 +6,18 @@ public sealed class UIWindowQuestsCheat : AbstractWindow<UISetupWindowQuestsChea
     public const string SelectedPageKey = "UIWindowQuestsCheat_SelectedPage";
     private const int ActiveQuestsPage = 0;
     private const int DatabasePage = 1;
-[Setting] internal UIWindowQuestsCheatPageActiveQuests _pageActiveQuests = null!;
 
-[Setting] internal UIWindowQuestsCheatPageDatabase _pageDatabase = null!;
+    [Setting]
+    internal UIWindowQuestsCheatPageActiveQuests _pageActiveQuests = null!;
 
-[Setting] internal Toggle _buttonPageActiveQuests = null!;
+    [Setting]
+    internal UIWindowQuestsCheatPageDatabase _pageDatabase = null!;
 
-[Setting] internal Toggle _buttonPageDatabase = null!;
+    [Setting]
+    internal Toggle _buttonPageActiveQuests = null!;
+
+    [Setting]
+    internal Toggle _buttonPageDatabase = null!;
 
     public override bool IsCheatElement => true;
 
@@ -27,9 +32,11 @@ public sealed class UIWindowQuestsCheat : AbstractWindow<UISetupWindowQuestsChea
         return true;
     }
 
-    protected override void OnCreate() => _buttonPageDatabase.Changed += isOn => SwitchPage(isOn ? DatabasePage : ActiveQuestsPage);
+    protected override void OnCreate() =>
+        _buttonPageDatabase.Changed += isOn => SwitchPage(isOn ? DatabasePage : ActiveQuestsPage);
 
-    protected override void OnDisable() => PlayerSettingsManager.Storage.Set(SelectedPageKey, _pageDatabase.IsVisible() ? DatabasePage : ActiveQuestsPage);
+    protected override void OnDisable() =>
+        PlayerSettingsManager.Storage.Set(SelectedPageKey, _pageDatabase.IsVisible() ? DatabasePage : ActiveQuestsPage);
 
     private void SwitchPage(int page)
     {

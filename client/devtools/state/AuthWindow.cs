@@ -3,27 +3,35 @@ namespace Veltrane.Client.DevTools;
 /// <summary>A button for one of this device's test accounts.</summary>
 public sealed class UserSwitch
 {
-    [Setting] public int Number { get; init; }
+    [Setting]
+    public int Number { get; init; }
 
-    [Setting] public Button SwitchButton { get; init; } = null!;
+    [Setting]
+    public Button SwitchButton { get; init; } = null!;
 }
 
 /// <summary>Switches between the test accounts of this device, and wipes the current one.</summary>
 public sealed class AuthWindow : AbstractWindow<AuthWindowSetup>
 {
     private static readonly ILog Log = LogManager.GetLogger<AuthWindow>();
-[Setting] internal Button _reset = null!;
 
-[Setting] internal Button _confirmReset = null!;
+    [Setting]
+    internal Button _reset = null!;
 
-[Setting] internal UserSwitch[] _userSwitches = [];
+    [Setting]
+    internal Button _confirmReset = null!;
+
+    [Setting]
+    internal UserSwitch[] _userSwitches = [];
 
     private bool _waitingForSaveDone;
 
     /// <summary>Has the next authentication present this token and nothing else.</summary>
     public static void StoreToken(string token)
     {
-        PlayerSettingsManager.SaveRawAuthData(PlainJson.Write(new AuthenticationData(null, token, null, null, 0, 0, 0, null)));
+        PlayerSettingsManager.SaveRawAuthData(
+            PlainJson.Write(new AuthenticationData(null, token, null, null, 0, 0, 0, null))
+        );
         if (ServicesFacade.IsInitialized)
             Services.Authenticator.InvalidateAuth();
     }
@@ -45,7 +53,9 @@ public sealed class AuthWindow : AbstractWindow<AuthWindowSetup>
         var user = Services.Game.User;
         var place = Globals.Configs.MapSlotTable[user.MapMovement.StandSlot() ?? ""].LocationIdRef.Required();
         var fileName = LocationLib.GetFirstAvailableGenerator(place.GeneratorIdRef.Required());
-        var location = JsonText.ParseObject(File.ReadAllText(SafePath.Combine(ConfigConstants.LocationsWorkFolder, $"{fileName}.json")));
+        var location = JsonText.ParseObject(
+            File.ReadAllText(SafePath.Combine(ConfigConstants.LocationsWorkFolder, $"{fileName}.json"))
+        );
         location["LocationId"] = location["StorageKey"] = place.Key;
 
         ProtocolMessage.ResetMessageCounter();

@@ -3,15 +3,20 @@ namespace Veltrane.Client.DevTools;
 /// <summary>One parameter in a list; it follows the game until a new value is typed.</summary>
 public sealed class EditParameterElement : Component
 {
-[Setting] internal Label _parameterId = null!;
+    [Setting]
+    internal Label _parameterId = null!;
 
-[Setting] internal InputField _value = null!;
+    [Setting]
+    internal InputField _value = null!;
 
-[Setting] internal Toggle? _toggle;
+    [Setting]
+    internal Toggle? _toggle;
 
-[Setting] internal SceneObject? _iconLocation;
+    [Setting]
+    internal SceneObject? _iconLocation;
 
-[Setting] internal SceneObject? _iconUser;
+    [Setting]
+    internal SceneObject? _iconUser;
 
     private EditParametersData _content = new();
     private NotificationListener? _listener;

@@ -7,7 +7,10 @@ public sealed class EditParameterSavedContent : SingletonMandatory<EditParameter
 
     private List<EditParametersData> _selectedParameters = [];
 
-    public void LoadSelection() => _selectedParameters = PlayerSettingsManager.Storage.GetJson<List<EditParametersData>>(SelectedParametersKey) ?? _selectedParameters;
+    public void LoadSelection() =>
+        _selectedParameters =
+            PlayerSettingsManager.Storage.GetJson<List<EditParametersData>>(SelectedParametersKey)
+            ?? _selectedParameters;
 
     public void SaveSelection(IEnumerable<EditParametersData> list)
     {

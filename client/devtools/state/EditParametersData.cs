@@ -1,7 +1,11 @@
 namespace Veltrane.Client.DevTools;
 
 /// <summary>Whose parameter a row shows.</summary>
-public enum ParameterSource { User, Location }
+public enum ParameterSource
+{
+    User,
+    Location,
+}
 
 /// <summary>A parameter in the editor's list or in the stored selection.</summary>
 public sealed class EditParametersData
@@ -17,10 +21,11 @@ public sealed class EditParametersData
     /// <summary>What the game holds now; -1 while there is no such holder.</summary>
     internal long CurrentValue => ContainerOf(Source)?.Get(Id) ?? -1;
 
-    internal static ParameterContainer? ContainerOf(ParameterSource source) => source switch
-    {
-        ParameterSource.User => Services.Game.CurrentUser?.Parameters,
-        ParameterSource.Location => Services.Game.CurrentLocation?.Parameters,
-        _ => throw new ArgumentOutOfRangeException(nameof(source)),
-    };
+    internal static ParameterContainer? ContainerOf(ParameterSource source) =>
+        source switch
+        {
+            ParameterSource.User => Services.Game.CurrentUser?.Parameters,
+            ParameterSource.Location => Services.Game.CurrentLocation?.Parameters,
+            _ => throw new ArgumentOutOfRangeException(nameof(source)),
+        };
 }

@@ -3,7 +3,8 @@ namespace Veltrane.Client.DevTools;
 /// <summary>Edits the parameters of the player and of the location, and marks those to be watched.</summary>
 public sealed class EditParametersWindow : AbstractEditParametersWindow<EditParametersWindowSetup>
 {
-[Setting] internal InputField _inputField = null!;
+    [Setting]
+    internal InputField _inputField = null!;
 
     private string _inputText = "";
 
@@ -36,7 +37,10 @@ public sealed class EditParametersWindow : AbstractEditParametersWindow<EditPara
 
     /// <summary>What the filter hides keeps its mark.</summary>
     public void SaveSelection() =>
-        Selection.SaveSelection([.. Selection.GetSelectedParameters().Where(row => !row.Id.Matches(_inputText)), .. Content.Where(row => row.IsSelected)]);
+        Selection.SaveSelection([
+            .. Selection.GetSelectedParameters().Where(row => !row.Id.Matches(_inputText)),
+            .. Content.Where(row => row.IsSelected),
+        ]);
 
     public void ShowSelectionWindow()
     {
@@ -52,5 +56,11 @@ public sealed class EditParametersWindow : AbstractEditParametersWindow<EditPara
         from parameter in EditParametersData.ContainerOf(source)?.Values.AsEnumerable() ?? []
         where parameter.Key.Matches(_inputText)
         orderby source, parameter.Key
-        select new EditParametersData { Id = parameter.Key, Value = parameter.Value, Source = source, IsSelected = Selection.Contains(parameter.Key) };
+        select new EditParametersData
+        {
+            Id = parameter.Key,
+            Value = parameter.Value,
+            Source = source,
+            IsSelected = Selection.Contains(parameter.Key),
+        };
 }

@@ -19,11 +19,6 @@ public sealed class EditParametersWindow2 : AbstractEditParametersWindow<EditPar
 
     protected override void Update()
     {
-        if (!UILib.IsFrame30())
-            return;
-
-        if (InterfaceController.Instance.GetTopOpenedElement(UIElementType.Panel) == this)
-            InterfaceController.Instance._panelsBackground.Active = false;
         // The panel outlasts a location, and its rows listen to the one that they were shown in.
         if (_holders != Holders)
             ReinitializeContent();

@@ -3,13 +3,17 @@ namespace Veltrane.Client.DevTools;
 /// <summary>One timer: the tick at which it runs out, and how long that is from now.</summary>
 public sealed class EditTimerElement : Component
 {
-[Setting] internal Label _id = null!;
+    [Setting]
+    internal Label _id = null!;
 
-[Setting] internal Label _left = null!;
+    [Setting]
+    internal Label _left = null!;
 
-[Setting] internal InputField _value = null!;
+    [Setting]
+    internal InputField _value = null!;
 
-[Setting] internal Slider _slider = null!;
+    [Setting]
+    internal Slider _slider = null!;
 
     private long? _shownLeft;
 
@@ -50,7 +54,10 @@ public sealed class EditTimerElement : Component
             return;
 
         _shownLeft = left;
-        _left.Text = left < 0 ? "" : $"{LocalizationLib.LocalizeTimeHHMMSSorMMSS(left / Globals.Configs.Units.TicksPerSecond, useColon: true)} ({left})";
+        _left.Text =
+            left < 0
+                ? ""
+                : $"{LocalizationLib.LocalizeTimeHHMMSSorMMSS(left / Globals.Configs.Units.TicksPerSecond, useColon: true)} ({left})";
         // Silently: the slider clamps, and its handler would write that back over a past or distant timer.
         _slider.SetSilently(left);
     }

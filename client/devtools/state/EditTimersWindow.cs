@@ -3,9 +3,11 @@ namespace Veltrane.Client.DevTools;
 /// <summary>Edits the ticks at which the player's timers run out.</summary>
 public sealed class EditTimersWindow : AbstractWindow<EditTimersWindowSetup>
 {
-[Setting] internal EditTimerElement _editElementPrefab = null!;
+    [Setting]
+    internal EditTimerElement _editElementPrefab = null!;
 
-[Setting] internal Transform _elementsRoot = null!;
+    [Setting]
+    internal Transform _elementsRoot = null!;
 
     private ComponentObjectPool<EditTimerElement> Elements => field ??= Rows.Pool(_editElementPrefab, _elementsRoot);
 

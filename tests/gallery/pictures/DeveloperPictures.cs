@@ -13,7 +13,22 @@ public static class DeveloperPictures
         DebugPlayerPrefsWrapper.AddBundlesRootUrl("http://127.0.0.1:7700/bundles/");
         game.Click("CheatsButton");
         studio.Snap("menu");
-        foreach (var entry in (string[])["cheats", "locations", "parameters", "timers", "quests", "users", "sources", "bundles", "address", "graphics", "camera"])
+        foreach (
+            var entry in (string[])
+                [
+                    "cheats",
+                    "locations",
+                    "parameters",
+                    "timers",
+                    "quests",
+                    "users",
+                    "sources",
+                    "bundles",
+                    "address",
+                    "graphics",
+                    "camera",
+                ]
+        )
         {
             game.Choose($"dev.{entry}");
             Snap(entry);
@@ -51,7 +66,7 @@ public static class DeveloperPictures
         game.Click("dev.send");
         game.Run(1);
         studio.Snap("terminal");
-        game.Click("GameServerTerminal/Close");
+        game.Click("DeveloperMenu/Close");
 
         game.Choose("dev.parameters");
         game.Click(game.Find<EditParameterElement>()._toggle!);

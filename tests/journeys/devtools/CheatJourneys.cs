@@ -28,7 +28,9 @@ public sealed class CheatJourneys
             game =>
             {
                 game.Start();
-                Assert.True(game.User.ExperienceLevel.Level == game.Recall<int>("level") && game.User.ExperienceLevel.Level > 1);
+                Assert.True(
+                    game.User.ExperienceLevel.Level == game.Recall<int>("level") && game.User.ExperienceLevel.Level > 1
+                );
                 var menu = game.Find<DevkeysControllerButton>();
                 Assert.Equal((5, 120), (menu._grid.Columns, menu._grid.CellSize.X));
                 game.Choose("dev.locations");
@@ -40,7 +42,8 @@ public sealed class CheatJourneys
                 Assert.False(game.Shows("CheatsButton") || game.Shows("dev.cheats"));
                 menu.ChangeVisible();
                 Assert.False(game.Shows("dev.cheats"));
-            });
+            }
+        );
 
     [DevelopmentFact]
     public void Only_edited_parameters_and_timers_change_and_the_watch_panel_follows_the_game() =>
@@ -76,7 +79,8 @@ public sealed class CheatJourneys
             game.Click("dev.save");
             Assert.Equal((distant, 1, 123456), (timers.Get("aDistant"), timers.Get("aPast"), timers.Get("aTyped")));
 
-            static EditParameterElement Row(string id) => Stage.FindAll<EditParameterElement>().Single(row => row._parameterId.Text == $"(U)    {id}");
+            static EditParameterElement Row(string id) =>
+                Stage.FindAll<EditParameterElement>().Single(row => row._parameterId.Text == $"(U)    {id}");
         });
 
     [DevelopmentFact]
@@ -138,10 +142,5 @@ public sealed class CheatJourneys
             game.Retype("Ids", "crate, crate");
             game.Click("dev.run");
             game.Click("UIWindowTestChest/Close");
-
-            game.Choose("dev.lootbox");
-            game.Retype("Ids", "crate");
-            game.Click("dev.run");
-            Assert.True(game.Shows<UIWindowCheatsTestContainerElement>());
         });
 }

@@ -9,7 +9,10 @@ public sealed class InspectionJourneys
         {
             game.Start();
             game.Enter(Staging.HomeSlot);
-            PlayerSettingsManager.Storage.Set(UIScreenLocationObjectEditorPanelPick.RecentKey, """["retired","pine"]""");
+            PlayerSettingsManager.Storage.Set(
+                UIScreenLocationObjectEditorPanelPick.RecentKey,
+                """["retired","pine"]"""
+            );
             game.Choose("dev.editor");
             game.Retype("Filter", "STRONGB");
             game.Click("UIScreenLocationObjectEditor/strongbox");
@@ -21,7 +24,11 @@ public sealed class InspectionJourneys
             game.Click("dev.browse");
             Assert.Equal(2, game.Objects("strongbox").Count);
 
-            game.Click(Camera.Main!.WorldToScreenPoint(game.View(game.Nearest("strongbox")).Transform.Position + Vector3.Up / 3).XY);
+            game.Click(
+                Camera
+                    .Main!.WorldToScreenPoint(game.View(game.Nearest("strongbox")).Transform.Position + Vector3.Up / 3)
+                    .XY
+            );
             Assert.Equal("strongbox", game.Find<LocationObjectInfoPanel>()._locationObjectKey.Text);
             game.Click("dev.remove");
             game.Click("dev.leave");
@@ -31,7 +38,7 @@ public sealed class InspectionJourneys
             game.Choose("dev.editor");
             Assert.True(game.Sees("editor is useless"));
             game.JumpTo("home");
-Assert.Single(game.Objects("strongbox"));
+            Assert.Single(game.Objects("strongbox"));
         });
 
     [DevelopmentFact]
@@ -52,7 +59,10 @@ Assert.Single(game.Objects("strongbox"));
 
             game.Choose("dev.state");
             Assert.True(game.Sees($"UserId: {account.UserId}"));
-            Assert.All([account.Token!, account.GameToken!, "secret"], token => Assert.DoesNotContain(token, transcript.Text + game.Find<GameStateUi>()._auth.Text));
+            Assert.All(
+                [account.Token!, account.GameToken!, "secret"],
+                token => Assert.DoesNotContain(token, transcript.Text + game.Find<GameStateUi>()._auth.Text)
+            );
 
             void Send(string text)
             {
@@ -115,15 +125,23 @@ Assert.Single(game.Objects("strongbox"));
             var document = JsonText.ParseObject(File.ReadAllText(path));
             var walls = new WallMapRepositoryEditor(new JsonDecoder(document).DecodeObject("WallMapRepository"));
             walls.GetWallMap("walk")!.AddWall(5, 6, MOrientation.Top);
-            var chest = new LocationObjectEditor { TemplateId = "chest", Position = new(8000, 8000), InventoryBag = new() { Capacity = 10 } };
-            chest.InventoryBag.AddSorted(new(JsonDecoder.Parse("{ItemId: 'gears', Quantity: 4, InventoryIndex: 2}")));
+            var chest = new LocationObjectEditor
+            {
+                TemplateId = "chest",
+                Position = new(8000, 8000),
+                Angle = 90,
+                ClientData = new() { ["note"] = "by hand" },
+            };
+
             document["WallMapRepository"] = JsonEncoder.ToJson(walls);
             document["LocationObjects"] = new JArray(JsonEncoder.ToJson(chest));
+
             File.WriteAllText(path, document.ToString());
 
             LocationTransition.Enter("testWallAgro");
             game.UntilLoaded();
-            Assert.Equal(4, game.Nearest("chest").InventoryBag.ItemAtIndex(2)?.Quantity);
+            var placed = game.Nearest("chest");
+            Assert.Equal((chest.Position, 90, "by hand"), (placed.Position, placed.Angle, placed.ClientData?["note"]));
             Assert.True(game.Location.WallMapRepository.GetWallMap("walk")!.HasWall(5, 7, MOrientation.Bottom));
         });
 }

@@ -4,5 +4,7 @@ public sealed class PathFindingTest : PlayTest
 {
     [Fact]
     public void ExitLocationThinWallsTest() =>
-        Journey.Play(game => Run<PathFindingTest>(game, "testLocationExitThinWalls", () => ExitLocation(game, new(16_500, 3500))));
+        Journey.Play(game =>
+            Run<PathFindingTest>(game, "testLocationExitThinWalls", () => ExitLocation(game, new(16_500, 3500)))
+        );
 }

@@ -30,7 +30,10 @@ public abstract class PlayTest
         var deadline = Time.Real + TimeSpan.FromSeconds(ExitSeconds);
         InteractionManager.Instance.StartAutoLocationExit(border);
         Watch(() => Services.Game.Avatar.Position.SqDistance(border) > MathHelper.Square(1500));
-        (Stage.Find<ExitLocationController>() ?? SceneObject.Spawn(nameof(ExitLocationController), null).Add<ExitLocationController>()).ExitLocation();
+        (
+            Stage.Find<ExitLocationController>()
+            ?? SceneObject.Spawn(nameof(ExitLocationController), null).Add<ExitLocationController>()
+        ).ExitLocation();
         Watch(() => Services.Game.CurrentLocation is not null);
         game.UntilLoaded();
 
@@ -60,7 +63,11 @@ public abstract class PlayTest
     {
         game.Start();
         Assert.Equal(TestUserToken, Services.Authenticator.CurrentAuthData.Token);
-        LoaderTools.StartLoading(LoaderTools.CheatLoadLocationSteps([], locationId), "playtestEnterLocation", LoaderToolsOptions.LoadingScreen);
+        LoaderTools.StartLoading(
+            LoaderTools.CheatLoadLocationSteps([], locationId),
+            "playtestEnterLocation",
+            LoaderToolsOptions.LoadingScreen
+        );
         game.UntilLoaded();
         Assert.Equal(locationId, game.Location.Config.Key);
     }

@@ -30,6 +30,7 @@ public sealed class PipelineTests : ModelTest
 
         public TestNotification? Received { get; private set; }
 
-        public void OnNotification(object sender, INotificationContainer container) => Received = container.Find<TestNotification>() ?? Received;
+        public void OnNotification(object sender, INotificationContainer container) =>
+            Received = container.Find<TestNotification>() ?? Received;
     }
 }

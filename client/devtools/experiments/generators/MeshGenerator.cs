@@ -32,7 +32,8 @@ public sealed class MeshData(int width, int height)
     public Vector2[] Uvs { get; } = new Vector2[width * height];
     public int[] Triangles { get; } = new int[6 * (width - 1) * (height - 1)];
 
-    public void AddTriangle(int a, int b, int c) => (Triangles[_triangleIndex++], Triangles[_triangleIndex++], Triangles[_triangleIndex++]) = (a, b, c);
+    public void AddTriangle(int a, int b, int c) =>
+        (Triangles[_triangleIndex++], Triangles[_triangleIndex++], Triangles[_triangleIndex++]) = (a, b, c);
 
     public Mesh CrteateMesh()
     {

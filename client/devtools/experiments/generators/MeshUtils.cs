@@ -15,9 +15,11 @@ public static class MeshUtils
         AddStrip(start + depth, end + depth, end - depth, start - depth);
         return mesh;
 
-        void AddStrip(Vector3 a, Vector3 b, Vector3 c, Vector3 d) => mesh.AddQuad(At(a, 1, index), At(b, 0, index + 1), At(c, 1, index + 1), At(d, 0, index));
+        void AddStrip(Vector3 a, Vector3 b, Vector3 c, Vector3 d) =>
+            mesh.AddQuad(At(a, 1, index), At(b, 0, index + 1), At(c, 1, index + 1), At(d, 0, index));
 
-        Vertex At(Vector3 offset, float u, float row) => new(pos + offset, Vector3.Cross(Vector3.Up, right), new(u, row / lenght), Color.White);
+        Vertex At(Vector3 offset, float u, float row) =>
+            new(pos + offset, Vector3.Cross(Vector3.Up, right), new(u, row / lenght), Color.White);
     }
 
     /// <summary>A wall with a slat for each bit that is set.</summary>

@@ -7,12 +7,26 @@ public static class Noise
     private const float LeastScale = 0.0001f;
 
     /// <summary>The lowest cell of the map is 0 and the highest is 1.</summary>
-    public static float[,] GenerateNoiseMap(int mapWidth, int mapHeight, int seed, float scale, int octaves, float persistance, float lacunarity, Vector2 offset)
+    public static float[,] GenerateNoiseMap(
+        int mapWidth,
+        int mapHeight,
+        int seed,
+        float scale,
+        int octaves,
+        float persistance,
+        float lacunarity,
+        Vector2 offset
+    )
     {
         var random = new Random(seed);
         var offsets = new Vector2[octaves];
         for (var i = 0; i < octaves; i++)
-            offsets[i] = offset + new Vector2(random.Next(-FurthestOffset, FurthestOffset), random.Next(-FurthestOffset, FurthestOffset));
+            offsets[i] =
+                offset
+                + new Vector2(
+                    random.Next(-FurthestOffset, FurthestOffset),
+                    random.Next(-FurthestOffset, FurthestOffset)
+                );
 
         var map = new float[mapWidth, mapHeight];
         var (lowest, highest) = (float.MaxValue, float.MinValue);

@@ -3,15 +3,19 @@ namespace Veltrane.Client.DevTools;
 /// <summary>Turns the trees that were painted onto a terrain into objects of their own.</summary>
 public sealed class TerrainExporterImporter : Component
 {
-[Setting] internal Vector3 _size = Vector3.One;
+    [Setting]
+    internal Vector3 _size = Vector3.One;
 
-[Setting] internal SceneObject[] _treePrototypes = [];
+    [Setting]
+    internal SceneObject[] _treePrototypes = [];
 
     /// <summary>Each tree's prototype, and its place in shares of the terrain's size.</summary>
-    [Setting] internal (int Prototype, Vector3 Position)[] _trees = [];
+    [Setting]
+    internal (int Prototype, Vector3 Position)[] _trees = [];
 
     /// <summary>The density of each layer of grass, cell by cell.</summary>
-    [Setting] internal int[][] _detailLayers = [];
+    [Setting]
+    internal int[][] _detailLayers = [];
 
     public void ExportTreesToPng()
     {
@@ -22,5 +26,9 @@ public sealed class TerrainExporterImporter : Component
 
     /// <summary>The thinnest and the thickest growth of each layer.</summary>
     public (int Least, int Most)[] ExportDetailsToPng() =>
-        [.. _detailLayers.Select(layer => layer.Where(density => density != 0).DefaultIfEmpty()).Select(growth => (growth.Min(), growth.Max()))];
+        [
+            .. _detailLayers
+                .Select(layer => layer.Where(density => density != 0).DefaultIfEmpty())
+                .Select(growth => (growth.Min(), growth.Max())),
+        ];
 }

@@ -3,15 +3,18 @@ namespace Veltrane.Client.DevTools;
 /// <summary>Fades its object in and out.</summary>
 public sealed class FadingTest : Component
 {
-    protected override void Update() => Require<DitherTransparencyManager>().SetTransparency(Maths.Clamp01(MathF.Sin(Time.Seconds) * 0.5f + 0.5f));
+    protected override void Update() =>
+        Require<DitherTransparencyManager>().SetTransparency(Maths.Clamp01(MathF.Sin(Time.Seconds) * 0.5f + 0.5f));
 }
 
 /// <summary>Blows a gusty wind through the trees of some materials.</summary>
 public sealed class TreeWindTest : Component
 {
-[Setting] internal Material?[] _treeMaterial = [];
+    [Setting]
+    internal Material?[] _treeMaterial = [];
 
-[Setting] internal float _treeWindPower = 1;
+    [Setting]
+    internal float _treeWindPower = 1;
 
     protected override void Update()
     {
@@ -27,9 +30,11 @@ public sealed class TreeWindTest : Component
 /// <summary>Swings its object to and fro, as something to aim at.</summary>
 public sealed class ExampleTarget : Component
 {
-[Setting] internal Vector3 _direction = Vector3.UnitX;
+    [Setting]
+    internal Vector3 _direction = Vector3.UnitX;
 
-[Setting] internal float _speed = 1;
+    [Setting]
+    internal float _speed = 1;
 
     private float _time;
 

@@ -9,7 +9,10 @@ public sealed class PathDraw : Component
 
     protected override void Update()
     {
-        if (!DebugDraw.IsOn || Game.Instance.CurrentLocation?.PathFinderLocation is not { PathController: var paths } finder)
+        if (
+            !DebugDraw.IsOn
+            || Game.Instance.CurrentLocation?.PathFinderLocation is not { PathController: var paths } finder
+        )
             return;
 
         DebugDraw.WireSphere(NextPosition, 0.5f, Color.White);

@@ -3,7 +3,8 @@ namespace Veltrane.Client.DevTools;
 /// <summary>Swaps every material and sprite of the scene for one plain material and back, to see what they cost.</summary>
 public sealed class TextureSwitcher : Component
 {
-[Setting] internal Material _material = null!;
+    [Setting]
+    internal Material _material = null!;
 
     private bool _isOn;
 
@@ -16,7 +17,9 @@ public sealed class TextureSwitcher : Component
             return;
         }
 
-        foreach (var renderer in Stage.FindAll<Renderer>().Where(renderer => renderer is MeshRenderer or SkinnedMeshRenderer))
+        foreach (
+            var renderer in Stage.FindAll<Renderer>().Where(renderer => renderer is MeshRenderer or SkinnedMeshRenderer)
+        )
         {
             renderer.GetOrAdd<MaterialMemory>().SetMaterials(renderer.SharedMaterials);
             renderer.SharedMaterials = [.. renderer.SharedMaterials.Select(_ => _material)];
@@ -49,7 +52,8 @@ public sealed class MaterialMemory : Component
 
     public Sprite? Sprite { get; set; }
 
-    public void SetMaterials(params Material?[] materials) => _materials = Array.ConvertAll(materials, material => material?.Copy());
+    public void SetMaterials(params Material?[] materials) =>
+        _materials = Array.ConvertAll(materials, material => material?.Copy());
 
     public void ResetToBase()
     {

@@ -3,9 +3,11 @@ namespace Veltrane.Client.DevTools;
 /// <summary>A numbered card of the widget trials.</summary>
 public class InfScrollCard : Component
 {
-[Setting] internal Label _number = null!;
+    [Setting]
+    internal Label _number = null!;
 
-[Setting] internal Image _image = null!;
+    [Setting]
+    internal Image _image = null!;
 
     public void SetContent(int number) => (_number.Text, _image.Color) = ($"{number}", ColorOf(number));
 
@@ -22,12 +24,17 @@ public sealed class InfinityScrollEntry : InfScrollCard
 public sealed class InfScrollTest : Component
 {
     internal const int Count = 100;
-[Setting] internal InfinityScroll _scroll = null!;
 
-[Setting] internal InfScrollCard[] _cards = [];
+    [Setting]
+    internal InfinityScroll _scroll = null!;
+
+    [Setting]
+    internal InfScrollCard[] _cards = [];
 
     internal static void Fill(RecyclingScroll scroll, InfScrollCard[] cards) =>
-        new RecycledRows<InfScrollCard, int>(scroll, cards, (card, number) => card.SetContent(number)).Show(Enumerable.Range(1, Count));
+        new RecycledRows<InfScrollCard, int>(scroll, cards, (card, number) => card.SetContent(number)).Show(
+            Enumerable.Range(1, Count)
+        );
 
     protected override void OnStart() => Fill(_scroll, _cards);
 }
@@ -36,11 +43,15 @@ public sealed class InfScrollTest : Component
 public sealed class InfinityScrollTest : Component
 {
     private const float GlideSeconds = 2;
-[Setting] internal InfinityScrollRect _scroll = null!;
 
-[Setting] internal InfScrollCard[] _entries = [];
+    [Setting]
+    internal InfinityScrollRect _scroll = null!;
 
-    public void ScrollToRandom() => _scroll.ReachForTime(EngineRandom.Range(0, InfScrollTest.Count), GlideSeconds, Ease.Linear);
+    [Setting]
+    internal InfScrollCard[] _entries = [];
+
+    public void ScrollToRandom() =>
+        _scroll.ReachForTime(EngineRandom.Range(0, InfScrollTest.Count), GlideSeconds, Ease.Linear);
 
     protected override void OnStart() => InfScrollTest.Fill(_scroll, _entries);
 }
