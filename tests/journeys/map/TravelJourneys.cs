@@ -11,9 +11,14 @@ public sealed class TravelJourneys
         Journey.Play(game =>
         {
             game.Start().OntoMapAtHome();
-            Assert.Equal(game.Slot(Staging.HomeSlot).MapIconPosition, Focus);
             Assert.False(game.Shows("map.goHome"));
             Assert.False(game.Shows<ContentPointer>());
+
+            // The map opens on the player, and the quest's hint at once begins to lead the eye away.
+            Assert.InRange(Vector3.Distance(game.Slot(Staging.HomeSlot).MapIconPosition, Focus), 0, 8);
+            game.Run(1.5);
+            game.ClickSlot(Staging.HomeSlot);
+            Assert.False(InterfaceController.AnyPanelOpened());
 
             // A drag moves the map even when it begins on a name, and opens nothing; the wheel draws back.
             var (before, name) = (Focus, game.Hover(game.IconOf("moor").GetSlotHintObject()));
@@ -26,8 +31,6 @@ public sealed class TravelJourneys
             game.Step(3);
             Assert.True(Camera.Main.Transform.Position.Y > height + 5);
 
-            game.ClickSlot(Staging.HomeSlot);
-            Assert.False(InterfaceController.AnyPanelOpened());
             game.ClickSlot("pinewood");
             Assert.Equal(
                 ("15 s", "3 s", "6"),
