@@ -54,8 +54,10 @@ public class AppMetricaBasicStatistics : IStatistics
                 _ => "unknown",
             };
             _statUserId ??= PlayerSettingsManager.StatUserId;
-            if (!Globals.InitializationInProgress)
-                _configsHashSum ??= (Model.Globals.Instance.ConfigManager as ConfigManager)?.HashSum;
+
+            // Noted anew each time, since a download replaces the configuration while the game runs.
+            if (!Globals.InitializationInProgress && Model.Globals.Instance.ConfigManager is ConfigManager configs)
+                _configsHashSum = configs.HashSum;
         }
 
         if (!string.IsNullOrEmpty(_statUserId))

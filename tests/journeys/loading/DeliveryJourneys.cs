@@ -14,6 +14,7 @@ public sealed class DeliveryJourneys
                 var archive = Path.Combine(game.OwnServedFiles(), "Configs", "Configs.zip");
                 game.Start();
                 var shippedVersion = Globals.Configs.Credentials.ContentVersion;
+                var shippedHash = ReportedHash(game);
                 Edit(
                     archive,
                     "common/credentials.json",
@@ -38,6 +39,7 @@ public sealed class DeliveryJourneys
                 game.Click("confirm.errorReport.green");
                 game.UntilLoaded();
                 Assert.Equal(777, Globals.Configs.ItemTable["wood"].StackQuantity);
+                Assert.NotEqual(shippedHash, ReportedHash(game));
             },
             game =>
             {
@@ -108,6 +110,13 @@ public sealed class DeliveryJourneys
             Assert.False(InterfaceController.IsScreen<LoaderScreenSetup>());
             Assert.Contains(AssetBundle.Loaded, bundle => bundle.Name == "scene_moor");
         });
+
+    private static int ReportedHash(Playthrough game)
+    {
+        Platform.Track("Probe", []);
+        game.Step();
+        return Assert.IsType<int>(game.Events("Probe")[^1]["configs_hashsum"]);
+    }
 
     private static void Edit(string archive, string file, Action<JObject> change)
     {
