@@ -14,14 +14,14 @@ public interface ITokenProcessor
 /// <summary>Parses each node once, runs it, and stops a script that calls itself without end.</summary>
 public sealed class TokenProcessorWithCache(IReadOnlyDictionary<string, ICommand> commandRepository) : ITokenProcessor
 {
-    /// <summary>Far more scripts within scripts than content needs, and far fewer than overflow the stack.</summary>
+    /// <summary>Far more scripts within scripts than content needs.</summary>
     public const int MaxDepth = 256;
 
     // Keyed by the node itself and not its text. An entry goes with its node, as when the configuration is replaced.
     private static readonly ConditionalWeakTable<JToken, Expression?> ExpressionsCache = [];
 
-    // Shared, because the model's scripts and the client's can call each other.
-    private static int _depth;
+    // Outermost first. Shared, because the model's scripts and the client's can call each other.
+    private static readonly List<JToken> Running = [];
 
     public IReadOnlyDictionary<string, ICommand> CommandRepository { get; } = commandRepository;
 
@@ -30,17 +30,25 @@ public sealed class TokenProcessorWithCache(IReadOnlyDictionary<string, ICommand
         ArgumentNullException.ThrowIfNull(executionConfig, "executionConfig is null");
         if (token is null || ExpressionsCache.GetValue(token, Expression.Create) is not { } expression)
             throw new ScriptException("There is no script to run");
-        if (_depth >= MaxDepth)
-            throw new ScriptException($"Script [{NameOf(token)}] runs itself without end");
-        _depth++;
+        // Deeply nested scripts use up the stack in fewer rounds, and an overflow would end the process.
+        if (Running.Count >= MaxDepth || !RuntimeHelpers.TryEnsureSufficientExecutionStack())
+            throw new ScriptException($"Script [{NameOf(FirstRepeated() ?? token)}] runs itself without end");
+        Running.Add(token);
         try
         {
             return expression.Execute(executionConfig);
         }
         finally
         {
-            _depth--;
+            Running.RemoveAt(Running.Count - 1);
         }
+    }
+
+    // The script that meets the limit may be an innocent one, which the loop calls on its way round.
+    private static JToken? FirstRepeated()
+    {
+        var seen = new HashSet<JToken>(ReferenceEqualityComparer.Instance);
+        return Running.Find(script => !seen.Add(script));
     }
 
     // Rows are not told their ids, so the tables are searched for the one that holds the node.

@@ -322,7 +322,7 @@ public sealed class EveryCommandTests : ModelTest
         new(
             "setItemParameter",
             "target",
-            "itemId: 'wood', inventoryType: 'nonsense', key: 'wet', value: 3",
+            "itemId: 'wood', inventoryType: '7', key: 'wet', value: 3",
             "3",
             g => Chest(g).InventoryBag.Items[0].GetParameter("wet")
         ),

@@ -4,9 +4,10 @@ namespace Veltrane.Model.Tests;
 
 public sealed class LanguageTests()
     : ModelTest(
-        Bonus("ouroboros", Call("executeBonus", "global", "key: 'ouroboros'")),
+        Bonus("ouroboros", All(RunBonus("nothing"), RunBonus("ouroboros"))),
+Bonus("spiral", Enumerable.Range(0, 15).Aggregate(RunBonus("spiral"), (inner, _) => All(inner))),
         Bonus("inner", Call("changeMoney", "user", "moneyId: 'coins', quantity: 5")),
-        Bonus("outer", Call("executeBonus", "global", "key: 'inner'")),
+        Bonus("outer", RunBonus("inner")),
         "{bonus: {outer: {statisticKey: 'daily'}}, money: {coins: {statisticEventName: 'coinsChanged'}}}"
     )
 {
@@ -103,6 +104,18 @@ public sealed class LanguageTests()
     {
         AssertFails("[ouroboros]", () => Processor.Instance.Execute(Globals.Configs.BonusTable["ouroboros"]));
         Assert.Equal(1, game.Run(Call("getLevel", "user")).AsInteger());
+    }
+
+    [Fact]
+    public void A_loop_that_would_overflow_a_small_stack_fails_by_name_too()
+    {
+        Exception? error = null;
+        var thread = new Thread(() => error = Record.Exception(() => game.Run(RunBonus("spiral"))), maxStackSize: 512 * 1024);
+
+        thread.Start();
+        thread.Join();
+
+        Assert.Equal("Script [spiral] runs itself without end", error?.Message);
     }
 
     [Fact]

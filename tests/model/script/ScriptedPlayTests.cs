@@ -172,6 +172,30 @@ public sealed class ScriptedPlayTests() : ModelTest(ScriptRows.All)
     }
 
     [Fact]
+    public void A_busy_workbench_is_counted_whichever_recipe_it_runs()
+    {
+        StartWith(
+            """
+            {
+              workbenchRecipe: {brick: {duration: 30, itemSetId: 'kit', resultItem: {itemId: 'stone', amount: 1}}},
+              workbenchLevel: {first: {level: 1, workbenchRecipes: ['brick']}},
+              workbenchLevelSet: {kiln: {workbenchLevels: ['first']}},
+              workbench: {kiln: {defaultLevelSetIdId: 'kiln', resultSlotCosts: [{amount: 0}]}},
+              locationObject: {kiln: {workbenchId: 'kiln', skills: {health: 10}}}
+            }
+            """
+        );
+        game.Enter();
+        game.Run(All(AddItem("wood", 3), AddItem("stone")));
+        game.Spawn("kiln", dx: -2000);
+
+        game.Do(new WorkbenchAddToQueueCommand(game.Spawn("kiln"), "brick"));
+        game.Tick();
+
+        Assert.Equal(1, game.Run(Call("countActiveWorkbenches", "location", "recipeId: 'plank'")).AsInteger());
+    }
+
+    [Fact]
     public void A_long_throw_takes_its_full_time()
     {
         game.Enter("field");

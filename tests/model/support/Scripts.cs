@@ -9,6 +9,8 @@ public static class Scripts
 
     public static string All(params string[] calls) => Call("all", "global", $"items: [{string.Join(", ", calls)}]");
 
+    public static string RunBonus(string id) => Call("executeBonus", "global", $"key: '{id}'");
+
     /// <summary>The arguments of "addItem" for unworn items.</summary>
     public static string Unworn(string itemId, int quantity, string inventoryType = "InventoryBag") =>
         $"itemId: '{itemId}', quantity: {quantity}, bubbleId: '', inventoryType: '{inventoryType}', minDurability: 1000000, maxDurability: 1000000";

@@ -38,7 +38,9 @@ public sealed class ChangeMoneyCommand() : ScriptAction("moneyId:money", "quanti
     {
         var (id, quantity) = (call.Key("moneyId"), call.Integer("quantity"));
         var money = call.SubjectAs<IHasMoney>("Target is not IHasMoney").Money;
-        money.Change(id, (int)Math.Max(quantity, -money.Amount(id)), call.Config.StatisticData);
+        if (quantity < 0)
+            quantity = Math.Max(quantity, -money.Amount(id));
+        money.Change(id, (int)quantity, call.Config.StatisticData);
     }
 }
 
