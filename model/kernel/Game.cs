@@ -118,9 +118,12 @@ public sealed class Game(IClock clock)
     /// <summary>Replaces the player by a saved record. A record that cannot be read leaves the present one in place.</summary>
     public void InitFromUserDecoder(IDecoder decoder)
     {
-        var before = (_autoincrement, _randomWithSeed, CutsceneManager);
+        var before = (_autoincrement, _randomWithSeed, CutsceneManager, CurrentLocation, OnTrigger, OnLocationChange);
         try
         {
+            // Quests begin to follow the game as they are read, and must not find the last record's location.
+            CurrentLocation = null;
+
             // These come first, because reading the user may already take ids and draws.
             _autoincrement = decoder.DecodeLongOrDefault("Autoincrement");
             _randomWithSeed =
@@ -130,7 +133,7 @@ public sealed class Game(IClock clock)
         }
         catch
         {
-            (_autoincrement, _randomWithSeed, CutsceneManager) = before;
+            (_autoincrement, _randomWithSeed, CutsceneManager, CurrentLocation, OnTrigger, OnLocationChange) = before;
             throw;
         }
         // What those journals gave went with the old record, so the server must not be told that they ran.

@@ -60,7 +60,10 @@ public readonly struct ScriptCall(
 
     /// <summary>An enumeration member by its name in any case or by its number; any other text gives the first member.</summary>
     public T Enum<T>(string name)
-        where T : struct, Enum => System.Enum.TryParse(Text(name), ignoreCase: true, out T member) && System.Enum.IsDefined(member) ? member : default;
+        where T : struct, Enum =>
+        System.Enum.TryParse(Text(name), ignoreCase: true, out T member) && System.Enum.IsDefined(member)
+            ? member
+            : default;
 
     private static KeyNotFoundException Missing(string name) => new($"The argument [{name}] is missing");
 }

@@ -37,12 +37,9 @@ public sealed class MetricaEncoder : IEncoder
         where T : IEncodable =>
         Root[key] = value.ToDictionary(member => member.Key, object? (member) => EncodeObject(member.Value));
 
-    public void Encode(string key, IReadOnlyDictionary<string, int> value) => Root[key] = Widen(value);
+    public void Encode(string key, IReadOnlyDictionary<string, int> value) => Root[key] = value.Cast();
 
-    public void Encode(string key, IReadOnlyDictionary<string, long> value) => Root[key] = Widen(value);
+    public void Encode(string key, IReadOnlyDictionary<string, long> value) => Root[key] = value.Cast();
 
-    public void Encode(string key, IReadOnlyDictionary<string, string> value) => Root[key] = Widen(value);
-
-    private static Dictionary<string, object?> Widen<T>(IReadOnlyDictionary<string, T> members) =>
-        members.ToDictionary(member => member.Key, object? (member) => member.Value);
+    public void Encode(string key, IReadOnlyDictionary<string, string> value) => Root[key] = value.Cast();
 }

@@ -37,6 +37,36 @@ public sealed class FoundationTests : ClientTest
     }
 
     [Fact]
+    public void A_pooled_component_is_switched_off_while_idle_and_the_oldest_comes_back_first()
+    {
+        var pool = new ComponentObjectPool<Marker>();
+        var (first, second) = (pool.Get(), pool.Get());
+
+        pool.ReleaseAll(deactivate: false);
+        Assert.Same(first, pool.Get());
+        pool.DeactivateUnused();
+        Assert.Equal((true, false), (first.SceneObject.Active, second.SceneObject.Active));
+
+        pool.DestroyAll();
+        Host.Step();
+        Assert.False(first.IsAlive() || second.IsAlive());
+    }
+
+    [Fact]
+    public void A_client_script_cannot_give_items()
+    {
+        using var config = ExecutionConfig.GetFromPool();
+        config.TokenProcessor = new TokenProcessorWithCache(ClientProcessor.Instance.CommandRepository);
+        config.AddContext(ScriptContext.Global, null);
+
+        var error = Assert.Throws<ScriptException>(() =>
+            config.TokenProcessor.Execute(JsonText.Parse("{addItem: {context: 'global'}}"), config)
+        );
+
+        Assert.Equal("No function [addItem] found", error.Message);
+    }
+
+    [Fact]
     public void Replacing_a_folder_from_a_missing_source_leaves_it_as_it_was()
     {
         var kept = Path.Combine(DataFolders.Persistent, "kept.json");
@@ -85,4 +115,6 @@ public sealed class FoundationTests : ClientTest
     }
 
     private sealed class Lighthouse : DroskSingleton<Lighthouse>;
+
+    private sealed class Marker : Component;
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Newtonsoft.Json;
 using static Veltrane.Model.Tests.Scripts;
 
 namespace Veltrane.Model.Tests;
@@ -20,6 +21,43 @@ public sealed class CommandPipelineTests() : ModelTest($"{{cheatBonus: {{wood: {
         Assert.All(
             CommandFactory.Names,
             name => Assert.Equal(name, ((Command)RuntimeHelpers.GetUninitializedObject(types[name])).Name)
+        );
+    }
+
+    [Fact]
+    public void Every_registered_command_writes_what_it_read_without_finding_the_objects_it_names()
+    {
+        var wire = JsonText.ParseObject(
+            """
+            {
+              AchievementId: 'a', BodyPart: 'b', CheatBonusId: 'c', ConfigId: 'd', ConfirmationId: 'e', FurnitureRecipeId: 'f',
+              Id: 'g', ItemCategory: 'h', Nickname: 'i', QuestId: 'j', RecipeId: 'k', TargetSlotId: 'l', Title: 'm',
+              Transport: 'n', TransportId: 'o', ToolItem: 'fist', ToolType: 'attack', MetaJson: '{}', Commands: [],
+              Angle: 2, ButtonIndex: 3, Damage: 4, DestinationIndex: 5, EulerY: 6, ItemIndex: 7, LimitedAmount: 8, Order: 9,
+              SourceIndex: 10, TargetIndex: 11, Param: 1,
+              IsGold: 1, IsRepeated: 1, IsSkipped: 1, IsSniper: 1, Stealth: 1, ThrowExceptions: 0,
+              Direction: {X: 1, Y: 2}, LocationPosition: {X: 3, Y: 4}, Position: {X: 5, Y: 6},
+              Letter: {Id: '1'}, LetterIdentity: {Id: '2'}, LocationObject: {Id: '3'}, LocationObjectIdentity: {Id: '4'},
+              Object: {Id: '5'}, PackObject: {Id: '6'}, Target: {Id: '7'}, TargetObject: {Id: '8'}, UpgradeObject: {Id: '9'},
+              Inventory: {Id: '10', OwnerType: 0}, SourceInventory: {Id: '11', OwnerType: 2},
+              DestinationInventory: {Id: '12', OwnerIdentity: {Id: '13'}, OwnerType: 1}
+            }
+            """
+        );
+
+        Assert.All(
+            CommandFactory.Names,
+            name =>
+            {
+                wire["CommandName"] = name;
+                var written = JsonEncoder.ToJson(CommandFactory.Create(new JsonDecoder(wire))!);
+
+                Assert.All(
+                    written.Properties(),
+                    member => AssertJson(member.Value.ToString(Formatting.None), wire[member.Name])
+                );
+                AssertJson(written.ToString(), JsonEncoder.ToJson(CommandFactory.Create(new JsonDecoder(written))!));
+            }
         );
     }
 

@@ -76,11 +76,13 @@ public sealed class PlayerRecordTests()
     [InlineData("{Nickname: 'x', Lorebook: []}")]
     public void A_malformed_record_fails_and_leaves_the_player_as_they_were(string record)
     {
+        var location = game.Enter("field");
         var before = game.SaveUser().ToString();
 
         Assert.ThrowsAny<Exception>(() => game.Do(new InitGameCommand(JsonDecoder.Parse(record))));
 
         AssertJson(before, game.SaveUser());
+        Assert.Same(location, game.Game.CurrentLocation);
     }
 
     [Fact]

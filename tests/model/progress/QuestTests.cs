@@ -115,6 +115,21 @@ public sealed class QuestTests()
     }
 
     [Fact]
+    public void A_loaded_quest_does_not_count_the_chest_of_the_record_before_it()
+    {
+        game.Enter();
+        game.Give("wood", 5, game.Spawn("chest"));
+
+        game.Do(
+            new InitGameCommand(
+                JsonDecoder.Parse("{Nickname: 'x', Quests: {QuestContainder: [{QuestId: 'store', StartAt: 0}]}}")
+            )
+        );
+
+        Assert.False(IsMet("store"));
+    }
+
+    [Fact]
     public void A_parameter_quest_counts_only_what_is_gained_after_it_began()
     {
         game.Run(AddToParameter("fame", 40));

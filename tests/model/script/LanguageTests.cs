@@ -5,7 +5,7 @@ namespace Veltrane.Model.Tests;
 public sealed class LanguageTests()
     : ModelTest(
         Bonus("ouroboros", All(RunBonus("nothing"), RunBonus("ouroboros"))),
-Bonus("spiral", Enumerable.Range(0, 15).Aggregate(RunBonus("spiral"), (inner, _) => All(inner))),
+        Bonus("spiral", Enumerable.Range(0, 15).Aggregate(RunBonus("spiral"), (inner, _) => All(inner))),
         Bonus("inner", Call("changeMoney", "user", "moneyId: 'coins', quantity: 5")),
         Bonus("outer", RunBonus("inner")),
         "{bonus: {outer: {statisticKey: 'daily'}}, money: {coins: {statisticEventName: 'coinsChanged'}}}"
@@ -110,7 +110,10 @@ Bonus("spiral", Enumerable.Range(0, 15).Aggregate(RunBonus("spiral"), (inner, _)
     public void A_loop_that_would_overflow_a_small_stack_fails_by_name_too()
     {
         Exception? error = null;
-        var thread = new Thread(() => error = Record.Exception(() => game.Run(RunBonus("spiral"))), maxStackSize: 512 * 1024);
+        var thread = new Thread(
+            () => error = Record.Exception(() => game.Run(RunBonus("spiral"))),
+            maxStackSize: 512 * 1024
+        );
 
         thread.Start();
         thread.Join();

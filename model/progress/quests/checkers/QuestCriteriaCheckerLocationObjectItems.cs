@@ -12,7 +12,6 @@ public sealed class QuestCriteriaCheckerLocationObjectItems(
         IQuestCriteriaChecker
 {
     private readonly Game _game = Game.Instance;
-    private readonly bool _isRestored = saved is not null;
     private InventoryBag? _inventory;
     private bool _isCriteriaMet;
 
@@ -20,9 +19,7 @@ public sealed class QuestCriteriaCheckerLocationObjectItems(
 
     public void Initialize()
     {
-        // While a record is being read, the current location is still that of the record before it.
-        if (!_isRestored)
-            OnLocationChange(_game.CurrentLocation);
+        OnLocationChange(_game.CurrentLocation);
         _game.OnLocationChange += OnLocationChange;
     }
 
