@@ -11,6 +11,7 @@ global using Veltrane.Content.Modelling;
 global using Veltrane.Content.Sounds;
 global using Veltrane.Content.Sprites;
 global using Veltrane.Content.Tables;
+global using Veltrane.Content.Weather;
 global using Veltrane.Engine.Animation;
 global using Veltrane.Engine.Assets;
 global using Veltrane.Engine.Audio;

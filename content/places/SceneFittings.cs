@@ -13,10 +13,8 @@ internal static class SceneFittings
         if (scene.Place is Highfold)
             GiveWayToBuilding(scene);
 
-        // TODO: wire in LightmapsContainer (on scene.Settings; the sun is below scene.Lighting)
-        // TODO: wire in WeatherStartup (on scene.Settings)
-        // TODO: wire in SceneAudioSettings (on scene.Settings)
-        // TODO: wire in FootstepsArea (on scene.Terrain)
+        Climate.Fit(scene);
+        PlaceSounds.Fit(scene);
 
         scene.Settings.Add(new FPSCounterAppmetric());
         return scene;

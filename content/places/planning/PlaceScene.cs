@@ -79,7 +79,7 @@ public sealed class PlaceScene
         ];
 
     // A collider needs no colours or normals, so all facets can share their corners.
-    private static Mesh Welded(Shape shape)
+    internal static Mesh Welded(Shape shape)
     {
         var (mesh, known) = (new Mesh(), new Dictionary<Vector3, int>());
         foreach (var facet in shape.Facets)
@@ -92,7 +92,7 @@ public sealed class PlaceScene
                 : known[corner] = mesh.AddVertex(new Vertex(corner, Vector3.Up, Vector2.Zero, Color.White));
     }
 
-    private static Shape Planking(Footprint deck) =>
+    internal static Shape Planking(Footprint deck) =>
         Solids
             .Box(deck.HalfSize.X * 2, Footing, deck.HalfSize.Y * 2, Palette.Wood)
             .Yaw(deck.Yaw)
