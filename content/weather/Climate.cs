@@ -50,8 +50,8 @@ Sun(Palette.Sunlight, 0.78f, Daylight.SunPlace, Palette.Sunlight),
 Sky(sky, Palette.Zenith, Palette.Sky, Palette.Haze, cover: 0.25f, Color.White.WithAlpha(0.85f), Color.Lerp(Palette.Snow, Palette.Sky, 0.25f)));
 
 private static WeatherSettings Dusk(Material sky) =>
-Preset(Evening, Color.Rgb(0xB396B8), ambience: 0.9f, Color.Rgb(0xE9A983), fog: 0.0062f,
-Sun(Color.Rgb(0xFF9A4A), 1.05f, new(-0.95f, 0.36f), Color.Rgb(0xFFD9A0), size: 0.28f),
+Preset(Evening, Color.Rgb(0x9C94BC), ambience: 0.9f, Color.Rgb(0xE9A983), fog: 0.0062f,
+Sun(Color.Rgb(0xFFAC5C), 1.05f, new(-0.95f, 0.36f), Color.Rgb(0xFFD9A0), size: 0.28f),
 Sky(sky, Color.Rgb(0x434A8C), Color.Rgb(0xD08A8E), Color.Rgb(0xFFBE7A), cover: 0.27f, Color.Rgb(0xFFC596, 0.9f), Color.Rgb(0x98709A)));
 
 private static WeatherSettings ColdDawn(Material sky) =>
@@ -61,8 +61,8 @@ Sky(sky, Color.Rgb(0x86A2BE), Color.Rgb(0xB4C4D2), Color.Rgb(0xE0DCD2), cover: 0
 
 private static WeatherSettings Downpour(Material sky)
 {
-var rain = Preset(Rainy, Color.Rgb(0x8496AE), ambience: 0.92f, Color.Rgb(0x7F8C98), fog: 0.018f,
-Sun(Color.Rgb(0xC4D2E2), 0.24f, new(-1.95f, 0.95f), Color.Clear),
+var rain = Preset(Rainy, Color.Rgb(0x8496AE), ambience: 1.08f, Color.Rgb(0x7F8C98), fog: 0.018f,
+Sun(Color.Rgb(0xC4D2E2), 0.3f, new(-1.95f, 0.95f), Color.Clear),
 Sky(sky, Color.Rgb(0x4A5666), Color.Rgb(0x66737F), Color.Rgb(0x7F8C98), cover: 0.45f, Color.Rgb(0x75808C, 0.7f), Color.Rgb(0x444D5A)));
 (rain.RainSettings, rain.RainSplashSettings) = (Rainfall.Steady(), Rainfall.Landing(count: 420));
 rain.Overrides = [At(Quality.Low, rain.FogDensity, splashes: 70), At(Quality.Medium, rain.FogDensity, splashes: 220)];

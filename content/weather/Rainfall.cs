@@ -11,7 +11,7 @@ private static readonly Color Water = Color.Rgb(0xD5E2EE);
 public static SceneObject Streaks()
 {
 var curtain = new MeshRenderer(Curtain(), new Material(Shader.Rain) { Name = "Rain", Order = 1 }) { CastsShadows = false };
-var sound = new AudioSource { Clip = Catalogue.Get<AudioClip>(Soundtrack.Rain), Output = Mixing.Group(Mixing.Ambience), Loops = true, PlaysOnEnable = true };
+var sound = new AudioSource { Clip = Catalogue.Get<AudioClip>(Soundtrack.Rain), Volume = 0, Output = Mixing.Group(Mixing.Ambience), Loops = true, PlaysOnEnable = true };
 return new("Rain", new RainController { _meshRenderer = curtain, _audioSource = sound }, curtain, sound, new KeptAroundCamera()) { Active = false };
 }
 
@@ -24,13 +24,13 @@ return new("Splashes", new CustomRainSplashController { DepthCamera = eye }, eye
 // Tilings are whole numbers, or the pattern would not meet itself round the curtain.
 public static RainSettings Steady() => new()
 {
-RainNearTexture = Drops(count: 46, length: 44, seed: 1), RainFarTexture = Drops(count: 70, length: 36, seed: 2),
-NearTiling = 1, FarTiling = 2, RainNearSpeed = 2.6f, RainFarSpeed = 3.1f, RainNearIntensity = 0.5f, RainFarIntensity = 0.36f, TintColor = Water, Turbulence = 0.5f, TurbulenceSpeed = 0.5f,
+RainNearTexture = Drops(count: 70, length: 44, seed: 1), RainFarTexture = Drops(count: 90, length: 36, seed: 2),
+NearTiling = 1, FarTiling = 2, RainNearSpeed = 2.6f, RainFarSpeed = 3.1f, RainNearIntensity = 0.7f, RainFarIntensity = 0.5f, TintColor = Water, Turbulence = 0.5f, TurbulenceSpeed = 0.5f,
 };
 
 public static RainSplashSettings Landing(int count) => new()
 {
-SplashCount = count, SplashAreaLength = 11, SplashScale = 5.5f, SplashSurfaceOffset = 0.08f, SplashIntensity = 0.7f, SplashTintColor = Water, IsUseDepthTexture = true,
+SplashCount = count, SplashAreaLength = 11, SplashScale = 7, SplashSurfaceOffset = 0.08f, SplashIntensity = 0.9f, SplashTintColor = Water, IsUseDepthTexture = true,
 RainSplashArtSet = new() { Styles = [new() { Material = Surfaces.SeeThrough, SpriteTexture = Crown(), Sheet = new(FrameCount, 1, FrameCount, 18) }] },
 };
 

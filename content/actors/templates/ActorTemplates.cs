@@ -97,7 +97,22 @@ internal sealed class ActorTemplates : IContentSource
     {
         var corpse = Remains.Lootable("avatarCorpse", Fallen());
         corpse.Add(new ItemViewController());
+        corpse.Require<BaseLocationView>()._destroyTemplate = Catalogue.Template(BurningAway());
         return corpse;
+    }
+
+    private static SceneObject BurningAway()
+    {
+        // The burning waits for a model in every slot, and an emptied corpse has no backpack.
+        var figure = Fallen();
+        figure.Node($"{GameData.Current.Tables["constants"]["backpackSlot"]}Slot").Transform.SetParent(null);
+        var burning = new ReplaceForDissolveMaterial
+        {
+            _target = Surfaces.Outlined.ShaderName,
+            _textureDissolveGuide = Daylight.CloudNoise,
+            _textureBurnRamp = Texture.Generate(8, 1, (x, _) => Color.Lerp(Palette.Flame, Palette.Ember, x / 7f)),
+        };
+        return new("avatarBurning", new ItemViewController(), burning, new DestroyAfter { Timeout = 4.5f }, figure);
     }
 
     // It leaves nothing behind: a pilot whose mech is beaten climbs out, and it stands parked.

@@ -35,6 +35,8 @@ internal static class Remains
         );
         if (dead.IsPerson)
             Topple(root, falling);
+        else
+            view._destroyTemplate = Catalogue.Template(FadingAway(Figure("Fading", dead).Posed(dead.Skeleton, dead.Moves.Fall[^1].Pose), after: 0));
         if (dead.IsMachine)
             falling.Node(Carriage.Trunk).AddChild(PropEffects.Smoke(Palette.Gunmetal));
         if (dead.Loose.Length > 0)
@@ -111,6 +113,16 @@ internal static class Remains
         ragdoll.Add(new StopRigidbodyWithDelay { _delay = 3, _destructionDelay = 2 });
     }
 
+    private static SceneObject FadingAway(SceneObject body, float after)
+    {
+        const float FadeSeconds = 1.5f;
+        foreach (var renderer in body.GetAllInChildren<Renderer>())
+            renderer.GetOrAdd<DitherTransparency>();
+        body.Add<DitherTransparencyManager>();
+        body.Add(new SafeFadingDestroyAfter { _startDelay = after, Timeout = after + FadeSeconds });
+        return body;
+    }
+
     private static DestructibleEntry Tear(Creature creature, SceneObject figure, string part, string bone)
     {
         var (shape, attached) = (ShapeOn(creature, bone), figure.Node(LoosePart + bone));
@@ -120,7 +132,7 @@ internal static class Remains
         piece.Add(new RigidBody { Mass = 0.8f, CollidesWith = Rigging.Scenery });
         piece.Add(new RigidbodyVelocityStop());
         piece.Add(new StopRigidbodyWithDelay());
-        piece.Add(new DestroyWithDelay { _deathTimer = 60 });
+        FadingAway(piece, after: 60);
         return new(
             part,
             [attached],

@@ -47,7 +47,7 @@ WeatherManager.Instance?.SetBlock(true);
 if (_isTurnOffProbesUsageForRenderers)
 {
 TurnOffProbes(this);
-// TODO: wire in CutsceneAvatar (once its items have been created, TurnOffProbes(avatar))
+Stage.Find<CutsceneAvatar>()?.ItemsCreationComplete += OnAvatarDressed;
 }
 Impose();
 }
@@ -68,6 +68,12 @@ private static void TurnOffProbes(SceneMember root)
 {
 foreach (var renderer in root.GetAllInChildren<Renderer>())
 renderer.UsesLightProbes = false;
+}
+
+private static void OnAvatarDressed(CutsceneAvatar avatar)
+{
+avatar.ItemsCreationComplete -= OnAvatarDressed;
+TurnOffProbes(avatar);
 }
 
 private void OnSceneChanged(string from, string to)
