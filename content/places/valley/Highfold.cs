@@ -43,7 +43,7 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Add("armoury", 26.5f, 7, 0);
         site.Put(Dwellings.Well, 36.5f, 17.5f);
         site.Put(Dwellings.Woodpile, 14.6f, 11, 0);
-        site.Put(Dwellings.Signpost, 34.5f, 5.5f, 190);
+        site.Put(Dwellings.Signpost, 29, 5, 190);
         site.Line(Barriers.Fence, (21, 4), (29, 4));
         site.Line(Barriers.Fence, (35, 4), (55, 4), (55, 12));
 

@@ -8,7 +8,7 @@ public static void Weather(Studio studio)
 {
 var game = studio.Game.Start();
 Services.GraphicsQualityService.SetManualQuality(Quality.High.Name);
-game.StandAt(24, 16);
+game.StandAt(24, 20);
 foreach (var preset in (string[])["sun", "evening", "mist", "weather1"])
 {
 game.ChangeWeather(preset, ticks: 10);

@@ -13,7 +13,7 @@ game =>
 game.Start();
 game.Run(6);
 var heard = game.Overhear();
-game.Click(Stage.FindAll<OpenWindowButton>().First(button => button.ConfigType == nameof(UISetupPanelSettings)));
+game.Click("SettingsButton");
 game.Click("captionSettingsSound");
 Assert.Contains("click", heard);
 var usual = game.Listen(2);
@@ -72,8 +72,8 @@ Journey.Play(game =>
 game.Start();
 game.Enter(Staging.HomeSlot);
 game.StandAt(32, 24);
-var ahead = (new Vector2(32, 24) + Vector2.Normalize(Camera.Main!.Transform.Forward.XZ) * 8) / BuildService.CellSize;
-game.Erect("floorWood", game.Cell((int)ahead.X, (int)ahead.Y).Floor);
+var ahead = new Vector2(32, 24) + Vector2.Normalize(Camera.Main!.Transform.Forward.XZ) * 12;
+game.Erect("floorWood", game.Grid.Cells.Values.Select(cell => cell.Floor).MinBy(floor => Vector2.Distance(PositionLib.ToMeters(floor!.SlotObjectPosition), ahead)));
 var heard = game.Overhear();
 game.Hold(InputKey.W, 3);
 var steps = heard.Where(name => name.StartsWith("step")).ToList();

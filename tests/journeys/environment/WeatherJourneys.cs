@@ -44,7 +44,10 @@ game.Run(1);
 Assert.All(clouds.Where(cloud => cloud.Key.IsAlive()), cloud => Assert.True(cloud.Key.Transform.Position.X > cloud.Value.X));
 game.Until(() => clouds.Keys.Any(cloud => cloud.IsAlive() && cloud.Overrides.GetFloat("_Fade") < 0.1f), within: 50);
 
-game.Enter("relay");
+game.Arrange("{teleportToMapSlot: {context: 'user', mapSlotId: 'relay', withTransport: false}}");
+LoaderTools.EnterLocation("relay");
+game.Until(() => Stage.SceneName == "Relay");
+game.UntilLoaded();
 Assert.True(Weather.Rain.IsEnabled);
 Assert.Equal(wet[0], Sunlight, 0.01f);
 
@@ -111,6 +114,7 @@ game.Run(0.5);
 Assert.Equal((true, false), (game.Sees("first"), game.Sees("second")));
 
 game.Nearest("hareRemains").Suspend(SuspendMode.Kill);
+NotificationCenter.FireAll();
 game.Run(0.7);
 var body = Stage.FindAll<SafeFadingDestroyAfter>().Single(fading => fading._startDelay == 0);
 Assert.EndsWith("_faded", body.GetInChildren<Renderer>()!.SharedMaterial!.Name);
@@ -119,6 +123,7 @@ game.Until(() => !body.IsAlive(), within: 2);
 var corpse = game.SpawnNear("avatarCorpse", 0, 2);
 game.View(corpse);
 corpse.Suspend(SuspendMode.Kill);
+NotificationCenter.FireAll();
 game.Run(3);
 var clothes = Stage.Find<ReplaceForDissolveMaterial>()!.GetAllInChildren<Renderer>();
 Assert.Equal(4, clothes.Count(worn => worn.SharedMaterial!.GetFloat("_DisolveAmount") is > 0.2f and < 0.8f));
