@@ -113,17 +113,20 @@ game.Slay(hare);
 game.Run(0.5);
 Assert.Equal((true, false), (game.Sees("first"), game.Sees("second")));
 
-game.Nearest("hareRemains").Suspend(SuspendMode.Kill);
-NotificationCenter.FireAll();
-game.Run(0.7);
+game.Open("hareRemains");
+game.Click("captionButtonTakeAll");
+InterfaceController.CloseAll();
+game.Until(() => game.Objects("hareRemains") is [], within: 3);
+game.Run(0.5);
 var body = Stage.FindAll<SafeFadingDestroyAfter>().Single(fading => fading._startDelay == 0);
 Assert.EndsWith("_faded", body.GetInChildren<Renderer>()!.SharedMaterial!.Name);
 game.Until(() => !body.IsAlive(), within: 2);
 
 var corpse = game.SpawnNear("avatarCorpse", 0, 2);
-game.View(corpse);
-corpse.Suspend(SuspendMode.Kill);
-NotificationCenter.FireAll();
+game.Stock(corpse, "wood", 1, cell: 0);
+game.Open("avatarCorpse");
+game.Click("captionButtonTakeAll");
+game.Until(() => corpse.IsSuspended, within: 3);
 game.Run(3);
 var clothes = Stage.Find<ReplaceForDissolveMaterial>()!.GetAllInChildren<Renderer>();
 Assert.Equal(4, clothes.Count(worn => worn.SharedMaterial!.GetFloat("_DisolveAmount") is > 0.2f and < 0.8f));

@@ -8,7 +8,11 @@ public abstract class SettingsButton : Component
 
     protected abstract void Open();
 
-    protected override void OnCreate() => _openButton.Clicked += Open;
+    protected override void OnCreate()
+{
+_openButton.Clicked += UILib.PlayClick;
+_openButton.Clicked += Open;
+}
 
     protected override void OnDestroy() => _openButton.RemoveListeners();
 }
