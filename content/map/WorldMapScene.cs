@@ -29,8 +29,8 @@ internal sealed class WorldMapScene : IContentSource
                     Traveller<MapAvatarView>("Avatar", Theme.Text).Containing(AddMiniature),
                     Traveller<MapHordeView>("Horde", Palette.Alarm),
                     Overlay(),
-MapClouds.Layer(),
-new("Sound", Soundtrack.Scene(Soundtrack.Wind)),
+                    MapClouds.Layer(),
+                    new("Sound", Soundtrack.Scene(Soundtrack.Wind)),
                     new("Controls", new CameraManager(), new ClickWithoutUI(), new WorldMapClickHandler()),
                 ]
         );

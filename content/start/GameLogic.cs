@@ -35,7 +35,7 @@ internal sealed class GameLogic : IContentSource
         var text = new SceneObject("Text", new RectTransform()).Figure(size: Theme.HeadingSize).Outlined();
         text.Alignment = Alignment.Center;
         text.Transform.SetParent(null);
-text.RectTransform.SizeDelta = new(100 * Theme.Unit, 8 * Theme.Unit);
+        text.RectTransform.SizeDelta = new(100 * Theme.Unit, 8 * Theme.Unit);
         canvas.Add(
             new UIPopupTextController
             {

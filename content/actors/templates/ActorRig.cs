@@ -72,7 +72,7 @@ internal sealed class ActorRig
     public ActorRig Player(CharacterFollowerOffsetSettings camera)
     {
         ((AvatarLocationView)View).FollowerSettings = camera;
-Root.Add<GrassPersWindControl>();
+        Root.Add<GrassPersWindControl>();
         HitEffects.ShowOn(
             Root,
             Remains.Spill(_creature),

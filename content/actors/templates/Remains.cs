@@ -36,7 +36,9 @@ internal static class Remains
         if (dead.IsPerson)
             Topple(root, falling);
         else
-            view._destroyTemplate = Catalogue.Template(FadingAway(Figure("Fading", dead).Posed(dead.Skeleton, dead.Moves.Fall[^1].Pose), after: 0));
+            view._destroyTemplate = Catalogue.Template(
+                FadingAway(Figure("Fading", dead).Posed(dead.Skeleton, dead.Moves.Fall[^1].Pose), after: 0)
+            );
         if (dead.IsMachine)
             falling.Node(Carriage.Trunk).AddChild(PropEffects.Smoke(Palette.Gunmetal));
         if (dead.Loose.Length > 0)

@@ -3,34 +3,34 @@ namespace Veltrane.Gallery;
 /// <summary>The valley in each of its weathers, and what else the environment shows.</summary>
 internal static class WeatherPictures
 {
-[Picture]
-public static void Weather(Studio studio)
-{
-var game = studio.Game.Start();
-Services.GraphicsQualityService.SetManualQuality(Quality.High.Name);
-game.StandAt(24, 20);
-foreach (var preset in (string[])["sun", "evening", "mist", "weather1"])
-{
-game.ChangeWeather(preset, ticks: 10);
-game.Run(2);
-studio.Snap(preset);
-}
-Services.GraphicsQualityService.SetManualQuality(Quality.Low.Name);
-game.Run(2);
-studio.Snap("weather1-low");
-game.LeaveToMap();
-studio.Snap("map-clouds");
-}
+    [Picture]
+    public static void Weather(Studio studio)
+    {
+        var game = studio.Game.Start();
+        Services.GraphicsQualityService.SetManualQuality(Quality.High.Name);
+        game.StandAt(24, 20);
+        foreach (var preset in (string[])["sun", "evening", "mist", "weather1"])
+        {
+            game.ChangeWeather(preset, ticks: 10);
+            game.Run(2);
+            studio.Snap(preset);
+        }
+        Services.GraphicsQualityService.SetManualQuality(Quality.Low.Name);
+        game.Run(2);
+        studio.Snap("weather1-low");
+        game.LeaveToMap();
+        studio.Snap("map-clouds");
+    }
 
-[Picture]
-public static void GainsAndVolumes(Studio studio)
-{
-var game = studio.Game.Start();
-foreach (var item in (string[])["wood", "stone", "berries"])
-game.Pick(item, 3);
-game.Run(0.7);
-studio.Snap("gains");
-InterfaceController.OpenPanel(new AudioSettingsSetup());
-studio.Snap("volumes");
-}
+    [Picture]
+    public static void GainsAndVolumes(Studio studio)
+    {
+        var game = studio.Game.Start();
+        foreach (var item in (string[])["wood", "stone", "berries"])
+            game.Pick(item, 3);
+        game.Run(0.7);
+        studio.Snap("gains");
+        InterfaceController.OpenPanel(new AudioSettingsSetup());
+        studio.Snap("volumes");
+    }
 }

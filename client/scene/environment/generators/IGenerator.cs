@@ -3,13 +3,13 @@ namespace Veltrane.Client.Scene;
 /// <summary>A box that a value is handed out in.</summary>
 public interface IValueContainer<T>
 {
-T Value { get; set; }
+    T Value { get; set; }
 }
 
 /// <summary>A source of values, which may be built from other sources.</summary>
 public interface IGenerator<T>
 {
-IValueContainer<T> Generate();
+    IValueContainer<T> Generate();
 }
 
 /// <inheritdoc cref="IGenerator{T}"/>

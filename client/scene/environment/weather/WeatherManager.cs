@@ -3,182 +3,202 @@ namespace Veltrane.Client.Scene;
 /// <summary>Follows the location's weather: it hands each part of a preset to its controller, and moves ambient light and fog itself.</summary>
 public sealed class WeatherManager : DroskSingleton<WeatherManager>
 {
-[Setting]
-internal bool _isUpdateFromWeatherContainer = true;
+    [Setting]
+    internal bool _isUpdateFromWeatherContainer = true;
 
-[Setting]
-internal WeatherSettings? _weatherSettings;
+    [Setting]
+    internal WeatherSettings? _weatherSettings;
 
-[Setting]
-internal WeatherListSettings? _pressets;
+    [Setting]
+    internal WeatherListSettings? _pressets;
 
-[Setting]
-internal float _transitionTime = 5;
+    [Setting]
+    internal float _transitionTime = 5;
 
-[Setting]
-internal WeatherSettings? _weatherSettingsNext;
+    [Setting]
+    internal WeatherSettings? _weatherSettingsNext;
 
-private readonly ValueTweens _tweens = new();
-private string? _qualityLevel;
-private Location? _currentLocation;
-private bool _isBlock;
+    private readonly ValueTweens _tweens = new();
+    private string? _qualityLevel;
+    private Location? _currentLocation;
+    private bool _isBlock;
 
-/// <summary>What was last asked for without there being such a preset, so that the search is not repeated every frame.</summary>
-private (string? Id, string? QualityLevel)? _missing;
+    /// <summary>What was last asked for without there being such a preset, so that the search is not repeated every frame.</summary>
+    private (string? Id, string? QualityLevel)? _missing;
 
-public string? PresetId { get; private set; }
-public WeatherSettings? CurrentWeatherSettings => _weatherSettings;
+    public string? PresetId { get; private set; }
+    public WeatherSettings? CurrentWeatherSettings => _weatherSettings;
 
-[Setting]
-public RainController? Rain { get; set; }
+    [Setting]
+    public RainController? Rain { get; set; }
 
-[Setting]
-public SkyboxController? Skybox { get; set; }
+    [Setting]
+    public SkyboxController? Skybox { get; set; }
 
-[Setting]
-public CustomRainSplashController? Splash { get; set; }
+    [Setting]
+    public CustomRainSplashController? Splash { get; set; }
 
-[Setting]
-public LightController? Light { get; set; }
+    [Setting]
+    public LightController? Light { get; set; }
 
-[Setting]
-public LightmapsController? LightmapsCtr { get; set; }
+    [Setting]
+    public LightmapsController? LightmapsCtr { get; set; }
 
-private static Lighting Air => Lighting.Current;
+    private static Lighting Air => Lighting.Current;
 
-public WeatherSettings? GetPreset(string? presetId, string? qualityLevel) => _pressets?.GetWeather(presetId, qualityLevel);
+    public WeatherSettings? GetPreset(string? presetId, string? qualityLevel) =>
+        _pressets?.GetWeather(presetId, qualityLevel);
 
-public void SetLocationPreset(bool force)
-{
-if (_currentLocation?.WeatherContainer is { } wanted)
-SetPreset(wanted.PresetId, (float)wanted.ChangeTime / Globals.Configs.Units.TicksPerSecond, force, Services.GraphicsQualityService.CurrentLevel);
-}
+    public void SetLocationPreset(bool force)
+    {
+        if (_currentLocation?.WeatherContainer is { } wanted)
+            SetPreset(
+                wanted.PresetId,
+                (float)wanted.ChangeTime / Globals.Configs.Units.TicksPerSecond,
+                force,
+                Services.GraphicsQualityService.CurrentLevel
+            );
+    }
 
-/// <summary>An id that no preset has switches every part off.</summary>
-public void SetPreset(string? newPresetId, float durationSec, bool isForce = false, string? qualityLevel = null)
-{
-var inForce = _weatherSettings is null ? _missing : (_weatherSettings.PresetId, _qualityLevel);
-if (!isForce && inForce == (newPresetId, qualityLevel)) return;
-_qualityLevel = qualityLevel;
-SetSettings(GetPreset(newPresetId, qualityLevel), durationSec);
-_missing = _weatherSettings is null ? (newPresetId, qualityLevel) : null;
-}
+    /// <summary>An id that no preset has switches every part off.</summary>
+    public void SetPreset(string? newPresetId, float durationSec, bool isForce = false, string? qualityLevel = null)
+    {
+        var inForce = _weatherSettings is null ? _missing : (_weatherSettings.PresetId, _qualityLevel);
+        if (!isForce && inForce == (newPresetId, qualityLevel))
+            return;
+        _qualityLevel = qualityLevel;
+        SetSettings(GetPreset(newPresetId, qualityLevel), durationSec);
+        _missing = _weatherSettings is null ? (newPresetId, qualityLevel) : null;
+    }
 
-public void SetSettings(WeatherSettings? settings, float durationSec)
-{
-var seconds = string.IsNullOrEmpty(PresetId) ? 0 : durationSec;
-(_weatherSettings, PresetId, _missing) = (settings, settings?.PresetId, null);
+    public void SetSettings(WeatherSettings? settings, float durationSec)
+    {
+        var seconds = string.IsNullOrEmpty(PresetId) ? 0 : durationSec;
+        (_weatherSettings, PresetId, _missing) = (settings, settings?.PresetId, null);
 
-LightmapsCtr?.UseLightmap(PresetId);
-Rain?.ChangeValues(settings?.RainSettings, seconds);
-Splash?.ChangeValues(settings?.RainSplashSettings, seconds);
-Skybox?.ChangeValues(settings?.SkyboxSettings, seconds);
-if (LightmapsCtr is not null) Light?.SetLight(LightmapsCtr.GetLight(PresetId), isAssignPrevValues: true);
-Light?.SetSkyboxMaterialCtr(Skybox?.SkyMaterial);
-Light?.ChangeValues(settings?.LightSettings, seconds);
+        LightmapsCtr?.UseLightmap(PresetId);
+        Rain?.ChangeValues(settings?.RainSettings, seconds);
+        Splash?.ChangeValues(settings?.RainSplashSettings, seconds);
+        Skybox?.ChangeValues(settings?.SkyboxSettings, seconds);
+        if (LightmapsCtr is not null)
+            Light?.SetLight(LightmapsCtr.GetLight(PresetId), isAssignPrevValues: true);
+        Light?.SetSkyboxMaterialCtr(Skybox?.SkyMaterial);
+        Light?.ChangeValues(settings?.LightSettings, seconds);
 
-if (settings is { IsUseAmbientSettings: true })
-{
-SetAmbientLightColor(settings.AmbientLightColor, seconds);
-SetAmbientLightIntensity(settings.AmbientLightIntensity, seconds);
-}
-if (settings is { IsUseFogSettings: true }) SetFog(settings, seconds);
-}
+        if (settings is { IsUseAmbientSettings: true })
+        {
+            SetAmbientLightColor(settings.AmbientLightColor, seconds);
+            SetAmbientLightIntensity(settings.AmbientLightIntensity, seconds);
+        }
+        if (settings is { IsUseFogSettings: true })
+            SetFog(settings, seconds);
+    }
 
-public void ForceChange() => SetSettings(_weatherSettingsNext, _transitionTime);
+    public void ForceChange() => SetSettings(_weatherSettingsNext, _transitionTime);
 
-public void ChangeValuesFromSettings() => SetSettings(_weatherSettings, 0);
+    public void ChangeValuesFromSettings() => SetSettings(_weatherSettings, 0);
 
-/// <summary>Stops following the location, or takes it up again.</summary>
-public void SetBlock(bool isBlock)
-{
-_isBlock = isBlock;
-if (isBlock) KillTweens();
-else if (Services.Game.CurrentLocation != _currentLocation) FollowCurrentLocation();
-}
+    /// <summary>Stops following the location, or takes it up again.</summary>
+    public void SetBlock(bool isBlock)
+    {
+        _isBlock = isBlock;
+        if (isBlock)
+            KillTweens();
+        else if (Services.Game.CurrentLocation != _currentLocation)
+            FollowCurrentLocation();
+    }
 
-public void KillTweens() => _tweens.StopAll();
+    public void KillTweens() => _tweens.StopAll();
 
-public void SetEnable(bool isEnable)
-{
-SetEnableRain(isEnable);
-SetEnableSkybox(isEnable);
-SetEnableSplashes(isEnable);
-SetEnableClouds(isEnable);
-SetEnableLight(isEnable);
-}
+    public void SetEnable(bool isEnable)
+    {
+        SetEnableRain(isEnable);
+        SetEnableSkybox(isEnable);
+        SetEnableSplashes(isEnable);
+        SetEnableClouds(isEnable);
+        SetEnableLight(isEnable);
+    }
 
-public void SetEnableRain(bool isEnable) => Rain?.SetEnable(isEnable);
+    public void SetEnableRain(bool isEnable) => Rain?.SetEnable(isEnable);
 
-public void SetEnableSkybox(bool isEnable) => Skybox?.SetEnable(isEnable);
+    public void SetEnableSkybox(bool isEnable) => Skybox?.SetEnable(isEnable);
 
-public void SetEnableSplashes(bool isEnable) => Splash?.SetEnable(isEnable);
+    public void SetEnableSplashes(bool isEnable) => Splash?.SetEnable(isEnable);
 
-public void SetEnableClouds(bool isEnable) => Skybox?.SetEnableClouds(isEnable);
+    public void SetEnableClouds(bool isEnable) => Skybox?.SetEnableClouds(isEnable);
 
-public void SetEnableLight(bool isEnable) => Light?.SetEnable(isEnable);
+    public void SetEnableLight(bool isEnable) => Light?.SetEnable(isEnable);
 
-public void SetAmbientLightColor(Color color, float durationSec) => _tweens.Move(Air.AmbientColor, color, durationSec, now => Air.AmbientColor = now);
+    public void SetAmbientLightColor(Color color, float durationSec) =>
+        _tweens.Move(Air.AmbientColor, color, durationSec, now => Air.AmbientColor = now);
 
-public void SetAmbientLightIntensity(float intensity, float durationSec) => _tweens.Move(Air.AmbientIntensity, intensity, durationSec, now => Air.AmbientIntensity = now);
+    public void SetAmbientLightIntensity(float intensity, float durationSec) =>
+        _tweens.Move(Air.AmbientIntensity, intensity, durationSec, now => Air.AmbientIntensity = now);
 
-public void SetFogColor(Color color, float durationSec) => _tweens.Move(Air.FogColor, color, durationSec, now => Air.FogColor = now);
+    public void SetFogColor(Color color, float durationSec) =>
+        _tweens.Move(Air.FogColor, color, durationSec, now => Air.FogColor = now);
 
-public void SetFogStartDistance(float value, float durationSec) => _tweens.Move(Air.FogStart, value, durationSec, now => Air.FogStart = now);
+    public void SetFogStartDistance(float value, float durationSec) =>
+        _tweens.Move(Air.FogStart, value, durationSec, now => Air.FogStart = now);
 
-public void SetFogEndDistance(float value, float durationSec) => _tweens.Move(Air.FogEnd, value, durationSec, now => Air.FogEnd = now);
+    public void SetFogEndDistance(float value, float durationSec) =>
+        _tweens.Move(Air.FogEnd, value, durationSec, now => Air.FogEnd = now);
 
-public void SetFogDensity(float value, float durationSec) => _tweens.Move(Air.FogDensity, value, durationSec, now => Air.FogDensity = now);
+    public void SetFogDensity(float value, float durationSec) =>
+        _tweens.Move(Air.FogDensity, value, durationSec, now => Air.FogDensity = now);
 
-protected override void OnRegistered()
-{
-Rain ??= GetInChildren<RainController>(includeInactive: true);
-Skybox ??= GetInChildren<SkyboxController>(includeInactive: true);
-Splash ??= GetInChildren<CustomRainSplashController>(includeInactive: true);
-Light ??= GetInChildren<LightController>(includeInactive: true);
-LightmapsCtr ??= GetInChildren<LightmapsController>();
-SetSettings(_weatherSettings, 0);
-Stage.SceneLoaded += OnSceneLoaded;
-}
+    protected override void OnRegistered()
+    {
+        Rain ??= GetInChildren<RainController>(includeInactive: true);
+        Skybox ??= GetInChildren<SkyboxController>(includeInactive: true);
+        Splash ??= GetInChildren<CustomRainSplashController>(includeInactive: true);
+        Light ??= GetInChildren<LightController>(includeInactive: true);
+        LightmapsCtr ??= GetInChildren<LightmapsController>();
+        SetSettings(_weatherSettings, 0);
+        Stage.SceneLoaded += OnSceneLoaded;
+    }
 
-protected override void OnUnregistered()
-{
-KillTweens();
-Stage.SceneLoaded -= OnSceneLoaded;
-}
+    protected override void OnUnregistered()
+    {
+        KillTweens();
+        Stage.SceneLoaded -= OnSceneLoaded;
+    }
 
-protected override void Update()
-{
-if (!_isBlock && _isUpdateFromWeatherContainer) SetLocationPreset(force: false);
-}
+    protected override void Update()
+    {
+        if (!_isBlock && _isUpdateFromWeatherContainer)
+            SetLocationPreset(force: false);
+    }
 
-private void OnSceneLoaded(string name)
-{
-if (!_isBlock) FollowCurrentLocation();
-}
+    private void OnSceneLoaded(string name)
+    {
+        if (!_isBlock)
+            FollowCurrentLocation();
+    }
 
-private void FollowCurrentLocation()
-{
-_currentLocation = Services.Game.CurrentLocation;
-SetLocationPreset(force: true);
-if (_currentLocation is not null) return;
-// The world map has its own light, and a location's weather must not follow the player there.
-KillTweens();
-SetSettings(null, 0);
-}
+    private void FollowCurrentLocation()
+    {
+        _currentLocation = Services.Game.CurrentLocation;
+        SetLocationPreset(force: true);
+        if (_currentLocation is not null)
+            return;
+        // The world map has its own light, and a location's weather must not follow the player there.
+        KillTweens();
+        SetSettings(null, 0);
+    }
 
-private void SetFog(WeatherSettings settings, float seconds)
-{
-(Air.IsFogOn, Air.FogMode) = (settings.IsFogEnabled, settings.FogMode);
-SetFogColor(settings.FogColor, seconds);
-if (Air.FogMode == FogMode.Linear)
-{
-SetFogStartDistance(settings.FogStartDistance, seconds);
-SetFogEndDistance(settings.FogEndDistance, seconds);
-}
-else
-{
-SetFogDensity(settings.FogDensity, seconds);
-}
-}
+    private void SetFog(WeatherSettings settings, float seconds)
+    {
+        (Air.IsFogOn, Air.FogMode) = (settings.IsFogEnabled, settings.FogMode);
+        SetFogColor(settings.FogColor, seconds);
+        if (Air.FogMode == FogMode.Linear)
+        {
+            SetFogStartDistance(settings.FogStartDistance, seconds);
+            SetFogEndDistance(settings.FogEndDistance, seconds);
+        }
+        else
+        {
+            SetFogDensity(settings.FogDensity, seconds);
+        }
+    }
 }

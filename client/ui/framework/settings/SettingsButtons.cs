@@ -9,10 +9,10 @@ public abstract class SettingsButton : Component
     protected abstract void Open();
 
     protected override void OnCreate()
-{
-_openButton.Clicked += UILib.PlayClick;
-_openButton.Clicked += Open;
-}
+    {
+        _openButton.Clicked += UILib.PlayClick;
+        _openButton.Clicked += Open;
+    }
 
     protected override void OnDestroy() => _openButton.RemoveListeners();
 }

@@ -4,8 +4,9 @@ namespace Veltrane.Client.Scene;
 [CallbackOrder(Update = 1000)]
 public sealed class KeptAroundCamera : Component
 {
-protected override void LateUpdate()
-{
-if (Camera.Main is { } camera) Transform.Position = camera.Transform.Position;
-}
+    protected override void LateUpdate()
+    {
+        if (Camera.Main is { } camera)
+            Transform.Position = camera.Transform.Position;
+    }
 }
