@@ -55,7 +55,10 @@ public sealed class ClientProcessor
             ["autoSaveEnable"] = new AutoSaveEnableCommand(),
 
             // The shop.
-            // TODO: "triggerOfferPopup", "triggerVideoAdPopup", "isShopCategoryInList", "isShopOffersAvailable".
+            ["triggerOfferPopup"] = new TriggerOfferPopupCommand(),
+            ["triggerVideoAdPopup"] = new TriggerVideoAdPopupCommand(),
+            ["isShopCategoryInList"] = new IsShopCategoryInList(),
+            ["isShopOffersAvailable"] = new IsShopOffersAvailable(),
         };
         _tokenProcessorExecutor = new(CommandRepository);
     }

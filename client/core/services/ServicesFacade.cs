@@ -23,7 +23,7 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         GameServer.Init(Bus, JsonSerializer.ForProtocol(), Authenticator);
         Listed(new UserEventSubscriber(GameServer));
         UserSettingsStorage = new UserSettingsStorage(deviceStorage, Authenticator);
-        // TODO: VideoOffersService = Listed(new VideoOffersService());
+        VideoOffersService = Listed(new VideoOffersService());
         TickService = new(Authenticator, clock);
         GamePauseService = Listed(new GamePauseService());
         LocalNotificationService = Listed(new LocalNotificationService());
@@ -38,13 +38,13 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         Listed(new HintControllerService(Status, HintService));
         // TODO: wire in QuestDescriptionPanelTop (list the visualizer once that panel has a layout).
         QuestVisualizer = new QuestVisualizer(ModelService);
-        // TODO: ShopOfferService = Listed(new ShopOfferService());
+        ShopOfferService = Listed(new ShopOfferService());
         Listed(new IdleService());
-        // TODO: VideoOffersVisualizer = new(ShopOfferService, VideoOffersService); ShopOfferVisualizer = new(ShopOfferService);
-        // TODO: ShopTriggerService = new(new PlayerSettingsTriggerInfoStorage(UserSettingsStorage), ShopOfferVisualizer, VideoOffersVisualizer);
+        VideoOffersVisualizer = new(ShopOfferService, VideoOffersService); ShopOfferVisualizer = new(ShopOfferService);
+        ShopTriggerService = new(new PlayerSettingsTriggerInfoStorage(UserSettingsStorage), ShopOfferVisualizer, VideoOffersVisualizer);
         _ = new ClientBonusSubscriber(ModelService);
         MapSlotVisualDataStorage = new(UserSettingsStorage);
-        // TODO: ShopOfferObserver = Listed(new ShopOfferObserver(ShopOfferService, UserSettingsStorage));
+        ShopOfferObserver = Listed(new ShopOfferObserver(ShopOfferService, UserSettingsStorage));
         RecipeObserver = Listed(new RecipeObserver(UserSettingsStorage));
         MailObserver = Listed(new MailObserver(UserSettingsStorage));
         ShootService = Listed(new ShootService());
@@ -70,9 +70,9 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         AudioController = Listed(new AudioController());
         LoaderHintService = Listed(new LoaderHintService());
         RateService = new(Bus, UserSettingsStorage, ModelService);
-        // TODO: Listed(new LootboxService(ModelService));
+        Listed(new LootboxService(ModelService));
         ReminderService2 = Listed(new ReminderService2());
-        // TODO: ContextShopOffersService = Listed(new ContextShopOffersService(ShopOfferService));
+        ContextShopOffersService = Listed(new ContextShopOffersService(ShopOfferService));
         UIPresetsService = Listed(new UIPresetsService());
         BubbleMessagesService = Listed(new BubbleMessageService());
         FpsMeter = Listed(new FpsMeter());
@@ -134,6 +134,13 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
     public MapSlotVisualDataStorage MapSlotVisualDataStorage { get; }
 
     // The shop.
+    public ShopOfferService ShopOfferService { get; }
+    public ShopOfferObserver ShopOfferObserver { get; }
+    public ShopTriggerService ShopTriggerService { get; }
+    public ShopOfferVisualizer ShopOfferVisualizer { get; }
+    public ContextShopOffersService ContextShopOffersService { get; }
+    public VideoOffersService VideoOffersService { get; }
+    public VideoOffersVisualizer VideoOffersVisualizer { get; }
 
     // Guidance and narrative.
     public HintService HintService { get; }

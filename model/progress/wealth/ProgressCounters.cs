@@ -1,7 +1,7 @@
 namespace Veltrane.Model.Progress;
 
 /// <summary>Reads and raises the parameters that records name as counters of progress.</summary>
-internal static class ProgressCounters
+public static class ProgressCounters
 {
     extension(IHasParameters holder)
     {
