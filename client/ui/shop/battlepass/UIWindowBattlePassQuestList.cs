@@ -1,0 +1,52 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>The tasks of the pass, those nearest to done first.</summary>
+public sealed class UIWindowBattlePassQuestList : AbstractWindow<BattlePassQuestsSetup>
+{
+    [Setting]
+    internal BattlePassExperience _experience = null!;
+
+    [Setting]
+    internal RecyclingScroll _infinityScroll = null!;
+
+    [Setting]
+    internal UIWindowBattlePassQuestEntry[] _infinityElements = [];
+
+    [Setting]
+    internal SceneObject _emptyContent = null!;
+
+    [Setting]
+    internal UIButton _button = null!;
+
+    /// <summary>Shown while a reward waits.</summary>
+    [Setting]
+    internal SceneObject _buttonIcon = null!;
+
+    private List<QuestEntry> _content = [];
+
+    public void SetupExperience() => _experience.Refresh();
+
+    public void SetupScroll() => _infinityScroll.SetContent(_infinityElements, _content.Count);
+
+    public void SetupEmptyContent() => _emptyContent.Active = _content.Count == 0;
+
+    protected override void OnCreate()
+    {
+        _infinityScroll.Bind(_infinityElements, (row, index) => row.SetContent(_content[index]));
+        _button.SetContent(() =>
+        {
+            Close();
+            InterfaceController.OpenWindow(new UISetupWindowBattlepassRewards());
+        });
+    }
+
+    protected override bool Init(BattlePassQuestsSetup setup)
+    {
+        _content = [.. BattlePassTask.Active.OrderByDescending(task => task.Share).Select(task => task.Entry)];
+        SetupExperience();
+        SetupScroll();
+        SetupEmptyContent();
+        _buttonIcon.Active = BattlePassLib.HasAnyEligibleRewards();
+        return true;
+    }
+}

@@ -1,0 +1,86 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>The storylines, a card for each, of which one is unfolded at a time.</summary>
+public sealed class UIWindowQuestsPageSideQuests : AbstractWindowQuestsPage, INotificationListener
+{
+    private const float ScrollSeconds = 1;
+
+    [Setting]
+
+    internal ScrollView _scrollRect = null!;
+
+    [Setting]
+    internal RectTransform _root = null!;
+
+    [Setting]
+    internal UIWindowQuestsSideQuestElement _sideQuestElementPrefab = null!;
+
+    private readonly ComponentObjectPool<UIWindowQuestsSideQuestElement> _pool;
+    private UIWindowQuestsSideQuestElement? _cardToReach;
+
+    public UIWindowQuestsPageSideQuests() => _pool = new(CreateCard);
+
+    public override string Category => UISetupWindowQuests.SideCategory;
+
+    /// <param name="targetQuestId">The storyline to unfold, or one of its tasks; the first unless given.</param>
+    public void RefreshContent(string? targetQuestId)
+    {
+        var storylines = KnownQuests.All.Where(quest => quest.View is QuestSideMasterViewConfig).OrderByDescending(quest => quest.Priority).ToList();
+        var hasTarget = !string.IsNullOrEmpty(targetQuestId);
+        var unfolded = hasTarget ? storylines.Find(quest => quest.Key == targetQuestId) ?? storylines.Find(HasTarget) : storylines.FirstOrDefault();
+
+        _pool.ReleaseAll();
+        _cardToReach = null;
+        foreach (var quest in storylines)
+        {
+            var card = _pool.Get();
+            card.Transform.MakeLastSibling();
+            card.SetContent(quest);
+            card.RefreshContent();
+            card.AnimateFold(quest != unfolded, isInstant: true);
+            if (hasTarget && quest == unfolded)
+                _cardToReach = card;
+        }
+
+        Services.HighlightService.RemoveAllNewItems(HighlightNewQuests.Name);
+
+        bool HasTarget(QuestConfig storyline) => storyline.View is QuestSideMasterViewConfig { QuestSetIdRef.Quests: var tasks } && tasks.Contains(targetQuestId ?? "");
+    }
+
+    public void FoldOthers(string questId, bool isFolded)
+    {
+        foreach (var card in _pool.GetAllActive().Where(card => !isFolded && card.QuestId != questId))
+            card.AnimateFold(isFolded: true, isInstant: false);
+    }
+
+    public void OnNotification(object sender, INotificationContainer container)
+    {
+        if (container.HasQuestChanges())
+            RefreshContent(null);
+    }
+
+    protected override void Subscribe() => NotificationCenter.AddListener(Services.Game.User, this);
+
+    protected override void Unsubscribe() => NotificationCenter.RemoveAllListeners(this);
+
+    protected override void LateUpdate()
+    {
+        if (Interlocked.Exchange(ref _cardToReach, null) is not { } card)
+            return;
+
+        LayoutEngine.Flush();
+        var overhang = _root.Rect.Height - _scrollRect.Viewport.Rect.Height;
+        if (overhang > 0)
+            _scrollRect.TweenScroll(Axis.Vertical, Maths.Clamp01(card.RectTransform.BoundsIn(_root).YMax / overhang + 1), ScrollSeconds);
+    }
+
+    private UIWindowQuestsSideQuestElement CreateCard()
+    {
+        var card = _sideQuestElementPrefab.Instantiate(_root);
+        card.FoldStateChanged += FoldOthers;
+
+        // Tracking one storyline stops the tracking of another.
+        card.TrackingChanged += () => Array.ForEach(_pool.GetAllActive(), other => other.RefreshTracking());
+        return card;
+    }
+}

@@ -1,0 +1,114 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>Tells on the HUD what the foremost quest asks for, keeping its counts current, and makes way for the next.</summary>
+public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescriptionSetup>
+{
+    protected const float AppearTime = 1;
+
+    /// <summary>A child: the panel's own object has to stay active for a quest to be noticed.</summary>
+    [Setting]
+    internal CanvasGroup _content = null!;
+
+    [Setting]
+    internal Label _description = null!;
+
+    private QuestText? _text;
+    private QuestEntry? _newQuestEntry;
+    private Tween? _sequence;
+    private long _writtenAtTick;
+
+    public QuestEntry? QuestEntry => _text?.Quest;
+
+    protected QuestComponentWindowConfig? WindowConfig { get; private set; }
+    protected string? CurrentText { get; private set; }
+    protected string NewText { get; private set; } = "";
+
+    /// <summary>Whether this is the panel for the quests that ask for a single line.</summary>
+    protected abstract bool IsMinimized { get; }
+
+    public void ReplaceQuest(QuestEntry questEntry)
+    {
+        _newQuestEntry = null;
+        // TODO: wire in GuiFxPlayer (play "ui_new_quest").
+        SetWindowConfig(questEntry);
+        if (NewText != CurrentText)
+            ReplaceAnimationSequence();
+    }
+
+    public void SetWindowConfig(QuestEntry questEntry)
+    {
+        _text = new(questEntry);
+        WindowConfig = WindowOf(questEntry).Required();
+        NewText = Format(WindowConfig.TextIdRef);
+        SetVisibility(WindowConfig);
+    }
+
+    public string Format(LocalizationConfig? localization) => _text?.Format(localization) ?? "";
+
+    /// <summary>Empties the panel, so that it can be handed a quest again.</summary>
+    public void DeactivateObject()
+    {
+        _content.OrNull()?.SceneObject.Active = false;
+        (_text, _newQuestEntry) = (null, null);
+        Final();
+    }
+
+    public void Hide() => DeactivateObject();
+
+    protected abstract void ReplaceAnimationSequence();
+
+    protected virtual void SetVisibility(QuestComponentWindowConfig windowConfig) => _content.SceneObject.Active = windowConfig.ShowMinimized == IsMinimized;
+
+    protected virtual void UpdateCaptions() => SetDescription(CurrentText = NewText);
+
+    /// <summary>Stops the running animation, and gives an empty one to fill.</summary>
+    protected TweenSequence RestartSequence()
+    {
+        _sequence?.Kill();
+        var sequence = Tweens.Sequence().For(this);
+        _sequence = sequence;
+        return sequence;
+    }
+
+    protected override void OnCreate()
+    {
+        DeactivateObject();
+        _content.Alpha = 0;
+    }
+
+    protected override void OnDisable() => DeactivateObject();
+
+    protected override bool Init(QuestDescriptionSetup setup)
+    {
+        SetVisibility(true);
+        if (setup.Quest.QuestId != QuestEntry?.QuestId)
+            _newQuestEntry = setup.Quest;
+        return true;
+    }
+
+    protected override void Update()
+    {
+        if (!InterfaceController.IsScreen<LocationScreenSetup>() || InterfaceController.WindowsCount > 0)
+            DeactivateObject();
+        else if (_sequence is not { IsPlaying: true })
+            FollowQuest();
+    }
+
+    private static QuestComponentWindowConfig? WindowOf(QuestEntry quest) => quest.Config?.GetComponent<QuestComponentWindowConfig>();
+
+    private void FollowQuest()
+    {
+        if (_newQuestEntry is { } next && next.QuestId != QuestEntry?.QuestId && WindowOf(next)?.ShowMinimized == IsMinimized)
+        {
+            ReplaceQuest(next);
+        }
+        else if (_text is not null && _writtenAtTick != Services.Game.Ticks)
+        {
+            // Once a tick is as current as the counts are, and spares the frames between.
+            _writtenAtTick = Services.Game.Ticks;
+            SetDescription(CurrentText = Format(WindowConfig?.TextIdRef));
+        }
+    }
+
+    private void SetDescription(string text) => _description.Text = text.ToUpperInvariant();
+}

@@ -1,0 +1,61 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>A quest in brief, which slides in at the side of the screen and leads to the journal.</summary>
+public sealed class QuestDescriptionPanelSide : AbstractQuestDescriptionPanel, ISideQuestPanel, IPointerClickHandler
+{
+    private const float MoveTime = 2;
+    private const string DefaultStyle = "normal";
+
+    private static readonly Dictionary<string, Style> StyleCollection = new()
+    {
+        [DefaultStyle] = new(Shadow: false, Color.White, Color.White.WithAlpha(0.3f), ShowLine: true, Color.White),
+        ["eyetear"] = new(Shadow: false, Color.Black, new Color(1, 0.89f, 0, 1), ShowLine: false, Color.White),
+    };
+
+    /// <summary>Is out of sight when it has moved left by its own width.</summary>
+    [Setting]
+    internal RectTransform _slider = null!;
+
+    [Setting]
+    internal Image _background = null!;
+
+    [Setting]
+    internal Image _line = null!;
+
+    [Setting]
+    internal ShadowEffect _shadow = null!;
+
+    protected override bool IsMinimized => true;
+
+    public void OnPointerClick(PointerEvent pointer) => InterfaceController.OpenWindow(new UISetupWindowQuests(UISetupWindowQuests.SideCategory, QuestEntry?.QuestId));
+
+    protected override void SetVisibility(QuestComponentWindowConfig windowConfig)
+    {
+        base.SetVisibility(windowConfig);
+        if (windowConfig is not { ShowMinimized: true, StyleText: { Length: > 0 } name })
+            return;
+
+        var style = StyleCollection.GetValueOrDefault(name) ?? StyleCollection[DefaultStyle];
+        (_background.Color, _description.Color, _line.Color) = (style.BackgroundColor, style.TextColor, style.LineColor);
+        (_line.SceneObject.Active, _shadow.Enabled) = (style.ShowLine, style.Shadow);
+    }
+
+    protected override void ReplaceAnimationSequence()
+    {
+        var (sequence, away) = (RestartSequence(), new Vector2(-_slider.Rect.Width, 0));
+        if (_content.Alpha != 0)
+        {
+            sequence.Append(_slider.TweenAnchoredPosition(away, MoveTime)).AppendCallback(UpdateCaptions);
+        }
+        else
+        {
+            UpdateCaptions();
+            _slider.AnchoredPosition = away;
+            sequence.Append(_content.TweenAlpha(1, AppearTime));
+        }
+
+        sequence.Append(_slider.TweenAnchoredPosition(Vector2.Zero, MoveTime));
+    }
+
+    private sealed record Style(bool Shadow, Color TextColor, Color BackgroundColor, bool ShowLine, Color LineColor);
+}
