@@ -36,8 +36,7 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         Listed(new WorkbenchNotificationService());
         Listed(new QuestService(Bus));
         Listed(new HintControllerService(Status, HintService));
-        // TODO: wire in QuestDescriptionPanelTop (list the visualizer once that panel has a layout).
-        QuestVisualizer = new QuestVisualizer(ModelService);
+        QuestVisualizer = Listed(new QuestVisualizer(ModelService));
         ShopOfferService = Listed(new ShopOfferService());
         Listed(new IdleService());
         VideoOffersVisualizer = new(ShopOfferService, VideoOffersService); ShopOfferVisualizer = new(ShopOfferService);

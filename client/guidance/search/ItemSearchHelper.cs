@@ -17,9 +17,9 @@ public interface IItemSearchProvider
 /// <summary>Finds every way in which the configuration lets the player come by an item.</summary>
 public static class ItemSearchHelper
 {
-    // TODO: wire in ShopOfferClientLib (an ItemSearchProviderShop, first in this list; its text is "searchDescriptionShopDots").
     private static readonly IItemSearchProvider[] Providers =
     [
+        new ItemSearchProviderShop(),
         new ItemSearchProviderCraft(),
         new ItemSearchProviderLocation(),
         new ItemSearchProviderWorkbench(),

@@ -1,5 +1,22 @@
 namespace Veltrane.Client.Guidance;
 
+/// <summary>The offers on sale that may bring an item, once for each tab that lists them.</summary>
+public sealed class ItemSearchProviderShop : IItemSearchProvider
+{
+    public void FillSearchResults(ItemConfig itemConfig, List<ItemSearchResult> results)
+    {
+        foreach (var category in ShopOfferClientLib.DisplayedCategories)
+        {
+            List<ShopOfferConfig> offers = [];
+            ShopOfferClientLib.GetOfferList(offers, category.Key);
+            results.AddRange(
+                from offer in offers
+                where offer.PurchaseItemDropSetIdRef?.Items.Any(entry => entry.ItemId == itemConfig.Key) == true
+                select new ItemSearchResult(offer.IconId, Localization.Get("searchDescriptionShopDots"), offer.Title, () => ItemSearchHelper.GoTo(new UISetupWindowShop(category.Key))));
+        }
+    }
+}
+
 /// <summary>The recipes that make an item, whatever the player's level.</summary>
 public sealed class ItemSearchProviderCraft : IItemSearchProvider
 {

@@ -267,7 +267,9 @@ public sealed class InterfaceController : DroskSingleton<InterfaceController>
         // The old window goes first, even if the new one then fails to open.
         while (Find(UIElementType.Window, setup) is { } twin)
             CloseWindow(twin);
-        if (Windows is [var other, ..])
+
+        // A window may open another as it closes.
+        while (Windows is [var other, ..])
             CloseWindow(other);
 
         if (Create(setup, UIElementType.Window, _windowsRootCanvas) is not { } window)

@@ -5,9 +5,9 @@ public static class Refusal
 {
     private const float InventoryIsFullSeconds = 5;
 
-    public static void Show(string key, HintPosition position = HintPosition.Bottom) =>
+    public static void Show(string key, HintPosition position = HintPosition.Bottom, HintIcon icon = HintIcon.Error) =>
         InterfaceController.OpenPanel(
-            new HintPanelSetup(Localization.Get(key), HintAction.None, HintIcon.Error, UIColor.Red, position)
+            new HintPanelSetup(Localization.Get(key), HintAction.None, icon, UIColor.Red, position)
         );
 
     public static void InventoryIsFull() =>

@@ -7,11 +7,15 @@ public sealed class OfferCounterUI : CounterUI
     {
         base.OnEnable();
         Services.ShopOfferObserver.OfferObserved += Recount;
+        Services.MailObserver.NewLettersCountChanged += Recount;
         Recount();
     }
 
-    protected override void OnDisable() => Services.ShopOfferObserver.OfferObserved -= Recount;
+    protected override void OnDisable()
+    {
+        Services.ShopOfferObserver.OfferObserved -= Recount;
+        Services.MailObserver.NewLettersCountChanged -= Recount;
+    }
 
-    // TODO: wire in MailObserver (add its NewLettersCount, and recount when that changes).
-    private void Recount() => Count = Services.ShopOfferObserver.TotalNewOffers;
+    private void Recount() => Count = Services.ShopOfferObserver.TotalNewOffers + Services.MailObserver.NewLettersCount;
 }

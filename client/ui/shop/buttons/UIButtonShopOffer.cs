@@ -48,7 +48,7 @@ public sealed class UIButtonShopOffer : Component
     {
         _buttonBuyPrice.SetContent(Buy);
         _buttonBuyVideo.SetContent(Buy);
-        _buttonBuyVideoLoading.SetContent(() => ShopUI.Complain("descriptionVideoIsLoading", HintIcon.Warning));
+        _buttonBuyVideoLoading.SetContent(() => Refusal.Show("descriptionVideoIsLoading", icon: HintIcon.Warning));
         _timer.OnTimerSet += UpdateButtons;
         _timer.OnTimerExpired += UpdateButtons;
     }

@@ -36,7 +36,7 @@ public sealed class OfferItemCells : Component
 
     internal int _priorityDisplayItems = 5;
 
-    private ComponentObjectPool<ShopSlot> Cells => field ??= _itemsPrefab.PoolUnder(_itemsRoot);
+    private ComponentObjectPool<ShopSlot> Cells => field ??= Rows.Pool(_itemsPrefab, _itemsRoot);
 
     /// <param name="isListed">Whether a plain row is wanted; items that are singled out are always shown.</param>
     public void Show(ShopOfferConfig offer, bool isListed)

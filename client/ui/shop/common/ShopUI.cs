@@ -5,10 +5,6 @@ internal static class ShopUI
 {
     public static string FreeCaption => Localization.Get("free").ToUpperInvariant();
 
-    /// <summary>Says in red, at the bottom, why nothing has happened.</summary>
-    public static void Complain(string textKey, HintIcon icon = HintIcon.Error) =>
-        InterfaceController.OpenPanel(new HintPanelSetup(Localization.Get(textKey), HintAction.None, icon, UIColor.Red, HintPosition.Bottom));
-
     /// <summary>Writes a text, or hides the label for none.</summary>
     public static void ShowText(this Label? label, string? text)
     {
@@ -21,15 +17,6 @@ internal static class ShopUI
     {
         image?.Sprite = ResourcesManager.GetSprite(resource);
         image?.SceneObject.Active = image.Sprite is not null;
-    }
-
-    /// <summary>A pool of copies of a template, which stand under their parent in the order in which they are taken.</summary>
-    public static ComponentObjectPool<T> PoolUnder<T>(this T template, SceneMember parent)
-        where T : Component
-    {
-        var pool = new ComponentObjectPool<T>(() => template.Instantiate(parent));
-        pool.ItemGet += view => view.Transform.MakeLastSibling();
-        return pool;
     }
 
     /// <summary>Shows and fills a view when the list gives it a row, and hides it when the list takes the row away.</summary>

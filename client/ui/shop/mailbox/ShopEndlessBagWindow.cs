@@ -28,7 +28,7 @@ public sealed class ShopEndlessBagWindow : Component
             _infinityScroll.SetIndex(_content.FindIndex(entry => entry.Item.ItemId == targetItemId));
 
         // Last, so that the rows in view have had their "new" marks.
-        // TODO: wire in MailObserver (SetViewed).
+        Services.MailObserver.SetViewed();
     }
 
     protected override void OnCreate() => _infinityScroll.Bind(_infinityElements, (view, row) => view.SetContent(_content[row], row % 2 == 0));

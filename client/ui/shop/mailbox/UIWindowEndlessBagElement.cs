@@ -27,7 +27,7 @@ public sealed class UIWindowEndlessBagElement : Component
     public void SetContent(EndlessBagEntry entry, bool isOdd)
     {
         var (item, kind) = (entry.Item, entry.Item.ItemIdRef);
-        _recipeIngredient.ShowInList(kind, item.Quantity, showCount: false);
+        _recipeIngredient.SetIngredient(kind, item.Quantity, showCount: false);
         _itemTitle.Text = kind.Title;
         _itemCount.Text = $"X{item.Quantity}";
 
@@ -36,8 +36,7 @@ public sealed class UIWindowEndlessBagElement : Component
         _fatigueSlider.Value = kind.GetSkillForUser(durabilitySkill) is > 0 and var durability ? 1 - (float)item.Fatigue / durability : 1;
 
         _background.Enabled = isOdd;
-
-        // TODO: wire in MailObserver (_newLabel shows while the entry's id is not viewed).
+        _newLabel.Active = !Services.MailObserver.IsViewed(entry.Id);
         _buttonTake.SetContent(() => Take(entry));
     }
 
@@ -49,6 +48,6 @@ public sealed class UIWindowEndlessBagElement : Component
         if (InventoryLib.HasEmptySpaceForItem(bag, entry.Item.ItemId))
             Services.ModelService.ProcessCommand(new GetItemFromEndlessBagCommand(entry.Id, bag));
         else
-            ShopUI.Complain("InventoryFull");
+            Refusal.Show("InventoryFull");
     }
 }

@@ -4,14 +4,14 @@ namespace Veltrane.Client.UI;
 public sealed class UIWindowItemsRewards : AbstractWindow<WindowSetupItemsRewards>
 {
     [Setting]
-    internal RewardViews _loot = null!;
+    internal RewardStrip _loot = null!;
 
     [Setting]
     internal ScrollView _scroll = null!;
 
     protected override bool Init(WindowSetupItemsRewards setup)
     {
-        _loot.Show(setup.Items);
+        _loot.ShowItems(setup.Items);
         _scroll.VerticalPosition = 1;
         return true;
     }

@@ -8,6 +8,9 @@ public static class ShopOfferClientLib
 
     private const string UnlistedMode = "Void";
 
+    /// <summary>The tabs of the shop, in their order.</summary>
+    public static IEnumerable<ShopCategoryConfig> DisplayedCategories => Globals.Configs.ShopCategoryTable.Values.Where(CanDisplayCategory).OrderBy(category => category.Order);
+
     public static int SortAsc(ShopOfferConfig x, ShopOfferConfig y) => x.Order - y.Order;
 
     public static bool CanDisplayCategory(ShopCategoryConfig category) =>

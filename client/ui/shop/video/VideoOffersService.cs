@@ -83,7 +83,7 @@ public sealed class VideoOffersService : AbstractService, IRewardedVideoListener
         Platform.Track("video_ads_watch", new() { ["placement"] = _placement, ["offer_id"] = context?.GetTrackingId(), ["placement_id"] = Unnamed, ["result"] = outcome });
         Log.Info($"VideoOffersService: {message}");
         if (complaintKey is not null)
-            ShopUI.Complain(complaintKey);
+            Refusal.Show(complaintKey);
 
         Finalization();
         context?.ProcessShowResult(result);

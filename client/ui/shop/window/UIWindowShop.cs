@@ -28,7 +28,7 @@ public sealed class UIWindowShop : AbstractWindow<UISetupWindowShop>
     private readonly List<ShopCategoryButton> _buttons = [];
     private UISetupWindowShop? _setup;
 
-    private ComponentObjectPool<ShopCategoryButton> Pool => field ??= _categoryButtonPrefab.PoolUnder(_categoriesRoot);
+    private ComponentObjectPool<ShopCategoryButton> Pool => field ??= Rows.Pool(_categoryButtonPrefab, _categoriesRoot);
 
     public ShopCategoryConfig? GetOpenedCategory() => _offersList.GetOpenedCategory();
 
@@ -85,7 +85,7 @@ public sealed class UIWindowShop : AbstractWindow<UISetupWindowShop>
     {
         Pool.ReleaseAll();
         _buttons.Clear();
-        foreach (var category in Globals.Configs.ShopCategoryTable.Values.Where(ShopOfferClientLib.CanDisplayCategory).OrderBy(category => category.Order))
+        foreach (var category in ShopOfferClientLib.DisplayedCategories)
         {
             var button = Pool.Get();
             button.Init(category, _buttons.Count, category.Components.First<ShopCategoryFreeConfig>() is not null);

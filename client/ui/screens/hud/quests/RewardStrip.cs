@@ -10,15 +10,20 @@ public sealed class RewardStrip : Component
 
     public RewardStrip() => _pool = new(() => _template.Instantiate(this));
 
-    public void Show(IReadOnlyList<ItemWithChanceConfig>? rewards)
+    public void Show(IReadOnlyList<ItemWithChanceConfig>? rewards) => Show((rewards ?? []).Select(reward => (reward.ItemIdRef.Required(), reward.Quantity)));
+
+    public void ShowItems(IEnumerable<Item> items) => Show(items.Select(item => (item.ItemIdRef, item.Quantity)));
+
+    private void Show(IEnumerable<(ItemConfig Kind, int Quantity)> stacks)
     {
         _pool.ReleaseAll();
-        SceneObject.Active = rewards is { Count: > 0 };
-        foreach (var reward in rewards ?? [])
+        foreach (var (kind, quantity) in stacks)
         {
             var view = _pool.Get();
             view.Transform.MakeLastSibling();
-            view.SetIngredient(reward.ItemIdRef.Required(), reward.Quantity, showCount: true);
+            view.SetIngredient(kind, quantity, showCount: true);
         }
+
+        SceneObject.Active = _pool.UsedCount > 0;
     }
 }
