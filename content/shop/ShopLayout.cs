@@ -1,0 +1,143 @@
+namespace Veltrane.Content.Shop;
+
+/// <summary>The shop's window, with its banners and its mailbox.</summary>
+internal sealed class ShopLayout : IContentSource
+{
+    private const float Width = 1640;
+    private const float ListWidth = Width - 2 * Theme.Margin - ShopKit.TabsWidth - Theme.Inset - Theme.Gap;
+    private const float CardHeight = 38 * Theme.Unit;
+
+    public void AddTo(Catalogue catalogue) => catalogue.Layout<UISetupWindowShop>(Window).Add("bankBanner", BankBanner);
+
+    private static SceneObject Window() =>
+        Kit.Window<UIWindowShop>("captionShop", Width, 1000, (shop, body) =>
+        {
+            Gauges.Currency(body.Header, "badges");
+            Gauges.Currency(body.Header, "SoftCurrency");
+            shop._buttonGold = body.Header.IconButton(Glyphs.Plus, size: 8 * Theme.Unit).Named("GoldButton").AsUIButton();
+            body.Header.Box().Sized(Theme.Gap);
+            body.CloseButton(shop.Close);
+
+            var panes = body.Panes().Grow();
+            var tabs = panes.SideTabs();
+            shop._categoriesRoot = tabs.Column(0);
+            shop._categoryButtonPrefab = Cells.Stamp(CategoryButton);
+            tabs.Spacer();
+            var post = tabs.SideTab("shop.mailbox", Glyphs.Mail, out _);
+            post.AsButton();
+            var letters = post.Badge().Hidden();
+            post.With(new MailCounterUI { _counterText = letters.Caption, _disableObject = letters });
+            shop._postButton = post.SceneObject.Add(new UIWindowPostButtonHighlighter { _look = post });
+
+            var pages = panes.Box("Pages").Grow();
+            shop._offersList = Offers(pages.Box("Offers").Fill());
+            shop._endlessBagWindow = Mailbox(pages.Box("Mailbox").Fill().Hidden());
+        });
+
+    private static ShopCategoryButton CategoryButton(SceneObject holder)
+    {
+        var tab = holder.SideTab(null, null, out var icon);
+        return tab.SceneObject.Add(new ShopCategoryButton
+        {
+            _look = tab,
+            _icon = icon,
+            _name = tab._name,
+            _newOffers = tab.Badge("captionNewOffer", Theme.Enough),
+            _free = tab.Glyph(Glyphs.Gift, Theme.Accent, 4 * Theme.Unit).SceneObject,
+        });
+    }
+
+    private static ShopOffersListView Offers(SceneObject root)
+    {
+        var regular = root.Scroll(gap: Theme.Gap).Fill().Hidden();
+        var crates = root.Scroll(Axis.Horizontal, Theme.Inset).Fill().Hidden();
+        var banners = regular.Content.Box("Banners").Height(CardHeight);
+        return root.Add(new ShopOffersListView
+        {
+            _regularRoot = regular.SceneObject,
+            _contentScroll = regular,
+            _contentRoot = regular.Content.SceneObject,
+            _rowPrefab = Cells.Stamp(holder => holder.Row().Transform).SceneObject,
+            _largeItemPrefab = Cells.Stamp(holder => OfferCards.Wide<ShopOfferViewShop>(holder, ListWidth, CardHeight)),
+            _smallItemPrefab = Cells.Stamp(holder => OfferCards.Wide<ShopOfferViewShop>(holder, (ListWidth - Theme.Gap) / 2, CardHeight)),
+            _tinyItemPrefab = Cells.Stamp(holder => OfferCards.Tall<ShopOfferViewShop>(holder, (ListWidth - 3 * Theme.Gap) / 4, CardHeight, cells: 0)),
+            _lootboxesRoot = crates.SceneObject,
+            _lootboxesContentRoot = crates.Content.SceneObject,
+            _lootboxItemPrefab = Cells.Stamp(Crate),
+            _stackRow = banners,
+            _stack = Carousel(banners),
+        });
+    }
+
+    private static ShopOfferView Crate(SceneObject holder)
+    {
+        var card = OfferCards.Tall<ShopOfferView>(holder, (ListWidth - Theme.Unit) / 2, 800, cells: 1);
+        card._header!.Size = Theme.HeadingSize;
+        var buy = card._buttonBuy!.Transform;
+        var more = buy.Parent!.Row().Pad(new(0, Theme.Unit));
+        more.SecondaryButton("captionLootboxContents", card.ShowInfoPanel, Glyphs.Info).Grow().Audible();
+        more.SecondaryButton("captionLootboxBrowse", card.ShowLootboxWindow, Glyphs.Eye).Grow().Audible();
+        buy.MakeLastSibling();
+        return card;
+    }
+
+    private static ShopOfferViewStack Carousel(SceneObject row)
+    {
+        var list = row.RecyclingList(new(ListWidth, CardHeight), 0, Axis.Horizontal).Fill();
+        list.Transform.Find("Scrollbar")!.SceneObject.DestroyNow();
+        list.Viewport.Fill().Require<Mask>().CornerRadius = 1.5f * Theme.Unit;
+        (list.ScrewUp, list.MinStartScrewUpVelocity, list.VelocityThreshold) = (true, 2 * ListWidth, 0);
+
+        var dots = row.Row(Theme.Unit).Fit().Pin(Alignment.Bottom, 0, Theme.Gap);
+        return row.Add(new ShopOfferViewStack
+        {
+            _infinityScroll = list,
+            _infinityElements = list.Pool<ShopOfferViewStackElement>(2, (banner, root) =>
+            {
+                banner._offerView = OfferCards.Wide<ShopOfferView>(root, ListWidth, CardHeight);
+                var art = root.Box("Art").Fill();
+                banner._bannerView = art.Add(new ShopStackBannerView { _target = art.Transform, _button = art.AsButton() });
+            }),
+            _bulletScrollBar = dots.Add(new UIBulletScrollBar
+            {
+                _bulletElementsTransform = dots.Transform,
+                _prefab = ShopKit.Stamp<UIBulletScrollBarElement>((dot, root) =>
+                {
+                    dot._background = root.Sized(Theme.Gap).Plate(Plates.Disc, Theme.Text.WithAlpha(0.35f)).Fill();
+                    dot._foreground = root.Plate(Plates.Disc, Theme.Accent).Fill();
+                }),
+            }),
+        });
+    }
+
+    private static SceneObject BankBanner()
+    {
+        var banner = new SceneObject("bankBanner", new RectTransform()).Fill();
+        banner.Plate(Icons.Named("shopBannerArt"), Color.White).Fill();
+        var words = banner.Column(Theme.Unit).Pad(Theme.Inset).Backed(Theme.Glass).Width(66 * Theme.Unit).FitHeight().Pin(Alignment.Left, Theme.Margin);
+        words.Title("captionBankBanner");
+        words.Paragraph("descriptionBankBanner");
+        return banner;
+    }
+
+    private static ShopEndlessBagWindow Mailbox(SceneObject root)
+    {
+        var list = root.RecyclingList(new(ListWidth, Theme.SlotSize), 0).Fill();
+        return root.Add(new ShopEndlessBagWindow
+        {
+            _infinityScroll = list,
+            _emptyContent = root.EmptyNote(Glyphs.Mail, "descriptionMailboxEmpty"),
+            _infinityElements = list.Pool<UIWindowEndlessBagElement>(9, (letter, row) =>
+            {
+                letter._background = row.AsRow().Pad(new(Theme.Gap, 0)).Backed(Theme.Well).Require<Image>();
+                letter._recipeIngredient = row.Ingredient(12 * Theme.Unit);
+                letter._itemTitle = row.Figure();
+                letter._itemCount = row.Figure().Tinted(Theme.Muted);
+                letter._newLabel = row.Badge("captionNewOffer", Theme.Enough);
+                row.Spacer();
+                letter._fatigueSlider = row.Gauge(Theme.Enough, Theme.Unit);
+                letter._buttonTake = row.SecondaryButton("captionTakeReward", glyph: Glyphs.Bag).AsUIButton();
+            }),
+        });
+    }
+}
