@@ -8,6 +8,7 @@ global using Veltrane.Content.Hud;
 global using Veltrane.Content.Inventory;
 global using Veltrane.Content.Layouts;
 global using Veltrane.Content.Modelling;
+global using Veltrane.Content.Shop;
 global using Veltrane.Content.Sounds;
 global using Veltrane.Content.Sprites;
 global using Veltrane.Content.Tables;

@@ -47,7 +47,8 @@ internal sealed class ShortcutsLayout : IContentSource
 
     private static void News(ShortcutButtons panel, SceneObject row)
     {
-        // TODO: wire in the shop's button (row.RoundButton(Glyphs.Cart, size: NewsButton), named "ShopButton").
+        var shop = row.Round(Glyphs.Cart, NewsButton).Named("ShopButton");
+        shop.With(new ButtonOpenShop { _icon = shop.Symbol }).Counter<OfferCounterUI>();
 
         panel._mailButton = Shortcut(Glyphs.Mail, "MailButton");
         panel._mailButton.Counter<MailCounterUI>();

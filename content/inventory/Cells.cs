@@ -136,6 +136,7 @@ public static class Cells
     public static RarityVisual Rarity(SlotParts parts) =>
         parts.Rarity.Transform.Parent!.SceneObject.Add(new RarityVisual { _target = parts.Rarity });
 
-    private static Transform Anchor(SceneObject cell, Alignment corner) =>
+    /// <summary>The point beside a cell at which its tooltip opens.</summary>
+    public static Transform Anchor(SceneObject cell, Alignment corner) =>
         cell.Box("InfoAnchor").Sized(0).Pin(corner, -Theme.Unit).Transform;
 }

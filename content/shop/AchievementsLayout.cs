@@ -1,3 +1,5 @@
+using Veltrane.Content.Things;
+
 namespace Veltrane.Content.Shop;
 
 /// <summary>The achievements, beside the offer that gilds their rewards.</summary>

@@ -1,3 +1,5 @@
+using Veltrane.Content.Things;
+
 namespace Veltrane.Content.Shop;
 
 /// <summary>The pass: its two lines of rewards, and its tasks.</summary>

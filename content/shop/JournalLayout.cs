@@ -1,3 +1,5 @@
+using Veltrane.Client.Guidance;
+
 namespace Veltrane.Content.Shop;
 
 /// <summary>The journal, with its pages of storylines, daily tasks and lore.</summary>

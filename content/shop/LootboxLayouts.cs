@@ -1,5 +1,3 @@
-using Veltrane.Content.Sounds;
-
 namespace Veltrane.Content.Shop;
 
 /// <summary>The reel of a loot box, and the list of what one may hold.</summary>

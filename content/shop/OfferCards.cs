@@ -28,7 +28,7 @@ internal static class OfferCards
         foot.Spacer();
         var oldPrice = foot.Row();
         BuyButton(card, foot);
-        oldPrice.FullPrice(card._price.Required());
+        oldPrice.FullPrice(card._price!);
         return card;
     }
 

@@ -1,3 +1,5 @@
+using Veltrane.Content.Things;
+
 namespace Veltrane.Content.Shop;
 
 /// <summary>The offers that are shown outside the shop: in popups, for a video, for energy, after a death, beside a window.</summary>

@@ -1,3 +1,5 @@
+using Veltrane.Content.Things;
+
 namespace Veltrane.Content.Shop;
 
 /// <summary>The parts that the shop, the journal and the windows of progress have in common.</summary>
@@ -149,7 +151,7 @@ public static class ShopKit
         public SceneObject Audible() => button.AsUIButton().SceneObject;
     }
 
-    /// <summary>Rounds off a part of a template that a component stands for.</summary>
+    /// <summary>A template for code to copy, with a component of a class on its root.</summary>
     internal static T Stamp<T>(Action<T, SceneObject> build)
         where T : Component, new() =>
         Cells.Stamp(holder => holder.Box(typeof(T).Name).Add<T>().Containing(part => build(part, part.SceneObject)));

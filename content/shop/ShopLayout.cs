@@ -1,3 +1,5 @@
+using Veltrane.Content.Things;
+
 namespace Veltrane.Content.Shop;
 
 /// <summary>The shop's window, with its banners and its mailbox.</summary>

@@ -15,7 +15,7 @@ internal sealed class LevelUpLayout : IContentSource
                     panel._levelText = medal.Title().Named("Level").Centered().Fill();
                     panel._recipes = Section(body, "levelUp.recipes");
                     panel._items = Section(body, "levelUp.items");
-                    panel._slotTemplate = Cells.Stamp(holder => holder.Ingredient());
+                    panel._slotTemplate = Cells.Stamp(holder => holder.ShopCell(Theme.SlotSize));
                     body.PrimaryButton("levelUp.continue", panel.Close);
                 }
             )

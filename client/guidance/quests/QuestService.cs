@@ -46,7 +46,7 @@ public sealed class QuestService(IServiceBus bus) : AbstractService
             _completedBattlePassQuest = null;
         }
         if (newlyMet is not null)
-            bus.Publish(new EventQuestCriteriaMet(newlyMet));
+            AnnounceMet(newlyMet);
     }
 
     private static bool TryComplete(QuestEntry quest)
@@ -62,6 +62,15 @@ public sealed class QuestService(IServiceBus bus) : AbstractService
             Log.Error(refusal, $"Could not complete quest '{quest.QuestId}'");
             return false;
         }
+    }
+
+    private void AnnounceMet(string questId)
+    {
+        bus.Publish(new EventQuestCriteriaMet(questId));
+
+        // A daily task waits in the journal for its reward to be taken.
+        if (ShowRestrictions() && DailyQuests.Tasks.FirstOrDefault(task => task.Key == questId) is { } daily)
+            InterfaceController.OpenPanel(new UISetupPanelQuestHintMini(daily));
     }
 
     /// <summary>Collects the completed quests, and returns the last whose criteria hold for the first time.</summary>

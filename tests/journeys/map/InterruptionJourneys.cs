@@ -17,14 +17,14 @@ public sealed class InterruptionJourneys
             game.Enter("pinewood");
             game.Arrange("{removeEffect: {context: 'user', effectId: 'novice'}}");
             game.Give("wood", 5);
-            SetScrip(game, 19);
+            game.SetScrip(19);
             game.Die();
             Assert.Equal("20", game.TextOf("revive.pay/Price"));
-            game.Expect("ShopDeathSetup is not found"); // TODO: wire in the layout of ShopDeathSetup (expect its panel instead).
             game.Click("revive.pay");
+            game.Find<UIWindowShopDeath>();
             Assert.True(game.Shows<UIScreenRevive>());
             InterfaceController.CloseAll();
-            SetScrip(game, 20);
+            game.SetScrip(20);
             game.Click("revive.pay");
             game.Find<UIScreenLocation>();
             Assert.Equal((0, "pinewood"), (game.User.Money.Amount("SoftCurrency"), game.Location.Config.Key));
@@ -166,11 +166,6 @@ public sealed class InterruptionJourneys
             Assert.False(panel._items.Root.Active);
             Assert.Null(InterfaceController.OpenPanel(new UIPanelSetupLevelUp { Level = 99 }));
         });
-
-    private static void SetScrip(Playthrough game, int amount) =>
-        game.Arrange(
-            $"{{changeMoney: {{context: 'user', moneyId: 'SoftCurrency', quantity: {amount - game.User.Money.Amount("SoftCurrency")}}}}}"
-        );
 
     private static void Cover(Playthrough game, string cutscene)
     {

@@ -59,7 +59,8 @@ public sealed class InventoryPanelContainerCategories : BagPanel
             SelectCategory(category);
     }
 
-    // TODO: wire in TripleOfferPanel (OnStart closes its Instance through InterfaceController.Close).
+    protected override void OnStart() => InterfaceController.Close(TripleOfferPanel.Instance);
+
     private static ItemCategoryConfig GetCategoryFromLocationObject(string templateId) =>
         Categories.Values.FirstOrDefault(category => category.LocationObjects.Contains(templateId))
         ?? throw new InvalidOperationException($"No item category of location object {templateId} found");

@@ -12,9 +12,8 @@ public sealed class LvlUpPanel : AbstractSetupable<UIPanelSetupLevelUp>
     [Setting]
     internal Section _items = null!;
 
-    // TODO: wire in ShopSlot (the template's type; InitWithImage(sprite, count, item) fills it).
     [Setting]
-    internal RecipeIngredient _slotTemplate = null!;
+    internal ShopSlot _slotTemplate = null!;
 
     public void Close() => InterfaceController.Close(this);
 
@@ -50,7 +49,7 @@ public sealed class LvlUpPanel : AbstractSetupable<UIPanelSetupLevelUp>
     {
         section.Root.Active = entries.Length > 0;
         foreach (var (count, item) in entries)
-            _slotTemplate.Instantiate(section.Slots).SetIngredient(item.Required(), count, showCount: count > 0);
+            _slotTemplate.Instantiate(section.Slots).InitWithImage(ResourcesManager.GetSprite(item?.IconIdRef), count, item);
     }
 
     /// <summary>A block of the panel, which is hidden when empty, and the parent of its cells.</summary>

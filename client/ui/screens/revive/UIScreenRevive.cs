@@ -87,7 +87,8 @@ public sealed class UIScreenRevive : AbstractScreenSetupable<ReviveScreenSetup>
             return true;
 
         _deathLocationImage.Sprite = PictureOf(placeOfDeath.Config);
-        // TODO: wire in ShopOfferService (_paidReviveButton.SetAvailable(false) unless Offers has Offer.Key and it IsAvailable).
+        if (!Services.ShopOfferService.IsAvailable(Offer.Key))
+            _paidReviveButton.SetAvailable(false);
         _revivePrice.Text = $"{Price.Amount}";
         return true;
     }

@@ -1,8 +1,5 @@
 namespace Veltrane.Client.UI;
 
-/// <summary>The size and place of the side panel's cards on a screen of certain proportions.</summary>
-public sealed record ChangeGridSizeOnAspectEntry(int Width, int Height, Vector2 CellSize, float XPosition);
-
 /// <summary>Fits the side panel into the room that the screen's proportions leave beside a window.</summary>
 public sealed class CrunchForTripleOffers : Component
 {

@@ -37,7 +37,7 @@ public sealed class LootboxService : AbstractService, INotificationListener
                 return;
             }
 
-            var nearMiss = reel.OrderByDescending(entry => entry.ItemIdRef?.Worth).Take(WorthCount).ToList().GetRandomElement();
+            var nearMiss = reel.OrderByDescending(entry => entry.ItemIdRef?.Worth).Take(WorthCount).ToList().GetRandomElement().Required();
             Log.Info($"Rolled: {item.ItemIdRef.Title}, count = {item.Quantity}");
             Log.Info($"Most valuable: {nearMiss.ItemIdRef?.Title}");
             reel.Insert(place, nearMiss);
@@ -78,7 +78,7 @@ public sealed class LootboxService : AbstractService, INotificationListener
         List<ItemWithChanceConfig> left = [.. entries], shuffled = [];
         while (left.Count > 0)
         {
-            shuffled.Add(left.GetRandomElement());
+            shuffled.Add(left.GetRandomElement().Required());
             left.Remove(shuffled[^1]);
         }
 

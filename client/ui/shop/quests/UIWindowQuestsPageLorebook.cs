@@ -11,6 +11,12 @@ public sealed class UIWindowQuestsPageLorebook : AbstractWindowQuestsPage
     internal Image[] _rightPageImages = [];
 
     [Setting]
+    internal Label _leftCaption = null!;
+
+    [Setting]
+    internal Label _rightCaption = null!;
+
+    [Setting]
     internal UIButton _leftArrowButton = null!;
 
     [Setting]
@@ -40,6 +46,7 @@ public sealed class UIWindowQuestsPageLorebook : AbstractWindowQuestsPage
     public void OpenWithPage(int pageOrder, float durationSec)
     {
         _currentPage = pageOrder;
+        _leftCaption.Text = _rightCaption.Text = "";
         if (_currentPagesImages >= 0)
         {
             Fade(_leftPageImages[_currentPagesImages], 0, durationSec);
@@ -98,6 +105,7 @@ public sealed class UIWindowQuestsPageLorebook : AbstractWindowQuestsPage
         {
             image.Sprite = ResourcesManager.GetSprite(config.PageResourceId);
             image.SetNativeSize();
+            (IsLeft(order) ? _leftCaption : _rightCaption).Text = Localization.Get(config.Title ?? "");
         }
 
         Fade(image, 1, seconds);

@@ -30,7 +30,7 @@ public sealed class ShopTriggerService(ITriggerInfoStorage triggerInfoStorage, S
     {
         if (InterfaceController.GetPanelOfType<UIWindowRateUs>() is not null || Game.Instance.User.State == UserState.Dead)
             return false;
-        if (trigger.ShowInDangerLocation || Game.Instance.CurrentLocation?.Objects.Any(IsDangerous) != true)
+        if (trigger.ShowInDangerLocation || Game.Instance.CurrentLocation?.LocationObjects.Any(IsDangerous) != true)
             return true;
 
         Log.Debug($"Popup is not permitted for trigger '{trigger.Key}' because of danger location");

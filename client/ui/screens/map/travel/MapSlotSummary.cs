@@ -97,8 +97,7 @@ public sealed class MapSlotSummary : Component
     /// <summary>Each filling of one panel shows the next offer, and the first again after the last.</summary>
     private void UpdateShopOffers(string? categoryId)
     {
-        // TODO: wire in ShopOfferClientLib (the offers are GetOfferListWithoutDisplayCheck(categoryId)).
-        List<ShopOfferConfig> offers = [];
+        var offers = ShopOfferClientLib.GetOfferListWithoutDisplayCheck(categoryId);
         if (offers.TrueForAll(offer => _usedOffers.Contains(offer.Key)))
             _usedOffers.Clear();
         _targetOffer = offers.Find(offer => !_usedOffers.Contains(offer.Key));

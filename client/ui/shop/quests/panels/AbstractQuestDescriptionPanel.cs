@@ -29,7 +29,7 @@ public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescri
     public void ReplaceQuest(QuestEntry questEntry)
     {
         _newQuestEntry = null;
-        // TODO: wire in GuiFxPlayer (play "ui_new_quest").
+        GuiFxPlayer.Instance.Play(GuiFxPlayer.NewQuest);
         SetWindowConfig(questEntry);
         if (NewText != CurrentText)
             ReplaceAnimationSequence();

@@ -1,0 +1,97 @@
+using Veltrane.Configs;
+
+namespace Veltrane.Gallery;
+
+/// <summary>The shop with its popups and loot boxes, the journal, the achievements and the pass.</summary>
+internal static class ShopPictures
+{
+    [Picture]
+    public static void Shop(Studio studio)
+    {
+        var game = studio.Game.StartAtHome(scrip: 240);
+        foreach (var category in (string[])["supplies", "gear", "free", "goldOffer", "crates"])
+        {
+            game.Browse(category);
+            studio.Snap(category);
+        }
+
+        game.Click("captionLootboxContents");
+        studio.Snap("crate-contents");
+        game.Click("UIWindowLootboxInfo/OfferButton/captionLootboxOpen");
+        game.Run(4.3);
+        studio.Snap("reel");
+        game.Find<LootboxSummary>(within: 30);
+        game.Run(1);
+        studio.Snap("finds");
+        game.Click("captionSplendid");
+        studio.Snap("crate");
+        game.Click("UIWindowLootbox/Close");
+        game.Run(3);
+        game.Click("shop.mailbox");
+        studio.Snap("mailbox");
+    }
+
+    [Picture]
+    public static void Offers(Studio studio)
+    {
+        var game = studio.Game.StartAtHome(scrip: 240);
+        var offers = Globals.Configs.ShopOfferTable;
+        game.Arrange("{changeEnergy: {context: 'user', value: -30}}");
+        Show("starter", new FullscreenOfferSetup("starter", null, null));
+        Show("small", new FullscreenOfferSetup("armour", null, null));
+        Show("parcel", new UISetupPanelShopOfferTrigger("parcel", null));
+        Show("videos", new VideoOfferAdsSetup([offers["parcel"], offers["scripVideo"]], isPickingReward: false));
+        Show("energy", new UISetupPanelOfferEnergy(offers["energy"], offers["energyVideo"], 0));
+        Show("death", new ShopDeathSetup());
+        InterfaceController.OpenPanel(new UISetupPanelQuestHint(Globals.Configs.QuestTable["seasonRoads"]));
+        game.Run(3.5);
+        studio.Snap("quest");
+        game.Run(2);
+        game.Click("InventoryButton");
+        game.Run(2);
+        studio.Snap("beside");
+
+        void Show(string name, AbstractWindowSetup setup)
+        {
+            InterfaceController.OpenPanel(setup);
+            game.Step(2);
+            studio.Snap(name);
+            InterfaceController.CloseAll();
+        }
+    }
+
+    [Picture]
+    public static void Progress(Studio studio)
+    {
+        var game = studio.Game.StartAtHome(scrip: 400);
+        game.Arrange("{addLorebookPage: {context: 'user', lorebookPageId: 'feral'}}");
+        game.AddToCounter("pinesFelled", 24);
+        game.AddToCounter("rocksMined", 3);
+        game.AddToCounter("passPoints", 190);
+        game.Click("QuestsButton");
+        game.Run(0.5);
+        studio.Snap("quests");
+        game.Click("captionJournalDaily");
+        studio.Snap("daily");
+        game.Click("captionJournalLorebook");
+        studio.Snap("lorebook");
+        game.Click("UIWindowQuests/Close");
+
+        game.Run(5);
+        game.Click("AchievementsButton");
+        studio.Snap("achievements");
+        game.Click("GoldReward/Cap");
+        studio.Snap("gold-locked");
+        game.Click(game.FindAll("captionUnlock")[^1]);
+        studio.Snap("gold-bought");
+        InterfaceController.CloseAll();
+
+        game.Click("BattlePassButton");
+        game.Click("captionBattlePassTakeAll");
+        studio.Snap("pass-paid");
+        game.Click("captionSplendid");
+        studio.Snap("pass");
+        game.Click("captionBattlePassTasks");
+        studio.Snap("pass-tasks");
+    }
+}
