@@ -20,7 +20,7 @@ internal sealed class ContextOfferPicker(Func<ShopOfferConfig, bool> isOnSale)
             "Order" => offers.Min(CustomOrderShopOfferComparer.Instance),
 
             // Meant: the draw is the model's, and so moves the saved random sequence on.
-            "Random" => offers[Game.Instance.Random(offers.Count)],
+            "Random" => offers[Services.Game.Random(offers.Count)],
             _ => throw new ArgumentException($"Unknown algorithm '{algorithm}'"),
         };
 

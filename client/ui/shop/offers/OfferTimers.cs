@@ -5,7 +5,7 @@ internal static class OfferTimers
 {
     /// <summary>The tick at which a timer next starts or stops running; the largest value when it never will.</summary>
     public static long NextChange(string? timerId, long now) =>
-        timerId is not null && Game.Instance.User.Timers.TryGetValue(timerId, out var expiresAt)
+        timerId is not null && Services.Game.User.Timers.TryGetValue(timerId, out var expiresAt)
             ? NextChange(expiresAt, Globals.Configs.TimerTable[timerId].LoopConfig(), now)
             : long.MaxValue;
 
@@ -23,7 +23,7 @@ internal static class OfferTimers
     /// <summary>How much longer a timer runs; 0 or less while it does not.</summary>
     public static long TicksLeft(TimerConfig? timer, long now)
     {
-        if (timer is null || !Game.Instance.User.Timers.TryGetValue(timer.Key, out var expiresAt))
+        if (timer is null || !Services.Game.User.Timers.TryGetValue(timer.Key, out var expiresAt))
             return 0;
         return expiresAt <= now && timer.LoopConfig() is { } loop
             ? RoundStart(expiresAt, loop, now) + loop.Period - now

@@ -62,7 +62,7 @@ public sealed class ShopOfferObserver : AbstractService
         if (offer.Criteria.OfType<CriteriaTimerConfig>().FirstOrDefault()?.TimerIdRef is not { } timer || timer.LoopConfig() is null)
             return false;
 
-        var (key, endsAt) = (RoundKeyPrefix + offer.Key, OfferTimers.NextChange(timer.Key, Game.Instance.Ticks));
+        var (key, endsAt) = (RoundKeyPrefix + offer.Key, OfferTimers.NextChange(timer.Key, Services.Game.Ticks));
         if (_settingsStorage.GetLong(key) == endsAt)
             return false;
         _settingsStorage.SetLong(key, endsAt);

@@ -25,14 +25,14 @@ public sealed class ShopOfferService : AbstractService
 
     public override void UpdateService()
     {
-        if (Game.Instance.Ticks >= NearestTimerExpiration)
+        if (Services.Game.Ticks >= NearestTimerExpiration)
             ProcessChangedOffers();
     }
 
     public override void Reset()
     {
         Close();
-        NotificationListener.Resubscribe(ref _gameListener, Game.Instance, OnGameNotification);
+        NotificationListener.Resubscribe(ref _gameListener, Services.Game, OnGameNotification);
     }
 
     public override void Close()
@@ -61,8 +61,8 @@ public sealed class ShopOfferService : AbstractService
             return;
 
         Close();
-        NotificationListener.Resubscribe(ref _paramListener, Game.Instance.User.Parameters, OnPlayerNotification);
-        NotificationListener.Resubscribe(ref _timerListener, Game.Instance.User.Timers, OnPlayerNotification);
+        NotificationListener.Resubscribe(ref _paramListener, Services.Game.User.Parameters, OnPlayerNotification);
+        NotificationListener.Resubscribe(ref _timerListener, Services.Game.User.Timers, OnPlayerNotification);
 
         // The configuration may have been replaced; and starting from nothing announces every offer on sale.
         CreateSlots();
@@ -91,7 +91,7 @@ public sealed class ShopOfferService : AbstractService
         foreach (var slot in _shopSlots)
         {
             var previous = slot.Result;
-            slot.CalculateResult(Game.Instance.Ticks);
+            slot.CalculateResult(Services.Game.Ticks);
             if (slot.Result != previous || slot.Result is { IsAvailable: false })
                 Announce(slot);
             NearestTimerExpiration = Math.Min(NearestTimerExpiration, slot.NearestTimerExpiration);

@@ -24,13 +24,13 @@ public sealed class ShopTriggerService(ITriggerInfoStorage triggerInfoStorage, S
     }
 
     public void SetTriggerCooldown(OfferPopupTriggerConfig trigger) =>
-        _triggerInfoStorage.SetTriggerInfo(trigger.Key, new() { CooldownFinishAtTicks = Game.Instance.Ticks + trigger.ShowCooldownTicks });
+        _triggerInfoStorage.SetTriggerInfo(trigger.Key, new() { CooldownFinishAtTicks = Services.Game.Ticks + trigger.ShowCooldownTicks });
 
     private static bool IsPopupPermitted(OfferPopupTriggerConfig trigger)
     {
-        if (InterfaceController.GetPanelOfType<UIWindowRateUs>() is not null || Game.Instance.User.State == UserState.Dead)
+        if (InterfaceController.GetPanelOfType<UIWindowRateUs>() is not null || Services.Game.User.State == UserState.Dead)
             return false;
-        if (trigger.ShowInDangerLocation || Game.Instance.CurrentLocation?.LocationObjects.Any(IsDangerous) != true)
+        if (trigger.ShowInDangerLocation || Services.Game.CurrentLocation?.LocationObjects.Any(IsDangerous) != true)
             return true;
 
         Log.Debug($"Popup is not permitted for trigger '{trigger.Key}' because of danger location");
@@ -41,7 +41,7 @@ public sealed class ShopTriggerService(ITriggerInfoStorage triggerInfoStorage, S
 
     private bool IsInCooldown(OfferPopupTriggerConfig trigger)
     {
-        var ticksLeft = _triggerInfoStorage.GetTriggerInfo(trigger.Key)?.CooldownFinishAtTicks - Game.Instance.Ticks;
+        var ticksLeft = _triggerInfoStorage.GetTriggerInfo(trigger.Key)?.CooldownFinishAtTicks - Services.Game.Ticks;
         if (ticksLeft > 0)
             Log.Debug($"Trigger {trigger.Key} has cooldown {ticksLeft} ticks");
         return ticksLeft > 0;

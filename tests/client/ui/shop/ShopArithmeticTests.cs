@@ -1,0 +1,27 @@
+using Veltrane.Model.Progress;
+
+namespace Veltrane.Client.Tests;
+
+public sealed class ShopArithmeticTests
+{
+    [Theory]
+    [InlineData(90, 100)]
+    [InlineData(100, 110)]
+    [InlineData(112, 115)]
+    [InlineData(116, 125)]
+    public void A_looping_timer_changes_at_each_end_of_its_period_and_cooldown(long now, long next) =>
+        Assert.Equal(next, OfferTimers.NextChange(100, new TimerLoopConfig { Period = 10, Cooldown = 5 }, now));
+
+    [Theory]
+    [InlineData(80, 20, "100")]
+    [InlineData(80, 150, "8000")]
+    [InlineData(10, 25, "13.33")]
+    public void The_full_price_undoes_the_discount(int amount, int discount, string full) => Assert.Equal(full, OfferPriceTag.FullPrice(amount, discount));
+
+    [Fact]
+    public void A_card_that_does_not_fit_begins_a_row()
+    {
+        ViewSize[] cards = [ViewSize.Large, ViewSize.Small, ViewSize.Small, ViewSize.Tiny, ViewSize.Tiny, ViewSize.Large];
+        Assert.Equal([1, 2, 2, 1], ShopOffersListView.IntoRows(cards, size => size).Select(row => row.Count));
+    }
+}

@@ -1,0 +1,136 @@
+namespace Veltrane.Journeys;
+
+public sealed class ProgressJourneys
+{
+    [Fact]
+    public void The_journal_tracks_folds_and_turns_pages() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.Arrange("{addLorebookPage: {context: 'user', lorebookPageId: 'crown'}}");
+            game.Run(4);
+            game.Click("QuestAtSide/Content/Column");
+            var cards = game.Find<UIWindowQuestsPageSideQuests>().GetAllInChildren<UIWindowQuestsSideQuestElement>().ToList();
+            Assert.Equal([("story", false), ("chores", true)], cards.Select(card => (card.QuestId, card.IsFolded)));
+
+            var foldedHeight = cards[1].RectTransform.Rect.Height;
+            game.Click(cards[1]._buttonFoldUnfold);
+            game.Run(1);
+            Assert.True(cards[0].IsFolded);
+            Assert.True(cards[1].RectTransform.Rect.Height > 3 * foldedHeight);
+
+            game.Click(cards[1].ButtonTrackQuest);
+            Assert.Equal(("chores", true), (game.User.Quests.TrackedQuestId, cards[0].ButtonTrackQuest.Active));
+            game.Click("captionQuestStopTracking");
+            Assert.Equal("", game.User.Quests.TrackedQuestId);
+
+            game.Click("captionJournalLorebook");
+            Assert.Equal((2, false), (game.User.Lorebook.LastReadPage, game.Shows("PreviousPage")));
+            game.Click("NextPage");
+            Assert.True(game.Shows("captionJournalLorebook/Mark"));
+            game.Click("NextPage");
+            Assert.Equal((5, false, false), (game.User.Lorebook.LastReadPage, game.Shows("NextPage"), game.Shows("captionJournalLorebook/Mark")));
+            game.Click("PreviousPage");
+            Assert.True(game.Sees("lore.feral") && game.Sees("lore.magpies"));
+        });
+
+    [Fact]
+    public void A_daily_task_is_swapped_for_a_price_and_pays_once() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 7);
+            game.Click("QuestsButton");
+            game.Click("captionJournalDaily");
+            var dealt = Lines();
+            Assert.Equal(2, dealt.Count);
+            game.Click("captionDailyReroll");
+            Assert.Equal((2, 1), (game.Scrip, Lines().Except(dealt).Count()));
+            game.Click("captionDailyReroll");
+            game.Step(2);
+            Assert.Equal(("goldOffer", 2), (game.Find<UIWindowShop>().GetOpenedCategory()?.Key, game.Scrip));
+            game.Click("UIWindowShop/Close");
+
+            foreach (var task in DailyQuests.Tasks.Where(task => game.User.Quests.IsQuestActive(task.Key)).ToList())
+            {
+                if (task.Criteria is QuestCriteriaParameterConfig { Items: [var row] })
+                    game.AddToCounter(row.ParamId!, row.Value);
+                else if (task.Criteria is QuestCriteriaObtainedItemConfig obtained)
+                    game.Give(obtained.ItemId!, obtained.Count);
+            }
+
+            game.Click("UIPanelQuestHintMini/Sheet");
+            var pouches = game.MailCount("scripPouch");
+            game.Click("UIWindowQuestsDailyQuestElement/captionTakeReward");
+            Assert.Equal(pouches + 2, game.MailCount("scripPouch"));
+            InterfaceController.Instance.CloseAllOpenedPanels();
+            game.Click("UIWindowQuestsDailyQuestElement/captionTakeReward");
+            Assert.False(game.Shows("UIWindowQuestsDailyQuestElement/captionTakeReward"));
+            InterfaceController.Instance.CloseAllOpenedPanels();
+            game.Click("DailyRound/captionTakeReward");
+            Assert.Equal((pouches + 6, false), (game.MailCount("scripPouch"), game.Shows("DailyRound")));
+
+            static List<string> Lines() => [.. Stage.FindAll<UIWindowQuestsDailyQuestElement>().Select(line => line.QuestId)];
+        });
+
+    [Fact]
+    public void Achievement_rewards_stack_and_gold_waits_for_its_offer() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 200);
+            game.AddToCounter("wallsBuilt", 12);
+            game.Click("AchievementsButton");
+            Assert.Equal(("15", "105"), (Top()._common._caption.Text, Top()._gold._caption.Text));
+            game.Click(Top()._common);
+            game.Click(Top()._common);
+            Assert.Equal((215, "20"), (game.Scrip, Top()._common._caption.Text));
+
+            game.Click(Top()._gold);
+            Assert.True(game.Sees("Rewards ×7"));
+            game.Click(game.Find<UIWindowAchievements>()._offerButtons[1]._buttonBuyPrice);
+            game.Click("captionSplendid");
+            game.Click(Top()._gold);
+            Assert.Equal(15 + 105, game.Scrip);
+
+            static UIWindowAchievementsElement Top() => Stage.FindAll<UIWindowAchievementsElement>().MaxBy(row => row.Transform.Position.Y)!;
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_pass_pays_its_lines_and_closes_at_the_top(bool isUpgraded) => Journey.Play(isUpgraded ? UpgradeAndClose : CloseWithoutGold);
+
+    private static void UpgradeAndClose(Playthrough game)
+    {
+        var window = OpenPassAtTop(game);
+        var first = window.GetInChildren<UIWindowBattlePassRewardsEntry>()!;
+        game.Click("captionBattlePassTakeAll");
+        game.Click("captionSplendid");
+        Assert.False(game.Shows("captionBattlePassTakeAll"));
+        Assert.Equal((false, true), (first._silver._locked.Active, first._gold._locked.Active));
+
+        game.Click("captionUnlock");
+        Assert.Equal((0, false, false), (game.Scrip, first._gold._locked.Active, game.Shows("captionUnlock")));
+        Assert.True(game.Shows("captionBattlePassTakeAll"));
+        game.Click("captionBattlePassClose");
+        Assert.Null(game.User.BattlePass);
+        Assert.False(game.Shows("BattlePassButton"));
+    }
+
+    private static void CloseWithoutGold(Playthrough game)
+    {
+        OpenPassAtTop(game);
+        game.Click("captionBattlePassClose");
+        game.Click("captionBattlePassCloseAnyway");
+        Assert.NotNull(game.User.BattlePass);
+        game.Click("captionBattlePassCloseAnyway");
+        Assert.Null(game.User.BattlePass);
+    }
+
+    private static UIWindowBattlePassRewards OpenPassAtTop(Playthrough game)
+    {
+        game.StartAtHome(scrip: 120).AddToCounter("passPoints", 525);
+        game.Click("BattlePassButton");
+        Assert.True(game.Sees("captionMaxBattlePassLevelReached"));
+        return game.Find<UIWindowBattlePassRewards>();
+    }
+}

@@ -1,0 +1,222 @@
+namespace Veltrane.Journeys;
+
+public sealed class ShopJourneys
+{
+    [Fact]
+    public void An_offer_is_bought_once_and_its_successor_takes_the_card() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 45);
+            game.Browse("gear");
+            var shop = game.Find<UIWindowShop>();
+            Assert.Null(game.Card("tools"));
+            game.Buy("starter");
+            Assert.Equal((15, 1), (game.Scrip, game.MailCount("ironAxe")));
+            Assert.Same(shop, game.Find<UIWindowShop>());
+            Assert.Null(game.Card("starter"));
+            Assert.Equal(4, game.Events("lootbox_open").Count);
+
+            game.Buy("tools");
+            Assert.Equal(("goldOffer", 15), (game.Find<UIWindowShop>().GetOpenedCategory()?.Key, game.Scrip));
+
+            game.Click("shop.mailbox");
+            Assert.True(game.Shows("UIWindowEndlessBagElement/captionNewOffer"));
+            var first = game.User.EndlessBag.Entries[0].Item.ItemId;
+            game.Click(game.FindAll("captionTakeReward").MaxBy(button => button.Position.Y)!);
+            Assert.Equal((0, 1), (game.MailCount(first), game.BagCount(first)));
+
+            // A card that has shown an offer without a price can buy again afterwards.
+            game.Browse("supplies");
+            var card = game.Card("rations")!;
+            game.Buy("rations");
+            Assert.True(game.Sees("2 of 3 left"));
+            typeof(ShopOfferConfig).GetProperty(nameof(ShopOfferConfig.Price))!.SetValue(Globals.Configs.ShopOfferTable["fuel"], null);
+            card.SetContent(Globals.Configs.ShopOfferTable["fuel"], "shop");
+            Assert.False(card.CanBuy());
+            card.SetContent(Globals.Configs.ShopOfferTable["rations"], "shop");
+            Assert.True(card.CanBuy());
+
+            var carousel = game.Find<ShopOfferViewStack>();
+            game.Click(carousel);
+            game.Step(2);
+            Assert.Equal("goldOffer", game.Find<UIWindowShop>().GetOpenedCategory()?.Key);
+        });
+
+    [Fact]
+    public void A_looping_offer_is_new_once_in_each_round() =>
+        Journey.Play(
+            game =>
+            {
+                game.StartAtHome();
+                game.Arrange("{setTimer: {context: 'user', key: 'weekendSale', duration: 100}}");
+                game.Browse("gear");
+                var timer = game.Card("armour")!.GetInChildren<UITimer>()!._timerText;
+                var before = timer.Text;
+                game.Run(2);
+                Assert.NotEqual(before, timer.Text);
+
+                // Once it has run out, the timer goes on in rounds: half an hour on, half an hour off.
+                game.Browse("supplies");
+                game.Minimise(TimeSpan.FromMinutes(40));
+                game.UntilLoaded();
+                game.Browse("gear");
+                Assert.Null(game.Card("armour"));
+                game.Browse("supplies");
+                game.Minimise(TimeSpan.FromMinutes(20.0) - TimeSpan.FromSeconds(20));
+                game.UntilLoaded();
+                Assert.False(Services.ShopOfferService.IsAvailable("armour"));
+                game.Until(() => Services.ShopOfferService.IsAvailable("armour"), within: 60);
+
+                // A reload must not lose the badge.
+                game.Minimise(TimeSpan.FromMinutes(3));
+                game.UntilLoaded();
+                game.Browse("supplies");
+                Assert.True(game.Tab("gear")._newOffers.Active);
+                game.Browse("gear");
+                Assert.False(game.Tab("gear")._newOffers.Active);
+            },
+            game =>
+            {
+                game.Start();
+                Assert.True(Services.ShopOfferService.IsAvailable("armour"));
+                Assert.Equal(0, Services.ShopOfferObserver.TotalNewOffers);
+            });
+
+    [Fact]
+    public void Only_a_finished_video_pays() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.Browse("goldOffer");
+            game.Buy("scripVideo");
+            game.Click("captionVideoSkip");
+            game.Until(() => game.Sees("videoOfferFailureSkipped"), within: 2);
+            Assert.Equal(0, game.Scrip);
+
+            game.Run(1);
+            game.Buy("scripVideo");
+            game.Click("captionVideoFinish");
+            game.Run(1);
+            Assert.Equal(15, game.Scrip);
+            Assert.False(game.Card("scripVideo")!.CanBuy());
+            Assert.Equal(["skipped", "watched"], game.Events("video_ads_watch").Select(fields => fields["result"]));
+            game.Click("UIWindowShop/Close");
+
+            // A forced video that is not ready gives way to the voluntary ones.
+            var ads = Globals.Configs.AdsConstants;
+            typeof(AdsConstantsConfig).GetProperty(nameof(ads.ForceVideoAdRestrictionId))!.SetValue(ads, ads.VoluntarilyVideoAdRestrictionId);
+            RewardedVideo.HasVideos = false;
+            game.RunClientBonus("offerVideos");
+            game.Find<VideoOfferAdsPanel>();
+            Assert.False(game.Shows("captionWatchVideo"));
+            RewardedVideo.HasVideos = true;
+            game.Step(2);
+            Assert.Equal(2, Stage.FindAll<VideoOfferPanelElement>().Count());
+            game.Click("captionWatchVideo");
+            game.Click("captionVideoFinish");
+            game.Find<VideoOfferAdsPanel>();
+            Assert.Equal((2, 1), (game.MailCount("bandage"), Stage.FindAll<VideoOfferPanelElement>().Count()));
+        });
+
+    [Fact]
+    public void A_popup_keeps_away_from_enemies_and_is_shown_once() =>
+        Journey.Play(
+            game =>
+            {
+                game.Start().SkipDialogs();
+                game.RunClientBonus("greetCustomer");
+                Assert.False(game.Shows<UIPanelFullscreenOffer>());
+
+                game.Enter(Staging.HomeSlot);
+                game.SkipDialogs();
+                game.RunClientBonus("greetCustomer");
+                game.Find<UIPanelFullscreenOffer>();
+                game.Press(InputKey.Escape);
+                game.RunClientBonus("greetCustomer");
+                Assert.False(game.Shows<UIPanelFullscreenOffer>());
+                Assert.Equal(1, game.User.Counter("offersSeen"));
+            },
+            game =>
+            {
+                game.Start().SkipDialogs();
+                game.RunClientBonus("greetCustomer");
+                Assert.False(game.Shows<UIPanelFullscreenOffer>());
+            });
+
+    [Fact]
+    public void The_reel_stops_on_each_item_won() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 100);
+            game.Browse("crates");
+            game.AddToCounter("cratesOpened", 3);
+            game.Buy("crate");
+            for (var crate = 0; crate < 2; crate++)
+            {
+                var setup = (WindowSetupLootbox)game.Find<UIWindowLootbox>().Setup!;
+                var reel = game.Find<LootboxReel>();
+                Assert.Equal((1, 3, crate), (InterfaceController.WindowsCount, setup.RolledItems!.Count, setup.BonusItems?.Count ?? 0));
+                foreach (var won in setup.RolledItems)
+                {
+                    game.Until(() => reel._arrows.Alpha == 0, within: 5);
+                    if (crate == 1)
+                    {
+                        game.Click("captionLootboxSkip");
+                        game.Click("captionLootboxSkip");
+                    }
+
+                    game.Until(() => reel._arrows.Alpha == 1, within: crate == 1 ? 1.5 : 6);
+                    game.Run(0.5);
+                    var pointedAt = reel._cards.Single(card => card.RectTransform.ContainsScreenPoint(reel._arrows.RectTransform.ScreenBounds.Center));
+                    Assert.Equal((won.ItemIdRef.Title, $"{won.Quantity}"), (pointedAt._itemName!.Text, pointedAt._recipeIngredient._amount.Text));
+                }
+
+                List<Item> finds = [.. setup.RolledItems, .. setup.BonusItems ?? []];
+                Assert.Equal(finds.Select(item => item.ItemIdRef.Title), game.Find<LootboxSummary>().GetAllInChildren<UILootboxItem>().Select(view => view._itemName!.Text));
+                if (crate == 0)
+                    Assert.Equal(finds.Sum(item => item.Quantity), finds.DistinctBy(item => item.ItemId).Sum(item => game.MailCount(item.ItemId)));
+                game.Click("captionSplendid");
+                game.Click(crate == 0 ? "captionLootboxOpen" : "UIWindowLootbox/Close");
+            }
+
+            game.Step(2);
+            Assert.Equal(("crates", 50), (game.Find<UIWindowShop>().GetOpenedCategory()?.Key, game.Scrip));
+
+            game.Click("captionLootboxBrowse");
+            game.Find<UIWindowLootbox>();
+            InterfaceController.OpenWindow(new UISetupWindowQuests());
+            Assert.IsType<UIWindowQuests>(Assert.Single(InterfaceController.Instance.Windows));
+
+            game.Expect("no items to put on its reel");
+            Assert.Null(InterfaceController.OpenWindow(new WindowSetupLootbox(Globals.Configs.ShopOfferTable["crate"], [], null, null)));
+        });
+
+    [Fact]
+    public void Three_offers_slide_in_beside_the_inventory_and_go_with_it() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 30);
+            game.Click("InventoryButton");
+            var cards = game.Find<TripleOfferPanel>()._views;
+            Assert.DoesNotContain(cards, card => card.RectTransform.IsFullyOnScreen);
+            game.Until(() => cards.All(card => card.RectTransform.IsFullyOnScreen), within: 3);
+            Assert.Equal(["supplies", "starter", "rations"], cards.Select(card => card.ShopOfferConfig?.Key));
+
+            game.Run(1);
+            game.Buy("starter");
+            game.Run(2);
+            Assert.Equal(["supplies", "tools", "rations"], cards.Select(card => card.ShopOfferConfig?.Key));
+            Assert.True(game.Shows<TripleOfferPanel>());
+
+            game.Press(InputKey.Escape);
+            game.Step(2);
+            Assert.False(game.Shows<TripleOfferPanel>());
+
+            game.SetScrip(15);
+            game.Arrange("{changeEnergy: {context: 'user', value: -50}}");
+            var offers = Globals.Configs.ShopOfferTable;
+            InterfaceController.OpenPanel(new UISetupPanelOfferEnergy(offers["energy"], offers["energyVideo"], Globals.Configs.GlobalMap.MaxEnergyValue));
+            game.Click("captionEnergyRefill");
+            Assert.Equal((0, false), (game.Scrip, game.Shows<UIPanelOfferEnergy>()));
+        });
+}
