@@ -17,7 +17,9 @@ public static class Registration
     private static SceneObject Checked<TSetup>(SceneObject root)
         where TSetup : AbstractSetup
     {
-        var element = root.Get<AbstractSetupable<TSetup>>() ?? throw new ContentException($"Its root has no element that takes a {typeof(TSetup).Name}.");
+        var element =
+            root.Get<AbstractSetupable<TSetup>>()
+            ?? throw new ContentException($"Its root has no element that takes a {typeof(TSetup).Name}.");
 
         // What only flits over a window must not send away the offers beside it.
         if (element is AbstractFadePanel<TSetup> || Tooltips.Contains(typeof(TSetup)))

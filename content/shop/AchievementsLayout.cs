@@ -12,40 +12,64 @@ internal sealed class AchievementsLayout : IContentSource
     public void AddTo(Catalogue catalogue) => catalogue.Layout<UISetupWindowAchievements>(Window);
 
     private static SceneObject Window() =>
-        Kit.Window<UIWindowAchievements>("captionAchievements", Width, ShopKit.WindowHeight, (window, body) =>
-        {
-            body.CloseButton(window.Close);
-            var panes = body.Panes().Grow();
-            var list = panes.RecyclingList(new(Width - 2 * Theme.Margin - OfferWidth - Theme.Inset - Theme.Gap, 17 * Theme.Unit));
-            (window._infinityScroll, window._infinityElements) = (list, list.Pool<UIWindowAchievementsElement>(7, Row));
-
-            var offer = panes.Panel().Width(OfferWidth);
-            offer.Icon(Icons.Named("trophyIcon")).Height(22 * Theme.Unit);
-            offer.Heading("offer.goldAchievements").Centered();
-            var unsold = window._defaultDescriptionObject = offer.Column().Grow();
-            unsold.Paragraph("descriptionAchievementsOffer").Tinted(Theme.Muted).Centered();
-            unsold.Spacer();
-            window._retroactiveRewardTotalCaption = unsold.Sum("captionAchievementsWorth");
-            window._offerButtons = [unsold.OfferButton("captionUnlock")];
-            window._boughtDescriptionObject = offer.Paragraph("descriptionAchievementsGilded").Tinted(Theme.Enough).Centered().SceneObject;
-
-            window._windowBlocked = window.InnerDialog(null, window.HideOverlays, locked =>
+        Kit.Window<UIWindowAchievements>(
+            "captionAchievements",
+            Width,
+            ShopKit.WindowHeight,
+            (window, body) =>
             {
-                window._windowBlockedCaption = locked.HeaderTitle;
-                window._windowBlockedDescription = locked.Paragraph();
-                window._windowBlockedGoldAmountTotal = locked.Panel().Sum("captionAchievementsWaiting");
-                window._offerButtons = [.. window._offerButtons, locked.OfferButton("captionUnlock")];
-            });
-            window._windowReward = window.InnerDialog("offer.goldAchievements", window.HideOverlays, gilded =>
-            {
-                window._rewardWindowDescription = gilded.Paragraph();
-                var sums = gilded.Panel(0);
-                window._rewardWindowGoldAmountCurrent = sums.Sum("captionAchievementsWaiting");
-                window._rewardWindowGoldAmountTotal = sums.Sum("captionAchievementsInAll");
-                gilded.PrimaryButton("captionSplendid", window.HideOverlays).Audible();
-            });
-            window._itemMoveAnimationPrefab = ShopKit.Stamp<GoldMoveAnimation>((flight, root) => flight._icon = root.Icon());
-        });
+                body.CloseButton(window.Close);
+                var panes = body.Panes().Grow();
+                var list = panes.RecyclingList(
+                    new(Width - 2 * Theme.Margin - OfferWidth - Theme.Inset - Theme.Gap, 17 * Theme.Unit)
+                );
+                (window._infinityScroll, window._infinityElements) = (
+                    list,
+                    list.Pool<UIWindowAchievementsElement>(7, Row)
+                );
+
+                var offer = panes.Panel().Width(OfferWidth);
+                offer.Icon(Icons.Named("trophyIcon")).Height(22 * Theme.Unit);
+                offer.Heading("offer.goldAchievements").Centered();
+                var unsold = window._defaultDescriptionObject = offer.Column().Grow();
+                unsold.Paragraph("descriptionAchievementsOffer").Tinted(Theme.Muted).Centered();
+                unsold.Spacer();
+                window._retroactiveRewardTotalCaption = unsold.Sum("captionAchievementsWorth");
+                window._offerButtons = [unsold.OfferButton("captionUnlock")];
+                window._boughtDescriptionObject = offer
+                    .Paragraph("descriptionAchievementsGilded")
+                    .Tinted(Theme.Enough)
+                    .Centered()
+                    .SceneObject;
+
+                window._windowBlocked = window.InnerDialog(
+                    null,
+                    window.HideOverlays,
+                    locked =>
+                    {
+                        window._windowBlockedCaption = locked.HeaderTitle;
+                        window._windowBlockedDescription = locked.Paragraph();
+                        window._windowBlockedGoldAmountTotal = locked.Panel().Sum("captionAchievementsWaiting");
+                        window._offerButtons = [.. window._offerButtons, locked.OfferButton("captionUnlock")];
+                    }
+                );
+                window._windowReward = window.InnerDialog(
+                    "offer.goldAchievements",
+                    window.HideOverlays,
+                    gilded =>
+                    {
+                        window._rewardWindowDescription = gilded.Paragraph();
+                        var sums = gilded.Panel(0);
+                        window._rewardWindowGoldAmountCurrent = sums.Sum("captionAchievementsWaiting");
+                        window._rewardWindowGoldAmountTotal = sums.Sum("captionAchievementsInAll");
+                        gilded.PrimaryButton("captionSplendid", window.HideOverlays).Audible();
+                    }
+                );
+                window._itemMoveAnimationPrefab = ShopKit.Stamp<GoldMoveAnimation>(
+                    (flight, root) => flight._icon = root.Icon()
+                );
+            }
+        );
 
     private static void Row(UIWindowAchievementsElement row, SceneObject root)
     {
@@ -54,12 +78,20 @@ internal sealed class AchievementsLayout : IContentSource
         var name = words.Row(Theme.Unit / 2);
         row._captionTitle = name.Figure().Grow();
         (row._starFull, row._starEmpty) = (Glyphs.Star, Glyphs.Dot);
-        row._stars = [.. Enumerable.Range(0, UIWindowAchievementsElement.StarsCount).Select(_ => name.Glyph(Glyphs.Star, Theme.Accent, 3.5f * Theme.Unit))];
+        row._stars =
+        [
+            .. Enumerable
+                .Range(0, UIWindowAchievementsElement.StarsCount)
+                .Select(_ => name.Glyph(Glyphs.Star, Theme.Accent, 3.5f * Theme.Unit)),
+        ];
         row._captionTask = words.Note().OneLine();
         row._progress = words.Progress();
         row._common = Line(root, "Reward", "buttonGreen");
         row._gold = Line(root, "GoldReward", "buttonOrange");
-        var padlock = row._gold.Plate(Plates.Disc, Theme.Night).Sized(5 * Theme.Unit).Pin(Alignment.TopRight, -Theme.Unit, -Theme.Gap);
+        var padlock = row
+            ._gold.Plate(Plates.Disc, Theme.Night)
+            .Sized(5 * Theme.Unit)
+            .Pin(Alignment.TopRight, -Theme.Unit, -Theme.Gap);
         padlock.Glyph(Glyphs.Lock, Theme.Accent).Fill(Theme.Unit);
         row._rewardGoldIsLocked = padlock.SceneObject;
     }
@@ -67,7 +99,11 @@ internal sealed class AchievementsLayout : IContentSource
     private static AchievementRewardLine Line(SceneObject row, string name, string color)
     {
         var place = row.Box(name).Sized(RewardWidth, Theme.ControlHeight);
-        var button = place.PriceButton(out var price, colorKey: color).Named("Take").Pad(new(Theme.Unit, 0, Theme.Unit, 4)).Fill();
+        var button = place
+            .PriceButton(out var price, colorKey: color)
+            .Named("Take")
+            .Pad(new(Theme.Unit, 0, Theme.Unit, 4))
+            .Fill();
         var line = new AchievementRewardLine
         {
             _button = button,

@@ -11,42 +11,74 @@ internal sealed class JournalLayout : IContentSource
     public void AddTo(Catalogue catalogue) => catalogue.Layout<UISetupWindowQuests>(Window);
 
     private static SceneObject Window() =>
-        Kit.Window<UIWindowQuests>("captionJournal", 1640, ShopKit.WindowHeight, (window, body) =>
-        {
-            body.CloseButton(window.Close);
-            var panes = body.Panes().Grow();
-            var tabs = panes.SideTabs();
-            window._categoryButtons =
-            [
-                Tab(tabs, UISetupWindowQuests.SideCategory, Glyphs.Quest, HighlightNewQuests.Name),
-                Tab(tabs, UISetupWindowQuests.DailyCategory, Glyphs.Calendar, null),
-                Tab(tabs, UISetupWindowQuests.LorebookCategory, Glyphs.Book, null).Containing(tab => tab.With(new UIWindowQuestsLorebookNewMark { _markObject = Mark(tab) })),
-            ];
+        Kit.Window<UIWindowQuests>(
+            "captionJournal",
+            1640,
+            ShopKit.WindowHeight,
+            (window, body) =>
+            {
+                body.CloseButton(window.Close);
+                var panes = body.Panes().Grow();
+                var tabs = panes.SideTabs();
+                window._categoryButtons =
+                [
+                    Tab(tabs, UISetupWindowQuests.SideCategory, Glyphs.Quest, HighlightNewQuests.Name),
+                    Tab(tabs, UISetupWindowQuests.DailyCategory, Glyphs.Calendar, null),
+                    Tab(tabs, UISetupWindowQuests.LorebookCategory, Glyphs.Book, null)
+                        .Containing(tab => tab.With(new UIWindowQuestsLorebookNewMark { _markObject = Mark(tab) })),
+                ];
 
-            var pages = panes.Box("Pages").Grow();
-            window._pageSideQuests = Storylines(pages.Box("Storylines").Fill().Hidden());
-            window._pageDailyQuests = Daily(pages.Column().Named("Daily").Fill().Hidden());
-            window._pageLorebook = Lorebook(pages.Box("Lorebook").Fill().Hidden());
-        });
+                var pages = panes.Box("Pages").Grow();
+                window._pageSideQuests = Storylines(pages.Box("Storylines").Fill().Hidden());
+                window._pageDailyQuests = Daily(pages.Column().Named("Daily").Fill().Hidden());
+                window._pageLorebook = Lorebook(pages.Box("Lorebook").Fill().Hidden());
+            }
+        );
 
     private static UIWindowQuestsCategoryElement Tab(SceneObject tabs, string category, Sprite glyph, string? news)
     {
         var tab = tabs.SideTab($"captionJournal{category}", glyph, out _);
-        return tab.SceneObject.Add(new UIWindowQuestsCategoryElement { _look = tab, _categoryId = category, _highlightCategory = news, _highlighter = news is null ? null : Mark(tab) });
+        return tab.SceneObject.Add(
+            new UIWindowQuestsCategoryElement
+            {
+                _look = tab,
+                _categoryId = category,
+                _highlightCategory = news,
+                _highlighter = news is null ? null : Mark(tab),
+            }
+        );
     }
 
-    private static SceneObject Mark(Component tab) => tab.Plate(Plates.Disc, Theme.Accent).Named("Mark").Sized(Theme.Gap).Hidden().SceneObject;
+    private static SceneObject Mark(Component tab) =>
+        tab.Plate(Plates.Disc, Theme.Accent).Named("Mark").Sized(Theme.Gap).Hidden().SceneObject;
 
     private static UIWindowQuestsPageSideQuests Storylines(SceneObject root)
     {
         var scroll = root.Scroll(gap: Theme.Gap).Fill();
-        return root.Add(new UIWindowQuestsPageSideQuests { _scrollRect = scroll, _root = scroll.Content, _sideQuestElementPrefab = ShopKit.Stamp<UIWindowQuestsSideQuestElement>(Storyline) });
+        return root.Add(
+            new UIWindowQuestsPageSideQuests
+            {
+                _scrollRect = scroll,
+                _root = scroll.Content,
+                _sideQuestElementPrefab = ShopKit.Stamp<UIWindowQuestsSideQuestElement>(Storyline),
+            }
+        );
     }
 
     private static void Storyline(UIWindowQuestsSideQuestElement card, SceneObject root)
     {
-        card._layoutGroup = root.AsColumn(TaskGap).Pad(new(0, 0, 0, Theme.Gap)).Backed(Theme.Card).Masked(1.5f * Theme.Unit).Require<StackLayout>();
-        (card._unfoldedValue, card._foldedValue, card._foldedValueByTask, card._time, card._ease) = ((int)Theme.Gap, 0, TaskHeight, 0.3f, Ease.OutQuad);
+        card._layoutGroup = root.AsColumn(TaskGap)
+            .Pad(new(0, 0, 0, Theme.Gap))
+            .Backed(Theme.Card)
+            .Masked(1.5f * Theme.Unit)
+            .Require<StackLayout>();
+        (card._unfoldedValue, card._foldedValue, card._foldedValueByTask, card._time, card._ease) = (
+            (int)Theme.Gap,
+            0,
+            TaskHeight,
+            0.3f,
+            Ease.OutQuad
+        );
 
         var head = root.Row(Theme.Inset).Pad(new(Theme.Inset, Theme.Gap));
         card._questIcon = head.Icon(size: Theme.SlotSize);
@@ -62,18 +94,21 @@ internal sealed class JournalLayout : IContentSource
         card._foldArrow = card._buttonFoldUnfold.Symbol.Transform;
 
         card._root = root.Column(TaskGap).Named("Tasks").Pad(new(Theme.Gap, 0));
-        card._prefab = ShopKit.Stamp<UIWindowQuestsSideQuestElementTask>((task, row) =>
-        {
-            task._questIcon = row.AsRow().Pad(new(Theme.Gap, 0)).Height(TaskHeight).Backed(Theme.Window).Icon();
-            task._questDescription = row.Paragraph().Grow();
-            task._progress = row.Progress();
-            var end = row.Row().Centered().Sized(8 * Theme.Unit);
-            task._buttonWhereToFind = WhereToFind(end);
-            task._completedIcon = end.Tick();
-        });
+        card._prefab = ShopKit.Stamp<UIWindowQuestsSideQuestElementTask>(
+            (task, row) =>
+            {
+                task._questIcon = row.AsRow().Pad(new(Theme.Gap, 0)).Height(TaskHeight).Backed(Theme.Window).Icon();
+                task._questDescription = row.Paragraph().Grow();
+                task._progress = row.Progress();
+                var end = row.Row().Centered().Sized(8 * Theme.Unit);
+                task._buttonWhereToFind = WhereToFind(end);
+                task._completedIcon = end.Tick();
+            }
+        );
     }
 
-    private static UIButton WhereToFind(SceneObject row) => row.IconButton(Glyphs.Search, size: 8 * Theme.Unit).Named("WhereToFind").AsUIButton();
+    private static UIButton WhereToFind(SceneObject row) =>
+        row.IconButton(Glyphs.Search, size: 8 * Theme.Unit).Named("WhereToFind").AsUIButton();
 
     private static UIWindowQuestsPageDaily Daily(SceneObject root)
     {
@@ -93,38 +128,60 @@ internal sealed class JournalLayout : IContentSource
         page._questsTarget = list.Content.SceneObject;
         page._emptyQuests = list.EmptyNote(Glyphs.Check, "descriptionDailyTasksDone");
         page._emptyAll = list.EmptyNote(Glyphs.Calendar, "descriptionDailyNone");
-        page._questPrefab = ShopKit.Stamp<UIWindowQuestsDailyQuestElement>((task, row) =>
-        {
-            task._questIcon = row.AsRow().Pad(Theme.Gap).Backed(Theme.Card).Icon(size: 12 * Theme.Unit);
-            var words = row.Column(Theme.Unit).Grow();
-            task._questDescription = words.Paragraph();
-            task._progress = words.Progress();
-            task._buttonWhereToFind = WhereToFind(row);
-            task._rewards = row.Rewards();
-            var end = row.Row().Centered().Width(32 * Theme.Unit);
-            task._buttonTakeReward = end.PrimaryButton("captionTakeReward").Grow().AsUIButton();
-            task._buttonReroll = end.PriceButton(out task._rerollCost, "captionDailyReroll").Grow();
-            task._rewardIsGet = end.Tick();
-        });
+        page._questPrefab = ShopKit.Stamp<UIWindowQuestsDailyQuestElement>(
+            (task, row) =>
+            {
+                task._questIcon = row.AsRow().Pad(Theme.Gap).Backed(Theme.Card).Icon(size: 12 * Theme.Unit);
+                var words = row.Column(Theme.Unit).Grow();
+                task._questDescription = words.Paragraph();
+                task._progress = words.Progress();
+                task._buttonWhereToFind = WhereToFind(row);
+                task._rewards = row.Rewards();
+                var end = row.Row().Centered().Width(32 * Theme.Unit);
+                task._buttonTakeReward = end.PrimaryButton("captionTakeReward").Grow().AsUIButton();
+                task._buttonReroll = end.PriceButton(out task._rerollCost, "captionDailyReroll").Grow();
+                task._rewardIsGet = end.Tick();
+            }
+        );
         return page;
     }
 
     private static UIWindowQuestsPageLorebook Lorebook(SceneObject root)
     {
         var page = root.Add<UIWindowQuestsPageLorebook>();
-        (page._leftPageImages, page._leftCaption) = Leaf(root.Box("Left").Anchors(0, 0, 0.5f, 1, new(0, 0, Theme.Unit / 2, 11 * Theme.Unit)));
-        (page._rightPageImages, page._rightCaption) = Leaf(root.Box("Right").Anchors(0.5f, 0, 1, 1, new(Theme.Unit / 2, 0, 0, 11 * Theme.Unit)));
-        page._leftArrowButton = root.IconButton(Glyphs.Left).Named("PreviousPage").Pin(Alignment.BottomLeft).AsUIButton();
-        page._rightArrowButton = root.IconButton(Glyphs.Right).Named("NextPage").Pin(Alignment.BottomRight).AsUIButton();
+        (page._leftPageImages, page._leftCaption) = Leaf(
+            root.Box("Left").Anchors(0, 0, 0.5f, 1, new(0, 0, Theme.Unit / 2, 11 * Theme.Unit))
+        );
+        (page._rightPageImages, page._rightCaption) = Leaf(
+            root.Box("Right").Anchors(0.5f, 0, 1, 1, new(Theme.Unit / 2, 0, 0, 11 * Theme.Unit))
+        );
+        page._leftArrowButton = root.IconButton(Glyphs.Left)
+            .Named("PreviousPage")
+            .Pin(Alignment.BottomLeft)
+            .AsUIButton();
+        page._rightArrowButton = root.IconButton(Glyphs.Right)
+            .Named("NextPage")
+            .Pin(Alignment.BottomRight)
+            .AsUIButton();
         return page;
     }
 
     private static (Image[] Pictures, Label Caption) Leaf(SceneObject leaf)
     {
         const float PictureScale = 1.45f;
-        var frame = leaf.Backed(Theme.Well).Box("Picture").Sized(384, 256).Pin(Alignment.Top, 0, Theme.Inset).Scaled(PictureScale);
+        var frame = leaf.Backed(Theme.Well)
+            .Box("Picture")
+            .Sized(384, 256)
+            .Pin(Alignment.Top, 0, Theme.Inset)
+            .Scaled(PictureScale);
         return (
-            [frame.Plate(null, Color.White).Pin(Alignment.Center), frame.Plate(null, Color.White).Pin(Alignment.Center)],
-            leaf.Paragraph().Align(Alignment.TopLeft).Fill(new(Theme.Margin, 256 * PictureScale + 2 * Theme.Inset, Theme.Margin, Theme.Gap)));
+            [
+                frame.Plate(null, Color.White).Pin(Alignment.Center),
+                frame.Plate(null, Color.White).Pin(Alignment.Center),
+            ],
+            leaf.Paragraph()
+                .Align(Alignment.TopLeft)
+                .Fill(new(Theme.Margin, 256 * PictureScale + 2 * Theme.Inset, Theme.Margin, Theme.Gap))
+        );
     }
 }

@@ -20,7 +20,11 @@ internal static class OfferCards
         card._description = words.Note();
         words.Spacer();
         Gold(badges, words);
-        card._items = Items(words, (int)((width * 0.72f - Theme.Margin) / (CellSize + Theme.Unit)), singlesOutFirstItem);
+        card._items = Items(
+            words,
+            (int)((width * 0.72f - Theme.Margin) / (CellSize + Theme.Unit)),
+            singlesOutFirstItem
+        );
         words.Spacer();
 
         var foot = words.Row();
@@ -75,7 +79,10 @@ internal static class OfferCards
         {
             listed._layoutElement = root.Require<LayoutElement>();
             listed._minHeightMin = listed._minHeightMax = height;
-            listed._effectBackground = root.Plate(Plates.MediumRim, Theme.Accent.WithAlpha(0.6f)).Fill().Hidden().SceneObject;
+            listed._effectBackground = root.Plate(Plates.MediumRim, Theme.Accent.WithAlpha(0.6f))
+                .Fill()
+                .Hidden()
+                .SceneObject;
             listed._effectOverlay = Glint(root, width, height);
         }
 
@@ -86,21 +93,39 @@ internal static class OfferCards
     {
         var window = card.Box("Glint").Fill().Masked(1.5f * Theme.Unit).Hidden();
         var glow = window.Plate(Plates.Glow, Theme.Text.WithAlpha(0.16f)).Sized(height, 3 * height).Pin(Alignment.Left);
-        return window.With(new ShopOfferFlashEffect { _target = glow.RectTransform, _from = new(-height, 0), _to = new(width, 0) });
+        return window.With(
+            new ShopOfferFlashEffect
+            {
+                _target = glow.RectTransform,
+                _from = new(-height, 0),
+                _to = new(width, 0),
+            }
+        );
     }
 
     private static void Picture(ShopOfferView card, OfferBadges? badges, SceneObject place)
     {
         var well = place.Backed(Theme.Well);
-        card._color = well.Add(new UIColorSwitcher { _background = well.Plate(Plates.Glow, Color.Clear).Fill(), _backgroundAlpha = 0.55f });
+        card._color = well.Add(
+            new UIColorSwitcher { _background = well.Plate(Plates.Glow, Color.Clear).Fill(), _backgroundAlpha = 0.55f }
+        );
         card._icon = well.Icon().Anchors(0.1f, 0.08f, 0.9f, 0.92f);
         card._buttonShowFullscreen = well.AsButton();
         if (badges is null)
             return;
 
-        badges._newLabel = well.Badge("captionNewOffer", Theme.Enough).Fit().Pin(Alignment.TopLeft, Theme.Unit, Theme.Unit);
+        badges._newLabel = well.Badge("captionNewOffer", Theme.Enough)
+            .Fit()
+            .Pin(Alignment.TopLeft, Theme.Unit, Theme.Unit);
         var ribbon = well.Badge().Named("Ribbon").Anchors(0, 0, 1, 0, new(0, -4.5f * Theme.Unit, 0, 0));
-        badges._ribbon = well.Add(new UIRibbon { _ribbonObject = ribbon, _ribbonSprite = ribbon.Require<Image>(), _ribbonText = ribbon.Caption });
+        badges._ribbon = well.Add(
+            new UIRibbon
+            {
+                _ribbonObject = ribbon,
+                _ribbonSprite = ribbon.Require<Image>(),
+                _ribbonText = ribbon.Caption,
+            }
+        );
     }
 
     private static void Boasts(OfferBadges badges, SceneObject row)
@@ -130,12 +155,19 @@ internal static class OfferCards
         listed._remainingObject = listed._remainingCaption.SceneObject;
     }
 
-    private static UIButton BuyButton(ShopOfferView card, SceneObject parent) => card._buttonBuy = parent.PriceButton(out card._price);
+    private static UIButton BuyButton(ShopOfferView card, SceneObject parent) =>
+        card._buttonBuy = parent.PriceButton(out card._price);
 
     private static OfferItemCells Items(SceneObject column, int room, bool singlesOutFirstItem)
     {
         var row = column.Row().Named("Items");
-        var items = row.Add(new OfferItemCells { _itemsPrefab = Cells.Stamp(holder => holder.ShopCell(CellSize)), _maxDisplayItems = Math.Min(room, 6) });
+        var items = row.Add(
+            new OfferItemCells
+            {
+                _itemsPrefab = Cells.Stamp(holder => holder.ShopCell(CellSize)),
+                _maxDisplayItems = Math.Min(room, 6),
+            }
+        );
         if (singlesOutFirstItem)
         {
             items._priorityItem = row.ShopCell(Theme.SlotSize);

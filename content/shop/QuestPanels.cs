@@ -8,41 +8,63 @@ internal sealed class QuestPanels : IContentSource
     private const float SideWidth = 55 * Theme.Unit;
 
     public void AddTo(Catalogue catalogue) =>
-        catalogue.Layout<QuestDescriptionSetup>(Description).Layout<UISetupPanelQuestHint>(Hint).Layout<UISetupPanelQuestHintMini>(MiniHint)
+        catalogue
+            .Layout<QuestDescriptionSetup>(Description)
+            .Layout<UISetupPanelQuestHint>(Hint)
+            .Layout<UISetupPanelQuestHintMini>(MiniHint)
             .Layout<UISetupScreenEmpty>(() => Kit.Screen<UIScreenEmpty>((_, _) => { }));
 
     private static SceneObject Description() =>
-        Kit.Screen<QuestDescriptionPanelTop>((top, root) =>
-        {
-            top.TripleOffersPanelStatus = TripleOfferStatus.Visible;
-            var plate = root.Lifted(AboveHud).Column(Theme.Unit).Pad(new(Theme.Margin, Theme.Gap)).Backed(Theme.Glass).Width(96 * Theme.Unit).FitHeight().Pin(Alignment.Top, 0, 23 * Theme.Unit);
-            top._content = plate.Add<CanvasGroup>();
-            top._description = plate.Paragraph().Bold().Centered();
-            top._hintText = plate.Note().Tinted(Theme.Accent).Centered();
-            Side(root.Box("QuestAtSide").Sized(SideWidth, 0).Pin(Alignment.TopLeft, 0, 25 * Theme.Unit));
-        });
+        Kit.Screen<QuestDescriptionPanelTop>(
+            (top, root) =>
+            {
+                top.TripleOffersPanelStatus = TripleOfferStatus.Visible;
+                var plate = root.Lifted(AboveHud)
+                    .Column(Theme.Unit)
+                    .Pad(new(Theme.Margin, Theme.Gap))
+                    .Backed(Theme.Glass)
+                    .Width(96 * Theme.Unit)
+                    .FitHeight()
+                    .Pin(Alignment.Top, 0, 23 * Theme.Unit);
+                top._content = plate.Add<CanvasGroup>();
+                top._description = plate.Paragraph().Bold().Centered();
+                top._hintText = plate.Note().Tinted(Theme.Accent).Centered();
+                Side(root.Box("QuestAtSide").Sized(SideWidth, 0).Pin(Alignment.TopLeft, 0, 25 * Theme.Unit));
+            }
+        );
 
     private static void Side(SceneObject root)
     {
         var content = root.Box("Content").Fill();
-        var slider = content.Column().Pad(new(Theme.Margin, Theme.Gap, Theme.Gap, Theme.Gap)).Width(SideWidth).FitHeight().Pin(Alignment.TopLeft);
+        var slider = content
+            .Column()
+            .Pad(new(Theme.Margin, Theme.Gap, Theme.Gap, Theme.Gap))
+            .Width(SideWidth)
+            .FitHeight()
+            .Pin(Alignment.TopLeft);
         var background = slider.Plate(null, Theme.Glass).Fill().Hittable();
         var description = slider.Paragraph().Bold();
         description.Size = Theme.SmallSize;
-        root.With(new QuestDescriptionPanelSide
-        {
-            _content = content.Add<CanvasGroup>(),
-            _slider = slider.RectTransform,
-            _background = background,
-            _line = slider.Plate(null, Theme.Accent).Anchors(0, 0, 0, 1, new(0, 0, -Theme.Unit, 0)),
-            _description = description,
-            _shadow = description.SceneObject.Add<ShadowEffect>(),
-        });
+        root.With(
+            new QuestDescriptionPanelSide
+            {
+                _content = content.Add<CanvasGroup>(),
+                _slider = slider.RectTransform,
+                _background = background,
+                _line = slider.Plate(null, Theme.Accent).Anchors(0, 0, 0, 1, new(0, 0, -Theme.Unit, 0)),
+                _description = description,
+                _shadow = description.SceneObject.Add<ShadowEffect>(),
+            }
+        );
     }
 
-    private static SceneObject Hint() => Kit.Screen<UIPanelQuestHint>((panel, root) => panel._rewards = Toast(panel, root, "descriptionQuestRewardMail").Rewards());
+    private static SceneObject Hint() =>
+        Kit.Screen<UIPanelQuestHint>(
+            (panel, root) => panel._rewards = Toast(panel, root, "descriptionQuestRewardMail").Rewards()
+        );
 
-    private static SceneObject MiniHint() => Kit.Screen<UIPanelQuestHintMini>((panel, root) => Toast(panel, root, "descriptionDailyTaskReady"));
+    private static SceneObject MiniHint() =>
+        Kit.Screen<UIPanelQuestHintMini>((panel, root) => Toast(panel, root, "descriptionDailyTaskReady"));
 
     private static SceneObject Toast<T>(AbstractFadePanel<T> panel, SceneObject root, string key)
         where T : AbstractSetup

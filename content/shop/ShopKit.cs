@@ -16,7 +16,11 @@ public static class ShopKit
     extension(SceneMember parent)
     {
         /// <summary>A button in the colour that the configuration gives its kind, with a price on it.</summary>
-        public UIButton PriceButton(out OfferPriceTag price, string? captionKey = null, string colorKey = ShopOfferView.ButtonBuyInappConfig)
+        public UIButton PriceButton(
+            out OfferPriceTag price,
+            string? captionKey = null,
+            string colorKey = ShopOfferView.ButtonBuyInappConfig
+        )
         {
             var key = parent.Key(captionKey, null, Theme.Raised, Theme.Text).Named(captionKey ?? "Buy");
             var figure = captionKey is null ? key.Caption : key.Figure();
@@ -24,7 +28,14 @@ public static class ShopKit
             icon.Transform.SiblingIndex = figure.Transform.SiblingIndex;
             price = key.Add(new OfferPriceTag { _priceText = figure.With(new ShadowEffect()), _priceIcon = icon });
             var button = key.AsButton().AsUIButton();
-            button._colorSwitcher = key.Add(new UIColorSwitcherConfig { _configKey = colorKey, _background = key.Require<Image>(), _disabledColorBackground = Theme.Raised });
+            button._colorSwitcher = key.Add(
+                new UIColorSwitcherConfig
+                {
+                    _configKey = colorKey,
+                    _background = key.Require<Image>(),
+                    _disabledColorBackground = Theme.Raised,
+                }
+            );
             return button;
         }
 
@@ -35,13 +46,30 @@ public static class ShopKit
             price._fullPrice = label.SceneObject;
         }
 
-        public Label Struck() => parent.Figure().Tinted(Theme.Muted).Hidden().Containing(label => label.Plate(null, Theme.Lacking).Anchors(0, 0.5f, 1, 0.5f, new(-4, -1.5f)));
+        public Label Struck() =>
+            parent
+                .Figure()
+                .Tinted(Theme.Muted)
+                .Hidden()
+                .Containing(label => label.Plate(null, Theme.Lacking).Anchors(0, 0.5f, 1, 0.5f, new(-4, -1.5f)));
 
         /// <summary>A clock that shows itself while an offer's timer runs.</summary>
         public UILootboxTimer OfferTimer(SceneMember owner)
         {
             var clock = parent.Amount(Glyphs.Clock, out var time, Theme.Accent).Named("Timer").Hidden();
-            return owner.SceneObject.Add(new UILootboxTimer { _timer = clock.Add(new UITimer { _timerText = time }) });
+            return owner.SceneObject.Add(
+                new UILootboxTimer
+                {
+                    _timer = clock.Add(
+                        new UITimer
+                        {
+                            _timerText = time,
+                            _useColonFormat = true,
+                            _elementsCount = 3,
+                        }
+                    ),
+                }
+            );
         }
 
         /// <summary>The button for any offer, which takes the shape that the offer needs.</summary>
@@ -66,12 +94,19 @@ public static class ShopKit
         {
             var key = parent.Key(null, Glyphs.Video, Theme.Raised, Theme.Muted).Named("Loading");
             key.Caption.SceneObject.DestroyNow();
-            return key.With(new ButtonThrobber
-            {
-                _dots = [.. Enumerable.Range(0, 3).Select(_ => key.Plate(Plates.Disc, Theme.Muted).Sized(1.5f * Theme.Unit))],
-                _gradient = new((0, Theme.Card), (0.5f, Theme.Text), (1, Theme.Card)),
-                _phaseShift = 0.2f,
-            });
+            return key.With(
+                new ButtonThrobber
+                {
+                    _dots =
+                    [
+                        .. Enumerable
+                            .Range(0, 3)
+                            .Select(_ => key.Plate(Plates.Disc, Theme.Muted).Sized(1.5f * Theme.Unit)),
+                    ],
+                    _gradient = new((0, Theme.Card), (0.5f, Theme.Text), (1, Theme.Card)),
+                    _phaseShift = 0.2f,
+                }
+            );
         }
 
         /// <summary>One tab of a column; what is added stands after its name.</summary>
@@ -80,34 +115,42 @@ public static class ShopKit
             var tab = parent.Row().Named(key ?? "Tab").Pad(new(Theme.Gap, 0)).Height(12 * Theme.Unit).Pressable();
             var selection = tab.Plate(null, Theme.Card).Named("Selection").Fill().Hidden();
             icon = tab.Icon(glyph, 6 * Theme.Unit);
-            return tab.Add(new TabLook
-            {
-                _selection = selection.SceneObject,
-                _icon = glyph is null ? null : icon,
-                _name = tab.Figure(key).Grow(),
-                _topBorder = tab.Plate(null, Theme.Line).Anchors(0, 1, 1, 1, new(0, 0, 0, -2)),
-                _bottomBorder = tab.Plate(null, Theme.Line).Anchors(0, 0, 1, 0, new(0, -2, 0, 0)),
-            });
+            return tab.Add(
+                new TabLook
+                {
+                    _selection = selection.SceneObject,
+                    _icon = glyph is null ? null : icon,
+                    _name = tab.Figure(key).Grow(),
+                    _topBorder = tab.Plate(null, Theme.Line).Anchors(0, 1, 1, 1, new(0, 0, 0, -2)),
+                    _bottomBorder = tab.Plate(null, Theme.Line).Anchors(0, 0, 1, 0, new(0, -2, 0, 0)),
+                }
+            );
         }
 
-        public SceneObject SideTabs() => parent.Column(0).Named("Tabs").Width(TabsWidth).Pad(new(0, Theme.Gap)).Backed(Theme.Well);
+        public SceneObject SideTabs() =>
+            parent.Column(0).Named("Tabs").Width(TabsWidth).Pad(new(0, Theme.Gap)).Backed(Theme.Well);
 
         public RewardStrip Rewards(float size = RewardSize) => parent.Row(Theme.Unit).Named("Rewards").AsRewards(size);
 
         /// <summary>Makes a row or a grid hold the items of a reward.</summary>
-        public RewardStrip AsRewards(float size) => parent.SceneObject.Add(new RewardStrip { _template = Cells.Stamp(holder => holder.Ingredient(size)) });
+        public RewardStrip AsRewards(float size) =>
+            parent.SceneObject.Add(new RewardStrip { _template = Cells.Stamp(holder => holder.Ingredient(size)) });
 
         public ProgressView Progress()
         {
             var track = parent.Bar(out var fill, out var figure);
-            return track.SceneObject.Add(new ProgressView
-            {
-                _caption = figure,
-                _fill = fill,
-                _slider = track.SceneObject.Add(new Slider { Fill = fill.Fill().RectTransform, IsInteractable = false }),
-                _colorInProgress = Theme.Energy.Shaded(0.75f),
-                _colorDone = Theme.Enough.Shaded(0.8f),
-            });
+            return track.SceneObject.Add(
+                new ProgressView
+                {
+                    _caption = figure,
+                    _fill = fill,
+                    _slider = track.SceneObject.Add(
+                        new Slider { Fill = fill.Fill().RectTransform, IsInteractable = false }
+                    ),
+                    _colorInProgress = Theme.Energy.Shaded(0.75f),
+                    _colorDone = Theme.Enough.Shaded(0.8f),
+                }
+            );
         }
 
         public SceneObject Tick(float size = 6 * Theme.Unit)

@@ -12,41 +12,51 @@ internal sealed class ShopLayout : IContentSource
     public void AddTo(Catalogue catalogue) => catalogue.Layout<UISetupWindowShop>(Window).Add("bankBanner", BankBanner);
 
     private static SceneObject Window() =>
-        Kit.Window<UIWindowShop>("captionShop", Width, 1000, (shop, body) =>
-        {
-            Gauges.Currency(body.Header, "badges");
-            Gauges.Currency(body.Header, "SoftCurrency");
-            shop._buttonGold = body.Header.IconButton(Glyphs.Plus, size: 8 * Theme.Unit).Named("GoldButton").AsUIButton();
-            body.Header.Box().Sized(Theme.Gap);
-            body.CloseButton(shop.Close);
+        Kit.Window<UIWindowShop>(
+            "captionShop",
+            Width,
+            1000,
+            (shop, body) =>
+            {
+                Gauges.Currency(body.Header, "badges");
+                Gauges.Currency(body.Header, "SoftCurrency");
+                shop._buttonGold = body
+                    .Header.IconButton(Glyphs.Plus, size: 8 * Theme.Unit)
+                    .Named("GoldButton")
+                    .AsUIButton();
+                body.Header.Box().Sized(Theme.Gap);
+                body.CloseButton(shop.Close);
 
-            var panes = body.Panes().Grow();
-            var tabs = panes.SideTabs();
-            shop._categoriesRoot = tabs.Column(0);
-            shop._categoryButtonPrefab = Cells.Stamp(CategoryButton);
-            tabs.Spacer();
-            var post = tabs.SideTab("shop.mailbox", Glyphs.Mail, out _);
-            post.AsButton();
-            var letters = post.Badge().Hidden();
-            post.With(new MailCounterUI { _counterText = letters.Caption, _disableObject = letters });
-            shop._postButton = post.SceneObject.Add(new UIWindowPostButtonHighlighter { _look = post });
+                var panes = body.Panes().Grow();
+                var tabs = panes.SideTabs();
+                shop._categoriesRoot = tabs.Column(0);
+                shop._categoryButtonPrefab = Cells.Stamp(CategoryButton);
+                tabs.Spacer();
+                var post = tabs.SideTab("shop.mailbox", Glyphs.Mail, out _);
+                post.AsButton();
+                var letters = post.Badge().Hidden();
+                post.With(new MailCounterUI { _counterText = letters.Caption, _disableObject = letters });
+                shop._postButton = post.SceneObject.Add(new UIWindowPostButtonHighlighter { _look = post });
 
-            var pages = panes.Box("Pages").Grow();
-            shop._offersList = Offers(pages.Box("Offers").Fill());
-            shop._endlessBagWindow = Mailbox(pages.Box("Mailbox").Fill().Hidden());
-        });
+                var pages = panes.Box("Pages").Grow();
+                shop._offersList = Offers(pages.Box("Offers").Fill());
+                shop._endlessBagWindow = Mailbox(pages.Box("Mailbox").Fill().Hidden());
+            }
+        );
 
     private static ShopCategoryButton CategoryButton(SceneObject holder)
     {
         var tab = holder.SideTab(null, null, out var icon);
-        return tab.SceneObject.Add(new ShopCategoryButton
-        {
-            _look = tab,
-            _icon = icon,
-            _name = tab._name,
-            _newOffers = tab.Badge("captionNewOffer", Theme.Enough),
-            _free = tab.Glyph(Glyphs.Gift, Theme.Accent, 4 * Theme.Unit).SceneObject,
-        });
+        return tab.SceneObject.Add(
+            new ShopCategoryButton
+            {
+                _look = tab,
+                _icon = icon,
+                _name = tab._name,
+                _newOffers = tab.Badge("captionNewOffer", Theme.Enough),
+                _free = tab.Glyph(Glyphs.Gift, Theme.Accent, 4 * Theme.Unit).SceneObject,
+            }
+        );
     }
 
     private static ShopOffersListView Offers(SceneObject root)
@@ -54,21 +64,29 @@ internal sealed class ShopLayout : IContentSource
         var regular = root.Scroll(gap: Theme.Gap).Fill().Hidden();
         var crates = root.Scroll(Axis.Horizontal, Theme.Inset).Fill().Hidden();
         var banners = regular.Content.Box("Banners").Height(CardHeight);
-        return root.Add(new ShopOffersListView
-        {
-            _regularRoot = regular.SceneObject,
-            _contentScroll = regular,
-            _contentRoot = regular.Content.SceneObject,
-            _rowPrefab = Cells.Stamp(holder => holder.Row().Transform).SceneObject,
-            _largeItemPrefab = Cells.Stamp(holder => OfferCards.Wide<ShopOfferViewShop>(holder, ListWidth, CardHeight)),
-            _smallItemPrefab = Cells.Stamp(holder => OfferCards.Wide<ShopOfferViewShop>(holder, (ListWidth - Theme.Gap) / 2, CardHeight)),
-            _tinyItemPrefab = Cells.Stamp(holder => OfferCards.Tall<ShopOfferViewShop>(holder, (ListWidth - 3 * Theme.Gap) / 4, CardHeight, cells: 0)),
-            _lootboxesRoot = crates.SceneObject,
-            _lootboxesContentRoot = crates.Content.SceneObject,
-            _lootboxItemPrefab = Cells.Stamp(Crate),
-            _stackRow = banners,
-            _stack = Carousel(banners),
-        });
+        return root.Add(
+            new ShopOffersListView
+            {
+                _regularRoot = regular.SceneObject,
+                _contentScroll = regular,
+                _contentRoot = regular.Content.SceneObject,
+                _rowPrefab = Cells.Stamp(holder => holder.Row().Transform).SceneObject,
+                _largeItemPrefab = Cells.Stamp(holder =>
+                    OfferCards.Wide<ShopOfferViewShop>(holder, ListWidth, CardHeight)
+                ),
+                _smallItemPrefab = Cells.Stamp(holder =>
+                    OfferCards.Wide<ShopOfferViewShop>(holder, (ListWidth - Theme.Gap) / 2, CardHeight)
+                ),
+                _tinyItemPrefab = Cells.Stamp(holder =>
+                    OfferCards.Tall<ShopOfferViewShop>(holder, (ListWidth - 3 * Theme.Gap) / 4, CardHeight, cells: 0)
+                ),
+                _lootboxesRoot = crates.SceneObject,
+                _lootboxesContentRoot = crates.Content.SceneObject,
+                _lootboxItemPrefab = Cells.Stamp(Crate),
+                _stackRow = banners,
+                _stack = Carousel(banners),
+            }
+        );
     }
 
     private static ShopOfferView Crate(SceneObject holder)
@@ -91,32 +109,51 @@ internal sealed class ShopLayout : IContentSource
         (list.ScrewUp, list.MinStartScrewUpVelocity, list.VelocityThreshold) = (true, 2 * ListWidth, 0);
 
         var dots = row.Row(Theme.Unit).Fit().Pin(Alignment.Bottom, 0, Theme.Gap);
-        return row.Add(new ShopOfferViewStack
-        {
-            _infinityScroll = list,
-            _infinityElements = list.Pool<ShopOfferViewStackElement>(2, (banner, root) =>
+        return row.Add(
+            new ShopOfferViewStack
             {
-                banner._offerView = OfferCards.Wide<ShopOfferView>(root, ListWidth, CardHeight);
-                var art = root.Box("Art").Fill();
-                banner._bannerView = art.Add(new ShopStackBannerView { _target = art.Transform, _button = art.AsButton() });
-            }),
-            _bulletScrollBar = dots.Add(new UIBulletScrollBar
-            {
-                _bulletElementsTransform = dots.Transform,
-                _prefab = ShopKit.Stamp<UIBulletScrollBarElement>((dot, root) =>
-                {
-                    dot._background = root.Sized(Theme.Gap).Plate(Plates.Disc, Theme.Text.WithAlpha(0.35f)).Fill();
-                    dot._foreground = root.Plate(Plates.Disc, Theme.Accent).Fill();
-                }),
-            }),
-        });
+                _infinityScroll = list,
+                _infinityElements = list.Pool<ShopOfferViewStackElement>(
+                    2,
+                    (banner, root) =>
+                    {
+                        banner._offerView = OfferCards.Wide<ShopOfferView>(root, ListWidth, CardHeight);
+                        var art = root.Box("Art").Fill();
+                        banner._bannerView = art.Add(
+                            new ShopStackBannerView { _target = art.Transform, _button = art.AsButton() }
+                        );
+                    }
+                ),
+                _bulletScrollBar = dots.Add(
+                    new UIBulletScrollBar
+                    {
+                        _bulletElementsTransform = dots.Transform,
+                        _prefab = ShopKit.Stamp<UIBulletScrollBarElement>(
+                            (dot, root) =>
+                            {
+                                dot._background = root.Sized(Theme.Gap)
+                                    .Plate(Plates.Disc, Theme.Text.WithAlpha(0.35f))
+                                    .Fill();
+                                dot._foreground = root.Plate(Plates.Disc, Theme.Accent).Fill();
+                            }
+                        ),
+                    }
+                ),
+            }
+        );
     }
 
     private static SceneObject BankBanner()
     {
         var banner = new SceneObject("bankBanner", new RectTransform()).Fill();
         banner.Plate(Icons.Named("shopBannerArt"), Color.White).Fill();
-        var words = banner.Column(Theme.Unit).Pad(Theme.Inset).Backed(Theme.Glass).Width(66 * Theme.Unit).FitHeight().Pin(Alignment.Left, Theme.Margin);
+        var words = banner
+            .Column(Theme.Unit)
+            .Pad(Theme.Inset)
+            .Backed(Theme.Glass)
+            .Width(66 * Theme.Unit)
+            .FitHeight()
+            .Pin(Alignment.Left, Theme.Margin);
         words.Title("captionBankBanner");
         words.Paragraph("descriptionBankBanner");
         return banner;
@@ -125,21 +162,26 @@ internal sealed class ShopLayout : IContentSource
     private static ShopEndlessBagWindow Mailbox(SceneObject root)
     {
         var list = root.RecyclingList(new(ListWidth, Theme.SlotSize), 0).Fill();
-        return root.Add(new ShopEndlessBagWindow
-        {
-            _infinityScroll = list,
-            _emptyContent = root.EmptyNote(Glyphs.Mail, "descriptionMailboxEmpty"),
-            _infinityElements = list.Pool<UIWindowEndlessBagElement>(9, (letter, row) =>
+        return root.Add(
+            new ShopEndlessBagWindow
             {
-                letter._background = row.AsRow().Pad(new(Theme.Gap, 0)).Backed(Theme.Well).Require<Image>();
-                letter._recipeIngredient = row.Ingredient(12 * Theme.Unit);
-                letter._itemTitle = row.Figure();
-                letter._itemCount = row.Figure().Tinted(Theme.Muted);
-                letter._newLabel = row.Badge("captionNewOffer", Theme.Enough);
-                row.Spacer();
-                letter._fatigueSlider = row.Gauge(Theme.Enough, Theme.Unit);
-                letter._buttonTake = row.SecondaryButton("captionTakeReward", glyph: Glyphs.Bag).AsUIButton();
-            }),
-        });
+                _infinityScroll = list,
+                _emptyContent = root.EmptyNote(Glyphs.Mail, "descriptionMailboxEmpty"),
+                _infinityElements = list.Pool<UIWindowEndlessBagElement>(
+                    9,
+                    (letter, row) =>
+                    {
+                        letter._background = row.AsRow().Pad(new(Theme.Gap, 0)).Backed(Theme.Well).Require<Image>();
+                        letter._recipeIngredient = row.Ingredient(12 * Theme.Unit);
+                        letter._itemTitle = row.Figure();
+                        letter._itemCount = row.Figure().Tinted(Theme.Muted);
+                        letter._newLabel = row.Badge("captionNewOffer", Theme.Enough);
+                        row.Spacer();
+                        letter._fatigueSlider = row.Gauge(Theme.Enough, Theme.Unit);
+                        letter._buttonTake = row.SecondaryButton("captionTakeReward", glyph: Glyphs.Bag).AsUIButton();
+                    }
+                ),
+            }
+        );
     }
 }

@@ -16,11 +16,18 @@ public static class Shopping
             return game;
         }
 
-        public void SetScrip(int amount) => game.Arrange($"{{changeMoney: {{context: 'user', moneyId: 'SoftCurrency', quantity: {amount - game.Scrip}}}}}");
+        public void SetScrip(int amount) =>
+            game.Arrange(
+                $"{{changeMoney: {{context: 'user', moneyId: 'SoftCurrency', quantity: {amount - game.Scrip}}}}}"
+            );
 
-        public void AddToCounter(string parameterId, int amount) => game.Arrange($"{{setParameter: {{context: 'user', key: '{parameterId}', value: {game.User.Counter(parameterId) + amount}}}}}");
+        public void AddToCounter(string parameterId, int amount) =>
+            game.Arrange(
+                $"{{setParameter: {{context: 'user', key: '{parameterId}', value: {game.User.Counter(parameterId) + amount}}}}}"
+            );
 
-        public int MailCount(string itemId) => game.User.EndlessBag.Entries.Where(entry => entry.Item.ItemId == itemId).Sum(entry => entry.Item.Quantity);
+        public int MailCount(string itemId) =>
+            game.User.EndlessBag.Entries.Where(entry => entry.Item.ItemId == itemId).Sum(entry => entry.Item.Quantity);
 
         /// <summary>Opens the shop from the HUD if need be, and a tab in it.</summary>
         public void Browse(string categoryKey)
@@ -32,10 +39,12 @@ public static class Shopping
             game.Step(2);
         }
 
-        public ShopCategoryButton Tab(string categoryKey) => Stage.FindAll<ShopCategoryButton>().Single(tab => tab.Category?.Key == categoryKey);
+        public ShopCategoryButton Tab(string categoryKey) =>
+            Stage.FindAll<ShopCategoryButton>().Single(tab => tab.Category?.Key == categoryKey);
 
         /// <summary>The card on screen that shows an offer, if any.</summary>
-        public ShopOfferView? Card(string offerKey) => Stage.FindAll<ShopOfferView>().LastOrDefault(card => card.ShopOfferConfig?.Key == offerKey);
+        public ShopOfferView? Card(string offerKey) =>
+            Stage.FindAll<ShopOfferView>().LastOrDefault(card => card.ShopOfferConfig?.Key == offerKey);
 
         public void Buy(string offerKey)
         {
@@ -44,6 +53,7 @@ public static class Shopping
             game.Step(2);
         }
 
-        public void RunClientBonus(string id) => game.Arrange($"{{executeClientBonus: {{context: 'global', clientBonusId: '{id}'}}}}");
+        public void RunClientBonus(string id) =>
+            game.Arrange($"{{executeClientBonus: {{context: 'global', clientBonusId: '{id}'}}}}");
     }
 }

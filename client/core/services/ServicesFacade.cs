@@ -39,8 +39,13 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         QuestVisualizer = Listed(new QuestVisualizer(ModelService));
         ShopOfferService = Listed(new ShopOfferService());
         Listed(new IdleService());
-        VideoOffersVisualizer = new(ShopOfferService, VideoOffersService); ShopOfferVisualizer = new(ShopOfferService);
-        ShopTriggerService = new(new PlayerSettingsTriggerInfoStorage(UserSettingsStorage), ShopOfferVisualizer, VideoOffersVisualizer);
+        VideoOffersVisualizer = new(ShopOfferService, VideoOffersService);
+        ShopOfferVisualizer = new(ShopOfferService);
+        ShopTriggerService = new(
+            new PlayerSettingsTriggerInfoStorage(UserSettingsStorage),
+            ShopOfferVisualizer,
+            VideoOffersVisualizer
+        );
         _ = new ClientBonusSubscriber(ModelService);
         MapSlotVisualDataStorage = new(UserSettingsStorage);
         ShopOfferObserver = Listed(new ShopOfferObserver(ShopOfferService, UserSettingsStorage));

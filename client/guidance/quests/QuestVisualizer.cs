@@ -77,7 +77,8 @@ public sealed class QuestVisualizer : AbstractService, INotificationListener
     private static void TryShowDescription(VisualizationState state, QuestEntry quest)
     {
         if (
-            state.DescriptionPanelTop.OrNull() is not QuestDescriptionPanelTop { IsInitialized: true } && InterfaceController.IsScreen<LocationScreenSetup>()
+            state.DescriptionPanelTop.OrNull() is not QuestDescriptionPanelTop { IsInitialized: true }
+            && InterfaceController.IsScreen<LocationScreenSetup>()
             && quest.Config?.GetComponent<QuestComponentWindowConfig>()?.TextIdRef is not null
         )
             state.DescriptionPanelTop = InterfaceController.OpenPanel(new QuestDescriptionSetup(quest));

@@ -12,7 +12,13 @@ public sealed class ItemSearchProviderShop : IItemSearchProvider
             results.AddRange(
                 from offer in offers
                 where offer.PurchaseItemDropSetIdRef?.Items.Any(entry => entry.ItemId == itemConfig.Key) == true
-                select new ItemSearchResult(offer.IconId, Localization.Get("searchDescriptionShopDots"), offer.Title, () => ItemSearchHelper.GoTo(new UISetupWindowShop(category.Key))));
+                select new ItemSearchResult(
+                    offer.IconId,
+                    Localization.Get("searchDescriptionShopDots"),
+                    offer.Title,
+                    () => ItemSearchHelper.GoTo(new UISetupWindowShop(category.Key))
+                )
+            );
         }
     }
 }

@@ -10,7 +10,9 @@ public sealed class ProgressJourneys
             game.Arrange("{addLorebookPage: {context: 'user', lorebookPageId: 'crown'}}");
             game.Run(4);
             game.Click("QuestAtSide/Content/Column");
-            var cards = game.Find<UIWindowQuestsPageSideQuests>().GetAllInChildren<UIWindowQuestsSideQuestElement>().ToList();
+            var cards = game.Find<UIWindowQuestsPageSideQuests>()
+                .GetAllInChildren<UIWindowQuestsSideQuestElement>()
+                .ToList();
             Assert.Equal([("story", false), ("chores", true)], cards.Select(card => (card.QuestId, card.IsFolded)));
 
             var foldedHeight = cards[1].RectTransform.Rect.Height;
@@ -29,7 +31,10 @@ public sealed class ProgressJourneys
             game.Click("NextPage");
             Assert.True(game.Shows("captionJournalLorebook/Mark"));
             game.Click("NextPage");
-            Assert.Equal((5, false, false), (game.User.Lorebook.LastReadPage, game.Shows("NextPage"), game.Shows("captionJournalLorebook/Mark")));
+            Assert.Equal(
+                (5, false, false),
+                (game.User.Lorebook.LastReadPage, game.Shows("NextPage"), game.Shows("captionJournalLorebook/Mark"))
+            );
             game.Click("PreviousPage");
             Assert.True(game.Sees("lore.feral") && game.Sees("lore.magpies"));
         });
@@ -69,7 +74,8 @@ public sealed class ProgressJourneys
             game.Click("DailyRound/captionTakeReward");
             Assert.Equal((pouches + 6, false), (game.MailCount("scripPouch"), game.Shows("DailyRound")));
 
-            static List<string> Lines() => [.. Stage.FindAll<UIWindowQuestsDailyQuestElement>().Select(line => line.QuestId)];
+            static List<string> Lines() =>
+                [.. Stage.FindAll<UIWindowQuestsDailyQuestElement>().Select(line => line.QuestId)];
         });
 
     [Fact]
@@ -91,13 +97,15 @@ public sealed class ProgressJourneys
             game.Click(Top()._gold);
             Assert.Equal(15 + 105, game.Scrip);
 
-            static UIWindowAchievementsElement Top() => Stage.FindAll<UIWindowAchievementsElement>().MaxBy(row => row.Transform.Position.Y)!;
+            static UIWindowAchievementsElement Top() =>
+                Stage.FindAll<UIWindowAchievementsElement>().MaxBy(row => row.Transform.Position.Y)!;
         });
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_pass_pays_its_lines_and_closes_at_the_top(bool isUpgraded) => Journey.Play(isUpgraded ? UpgradeAndClose : CloseWithoutGold);
+    public void The_pass_pays_its_lines_and_closes_at_the_top(bool isUpgraded) =>
+        Journey.Play(isUpgraded ? UpgradeAndClose : CloseWithoutGold);
 
     private static void UpgradeAndClose(Playthrough game)
     {

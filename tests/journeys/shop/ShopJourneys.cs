@@ -30,7 +30,9 @@ public sealed class ShopJourneys
             var card = game.Card("rations")!;
             game.Buy("rations");
             Assert.True(game.Sees("2 of 3 left"));
-            typeof(ShopOfferConfig).GetProperty(nameof(ShopOfferConfig.Price))!.SetValue(Globals.Configs.ShopOfferTable["fuel"], null);
+            typeof(ShopOfferConfig)
+                .GetProperty(nameof(ShopOfferConfig.Price))!
+                .SetValue(Globals.Configs.ShopOfferTable["fuel"], null);
             card.SetContent(Globals.Configs.ShopOfferTable["fuel"], "shop");
             Assert.False(card.CanBuy());
             card.SetContent(Globals.Configs.ShopOfferTable["rations"], "shop");
@@ -80,7 +82,8 @@ public sealed class ShopJourneys
                 game.Start();
                 Assert.True(Services.ShopOfferService.IsAvailable("armour"));
                 Assert.Equal(0, Services.ShopOfferObserver.TotalNewOffers);
-            });
+            }
+        );
 
     [Fact]
     public void Only_a_finished_video_pays() =>
@@ -104,7 +107,9 @@ public sealed class ShopJourneys
 
             // A forced video that is not ready gives way to the voluntary ones.
             var ads = Globals.Configs.AdsConstants;
-            typeof(AdsConstantsConfig).GetProperty(nameof(ads.ForceVideoAdRestrictionId))!.SetValue(ads, ads.VoluntarilyVideoAdRestrictionId);
+            typeof(AdsConstantsConfig)
+                .GetProperty(nameof(ads.ForceVideoAdRestrictionId))!
+                .SetValue(ads, ads.VoluntarilyVideoAdRestrictionId);
             RewardedVideo.HasVideos = false;
             game.RunClientBonus("offerVideos");
             game.Find<VideoOfferAdsPanel>();
@@ -141,7 +146,8 @@ public sealed class ShopJourneys
                 game.Start().SkipDialogs();
                 game.RunClientBonus("greetCustomer");
                 Assert.False(game.Shows<UIPanelFullscreenOffer>());
-            });
+            }
+        );
 
     [Fact]
     public void The_reel_stops_on_each_item_won() =>
@@ -155,7 +161,10 @@ public sealed class ShopJourneys
             {
                 var setup = (WindowSetupLootbox)game.Find<UIWindowLootbox>().Setup!;
                 var reel = game.Find<LootboxReel>();
-                Assert.Equal((1, 3, crate), (InterfaceController.WindowsCount, setup.RolledItems!.Count, setup.BonusItems?.Count ?? 0));
+                Assert.Equal(
+                    (1, 3, crate),
+                    (InterfaceController.WindowsCount, setup.RolledItems!.Count, setup.BonusItems?.Count ?? 0)
+                );
                 foreach (var won in setup.RolledItems)
                 {
                     game.Until(() => reel._arrows.Alpha == 0, within: 5);
@@ -167,14 +176,25 @@ public sealed class ShopJourneys
 
                     game.Until(() => reel._arrows.Alpha == 1, within: crate == 1 ? 1.5 : 6);
                     game.Run(0.5);
-                    var pointedAt = reel._cards.Single(card => card.RectTransform.ContainsScreenPoint(reel._arrows.RectTransform.ScreenBounds.Center));
-                    Assert.Equal((won.ItemIdRef.Title, $"{won.Quantity}"), (pointedAt._itemName!.Text, pointedAt._recipeIngredient._amount.Text));
+                    var pointedAt = reel._cards.Single(card =>
+                        card.RectTransform.ContainsScreenPoint(reel._arrows.RectTransform.ScreenBounds.Center)
+                    );
+                    Assert.Equal(
+                        (won.ItemIdRef.Title, $"{won.Quantity}"),
+                        (pointedAt._itemName!.Text, pointedAt._recipeIngredient._amount.Text)
+                    );
                 }
 
                 List<Item> finds = [.. setup.RolledItems, .. setup.BonusItems ?? []];
-                Assert.Equal(finds.Select(item => item.ItemIdRef.Title), game.Find<LootboxSummary>().GetAllInChildren<UILootboxItem>().Select(view => view._itemName!.Text));
+                Assert.Equal(
+                    finds.Select(item => item.ItemIdRef.Title),
+                    game.Find<LootboxSummary>().GetAllInChildren<UILootboxItem>().Select(view => view._itemName!.Text)
+                );
                 if (crate == 0)
-                    Assert.Equal(finds.Sum(item => item.Quantity), finds.DistinctBy(item => item.ItemId).Sum(item => game.MailCount(item.ItemId)));
+                    Assert.Equal(
+                        finds.Sum(item => item.Quantity),
+                        finds.DistinctBy(item => item.ItemId).Sum(item => game.MailCount(item.ItemId))
+                    );
                 game.Click("captionSplendid");
                 game.Click(crate == 0 ? "captionLootboxOpen" : "UIWindowLootbox/Close");
             }
@@ -188,7 +208,11 @@ public sealed class ShopJourneys
             Assert.IsType<UIWindowQuests>(Assert.Single(InterfaceController.Instance.Windows));
 
             game.Expect("no items to put on its reel");
-            Assert.Null(InterfaceController.OpenWindow(new WindowSetupLootbox(Globals.Configs.ShopOfferTable["crate"], [], null, null)));
+            Assert.Null(
+                InterfaceController.OpenWindow(
+                    new WindowSetupLootbox(Globals.Configs.ShopOfferTable["crate"], [], null, null)
+                )
+            );
         });
 
     [Fact]
@@ -215,7 +239,13 @@ public sealed class ShopJourneys
             game.SetScrip(15);
             game.Arrange("{changeEnergy: {context: 'user', value: -50}}");
             var offers = Globals.Configs.ShopOfferTable;
-            InterfaceController.OpenPanel(new UISetupPanelOfferEnergy(offers["energy"], offers["energyVideo"], Globals.Configs.GlobalMap.MaxEnergyValue));
+            InterfaceController.OpenPanel(
+                new UISetupPanelOfferEnergy(
+                    offers["energy"],
+                    offers["energyVideo"],
+                    Globals.Configs.GlobalMap.MaxEnergyValue
+                )
+            );
             game.Click("captionEnergyRefill");
             Assert.Equal((0, false), (game.Scrip, game.Shows<UIPanelOfferEnergy>()));
         });

@@ -49,7 +49,9 @@ public sealed class LvlUpPanel : AbstractSetupable<UIPanelSetupLevelUp>
     {
         section.Root.Active = entries.Length > 0;
         foreach (var (count, item) in entries)
-            _slotTemplate.Instantiate(section.Slots).InitWithImage(ResourcesManager.GetSprite(item?.IconIdRef), count, item);
+            _slotTemplate
+                .Instantiate(section.Slots)
+                .InitWithImage(ResourcesManager.GetSprite(item?.IconIdRef), count, item);
     }
 
     /// <summary>A block of the panel, which is hidden when empty, and the parent of its cells.</summary>

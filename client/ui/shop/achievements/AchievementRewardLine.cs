@@ -6,7 +6,6 @@ public sealed class AchievementRewardLine : Component
     private const string IdleColor = "buttonGray";
 
     [Setting]
-
     internal Image _icon = null!;
 
     [Setting]

@@ -7,7 +7,6 @@ public sealed class UIWindowAchievements : AbstractWindow<UISetupWindowAchieveme
     public const int Multiplier = 7;
 
     [Setting]
-
     internal RecyclingScroll _infinityScroll = null!;
 
     [Setting]
@@ -57,9 +56,11 @@ public sealed class UIWindowAchievements : AbstractWindow<UISetupWindowAchieveme
     private static User User => Services.Game.User;
     private static ShopOfferConfig? GoldOffer => Globals.Configs.Constants.GoldAchievementOfferIdRef;
 
-    public static int GetTotalRewardAmount() => Globals.Configs.AchievementTable.Values.Sum(achievement => Worth(achievement.Levels)) * Multiplier;
+    public static int GetTotalRewardAmount() =>
+        Globals.Configs.AchievementTable.Values.Sum(achievement => Worth(achievement.Levels)) * Multiplier;
 
-    public int GetCurrentTotalRewardAmount() => _content.Sum(achievement => Worth(achievement.Levels.Take(LevelOf(achievement) + 1))) * Multiplier;
+    public int GetCurrentTotalRewardAmount() =>
+        _content.Sum(achievement => Worth(achievement.Levels.Take(LevelOf(achievement) + 1))) * Multiplier;
 
     public override void Final()
     {
@@ -91,19 +92,20 @@ public sealed class UIWindowAchievements : AbstractWindow<UISetupWindowAchieveme
             .. from achievement in Globals.Configs.AchievementTable.Values
             where achievement.Order >= 0
             let level = LevelOf(achievement)
-            orderby AchievementsLib.HasNotGatheredReward(User, achievement.Key) descending,
-                level == achievement.GetMaxLevel(),
-                level descending,
-                (float)User.Counter(achievement.ProgressParameterId) / achievement.Levels[^1].ParameterValueThreshold descending,
-                Worth(achievement.Levels) descending,
-                achievement.Order
+            orderby AchievementsLib.HasNotGatheredReward(User, achievement.Key) descending, level
+                == achievement.GetMaxLevel(), level descending, (float)User.Counter(achievement.ProgressParameterId)
+                / achievement.Levels[^1].ParameterValueThreshold descending, Worth(
+                achievement.Levels
+            ) descending, achievement.Order
             select achievement,
         ];
         _infinityScroll.SetContent(_infinityElements, _content.Count);
     }
 
     public void AnimateTakeReward(Image image, AchievementConfig config) =>
-        _itemMoveAnimationPrefab.Instantiate().Init(image, Transform, config.Levels[LevelOf(config)].Reward?.MoneyIdRef?.IconIdRef);
+        _itemMoveAnimationPrefab
+            .Instantiate()
+            .Init(image, Transform, config.Levels[LevelOf(config)].Reward?.MoneyIdRef?.IconIdRef);
 
     public void ShowWindowBlocked()
     {
@@ -116,7 +118,10 @@ public sealed class UIWindowAchievements : AbstractWindow<UISetupWindowAchieveme
     public void ShowUpgradedWindow()
     {
         _windowReward.Active = true;
-        _rewardWindowDescription.Text = Localization.Format("descriptionAchievementsUpgradedFormat", AchievementsLib.GoldMultiplier);
+        _rewardWindowDescription.Text = Localization.Format(
+            "descriptionAchievementsUpgradedFormat",
+            AchievementsLib.GoldMultiplier
+        );
         _rewardWindowGoldAmountTotal.Text = $"{GetTotalRewardAmount()}";
         _rewardWindowGoldAmountCurrent.Text = $"{GetCurrentTotalRewardAmount()}";
     }
@@ -128,7 +133,8 @@ public sealed class UIWindowAchievements : AbstractWindow<UISetupWindowAchieveme
         RefreshContent();
     }
 
-    internal static int Worth(IEnumerable<AchievementLevelConfig> levels) => levels.Sum(level => level.Reward?.Amount ?? 0);
+    internal static int Worth(IEnumerable<AchievementLevelConfig> levels) =>
+        levels.Sum(level => level.Reward?.Amount ?? 0);
 
     internal void HideOverlays() => _windowReward.Active = _windowBlocked.Active = false;
 

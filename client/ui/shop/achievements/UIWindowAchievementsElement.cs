@@ -7,7 +7,6 @@ public sealed class UIWindowAchievementsElement : Component
     public const int GoldMultiplier = UIWindowAchievements.Multiplier;
 
     [Setting]
-
     internal Image _achievementIcon = null!;
 
     [Setting]
@@ -91,7 +90,8 @@ public sealed class UIWindowAchievementsElement : Component
                 next.Reward?.MoneyIdRef,
                 amount * (isGold ? GoldMultiplier : 1),
                 canBeTaken: waiting.Count > 0 && !(isGold && IsGoldLocked),
-                isExhausted: waiting.Count == 0 && current == max);
+                isExhausted: waiting.Count == 0 && current == max
+            );
         }
     }
 

@@ -19,7 +19,12 @@ public sealed class BattlePassQuestPanel : Component, INotificationListener
         {
             row.SceneObject.Active = i < tasks.Count;
             if (i < tasks.Count)
-                row.SetContent(tasks[i].Entry.Config.Required(), tasks[i].Current, tasks[i].Target, showLine: i < tasks.Count - 1);
+                row.SetContent(
+                    tasks[i].Entry.Config.Required(),
+                    tasks[i].Current,
+                    tasks[i].Target,
+                    showLine: i < tasks.Count - 1
+                );
         }
     }
 

@@ -7,7 +7,6 @@ public sealed class BattlePassRewardCell : Component
     public const int MaxRewardsBig = 4;
 
     [Setting]
-
     internal RecipeIngredient _bigReward = null!;
 
     [Setting]

@@ -5,7 +5,11 @@ internal readonly record struct BattlePassTask(QuestEntry Entry, int Current, in
 {
     /// <summary>In the order of the player's quests; none without a pass.</summary>
     public static IEnumerable<BattlePassTask> Active =>
-        KnownQuests.Container.ActiveQuests.Values.Where(entry => (Services.Game.User.BattlePass?.Config).IsQuestFromBattlePass(entry.QuestId)).Select(Of);
+        KnownQuests
+            .Container.ActiveQuests.Values.Where(entry =>
+                (Services.Game.User.BattlePass?.Config).IsQuestFromBattlePass(entry.QuestId)
+            )
+            .Select(Of);
 
     public float Share => Target == 0 ? 0 : (float)Current / Target;
 

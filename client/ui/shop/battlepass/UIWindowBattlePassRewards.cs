@@ -6,7 +6,6 @@ public sealed class UIWindowBattlePassRewards : AbstractWindow<UISetupWindowBatt
     private static readonly ILog Log = LogManager.GetLogger(nameof(UIWindowBattlePassRewards));
 
     [Setting]
-
     internal BattlePassExperience _experience = null!;
 
     [Setting]
@@ -71,7 +70,10 @@ public sealed class UIWindowBattlePassRewards : AbstractWindow<UISetupWindowBatt
 
     public void SetupRewards()
     {
-        var (silverLine, goldLine) = (Pass.RequiredConfig.SilverBattlePassLineIdRef, Pass.RequiredConfig.GoldBattlePassLineIdRef);
+        var (silverLine, goldLine) = (
+            Pass.RequiredConfig.SilverBattlePassLineIdRef,
+            Pass.RequiredConfig.GoldBattlePassLineIdRef
+        );
         for (var level = 1; level <= silverLine?.Milestones.Count; level++)
         {
             if ((At(silverLine, level), At(goldLine, level)) is not ({ } silver, { } gold))
@@ -88,7 +90,8 @@ public sealed class UIWindowBattlePassRewards : AbstractWindow<UISetupWindowBatt
 
         _scrollRect.HorizontalPosition = 0;
 
-        static BattlePassMilestoneConfig? At(BattlePassLineConfig? line, int level) => line?.Milestones.FirstOrDefault(milestone => milestone.Level == level);
+        static BattlePassMilestoneConfig? At(BattlePassLineConfig? line, int level) =>
+            line?.Milestones.FirstOrDefault(milestone => milestone.Level == level);
     }
 
     public void SetupDescription()

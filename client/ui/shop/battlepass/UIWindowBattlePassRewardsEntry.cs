@@ -19,7 +19,8 @@ public sealed class UIWindowBattlePassRewardsEntry : Component
     private BattlePassMilestoneConfig? _silverConfig;
     private BattlePassMilestoneConfig? _goldConfig;
 
-    public void SetContent(int level, BattlePassMilestoneConfig silverConfig, BattlePassMilestoneConfig goldConfig) => (_level, _silverConfig, _goldConfig) = (level, silverConfig, goldConfig);
+    public void SetContent(int level, BattlePassMilestoneConfig silverConfig, BattlePassMilestoneConfig goldConfig) =>
+        (_level, _silverConfig, _goldConfig) = (level, silverConfig, goldConfig);
 
     public void RefreshContent()
     {
@@ -28,6 +29,10 @@ public sealed class UIWindowBattlePassRewardsEntry : Component
         _levelCaption.Text = $"{_level}";
         _reachedMark?.Active = !isLocked;
         _silver.Show(_silverConfig, isLocked, pass.IsRewardGathered(_level, isGold: false));
-        _gold.Show(_goldConfig, isLocked || !pass.IsUpgraded, pass.IsUpgraded && pass.IsRewardGathered(_level, isGold: true));
+        _gold.Show(
+            _goldConfig,
+            isLocked || !pass.IsUpgraded,
+            pass.IsUpgraded && pass.IsRewardGathered(_level, isGold: true)
+        );
     }
 }

@@ -10,7 +10,6 @@ public sealed class ButtonThrobber : Component
     internal Gradient _gradient = null!;
 
     [Setting]
-
     internal float _totalDuration = 1;
 
     [Setting]

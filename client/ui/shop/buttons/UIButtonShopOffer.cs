@@ -35,7 +35,12 @@ public sealed class UIButtonShopOffer : Component
     /// <summary>The name of the screen that the button is on.</summary>
     public string? InitScreen { get; private set; }
 
-    public void SetContent(ShopOfferConfig offer, string initScreen, Action? onBuyClick = null, Action? onBuyComplete = null)
+    public void SetContent(
+        ShopOfferConfig offer,
+        string initScreen,
+        Action? onBuyClick = null,
+        Action? onBuyComplete = null
+    )
     {
         (_currentConfig, InitScreen, _onBuyClick, _onBuyComplete) = (offer, initScreen, onBuyClick, onBuyComplete);
         _timer.SetContent(offer);
@@ -70,8 +75,12 @@ public sealed class UIButtonShopOffer : Component
 
         _price.Show(offer.Price, offer.Discount);
         _buttonBuyPrice.SetVisibility(hasPrice);
-        _buttonBuyVideo.SetVisibility(video == VideoOfferAvailabilty.Available && !offer.IsDisabledByTimer() && !_isClicked);
-        _buttonBuyVideoLoading.SetVisibility(video is not null && (_isClicked || video == VideoOfferAvailabilty.Loading));
+        _buttonBuyVideo.SetVisibility(
+            video == VideoOfferAvailabilty.Available && !offer.IsDisabledByTimer() && !_isClicked
+        );
+        _buttonBuyVideoLoading.SetVisibility(
+            video is not null && (_isClicked || video == VideoOfferAvailabilty.Loading)
+        );
         _buttonBuyVideoDisabled.Active = isRestricted || video == VideoOfferAvailabilty.NotAvailable;
         _buttonDisabledCaption?.Active = video == VideoOfferAvailabilty.NotAvailable;
         _unavailableObject?.Active = !hasPrice && video is null;

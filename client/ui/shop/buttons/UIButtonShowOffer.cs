@@ -13,6 +13,8 @@ public sealed class UIButtonShowOffer : Component, IPointerClickHandler
             return;
 
         UILib.PlayClick();
-        InterfaceController.OpenPanel(new UISetupPanelOfferEnergy(offer, offers.Find(Globals.Configs.GlobalMap.EnergyVideoOfferId), 0));
+        InterfaceController.OpenPanel(
+            new UISetupPanelOfferEnergy(offer, offers.Find(Globals.Configs.GlobalMap.EnergyVideoOfferId), 0)
+        );
     }
 }

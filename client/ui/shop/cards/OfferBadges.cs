@@ -18,7 +18,6 @@ public sealed class OfferBadges : Component
     internal Label? _profitText;
 
     [Setting]
-
     internal bool _shouldAddPercentToText = true;
 
     [Setting]

@@ -6,7 +6,6 @@ public sealed class OfferItemCells : Component
     private const string EfficiencySkill = "visualEfficiency";
 
     [Setting]
-
     internal SceneObject _itemsRoot = null!;
 
     [Setting]
@@ -33,7 +32,6 @@ public sealed class OfferItemCells : Component
     internal Label? _priorityAmount;
 
     [Setting]
-
     internal int _priorityDisplayItems = 5;
 
     private ComponentObjectPool<ShopSlot> Cells => field ??= Rows.Pool(_itemsPrefab, _itemsRoot);

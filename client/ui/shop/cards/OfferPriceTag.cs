@@ -9,7 +9,6 @@ public sealed class OfferPriceTag : Component
     private const int DeepestDiscount = 99;
 
     [Setting]
-
     internal Label _priceText = null!;
 
     [Setting]
@@ -25,7 +24,10 @@ public sealed class OfferPriceTag : Component
     internal Image? _fullPriceIcon;
 
     public static string FullPrice(int amount, int discount) =>
-        (amount * 100f / (100 - Math.Clamp(discount, 0, DeepestDiscount))).ToString("0.##", CultureInfo.InvariantCulture);
+        (amount * 100f / (100 - Math.Clamp(discount, 0, DeepestDiscount))).ToString(
+            "0.##",
+            CultureInfo.InvariantCulture
+        );
 
     /// <summary>Without a currency the tag is empty.</summary>
     public void Show(PriceConfig? price, int discount = 0)

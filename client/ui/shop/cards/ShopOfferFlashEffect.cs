@@ -13,7 +13,6 @@ public sealed class ShopOfferFlashEffect : Component
     internal Vector2 _to;
 
     [Setting]
-
     internal float _timeMove = 1;
 
     [Setting]
@@ -27,7 +26,12 @@ public sealed class ShopOfferFlashEffect : Component
     protected override void OnEnable()
     {
         _target.AnchoredPosition = _from;
-        _sequence = Tweens.Sequence().Append(_target.TweenAnchoredPosition(_to, _timeMove).Eased(_ease)).AppendInterval(_timeInterval).Looped(Tween.Endless).For(this);
+        _sequence = Tweens
+            .Sequence()
+            .Append(_target.TweenAnchoredPosition(_to, _timeMove).Eased(_ease))
+            .AppendInterval(_timeInterval)
+            .Looped(Tween.Endless)
+            .For(this);
     }
 
     protected override void OnDisable()

@@ -14,7 +14,6 @@ public class ShopOfferView : Component, INotificationListener
     private static readonly ILog Log = LogManager.GetLogger<ShopOfferView>();
 
     [Setting]
-
     internal Image? _icon;
 
     [Setting]
@@ -67,7 +66,6 @@ public class ShopOfferView : Component, INotificationListener
     internal bool _isFullscreen;
 
     [Setting]
-
     internal string? _trackShowEventName = "show";
 
     private Money? _watchedMoney;
@@ -87,7 +85,11 @@ public class ShopOfferView : Component, INotificationListener
 
     public virtual void OnNotification(object sender, INotificationContainer container)
     {
-        if (sender == _watchedMoney ? container.Has<NotificationChanged>() : container.Has<NotificationShopBuyComplete>())
+        if (
+            sender == _watchedMoney
+                ? container.Has<NotificationChanged>()
+                : container.Has<NotificationShopBuyComplete>()
+        )
             Refresh();
     }
 
@@ -107,7 +109,10 @@ public class ShopOfferView : Component, INotificationListener
         _items?.Show(offer, !IsGold && (_alwaysShowItemSet || !string.IsNullOrEmpty(view?.ItemSetView)));
         _badges?.Show(offer);
         _lootboxRoot?.Active = false;
-        var isDescribed = view is not null && _useConfigDescriptionLogic ? view.ShowDescription : offer.Description.Length > 0 && !IsGold;
+        var isDescribed =
+            view is not null && _useConfigDescriptionLogic
+                ? view.ShowDescription
+                : offer.Description.Length > 0 && !IsGold;
         _description.ShowText(isDescribed ? offer.Description : null);
         _timer?.SetContent(offer);
 
@@ -146,7 +151,9 @@ public class ShopOfferView : Component, INotificationListener
             return;
 
         InterfaceController.CloseAll();
-        InterfaceController.OpenWindow(new WindowSetupLootbox(Offer, Offer.PurchaseItemDropSetIdRef?.Items ?? [], null, null));
+        InterfaceController.OpenWindow(
+            new WindowSetupLootbox(Offer, Offer.PurchaseItemDropSetIdRef?.Items ?? [], null, null)
+        );
     }
 
     public void SetVisibility(bool isVisible) => SceneObject.Active = isVisible;
@@ -192,7 +199,15 @@ public class ShopOfferView : Component, INotificationListener
             return;
 
         _isShowTracked = true;
-        Platform.Track("offer", new() { ["placement"] = _placement, ["offer_action"] = _trackShowEventName, ["offer_id"] = offer.Key });
+        Platform.Track(
+            "offer",
+            new()
+            {
+                ["placement"] = _placement,
+                ["offer_action"] = _trackShowEventName,
+                ["offer_id"] = offer.Key,
+            }
+        );
         Log.Debug($"Tracked action '{_trackShowEventName}' of offer {offer.Key}");
     }
 
@@ -225,7 +240,9 @@ public class ShopOfferView : Component, INotificationListener
         VideoOfferAvailabilty? video = offer.AdsIdRef is null ? null : offer.VideoAvailability;
         _unknownPrice = video is null && !offer.HasPrice();
         _disabled = offer.DisplayMode == DisabledMode || !Services.ShopOfferService.IsAvailable(offer.Key);
-        _buttonBuy?.Get<ContentsSwitcher>()?.SetContent(video == VideoOfferAvailabilty.Loading && _isClicked ? WaitingFace : PriceFace);
+        _buttonBuy
+            ?.Get<ContentsSwitcher>()
+            ?.SetContent(video == VideoOfferAvailabilty.Loading && _isClicked ? WaitingFace : PriceFace);
         if (video is null)
         {
             _buttonNormalColor = IsGold ? ButtonBuyInappGoldConfig : ButtonBuyInappConfig;
@@ -264,6 +281,11 @@ public class ShopOfferView : Component, INotificationListener
 
         // Goods go to the mailbox unseen. A loot box has a window for that, and a video has not paid yet.
         if (!offer.HasVideo && !offer.IsLootbox)
-            InterfaceController.OpenPanel(HintPanelSetup.CreateBuySuccess(offer.GetComponent<ShopOfferGoldViewConfig>() is not null, offer.GetFirstBoughtItemId()));
+            InterfaceController.OpenPanel(
+                HintPanelSetup.CreateBuySuccess(
+                    offer.GetComponent<ShopOfferGoldViewConfig>() is not null,
+                    offer.GetFirstBoughtItemId()
+                )
+            );
     }
 }

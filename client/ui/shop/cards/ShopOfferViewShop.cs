@@ -7,7 +7,6 @@ public sealed class ShopOfferViewShop : ShopOfferView
     internal LayoutElement? _layoutElement;
 
     [Setting]
-
     internal float _minHeightMin = 475;
 
     [Setting]
@@ -48,7 +47,11 @@ public sealed class ShopOfferViewShop : ShopOfferView
         var limit = ShopOfferConfig.GetComponent<ShopOfferLimitViewConfig>();
         _remainingObject?.Active = limit is not null;
         if (limit is not null)
-            _remainingCaption?.Text = Localization.Format("captionRemainingFormat", limit.Value - Services.Game.User.Counter(limit.LimitParameterId), limit.Value);
+            _remainingCaption?.Text = Localization.Format(
+                "captionRemainingFormat",
+                limit.Value - Services.Game.User.Counter(limit.LimitParameterId),
+                limit.Value
+            );
     }
 
     public void SetLine(bool isVisible) => _line?.Active = isVisible;

@@ -29,7 +29,8 @@ public sealed class ShopSlot : UIAbstractElementRedirectScroll
     private ShopOfferConfig? _shopOfferConfig;
     private AbstractUserInterfaceElement? _infoItem;
 
-    public void InitWithImage(ItemWithChanceConfig entry) => InitWithImage(ResourcesManager.GetSprite(entry.ItemIdRef?.IconIdRef), entry.Quantity, entry.ItemIdRef);
+    public void InitWithImage(ItemWithChanceConfig entry) =>
+        InitWithImage(ResourcesManager.GetSprite(entry.ItemIdRef?.IconIdRef), entry.Quantity, entry.ItemIdRef);
 
     public void InitWithImage(Sprite? sprite, int count, ItemConfig? item)
     {
@@ -59,7 +60,8 @@ public sealed class ShopSlot : UIAbstractElementRedirectScroll
         _infoItem = InterfaceController.OpenPanel(
             Transform.Position.X > Display.Width / 2f
                 ? new InfoItemSetup(_leftAnchor, InfoItemSetup.Direction.Left, _itemConfig)
-                : new InfoItemSetup(_rightAnchor, InfoItemSetup.Direction.Right, _itemConfig));
+                : new InfoItemSetup(_rightAnchor, InfoItemSetup.Direction.Right, _itemConfig)
+        );
     }
 
     public void HideInfo()
@@ -79,7 +81,11 @@ public sealed class ShopSlot : UIAbstractElementRedirectScroll
         if (_shopOfferConfig is { } offer)
         {
             HideInfo();
-            InterfaceController.OpenPanel(offer.IsLootbox ? new WindowSetupLootboxInfo(offer) : new FullscreenOfferSetup(offer.Key, null, offer.View?.Size));
+            InterfaceController.OpenPanel(
+                offer.IsLootbox
+                    ? new WindowSetupLootboxInfo(offer)
+                    : new FullscreenOfferSetup(offer.Key, null, offer.View?.Size)
+            );
         }
         else if (_shortClickInfo)
         {

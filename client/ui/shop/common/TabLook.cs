@@ -6,7 +6,6 @@ public sealed class TabLook : Component
     private static readonly Color IdleBorder = Color.White.WithAlpha(0.3f);
 
     [Setting]
-
     internal Label _name = null!;
 
     [Setting]
@@ -34,5 +33,6 @@ public sealed class TabLook : Component
         _gradient?.Enabled = !isSelected;
     }
 
-    public void ShowBorders(bool top, bool bottom) => (_topBorder.SceneObject.Active, _bottomBorder.SceneObject.Active) = (top, bottom);
+    public void ShowBorders(bool top, bool bottom) =>
+        (_topBorder.SceneObject.Active, _bottomBorder.SceneObject.Active) = (top, bottom);
 }

@@ -10,7 +10,6 @@ public sealed class UITextColorFlickering : Component
     internal Gradient _gradient = null!;
 
     [Setting]
-
     internal float _timeScale = 2;
 
     private Label Text => field ??= Require<Label>();

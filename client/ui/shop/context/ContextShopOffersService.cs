@@ -5,7 +5,9 @@ public sealed class ContextShopOffersService(ShopOfferService shopOfferService) 
 {
     public const int MaxContextOffers = 3;
 
-    private readonly ContextOfferPicker _picker = new(offer => shopOfferService.IsAvailable(offer.Key) && !offer.IsRestricted());
+    private readonly ContextOfferPicker _picker = new(offer =>
+        shopOfferService.IsAvailable(offer.Key) && !offer.IsRestricted()
+    );
     private AbstractUserInterfaceElement? _panel;
     private ContextShopOfferSetConfig? _currentSet;
 
@@ -83,7 +85,8 @@ public sealed class ContextShopOffersService(ShopOfferService shopOfferService) 
         _currentSet = set;
     }
 
-    private void OpenPanel(List<ShopOfferConfig> offers) => _panel = InterfaceController.OpenPanel(new TripleOfferPanelSetup(offers));
+    private void OpenPanel(List<ShopOfferConfig> offers) =>
+        _panel = InterfaceController.OpenPanel(new TripleOfferPanelSetup(offers));
 
     private void ClosePanel() => InterfaceController.Close(Interlocked.Exchange(ref _panel, null));
 }

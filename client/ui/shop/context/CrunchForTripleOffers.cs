@@ -9,7 +9,6 @@ public sealed class CrunchForTripleOffers : Component
     private const float LayoutY = -150;
 
     [Setting]
-
     internal ChangeGridSizeOnAspectEntry[] _entries = [];
 
     [Setting]
@@ -29,7 +28,10 @@ public sealed class CrunchForTripleOffers : Component
     {
         _isFitted = true;
         var aspect = (float)Display.Width / Display.Height;
-        var entry = Array.Find(_entries, entry => MathF.Abs((float)entry.Width / entry.Height - aspect) < AspectTolerance);
+        var entry = Array.Find(
+            _entries,
+            entry => MathF.Abs((float)entry.Width / entry.Height - aspect) < AspectTolerance
+        );
         var size = entry?.CellSize ?? _default;
         RectTransform[] places = [panel.View0, panel.View1, panel.View2];
         foreach (var (i, place) in places.Index())

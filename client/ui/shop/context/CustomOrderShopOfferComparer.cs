@@ -5,7 +5,8 @@ public sealed class CustomOrderShopOfferComparer : IComparer<ShopOfferConfig>
 {
     public static CustomOrderShopOfferComparer Instance { get; } = new();
 
-    public static int GetOrder(ShopOfferConfig? offer) => offer.GetComponent<ShopOfferCustomOrderConfig>()?.Value ?? offer?.Order ?? 0;
+    public static int GetOrder(ShopOfferConfig? offer) =>
+        offer.GetComponent<ShopOfferCustomOrderConfig>()?.Value ?? offer?.Order ?? 0;
 
     public int Compare(ShopOfferConfig? x, ShopOfferConfig? y) => GetOrder(x).CompareTo(GetOrder(y));
 }

@@ -6,7 +6,6 @@ public sealed class TripleOfferPanel : AbstractWindow<TripleOfferPanelSetup>
     public const string SidePanelPlacement = "sidepanel";
 
     [Setting]
-
     internal RectTransform _layout = null!;
 
     /// <summary>Each card slides within a place of its own, which is its parent.</summary>
@@ -14,7 +13,6 @@ public sealed class TripleOfferPanel : AbstractWindow<TripleOfferPanelSetup>
     internal ShopOfferView[] _views = [];
 
     [Setting]
-
     internal int _maxOffersCount = ContextShopOffersService.MaxContextOffers;
 
     [Setting]
@@ -41,7 +39,11 @@ public sealed class TripleOfferPanel : AbstractWindow<TripleOfferPanelSetup>
     // Null from the moment that the panel is hidden until it is filled again.
     private List<ShopOfferConfig>? _currentOffers;
 
-    public static TripleOfferPanel? Instance { get => field.OrNull(); private set; }
+    public static TripleOfferPanel? Instance
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public RectTransform Layout => _layout;
     public RectTransform View0 => PlaceOf(0);
@@ -76,7 +78,8 @@ public sealed class TripleOfferPanel : AbstractWindow<TripleOfferPanelSetup>
         return true;
     }
 
-    private static void MoveTo(ShopOfferView view, float x) => view.RectTransform.AnchoredPosition = view.RectTransform.AnchoredPosition with { X = x };
+    private static void MoveTo(ShopOfferView view, float x) =>
+        view.RectTransform.AnchoredPosition = view.RectTransform.AnchoredPosition with { X = x };
 
     private RectTransform PlaceOf(int position) => _views[position].Transform.Parent.Required().RectTransform;
 
@@ -103,16 +106,20 @@ public sealed class TripleOfferPanel : AbstractWindow<TripleOfferPanelSetup>
         else if (shown is null)
         {
             view.SetContent(next, SidePanelPlacement);
-            steps.AppendInterval(_firstAnimationOffsetDuration + delay).Append(Slide(_offerVisibleX, _animationHideDuration));
+            steps
+                .AppendInterval(_firstAnimationOffsetDuration + delay)
+                .Append(Slide(_offerVisibleX, _animationHideDuration));
         }
         else
         {
-            steps.AppendInterval(delay)
+            steps
+                .AppendInterval(delay)
                 .Append(Slide(_offerHideX, _animationReplaceDuration / 2))
                 .AppendCallback(() => view.SetContent(next, SidePanelPlacement))
                 .Append(Slide(_offerVisibleX, _animationReplaceDuration / 2));
         }
 
-        Tween Slide(float x, float seconds) => Tweens.To(() => view.RectTransform.AnchoredPosition.X, at => MoveTo(view, at), x, seconds).Eased(_easeType);
+        Tween Slide(float x, float seconds) =>
+            Tweens.To(() => view.RectTransform.AnchoredPosition.X, at => MoveTo(view, at), x, seconds).Eased(_easeType);
     }
 }

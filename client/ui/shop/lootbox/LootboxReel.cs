@@ -10,7 +10,6 @@ public sealed class LootboxReel : Component
     private const float PauseSeconds = 1;
 
     [Setting]
-
     internal SlotMachine _slotMachine = null!;
 
     [Setting]
@@ -27,7 +26,6 @@ public sealed class LootboxReel : Component
     internal CanvasGroup _highlight = null!;
 
     [Setting]
-
     internal Vector2 _highlightOffset = new(0, 100);
 
     [Setting]
@@ -43,7 +41,6 @@ public sealed class LootboxReel : Component
     internal Vector2 _rolledItemViewDestinationPosition;
 
     [Setting]
-
     internal float _rolledItemViewDestinationScale = 0.9f;
 
     [Setting]
@@ -108,7 +105,10 @@ public sealed class LootboxReel : Component
 
         var miss = EngineRandom.Range(_rollRandomMin, _rollRandomMax) * (EngineRandom.Range(0, 2) == 1 ? -1 : 1);
         _currentSelectedIndex = _sourceItems.FindIndex(entry => LootboxService.Stands(entry, won));
-        _distanceLeft = _slotMachine.CalculateAmount(_initialSelectedIndex, _currentSelectedIndex) + ExtraLaps * _slotMachine.FullAmount + miss * _slotMachine.ElementSize;
+        _distanceLeft =
+            _slotMachine.CalculateAmount(_initialSelectedIndex, _currentSelectedIndex)
+            + ExtraLaps * _slotMachine.FullAmount
+            + miss * _slotMachine.ElementSize;
 
         _startSource.Play();
         _loopSource.Play();
@@ -147,7 +147,8 @@ public sealed class LootboxReel : Component
         _endSource.Play();
     }
 
-    protected override void OnCreate() => _slotMachine.OnElementSwitched += (card, entry) => _cards[card].SetContent(_sourceItems[entry], entry);
+    protected override void OnCreate() =>
+        _slotMachine.OnElementSwitched += (card, entry) => _cards[card].SetContent(_sourceItems[entry], entry);
 
     protected override void OnDisable() => Halt();
 
@@ -164,12 +165,16 @@ public sealed class LootboxReel : Component
     {
         var (view, flight) = (_rolledItemView.RectTransform, _rolledItemViewAnimationTime);
         _animationSequence?.Kill();
-        _animationSequence = Tweens.Sequence()
+        _animationSequence = Tweens
+            .Sequence()
             .Append(Tweens.Between(_distanceLeft, 0, seconds, MoveUntilLeft).Eased(Ease.OutQuint))
             .InsertCallback(seconds - highlightLead, SetHighlightToContentElement)
             .Insert(seconds - highlightLead, _highlight.TweenAlpha(1, FadeSeconds))
             .Insert(seconds - arrowsLead, _arrows.TweenAlpha(1, FadeSeconds).OnStart(PlayStopSound))
-            .Insert(seconds - itemLead, Tweens.Between(1, 0, flight, alpha => _rolledItemViewCanvasGroup.Alpha = alpha).Eased(Ease.InQuint))
+            .Insert(
+                seconds - itemLead,
+                Tweens.Between(1, 0, flight, alpha => _rolledItemViewCanvasGroup.Alpha = alpha).Eased(Ease.InQuint)
+            )
             .Insert(seconds - itemLead, view.TweenAnchoredPosition(_rolledItemViewDestinationPosition, flight))
             .Insert(seconds - itemLead, view.TweenScale(_rolledItemViewDestinationScale, flight))
             .AppendInterval(PauseSeconds)

@@ -20,10 +20,23 @@ public sealed class LootboxService : AbstractService, INotificationListener
     public static void Track(IEnumerable<Item>? items, ShopOfferConfig offer)
     {
         foreach (var item in items ?? [])
-            Platform.Track("lootbox_open", new() { ["lootbox_id"] = offer.Key, ["category"] = string.Join('/', offer.Categories), ["item_id"] = item.ItemId, ["quantity"] = item.Quantity });
+            Platform.Track(
+                "lootbox_open",
+                new()
+                {
+                    ["lootbox_id"] = offer.Key,
+                    ["category"] = string.Join('/', offer.Categories),
+                    ["item_id"] = item.ItemId,
+                    ["quantity"] = item.Quantity,
+                }
+            );
     }
 
-    public static void OpenLootBoxWindow(ShopOfferConfig offer, IReadOnlyList<Item> addedItems, IReadOnlyList<Item>? bonusItems)
+    public static void OpenLootBoxWindow(
+        ShopOfferConfig offer,
+        IReadOnlyList<Item> addedItems,
+        IReadOnlyList<Item>? bonusItems
+    )
     {
         var reel = Shuffled(offer.PurchaseItemDropSetIdRef?.Items ?? []);
         foreach (var item in addedItems.DistinctBy(item => item.ItemId))
@@ -33,11 +46,16 @@ public sealed class LootboxService : AbstractService, INotificationListener
             {
                 Log.Error(
                     "Rolled item is not present in ShopOfferConfig.PurchaseItemDropSetIdRef! Check DB. Details: "
-                    + $"shopOfferId {offer.Key}, purchaseItemDropsetId: {offer.PurchaseItemDropSetId}, rolledItemId: {item.ItemId}");
+                        + $"shopOfferId {offer.Key}, purchaseItemDropsetId: {offer.PurchaseItemDropSetId}, rolledItemId: {item.ItemId}"
+                );
                 return;
             }
 
-            var nearMiss = reel.OrderByDescending(entry => entry.ItemIdRef?.Worth).Take(WorthCount).ToList().GetRandomElement().Required();
+            var nearMiss = reel.OrderByDescending(entry => entry.ItemIdRef?.Worth)
+                .Take(WorthCount)
+                .ToList()
+                .GetRandomElement()
+                .Required();
             Log.Info($"Rolled: {item.ItemIdRef.Title}, count = {item.Quantity}");
             Log.Info($"Most valuable: {nearMiss.ItemIdRef?.Title}");
             reel.Insert(place, nearMiss);
@@ -50,7 +68,10 @@ public sealed class LootboxService : AbstractService, INotificationListener
 
     public static void ReopenBankWindowOnCloseLootboxWindow(AbstractUserInterfaceElement window)
     {
-        if (window is UIWindowLootbox { CurrentConfig.Categories: [var category, ..] } && Services.Game.User.State != UserState.Dead)
+        if (
+            window is UIWindowLootbox { CurrentConfig.Categories: [var category, ..] }
+            && Services.Game.User.State != UserState.Dead
+        )
             InterfaceController.OpenWindow(new UISetupWindowShop(category));
     }
 
@@ -68,14 +89,17 @@ public sealed class LootboxService : AbstractService, INotificationListener
     }
 
     /// <summary>Whether an entry of the reel is the one that an item was drawn from.</summary>
-    internal static bool Stands(ItemWithChanceConfig entry, Item item) => entry.ItemId == item.ItemId && entry.Quantity == item.Quantity;
+    internal static bool Stands(ItemWithChanceConfig entry, Item item) =>
+        entry.ItemId == item.ItemId && entry.Quantity == item.Quantity;
 
-    private static List<Item>? BonusOf(NotificationShopBuyComplete purchase) => purchase.ContextAddedItems.GetValueOrDefault(BonusContext);
+    private static List<Item>? BonusOf(NotificationShopBuyComplete purchase) =>
+        purchase.ContextAddedItems.GetValueOrDefault(BonusContext);
 
     // Meant: the draws are the model's, and so move the saved random sequence on.
     private static List<ItemWithChanceConfig> Shuffled(IEnumerable<ItemWithChanceConfig> entries)
     {
-        List<ItemWithChanceConfig> left = [.. entries], shuffled = [];
+        List<ItemWithChanceConfig> left = [.. entries],
+            shuffled = [];
         while (left.Count > 0)
         {
             shuffled.Add(left.GetRandomElement().Required());

@@ -6,7 +6,6 @@ public sealed class LootboxSummary : Component
     private const float FadeSeconds = 1;
 
     [Setting]
-
     internal CanvasGroup _canvasGroup = null!;
 
     [Setting]

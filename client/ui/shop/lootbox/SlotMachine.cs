@@ -24,7 +24,6 @@ public sealed class SlotMachine : Component, IDragHandler, IEndDragHandler
     internal float _targetVelocity;
 
     [Setting]
-
     internal float _speedDelta = 1.5f;
 
     [Setting]
@@ -75,7 +74,8 @@ public sealed class SlotMachine : Component, IDragHandler, IEndDragHandler
     }
 
     /// <summary>How far the reel has to turn, in its own direction, to put one entry where another is.</summary>
-    public float CalculateAmount(int currentIndex, int targetIndex) => _useAmount ? _elementSize * Wrap(MathF.Sign(_speed) * (currentIndex - targetIndex), _maxElementsCount) : 0;
+    public float CalculateAmount(int currentIndex, int targetIndex) =>
+        _useAmount ? _elementSize * Wrap(MathF.Sign(_speed) * (currentIndex - targetIndex), _maxElementsCount) : 0;
 
     public void AddMovement(float amount)
     {
@@ -135,7 +135,14 @@ public sealed class SlotMachine : Component, IDragHandler, IEndDragHandler
 
         if (_isSmoothDampMode)
         {
-            var eased = Maths.SmoothDamp(_currentVelocity, _targetVelocity, ref _acceleration, _smoothTime, Time.Delta, _maxVelocity);
+            var eased = Maths.SmoothDamp(
+                _currentVelocity,
+                _targetVelocity,
+                ref _acceleration,
+                _smoothTime,
+                Time.Delta,
+                _maxVelocity
+            );
             AddMovement(_currentVelocity = Math.Clamp(eased, -_maxVelocity, _maxVelocity));
         }
         else if (!_useAmount || _movementAmount > 0)

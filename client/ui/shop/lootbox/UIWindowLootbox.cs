@@ -6,7 +6,6 @@ public sealed class UIWindowLootbox : AbstractWindow<WindowSetupLootbox>
     private static readonly ILog Log = LogManager.GetLogger<UIWindowLootbox>();
 
     [Setting]
-
     internal LootboxReel _reel = null!;
 
     [Setting]
@@ -46,7 +45,14 @@ public sealed class UIWindowLootbox : AbstractWindow<WindowSetupLootbox>
     /// <summary>The loot boxes that stand side by side with one, in order; null for an offer that is in no group.</summary>
     public static List<ShopOfferConfig>? GetGroupOffers(ShopOfferConfig offer) =>
         offer.GetComponent<LootboxViewConfig>() is { } view
-            ? [.. Globals.Configs.ShopOfferTable.Values.Where(other => other.GetComponent<LootboxViewConfig>() is { } its && its.LootboxGroupId == view.LootboxGroupId).OrderBy(other => other.Order)]
+            ?
+            [
+                .. Globals
+                    .Configs.ShopOfferTable.Values.Where(other =>
+                        other.GetComponent<LootboxViewConfig>() is { } its && its.LootboxGroupId == view.LootboxGroupId
+                    )
+                    .OrderBy(other => other.Order),
+            ]
             : null;
 
     public static ShopOfferConfig GetNextLootbox(ShopOfferConfig offer) => Neighbour(offer, 1);
@@ -100,7 +106,9 @@ public sealed class UIWindowLootbox : AbstractWindow<WindowSetupLootbox>
         _reel.ResetArrows();
         _summary.Hide();
         ShowRollButtons();
-        InterfaceController.OpenPanel(HintPanelSetup.CreateItemRolled(Localization.Get("descriptionLootboxRewardsMail"), _rolledItems[0].ItemId));
+        InterfaceController.OpenPanel(
+            HintPanelSetup.CreateItemRolled(Localization.Get("descriptionLootboxRewardsMail"), _rolledItems[0].ItemId)
+        );
         TopPanel.Instance?.SetClickEnable(true);
     }
 
@@ -129,7 +137,9 @@ public sealed class UIWindowLootbox : AbstractWindow<WindowSetupLootbox>
     }
 
     private static ShopOfferConfig Neighbour(ShopOfferConfig offer, int step) =>
-        GetGroupOffers(offer) is [_, ..] group ? group[Math.Clamp(group.FindIndex(other => other.Key == offer.Key) + step, 0, group.Count - 1)] : offer;
+        GetGroupOffers(offer) is [_, ..] group
+            ? group[Math.Clamp(group.FindIndex(other => other.Key == offer.Key) + step, 0, group.Count - 1)]
+            : offer;
 
     private void ShowRollButtons() => (_buttonsRollObject.Active, _buttonSkip.Active) = (true, false);
 

@@ -26,7 +26,8 @@ public sealed class UIWindowLootboxInfo : AbstractWindow<WindowSetupLootboxInfo>
 
     private ShopOfferConfig? _currentConfig;
 
-    private ComponentObjectPool<UILootboxInfoChanceElement> Chances => field ??= Rows.Pool(_chanceElementPrefab, _chancesRoot);
+    private ComponentObjectPool<UILootboxInfoChanceElement> Chances =>
+        field ??= Rows.Pool(_chanceElementPrefab, _chancesRoot);
 
     public void RefreshContent()
     {

@@ -31,9 +31,11 @@ public sealed class ShopEndlessBagWindow : Component
         Services.MailObserver.SetViewed();
     }
 
-    protected override void OnCreate() => _infinityScroll.Bind(_infinityElements, (view, row) => view.SetContent(_content[row], row % 2 == 0));
+    protected override void OnCreate() =>
+        _infinityScroll.Bind(_infinityElements, (view, row) => view.SetContent(_content[row], row % 2 == 0));
 
-    protected override void OnEnable() => NotificationListener.Resubscribe(ref _listener, Services.Game.User.EndlessBag, OnNotification);
+    protected override void OnEnable() =>
+        NotificationListener.Resubscribe(ref _listener, Services.Game.User.EndlessBag, OnNotification);
 
     protected override void OnDisable() => _listener?.StopListen();
 

@@ -33,7 +33,9 @@ public sealed class UIWindowEndlessBagElement : Component
 
         var durabilitySkill = Globals.Configs.Alias.SkillDurability;
         _fatigueSlider.SceneObject.Active = kind.Skills.ContainsKey(durabilitySkill);
-        _fatigueSlider.Value = kind.GetSkillForUser(durabilitySkill) is > 0 and var durability ? 1 - (float)item.Fatigue / durability : 1;
+        _fatigueSlider.Value = kind.GetSkillForUser(durabilitySkill) is > 0 and var durability
+            ? 1 - (float)item.Fatigue / durability
+            : 1;
 
         _background.Enabled = isOdd;
         _newLabel.Active = !Services.MailObserver.IsViewed(entry.Id);

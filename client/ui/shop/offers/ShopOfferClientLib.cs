@@ -9,13 +9,17 @@ public static class ShopOfferClientLib
     private const string UnlistedMode = "Void";
 
     /// <summary>The tabs of the shop, in their order.</summary>
-    public static IEnumerable<ShopCategoryConfig> DisplayedCategories => Globals.Configs.ShopCategoryTable.Values.Where(CanDisplayCategory).OrderBy(category => category.Order);
+    public static IEnumerable<ShopCategoryConfig> DisplayedCategories =>
+        Globals.Configs.ShopCategoryTable.Values.Where(CanDisplayCategory).OrderBy(category => category.Order);
 
     public static int SortAsc(ShopOfferConfig x, ShopOfferConfig y) => x.Order - y.Order;
 
     public static bool CanDisplayCategory(ShopCategoryConfig category) =>
         category.DisplayMode == LootBoxMode
-        || (category is { Order: >= 0, DisplayMode: ShopMode } && (category.DisplayClientRestrictionIdRef is not { } restriction || restriction.Holds()));
+        || (
+            category is { Order: >= 0, DisplayMode: ShopMode }
+            && (category.DisplayClientRestrictionIdRef is not { } restriction || restriction.Holds())
+        );
 
     /// <summary>Appends the offers of a category that can be shown, and sorts the whole list.</summary>
     public static void GetOfferList(List<ShopOfferConfig> result, string? category)
@@ -28,14 +32,19 @@ public static class ShopOfferClientLib
     public static List<ShopOfferConfig> GetOfferListWithoutDisplayCheck(string? category)
     {
         List<ShopOfferConfig> result = [];
-        if (!string.IsNullOrEmpty(category) && Globals.Configs.ShopCategoryTable[category].DisplayClientRestrictionIdRef.Holds())
+        if (
+            !string.IsNullOrEmpty(category)
+            && Globals.Configs.ShopCategoryTable[category].DisplayClientRestrictionIdRef.Holds()
+        )
             AddOffers(result, category);
         return result;
     }
 
-    public static void GetPreviewOffers(List<ShopOfferConfig> result) => GetOfferList(result, Globals.Configs.ShopConstants.RightSideCategoryId);
+    public static void GetPreviewOffers(List<ShopOfferConfig> result) =>
+        GetOfferList(result, Globals.Configs.ShopConstants.RightSideCategoryId);
 
-    public static bool IsOfferAvailable(ShopOfferConfig? offerConfig) => offerConfig is not null && Services.ShopOfferService.Offers[offerConfig.Key].IsAvailable;
+    public static bool IsOfferAvailable(ShopOfferConfig? offerConfig) =>
+        offerConfig is not null && Services.ShopOfferService.Offers[offerConfig.Key].IsAvailable;
 
     public static bool TryOpenBankWindowOnLowMoney(ShopOfferConfig offerConfig, bool closeTop) =>
         offerConfig.Price is { } price && TryOpenBankWindowOnLowMoney(price.MoneyId, price.Amount, closeTop);
@@ -72,11 +81,16 @@ public static class ShopOfferClientLib
     }
 
     /// <summary>False for no restriction at all.</summary>
-    internal static bool Holds(this ClientRestrictionConfig? restriction) => restriction is not null && ClientProcessor.Instance.Execute(restriction).AsBoolean();
+    internal static bool Holds(this ClientRestrictionConfig? restriction) =>
+        restriction is not null && ClientProcessor.Instance.Execute(restriction).AsBoolean();
 
     private static void AddOffers(List<ShopOfferConfig> result, string category)
     {
-        result.AddRange(Services.ShopOfferService.AvailableOffers.Where(offer => offer.DisplayMode != UnlistedMode && offer.Categories.Contains(category)));
+        result.AddRange(
+            Services.ShopOfferService.AvailableOffers.Where(offer =>
+                offer.DisplayMode != UnlistedMode && offer.Categories.Contains(category)
+            )
+        );
         result.Sort(SortAsc);
     }
 }

@@ -31,7 +31,13 @@ public sealed class ShopOfferObserver : AbstractService
     // To a new player everything is new, so nothing is marked.
     private HashSet<string> VisitedOffers =>
         _visitedOffers ??= _settingsStorage.Has(SettingsKey)
-            ? [.. (_settingsStorage.GetString(SettingsKey) ?? "").Split(SettingsSeparator, StringSplitOptions.RemoveEmptyEntries)]
+            ?
+            [
+                .. (_settingsStorage.GetString(SettingsKey) ?? "").Split(
+                    SettingsSeparator,
+                    StringSplitOptions.RemoveEmptyEntries
+                ),
+            ]
             : [.. Globals.Configs.ShopOfferTable.Keys];
 
     public override void Reset()
@@ -43,7 +49,9 @@ public sealed class ShopOfferObserver : AbstractService
 
     public void ObserveCategory(ShopCategoryConfig category)
     {
-        foreach (var offer in _shopOfferService.Offers.Values.Where(offer => offer.Config.Categories.Contains(category.Key)))
+        foreach (
+            var offer in _shopOfferService.Offers.Values.Where(offer => offer.Config.Categories.Contains(category.Key))
+        )
             UpdateObservationStatus(offer.Config, isVisited: true);
         OfferObserved?.Invoke();
     }
@@ -59,7 +67,10 @@ public sealed class ShopOfferObserver : AbstractService
     /// <summary>Whether a looping offer is in a round not announced yet. Every launch announces the running one again.</summary>
     private bool TryBeginRound(ShopOfferConfig offer)
     {
-        if (offer.Criteria.OfType<CriteriaTimerConfig>().FirstOrDefault()?.TimerIdRef is not { } timer || timer.LoopConfig() is null)
+        if (
+            offer.Criteria.OfType<CriteriaTimerConfig>().FirstOrDefault()?.TimerIdRef is not { } timer
+            || timer.LoopConfig() is null
+        )
             return false;
 
         var (key, endsAt) = (RoundKeyPrefix + offer.Key, OfferTimers.NextChange(timer.Key, Services.Game.Ticks));
@@ -77,7 +88,9 @@ public sealed class ShopOfferObserver : AbstractService
         if (categories.TrueForAll(key => Globals.Configs.ShopCategoryTable[key].DisplayMode == HiddenMode))
             return;
 
-        var hasChanged = isVisited ? _newOffers.Remove(offer.Key) : !VisitedOffers.Contains(offer.Key) && _newOffers.Add(offer.Key);
+        var hasChanged = isVisited
+            ? _newOffers.Remove(offer.Key)
+            : !VisitedOffers.Contains(offer.Key) && _newOffers.Add(offer.Key);
         if (!hasChanged)
             return;
 

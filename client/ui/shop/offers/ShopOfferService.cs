@@ -18,10 +18,12 @@ public sealed class ShopOfferService : AbstractService
 
     public long NearestTimerExpiration { get; private set; } = long.MaxValue;
 
-    public IEnumerable<ShopOfferConfig> AvailableOffers => _offers.Values.Where(offer => offer.IsAvailable).Select(offer => offer.Config);
+    public IEnumerable<ShopOfferConfig> AvailableOffers =>
+        _offers.Values.Where(offer => offer.IsAvailable).Select(offer => offer.Config);
 
     /// <summary>False also for a key that names no offer.</summary>
-    public bool IsAvailable(string? key) => key is not null && _offers.TryGetValue(key, out var offer) && offer.IsAvailable;
+    public bool IsAvailable(string? key) =>
+        key is not null && _offers.TryGetValue(key, out var offer) && offer.IsAvailable;
 
     public override void UpdateService()
     {

@@ -3,8 +3,14 @@ namespace Veltrane.Client.UI;
 /// <summary>A place in the shop that shows the first of its offers whose criteria hold.</summary>
 public sealed class ShopOfferSlot(IReadOnlyList<ShopOffer> shopOffers)
 {
-    private readonly HashSet<string?> _parameters = [.. Criteria<CriteriaParamConfig>(shopOffers).Select(row => row.ParamId)];
-    private readonly HashSet<string?> _timers = [.. Criteria<CriteriaTimerConfig>(shopOffers).Select(row => row.TimerId)];
+    private readonly HashSet<string?> _parameters =
+    [
+        .. Criteria<CriteriaParamConfig>(shopOffers).Select(row => row.ParamId),
+    ];
+    private readonly HashSet<string?> _timers =
+    [
+        .. Criteria<CriteriaTimerConfig>(shopOffers).Select(row => row.TimerId),
+    ];
 
     public IReadOnlyList<ShopOffer> ShopOffers => shopOffers;
     public ShopOffer? Result { get; private set; }
@@ -38,5 +44,6 @@ public sealed class ShopOfferSlot(IReadOnlyList<ShopOffer> shopOffers)
         }
     }
 
-    private static IEnumerable<T> Criteria<T>(IEnumerable<ShopOffer> offers) => offers.SelectMany(offer => offer.Config.Criteria).OfType<T>();
+    private static IEnumerable<T> Criteria<T>(IEnumerable<ShopOffer> offers) =>
+        offers.SelectMany(offer => offer.Config.Criteria).OfType<T>();
 }

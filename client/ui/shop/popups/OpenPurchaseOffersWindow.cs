@@ -9,5 +9,6 @@ public sealed class PurchaseOffersWindowSetup(string openingPlace) : AbstractWin
 /// <summary>Asks for that window when it is clicked.</summary>
 public sealed class OpenPurchaseOffersWindow : Component, IPointerClickHandler
 {
-    public void OnPointerClick(PointerEvent pointer) => InterfaceController.OpenWindow(new PurchaseOffersWindowSetup("MainHud"));
+    public void OnPointerClick(PointerEvent pointer) =>
+        InterfaceController.OpenWindow(new PurchaseOffersWindowSetup("MainHud"));
 }

@@ -27,7 +27,9 @@ public sealed class UIPanelOfferEnergy : AbstractWindow<UISetupPanelOfferEnergy>
         _buttonBuy.SetVisibility(setup.ShopOffer?.Price is not null);
         _buttonBuy.SetContent(() => Buy(setup.ShopOffer.Required()));
         _price.Show(setup.ShopOffer?.Price);
-        _buttonVideoOffer.SetVisibility(setup.ShopVideoOffer is { HasVideo: true, VideoAvailability: VideoOfferAvailabilty.Available });
+        _buttonVideoOffer.SetVisibility(
+            setup.ShopVideoOffer is { HasVideo: true, VideoAvailability: VideoOfferAvailabilty.Available }
+        );
         _buttonVideoOffer.SetContent(PlayVideo);
         UpdateTimer();
         return true;
@@ -49,23 +51,30 @@ public sealed class UIPanelOfferEnergy : AbstractWindow<UISetupPanelOfferEnergy>
 
     private void PlayVideo()
     {
-        Services.VideoOffersService.Play(_shopVideoOfferConfig?.AdsId, new ShopOfferVideoAdPlayContext(_shopVideoOfferConfig));
+        Services.VideoOffersService.Play(
+            _shopVideoOfferConfig?.AdsId,
+            new ShopOfferVideoAdPlayContext(_shopVideoOfferConfig)
+        );
         Close();
     }
 
     private void Refresh()
     {
         UpdateTimer();
-        if (_targetEnergy > 0 && EnergyLib.GetEnergyValue(Services.Game.User.Energy, Services.Game.Ticks) >= _targetEnergy)
+        if (
+            _targetEnergy > 0
+            && EnergyLib.GetEnergyValue(Services.Game.User.Energy, Services.Game.Ticks) >= _targetEnergy
+        )
             Close();
     }
 
     private void UpdateTimer()
     {
         // Meant: the wait is told until the player's own midnight, whatever the offer's timer holds.
-        _buttonVideoOfferTimer.Text = Services.VideoOffersService.GetTimeForNextOffer(_shopVideoOfferConfig?.TimerId) < 1
-            ? ShopUI.FreeCaption
-            : LocalizationLib.LocalizeTimeHHMMorMMSS(VideoOffersService.TimeForNextEnergyOffer);
+        _buttonVideoOfferTimer.Text =
+            Services.VideoOffersService.GetTimeForNextOffer(_shopVideoOfferConfig?.TimerId) < 1
+                ? ShopUI.FreeCaption
+                : LocalizationLib.LocalizeTimeHHMMorMMSS(VideoOffersService.TimeForNextEnergyOffer);
         _energyContainer.Active = Services.Game.Ticks < Services.Game.User.Energy.FullAt;
     }
 }

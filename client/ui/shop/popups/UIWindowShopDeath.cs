@@ -8,7 +8,6 @@ public sealed class UIWindowShopDeath : AbstractWindow<ShopDeathSetup>
     private static readonly ILog Log = LogManager.GetLogger<UIWindowShopDeath>();
 
     [Setting]
-
     internal Transform _root = null!;
 
     [Setting]
@@ -25,7 +24,8 @@ public sealed class UIWindowShopDeath : AbstractWindow<ShopDeathSetup>
         return true;
     }
 
-    protected override void OnEnable() => NotificationListener.Resubscribe(ref _listener, Services.Game.User.Money, OnNotification);
+    protected override void OnEnable() =>
+        NotificationListener.Resubscribe(ref _listener, Services.Game.User.Money, OnNotification);
 
     protected override void OnDisable() => _listener?.StopListen();
 
@@ -38,7 +38,13 @@ public sealed class UIWindowShopDeath : AbstractWindow<ShopDeathSetup>
     private void RefreshContent()
     {
         var category = Globals.Configs.ShopConstants.DeathCategoryId ?? "";
-        var offers = Services.ShopOfferService.AvailableOffers.Where(offer => offer.Categories.Contains(category) && !offer.IsRestricted()).OrderByDescending(offer => offer.Order).Take(MaxCount).ToList();
+        var offers = Services
+            .ShopOfferService.AvailableOffers.Where(offer =>
+                offer.Categories.Contains(category) && !offer.IsRestricted()
+            )
+            .OrderByDescending(offer => offer.Order)
+            .Take(MaxCount)
+            .ToList();
         if (offers is not [.., var last])
         {
             Log.Error("No death offers found");

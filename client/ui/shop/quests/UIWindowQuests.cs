@@ -35,11 +35,18 @@ public sealed class UIWindowQuests : AbstractWindow<UISetupWindowQuests>
     protected override bool Init(UISetupWindowQuests setup)
     {
         _setup = setup;
-        ButtonOf(UISetupWindowQuests.SideCategory)?.SetVisibility(KnownQuests.All.Any(quest => quest.View is QuestSideMasterViewConfig or QuestSideViewConfig));
-        ButtonOf(UISetupWindowQuests.LorebookCategory)?.SetVisibility(Services.Game.User.Lorebook.LastAvailablePage > 0);
-        SelectPage(string.IsNullOrEmpty(setup.TargetCategory) ? UISetupWindowQuests.SideCategory : setup.TargetCategory);
+        ButtonOf(UISetupWindowQuests.SideCategory)
+            ?.SetVisibility(
+                KnownQuests.All.Any(quest => quest.View is QuestSideMasterViewConfig or QuestSideViewConfig)
+            );
+        ButtonOf(UISetupWindowQuests.LorebookCategory)
+            ?.SetVisibility(Services.Game.User.Lorebook.LastAvailablePage > 0);
+        SelectPage(
+            string.IsNullOrEmpty(setup.TargetCategory) ? UISetupWindowQuests.SideCategory : setup.TargetCategory
+        );
         return true;
     }
 
-    private UIWindowQuestsCategoryElement? ButtonOf(string category) => Array.Find(_categoryButtons, button => button._categoryId == category);
+    private UIWindowQuestsCategoryElement? ButtonOf(string category) =>
+        Array.Find(_categoryButtons, button => button._categoryId == category);
 }

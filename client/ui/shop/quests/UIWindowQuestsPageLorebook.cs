@@ -23,7 +23,6 @@ public sealed class UIWindowQuestsPageLorebook : AbstractWindowQuestsPage
     internal UIButton _rightArrowButton = null!;
 
     [Setting]
-
     internal float _flipDuration = 0.5f;
 
     private int _currentPage;
@@ -64,7 +63,8 @@ public sealed class UIWindowQuestsPageLorebook : AbstractWindowQuestsPage
         _rightArrowButton.SetVisibility(RightOf(pageOrder) < Book.LastAvailablePage);
     }
 
-    public void OnChangePageClick(bool toRight) => OpenWithPage(Existing(RightOf(_currentPage) + (toRight ? 1 : -2)), _flipDuration);
+    public void OnChangePageClick(bool toRight) =>
+        OpenWithPage(Existing(RightOf(_currentPage) + (toRight ? 1 : -2)), _flipDuration);
 
     protected override void OnCreate()
     {

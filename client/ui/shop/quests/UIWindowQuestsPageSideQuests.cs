@@ -6,7 +6,6 @@ public sealed class UIWindowQuestsPageSideQuests : AbstractWindowQuestsPage, INo
     private const float ScrollSeconds = 1;
 
     [Setting]
-
     internal ScrollView _scrollRect = null!;
 
     [Setting]
@@ -25,9 +24,14 @@ public sealed class UIWindowQuestsPageSideQuests : AbstractWindowQuestsPage, INo
     /// <param name="targetQuestId">The storyline to unfold, or one of its tasks; the first unless given.</param>
     public void RefreshContent(string? targetQuestId)
     {
-        var storylines = KnownQuests.All.Where(quest => quest.View is QuestSideMasterViewConfig).OrderByDescending(quest => quest.Priority).ToList();
+        var storylines = KnownQuests
+            .All.Where(quest => quest.View is QuestSideMasterViewConfig)
+            .OrderByDescending(quest => quest.Priority)
+            .ToList();
         var hasTarget = !string.IsNullOrEmpty(targetQuestId);
-        var unfolded = hasTarget ? storylines.Find(quest => quest.Key == targetQuestId) ?? storylines.Find(HasTarget) : storylines.FirstOrDefault();
+        var unfolded = hasTarget
+            ? storylines.Find(quest => quest.Key == targetQuestId) ?? storylines.Find(HasTarget)
+            : storylines.FirstOrDefault();
 
         _pool.ReleaseAll();
         _cardToReach = null;
@@ -44,7 +48,9 @@ public sealed class UIWindowQuestsPageSideQuests : AbstractWindowQuestsPage, INo
 
         Services.HighlightService.RemoveAllNewItems(HighlightNewQuests.Name);
 
-        bool HasTarget(QuestConfig storyline) => storyline.View is QuestSideMasterViewConfig { QuestSetIdRef.Quests: var tasks } && tasks.Contains(targetQuestId ?? "");
+        bool HasTarget(QuestConfig storyline) =>
+            storyline.View is QuestSideMasterViewConfig { QuestSetIdRef.Quests: var tasks }
+            && tasks.Contains(targetQuestId ?? "");
     }
 
     public void FoldOthers(string questId, bool isFolded)
@@ -71,7 +77,11 @@ public sealed class UIWindowQuestsPageSideQuests : AbstractWindowQuestsPage, INo
         LayoutEngine.Flush();
         var overhang = _root.Rect.Height - _scrollRect.Viewport.Rect.Height;
         if (overhang > 0)
-            _scrollRect.TweenScroll(Axis.Vertical, Maths.Clamp01(card.RectTransform.BoundsIn(_root).YMax / overhang + 1), ScrollSeconds);
+            _scrollRect.TweenScroll(
+                Axis.Vertical,
+                Maths.Clamp01(card.RectTransform.BoundsIn(_root).YMax / overhang + 1),
+                ScrollSeconds
+            );
     }
 
     private UIWindowQuestsSideQuestElement CreateCard()

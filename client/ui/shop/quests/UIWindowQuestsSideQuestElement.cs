@@ -54,7 +54,6 @@ public sealed class UIWindowQuestsSideQuestElement : UIBase
     internal int _foldedValue;
 
     [Setting]
-
     internal float _time = 1;
 
     [Setting]
@@ -74,13 +73,16 @@ public sealed class UIWindowQuestsSideQuestElement : UIBase
 
     private QuestConfig Quest => _questConfig.Required();
     private ComponentObjectPool<UIWindowQuestsSideQuestElementTask> Tasks => field ??= Rows.Pool(_prefab, _root);
-    private int RestingPadding => IsFolded ? _foldedValue - Tasks.UsedCount * (_foldedValueByTask + (int)_layoutGroup.Spacing) : _unfoldedValue;
+    private int RestingPadding =>
+        IsFolded ? _foldedValue - Tasks.UsedCount * (_foldedValueByTask + (int)_layoutGroup.Spacing) : _unfoldedValue;
 
     public void SetContent(QuestConfig questConfig) => _questConfig = questConfig;
 
     public void RefreshContent()
     {
-        var view = Quest.View as QuestSideMasterViewConfig ?? throw new InvalidOperationException(KnownQuests.InvalidView(Quest));
+        var view =
+            Quest.View as QuestSideMasterViewConfig
+            ?? throw new InvalidOperationException(KnownQuests.InvalidView(Quest));
         var quests = KnownQuests.Container;
         (_questCaption.Text, _questDescription.Text) = (Quest.Title, Quest.GetDescription());
         _questIcon.Sprite = ResourcesManager.GetSprite(view.ResourceIdRef);
@@ -92,7 +94,10 @@ public sealed class UIWindowQuestsSideQuestElement : UIBase
         Tasks.ReleaseAll();
         foreach (var task in view.QuestSetIdRef?.QuestsList ?? [])
         {
-            if (task.View is QuestSideViewConfig && (quests.IsQuestActive(task.Key) || quests.IsQuestCompleted(task.Key)))
+            if (
+                task.View is QuestSideViewConfig
+                && (quests.IsQuestActive(task.Key) || quests.IsQuestCompleted(task.Key))
+            )
                 Tasks.Get().SetContent(task.Key);
         }
 

@@ -5,12 +5,16 @@ public sealed class ShopOfferVisualizer(ShopOfferService shopOfferService)
 {
     private static readonly ILog Log = LogManager.GetLogger<ShopOfferVisualizer>();
 
-    private readonly ShopOfferService _shopOfferService = shopOfferService ?? throw new ArgumentNullException(nameof(shopOfferService));
+    private readonly ShopOfferService _shopOfferService =
+        shopOfferService ?? throw new ArgumentNullException(nameof(shopOfferService));
 
     /// <summary>True as soon as there is an offer, even if its panel then stays shut for want of a video.</summary>
     public bool TryShowFirstAvailable(OfferPopupTriggerConfig trigger)
     {
-        if (_shopOfferService.AvailableOffers.FirstOrDefault(offer => trigger.Offers.Contains(offer.Key)) is not { } first)
+        if (
+            _shopOfferService.AvailableOffers.FirstOrDefault(offer => trigger.Offers.Contains(offer.Key))
+            is not { } first
+        )
             return false;
         ShowFullScreenOfferPopup(first, trigger);
         return true;
@@ -27,7 +31,9 @@ public sealed class ShopOfferVisualizer(ShopOfferService shopOfferService)
         if (offer.GetComponent<ShopOfferTriggerViewConfig>() is not null)
             OpenCustomTriggerPanel(offer, closeBonus);
         else
-            InterfaceController.OpenPanel(new FullscreenOfferSetup(offer.Key, closeBonus?.BonusIdRef, offer.View?.Size));
+            InterfaceController.OpenPanel(
+                new FullscreenOfferSetup(offer.Key, closeBonus?.BonusIdRef, offer.View?.Size)
+            );
     }
 
     public void OpenCustomTriggerPanel(ShopOfferConfig offer, OfferPopupTriggerComponentCloseBonusConfig? closeBonus)

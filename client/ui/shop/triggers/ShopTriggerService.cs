@@ -8,13 +8,20 @@ public enum OfferTriggerMode
 }
 
 /// <summary>Pops up an offer when a script asks, unless that was done lately or the moment is a bad one.</summary>
-public sealed class ShopTriggerService(ITriggerInfoStorage triggerInfoStorage, ShopOfferVisualizer shopOfferVisualizer, VideoOffersVisualizer videoOffersVisualizer)
+public sealed class ShopTriggerService(
+    ITriggerInfoStorage triggerInfoStorage,
+    ShopOfferVisualizer shopOfferVisualizer,
+    VideoOffersVisualizer videoOffersVisualizer
+)
 {
     private static readonly ILog Log = LogManager.GetLogger<ShopTriggerService>();
 
-    private readonly ITriggerInfoStorage _triggerInfoStorage = triggerInfoStorage ?? throw new ArgumentNullException(nameof(triggerInfoStorage));
-    private readonly ShopOfferVisualizer _shopOfferVisualizer = shopOfferVisualizer ?? throw new ArgumentNullException(nameof(shopOfferVisualizer));
-    private readonly VideoOffersVisualizer _videoOffersVisualizer = videoOffersVisualizer ?? throw new ArgumentNullException(nameof(videoOffersVisualizer));
+    private readonly ITriggerInfoStorage _triggerInfoStorage =
+        triggerInfoStorage ?? throw new ArgumentNullException(nameof(triggerInfoStorage));
+    private readonly ShopOfferVisualizer _shopOfferVisualizer =
+        shopOfferVisualizer ?? throw new ArgumentNullException(nameof(shopOfferVisualizer));
+    private readonly VideoOffersVisualizer _videoOffersVisualizer =
+        videoOffersVisualizer ?? throw new ArgumentNullException(nameof(videoOffersVisualizer));
 
     public void Trigger(string triggerId, OfferTriggerMode mode)
     {
@@ -24,11 +31,17 @@ public sealed class ShopTriggerService(ITriggerInfoStorage triggerInfoStorage, S
     }
 
     public void SetTriggerCooldown(OfferPopupTriggerConfig trigger) =>
-        _triggerInfoStorage.SetTriggerInfo(trigger.Key, new() { CooldownFinishAtTicks = Services.Game.Ticks + trigger.ShowCooldownTicks });
+        _triggerInfoStorage.SetTriggerInfo(
+            trigger.Key,
+            new() { CooldownFinishAtTicks = Services.Game.Ticks + trigger.ShowCooldownTicks }
+        );
 
     private static bool IsPopupPermitted(OfferPopupTriggerConfig trigger)
     {
-        if (InterfaceController.GetPanelOfType<UIWindowRateUs>() is not null || Services.Game.User.State == UserState.Dead)
+        if (
+            InterfaceController.GetPanelOfType<UIWindowRateUs>() is not null
+            || Services.Game.User.State == UserState.Dead
+        )
             return false;
         if (trigger.ShowInDangerLocation || Services.Game.CurrentLocation?.LocationObjects.Any(IsDangerous) != true)
             return true;
@@ -37,7 +50,8 @@ public sealed class ShopTriggerService(ITriggerInfoStorage triggerInfoStorage, S
         return false;
     }
 
-    private static bool IsDangerous(ILocationObject thing) => thing.Skills.Get(Globals.Configs.Constants.DangerSkillId) > 0 && !thing.IsDead();
+    private static bool IsDangerous(ILocationObject thing) =>
+        thing.Skills.Get(Globals.Configs.Constants.DangerSkillId) > 0 && !thing.IsDead();
 
     private bool IsInCooldown(OfferPopupTriggerConfig trigger)
     {

@@ -29,7 +29,10 @@ public abstract class AbstractViewAdButton : Component
 
     protected override void Update()
     {
-        if (!_isAvailable && Services.VideoOffersService.GetOfferAvailability(VideoOfferId) == VideoOfferAvailabilty.Available)
+        if (
+            !_isAvailable
+            && Services.VideoOffersService.GetOfferAvailability(VideoOfferId) == VideoOfferAvailabilty.Available
+        )
             SetAvailable(true);
     }
 }

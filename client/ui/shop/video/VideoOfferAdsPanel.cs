@@ -33,7 +33,10 @@ public sealed class VideoOfferAdsPanel : AbstractWindow<VideoOfferAdsSetup>
         _descriptionPickReward.Active = _isPickingReward = setup.IsPickingReward;
         _descriptionViewAds.Active = _close.Active = !_isPickingReward;
         var badges = Services.Game.User.Money.Amount(Globals.Configs.AdsConstants.VoluntarilyMoneyId);
-        _adBadgesLeft.Text = Localization.Get("captionVideoBadges", new Dictionary<string, string> { ["badgesCount"] = $"{badges}" });
+        _adBadgesLeft.Text = Localization.Get(
+            "captionVideoBadges",
+            new Dictionary<string, string> { ["badgesCount"] = $"{badges}" }
+        );
 
         _offerPrefabsRoot.DestroyChildren();
         foreach (var offer in setup.Offers)

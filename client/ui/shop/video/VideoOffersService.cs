@@ -36,7 +36,9 @@ public sealed class VideoOffersService : AbstractService, IRewardedVideoListener
     {
         if (!RewardedVideo.IsReady)
             return VideoOfferAvailabilty.Loading;
-        return Globals.Configs.VideoOfferTable.Find(videoOfferId)?.RestrictionIdRef is { } restriction && !Processor.Instance.Execute(restriction).AsBoolean()
+        return
+            Globals.Configs.VideoOfferTable.Find(videoOfferId)?.RestrictionIdRef is { } restriction
+            && !Processor.Instance.Execute(restriction).AsBoolean()
             ? VideoOfferAvailabilty.NotAvailable
             : VideoOfferAvailabilty.Available;
     }
@@ -58,7 +60,8 @@ public sealed class VideoOffersService : AbstractService, IRewardedVideoListener
 
     /// <summary>Whole seconds until a timer of the player's runs out.</summary>
     public long GetTimeForNextOffer(string? videoOfferTimerId) =>
-        !string.IsNullOrEmpty(videoOfferTimerId) && Services.Game.User.Timers.TryGetValue(videoOfferTimerId, out var until)
+        !string.IsNullOrEmpty(videoOfferTimerId)
+        && Services.Game.User.Timers.TryGetValue(videoOfferTimerId, out var until)
             ? Math.Max(0, until - Services.Game.Ticks) / Globals.Configs.Units.TicksPerSecond
             : 0;
 
@@ -75,12 +78,25 @@ public sealed class VideoOffersService : AbstractService, IRewardedVideoListener
         var (outcome, message, complaintKey) = result switch
         {
             VideoResult.Finished => ("watched", "The ad was successfully shown.", null),
-            VideoResult.Skipped => ("skipped", "The ad was skipped before reaching the end.", "videoOfferFailureSkipped"),
+            VideoResult.Skipped => (
+                "skipped",
+                "The ad was skipped before reaching the end.",
+                "videoOfferFailureSkipped"
+            ),
             _ => ("failed", "The ad failed to be shown.", "videoOfferFailureFailed"),
         };
 
         var context = _currentContext;
-        Platform.Track("video_ads_watch", new() { ["placement"] = _placement, ["offer_id"] = context?.GetTrackingId(), ["placement_id"] = Unnamed, ["result"] = outcome });
+        Platform.Track(
+            "video_ads_watch",
+            new()
+            {
+                ["placement"] = _placement,
+                ["offer_id"] = context?.GetTrackingId(),
+                ["placement_id"] = Unnamed,
+                ["result"] = outcome,
+            }
+        );
         Log.Info($"VideoOffersService: {message}");
         if (complaintKey is not null)
             Refusal.Show(complaintKey);

@@ -5,8 +5,10 @@ public sealed class VideoOffersVisualizer(ShopOfferService shopOfferService, Vid
 {
     private static readonly ILog Log = LogManager.GetLogger<VideoOffersVisualizer>();
 
-    private readonly ShopOfferService _shopOfferService = shopOfferService ?? throw new ArgumentNullException(nameof(shopOfferService));
-    private readonly VideoOffersService _videoOffersService = videoOffersService ?? throw new ArgumentNullException(nameof(videoOffersService));
+    private readonly ShopOfferService _shopOfferService =
+        shopOfferService ?? throw new ArgumentNullException(nameof(shopOfferService));
+    private readonly VideoOffersService _videoOffersService =
+        videoOffersService ?? throw new ArgumentNullException(nameof(videoOffersService));
     private OfferPopupTriggerConfig? _currentTriggerConfig;
     private VideoOfferAdsPanel? _currentPanel;
 
@@ -27,16 +29,22 @@ public sealed class VideoOffersVisualizer(ShopOfferService shopOfferService, Vid
 
     private bool TryShowForceAds()
     {
-        if (!Ads.ForceVideoAdRestrictionIdRef.Holds() || GetAvailableVideoOffers() is [] || _videoOffersService.GetOfferAvailability(Ads.ForceVideoOfferId) != VideoOfferAvailabilty.Available)
+        if (
+            !Ads.ForceVideoAdRestrictionIdRef.Holds()
+            || GetAvailableVideoOffers() is []
+            || _videoOffersService.GetOfferAvailability(Ads.ForceVideoOfferId) != VideoOfferAvailabilty.Available
+        )
             return false;
 
         _videoOffersService.Play(Ads.ForceVideoOfferId, new VideoAdPlayCallbackContext(ForceVideoOfferShown));
         return true;
     }
 
-    private void ForceVideoOfferShown(VideoResult result) => _ = result == VideoResult.Finished ? TryOpenPanel(isPickingReward: true) : TryShowVoluntarilyAds();
+    private void ForceVideoOfferShown(VideoResult result) =>
+        _ = result == VideoResult.Finished ? TryOpenPanel(isPickingReward: true) : TryShowVoluntarilyAds();
 
-    private bool TryShowVoluntarilyAds() => Ads.VoluntarilyVideoAdRestrictionIdRef.Holds() && TryOpenPanel(isPickingReward: false);
+    private bool TryShowVoluntarilyAds() =>
+        Ads.VoluntarilyVideoAdRestrictionIdRef.Holds() && TryOpenPanel(isPickingReward: false);
 
     private bool TryOpenPanel(bool isPickingReward)
     {
@@ -44,17 +52,21 @@ public sealed class VideoOffersVisualizer(ShopOfferService shopOfferService, Vid
             return false;
 
         ForgetPanel();
-        _currentPanel = InterfaceController.OpenPanel(new VideoOfferAdsSetup(offers, isPickingReward)) as VideoOfferAdsPanel;
+        _currentPanel =
+            InterfaceController.OpenPanel(new VideoOfferAdsSetup(offers, isPickingReward)) as VideoOfferAdsPanel;
         _currentPanel?.PickedReward += PickedReward;
         _currentPanel?.OnClose += ForgetPanel;
         return true;
     }
 
     private List<ShopOfferConfig> GetAvailableVideoOffers() =>
-        [.. _shopOfferService.AvailableOffers.Where(offer =>
-            offer.HasVideo
-            && _videoOffersService.GetOfferAvailability(offer.AdsId) != VideoOfferAvailabilty.NotAvailable
-            && _currentTriggerConfig?.Offers.Contains(offer.Key) == true)];
+        [
+            .. _shopOfferService.AvailableOffers.Where(offer =>
+                offer.HasVideo
+                && _videoOffersService.GetOfferAvailability(offer.AdsId) != VideoOfferAvailabilty.NotAvailable
+                && _currentTriggerConfig?.Offers.Contains(offer.Key) == true
+            ),
+        ];
 
     private void PickedReward(ShopOfferConfig offer, bool isPickedReward)
     {
@@ -68,7 +80,10 @@ public sealed class VideoOffersVisualizer(ShopOfferService shopOfferService, Vid
         }
         else
         {
-            _videoOffersService.Play(offer.AdsId, new VideoAdPlayCallbackContext(result => VoluntarilyVideoAdsShown(offer, result)));
+            _videoOffersService.Play(
+                offer.AdsId,
+                new VideoAdPlayCallbackContext(result => VoluntarilyVideoAdsShown(offer, result))
+            );
         }
     }
 

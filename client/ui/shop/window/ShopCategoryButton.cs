@@ -6,7 +6,6 @@ public sealed class ShopCategoryButton : Component, IPointerClickHandler
     private const int NothingSelected = -2;
 
     [Setting]
-
     internal TabLook _look = null!;
 
     [Setting]
@@ -45,7 +44,8 @@ public sealed class ShopCategoryButton : Component, IPointerClickHandler
 
     public void UpdateNewOffers()
     {
-        _newOffers.Active = Category is not null && Services.ShopOfferObserver.NewOffersInCategory.GetValueOrDefault(Category.Key) > 0;
+        _newOffers.Active =
+            Category is not null && Services.ShopOfferObserver.NewOffersInCategory.GetValueOrDefault(Category.Key) > 0;
         _free.Active = _isFree && !_newOffers.Active;
     }
 

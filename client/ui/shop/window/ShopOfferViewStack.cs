@@ -21,7 +21,9 @@ public sealed class ShopOfferViewStack : Component
     {
         get
         {
-            var index = (int)(MathF.Abs(_infinityScroll.Content.AnchoredPosition.X) / _infinityScroll.CellSize.X + 0.5f);
+            var index = (int)(
+                MathF.Abs(_infinityScroll.Content.AnchoredPosition.X) / _infinityScroll.CellSize.X + 0.5f
+            );
             return index < _content.Count ? index : 0;
         }
     }

@@ -6,7 +6,6 @@ public sealed class ShopOfferViewStackElement : Component
     public const string Placement = ShopOffersListView.Placement;
 
     [Setting]
-
     internal ShopOfferView _offerView = null!;
 
     [Setting]

@@ -9,7 +9,6 @@ public sealed class ShopOffersListView : Component
     private const int RowUnits = 4;
 
     [Setting]
-
     internal SceneObject _regularRoot = null!;
 
     [Setting]
@@ -62,11 +61,19 @@ public sealed class ShopOffersListView : Component
     /// <summary>Breaks cards into rows, keeping their order: one that does not fit begins the next row.</summary>
     internal static List<List<T>> IntoRows<T>(IEnumerable<T> cards, Func<T, ViewSize> sizeOf)
     {
-        List<List<T>> rows = [[]];
+        List<List<T>> rows =
+        [
+            [],
+        ];
         var used = 0;
         foreach (var card in cards)
         {
-            var units = sizeOf(card) switch { ViewSize.Large => RowUnits, ViewSize.Tiny => 1, _ => RowUnits / 2 };
+            var units = sizeOf(card) switch
+            {
+                ViewSize.Large => RowUnits,
+                ViewSize.Tiny => 1,
+                _ => RowUnits / 2,
+            };
             if ((used += units) > RowUnits)
             {
                 rows.Add([]);
@@ -91,7 +98,8 @@ public sealed class ShopOffersListView : Component
 
     private static ViewSize SizeOf(ShopOfferConfig offer) => offer.View?.GetViewSize() ?? ViewSize.Small;
 
-    private void OnOfferChanged(ShopOffer offer) => _refreshOffers |= _selectedCategory is { } shown && offer.Config.Categories.Contains(shown.Key);
+    private void OnOfferChanged(ShopOffer offer) =>
+        _refreshOffers |= _selectedCategory is { } shown && offer.Config.Categories.Contains(shown.Key);
 
     private void FillOffers()
     {
@@ -133,7 +141,16 @@ public sealed class ShopOffersListView : Component
             var row = _rowPrefab.Instantiate(_contentRoot);
             _created.Add(row);
             foreach (var offer in cards)
-                AddCard(SizeOf(offer) switch { ViewSize.Large => _largeItemPrefab, ViewSize.Tiny => _tinyItemPrefab, _ => _smallItemPrefab }, row, offer);
+                AddCard(
+                    SizeOf(offer) switch
+                    {
+                        ViewSize.Large => _largeItemPrefab,
+                        ViewSize.Tiny => _tinyItemPrefab,
+                        _ => _smallItemPrefab,
+                    },
+                    row,
+                    offer
+                );
         }
     }
 
@@ -146,7 +163,9 @@ public sealed class ShopOffersListView : Component
 
     private void FillStack(ShopCategoryConfig category)
     {
-        var banners = Globals.Configs.ShopBannerConstants.ShopCategories.Contains(category.Key) ? ShopBannerLib.GetActiveBanners() : [];
+        var banners = Globals.Configs.ShopBannerConstants.ShopCategories.Contains(category.Key)
+            ? ShopBannerLib.GetActiveBanners()
+            : [];
         _stackRow.Active = banners.Count > 0;
         if (_stackRow.Active)
             _stack.SetContent(banners);

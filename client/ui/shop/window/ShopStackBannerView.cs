@@ -6,7 +6,6 @@ public sealed class ShopStackBannerView : Component
     private const string BankInterface = "shopGoldCategory";
 
     [Setting]
-
     internal Transform _target = null!;
 
     [Setting]

@@ -13,7 +13,8 @@ public sealed class UIBulletScrollBar : Component
 
     public int BulletsCount => _bullets.Length;
 
-    private ComponentObjectPool<UIBulletScrollBarElement> Pool => field ??= Rows.Pool(_prefab, _bulletElementsTransform);
+    private ComponentObjectPool<UIBulletScrollBarElement> Pool =>
+        field ??= Rows.Pool(_prefab, _bulletElementsTransform);
 
     public void CreateBullets(int total)
     {

@@ -7,7 +7,6 @@ public sealed class UIWindowShop : AbstractWindow<UISetupWindowShop>
     private const int NoCategory = -1;
 
     [Setting]
-
     internal ShopCategoryButton _categoryButtonPrefab = null!;
 
     [Setting]

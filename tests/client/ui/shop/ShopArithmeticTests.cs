@@ -16,12 +16,21 @@ public sealed class ShopArithmeticTests
     [InlineData(80, 20, "100")]
     [InlineData(80, 150, "8000")]
     [InlineData(10, 25, "13.33")]
-    public void The_full_price_undoes_the_discount(int amount, int discount, string full) => Assert.Equal(full, OfferPriceTag.FullPrice(amount, discount));
+    public void The_full_price_undoes_the_discount(int amount, int discount, string full) =>
+        Assert.Equal(full, OfferPriceTag.FullPrice(amount, discount));
 
     [Fact]
     public void A_card_that_does_not_fit_begins_a_row()
     {
-        ViewSize[] cards = [ViewSize.Large, ViewSize.Small, ViewSize.Small, ViewSize.Tiny, ViewSize.Tiny, ViewSize.Large];
+        ViewSize[] cards =
+        [
+            ViewSize.Large,
+            ViewSize.Small,
+            ViewSize.Small,
+            ViewSize.Tiny,
+            ViewSize.Tiny,
+            ViewSize.Large,
+        ];
         Assert.Equal([1, 2, 2, 1], ShopOffersListView.IntoRows(cards, size => size).Select(row => row.Count));
     }
 }

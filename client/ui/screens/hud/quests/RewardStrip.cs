@@ -10,7 +10,8 @@ public sealed class RewardStrip : Component
 
     public RewardStrip() => _pool = new(() => _template.Instantiate(this));
 
-    public void Show(IReadOnlyList<ItemWithChanceConfig>? rewards) => Show((rewards ?? []).Select(reward => (reward.ItemIdRef.Required(), reward.Quantity)));
+    public void Show(IReadOnlyList<ItemWithChanceConfig>? rewards) =>
+        Show((rewards ?? []).Select(reward => (reward.ItemIdRef.Required(), reward.Quantity)));
 
     public void ShowItems(IEnumerable<Item> items) => Show(items.Select(item => (item.ItemIdRef, item.Quantity)));
 

@@ -44,7 +44,8 @@ public sealed class UIWindowQuestsDailyQuestElement : Component
 
     public string? QuestType => _questConfig?.View?.ConfigName;
 
-    private static PriceConfig? RerollPrice => DailyQuests.Set?.RerollPrice is { MoneyId.Length: > 0, Amount: not 0 } price ? price : null;
+    private static PriceConfig? RerollPrice =>
+        DailyQuests.Set?.RerollPrice is { MoneyId.Length: > 0, Amount: not 0 } price ? price : null;
 
     public void SetContent(QuestConfig quest)
     {
@@ -52,7 +53,10 @@ public sealed class UIWindowQuestsDailyQuestElement : Component
         _questIcon.Sprite = ResourcesManager.GetSprite(quest.View?.ResourceIdRef);
         _questDescription.Text = quest.GetDescription();
         _rewards.Show(quest.View?.ItemDropSetIdRef?.Items);
-        _buttonWhereToFind.OfferSearch(quest, KnownQuests.IsReady(quest.Key) || !KnownQuests.Container.IsQuestActive(quest.Key));
+        _buttonWhereToFind.OfferSearch(
+            quest,
+            KnownQuests.IsReady(quest.Key) || !KnownQuests.Container.IsQuestActive(quest.Key)
+        );
         UpdateProgress();
         UpdateControlPart();
     }
@@ -66,7 +70,8 @@ public sealed class UIWindowQuestsDailyQuestElement : Component
             !KnownQuests.Container.IsQuestActive(QuestId) ? Button.RewardTaken
             : KnownQuests.IsReady(QuestId) ? Button.TakeReward
             : RerollPrice is not null ? Button.Reroll
-            : Button.InactiveTakeReward);
+            : Button.InactiveTakeReward
+        );
     }
 
     public void ActivateButton(Button button)
@@ -85,7 +90,16 @@ public sealed class UIWindowQuestsDailyQuestElement : Component
 
     private void Reroll()
     {
-        if (RerollPrice is { } price && !ShopOfferClientLib.TryOpenBankWindowOnLowMoney(price.MoneyId, price.Amount, closeTop: InterfaceController.WindowsCount > 0))
-            Services.ModelService.ProcessCommand(new RerollDailyQuestCommand(QuestId, QuestRollContainer.DailyPosition, byMoney: true));
+        if (
+            RerollPrice is { } price
+            && !ShopOfferClientLib.TryOpenBankWindowOnLowMoney(
+                price.MoneyId,
+                price.Amount,
+                closeTop: InterfaceController.WindowsCount > 0
+            )
+        )
+            Services.ModelService.ProcessCommand(
+                new RerollDailyQuestCommand(QuestId, QuestRollContainer.DailyPosition, byMoney: true)
+            );
     }
 }

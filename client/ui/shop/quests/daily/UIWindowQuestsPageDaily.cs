@@ -37,12 +37,17 @@ public sealed class UIWindowQuestsPageDaily : AbstractWindowQuestsPage, INotific
 
     public override string Category => UISetupWindowQuests.DailyCategory;
 
-    private ComponentObjectPool<UIWindowQuestsDailyQuestElement> Lines => field ??= Rows.Pool(_questPrefab, _questsTarget);
+    private ComponentObjectPool<UIWindowQuestsDailyQuestElement> Lines =>
+        field ??= Rows.Pool(_questPrefab, _questsTarget);
 
     public void RefreshContent()
     {
         Lines.ReleaseAll();
-        foreach (var task in DailyQuests.Tasks.Where(task => KnownQuests.Container.IsQuestActive(task.Key) || _paid.Contains(task.Key)))
+        foreach (
+            var task in DailyQuests.Tasks.Where(task =>
+                KnownQuests.Container.IsQuestActive(task.Key) || _paid.Contains(task.Key)
+            )
+        )
             Lines.Get().SetContent(task);
 
         _masterQuest = DailyQuests.Master;
@@ -66,7 +71,12 @@ public sealed class UIWindowQuestsPageDaily : AbstractWindowQuestsPage, INotific
             return;
 
         QuestLib.GetProgress(_masterQuest, out var current, out var target);
-        _captionCompleted.Text = target != 0 ? $"{current}/{target}" : throw new InvalidOperationException($"No quest progress, config for quest {_masterQuest.QuestId} is invalid");
+        _captionCompleted.Text =
+            target != 0
+                ? $"{current}/{target}"
+                : throw new InvalidOperationException(
+                    $"No quest progress, config for quest {_masterQuest.QuestId} is invalid"
+                );
     }
 
     public void UpdateControlPart() => _buttonTake.SetAvailable(_masterQuest?.IsCriteriaMet() == true);
@@ -79,7 +89,10 @@ public sealed class UIWindowQuestsPageDaily : AbstractWindowQuestsPage, INotific
             RefreshContent();
     }
 
-    protected override void OnCreate() => _buttonTake.SetContent(() => Services.ModelService.ProcessCommand(new CompleteQuestCommand(_masterQuest.Required().QuestId)));
+    protected override void OnCreate() =>
+        _buttonTake.SetContent(() =>
+            Services.ModelService.ProcessCommand(new CompleteQuestCommand(_masterQuest.Required().QuestId))
+        );
 
     protected override void Subscribe()
     {

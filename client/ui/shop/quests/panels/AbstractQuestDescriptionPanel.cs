@@ -57,7 +57,8 @@ public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescri
 
     protected abstract void ReplaceAnimationSequence();
 
-    protected virtual void SetVisibility(QuestComponentWindowConfig windowConfig) => _content.SceneObject.Active = windowConfig.ShowMinimized == IsMinimized;
+    protected virtual void SetVisibility(QuestComponentWindowConfig windowConfig) =>
+        _content.SceneObject.Active = windowConfig.ShowMinimized == IsMinimized;
 
     protected virtual void UpdateCaptions() => SetDescription(CurrentText = NewText);
 
@@ -94,11 +95,16 @@ public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescri
             FollowQuest();
     }
 
-    private static QuestComponentWindowConfig? WindowOf(QuestEntry quest) => quest.Config?.GetComponent<QuestComponentWindowConfig>();
+    private static QuestComponentWindowConfig? WindowOf(QuestEntry quest) =>
+        quest.Config?.GetComponent<QuestComponentWindowConfig>();
 
     private void FollowQuest()
     {
-        if (_newQuestEntry is { } next && next.QuestId != QuestEntry?.QuestId && WindowOf(next)?.ShowMinimized == IsMinimized)
+        if (
+            _newQuestEntry is { } next
+            && next.QuestId != QuestEntry?.QuestId
+            && WindowOf(next)?.ShowMinimized == IsMinimized
+        )
         {
             ReplaceQuest(next);
         }

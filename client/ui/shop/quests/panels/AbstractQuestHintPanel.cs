@@ -27,7 +27,8 @@ public sealed class UIPanelQuestHint : AbstractQuestHintPanel<UISetupPanelQuestH
     [Setting]
     internal RewardStrip _rewards = null!;
 
-    protected override AbstractWindowSetup Destination => new UISetupWindowShop(Globals.Configs.ShopConstants.MailBoxCategoryId);
+    protected override AbstractWindowSetup Destination =>
+        new UISetupWindowShop(Globals.Configs.ShopConstants.MailBoxCategoryId);
 
     public void SetReward(ItemDropSetConfig? dropSet) => _rewards.Show(dropSet?.Items);
 

@@ -27,7 +27,8 @@ public sealed class QuestDescriptionPanelSide : AbstractQuestDescriptionPanel, I
 
     protected override bool IsMinimized => true;
 
-    public void OnPointerClick(PointerEvent pointer) => InterfaceController.OpenWindow(new UISetupWindowQuests(UISetupWindowQuests.SideCategory, QuestEntry?.QuestId));
+    public void OnPointerClick(PointerEvent pointer) =>
+        InterfaceController.OpenWindow(new UISetupWindowQuests(UISetupWindowQuests.SideCategory, QuestEntry?.QuestId));
 
     protected override void SetVisibility(QuestComponentWindowConfig windowConfig)
     {
@@ -36,7 +37,11 @@ public sealed class QuestDescriptionPanelSide : AbstractQuestDescriptionPanel, I
             return;
 
         var style = StyleCollection.GetValueOrDefault(name) ?? StyleCollection[DefaultStyle];
-        (_background.Color, _description.Color, _line.Color) = (style.BackgroundColor, style.TextColor, style.LineColor);
+        (_background.Color, _description.Color, _line.Color) = (
+            style.BackgroundColor,
+            style.TextColor,
+            style.LineColor
+        );
         (_line.SceneObject.Active, _shadow.Enabled) = (style.ShowLine, style.Shadow);
     }
 

@@ -6,7 +6,6 @@ public sealed class QuestDescriptionPanelTop : AbstractQuestDescriptionPanel
     private const float FadeTime = 1;
 
     [Setting]
-
     internal Label _hintText = null!;
 
     protected override bool IsMinimized => false;
