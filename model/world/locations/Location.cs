@@ -11,6 +11,9 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
 
     private readonly LocationPlayerStartPosition[] _playerStartPositions;
 
+    /// <summary>The objects that this tick's physics has to look at, in the collection's order.</summary>
+    private readonly List<ILocationObject> _restless = [];
+
     /// <summary>Builds the location from its document: a saved one, or one whose objects are yet to be born.</summary>
     public Location(IDecoder decoder, string locationId, string storageKey, Conversion conversion)
         : base(decoder)
@@ -147,14 +150,19 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
         OnObjectsChanged(item);
     }
 
+    /// <remarks>Also picks out the restless, because each walk over a large location reads it from memory anew.</remarks>
     public void RemoveSuspended()
     {
+        _restless.Clear();
         for (var node = LocationObjects.Items.First; node is not null; )
         {
             var item = node.Value;
             node = node.Next;
             if (item.IsSuspended)
                 Remove(item);
+            // The first object counts even at rest: it is the one that uses up ForceAwake.
+            else if (_restless.Count == 0 || item is not LocationObjectBase { IsAtRest: true })
+                _restless.Add(item);
         }
     }
 
@@ -245,16 +253,18 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
 
         LocationObjects.Tick(now);
         RemoveSuspended();
-
-        foreach (var item in LocationObjects)
+        foreach (var item in _restless)
         {
             PhysicsLib.CommitPhysics(item, LocationObjects.PhysicsMap, LocationObjects.PhysicsMapUnits);
             // Inside the loop on purpose: a change of the objects wakes only the first one committed after it.
             PhysicsLib.ForceAwake = false;
         }
 
-        foreach (var item in LocationObjects)
+        foreach (var item in _restless)
+        {
             MoveAndCommit(item, isTeleport: false, teleportPosition: null);
+            (item as LocationObjectBase)?.Settle();
+        }
 
         EffectContainer.Age(now);
     }

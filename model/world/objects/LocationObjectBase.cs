@@ -6,12 +6,10 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
     /// <summary>The entry of <see cref="DamageData"/> that names the body part hit last.</summary>
     public const string LastDamagedBodyPart = "lastDamagedBodyPart";
 
-    /// <summary>The length of a direction vector, and the scale of sines and cosines.</summary>
-    private const int UnitLength = 1000;
-
     private static readonly ILog Log = LogManager.GetLogger(typeof(LocationObjectBase));
 
     private int _angle;
+    private AbilityController? _abilityController;
     private ICollider? _collider;
     private bool? _isAutoCollection;
     private bool _isStepUnfinished;
@@ -37,7 +35,6 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
         Identity = CreateIdentity(GetId(decoder));
         CurrentLocation = location;
         TemplateIdRef = template;
-        AbilityController = new AbilityController(this);
         PhysicsContainer = decoder.DecodeObjectOrNull("PhysicsContainer") is { } physics
             ? new PhysicsContainer(physics, template.Physics)
             : new PhysicsContainer(false, template.Physics);
@@ -51,7 +48,6 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
         Identity = CreateIdentity(id);
         CurrentLocation = location;
         TemplateIdRef = template;
-        AbilityController = new AbilityController(this);
         PhysicsContainer = new PhysicsContainer(false, template.Physics);
         HintContainer = new HintContainer(template);
     }
@@ -117,7 +113,7 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     public abstract ISkillContainer Skills { get; }
 
-    public AbilityController AbilityController { get; }
+    public AbilityController AbilityController => _abilityController ??= new AbilityController(this);
 
     public PhysicsContainer PhysicsContainer { get; }
 
@@ -185,6 +181,9 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     ILocationObject IHasLocationObject.LocationObject => this;
 
+    /// <summary>The physics would change nothing about the object, and will not until it next asks to move.</summary>
+    internal bool IsAtRest { get; private set; }
+
     /// <summary>Nothing is scheduled during a step, so an object saved then would otherwise never run again.</summary>
     protected override long SavedTickAt => _isStepUnfinished && TickAt < 0 ? EveryTick : TickAt;
 
@@ -232,12 +231,13 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
     {
         DesiredPosition = point;
         HasDesiredPosition = true;
+        IsAtRest = false;
     }
 
     public void MoveForward(int speed) =>
         MoveByVector(new MPoint(Trigonometry.Sin(Angle), Trigonometry.Cos(Angle)), speed);
 
-    public void MoveByVector(MPoint vector, int speed) => SetDesiredPosition(Position + vector * speed / UnitLength);
+    public void MoveByVector(MPoint vector, int speed) => SetDesiredPosition(Position + vector * speed / Trigonometry.Scale);
 
     public void CommitDesiredPosition()
     {
@@ -346,6 +346,13 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
         encoder.Encode("HintContainer", HintContainer);
     }
 
+    /// <summary>Notes, after the physics and the move of a tick, whether the object has come to rest.</summary>
+    internal void Settle() =>
+        IsAtRest =
+            !HasDesiredPosition
+            && PhysicsContainer.Config is not { IsPushedInStatic: true }
+            && Collider is null or { Sleeping: true };
+
     protected override void Process(long now)
     {
         _isStepUnfinished = true;
@@ -359,7 +366,7 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
         Workbench?.Tick(now);
         if (Parameters.CommitChanges())
             CheckAlive();
-        AbilityController.Process(now);
+        _abilityController?.Process(now);
 
         TickAt = EveryTick;
         _isStepUnfinished = false;

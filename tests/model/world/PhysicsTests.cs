@@ -56,6 +56,21 @@ public sealed class PhysicsTests()
         Assert.All(pack, wolf => Assert.All(pack.Except([wolf]), other => Assert.True(Distance(wolf, other) >= 700)));
     }
 
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_body_that_has_stood_for_long_gives_way_only_if_it_is_pushed_while_standing(bool givesWay)
+    {
+        ArenaWith("{locationObject: {dummy: {physics: {IsPushedInStatic: " + (givesWay ? "true" : "false") + "}}}}");
+        var dummy = game.Spawn("dummy", dx: 0, dy: 2000);
+        var stoodAt = dummy.Position;
+        game.Tick(10);
+
+        Steer(0, 1000);
+        game.Tick(10);
+
+        Assert.Equal(givesWay, dummy.Position != stoodAt);
+    }
+
     [Fact]
     public void A_long_rectangle_is_cut_into_pieces_that_follow_their_owner()
     {
