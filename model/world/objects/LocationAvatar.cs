@@ -55,7 +55,9 @@ public sealed class LocationAvatar : LocationObjectBase
                 _user.LastAvatarId = null;
                 break;
             case (UserState.Alive, IsDead: true) when _transport is not null:
-                Game.Instance.ProcessCommand(new SaddleTransportCommand(transportId: null));
+                // A blow's bonus can hit the wreck again after its rider has been thrown off.
+                if (!IsSuspended)
+                    Game.Instance.ProcessCommand(new SaddleTransportCommand(transportId: null));
                 break;
             case (UserState.Alive, IsDead: true):
                 _user.State = UserState.Dead;

@@ -55,6 +55,18 @@ public sealed class MountedCombatTests : ArenaTest
     }
 
     [Fact]
+    public void A_second_blow_on_the_wreck_does_not_throw_the_rider_off_twice()
+    {
+        var (dummy, ride) = (game.Spawn("dummy"), Avatar);
+
+        Hit(dummy, ride, 500);
+        Hit(dummy, ride, 500);
+
+        Assert.Equal(("avatar", 100), (Avatar.TemplateId, Avatar.Health));
+        Assert.Single(game.Objects("parked"));
+    }
+
+    [Fact]
     public void Only_effects_meant_for_transports_reach_the_ride()
     {
         game.User.EffectContainer.CreateOrProlongEffect(Globals.Configs.EffectTable["rally"]);
