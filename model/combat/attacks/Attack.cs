@@ -68,7 +68,7 @@ public sealed record Attack
             IsSwingInterruptibleByDistance = config.IsSwingInterruptibleByDistance,
             LockTargetOnHit = config.LockTargetOnHit,
             ColliderDamage = config.DamageType,
-            Indicator = CastExtensions.First<InteractionDamageComponentIndicatorConfig>(config.Components),
+            Indicator = config.Components.First<InteractionDamageComponentIndicatorConfig>(),
             ItemFatigueCoefficient = 1,
             ArmorFatigueCoefficient = config.ArmorFatigueCoefficient,
             HitBonus = config.HitBonusIdRef,

@@ -32,8 +32,7 @@ public sealed class ReviveCommand : Command
             makeScreenshot: false
         );
         user.State = UserState.Alive;
-        foreach (var transport in user.Transports.Enumerate())
-            transport.MapSlotId = null;
+        TransportLib.TakeAllTransportHome();
     }
 
     private static void LoseBelongings(User user)

@@ -86,18 +86,7 @@ public static class WearLib
         var index = broken.InventoryIndex;
         inventory.RemoveAtIndex(index);
         if (owner.IsPlayer)
-            Platform.Track(
-                "item_action",
-                new()
-                {
-                    ["action_type"] = "wasted",
-                    ["item_id"] = broken.ItemId,
-                    ["item_category"] = broken.ItemIdRef.Statistics is { } statistics
-                        ? statistics.ItemCategory
-                        : "none",
-                    ["quantity"] = -broken.Quantity,
-                }
-            );
+            InventoryAnaliticLib.TrackItemAction("wasted", broken.ItemIdRef, -broken.Quantity);
         AnnounceBreak(owner, broken);
 
         if (

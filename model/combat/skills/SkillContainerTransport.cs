@@ -10,8 +10,7 @@ public sealed class SkillContainerTransport(
     IHasAchievements? achievementsOwner
 ) : SkillContainer(baseSkills, skillOwner, effectOwner, inventoryOwner, achievementsOwner, null, null)
 {
-    private readonly TransportComponentRideConfig? _config =
-        transportConfig.Components.First<TransportComponentRideConfig>();
+    private readonly TransportComponentRideConfig? _config = transportConfig.GetRide();
 
     protected override long? GetWeaponSkill(string name, Calculator combine) =>
         _config?.AttackItemIdRef?.Skills.FindSkill(name);

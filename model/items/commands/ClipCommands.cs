@@ -18,8 +18,6 @@ public sealed class SpendBulletCommand : InventoryCellCommand
 /// <summary>Fills a weapon's clip.</summary>
 public sealed class ReloadAllBulletsCommand : InventoryCellCommand
 {
-    private const int NoLimit = -1;
-
     public ReloadAllBulletsCommand(InventoryWithOwner inventoryWithOwner, int itemIndex)
         : base(inventoryWithOwner, itemIndex) { }
 
@@ -29,5 +27,5 @@ public sealed class ReloadAllBulletsCommand : InventoryCellCommand
     public override string Name => nameof(ReloadAllBulletsCommand);
 
     protected override void Execute(IInventory inventory, IHasInventory? owner) =>
-        ItemIn(inventory, reportAs: "ShooterSpendBulletCommand").Reload(owner as IHasSkills, NoLimit);
+        ItemIn(inventory, reportAs: "ShooterSpendBulletCommand").Reload(owner as IHasSkills);
 }

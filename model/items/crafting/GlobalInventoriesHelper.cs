@@ -33,9 +33,9 @@ public sealed class GlobalInventoriesHelper
                 if (!_inventories.Contains(user.InventoryBag))
                     _inventories.Add(user.InventoryBag);
             }
-            else if (candidate is { TemplateIdRef.ObjectType: ContainerObjectType, InventoryBag: { } bag })
+            else if (candidate.TemplateIdRef.ObjectType == ContainerObjectType)
             {
-                _inventories.Add(bag);
+                _inventories.Add(candidate.InventoryBag);
             }
         }
     }

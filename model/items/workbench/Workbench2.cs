@@ -11,7 +11,7 @@ public sealed class Workbench2 : TickObject
 
     public Workbench2(WorkbenchConfig config)
     {
-        TickAt = 0;
+        TickAt = EveryTick;
         Config = config;
         ResultItems = new InventoryBag(
             WorkbenchResultInventoryCapacity,
@@ -134,7 +134,7 @@ public sealed class Workbench2 : TickObject
             _queue.Add(new Workbench2QueueElement(recipeId, cell));
 
         OnQueueChangeAction?.Invoke();
-        TickAt = 0;
+        TickAt = EveryTick;
     }
 
     /// <summary>Drops every craft queued for a result cell.</summary>
@@ -149,7 +149,7 @@ public sealed class Workbench2 : TickObject
 
         Progress = null;
         OnQueueChangeAction?.Invoke();
-        TickAt = 0;
+        TickAt = EveryTick;
     }
 
     /// <summary>The units of money that would finish the running craft; 0 when none runs or it is already due.</summary>
@@ -182,10 +182,10 @@ public sealed class Workbench2 : TickObject
         encoder.Encode("WorkbenchSlotsCount", WorkbenchSlotsCount);
     }
 
-    protected override void Process(long tm)
+    protected override void Process(long now)
     {
-        TryStartProgress(tm);
-        while (CommitProgress(tm)) { }
+        TryStartProgress(now);
+        while (CommitProgress(now)) { }
     }
 
     /// <summary>A saved level is cut to the levels that the workbench has today.</summary>

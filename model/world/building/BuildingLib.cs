@@ -89,12 +89,8 @@ public static class BuildingLib
     /// <summary>Takes what there is of a recipe's ingredients; the client offers building only when nothing is short.</summary>
     internal static void TakeIngredients(FurnitureRecipeConfig recipe)
     {
-        if (recipe.ItemSetIdRef is not { } price)
-            return;
-
-        var sources = new GlobalInventoriesHelper();
-        sources.FindContainers();
-        sources.TakeItems(price.Items);
+        if (recipe.ItemSetIdRef is { } price)
+            GlobalInventoriesHelper.InReach().TakeItems(price.Items);
     }
 
     internal static void Track(string actionType, string locationObjectId) =>

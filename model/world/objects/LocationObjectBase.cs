@@ -237,7 +237,8 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
     public void MoveForward(int speed) =>
         MoveByVector(new MPoint(Trigonometry.Sin(Angle), Trigonometry.Cos(Angle)), speed);
 
-    public void MoveByVector(MPoint vector, int speed) => SetDesiredPosition(Position + vector * speed / Trigonometry.Scale);
+    public void MoveByVector(MPoint vector, int speed) =>
+        SetDesiredPosition(Position + vector * speed / Trigonometry.Scale);
 
     public void CommitDesiredPosition()
     {

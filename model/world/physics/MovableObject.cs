@@ -52,7 +52,7 @@ public sealed class MovableObject : IDisposable
         Speed = speed;
         IsPlayer = item.IsPlayer;
         IsUsingPathfinding = item.Interaction is { IsUsingPathFinding: true };
-        DefaultWallMap = item.TemplateIdRef?.DefaultWallMap;
+        DefaultWallMap = item.TemplateIdRef.DefaultWallMap;
         CurrentLocation = item.CurrentLocation;
 
         _currentStep = 0;
