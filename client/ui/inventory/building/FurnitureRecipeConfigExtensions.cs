@@ -1,9 +1,20 @@
 namespace Veltrane.Client.UI;
 
-/// <summary>What the interface reads out of a furniture recipe.</summary>
+/// <summary>What building mode reads from a recipe.</summary>
 public static class FurnitureRecipeConfigExtensions
 {
-    /// <summary>How many cells an upgrade adds to its container.</summary>
+    /// <summary>Goes by the recipe's key, and not by what it builds.</summary>
+    public static SlotType Type(this FurnitureRecipeConfig recipe) =>
+        recipe.Key.Contains("floor", StringComparison.OrdinalIgnoreCase) ? SlotType.Floor
+        : recipe.Key.Contains("wall", StringComparison.OrdinalIgnoreCase) ? SlotType.Wall
+        : SlotType.Furniture;
+
+    /// <summary>A point of the scene, seen from above.</summary>
+    public static Vector2 ToLocationPosition(this Vector3 point) => point.XZ;
+
+    /// <summary>The cells that an upgrade adds to a container.</summary>
     public static int GetExtraBagSlotsCount(this FurnitureRecipeConfig recipe) =>
         recipe.LocationObjectIdRef.Required().BagCapacity - recipe.RequiredLocationObjectIdRef.Required().BagCapacity;
+
+    public static IReadOnlyList<ItemWithCountConfig> Ingredients(this FurnitureRecipeConfig recipe) => recipe.ItemSetIdRef?.Items ?? [];
 }
