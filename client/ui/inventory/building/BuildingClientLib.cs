@@ -67,8 +67,7 @@ public static class BuildingClientLib
     /// <summary>The highest view under a point of the screen, so that a bed is picked before its floor.</summary>
     public static BaseLocationView? GetSelectedLocationView(Vector2 screenPoint, Camera camera)
     {
-        using var hits = Scratch<RaycastHit>.Rent();
-        Physics.RaycastAll(camera.ScreenPointToRay(screenPoint), hits, SelectionReach, PhysicsLayers.SelectedObjectMask);
+        var hits = Physics.RaycastAll(camera.ScreenPointToRay(screenPoint), SelectionReach, PhysicsLayers.SelectedObjectMask);
         return hits.OrderByDescending(hit => hit.Point.Y).Select(hit => hit.Collider.Get<BaseLocationView>()).FirstOrDefault(view => view is not null);
     }
 
@@ -103,5 +102,5 @@ public static class BuildingClientLib
     }
 
     private static bool Satisfies(CellSlot? floor, IReadOnlyDictionary<string, int> requiredSkills) =>
-        requiredSkills.Count == 0 || (floor?.LocationObject is { } boards && SkillsLib.AreAllSkillsSatisfied(boards, requiredSkills));
+        requiredSkills.Count == 0 || (floor?.LocationObject is { } boards && SkillsLib.AreAllSkillsSatisfied(boards.Skills, requiredSkills));
 }

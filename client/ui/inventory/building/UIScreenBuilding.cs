@@ -45,7 +45,7 @@ public sealed class UIScreenBuilding : AbstractScreenSetupable<BuildingScreenSet
     public IReadOnlyList<UIBuildingScreenElement> Items => _catalogue.Items;
 
     /// <param name="localizeKey">A text key, or a text.</param>
-    public void ShowMessage(string localizeKey) => _messagePopup.Show(Localization.Get(localizeKey), MessageSeconds);
+    public void ShowMessage(string localizeKey) => _messagePopup.ShowMessage(Localization.Get(localizeKey), MessageSeconds);
 
     public void OnBuildButtonClick(FurnitureRecipeConfig recipe)
     {
@@ -317,8 +317,8 @@ public sealed class UIScreenBuilding : AbstractScreenSetupable<BuildingScreenSet
             Log.Error("SelectedView not found");
             return;
         }
-        // Trees, wrecks and what the craft desk has just built are in no slot, so they can be neither moved nor packed.
-        if (Grid.GetSlotByLocationObject(model) is null)
+        // Trees and what the craft desk has just built are in no slot, and the yard is outside the zone: nothing can be done with them.
+        if (Grid.GetSlotByLocationObject(model) is not { } slot || (BuildingLib.IsFurniture(model) && !Grid.IsInZone(slot.Cell)))
             return;
         if (RecipeOf(model) is not { } recipe)
         {

@@ -19,7 +19,7 @@ public sealed class BuildingCatalogue : Component
 
     public IReadOnlyList<UIBuildingScreenElement> Items { get; private set; } = [];
 
-    private ComponentObjectPool<UIBuildingScreenElement> Pool => field ??= _elementTemplate.PoolUnder(_scroll.Content);
+    private ComponentObjectPool<UIBuildingScreenElement> Pool => field ??= Rows.Pool(_elementTemplate, _scroll.Content);
 
     public void Open(GlobalInventoriesHelper sources)
     {

@@ -1,0 +1,48 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>A plain frame: it shows what it will be, and is built with a button once it has everything.</summary>
+public sealed class ConstructionFramePanel : AbstractConstructionFramePanel
+{
+    /// <summary>From the smallest up.</summary>
+    [Setting] internal SlotsContainer[] _containers = [];
+    [Setting] internal SceneObject _helpPanel = null!;
+    [Setting] internal UIButton _buildButton = null!;
+    [Setting] internal ResourceObjectCameraFollower _follower = null!;
+    [Setting] internal RawImage _followerImage = null!;
+
+    public override InventoryWindowState WindowState => InventoryWindowState.ConstructionFrame;
+
+    public override void Init(PanelSetup? setup, InventoryWindowUI window)
+    {
+        base.Init(setup, window);
+        InitImage();
+    }
+
+    public void Build() => FinishIfCompleted();
+
+    protected override SlotsContainer GetContainer()
+    {
+        var needed = Recipe.Ingredients().Count;
+        foreach (var container in _containers)
+        {
+            container.SceneObject.Active = container.Slots.Length >= needed;
+            if (container.SceneObject.Active)
+                return container;
+        }
+        throw new NotSupportedException($"Construction frame with [ {needed} ] slots is not supported");
+    }
+
+    protected override void UpdateCompletedVisuals()
+    {
+        base.UpdateCompletedVisuals();
+        _helpPanel.Active = !IsRecipeCompleted();
+        _buildButton.SetAvailable(IsRecipeCompleted());
+    }
+
+    private void InitImage()
+    {
+        _follower.Release();
+        _follower.SetContent(Recipe.LocationObjectIdRef?.ResourceId);
+        _followerImage.Source = _follower.GetRenderTexture();
+    }
+}
