@@ -1,0 +1,78 @@
+namespace Veltrane.Content.Crafting;
+
+/// <summary>The sides of the inventory window for things that take parts: a wreck, a safe and a code lock.</summary>
+internal static class FrameLayouts
+{
+    private const float KeySize = 9 * Theme.Unit;
+    private const int Floors = 3;
+
+    public static void Plain(ConstructionFramePanel panel, SceneObject well, SceneObject buttons)
+    {
+        Head(panel, well);
+        panel._follower = well.Box("Result").Grow().ModelPreview(out panel._followerImage).Pin(Alignment.Center);
+        panel._containers = [Places(well, 4, Theme.SlotSize), Places(well, 5, Theme.SlotSize - Theme.Unit).Hidden()];
+        panel._helpPanel = well.Box("Help").Height(10 * Theme.Unit).Note("frame.help").Centered().Fill().SceneObject;
+        panel._buildButton = buttons.PrimaryButton("building.build", panel.Build, Glyphs.Wrench).Grow().AsUIButton();
+    }
+
+    public static void Safe(SafeConstructionFramePanel panel, SceneObject well, SceneObject _)
+    {
+        Head(panel, well);
+        var door = well.Box("Safe").Grow().Plate(Plates.Large, Theme.Card).Sized(40 * Theme.Unit).Pin(Alignment.Center);
+        door.Plate(Plates.LargeRim, Theme.Raised).Fill(Theme.Gap);
+        door.Plate(Plates.Disc, Theme.Well).Sized(22 * Theme.Unit).Pin(Alignment.Center).Plate(Plates.Ring, Theme.Raised).Fill();
+        door.Glyph(Glyphs.Lock, Theme.Accent, 10 * Theme.Unit).Pin(Alignment.Center);
+        panel._container = Places(well, 4, Theme.SlotSize);
+        well.Note("frame.safe").Centered().Height(10 * Theme.Unit);
+    }
+
+    public static void CodeLock(CodeConstructionFramePanel panel, SceneObject well, SceneObject _)
+    {
+        Head(panel, well);
+        (panel._defaultColor, panel._errorColor) = (Theme.Energy, Theme.Lacking);
+        var pad = well.Column().Centered().Grow();
+        var display = pad.Box("Display").Sized(5 * KeySize + 7 * Theme.Unit, 10 * Theme.Unit).Backed(Theme.Night);
+        panel._highlighter = display.Plate(Plates.MediumRim, Theme.Energy.WithAlpha(0.6f)).Fill();
+        panel._digitCaption = display.Title().Centered().Fill();
+
+        var keys = pad.Row(Theme.Margin);
+        var digits = keys.Grid(KeySize, KeySize, columns: 3).Named("Digits");
+        panel._digitButtons = [.. Enumerable.Range(0, 9).Select(_ => Key(digits))];
+        var lift = keys.Row(Theme.Unit).Named("Lift");
+        var floors = lift.Column(Theme.Unit);
+        panel._floorButtons = [.. Enumerable.Range(0, Floors).Select(_ => Key(floors))];
+        var arrows = lift.Column(Theme.Unit);
+        panel._arrows = [arrows.IconButton(Glyphs.Up).AsUIButton(), arrows.IconButton(Glyphs.Down).AsUIButton()];
+
+        var reader = well.Box("Reader").Height(Theme.SlotSize);
+        panel._container = Places(reader, 4, Theme.SlotSize).Fill();
+        panel._slotsCompleted = reader.Figure("frame.cardsIn").Tinted(Theme.Enough).Centered().Fill().SceneObject;
+        panel._noCardsError = well.Box("Verdict").Height(7 * Theme.Unit).Objection("frame.noCards").Fill().SceneObject;
+    }
+
+    private static void Head(AbstractConstructionFramePanel panel, SceneObject well)
+    {
+        panel._title = well.WellHeader().Heading().OneLine().Grow();
+        panel._slotTemplate = Cells.Stamp(holder =>
+        {
+            var cell = holder.Cell<FrameConstructionSlot>().Fill();
+            cell._useAltVisuals = true;
+            cell._altCompleteObject = cell.Plate(Plates.MediumRim, Theme.Enough).Fill().Hidden().SceneObject;
+            cell._altCompleteObject.Glyph(Glyphs.Check, Theme.Enough, 3 * Theme.Unit).Pin(Alignment.TopRight, Theme.Unit, Theme.Unit);
+            return cell;
+        });
+    }
+
+    private static SlotsContainer Places(SceneObject parent, int count, float size)
+    {
+        var row = parent.Row(Theme.Unit).Named("Parts").Centered();
+        return row.Add(new SlotsContainer { Slots = [.. Enumerable.Range(0, count).Select(_ => row.Box("Place").Sized(size).RectTransform)] });
+    }
+
+    private static UIButtonText Key(SceneObject pad)
+    {
+        var key = pad.Box("Key").Sized(KeySize).Backed(Theme.Raised, Plates.Key);
+        key.Figure().Centered().Fill(new(0, 0, 0, 4));
+        return key.AsButton().AsUIButtonText();
+    }
+}
