@@ -58,7 +58,7 @@ internal sealed class CraftLayout : IContentSource
     }
 
     private static SceneObject Desk() =>
-        Window<UIWindowCraftDesk>("craft.desk", DeskListWidth + DetailsWidth + Frame, 90 * Theme.Unit, (window, body) =>
+        Window<UIWindowCraftDesk>("object.craftDesk", DeskListWidth + DetailsWidth + Frame, 90 * Theme.Unit, (window, body) =>
         {
             body.CloseButton(window.Close);
             var panes = body.Panes().Grow();

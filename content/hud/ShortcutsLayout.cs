@@ -29,14 +29,11 @@ internal sealed class ShortcutsLayout : IContentSource
 
     private static void Dock(SceneObject dock)
     {
-        // TODO: wire in BuildingButton (dock.RoundButton(Glyphs.Home), named "BuildButton").
+        var building = dock.Add<BuildingButton>();
+building._buildingButton = dock.RoundButton(Glyphs.Home, building.ClickBuildButton).Named("BuildButton").AsUIButton()._button;
 
-        dock.Round(Glyphs.Hammer)
-            .Named("CraftButton")
-            .With(new CraftHintMarker())
-            .PointedFrom(TutorArrowDirection.Top, isRound: true)
-            .With(new OpenWindowButton { ConfigType = nameof(CraftWindowSetup) });
-        // TODO: wire in CraftCounterUI (on the craft button).
+        var craft = dock.RoundButton(Glyphs.Hammer).Named("CraftButton").With(new CraftHintMarker()).PointedFrom(TutorArrowDirection.Top, isRound: true);
+craft.With(new OpenCraftWindow { _button = craft }).AsUIButton().Counter<CraftCounterUI>();
 
         var bag = dock.RoundButton(Glyphs.Bag).Named("InventoryButton");
         bag.With(new UiInventoryButton { _inventoryButton = bag })

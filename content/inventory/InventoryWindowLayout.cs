@@ -55,7 +55,9 @@ internal sealed class InventoryWindowLayout : IContentSource
                         (panel, well, row) => Stores(panel, well, row, buttons)
                     ),
                     side.SidePanel<TransportPanel>(TransportPanelLayout.Build),
-                    // TODO: wire in ConstructionFramePanel, SafeConstructionFramePanel and CodeConstructionFramePanel.
+                    side.SidePanel<ConstructionFramePanel>(Crafting.FrameLayouts.Plain),
+side.SidePanel<SafeConstructionFramePanel>(Crafting.FrameLayouts.Safe),
+side.SidePanel<CodeConstructionFramePanel>(Crafting.FrameLayouts.CodeLock),
                 ];
                 Hints(window);
             }

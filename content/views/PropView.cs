@@ -84,8 +84,8 @@ internal sealed class PropView
     {
         const float Margin = 0.7f;
         var size = 2 * Vector3.Max(Whole.Max, -Whole.Min);
-        // Where the craft desk's model of it flies to when it has been built.
-        Root.AddChild("UIWindowCraftDesk_animationTarget");
+        // Where the camera flies to when the craft desk has built it: in front, and a little to one side.
+        Root.AddChild(UIWindowCraftDesk.AnimationTargetName).At(1.5f, 2.3f, 3.2f).Turned(24, 205);
         return Solid()
             .Buildable(
                 MathF.Min(size.X + Margin, BuildService.CellSize),

@@ -47,9 +47,13 @@ public sealed class RecipeObserver : AbstractService
 
     public bool IsViewed(string recipeId) => _viewedRecipes.Value.Contains(recipeId);
 
-    public void SetRecipeViewed(RecipeConfig recipe)
+    public void SetRecipeViewed(RecipeConfig recipe) => SetViewed(recipe.Key);
+
+    public void SetRecipeViewed(FixedFurnitureRecipeConfig recipe) => SetViewed(recipe.Key);
+
+    private void SetViewed(string recipeId)
     {
-        _viewedRecipes.Value.Add(recipe.Key);
+        _viewedRecipes.Value.Add(recipeId);
         _settingsStorage.SetJson(ListSettingsKey, _viewedRecipes.Value);
     }
 

@@ -74,6 +74,7 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
     private Vector3 _tilt;
     private LocationObjectBattleStanceConfig? _ownBattleStance;
     private long _battleStanceSqDistance;
+    private float? _fade;
     private bool _hasDied;
 
     public static event Action<ILocationObject, BaseLocationView>? OnDestroyView;
@@ -178,7 +179,13 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
 
     public void RegisterAnimator(IAnimatorController controller) => AnimatorController = controller;
 
-    public void RegisterFadeManager(DitherTransparencyManager manager) => _fadeManagers.Add(manager);
+    public void RegisterFadeManager(DitherTransparencyManager manager)
+    {
+        _fadeManagers.Add(manager);
+        // A preview is faded in the frame that it is made in, before its managers have started.
+        if (_fade is { } fade)
+            manager.SetTransparency(fade);
+    }
 
     public void RegisterItemViewController(ItemViewController controller)
     {
@@ -189,6 +196,7 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
     /// <param name="fade">From 0, unseen, to 1, solid.</param>
     public void SetFade(float fade)
     {
+        _fade = fade;
         foreach (var manager in _fadeManagers)
             manager.SetTransparency(fade);
     }

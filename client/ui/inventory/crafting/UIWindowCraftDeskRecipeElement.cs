@@ -26,7 +26,7 @@ public sealed class UIWindowCraftDeskRecipeElement : Component
     {
         _selectionBorder?.Active = isSelected;
         if (isSelected)
-            GuiFxPlayer.Play("recipe_selected");
+            GuiFxPlayer.Play(GuiFxPlayer.RecipeSelected);
     }
 
     internal void OnClick()

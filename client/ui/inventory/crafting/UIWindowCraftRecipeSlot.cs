@@ -47,7 +47,7 @@ public sealed class UIWindowCraftRecipeSlot : UIAbstractElementRedirectScroll
         IsSelected = isSelected;
         _selectionBorder?.Active = isSelected;
         if (isSelected)
-            GuiFxPlayer.Play("recipe_selected");
+            GuiFxPlayer.Play(GuiFxPlayer.RecipeSelected);
     }
 
     private void OnClick()

@@ -9,9 +9,10 @@ public sealed class CostList : Component
     private ComponentObjectPool<RecipeIngredient> Entries => field ??= Rows.Pool(_template, this);
 
     /// <summary>Returns whether all of it is in reach.</summary>
-    public bool Show(ItemSetConfig? cost, GlobalInventoriesHelper reach)
+    public bool Show(ItemSetConfig? cost, GlobalInventoriesHelper reach) => Show(cost?.Items ?? [], reach);
+
+    public bool Show(IReadOnlyList<ItemWithCountConfig> items, GlobalInventoriesHelper reach)
     {
-        var items = cost?.Items ?? [];
         var isEnough = reach.HasEnoughItems(items, out var counts);
         Entries.ReleaseAll();
         foreach (var entry in items)
