@@ -1,0 +1,83 @@
+namespace Veltrane.Gallery;
+
+/// <summary>Crafting, workbenches, frames and building mode, in the running game.</summary>
+internal static class CraftPictures
+{
+    [Picture]
+    public static void Crafting(Studio studio)
+    {
+        var game = studio.Game.StartAtHome(("wood", 12), ("stone", 8), ("fiber", 5), ("rawMeat", 4), ("hide", 1), ("scrap", 9), ("plank", 4), ("wire", 2));
+        game.Earn("badges", 1);
+        game.Click("CraftButton");
+        studio.Snap("recipes");
+        game.Press(InputKey.Escape);
+
+        game.Erect("campfire", game.Cell(6, 6).Furniture);
+        game.Erect("utilizer", game.Cell(7, 6).Furniture);
+        game.Open("campfire");
+        foreach (var recipe in new[] { "cure", "roast", "roast" })
+        {
+            game.Click(game.BenchRecipe(recipe));
+            game.Click("Create");
+        }
+        game.Run(3);
+        studio.Snap("workbench");
+        foreach (var (button, panel, name) in new[] { ("Speedup", "WindowWorkbenchDetails", "hurry"), ("Discard", "WindowWorkbenchCancel", "discard"), ("UpgradeBench", "BenchUpgrade", "upgrade") })
+        {
+            game.Click(button);
+            studio.Snap(name);
+            game.Click($"{panel}/Close");
+        }
+        game.Click("NextBench");
+        game.Click("Create");
+        game.Run(9);
+        studio.Snap("utilizer");
+        game.Press(InputKey.Escape);
+
+        game.Spawn("safe", game.Cell(5, 5).CellCenterModelPosition);
+        game.Spawn("codeLock", game.Cell(7, 7).CellCenterModelPosition);
+        foreach (var (frame, part) in new[] { ("helicopterFrame", "scrap"), ("safe", "wire"), ("codeLock", "wood") })
+        {
+            game.Open(frame);
+            game.DoubleClick(game.Mine(part));
+            studio.Snap(frame);
+            game.Press(InputKey.Escape);
+        }
+
+        game.Give("ironBar", 2);
+        game.Open("craftDesk");
+        studio.Snap("desk");
+        game.Click("building.build");
+        game.Run(3.5);
+        studio.Snap("flight");
+    }
+
+    [Picture]
+    public static void Building(Studio studio)
+    {
+        var game = studio.Game.StartAtHome(("wood", 20), ("stone", 8), ("scrap", 2), ("cloth", 2), ("plank", 3), ("seeds", 1), ("bedKit", 1), ("lampKit", 1));
+        var (hut, porch) = (game.Cell(6, 7), game.Cell(6, 6));
+        game.ErectHut(hut);
+        game.Erect("campfire", game.Cell(7, 6).Furniture);
+        game.StartBuilding();
+        game.Choose("floorWood");
+        game.ClickCell(porch);
+        studio.Snap("floor");
+        game.Click("Ok");
+
+        game.Choose("wallWood");
+        game.BuildAt(game.Cell(5, 6), east: -1.6f);
+        studio.Snap("refused");
+        game.Click("CancelPlacing");
+        game.ClickCell(porch);
+        studio.Snap("upgrade");
+
+        game.Click("building.furniture");
+        game.Choose("bed");
+        game.ClickCell(porch);
+        studio.Snap("furniture");
+        game.Click("Ok");
+        game.ClickCell(porch, height: 0.5f);
+        studio.Snap("selected");
+    }
+}

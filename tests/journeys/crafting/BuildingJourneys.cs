@@ -1,0 +1,160 @@
+namespace Veltrane.Journeys;
+
+/// <summary>Building mode, played with the mouse.</summary>
+public sealed class BuildingJourneys
+{
+    private const float Edge = 1.6f;
+
+    [Fact]
+    public void A_hut_is_built_by_clicking_and_is_improved_and_taken_down_by_the_rules() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("wood", 14), ("stone", 4)).StartBuilding();
+            var (hut, porch) = (game.Cell(6, 6), game.Cell(7, 6));
+            game.Choose("wallWood");
+            Assert.True(game.Sees("CellNotFound"));
+
+            // One choice builds a chain, each proposed beside the last.
+            game.Choose("floorWood");
+            game.BuildAt(hut);
+            Assert.Equal(1, Preview().Model!.Position.SqDistance(hut.CellCenterModelPosition) / (4000 * 4000));
+            game.ClickCell(porch);
+            game.Press(InputKey.E);
+            Assert.Equal(["floorWood", "floorWood"], new[] { hut, porch }.Select(cell => Built(cell.Floor)));
+
+            game.Choose("wallWood");
+            game.BuildAt(game.Cell(5, 5), east: -Edge);
+            Assert.Equal(BuildingClientPlacementError.NoFloor, game.Builder.CanPlacementError);
+            Assert.True(game.Sees("cantPlacementError_NoFloor"));
+            Assert.Empty(game.Objects("wallWood"));
+
+            game.BuildAt(hut, east: -Edge);
+            game.BuildAt(hut, east: Edge);
+            game.BuildAt(hut, north: Edge);
+            game.BuildAt(hut, north: -Edge);
+            Assert.All([hut.LeftWall, hut.RightWall, hut.TopWall, hut.DownWall], wall => Assert.Equal("wallWood", Built(wall)));
+            Assert.Equal(2, game.BagCount("wood"));
+            game.Click("CancelPlacing");
+            Assert.False(Services.Roofer.RoofRoot!.Active);
+
+            game.ClickCell(hut, north: -2, height: 1);
+            game.Click("building.upgrade");
+            game.Run(0.5);
+            Assert.Equal(("wallStone", 0), (Built(hut.DownWall), game.BagCount("stone")));
+
+            game.ClickCell(hut, north: 1.5f);
+            game.Click("building.upgrade");
+            Assert.True(game.Sees("NotEnoughItems"));
+            game.Click("Demolish");
+            Assert.True(game.Sees("FirstRemoveTheWalls"));
+
+            var bed = game.Erect("bed", porch.Furniture);
+            game.ClickCell(porch, east: 1.5f, north: -1.5f);
+            game.Click("Demolish");
+            Assert.True(game.Sees("FloorIsNotEmpty"));
+            game.ClickCell(porch, height: 0.5f);
+            game.Click("Pack");
+            Assert.True(bed.IsSuspended);
+
+            game.ClickCell(porch, east: 1.5f, north: -1.5f);
+            game.Click("Demolish");
+            game.Click("confirm.cancel");
+            game.Click("Demolish");
+            game.Click("confirm.buildingDestroyConfirmation.red");
+            Assert.True(porch.Floor.IsEmpty);
+            Assert.Single(game.Objects("floorWood"));
+
+            game.Press(InputKey.Escape);
+            game.Find("BuildButton");
+            Assert.Equal(CameraState.LocationDefault, CameraManager.Instance!.State);
+            Assert.True(Services.Roofer.RoofRoot.Active);
+            Assert.NotEqual(0, Services.Roofer.RoofRoot.Transform.ChildCount);
+        });
+
+    [Fact]
+    public void Furniture_from_the_bag_is_turned_placed_moved_and_packed() =>
+        Journey.Play(
+            game =>
+            {
+                game.StartAtHome(("lampKit", 1)).OpenBag();
+                game.Tap(game.Mine("lampKit"));
+                game.Click("Use");
+                game.Click("Rotate");
+                game.BuildAt(game.Cell(5, 5));
+                var lamp = game.Nearest("lamp");
+                Assert.Equal((90, 0), (lamp.Angle, game.BagCount("lampKit")));
+                var before = (lamp.Position, lamp.Angle);
+
+                // A cancelled move undoes its turns too; so does leaving in the middle of one.
+                foreach (var wayOut in new[] { "CancelMove", "building.done" })
+                {
+                    game.ClickCell(game.Cell(5, 5), height: 0.8f);
+                    game.Click("Move");
+                    game.ClickCell(game.Cell(6, 5));
+                    game.Press(InputKey.R);
+                    Assert.NotEqual(before, (lamp.Position, lamp.Angle));
+                    game.Click(wayOut);
+                    Assert.Equal(before, (lamp.Position, lamp.Angle));
+                    Assert.True(game.View(lamp).IsAlive());
+                }
+
+                // A refused place is forgotten by the next move, which can be accepted after only a turn.
+                game.Erect("floorWood", game.Cell(6, 6).Floor);
+                game.StartBuilding();
+                game.ClickCell(game.Cell(5, 5), height: 0.8f);
+                game.Click("Move");
+                game.BuildAt(game.Cell(6, 6));
+                Assert.True(game.Sees("cantPlacementError_BlockingObject"));
+                game.Click("CancelMove");
+                game.ClickCell(game.Cell(5, 5), height: 0.8f);
+                game.Click("Move");
+                game.Click("Rotate");
+                game.Click("Ok");
+                Assert.Equal(180, lamp.Angle);
+
+                game.Click("Move");
+                game.BuildAt(game.Cell(5, 6));
+                Assert.True(game.Cell(5, 5).IsBare);
+            },
+            game =>
+            {
+                game.Start().StartBuilding();
+                Assert.Equal(("lamp", 180), (Built(game.Cell(5, 6).Furniture), game.Nearest("lamp").Angle));
+                game.ClickCell(game.Cell(5, 6), height: 0.8f);
+                game.Click("Pack");
+                Assert.Equal((1, 0), (game.BagCount("lampKit"), game.Objects("lamp").Count));
+            });
+
+    [Fact]
+    public void A_slow_template_makes_one_preview_and_furniture_pushes_its_builder_aside() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("wood", 9), ("stone", 9));
+            var cell = game.Cell(6, 6);
+            game.StandAt(cell.LocationPosition2D.X, cell.LocationPosition2D.Y);
+            game.StartBuilding();
+            game.Click("building.furniture");
+            Assert.Equal(["campfire", "smelter"], game.Builder.Items.Select(card => card.Config?.Key));
+
+            var slow = new SlowResources("campfire");
+            game.Choose("campfire");
+            game.Choose("campfire");
+            slow.Deliver();
+            game.Step(2);
+            Assert.NotNull(Preview());
+
+            var stood = Services.Game.Avatar.Position;
+            game.BuildAt(cell);
+            Assert.NotEqual(stood, Services.Game.Avatar.Position);
+
+            // The second is the last that a base may have: nothing more is proposed, and asking says why.
+            game.BuildAt(game.Cell(7, 7));
+            Assert.Null(game.Builder.CurrentRecipeConfig);
+            game.Choose("campfire");
+            Assert.True(game.Sees(Localization.Format("MaxItemsCountWarningKey", 2)));
+        });
+
+    private static string? Built(CellSlot? slot) => slot?.LocationObject?.TemplateIdRef.Key;
+
+    private static BaseLocationView Preview() => Assert.Single(Stage.FindAll<BaseLocationView>(), view => view.Model is PhantomLocationObject);
+}

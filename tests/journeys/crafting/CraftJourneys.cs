@@ -1,0 +1,102 @@
+namespace Veltrane.Journeys;
+
+/// <summary>Crafting by hand, at the desk, and by filling frames.</summary>
+public sealed class CraftJourneys
+{
+    [Fact]
+    public void The_first_recipes_are_few_and_at_home_chests_pay_for_all_of_them() =>
+        Journey.Play(game =>
+        {
+            game.Start().Click("CraftButton");
+            Assert.InRange(game.Find<UIWindowCraft>().GetSlots().Count, UIWindowCraft.NonTransparentCount, UIWindowCraft.TutorialCount);
+            foreach (var slot in game.Find<UIWindowCraft>().GetSlots().Take(UIWindowCraft.NonTransparentCount + 1))
+                game.Click(slot);
+            Assert.True(game.CraftRecipe("bandage").IsSelected);
+            game.Press(InputKey.Escape);
+
+            // From a chest straight into the hand: the bag never hears of it, and the button must still go dull.
+            game.Enter(Staging.HomeSlot);
+            var chest = game.Nearest("chest");
+            foreach (var home in game.Location.LocationObjects.Where(thing => thing.TemplateIdRef.ObjectType == "container"))
+                home.InventoryBag.Items.ToArray().ToList().ForEach(item => home.InventoryBag.RemoveAtIndex(item.Index));
+            foreach (var (cell, itemId) in new[] { "wood", "stone", "fiber" }.Index())
+                game.Stock(chest, itemId, 2, cell);
+            game.Click("CraftButton");
+            game.Click("craft.make");
+            Assert.Equal("axe", Services.Game.Avatar.WeaponOrHandItem.ItemId);
+            Assert.True(game.Sees(HintPanelSetup.ItemCrafted) && game.Sees(UIWindowWorkbench.ErrorNotEnoughItems));
+            Assert.False(game.Find("craft.make").Require<Button>().IsInteractable);
+
+            InterfaceController.OpenWindow(new CraftWindowSetup(Globals.Configs.RecipeTable["buzzsaw"]));
+            game.Run(1.3);
+            var wanted = game.CraftRecipe("buzzsaw");
+            Assert.True(wanted.IsSelected && wanted.GetInParents<ScrollView>()!.Viewport.ContainsScreenPoint(wanted.RectTransform.ScreenBounds.Center));
+            Assert.True(game.Sees(Localization.Format("descriptionCraftWindowErrorLevel", 9)));
+            Assert.False(game.Shows("craft.make"));
+        });
+
+    [Fact]
+    public void The_desk_builds_and_shows_it_for_five_seconds() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("plank", 4)).Open("craftDesk");
+            Assert.False(game.Shows("building.build"));
+            game.Give("ironBar", 2);
+            game.Click("building.build");
+            game.Run(4);
+            var table = game.Nearest("guncraftTable");
+            Assert.False(game.Shows<UIWindowCraftDesk>() || game.Shows("BuildButton"));
+            Assert.InRange(Vector3.Distance(Camera.Main!.Transform.Position, game.View(table).Transform.Position), 2, 6);
+            game.Find("BuildButton", within: 1.5);
+            Assert.Same(CameraManager.Instance!.CameraFollower, Camera.Main);
+
+            game.Open("craftDesk");
+            Assert.Equal("utilizer", game.Find<UIWindowCraftDesk>().SelectedConfig?.Key);
+            game.Press(InputKey.Escape);
+
+            // It is in no slot of the grid yet, so building mode must leave it alone.
+            game.StartBuilding();
+            var cell = game.Grid.GetCellByPosition(table.Position)!;
+            game.ClickCell(cell, north: 1, height: 0.5f);
+            Assert.Null(game.Builder.CurrentRecipeConfig);
+        });
+
+    [Fact]
+    public void A_frame_takes_only_what_it_needs_a_safe_opens_by_itself_and_no_code_is_right() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("scrap", 10), ("gears", 2), ("ironBar", 1), ("safeFuse", 1), ("wire", 3), ("keycard", 1)).Open("chopperFrame");
+            game.Carry(game.Mine("scrap"), game.Find<ConstructionFramePanel>().GetSlotByItem("scrap")!);
+            game.DoubleClick(game.Mine("scrap"));
+            Assert.Equal(4, game.BagCount("scrap"));
+            game.Click("building.build");
+            Assert.Empty(game.Objects("chopperParked"));
+            game.DoubleClick(game.Mine("gears"));
+            game.DoubleClick(game.Mine("ironBar"));
+            game.Click("building.build");
+            Assert.Single(game.Objects("chopperParked"));
+            Assert.False(game.Shows<InventoryWindowUI>());
+            game.Run(1);
+            InterfaceController.CloseAll();
+
+            game.Spawn("safe", game.Cell(5, 5).CellCenterModelPosition);
+            game.Open("safe");
+            game.DoubleClick(game.Mine("safeFuse"));
+            game.DoubleClick(game.Mine("wire"));
+            game.Until(() => game.Objects("safeOpen") is [_] && !game.Shows<InventoryWindowUI>(), within: 1);
+            Assert.Equal(1, game.BagCount("wire"));
+
+            game.Spawn("codeLock", game.Cell(7, 7).CellCenterModelPosition);
+            game.Open("codeLock");
+            game.Click("Lift/-1");
+            Assert.True(game.Sees("frame.noCards") && game.Sees("ERROR"));
+            foreach (var (key, shown) in new[] { (1, "100000"), (2, "120000"), (3, "123000"), (4, "123400"), (5, "123450"), (6, "ERROR"), (9, "900000") })
+            {
+                game.Click($"Digits/{key}");
+                Assert.Equal(shown, game.TextOf("Display"));
+            }
+            Assert.False(game.Sees("frame.noCards"));
+            game.DoubleClick(game.Mine("keycard"));
+            game.Until(() => game.Objects("codeLockOpen") is [_], within: 5);
+        });
+}

@@ -1,0 +1,115 @@
+namespace Veltrane.Journeys;
+
+/// <summary>Production at workbenches.</summary>
+public sealed class WorkbenchJourneys
+{
+    private const string Scrip = "SoftCurrency";
+
+    [Fact]
+    public void Batches_are_paid_from_a_chest_taken_in_part_hurried_and_cancelled() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().Earn(Scrip, 100);
+            var chest = game.Nearest("chest");
+            game.Stock(chest, "wood", 9, cell: 5);
+            game.Stock(chest, "rawMeat", 3, cell: 6);
+            game.Stock(chest, "hide", 1, cell: 7);
+            var bench = game.Erect("campfire", game.Cell(6, 6).Furniture).Workbench!;
+            game.Open("campfire");
+            foreach (var recipe in new[] { "roast", "roast", "roast", "cure" })
+            {
+                game.Click(game.BenchRecipe(recipe));
+                game.Click("Create");
+            }
+            Assert.Equal(0, InventoryLib.CountItem(chest.InventoryBag, "rawMeat"));
+            Assert.True(game.Sees("0/3") && game.Sees("workbench.waiting") && game.Sees(UIWindowWorkbench.ErrorNotEnoughItems));
+
+            var timer = game.TextOf("Timer");
+            game.Run(5);
+            Assert.NotEqual(timer, game.TextOf("Timer"));
+            Assert.InRange(game.Find("InProgress/Fill").Require<Image>().FillAmount, 0.4f, 0.8f);
+            game.Until(() => game.Sees("1/3"), within: 10);
+            game.Click("Take");
+            Assert.Equal(1, game.BagCount("roastMeat"));
+
+            game.Click("Discard");
+            game.Click("workbench.discard.yes");
+            Assert.Equal((2, 2), (game.BagCount("rawMeat"), game.BagCount("wood")));
+
+            var scrip = game.User.Money.Amount(Scrip);
+            game.Click("Speedup");
+            var price = int.Parse(game.TextOf("WindowWorkbenchDetails/Price"));
+            game.Click("workbench.finish");
+            game.Click("Take");
+            Assert.Equal((1, scrip - price), (game.BagCount("leather"), game.User.Money.Amount(Scrip)));
+
+            game.Click("workbench.unlock");
+            Assert.Equal((3, scrip - price - 25), (bench.WorkbenchSlotsCount, game.User.Money.Amount(Scrip)));
+        });
+
+    [Fact]
+    public void A_level_unlocks_the_red_group_and_two_benches_finishing_together_are_both_shown_done() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("stone", 6));
+            var benches = new[] { 5, 6 }.Select(x => game.Erect("campfire", game.Cell(x, 6).Furniture).Workbench!).ToArray();
+            game.StandAt(game.Cell(7, 6).LocationPosition2D.X, game.Cell(7, 6).LocationPosition2D.Y);
+            game.Open("campfire");
+            game.Click(game.BenchRecipe("brew"));
+            Assert.True(game.Sees(Localization.Format(UIWindowWorkbench.ErrorLevelIsNotEnoughFormat, 2)));
+            Assert.True(game.Shows("Level/Level 2"));
+
+            game.Click("UpgradeBench");
+            game.Click("building.upgrade");
+            Assert.Equal(1, benches[1].Level);
+            game.Click("BenchUpgrade/Close");
+            game.Give("scrap", 2);
+            game.Click("UpgradeBench");
+            game.Click("building.upgrade");
+            Assert.Equal([1, 2], benches.Select(bench => bench.Level));
+            Assert.False(game.Shows("UpgradeBench") || game.Shows("Scroll/Level/Level 2"));
+
+            // The one that is not shown reports first.
+            foreach (var bench in benches)
+                bench.AddRecipeToQueue("roast");
+            game.Until(() => game.Sees("workbench.ready"), within: 12);
+
+            game.Click("NextBench");
+            Assert.True(game.Shows("UpgradeBench"));
+            game.Click("PreviousBench");
+            Assert.False(game.Shows("UpgradeBench"));
+        });
+
+    [Fact]
+    public void A_video_hurries_a_craft_only_for_a_badge_and_only_when_it_is_watched_to_the_end() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().Earn("badges", -game.User.Money.Amount("badges"));
+            var bench = game.Erect("gardenBed", game.Cell(6, 6).Furniture).Workbench!;
+            bench.AddRecipeToQueue("growTurnips");
+            game.Open("gardenBed");
+            game.Click("Speedup");
+            Assert.False(game.Shows("Video"));
+
+            game.Earn("badges", 1);
+            game.Click("WatchVideo");
+            game.Click("captionVideoSkip");
+            game.Run(1);
+            Assert.True(bench.AnyItemInProgress);
+
+            InterfaceController.Instance.CloseAllOpenedPanels();
+            game.Click("Speedup");
+            game.Click("WatchVideo");
+            game.Click("captionVideoFinish");
+            game.Until(() => game.Sees("workbench.ready"), within: 2);
+            Assert.Equal(0, game.User.Money.Amount("badges"));
+
+            // Without the money, the shop opens in place of the workbench.
+            game.Earn(Scrip, -game.User.Money.Amount(Scrip));
+            bench.AddRecipeToQueue("growYarrow");
+            game.Click("Speedup");
+            game.Click("workbench.finish");
+            Assert.IsType<UISetupWindowShop>(Assert.Single(InterfaceController.Instance.Windows).Setup);
+            Assert.True(bench.AnyItemInProgress);
+        });
+}
