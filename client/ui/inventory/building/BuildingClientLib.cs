@@ -67,7 +67,7 @@ public static class BuildingClientLib
     /// <summary>The highest view under a point of the screen, so that a bed is picked before its floor.</summary>
     public static BaseLocationView? GetSelectedLocationView(Vector2 screenPoint, Camera camera)
     {
-        var hits = Physics.RaycastAll(camera.ScreenPointToRay(screenPoint), SelectionReach, PhysicsLayers.SelectedObjectMask);
+        var hits = PhysicsWorld.RaycastAll(camera.ScreenPointToRay(screenPoint), SelectionReach, PhysicsLayers.SelectedObjectMask);
         return hits.OrderByDescending(hit => hit.Point.Y).Select(hit => hit.Collider.Get<BaseLocationView>()).FirstOrDefault(view => view is not null);
     }
 

@@ -32,9 +32,9 @@ internal static class Production
     {
         Services.VideoOffersService.Play("", new VideoAdPlayCallbackContext(VideoShown));
 
-        void VideoShown(ShowResult result)
+        void VideoShown(VideoResult result)
         {
-            if (result == ShowResult.Finished && !target.IsSuspended)
+            if (result == VideoResult.Finished && !target.IsSuspended)
                 Services.ModelService.ProcessCommand(new WorkbenchAccelerateByAdWatchCommand(target));
         }
     }
