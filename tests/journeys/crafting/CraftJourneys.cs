@@ -17,10 +17,8 @@ public sealed class CraftJourneys
             // From a chest straight into the hand: the bag never hears of it, and the button must still go dull.
             game.Enter(Staging.HomeSlot);
             var chest = game.Nearest("chest");
-            foreach (var home in game.Location.LocationObjects.Where(thing => thing.TemplateIdRef.ObjectType == "container"))
-                home.InventoryBag.Items.ToArray().ToList().ForEach(item => home.InventoryBag.RemoveAtIndex(item.Index));
             foreach (var (cell, itemId) in new[] { "wood", "stone", "fiber" }.Index())
-                game.Stock(chest, itemId, 2, cell);
+                game.Stock(chest, itemId, 2, cell + 5);
             game.Click("CraftButton");
             game.Click("craft.make");
             Assert.Equal("axe", Services.Game.Avatar.WeaponOrHandItem.ItemId);
