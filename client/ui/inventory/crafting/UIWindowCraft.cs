@@ -50,7 +50,7 @@ public sealed class UIWindowCraft : AbstractWindow<CraftWindowSetup>, INotificat
             return;
 
         InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
-        GuiFxPlayer.Play(GuiFxPlayer.CraftSuccess);
+        GuiFxPlayer.Instance?.Play(GuiFxPlayer.CraftSuccess);
     }
 
     public override void Final()

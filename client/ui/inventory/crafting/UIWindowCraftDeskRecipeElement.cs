@@ -26,7 +26,7 @@ public sealed class UIWindowCraftDeskRecipeElement : Component
     {
         _selectionBorder?.Active = isSelected;
         if (isSelected)
-            GuiFxPlayer.Play(GuiFxPlayer.RecipeSelected);
+            GuiFxPlayer.Instance?.Play(GuiFxPlayer.RecipeSelected);
     }
 
     internal void OnClick()

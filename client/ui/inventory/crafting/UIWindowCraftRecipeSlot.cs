@@ -47,7 +47,7 @@ public sealed class UIWindowCraftRecipeSlot : UIAbstractElementRedirectScroll
         IsSelected = isSelected;
         _selectionBorder?.Active = isSelected;
         if (isSelected)
-            GuiFxPlayer.Play(GuiFxPlayer.RecipeSelected);
+            GuiFxPlayer.Instance?.Play(GuiFxPlayer.RecipeSelected);
     }
 
     private void OnClick()
