@@ -6,7 +6,7 @@ namespace Veltrane.Content.Crafting;
 internal sealed class BuildingLayout : IContentSource
 {
     private const float CardWidth = 21 * Theme.Unit;
-    private const float CardHeight = 24 * Theme.Unit;
+    private const float CardHeight = 26 * Theme.Unit;
 
     // The half of a seventh card says that there are more.
     private const float StripWidth = 6.5f * (CardWidth + Theme.Unit);
@@ -65,22 +65,26 @@ internal sealed class BuildingLayout : IContentSource
 
         var construction = card._stateConstruction = root.Box("Construction").Fill().Add<BuildingButtonConstruction>();
         construction._icon = Picture(construction);
-        var price = Foot(construction).Centered();
-        construction._priceElements = [.. Enumerable.Range(0, MostIngredients).Select(_ => Price(price))];
+        construction._priceElements = Prices(construction);
 
         var furniture = card._stateFurniture = root.Box("Furniture").Fill().Add<BuildingButtonFurniture>();
         furniture._iconImage = Picture(furniture);
-        var stock = Foot(furniture);
-        furniture._ingredientIcon = stock.Icon(size: 4 * Theme.Unit);
-        furniture._possibleCount = stock.Figure(size: Theme.SmallSize).Grow();
+        furniture._priceElements = Prices(furniture);
+        var stock = furniture.Row(Theme.Unit / 2).Anchors(0, 1, 1, 1, new(10, 6, 12, -4 * Theme.Unit));
+        stock.Glyph(Glyphs.Bag, Theme.Muted, 2.5f * Theme.Unit);
+        furniture._possibleCount = stock.Note().OneLine().Grow();
         furniture._maxCountText = stock.Note().OneLine();
 
         card._stateDisabled = root.Glyph(Glyphs.Lock, Theme.Raised).Pin(Alignment.Center).SceneObject.Add<BuildingButtonDisabled>();
-        (card._title, card._selectedBackground, card._infoItemParent) = (root.CardTitle(above: 5 * Theme.Unit), root.SelectionRim(), root.TooltipAnchor());
+        (card._title, card._selectedBackground, card._infoItemParent) = (root.CardTitle(above: 4.5f * Theme.Unit), root.SelectionRim(), root.TooltipAnchor());
 
-        static Image Picture(Component face) => face.Icon(size: 11 * Theme.Unit).Pin(Alignment.Top, 0, Theme.Unit);
+        static Image Picture(Component face) => face.Icon(size: 11 * Theme.Unit).Pin(Alignment.Top, 0, 4 * Theme.Unit);
+    }
 
-        static SceneObject Foot(Component face) => face.Row(Theme.Unit / 2).Anchors(0, 0, 1, 0, new(10, -5 * Theme.Unit, 12, Theme.Unit));
+    private static BuildingItemPriceElement[] Prices(Component face)
+    {
+        var row = face.Row(Theme.Unit).Centered().Anchors(0, 0, 1, 0, new(0, -5 * Theme.Unit, 0, Theme.Unit));
+        return [.. Enumerable.Range(0, MostIngredients).Select(_ => Price(row))];
     }
 
     private static BuildingItemPriceElement Price(SceneObject row)

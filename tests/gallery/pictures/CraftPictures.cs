@@ -8,6 +8,8 @@ internal static class CraftPictures
     {
         var game = studio.Game.StartAtHome(("wood", 12), ("stone", 8), ("fiber", 5), ("rawMeat", 4), ("hide", 1), ("scrap", 9), ("plank", 4), ("wire", 2));
         game.Earn("badges", 1);
+        game.Earn("SoftCurrency", 40);
+        game.StandBy("craftDesk");
         game.Click("CraftButton");
         studio.Snap("recipes");
         game.Press(InputKey.Escape);

@@ -42,7 +42,8 @@ public sealed class BuildingJourneys
             game.Run(0.5);
             Assert.Equal(("wallStone", 0), (Built(hut.DownWall), game.BagCount("stone")));
 
-            game.ClickCell(hut, north: 1.5f);
+            game.Click("building.seeThrough");
+            game.ClickCell(hut);
             game.Click("building.upgrade");
             Assert.True(game.Sees("NotEnoughItems"));
             game.Click("Demolish");

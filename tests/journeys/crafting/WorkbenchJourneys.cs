@@ -57,7 +57,7 @@ public sealed class WorkbenchJourneys
             game.Open("campfire");
             game.Click(game.BenchRecipe("brew"));
             Assert.True(game.Sees(Localization.Format(UIWindowWorkbench.ErrorLevelIsNotEnoughFormat, 2)));
-            Assert.True(game.Shows("Level/Level 2"));
+            Assert.True(game.Shows("Scroll/Level 2"));
 
             game.Click("UpgradeBench");
             game.Click("building.upgrade");
@@ -67,7 +67,7 @@ public sealed class WorkbenchJourneys
             game.Click("UpgradeBench");
             game.Click("building.upgrade");
             Assert.Equal([1, 2], benches.Select(bench => bench.Level));
-            Assert.False(game.Shows("UpgradeBench") || game.Shows("Scroll/Level/Level 2"));
+            Assert.False(game.Shows("UpgradeBench") || game.Shows("Scroll/Level 2"));
 
             // The one that is not shown reports first.
             foreach (var bench in benches)

@@ -68,7 +68,10 @@ public static class BuildingClientLib
     public static BaseLocationView? GetSelectedLocationView(Vector2 screenPoint, Camera camera)
     {
         var hits = PhysicsWorld.RaycastAll(camera.ScreenPointToRay(screenPoint), SelectionReach, PhysicsLayers.SelectedObjectMask);
-        return hits.OrderByDescending(hit => hit.Point.Y).Select(hit => hit.Collider.Get<BaseLocationView>()).FirstOrDefault(view => view is not null);
+        // A wall is as tall as a room is wide, and would hide all that is in it: one that is seen through is clicked through.
+        var seesThroughWalls = BuildingController.Instance?.VisualState == VisualState.Furniture;
+        return hits.OrderByDescending(hit => hit.Point.Y).Select(hit => hit.Collider.Get<BaseLocationView>()).OfType<BaseLocationView>()
+            .MinBy(view => seesThroughWalls && view.Model?.TemplateIdRef.ConstructionType == ConstructionTypes.Wall);
     }
 
     /// <summary>Edges included. <paramref name="b"/> must not lie straight above or below <paramref name="a"/>.</summary>

@@ -42,14 +42,14 @@ public sealed class BuildingItemPriceElement : Component
     public void InitPrice(Sprite? icon, int count, Color color) => (_icon.Sprite, _capacityText.Text, _capacityText.Color) = (icon, $"{count}", color);
 }
 
-/// <summary>The face of furniture in the catalogue: its picture, its limit, and how much of its first ingredient there is.</summary>
+/// <summary>The face of furniture in the catalogue: its picture, price and limit, and how much of its first ingredient there is.</summary>
 public sealed class BuildingButtonFurniture : Component
 {
     public const string MaxCountFormatKey = "MaxItemsCount";
 
     [Setting] internal Image _iconImage = null!;
     [Setting] internal Label _maxCountText = null!;
-    [Setting] internal Image _ingredientIcon = null!;
+    [Setting] internal BuildingItemPriceElement[] _priceElements = [];
     [Setting] internal Label _possibleCount = null!;
 
     public void SetContent(FurnitureRecipeConfig config, GlobalInventoriesHelper inventories)
@@ -57,9 +57,8 @@ public sealed class BuildingButtonFurniture : Component
         SceneObject.Active = true;
         _iconImage.Sprite = ResourcesManager.GetSprite(config.IconIdRef);
         _maxCountText.Text = Localization.Format(MaxCountFormatKey, config.LocationObjectIdRef?.BuildLimitIdRef is { } limit ? limit.Limit : "-");
-        var first = config.Ingredients()[0];
-        _ingredientIcon.Sprite = first.Icon();
-        _possibleCount.Text = $"{inventories.CountOf(first)}";
+        _possibleCount.Text = $"{inventories.CountOf(config.Ingredients()[0])}";
+        _priceElements.ShowEach(config.Ingredients(), (element, entry) => element.InitPrice(entry.Icon(), entry.Amount, Color.White));
     }
 }
 
