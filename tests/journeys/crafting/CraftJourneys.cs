@@ -40,6 +40,11 @@ public sealed class CraftJourneys
             game.StartAtHome(("plank", 4)).Open("craftDesk");
             Assert.False(game.Shows("building.build"));
             game.Give("ironBar", 2);
+            var cell = game.Cell(9, 9);
+            var squatter = game.Erect("lamp", cell.Furniture);
+            game.Click("building.build");
+            Assert.True(game.Sees("craft.placeTaken"));
+            Services.ModelService.ProcessCommand(new PackLocationObjectCommand(squatter));
             game.Click("building.build");
             game.Run(4);
             var table = game.Nearest("guncraftTable");
@@ -54,8 +59,7 @@ public sealed class CraftJourneys
 
             // It is in no slot of the grid yet, so building mode must leave it alone.
             game.StartBuilding();
-            var cell = game.Grid.GetCellByPosition(table.Position)!;
-            game.ClickCell(cell, north: 1, height: 0.5f);
+            game.ClickCell(cell, height: 0.5f);
             Assert.Null(game.Builder.CurrentRecipeConfig);
         });
 

@@ -47,8 +47,16 @@ public sealed class UIWindowCraftDesk : AbstractWindow<UISetupWindowCraftDesk>, 
         if (SelectedConfig is not { FurnitureRecipeRef: { } recipe, BuildPosition: { } place } config)
             return;
 
+        // The model would put one on top of the other.
+        var position = new MPoint(place.X, place.Y);
+        if (BuildingController.Instance?.GetCellByPosition(position) is { Furniture.IsEmpty: false })
+        {
+            Refusal.Show("craft.placeTaken");
+            return;
+        }
+
         _targetWorkbenchBuild = recipe.LocationObjectId;
-        Services.ModelService.ProcessCommand(new BuildCommand(recipe, new(place.X, place.Y), config.Angle));
+        Services.ModelService.ProcessCommand(new BuildCommand(recipe, position, config.Angle));
         // The view may be slow to come, and a price paid from chests is no news to the bag: the button must not stay.
         RefreshSelectedSlot();
     }
@@ -83,7 +91,7 @@ public sealed class UIWindowCraftDesk : AbstractWindow<UISetupWindowCraftDesk>, 
 
     private void RefreshSelectedSlot()
     {
-        if (_selected?.Recipe is not { } recipe || !this.IsAlive())
+        if (_selected?.Recipe is not { } recipe)
             return;
 
         ContextOfferSet.Value = recipe.ContextShopOfferSetIdRef;
