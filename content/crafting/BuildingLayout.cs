@@ -17,30 +17,46 @@ internal sealed class BuildingLayout : IContentSource
     public void AddTo(Catalogue catalogue) => catalogue.Layout<BuildingScreenSetup>(Build);
 
     private static SceneObject Build() =>
-        Kit.Screen<UIScreenBuilding>((screen, root) =>
-        {
-            (screen._allowedColor, screen._refusedColor) = (Theme.Enough, Theme.Lacking);
-            screen._clickWithoutUI = root.Add<ClickWithoutUI>();
-            screen._popup = Popup(root);
-            screen._catalogue = Strip(root);
+        Kit.Screen<UIScreenBuilding>(
+            (screen, root) =>
+            {
+                (screen._allowedColor, screen._refusedColor) = (Theme.Enough, Theme.Lacking);
+                screen._clickWithoutUI = root.Add<ClickWithoutUI>();
+                screen._popup = Popup(root);
+                screen._catalogue = Strip(root);
 
-            var view = root.Sheet().Named("View").Fit().Pin(Alignment.TopLeft, HudKit.Edge, HudKit.Edge);
-            view.Heading("building.title");
-            screen._roofToggle = view.Checkbox("building.roofs");
-            screen._furnitureToggle = view.Checkbox("building.seeThrough");
-            view.Divider();
-            view.Note("building.help");
-            root.PrimaryButton("building.done", screen.Leave, Glyphs.Check).Pin(Alignment.TopRight, HudKit.Edge, HudKit.Edge).AsUIButton();
+                var view = root.Sheet().Named("View").Fit().Pin(Alignment.TopLeft, HudKit.Edge, HudKit.Edge);
+                view.Heading("building.title");
+                screen._roofToggle = view.Checkbox("building.roofs");
+                screen._furnitureToggle = view.Checkbox("building.seeThrough");
+                view.Divider();
+                view.Note("building.help");
+                root.PrimaryButton("building.done", screen.Leave, Glyphs.Check)
+                    .Pin(Alignment.TopRight, HudKit.Edge, HudKit.Edge)
+                    .AsUIButton();
 
-            // The plate takes the text's colour, so its darkness is in the gradient.
-            var toast = root.Row().Named("Message").Pad(new(Theme.Margin, Theme.Gap)).Backed(Color.White, Plates.Pill).Fit().Pin(Alignment.Top, 0, 14 * Theme.Unit).Hidden();
-            var message = toast.With(new GradientEffect { Top = Theme.Night, Bottom = Theme.Night }).Figure();
-            screen._messagePopup = message.SceneObject.Add(new MessagePopup { _message = message });
-        });
+                // The plate takes the text's colour, so its darkness is in the gradient.
+                var toast = root.Row()
+                    .Named("Message")
+                    .Pad(new(Theme.Margin, Theme.Gap))
+                    .Backed(Color.White, Plates.Pill)
+                    .Fit()
+                    .Pin(Alignment.Top, 0, 14 * Theme.Unit)
+                    .Hidden();
+                var message = toast.With(new GradientEffect { Top = Theme.Night, Bottom = Theme.Night }).Figure();
+                screen._messagePopup = message.SceneObject.Add(new MessagePopup { _message = message });
+            }
+        );
 
     private static BuildingCatalogue Strip(SceneObject root)
     {
-        var row = root.Sheet().Named("Catalogue").Pad(new(Theme.Gap, Theme.Gap, Theme.Gap, Theme.Unit / 2)).Fit().Pin(Alignment.Bottom, 0, Theme.Gap).Row().Align(Alignment.TopLeft);
+        var row = root.Sheet()
+            .Named("Catalogue")
+            .Pad(new(Theme.Gap, Theme.Gap, Theme.Gap, Theme.Unit / 2))
+            .Fit()
+            .Pin(Alignment.Bottom, 0, Theme.Gap)
+            .Row()
+            .Align(Alignment.TopLeft);
         var catalogue = row.Add<BuildingCatalogue>();
         var tabs = row.Tabs(Axis.Vertical).Width(TabsWidth);
         catalogue._constructionLook = Tab("building.constructions", Glyphs.Home, catalogue.ShowConstructions);
@@ -48,7 +64,12 @@ internal sealed class BuildingLayout : IContentSource
 
         var strip = row.Box("Strip").Sized(StripWidth, CardHeight + Theme.Gap);
         catalogue._scroll = strip.Scroll(Axis.Horizontal).Fill();
-        catalogue._emptyFurnitureText = strip.Paragraph("building.noFurniture").Tinted(Theme.Muted).Centered().Fill(Theme.Margin).SceneObject;
+        catalogue._emptyFurnitureText = strip
+            .Paragraph("building.noFurniture")
+            .Tinted(Theme.Muted)
+            .Centered()
+            .Fill(Theme.Margin)
+            .SceneObject;
         catalogue._elementTemplate = Stamp<UIBuildingScreenElement>(CardWidth, CardHeight, Card);
         return catalogue;
 
@@ -75,8 +96,14 @@ internal sealed class BuildingLayout : IContentSource
         furniture._possibleCount = stock.Note().OneLine().Grow();
         furniture._maxCountText = stock.Note().OneLine();
 
-        card._stateDisabled = root.Glyph(Glyphs.Lock, Theme.Raised).Pin(Alignment.Center).SceneObject.Add<BuildingButtonDisabled>();
-        (card._title, card._selectedBackground, card._infoItemParent) = (root.CardTitle(above: 4.5f * Theme.Unit), root.SelectionRim(), root.TooltipAnchor());
+        card._stateDisabled = root.Glyph(Glyphs.Lock, Theme.Raised)
+            .Pin(Alignment.Center)
+            .SceneObject.Add<BuildingButtonDisabled>();
+        (card._title, card._selectedBackground, card._infoItemParent) = (
+            root.CardTitle(above: 4.5f * Theme.Unit),
+            root.SelectionRim(),
+            root.TooltipAnchor()
+        );
 
         static Image Picture(Component face) => face.Icon(size: 11 * Theme.Unit).Pin(Alignment.Top, 0, 4 * Theme.Unit);
     }
@@ -90,12 +117,22 @@ internal sealed class BuildingLayout : IContentSource
     private static BuildingItemPriceElement Price(SceneObject row)
     {
         var price = row.Row(Theme.Unit / 2).Named("Price");
-        return price.Add(new BuildingItemPriceElement { _icon = price.Icon(size: 4 * Theme.Unit), _capacityText = price.Figure(size: Theme.SmallSize), _lackingColor = Theme.Lacking });
+        return price.Add(
+            new BuildingItemPriceElement
+            {
+                _icon = price.Icon(size: 4 * Theme.Unit),
+                _capacityText = price.Figure(size: Theme.SmallSize),
+                _lackingColor = Theme.Lacking,
+            }
+        );
     }
 
     private static BuildingPopup Popup(SceneObject root)
     {
-        var popup = root.Box("Popup").Sized(0).Hidden().Add(new BuildingPopup { _colorAccept = Theme.Enough, _colorDenied = Theme.Lacking });
+        var popup = root.Box("Popup")
+            .Sized(0)
+            .Hidden()
+            .Add(new BuildingPopup { _colorAccept = Theme.Enough, _colorDenied = Theme.Lacking });
 
         var placing = popup._buildState = Knobs(popup, "Placing");
         Knob(placing, "CancelPlacing", Glyphs.Close, popup.ButtonCancelClicked);
@@ -105,11 +142,21 @@ internal sealed class BuildingLayout : IContentSource
         var furniture = popup.RelocateState = popup.Box("Furniture").Fill().Add<FurniturePopup>();
         var selected = furniture._defaultState = Knobs(furniture, "Selected");
         var pack = Knob(selected, "Pack", Glyphs.Bag, null);
-        furniture._removeButton = pack.SceneObject.Add(new BuildingPopupButtonController { _button = pack, _image = pack.Symbol, _positiveSprite = Theme.Text, _negativeSprite = Theme.Lacking });
+        furniture._removeButton = pack.SceneObject.Add(
+            new BuildingPopupButtonController
+            {
+                _button = pack,
+                _image = pack.Symbol,
+                _positiveSprite = Theme.Text,
+                _negativeSprite = Theme.Lacking,
+            }
+        );
         Rotate(selected, popup);
         furniture._relocateButton = Knob(selected, "Move", Glyphs.Hand, furniture.Relocate).SceneObject;
 
-        var moving = furniture.RelocateBehaviour = Knobs(furniture, "Moving").Hidden().Add<FurnitureRelocateBehaviour>();
+        var moving = furniture.RelocateBehaviour = Knobs(furniture, "Moving")
+            .Hidden()
+            .Add<FurnitureRelocateBehaviour>();
         Knob(moving, "CancelMove", Glyphs.Close, moving.CancelRelocate);
         Rotate(moving, popup);
         popup._okIcons = [popup._okButton.Symbol, Ok(moving, moving.AcceptRelocate).Symbol];
@@ -123,35 +170,61 @@ internal sealed class BuildingLayout : IContentSource
         face._deleteModule = Knobs(face, "Finished");
         Knob(face._deleteModule, "Demolish", Glyphs.Trash, face.Demolish);
 
-        var sheet = face._upgradeModule = face.Sheet(Theme.Unit).Named("Upgradable").Pad(Theme.Gap).Width(46 * Theme.Unit).FitHeight().Pin(Alignment.Bottom, 0, 14 * Theme.Unit);
+        var sheet = face._upgradeModule = face.Sheet(Theme.Unit)
+            .Named("Upgradable")
+            .Pad(Theme.Gap)
+            .Width(46 * Theme.Unit)
+            .FitHeight()
+            .Pin(Alignment.Bottom, 0, 14 * Theme.Unit);
         face._slots = [.. Enumerable.Range(0, MostIngredients).Select(_ => Need(sheet))];
         var buttons = sheet.Row(Theme.Unit);
         buttons.IconButton(Glyphs.Trash, face.Demolish).Named("Demolish").AsUIButton();
         (face._enabledSprite, face._disabledSprite) = (Glyphs.Upgrade, Glyphs.Lock);
-        face._upgradeIcon = buttons.PrimaryButton("building.upgrade", face.Upgrade, Glyphs.Upgrade).Grow().AsUIButton().Symbol;
+        face._upgradeIcon = buttons
+            .PrimaryButton("building.upgrade", face.Upgrade, Glyphs.Upgrade)
+            .Grow()
+            .AsUIButton()
+            .Symbol;
         return face;
     }
 
     private static UIBuildingScreenRecipeSlot Need(SceneObject sheet)
     {
         var row = sheet.Row(Theme.Unit).Named("Need");
-        return row.Add(new UIBuildingScreenRecipeSlot
-        {
-            _iconImage = row.Icon(size: 6 * Theme.Unit),
-            _itemName = row.Paragraph().OneLine().Grow(),
-            _countText = row.Figure().SceneObject.Add(new ChangeTextFormatUI { _formatActive = "{0}/{1}", _formatNotEnough = "<color=red>{0}</color>/{1}" }),
-        });
+        return row.Add(
+            new UIBuildingScreenRecipeSlot
+            {
+                _iconImage = row.Icon(size: 6 * Theme.Unit),
+                _itemName = row.Paragraph().OneLine().Grow(),
+                _countText = row.Figure()
+                    .SceneObject.Add(
+                        new ChangeTextFormatUI
+                        {
+                            _formatActive = "{0}/{1}",
+                            _formatNotEnough = "<color=red>{0}</color>/{1}",
+                        }
+                    ),
+            }
+        );
     }
 
     // High enough to leave in sight the thing that they are about.
-    private static SceneObject Knobs(SceneMember face, string name) => face.Row(1.5f * Theme.Unit).Named(name).Fit().Pin(Alignment.Bottom, 0, 8 * Theme.Unit);
+    private static SceneObject Knobs(SceneMember face, string name) =>
+        face.Row(1.5f * Theme.Unit).Named(name).Fit().Pin(Alignment.Bottom, 0, 8 * Theme.Unit);
 
     private static Button Knob(SceneMember row, string name, Sprite glyph, Action? handler) =>
-        row.RoundButton(glyph, handler, KnobSize).Named(name).Tinted(Theme.Well.WithAlpha(0.92f)).Containing(button => button.AsUIButton());
+        row.RoundButton(glyph, handler, KnobSize)
+            .Named(name)
+            .Tinted(Theme.Well.WithAlpha(0.92f))
+            .Containing(button => button.AsUIButton());
 
-    private static Button Rotate(SceneMember row, BuildingPopup popup) => Keyed(Knob(row, "Rotate", Glyphs.Refresh, popup.ButtonRotateClicked), InputKey.R);
+    private static Button Rotate(SceneMember row, BuildingPopup popup) =>
+        Keyed(Knob(row, "Rotate", Glyphs.Refresh, popup.ButtonRotateClicked), InputKey.R);
 
-    private static Button Ok(SceneMember row, Action handler) => Keyed(Knob(row, "Ok", Glyphs.Check, handler), InputKey.E).Containing(button => button.Symbol.Tinted(Theme.Enough));
+    private static Button Ok(SceneMember row, Action handler) =>
+        Keyed(Knob(row, "Ok", Glyphs.Check, handler), InputKey.E)
+            .Containing(button => button.Symbol.Tinted(Theme.Enough));
 
-    private static Button Keyed(Button button, InputKey key) => button.KeyCap($"{key}").With(new ButtonHotkey { _key = key });
+    private static Button Keyed(Button button, InputKey key) =>
+        button.KeyCap($"{key}").With(new ButtonHotkey { _key = key });
 }

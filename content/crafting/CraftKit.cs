@@ -9,11 +9,16 @@ internal static class CraftKit
     /// <summary>A window that keeps clear of the top bar, which is drawn over it.</summary>
     public static SceneObject Window<T>(string? titleKey, float width, float height, Action<T, SceneObject> build)
         where T : Component, new() =>
-        Kit.Window<T>(titleKey, width, height, (window, body) =>
-        {
-            body.Transform.Parent!.Pin(Alignment.Center, 0, -HudKit.BarHeight / 2);
-            build(window, body);
-        });
+        Kit.Window<T>(
+            titleKey,
+            width,
+            height,
+            (window, body) =>
+            {
+                body.Transform.Parent!.Pin(Alignment.Center, 0, -HudKit.BarHeight / 2);
+                build(window, body);
+            }
+        );
 
     /// <summary>The template of a row or card that a list copies.</summary>
     public static T Stamp<T>(float width, float height, Action<T, SceneObject> build)
@@ -36,15 +41,28 @@ internal static class CraftKit
         /// <summary>Says why the main button cannot be used; hidden at first.</summary>
         public Label Objection(string? key = null) => parent.Paragraph(key).Tinted(Theme.Lacking).Centered().Hidden();
 
-        public SceneObject SelectionRim() => parent.Plate(Plates.HeavyRim, Theme.Accent).Named("Selection").Fill().Hidden().SceneObject;
+        public SceneObject SelectionRim() =>
+            parent.Plate(Plates.HeavyRim, Theme.Accent).Named("Selection").Fill().Hidden().SceneObject;
 
         /// <summary>Marks a recipe that has not been looked at.</summary>
-        public SceneObject NewMark() => parent.Plate(Plates.Disc, Theme.Accent).Named("New").Sized(Theme.Gap).Pin(Alignment.TopRight, 12, 12).SceneObject;
+        public SceneObject NewMark() =>
+            parent
+                .Plate(Plates.Disc, Theme.Accent)
+                .Named("New")
+                .Sized(Theme.Gap)
+                .Pin(Alignment.TopRight, 12, 12)
+                .SceneObject;
 
-        public Transform TooltipAnchor() => parent.Box("InfoAnchor").Sized(0).Pin(Alignment.TopRight, -Theme.Unit).Transform;
+        public Transform TooltipAnchor() =>
+            parent.Box("InfoAnchor").Sized(0).Pin(Alignment.TopRight, -Theme.Unit).Transform;
 
         /// <summary>Two small lines at most, at the foot of a card.</summary>
         public Label CardTitle(float above = Theme.Unit / 2) =>
-            parent.Note().Named("Name").Tinted(Theme.Text).Centered().Anchors(0, 0, 1, 0, new(6, -above - 7 * Theme.Unit, 6, above));
+            parent
+                .Note()
+                .Named("Name")
+                .Tinted(Theme.Text)
+                .Centered()
+                .Anchors(0, 0, 1, 0, new(6, -above - 7 * Theme.Unit, 6, above));
     }
 }

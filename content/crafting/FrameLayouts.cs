@@ -20,7 +20,11 @@ internal static class FrameLayouts
         Head(panel, well);
         var door = well.Box("Safe").Grow().Plate(Plates.Large, Theme.Card).Sized(40 * Theme.Unit).Pin(Alignment.Center);
         door.Plate(Plates.LargeRim, Theme.Raised).Fill(Theme.Gap);
-        door.Plate(Plates.Disc, Theme.Well).Sized(22 * Theme.Unit).Pin(Alignment.Center).Plate(Plates.Ring, Theme.Raised).Fill();
+        door.Plate(Plates.Disc, Theme.Well)
+            .Sized(22 * Theme.Unit)
+            .Pin(Alignment.Center)
+            .Plate(Plates.Ring, Theme.Raised)
+            .Fill();
         door.Glyph(Glyphs.Lock, Theme.Accent, 10 * Theme.Unit).Pin(Alignment.Center);
         panel._container = Places(well, 4, Theme.SlotSize);
         well.Note("frame.safe").Centered().Height(10 * Theme.Unit);
@@ -58,7 +62,8 @@ internal static class FrameLayouts
             var cell = holder.Cell<FrameConstructionSlot>().Fill();
             cell._useAltVisuals = true;
             cell._altCompleteObject = cell.Plate(Plates.MediumRim, Theme.Enough).Fill().Hidden().SceneObject;
-            cell._altCompleteObject.Glyph(Glyphs.Check, Theme.Enough, 3 * Theme.Unit).Pin(Alignment.TopRight, Theme.Unit, Theme.Unit);
+            cell._altCompleteObject.Glyph(Glyphs.Check, Theme.Enough, 3 * Theme.Unit)
+                .Pin(Alignment.TopRight, Theme.Unit, Theme.Unit);
             return cell;
         });
     }
@@ -66,7 +71,12 @@ internal static class FrameLayouts
     private static SlotsContainer Places(SceneObject parent, int count, float size)
     {
         var row = parent.Row(Theme.Unit).Named("Parts").Centered();
-        return row.Add(new SlotsContainer { Slots = [.. Enumerable.Range(0, count).Select(_ => row.Box("Place").Sized(size).RectTransform)] });
+        return row.Add(
+            new SlotsContainer
+            {
+                Slots = [.. Enumerable.Range(0, count).Select(_ => row.Box("Place").Sized(size).RectTransform)],
+            }
+        );
     }
 
     private static UIButtonText Key(SceneObject pad)

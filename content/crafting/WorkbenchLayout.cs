@@ -16,33 +16,42 @@ internal sealed class WorkbenchLayout : IContentSource
     public void AddTo(Catalogue catalogue) => catalogue.Layout<WorkbenchSetup>(Build);
 
     private static SceneObject Build() =>
-        Window<UIWindowWorkbench>(null, ListWidth + DetailsWidth + QueueWidth + 2 * (Theme.Inset + Theme.Margin), WindowHeight, (window, body) =>
-        {
-            window._caption = body.HeaderTitle;
-            body.Header.IconButton(Glyphs.Left, window.ShowPrevious, 8 * Theme.Unit).Named("PreviousBench").AsUIButton();
-            body.Header.IconButton(Glyphs.Right, window.ShowNext, 8 * Theme.Unit).Named("NextBench").AsUIButton();
-            body.Header.Box().Sized(Theme.Unit);
-            body.CloseButton(window.Close);
+        Window<UIWindowWorkbench>(
+            null,
+            ListWidth + DetailsWidth + QueueWidth + 2 * (Theme.Inset + Theme.Margin),
+            WindowHeight,
+            (window, body) =>
+            {
+                window._caption = body.HeaderTitle;
+                body.Header.IconButton(Glyphs.Left, window.ShowPrevious, 8 * Theme.Unit)
+                    .Named("PreviousBench")
+                    .AsUIButton();
+                body.Header.IconButton(Glyphs.Right, window.ShowNext, 8 * Theme.Unit).Named("NextBench").AsUIButton();
+                body.Header.Box().Sized(Theme.Unit);
+                body.CloseButton(window.Close);
 
-            var panes = body.Panes().Grow();
-            window._recipes = Recipes(panes.Scroll());
-            Selected(window, panes.Panel().Width(DetailsWidth));
-            Bench(window, panes.Column(Theme.Unit).Width(QueueWidth));
+                var panes = body.Panes().Grow();
+                window._recipes = Recipes(panes.Scroll());
+                Selected(window, panes.Panel().Width(DetailsWidth));
+                Bench(window, panes.Column(Theme.Unit).Width(QueueWidth));
 
-            window._details = Details(window.SceneObject);
-            window._cancel = Cancel(window.SceneObject);
-            Upgrade(window);
-        });
+                window._details = Details(window.SceneObject);
+                window._cancel = Cancel(window.SceneObject);
+                Upgrade(window);
+            }
+        );
 
     private static WorkbenchRecipeList Recipes(ScrollView scroll) =>
-        scroll.SceneObject.Add(new WorkbenchRecipeList
-        {
-            _scroll = scroll,
-            _elementTemplate = Recipe(showsExchange: false),
-            _entryTemplate = Group(),
-            _utilizerElementTemplate = Recipe(showsExchange: true),
-            _utilizerEntryTemplate = Group(),
-        });
+        scroll.SceneObject.Add(
+            new WorkbenchRecipeList
+            {
+                _scroll = scroll,
+                _elementTemplate = Recipe(showsExchange: false),
+                _entryTemplate = Group(),
+                _utilizerElementTemplate = Recipe(showsExchange: true),
+                _utilizerEntryTemplate = Group(),
+            }
+        );
 
     private static UIWindowWorkbenchRecipeLevelEntry Group() =>
         Cells.Stamp(holder =>
@@ -53,34 +62,48 @@ internal sealed class WorkbenchLayout : IContentSource
             var caption = line.Note().Bold().OneLine().Tinted(Theme.Lacking).Centered().Width(24 * Theme.Unit);
             var right = Rule();
             right.Transform.LocalScale = new(-1, 1, 1);
-            return group.Add(new UIWindowWorkbenchRecipeLevelEntry { _caption = caption, _gradients = [left, right], _itemsRoot = group.Column(Theme.Unit).Transform });
+            return group.Add(
+                new UIWindowWorkbenchRecipeLevelEntry
+                {
+                    _caption = caption,
+                    _gradients = [left, right],
+                    _itemsRoot = group.Column(Theme.Unit).Transform,
+                }
+            );
 
             SimpleGradient Rule() => line.Plate(null, Color.White).Height(4).Grow().SceneObject.Add<SimpleGradient>();
         });
 
     private static UIWindowWorkbenchRecipeElement Recipe(bool showsExchange) =>
-        Stamp<UIWindowWorkbenchRecipeElement>(ListWidth - Theme.Gap, RowHeight, (element, root) =>
-        {
-            element._input = root.Pressable().Add<InputUI>();
-            var face = root.Row(1.5f * Theme.Unit).Fill().Pad(new(Theme.Gap, 0)).Backed(Theme.Card);
-            element._group = face.Add<CanvasGroup>();
-            element._itemImage = face.Icon(size: 10 * Theme.Unit);
-            element._title = face.Paragraph().Named("Name").Grow();
-            if (showsExchange)
+        Stamp<UIWindowWorkbenchRecipeElement>(
+            ListWidth - Theme.Gap,
+            RowHeight,
+            (element, root) =>
             {
-                element._itemCount = Count(element._itemImage);
-                face.Glyph(Glyphs.Forward, Theme.Muted, 3 * Theme.Unit);
-                element._resultCount = Count(element._resultImage = face.Icon(size: 8 * Theme.Unit));
+                element._input = root.Pressable().Add<InputUI>();
+                var face = root.Row(1.5f * Theme.Unit).Fill().Pad(new(Theme.Gap, 0)).Backed(Theme.Card);
+                element._group = face.Add<CanvasGroup>();
+                element._itemImage = face.Icon(size: 10 * Theme.Unit);
+                element._title = face.Paragraph().Named("Name").Grow();
+                if (showsExchange)
+                {
+                    element._itemCount = Count(element._itemImage);
+                    face.Glyph(Glyphs.Forward, Theme.Muted, 3 * Theme.Unit);
+                    element._resultCount = Count(element._resultImage = face.Icon(size: 8 * Theme.Unit));
+                }
+                element._locked = face.Glyph(Glyphs.Lock, Theme.Text, 4 * Theme.Unit).SceneObject;
+                (element._newBadge, element._selection) = (root.NewMark(), root.SelectionRim());
             }
-            element._locked = face.Glyph(Glyphs.Lock, Theme.Text, 4 * Theme.Unit).SceneObject;
-            (element._newBadge, element._selection) = (root.NewMark(), root.SelectionRim());
-        });
+        );
 
-    private static Label Count(Image icon) => icon.Figure(size: Theme.SmallSize).Named("Count").Outlined().Align(Alignment.BottomRight).Fill();
+    private static Label Count(Image icon) =>
+        icon.Figure(size: Theme.SmallSize).Named("Count").Outlined().Align(Alignment.BottomRight).Fill();
 
     private static void Selected(UIWindowWorkbench window, SceneObject details)
     {
-        details.Showpiece(out window._resultImage, out window._recipeCaption).Amount(Glyphs.Clock, out window._duration, Theme.Muted);
+        details
+            .Showpiece(out window._resultImage, out window._recipeCaption)
+            .Amount(Glyphs.Clock, out window._duration, Theme.Muted);
         window._recipeDescription = details.Paragraph().Tinted(Theme.Muted).Align(Alignment.TopLeft).Grow();
         details.Note("craft.needs");
         window._ingredients = details.Cost(14 * Theme.Unit).Align(Alignment.Left);
@@ -92,9 +115,15 @@ internal sealed class WorkbenchLayout : IContentSource
     private static void Bench(UIWindowWorkbench window, SceneObject column)
     {
         var stage = column.Box("Bench").Height(PreviewHeight).Backed(Theme.Well);
-        window._follower = stage.ModelPreview(out window._previewImage, PreviewHeight * 10 / 7, PreviewHeight).Pin(Alignment.Center);
+        window._follower = stage
+            .ModelPreview(out window._previewImage, PreviewHeight * 10 / 7, PreviewHeight)
+            .Pin(Alignment.Center);
         window._levelCaption = stage.Figure().Named("Level").Fit().Pin(Alignment.TopLeft, Theme.Inset, Theme.Gap);
-        window._upgradeButton = stage.IconButton(Glyphs.Upgrade, window.OpenUpgrade, 8 * Theme.Unit).Named("UpgradeBench").Pin(Alignment.TopRight, Theme.Gap, Theme.Gap).AsUIButton();
+        window._upgradeButton = stage
+            .IconButton(Glyphs.Upgrade, window.OpenUpgrade, 8 * Theme.Unit)
+            .Named("UpgradeBench")
+            .Pin(Alignment.TopRight, Theme.Gap, Theme.Gap)
+            .AsUIButton();
 
         var slots = column.Scroll();
         // No lane for the bar, which three slots do not need: they are as wide as the picture.
@@ -133,10 +162,20 @@ internal sealed class WorkbenchLayout : IContentSource
         slot._itemButton = slot._itemImage.Box("Item").Fill().AsButton(slot.ItemClicked).AsUIButton().SceneObject;
 
         var keys = root.Row(Theme.Unit).Fit().Pin(Alignment.Right, Theme.Gap);
-        slot._speedupButton = keys.IconButton(Glyphs.Bolt, slot.SpeedupClicked, Key).Named("Speedup").AsUIButton().SceneObject;
-        slot._takeButton = keys.IconButton(Glyphs.Hand, slot.Take, Key).Named("Take").Tinted(Theme.Enough).AsUIButton().SceneObject;
+        slot._speedupButton = keys.IconButton(Glyphs.Bolt, slot.SpeedupClicked, Key)
+            .Named("Speedup")
+            .AsUIButton()
+            .SceneObject;
+        slot._takeButton = keys.IconButton(Glyphs.Hand, slot.Take, Key)
+            .Named("Take")
+            .Tinted(Theme.Enough)
+            .AsUIButton()
+            .SceneObject;
         slot._takeButton.Symbol.Tinted(Theme.Night);
-        slot._discardButton = keys.IconButton(Glyphs.Close, slot.DiscardClicked, Key).Named("Discard").AsUIButton().SceneObject;
+        slot._discardButton = keys.IconButton(Glyphs.Close, slot.DiscardClicked, Key)
+            .Named("Discard")
+            .AsUIButton()
+            .SceneObject;
 
         SceneObject Face(string name) => root.Box(name).Fill().Backed(Theme.Card);
     }
@@ -172,9 +211,18 @@ internal sealed class WorkbenchLayout : IContentSource
         var video = buttons.Box("Video").Height(Theme.ControlHeight).Grow();
         var watch = video.SecondaryButton(null, glyph: Glyphs.Video).Named("WatchVideo").Fill();
         panel._buttonCraftAccelerateVideo = video.Add(
-            new AccelerateWorkbenchViewAdButton { _viewAdButton = watch, _viewAdButtonText = watch.Caption, _loadingState = video.Note("workbench.videoLoading").Centered().Fill().SceneObject });
+            new AccelerateWorkbenchViewAdButton
+            {
+                _viewAdButton = watch,
+                _viewAdButtonText = watch.Caption,
+                _loadingState = video.Note("workbench.videoLoading").Centered().Fill().SceneObject,
+            }
+        );
 
-        var pay = panel._buttonCraftAccelerateGold = buttons.PrimaryButton("workbench.finish", panel.ButtonCraftAccelerateGoldClicked).Grow().AsUIButton();
+        var pay = panel._buttonCraftAccelerateGold = buttons
+            .PrimaryButton("workbench.finish", panel.ButtonCraftAccelerateGoldClicked)
+            .Grow()
+            .AsUIButton();
         panel._goldIcon = pay.Icon(size: 5 * Theme.Unit);
         panel._buttonCraftAccelerateGoldPriceCaption = pay.Figure().Named("Price").Tinted(Theme.OnAccent);
         return panel;
@@ -188,7 +236,10 @@ internal sealed class WorkbenchLayout : IContentSource
         panel._errorObject = body.Objection("craft.noSpace").SceneObject;
         var buttons = body.Row();
         buttons.SecondaryButton("workbench.discard.no", panel.ButtonCancelNoClicked).Grow().AsUIButton();
-        panel._buttonCancelYes = buttons.PrimaryButton("workbench.discard.yes", panel.ButtonCancelYesClicked).Grow().AsUIButton();
+        panel._buttonCancelYes = buttons
+            .PrimaryButton("workbench.discard.yes", panel.ButtonCancelYesClicked)
+            .Grow()
+            .AsUIButton();
         return panel;
     }
 
@@ -199,6 +250,7 @@ internal sealed class WorkbenchLayout : IContentSource
         body.Paragraph("workbench.upgrade.about").Centered();
         window._upgradeCost = body.Cost();
         window._upgradeError = body.Objection(UIWindowWorkbench.ErrorNotEnoughItems).SceneObject;
-        window._upgradeConfirmButton = body.PrimaryButton("building.upgrade", window.ConfirmUpgrade, Glyphs.Upgrade).AsUIButton();
+        window._upgradeConfirmButton = body.PrimaryButton("building.upgrade", window.ConfirmUpgrade, Glyphs.Upgrade)
+            .AsUIButton();
     }
 }

@@ -30,10 +30,16 @@ internal sealed class ShortcutsLayout : IContentSource
     private static void Dock(SceneObject dock)
     {
         var building = dock.Add<BuildingButton>();
-building._buildingButton = dock.RoundButton(Glyphs.Home, building.ClickBuildButton).Named("BuildButton").AsUIButton()._button;
+        building._buildingButton = dock.RoundButton(Glyphs.Home, building.ClickBuildButton)
+            .Named("BuildButton")
+            .AsUIButton()
+            ._button;
 
-        var craft = dock.RoundButton(Glyphs.Hammer).Named("CraftButton").With(new CraftHintMarker()).PointedFrom(TutorArrowDirection.Top, isRound: true);
-craft.With(new OpenCraftWindow { _button = craft }).AsUIButton().Counter<CraftCounterUI>();
+        var craft = dock.RoundButton(Glyphs.Hammer)
+            .Named("CraftButton")
+            .With(new CraftHintMarker())
+            .PointedFrom(TutorArrowDirection.Top, isRound: true);
+        craft.With(new OpenCraftWindow { _button = craft }).AsUIButton().Counter<CraftCounterUI>();
 
         var bag = dock.RoundButton(Glyphs.Bag).Named("InventoryButton");
         bag.With(new UiInventoryButton { _inventoryButton = bag })

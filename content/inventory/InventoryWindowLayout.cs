@@ -56,8 +56,8 @@ internal sealed class InventoryWindowLayout : IContentSource
                     ),
                     side.SidePanel<TransportPanel>(TransportPanelLayout.Build),
                     side.SidePanel<ConstructionFramePanel>(Crafting.FrameLayouts.Plain),
-side.SidePanel<SafeConstructionFramePanel>(Crafting.FrameLayouts.Safe),
-side.SidePanel<CodeConstructionFramePanel>(Crafting.FrameLayouts.CodeLock),
+                    side.SidePanel<SafeConstructionFramePanel>(Crafting.FrameLayouts.Safe),
+                    side.SidePanel<CodeConstructionFramePanel>(Crafting.FrameLayouts.CodeLock),
                 ];
                 Hints(window);
             }

@@ -26,7 +26,7 @@ public static class Handiwork
         }
 
         /// <summary>Clicks a recipe in the catalogue.</summary>
-        public void Choose(string recipeId)
+        public void ChooseToBuild(string recipeId)
         {
             game.Click(game.Builder.Items.First(card => card.Config?.Key == recipeId));
             game.Run(GlideSeconds);
@@ -38,7 +38,9 @@ public static class Handiwork
             var camera = CameraManager.Instance.Required();
             camera.PointSmooth(cell.CenterWorldPosition);
             game.Run(GlideSeconds);
-            var point = camera.CameraFollower.WorldToScreenPoint(cell.CenterWorldPosition + new Vector3(east, height, north)).XY;
+            var point = camera
+                .CameraFollower.WorldToScreenPoint(cell.CenterWorldPosition + new Vector3(east, height, north))
+                .XY;
             if (Pointers.HitTest(point) is { } cover)
                 throw new JourneyException($"The cell {cell} is covered by {cover.Path}.");
 
@@ -58,8 +60,10 @@ public static class Handiwork
         public UIWindowWorkbenchRecipeElement BenchRecipe(string recipeId) =>
             Stage.FindAll<UIWindowWorkbenchRecipeElement>().First(element => element.RecipeConfig.Key == recipeId);
 
-        public UIWindowCraftRecipeSlot CraftRecipe(string recipeId) => game.Find<UIWindowCraft>().GetSlots().First(slot => slot.Config.Key == recipeId);
+        public UIWindowCraftRecipeSlot CraftRecipe(string recipeId) =>
+            game.Find<UIWindowCraft>().GetSlots().First(slot => slot.Config.Key == recipeId);
 
-        public void Earn(string moneyId, int quantity) => game.Arrange($"{{changeMoney: {{context: 'user', moneyId: '{moneyId}', quantity: {quantity}}}}}");
+        public void Earn(string moneyId, int quantity) =>
+            game.Arrange($"{{changeMoney: {{context: 'user', moneyId: '{moneyId}', quantity: {quantity}}}}}");
     }
 }

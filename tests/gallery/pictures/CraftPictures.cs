@@ -6,7 +6,16 @@ internal static class CraftPictures
     [Picture]
     public static void Crafting(Studio studio)
     {
-        var game = studio.Game.StartAtHome(("wood", 12), ("stone", 8), ("fiber", 5), ("rawMeat", 4), ("hide", 1), ("scrap", 9), ("plank", 4), ("wire", 2));
+        var game = studio.Game.StartAtHome(
+            ("wood", 12),
+            ("stone", 8),
+            ("fiber", 5),
+            ("rawMeat", 4),
+            ("hide", 1),
+            ("scrap", 9),
+            ("plank", 4),
+            ("wire", 2)
+        );
         game.Earn("badges", 1);
         game.Earn("SoftCurrency", 40);
         game.StandBy("craftDesk");
@@ -24,7 +33,14 @@ internal static class CraftPictures
         }
         game.Run(3);
         studio.Snap("workbench");
-        foreach (var (button, panel, name) in new[] { ("Speedup", "WindowWorkbenchDetails", "hurry"), ("Discard", "WindowWorkbenchCancel", "discard"), ("UpgradeBench", "BenchUpgrade", "upgrade") })
+        foreach (
+            var (button, panel, name) in new[]
+            {
+                ("Speedup", "WindowWorkbenchDetails", "hurry"),
+                ("Discard", "WindowWorkbenchCancel", "discard"),
+                ("UpgradeBench", "BenchUpgrade", "upgrade"),
+            }
+        )
         {
             game.Click(button);
             studio.Snap(name);
@@ -57,17 +73,26 @@ internal static class CraftPictures
     [Picture]
     public static void Building(Studio studio)
     {
-        var game = studio.Game.StartAtHome(("wood", 20), ("stone", 8), ("scrap", 2), ("cloth", 2), ("plank", 3), ("seeds", 1), ("bedKit", 1), ("lampKit", 1));
+        var game = studio.Game.StartAtHome(
+            ("wood", 20),
+            ("stone", 8),
+            ("scrap", 2),
+            ("cloth", 2),
+            ("plank", 3),
+            ("seeds", 1),
+            ("bedKit", 1),
+            ("lampKit", 1)
+        );
         var (hut, porch) = (game.Cell(6, 7), game.Cell(6, 6));
         game.ErectHut(hut);
         game.Erect("campfire", game.Cell(7, 6).Furniture);
         game.StartBuilding();
-        game.Choose("floorWood");
+        game.ChooseToBuild("floorWood");
         game.ClickCell(porch);
         studio.Snap("floor");
         game.Click("Ok");
 
-        game.Choose("wallWood");
+        game.ChooseToBuild("wallWood");
         game.BuildAt(game.Cell(5, 6), east: -1.6f);
         studio.Snap("refused");
         game.Click("CancelPlacing");
@@ -75,7 +100,7 @@ internal static class CraftPictures
         studio.Snap("upgrade");
 
         game.Click("building.furniture");
-        game.Choose("bed");
+        game.ChooseToBuild("bed");
         game.ClickCell(porch);
         studio.Snap("furniture");
         game.Click("Ok");

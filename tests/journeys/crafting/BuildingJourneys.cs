@@ -11,18 +11,18 @@ public sealed class BuildingJourneys
         {
             game.StartAtHome(("wood", 14), ("stone", 4)).StartBuilding();
             var (hut, porch) = (game.Cell(6, 6), game.Cell(7, 6));
-            game.Choose("wallWood");
+            game.ChooseToBuild("wallWood");
             Assert.True(game.Sees("CellNotFound"));
 
             // One choice builds a chain, each proposed beside the last.
-            game.Choose("floorWood");
+            game.ChooseToBuild("floorWood");
             game.BuildAt(hut);
             Assert.Equal(1, Preview().Model!.Position.SqDistance(hut.CellCenterModelPosition) / (4000 * 4000));
             game.ClickCell(porch);
             game.Press(InputKey.E);
             Assert.Equal(["floorWood", "floorWood"], new[] { hut, porch }.Select(cell => Built(cell.Floor)));
 
-            game.Choose("wallWood");
+            game.ChooseToBuild("wallWood");
             game.BuildAt(game.Cell(5, 5), east: -Edge);
             Assert.Equal(BuildingClientPlacementError.NoFloor, game.Builder.CanPlacementError);
             Assert.True(game.Sees("cantPlacementError_NoFloor"));
@@ -32,7 +32,10 @@ public sealed class BuildingJourneys
             game.BuildAt(hut, east: Edge);
             game.BuildAt(hut, north: Edge);
             game.BuildAt(hut, north: -Edge);
-            Assert.All([hut.LeftWall, hut.RightWall, hut.TopWall, hut.DownWall], wall => Assert.Equal("wallWood", Built(wall)));
+            Assert.All(
+                [hut.LeftWall, hut.RightWall, hut.TopWall, hut.DownWall],
+                wall => Assert.Equal("wallWood", Built(wall))
+            );
             Assert.Equal(2, game.BagCount("wood"));
             game.Click("CancelPlacing");
             Assert.False(Services.Roofer.RoofRoot!.Active);
@@ -124,7 +127,8 @@ public sealed class BuildingJourneys
                 game.ClickCell(game.Cell(5, 6), height: 0.8f);
                 game.Click("Pack");
                 Assert.Equal((1, 0), (game.BagCount("lampKit"), game.Objects("lamp").Count));
-            });
+            }
+        );
 
     [Fact]
     public void A_slow_template_makes_one_preview_and_furniture_pushes_its_builder_aside() =>
@@ -138,8 +142,8 @@ public sealed class BuildingJourneys
             Assert.Equal(["campfire", "smelter"], game.Builder.Items.Select(card => card.Config?.Key));
 
             var slow = new SlowResources("campfire");
-            game.Choose("campfire");
-            game.Choose("campfire");
+            game.ChooseToBuild("campfire");
+            game.ChooseToBuild("campfire");
             slow.Deliver();
             game.Step(2);
             Assert.NotNull(Preview());
@@ -151,11 +155,12 @@ public sealed class BuildingJourneys
             // The second is the last that a base may have: nothing more is proposed, and asking says why.
             game.BuildAt(game.Cell(7, 7));
             Assert.Null(game.Builder.CurrentRecipeConfig);
-            game.Choose("campfire");
+            game.ChooseToBuild("campfire");
             Assert.True(game.Sees(Localization.Format("MaxItemsCountWarningKey", 2)));
         });
 
     private static string? Built(CellSlot? slot) => slot?.LocationObject?.TemplateIdRef.Key;
 
-    private static BaseLocationView Preview() => Assert.Single(Stage.FindAll<BaseLocationView>(), view => view.Model is PhantomLocationObject);
+    private static BaseLocationView Preview() =>
+        Assert.Single(Stage.FindAll<BaseLocationView>(), view => view.Model is PhantomLocationObject);
 }

@@ -8,7 +8,11 @@ public sealed class CraftJourneys
         Journey.Play(game =>
         {
             game.Start().Click("CraftButton");
-            Assert.InRange(game.Find<UIWindowCraft>().GetSlots().Count, UIWindowCraft.NonTransparentCount, UIWindowCraft.TutorialCount);
+            Assert.InRange(
+                game.Find<UIWindowCraft>().GetSlots().Count,
+                UIWindowCraft.NonTransparentCount,
+                UIWindowCraft.TutorialCount
+            );
             foreach (var slot in game.Find<UIWindowCraft>().GetSlots().Take(UIWindowCraft.NonTransparentCount + 1))
                 game.Click(slot);
             Assert.True(game.CraftRecipe("bandage").IsSelected);
@@ -28,7 +32,12 @@ public sealed class CraftJourneys
             InterfaceController.OpenWindow(new CraftWindowSetup(Globals.Configs.RecipeTable["buzzsaw"]));
             game.Run(1.3);
             var wanted = game.CraftRecipe("buzzsaw");
-            Assert.True(wanted.IsSelected && wanted.GetInParents<ScrollView>()!.Viewport.ContainsScreenPoint(wanted.RectTransform.ScreenBounds.Center));
+            Assert.True(
+                wanted.IsSelected
+                    && wanted
+                        .GetInParents<ScrollView>()!
+                        .Viewport.ContainsScreenPoint(wanted.RectTransform.ScreenBounds.Center)
+            );
             Assert.True(game.Sees(Localization.Format("descriptionCraftWindowErrorLevel", 9)));
             Assert.False(game.Shows("craft.make"));
         });
@@ -49,7 +58,11 @@ public sealed class CraftJourneys
             game.Run(4);
             var table = game.Nearest("guncraftTable");
             Assert.False(game.Shows<UIWindowCraftDesk>() || game.Shows("BuildButton"));
-            Assert.InRange(Vector3.Distance(Camera.Main!.Transform.Position, game.View(table).Transform.Position), 2, 6);
+            Assert.InRange(
+                Vector3.Distance(Camera.Main!.Transform.Position, game.View(table).Transform.Position),
+                2,
+                6
+            );
             game.Find("BuildButton", within: 1.5);
             Assert.Same(CameraManager.Instance!.CameraFollower, Camera.Main);
 
@@ -67,7 +80,8 @@ public sealed class CraftJourneys
     public void A_frame_takes_only_what_it_needs_a_safe_opens_by_itself_and_no_code_is_right() =>
         Journey.Play(game =>
         {
-            game.StartAtHome(("scrap", 10), ("gears", 2), ("ironBar", 1), ("safeFuse", 1), ("wire", 3), ("keycard", 1)).Open("chopperFrame");
+            game.StartAtHome(("scrap", 10), ("gears", 2), ("ironBar", 1), ("safeFuse", 1), ("wire", 3), ("keycard", 1))
+                .Open("chopperFrame");
             game.Carry(game.Mine("scrap"), game.Find<ConstructionFramePanel>().GetSlotByItem("scrap")!);
             game.DoubleClick(game.Mine("scrap"));
             Assert.Equal(4, game.BagCount("scrap"));
@@ -92,7 +106,18 @@ public sealed class CraftJourneys
             game.Open("codeLock");
             game.Click("Lift/-1");
             Assert.True(game.Sees("frame.noCards") && game.Sees("ERROR"));
-            foreach (var (key, shown) in new[] { (1, "100000"), (2, "120000"), (3, "123000"), (4, "123400"), (5, "123450"), (6, "ERROR"), (9, "900000") })
+            foreach (
+                var (key, shown) in new[]
+                {
+                    (1, "100000"),
+                    (2, "120000"),
+                    (3, "123000"),
+                    (4, "123400"),
+                    (5, "123450"),
+                    (6, "ERROR"),
+                    (9, "900000"),
+                }
+            )
             {
                 game.Click($"Digits/{key}");
                 Assert.Equal(shown, game.TextOf("Display"));

@@ -22,7 +22,9 @@ public sealed class WorkbenchJourneys
                 game.Click("Create");
             }
             Assert.Equal(0, InventoryLib.CountItem(chest.InventoryBag, "rawMeat"));
-            Assert.True(game.Sees("0/3") && game.Sees("workbench.waiting") && game.Sees(UIWindowWorkbench.ErrorNotEnoughItems));
+            Assert.True(
+                game.Sees("0/3") && game.Sees("workbench.waiting") && game.Sees(UIWindowWorkbench.ErrorNotEnoughItems)
+            );
 
             var timer = game.TextOf("Timer");
             game.Run(5);
@@ -52,7 +54,9 @@ public sealed class WorkbenchJourneys
         Journey.Play(game =>
         {
             game.StartAtHome(("stone", 6));
-            var benches = new[] { 5, 6 }.Select(x => game.Erect("campfire", game.Cell(x, 6).Furniture).Workbench!).ToArray();
+            var benches = new[] { 5, 6 }
+                .Select(x => game.Erect("campfire", game.Cell(x, 6).Furniture).Workbench!)
+                .ToArray();
             game.StandAt(game.Cell(7, 6).LocationPosition2D.X, game.Cell(7, 6).LocationPosition2D.Y);
             game.Open("campfire");
             game.Click(game.BenchRecipe("brew"));

@@ -4,12 +4,16 @@ namespace Veltrane.Client.UI;
 public sealed class BuildingButton : Component, INotificationListener
 {
     /// <summary>On another object, so that this is still enabled while the button is hidden.</summary>
-    [Setting] internal Button _buildingButton = null!;
+    [Setting]
+    internal Button _buildingButton = null!;
 
     public static bool Check() =>
         Services.Game.CurrentLocation is { } location
         && (location.Config.IsBuildingEnabled || BuildingController.ForceBuildingEnabled)
-        && (Globals.Configs.OnBoarding.BuildButtonRestrictionIdRef is not { } restriction || Processor.Instance.Execute(restriction).AsBoolean());
+        && (
+            Globals.Configs.OnBoarding.BuildButtonRestrictionIdRef is not { } restriction
+            || Processor.Instance.Execute(restriction).AsBoolean()
+        );
 
     public void ClickBuildButton()
     {

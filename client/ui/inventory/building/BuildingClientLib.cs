@@ -21,13 +21,17 @@ public static class BuildingClientLib
             [FloorLevelIsNotMatchTarget] = "cantPlacementError_FloorLevelIsNotMatchTarget",
         };
 
-    internal static BuildingController Grid => BuildingController.Instance ?? throw new InvalidOperationException("BuildingController.Instance is null");
+    internal static BuildingController Grid =>
+        BuildingController.Instance ?? throw new InvalidOperationException("BuildingController.Instance is null");
 
-    public static string GetLocalizationForError(BuildingClientPlacementError error) => Errors.TryGetValue(error, out var key) ? Localization.Get(key) : "";
+    public static string GetLocalizationForError(BuildingClientPlacementError error) =>
+        Errors.TryGetValue(error, out var key) ? Localization.Get(key) : "";
 
     /// <summary>The first recipe that builds such an object.</summary>
     public static FurnitureRecipeConfig? RecipeOf(ILocationObject model) =>
-        Globals.Configs.FurnitureRecipeTable.Values.FirstOrDefault(recipe => recipe.LocationObjectId == model.TemplateIdRef.Key);
+        Globals.Configs.FurnitureRecipeTable.Values.FirstOrDefault(recipe =>
+            recipe.LocationObjectId == model.TemplateIdRef.Key
+        );
 
     /// <summary>An object that is being moved is never in its own way.</summary>
     public static BuildingClientPlacementError CanPlacement(ILocationObject model, CellSlot slot) =>
@@ -45,32 +49,47 @@ public static class BuildingClientLib
         Services.Game.Location.LocationObjects.Any(other =>
             other != ignored
             && BuildingLib.IsPointWithinCell(cell.CellCenterModelPosition, other.Position)
-            && !BuildingLib.CanBePushedOnBuildingConflict(other));
+            && !BuildingLib.CanBePushedOnBuildingConflict(other)
+        );
 
-    public static bool IsFloorMatchSkills(CellSlot? floor, FurnitureRecipeConfig recipe) => Satisfies(floor, recipe.RequiredSkills);
+    public static bool IsFloorMatchSkills(CellSlot? floor, FurnitureRecipeConfig recipe) =>
+        Satisfies(floor, recipe.RequiredSkills);
 
-    public static bool CheckCellFloor(Cell? cell, IReadOnlyDictionary<string, int> requiredSkills) => cell is not null && Satisfies(cell.Floor, requiredSkills);
+    public static bool CheckCellFloor(Cell? cell, IReadOnlyDictionary<string, int> requiredSkills) =>
+        cell is not null && Satisfies(cell.Floor, requiredSkills);
 
     /// <summary>The floor on either side of the wall will do.</summary>
-    public static bool AreFloorSkillsEnoughForUpgradeWall(CellSlot wallSlot, IReadOnlyDictionary<string, int> requiredSkills) =>
-        CheckCellFloor(wallSlot.Cell, requiredSkills) || CheckCellFloor(wallSlot.AdjacentWallCell, requiredSkills);
+    public static bool AreFloorSkillsEnoughForUpgradeWall(
+        CellSlot wallSlot,
+        IReadOnlyDictionary<string, int> requiredSkills
+    ) => CheckCellFloor(wallSlot.Cell, requiredSkills) || CheckCellFloor(wallSlot.AdjacentWallCell, requiredSkills);
 
     /// <summary>Whether taking the floor up would leave a wall with no floor on either side.</summary>
     public static bool FloorContainsWall(CellSlot floor)
     {
         var cell = floor.Cell;
-        return Holds(cell.LeftWall, cell.LeftCell) || Holds(cell.RightWall, cell.RightCell) || Holds(cell.TopWall, cell.TopCell) || Holds(cell.DownWall, cell.DownCell);
+        return Holds(cell.LeftWall, cell.LeftCell)
+            || Holds(cell.RightWall, cell.RightCell)
+            || Holds(cell.TopWall, cell.TopCell)
+            || Holds(cell.DownWall, cell.DownCell);
 
-        static bool Holds(CellSlot? wall, Cell? beyond) => wall is { IsEmpty: false } && beyond is { Floor.IsEmpty: true };
+        static bool Holds(CellSlot? wall, Cell? beyond) =>
+            wall is { IsEmpty: false } && beyond is { Floor.IsEmpty: true };
     }
 
     /// <summary>The highest view under a point of the screen, so that a bed is picked before its floor.</summary>
     public static BaseLocationView? GetSelectedLocationView(Vector2 screenPoint, Camera camera)
     {
-        var hits = PhysicsWorld.RaycastAll(camera.ScreenPointToRay(screenPoint), SelectionReach, PhysicsLayers.SelectedObjectMask);
+        var hits = PhysicsWorld.RaycastAll(
+            camera.ScreenPointToRay(screenPoint),
+            SelectionReach,
+            PhysicsLayers.SelectedObjectMask
+        );
         // A wall is as tall as a room is wide, and would hide all that is in it: one that is seen through is clicked through.
         var seesThroughWalls = BuildingController.Instance?.VisualState == VisualState.Furniture;
-        return hits.OrderByDescending(hit => hit.Point.Y).Select(hit => hit.Collider.Get<BaseLocationView>()).OfType<BaseLocationView>()
+        return hits.OrderByDescending(hit => hit.Point.Y)
+            .Select(hit => hit.Collider.Get<BaseLocationView>())
+            .OfType<BaseLocationView>()
             .MinBy(view => seesThroughWalls && view.Model?.TemplateIdRef.ConstructionType == ConstructionTypes.Wall);
     }
 
@@ -92,18 +111,28 @@ public static class BuildingClientLib
     private static BuildingClientPlacementError CanPlaceWall(FurnitureRecipeConfig recipe, CellSlot slot) =>
         slot.Cell.Floor.IsEmpty && slot.AdjacentWallCell is not { Floor.IsEmpty: false } ? NoFloor
         : slot.Cell.Position.X == 0 || slot.Cell.Position.Y == Grid.BuildingZoneSize.Y - 1 ? IsBorderCell
-        : IsFloorMatchSkills(slot.Cell.Floor, recipe) || IsFloorMatchSkills(slot.AdjacentWallCell?.Floor, recipe) ? NoError
+        : IsFloorMatchSkills(slot.Cell.Floor, recipe) || IsFloorMatchSkills(slot.AdjacentWallCell?.Floor, recipe)
+            ? NoError
         : FloorLevelIsNotMatchTarget;
 
-    private static BuildingClientPlacementError CanPlaceFurniture(ILocationObject model, FurnitureRecipeConfig recipe, Cell cell)
+    private static BuildingClientPlacementError CanPlaceFurniture(
+        ILocationObject model,
+        FurnitureRecipeConfig recipe,
+        Cell cell
+    )
     {
         if (recipe.RequiredSkills.Count > 0)
-            return cell.Floor.IsEmpty ? NoFloor : IsFloorMatchSkills(cell.Floor, recipe) ? NoError : FloorLevelIsNotMatchTarget;
+            return cell.Floor.IsEmpty ? NoFloor
+                : IsFloorMatchSkills(cell.Floor, recipe) ? NoError
+                : FloorLevelIsNotMatchTarget;
 
         // What asks nothing of a floor stands on open ground only.
-        return ContainsBlockingLocationObject(cell, model) || !cell.Floor.IsEmpty ? BlockingObject : Grid.IsOuterCell(cell) ? IsOuterCell : NoError;
+        return ContainsBlockingLocationObject(cell, model) || !cell.Floor.IsEmpty ? BlockingObject
+            : Grid.IsOuterCell(cell) ? IsOuterCell
+            : NoError;
     }
 
     private static bool Satisfies(CellSlot? floor, IReadOnlyDictionary<string, int> requiredSkills) =>
-        requiredSkills.Count == 0 || (floor?.LocationObject is { } boards && SkillsLib.AreAllSkillsSatisfied(boards.Skills, requiredSkills));
+        requiredSkills.Count == 0
+        || (floor?.LocationObject is { } boards && SkillsLib.AreAllSkillsSatisfied(boards.Skills, requiredSkills));
 }

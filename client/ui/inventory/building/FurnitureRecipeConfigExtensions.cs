@@ -16,5 +16,6 @@ public static class FurnitureRecipeConfigExtensions
     public static int GetExtraBagSlotsCount(this FurnitureRecipeConfig recipe) =>
         recipe.LocationObjectIdRef.Required().BagCapacity - recipe.RequiredLocationObjectIdRef.Required().BagCapacity;
 
-    public static IReadOnlyList<ItemWithCountConfig> Ingredients(this FurnitureRecipeConfig recipe) => recipe.ItemSetIdRef?.Items ?? [];
+    public static IReadOnlyList<ItemWithCountConfig> Ingredients(this FurnitureRecipeConfig recipe) =>
+        recipe.ItemSetIdRef?.Items ?? [];
 }

@@ -3,7 +3,10 @@ using static Veltrane.Client.UI.BuildingClientLib;
 namespace Veltrane.Client.UI;
 
 /// <summary>Building mode: a recipe is tried out on the grid before it is built, and what stands there can be picked and changed.</summary>
-public sealed class UIScreenBuilding : AbstractScreenSetupable<BuildingScreenSetup>, IScreenCloseable, INotificationListener
+public sealed class UIScreenBuilding
+    : AbstractScreenSetupable<BuildingScreenSetup>,
+        IScreenCloseable,
+        INotificationListener
 {
     public const float BuildingAlphaValue = 0.8f;
 
@@ -11,14 +14,29 @@ public sealed class UIScreenBuilding : AbstractScreenSetupable<BuildingScreenSet
 
     private static readonly ILog Log = LogManager.GetLogger<UIScreenBuilding>();
 
-    [Setting] internal BuildingCatalogue _catalogue = null!;
-    [Setting] internal BuildingPopup _popup = null!;
-    [Setting] internal MessagePopup _messagePopup = null!;
-    [Setting] internal ClickWithoutUI _clickWithoutUI = null!;
-    [Setting] internal Toggle _roofToggle = null!;
-    [Setting] internal Toggle _furnitureToggle = null!;
-    [Setting] internal Color _allowedColor;
-    [Setting] internal Color _refusedColor;
+    [Setting]
+    internal BuildingCatalogue _catalogue = null!;
+
+    [Setting]
+    internal BuildingPopup _popup = null!;
+
+    [Setting]
+    internal MessagePopup _messagePopup = null!;
+
+    [Setting]
+    internal ClickWithoutUI _clickWithoutUI = null!;
+
+    [Setting]
+    internal Toggle _roofToggle = null!;
+
+    [Setting]
+    internal Toggle _furnitureToggle = null!;
+
+    [Setting]
+    internal Color _allowedColor;
+
+    [Setting]
+    internal Color _refusedColor;
 
     private GlobalInventoriesHelper _globalInventoriesHelper = null!;
     private CameraManager _cameraManager = null!;
@@ -45,7 +63,8 @@ public sealed class UIScreenBuilding : AbstractScreenSetupable<BuildingScreenSet
     public IReadOnlyList<UIBuildingScreenElement> Items => _catalogue.Items;
 
     /// <param name="localizeKey">A text key, or a text.</param>
-    public void ShowMessage(string localizeKey) => _messagePopup.ShowMessage(Localization.Get(localizeKey), MessageSeconds);
+    public void ShowMessage(string localizeKey) =>
+        _messagePopup.ShowMessage(Localization.Get(localizeKey), MessageSeconds);
 
     public void OnBuildButtonClick(FurnitureRecipeConfig recipe)
     {
@@ -75,15 +94,25 @@ public sealed class UIScreenBuilding : AbstractScreenSetupable<BuildingScreenSet
         if (Globals.Configs.ConfirmationTable.Find("buildingDestroyConfirmation") is not { } question)
             return;
 
-        InterfaceController.OpenPanel(new WindowSetupDialog(question, new()
-        {
-            [WindowSetupDialog.Blue] = () => Select(Services.LocationViewService.GetView(target)),
-            [WindowSetupDialog.Red] = () => Pack(target),
-        }));
+        InterfaceController.OpenPanel(
+            new WindowSetupDialog(
+                question,
+                new()
+                {
+                    [WindowSetupDialog.Blue] = () => Select(Services.LocationViewService.GetView(target)),
+                    [WindowSetupDialog.Red] = () => Pack(target),
+                }
+            )
+        );
     }
 
     /// <summary>Lets clicks move a built object, starting where it stands; all none to stop.</summary>
-    public void SetMovingLocateObject(BaseLocationView? view, FurnitureRecipeConfig? config, ILocationObject? model, CellSlot? slot)
+    public void SetMovingLocateObject(
+        BaseLocationView? view,
+        FurnitureRecipeConfig? config,
+        ILocationObject? model,
+        CellSlot? slot
+    )
     {
         (_currentLocateView, CurrentRecipeConfig, _currentModel, _currentCellSlot) = (view, config, model, slot);
         JudgePlacement();
@@ -97,14 +126,19 @@ public sealed class UIScreenBuilding : AbstractScreenSetupable<BuildingScreenSet
 
     public void OnNotification(object sender, INotificationContainer container)
     {
-        if (container.Find<NotificationBuildObject>() is not { } news || _currentCellSlot is not { } slot || CurrentRecipeConfig is not { } recipe)
+        if (
+            container.Find<NotificationBuildObject>() is not { } news
+            || _currentCellSlot is not { } slot
+            || CurrentRecipeConfig is not { } recipe
+        )
             return;
 
         ClearReferences();
         slot.LocationObject = news.BuiltLocationObject;
         var wasTheLast =
             recipe is { Category: FurnitureCategory, LocationObjectIdRef.BuildLimitIdRef: { } limit }
-            && Services.Game.Location.LocationObjects.Count(built => built.TemplateIdRef.Key == recipe.LocationObjectId) >= limit.Limit;
+            && Services.Game.Location.LocationObjects.Count(built => built.TemplateIdRef.Key == recipe.LocationObjectId)
+                >= limit.Limit;
         if (!wasTheLast)
             PrimaryPlacement(recipe, isInterface: false, slot.Cell);
     }
@@ -124,7 +158,9 @@ public sealed class UIScreenBuilding : AbstractScreenSetupable<BuildingScreenSet
         _cameraManager.OrNull()?.SetCameraState(CameraState.LocationDefault);
     }
 
-    internal static UIScreenBuilding Above(Component part) => part.GetInParents<UIScreenBuilding>() ?? throw new InvalidOperationException($"{part} is not on the building screen");
+    internal static UIScreenBuilding Above(Component part) =>
+        part.GetInParents<UIScreenBuilding>()
+        ?? throw new InvalidOperationException($"{part} is not on the building screen");
 
     internal static void Pack(ILocationObject target)
     {
@@ -180,7 +216,8 @@ public sealed class UIScreenBuilding : AbstractScreenSetupable<BuildingScreenSet
         BuildingPopupUpgradeState.OnUpgrade += CreateUpgradeCommand;
         BuildingPopupUpgradeState.OnDestroyRequested += CreateDestroyCommand;
         InteractionManager.Instance?.AbortAutoPilot();
-        _terrainView = Stage.Find<LocationTerrainView>() ?? throw new InvalidOperationException("The scene has no terrain");
+        _terrainView =
+            Stage.Find<LocationTerrainView>() ?? throw new InvalidOperationException("The scene has no terrain");
         _cameraManager = CameraManager.Instance ?? throw new InvalidOperationException("The scene has no camera");
         _cameraManager.SetCameraState(CameraState.Building);
         _catalogue.Open(_globalInventoriesHelper);
@@ -204,7 +241,9 @@ public sealed class UIScreenBuilding : AbstractScreenSetupable<BuildingScreenSet
     private static void ShowRoofs(bool isShown) => Services.Roofer.RoofRoot?.Active = isShown;
 
     private static MPoint PositionIn(CellSlot slot, FurnitureRecipeConfig recipe, int angle) =>
-        BuildingLib.IsFurniture(recipe) ? BuildingLib.GetFurniturePositionOnAngle(slot.SlotObjectPosition, angle, recipe.Offset) : slot.SlotObjectPosition;
+        BuildingLib.IsFurniture(recipe)
+            ? BuildingLib.GetFurniturePositionOnAngle(slot.SlotObjectPosition, angle, recipe.Offset)
+            : slot.SlotObjectPosition;
 
     private void ClearReferences()
     {
@@ -229,15 +268,21 @@ public sealed class UIScreenBuilding : AbstractScreenSetupable<BuildingScreenSet
             if (recipe.Category == ConstructionCategory)
                 ShowMessage("NotEnoughItems");
         }
-        else if ((lastCell ?? Grid.CameraTargetCell) is { } cell && Grid.GetCellSlotForPlacement(recipe, cell, recipe.Type(), cell.LocationPosition2D) is { } slot)
+        else if (
+            (lastCell ?? Grid.CameraTargetCell) is { } cell
+            && Grid.GetCellSlotForPlacement(recipe, cell, recipe.Type(), cell.LocationPosition2D) is { } slot
+        )
         {
             (CurrentRecipeConfig, _currentCellSlot) = (recipe, slot);
             var request = _previewRequest;
-            ResourcesManager.GetLoadingResource(recipe.LocationObjectIdRef?.ResourceId, template =>
-            {
-                if (template is not null && request == _previewRequest)
-                    CreatePreview(template, recipe, slot);
-            });
+            ResourcesManager.GetLoadingResource(
+                recipe.LocationObjectIdRef?.ResourceId,
+                template =>
+                {
+                    if (template is not null && request == _previewRequest)
+                        CreatePreview(template, recipe, slot);
+                }
+            );
         }
         else if (isInterface)
         {
@@ -247,13 +292,23 @@ public sealed class UIScreenBuilding : AbstractScreenSetupable<BuildingScreenSet
 
     private void CreatePreview(SceneObject template, FurnitureRecipeConfig recipe, CellSlot slot)
     {
-        var instance = template.Instantiate(Vector3.Zero, Quaternion.Identity).OrNull()
-            ?? throw new InvalidOperationException($"Instance is null when building recipe '{recipe.Key}' for resource '{template.Name}'");
-        var view = _currentLocateView = instance.Get<BaseLocationView>()
-            ?? throw new InvalidOperationException($"Built object view (recipe '{recipe.Key}') does not contain component BaseLocationView");
+        var instance =
+            template.Instantiate(Vector3.Zero, Quaternion.Identity).OrNull()
+            ?? throw new InvalidOperationException(
+                $"Instance is null when building recipe '{recipe.Key}' for resource '{template.Name}'"
+            );
+        var view = _currentLocateView =
+            instance.Get<BaseLocationView>()
+            ?? throw new InvalidOperationException(
+                $"Built object view (recipe '{recipe.Key}') does not contain component BaseLocationView"
+            );
         var isFurniture = BuildingLib.IsFurniture(recipe);
         var angle = isFurniture ? 0 : slot.DefaultEleurs;
-        _currentModel = new PhantomLocationObject(PositionIn(slot, recipe, angle), angle, recipe.LocationObjectIdRef.Required());
+        _currentModel = new PhantomLocationObject(
+            PositionIn(slot, recipe, angle),
+            angle,
+            recipe.LocationObjectIdRef.Required()
+        );
 
         _catalogue.Highlight(recipe);
         SetVisualState(isFurniture ? VisualState.Furniture : VisualState.Walls);
@@ -294,7 +349,10 @@ public sealed class UIScreenBuilding : AbstractScreenSetupable<BuildingScreenSet
 
     private void Move(BaseLocationView view, FurnitureRecipeConfig recipe, ILocationObject model, Vector2 point)
     {
-        if (Grid.GetCellOnPosition(point) is not { } cell || Grid.GetCellSlotForPlacementOnClick(recipe, cell, recipe.Type(), point) is not { } slot)
+        if (
+            Grid.GetCellOnPosition(point) is not { } cell
+            || Grid.GetCellSlotForPlacementOnClick(recipe, cell, recipe.Type(), point) is not { } slot
+        )
             return;
         // Furniture keeps its old slot until the move is accepted, and may be led back to it.
         if (!slot.IsEmpty && slot.LocationObject != model)
@@ -318,7 +376,10 @@ public sealed class UIScreenBuilding : AbstractScreenSetupable<BuildingScreenSet
             return;
         }
         // Trees and what the craft desk has just built are in no slot, and the yard is outside the zone: nothing can be done with them.
-        if (Grid.GetSlotByLocationObject(model) is not { } slot || (BuildingLib.IsFurniture(model) && !Grid.IsInZone(slot.Cell)))
+        if (
+            Grid.GetSlotByLocationObject(model) is not { } slot
+            || (BuildingLib.IsFurniture(model) && !Grid.IsInZone(slot.Cell))
+        )
             return;
         if (RecipeOf(model) is not { } recipe)
         {
@@ -328,7 +389,11 @@ public sealed class UIScreenBuilding : AbstractScreenSetupable<BuildingScreenSet
 
         (CurrentRecipeConfig, _selectedObject) = (recipe, view);
         view.EnableBuildingFrame(true, _allowedColor);
-        _popup.SetState(recipe.Category == ConstructionCategory ? BuildingPopup.PopupState.Upgrade : BuildingPopup.PopupState.Relocate);
+        _popup.SetState(
+            recipe.Category == ConstructionCategory
+                ? BuildingPopup.PopupState.Upgrade
+                : BuildingPopup.PopupState.Relocate
+        );
         _furnitureToggle.IsOn = BuildingLib.IsFurniture(recipe);
         _popup.InitBuildingPopup(view, _globalInventoriesHelper);
         Focus(view.Transform.Position);

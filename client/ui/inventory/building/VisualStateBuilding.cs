@@ -3,9 +3,14 @@ namespace Veltrane.Client.UI;
 /// <summary>A button that swaps which of walls and furniture are seen through.</summary>
 public sealed class VisualStateBuilding : Component
 {
-    [Setting] internal Image _icon = null!;
-    [Setting] internal Sprite _wall = null!;
-    [Setting] internal Sprite _furniture = null!;
+    [Setting]
+    internal Image _icon = null!;
+
+    [Setting]
+    internal Sprite _wall = null!;
+
+    [Setting]
+    internal Sprite _furniture = null!;
 
     private static VisualState State => BuildingController.Instance?.VisualState ?? VisualState.Default;
 

@@ -5,10 +5,17 @@ public sealed class RecipeDescriptions : Component
 {
     public const int MaxComponents = 6;
 
-    [Setting] internal Label _name = null!;
-    [Setting] internal Label _description = null!;
-    [Setting] internal Image _icon = null!;
-    [Setting] internal RecipeComponentSlot[] _components = [];
+    [Setting]
+    internal Label _name = null!;
+
+    [Setting]
+    internal Label _description = null!;
+
+    [Setting]
+    internal Image _icon = null!;
+
+    [Setting]
+    internal RecipeComponentSlot[] _components = [];
 
     public RecipeConfig? Config { get; private set; }
 

@@ -17,14 +17,29 @@ public sealed class UIWindowCraft : AbstractWindow<CraftWindowSetup>, INotificat
 
     private static readonly ILog Log = LogManager.GetLogger<UIWindowCraft>();
 
-    [Setting] internal UIWindowCraftRecipeSlot _slotTemplate = null!;
-    [Setting] internal ScrollView _scroll = null!;
-    [Setting] internal RecipeDescriptions _descriptions = null!;
-    [Setting] internal UIButton _craftButton = null!;
-    [Setting] internal Slider _progress = null!;
-    [Setting] internal Label _levelError = null!;
-    [Setting] internal SceneObject _spaceError = null!;
-    [Setting] internal SceneObject _resourceError = null!;
+    [Setting]
+    internal UIWindowCraftRecipeSlot _slotTemplate = null!;
+
+    [Setting]
+    internal ScrollView _scroll = null!;
+
+    [Setting]
+    internal RecipeDescriptions _descriptions = null!;
+
+    [Setting]
+    internal UIButton _craftButton = null!;
+
+    [Setting]
+    internal Slider _progress = null!;
+
+    [Setting]
+    internal Label _levelError = null!;
+
+    [Setting]
+    internal SceneObject _spaceError = null!;
+
+    [Setting]
+    internal SceneObject _resourceError = null!;
 
     private readonly List<UIWindowCraftRecipeSlot> _slots = [];
     private GlobalInventoriesHelper _reach = null!;
@@ -91,8 +106,11 @@ public sealed class UIWindowCraft : AbstractWindow<CraftWindowSetup>, INotificat
         NotificationCenter.AddListener(Services.Game, this);
         Services.RecipeObserver.ResetNewRecipesCount();
 
-        var isTutorial = User.MapMovement.TargetSlotId is { } place && place == Globals.Configs.GlobalMap.DefaultMapSlotId;
-        IEnumerable<RecipeConfig> recipes = User.RecipeSet.CurrentRecipeSet is { } set ? set.RecipesList : Globals.Configs.RecipeTable.Values;
+        var isTutorial =
+            User.MapMovement.TargetSlotId is { } place && place == Globals.Configs.GlobalMap.DefaultMapSlotId;
+        IEnumerable<RecipeConfig> recipes = User.RecipeSet.CurrentRecipeSet is { } set
+            ? set.RecipesList
+            : Globals.Configs.RecipeTable.Values;
         foreach (var recipe in recipes.OrderBy(recipe => recipe.Order).Take(isTutorial ? TutorialCount : int.MaxValue))
         {
             var slot = _slotTemplate.Instantiate(_scroll.Content);
@@ -112,7 +130,11 @@ public sealed class UIWindowCraft : AbstractWindow<CraftWindowSetup>, INotificat
 
         var hidden = _scroll.Content.Rect.Height - _scroll.Viewport.Rect.Height;
         if (hidden > 0)
-            _scroll.TweenScroll(Axis.Vertical, Maths.Clamp01(_selected.RectTransform.BoundsIn(_scroll.Content).YMax / hidden + 1), ScrollSeconds);
+            _scroll.TweenScroll(
+                Axis.Vertical,
+                Maths.Clamp01(_selected.RectTransform.BoundsIn(_scroll.Content).YMax / hidden + 1),
+                ScrollSeconds
+            );
     }
 
     private void SelectFirstSlot(CraftWindowSetup setup)

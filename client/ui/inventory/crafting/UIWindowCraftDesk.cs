@@ -1,26 +1,58 @@
 namespace Veltrane.Client.UI;
 
 /// <summary>Builds the furniture that has a fixed place in the base, and then shows the player where that is.</summary>
-public sealed class UIWindowCraftDesk : AbstractWindow<UISetupWindowCraftDesk>, INotificationListener, IContextOffersSource
+public sealed class UIWindowCraftDesk
+    : AbstractWindow<UISetupWindowCraftDesk>,
+        INotificationListener,
+        IContextOffersSource
 {
     /// <summary>The child of a view at which the camera's flight ends.</summary>
     public const string AnimationTargetName = "UIWindowCraftDesk_animationTarget";
 
-    [Setting] internal UIWindowCraftDeskRecipeElement _elementTemplate = null!;
-    [Setting] internal Transform _elementsRoot = null!;
-    [Setting] internal Image _icon = null!;
-    [Setting] internal Label _caption = null!;
-    [Setting] internal Label _description = null!;
-    [Setting] internal SceneObject _resources = null!;
-    [Setting] internal CostList _ingredients = null!;
-    [Setting] internal UIButton _buildButton = null!;
-    [Setting] internal SceneObject _completed = null!;
-    [Setting] internal SceneObject _notEnoughResources = null!;
-    [Setting] internal Camera _animationCameraTemplate = null!;
-    [Setting] internal float _duration = 1;
-    [Setting] internal float _startDelay = 2;
-    [Setting] internal float _completionDelay = 2;
-    [Setting] internal Ease _ease = Ease.InOutBack;
+    [Setting]
+    internal UIWindowCraftDeskRecipeElement _elementTemplate = null!;
+
+    [Setting]
+    internal Transform _elementsRoot = null!;
+
+    [Setting]
+    internal Image _icon = null!;
+
+    [Setting]
+    internal Label _caption = null!;
+
+    [Setting]
+    internal Label _description = null!;
+
+    [Setting]
+    internal SceneObject _resources = null!;
+
+    [Setting]
+    internal CostList _ingredients = null!;
+
+    [Setting]
+    internal UIButton _buildButton = null!;
+
+    [Setting]
+    internal SceneObject _completed = null!;
+
+    [Setting]
+    internal SceneObject _notEnoughResources = null!;
+
+    [Setting]
+    internal Camera _animationCameraTemplate = null!;
+
+    [Setting]
+    internal float _duration = 1;
+
+    [Setting]
+    internal float _startDelay = 2;
+
+    [Setting]
+    internal float _completionDelay = 2;
+
+    [Setting]
+    internal Ease _ease = Ease.InOutBack;
 
     private GlobalInventoriesHelper _reach = null!;
     private UIWindowCraftDeskRecipeElement? _selected;
@@ -68,13 +100,23 @@ public sealed class UIWindowCraftDesk : AbstractWindow<UISetupWindowCraftDesk>, 
         Services.Bus.Subscribe<EventLocationViewLifecycle>(OnWorkbenchBuildCompleted);
 
         List<UIWindowCraftDeskRecipeElement> elements = [];
-        foreach (var config in Globals.Configs.FixedFurnitureRecipeTable.Values.OrderBy(config => config.FurnitureRecipeRef?.Order))
+        foreach (
+            var config in Globals.Configs.FixedFurnitureRecipeTable.Values.OrderBy(config =>
+                config.FurnitureRecipeRef?.Order
+            )
+        )
         {
             elements.Add(_elementTemplate.Instantiate(_elementsRoot));
             elements[^1].Init(config, SelectSlot);
         }
 
-        if ((elements.Find(element => !BuildingLib.IsMaxFurnitureObjectsReached(element.Recipe)) ?? elements.FirstOrDefault()) is { } first)
+        if (
+            (
+                elements.Find(element => !BuildingLib.IsMaxFurnitureObjectsReached(element.Recipe))
+                ?? elements.FirstOrDefault()
+            ) is
+            { } first
+        )
             SelectSlot(first);
         return true;
     }
@@ -95,7 +137,11 @@ public sealed class UIWindowCraftDesk : AbstractWindow<UISetupWindowCraftDesk>, 
             return;
 
         ContextOfferSet.Value = recipe.ContextShopOfferSetIdRef;
-        (_icon.Sprite, _caption.Text, _description.Text) = (ResourcesManager.GetSprite(recipe.IconIdRef), recipe.Title, recipe.Description);
+        (_icon.Sprite, _caption.Text, _description.Text) = (
+            ResourcesManager.GetSprite(recipe.IconIdRef),
+            recipe.Title,
+            recipe.Description
+        );
         var isEnough = _ingredients.Show(recipe.ItemSetIdRef, _reach);
         var isMaxed = _completed.Active = BuildingLib.IsMaxFurnitureObjectsReached(recipe);
         _resources.Active = !isMaxed;

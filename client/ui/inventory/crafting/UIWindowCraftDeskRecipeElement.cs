@@ -3,11 +3,20 @@ namespace Veltrane.Client.UI;
 /// <summary>One piece of furniture in the craft desk's list.</summary>
 public sealed class UIWindowCraftDeskRecipeElement : Component
 {
-    [Setting] internal Label _name = null!;
-    [Setting] internal Image _icon = null!;
-    [Setting] internal SceneObject? _selectionBorder;
-    [Setting] internal SceneObject _iconNew = null!;
-    [Setting] internal SceneObject _completed = null!;
+    [Setting]
+    internal Label _name = null!;
+
+    [Setting]
+    internal Image _icon = null!;
+
+    [Setting]
+    internal SceneObject? _selectionBorder;
+
+    [Setting]
+    internal SceneObject _iconNew = null!;
+
+    [Setting]
+    internal SceneObject _completed = null!;
 
     private Action<UIWindowCraftDeskRecipeElement>? _selectSlot;
 
@@ -18,7 +27,9 @@ public sealed class UIWindowCraftDeskRecipeElement : Component
     {
         (Config, _selectSlot) = (config, selectSlot);
         (_icon.Sprite, _name.Text) = (ResourcesManager.GetSprite(Recipe.IconIdRef), Recipe.Title);
-        _completed.Active = Services.Game.Location.LocationObjects.Any(thing => thing.TemplateIdRef.Key == Recipe.LocationObjectId);
+        _completed.Active = Services.Game.Location.LocationObjects.Any(thing =>
+            thing.TemplateIdRef.Key == Recipe.LocationObjectId
+        );
         _iconNew.Active = !_completed.Active && !Services.RecipeObserver.IsViewed(config.Key);
     }
 

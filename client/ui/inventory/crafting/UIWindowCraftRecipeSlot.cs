@@ -3,18 +3,36 @@ namespace Veltrane.Client.UI;
 /// <summary>One recipe in the craft window.</summary>
 public sealed class UIWindowCraftRecipeSlot : UIAbstractElementRedirectScroll
 {
-    [Setting] internal SceneObject? _selectionBorder;
-    [Setting] internal Label _name = null!;
-    [Setting] internal Image _icon = null!;
+    [Setting]
+    internal SceneObject? _selectionBorder;
+
+    [Setting]
+    internal Label _name = null!;
+
+    [Setting]
+    internal Image _icon = null!;
 
     /// <summary>Left white unless the recipe makes something to build with.</summary>
-    [Setting] internal Image _background = null!;
-    [Setting] internal Color _karkasColor;
-    [Setting] internal SceneObject _karkasImage = null!;
-    [Setting] internal SceneObject _iconNew = null!;
-    [Setting] internal CanvasGroup _disabledGroup = null!;
-    [Setting] internal RarityVisual _rarity = null!;
-    [Setting] internal Transform _hintRoot = null!;
+    [Setting]
+    internal Image _background = null!;
+
+    [Setting]
+    internal Color _karkasColor;
+
+    [Setting]
+    internal SceneObject _karkasImage = null!;
+
+    [Setting]
+    internal SceneObject _iconNew = null!;
+
+    [Setting]
+    internal CanvasGroup _disabledGroup = null!;
+
+    [Setting]
+    internal RarityVisual _rarity = null!;
+
+    [Setting]
+    internal Transform _hintRoot = null!;
 
     private bool _isLocked;
     private AbstractUserInterfaceElement? _infoPanel;
@@ -66,6 +84,8 @@ public sealed class UIWindowCraftRecipeSlot : UIAbstractElementRedirectScroll
     private void ShowInfo()
     {
         InterfaceController.Close(_infoPanel);
-        _infoPanel = Config.CraftItem?.ItemIdRef is { } kind ? InterfaceController.OpenPanel(new InfoItemSetup(_hintRoot, InfoItemSetup.Direction.Right, kind)) : null;
+        _infoPanel = Config.CraftItem?.ItemIdRef is { } kind
+            ? InterfaceController.OpenPanel(new InfoItemSetup(_hintRoot, InfoItemSetup.Direction.Right, kind))
+            : null;
     }
 }

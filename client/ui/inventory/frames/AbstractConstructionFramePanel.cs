@@ -3,8 +3,11 @@ namespace Veltrane.Client.UI;
 /// <summary>The side of the inventory window for something unfinished: a cell for each ingredient, which takes no more than it needs.</summary>
 public abstract class AbstractConstructionFramePanel : InventoryPanelBase, INotificationListener, IContextOffersSource
 {
-    [Setting] internal FrameConstructionSlot _slotTemplate = null!;
-    [Setting] internal Label _title = null!;
+    [Setting]
+    internal FrameConstructionSlot _slotTemplate = null!;
+
+    [Setting]
+    internal Label _title = null!;
 
     private readonly OrderedDictionary<FrameConstructionSlot, ItemWithCountConfig> _itemBySlot = [];
     private ConstructionFramePanelSetup _setup = null!;
@@ -19,7 +22,8 @@ public abstract class AbstractConstructionFramePanel : InventoryPanelBase, INoti
     public override void Init(PanelSetup? setup, InventoryWindowUI window)
     {
         base.Init(setup, window);
-        _setup = setup as ConstructionFramePanelSetup ?? throw new InvalidCastException("InventoryPanelSetup cast failed");
+        _setup =
+            setup as ConstructionFramePanelSetup ?? throw new InvalidCastException("InventoryPanelSetup cast failed");
         ContextOfferSet.Value = Recipe.ContextShopOfferSetIdRef;
         _title.Text = Recipe.Title;
 
@@ -62,7 +66,8 @@ public abstract class AbstractConstructionFramePanel : InventoryPanelBase, INoti
         return true;
     }
 
-    public FrameConstructionSlot? GetSlotByItem(string? itemId) => _itemBySlot.FirstOrDefault(pair => pair.Value.ItemId == itemId).Key;
+    public FrameConstructionSlot? GetSlotByItem(string? itemId) =>
+        _itemBySlot.FirstOrDefault(pair => pair.Value.ItemId == itemId).Key;
 
     /// <summary>A frame is never too small: a full one gets another cell.</summary>
     public int GetFreeIndexSlot()
@@ -99,7 +104,15 @@ public abstract class AbstractConstructionFramePanel : InventoryPanelBase, INoti
 
         InventoryWindowUi.PlayMoveItemSound();
         var staysBehind = item.Quantity > need ? item.Quantity - need : -1;
-        Services.ModelService.ProcessCommand(new InventoryMoveCommand(fromSlot.InventoryWithOwner, fromSlot.Index, toSlot.InventoryWithOwner, GetFreeIndexSlot(), staysBehind));
+        Services.ModelService.ProcessCommand(
+            new InventoryMoveCommand(
+                fromSlot.InventoryWithOwner,
+                fromSlot.Index,
+                toSlot.InventoryWithOwner,
+                GetFreeIndexSlot(),
+                staysBehind
+            )
+        );
     }
 
     protected abstract SlotsContainer GetContainer();
@@ -109,7 +122,10 @@ public abstract class AbstractConstructionFramePanel : InventoryPanelBase, INoti
         foreach (var (slot, entry) in _itemBySlot)
         {
             var missing = Missing(entry);
-            slot.ForceUpdateCapacityText(true, $"<color={(missing > 0 ? "red" : "white")}>{entry.Amount - missing}</color>/{entry.Amount}");
+            slot.ForceUpdateCapacityText(
+                true,
+                $"<color={(missing > 0 ? "red" : "white")}>{entry.Amount - missing}</color>/{entry.Amount}"
+            );
             slot.SetAltVisual(missing == 0);
         }
     }
@@ -126,7 +142,8 @@ public abstract class AbstractConstructionFramePanel : InventoryPanelBase, INoti
 
     protected override void OnDestroy() => Unsubscribe();
 
-    private int Missing(ItemWithCountConfig entry) => Math.Max(0, entry.Amount - InventoryLib.CountItem(Bag, entry.ItemId));
+    private int Missing(ItemWithCountConfig entry) =>
+        Math.Max(0, entry.Amount - InventoryLib.CountItem(Bag, entry.ItemId));
 
     private void InitSlots(InventoryWindowUI window)
     {

@@ -6,16 +6,35 @@ public sealed class CodeConstructionFramePanel : AbstractConstructionFramePanel
     public const int DigitsLimit = 6;
     public const string ErrorCaption = "ERROR";
 
-    [Setting] internal SlotsContainer _container = null!;
-    [Setting] internal SceneObject _slotsCompleted = null!;
-    [Setting] internal SceneObject _noCardsError = null!;
-    [Setting] internal Label _digitCaption = null!;
-    [Setting] internal Image _highlighter = null!;
-    [Setting] internal Color _defaultColor;
-    [Setting] internal Color _errorColor;
-    [Setting] internal UIButtonText[] _digitButtons = [];
-    [Setting] internal UIButtonText[] _floorButtons = [];
-    [Setting] internal UIButton[] _arrows = [];
+    [Setting]
+    internal SlotsContainer _container = null!;
+
+    [Setting]
+    internal SceneObject _slotsCompleted = null!;
+
+    [Setting]
+    internal SceneObject _noCardsError = null!;
+
+    [Setting]
+    internal Label _digitCaption = null!;
+
+    [Setting]
+    internal Image _highlighter = null!;
+
+    [Setting]
+    internal Color _defaultColor;
+
+    [Setting]
+    internal Color _errorColor;
+
+    [Setting]
+    internal UIButtonText[] _digitButtons = [];
+
+    [Setting]
+    internal UIButtonText[] _floorButtons = [];
+
+    [Setting]
+    internal UIButton[] _arrows = [];
 
     private string _digits = "";
 
@@ -77,5 +96,10 @@ public sealed class CodeConstructionFramePanel : AbstractConstructionFramePanel
         ShowCaption(ErrorCaption, _errorColor);
     }
 
-    private void ShowCaption(string text, Color color) => (_digitCaption.Text, _digitCaption.Color, _highlighter.Color) = (text, color, color.WithAlpha(_highlighter.Alpha));
+    private void ShowCaption(string text, Color color) =>
+        (_digitCaption.Text, _digitCaption.Color, _highlighter.Color) = (
+            text,
+            color,
+            color.WithAlpha(_highlighter.Alpha)
+        );
 }

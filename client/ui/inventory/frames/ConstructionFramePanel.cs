@@ -4,11 +4,20 @@ namespace Veltrane.Client.UI;
 public sealed class ConstructionFramePanel : AbstractConstructionFramePanel
 {
     /// <summary>From the smallest up.</summary>
-    [Setting] internal SlotsContainer[] _containers = [];
-    [Setting] internal SceneObject _helpPanel = null!;
-    [Setting] internal UIButton _buildButton = null!;
-    [Setting] internal ResourceObjectCameraFollower _follower = null!;
-    [Setting] internal RawImage _followerImage = null!;
+    [Setting]
+    internal SlotsContainer[] _containers = [];
+
+    [Setting]
+    internal SceneObject _helpPanel = null!;
+
+    [Setting]
+    internal UIButton _buildButton = null!;
+
+    [Setting]
+    internal ResourceObjectCameraFollower _follower = null!;
+
+    [Setting]
+    internal RawImage _followerImage = null!;
 
     public override InventoryWindowState WindowState => InventoryWindowState.ConstructionFrame;
 

@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>A safe, which opens by itself when its last part is in.</summary>
 public sealed class SafeConstructionFramePanel : AbstractConstructionFramePanel
 {
-    [Setting] internal SlotsContainer _container = null!;
+    [Setting]
+    internal SlotsContainer _container = null!;
 
     public override InventoryWindowState WindowState => InventoryWindowState.SafeConstructionFrame;
 

@@ -3,13 +3,23 @@ namespace Veltrane.Client.UI;
 /// <summary>A panel over the workbench window about the batch in one result slot. It closes when there is nothing left to show.</summary>
 public abstract class AbstractWindowWorkbenchDetails : Component
 {
-    [Setting] internal RecipeIngredient _craftDetailsItem = null!;
-    [Setting] internal Label? _craftDetailsItemCaption;
-    [Setting] internal Label? _craftDetailsItemDescription;
-    [Setting] internal SceneObject _craftDetailsTimeObject = null!;
-    [Setting] internal Label _craftDetailsTime = null!;
+    [Setting]
+    internal RecipeIngredient _craftDetailsItem = null!;
 
-    [Setting] public Transform Content { get; internal set; } = null!;
+    [Setting]
+    internal Label? _craftDetailsItemCaption;
+
+    [Setting]
+    internal Label? _craftDetailsItemDescription;
+
+    [Setting]
+    internal SceneObject _craftDetailsTimeObject = null!;
+
+    [Setting]
+    internal Label _craftDetailsTime = null!;
+
+    [Setting]
+    public Transform Content { get; internal set; } = null!;
 
     public int SelectedSlot { get; private set; }
     public Workbench2 Workbench2 { get; private set; } = null!;
@@ -50,7 +60,8 @@ public abstract class AbstractWindowWorkbenchDetails : Component
         _craftDetailsItemDescription?.Text = result.ItemIdRef.Required().Description;
     }
 
-    protected void AddView(ItemWithCountConfig entry, int times) => Views.Get().SetIngredient(entry.ItemIdRef.Required(), times * entry.Amount, showCount: true);
+    protected void AddView(ItemWithCountConfig entry, int times) =>
+        Views.Get().SetIngredient(entry.ItemIdRef.Required(), times * entry.Amount, showCount: true);
 
     private void UpdateTimerForCraftDetailsPanel()
     {
@@ -65,7 +76,10 @@ public abstract class AbstractWindowWorkbenchDetails : Component
 
     private void UpdateWindowVisible()
     {
-        if (Workbench2.GetQueueElement(SelectedSlot) is null && Workbench2.ResultItems.ItemAtIndex(SelectedSlot) is null)
+        if (
+            Workbench2.GetQueueElement(SelectedSlot) is null
+            && Workbench2.ResultItems.ItemAtIndex(SelectedSlot) is null
+        )
             Close();
     }
 }

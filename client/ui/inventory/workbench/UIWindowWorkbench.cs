@@ -15,28 +15,71 @@ public sealed class UIWindowWorkbench : AbstractWindow<WorkbenchSetup>, INotific
 
     private static readonly ILog Log = LogManager.GetLogger<UIWindowWorkbench>();
 
-    [Setting] internal WorkbenchRecipeList _recipes = null!;
-    [Setting] internal Label _recipeCaption = null!;
-    [Setting] internal Label _recipeDescription = null!;
-    [Setting] internal Image _resultImage = null!;
-    [Setting] internal Label _duration = null!;
-    [Setting] internal CostList _ingredients = null!;
-    [Setting] internal UIButton _createButton = null!;
-    [Setting] internal Label _createCaption = null!;
-    [Setting] internal Label _error = null!;
-    [Setting] internal Label _caption = null!;
-    [Setting] internal Label _levelCaption = null!;
-    [Setting] internal UIButton _upgradeButton = null!;
-    [Setting] internal RawImage _previewImage = null!;
-    [Setting] internal ResourceObjectCameraFollower _follower = null!;
-    [Setting] internal UIWindowWorkbenchQueueElement _slotTemplate = null!;
-    [Setting] internal Transform _slotsRoot = null!;
-    [Setting] internal WindowWorkbenchDetails _details = null!;
-    [Setting] internal WindowWorkbenchCancel _cancel = null!;
-    [Setting] internal SceneObject _upgradeWindow = null!;
-    [Setting] internal CostList _upgradeCost = null!;
-    [Setting] internal UIButton _upgradeConfirmButton = null!;
-    [Setting] internal SceneObject _upgradeError = null!;
+    [Setting]
+    internal WorkbenchRecipeList _recipes = null!;
+
+    [Setting]
+    internal Label _recipeCaption = null!;
+
+    [Setting]
+    internal Label _recipeDescription = null!;
+
+    [Setting]
+    internal Image _resultImage = null!;
+
+    [Setting]
+    internal Label _duration = null!;
+
+    [Setting]
+    internal CostList _ingredients = null!;
+
+    [Setting]
+    internal UIButton _createButton = null!;
+
+    [Setting]
+    internal Label _createCaption = null!;
+
+    [Setting]
+    internal Label _error = null!;
+
+    [Setting]
+    internal Label _caption = null!;
+
+    [Setting]
+    internal Label _levelCaption = null!;
+
+    [Setting]
+    internal UIButton _upgradeButton = null!;
+
+    [Setting]
+    internal RawImage _previewImage = null!;
+
+    [Setting]
+    internal ResourceObjectCameraFollower _follower = null!;
+
+    [Setting]
+    internal UIWindowWorkbenchQueueElement _slotTemplate = null!;
+
+    [Setting]
+    internal Transform _slotsRoot = null!;
+
+    [Setting]
+    internal WindowWorkbenchDetails _details = null!;
+
+    [Setting]
+    internal WindowWorkbenchCancel _cancel = null!;
+
+    [Setting]
+    internal SceneObject _upgradeWindow = null!;
+
+    [Setting]
+    internal CostList _upgradeCost = null!;
+
+    [Setting]
+    internal UIButton _upgradeConfirmButton = null!;
+
+    [Setting]
+    internal SceneObject _upgradeError = null!;
 
     private GlobalInventoriesHelper _reach = null!;
     private ILocationObject _locationObject = null!;
@@ -71,7 +114,8 @@ public sealed class UIWindowWorkbench : AbstractWindow<WorkbenchSetup>, INotific
     public void OnNotification(object sender, INotificationContainer container)
     {
         // Other workbenches may report in the same tick, and before this one.
-        bool hasProgressed = false, wasUpgraded = false;
+        bool hasProgressed = false,
+            wasUpgraded = false;
         foreach (var notification in container.All<INotification>())
         {
             hasProgressed |= notification is NotificationWorkbenchProgressChanged(var busy) && busy == _locationObject;
@@ -98,10 +142,13 @@ public sealed class UIWindowWorkbench : AbstractWindow<WorkbenchSetup>, INotific
 
     internal void OpenUpgrade()
     {
-        var entries = WorkbenchLib.GetWorkbenchLevel(Workbench.Config, Workbench.Level + 1)?.UpgradeItemSetIdRef?.Items ?? [];
+        var entries =
+            WorkbenchLib.GetWorkbenchLevel(Workbench.Config, Workbench.Level + 1)?.UpgradeItemSetIdRef?.Items ?? [];
         var named = entries.Where(entry => !string.IsNullOrEmpty(entry.ItemId)).ToArray();
         if (named.Length < entries.Count)
-            Log.Error($"Failed to get item from level config of workbench {Workbench.Config.Key}, level {Workbench.Level}");
+            Log.Error(
+                $"Failed to get item from level config of workbench {Workbench.Config.Key}, level {Workbench.Level}"
+            );
 
         _upgradeWindow.Active = true;
         var isCovered = _upgradeCost.Show(named, _reach) && _reach.HasEnoughItems(entries, out _);
@@ -133,7 +180,10 @@ public sealed class UIWindowWorkbench : AbstractWindow<WorkbenchSetup>, INotific
 
     protected override void OnDisable() => NotificationCenter.RemoveAllListeners(this);
 
-    private void Step(int by) => SetContent(_workbenches[(_workbenches.IndexOf(_locationObject) + by + _workbenches.Count) % _workbenches.Count]);
+    private void Step(int by) =>
+        SetContent(
+            _workbenches[(_workbenches.IndexOf(_locationObject) + by + _workbenches.Count) % _workbenches.Count]
+        );
 
     private void Refresh(string? selectedKey, bool keepsScroll)
     {
@@ -146,23 +196,35 @@ public sealed class UIWindowWorkbench : AbstractWindow<WorkbenchSetup>, INotific
     {
         _caption.Text = Workbench.Config.Title;
         _levelCaption.Text = Localization.Format("captionLevelFormat", Workbench.Level);
-        _upgradeButton.SetVisibility(Workbench.Level < WorkbenchLib.GetAvailableWorkbenchLevels(Workbench.Config).Count);
+        _upgradeButton.SetVisibility(
+            Workbench.Level < WorkbenchLib.GetAvailableWorkbenchLevels(Workbench.Config).Count
+        );
 
         _follower.Release();
         _previewController = null;
-        _follower.SetContent(_locationObject.TemplateIdRef.ResourceId, model =>
-        {
-            _previewController = model.GetInChildren<AbstractWorkbenchController>();
-            _previewController?.InitWorkBench(Workbench);
-        });
+        _follower.SetContent(
+            _locationObject.TemplateIdRef.ResourceId,
+            model =>
+            {
+                _previewController = model.GetInChildren<AbstractWorkbenchController>();
+                _previewController?.InitWorkBench(Workbench);
+            }
+        );
         _previewImage.Source = _follower.GetRenderTexture();
     }
 
     private void ShowSelectedRecipe()
     {
         var recipe = _recipes.Selected?.RecipeConfig;
-        var result = recipe is null ? null : recipe.ResultItem?.ItemIdRef ?? throw new InvalidOperationException($"No craft items in recipe {recipe.Key}");
-        (_recipeCaption.Text, _recipeDescription.Text, _duration.Text) = (result?.Title ?? "", result?.Description ?? "", recipe?.DurationText ?? "");
+        var result = recipe is null
+            ? null
+            : recipe.ResultItem?.ItemIdRef
+                ?? throw new InvalidOperationException($"No craft items in recipe {recipe.Key}");
+        (_recipeCaption.Text, _recipeDescription.Text, _duration.Text) = (
+            result?.Title ?? "",
+            result?.Description ?? "",
+            recipe?.DurationText ?? ""
+        );
         _resultImage.Sprite = recipe?.ResultItem.Icon();
         _createCaption.Text = Localization.Get(IsUtilizer ? CaptionMakeOut : CaptionCraft).ToUpperInvariant();
 
@@ -174,7 +236,8 @@ public sealed class UIWindowWorkbench : AbstractWindow<WorkbenchSetup>, INotific
     private string? WhyNotCreated(WorkbenchLevelRecipe? row, bool hasItems) =>
         row is null ? Localization.Get(ErrorNoRecipes)
         : Workbench.Level < row.RequiredLevel ? Localization.Format(ErrorLevelIsNotEnoughFormat, row.RequiredLevel)
-        : Workbench.GetAddRecipeToQueueIndex(row.RecipeId) < 0 ? Localization.Get(IsUtilizer ? ErrorMakeOutQueueIsFull : ErrorQueueIsFull)
+        : Workbench.GetAddRecipeToQueueIndex(row.RecipeId) < 0
+            ? Localization.Get(IsUtilizer ? ErrorMakeOutQueueIsFull : ErrorQueueIsFull)
         : !hasItems ? Localization.Get(ErrorNotEnoughItems)
         : null;
 
@@ -192,9 +255,16 @@ public sealed class UIWindowWorkbench : AbstractWindow<WorkbenchSetup>, INotific
         }
     }
 
-    private void OnItemClick(int slotIndex) => _details.Show(Workbench, _locationObject, slotIndex, WindowWorkbenchDetails.AllButtons);
+    private void OnItemClick(int slotIndex) =>
+        _details.Show(Workbench, _locationObject, slotIndex, WindowWorkbenchDetails.AllButtons);
 
-    private void OnSpeedupClick(int slotIndex) => _details.Show(Workbench, _locationObject, slotIndex, [InnerWindowButton.SpeedupVideo, InnerWindowButton.SpeedupGold]);
+    private void OnSpeedupClick(int slotIndex) =>
+        _details.Show(
+            Workbench,
+            _locationObject,
+            slotIndex,
+            [InnerWindowButton.SpeedupVideo, InnerWindowButton.SpeedupGold]
+        );
 
     private void OnDiscardClick(int slotIndex) => _cancel.Show(Workbench, _locationObject, slotIndex);
 }

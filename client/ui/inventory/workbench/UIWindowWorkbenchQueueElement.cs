@@ -4,18 +4,41 @@ namespace Veltrane.Client.UI;
 public sealed class UIWindowWorkbenchQueueElement : Component
 {
     /// <summary>One for each <see cref="Mode"/>, in its order.</summary>
-    [Setting] internal SceneObject[] _groups = [];
-    [Setting] internal SceneObject _itemButton = null!;
-    [Setting] internal SceneObject _discardButton = null!;
-    [Setting] internal Image _itemImage = null!;
-    [Setting] internal Label _count = null!;
-    [Setting] internal Label _timer = null!;
-    [Setting] internal Image _fill = null!;
-    [Setting] internal SceneObject _speedupButton = null!;
-    [Setting] internal SceneObject _takeButton = null!;
-    [Setting] internal SceneObject _unlockButton = null!;
-    [Setting] internal Label _price = null!;
-    [Setting] internal Image _priceIcon = null!;
+    [Setting]
+    internal SceneObject[] _groups = [];
+
+    [Setting]
+    internal SceneObject _itemButton = null!;
+
+    [Setting]
+    internal SceneObject _discardButton = null!;
+
+    [Setting]
+    internal Image _itemImage = null!;
+
+    [Setting]
+    internal Label _count = null!;
+
+    [Setting]
+    internal Label _timer = null!;
+
+    [Setting]
+    internal Image _fill = null!;
+
+    [Setting]
+    internal SceneObject _speedupButton = null!;
+
+    [Setting]
+    internal SceneObject _takeButton = null!;
+
+    [Setting]
+    internal SceneObject _unlockButton = null!;
+
+    [Setting]
+    internal Label _price = null!;
+
+    [Setting]
+    internal Image _priceIcon = null!;
 
     private ILocationObject _workbenchLocationObject = null!;
     private int _slotIndex;
@@ -98,11 +121,15 @@ public sealed class UIWindowWorkbenchQueueElement : Component
     private void SetLockedContent(PriceConfig unlockCost, bool isUnlockButtonVisible)
     {
         Show(Mode.Locked, null, "");
-        (_price.Text, _priceIcon.Sprite) = ($"{unlockCost.Amount}", ResourcesManager.GetSprite(unlockCost.MoneyIdRef?.IconIdRef));
+        (_price.Text, _priceIcon.Sprite) = (
+            $"{unlockCost.Amount}",
+            ResourcesManager.GetSprite(unlockCost.MoneyIdRef?.IconIdRef)
+        );
         _unlockButton.Active = isUnlockButtonVisible;
     }
 
-    private void SetInProgressContent(ItemConfig kind, int completedCount, int queueCount) => Show(Mode.InProgress, kind, $"{completedCount}/{completedCount + queueCount}");
+    private void SetInProgressContent(ItemConfig kind, int completedCount, int queueCount) =>
+        Show(Mode.InProgress, kind, $"{completedCount}/{completedCount + queueCount}");
 
     private void SetQueueContent(ItemConfig kind, int count) => Show(Mode.InQueue, kind, $"{count}");
 

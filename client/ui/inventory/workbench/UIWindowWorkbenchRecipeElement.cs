@@ -3,22 +3,44 @@ namespace Veltrane.Client.UI;
 /// <summary>One recipe in a workbench's list; the utilizer's shows what goes in beside what comes out.</summary>
 public sealed class UIWindowWorkbenchRecipeElement : UIAbstractElementRedirectScroll
 {
-    [Setting] internal Image _itemImage = null!;
-    [Setting] internal Label _title = null!;
-    [Setting] internal Label? _itemCount;
-    [Setting] internal Label? _resultCount;
-    [Setting] internal Image? _resultImage;
-    [Setting] internal SceneObject _newBadge = null!;
-    [Setting] internal SceneObject _locked = null!;
-    [Setting] internal SceneObject _selection = null!;
-    [Setting] internal CanvasGroup _group = null!;
+    [Setting]
+    internal Image _itemImage = null!;
+
+    [Setting]
+    internal Label _title = null!;
+
+    [Setting]
+    internal Label? _itemCount;
+
+    [Setting]
+    internal Label? _resultCount;
+
+    [Setting]
+    internal Image? _resultImage;
+
+    [Setting]
+    internal SceneObject _newBadge = null!;
+
+    [Setting]
+    internal SceneObject _locked = null!;
+
+    [Setting]
+    internal SceneObject _selection = null!;
+
+    [Setting]
+    internal CanvasGroup _group = null!;
 
     private Action<UIWindowWorkbenchRecipeElement>? _selectedRecipeChanged;
     private bool _isRecipeEnabled;
 
     public WorkbenchRecipeConfig RecipeConfig { get; private set; } = null!;
 
-    public void SetContent(WorkbenchRecipeConfig recipe, Action<UIWindowWorkbenchRecipeElement> selectedRecipeChanged, bool isLevelEnabled, bool isEnoughItems)
+    public void SetContent(
+        WorkbenchRecipeConfig recipe,
+        Action<UIWindowWorkbenchRecipeElement> selectedRecipeChanged,
+        bool isLevelEnabled,
+        bool isEnoughItems
+    )
     {
         (RecipeConfig, _selectedRecipeChanged, _isRecipeEnabled) = (recipe, selectedRecipeChanged, isLevelEnabled);
         _group.Alpha = UILib.AlphaFor(isLevelEnabled && isEnoughItems);
@@ -45,5 +67,6 @@ public sealed class UIWindowWorkbenchRecipeElement : UIAbstractElementRedirectSc
         UpdateBadge();
     }
 
-    private void UpdateBadge() => _newBadge.Active = _isRecipeEnabled && !Services.WorkbenchRecipeObserver.IsViewed(RecipeConfig.Key);
+    private void UpdateBadge() =>
+        _newBadge.Active = _isRecipeEnabled && !Services.WorkbenchRecipeObserver.IsViewed(RecipeConfig.Key);
 }

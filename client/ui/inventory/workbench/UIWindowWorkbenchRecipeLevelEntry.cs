@@ -6,9 +6,14 @@ public sealed class UIWindowWorkbenchRecipeLevelEntry : Component
     public static readonly Color Green = Color.Rgb(0x759232);
     public static readonly Color Red = Color.Rgb(0x973C3C);
 
-    [Setting] internal Label _caption = null!;
-    [Setting] internal Transform _itemsRoot = null!;
-    [Setting] internal SimpleGradient[] _gradients = [];
+    [Setting]
+    internal Label _caption = null!;
+
+    [Setting]
+    internal Transform _itemsRoot = null!;
+
+    [Setting]
+    internal SimpleGradient[] _gradients = [];
 
     public void SetCaption(string caption, bool isRed)
     {

@@ -3,8 +3,11 @@ namespace Veltrane.Client.UI;
 /// <summary>Asks before a batch is discarded, and shows what would be given back.</summary>
 public sealed class WindowWorkbenchCancel : AbstractWindowWorkbenchDetails
 {
-    [Setting] internal UIButton _buttonCancelYes = null!;
-    [Setting] internal SceneObject _errorObject = null!;
+    [Setting]
+    internal UIButton _buttonCancelYes = null!;
+
+    [Setting]
+    internal SceneObject _errorObject = null!;
 
     public void Show(Workbench2 workbench, ILocationObject locationObject, int selectedSlot)
     {

@@ -8,10 +8,17 @@ public sealed class WindowWorkbenchDetails : AbstractWindowWorkbenchDetails
     /// <summary>What the caption says that a video saves, whatever the workbench's price.</summary>
     public const int VideoTicks = 18000;
 
-    [Setting] internal AccelerateWorkbenchViewAdButton _buttonCraftAccelerateVideo = null!;
-    [Setting] internal UIButton _buttonCraftAccelerateGold = null!;
-    [Setting] internal Label _buttonCraftAccelerateGoldPriceCaption = null!;
-    [Setting] internal Image _goldIcon = null!;
+    [Setting]
+    internal AccelerateWorkbenchViewAdButton _buttonCraftAccelerateVideo = null!;
+
+    [Setting]
+    internal UIButton _buttonCraftAccelerateGold = null!;
+
+    [Setting]
+    internal Label _buttonCraftAccelerateGoldPriceCaption = null!;
+
+    [Setting]
+    internal Image _goldIcon = null!;
 
     private (PriceConfig? Money, PriceConfig? Ad) _prices;
     private (int Cost, bool EndsAtOnce)? _shown;
@@ -22,7 +29,12 @@ public sealed class WindowWorkbenchDetails : AbstractWindowWorkbenchDetails
 
     private bool OffersVideo { get; set; }
 
-    public void Show(Workbench2 workbench, ILocationObject locationObject, int selectedSlot, InnerWindowButton[] buttonsToShow)
+    public void Show(
+        Workbench2 workbench,
+        ILocationObject locationObject,
+        int selectedSlot,
+        InnerWindowButton[] buttonsToShow
+    )
     {
         SetVisibility(true);
         SetFields(workbench, locationObject, selectedSlot);
@@ -56,8 +68,12 @@ public sealed class WindowWorkbenchDetails : AbstractWindowWorkbenchDetails
 
     private void UpdateAccelerationCost()
     {
-        _buttonCraftAccelerateVideo.SceneObject.Active = OffersVideo && AcceleratePreset.Or(false) && Production.AcceptsVideo(Workbench2, _prices.Ad);
-        var now = (Cost: Production.Cost(Workbench2, _prices.Money), EndsAtOnce: Production.TicksLeft(Workbench2) <= VideoTicks);
+        _buttonCraftAccelerateVideo.SceneObject.Active =
+            OffersVideo && AcceleratePreset.Or(false) && Production.AcceptsVideo(Workbench2, _prices.Ad);
+        var now = (
+            Cost: Production.Cost(Workbench2, _prices.Money),
+            EndsAtOnce: Production.TicksLeft(Workbench2) <= VideoTicks
+        );
         if (now == _shown)
             return;
 
@@ -67,6 +83,7 @@ public sealed class WindowWorkbenchDetails : AbstractWindowWorkbenchDetails
         _buttonCraftAccelerateVideo.SetText(
             now.EndsAtOnce
                 ? Localization.Get("captionImmediately").ToUpperInvariant()
-                : $"- {Localization.Format("TimeFormat_Minute_Long_CAP", Production.Minutes(VideoTicks))}");
+                : $"- {Localization.Format("TimeFormat_Minute_Long_CAP", Production.Minutes(VideoTicks))}"
+        );
     }
 }

@@ -3,11 +3,20 @@ namespace Veltrane.Client.UI;
 /// <summary>The money and the video button of one workbench, as a widget that any layout can hold.</summary>
 public sealed class WorkbenchAcceleration : Component
 {
-    [Setting] internal Button _accelerateButton = null!;
-    [Setting] internal SceneObject _accelerationButtonContainer = null!;
-    [Setting] internal Label _accelerationCost = null!;
-    [Setting] internal Image _accelerationMoneyImage = null!;
-    [Setting] internal AccelerateWorkbenchViewAdButton _accelerateVideoAdButton = null!;
+    [Setting]
+    internal Button _accelerateButton = null!;
+
+    [Setting]
+    internal SceneObject _accelerationButtonContainer = null!;
+
+    [Setting]
+    internal Label _accelerationCost = null!;
+
+    [Setting]
+    internal Image _accelerationMoneyImage = null!;
+
+    [Setting]
+    internal AccelerateWorkbenchViewAdButton _accelerateVideoAdButton = null!;
 
     private ILocationObject? _locationObject;
     private PriceConfig? _goldPrice;
@@ -43,13 +52,19 @@ public sealed class WorkbenchAcceleration : Component
 
         _accelerateVideoAdButton.SceneObject.Active = Production.AcceptsVideo(workbench, _adPrice);
         var videoTicks = _adPrice?.Amount ?? 0;
-        var now = (Cost: Production.Cost(workbench, _goldPrice), EndsAtOnce: Production.TicksLeft(workbench) <= videoTicks);
+        var now = (
+            Cost: Production.Cost(workbench, _goldPrice),
+            EndsAtOnce: Production.TicksLeft(workbench) <= videoTicks
+        );
         if (now == _shown)
             return;
 
         _shown = now;
         (_accelerationButtonContainer.Active, _accelerationCost.Text) = (now.Cost > 0, $"{now.Cost}");
         _accelerateVideoAdButton.SetText(
-            now.EndsAtOnce ? Localization.Get("finishProduction") : Localization.Get("accelerateTime").Replace("{minutes}", $"{Production.Minutes(videoTicks)}"));
+            now.EndsAtOnce
+                ? Localization.Get("finishProduction")
+                : Localization.Get("accelerateTime").Replace("{minutes}", $"{Production.Minutes(videoTicks)}")
+        );
     }
 }

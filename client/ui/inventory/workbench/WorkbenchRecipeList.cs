@@ -11,11 +11,20 @@ public sealed class WorkbenchRecipeList : Component
 {
     private static readonly ILog Log = LogManager.GetLogger<UIWindowWorkbench>();
 
-    [Setting] internal ScrollView _scroll = null!;
-    [Setting] internal UIWindowWorkbenchRecipeElement _elementTemplate = null!;
-    [Setting] internal UIWindowWorkbenchRecipeLevelEntry _entryTemplate = null!;
-    [Setting] internal UIWindowWorkbenchRecipeElement _utilizerElementTemplate = null!;
-    [Setting] internal UIWindowWorkbenchRecipeLevelEntry _utilizerEntryTemplate = null!;
+    [Setting]
+    internal ScrollView _scroll = null!;
+
+    [Setting]
+    internal UIWindowWorkbenchRecipeElement _elementTemplate = null!;
+
+    [Setting]
+    internal UIWindowWorkbenchRecipeLevelEntry _entryTemplate = null!;
+
+    [Setting]
+    internal UIWindowWorkbenchRecipeElement _utilizerElementTemplate = null!;
+
+    [Setting]
+    internal UIWindowWorkbenchRecipeLevelEntry _utilizerEntryTemplate = null!;
 
     private WorkbenchLevelRecipe[] _rows = [];
     private UIWindowWorkbenchRecipeElement[] _elements = [];
@@ -25,11 +34,22 @@ public sealed class WorkbenchRecipeList : Component
 
     public WorkbenchLevelRecipe? Selected { get; private set; }
 
-    private Pools Plain => field ??= new(Rows.Pool(_elementTemplate, _scroll.Content), Rows.Pool(_entryTemplate, _scroll.Content));
-    private Pools Utilizer => field ??= new(Rows.Pool(_utilizerElementTemplate, _scroll.Content), Rows.Pool(_utilizerEntryTemplate, _scroll.Content));
+    private Pools Plain =>
+        field ??= new(Rows.Pool(_elementTemplate, _scroll.Content), Rows.Pool(_entryTemplate, _scroll.Content));
+    private Pools Utilizer =>
+        field ??= new(
+            Rows.Pool(_utilizerElementTemplate, _scroll.Content),
+            Rows.Pool(_utilizerEntryTemplate, _scroll.Content)
+        );
 
     /// <param name="selectedKey">None for the first recipe.</param>
-    public void Show(Workbench2 workbench, bool isUtilizer, GlobalInventoriesHelper reach, string? selectedKey, bool keepsScroll)
+    public void Show(
+        Workbench2 workbench,
+        bool isUtilizer,
+        GlobalInventoriesHelper reach,
+        string? selectedKey,
+        bool keepsScroll
+    )
     {
         var position = keepsScroll ? _scroll.VerticalPosition : 1;
         _rows =
@@ -71,7 +91,12 @@ public sealed class WorkbenchRecipeList : Component
 
             var element = pools.Elements.Get();
             entry.AddItem(element);
-            element.SetContent(row.RecipeConfig, OnElementClicked, workbenchLevel >= row.RequiredLevel, row.IsEnoughItems);
+            element.SetContent(
+                row.RecipeConfig,
+                OnElementClicked,
+                workbenchLevel >= row.RequiredLevel,
+                row.IsEnoughItems
+            );
             element.SetScroll(true);
         }
     }
@@ -89,7 +114,10 @@ public sealed class WorkbenchRecipeList : Component
             element.SetSelected(i == index);
     }
 
-    private sealed record Pools(ComponentObjectPool<UIWindowWorkbenchRecipeElement> Elements, ComponentObjectPool<UIWindowWorkbenchRecipeLevelEntry> Entries)
+    private sealed record Pools(
+        ComponentObjectPool<UIWindowWorkbenchRecipeElement> Elements,
+        ComponentObjectPool<UIWindowWorkbenchRecipeLevelEntry> Entries
+    )
     {
         public void ReleaseAll()
         {

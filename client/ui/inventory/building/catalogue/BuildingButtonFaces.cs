@@ -3,8 +3,11 @@ namespace Veltrane.Client.UI;
 /// <summary>The face of a construction in the catalogue: its picture and its price.</summary>
 public sealed class BuildingButtonConstruction : Component, INotificationListener
 {
-    [Setting] internal Image _icon = null!;
-    [Setting] internal BuildingItemPriceElement[] _priceElements = [];
+    [Setting]
+    internal Image _icon = null!;
+
+    [Setting]
+    internal BuildingItemPriceElement[] _priceElements = [];
 
     private IReadOnlyList<ItemWithCountConfig> _price = [];
     private GlobalInventoriesHelper _globalInventoriesHelper = null!;
@@ -18,8 +21,15 @@ public sealed class BuildingButtonConstruction : Component, INotificationListene
     }
 
     public void UpdatePrice() =>
-        _priceElements.ShowEach(_price, (element, entry) =>
-            element.InitPrice(entry.Icon(), entry.Amount, _globalInventoriesHelper.HasEnoughItems([entry], out _) ? Color.White : element._lackingColor));
+        _priceElements.ShowEach(
+            _price,
+            (element, entry) =>
+                element.InitPrice(
+                    entry.Icon(),
+                    entry.Amount,
+                    _globalInventoriesHelper.HasEnoughItems([entry], out _) ? Color.White : element._lackingColor
+                )
+        );
 
     public void OnNotification(object sender, INotificationContainer container)
     {
@@ -35,11 +45,17 @@ public sealed class BuildingButtonConstruction : Component, INotificationListene
 /// <summary>One ingredient of a construction's price.</summary>
 public sealed class BuildingItemPriceElement : Component
 {
-    [Setting] internal Image _icon = null!;
-    [Setting] internal Label _capacityText = null!;
-    [Setting] internal Color _lackingColor;
+    [Setting]
+    internal Image _icon = null!;
 
-    public void InitPrice(Sprite? icon, int count, Color color) => (_icon.Sprite, _capacityText.Text, _capacityText.Color) = (icon, $"{count}", color);
+    [Setting]
+    internal Label _capacityText = null!;
+
+    [Setting]
+    internal Color _lackingColor;
+
+    public void InitPrice(Sprite? icon, int count, Color color) =>
+        (_icon.Sprite, _capacityText.Text, _capacityText.Color) = (icon, $"{count}", color);
 }
 
 /// <summary>The face of furniture in the catalogue: its picture, price and limit, and how much of its first ingredient there is.</summary>
@@ -47,18 +63,31 @@ public sealed class BuildingButtonFurniture : Component
 {
     public const string MaxCountFormatKey = "MaxItemsCount";
 
-    [Setting] internal Image _iconImage = null!;
-    [Setting] internal Label _maxCountText = null!;
-    [Setting] internal BuildingItemPriceElement[] _priceElements = [];
-    [Setting] internal Label _possibleCount = null!;
+    [Setting]
+    internal Image _iconImage = null!;
+
+    [Setting]
+    internal Label _maxCountText = null!;
+
+    [Setting]
+    internal BuildingItemPriceElement[] _priceElements = [];
+
+    [Setting]
+    internal Label _possibleCount = null!;
 
     public void SetContent(FurnitureRecipeConfig config, GlobalInventoriesHelper inventories)
     {
         SceneObject.Active = true;
         _iconImage.Sprite = ResourcesManager.GetSprite(config.IconIdRef);
-        _maxCountText.Text = Localization.Format(MaxCountFormatKey, config.LocationObjectIdRef?.BuildLimitIdRef is { } limit ? limit.Limit : "-");
+        _maxCountText.Text = Localization.Format(
+            MaxCountFormatKey,
+            config.LocationObjectIdRef?.BuildLimitIdRef is { } limit ? limit.Limit : "-"
+        );
         _possibleCount.Text = $"{inventories.CountOf(config.Ingredients()[0])}";
-        _priceElements.ShowEach(config.Ingredients(), (element, entry) => element.InitPrice(entry.Icon(), entry.Amount, Color.White));
+        _priceElements.ShowEach(
+            config.Ingredients(),
+            (element, entry) => element.InitPrice(entry.Icon(), entry.Amount, Color.White)
+        );
     }
 }
 

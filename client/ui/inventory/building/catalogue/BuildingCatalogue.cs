@@ -7,11 +7,20 @@ public sealed class BuildingCatalogue : Component
 {
     private const int MostWithoutScrolling = 6;
 
-    [Setting] internal UIBuildingScreenElement _elementTemplate = null!;
-    [Setting] internal ScrollView _scroll = null!;
-    [Setting] internal SceneObject _emptyFurnitureText = null!;
-    [Setting] internal ComponentUI[] _constructionLook = [];
-    [Setting] internal ComponentUI[] _furnitureLook = [];
+    [Setting]
+    internal UIBuildingScreenElement _elementTemplate = null!;
+
+    [Setting]
+    internal ScrollView _scroll = null!;
+
+    [Setting]
+    internal SceneObject _emptyFurnitureText = null!;
+
+    [Setting]
+    internal ComponentUI[] _constructionLook = [];
+
+    [Setting]
+    internal ComponentUI[] _furnitureLook = [];
 
     private GlobalInventoriesHelper _sources = null!;
     private FurnitureRecipeConfig? _highlighted;
@@ -68,9 +77,15 @@ public sealed class BuildingCatalogue : Component
     private IEnumerable<FurnitureRecipeConfig> Recipes()
     {
         // A recipe that needs an object is that object's upgrade.
-        var fresh = Globals.Configs.FurnitureRecipeTable.Values.Where(recipe => string.IsNullOrEmpty(recipe.RequiredLocationObjectId));
+        var fresh = Globals.Configs.FurnitureRecipeTable.Values.Where(recipe =>
+            string.IsNullOrEmpty(recipe.RequiredLocationObjectId)
+        );
         return _isFurnitureCategorySelected
-            ? fresh.Where(recipe => recipe.Category == FurnitureCategory && recipe.Ingredients() is [_, ..] price && _sources.HasEnoughItems(price, out _))
+            ? fresh.Where(recipe =>
+                recipe.Category == FurnitureCategory
+                && recipe.Ingredients() is [_, ..] price
+                && _sources.HasEnoughItems(price, out _)
+            )
             : fresh.Where(recipe => recipe.Category == ConstructionCategory).OrderBy(recipe => recipe.Order);
     }
 }

@@ -5,12 +5,23 @@ public sealed class UIBuildingScreenElement : UIAbstractElementRedirectScroll
 {
     private static readonly ILog Log = LogManager.GetLogger<UIBuildingScreenElement>();
 
-    [Setting] internal BuildingButtonConstruction _stateConstruction = null!;
-    [Setting] internal BuildingButtonFurniture _stateFurniture = null!;
-    [Setting] internal BuildingButtonDisabled _stateDisabled = null!;
-    [Setting] internal SceneObject _selectedBackground = null!;
-    [Setting] internal Label _title = null!;
-    [Setting] internal Transform _infoItemParent = null!;
+    [Setting]
+    internal BuildingButtonConstruction _stateConstruction = null!;
+
+    [Setting]
+    internal BuildingButtonFurniture _stateFurniture = null!;
+
+    [Setting]
+    internal BuildingButtonDisabled _stateDisabled = null!;
+
+    [Setting]
+    internal SceneObject _selectedBackground = null!;
+
+    [Setting]
+    internal Label _title = null!;
+
+    [Setting]
+    internal Transform _infoItemParent = null!;
 
     private GlobalInventoriesHelper _globalInventoriesHelper = null!;
 
@@ -23,7 +34,10 @@ public sealed class UIBuildingScreenElement : UIAbstractElementRedirectScroll
     public void SetContent(FurnitureRecipeConfig? config, GlobalInventoriesHelper inventories)
     {
         (Config, _globalInventoriesHelper) = (config, inventories);
-        _stateConstruction.SceneObject.Active = _stateFurniture.SceneObject.Active = _stateDisabled.SceneObject.Active = false;
+        _stateConstruction.SceneObject.Active =
+            _stateFurniture.SceneObject.Active =
+            _stateDisabled.SceneObject.Active =
+                false;
         _title.Text = config?.Title ?? "";
         switch (config?.Category)
         {
@@ -71,6 +85,8 @@ public sealed class UIBuildingScreenElement : UIAbstractElementRedirectScroll
     public void ShowLongTouchInfo()
     {
         if (Config is not null)
-            InterfaceController.OpenPanel(new AnyTextInfoSetup(Config.Title, Config.Description, _infoItemParent, InfoItemSetup.Direction.Right));
+            InterfaceController.OpenPanel(
+                new AnyTextInfoSetup(Config.Title, Config.Description, _infoItemParent, InfoItemSetup.Direction.Right)
+            );
     }
 }

@@ -6,13 +6,26 @@ public sealed class BuildingPopup : Component
 {
     private const int QuarterTurn = 90;
 
-    [Setting] internal SceneObject _buildState = null!;
-    [Setting] internal BuildingPopupUpgradeState _upgradeState = null!;
-    [Setting] internal Button _okButton = null!;
-    [Setting] internal SceneObject _buildRotateButton = null!;
-    [Setting] internal Image[] _okIcons = [];
-    [Setting] internal Color _colorAccept;
-    [Setting] internal Color _colorDenied;
+    [Setting]
+    internal SceneObject _buildState = null!;
+
+    [Setting]
+    internal BuildingPopupUpgradeState _upgradeState = null!;
+
+    [Setting]
+    internal Button _okButton = null!;
+
+    [Setting]
+    internal SceneObject _buildRotateButton = null!;
+
+    [Setting]
+    internal Image[] _okIcons = [];
+
+    [Setting]
+    internal Color _colorAccept;
+
+    [Setting]
+    internal Color _colorDenied;
 
     private PopupState _currentPopupState;
     private Vector3 _target;
@@ -30,7 +43,8 @@ public sealed class BuildingPopup : Component
         Relocate,
     }
 
-    [Setting] public FurniturePopup RelocateState { get; internal set; } = null!;
+    [Setting]
+    public FurniturePopup RelocateState { get; internal set; } = null!;
 
     private UIScreenBuilding Screen => field ??= UIScreenBuilding.Above(this);
 
@@ -83,7 +97,9 @@ public sealed class BuildingPopup : Component
         // Furniture stands off its cell's centre the way it faces.
         if (!BuildingLib.IsFurniture(model))
             return;
-        var cell = BuildingClientLib.Grid.GetCellByPosition(model.Position) ?? throw new InvalidOperationException("Cell for rotate object is not found");
+        var cell =
+            BuildingClientLib.Grid.GetCellByPosition(model.Position)
+            ?? throw new InvalidOperationException("Cell for rotate object is not found");
         model.SetTeleportPosition(BuildingLib.GetFurniturePositionOnBuild(model, cell.Furniture.SlotObjectPosition));
     }
 

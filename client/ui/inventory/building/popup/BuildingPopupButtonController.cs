@@ -3,10 +3,17 @@ namespace Veltrane.Client.UI;
 /// <summary>A button whose colour says beforehand whether it will do what it offers.</summary>
 public sealed class BuildingPopupButtonController : Component
 {
-    [Setting] internal Button _button = null!;
-    [Setting] internal Image _image = null!;
-    [Setting] internal Color _positiveSprite;
-    [Setting] internal Color _negativeSprite;
+    [Setting]
+    internal Button _button = null!;
+
+    [Setting]
+    internal Image _image = null!;
+
+    [Setting]
+    internal Color _positiveSprite;
+
+    [Setting]
+    internal Color _negativeSprite;
 
     public event Action? OnClick;
 

@@ -3,12 +3,23 @@ namespace Veltrane.Client.UI;
 /// <summary>The popup's face for a floor or a wall: make it better, or take it down.</summary>
 public sealed class BuildingPopupUpgradeState : Component
 {
-    [Setting] internal Image _upgradeIcon = null!;
-    [Setting] internal Sprite _enabledSprite = null!;
-    [Setting] internal Sprite _disabledSprite = null!;
-    [Setting] internal UIBuildingScreenRecipeSlot[] _slots = [];
-    [Setting] internal SceneObject _upgradeModule = null!;
-    [Setting] internal SceneObject _deleteModule = null!;
+    [Setting]
+    internal Image _upgradeIcon = null!;
+
+    [Setting]
+    internal Sprite _enabledSprite = null!;
+
+    [Setting]
+    internal Sprite _disabledSprite = null!;
+
+    [Setting]
+    internal UIBuildingScreenRecipeSlot[] _slots = [];
+
+    [Setting]
+    internal SceneObject _upgradeModule = null!;
+
+    [Setting]
+    internal SceneObject _deleteModule = null!;
 
     private ILocationObject? _model;
     private FurnitureRecipeConfig? _upgradeConfig;
@@ -17,21 +28,25 @@ public sealed class BuildingPopupUpgradeState : Component
     public static event Action<ILocationObject>? OnUpgrade;
     public static event Action<ILocationObject>? OnDestroyRequested;
 
-    private bool IsAffordable => _upgradeConfig is not null && _globalInventoriesHelper.HasEnoughItems(_upgradeConfig.Ingredients(), out _);
+    private bool IsAffordable =>
+        _upgradeConfig is not null && _globalInventoriesHelper.HasEnoughItems(_upgradeConfig.Ingredients(), out _);
 
     private UIScreenBuilding Screen => field ??= UIScreenBuilding.Above(this);
 
     public void SetLocationObjectView(BaseLocationView view, GlobalInventoriesHelper inventories)
     {
         (_model, _globalInventoriesHelper) = (view.Model, inventories);
-        _upgradeConfig = Globals.Configs.FurnitureRecipeTable.Values.FirstOrDefault(recipe => recipe.RequiredLocationObjectId == _model?.TemplateIdRef.Key);
+        _upgradeConfig = Globals.Configs.FurnitureRecipeTable.Values.FirstOrDefault(recipe =>
+            recipe.RequiredLocationObjectId == _model?.TemplateIdRef.Key
+        );
         _upgradeModule.Active = _upgradeConfig is not null;
         _deleteModule.Active = _upgradeConfig is null;
         _slots.ShowEach(_upgradeConfig?.Ingredients() ?? [], (slot, entry) => slot.SetContent(entry, inventories));
         EnableUpgradeButton(IsAffordable);
     }
 
-    public void EnableUpgradeButton(bool isEnabled) => _upgradeIcon.Sprite = isEnabled ? _enabledSprite : _disabledSprite;
+    public void EnableUpgradeButton(bool isEnabled) =>
+        _upgradeIcon.Sprite = isEnabled ? _enabledSprite : _disabledSprite;
 
     internal void Upgrade()
     {
@@ -40,7 +55,10 @@ public sealed class BuildingPopupUpgradeState : Component
 
         if (!IsAffordable)
             Refuse("NotEnoughItems");
-        else if (SlotIf(_model, ConstructionTypes.Wall) is { } wall && !BuildingClientLib.AreFloorSkillsEnoughForUpgradeWall(wall, _upgradeConfig.RequiredSkills))
+        else if (
+            SlotIf(_model, ConstructionTypes.Wall) is { } wall
+            && !BuildingClientLib.AreFloorSkillsEnoughForUpgradeWall(wall, _upgradeConfig.RequiredSkills)
+        )
             Refuse("FloorNotUpdate");
         else
             OnUpgrade?.Invoke(_model);

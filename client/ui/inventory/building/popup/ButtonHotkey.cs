@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>Lets a key press the button on this object, so that the mouse can stay on the ground.</summary>
 public sealed class ButtonHotkey : Component
 {
-    [Setting] internal InputKey _key;
+    [Setting]
+    internal InputKey _key;
 
     protected override void Update()
     {

@@ -5,9 +5,14 @@ public sealed class FurniturePopup : Component
 {
     private static readonly ILog Log = LogManager.GetLogger<FurniturePopup>();
 
-    [Setting] internal BuildingPopupButtonController _removeButton = null!;
-    [Setting] internal SceneObject _relocateButton = null!;
-    [Setting] internal SceneObject _defaultState = null!;
+    [Setting]
+    internal BuildingPopupButtonController _removeButton = null!;
+
+    [Setting]
+    internal SceneObject _relocateButton = null!;
+
+    [Setting]
+    internal SceneObject _defaultState = null!;
 
     private BaseLocationView? _currentLocationObject;
 
@@ -18,7 +23,8 @@ public sealed class FurniturePopup : Component
     }
 
     /// <summary>Its object is the face shown while moving.</summary>
-    [Setting] public FurnitureRelocateBehaviour RelocateBehaviour { get; internal set; } = null!;
+    [Setting]
+    public FurnitureRelocateBehaviour RelocateBehaviour { get; internal set; } = null!;
 
     private UIScreenBuilding Screen => field ??= UIScreenBuilding.Above(this);
 
@@ -34,7 +40,9 @@ public sealed class FurniturePopup : Component
 
     public void SetState(FurniturePopupState state)
     {
-        var isMoving = Enum.IsDefined(state) ? state == FurniturePopupState.RelocateState : throw new ArgumentOutOfRangeException(nameof(state));
+        var isMoving = Enum.IsDefined(state)
+            ? state == FurniturePopupState.RelocateState
+            : throw new ArgumentOutOfRangeException(nameof(state));
         RelocateBehaviour.SceneObject.Active = isMoving;
         _defaultState.Active = !isMoving;
         if (isMoving)

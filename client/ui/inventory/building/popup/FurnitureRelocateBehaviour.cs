@@ -12,8 +12,11 @@ public sealed class FurnitureRelocateBehaviour : Component
         if (view is null)
             throw new InvalidOperationException("View is null");
 
-        var model = view.Model ?? throw new InvalidOperationException($"Model is null for view {view.SceneObject.Name}");
-        var slot = BuildingClientLib.Grid.GetSlotByLocationObject(model) ?? throw new InvalidOperationException("Default state for relocate not found");
+        var model =
+            view.Model ?? throw new InvalidOperationException($"Model is null for view {view.SceneObject.Name}");
+        var slot =
+            BuildingClientLib.Grid.GetSlotByLocationObject(model)
+            ?? throw new InvalidOperationException("Default state for relocate not found");
         _move = new(screen, popup, view, model, slot, model.Position, model.Angle);
         view.SetFade(MovingFade);
         screen.SetMovingLocateObject(view, BuildingClientLib.RecipeOf(model), model, slot);
@@ -39,7 +42,11 @@ public sealed class FurnitureRelocateBehaviour : Component
 
     public void CancelRelocate()
     {
-        if (_move is not { Model: var model } move || !move.View.IsAlive() || BuildingController.Instance is not { } grid)
+        if (
+            _move is not { Model: var model } move
+            || !move.View.IsAlive()
+            || BuildingController.Instance is not { } grid
+        )
             return;
 
         move.View.SetFade(1);
@@ -62,5 +69,13 @@ public sealed class FurnitureRelocateBehaviour : Component
         Complete();
     }
 
-    private sealed record Move(UIScreenBuilding Screen, FurniturePopup Popup, BaseLocationView View, ILocationObject Model, CellSlot DefaultSlot, MPoint DefaultPosition, int DefaultAngle);
+    private sealed record Move(
+        UIScreenBuilding Screen,
+        FurniturePopup Popup,
+        BaseLocationView View,
+        ILocationObject Model,
+        CellSlot DefaultSlot,
+        MPoint DefaultPosition,
+        int DefaultAngle
+    );
 }

@@ -6,9 +6,14 @@ public sealed class UIBuildingScreenRecipeSlot : Component
     public const float FullColor = 1;
     public const float HalfColor = 0.5f;
 
-    [Setting] internal Image _iconImage = null!;
-    [Setting] internal Label _itemName = null!;
-    [Setting] internal ChangeTextFormatUI _countText = null!;
+    [Setting]
+    internal Image _iconImage = null!;
+
+    [Setting]
+    internal Label _itemName = null!;
+
+    [Setting]
+    internal ChangeTextFormatUI _countText = null!;
 
     private ItemWithCountConfig _config = null!;
     private GlobalInventoriesHelper _globalInventoriesHelper = null!;
