@@ -11,7 +11,10 @@ internal sealed class BattlePassLayouts : IContentSource
     private const float SmallReward = 13 * Theme.Unit;
 
     public void AddTo(Catalogue catalogue) =>
-        catalogue.Layout<UISetupWindowBattlepassRewards>(Rewards).Layout<BattlePassQuestsSetup>(Tasks);
+        catalogue
+            .Layout<UISetupWindowBattlepassRewards>(Rewards)
+            .Layout<BattlePassQuestsSetup>(Tasks)
+            .Add(nameof(BattlePassQuestPanel), Digest);
 
     private static SceneObject Rewards() =>
         Kit.Window<UIWindowBattlePassRewards>(
@@ -150,6 +153,33 @@ internal sealed class BattlePassLayouts : IContentSource
             }
         );
     }
+
+    /// <summary>A few tasks in brief, for a screen that has a corner to spare.</summary>
+    private static SceneObject Digest() =>
+        Kit.Widget<BattlePassQuestPanel>(
+            55 * Theme.Unit,
+            0,
+            (panel, root) =>
+            {
+                root.AsColumn(Theme.Unit).Pad(Theme.Gap).Backed(Theme.Glass).FitHeight();
+                panel._quests = [Line(), Line(), Line()];
+                panel._buttonShowAll = root.QuietButton("captionBattlePassTasks").AsUIButton();
+
+                BattlePassQuestPanelEntry Line()
+                {
+                    var entry = root.Column(Theme.Unit);
+                    var row = entry.Row();
+                    return entry.Add(
+                        new BattlePassQuestPanelEntry
+                        {
+                            _questDescription = row.Note().Grow(),
+                            _questProgress = row.Figure(size: Theme.SmallSize),
+                            _line = entry.Divider().SceneObject,
+                        }
+                    );
+                }
+            }
+        );
 
     private static SceneObject Tasks() =>
         Kit.Window<UIWindowBattlePassQuestList>(

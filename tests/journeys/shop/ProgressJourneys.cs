@@ -65,14 +65,22 @@ public sealed class ProgressJourneys
 
             game.Click("UIPanelQuestHintMini/Sheet");
             var pouches = game.MailCount("scripPouch");
-            game.Click("UIWindowQuestsDailyQuestElement/captionTakeReward");
+            game.Click(Unpaid()[0]);
             Assert.Equal(pouches + 2, game.MailCount("scripPouch"));
             InterfaceController.Instance.CloseAllOpenedPanels();
-            game.Click("UIWindowQuestsDailyQuestElement/captionTakeReward");
-            Assert.False(game.Shows("UIWindowQuestsDailyQuestElement/captionTakeReward"));
+            game.Click(Unpaid()[0]);
+            Assert.Empty(Unpaid());
             InterfaceController.Instance.CloseAllOpenedPanels();
             game.Click("DailyRound/captionTakeReward");
             Assert.Equal((pouches + 6, false), (game.MailCount("scripPouch"), game.Shows("DailyRound")));
+
+            static List<UIButton> Unpaid() =>
+                [
+                    .. Stage
+                        .FindAll<UIWindowQuestsDailyQuestElement>()
+                        .Select(line => line._buttonTakeReward)
+                        .Where(button => button.SceneObject.Active),
+                ];
 
             static List<string> Lines() =>
                 [.. Stage.FindAll<UIWindowQuestsDailyQuestElement>().Select(line => line.QuestId)];

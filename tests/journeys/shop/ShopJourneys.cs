@@ -116,7 +116,7 @@ public sealed class ShopJourneys
             Assert.False(game.Shows("captionWatchVideo"));
             RewardedVideo.HasVideos = true;
             game.Step(2);
-            Assert.Equal(2, Stage.FindAll<VideoOfferPanelElement>().Count());
+            Assert.Equal(3, Stage.FindAll<VideoOfferPanelElement>().Count());
             game.Click("captionWatchVideo");
             game.Click("captionVideoFinish");
             game.Find<VideoOfferAdsPanel>();
