@@ -5,8 +5,8 @@ namespace Veltrane.Content.Crafting;
 /// <summary>The workbench window, read from left to right: what to make, what it takes, and what is being made.</summary>
 internal sealed class WorkbenchLayout : IContentSource
 {
-    private const float ListWidth = 50 * Theme.Unit;
-    private const float DetailsWidth = 66 * Theme.Unit;
+    private const float ListWidth = 48 * Theme.Unit;
+    private const float DetailsWidth = 59 * Theme.Unit;
     private const float QueueWidth = 62 * Theme.Unit;
     private const float RowHeight = 13 * Theme.Unit;
     private const float SlotHeight = 15 * Theme.Unit;
