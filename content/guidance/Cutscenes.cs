@@ -27,7 +27,7 @@ internal sealed class Cutscenes : IContentSource
             "arrivalFilm",
             new(0, On<WindgatePass>(23, 9, 40), On<WindgatePass>(38, 11, 69)),
             new(2.5f, On<WindgatePass>(24, 9, 32), On<WindgatePass>(34, 9, 69)),
-            new(6, On<WindgatePass>(30, 4.5f, 6), On<WindgatePass>(21, 1.5f, 13)),
+            new(6, On<WindgatePass>(25.5f, 4.5f, 4), On<WindgatePass>(23, 1, 12)),
             new(8, On<WindgatePass>(24.6f, 1.9f, 5.4f), On<WindgatePass>(24.6f, 1.4f, 14))
         )
             .Captioned("place.pass", "cutscene.arrival", 0.6f, 5)
@@ -53,7 +53,7 @@ internal sealed class Cutscenes : IContentSource
             "kindlingFilm",
             new(0, On<Crown>(28, 2, 58), console),
             new(1, On<Crown>(28, 2, 58), console),
-            AtTheLamp(6)
+            AtTheLamp(5), AtTheLamp(6.5f)
         )
             .Showing(Lamp("Spark", 0.35f).At(console), 0.5f, 5)
             .Move("Spark", new TrackKey(1, Vector3.Zero), new TrackKey(5, CrownLamp - console))
@@ -97,8 +97,8 @@ internal sealed class Cutscenes : IContentSource
         var rider = Catalogue.Get<SceneObject>("chopperRider").Copy().Named("Rider").At(start);
         return new Film(
             "homecomingFilm",
-            new(0, start + new Vector3(4, 1.2f, 6), start + Vector3.Up),
-            new(Seconds, end + new Vector3(2, 3, -10), end + Vector3.Up)
+            new(0, start + new Vector3(5, 1.2f, 6), start + Vector3.Up),
+            new(Seconds, end + new Vector3(7, 2, 3), end + Vector3.Up)
         )
             .With(Wilderness.Ground(land))
             .With(Wilderness.Forest(land))
