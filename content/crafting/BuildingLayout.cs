@@ -24,6 +24,8 @@ internal sealed class BuildingLayout : IContentSource
                 screen._clickWithoutUI = root.Add<ClickWithoutUI>();
                 screen._popup = Popup(root);
                 screen._catalogue = Strip(root);
+                var ok = screen._popup._okButton.PointedFrom(TutorArrowDirection.Top, isRound: true);
+                root.Add(new BuildScreenHintController { _screen = screen, _buildOk = ok.SceneObject });
 
                 var view = root.Sheet().Named("View").Fit().Pin(Alignment.TopLeft, HudKit.Edge, HudKit.Edge);
                 view.Heading("building.title");
@@ -82,6 +84,7 @@ internal sealed class BuildingLayout : IContentSource
 
     private static void Card(UIBuildingScreenElement card, SceneObject root)
     {
+        root.PointedFrom(TutorArrowDirection.Top);
         card._input = root.Backed(Theme.Card).Pressable().Add<InputUI>();
 
         var construction = card._stateConstruction = root.Box("Construction").Fill().Add<BuildingButtonConstruction>();

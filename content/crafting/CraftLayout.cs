@@ -57,11 +57,20 @@ internal sealed class CraftLayout : IContentSource
                     .Gauge(height: Theme.Unit)
                     .Anchors(0, 0, 1, 0, new(0, Theme.Unit, 0, -Theme.Gap))
                     .Hidden();
+                window.With(
+                    new CraftHintController
+                    {
+                        _craftButton = window._craftButton.SceneObject,
+                        _scrollRect = window._scroll,
+                        _uiWindowCraft = window,
+                    }
+                );
             }
         );
 
     private static void Card(UIWindowCraftRecipeSlot slot, SceneObject root)
     {
+        root.PointedFrom(TutorArrowDirection.Right);
         slot._input = root.Pressable().Add<InputUI>();
         var face = root.Box("Face").Fill();
         slot._disabledGroup = face.Add<CanvasGroup>();

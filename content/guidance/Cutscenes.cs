@@ -53,7 +53,8 @@ internal sealed class Cutscenes : IContentSource
             "kindlingFilm",
             new(0, On<Crown>(28, 2, 58), console),
             new(1, On<Crown>(28, 2, 58), console),
-            AtTheLamp(5), AtTheLamp(6.5f)
+            AtTheLamp(5),
+            AtTheLamp(6.5f)
         )
             .Showing(Lamp("Spark", 0.35f).At(console), 0.5f, 5)
             .Move("Spark", new TrackKey(1, Vector3.Zero), new TrackKey(5, CrownLamp - console))

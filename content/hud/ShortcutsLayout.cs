@@ -32,6 +32,8 @@ internal sealed class ShortcutsLayout : IContentSource
         var building = dock.Add<BuildingButton>();
         building._buildingButton = dock.RoundButton(Glyphs.Home, building.ClickBuildButton)
             .Named("BuildButton")
+            .With(new BuildHintMarker())
+            .PointedFrom(TutorArrowDirection.Top, isRound: true)
             .AsUIButton()
             ._button;
 
@@ -50,7 +52,7 @@ internal sealed class ShortcutsLayout : IContentSource
 
     private static void News(ShortcutButtons panel, SceneObject row)
     {
-        var shop = row.Round(Glyphs.Cart, NewsButton).Named("ShopButton");
+        var shop = row.Round(Glyphs.Cart, NewsButton).Named("ShopButton").Onboarded(RestrictionId.Shop);
         shop.With(new ButtonOpenShop { _icon = shop.Symbol }).Counter<OfferCounterUI>();
 
         panel._mailButton = Shortcut(Glyphs.Mail, "MailButton");

@@ -32,6 +32,15 @@ internal sealed class JournalLayout : IContentSource
                 window._pageSideQuests = Storylines(pages.Box("Storylines").Fill().Hidden());
                 window._pageDailyQuests = Daily(pages.Column().Named("Daily").Fill().Hidden());
                 window._pageLorebook = Lorebook(pages.Box("Lorebook").Fill().Hidden());
+                foreach (var tab in window._categoryButtons)
+                    tab.PointedFrom(TutorArrowDirection.Right);
+                window.With(
+                    new UIWindowQuestsHintController
+                    {
+                        _categoryButtons = window._categoryButtons,
+                        _sideQuestsRoot = window._pageSideQuests.Transform,
+                    }
+                );
             }
         );
 

@@ -66,11 +66,25 @@ public sealed class HintJourneys
             game.Click(game.Find("InventoryButton").ScreenBounds.Center);
             Assert.True(game.Shows<Dimmer>());
             Assert.False(InterfaceController.IsAnythingOpened());
-            game.Hover("CraftButton");
 
+            // The list stands still for the hint, and no longer.
+            game.Follow("CraftButton");
+            var recipes = game.Find<UIWindowCraft>()._scroll;
+            game.Until(() => !recipes.Enabled);
             game.JumpToQuest("meetBram");
+            game.Until(() => recipes.Enabled);
+            game.Follow("CloseWindowButton");
             game.UntilPointedAt("LeaveButton");
             Assert.False(game.Shows<Dimmer>());
+        });
+
+    [Fact]
+    public void A_tip_leads_into_the_journal_and_ends_there() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("tipJournal");
+            game.Follow("QuestsButton");
+            game.Until(() => !game.User.Quests.IsQuestActive("tipJournal"), within: 1);
         });
 
     [Fact]

@@ -1,0 +1,74 @@
+namespace Veltrane.Journeys;
+
+/// <summary>Somebody who knows nothing of the game, and does only what the pointers show.</summary>
+public sealed class NewcomerJourneys
+{
+    private const int MostMoves = 150;
+
+    [Fact]
+    public void The_pointers_alone_lead_from_the_first_minute_to_a_floor_of_ones_own() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            Assert.False(game.Shows("BuildButton") || game.Shows("ShopButton"));
+            List<string> moves = [];
+            while (game.User.Parameters.Get("floorsBuilt") == 0)
+            {
+                Assert.True(
+                    moves.Count < MostMoves,
+                    $"Going round in circles: {string.Join(", ", moves.TakeLast(12))}"
+                );
+                game.Run(0.6);
+                game.Until(
+                    () => game.IsLoaded && (InterfaceController.IsScreen<DialogScreenSetup>() || Target() is not null),
+                    within: 90,
+                    $"a pointer after {moves.LastOrDefault()}, for {Services.HintService.ActiveHint}"
+                );
+                if (InterfaceController.IsScreen<DialogScreenSetup>())
+                    game.SkipDialog();
+                else if (Target() is { } target)
+                    moves.Add(Obey(game, target));
+            }
+            game.Click("building.done");
+            game.Until(() => game.Shows("BuildButton") && game.Shows("ShopButton"));
+        });
+
+    private static SceneObject? Target() =>
+        HintPointerController.Instance.FirstWorldTarget
+        ?? Stage
+            .FindAll<UITutorialHintPointer>()
+            .Select(pointer => pointer.Transform.Parent!.SceneObject)
+            .FirstOrDefault(target =>
+                target.Get<JoystickHintMarker>() is null && target.Get<CameraControlHintMarker>() is null
+            );
+
+    private static string Obey(Playthrough game, SceneObject target)
+    {
+        var name = target.Name;
+        if (target.Get<BaseLocationView>()?.Model is { } thing)
+        {
+            // Walking and fighting have journeys of their own.
+            if (thing.TemplateIdRef.Key == "skitter")
+                game.Slay(thing);
+            else
+                game.StandBy(thing.TemplateIdRef.Key, metres: 1.1f);
+        }
+        else if (target.Get<UseHintMarker>() is not null)
+        {
+            var deadline = Time.RealSeconds + 2;
+            game.Hold(
+                name,
+                until: () => Time.RealSeconds > deadline || !HintPointerController.Instance.IsPointingAt(target)
+            );
+        }
+        else if (target.Get<SlotBase>() is { Item: not null })
+        {
+            game.Drag(target, game.Find("pocketSlot"));
+        }
+        else
+        {
+            game.Click(target);
+        }
+        return name;
+    }
+}
