@@ -59,7 +59,8 @@ internal static class DeveloperMenu
         Opens<UISetupWindowGraphics>("dev.graphics", Glyphs.Display);
         Opens<QualitySettingsDevPanelSetup>("dev.quality", Glyphs.Eye);
 
-        Opens<CameraSettingsManager>("dev.camera", Glyphs.Video);
+        Entry("dev.weather", Glyphs.Drop).With(new CheatButtonWeather());
+Opens<CameraSettingsManager>("dev.camera", Glyphs.Video);
         Entry("dev.terminal", Glyphs.Chat)
             .With(new GameServerTerminalButton { _panelPrefab = ConsoleLayouts.Terminal() });
         Entry("dev.state", Glyphs.Info).With(new GameStateWindowButton { _panelPrefab = ConsoleLayouts.State() });

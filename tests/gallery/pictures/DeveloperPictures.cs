@@ -1,4 +1,5 @@
 using Veltrane.Client.DevTools;
+using Veltrane.Content.DevTools;
 
 namespace Veltrane.Gallery;
 
@@ -25,7 +26,7 @@ public static class DeveloperPictures
                     "sources",
                     "bundles",
                     "address",
-                    "graphics",
+                    "graphics", "quality", "weather",
                     "camera",
                 ]
         )
@@ -97,7 +98,19 @@ public static class DeveloperPictures
         studio.Snap("inspecting");
     }
 
-    private static Playthrough Start(Studio studio)
+    [Picture]
+public static void DevScenes(Studio studio)
+{
+    foreach (var scene in (string[])[TestScenes.Widgets, TestScenes.Rendering])
+    {
+        TestScenes.Load(scene);
+        InputFeed.Tap(InputKey.Q);
+        studio.Host.Run(3);
+        studio.Snap(scene);
+    }
+}
+
+private static Playthrough Start(Studio studio)
     {
         var game = studio.Game.Start();
         game.Find<DevkeysControllerButton>().Initialize(isDevelopmentBuild: true);

@@ -142,5 +142,7 @@ public sealed class CheatJourneys
             game.Retype("Ids", "crate, crate");
             game.Click("dev.run");
             game.Click("UIWindowTestChest/Close");
+
+game.Choose("dev.lootbox"); game.Retype("Ids", "crate"); game.Click("dev.run"); Assert.True(game.Shows<UIWindowCheatsTestContainerElement>());
         });
 }
