@@ -27,7 +27,7 @@ internal static class ConsoleLayouts
             (state, root) =>
             {
                 var lines = root.Frame("dev.state")
-                    .Sized(640, 780)
+                    .Sized(540, 780)
                     .Pin(Alignment.TopLeft, Theme.Inset, BelowTopBar)
                     .Movable()
                     .Scroll()
@@ -58,7 +58,7 @@ internal static class ConsoleLayouts
                     Reading("dev.average"),
                     Reading("dev.worstMinute")
                 );
-                counter._diagram = sheet.Box("Chart").Sized(600, 220).Backed(Theme.Night).Masked().RectTransform;
+                counter._diagram = sheet.Box("Chart").Sized(600, 320).Backed(Theme.Night).Masked().RectTransform;
                 counter._chartUi = counter._diagram;
                 counter._chartElementPrefab = Cells.Stamp(holder =>
                     holder.Plate(null, Color.White).Pin(Alignment.BottomLeft)

@@ -31,6 +31,7 @@ internal static class DeveloperMenu
         menu._toggleUseTinyMode = frame.Header.Checkbox("dev.tiny");
         frame.Header.IconButton(Glyphs.Minus, menu.ButtonDecreaseColumnsClicked, 8 * Theme.Unit);
         frame.Header.IconButton(Glyphs.Plus, menu.ButtonIncreaseColumnsClicked, 8 * Theme.Unit);
+        frame.Header.IconButton(Glyphs.Book, size: 8 * Theme.Unit).With(new UILogButton());
         frame.CloseButton(menu.Hide);
         var (cell, columns) = (
             DevkeysControllerButton.WideCell,
@@ -60,7 +61,7 @@ internal static class DeveloperMenu
         Opens<QualitySettingsDevPanelSetup>("dev.quality", Glyphs.Eye);
 
         Entry("dev.weather", Glyphs.Drop).With(new CheatButtonWeather());
-Opens<CameraSettingsManager>("dev.camera", Glyphs.Video);
+        Opens<CameraSettingsManager>("dev.camera", Glyphs.Video);
         Entry("dev.terminal", Glyphs.Chat)
             .With(new GameServerTerminalButton { _panelPrefab = ConsoleLayouts.Terminal() });
         Entry("dev.state", Glyphs.Info).With(new GameStateWindowButton { _panelPrefab = ConsoleLayouts.State() });

@@ -8,35 +8,47 @@ internal sealed class LookLayouts : IContentSource
     private const float Width = 720;
 
     public void AddTo(Catalogue catalogue) =>
-        catalogue.Layout<UISetupWindowGraphics>(Graphics).Layout<QualitySettingsDevPanelSetup>(SceneParts).Layout<WeatherWindowSetup>(Weather).Layout<CameraSettingsManager>(CameraNumbers);
+        catalogue
+            .Layout<UISetupWindowGraphics>(Graphics)
+            .Layout<QualitySettingsDevPanelSetup>(SceneParts)
+            .Layout<WeatherWindowSetup>(Weather)
+            .Layout<CameraSettingsManager>(CameraNumbers);
 
-private static SceneObject SceneParts() =>
-    DevKit.SideTool<QualitySettingsDevPanel>("dev.quality", Width, (panel, body) =>
-    {
-        panel._grassWindToggle = body.Field("dev.grassWind").Switch();
-        panel._grassUserPosToggle = body.Field("dev.grassPlayer").Switch();
-        panel._cloudsToggle = body.Field("dev.clouds").Switch(isOn: true);
-        panel._lightToggle = body.Field("dev.light").Switch(isOn: true);
-        panel._groundToggle = body.Field("dev.ground").Switch(isOn: true);
-        panel._outlinesToggle = body.Field("dev.outlines").Switch(isOn: true);
-    });
+    private static SceneObject SceneParts() =>
+        DevKit.SideTool<QualitySettingsDevPanel>(
+            "dev.quality",
+            Width,
+            (panel, body) =>
+            {
+                panel._grassWindToggle = body.Field("dev.grassWind").Switch();
+                panel._grassUserPosToggle = body.Field("dev.grassPlayer").Switch();
+                panel._cloudsToggle = body.Field("dev.clouds").Switch(isOn: true);
+                panel._lightToggle = body.Field("dev.light").Switch(isOn: true);
+                panel._groundToggle = body.Field("dev.ground").Switch(isOn: true);
+                panel._outlinesToggle = body.Field("dev.outlines").Switch(isOn: true);
+            }
+        );
 
-private static SceneObject Weather() =>
-    DevKit.SideTool<WeatherWindow>("dev.weather", Width, (window, body) =>
-    {
-        window._toggleCustomRain = body.Field("dev.rain").Switch();
-        window._toggleCustomSkybox = body.Field("dev.sky").Switch();
-        window._toggleCustomClouds = body.Field("dev.clouds").Switch();
-        window._toggleLight = body.Field("dev.light").Switch();
-        window._toggleCustomSplashes = body.Field("dev.splashes").Switch();
-        window._inputFieldNumSplashes = body.Field("dev.splashCount").Number();
-        window._inputFieldDepthCamDelay = body.Field("dev.depthInterval").Number();
-        window._inputFieldDepthCamResolution = body.Field("dev.depthSize").Number();
-        window._rainSplashSettings = new();
-        var presets = body.Row();
-        presets.SecondaryButton("dev.makeRain", window.OnButtonWeather1Click, Glyphs.Drop).Grow();
-        presets.SecondaryButton("dev.makeSun", window.OnButtonWeather2Click, Glyphs.Spark).Grow();
-    });
+    private static SceneObject Weather() =>
+        DevKit.SideTool<WeatherWindow>(
+            "dev.weather",
+            Width,
+            (window, body) =>
+            {
+                window._toggleCustomRain = body.Field("dev.rain").Switch();
+                window._toggleCustomSkybox = body.Field("dev.sky").Switch();
+                window._toggleCustomClouds = body.Field("dev.clouds").Switch();
+                window._toggleLight = body.Field("dev.light").Switch();
+                window._toggleCustomSplashes = body.Field("dev.splashes").Switch();
+                window._inputFieldNumSplashes = body.Field("dev.splashCount").Number();
+                window._inputFieldDepthCamDelay = body.Field("dev.depthInterval").Number();
+                window._inputFieldDepthCamResolution = body.Field("dev.depthSize").Number();
+                window._rainSplashSettings = new();
+                var presets = body.Row();
+                presets.SecondaryButton("dev.makeRain", window.OnButtonWeather1Click, Glyphs.Drop).Grow();
+                presets.SecondaryButton("dev.makeSun", window.OnButtonWeather2Click, Glyphs.Spark).Grow();
+            }
+        );
 
     private static SceneObject Graphics() =>
         DevKit.SideTool<UIWindowGraphics>(

@@ -64,13 +64,14 @@ public sealed class FpsCounter : Component
 
     private float HeightByMs => _diagram.Rect.Height / MaxMsOnChart;
 
+    /// <summary>Green, blue, yellow or red, in shades that can be read on a dark panel.</summary>
     public static Color GetColorByFps(float milliseconds) =>
         milliseconds switch
         {
-            <= SmoothMs => Color.Green,
-            <= FairMs => Color.Blue,
-            <= SlowMs => Color.Yellow,
-            > SlowMs => Color.Red,
+            <= SmoothMs => Color.Rgb(0x7CCB6B),
+            <= FairMs => Color.Rgb(0x5CA8F0),
+            <= SlowMs => Color.Rgb(0xF2D24B),
+            > SlowMs => Color.Rgb(0xF0665A),
             _ => Color.White,
         };
 

@@ -3,23 +3,32 @@ namespace Veltrane.Client.DevTools;
 /// <summary>Switches parts of the scene off and on, to see what each costs.</summary>
 public sealed class QualitySettingsDevPanel : AbstractWindow<QualitySettingsDevPanelSetup>
 {
-[Setting] internal Toggle _grassWindToggle = null!;
+    [Setting]
+    internal Toggle _grassWindToggle = null!;
 
-[Setting] internal Toggle _grassUserPosToggle = null!;
+    [Setting]
+    internal Toggle _grassUserPosToggle = null!;
 
-[Setting] internal Toggle _cloudsToggle = null!;
+    [Setting]
+    internal Toggle _cloudsToggle = null!;
 
-[Setting] internal Toggle _lightToggle = null!;
+    [Setting]
+    internal Toggle _lightToggle = null!;
 
-[Setting] internal Toggle _groundToggle = null!;
+    [Setting]
+    internal Toggle _groundToggle = null!;
 
-[Setting] internal Toggle _outlinesToggle = null!;
+    [Setting]
+    internal Toggle _outlinesToggle = null!;
 
-    public static void EnableGrassWind(bool enable) => Shader.SetGlobalKeyword(GrassPersWindControl.WindKeyword, enable);
+    public static void EnableGrassWind(bool enable) =>
+        Shader.SetGlobalKeyword(GrassPersWindControl.WindKeyword, enable);
 
-    public static void EnableGrassUserPos(bool enable) => Shader.SetGlobalKeyword(GrassPersWindControl.TreadKeyword, enable);
+    public static void EnableGrassUserPos(bool enable) =>
+        Shader.SetGlobalKeyword(GrassPersWindControl.TreadKeyword, enable);
 
-    public static void EnableClouds(bool enable) => Stage.Find<WMClouds>(includeInactive: true)?.SceneObject.Active = enable;
+    public static void EnableClouds(bool enable) =>
+        Stage.Find<WMClouds>(includeInactive: true)?.SceneObject.Active = enable;
 
     public static void EnableLight(bool enable) => ToggleObjects("Directional Light", enable);
 
@@ -52,5 +61,6 @@ public sealed class QualitySettingsDevPanel : AbstractWindow<QualitySettingsDevP
 
     private static void ToggleObjects(string objName, bool enable) => Named(objName)?.Active = enable;
 
-    private static SceneObject? Named(string name) => Stage.FindAll<Transform>(includeInactive: true).Find(part => part.SceneObject.Name == name)?.SceneObject;
+    private static SceneObject? Named(string name) =>
+        Stage.FindAll<Transform>(includeInactive: true).Find(part => part.SceneObject.Name == name)?.SceneObject;
 }

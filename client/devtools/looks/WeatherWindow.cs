@@ -18,23 +18,33 @@ public sealed class CheatButtonWeather : DeveloperButton
 public sealed class WeatherWindow : AbstractWindow<WeatherWindowSetup>
 {
     private const float ChangeSeconds = 5;
-[Setting] internal Toggle _toggleCustomRain = null!;
 
-[Setting] internal Toggle _toggleCustomSkybox = null!;
+    [Setting]
+    internal Toggle _toggleCustomRain = null!;
 
-[Setting] internal Toggle _toggleCustomClouds = null!;
+    [Setting]
+    internal Toggle _toggleCustomSkybox = null!;
 
-[Setting] internal Toggle _toggleCustomSplashes = null!;
+    [Setting]
+    internal Toggle _toggleCustomClouds = null!;
 
-[Setting] internal Toggle _toggleLight = null!;
+    [Setting]
+    internal Toggle _toggleCustomSplashes = null!;
 
-[Setting] internal InputField _inputFieldNumSplashes = null!;
+    [Setting]
+    internal Toggle _toggleLight = null!;
 
-[Setting] internal InputField _inputFieldDepthCamDelay = null!;
+    [Setting]
+    internal InputField _inputFieldNumSplashes = null!;
 
-[Setting] internal InputField _inputFieldDepthCamResolution = null!;
+    [Setting]
+    internal InputField _inputFieldDepthCamDelay = null!;
 
-[Setting] internal RainSplashSettings _rainSplashSettings = null!;
+    [Setting]
+    internal InputField _inputFieldDepthCamResolution = null!;
+
+    [Setting]
+    internal RainSplashSettings _rainSplashSettings = null!;
 
     private static WeatherManager Weather => WeatherManager.Instance;
 

@@ -26,7 +26,9 @@ public static class DeveloperPictures
                     "sources",
                     "bundles",
                     "address",
-                    "graphics", "quality", "weather",
+                    "graphics",
+                    "quality",
+                    "weather",
                     "camera",
                 ]
         )
@@ -99,18 +101,18 @@ public static class DeveloperPictures
     }
 
     [Picture]
-public static void DevScenes(Studio studio)
-{
-    foreach (var scene in (string[])[TestScenes.Widgets, TestScenes.Rendering])
+    public static void DevScenes(Studio studio)
     {
-        TestScenes.Load(scene);
-        InputFeed.Tap(InputKey.Q);
-        studio.Host.Run(3);
-        studio.Snap(scene);
+        foreach (var scene in (string[])[TestScenes.Widgets, TestScenes.Rendering])
+        {
+            TestScenes.Load(scene);
+            InputFeed.Tap(InputKey.Q);
+            studio.Host.Run(3);
+            studio.Snap(scene);
+        }
     }
-}
 
-private static Playthrough Start(Studio studio)
+    private static Playthrough Start(Studio studio)
     {
         var game = studio.Game.Start();
         game.Find<DevkeysControllerButton>().Initialize(isDevelopmentBuild: true);

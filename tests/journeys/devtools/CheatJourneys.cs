@@ -143,6 +143,9 @@ public sealed class CheatJourneys
             game.Click("dev.run");
             game.Click("UIWindowTestChest/Close");
 
-game.Choose("dev.lootbox"); game.Retype("Ids", "crate"); game.Click("dev.run"); Assert.True(game.Shows<UIWindowCheatsTestContainerElement>());
+            game.Choose("dev.lootbox");
+            game.Retype("Ids", "crate");
+            game.Click("dev.run");
+            Assert.True(game.Shows<UIWindowCheatsTestContainerElement>());
         });
 }

@@ -96,15 +96,15 @@ public sealed class InspectionJourneys
             game.Click("CameraSettingsReflectionWindow/Close");
 
             var forecast = game.Location.WeatherContainer;
-game.Choose("dev.weather");
-game.Click("dev.makeRain");
-game.Run(1);
-Assert.Equal(("weather1", "mist"), (WeatherManager.Instance.PresetId, forecast.PresetId));
-forecast.PresetId = "evening";
-game.Step(2);
-Assert.Equal("evening", WeatherManager.Instance.PresetId);
+            game.Choose("dev.weather");
+            game.Click("dev.makeRain");
+            game.Run(1);
+            Assert.Equal(("weather1", "mist"), (WeatherManager.Instance.PresetId, forecast.PresetId));
+            forecast.PresetId = "evening";
+            game.Step(2);
+            Assert.Equal("evening", WeatherManager.Instance.PresetId);
 
-game.Choose("dev.bundles");
+            game.Choose("dev.bundles");
             var loaded = ((BundlesResourceHandler)ResourcesManager.Instance.Handler!).LoadedBundles;
             game.Retype("Filter", "scene_pass");
             game.Click("dev.unloadAll");

@@ -8,20 +8,28 @@ public sealed class SplineArrows : Component
     private const float GreatestGap = 1;
     private const float DelayInterval = 0.1f;
     private const float CycleSeconds = 4.67f;
-[Setting] internal BezierSpline _spline = null!;
 
-[Setting] internal ParticleSystem _particle = null!;
+    [Setting]
+    internal BezierSpline _spline = null!;
 
-[Setting] internal bool _inverse;
+    [Setting]
+    internal ParticleSystem _particle = null!;
 
-[Setting] internal float _metersOffsetFromStart;
+    [Setting]
+    internal bool _inverse;
+
+    [Setting]
+    internal float _metersOffsetFromStart;
 
     // Each of these acts once, and clears itself.
-[Setting] internal bool _create;
+    [Setting]
+    internal bool _create;
 
-[Setting] internal bool _clear;
+    [Setting]
+    internal bool _clear;
 
-[Setting] internal bool _setupParticles;
+    [Setting]
+    internal bool _setupParticles;
 
     /// <summary>Eleven arrows, evenly spread over the spline's parameter.</summary>
     public void FrequencyDefault()
@@ -52,7 +60,12 @@ public sealed class SplineArrows : Component
         }
     }
 
-    private ParticleSystem Place(float t) => _particle.Instantiate(_spline.GetPoint(t), Quaternion.LookRotation(_spline.GetDirection(t) * (_inverse ? -1 : 1)), this);
+    private ParticleSystem Place(float t) =>
+        _particle.Instantiate(
+            _spline.GetPoint(t),
+            Quaternion.LookRotation(_spline.GetDirection(t) * (_inverse ? -1 : 1)),
+            this
+        );
 
     private void SetUp()
     {

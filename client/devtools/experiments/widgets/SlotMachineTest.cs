@@ -4,13 +4,18 @@ namespace Veltrane.Client.DevTools;
 public sealed class SlotMachineTest : Component
 {
     private const float ExtraAmount = 3000;
-[Setting] internal SlotMachine _slotMachine = null!;
 
-[Setting] internal InfScrollCard[] _cards = [];
+    [Setting]
+    internal SlotMachine _slotMachine = null!;
 
-[Setting] internal float _time = 10;
+    [Setting]
+    internal InfScrollCard[] _cards = [];
 
-[Setting] internal Ease _easeType = Ease.OutQuad;
+    [Setting]
+    internal float _time = 10;
+
+    [Setting]
+    internal Ease _easeType = Ease.OutQuad;
 
     private int _selectedIndex = 3;
 
@@ -31,10 +36,18 @@ public sealed class SlotMachineTest : Component
         var left = _slotMachine.CalculateAmount(_selectedIndex, target) + ExtraAmount;
         Debug.Log($"from {_selectedIndex} to {target}");
         _selectedIndex = target;
-        Tweens.Between(left, 0, _time, value =>
-        {
-            _slotMachine.AddMovement(left - value);
-            left = value;
-        }).Eased(_easeType).For(this);
+        Tweens
+            .Between(
+                left,
+                0,
+                _time,
+                value =>
+                {
+                    _slotMachine.AddMovement(left - value);
+                    left = value;
+                }
+            )
+            .Eased(_easeType)
+            .For(this);
     }
 }

@@ -23,6 +23,9 @@ public sealed class WeatherManager : DroskSingleton<WeatherManager>
     private Location? _currentLocation;
     private bool _isBlock;
 
+    /// <summary>The location's own preset, while one chosen by hand stands in for it.</summary>
+    private string? _overruledId;
+
     /// <summary>What was last asked for without there being such a preset, so that the search is not repeated every frame.</summary>
     private (string? Id, string? QualityLevel)? _missing;
 
@@ -51,6 +54,10 @@ public sealed class WeatherManager : DroskSingleton<WeatherManager>
 
     public void SetLocationPreset(bool force)
     {
+        if (!force && _overruledId == (_currentLocation?.WeatherContainer.PresetId ?? ""))
+            return;
+
+        _overruledId = null;
         if (_currentLocation?.WeatherContainer is { } wanted)
             SetPreset(
                 wanted.PresetId,
@@ -58,6 +65,13 @@ public sealed class WeatherManager : DroskSingleton<WeatherManager>
                 force,
                 Services.GraphicsQualityService.CurrentLevel
             );
+    }
+
+    /// <summary>Shows a preset until the location asks for another than it does now, or a scene loads.</summary>
+    public void HoldPreset(string presetId, float durationSec)
+    {
+        SetPreset(presetId, durationSec);
+        _overruledId = _currentLocation?.WeatherContainer.PresetId ?? "";
     }
 
     /// <summary>An id that no preset has switches every part off.</summary>
