@@ -35,7 +35,14 @@ internal sealed class HintPointers : IContentSource
                 var frame = pointer._tutorRect = outline
                     .Box("Frame")
                     .Fill()
-                    .Add(new TutorRect { Color = Theme.Accent, IsHittable = false });
+                    .Add(
+                        new TutorRect
+                        {
+                            Color = Theme.Accent,
+                            IsHittable = false,
+                            IsMaskable = false,
+                        }
+                    );
                 pointer._canvases = [outline.Require<Canvas>()];
 
                 frame._squareGlow = frame
