@@ -21,7 +21,8 @@ public sealed class HudJourneys
             game.Hold(InputKey.E, until: () => rival.Health < 75);
             var health = ViewOf(rival).GetInChildren<LocationObjectParameterView>()!;
             Assert.Equal($"{75 - rival.Health}", game.Find<UICrosshairDamageValue>()._damageCaption.Text);
-            Assert.Equal(($"{rival.Health}", 1), (health._healthText.Text, health._fadeGroup.Alpha));
+            game.Until(() => health._fadeGroup.Alpha == 1, within: 0.3);
+            Assert.Equal($"{rival.Health}", health._healthText.Text);
             Assert.True(health._healthDecayingFilling!.FillAmount > health._healthFilling.FillAmount);
             Assert.Equal($"{clip - 1}", game.TextOf("Bullets"));
             Assert.InRange(game.Find<UIAttackButton>().fillAmount.Value, 0.9f, 0.9999f);

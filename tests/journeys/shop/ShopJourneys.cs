@@ -235,18 +235,25 @@ public sealed class ShopJourneys
             game.Press(InputKey.Escape);
             game.Step(2);
             Assert.False(game.Shows<TripleOfferPanel>());
+        });
 
-            game.SetScrip(15);
+    [Fact]
+    public void The_world_map_sells_energy_and_shows_an_offer_for_the_road() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 15).LeaveToMap();
+            game.SkipDialogs();
             game.Arrange("{changeEnergy: {context: 'user', value: -50}}");
-            var offers = Globals.Configs.ShopOfferTable;
-            InterfaceController.OpenPanel(
-                new UISetupPanelOfferEnergy(
-                    offers["energy"],
-                    offers["energyVideo"],
-                    Globals.Configs.GlobalMap.MaxEnergyValue
-                )
-            );
+            game.Click("MoreEnergy");
             game.Click("captionEnergyRefill");
-            Assert.Equal((0, false), (game.Scrip, game.Shows<UIPanelOfferEnergy>()));
+            Assert.Equal((0, false), (game.Scrip, game.Find<UIPanelOfferEnergy>()._energyContainer.Active));
+            game.Click("UIPanelOfferEnergy/Close");
+
+            game.ClickSlot("pinewood");
+            game.Click("Offer");
+            game.Find<UIPanelFullscreenOffer>();
+            game.Buy("supplies");
+            game.Find<UIWindowShop>();
+            Assert.False(InterfaceController.AnyPanelOpened());
         });
 }
