@@ -24,7 +24,7 @@ public sealed class AppMetricaCustom : Component
 
     protected override void OnStart()
     {
-        EventRecorder.Analytics.Start();
+        EventRecorder.Analytics.Start(Globals.Configs.Credentials.AppMetrica);
         EventRecorder.Analytics.Report("AppMetricaStart");
         SendEventsBuffer();
         IsReady = true;

@@ -45,7 +45,10 @@ public sealed class EventTracker : DroskSingleton<EventTracker>
 
         try
         {
-            EventRecorder.Attribution.Start();
+            EventRecorder.Attribution.Start(
+                Globals.Configs.Credentials.AppsFlyerDevKey,
+                PlayerSettingsManager.StatUserId
+            );
             StatisticsSink.Current.TrackEvent("AppsflyerInit", forceSend: true);
             Log.Info("AppsFlyer initialized successfully");
         }

@@ -14,11 +14,7 @@ public sealed class EventLocationSubscriber : AbstractService
         _userListener = new(OnUserNotification);
     }
 
-    public override void Reset()
-    {
-        _userListener.StopListen();
-        _userListener.StartListen();
-    }
+    public override void Reset() => _userListener.Restart();
 
     public override void UpdateService()
     {

@@ -5,6 +5,8 @@ public sealed class UserEventSubscriber(GameServer gameServer) : AbstractService
 {
     private const float PopupSeconds = 3;
 
+    private static readonly ILog Log = LogManager.GetLogger<UserEventSubscriber>();
+
     private readonly GameServer _gameServer = gameServer ?? throw new ArgumentNullException(nameof(gameServer));
     private readonly Queue<RaidCloseMessage> _undeliveredLetters = new();
     private readonly Queue<INotification> _queuedNotifications = new();
@@ -75,6 +77,16 @@ public sealed class UserEventSubscriber(GameServer gameServer) : AbstractService
     private void DeliverLetters()
     {
         while (_undeliveredLetters.TryDequeue(out var raid))
-            Services.Game.User.Inbox.Add(new Letter(nameof(RaidLetter), raid.MessageDecoder));
+        {
+            try
+            {
+                Services.Game.User.Inbox.Add(new Letter(RaidLetter.TypeName, raid.MessageDecoder));
+            }
+            catch (Exception failure)
+            {
+                // Held reports are read in the middle of a loading, which a malformed one must not fail.
+                Log.Error(failure, "The report of a raid is unreadable and is dropped");
+            }
+        }
     }
 }

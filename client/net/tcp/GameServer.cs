@@ -139,6 +139,14 @@ public sealed class GameServer
             return false;
         }
 
+        // The server has read the token and hung up. Asking again in every frame would only flood it.
+        if (_authState == AuthStateEnum.AuthRequested && !AwaitsAccept)
+        {
+            Interlocked.Exchange(ref _cooldownTill, Now + Cooldown);
+            Drop(new IOException("Disconnected"));
+            return false;
+        }
+
         try
         {
             // A deadline left by a drop during the handshake is kept, and costs the new connection too.

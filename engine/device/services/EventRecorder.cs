@@ -19,6 +19,12 @@ public sealed class EventRecorder
 
     public bool IsStarted { get; private set; }
 
+    /// <summary>What the service knows the game by.</summary>
+    public string? Key { get; private set; }
+
+    /// <summary>What the game knows the player by, for a service that matches the two up.</summary>
+    public string? UserId { get; private set; }
+
     /// <summary>How often the recorder was asked to send what it holds.</summary>
     public int Flushes { get; private set; }
 
@@ -32,7 +38,7 @@ public sealed class EventRecorder
         }
     }
 
-    public void Start() => IsStarted = true;
+    public void Start(string? key, string? userId = null) => (IsStarted, Key, UserId) = (true, key, userId);
 
     public void Flush() => Flushes++;
 

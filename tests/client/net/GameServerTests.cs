@@ -71,6 +71,20 @@ public sealed class GameServerTests : ClientTest
     }
 
     [Fact]
+    public void A_refused_token_is_not_offered_again_for_two_seconds()
+    {
+        _server.Accept(_server.Greet());
+        _server.HangUp();
+        Assert.True(SpinWait.SpinUntil(() => !_connection.IsConnected, 10_000));
+        _connection.Update();
+
+        Pass(1.9);
+        Assert.False(_connection.IsConnected);
+        Pass(0.2);
+        Assert.True(_connection.IsConnected);
+    }
+
+    [Fact]
     public async Task A_request_cancelled_before_it_starts_does_not_block_the_next()
     {
         SignIn();

@@ -93,10 +93,15 @@ public sealed class CheatJourneys
             Services.SaveStateService.SaveCurrentState();
             game.Until(() => !Services.SaveStateService.IsSaving);
 
+            PlayerPrefsWrapper.UserCameraSettings.Sensitivity = 2;
+            PlayerPrefsWrapper.UserCameraSettings.Save();
+
             Press("User3");
+            Assert.Equal(6, PlayerPrefsWrapper.UserCameraSettings.Sensitivity);
             Assert.Equal($"{Authenticator.GenerateToken()}_3", Services.Authenticator.CurrentAuthData.Token);
             Assert.True(game.UserId != own && game.BagCount("gears") == 0);
             Press("dev.default");
+            Assert.Equal(2, PlayerPrefsWrapper.UserCameraSettings.Sensitivity);
             Assert.Equal((own, 3), (game.UserId, game.BagCount("gears")));
             Press("dev.reset", "dev.confirm");
             Assert.Equal((own, 0), (game.UserId, game.BagCount("gears")));

@@ -112,7 +112,7 @@ public sealed class ServerJourneys
         });
 
     [Fact]
-    public void A_nickname_changes_behind_the_throbber_and_a_refused_one_raises_no_error() =>
+    public void A_nickname_changes_behind_the_throbber_and_a_taken_one_is_explained() =>
         Journey.Play(
             game =>
             {
@@ -122,9 +122,16 @@ public sealed class ServerJourneys
                 game.UntilLoaded();
                 Assert.Equal("Wren", game.User.Nickname);
 
-                ChangeNicknameTools.StartLoading(new string('x', 50));
+                using var http = new HttpClient();
+                using FormUrlEncodedContent otherDevice = new([new("token", "another device")]);
+                http.Send(new(HttpMethod.Post, new Uri(game.Server.Address, "auth")) { Content = otherDevice });
+
+                InterfaceController.OpenPanel(new ChangeNicknameSetup());
+                game.Retype(game.Find<InputField>(), "PLAYER1002");
+                game.Press(InputKey.Enter);
+                game.Until(() => game.Sees("duplicateNickname"));
                 game.UntilLoaded();
-                Assert.False(InterfaceController.AnyPanelOpened());
+                Assert.True(game.Shows<UIPanelChangeNickname>());
             },
             game => Assert.Equal("Wren", game.Start().User.Nickname)
         );
@@ -137,20 +144,29 @@ public sealed class ServerJourneys
             game.Host.FrameTime = TimeSpan.FromSeconds(0.25);
             game.Run(10 * 60);
 
-            var letters = game.User.Inbox.Letters.Count;
             game.Server.Lobby.PushRaid(
                 game.UserId,
                 new()
                 {
                     ["RaiderId"] = "7",
                     ["RaiderNickname"] = "Kessler",
-                    ["RaiderHome"] = "camp",
+                    ["RaiderHome"] = new JsonObject { ["MapId"] = "valley", ["SlotId"] = "camp" },
                     ["StartAt"] = 1,
-                    ["RaidItems"] = new JsonArray(),
+                    ["RaidItems"] = new JsonArray(
+                        new JsonObject
+                        {
+                            ["ItemId"] = "wood",
+                            ["Quantity"] = 4,
+                            ["InventoryIndex"] = 0,
+                        }
+                    ),
                 }
             );
             game.Step(2);
-            Assert.Equal(letters + 1, game.User.Inbox.Letters.Count);
+            Services.GameLifecycleService.Restart(hard: false);
+            game.UntilLoaded();
+            var raid = Assert.Single(game.User.Inbox.Letters.Select(letter => letter.Body).OfType<RaidLetter>());
+            Assert.Equal(("Kessler", 4), (raid.RaiderNickname, Assert.Single(raid.RaidItems).Quantity));
             Assert.Empty(game.Logged(Services.Authenticator.CurrentAuthData.Token!));
             Assert.Empty(game.Logged(Services.Authenticator.CurrentAuthData.GameToken!));
         });

@@ -20,6 +20,7 @@ public sealed class UIPanelChangeNickname : AbstractSetupable<ChangeNicknameSetu
     {
         base.Final();
         _listener?.StopListen();
+        Services.GameServer.Unsubscribe<ErrorMessage>(OnServerError);
     }
 
     protected override void OnCreate() => _nickname.Submitted += _ => Confirm();
@@ -29,8 +30,11 @@ public sealed class UIPanelChangeNickname : AbstractSetupable<ChangeNicknameSetu
         _nickname.Text = Services.Game.User.Nickname ?? "";
         _nickname.Focus();
         NotificationListener.Resubscribe(ref _listener, Services.Game.User, OnUserNotification);
+        Services.GameServer.Subscribe<ErrorMessage>(OnServerError);
         return true;
     }
+
+    private static void OnServerError(ErrorMessage error) => ChangeNicknameTools.TryExplain(error);
 
     private void OnUserNotification(INotificationContainer container)
     {

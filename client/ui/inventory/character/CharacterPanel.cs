@@ -5,14 +5,7 @@ public sealed class CharacterPanel : InventoryPanelBase, INotificationListener, 
 {
     public const string FigureTemplate = "PlayerCharacterInventory";
 
-    private const float NicknameErrorSeconds = 3;
-
     private static readonly ILog Log = LogManager.GetLogger<CharacterPanel>();
-    private static readonly Dictionary<string, string> NicknameErrorMessages = new()
-    {
-        ["nickname-invalid"] = "invalidNickname",
-        ["nickname-notunique"] = "duplicateNickname",
-    };
 
     [Setting]
     internal InventoryCharacterView2? _inventoryCharacterView2;
@@ -122,11 +115,8 @@ public sealed class CharacterPanel : InventoryPanelBase, INotificationListener, 
 
     public void OnServerError(ErrorMessage error)
     {
-        if (error.Code is null || !NicknameErrorMessages.TryGetValue(error.Code, out var key))
-            return;
-
-        InterfaceController.Instance.ShowPopupWindowWithLocalization(key, NicknameErrorSeconds);
-        _nickname?.IsInteractable = true;
+        if (ChangeNicknameTools.TryExplain(error))
+            _nickname?.IsInteractable = true;
     }
 
     public void UpdateSlots()

@@ -1,0 +1,101 @@
+namespace Veltrane.Journeys;
+
+/// <summary>When the world stands still, and what it makes up for.</summary>
+public sealed class ClockJourneys
+{
+    /// <summary>A counter that the new day's bonus sets back to zero.</summary>
+    private const string Rations = "rationsBought";
+
+    [Fact]
+    public void A_cutscene_and_a_dialog_hold_a_wolf_still_while_the_uploads_go_on() =>
+        Journey.Play(game =>
+        {
+            game.WatchesOpening = true;
+            game.Start().Until(() => Services.Game.CutsceneManager.IsCutsceneActive);
+            game.Step(2);
+            var wolf = game.Spawn("wolf", east: 0, north: 4);
+            var lair = wolf.Position;
+            Services.SaveStateService.SaveCurrentState();
+            game.Run(3);
+            Assert.True(Services.Game.CutsceneManager.IsCutsceneActive);
+            Assert.Equal((lair, false), (wolf.Position, Services.SaveStateService.IsSaving));
+
+            Services.CutsceneService.StopCutscene(skip: true);
+            game.Until(() => wolf.Position != lair);
+            game.StartDialog("radio");
+            game.Step(2);
+            var before = (wolf.Position, Services.Game.Ticks);
+            var lastUpload = Services.SaveStateService.LastRequestAt;
+            game.Host.FrameTime = TimeSpan.FromSeconds(0.25);
+            game.Run(62);
+            Assert.Equal(before, (wolf.Position, Services.Game.Ticks));
+            Assert.True(Services.SaveStateService is { IsSaving: false, LastRequestAt: var at } && at > lastUpload);
+        });
+
+    [Fact]
+    public void Meat_roasts_while_the_window_is_minimised() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("rawMeat", 1), ("wood", 1));
+            game.Erect("campfire", game.Cell(6, 6).Furniture);
+            game.Open("campfire");
+            game.Click(game.BenchRecipe("roast"));
+            game.Click("Create");
+
+            game.Minimise(TimeSpan.FromSeconds(30));
+            Assert.False(game.Shows<UIScreenLoader>());
+            game.UntilLoaded();
+            game.Until(() => game.Shows("Take"), within: 0.5);
+            game.Click("Take");
+            Assert.Equal(1, game.BagCount("roastMeat"));
+        });
+
+    [Fact]
+    public void The_new_days_bonus_comes_once_a_day_however_often_the_game_is_launched() =>
+        Journey.Play(
+            game =>
+            {
+                game.Start().SetParameter("homeVisits", 1);
+                game.SetParameter(Rations, 2);
+            },
+            game =>
+            {
+                // The first launch was at noon.
+                game.Skip(TimeSpan.FromHours(11.9));
+                Assert.Equal(2, game.Start().User.Parameters.Get(Rations));
+                game.Skip(TimeSpan.FromMinutes(6));
+                game.Step();
+                Assert.Equal(0, game.User.Parameters.Get(Rations));
+                game.SetParameter(Rations, 1);
+            },
+            game =>
+            {
+                game.Skip(TimeSpan.FromHours(1));
+                Assert.Equal(1, game.Start().User.Parameters.Get(Rations));
+                game.Minimise(TimeSpan.FromDays(1));
+                game.UntilLoaded();
+                Assert.Equal(0, game.User.Parameters.Get(Rations));
+            }
+        );
+
+    [Fact]
+    public void The_exit_is_refused_beside_an_attacker_and_for_ten_ticks_after_its_last_blow() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var wolf = game.Spawn("wolf", east: 0, north: 2);
+            game.Until(() => Services.BehaviourService.IsAnyObjectAggressive(toPlayer: true));
+            game.Click("LeaveButton");
+            game.Until(() => game.Sees("world.cannotLeave"), within: 1);
+
+            game.Until(() => wolf.Interaction is DamageInteraction);
+            wolf.Behaviour = null;
+            game.Until(() => wolf.Interaction is not DamageInteraction);
+            var calmSince = Services.Game.Ticks;
+            game.Until(() => Services.ExitLocationService.IsExitEnabled);
+            Assert.Equal(10, Services.Game.Ticks - calmSince);
+
+            game.Click("LeaveButton");
+            game.Until(() => Stage.SceneName == LoaderTools.WorldMapScene);
+        });
+}

@@ -1,0 +1,43 @@
+namespace Veltrane.Journeys;
+
+/// <summary>The choice of the graphics' quality.</summary>
+public sealed class QualityJourneys
+{
+    private static GraphicsQualityService Choice => Services.GraphicsQualityService;
+
+    [Fact]
+    public void Quality_climbs_while_the_frame_rate_holds_and_only_a_crash_undoes_the_players_choice() =>
+        Journey.Play(
+            game =>
+            {
+                game.Start().Until(() => Choice.IsQualitySet);
+                Assert.Equal(Choice.Levels[^1], Quality.Current.Name);
+
+                Choice.SetAutoQuality();
+                game.Until(() => Quality.Current.Name == Choice.Levels[1], within: 1.1);
+                game.Host.FrameTime = TimeSpan.FromSeconds(1.0 / 20);
+                game.Run(1.1);
+                game.Host.FrameTime = TimeSpan.FromSeconds(1.0 / 50);
+                game.Run(2);
+                Assert.Equal((true, Choice.Levels[0]), (Choice.IsQualitySet, Quality.Current.Name));
+
+                // Chosen in the middle of a measurement, which must not move it afterwards.
+                Choice.SetAutoQuality();
+                Choice.SetManualQuality(Choice.Levels[1]);
+                game.Run(2);
+                Assert.Equal(Choice.Levels[1], Quality.Current.Name);
+            },
+            game =>
+            {
+                game.Start();
+                Assert.Equal((GraphicsMode.Manual, Choice.Levels[1]), (Choice.CurrentMode, Quality.Current.Name));
+                game.Kill();
+            },
+            game =>
+            {
+                game.Expect("Crash detected");
+                game.Start().Until(() => Choice.IsQualitySet);
+                Assert.Equal((GraphicsMode.Auto, Choice.Levels[^1]), (Choice.CurrentMode, Quality.Current.Name));
+            }
+        );
+}
