@@ -8,7 +8,7 @@ internal static class DeveloperMenu
 {
     private const int CanvasOrder = 250;
 
-    /// <summary>Between the joystick and the dock, where the HUD has nothing.</summary>
+    /// <summary>Between the joystick and the dock, low enough to clear the HUD's buttons.</summary>
     private const float OpenerLeft = 55 * Theme.Unit;
 
     public static SceneObject Build()
@@ -19,8 +19,8 @@ internal static class DeveloperMenu
         var menu = canvas.Box("Menu").Sized(0).Pin(Alignment.Center).Add<DevkeysControllerButton>();
         menu._button = canvas
             .Box("CheatsButton")
-            .Sized(14 * Theme.Unit, 5 * Theme.Unit)
-            .Pin(Alignment.BottomLeft, OpenerLeft, Theme.Unit)
+            .Sized(14 * Theme.Unit, 4 * Theme.Unit)
+            .Pin(Alignment.BottomLeft, OpenerLeft, 0)
             .Backed(Theme.Glass, Plates.Pill)
             .AsButton(menu.ChangeVisible);
         menu._label = menu._button.Note().Centered().Fill();
@@ -67,7 +67,7 @@ internal static class DeveloperMenu
         Entry("dev.state", Glyphs.Info).With(new GameStateWindowButton { _panelPrefab = ConsoleLayouts.State() });
         Entry("dev.frames", Glyphs.Bolt).With(new FpsPanelButton { _fpsCounterPrefab = ConsoleLayouts.FrameTimes() });
         Opens<BundlesCdnUrlWindowSetup>("dev.address", Glyphs.Tower);
-        foreach (var language in (string[])["english", "russian"])
+        foreach (var language in Tables.TextFiles.Languages)
         {
             var entry = Entry(null, Glyphs.Globe).Named(language);
             entry.With(new SetTestLocalizationButton { _text = entry.Caption, _localeId = language });

@@ -3,6 +3,47 @@ namespace Veltrane.Journeys;
 /// <summary>The developer menu, and the windows that change the player.</summary>
 public sealed class CheatJourneys
 {
+    [Fact]
+    public void Only_a_development_build_has_a_way_to_the_tools() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var opener = game.Find<DevkeysControllerButton>()._button;
+            Assert.False(game.Shows("dev.cheats"));
+
+            game.Click(opener.RectTransform.ScreenBounds.Center);
+
+            Assert.Equal(App.IsDevelopmentBuild, game.Shows("CheatsButton"));
+            Assert.Equal(App.IsDevelopmentBuild, game.Shows("dev.cheats"));
+        });
+
+    [DevelopmentFact]
+    public void The_plain_entries_kill_a_target_switch_the_language_and_redirect_the_bundles() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var pebbles = game.StandBy("pebbles");
+            game.Until(() => InteractionManager.Instance.CurrentUseObject == pebbles);
+            game.Choose("dev.kill");
+            Assert.True(pebbles.IsSuspended);
+
+            game.Choose("dev.label");
+            game.Until(() => game.Sees("asdas"));
+
+            game.Choose("dev.address");
+            game.Retype(game.Find<BundlesCdnUrlWindow>()._currentUrl, "http://localhost/other/");
+            game.Click("dev.save");
+            game.Click("dev.save");
+            Assert.Equal(Assert.Single(DebugPlayerPrefsWrapper.GetBundlesRootUrls()).Url, DebugPlayerPrefsWrapper.OverriddenBundlesRootUrl);
+            Assert.True(DebugPlayerPrefsWrapper.ClearBundlesOnLoad && game.Shows("dev.saved"));
+            game.Click("BundlesCdnUrlWindow/Close");
+
+            game.Choose("ru");
+            Assert.Equal("Пропустить", Localization.Get("skip"));
+            game.Choose("en");
+            Assert.Equal("Skip", Localization.Get("skip"));
+        });
+
     [DevelopmentFact]
     public void A_cheat_a_jump_and_the_layout_of_the_menu_outlast_a_restart() =>
         Journey.Play(
