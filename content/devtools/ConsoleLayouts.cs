@@ -50,7 +50,10 @@ internal static class ConsoleLayouts
         Overlay<FpsCounter>(
             (counter, root) =>
             {
-                var sheet = root.Sheet(Theme.Unit).Pad(Theme.Gap).Fit().Pin(Alignment.Top, 10 * Theme.Unit, BelowTopBar);
+                var sheet = root.Sheet(Theme.Unit)
+                    .Pad(Theme.Gap)
+                    .Fit()
+                    .Pin(Alignment.Top, 10 * Theme.Unit, BelowTopBar);
                 sheet.SmallButton("dev.frames", counter.CheckPanelState).Named("FrameTimes");
                 var stats = counter._stats = sheet.Column(0).RectTransform;
                 (counter._primaryTime, counter._avgTime, counter._secondaryTime) = (

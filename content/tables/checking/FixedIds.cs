@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Veltrane.Configs;
 
 namespace Veltrane.Content.Tables;
@@ -28,12 +29,23 @@ internal sealed class FixedIds(ContentCheck check)
         ["visualSkill"] = "visualEfficiency",
         ["interface"] = "shopGoldCategory",
         ["localizationLanguage"] = "en",
+        ["localization"] = "noTarget skip captionRemainingFormat captionLootboxCountDots",
     };
+
+    // The code reads these members in some places and spells their values out in others.
+    private static readonly (string File, string Member, JValue Value)[] SpeltOut =
+    [
+        ("constants", "avatarId", new("avatar")),
+        ("constants", "weaponSlot", new("weapon")),
+        ("alias", "attackToolType", new("attack")),
+        ("stealthConstants", "noiseParameterId", new("noise")),
+        ("units", "ticksPerSecond", new(10)),
+        ("units", "unitsPerMeter", new(1000)),
+    ];
 
     // Each is divided by, or compared with a count that starts at nought.
     private static readonly Dictionary<string, string> Positive = new()
     {
-        ["units"] = "ticksPerSecond unitsPerMeter",
         ["constants"] = "experienceCap",
         ["globalMap"] = "runningCoefficient energyRestorationValue energyRestorationPeriod",
         ["hordeConstants"] = "waveCooldown nestCooldown",
@@ -59,6 +71,12 @@ internal sealed class FixedIds(ContentCheck check)
         foreach (var value in members.Split(' ').Select(member => check.Single(name)[member]))
             check.Require(value.Number > 0, value, "it must be above 0");
 
+        foreach (var (file, member, value) in SpeltOut)
+        {
+            var found = check.Single(file)[member];
+            check.Require(JToken.DeepEquals(found.Json, value), found, $"the code counts on {value}");
+        }
+
         foreach (var type in Complete)
         foreach (
             var member in ConfigSchema.MembersOf(type).Where(member => member.Shape == ConfigMemberShape.Reference)
@@ -67,8 +85,14 @@ internal sealed class FixedIds(ContentCheck check)
 
         RequireSet(check.Single("globalMap")["defaultMapSlotId"]);
         RequireSet(check.Single("globalMap")["requiredBundles"]);
+        RequireSet(check.Single("globalMap")["homeSlots"]);
+        RequireSet(check.Single("constants")["armorSlots"]);
+        RequireSet(check.Single("constants")["pocketSlots"]);
+        RequireSet(check.Single("uiConstants")["hideExitTransportButtonSkillId"]);
+        RequireSet(check.Single("clientConstants")["activeHintMarkerSkillId"]);
         RequireSet(check.Single("shopConstants")["idleBonusId"]);
         RequireSet(check.Row("parameter", "health")["default"]);
+        RequireSet(check.Row("parameter", "health")["minimum"]);
         RequireSet(check.Row("parameter", "health")["maximum"]);
         RequireSet(check.Row("shopOffer", check.Single("shopConstants")["reviveOfferId"].Text)["price"]);
         RequireEach("recipe", "progressParameterId", "itemSetId", "craftItem");

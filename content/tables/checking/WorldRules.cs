@@ -1,3 +1,6 @@
+using Newtonsoft.Json.Linq;
+using Veltrane.Model.World;
+
 namespace Veltrane.Content.Tables;
 
 /// <summary>What the game takes for granted about its scripts, objects, vehicles and location documents.</summary>
@@ -6,6 +9,7 @@ internal sealed class WorldRules(ContentCheck check)
     public void Check()
     {
         CheckScriptedRules();
+        CheckPlayer();
         foreach (var template in check.Rows("locationObject"))
             CheckTemplate(template);
         foreach (var transport in check.Rows("transport"))
@@ -76,6 +80,29 @@ internal sealed class WorldRules(ContentCheck check)
             );
     }
 
+    private void CheckPlayer()
+    {
+        var constants = check.Single("constants");
+        var avatar = check.Row("locationObject", constants["avatarId"].Text);
+        foreach (var need in (DataNode[])[avatar["bagCapacity"], avatar["skills"]["health"], avatar["skills"]["speed"]])
+            check.Require(need.Number > 0, need, "the player cannot do without it");
+        check.Require(
+            check.Row("colliderCircle", avatar["colliderId"].Text).Exists,
+            avatar["colliderId"],
+            "the player must be round"
+        );
+
+        var corpse = check.Row("locationObject", constants["avatarCorpseId"].Text);
+        check.Require(
+            corpse.Component("customAppearance")["type"].Text == "Impostor",
+            corpse["components"],
+            "it needs the customAppearance \"Impostor\" to look like the player"
+        );
+
+        var firstLevel = check.Row("experience", "1")["experience"];
+        check.Require(firstLevel.Number == 0, firstLevel, "it must be 0, or a new player has no level");
+    }
+
     private void CheckTemplate(DataNode template)
     {
         var death = template.Component("customDeath");
@@ -131,7 +158,17 @@ internal sealed class WorldRules(ContentCheck check)
     private void CheckDocument(DataNode document)
     {
         var walk = document["WallMapRepository"]["WallMaps"]["walk"];
-        check.Require(walk.Exists, walk, "every location needs this layer");
+        check.Require(
+            walk.Exists && JToken.DeepEquals(walk["Size"].Json, document["Size"].Json),
+            walk,
+            "every location needs this layer, of its own size"
+        );
+        var starts = document["PlayerPositions"];
+        check.Require(
+            starts.Children.Any(start => start["Label"].Text == Location.DefaultStartPositionLabel),
+            starts,
+            $"one must be labelled \"{Location.DefaultStartPositionLabel}\""
+        );
         foreach (var id in document["LocationObjects"].Children.Select(placed => placed["TemplateId"]))
         {
             check.RequireRow(id, id.Text, "locationObject");

@@ -86,7 +86,12 @@ public sealed class ContentCheckTests
         "primaryLoaderBonusId: this bonus must call setHomeSlot"
     )]
     [InlineData("alias", "{skillSoftDeath: null}", "skillSoftDeath: the game cannot do without it")]
-    [InlineData("units", "{ticksPerSecond: 0}", "ticksPerSecond: it must be above 0")]
+    [InlineData("constants", "{experienceCap: 0}", "experienceCap: it must be above 0")]
+    [InlineData("units", "{ticksPerSecond: 20}", "ticksPerSecond: the code counts on 10")]
+    [InlineData("constants", "{weaponSlot: 'shield'}", "weaponSlot: the code counts on weapon")]
+    [InlineData("experience", "{'1': {experience: 5}}", "1, experience: it must be 0")]
+    [InlineData("locationObject", "{avatar: {bagCapacity: 0}}", "avatar, bagCapacity: the player cannot do")]
+    [InlineData("locationObject", "{avatarCorpse: {components: []}}", "avatarCorpse, components: it needs")]
     [InlineData("skill", "{cruelty: null}", "cruelty: the code asks for this row by name")]
     [InlineData("slot", "{legs: {slotIndex: 0}}", "legs, slotIndex: head has this index too")]
     [InlineData("fleeBehaviour", "{wander: {id: 'wander'}}", "wander: wanderingBehaviour has this id too")]

@@ -34,7 +34,10 @@ public sealed class CheatJourneys
             game.Retype(game.Find<BundlesCdnUrlWindow>()._currentUrl, "http://localhost/other/");
             game.Click("dev.save");
             game.Click("dev.save");
-            Assert.Equal(Assert.Single(DebugPlayerPrefsWrapper.GetBundlesRootUrls()).Url, DebugPlayerPrefsWrapper.OverriddenBundlesRootUrl);
+            Assert.Equal(
+                Assert.Single(DebugPlayerPrefsWrapper.GetBundlesRootUrls()).Url,
+                DebugPlayerPrefsWrapper.OverriddenBundlesRootUrl
+            );
             Assert.True(DebugPlayerPrefsWrapper.ClearBundlesOnLoad && game.Shows("dev.saved"));
             game.Click("BundlesCdnUrlWindow/Close");
 
