@@ -51,10 +51,12 @@ internal sealed class LoadingScreen : IContentSource
         var row = screen._loaderHintObject = layer
             .Row(Theme.Inset)
             .Named("Hint")
+            .Backed(Theme.Well.WithAlpha(0.92f), Plates.Large)
+            .Pad(new(Theme.Gap, 0))
             .Sized(BarWidth, 12 * Unit)
             .Pin(Alignment.Bottom, 0, 17 * Unit);
         screen._buttonPrevHint = row.RoundButton(Glyphs.Left, size: 8 * Unit).Named("PreviousHint");
-        screen._loaderHintCaption = row.Paragraph().Named("HintText").Outlined().Centered().Grow();
+        screen._loaderHintCaption = row.Paragraph().Named("HintText").Centered().Grow();
         screen._buttonNextHint = row.RoundButton(Glyphs.Right, size: 8 * Unit).Named("NextHint");
     }
 

@@ -8,6 +8,9 @@ internal sealed class ServicePanels : IContentSource
     /// <summary>Above whatever the player had open.</summary>
     private const int ErrorOrder = 100;
 
+    /// <summary>A hint at the bottom leaves the HUD's row of buttons free.</summary>
+    private const float AboveShortcuts = 19 * Unit;
+
     private static readonly SpriteSheet Sheet = new("Service", pageSize: 512);
 
     private static readonly Sprite Mechanic = Sheet.Icon(
@@ -173,6 +176,7 @@ internal sealed class ServicePanels : IContentSource
             (panel, root) =>
             {
                 var rim = Banner(root);
+                panel._bottomPosition = AboveShortcuts;
                 panel._fadeControl = root.Add<CanvasGroup>();
                 panel._colorSwitcher = root.Add(new UIColorSwitcher { _border = rim });
                 panel._icon = root.Glyph(null);
@@ -192,6 +196,7 @@ internal sealed class ServicePanels : IContentSource
             (panel, root) =>
             {
                 Banner(root);
+                panel._bottomPosition = AboveShortcuts;
                 panel._fadeControl = root.Add<CanvasGroup>();
                 panel._lvlText = root.Plate(Plates.Disc, Theme.Accent)
                     .Sized(9 * Unit)

@@ -46,6 +46,9 @@ public static class Arranging
         public void Enter(string slotId)
         {
             game.Arrange($"{{teleportToMapSlot: {{context: 'user', mapSlotId: '{slotId}', withTransport: false}}}}");
+            if (Stage.SceneName == LoaderTools.WorldMapScene && game.IsLoaded)
+                LoaderTools.EnterLocation(slotId);
+
             game.Until(
                 () =>
                     game.IsLoaded

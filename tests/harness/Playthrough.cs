@@ -127,6 +127,9 @@ public sealed class Playthrough : IDisposable
     {
         Step();
         Until(() => IsLoaded, within: 60, "the loading to end");
+        if (InterfaceController.IsScreen<LoaderScreenSetup>())
+            throw new JourneyException("The loading has ended, but its screen has stayed.");
+
         if (!WatchesOpening && Services.Game.CutsceneManager.Cutscene is { Config.Key: "arrival" })
             Services.CutsceneService.StopCutscene(skip: true);
         Step(2);

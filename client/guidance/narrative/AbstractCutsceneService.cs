@@ -26,8 +26,17 @@ public abstract class AbstractCutsceneService : AbstractService
 
     public override void UpdateService()
     {
-        if (Loader is { IsComplete: false })
+        if (Loader is { Error: { } error })
+        {
+            // Left alone, it would keep the HUD away and perhaps the game stopped.
+            Log.Error($"Cutscene could not start: {BugReportUtils.GetErrorStackAsString(error)}");
+            Loader = null;
+            Abandon();
+        }
+        else if (Loader is { IsComplete: false })
+        {
             Loader.Process();
+        }
     }
 
     public override void Reset() => (Process, Loader) = (null, null);
@@ -84,6 +93,9 @@ public abstract class AbstractCutsceneService : AbstractService
 
     /// <summary>Whether the cutscene plays in whatever scene is there, without waiting for the location's.</summary>
     protected virtual bool GetIgnoreTargetSceneFlag() => false;
+
+    /// <summary>Gives up a cutscene that cannot be put on the stage.</summary>
+    protected virtual void Abandon() => HandleCutsceneStop();
 
     private void ReturnToGame()
     {

@@ -40,4 +40,6 @@ public sealed class CutsceneService(StatusService status) : AbstractCutsceneServ
         base.Reset();
         _followed = null;
     }
+
+    protected override void Abandon() => StopCutscene(skip: true);
 }

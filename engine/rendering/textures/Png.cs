@@ -9,8 +9,6 @@ public static class Png
     private const int LargestSide = 16384;
     private const int Step = Texture.BytesPerPixel;
 
-    private static readonly uint[] CrcTable = [.. Enumerable.Range(0, 256).Select(value => CrcOfByte((uint)value))];
-
     private enum RowFilter : byte
     {
         None,
@@ -64,7 +62,7 @@ public static class Png
             );
             var chunk = rest.Slice(4, 4 + BinaryPrimitives.ReadInt32BigEndian(rest));
             Require(
-                BinaryPrimitives.ReadInt32BigEndian(rest[(4 + chunk.Length)..]) == Crc(chunk),
+                BinaryPrimitives.ReadUInt32BigEndian(rest[(4 + chunk.Length)..]) == Crc32.Of(chunk),
                 "a checksum is wrong"
             );
             if (chunk.StartsWith("IHDR"u8))
@@ -121,25 +119,10 @@ public static class Png
         Math.Abs(target - first) <= Math.Abs(target - second) ? first : second;
 
     private static byte[] Chunk(byte[] typeAndData) =>
-        [.. BigEndian(typeAndData.Length - 4), .. typeAndData, .. BigEndian(Crc(typeAndData))];
+        [.. BigEndian(typeAndData.Length - 4), .. typeAndData, .. BigEndian((int)Crc32.Of(typeAndData))];
 
     private static byte[] BigEndian(int value) =>
         [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
-
-    private static int Crc(ReadOnlySpan<byte> bytes)
-    {
-        var crc = uint.MaxValue;
-        foreach (var value in bytes)
-            crc = CrcTable[(byte)(crc ^ value)] ^ (crc >> 8);
-        return (int)~crc;
-    }
-
-    private static uint CrcOfByte(uint value)
-    {
-        for (var bit = 0; bit < 8; bit++)
-            value = (value >> 1) ^ ((value & 1) * 0xEDB88320);
-        return value;
-    }
 
     private static void Require(bool holds, string otherwise)
     {

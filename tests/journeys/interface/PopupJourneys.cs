@@ -13,13 +13,12 @@ public sealed class PopupJourneys
                     classes.Any(typeof(AbstractSetupable<>).MakeGenericType(setup.Value).IsAssignableFrom)
                 )
                 .ToList();
-            var baked = AssetBundle.Loaded.SelectMany(bundle => bundle.AssetNames).ToHashSet();
+            var provider = InterfaceController.Instance._elementsProvider;
+            var shelf = SceneObject.Spawn("Shelf", null, new RectTransform());
+            shelf.Active = false;
 
             Assert.NotEmpty(wanted);
-            Assert.DoesNotContain(
-                wanted.Select(setup => SimpleUIPrefabsList.AssetName(setup.Key)),
-                name => !baked.Contains(name) && BuiltInAssets.Load<SceneObject>(name) is null
-            );
+            Assert.All(wanted, setup => Assert.Equal(setup.Key, provider.GetOrPanic(setup.Key, shelf)?.GetSetupKey()));
         });
 
     [Fact]
@@ -33,6 +32,19 @@ public sealed class PopupJourneys
             Assert.True(game.Sees("Click to open your bag"));
             game.Until(() => !game.Shows<UIPanelHint>(), within: 10);
             game.Until(() => !game.Sees("Mind the wolves"), within: 5);
+
+            InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
+            game.Click("UIPanelHint");
+            var bag = game.Find<InventoryWindowUI>();
+            game.Click("UIPanelHint");
+            Assert.Same(bag, game.Find<InventoryWindowUI>());
+            InterfaceController.OpenPanel(HintPanelSetup.CreateBuySuccess(goldOnly: false, "wood"));
+            game.Click("UIPanelHint");
+            Assert.Equal(
+                Globals.Configs.ShopConstants.MailBoxCategoryId,
+                Assert.IsType<UISetupWindowShop>(game.Find<UIWindowShop>().Setup).TargetShopCategoryId
+            );
+            game.Press(InputKey.Escape);
 
             var corner = SceneObject.Spawn("Corner", null).At(Display.Width - 1, 1, 0).Transform;
             InterfaceController.OpenPanel(

@@ -28,50 +28,77 @@ public sealed class ComingAndGoingJourneys
         });
 
     [Fact]
-    public void Going_from_place_to_place_keeps_one_shell_the_icons_and_the_home() =>
+    public void Ten_trips_across_the_map_keep_one_shell_the_icons_and_the_home() =>
         Journey.Play(game =>
         {
-            game.Start().Enter("Home_slot");
-            var removed = game.Nearest("pine");
-            game.Location.Remove(removed);
+            game.StartAtHome().SkipDialogs();
+            game.Location.Remove(game.Nearest("pine"));
+            game.Stock(game.Nearest("chest"), "gears", 3, cell: 5);
             var pines = game.Objects("pine").Count;
-            var ticksWhileLoading = 0;
-            new NotificationListener(
-                Services.Game,
-                delivery =>
-                    ticksWhileLoading +=
-                        delivery.Has<NotificationTickDone>()
-                        && Services.Status.IsLoaderActive
-                        && Stage.SceneName == "Empty"
-                            ? 1
-                            : 0
-            ).StartListen();
+            var (wasLoading, ticks) = (false, 0L);
+            FrameLoop.Add(
+                FramePhase.Audio,
+                () =>
+                {
+                    var isLoading = Services.Status.IsLoaderActive;
+                    if (wasLoading && isLoading && Services.Game.Ticks != ticks)
+                        Platform.Log.Error("Journey", "The model has ticked during a loading");
+                    (wasLoading, ticks) = (isLoading, Services.Game.Ticks);
+                }
+            );
 
-            for (var trip = 0; trip < 3; trip++)
+            for (var trip = 0; trip < 10; trip++)
             {
-                game.Enter("pinewood");
-                Assert.Equal("Pinewood", Stage.SceneName);
-                game.Enter("Home_slot");
-                Assert.Equal(pines, game.Objects("pine").Count);
+                foreach (var slot in (string[])["pinewood", Staging.HomeSlot])
+                {
+                    game.LeaveToMap();
+                    game.Enter(slot);
+                }
             }
 
+            Assert.Equal(pines, game.Objects("pine").Count);
+            Assert.Equal(3, InventoryLib.CountItem(game.Nearest("chest").InventoryBag, "gears"));
             Assert.Single(Stage.FindAll<GameManager>());
             Assert.Single(Stage.FindAll<LocationController>());
             Assert.NotNull(ResourcesManager.GetSprite("woodIcon"));
-            Assert.Equal(0, ticksWhileLoading);
         });
 
     [Fact]
-    public void A_hint_fades_by_itself_and_a_portrait_asks_for_a_rating() =>
+    public void A_craft_goes_on_while_the_game_is_closed_and_a_player_on_the_road_returns_to_the_map() =>
+        Journey.Play(
+            game =>
+            {
+                game.StartAtHome().SkipDialogs();
+                var bed = game.Erect("gardenBed", game.Cell(6, 6).Furniture).Workbench!;
+
+                // Each takes a minute and yields two.
+                for (var batch = 0; batch < 7; batch++)
+                    bed.AddRecipeToQueue("growTurnips");
+                game.Run(1);
+            },
+            game =>
+            {
+                game.Skip(TimeSpan.FromMinutes(5));
+                game.Start().Run(1);
+                Assert.Equal(10, InventoryLib.CountItem(game.Nearest("gardenBed").Workbench!.ResultItems, "turnip"));
+
+                game.LeaveToMap();
+                LoaderTools.MoveOnMap("quarry", "walk");
+                game.Run(1);
+            },
+            game =>
+            {
+                game.Start();
+                Assert.True(game.Shows<UIScreenWorldMap>());
+                Assert.Contains(game.Events("LoaderStepFinished"), step => step["Context"] is "primaryLoaderWorldMap");
+            }
+        );
+
+    [Fact]
+    public void A_pleased_player_is_led_to_the_store_and_not_asked_again() =>
         Journey.Play(game =>
         {
             game.Start();
-            InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
-            game.Run(1.5);
-            Assert.True(game.Sees(HintPanelSetup.ItemCrafted));
-            game.Run(2);
-            Assert.False(game.Shows<UIPanelHint>());
-
             InterfaceController.OpenPanel(new RateUsWindowSetup());
             Assert.NotNull(game.Find<UIWindowRateUs>()._image.Sprite);
             game.Click("captionRateExcellent");

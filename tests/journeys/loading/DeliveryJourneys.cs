@@ -4,6 +4,9 @@ namespace Veltrane.Journeys;
 
 public sealed class DeliveryJourneys
 {
+    /// <summary>Within an entry of a zip's directory.</summary>
+    private const int ChecksumOffset = 16;
+
     private static readonly string[] FailedBundle = ["Error downloading bundle", "is not cached"];
 
     [Fact]
@@ -21,6 +24,7 @@ public sealed class DeliveryJourneys
                     credentials => credentials["contentVersion"] = shippedVersion + 1
                 );
                 Edit(archive, "common/item.json", items => items["wood"]!["stackQuantity"] = 777);
+                Edit(archive, "localization/en.json", texts => texts["item.wood"] = "Timber");
                 var sound = File.ReadAllBytes(archive);
 
                 // It gets half-way before it fails.
@@ -32,6 +36,14 @@ public sealed class DeliveryJourneys
                 game.Find<UIWindowDialog>();
                 Assert.Equal(shippedVersion, ConfigManagerHelper.GetPersistentConfigsVersion());
 
+                // One wrong bit: all of it unpacks, but the last file is not what its checksum says.
+                var flipped = sound.ToArray();
+                flipped[flipped.AsSpan().LastIndexOf("PK\x01\x02"u8) + ChecksumOffset] ^= 1;
+                File.WriteAllBytes(archive, flipped);
+                game.Click("confirm.errorReport.green");
+                game.Find<UIWindowDialog>();
+                Assert.Equal(shippedVersion, ConfigManagerHelper.GetPersistentConfigsVersion());
+
                 game.Click("confirm.errorReport.gray");
                 Assert.Contains("User%20Id%3A%201001", Assert.Single(game.Host.OpenedLinks).AbsoluteUri);
 
@@ -39,6 +51,7 @@ public sealed class DeliveryJourneys
                 game.Click("confirm.errorReport.green");
                 game.UntilLoaded();
                 Assert.Equal(777, Globals.Configs.ItemTable["wood"].StackQuantity);
+                Assert.Equal("Timber", Globals.Configs.ItemTable["wood"].Title);
                 Assert.NotEqual(shippedHash, ReportedHash(game));
             },
             game =>
@@ -88,6 +101,39 @@ public sealed class DeliveryJourneys
         });
 
     [Fact]
+    public void The_bundle_of_the_interface_is_replaced_when_it_is_damaged_and_missed_aloud_when_every_copy_is() =>
+        Journey.Play(
+            game =>
+            {
+                game.OwnShippedFiles();
+                game.OwnServedFiles();
+                game.Start().Give("gears", 3);
+            },
+            game =>
+            {
+                var served = Path.Combine(game.OwnServedFiles(), "Bundles", "preload");
+                var sound = File.ReadAllBytes(served);
+                string[] copies =
+                [
+                    served,
+                    Path.Combine(game.OwnShippedFiles(), "Bundles", "preload"),
+                    .. Directory.GetFiles(Path.Combine(game.DataFolder, "BundleCache", "preload")),
+                ];
+                foreach (var copy in copies)
+                    File.WriteAllBytes(copy, sound[..1000]);
+
+                game.Expect([.. FailedBundle, "Loader error"]);
+                game.Launch();
+                game.Find<UIPanelDownloadError>(within: 30);
+
+                File.WriteAllBytes(served, sound);
+                game.Click("captionButtonReload");
+                game.UntilLoaded();
+                Assert.Equal(3, game.BagCount("gears"));
+            }
+        );
+
+    [Fact]
     public void A_bundle_that_is_damaged_in_play_is_fetched_again_behind_the_loading_screen() =>
         Journey.Play(game =>
         {
@@ -109,6 +155,12 @@ public sealed class DeliveryJourneys
             game.Until(() => answers == 2 && game.IsLoaded);
             Assert.False(InterfaceController.IsScreen<LoaderScreenSetup>());
             Assert.Contains(AssetBundle.Loaded, bundle => bundle.Name == "scene_moor");
+
+            // A bundle is not served while one that it needs is out of memory.
+            ((BundlesResourceHandler)handler).UnloadBundle(BundleNames.SharedDependencies, completely: false);
+            handler.PreloadBundle("scene_moor", () => answers++);
+            Assert.Equal(2, answers);
+            game.Until(() => answers == 3);
         });
 
     private static int ReportedHash(Playthrough game)

@@ -17,13 +17,14 @@ public sealed class ServerJourneys
             game.Until(() => game.Sees("server: offline"));
 
             game.StartServer();
+            game.Host.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(3), null, null));
             game.Server.Login.Forced = new ForcedLogin.Maintenance(
                 new DateTimeOffset(2030, 6, 2, 8, 30, 0, TimeSpan.Zero).ToUnixTimeSeconds(),
                 RetryAfterMs: 60_000
             );
             game.Click("captionButtonReload");
             game.Find<UIPanelMaintenance>();
-            Assert.True(game.Sees("08:30:00"));
+            Assert.True(game.Sees("2 Jun 2030, 11:30:00"));
             Assert.False(game.Shows<UIPanelDebugInfo>());
 
             // Asked again too soon, the client refuses by itself, and has no HTTP answer to show for it.

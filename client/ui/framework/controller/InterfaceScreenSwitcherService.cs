@@ -3,7 +3,6 @@ namespace Veltrane.Client.UI;
 /// <summary>When no screen has been open for a moment, opens the one that goes with where the player is.</summary>
 public sealed class InterfaceScreenSwitcherService : AbstractService
 {
-    private const string WorldMapSceneName = "WorldMap";
     private const float EmptyScreenCD = 0.1f;
 
     private float? _switchAt;
@@ -20,7 +19,7 @@ public sealed class InterfaceScreenSwitcherService : AbstractService
         _switchAt = null;
         if (Services.Game.CurrentLocation is not null)
             InterfaceController.OpenScreen(LocationScreenSetup.Instance);
-        else if (Stage.SceneName == WorldMapSceneName)
+        else if (Stage.SceneName == LoaderTools.WorldMapScene)
             InterfaceController.OpenScreen(WorldMapScreenSetup.Instance);
     }
 }

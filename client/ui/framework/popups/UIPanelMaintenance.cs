@@ -25,8 +25,9 @@ public sealed class UIPanelMaintenance : AbstractWindow<UISetupPanelMaintenance>
         _maintenanceMessage.Text = Localization.Get("descriptionMaintenance");
         if (setup.MaintenanceTill is { } till)
         {
+            // Each language's text orders the day and the month in its own way.
             var local = TimeZoneInfo.ConvertTime(till, Time.Clock.LocalTimeZone);
-            _maintenanceMessage.Text += "\n" + Localization.Format("descriptionMaintenanceTime", local.ToString("G"));
+            _maintenanceMessage.Text += "\n" + Localization.Format("descriptionMaintenanceTime", local);
         }
 
         _image.Sprite = BuiltInAssets.Load<Sprite>(PicturePath);

@@ -8,7 +8,7 @@ public sealed class ButtonCooldown
     private DateTime _end;
     private float _cooldownSeconds;
 
-    /// <summary>Meant to last twice the cooldown: a panel that comes back soon after a retry does not lock again.</summary>
+    /// <summary>Meant to last twice the cooldown: a panel that comes back soon after a retry is locked anew.</summary>
     public bool IsCooldownSet => -SecondsLeft < _cooldownSeconds;
 
     private double SecondsLeft => (_end - Time.UtcNow).TotalSeconds;

@@ -1,0 +1,37 @@
+namespace Veltrane.Journeys;
+
+public sealed class CutsceneLoadingJourneys
+{
+    [Fact]
+    public void A_cutscene_fades_in_takes_the_hud_the_avatar_and_the_camera_and_one_without_a_film_gives_them_back() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var cutscenes = Services.CutsceneClientService;
+            var (avatar, camera) = (game.View(Services.Game.Avatar).SceneObject, Camera.Main);
+            var fader = InterfaceController.Instance.CutsceneFader._image;
+
+            cutscenes.StartCutscene(Showing("arrivalFilm"));
+            game.Run(0.5);
+            Assert.InRange(fader.Alpha, 0.1f, 0.9f);
+            Assert.True(IsInPlay());
+            game.Until(() => cutscenes is { IsCutsceneActive: true, IsCutsceneStarting: false });
+            Assert.False(avatar.Active || game.Shows<UIScreenLocation>());
+            Assert.NotSame(camera, Camera.Main.Required());
+            cutscenes.StopCutscene();
+            game.Until(IsInPlay, within: 1);
+
+            game.Expect("has no template");
+            cutscenes.StartCutscene(Showing("lostFilm"));
+            game.Until(() => !cutscenes.IsCutsceneLoadingOrPlaying && IsInPlay(), within: 3);
+            Assert.False(fader.SceneObject.Active);
+
+            bool IsInPlay() => avatar.Active && Camera.Main == camera && game.Shows<UIScreenLocation>();
+        });
+
+    private static CutsceneConfig Showing(string film) =>
+        ConfigSerializer.Read<CutsceneConfig>(
+            $"{{resourceId: '{film}', isGuiHidden: true, isAvatarHidden: true, isCameraCaptured: true, fadeColorId: 'black', fadeDuration: 10}}",
+            "journey"
+        );
+}
