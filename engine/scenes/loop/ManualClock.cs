@@ -8,7 +8,9 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    public override TimeZoneInfo LocalTimeZone => Zone;
+
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
 
     public override long GetTimestamp() => Interlocked.Read(ref _ticks);
 

@@ -17,7 +17,7 @@ public sealed class ServerJourneys
             game.Until(() => game.Sees("server: offline"));
 
             game.StartServer();
-            game.Host.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(3), null, null));
+            game.Host.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(3), null, null);
             game.Server.Login.Forced = new ForcedLogin.Maintenance(
                 new DateTimeOffset(2030, 6, 2, 8, 30, 0, TimeSpan.Zero).ToUnixTimeSeconds(),
                 RetryAfterMs: 60_000

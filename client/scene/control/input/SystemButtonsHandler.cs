@@ -21,11 +21,6 @@ public sealed class SystemButtonsHandler : Component
         var top = InterfaceController.Instance.GetTopOpenedElement(UIElementType.Panel, UIElementType.Window);
         if (top is UIWindowDialog dialog)
             dialog.CloseButtonClicked();
-        else if (
-            top?.Setup is WindowSetupDialog asked
-            && asked.Config == Globals.Configs.Constants.ErrorReportConfirmationIdRef
-        )
-            asked.ButtonCloseAction?.Invoke(); // Merely closed, it would leave a failed loading with no retry.
         else if (top is not null && !IgnoredWindowTypes.Contains(top.GetType()))
             InterfaceController.Close(top);
         else if (InterfaceController.Instance.CurrentScreen is UIScreenDialog conversation)

@@ -13,7 +13,14 @@ public sealed class EffectTests : WidgetTest
         var (label, button) = (box.Add<Label>(), box.Add<Button>());
         ComponentUI?[] parts =
         [
-            box.Add(new ChangeTextFormatUI { _formatActive = "{0}/{1}", _formatNotEnough = "{0} of {1}", _formatDisable = "-" }),
+            box.Add(
+                new ChangeTextFormatUI
+                {
+                    _formatActive = "{0}/{1}",
+                    _formatNotEnough = "{0} of {1}",
+                    _formatDisable = "-",
+                }
+            ),
             null,
             box.Add(new ChangeTextColorUI { _activeColor = Green, _notEnoughColor = Red }),
             box.Add(new ChangeButtonInteractableUI { _showActive = true }),
@@ -35,7 +42,14 @@ public sealed class EffectTests : WidgetTest
     {
         var box = Box(Root, 100, 10);
         var (slider, image) = (box.Add<Slider>(), box.Add<Image>());
-        box.Add(new ColoredValue { Targets = [null, image], NormalColor = Green, LowColor = Red });
+        box.Add(
+            new ColoredValue
+            {
+                Targets = [null, image],
+                NormalColor = Green,
+                LowColor = Red,
+            }
+        );
 
         slider.Value = fill;
 
@@ -95,7 +109,15 @@ public sealed class EffectTests : WidgetTest
     {
         var box = Box(Root, 10, 10);
         var image = box.Add<Image>();
-        box.Add(new ZoomEffect { _target = box.Transform, _from = 0.5f, _to = 1, _duration = 0.2f });
+        box.Add(
+            new ZoomEffect
+            {
+                _target = box.Transform,
+                _from = 0.5f,
+                _to = 1,
+                _duration = 0.2f,
+            }
+        );
         box.Add(new PulseImageTransparency { _target = image, _to = Color.White.WithAlpha(0) });
         box.Add(new TweenPulseMove { _targetPosition = new(100, 0) });
 
@@ -117,7 +139,14 @@ public sealed class EffectTests : WidgetTest
     {
         var box = Box(Root, 100, 100);
         Root.Add<CanvasScaler>().ReferenceSize = Display.Size;
-        box.Add(new Draggable { _target = box.RectTransform, _useLimit = true, _dragLimitRect = new(0, 0, 1010, 1080) });
+        box.Add(
+            new Draggable
+            {
+                _target = box.RectTransform,
+                _useLimit = true,
+                _dragLimitRect = new(0, 0, 1010, 1080),
+            }
+        );
         Host.Step();
 
         Press(box, frames: 10, step: new(20, 0));
