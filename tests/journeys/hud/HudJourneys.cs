@@ -13,10 +13,18 @@ public sealed class HudJourneys
             Assert.False(game.Find<UIAttackButton>().attackEnabled.Value);
             game.Draw("gun1");
             var clip = Avatar.WeaponOrHandItem.GetWeaponBulletsCount();
-            var rival = game.Dummy(0, 9);
+
+            // The distance is told only of a target that is out of reach.
+            var rival = game.Dummy(0, 18);
             game.AimAt(PartOf(rival, "Body"));
             game.Run(0.3);
-            Assert.True(game.Shows("CanHit"));
+            Assert.Matches(@"^1[78]\.\d\d m$", game.Find<UICrosshair>()._distanceText.Text);
+            Assert.False(game.Shows("CanHit"));
+            game.Location.TeleportObject(rival, Avatar.Position + PositionLib.Create(0, 9));
+            game.Run(1.5);
+            game.AimAt(PartOf(rival, "Body"));
+            game.Run(0.3);
+            Assert.True(game.Shows("CanHit") && !game.Find<UICrosshair>()._distanceObject.Active);
 
             game.Hold(InputKey.E, until: () => rival.Health < 75);
             var health = ViewOf(rival).GetInChildren<LocationObjectParameterView>()!;
@@ -42,6 +50,7 @@ public sealed class HudJourneys
             game.Click("StealthButton");
             game.Click("LeaveButton");
             game.Run(0.5);
+            Assert.True(game.Sees("world.cannotLeave"));
             Assert.False(game.User.Stealth);
             Assert.Null(game.Location.ExitContext);
         });
@@ -130,6 +139,11 @@ public sealed class HudJourneys
             InputFeed.Release(InputKey.MouseLeft);
             game.Step(3);
             Assert.False(button.IsDown.Value);
+
+            // The keys walk on while the mouse turns the camera, and the way bends with the view.
+            InputFeed.Press(InputKey.W);
+            var way = game.Travel(() => game.Drag(Middle, Middle + new Vector2(120, 0), holdSeconds: 0.3));
+            Assert.True(way is { X: > 0.2f, Y: > 1 }, $"{way}");
         });
 
     [Fact]
@@ -233,6 +247,14 @@ public sealed class HudJourneys
                 game.Run(0.3);
                 Assert.Equal(($"{energy}", energy == 0), (panel._energyValue.Text, game.Shows("hud.noEnergy")));
             }
+
+            var mech = game.User.SaddledTransport.Transport!;
+            Assert.False(game.Shows("EnergyPocket/PocketButton"));
+            mech.InventoryWithSlots.Put(new("battery", 2, Transport.EnergySlotIndex));
+            mech.InventoryWithSlots.CallChange();
+            game.Click("EnergyPocket/PocketButton");
+            Assert.Equal(("65", "1"), (panel._energyValue.Text, game.TextOf("EnergyPocket")));
+
             game.Click("hud.dismount");
             game.Until(() => !panel.IsAlive() && game.Shows("RollButton"), within: 1);
             Assert.Null(Stage.FindNamed("CompassArrow(Clone)"));
@@ -251,15 +273,17 @@ public sealed class HudJourneys
                 game.Run(1);
             }
 
-            var shy = ConfigSerializer.Read<QuestReminderTypeSideConfig>("{timeout: 3, hideOnDanger: true}", "journey");
-            reminders.AddReminderEntry("story", shy, ReminderQuestType.QuestCompleted);
+            if (!game.User.Quests.IsQuestActive("chores"))
+                game.Arrange("{addQuest: {context: 'user', questId: 'chores', track: false}}");
+            game.Arrange("{completeQuest: {context: 'user', questId: 'chores'}}");
             game.Until(() => game.Shows("Reminder/captionQuestCompleted"), within: 3);
+            Assert.NotEmpty(card._rewardsQuestCompleted.GetAllInChildren<RecipeIngredient>());
             var wolf = game.SpawnNear("wolf", 0, 2);
             game.Until(() => !game.Shows("Reminder/Card"), within: 3);
             game.Run(4);
             game.Slay(wolf);
             game.Until(() => game.Shows("Reminder/captionQuestCompleted"), within: 3);
-            game.Until(() => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"), within: 6);
+            game.Until(() => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"), within: 10);
 
             // The calm comes while the card is on its way out to fetch the next entry.
             reminders.AddReminderEntry("gather", new QuestReminderTypeBottomConfig(), ReminderQuestType.QuestActivated);
@@ -285,7 +309,7 @@ public sealed class HudJourneys
         });
 
     [Fact]
-    public void A_rivals_wall_shows_its_damage_on_the_near_face_and_a_locker_its_own_caption() =>
+    public void A_rivals_wall_shows_its_damage_on_the_near_face_and_other_things_their_captions() =>
         Journey.Play(game =>
         {
             game.Start();
@@ -307,6 +331,24 @@ public sealed class HudJourneys
             var caption = game.View(game.Nearest("truckLocker")).GetInChildren<LocationObjectHintDisplay>()!;
             Assert.Equal(Localization.Get("hint.search"), caption._captionHeader.Text);
             Assert.False(game.View(wall).GetInChildren<LocationObjectHintDisplay>()!.IsVisibleInternal);
+
+            // A hint's caption is on every object of its kind, for as long as the hint lasts.
+            game.JumpToQuest("fellPines");
+            game.SkipDialogs();
+            game.Equip("axe");
+            var pine = game.View(game.SpawnNear("pine", 0, 3)).GetInChildren<LocationObjectHintDisplay>()!;
+            game.Until(() => pine.IsVisibleInternal);
+            Assert.Equal(
+                (Globals.Configs.ColoredTextTable["hintChop"].LocalizationIdRef!.Value, "3 m"),
+                (pine._captionHeader.Text, pine._captionDistance.Text)
+            );
+
+            var bench = game.SpawnNear("utilizer", 4, 0);
+            var badge = game.View(bench).GetInChildren<LocationObjectNewDisplay>()!;
+            game.Run(1);
+            Assert.False(badge.IsVisibleInternal);
+            NotificationCenter.AddNotification(Services.Game, new NotificationBuildObject((LocationObject)bench));
+            game.Until(() => badge.IsVisibleInternal, within: 1);
         });
 
     [Fact]

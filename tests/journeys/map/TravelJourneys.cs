@@ -174,6 +174,34 @@ public sealed class TravelJourneys
         });
 
     [Fact]
+    public void An_icon_fades_over_to_a_slot_that_has_moved_and_the_map_explains_and_warns() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            game.Run(1.5);
+            var icon = game.IconOf("pinewood");
+            var before = icon.Transform.Position;
+            game.Slot("pinewood").Transform.Position += 10 * Vector3.Right;
+            game.Run(0.3);
+            Assert.Equal(before, icon.Transform.Position);
+            Assert.True(icon._fadeGroup.Alpha < 1);
+            game.Run(1);
+            Assert.True(icon.Transform.Position.X > before.X + 20 && icon._fadeGroup.Alpha == 1);
+
+            CameraManager.Instance!.PointSmooth(Stage.Find<StaticAnchor>()!.Transform.Position);
+            game.Run(1.1);
+            game.Click("InfectedArea");
+            game.Click("UIPanelInfectedAreaMapSlotInfo/map.understood");
+            Assert.False(InterfaceController.AnyPanelOpened());
+
+            InterfaceController.OpenPanel(new EnterLocationWarningSetup(Staging.HomeSlot, "", true, true, false));
+            game.Click("UIWindowEnterLocationWarning/map.enter");
+            game.Find<UIScreenLocation>(within: 60);
+            game.UntilLoaded();
+            Assert.False(InterfaceController.AnyPanelOpened());
+        });
+
+    [Fact]
     public void A_script_keeps_a_name_secret_and_a_journey_goes_on_after_a_restart() =>
         Journey.Play(
             game =>

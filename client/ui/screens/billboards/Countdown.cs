@@ -24,7 +24,7 @@ public sealed class Countdown : StatusDisplay
             return;
 
         SetVisible(true);
-        var seconds = HudTexts.SecondsUntil(finishAt);
+        var seconds = HudTexts.CountdownTo(finishAt);
         if (seconds != _shownSeconds)
             _countdownText.Text = $"{_shownSeconds = seconds}";
         Paint(finishAt - Services.Game.Ticks);

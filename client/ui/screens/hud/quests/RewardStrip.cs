@@ -23,6 +23,7 @@ public sealed class RewardStrip : Component
             var view = _pool.Get();
             view.Transform.MakeLastSibling();
             view.SetIngredient(kind, quantity, showCount: true);
+            view.SetScroll(true);
         }
 
         SceneObject.Active = _pool.UsedCount > 0;

@@ -17,6 +17,6 @@ public sealed class EffectTimer : EffectVisualizer
 
         _timer.SceneObject.Active = _expireAt >= Services.Game.Ticks;
         if (_timer.SceneObject.Active)
-            _timer.Text = LocalizationLib.LocalizeTime(HudTexts.SecondsUntil(_expireAt), 1, false, true);
+            _timer.Text = LocalizationLib.LocalizeTime(HudTexts.CountdownTo(_expireAt), 1, false, true);
     }
 }

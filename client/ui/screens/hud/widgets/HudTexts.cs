@@ -28,6 +28,6 @@ internal static class HudTexts
     }
 
     /// <summary>The seconds until a tick as a countdown shows them: the last, partial one is still 1.</summary>
-    public static long SecondsUntil(long tick) =>
+    public static long CountdownTo(long tick) =>
         (tick - Services.Game.Ticks) / Globals.Configs.Units.TicksPerSecond + 1;
 }

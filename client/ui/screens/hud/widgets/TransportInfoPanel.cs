@@ -69,13 +69,7 @@ public sealed class TransportInfoPanel : Component
             return;
 
         InterfaceController.Close(_parentPanel);
-        InterfaceController.OpenWindow(
-            new InventoryWindowSetup(
-                InventoryWindowState.Transport,
-                transport.GetInventoryWithOwner(InventoryType.InventoryWithSlots),
-                transportId: _transportId
-            )
-        );
+        InterfaceController.OpenWindow(InventoryWindowSetup.For(transport));
     }
 
     protected override void OnEnable() => _refuelButton.Clicked += Refuel;

@@ -9,7 +9,7 @@ public sealed class UITimerEffect : Component
     public void UpdateTimer()
     {
         if (Services.Game.User.EffectContainer.GetEffect(_effectId) is { } effect)
-            Require<UITimer>().SetContents(HudTexts.SecondsUntil(effect.ExpireAt));
+            Require<UITimer>().SetContents(HudTexts.CountdownTo(effect.ExpireAt));
         else
             SceneObject.Active = false;
     }

@@ -135,13 +135,7 @@ public sealed class UIPanelMapSlotInfo : AbstractWindow<UISetupPanelMapSlotInfo>
     {
         var transport = GetSelectedTransport().Required();
         Close();
-        InterfaceController.OpenWindow(
-            new InventoryWindowSetup(
-                InventoryWindowState.Transport,
-                transport.GetInventoryWithOwner(InventoryType.InventoryWithSlots),
-                transportId: transport.Config.Key
-            )
-        );
+        InterfaceController.OpenWindow(InventoryWindowSetup.For(transport));
     }
 
     public void ButtonEnergyOfferClicked() => MapClientLib.OfferEnergy(_requiredEnergyForRun);
