@@ -38,6 +38,8 @@ internal static class MapPictures
     {
         var game = studio.Game.Start().OntoMapAtHome();
         game.Cheat("vehicles");
+        game.Run(1);
+        game.Until(() => !game.Shows<UIPanelHintLevelUp>(), within: 20);
         game.ClickSlot("crown");
         game.Click("WithoutRobot");
         game.Run(0.3);

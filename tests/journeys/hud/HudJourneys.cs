@@ -185,6 +185,10 @@ public sealed class HudJourneys
             game.Run(2);
             game.Until(() => flash.Alpha > 0.9f, within: 3);
 
+            InterfaceController.OpenScreen(LocationScreenSetup.Instance);
+            game.Step(2);
+            Assert.Equal(0.1f, game.Find<UIHealthUser>()._valueBackground.FillAmount, 0.02f);
+
             game.SetParameter("hunger", 15);
             game.SetParameter("thirst", 0);
             Assert.Equal("15", game.TextOf("hunger"));
@@ -349,6 +353,13 @@ public sealed class HudJourneys
             Assert.False(badge.IsVisibleInternal);
             NotificationCenter.AddNotification(Services.Game, new NotificationBuildObject((LocationObject)bench));
             game.Until(() => badge.IsVisibleInternal, within: 1);
+
+            // A machine that sleeps for no set time is overdue at once, and its countdown runs on below zero.
+            var sleeper = game.SpawnNear("skitter", 0, 12);
+            var countdown = ResourcesManager.GetPermanentResource(nameof(Countdown))!.Instantiate(game.View(sleeper)).Require<Countdown>();
+            countdown.Init(sleeper);
+            foreach (var reading in (string[])["1", "0", "-1"])
+                game.Until(() => countdown._countdownText.Text == reading, within: 1.5);
         });
 
     [Fact]

@@ -27,10 +27,14 @@ public sealed class UIHealthUser : Component
         if (_shown == (current, max))
             return;
 
-        _shown = (current, max);
         _text.Text = $"{current} / {max}";
         _value.FillAmount = Maths.InverseLerp(0, max, current);
         _valueBackground.KillTweens();
-        _valueBackground.TweenFill(_value.FillAmount, TrailSeconds);
+        // The HUD is rebuilt after every dialog, and an old wound must not look like a fresh one each time.
+        if (_shown is null)
+            _valueBackground.FillAmount = _value.FillAmount;
+        else
+            _valueBackground.TweenFill(_value.FillAmount, TrailSeconds);
+        _shown = (current, max);
     }
 }
