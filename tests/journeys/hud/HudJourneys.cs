@@ -356,7 +356,10 @@ public sealed class HudJourneys
 
             // A machine that sleeps for no set time is overdue at once, and its countdown runs on below zero.
             var sleeper = game.SpawnNear("skitter", 0, 12);
-            var countdown = ResourcesManager.GetPermanentResource(nameof(Countdown))!.Instantiate(game.View(sleeper)).Require<Countdown>();
+            var countdown = ResourcesManager
+                .GetPermanentResource(nameof(Countdown))!
+                .Instantiate(game.View(sleeper))
+                .Require<Countdown>();
             countdown.Init(sleeper);
             foreach (var reading in (string[])["1", "0", "-1"])
                 game.Until(() => countdown._countdownText.Text == reading, within: 1.5);

@@ -49,7 +49,11 @@ public sealed class InventoryWindowSetup(
 
     /// <summary>Beside the slots of a transport, where it is refuelled and mended.</summary>
     public static InventoryWindowSetup For(Transport transport) =>
-        new(InventoryWindowState.Transport, transport.GetInventoryWithOwner(InventoryType.InventoryWithSlots), transportId: transport.Config.Key);
+        new(
+            InventoryWindowState.Transport,
+            transport.GetInventoryWithOwner(InventoryType.InventoryWithSlots),
+            transportId: transport.Config.Key
+        );
 
     public override string? GetInterfaceId() =>
         InventoryState switch

@@ -18,7 +18,8 @@ public sealed class Countdown : StatusDisplay
 
     protected override void Update()
     {
-        if (_finishAt is null && Model?.Behaviour is TriggeredBehaviour behaviour)
+        // A behaviour has no start until it first runs, which can be later than the view's first frame.
+        if (_finishAt is null && Model?.Behaviour is TriggeredBehaviour { StartAt: >= 0 } behaviour)
             _finishAt = behaviour.StartAt + behaviour.Config.Duration;
         if (_finishAt is not { } finishAt)
             return;
