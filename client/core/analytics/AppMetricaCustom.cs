@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 
 namespace Veltrane.Client.Core;
 
@@ -11,6 +12,17 @@ public sealed class AppMetricaCustom : Component
     public static AppMetricaCustom? Current { get; private set; }
 
     public bool IsReady { get; private set; }
+
+    /// <summary>Appends "key => value, " for each entry. A nested map's value is, in brackets, all the text so far.</summary>
+    public static StringBuilder StringifyDictionary(Dictionary<string, object?> dictionary, StringBuilder sb)
+    {
+        foreach (var (key, value) in dictionary)
+        {
+            var text = value is Dictionary<string, object?> nested ? $"[{StringifyDictionary(nested, sb)}]" : value;
+            sb.Append($"{key} => {text}, ");
+        }
+        return sb;
+    }
 
     public void Send(string eventName, Dictionary<string, object?> payload) => _queue.Enqueue(new(eventName, payload));
 

@@ -48,10 +48,19 @@ public sealed class LocalNotificationService : AbstractService, INotificationLis
             return;
 
         Entries.Clear();
-        foreach (var (name, saved) in decoder.DecodeDictionaryOrEmpty(EntriesKey))
+        try
         {
-            if (LocalNotificationEntry.Decode(saved) is { } entry)
-                Entries[name] = entry;
+            foreach (var (name, saved) in decoder.DecodeDictionaryOrEmpty(EntriesKey))
+            {
+                if (LocalNotificationEntry.Decode(saved) is { } entry)
+                    Entries[name] = entry;
+            }
+        }
+        catch (Exception failure)
+        {
+            // The stored text outlasts the launch, so it would fail every loading from now on.
+            Log.Error(failure, "The stored notifications are unreadable and are ignored");
+            Entries.Clear();
         }
     }
 

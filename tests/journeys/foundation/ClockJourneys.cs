@@ -41,6 +41,7 @@ public sealed class ClockJourneys
             game.Open("campfire");
             game.Click(game.BenchRecipe("roast"));
             game.Click("Create");
+            game.Run(1);
 
             game.Minimise(TimeSpan.FromSeconds(30));
             Assert.False(game.Shows<UIScreenLoader>());

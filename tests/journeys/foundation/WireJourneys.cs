@@ -4,7 +4,7 @@ namespace Veltrane.Journeys;
 public sealed class WireJourneys
 {
     [Fact]
-    public void An_upload_that_is_not_acknowledged_is_sent_again_after_twelve_seconds() =>
+    public void An_upload_that_is_not_acknowledged_is_sent_again_after_twelve_seconds_and_before_the_next() =>
         Journey.Play(game =>
         {
             game.Start().Expect(nameof(GSAcceptTimeoutException));
@@ -14,12 +14,12 @@ public sealed class WireJourneys
             Assert.True(SpinWait.SpinUntil(() => !tap.LosesAcceptance, 10_000));
 
             game.Host.Run(11.9);
+            Services.SaveStateService.SaveCurrentState();
             Assert.True(Services.GameServer.IsConnected && Services.SaveStateService.IsSaving);
             game.Host.RunUntil(() => !Services.GameServer.IsConnected, withinSeconds: 0.2);
 
             game.Until(() => !Services.SaveStateService.IsSaving);
-            Assert.Equal(2, tap.Uploads.Count);
-            Assert.Single(tap.Uploads.Distinct());
+            Assert.True(tap.Uploads.ToArray() is [var lost, var again, var next] && again == lost && next != lost);
         });
 
     [Fact]

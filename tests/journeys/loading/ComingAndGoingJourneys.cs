@@ -22,6 +22,9 @@ public sealed class ComingAndGoingJourneys
             Assert.InRange((Services.Game.Ticks - ticks) / Globals.Configs.Units.TicksPerSecond, 60, 61);
 
             game.Minimise(TimeSpan.FromSeconds(125));
+            // Damaged plans for notices must not fail the loading that reads them.
+            Services.UserSettingsStorage.Set("LocalNotificationsContainer", "{NotificationEntries: {a: {}}}");
+            game.Expect("stored notifications are unreadable");
             Assert.True(game.Shows<UIScreenLoader>());
             game.UntilLoaded();
             Assert.NotSame(player, game.User);
