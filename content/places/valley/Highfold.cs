@@ -10,7 +10,7 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
 
     /// <summary>Where heather grows in the building zone, until it is built over.</summary>
     public static (float X, float Z)[] Shrubs { get; } =
-    [(22.5f, 25), (23, 38.5f), (28, 42), (37, 34.5f), (41.5f, 26), (42, 41), (38.5f, 22.5f)];
+    [(22.5f, 25), (23, 38.5f), (28, 42), (37, 34.5f), (41.5f, 26), (33.5f, 42.5f), (38.5f, 22.5f)];
 
     protected override Landscape Sculpt(Landscape plain) =>
         plain with

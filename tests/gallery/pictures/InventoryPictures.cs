@@ -5,6 +5,8 @@ namespace Veltrane.Gallery;
 /// <summary>The inventory window in each of its states, and the panels that open from it.</summary>
 internal static class InventoryPictures
 {
+    private const double OffersSlideIn = 1.5;
+
     [Picture]
     public static void Bag(Studio studio)
     {
@@ -13,6 +15,7 @@ internal static class InventoryPictures
             game.Equip(worn);
         game.OpenBag();
         game.Tap(game.Mine("berries"));
+        game.Run(OffersSlideIn);
         studio.Snap("character");
         game.Lift(game.Mine("head_2"));
         studio.Snap("dragging");
@@ -61,9 +64,10 @@ internal static class InventoryPictures
         game.OpenTransport("carBig");
         game.DoubleClick(game.Mine("wood"));
         game.Carry(game.Mine("fuel"), game.Find("FuelSlot"));
+        game.Run(OffersSlideIn);
         studio.Snap("truck");
         game.OpenTransport("mech1");
-        game.Run(0.5);
+        game.Run(OffersSlideIn);
         studio.Snap("mech");
         game.Click("captionButtonUpgrades");
         game.DoubleClick(game.Mine("ironBar"));

@@ -127,6 +127,12 @@ public sealed class BuildingJourneys
                 game.ClickCell(game.Cell(5, 6), height: 0.8f);
                 game.Click("Pack");
                 Assert.Equal((1, 0), (game.BagCount("lampKit"), game.Objects("lamp").Count));
+
+                // What the desk builds has its fixed place.
+                game.Erect("guncraftTable", game.Cell(6, 6).Furniture);
+                game.ClickCell(game.Cell(6, 6), height: 0.5f);
+                Assert.NotNull(game.Builder.CurrentRecipeConfig);
+                Assert.False(game.Shows("Move"));
             }
         );
 

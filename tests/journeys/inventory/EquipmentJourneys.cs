@@ -62,13 +62,12 @@ public sealed class EquipmentJourneys
         });
 
     [Fact]
-    public void A_held_item_is_compared_with_the_worn_one_and_can_be_searched_for() =>
+    public void A_held_item_is_compared_with_the_worn_one_and_an_ingredient_is_searched_for_and_crafted() =>
         Journey.Play(game =>
         {
             game.Start();
             game.Equip("head_1");
             game.Give("head_2");
-            game.Give("axe");
             game.OpenBag();
 
             game.LongClick(game.Mine("head_2"));
@@ -84,9 +83,42 @@ public sealed class EquipmentJourneys
             game.Click("captionInventory");
             Assert.False(game.Shows<UIPanelInfoItem>());
 
-            game.LongClick(game.Mine("axe"));
+            game.DoubleClick(game.Mine("head_2"));
+            game.LongClick(game.Mine("head_1"));
+            Assert.Contains(
+                Stage.FindAll<UIPanelInfoItemElement>(),
+                row => row._skillValue.Color == UIConsts.RedLight && row._galkaDown!.Active
+            );
+            InterfaceController.CloseAll();
+
+            // From the cost of something else to the recipe that makes it.
+            game.Enter(Staging.HomeSlot);
+            var rope = Globals.Configs.RecipeTable["rope"];
+            foreach (var cost in rope.ItemSetIdRef!.Items)
+                game.Give(cost.ItemId!, cost.Amount);
+            game.Click("CraftButton");
+            var (user, place) = game.Find<UIWindowCraft>()
+                .GetSlots()
+                .SelectMany(slot =>
+                    slot.Config.ItemSetIdRef!.Items.Index()
+                        .Where(cost => cost.Item.ItemId == "rope")
+                        .Select(cost => (slot, cost.Index))
+                )
+                .Last();
+            game.Click(user);
+            game.LongClick(game.Find<RecipeDescriptions>()._components[place]);
             game.Click("Search");
-            Assert.True(game.Shows<UIPanelSearchItem>() && game.Sees("searchDescriptionCraftDots"));
+            game.Click(
+                Stage
+                    .FindAll<ItemSearchResultView>()
+                    .Single(row => row._description2.Text == Localization.Get("searchDescriptionCraftDots"))
+                    ._buttonSearchResult
+            );
+            game.Run(1.3);
+            Assert.True(game.CraftRecipe("rope").IsSelected && !game.Shows<UIPanelSearchItem>());
+            game.Click("craft.make");
+            Assert.Equal(rope.CraftItem!.Amount, game.BagCount("rope"));
+            Assert.True(game.Sees(HintPanelSetup.ItemCrafted));
         });
 
     [Fact]

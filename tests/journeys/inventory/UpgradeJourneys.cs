@@ -21,7 +21,7 @@ public sealed class UpgradeJourneys
             )
                 game.Give(id, count);
 
-            var car = game.OpenTransport("car");
+            var car = game.OpenTransport("carBig");
             var fuel = car.Fuel;
             Assert.False(game.Shows("captionButtonRide"));
             game.Click("captionButtonRefuel");
@@ -30,7 +30,42 @@ public sealed class UpgradeJourneys
             game.Click("captionButtonRefuel");
             Assert.Equal(fuel + 25, car.Fuel);
 
-            game.OpenTransport("mech1");
+            // A backpack that cannot come off holds nothing back in the luggage cell of the same number.
+            game.Equip("backpack1");
+            game.Stock(game.User, "mechPlating", 1, cell: 17);
+            game.Stock(game.User, "stone", 1, cell: 18);
+            var luggage = Stage
+                .FindAll<CommonSlot>()
+                .First(cell =>
+                    cell.InventoryWithOwner.Owner == car && cell.Index == Globals.Configs.SlotTable["bag"].SlotIndex
+                );
+            game.Carry(game.Mine("mechPlating"), luggage);
+            game.Tap(luggage);
+            game.Click("Use");
+            Assert.Null(luggage.Item);
+
+            // The window can be closed with an item in hand.
+            game.Lift(game.Mine("mechPlating"));
+            game.Press(InputKey.Escape);
+            InputFeed.Release(InputKey.MouseLeft);
+            game.Step(3);
+            Assert.False(game.Shows<InventoryWindowUI>() || game.Shows<UIDragIcon>());
+            Assert.Equal(1, game.BagCount("mechPlating"));
+
+            // The mech is put together on its frame, and tended where it then stands.
+            game.Open("mechFrame");
+            foreach (var part in UpgradeLib.GetUpgradeConfig("mechFrame")!.Ingredients())
+            {
+                game.Give(part.ItemId!, part.Amount);
+                while (InventoryLib.CountItem(game.Nearest("mechFrame").InventoryBag, part.ItemId) < part.Amount)
+                    game.DoubleClick(game.Mine(part.ItemId));
+            }
+            game.Click("building.build");
+            game.Run(1);
+            InterfaceController.CloseAll();
+            game.StandBy("mechParked", metres: 1.2f);
+            game.Hold("UseButton", until: InterfaceController.IsAnythingOpened);
+            game.Click("transport.service");
             var panel = game.Find<TransportPanel>();
             game.Click("captionButtonUpgrades");
             Assert.True(game.Sees("+20"));
@@ -65,6 +100,8 @@ public sealed class UpgradeJourneys
             game.Click("captionButtonRepair");
             game.Click("captionButtonRide");
             game.Until(() => Services.Game.Avatar.TemplateIdRef.Key == "mechRide");
+            game.Run(1);
+            Assert.Empty(game.Objects("mechParked"));
         });
 
     [Fact]
@@ -83,6 +120,17 @@ public sealed class UpgradeJourneys
                 foreach (var cost in recipe.ItemSetIdRef!.Items)
                     game.Give(cost.ItemId!, cost.Amount);
                 game.Click(pistol.ItemIdRef!.Title);
+                var (skill, gain) = recipe.Skills.First();
+                Assert.Contains(
+                    Stage.FindAll<UIWindowWeaponUpgradeSkill>(),
+                    row =>
+                        row._captionSkill.Text == Globals.Configs.SkillTable[skill].Title
+                        && row._captionSkillPlus.Text == $"+{UISkillUtils.ConvertSkillValueForUI(skill, gain)}"
+                );
+                Assert.Equal(
+                    recipe.ItemSetIdRef.Items.Select(cost => $"{cost.Amount}/{cost.Amount}"),
+                    Stage.FindAll<RecipeIngredient>().Select(cost => cost._amount.Text)
+                );
                 game.Click("captionButtonDoUpgrade");
                 Assert.Equal(level + 1, game.FindAll("Pip").Count);
                 Assert.Equal(level == 3, game.Sees("captionWeaponAtMaximum"));

@@ -39,7 +39,7 @@ public sealed class ModelUiMediator : Component, INotificationListener
         {
             "constructionFrame" => Inventory(InventoryWindowState.ConstructionFrame),
             "safeConstructionFrame" => Inventory(InventoryWindowState.SafeConstructionFrame),
-            "codeConstructionFrame" => Inventory(InventoryWindowState.CodeConstructionFrame),
+            "codeConstructionFrame" => Inventory(InventoryWindowState.СodeConstructionFrame),
             "bag" => Inventory(InventoryWindowState.ContainerInventory),
             "bagCategories" => Inventory(InventoryWindowState.ContainerInventoryCategories),
             "transport" => Inventory(InventoryWindowState.Transport),

@@ -5,7 +5,9 @@ public enum InventoryWindowState
 {
     CharacterInventory,
     SafeConstructionFrame,
-    CodeConstructionFrame,
+
+    /// <summary>Meant: its first letter is the Cyrillic Es.</summary>
+    СodeConstructionFrame,
     ContainerInventory,
     ContainerInventoryCategories,
     ConstructionFrame,
@@ -60,7 +62,7 @@ public sealed class InventoryWindowSetup(
         {
             InventoryWindowState.CharacterInventory or InventoryWindowState.ContainerInventory => "bag",
             InventoryWindowState.SafeConstructionFrame => "safeConstructionFrame",
-            InventoryWindowState.CodeConstructionFrame => "codeConstructionFrame",
+            InventoryWindowState.СodeConstructionFrame => "codeConstructionFrame",
             InventoryWindowState.ConstructionFrame => "constructionFrame",
             InventoryWindowState.Transport => "transport",
             _ => null,

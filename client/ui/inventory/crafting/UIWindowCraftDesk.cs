@@ -152,7 +152,10 @@ public sealed class UIWindowCraftDesk
 
     private void OnWorkbenchBuildCompleted(EventLocationViewLifecycle news)
     {
-        if (news is not (var view, IsCreated: true) || view.Model?.TemplateIdRef.Key != _targetWorkbenchBuild)
+        if (
+            news is not ({ Model: { } built } view, IsCreated: true)
+            || built.TemplateIdRef.Key != _targetWorkbenchBuild
+        )
             return;
 
         Close();

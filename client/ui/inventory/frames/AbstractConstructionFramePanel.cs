@@ -18,6 +18,7 @@ public abstract class AbstractConstructionFramePanel : InventoryPanelBase, INoti
 
     private ILog Log => LogManager.GetLogger(GetType().FullName ?? "");
     private InventoryBag Bag => _setup.InventoryBag;
+    private PartsBin Parts => new(_setup.InventoryWithOwner);
 
     public override void Init(PanelSetup? setup, InventoryWindowUI window)
     {
@@ -60,7 +61,7 @@ public abstract class AbstractConstructionFramePanel : InventoryPanelBase, INoti
     {
         foreach (var (_, entry) in _itemBySlot)
         {
-            if (Missing(entry) > 0)
+            if (Parts.Missing(entry) > 0)
                 return false;
         }
         return true;
@@ -68,17 +69,6 @@ public abstract class AbstractConstructionFramePanel : InventoryPanelBase, INoti
 
     public FrameConstructionSlot? GetSlotByItem(string? itemId) =>
         _itemBySlot.FirstOrDefault(pair => pair.Value.ItemId == itemId).Key;
-
-    /// <summary>A frame is never too small: a full one gets another cell.</summary>
-    public int GetFreeIndexSlot()
-    {
-        var index = 0;
-        while (index < Bag.Capacity && Bag.ItemAtIndex(index) is not null)
-            index++;
-        if (index == Bag.Capacity)
-            Bag.SetCapacity(index + 1);
-        return index;
-    }
 
     public void UpdateMovingOnPanel(SlotBase fromSlot)
     {
@@ -95,24 +85,8 @@ public abstract class AbstractConstructionFramePanel : InventoryPanelBase, INoti
             return;
         }
 
-        var need = Missing(entry);
-        if (need == 0)
-        {
+        if (!Parts.TryFill(fromSlot, entry))
             Log.Debug("items collected");
-            return;
-        }
-
-        InventoryWindowUi.PlayMoveItemSound();
-        var staysBehind = item.Quantity > need ? item.Quantity - need : -1;
-        Services.ModelService.ProcessCommand(
-            new InventoryMoveCommand(
-                fromSlot.InventoryWithOwner,
-                fromSlot.Index,
-                toSlot.InventoryWithOwner,
-                GetFreeIndexSlot(),
-                staysBehind
-            )
-        );
     }
 
     protected abstract SlotsContainer GetContainer();
@@ -121,12 +95,8 @@ public abstract class AbstractConstructionFramePanel : InventoryPanelBase, INoti
     {
         foreach (var (slot, entry) in _itemBySlot)
         {
-            var missing = Missing(entry);
-            slot.ForceUpdateCapacityText(
-                true,
-                $"<color={(missing > 0 ? "red" : "white")}>{entry.Amount - missing}</color>/{entry.Amount}"
-            );
-            slot.SetAltVisual(missing == 0);
+            Parts.ShowCount(slot, entry);
+            slot.SetAltVisual(Parts.Missing(entry) == 0);
         }
     }
 
@@ -141,9 +111,6 @@ public abstract class AbstractConstructionFramePanel : InventoryPanelBase, INoti
     }
 
     protected override void OnDestroy() => Unsubscribe();
-
-    private int Missing(ItemWithCountConfig entry) =>
-        Math.Max(0, entry.Amount - InventoryLib.CountItem(Bag, entry.ItemId));
 
     private void InitSlots(InventoryWindowUI window)
     {

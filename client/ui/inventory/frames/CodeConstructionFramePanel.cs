@@ -38,7 +38,7 @@ public sealed class CodeConstructionFramePanel : AbstractConstructionFramePanel
 
     private string _digits = "";
 
-    public override InventoryWindowState WindowState => InventoryWindowState.CodeConstructionFrame;
+    public override InventoryWindowState WindowState => InventoryWindowState.СodeConstructionFrame;
 
     public override void Init(PanelSetup? setup, InventoryWindowUI window)
     {

@@ -31,7 +31,7 @@ public sealed class RecipeComponentSlot : DescribedElement
     public void Init(ItemWithCountConfig? config, GlobalInventoriesHelper globalsInventoriesHelper)
     {
         (_config, _reach) = (config, globalsInventoriesHelper);
-        _iconImage.Sprite = ResourcesManager.GetSprite(config?.ItemIdRef?.IconIdRef);
+        _iconImage.Sprite = config.Icon();
         _rarity?.SetContent(config?.ItemIdRef);
         UpdateCount();
     }
@@ -54,8 +54,9 @@ public sealed class RecipeComponentSlot : DescribedElement
             return;
         }
 
-        var isEnough = _reach.HasEnoughItems([_config], out var counts);
-        _countText.SetActive(isEnough, $"{counts.GetValueOrDefault(_config.ItemId ?? "")}", $"{_config.Amount}");
+        var found = _reach.CountOf(_config);
+        var isEnough = found >= _config.Amount;
+        _countText.SetActive(isEnough, $"{found}", $"{_config.Amount}");
         _iconImage.SceneObject.Active = true;
         _iconImage.Alpha = isEnough ? FullColor : HalfColor;
         _imageBackground?.Alpha = _iconImage.Alpha;

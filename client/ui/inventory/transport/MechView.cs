@@ -86,6 +86,7 @@ public sealed class MechView : Component
         set;
     }
     private Transport Mech => Panel.Transport;
+    private PartsBin Parts => new(Mech.GetInventoryWithOwner(InventoryType.InventoryBag));
     private TransportConfig? Next => Mech.Config.GetUpgrade()?.NextIdRef;
 
     /// <summary>The levels of a mech's rank in their order, and after them the first of the next rank.</summary>
@@ -165,24 +166,8 @@ public sealed class MechView : Component
             return;
         }
 
-        var need = wanted.Amount - InventoryLib.CountItem(Mech.InventoryBag, item.ItemId);
-        if (need <= 0)
-        {
+        if (!Parts.TryFill(fromSlot, wanted))
             Log.Debug($"Item {item.ItemId} is collected");
-            return;
-        }
-
-        var leftBehind = need < item.Quantity ? item.Quantity - need : -1;
-        Panel.InventoryWindowUi.PlayMoveItemSound();
-        Services.ModelService.ProcessCommand(
-            new InventoryMoveCommand(
-                fromSlot.InventoryWithOwner,
-                fromSlot.Index,
-                Mech.GetInventoryWithOwner(InventoryType.InventoryBag),
-                FreeCell(Mech.InventoryBag),
-                leftBehind
-            )
-        );
     }
 
     protected override void OnCreate()
@@ -200,16 +185,6 @@ public sealed class MechView : Component
         a.GetUpgrade() is null || b.GetUpgrade() is null
             ? throw new ArgumentException($"No upgrade config for '{a.Key}' or '{b.Key}'")
             : NumberOf(a).CompareTo(NumberOf(b));
-
-    // The bag grows outside any command; the next upload carries its new size.
-    private static int FreeCell(InventoryBag bag)
-    {
-        if (InventoryLib.FindFirstSlot(bag, null, InventoryEnumeratorMask.Empty) is { } free)
-            return free.Index;
-
-        bag.SetCapacity(bag.Capacity + 1);
-        return bag.Capacity - 1;
-    }
 
     private void Select(TransportConfig level)
     {
@@ -239,11 +214,7 @@ public sealed class MechView : Component
             slot.Icon.SceneObject.Active = true;
             slot.SetItemForInfo(entry);
 
-            var have = Math.Min(InventoryLib.CountItem(Mech.InventoryBag, entry.ItemId), entry.Amount);
-            slot.ForceUpdateCapacityText(
-                true,
-                $"<color={(have < entry.Amount ? "red" : "white")}>{have}</color>/{entry.Amount}"
-            );
+            Parts.ShowCount(slot, entry);
             _itemBySlot[slot] = entry;
         }
     }
