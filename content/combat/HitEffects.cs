@@ -129,14 +129,15 @@ internal sealed class HitEffects : IContentSource
         {
             SharedMaterial = Surfaces.Flecks,
             Duration = 0.1f,
-            Burst = 44,
-            Lifetime = (0.3f, 0.55f),
-            Speed = (radius * 2, radius * 6),
-            Size = (radius * 0.1f, radius * 0.3f),
+            Burst = 90,
+            // Far apart, so that white-hot, burning and spent flecks are all seen at once.
+            Lifetime = (0.12f, 0.7f),
+            Speed = (radius, radius * 7),
+            Size = (radius * 0.04f, radius * 0.2f),
             Spread = 180,
             Drag = 6,
             Acceleration = Vector3.Up * 6,
-            ColorOverLife = new((0, Palette.Flame), (0.5f, Palette.Ember), (1, Palette.Coal)),
+            ColorOverLife = new((0, Palette.Snow), (0.2f, Palette.Flame), (0.5f, Palette.Ember), (0.85f, Palette.Coal)),
             SizeOverLife = Curve.Linear((0, 0.5f), (0.25f, 1), (1, 0)),
         };
 

@@ -1,3 +1,4 @@
+using Veltrane.Content.Actors;
 using Veltrane.Content.Places;
 
 namespace Veltrane.Content.Guidance;
@@ -95,7 +96,7 @@ internal sealed class Cutscenes : IContentSource
             Trails = [new(4, (0, -70), (0, 70))],
         };
         var (start, end) = (land.At(0, -22), land.At(0, 22));
-        var rider = Catalogue.Get<SceneObject>("chopperRider").Copy().Named("Rider").At(start);
+        var rider = Riders.On("Rider", Riders.Vehicles["chopper"]()).At(start);
         return new Film(
             "homecomingFilm",
             new(0, start + new Vector3(5, 1.2f, 6), start + Vector3.Up),

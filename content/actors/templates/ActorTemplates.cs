@@ -56,8 +56,6 @@ internal sealed class ActorTemplates : IContentSource
             bundle
                 .Add(id, () => new ActorRig(id, new(), creature.Value).Target().Root)
                 .Add(id + "Remains", () => Remains.Of(id + "Remains", creature.Value));
-        foreach (var (id, vehicle) in Riders.Vehicles)
-            bundle.Add(id + "Rider", () => Riders.On(id + "Rider", vehicle()));
     }
 
     /// <summary>A blow that hurts before it is seen to land, or after, would seem unfair.</summary>
@@ -85,7 +83,7 @@ internal sealed class ActorTemplates : IContentSource
                 "avatarDeath",
                 new ItemViewController(),
                 Fallen(),
-                new SceneObject("DieTrigger", new DieTrigger()).At(0, 0.3f, -0.4f)
+                new SceneObject("DieTrigger", new DieTrigger()).At(-0.25f, 0.3f, 0.3f)
             )
         );
         return rig.Equipped().Player(CameraRigs.OnFoot()).Root;

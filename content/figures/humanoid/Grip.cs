@@ -13,4 +13,7 @@ public enum Grip
 
     /// <summary>The left hand holds 0.24 ahead of the right, and the butt is about 0.25 behind it.</summary>
     Rifle,
+
+    /// <summary>Like <see cref="TwoHanded"/>, but held level and pressed forward, not swung.</summary>
+    Saw,
 }

@@ -10,6 +10,10 @@ public static class HumanoidClips
     public const float PunchLands = 0.2f;
     public const float SwingLands = 0.3f;
     public const float ChopLands = 0.45f;
+    public const float GrindLands = 0.1f;
+
+    /// <summary>The degrees by which a fall spins the body round, so that it lies ahead, where the camera sees it.</summary>
+    private const float FallSpin = 140;
 
     private static readonly Skeleton Bones = Humanoid.Skeleton;
 
@@ -27,6 +31,7 @@ public static class HumanoidClips
         .Reach(LeftFoot, -0.12f, 0.15f, -0.05f, 30);
 
     private static readonly Pose Slumped = Upright
+        .Turn(Root, 0, FallSpin * 0.75f)
         .Move(Hips, 0, -0.5f, -0.3f)
         .Turn(Hips, -15)
         .Turn(Chest, 28, 10)
@@ -35,6 +40,7 @@ public static class HumanoidClips
         .Reach(LeftHand, -0.38f, 1.05f, 0.3f, 50);
 
     private static readonly Pose Lying = Upright
+        .Turn(Root, 0, FallSpin)
         .Move(Hips, 0, -0.79f, -0.45f)
         .Turn(Hips, -90)
         .Turn(Chest, 0, 0, 6)
@@ -106,6 +112,18 @@ public static class HumanoidClips
             followThrough: BothHands(32, -14, new(-0.02f, 0.95f, 0.55f), 108, 5)
         );
 
+    /// <summary>So short that one after another they make a steady judder.</summary>
+    public static AnimationClip Grind { get; } =
+        Blow(
+            "Grind",
+            BothHands(14, 10, new(0.12f, 1.14f, 0.5f), 72, -4),
+            GrindLands,
+            0.4f,
+            windUp: BothHands(16, 6, new(0.12f, 1.18f, 0.56f), 72, 4),
+            strike: BothHands(20, 0, new(0.08f, 1.15f, 0.64f), 82, -6),
+            followThrough: BothHands(17, 4, new(0.1f, 1.13f, 0.58f), 78, 5)
+        );
+
     public static AnimationClip FirePistol { get; } =
         Shot("FirePistol", AimingPistol, AimingPistol.Turn(Chest, 0, 8).Reach(RightHand, 0.1f, 1.47f, 0.44f, -20));
 
@@ -172,16 +190,6 @@ public static class HumanoidClips
             )
             .With(new ClipEvent(0, "Danger"));
 
-    public static AnimationClip Roll { get; } =
-        Bones.Clip(
-            "Roll",
-            (0, Upright + Crouching),
-            (0.14f, Tucked.Turn(Root, 45).Move(Root, 0, 0.1f, 0)),
-            (0.34f, Tucked.Turn(Root, 190).Move(Root, 0, -0.06f, 0)),
-            (0.54f, Tucked.Turn(Root, 335).Move(Root, 0, -0.02f, 0)),
-            (0.7f, (Upright + Crouching).Turn(Root, 360))
-        );
-
     /// <summary>The poses of a death, the last lying on the back.</summary>
     public static (float Time, Pose Pose)[] Fall { get; } =
     [
@@ -189,6 +197,7 @@ public static class HumanoidClips
         (
             0.2f,
             Upright
+                .Turn(Root, 0, FallSpin * 0.2f)
                 .Move(Hips, 0, -0.06f, -0.1f)
                 .Turn(Chest, -20, 12)
                 .Turn(Head, -22)
@@ -214,7 +223,28 @@ public static class HumanoidClips
         );
 
     public static AnimationClip GetUp { get; } =
-        Bones.Clip("GetUp", (0, Lying), (0.35f, Slumped), (0.6f, Upright + Crouching), (0.9f, Upright));
+        Bones.Clip(
+            "GetUp",
+            (0, Lying),
+            (0.35f, Slumped),
+            (0.6f, (Upright + Crouching).Turn(Root, 0, FallSpin * 0.3f)),
+            (0.9f, Upright)
+        );
+
+    /// <summary>A tumble towards a heading, clockwise from ahead; to the rear it is a backward one.</summary>
+    public static AnimationClip Roll(float heading)
+    {
+        var isBackward = MathF.Abs(Maths.DeltaAngle(0, heading)) > 90;
+        var (spin, yaw) = (isBackward ? -1 : 1, Maths.DeltaAngle(isBackward ? 180 : 0, heading));
+        return Bones.Clip(
+            $"Roll{heading}",
+            (0, Upright + Crouching),
+            (0.14f, Tucked.Turn(Root, 45 * spin, yaw).Move(Root, 0, 0.1f, 0)),
+            (0.34f, Tucked.Turn(Root, 190 * spin, yaw).Move(Root, 0, -0.06f, 0)),
+            (0.54f, Tucked.Turn(Root, 335 * spin, yaw).Move(Root, 0, -0.02f, 0)),
+            (0.7f, (Upright + Crouching).Turn(Root, 360 * spin))
+        );
+    }
 
     /// <summary>Holds a pose of the upper body, breathing.</summary>
     public static AnimationClip Hold(string name, Pose pose) =>

@@ -15,7 +15,7 @@ public static class HumanoidGraph
     public static AnimationGraph Graph { get; } =
         new(
             [
-                .. Floats("Forward", "MovementX", "MovementY", "AimY"),
+                .. Floats("Forward", "MovementX", "MovementY", "AimY", "RollAngleF"),
                 .. Bools("IsMove", "Fight", "Stealth", "ShieldOpened", "IsInteraction", "Work"),
                 .. Ints("Weapon", "Shield", "State"),
                 .. LapsingTriggers(
@@ -85,19 +85,15 @@ public static class HumanoidGraph
     private static AnimationLayer Stance()
     {
         AnimationClip free = new() { Name = "Free" };
-        var carry = ByGrip(
-            free,
-            free,
-            Hold("Shoulder", HumanoidPoses.Shouldering),
-            free,
-            Hold("Carry", HumanoidPoses.CarryingRifle)
-        );
+        var shouldered = Hold("Shoulder", HumanoidPoses.Shouldering);
+        var carry = ByGrip(free, free, shouldered, free, Hold("Carry", HumanoidPoses.CarryingRifle), shouldered);
         var guard = ByGrip(
             Hold("Box", HumanoidPoses.Boxing),
             Hold("Brandish", HumanoidPoses.Brandishing),
             Hold("Heft", HumanoidPoses.Hefting),
             Hold("AimPistol", HumanoidPoses.AimingPistol),
-            Hold("AimRifle", HumanoidPoses.AimingRifle)
+            Hold("AimRifle", HumanoidPoses.AimingRifle),
+            Hold("Level", HumanoidPoses.Levelling)
         );
         return new(
             "Stance",
@@ -118,7 +114,7 @@ public static class HumanoidGraph
         new(
             "Attack",
             new(Empty, null),
-            Once("Hit", ByGrip(Punch, Swing, Chop, FirePistol, FireRifle)),
+            Once("Hit", ByGrip(Punch, Swing, Chop, FirePistol, FireRifle, Grind)),
             Once("Reload", Motion.Blend("Weapon", ((int)Grip.Pistol, ReloadPistol), ((int)Grip.Rifle, ReloadRifle))),
             Once("Chop", Chop.With(new ClipEvent(ChopLands, "Use"))),
             Once("Use", Use),
@@ -187,11 +183,18 @@ public static class HumanoidGraph
             "Body",
             new(Empty, null, die, roll, gather),
             new("Gather", Gather, die, roll, gather, new(Empty, "IsMove") { After = 0.5f }, Transition.AtEnd(Empty)),
-            new("Roll", Roll, die, roll, Transition.AtEnd(Empty)),
+            new("Roll", Tumble(), die, roll, Transition.AtEnd(Empty)),
             new("Dead", Die, new Transition("GetUp", "Revived")),
             new("GetUp", GetUp, die, roll, Transition.AtEnd(Empty))
         );
     }
+
+    // Headings are whole degrees, so a forward tumble (to 90, from 270) is never blended with a backward one.
+    private static Motion Tumble() =>
+        Motion.Blend(
+            "RollAngleF",
+            [.. new float[] { 0, 90, 91, 180, 269, 270, 360 }.Select(heading => (heading, (Motion)Roll(heading)))]
+        );
 
     private static AnimationState Once(string name, Motion motion) =>
         new(name, motion, Transition.AtEnd(Empty, fade: 0.2f));

@@ -38,6 +38,8 @@ public static class HumanoidPoses
 
     public static Pose Hefting { get; } = BothHands(6, 22, new(0.16f, 1.2f, 0.3f), 10, -28);
 
+    public static Pose Levelling { get; } = BothHands(8, 24, new(0.16f, 1.12f, 0.36f), 62, -8);
+
     public static Pose Shouldering { get; } = Relaxed.Reach(RightHand, 0.25f, 1.25f, 0.27f, -62, 0, -6);
 
     public static Pose AimingPistol { get; } =

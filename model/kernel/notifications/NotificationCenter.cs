@@ -46,6 +46,10 @@ public static class NotificationCenter
             RemoveListener(target, listener);
     }
 
+    /// <summary>Who listens to a sender, and so keeps it from being collected.</summary>
+    public static IReadOnlyList<INotificationListener> ListenersOf(object target) =>
+        Listeners.GetValueOrDefault(target) ?? [];
+
     public static void AddObserver(INotificationObserver observer) => Observers.Add(new(observer));
 
     public static void RemoveObserver(INotificationObserver observer) =>

@@ -72,6 +72,27 @@ public sealed class HumanoidTests : BakingTest
         Assert.InRange(head.Position.Y, 1.4f, 1.6f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(45)]
+    [InlineData(90)]
+    [InlineData(135)]
+    [InlineData(180)]
+    [InlineData(270)]
+    public void A_roll_tumbles_the_way_it_goes(float heading)
+    {
+        _animator.SetFloat("RollAngleF", heading);
+        Fire("Roll", 0.2);
+        Assert.InRange(
+            Vector2.Angle(
+                _figure.Node(Humanoid.Root).Transform.Up.XZ,
+                (Quaternion.Euler(0, heading, 0) * Vector3.Forward).XZ
+            ),
+            0,
+            25
+        );
+    }
+
     [Fact]
     public void A_shot_tells_its_handlers_while_the_attack_layer_has_a_clip()
     {

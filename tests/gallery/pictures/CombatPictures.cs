@@ -6,6 +6,61 @@ namespace Veltrane.Gallery;
 /// <summary>The view over the shoulder, and the moments at which blows land.</summary>
 internal static class CombatPictures
 {
+    /// <summary>The player in armour, seen from the front quarter: with each kind of weapon, on the move, and falling.</summary>
+    [Picture]
+    public static void Bearing(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter(Staging.HomeSlot);
+        Services.Game.Avatar.Angle = 0;
+        game.StandAt(32, 24);
+        foreach (var piece in new[] { "head_2", "body_2", "legs_2", "feet_2", "backpack2", "shield" })
+            game.Equip(piece);
+
+        foreach (var weapon in new[] { "machete", "spear", "buzzsaw", "gun1", "gun3" })
+        {
+            game.Unequip("weapon");
+            game.Equip(weapon);
+            game.Press(InputKey.E);
+            game.Run(2);
+            Portray($"{weapon}-ready");
+            game.Press(InputKey.E);
+            game.Run(Services.ShootService.WeaponContent!.AnimationSettings.SwingDuration);
+            Portray($"{weapon}-blow");
+            game.Run(1);
+        }
+
+        Stride("strafe", InputKey.D);
+        game.Run(3);
+        Stride("run", InputKey.W);
+        game.Click(game.Find<UIStealthButton>());
+        Stride("sneak", InputKey.W);
+        game.Click(game.Find<UIRollButton>());
+        game.Run(0.2);
+        Portray("roll");
+        game.Run(1);
+        game.Arrange("{setParameter: {context: 'avatar', key: 'health', value: 0}}");
+        game.Run(1.5);
+        studio.Snap("fallen");
+
+        void Stride(string name, InputKey key)
+        {
+            InputFeed.Press(key);
+            game.Run(0.7);
+            Portray(name);
+            InputFeed.Release(key);
+        }
+
+        void Portray(string name)
+        {
+            var chest = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up;
+            var camera = Studio.Look(chest + new Vector3(3.2f, 0.7f, 2.4f), chest);
+            camera.Depth = 10;
+            studio.Snap(name);
+            camera.SceneObject.Destroy();
+        }
+    }
+
     [Picture]
     public static void Combat(Studio studio)
     {

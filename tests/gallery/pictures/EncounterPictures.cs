@@ -14,6 +14,7 @@ internal static class EncounterPictures
         game.StandAt(32, 24);
         game.Equip("machete");
         game.Equip("backpack2");
+        game.SetParameter("wardenSeen", 1);
         Meet("beasts", 1.6, "wolf", "hare", "boar", "skitter");
         Meet("rivals", 1.9, "magpie", "magpieGunner", "kessler", "magpieBomber", "raider");
         Meet("machines", 1.9, "gleaner", "warden", "strider");

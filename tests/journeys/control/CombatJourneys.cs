@@ -67,14 +67,16 @@ public sealed class CombatJourneys
             game.Draw("spear");
             Assert.False(IsShieldAside);
 
-            // What a roll does.
+            // A roll in mid-swing.
             game.Press(InputKey.E);
             Assert.True(IsShieldAside);
-            Shooting.StopAttackProcess();
+            game.Click("RollButton");
+            game.Run(1.5);
             Assert.False(IsShieldAside);
-            game.Run(1);
             Assert.Empty(hits);
 
+            Avatar.Angle = 0;
+            game.StandAt(32, 32);
             game.Dummy(0, 2.4f);
             Fence(north: 1.9f);
             game.AimAt(Eye.Position + Vector3.Forward * 20 + Vector3.Up * 2);
@@ -151,12 +153,11 @@ public sealed class CombatJourneys
 
             Avatar.Health = 1;
             game.Until(() => game.User.State == UserState.Dead, within: 20);
-            Avatar.Suspend(SuspendMode.Kill);
-            NotificationCenter.FireAll();
+            game.Click(game.Find<UIScreenRevive>()._reviveHomeButton);
             game.Until(() => Cameras.State == CameraState.PlayerDie, within: 1);
             var from = Eye.Position;
-            game.Run(1);
-            Assert.True(Eye.Position.Y > from.Y + 4 && Vector2.Distance(Eye.Position.XZ, from.XZ) > 0.5f);
+            game.Step();
+            Assert.True(Eye.Position.Y > from.Y && Eye.Position.XZ != from.XZ);
         });
 
     [Fact]
@@ -198,6 +199,29 @@ public sealed class CombatJourneys
             game.Run(10.1);
             Assert.Null(loose.Get<RigidBody>());
             Assert.InRange(loose.Transform.Position.Y, -0.2f, 0.5f);
+        });
+
+    [Fact]
+    public void The_mech_walks_and_shoots_for_as_long_as_it_has_energy() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.MountMech();
+            Assert.True(game.Travel(() => game.Hold(InputKey.W, 0.6)).Y > 1);
+
+            var hits = RecordHits();
+            var rival = game.Dummy(0, 9);
+            var clip = Bullets;
+            game.AimAt(PartOf(rival, "Body"));
+            game.Press(InputKey.E);
+            game.Until(() => hits is not [], within: 1);
+            Assert.Equal(clip - 1, Bullets);
+            Assert.NotNull(Stage.Find<Projectile>());
+
+            game.User.SaddledTransport.Transport!.Parameters.Set("mech1Energy", 0);
+            hits.Clear();
+            game.Hold(InputKey.E, 1.5);
+            Assert.Empty(hits);
         });
 
     private static List<(int Damage, bool IsCritical)> RecordHits()

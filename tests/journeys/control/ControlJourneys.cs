@@ -38,9 +38,11 @@ public sealed class ControlJourneys
 
             var behind = Fence(north: -1);
             game.Step(2);
+            Assert.InRange(ViewOf(Avatar).Fade, 0, 0.9f);
             Assert.InRange(Eye.Position.Z - behind.Transform.Position.Z, 0.3f, 0.4f);
             behind.Destroy();
             game.Step(2);
+            Assert.Equal(1, ViewOf(Avatar).Fade);
             Assert.Equal(free, Eye.Position);
         });
 
@@ -76,6 +78,11 @@ public sealed class ControlJourneys
 
             game.Press(InputKey.Escape);
             game.Until(() => !InterfaceController.IsAnythingOpened(), within: 2);
+            game.StartBuilding();
+            game.Press(InputKey.Escape);
+            game.Until(() => Cameras.State == CameraState.LocationDefault, within: 2);
+            Assert.False(game.Sees("confirm.exitGame"));
+
             game.Press(InputKey.Escape);
             game.Until(() => game.Sees("confirm.exitGame"), within: 2);
             game.Press(InputKey.Escape);
@@ -97,12 +104,36 @@ public sealed class ControlJourneys
             game.Until(() => rival.IsSuspended, within: 10);
             Assert.False(branches.IsSuspended);
             game.Until(() => game.BagCount("wood") > 0, within: 10);
-            string? said = null;
-            new NotificationListener(Avatar, news => said ??= news.Find<NotificationShowText>()?.TextId).StartListen();
-            game.Until(() => said == "noTarget", within: 10);
+            game.Until(() => game.Sees("noTarget"), within: 10);
+
+            // A kick that the auto-pilot's camera ignored is not made up for afterwards.
+            var pitch = Orbit.LookAngleY;
+            CameraInput.SetNormalRecoil(new(0, 20), 0.1f, Ease.Linear, isReturn: false, 0, 0, Ease.Linear);
+            game.Run(0.3);
 
             game.Hold(InputKey.S, 0.2);
             Assert.False(InteractionManager.Instance.IsAutoPilot);
+            Assert.Equal(pitch, Orbit.LookAngleY);
+        });
+
+    [Fact]
+    public void A_homecoming_walks_the_player_in_from_the_edge_and_a_ride_home_is_shown_as_a_film() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.StandAt(32, 4.2f);
+            game.Arrange("{homecoming: {context: 'avatar', isInterruptible: true}}");
+            game.Until(() => Avatar.Position.Y > 4800 && !InteractionManager.Instance.IsAutoPilot, within: 3);
+
+            game.Enter("quarry");
+            game.Arrange(
+                "{teleportToMapSlot: {context: 'user', mapSlotId: 'Home_slot', withTransport: false, loadCutsceneId: 'homecoming'}}"
+            );
+            game.Until(() => Services.CutsceneClientService.IsCutsceneActive);
+            game.Until(() => game.IsLoaded && !Services.CutsceneClientService.IsCutsceneActive, within: 60);
+            game.Run(1);
+            Assert.True(game.User.IsAtHome() && Eye.SceneObject.Active);
+            Assert.NotEqual(Vector2.Zero, game.Travel(() => game.Hold(InputKey.W, 0.6)));
         });
 
     private static void AssertTopDown(Playthrough game, float lowest, float highest, bool turns)

@@ -24,7 +24,10 @@ public sealed class ViewJourneys
                 Assert.True(progress.Count > 20);
                 Assert.Equal(game.Recall<string[]>("tilts"), Tilts(game));
 
+                var left = game.Location;
                 game.Enter("quarry");
+                Assert.Empty(NotificationCenter.ListenersOf(left));
+
                 var resting = game
                     .Location.LocationObjects.Where(thing => thing is { Behaviour: null, IsPlayer: false })
                     .ToList();

@@ -74,7 +74,6 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
     private Vector3 _tilt;
     private LocationObjectBattleStanceConfig? _ownBattleStance;
     private long _battleStanceSqDistance;
-    private float? _fade;
     private bool _hasDied;
 
     public static event Action<ILocationObject, BaseLocationView>? OnDestroyView;
@@ -87,6 +86,9 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
 
     /// <summary>The speed last measured, in metres a second.</summary>
     public float AnimationForward { get; protected set; }
+
+    /// <summary>From 0, unseen, to 1, solid.</summary>
+    public float Fade { get; private set; } = 1;
 
     public Tweener? Tweener { get; private set; }
 
@@ -183,8 +185,8 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
     {
         _fadeManagers.Add(manager);
         // A preview is faded in the frame that it is made in, before its managers have started.
-        if (_fade is { } fade)
-            manager.SetTransparency(fade);
+        if (Fade < 1)
+            manager.SetTransparency(Fade);
     }
 
     public void RegisterItemViewController(ItemViewController controller)
@@ -193,10 +195,9 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
             controller.SetInventory(appearance);
     }
 
-    /// <param name="fade">From 0, unseen, to 1, solid.</param>
     public void SetFade(float fade)
     {
-        _fade = fade;
+        Fade = fade;
         foreach (var manager in _fadeManagers)
             manager.SetTransparency(fade);
     }

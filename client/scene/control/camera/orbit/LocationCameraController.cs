@@ -121,6 +121,10 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
 
     private void UpdateLookAngles()
     {
+        // Taken even when it is not applied: kept, the kicks of a whole auto-played fight would land at its end.
+        var recoil = CameraInput.RecoilValue - CameraInput.RecoilValuePrev;
+        CameraInput.RecoilValue = Vector2.Zero;
+
         // A touch takes the camera from the auto-pilot until that ends.
         var isAutoPilot = InteractionManager.IsAutoPilotRunning;
         _needRotateInAuto = !isAutoPilot || _needRotateInAuto && CameraInput.InputValue.X == 0;
@@ -137,11 +141,8 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
         _rotationTweener?.Kill();
         if (CameraInput.InputValue != Vector2.Zero)
             ApplyDrag(CameraInput.InputValuePrev, CameraInput.InputValue);
-        if (CameraInput.RecoilValue != Vector2.Zero)
-        {
-            Turn(CameraInput.RecoilValue - CameraInput.RecoilValuePrev);
-            CameraInput.RecoilValue = Vector2.Zero;
-        }
+        if (recoil != Vector2.Zero)
+            Turn(recoil);
         if (Services.AimService.Active)
             Turn(Services.AimService.GetAdjustment(Camera.Transform));
     }
