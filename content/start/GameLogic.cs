@@ -41,7 +41,7 @@ internal sealed class GameLogic : IContentSource
             {
                 _popupTextPrefab = Catalogue.Template(text),
                 _targetTransform = canvas.Transform,
-                _height = 20 * Theme.Unit,
+                _height = 32 * Theme.Unit,
             }
         );
         return canvas;

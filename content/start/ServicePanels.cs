@@ -8,8 +8,11 @@ internal sealed class ServicePanels : IContentSource
     /// <summary>Above whatever the player had open.</summary>
     private const int ErrorOrder = 100;
 
-    /// <summary>A hint at the bottom leaves the HUD's row of buttons free.</summary>
-    private const float AboveShortcuts = 19 * Unit;
+    /// <summary>A banner takes clicks, so it keeps clear of the dock and of a window's last row.</summary>
+    private const float AboveButtons = 24 * Unit;
+
+    /// <summary>A level often comes with the end of a quest, and so with a talk, whose words are at the bottom.</summary>
+    private const float UnderTopBar = 110 * Unit;
 
     private static readonly SpriteSheet Sheet = new("Service", pageSize: 512);
 
@@ -176,7 +179,7 @@ internal sealed class ServicePanels : IContentSource
             (panel, root) =>
             {
                 var rim = Banner(root);
-                panel._bottomPosition = AboveShortcuts;
+                panel._bottomPosition = AboveButtons;
                 panel._fadeControl = root.Add<CanvasGroup>();
                 panel._colorSwitcher = root.Add(new UIColorSwitcher { _border = rim });
                 panel._icon = root.Glyph(null);
@@ -196,7 +199,7 @@ internal sealed class ServicePanels : IContentSource
             (panel, root) =>
             {
                 Banner(root);
-                panel._bottomPosition = AboveShortcuts;
+                panel._bottomPosition = UnderTopBar;
                 panel._fadeControl = root.Add<CanvasGroup>();
                 panel._lvlText = root.Plate(Plates.Disc, Theme.Accent)
                     .Sized(9 * Unit)
