@@ -63,6 +63,15 @@ public static class Hands
             game.Drain();
         }
 
+        /// <summary>Presses or releases a key, unless it is so already.</summary>
+        public void SetKey(InputKey key, bool isDown)
+        {
+            if (isDown && !Input.IsHeld(key))
+                InputFeed.Press(key);
+            else if (!isDown && Input.IsHeld(key))
+                InputFeed.Release(key);
+        }
+
         public void Type(string text)
         {
             InputFeed.Type(text);
@@ -105,7 +114,8 @@ public static class Hands
             game.Drain();
         }
 
-        private bool SteerTowards(MPoint target, float metres)
+        /// <summary>Sets the walking keys for one frame, and lets go of them on arrival.</summary>
+        public bool SteerTowards(MPoint target, float metres)
         {
             var offset = target - Services.Game.Avatar.Position;
             var way = new Vector2(offset.X, offset.Y);
@@ -125,10 +135,7 @@ public static class Hands
             )
             {
                 // The sine of half the angle between two of the eight directions.
-                if (share > 0.38f)
-                    InputFeed.Press(key);
-                else if (Input.IsHeld(key))
-                    InputFeed.Release(key);
+                game.SetKey(key, isDown: share > 0.38f);
             }
 
             return hasArrived;

@@ -1,0 +1,371 @@
+namespace Veltrane.Harness;
+
+/// <summary>Plays by pointer and keys alone. It reads the model as a player reads the screen, and never writes to it.</summary>
+/// <remarks>It never rolls or aims for the head, so what it survives a beginner can.</remarks>
+/// <param name="notice">Told of each moment that is worth a picture.</param>
+public sealed class Salvager(Playthrough game, Action<string> notice)
+{
+    private const int LowHealth = 55;
+    private const double Patience = 90;
+    private const float ArmsLength = 1.3f;
+
+    private static readonly string[] Remedies = ["medkit", "bandage", "roastMeat", "cannedFood"];
+
+    private readonly Reins _reins = new(game);
+    private double _nextRemedy;
+    private (ILocationObject?, int) _lastWound;
+    private double _lastWoundTime;
+
+    /// <summary>What is thrown away to keep room in the bag.</summary>
+    public string[] Junk { get; set; } = [];
+
+    private static LocationAvatar Avatar => Services.Game.Avatar;
+
+    /// <summary>Skips talk, sits out films and closes popups, until the game is in the player's hands.</summary>
+    public void Attend()
+    {
+        for (var deadline = Time.RealSeconds + Patience; IsInterrupted(); game.Run(0.3))
+        {
+            _reins.Drop();
+            if (Time.RealSeconds > deadline || game.User.State != UserState.Alive)
+                throw new JourneyException($"The player, who is {game.User.State}, does not get the controls back.");
+
+            if (InterfaceController.IsScreen<DialogScreenSetup>() && !InterfaceController.IsAnythingOpened())
+            {
+                game.Run(0.5);
+                notice("dialog");
+                game.Click("UIScreenDialog/skip");
+            }
+            else if (game.IsLoaded && InterfaceController.IsAnythingOpened())
+            {
+                notice("popup");
+
+                // A warning has to be acknowledged; everything else gives way to Escape.
+                if (game.Shows("UNDERSTOOD"))
+                    game.Click("UNDERSTOOD");
+                else
+                    game.Press(InputKey.Escape);
+            }
+        }
+    }
+
+    public void Gather(string template, string item, int until)
+    {
+        while (game.BagCount(item) < until)
+        {
+            MakeRoom();
+            var (source, had) = (game.Nearest(template), game.BagCount(item));
+            Use(source, () => game.BagCount(item) > had || source.IsSuspended);
+        }
+    }
+
+    /// <summary>Walks up to a thing, fighting whatever attacks on the way, and holds the use button until something is so.</summary>
+    public void Use(ILocationObject thing, Func<bool> isDone) =>
+        Persist(
+            $"using {thing.TemplateIdRef.Key} at {thing.Position}",
+            isDone,
+            () =>
+            {
+                if (Attacker() is { } attacker)
+                {
+                    Fight(attacker);
+                }
+                else if (InteractionManager.Instance.CurrentUseObject == thing)
+                {
+                    _reins.Drop();
+                    var end = Time.RealSeconds + 3;
+                    if (!IsInterrupted() && game.Shows("UseButton"))
+                        game.Hold("UseButton", () => isDone() || Time.RealSeconds > end || Attacker() is not null);
+                }
+                else
+                {
+                    _reins.Face(LocationController.ModelToViewPos(thing.Position) + Vector3.Up);
+                    Approach(thing.Position, _reins.IsClearTo(thing.Position) ? ArmsLength : 0);
+                }
+            }
+        );
+
+    public void Open(string template)
+    {
+        Use(game.Nearest(template), () => game.Shows<InventoryWindowUI>() || game.Shows<UIWindowWorkbench>());
+        game.Run(0.3);
+        notice(template);
+    }
+
+    public void WalkTo(MPoint goal) =>
+        Persist(
+            $"the walk to {goal}",
+            () => Reins.MetresTo(goal) < 1,
+            () =>
+            {
+                if (Attacker() is { } attacker)
+                    Fight(attacker);
+                else
+                    _reins.Head(goal);
+            }
+        );
+
+    public void Kill(string template)
+    {
+        var prey = game.Nearest(template);
+        var isNoticed = false;
+        Persist(
+            $"the hunt for {template}",
+            () => prey.IsSuspended,
+            () =>
+            {
+                Fight(Attacker() ?? prey);
+                if (!isNoticed && (isNoticed = Attacker() == prey))
+                    notice(template);
+            }
+        );
+    }
+
+    public void Loot(string template)
+    {
+        MakeRoom();
+        Open(template);
+        game.Click("captionButtonTakeAll");
+        game.Run(0.3);
+    }
+
+    public void Hunt(string template)
+    {
+        Kill(template);
+        game.Until(() => game.Objects($"{template}Remains") is not []);
+        Loot($"{template}Remains");
+    }
+
+    public void Craft(params string[] recipes)
+    {
+        MakeRoom();
+        Click("CraftButton");
+        foreach (var recipe in recipes)
+        {
+            game.Click(game.CraftRecipe(recipe));
+            game.Click("craft.make");
+        }
+        notice("craft");
+        game.Press(InputKey.Escape);
+    }
+
+    /// <summary>Puts on, takes in hand or eats something from the bag, if it is there.</summary>
+    public void UseFromBag(string item)
+    {
+        if (game.BagCount(item) == 0)
+            return;
+
+        Click("InventoryButton");
+        game.Click(game.Mine(item));
+        game.Click("InventoryWindowUI/Use");
+        game.Press(InputKey.Escape);
+    }
+
+    public void Pocket(string item)
+    {
+        Click("InventoryButton");
+        game.Run(0.3);
+        notice("bag");
+        game.Carry(game.Mine(item), game.Find("pocketSlot"));
+        game.Press(InputKey.Escape);
+    }
+
+    /// <summary>Builds things where building mode proposes them.</summary>
+    public void Build(params string[] recipes)
+    {
+        Click("BuildButton");
+        game.Run(0.3);
+        foreach (var recipe in recipes)
+        {
+            if (game.Builder.CurrentRecipeConfig?.Key != recipe)
+            {
+                if (game.Shows("CancelPlacing"))
+                    game.Click("CancelPlacing");
+                var isFurniture = Globals.Configs.FurnitureRecipeTable[recipe].Category == "furniture";
+                game.Click(isFurniture ? "building.furniture" : "building.constructions");
+                game.ChooseToBuild(recipe);
+            }
+            notice(recipe);
+            game.Click("Ok");
+            game.Run(1.1);
+        }
+        if (game.Shows("building.done"))
+            game.Click("building.done");
+    }
+
+    public void Produce(string workbench, string recipe, int times = 1)
+    {
+        MakeRoom();
+        Open(workbench);
+        game.Click(game.BenchRecipe(recipe));
+        for (var i = 0; i < times; i++)
+            game.Click("Create");
+        notice(recipe);
+        var bench = game.Nearest(workbench).Workbench.Required();
+        game.Until(() => !bench.AnyItemInProgress, Patience);
+
+        // Finishing a quest may have begun a talk, which closes the window.
+        game.Run(1);
+        if (!game.Shows<UIWindowWorkbench>())
+            Open(workbench);
+        game.Click("Take");
+    }
+
+    /// <summary>Puts into a frame what its recipe asks for.</summary>
+    public void Fill(string frame)
+    {
+        Open(frame);
+        foreach (var part in Globals.Configs.FurnitureRecipeTable[frame].ItemSetIdRef.Required().Items)
+            game.DoubleClick(game.Mine(part.ItemId));
+    }
+
+    /// <param name="vehicle">Null to go on foot, at a run.</param>
+    public void Travel(string slot, string? vehicle = null)
+    {
+        Persist(
+            "the way out",
+            () => Attacker() is null && Services.ExitLocationService.IsExitEnabled,
+            () =>
+            {
+                if (Attacker() is { } attacker)
+                    Fight(attacker);
+            }
+        );
+        Click("LeaveButton");
+        game.Find<UIScreenWorldMap>(within: 60);
+        game.Run(2);
+        Attend();
+        notice("map");
+        DragMapTo(slot);
+        game.Click(game.IconOf(slot).GetSlotHintObject());
+        if (vehicle is not null)
+            game.Click($"Transports/{vehicle}");
+        game.Run(0.3);
+        notice($"map-{slot}");
+        game.Click(
+            vehicle is not null ? "map.drive"
+            : game.Shows("map.run") ? "map.run"
+            : "map.walk"
+        );
+        game.Find("map.enter", Patience);
+        Click("map.enter");
+        game.Until(() => game.IsLoaded && Services.Game.CurrentLocation is not null, within: 60);
+        game.Run(0.5);
+        Attend();
+        notice($"in-{slot}");
+    }
+
+    private static bool IsInterrupted() =>
+        LoaderManager.IsLoading
+        || InterfaceController.IsAnythingOpened()
+        || !(
+            InterfaceController.IsScreen<LocationScreenSetup>() || InterfaceController.IsScreen<WorldMapScreenSetup>()
+        );
+
+    private void Click(string name)
+    {
+        _reins.Drop();
+        Attend();
+        game.Click(name);
+    }
+
+    private void DragMapTo(string slot)
+    {
+        var middle = new Vector2(Display.Width, Display.Height) / 2;
+        var reach = middle * 0.4f;
+        for (var drags = 0; drags < 8 && (game.PointOf(slot) - middle).Length() > reach.X; drags++)
+        {
+            game.Drag(middle, middle - Vector2.Clamp(game.PointOf(slot) - middle, -reach, reach));
+            game.Run(0.3);
+        }
+    }
+
+    private void Persist(string what, Func<bool> isDone, Action strive)
+    {
+        Attend();
+        var deadline = Time.RealSeconds + Patience;
+        while (!isDone())
+        {
+            if (Time.RealSeconds > deadline)
+                throw new JourneyException($"No end to {what}.");
+
+            Attend();
+            Heal();
+            strive();
+            game.Step();
+            game.Until(() => InputFeed.IsDrained);
+        }
+        _reins.Drop();
+    }
+
+    private void Approach(MPoint goal, float metres)
+    {
+        if (Reins.MetresTo(goal) > metres)
+            _reins.Head(goal);
+        else
+            game.SteerTowards(goal, float.MaxValue);
+    }
+
+    private void Fight(ILocationObject enemy)
+    {
+        const float FurthestShot = 7;
+        var reach =
+            Avatar.WeaponOrHandItem.GetAttackTool().Required().GetAttackDistance(Avatar)
+            / (float)Globals.Configs.Units.UnitsPerMeter;
+        if ((enemy, enemy.Health) != _lastWound)
+            (_lastWound, _lastWoundTime) = ((enemy, enemy.Health), Time.RealSeconds);
+
+        // Shots that do nothing are stopped by something on the way.
+        var isInTheOpen = _reins.IsClearTo(enemy.Position) && Time.RealSeconds < _lastWoundTime + 3;
+        reach = Math.Min(reach, FurthestShot);
+        var body = game.View(enemy)
+            .GetAllInChildren<Collider>()
+            .Where(part => part.SceneObject.Tag == DamageLib.Body)
+            .MaxBy(part => part.Bounds.Size.X * part.Bounds.Size.Y * part.Bounds.Size.Z);
+        var error = _reins.Face(body?.Bounds.Center ?? game.View(enemy).Transform.Position);
+        Approach(enemy.Position, isInTheOpen ? reach : ArmsLength);
+        game.SetKey(
+            InputKey.E,
+            Reins.MetresTo(enemy.Position) < reach + 0.5f && error < (Reins.MetresTo(enemy.Position) > 4 ? 4 : 30)
+        );
+    }
+
+    private void Heal()
+    {
+        if (game.User.Parameters.Health >= LowHealth || Time.RealSeconds < _nextRemedy)
+            return;
+
+        if (game.User.InventoryWithSlots.Items.Any(item => Remedies.Contains(item.ItemId)))
+            Click("Pocket1/PocketButton");
+        else if (Remedies.FirstOrDefault(item => game.BagCount(item) > 0) is { } remedy)
+            UseFromBag(remedy);
+        _nextRemedy = Time.RealSeconds + 1.5;
+    }
+
+    private ILocationObject? Attacker() =>
+        game
+            .Location.LocationObjects.Where(other =>
+                !other.IsSuspended && other.Interaction is DamageInteraction { Target.IsPlayer: true }
+            )
+            .MinBy(other => other.Position.SqDistance(Avatar.Position));
+
+    private void MakeRoom()
+    {
+        if (Spare() is null)
+            return;
+
+        Click("InventoryButton");
+        while (Spare() is { } item)
+        {
+            game.Tap(game.Mine(item.ItemId));
+            if (!item.ItemIdRef.UseOnSelection)
+                game.Click("InventoryWindowUI/Destroy");
+        }
+        game.Press(InputKey.Escape);
+
+        Item? Spare() =>
+            game.User.InventoryBag.Items.FirstOrDefault(item =>
+                item.ItemIdRef.UseOnSelection || Junk.Contains(item.ItemId)
+            );
+    }
+}

@@ -1,0 +1,233 @@
+namespace Veltrane.Harness;
+
+/// <summary>The main quests, from the dead truck to the lit Crown, as one player might play them.</summary>
+/// <param name="notice">Told of each moment that is worth a picture.</param>
+public sealed class Story(Playthrough game, Action<string>? notice = null)
+{
+    private const int Seed = 1;
+
+    private readonly Salvager _player = new(game, notice ?? delegate { })
+    {
+        Junk = ["seeds", "emptyBottle", "club", "spear", "nails", "wire", "safeFuse", "circuit", "battery"],
+    };
+
+    /// <summary>Starts a new game whose dice always fall the same way.</summary>
+    public void Begin()
+    {
+        var path = Path.Combine(game.OwnShippedFiles(), "NewRecord.json");
+        var record = JObject.Parse(File.ReadAllText(path));
+        record["Random"] = new JObject { ["RandomSeed"] = Seed };
+        File.WriteAllText(path, record.ToString());
+        game.WatchesOpening = true;
+        game.Start();
+    }
+
+    public void CrossThePass()
+    {
+        Quest("locker", () => _player.Loot("truckLocker"));
+        Quest(
+            "gather",
+            () =>
+            {
+                _player.UseFromBag("feet_1");
+                _player.UseFromBag("legs_1");
+                _player.Pocket("bandage");
+                _player.Gather("branches", "wood", until: 2);
+                _player.Gather("pebbles", "stone", until: 2);
+                _player.Gather("flax", "fiber", until: 2);
+            }
+        );
+        Quest("makeAxe", () => _player.Craft("axe"));
+        Quest(
+            "fellPines",
+            () =>
+            {
+                while (game.User.Parameters.Get("pinesFelled") < 2)
+                    _player.Gather("pine", "wood", until: game.BagCount("wood") + 1);
+            }
+        );
+        Quest(
+            "skitters",
+            () =>
+            {
+                while (game.Objects("skitter") is not [])
+                    _player.Hunt("skitter");
+            }
+        );
+        Quest("goHome", () => _player.Travel(Staging.HomeSlot));
+    }
+
+    public void SettleIn()
+    {
+        Quest("meetBram", () => _player.Use(game.Nearest("bram"), () => !IsOn("meetBram")));
+        Quest("shelter", () => _player.Build("floorWood", "wallWood", "wallWood"));
+        Quest("fire", () => _player.Build("campfire"));
+        Quest(
+            "supper",
+            () =>
+            {
+                _player.Travel("moor");
+                _player.Hunt("boar");
+                _player.Gather("flax", "fiber", until: 16);
+                _player.Craft("cloth", "cloth", "rope", "backpack1", "cloth", "cloth", "rope", "body_1");
+                _player.Gather("flax", "fiber", until: 2);
+                _player.Travel(Staging.HomeSlot);
+                _player.Gather("pine", "wood", until: 12);
+                _player.Produce("campfire", "roast");
+            }
+        );
+    }
+
+    public void ArmUp()
+    {
+        _player.Junk = [.. _player.Junk, "hide", "rawMeat", "cloth", "rope"];
+        Quest(
+            "iron",
+            () =>
+            {
+                _player.Gather("pebbles", "stone", until: 3);
+                _player.Craft("pickaxe");
+                _player.Travel("quarry");
+                _player.Gather("ironVein", "ironOre", until: 6);
+                _player.Gather("boulder", "stone", until: 8);
+                _player.Gather("scrapHeap", "scrap", until: 9);
+                _player.Travel(Staging.HomeSlot);
+                _player.Build("smelter");
+                _player.Produce("smelter", "smeltIron", times: 3);
+            }
+        );
+        Quest("pistol", () => _player.Craft("gun1"));
+        _player.UseFromBag("gun1");
+        _player.Gather("flax", "fiber", until: 12);
+        _player.Craft("bandage", "bandage", "bandage", "bandage");
+    }
+
+    public void FindTheLens()
+    {
+        _player.Junk =
+        [
+            .. _player.Junk,
+            "hide",
+            "rawMeat",
+            "cloth",
+            "rope",
+            "fiber",
+            "stone",
+            "wood",
+            "pickaxe",
+            "bottle_of_water",
+        ];
+        Quest(
+            "strider",
+            () =>
+            {
+                _player.Travel("relay");
+                _player.Hunt("strider");
+            }
+        );
+        Quest(
+            "lens",
+            () =>
+            {
+                // From the south: the hall's door, the office's and the vault's.
+                var doors = game.Objects("stationDoor").OrderBy(door => door.Position.Y).ToList();
+                GoThrough(doors[0]);
+                GoThrough(doors[1]);
+                _player.Loot("deskLocker");
+                GoThrough(doors[2]);
+                _player.Fill("codeLock");
+                game.Until(() => game.Objects("codeLockOpen") is [_]);
+                _player.Loot("codeLockOpen");
+            }
+        );
+    }
+
+    public void TakeTheCoil()
+    {
+        Quest(
+            "bike",
+            () =>
+            {
+                _player.Travel(Staging.HomeSlot);
+                _player.Fill("chopperFrame");
+                game.Click("building.build");
+            }
+        );
+        Quest(
+            "ride",
+            () =>
+            {
+                _player.Open("chopperParked");
+                game.Carry(game.Mine("fuel"), game.Find("FuelSlot"));
+                game.Click("captionButtonRefuel");
+                _player.Travel("camp", vehicle: "chopper");
+            }
+        );
+        Quest(
+            "coil",
+            () =>
+            {
+                _player.Hunt("kessler");
+                _player.Loot("strongbox");
+            }
+        );
+    }
+
+    public void LightTheCrown()
+    {
+        Quest(
+            "warden",
+            () =>
+            {
+                _player.UseFromBag("gun2");
+                _player.UseFromBag("body_2");
+                _player.Travel("crown", vehicle: "chopper");
+                _player.Hunt("warden");
+            }
+        );
+        Quest(
+            "beacon",
+            () =>
+            {
+                _player.Fill("beaconFrame");
+                game.Click("building.build");
+            }
+        );
+    }
+
+    private bool IsOn(string quest) => game.User.Quests.IsQuestActive(quest);
+
+    private void GoThrough(ILocationObject door)
+    {
+        _player.Use(door, () => door.IsSuspended);
+        _player.WalkTo(door.Position);
+    }
+
+    private void Quest(string id, Action play)
+    {
+        Await(() => IsOn(id), $"the quest {id}");
+        notice?.Invoke(id);
+        play();
+        Await(() => !IsOn(id), $"the end of the quest {id}");
+
+        // For the report of a journey that fails later.
+        var bag = string.Join(", ", game.User.InventoryBag.Items.Select(item => $"{item.Quantity} {item.ItemId}"));
+        Console.WriteLine($"{id}: second {Time.RealSeconds:0}, health {game.User.Parameters.Health}; {bag}");
+    }
+
+    /// <summary>A quest's end often begins a talk or a film, a moment later.</summary>
+    private void Await(Func<bool> condition, string what)
+    {
+        game.Until(
+            () =>
+            {
+                _player.Attend();
+                return condition();
+            },
+            within: 60,
+            what
+        );
+        game.Run(0.4);
+        _player.Attend();
+    }
+}
