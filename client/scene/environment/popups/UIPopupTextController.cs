@@ -89,7 +89,9 @@ public sealed class UIPopupTextController : Component, ILabelPopups
             }
         );
         label.TweenColor(popup.Color.WithAlpha(0), popup.ShowTime).Eased(Ease.InCubic);
+        // At an even pace, so that a text never catches up with the one before it.
         rect.TweenAnchoredPosition(rect.AnchoredPosition + new Vector2(0, _height), popup.ShowTime)
+            .Eased(Ease.Linear)
             .OnComplete(() => _pool.Release(label));
     }
 
