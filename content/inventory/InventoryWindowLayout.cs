@@ -74,8 +74,9 @@ internal sealed class InventoryWindowLayout : IContentSource
                 _inventoryPanel = window._playerPanel,
                 _switchInventoryPanel = window._switchPlayerPanel,
                 _containerPanel = window._panels.OfType<InventoryPanel>().First(),
-                _buttonRechargeEnergy = transport._energyRefill._buttonRefill.SceneObject,
-                _buttonRechargeAmmo = transport._healthRefill._buttonRefill.SceneObject,
+                // A hint calls the hull "energy", and the energy that feeds the gun "ammo".
+_buttonRechargeEnergy = transport._healthRefill._buttonRefill.SceneObject,
+                _buttonRechargeAmmo = transport._energyRefill._buttonRefill.SceneObject,
                 _buttonUseRobot = transport._rideButton.SceneObject,
             }
         );

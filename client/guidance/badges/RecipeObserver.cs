@@ -51,13 +51,13 @@ public sealed class RecipeObserver : AbstractService
 
     public void SetRecipeViewed(FixedFurnitureRecipeConfig recipe) => SetViewed(recipe.Key);
 
+    public void ResetNewRecipesCount() => NewRecipesCount = 0;
+
     private void SetViewed(string recipeId)
     {
         _viewedRecipes.Value.Add(recipeId);
         _settingsStorage.SetJson(ListSettingsKey, _viewedRecipes.Value);
     }
-
-    public void ResetNewRecipesCount() => NewRecipesCount = 0;
 
     private void OnExperienceNotification(INotificationContainer container)
     {

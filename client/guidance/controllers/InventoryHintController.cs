@@ -45,9 +45,7 @@ public sealed class InventoryHintController : HintController
     private bool TryShowHint(IHint hint) =>
         hint switch
         {
-            ItemHint { Item: var item } when SlotWith(item, _charPanel) is { } worn => !(
-                hint is EquipHint && worn.IsItemInMainSlot()
-            ) && TryPointSlot(item, worn),
+            ItemHint held when SlotWith(held.Item, _charPanel) is { } worn => TryPointAmongWorn(held, worn),
             ItemHint { Item: var item } => TryPointInBag(item),
             LootHint loot => _containerPanel
                 is { IsActiveAndEnabled: true, InventoryWithOwner.Owner: ILocationObject opened }
@@ -62,6 +60,9 @@ public sealed class InventoryHintController : HintController
             ),
             _ => (hint is TransportRechargeHint || AsksToClose(hint)) && TryPointTo<CloseButtonHintMarker>(),
         };
+
+    private bool TryPointAmongWorn(ItemHint hint, SlotBase worn) =>
+        !(hint is EquipHint && worn.IsItemInMainSlot()) && TryPointSlot(hint.Item, worn);
 
     private bool TryPointInBag(ItemConfig item) =>
         (SlotWith(item, _inventoryPanel) ?? SlotWith(item, _switchInventoryPanel)) is { } slot

@@ -4,10 +4,8 @@ namespace Veltrane.Client.Guidance;
 public sealed class TransportRechargeHint(string? transportId, string? type, ItemConfig item, FaderConfig? faderConfig)
     : Hint(HintAction.TransportRecharge, faderConfig)
 {
+    /// <summary>Meant: this type is about the hull, and any other about the energy, which is a gun's ammunition.</summary>
     public const string EnergyType = "Energy";
-
-    private const int EnergyTypeSlotIndex = 2003;
-    private const int OtherTypeSlotIndex = 2002;
 
     private readonly string? _transportId = transportId;
 
@@ -19,7 +17,7 @@ public sealed class TransportRechargeHint(string? transportId, string? type, Ite
     public bool PlayerHasEnergyItem() => InventoryLib.HasItem(Services.Game.User.InventoryBag, item.Key, 1);
 
     public bool IsItemInSlot() =>
-        GetRobot()?.InventoryWithSlots.ItemAtIndex(type == EnergyType ? EnergyTypeSlotIndex : OtherTypeSlotIndex)
+        GetRobot()?.InventoryWithSlots.ItemAtIndex(type == EnergyType ? Transport.HealthSlotIndex : Transport.EnergySlotIndex)
             is not null;
 
     /// <summary>The item is still in the player's bag.</summary>

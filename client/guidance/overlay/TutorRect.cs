@@ -108,6 +108,7 @@ public sealed class TutorRect : Graphic
         var scale = _rectType switch
         {
             TutorRectType.Square => _faderHoleMaskExtraScale + 1.65f,
+            // A template may tighten the square hole; a round one would then cut into its element.
             TutorRectType.Round => MathF.Max(_faderHoleMaskExtraScale, 0) + 1,
             _ => 1,
         };
