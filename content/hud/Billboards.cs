@@ -9,6 +9,9 @@ internal sealed class Billboards : IContentSource
     /// <summary>Makes them readable from where the camera hangs, some six metres off.</summary>
     private const float Enlargement = 1.25f;
 
+    /// <summary>The camera comes nearer than this to what the player stands by, when something is behind them.</summary>
+    private const float NearestFullSize = 5;
+
     /// <summary>For whatever can be aimed at.</summary>
     public static StatusDisplay Enemy => Named<EnemyStatusDisplay>();
 
@@ -83,6 +86,7 @@ internal sealed class Billboards : IContentSource
     private static void Hint(LocationObjectHintDisplay hint, SceneObject root)
     {
         var board = Board(root).Hidden();
+        hint._nearestFullSize = NearestFullSize;
         hint._targetCanvas = board.Require<Canvas>();
         var column = board.Column(0).Centered().Fit().Pin(Alignment.Bottom, 0, 19 * Theme.Unit);
         var tag = column.Chip().Pad(new(Theme.Inset, Theme.Unit));
@@ -125,6 +129,7 @@ internal sealed class Billboards : IContentSource
             Kit.Widget<ChestPreviewItem>(Cell, Cell, (item, cell) => item._itemImage = cell.Icon().Fill())
                 .Require<ChestPreviewItem>()
         );
+        chest._nearestFullSize = NearestFullSize;
         chest._fadeGroup = board.Add<CanvasGroup>();
         (chest._cameraSqrDistanceAlphaThreshold, chest._cameraSqrDistanceAlpha) = (6, Curve.Linear((2, 0), (6, 1)));
     }

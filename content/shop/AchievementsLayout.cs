@@ -77,7 +77,7 @@ internal sealed class AchievementsLayout : IContentSource
         var words = root.Column(Theme.Unit / 2).Grow();
         var name = words.Row(Theme.Unit / 2);
         row._captionTitle = name.Figure().Grow();
-        (row._starFull, row._starEmpty) = (Glyphs.Star, Glyphs.Dot);
+        (row._starFull, row._starEmpty) = (Theme.Accent, Theme.Muted.WithAlpha(0.35f));
         row._stars =
         [
             .. Enumerable

@@ -63,7 +63,7 @@ internal static class OfferCards
         var card = place.Box("Offer").Fill().Backed(Theme.Window).Hittable().Add<ShopOfferView>();
         card.Plate(Plates.MediumRim, Theme.Line).Fill();
         var column = card.Column(Theme.Unit / 2).Fill(Theme.Unit);
-        card._header = column.Figure(size: Theme.SmallSize).Centered().Height(Theme.Margin);
+        card._header = column.Note().Bold().Tinted(Theme.Text).Centered();
         Picture(card, null, column.Box("Picture").Grow());
         BuyButton(card, column).Pad(new(Theme.Unit, 0, Theme.Unit, 4)).Width(0).Height(7 * Theme.Unit);
         return card;
@@ -173,7 +173,7 @@ internal static class OfferCards
             items._priorityItem = row.ShopCell(Theme.SlotSize);
             var name = row.Column(0).Width(20 * Theme.Unit);
             items._priorityItemName = name.Figure();
-            items._priorityAmountObject = name.Amount(Glyphs.Sword, out items._priorityAmount);
+            items._priorityAmountObject = name.Amount(Glyphs.Spark, out items._priorityAmount);
             items._maxDisplayItems = 4;
         }
 

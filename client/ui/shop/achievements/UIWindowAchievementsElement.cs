@@ -19,10 +19,10 @@ public sealed class UIWindowAchievementsElement : Component
     internal Image[] _stars = [];
 
     [Setting]
-    internal Sprite _starEmpty = null!;
+    internal Color _starEmpty;
 
     [Setting]
-    internal Sprite _starFull = null!;
+    internal Color _starFull;
 
     [Setting]
     internal ProgressView _progress = null!;
@@ -70,7 +70,7 @@ public sealed class UIWindowAchievementsElement : Component
         _captionTitle.Text = config.Title;
         _captionTask.Text = Localization.Format(config.ProgressLocalizationId ?? "", next.ParameterValueThreshold);
         foreach (var (level, star) in _stars.Index())
-            (star.Sprite, star.Enabled) = (level <= current ? _starFull : _starEmpty, level <= max);
+            (star.Color, star.Enabled) = (level <= current ? _starFull : _starEmpty, level <= max);
 
         config.GetExperience(user.Counter(config.ProgressParameterId), out var gained, out var needed);
         if (needed != 0)

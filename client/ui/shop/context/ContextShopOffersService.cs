@@ -88,5 +88,10 @@ public sealed class ContextShopOffersService(ShopOfferService shopOfferService) 
     private void OpenPanel(List<ShopOfferConfig> offers) =>
         _panel = InterfaceController.OpenPanel(new TripleOfferPanelSetup(offers));
 
-    private void ClosePanel() => InterfaceController.Close(Interlocked.Exchange(ref _panel, null));
+    private void ClosePanel()
+    {
+        // Forgotten first: its closing is announced to this service too.
+        (var panel, _panel) = (_panel, null);
+        InterfaceController.Close(panel);
+    }
 }

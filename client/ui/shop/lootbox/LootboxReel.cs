@@ -93,6 +93,9 @@ public sealed class LootboxReel : Component
 
     public void SetFree() => _slotMachine.SetSmoothDampMode(true);
 
+    /// <summary>Whether each item won flies up from the reel.</summary>
+    public void SetRolledItemShown(bool isShown) => _rolledItemView.SceneObject.Active = isShown;
+
     public void ResetArrows() => _arrows.Alpha = _highlight.Alpha = 0;
 
     public void RollItemAnimation(Item won)

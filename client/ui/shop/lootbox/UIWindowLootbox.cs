@@ -73,7 +73,9 @@ public sealed class UIWindowLootbox : AbstractWindow<WindowSetupLootbox>
         _lootboxCaption.Text = $"{Localization.Get("captionLootboxOpenCount")} {offer.Title}!";
         _summary.Hide();
 
-        var counter = offer.GetComponent<LootboxViewConfig>()?.CounterParameterIdRef;
+        var view = offer.GetComponent<LootboxViewConfig>();
+        _reel.SetRolledItemShown(view is not null);
+        var counter = view?.CounterParameterIdRef;
         _counterObject.Active = counter is not null;
         if (counter is null)
             return;

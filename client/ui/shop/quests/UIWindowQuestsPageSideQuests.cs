@@ -71,8 +71,9 @@ public sealed class UIWindowQuestsPageSideQuests : AbstractWindowQuestsPage, INo
 
     protected override void LateUpdate()
     {
-        if (Interlocked.Exchange(ref _cardToReach, null) is not { } card)
+        if (_cardToReach is not { } card)
             return;
+        _cardToReach = null;
 
         LayoutEngine.Flush();
         var overhang = _root.Rect.Height - _scrollRect.Viewport.Rect.Height;
