@@ -75,7 +75,7 @@ internal sealed class InventoryWindowLayout : IContentSource
                 _switchInventoryPanel = window._switchPlayerPanel,
                 _containerPanel = window._panels.OfType<InventoryPanel>().First(),
                 // A hint calls the hull "energy", and the energy that feeds the gun "ammo".
-_buttonRechargeEnergy = transport._healthRefill._buttonRefill.SceneObject,
+                _buttonRechargeEnergy = transport._healthRefill._buttonRefill.SceneObject,
                 _buttonRechargeAmmo = transport._energyRefill._buttonRefill.SceneObject,
                 _buttonUseRobot = transport._rideButton.SceneObject,
             }

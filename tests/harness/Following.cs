@@ -12,6 +12,9 @@ public static class Following
                 $"a pointer on \"{name}\""
             );
 
+        public void UntilPointedAt(SceneMember? part) =>
+            game.Until(() => HintPointerController.Instance.IsPointingAt(part), within: 10, $"a pointer on {part}");
+
         /// <summary>Waits until a hint points at something, and clicks it.</summary>
         public void Follow(string name)
         {
@@ -25,6 +28,14 @@ public static class Following
             game.Click("skip");
             game.Until(() => !InterfaceController.IsScreen<DialogScreenSetup>());
         }
+
+        /// <summary>Replaces the script of the hint that is due, for hints that the story does not use.</summary>
+        public void Suggest(string script) =>
+            HintControllerService
+                .GetHintedQuest(game.User.Quests)
+                .Required()
+                .HintBonusIdRef.Required()
+                .Rewrite(nameof(ClientBonusConfig.Command), JsonText.Parse(script));
 
         /// <summary>Makes one step of the story the only active one.</summary>
         public void JumpToQuest(string questId)

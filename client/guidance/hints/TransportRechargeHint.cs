@@ -17,7 +17,8 @@ public sealed class TransportRechargeHint(string? transportId, string? type, Ite
     public bool PlayerHasEnergyItem() => InventoryLib.HasItem(Services.Game.User.InventoryBag, item.Key, 1);
 
     public bool IsItemInSlot() =>
-        GetRobot()?.InventoryWithSlots.ItemAtIndex(type == EnergyType ? Transport.HealthSlotIndex : Transport.EnergySlotIndex)
+        GetRobot()
+            ?.InventoryWithSlots.ItemAtIndex(type == EnergyType ? Transport.HealthSlotIndex : Transport.EnergySlotIndex)
             is not null;
 
     /// <summary>The item is still in the player's bag.</summary>

@@ -15,6 +15,7 @@ internal static class GuidancePictures
         game.Run(5);
         studio.Snap("look");
         game.StandBy("truckLocker");
+        game.Hold(InputKey.W, seconds: 0.1);
         game.Run(1.5);
         studio.Snap("use");
         game.Hold("UseButton", until: () => InterfaceController.WindowsCount > 0);

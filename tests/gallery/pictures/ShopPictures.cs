@@ -39,6 +39,14 @@ internal static class ShopPictures
         game.Arrange("{changeEnergy: {context: 'user', value: -30}}");
         Show("starter", new FullscreenOfferSetup("starter", null, null));
         Show("small", new FullscreenOfferSetup("armour", null, null));
+        foreach (var size in (string[])["Tiny", "PrioritizedSmall", "Huge"])
+        {
+            var view = offers["armour"].GetComponent<ShopOfferViewConfig>().Required();
+            view.Rewrite(nameof(view.Size), size);
+            Show(size.ToLowerInvariant(), new FullscreenOfferSetup("armour", null, null));
+        }
+
+        Show("search", new UISetupPanelSearchItem(Globals.Configs.ItemTable["wire"]));
         Show("parcel", new UISetupPanelShopOfferTrigger("parcel", null));
         Show("videos", new VideoOfferAdsSetup([offers["parcel"], offers["scripVideo"]], isPickingReward: false));
         Show("energy", new UISetupPanelOfferEnergy(offers["energy"], offers["energyVideo"], 0));

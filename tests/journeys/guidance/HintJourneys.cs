@@ -85,6 +85,84 @@ public sealed class HintJourneys
             game.Start().JumpToQuest("tipJournal");
             game.Follow("QuestsButton");
             game.Until(() => !game.User.Quests.IsQuestActive("tipJournal"), within: 1);
+
+            // A hint about a storyline goes on to its tab, and to the button that tracks it.
+            InterfaceController.CloseAll();
+            game.Arrange("{addQuest: {context: 'user', questId: 'chores', track: false}}");
+            game.JumpToQuest("locker");
+            game.Suggest("{setHintOpenQuests: {context: 'global', questId: 'chores'}}");
+            game.Follow("QuestsButton");
+            game.Click("captionJournalDaily");
+            game.Follow("captionJournalSide");
+            var track = Stage
+                .FindAll<UIWindowQuestsSideQuestElement>()
+                .Single(card => card.QuestId == "chores")
+                .ButtonTrackQuest;
+            game.UntilPointedAt(track);
+            game.Click(track);
+            Assert.Equal(
+                ("chores", false),
+                (game.User.Quests.TrackedQuestId, HintPointerController.Instance.IsPointerActive)
+            );
+        });
+
+    [Fact]
+    public void Hints_lead_through_repairing_a_mech_and_out_of_it() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 0).Give("repairKit");
+            game.Suggest(
+                "{setHintRechargeTransport: {context: 'global', transportId: 'mech1', type: 'Energy', itemId: 'repairKit'}}"
+            );
+            game.OpenTransport("mech1");
+            var panel = game.Find<TransportPanel>();
+            game.UntilPointedAt(game.Mine("repairKit"));
+            game.Carry(game.Mine("repairKit"), game.Find("HealthSlot"));
+            game.UntilPointedAt(panel._healthRefill._buttonRefill);
+
+            game.Suggest(
+                "{setHintSaddleTransport: {context: 'global', locationObjectSetId: 'chopperParked', hintFingerId: '', coloredTextId: '', showCompass: true}}"
+            );
+            game.UntilPointedAt(panel._rideButton);
+            InterfaceController.CloseAll();
+            Services.ModelService.ProcessCommand(new SaddleTransportCommand("mech1"));
+            game.Suggest("{setHintExitTransport: {context: 'global'}}");
+            game.Until(() => HintPointerController.Instance.IsPointingAt(HintMarker.Find<ExitFromMechMarker>()));
+        });
+
+    [Fact]
+    public void A_marked_object_outbids_a_quest_and_a_tie_gives_no_hint() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var (constants, quest) = (Globals.Configs.ClientConstants, Globals.Configs.QuestTable["locker"]);
+            constants.Rewrite(nameof(constants.ActiveHintMarkerSkillId), "danger");
+            foreach (
+                var (priority, action) in ((int, Client.Guidance.HintAction?)[])
+                    [(2, Client.Guidance.HintAction.Loot), (1, null), (0, Client.Guidance.HintAction.Interact)]
+            )
+            {
+                quest.Rewrite(nameof(quest.Priority), priority);
+                game.Step();
+                Assert.Equal(action, Hint?.Action);
+            }
+        });
+
+    [Fact]
+    public void The_health_bar_and_the_map_are_held_only_while_the_hint_asks() =>
+        Journey.Play(game =>
+        {
+            game.Start().Give("bandage");
+            game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage', hintId: 'bandage'}}");
+            game.Until(() => game.Shows<Dimmer>() && game.Find<TutorFader>()._hpBar.Active);
+
+            game.Suggest("{setHintMapMovement: {context: 'global', slotId: 'Home_slot', faderId: 'insist'}}");
+            game.LeaveToMap();
+            var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
+            game.Until(() => camera.IsInputBlocked);
+            game.Suggest("{deactivateHint: {context: 'global'}}");
+            game.Step(2);
+            Assert.False(camera.IsInputBlocked || game.Shows<Dimmer>());
         });
 
     [Fact]

@@ -332,7 +332,12 @@ public sealed class HudJourneys
                 Assert.Equal($"{wall.Health}", face.GetInChildren<Label>()!.Text);
             }
 
-            var caption = game.View(game.Nearest("truckLocker")).GetInChildren<LocationObjectHintDisplay>()!;
+            Globals
+                .Configs.LocationObjectTable["crate"]
+                .Rewrite(nameof(LocationObjectConfig.InitialColoredTextId), "hintSearch");
+            var caption = game.View(game.SpawnNear("crate", east: 3, north: 0))
+                .GetInChildren<LocationObjectHintDisplay>()!;
+            game.Step(2);
             Assert.Equal(Localization.Get("hint.search"), caption._captionHeader.Text);
             Assert.False(game.View(wall).GetInChildren<LocationObjectHintDisplay>()!.IsVisibleInternal);
 

@@ -24,6 +24,7 @@ public sealed class DeliveryJourneys
                     credentials => credentials["contentVersion"] = shippedVersion + 1
                 );
                 Edit(archive, "common/item.json", items => items["wood"]!["stackQuantity"] = 777);
+                Edit(archive, "common/shopOffer.json", offers => offers["spare"] = offers["fuel"]!.DeepClone());
                 Edit(archive, "localization/en.json", texts => texts["item.wood"] = "Timber");
                 var sound = File.ReadAllBytes(archive);
 
@@ -51,6 +52,7 @@ public sealed class DeliveryJourneys
                 game.Click("confirm.errorReport.green");
                 game.UntilLoaded();
                 Assert.Equal(777, Globals.Configs.ItemTable["wood"].StackQuantity);
+                Assert.True(Services.ShopOfferService.IsAvailable("spare"));
                 Assert.Equal("Timber", Globals.Configs.ItemTable["wood"].Title);
                 Assert.NotEqual(shippedHash, ReportedHash(game));
             },

@@ -144,7 +144,12 @@ public sealed class ProgressJourneys
 
     private static UIWindowBattlePassRewards OpenPassAtTop(Playthrough game)
     {
-        game.StartAtHome(scrip: 120).AddToCounter("passPoints", 525);
+        game.StartAtHome(scrip: 120).AddToCounter("passPoints", 425);
+
+        // A task of the pass completes by itself, says so, and brings the last points.
+        game.AddToCounter("journeys", 10);
+        game.Find<UIPanelQuestHint>();
+        game.Until(() => !game.Shows<UIPanelQuestHint>());
         game.Click("BattlePassButton");
         Assert.True(game.Sees("captionMaxBattlePassLevelReached"));
         return game.Find<UIWindowBattlePassRewards>();

@@ -30,9 +30,7 @@ public sealed class ShopJourneys
             var card = game.Card("rations")!;
             game.Buy("rations");
             Assert.True(game.Sees("2 of 3 left"));
-            typeof(ShopOfferConfig)
-                .GetProperty(nameof(ShopOfferConfig.Price))!
-                .SetValue(Globals.Configs.ShopOfferTable["fuel"], null);
+            Globals.Configs.ShopOfferTable["fuel"].Rewrite(nameof(ShopOfferConfig.Price), null);
             card.SetContent(Globals.Configs.ShopOfferTable["fuel"], "shop");
             Assert.False(card.CanBuy());
             card.SetContent(Globals.Configs.ShopOfferTable["rations"], "shop");
@@ -107,9 +105,7 @@ public sealed class ShopJourneys
 
             // A forced video that is not ready gives way to the voluntary ones.
             var ads = Globals.Configs.AdsConstants;
-            typeof(AdsConstantsConfig)
-                .GetProperty(nameof(ads.ForceVideoAdRestrictionId))!
-                .SetValue(ads, ads.VoluntarilyVideoAdRestrictionId);
+            ads.Rewrite(nameof(ads.ForceVideoAdRestrictionId), ads.VoluntarilyVideoAdRestrictionId);
             RewardedVideo.HasVideos = false;
             game.RunClientBonus("offerVideos");
             game.Find<VideoOfferAdsPanel>();
@@ -121,6 +117,19 @@ public sealed class ShopJourneys
             game.Click("captionVideoFinish");
             game.Find<VideoOfferAdsPanel>();
             Assert.Equal((2, 1), (game.MailCount("bandage"), Stage.FindAll<VideoOfferPanelElement>().Count()));
+
+            // One that is ready plays at once, and is followed by a choice that cannot be refused.
+            InterfaceController.CloseAll();
+            game.Run(1);
+            Assert.True(Services.VideoOffersVisualizer.Show(Globals.Configs.OfferPopupTriggerTable["videos"]));
+            game.Click("captionVideoFinish");
+            Assert.False(game.Find<VideoOfferAdsPanel>()._close.Active);
+            game.Click(game.Find<VideoOfferPanelElement>()._getRewardButton);
+            Assert.False(game.Shows<VideoOfferAdsPanel>());
+            Assert.DoesNotContain(
+                Globals.Configs.OfferPopupTriggerTable["videos"].Offers,
+                key => !Globals.Configs.ShopOfferTable[key].IsDisabledByTimer()
+            );
         });
 
     [Fact]
@@ -235,6 +244,48 @@ public sealed class ShopJourneys
             game.Press(InputKey.Escape);
             game.Step(2);
             Assert.False(game.Shows<TripleOfferPanel>());
+
+            // A partitioned set gives one offer for a video and one for money.
+            var set = Globals.Configs.ContextShopOfferSetTable["inventory"];
+            set.Rewrite(nameof(set.Partition), true);
+            game.Click("InventoryButton");
+            game.Run(3);
+            Assert.Equal(
+                ["parcel", "supplies"],
+                cards.Where(card => card.RectTransform.IsFullyOnScreen).Select(card => card.ShopOfferConfig?.Key)
+            );
+        });
+
+    [Fact]
+    public void A_search_lists_four_kinds_of_source_and_leads_to_the_shop_and_the_recipe() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            var sources = Search();
+            Assert.Equal(
+                ((string[])["Shop", "Craft", "Location", "Workbench"]).Select(kind =>
+                    Localization.Get($"searchDescription{kind}Dots")
+                ),
+                sources.Select(source => source._description2.Text).Distinct()
+            );
+            Assert.Equal(
+                [true, true, false, false],
+                sources.Select(source => source._buttonSearchResult.IsActiveAndEnabled)
+            );
+
+            game.Click(sources[0]._buttonSearchResult);
+            game.Until(() => game.Card("parts") is not null, within: 1);
+            Assert.False(game.Shows<UIPanelSearchItem>());
+
+            game.Click(Search()[1]._buttonSearchResult);
+            Assert.True(game.CraftRecipe("wire").IsSelected);
+            Assert.False(game.Shows<UIWindowShop>());
+
+            List<ItemSearchResultView> Search()
+            {
+                InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.ItemTable["wire"]));
+                return [.. game.Find<UIPanelSearchItem>().GetAllInChildren<ItemSearchResultView>()];
+            }
         });
 
     [Fact]

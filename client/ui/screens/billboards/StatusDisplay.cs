@@ -31,7 +31,9 @@ public abstract class StatusDisplay : UIBase
 
         Transform.Rotation = GetRotation(camera);
         if (_nearestFullSize > 0)
-            Transform.LocalScale = new(Math.Min(1, Vector3.Distance(camera.Position, Transform.Position) / _nearestFullSize));
+            Transform.LocalScale = new(
+                Math.Min(1, Vector3.Distance(camera.Position, Transform.Position) / _nearestFullSize)
+            );
     }
 
     protected virtual void OnSetVisible(bool isVisible) { }
