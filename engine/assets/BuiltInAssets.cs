@@ -11,7 +11,7 @@ public static class BuiltInAssets
     static BuiltInAssets() => FrameLoop.OnReset(() => _bundle = null);
 
     internal static AssetBundle? Bundle =>
-        _bundle ??= PackedFiles.Exists(FileName) ? AssetBundle.Open(PackedFiles.ReadBytes(FileName)) : null;
+        _bundle ??= PackedFiles.Exists(FileName) ? AssetBundle.OpenUnverified(PackedFiles.ReadBytes(FileName)) : null;
 
     /// <inheritdoc cref="AssetBundle.Load{T}"/>
     public static T? Load<T>(string name)

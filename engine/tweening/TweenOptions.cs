@@ -22,7 +22,7 @@ public static class TweenOptions
         /// <summary>Waits before the first loop; the start value is read when the wait is over.</summary>
         public T Delayed(float seconds)
         {
-            tween.Delay = MathF.Max(0, seconds);
+            tween.Delay = float.MaxNumber(0, seconds);
             return tween;
         }
 

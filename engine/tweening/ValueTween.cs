@@ -10,7 +10,7 @@ public sealed class ValueTween<T> : Tween
     private T _start;
 
     internal ValueTween(Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> blend) =>
-        (_get, _set, _start, _end, _blend, Duration) = (get, set, end, end, blend, MathF.Max(0, seconds));
+        (_get, _set, _start, _end, _blend, Duration) = (get, set, end, end, blend, float.MaxNumber(0, seconds));
 
     /// <summary>Starts from a given value instead, which is set at once.</summary>
     public ValueTween<T> From(T start)

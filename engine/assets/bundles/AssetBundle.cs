@@ -14,6 +14,7 @@ public sealed class AssetBundle
     private static readonly Dictionary<ContentHash, WeakReference<AssetBundle>> Opened = [];
 
     private readonly ZipArchive _archive;
+    private readonly bool _checksFiles;
     private readonly BundleIndex _index;
     private readonly Dictionary<string, BundleItem> _items;
     private readonly ILookup<string?, BundleItem> _itemsByName;
@@ -30,8 +31,9 @@ public sealed class AssetBundle
             Opened.Clear();
         });
 
-    private AssetBundle(byte[] content)
+    private AssetBundle(byte[] content, bool checksFiles)
     {
+        _checksFiles = checksFiles;
         _archive = new(new MemoryStream(content, writable: false));
         _index =
             JsonSerializer.Deserialize<BundleIndex>(ReadFile(BundleIndex.FileName))
@@ -52,7 +54,7 @@ public sealed class AssetBundle
         // What is still in use from an earlier load of the same file is found again rather than read twice.
         var hash = ContentHash.Of(content);
         if (!Opened.TryGetValue(hash, out var earlier) || !earlier.TryGetTarget(out var bundle))
-            Opened[hash] = new(bundle = Open(content));
+            Opened[hash] = new(bundle = new(content, checksFiles: false));
         LoadedList.RemoveAll(other => other.Name == bundle.Name);
         foreach (var other in LoadedList)
         {
@@ -98,7 +100,8 @@ public sealed class AssetBundle
 
     public override string ToString() => Name;
 
-    internal static AssetBundle Open(byte[] content) => new(content);
+    /// <summary>For a bundle whose hash nobody knows: each file is held against its own checksum as it is read.</summary>
+    internal static AssetBundle OpenUnverified(byte[] content) => new(content, checksFiles: true);
 
     internal EngineObject Resolve(string key)
     {
@@ -159,7 +162,9 @@ public sealed class AssetBundle
         var entry = _archive.GetEntry(name) ?? throw new InvalidDataException($"The bundle has no file {name}.");
         var content = new byte[entry.Length];
         using var stream = entry.Open();
-        stream.ReadExactly(content);
+        var length = stream.ReadAtLeast(content, content.Length, throwOnEndOfStream: false);
+        if (length < content.Length || (_checksFiles && Crc32.Of(content) != entry.Crc32))
+            throw new InvalidDataException($"The file {name} of a bundle is damaged.");
         return new(content);
     }
 }

@@ -51,11 +51,13 @@ public sealed class ShaderValues
         return this;
     }
 
+    public void Remove(string name) => Slot(name)?.Unset();
+
     public void Clear()
     {
         // The entries stay for reuse: some sets are cleared and filled again before every drawing.
         foreach (var entry in _entries)
-            (entry.IsSet, entry.Value, entry.Texture) = (false, default, null);
+            entry.Unset();
     }
 
     /// <summary>Replaces all values by those of another set.</summary>
@@ -112,5 +114,7 @@ public sealed class ShaderValues
 
         [Setting]
         public Texture? Texture;
+
+        public void Unset() => (IsSet, Value, Texture) = (false, default, null);
     }
 }

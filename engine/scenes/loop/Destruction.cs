@@ -6,8 +6,9 @@ internal static class Destruction
     private static readonly PriorityQueue<EngineObject, (double Due, long Turn)> Waiting = new();
     private static long _turn;
 
+    // A delay that is not a number counts as none: it would head the queue, never be due, and hold up all the rest.
     public static void Schedule(EngineObject doomed, float afterSeconds) =>
-        Waiting.Enqueue(doomed, (Time.PreciseSeconds + MathF.Max(0, afterSeconds), _turn++));
+        Waiting.Enqueue(doomed, (Time.PreciseSeconds + float.MaxNumber(0, afterSeconds), _turn++));
 
     public static void Run()
     {

@@ -250,7 +250,8 @@ public class Transform : Component
     /// <summary>Destroys every child at the end of the frame.</summary>
     public void DestroyChildren()
     {
-        foreach (var child in _children)
+        // In a template each goes at once, and leaves the list.
+        foreach (var child in _children.ToArray())
             child.SceneObject.Destroy();
     }
 

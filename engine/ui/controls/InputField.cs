@@ -186,12 +186,9 @@ public sealed class InputField : Control, IDragHandler
     private void Insert(string typed)
     {
         var (head, tail) = (_text[..SelectionStart], _text[SelectionEnd..]);
-        foreach (var character in typed)
-        {
-            var fits = CharacterLimit <= 0 || head.Length + tail.Length < CharacterLimit;
-            if (fits && !char.IsControl(character) && AllowedCharacters?.Contains(character) != false)
-                head += character;
-        }
+        var room = CharacterLimit > 0 ? CharacterLimit - head.Length - tail.Length : int.MaxValue;
+        var taken = typed.Where(character => !char.IsControl(character) && AllowedCharacters?.Contains(character) != false);
+        head += new string([.. taken.Take(room)]);
 
         MoveCaret(head.Length, selects: false);
         Text = head + tail;

@@ -56,6 +56,20 @@ public sealed class BundleCacheTests : BakingTest
         Assert.Empty(BundleCache.Versions("notes"));
     }
 
+    [Fact]
+    public void Built_in_content_that_fails_its_checksum_is_not_trusted()
+    {
+        const int ChecksumOffset = 16;
+        Bake(catalogue => catalogue.BuiltIn.Add("hello", () => new Note { Text = "Hello" }));
+        var path = Path.Combine(DataFolders.Packed, "BuiltIn.bundle");
+        var archive = File.ReadAllBytes(path);
+        archive[archive.AsSpan().LastIndexOf("PK\x01\x02"u8) + ChecksumOffset] ^= 1;
+        File.WriteAllBytes(path, archive);
+        FrameLoop.Reset(Host.Clock);
+
+        Assert.Throws<InvalidDataException>(() => BuiltInAssets.Load<Note>("hello"));
+    }
+
     private T Run<T>(T request)
         where T : WebRequest
     {

@@ -103,6 +103,27 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_time_that_is_not_a_number_holds_nothing_up()
+    {
+        var (first, second) = (SceneObject.Spawn("first"), SceneObject.Spawn("second"));
+        first.Destroy(afterSeconds: float.NaN);
+        second.Destroy();
+        var tween = Tweens.Interval(float.NaN).Delayed(float.NaN);
+
+        Host.Step();
+
+        Assert.Equal((false, false, true), (first.IsAlive(), second.IsAlive(), tween.IsComplete));
+    }
+
+    [Fact]
+    public void A_template_loses_its_children_at_once()
+    {
+        var template = new SceneObject("root", new SceneObject("a"), new SceneObject("b"));
+        template.Transform.DestroyChildren();
+        Assert.Equal(0, template.Transform.ChildCount);
+    }
+
+    [Fact]
     public void What_is_destroyed_counts_as_absent_and_throws_when_used()
     {
         var child = Probed("b");
