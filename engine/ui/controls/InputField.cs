@@ -187,7 +187,9 @@ public sealed class InputField : Control, IDragHandler
     {
         var (head, tail) = (_text[..SelectionStart], _text[SelectionEnd..]);
         var room = CharacterLimit > 0 ? CharacterLimit - head.Length - tail.Length : int.MaxValue;
-        var taken = typed.Where(character => !char.IsControl(character) && AllowedCharacters?.Contains(character) != false);
+        var taken = typed.Where(character =>
+            !char.IsControl(character) && AllowedCharacters?.Contains(character) != false
+        );
         head += new string([.. taken.Take(room)]);
 
         MoveCaret(head.Length, selects: false);

@@ -174,6 +174,7 @@ public sealed class ViewPartTests : ClientTest
 
         manager.SetTransparency(1);
         Assert.Same(material, beam.SharedMaterial);
+        Assert.True(beam.Overrides.IsEmpty);
     }
 
     [Fact]

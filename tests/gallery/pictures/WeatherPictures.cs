@@ -23,6 +23,18 @@ internal static class WeatherPictures
     }
 
     [Picture]
+    public static void SeeThrough(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.StandAt(24, 20);
+        game.Run(2);
+        var behind = Camera.Main!.Transform.Position - game.View(Services.Game.Avatar).Transform.Position;
+        game.SpawnNear("pine", behind.X * 0.8f, behind.Z * 0.8f);
+        game.Run(1);
+        studio.Snap("pine");
+    }
+
+    [Picture]
     public static void GainsAndVolumes(Studio studio)
     {
         var game = studio.Game.Start();

@@ -172,6 +172,25 @@ public sealed class WeatherJourneys
             );
         });
 
+    [Fact]
+    public void A_tree_is_see_through_while_the_camera_is_in_its_boughs() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            game.StandAt(32, 24);
+            game.Run(2);
+            var behind = Camera.Main!.Transform.Position - LocationController.Instance!.PlayerView!.Transform.Position;
+            var pine = game.SpawnNear("pine", behind.X, behind.Z);
+            game.Run(1);
+            var boughs = game.View(pine).GetInChildren<DitherSwitcher>()!.Require<Renderer>();
+            Assert.True(boughs.SharedMaterial!.HasKeyword(DitherTransparency.CROSSFADE_KEYWORD));
+
+            game.StandAt(38, 24);
+            game.Run(2);
+            Assert.False(boughs.SharedMaterial!.HasKeyword(DitherTransparency.CROSSFADE_KEYWORD));
+        });
+
     private static string[] ShadersInView()
     {
         var list = new DrawList();

@@ -99,8 +99,11 @@ public sealed class DitherTransparency : Component, ITransparency
     {
         if (level >= MAX || _original.Length == 0)
         {
-            if (_renderer is not null && _renderer.SharedMaterials == _modified)
-                _renderer.SharedMaterials = _original;
+            if (_renderer is null || _renderer.SharedMaterials != _modified)
+                return;
+            _renderer.SharedMaterials = _original;
+            // With a value of its own, it could never again be drawn in one batch with its like.
+            _renderer.Overrides.Remove(DITHER_PROP);
             return;
         }
 

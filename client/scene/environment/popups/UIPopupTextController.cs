@@ -47,6 +47,9 @@ public sealed class UIPopupTextController : Component, ILabelPopups
         NotificationListener.Resubscribe(ref _userListener, Services.Game.CurrentUser, OnUserNotification);
     }
 
+    // Being switched off ends the routines that would have let the targets go.
+    protected override void OnDisable() => _waitingTarget.Clear();
+
     protected override void OnDestroy()
     {
         if (InterfaceController.HasInstance)

@@ -72,7 +72,8 @@ public sealed class PlayerAnimationEventHandler : AnimationEventHandler
         if (Services.Game.User.SaddledTransport.Transport is not { } transport)
             return null;
         transport.GetTransportReloadSkills(out var value, out var maxValue);
-        return value / maxValue;
+        // At a pitch of nothing the sound would stand still, and come out later with the next one of its source.
+        return value > 0 && maxValue > 0 ? value / maxValue : null;
     }
 
     private void OnReloadStarted()
