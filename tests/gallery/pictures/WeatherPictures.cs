@@ -22,6 +22,36 @@ internal static class WeatherPictures
         studio.Snap("map-clouds");
     }
 
+    /// <summary>The README's pictures: the valley without the interface.</summary>
+    [Picture]
+    public static void Postcards(Studio studio)
+    {
+        var game = studio.Game.Start();
+        Services.GraphicsQualityService.SetManualQuality(Quality.High.Name);
+        foreach (
+            var (place, preset) in new[]
+            {
+                ("pass", "sun"),
+                ("pinewood", "sun"),
+                ("quarry", "evening"),
+                ("relay", "weather1"),
+            }
+        )
+        {
+            if (place == "pass")
+                game.StandAt(24, 14);
+            else
+                game.Enter(place);
+            game.ChangeWeather(preset, ticks: 10);
+            game.Run(2);
+
+            var canvases = Stage.FindAll<Canvas>().Where(canvas => canvas.Enabled).ToList();
+            canvases.ForEach(canvas => canvas.Enabled = false);
+            studio.Snap(place);
+            canvases.ForEach(canvas => canvas.Enabled = true);
+        }
+    }
+
     [Picture]
     public static void SeeThrough(Studio studio)
     {
