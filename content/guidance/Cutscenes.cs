@@ -43,8 +43,26 @@ internal sealed class Cutscenes : IContentSource
             new(4.5f, On<Crown>(27, 1.8f, 44), On<Crown>(32, 2.6f, 53))
         )
             .Captioned("object.warden", "cutscene.warden", 1.2f, 4.5f)
+            .With(Glare())
             .Calling(nameof(CutsceneMusicHandler.ForceAggressiveMusic), 0)
             .Build(new CutsceneAnimationEventHandler(), new CutsceneMusicHandler());
+
+    /// <summary>A low red light in a dark haze, whatever the weather is.</summary>
+    private static SceneObject Glare()
+    {
+        var light = new Light { Color = Color.Rgb(0xFF9A6B), Intensity = 0.95f };
+        var forced = new ForceChangeWeather
+        {
+            _lightSource = light,
+            _isUseAmbientSettings = true,
+            _ambientLightColor = Color.Rgb(0x6E6484),
+            _isFogEnabled = true,
+            _fogColor = Color.Rgb(0x6B4A55),
+            _fogStartDistance = 10,
+            _fogEndDistance = 90,
+        };
+        return new SceneObject("Glare", light, forced).Turned(18, 35);
+    }
 
     /// <summary>A spark climbs from the console to the lamp. It is kept, and the next takes up where it ends.</summary>
     private static SceneObject Kindling()

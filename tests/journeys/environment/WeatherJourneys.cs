@@ -83,30 +83,20 @@ public sealed class WeatherJourneys
             game.Start();
             game.Run(4);
             var (before, sun) = (Lighting.Current with { }, LightController.FindDirectionalLight());
-            var forced = SceneObject.Spawn(
-                "Cutscene",
-                null,
-                new ForceChangeWeather
-                {
-                    _isUseAmbientSettings = true,
-                    _ambientLightColor = Color.Red,
-                    _isFogEnabled = true,
-                    _fogEndDistance = 9,
-                }
-            );
-            game.ChangeWeather("evening", ticks: 0);
-            game.Run(1);
-            Assert.Equal(
-                ("mist", Color.Red, FogMode.Linear),
-                (Weather.PresetId, Lighting.Current.AmbientColor, Lighting.Current.FogMode)
-            );
-            Assert.Null(LightController.FindDirectionalLight());
-
-            forced.Active = false;
+            PlayTheWardensFilm();
+            Assert.NotEqual(before, Lighting.Current);
+            Assert.NotSame(sun, LightController.FindDirectionalLight());
+            game.Until(() => Stage.Find<ForceChangeWeather>() is null);
             Assert.Equal(before, Lighting.Current);
             Assert.Same(sun, LightController.FindDirectionalLight());
-            game.Step(2);
-            Assert.Equal("evening", Weather.PresetId);
+
+            game.Run(2);
+            PlayTheWardensFilm();
+            game.ChangeWeather("evening", ticks: 0);
+            game.Run(1);
+            Assert.Equal("mist", Weather.PresetId);
+            game.Until(() => Weather.PresetId == "evening");
+            game.Run(4);
 
             var evening = (Sunlight, Lighting.Current.FogColor);
             game.ChangeWeather("weather1", ticks: 50);
@@ -118,6 +108,12 @@ public sealed class WeatherJourneys
             game.ChangeWeather("sun", ticks: 30);
             game.Run(1);
             Assert.False(Weather.Rain!.IsEnabled);
+
+            void PlayTheWardensFilm()
+            {
+                game.Arrange("{playCutscene: {context: 'global', cutsceneId: 'wardenWakes'}}");
+                game.Until(() => Stage.Find<ForceChangeWeather>() is not null);
+            }
         });
 
     [Fact]
