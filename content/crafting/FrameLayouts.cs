@@ -48,6 +48,7 @@ internal static class FrameLayouts
         var arrows = lift.Column(Theme.Unit);
         panel._arrows = [arrows.IconButton(Glyphs.Up).AsUIButton(), arrows.IconButton(Glyphs.Down).AsUIButton()];
 
+        well.Note("frame.card").Centered();
         var reader = well.Box("Reader").Height(Theme.SlotSize);
         panel._container = Places(reader, 4, Theme.SlotSize).Fill();
         panel._slotsCompleted = reader.Figure("frame.cardsIn").Tinted(Theme.Enough).Centered().Fill().SceneObject;

@@ -195,6 +195,9 @@ public sealed class Story(Playthrough game, Action<string>? notice = null)
         );
     }
 
+    private static bool IsToldWhatToDo() =>
+        QuestVisualizer.GetVisualizedQuest()?.Config?.GetComponent<QuestComponentWindowConfig>() is not null;
+
     private bool IsOn(string quest) => game.User.Quests.IsQuestActive(quest);
 
     private void GoThrough(ILocationObject door)
@@ -205,7 +208,7 @@ public sealed class Story(Playthrough game, Action<string>? notice = null)
 
     private void Quest(string id, Action play)
     {
-        Await(() => IsOn(id), $"the quest {id}");
+        Await(() => IsOn(id) && IsToldWhatToDo(), $"the quest {id}, with an objective on the screen");
         notice?.Invoke(id);
         play();
         Await(() => !IsOn(id), $"the end of the quest {id}");
