@@ -12,7 +12,10 @@ public sealed class WhereToFindJourney
             {
                 var target = quest.GetComponent<QuestComponentTargetConfig>();
                 if (quest.InstructionIdRef is not null || target is { ItemIdRef: null })
-                    Assert.True(new UISetupPanelSearchItem(quest.InstructionIdRef).Target.IconId is not null, quest.Key);
+                    Assert.True(
+                        new UISetupPanelSearchItem(quest.InstructionIdRef).Target.IconId is not null,
+                        quest.Key
+                    );
             }
         });
 }
