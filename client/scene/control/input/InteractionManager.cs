@@ -50,9 +50,12 @@ public sealed class InteractionManager : SingletonMandatory<InteractionManager>,
     private static bool HasFailedLately =>
         Time.RealSeconds - _lastFailTime < Globals.Configs.Constants.RestrictionFailBonusTimer;
 
-    /// <summary>Starts on an object, unless the model has only just refused it.</summary>
+    /// <summary>Starts on an object, unless it is gone or the model has only just refused it.</summary>
     public static void Interact(ILocationObject target, bool repeatable)
     {
+        // The object at hand is chosen once a tick, and may have been removed since.
+        if (Game.CurrentLocation?.LocationObjects.Contains(target) != true)
+            return;
         if (target != _lastFailObject || !HasFailedLately)
             Services.ModelService.ProcessCommand(new InteractionCommand(target, repeatable));
     }
