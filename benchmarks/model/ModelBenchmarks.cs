@@ -62,17 +62,21 @@ internal static class ModelBenchmarks
         var tree = game.SaveLocation();
         var text = tree.ToString(Formatting.None);
 
-        var times = Measure.InTurns(
+        // Measured apart, so that neither pair pays for collecting the other's garbage.
+        var saving = Measure.InTurns(
             samples: 60,
             () => JsonTextEncoder.ToText(MemoryEncoder.FromEncodable(game.Location)!),
-            () => tree.ToString(Formatting.None),
+            () => tree.ToString(Formatting.None)
+        );
+        var loading = Measure.InTurns(
+            samples: 60,
             () => new Location(JsonDecoder.Parse(text), "field", "field", Conversion.None).Dispose(),
             () => JsonText.Parse(text)
         );
-        yield return new("Saving that location", times[0], "ms");
-        yield return new("  against writing the finished tree", times[0] / times[1], "x", AtMost: 3);
-        yield return new("Loading it", times[2], "ms");
-        yield return new("  against a bare parse", times[2] / times[3], "x", AtMost: 3);
+        yield return new("Saving that location", saving[0], "ms");
+        yield return new("  against writing the finished tree", saving[0] / saving[1], "x", AtMost: 3);
+        yield return new("Loading it", loading[0], "ms");
+        yield return new("  against a bare parse", loading[0] / loading[1], "x", AtMost: 3);
     }
 
     /// <summary>The mean over the first seconds of a chase, so that the growth of the path finder's wave is counted.</summary>
