@@ -7,6 +7,7 @@ public static class ProcessState
     public static void Reset()
     {
         Game.ResetStatics();
+        CommandFactory.ResetStatics();
         User.ResetStatics();
         Globals.ResetStatics();
         IConfig.ConfigManagerInstance = null;

@@ -5,7 +5,16 @@ public static class CommandFactory
 {
     private static readonly Dictionary<string, Func<IDecoder, Command>> Factories = [];
 
-    static CommandFactory()
+    static CommandFactory() => RegisterBuiltIn();
+
+    /// <summary>Forgets the factories set since start-up, leaving the commands that the model itself registers.</summary>
+    internal static void ResetStatics()
+    {
+        Factories.Clear();
+        RegisterBuiltIn();
+    }
+
+    private static void RegisterBuiltIn()
     {
         Register(wire => new AchievementsTakeRewardCommand(wire));
         Register(wire => new BuildCommand(wire));
