@@ -32,6 +32,11 @@ public static class MathExtensions
 /// <summary>A configured colour as one that can be drawn.</summary>
 public static class ColorStructureConfigExtensions
 {
+    private const float MaxChannel = 255;
+
+    /// <summary>Channels outside 0..255 are held at the nearer end.</summary>
     public static Color ToTamberColor(this ColorStructureConfig color) =>
-        new(color.Red / 255f, color.Green / 255f, color.Blue / 255f, color.Alpha / 255f);
+        new(Channel(color.Red), Channel(color.Green), Channel(color.Blue), Channel(color.Alpha));
+
+    private static float Channel(int value) => Maths.Clamp01(value / MaxChannel);
 }

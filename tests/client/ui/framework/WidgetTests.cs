@@ -155,6 +155,37 @@ public sealed class WidgetTests : WidgetTest
         Assert.Equal(opens, Host.OpenedLinks.Count == 1);
     }
 
+    [Theory]
+    [InlineData("Violet", false, UIColor.Violet)]
+    [InlineData("violet", false, UIColor.Blue)]
+    [InlineData(" Green", false, UIColor.Blue)]
+    [InlineData("Green, Orange", false, UIColor.Blue)]
+    [InlineData("3", false, UIColor.Blue)]
+    [InlineData("3", true, UIColor.Orange)]
+    [InlineData("green", true, UIColor.Blue)]
+    [InlineData("+3", true, UIColor.Blue)]
+    [InlineData("8", true, UIColor.Blue)]
+    [InlineData(null, true, UIColor.Blue)]
+    public void A_style_is_named_exactly_and_numbered_only_where_a_window_allows_it(
+        string? name,
+        bool allowNumber,
+        UIColor expected
+    ) => Assert.Equal(expected, UIColorSwitcher.Parse(name, allowNumber));
+
+    [Fact]
+    public void A_configured_colour_outside_its_range_is_held_at_the_nearer_end()
+    {
+        var color = new ColorStructureConfig
+        {
+            Red = 300,
+            Green = -5,
+            Blue = 51,
+            Alpha = 255,
+        }.ToTamberColor();
+
+        Assert.Equal(new Color(1, 0, 0.2f, 1), color);
+    }
+
     private sealed class Gauge : Component
     {
         public readonly SimpleProperty<float> Fill = new(40);
