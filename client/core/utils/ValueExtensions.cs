@@ -32,11 +32,13 @@ public static class MathExtensions
 /// <summary>A configured colour as one that can be drawn.</summary>
 public static class ColorStructureConfigExtensions
 {
-    private const float MaxChannel = 255;
+    private const float FullChannel = 255f;
 
-    /// <summary>Channels outside 0..255 are held at the nearer end.</summary>
-    public static Color ToTamberColor(this ColorStructureConfig color) =>
-        new(Channel(color.Red), Channel(color.Green), Channel(color.Blue), Channel(color.Alpha));
+    /// <summary>Channels beyond 0..255 are clipped; no colour at all is opaque white.</summary>
+    public static Color ToTamberColor(this ColorStructureConfig? color) =>
+        color is null
+            ? Color.White
+            : new(Channel(color.Red), Channel(color.Green), Channel(color.Blue), Channel(color.Alpha));
 
-    private static float Channel(int value) => Maths.Clamp01(value / MaxChannel);
+    private static float Channel(int value) => Math.Clamp(value / FullChannel, 0f, 1f);
 }

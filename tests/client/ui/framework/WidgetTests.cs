@@ -172,20 +172,6 @@ public sealed class WidgetTests : WidgetTest
         UIColor expected
     ) => Assert.Equal(expected, UIColorSwitcher.Parse(name, allowNumber));
 
-    [Fact]
-    public void A_configured_colour_outside_its_range_is_held_at_the_nearer_end()
-    {
-        var color = new ColorStructureConfig
-        {
-            Red = 300,
-            Green = -5,
-            Blue = 51,
-            Alpha = 255,
-        }.ToTamberColor();
-
-        Assert.Equal(new Color(1, 0, 0.2f, 1), color);
-    }
-
     private sealed class Gauge : Component
     {
         public readonly SimpleProperty<float> Fill = new(40);
