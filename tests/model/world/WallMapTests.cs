@@ -93,18 +93,33 @@ public sealed class WallMapTests() : ModelTest(Rows)
         Assert.Empty(InnerWalls());
     }
 
-    [Fact]
-    public void Dragging_an_object_across_a_wall_of_the_place_does_not_erase_that_wall()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Dragging_an_object_across_a_wall_of_the_place_or_packing_it_there_does_not_erase_that_wall(
+        bool isPackedThere
+    )
     {
         StartWith("{documents: {home: {WallMapRepository: {WallMaps: {walk: {Walls: [4]}}}}}}");
         game.Enter();
         var gate = game.Spawn("gate");
 
         gate.SetTeleportPosition(new MPoint(2100, 100));
-        gate.SetTeleportPosition(new MPoint(8100, 8100));
+        if (isPackedThere)
+        {
+            game.Do(new PackLocationObjectCommand(gate));
+            game.Tick();
+        }
+        else
+        {
+            gate.SetTeleportPosition(new MPoint(8100, 8100));
+        }
         game.Restart();
 
-        Assert.Equal([new(1, 0, MOrientation.Left), new(4, 4, MOrientation.Left)], InnerWalls());
+        Wall[] expected = isPackedThere
+            ? [new(1, 0, MOrientation.Left)]
+            : [new(1, 0, MOrientation.Left), new(4, 4, MOrientation.Left)];
+        Assert.Equal(expected, InnerWalls());
     }
 
     private Wall[] InnerWalls() =>
