@@ -27,6 +27,21 @@ public sealed class WallMapTests() : ModelTest(Rows)
         Assert.Equal([1 << bit], bits.Walls);
     }
 
+    [Theory]
+    [InlineData(-1, 0, MOrientation.Left)]
+    [InlineData(0, -1, MOrientation.Bottom)]
+    [InlineData(-16, 0, MOrientation.Left)]
+    [InlineData(0, 20, MOrientation.Top)]
+    public void A_side_outside_the_saved_words_reads_as_open_and_cannot_be_set(int x, int y, MOrientation side)
+    {
+        var bits = new BinaryWallMap(3, 1) { Walls = [-1] };
+
+        Assert.False(bits.HasWall(x, y, side));
+        Assert.Throws<IndexOutOfRangeException>(() => bits.AddWall(x, y, side));
+        Assert.Throws<IndexOutOfRangeException>(() => bits.RemoveWall(x, y, side));
+        Assert.Equal([-1], bits.Walls);
+    }
+
     [Fact]
     public void A_wall_parts_both_of_its_cells_and_the_border_never_opens()
     {
