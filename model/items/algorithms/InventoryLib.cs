@@ -448,6 +448,9 @@ public static class InventoryLib
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(remainder);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(remainder, item.Quantity);
 
+        // A slot keeps to its kinds however many units arrive.
+        RequireAccepted(item, destinationInventory, destinationIndex);
+
         sourceInventory.RemoveAtIndex(sourceIndex);
         sourceInventory.Put(SplitOff(item, remainder, sourceIndex));
         Place(item, destinationInventory, destinationIndex);

@@ -39,6 +39,10 @@ public sealed class MovingTests : ItemsTest
             new InventoryMoveCommand(Bag, 0, Equipment, WeaponSlot)
         );
         AssertRefused("Slot for index not found", new InventoryMoveCommand(Bag, 1, Equipment, 99));
+        AssertRefused(
+            "Failed to put item wood to invalid slot 2",
+            new InventoryMoveCommand(Bag, 0, Equipment, WeaponSlot, 2)
+        );
         AssertRefused("Destination item must been null", new InventoryMoveCommand(Bag, 0, Bag, 1, 2));
         AssertRefused("remainder", new InventoryMoveCommand(Bag, 0, Chest, 0, 5));
     }
