@@ -106,4 +106,20 @@ public sealed class InventoryTests()
             JsonEncoder.ToJson(look)
         );
     }
+
+    [Fact]
+    public void A_look_read_back_keeps_the_ties_that_still_hold_their_kind()
+    {
+        Fill(Chest, "1:axe 3:axe 4:club");
+        var saved = JsonDecoder.Parse(
+            "{Items: [{ItemId: 'axe', InventoryWithSlotsIndex: 2, InventoryBagIndex: 3}, {ItemId: 'club', InventoryWithSlotsIndex: 0, InventoryBagIndex: 6}]}"
+        );
+
+        using var look = new ImpostorAppearance(saved, Chest.Inventory);
+
+        AssertJson(
+            "{Items: [{ItemId: 'axe', InventoryWithSlotsIndex: 2, InventoryBagIndex: 3}, {ItemId: 'club', InventoryWithSlotsIndex: 0, InventoryBagIndex: 4}]}",
+            JsonEncoder.ToJson(look)
+        );
+    }
 }
