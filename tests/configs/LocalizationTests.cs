@@ -42,7 +42,7 @@ public sealed class LocalizationTests
 
         pack.Speak("xx");
         Assert.Equal("XXXX.XXX", axe.Title);
-        Assert.Equal("XXX_2 X", pack.Manager.Localize("меч_2 a"));
+        Assert.Equal("XXX_2 X X", pack.Manager.Localize("меч_2 a \U00010437"));
     }
 
     [Fact]
