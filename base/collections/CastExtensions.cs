@@ -10,12 +10,20 @@ public static class CastExtensions
     public static T? First<T>(this IEnumerable? collection)
         where T : class
     {
-        if (collection is not IReadOnlyList<object?> list)
-            return collection?.OfType<T>().FirstOrDefault();
-
-        for (var i = list.Count - 1; i >= 0; i--)
-            if (list[i] is T match)
-                return match;
-        return null;
+        switch (collection)
+        {
+            case IReadOnlyList<object?> list:
+                for (var i = list.Count - 1; i >= 0; i--)
+                    if (list[i] is T match)
+                        return match;
+                return null;
+            case IList list:
+                for (var i = list.Count - 1; i >= 0; i--)
+                    if (list[i] is T match)
+                        return match;
+                return null;
+            default:
+                return collection?.OfType<T>().FirstOrDefault();
+        }
     }
 }

@@ -13,6 +13,9 @@ public sealed class ModelService(IClock clock)
         NotificationCenter.FireAll();
     }
 
+    /// <summary>Does nothing: the model serves the one player on this device, and scripts run through commands.</summary>
+    public void ExecuteCommand(string userId, ICommand command) { }
+
     /// <summary>Runs one tick at the clock's time, which the caller has advanced.</summary>
     public void Tick()
     {

@@ -18,5 +18,6 @@ public static class ProcessState
         PhysicsLib.ResetStatics();
         AutoCollectionBehaviour.ResetStatics();
         ToolConfigExtensions.InvalidateCache();
+        QuestConfigExtensions.InvalidateCache();
     }
 }

@@ -168,10 +168,21 @@ public sealed class RecordTests
     public void A_quests_view_can_be_asked_for_a_property_by_name()
     {
         var quests = _pack
-            .With("quest", """{ "side": { "view": { "questSideView": { "localizationId": "text" } } }, "bare": {} }""")
+            .With(
+                "quest",
+                """
+                {
+                  "side": { "view": { "questSideView": { "localizationId": "text" } } },
+                  "master": { "view": { "questSideMasterView": { "questSetId": "tasks" } } },
+                  "bare": {}
+                }
+                """
+            )
             .Manager.QuestTable;
 
         Assert.Equal("text", quests["side"].GetPropertyValue<string>("LocalizationId"));
+        Assert.Null(quests["side"].GetPropertyValue<string>("QuestSetId"));
+        Assert.Equal("tasks", quests["master"].GetPropertyValue<string>("QuestSetId"));
         Assert.Null(quests["side"].GetPropertyValue<string>("QuestSetId"));
         Assert.Null(quests["bare"].GetPropertyValue<string>("LocalizationId"));
         Assert.Throws<InvalidCastException>(() => quests["side"].GetPropertyValue<ItemConfig>("LocalizationId"));

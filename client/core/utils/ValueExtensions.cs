@@ -32,6 +32,13 @@ public static class MathExtensions
 /// <summary>A configured colour as one that can be drawn.</summary>
 public static class ColorStructureConfigExtensions
 {
-    public static Color ToTamberColor(this ColorStructureConfig color) =>
-        new(color.Red / 255f, color.Green / 255f, color.Blue / 255f, color.Alpha / 255f);
+    private const float FullChannel = 255f;
+
+    /// <summary>Channels beyond 0..255 are clipped; no colour at all is opaque white.</summary>
+    public static Color ToTamberColor(this ColorStructureConfig? color) =>
+        color is null
+            ? Color.White
+            : new(Channel(color.Red), Channel(color.Green), Channel(color.Blue), Channel(color.Alpha));
+
+    private static float Channel(int value) => Math.Clamp(value / FullChannel, 0f, 1f);
 }

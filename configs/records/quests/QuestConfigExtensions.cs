@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Veltrane.Configs;
 
 /// <summary>Looks into a quest's components and view.</summary>
@@ -7,10 +9,35 @@ public static class QuestConfigExtensions
     public static T? GetComponent<T>(this QuestConfig quest)
         where T : QuestComponentConfig => quest.Components.First<T>();
 
+    // The properties of the last kind of view asked about; the quest panel asks for several in a row.
+    private static (string? ViewName, PropertyInfo[] Properties) _viewFields = (null, []);
+
     /// <summary>A property of the quest's view by name; null without a view, such a property or a value.</summary>
     /// <exception cref="InvalidCastException">The value is not a <typeparamref name="T"/>.</exception>
     public static T? GetPropertyValue<T>(this QuestConfig quest, string name)
-        where T : class => (T?)quest.View?.GetType().GetProperty(name)?.GetValue(quest.View);
+        where T : class
+    {
+        foreach (var property in quest.GetConfigFields())
+        {
+            if (property.Name == name)
+                return (T?)property.GetValue(quest.View);
+        }
+
+        return null;
+    }
+
+    /// <summary>The public properties of the quest's view, read again only for a view of another kind; none without a view.</summary>
+    public static PropertyInfo[] GetConfigFields(this QuestConfig quest)
+    {
+        if (quest.View is not { } view)
+            return [];
+        if (_viewFields.ViewName is null || _viewFields.ViewName != view.ConfigName)
+            _viewFields = (view.ConfigName, view.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance));
+        return _viewFields.Properties;
+    }
+
+    /// <summary>Forgets the cached properties, so that the next view asked about is read afresh.</summary>
+    public static void InvalidateCache() => _viewFields = (null, []);
 
     public static bool IsAutoCompletedByCriteria(this QuestConfig quest) =>
         quest.GetComponent<QuestComponentAutoCompletionCriteriaConfig>() is not null;

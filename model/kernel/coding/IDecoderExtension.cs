@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Veltrane.Model.Kernel;
 
 /// <summary>The rules for reading optional entries: an absent key gives the default, a present one must read.</summary>
@@ -25,9 +27,14 @@ public static class IDecoderExtension
             decoder.Has(key) ? decoder.DecodeInt(key) : defaultValue;
 
         /// <summary>Reads a member by its exact name or its number; any other text gives the default.</summary>
+        /// <remarks>Stricter than <see cref="Enum.TryParse{TEnum}(string, out TEnum)"/>, which also takes blanks and lists.</remarks>
         public T DecodeEnumOrDefault<T>(string key, T defaultValue)
             where T : struct, Enum =>
-            Enum.TryParse(decoder.DecodeStringOrNull(key), out T value) ? value : defaultValue;
+            decoder.DecodeStringOrNull(key) is { } text
+            && (Array.IndexOf(Enum.GetNames<T>(), text) >= 0 || IsDecimal(text))
+            && Enum.TryParse(text, out T value)
+                ? value
+                : defaultValue;
 
         public IDecoder? DecodeObjectOrNull(string key) => decoder.Has(key) ? decoder.DecodeObject(key) : null;
 
@@ -53,4 +60,7 @@ public static class IDecoderExtension
                 yield return member;
         }
     }
+
+    private static bool IsDecimal(string text) =>
+        long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
 }

@@ -12,7 +12,25 @@ public static class AnalyticsLib
     private const string Null = "null";
     private const string Unexpected = "UnexpectedBehaviour";
 
-    private static readonly string[] Slots = ["weapon", "bag", "pocket", "pocket2", "head", "body", "legs", "feet"];
+    /// <summary>The equipment slots reported, in the order of the reported text.</summary>
+    public static readonly IReadOnlyList<string> Slots =
+    [
+        "weapon",
+        "bag",
+        "pocket",
+        "pocket2",
+        "head",
+        "body",
+        "legs",
+        "feet",
+    ];
+
+    /// <summary>Orders the bag's items for a report.</summary>
+    public static readonly Comparison<Item> ItemComparison = (a, b) => string.CompareOrdinal(a.ItemId, b.ItemId);
+
+    public static readonly Func<InventoryWithSlots, string, string> ItemIdInSlotGetter = GetItemIdInSlot;
+
+    public static readonly Func<InventoryWithSlots, string, string> ItemCountInSlotGetter = GetItemCountInSlot;
 
     public static void SendMapMovement(
         MapMovement movement,
@@ -48,7 +66,7 @@ public static class AnalyticsLib
         if (!isDeadAfterHit)
             return;
 
-        var equipment = GetUserEquipment(GetItemIdInSlot);
+        var equipment = GetUserEquipment(ItemIdInSlotGetter);
         Platform.Track(
             "kill",
             new()
@@ -95,34 +113,35 @@ public static class AnalyticsLib
         {
             ["inventory_items"] = ids,
             ["inventory_items_count"] = quantities,
-            ["equip"] = GetUserEquipment(GetItemIdInSlot),
-            ["equip_count"] = GetUserEquipment(GetItemCountInSlot),
+            ["equip"] = GetUserEquipment(ItemIdInSlotGetter),
+            ["equip_count"] = GetUserEquipment(ItemCountInSlotGetter),
         };
     }
 
-    private static (string Ids, string Quantities) GetInventoryBagItems()
+    /// <summary>The ids and the quantities of the items in the player's bag, in the order of their ids.</summary>
+    public static (string Ids, string Quantities) GetInventoryBagItems()
     {
-        var items = Game
-            .Instance.User.InventoryBag.Items.OrderBy(item => item.ItemId, StringComparer.Ordinal)
-            .ToArray();
+        List<Item> items = [.. Game.Instance.User.InventoryBag.Items];
+        items.Sort(ItemComparison);
         return (
             string.Join('/', items.Select(item => item.ItemId)),
             string.Join('/', items.Select(item => item.Quantity))
         );
     }
 
-    private static string GetUserEquipment(Func<InventoryWithSlots, string, string> itemInfoGetter) =>
+    /// <summary>What the getter tells of each reported slot of the player's equipment, joined by "/".</summary>
+    public static string GetUserEquipment(Func<InventoryWithSlots, string, string> itemInfoGetter) =>
         string.Join('/', Slots.Select(slotId => itemInfoGetter(Game.Instance.User.InventoryWithSlots, slotId)));
 
-    private static string GetItemIdInSlot(InventoryWithSlots slots, string slotId) =>
+    public static string GetItemIdInSlot(InventoryWithSlots slots, string slotId) =>
         WornIn(slots, slotId)?.ItemId ?? Null;
 
-    private static string GetItemCountInSlot(InventoryWithSlots slots, string slotId) =>
+    public static string GetItemCountInSlot(InventoryWithSlots slots, string slotId) =>
         WornIn(slots, slotId)?.Quantity.ToString(CultureInfo.InvariantCulture) ?? Null;
 
     /// <summary>A reported slot that the game does not have counts as empty: a report must not stop a kill or an exit.</summary>
     private static Item? WornIn(InventoryWithSlots slots, string slotId) =>
         Globals.Configs.SlotTable.ContainsKey(slotId) ? slots.ItemInSlot(slotId) : null;
 
-    private static string GetValueOrNone(string? value) => string.IsNullOrEmpty(value) ? None : value;
+    public static string GetValueOrNone(string? value) => string.IsNullOrEmpty(value) ? None : value;
 }

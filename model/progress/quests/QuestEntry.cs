@@ -63,9 +63,11 @@ public sealed class QuestEntry : IEncodable
         encoder.EncodeNotNull("Criteria", _criteria);
     }
 
-    public override string ToString() =>
-        $"QuestEntry=> QuestConfig: {Config?.ToStringPresentation()}, QuestView: {GetQuestViewName()}, "
-        + $"Criteria: {_criteria?.ToString() ?? "empty"}";
+    public override string ToString()
+    {
+        var (quest, criteria) = (Config?.ToStringPresentation(), _criteria?.ToString() ?? "empty");
+        return $"QuestEntry=> QuestConfig: {quest}, QuestView: {GetQuestViewName()}, Criteria: {criteria}";
+    }
 
     internal void CompleteQuest()
     {

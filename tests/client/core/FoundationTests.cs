@@ -12,6 +12,21 @@ public sealed class FoundationTests : ClientTest
         Assert.Equal(text, LocalizationLib.LocalizeTime(seconds, units, useColonFormat: true, ignoreZero));
 
     [Fact]
+    public void A_configured_colour_is_clipped_to_full_channels_and_none_is_white()
+    {
+        var color = new ColorStructureConfig
+        {
+            Red = 255,
+            Green = 128,
+            Blue = -4,
+            Alpha = 300,
+        }.ToTamberColor();
+
+        Assert.Equal((1f, 0.50196f, 0f, 1f), (color.R, MathF.Round(color.G, 5), color.B, color.A));
+        Assert.Equal(Color.White, ((ColorStructureConfig?)null).ToTamberColor());
+    }
+
+    [Fact]
     public void Placeholders_are_found_up_to_a_brace_that_never_closes()
     {
         Dictionary<string, string> values = [];

@@ -45,10 +45,14 @@ internal static class CreaturePictures
                         Moment(creature, lands + 0.03f, "Fight Attack"),
                         Moment(creature, 0.5f, "Fight AttackSpecial"),
                         Stage.Add(
-                            creature
-                                .Skeleton.Build("Dead", creature.Parts)
-                                .Posed(creature.Skeleton, creature.Moves.Fall[^1].Pose)
-                                .Turned(0, 120)
+                            // A machine that is ridden is wrecked rather than felled, and has no poses of a fall.
+                            creature.Moves.Fall
+                                is [.., var last]
+                                ? creature
+                                    .Skeleton.Build("Dead", creature.Parts)
+                                    .Posed(creature.Skeleton, last.Pose)
+                                    .Turned(0, 120)
+                                : new SceneObject("Unfelled")
                         ),
                     }
                 ),

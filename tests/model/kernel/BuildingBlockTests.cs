@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Veltrane.Model.Tests;
 
 public sealed class BuildingBlockTests : ModelTest
@@ -82,6 +84,40 @@ public sealed class BuildingBlockTests : ModelTest
         Assert.Null(queue.Pop());
         Assert.Equal(("a", "b", null), (queue.Put(), queue.Put(), queue.Put()));
         Assert.Equal(("a", "b", null), (queue.Pop(), queue.Pop(), queue.Pop()));
+    }
+
+    [Fact]
+    public void A_storage_announces_every_key_it_loses_and_reads_back_what_it_wrote()
+    {
+        var timers = new KeyValueStorage("Timers");
+        timers.Set("b", 20);
+        timers.Set("a", 10);
+        var saved = JsonEncoder.ToJson(timers);
+        timers.Delete("absent");
+        timers.Clear();
+
+        AssertJson("{Timers: {b: 20, a: 10}}", saved);
+        Assert.Empty(timers.Entries);
+        Assert.Equal(
+            ["b=20", "a=10", "absent=-1", "b=-1", "a=-1"],
+            game.Posted<NotificationKeyValueChanged>(timers).Select(change => $"{change.Key}={change.Value}")
+        );
+        Assert.Equal(
+            [("b", 20L), ("a", 10L)],
+            new KeyValueStorage(new JsonDecoder(saved), "Timers").Entries.Select(entry => (entry.Key, entry.Value))
+        );
+    }
+
+    [Fact]
+    public void The_first_of_a_kind_in_a_list_is_its_last_and_in_a_sequence_its_first()
+    {
+        object[] mixed = ["a", 1, "b", 2];
+
+        Assert.Equal(
+            ("b", "b", "a"),
+            (mixed.First<string>(), new ArrayList(mixed).First<string>(), mixed.Where(_ => true).First<string>())
+        );
+        Assert.Null(((IEnumerable?)null).First<string>());
     }
 
     [Theory]

@@ -89,11 +89,18 @@ public sealed class CoderTests : ModelTest
     [Fact]
     public void Absent_keys_give_defaults_only_where_one_is_offered()
     {
-        var decoder = JsonDecoder.Parse("{Null: null, Big: 4294967296, State: 'dead', List: [7]}");
+        var decoder = JsonDecoder.Parse(
+            "{Null: null, Big: 4294967296, State: 'dead', Padded: ' Dead', Both: 'Alive, Dead', Number: '1', List: [7]}"
+        );
 
         Assert.Equal(7, decoder.DecodeIntOrDefault("Absent", 7));
         Assert.Null(decoder.DecodeStringOrDefault("Null", "default"));
-        Assert.Equal(UserState.Alive, decoder.DecodeEnumOrDefault("State", UserState.Alive));
+        Assert.Equal(
+            [UserState.Alive, UserState.Alive, UserState.Alive, UserState.Dead],
+            ((string[])["State", "Padded", "Both", "Number"]).Select(key =>
+                decoder.DecodeEnumOrDefault(key, UserState.Alive)
+            )
+        );
         Assert.Empty(decoder.DecodeListOrEmpty("Absent"));
         AssertFails("DecodeSimple no key 'Nickname' found", () => decoder.DecodeString("Nickname"));
         AssertFails("DecodeObject no key 'Null' found", () => decoder.DecodeObjectOrNull("Null"));

@@ -9,6 +9,7 @@ public sealed class QuestTests()
           itemSet: {kit: {items: [{itemId: 'wood', amount: 2}, {itemId: 'stone', amount: 1}]}},
           itemDropSet: {prize: {algorithm: 'All', items: [{itemId: 'stone', quantity: 4}]}},
           questSet: {chapter: {quests: ['gather']}},
+          localization: {chapterText: {value: 'Finish the chapter'}},
           quest: {
             gather: {
               criteria: {questCriteriaObtainedItem: {itemId: 'wood', count: 5}}, nextQuestId: 'ring', saveToCompleted: true,
@@ -23,7 +24,10 @@ public sealed class QuestTests()
             pack: {criteria: {questCriteriaItemSet: {itemSetId: 'kit', placement: 'any'}}},
             travelLight: {invertCriteria: true, criteria: {questCriteriaItems: {placement: 'bag', items: [{itemId: 'stone', compare: '>', amount: 0}]}}},
             follow: {criteria: {questCriteriaQuestTracked: {questId: 'follow'}}},
-            chapter: {criteria: {questCriteriaQuestSet: {questSetId: 'chapter'}}, view: {questSideMasterView: {itemDropSetId: 'prize'}}},
+            chapter: {
+              criteria: {questCriteriaQuestSet: {questSetId: 'chapter'}},
+              view: {questSideMasterView: {itemDropSetId: 'prize', localizationId: 'chapterText'}}
+            },
             wait: {components: [{questComponentAutoCompletionTime: {timeTicks: 100}}, {questComponentAutoCompletionTap: {delayTicks: 10}}]},
             deadEnd: {invertCriteria: true, nextQuestId: 'unwritten'}
           }
@@ -225,12 +229,17 @@ public sealed class QuestTests()
     }
 
     [Fact]
-    public void A_master_quest_is_counted_by_the_reminder_and_shows_the_rewards_of_its_view()
+    public void A_master_quest_is_counted_by_the_reminder_and_shows_the_rewards_and_text_of_its_view()
     {
         Start("chapter", "ring");
+        var chapter = Globals.Configs.QuestTable["chapter"];
 
         Assert.Equal((null, 1), QuestLib.GetQuestReminderInfo());
-        Assert.Equal(4, Assert.Single(Globals.Configs.QuestTable["chapter"].GetRewards()!).Quantity);
+        Assert.Equal(4, Assert.Single(chapter.GetRewards()!).Quantity);
+        Assert.Equal(
+            ("Finish the chapter", ""),
+            (chapter.GetDescription(), Globals.Configs.QuestTable["ring"].GetDescription())
+        );
     }
 
     private void Start(params string[] questIds) => game.Do(() => Array.ForEach(questIds, Quests.ActivateQuest));

@@ -100,6 +100,17 @@ public sealed class LanguageTests()
     }
 
     [Fact]
+    public void A_weighted_choice_without_items_fails_before_it_works_out_any_chance()
+    {
+        AssertFails(
+            "[items] is missing",
+            () => game.Run(Call("weight", "global", $"chances: [{AddToParameter("marks")}]"))
+        );
+
+        Assert.Equal(0, game.User.Parameters.Get("marks"));
+    }
+
+    [Fact]
     public void A_bonus_that_runs_itself_fails_by_name_and_the_game_goes_on()
     {
         AssertFails("[ouroboros]", () => Processor.Instance.Execute(Globals.Configs.BonusTable["ouroboros"]));

@@ -110,6 +110,30 @@ public sealed class ScriptedPlayTests() : ModelTest(ScriptRows.All)
     }
 
     [Fact]
+    public void Activating_slots_replaces_the_taken_ones_up_to_the_first_free_one_and_stops_there()
+    {
+        StartWith("{mapSlot: {far: {x: 7}}}");
+        string Activate(string replace) =>
+            Call(
+                "activateMapSlot",
+                "user",
+                $"locationId: 'camp', replace: {replace}, slots: ['event', 'spare', 'far']"
+            );
+
+        game.Run(All(Activate("false"), Activate("true")));
+
+        var slots = game.User.GlobalMap.Slots;
+        Assert.Equal(
+            ("camp-2", "camp-3", false),
+            (slots["event"].StorageKey, slots["spare"].StorageKey, slots.ContainsKey("far"))
+        );
+        Assert.Equal(
+            [false, true, false],
+            game.Posted<NotificationMapSlotActivated>(game.User).Select(activated => activated.Replaced)
+        );
+    }
+
+    [Fact]
     public void A_quest_reward_pays_levels_up_sends_a_letter_with_items_and_starts_the_next_quest()
     {
         var reward = All(

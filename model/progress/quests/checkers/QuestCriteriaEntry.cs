@@ -11,6 +11,41 @@ public sealed class QuestCriteriaEntry : IQuestCriteriaChecker
         Checker = checker;
     }
 
+    /// <summary>How the checker of each kind of criterion is built, from its record and what it saved, if anything.</summary>
+    public static IReadOnlyDictionary<
+        string,
+        Func<QuestCriteriaConfig, IDecoder?, IQuestCriteriaChecker>
+    > CriteriaActions { get; } =
+        new Dictionary<string, Func<QuestCriteriaConfig, IDecoder?, IQuestCriteriaChecker>>
+        {
+            ["questCriteriaItemSet"] = Of<QuestCriteriaItemSetConfig>((set, _) => new QuestCriteriaCheckerItems(set)),
+            ["questCriteriaItems"] = Of<QuestCriteriaItemsConfig>((items, _) => new QuestCriteriaCheckerItems(items)),
+            ["questCriteriaLocationObjectInventory"] = Of<QuestCriteriaLocationObjectInventoryConfig>(
+                (container, saved) => new QuestCriteriaCheckerLocationObjectItems(container, saved)
+            ),
+            ["questCriteriaTrigger"] = Of<QuestCriteriaTriggerConfig>(
+                (trigger, saved) => new QuestCriteriaCheckerTrigger(trigger.TriggerId, trigger.Count, saved)
+            ),
+            ["questCriteriaObtainedItem"] = Of<QuestCriteriaObtainedItemConfig>(
+                (obtained, saved) =>
+                    new QuestCriteriaCheckerTrigger(
+                        InventoryLib.ItemObtainedTriggerName(obtained.ItemId),
+                        obtained.Count,
+                        saved
+                    )
+            ),
+            ["questCriteriaClientCommand"] = (_, _) => new QuestCriteriaClientCommandChecker(),
+            ["questCriteriaParameter"] = Of<QuestCriteriaParameterConfig>(
+                (parameter, saved) => new QuestCriteriaCheckerParameter(parameter, saved)
+            ),
+            ["questCriteriaQuestTracked"] = Of<QuestCriteriaQuestTrackedConfig>(
+                (tracked, _) => new QuestCriteriaCheckerQuestTracked(tracked.QuestId)
+            ),
+            ["questCriteriaQuestSet"] = Of<QuestCriteriaQuestSetConfig>(
+                (quests, _) => new QuestCriteriaCheckerQuestSet(quests.QuestSetIdRef.Required().Quests)
+            ),
+        };
+
     public IQuestCriteriaChecker Checker { get; }
 
     /// <summary>Builds the checker of a criterion; a saved state of another kind is dropped, and it starts afresh.</summary>
@@ -38,30 +73,12 @@ public sealed class QuestCriteriaEntry : IQuestCriteriaChecker
     public override string ToString() => $"{nameof(_name)}: {_name}, {nameof(Checker)}: {Checker}";
 
     private static IQuestCriteriaChecker CreateChecker(QuestCriteriaConfig criteria, IDecoder? saved) =>
-        criteria switch
-        {
-            QuestCriteriaItemSetConfig set => new QuestCriteriaCheckerItems(set),
-            QuestCriteriaItemsConfig items => new QuestCriteriaCheckerItems(items),
-            QuestCriteriaLocationObjectInventoryConfig container => new QuestCriteriaCheckerLocationObjectItems(
-                container,
-                saved
-            ),
-            QuestCriteriaTriggerConfig trigger => new QuestCriteriaCheckerTrigger(
-                trigger.TriggerId,
-                trigger.Count,
-                saved
-            ),
-            QuestCriteriaObtainedItemConfig obtained => new QuestCriteriaCheckerTrigger(
-                InventoryLib.ItemObtainedTriggerName(obtained.ItemId),
-                obtained.Count,
-                saved
-            ),
-            QuestCriteriaClientCommandConfig => new QuestCriteriaClientCommandChecker(),
-            QuestCriteriaParameterConfig parameter => new QuestCriteriaCheckerParameter(parameter, saved),
-            QuestCriteriaQuestTrackedConfig tracked => new QuestCriteriaCheckerQuestTracked(tracked.QuestId),
-            QuestCriteriaQuestSetConfig quests => new QuestCriteriaCheckerQuestSet(
-                quests.QuestSetIdRef.Required().Quests
-            ),
-            _ => throw new InvalidOperationException($"Unknown quest criteria [{criteria.ConfigName}]"),
-        };
+        CriteriaActions.TryGetValue(criteria.ConfigName, out var create)
+            ? create(criteria, saved)
+            : throw new InvalidOperationException($"Unknown quest criteria [{criteria.ConfigName}]");
+
+    private static Func<QuestCriteriaConfig, IDecoder?, IQuestCriteriaChecker> Of<T>(
+        Func<T, IDecoder?, IQuestCriteriaChecker> create
+    )
+        where T : QuestCriteriaConfig => (criteria, saved) => create((T)criteria, saved);
 }

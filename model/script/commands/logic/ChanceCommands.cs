@@ -22,11 +22,16 @@ public abstract class WeightedCommand(IPool pool, params string[] parameters) : 
     protected sealed override void Run(ScriptCall call)
     {
         using var weights = pool.GetList(static () => new List<long>());
-        foreach (var chance in call.List("chances"))
+        var chances = call.List("chances");
+        CheckLists(call);
+        foreach (var chance in chances)
             weights.Value.Add(call.Evaluate(chance).AsInteger());
         if (Choose(call, weights.Value) is { } outcome)
             call.Evaluate(outcome);
     }
+
+    /// <summary>Fails on a missing list before any chance is worked out, where a command wants that.</summary>
+    protected virtual void CheckLists(ScriptCall call) { }
 
     protected abstract IExpression? Choose(ScriptCall call, List<long> weights);
 
@@ -47,6 +52,8 @@ public abstract class WeightedCommand(IPool pool, params string[] parameters) : 
 /// <summary>Runs at most one item, chosen by weight.</summary>
 public sealed class WeightCommand(IPool pool) : WeightedCommand(pool, "chances[]", "items[]")
 {
+    protected override void CheckLists(ScriptCall call) => call.List("items");
+
     protected override IExpression? Choose(ScriptCall call, List<long> weights)
     {
         var items = call.List("items");

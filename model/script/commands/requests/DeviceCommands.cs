@@ -20,14 +20,19 @@ public sealed class RemoveLocalNotificationCommand() : ScriptAction("notificatio
 /// <summary>Sends a configured analytics event.</summary>
 public class TrackStatisticEventCommand() : ScriptAction("payload:statisticEvent")
 {
+    /// <summary>The data of every event without a payload, so that tracking one allocates nothing.</summary>
+    /// <remarks>Shared: a sink that keeps the data must copy it.</remarks>
+    public static readonly Dictionary<string, object?> EmptyPayload = [];
+
+    protected virtual Dictionary<string, object?> NoPayload => EmptyPayload;
+
     protected sealed override void Run(ScriptCall call)
     {
         var id = call.Text("payload");
         var statistic =
             Tables.StatisticEventTable.Find(id)
             ?? throw new ArgumentException($"Statistic event with id '{id}' not found");
-        // A map of its own even when empty: the sinks add their common fields to it, and may send it later.
-        var data = statistic.Payload.Cast();
+        var data = statistic.Payload.Count > 0 ? statistic.Payload.Cast() : NoPayload;
         AddFields(call, data);
         Platform.Track(statistic.EventName ?? "", data);
     }
@@ -38,6 +43,11 @@ public class TrackStatisticEventCommand() : ScriptAction("payload:statisticEvent
 /// <summary>Sends a configured analytics event together with the id of the location.</summary>
 public sealed class TrackEventLocationCommand : TrackStatisticEventCommand
 {
+    /// <summary>As <see cref="TrackStatisticEventCommand.EmptyPayload"/>; it keeps the last location id written.</summary>
+    public static new readonly Dictionary<string, object?> EmptyPayload = [];
+
+    protected override Dictionary<string, object?> NoPayload => EmptyPayload;
+
     protected override void AddFields(ScriptCall call, Dictionary<string, object?> data) =>
         data["event_location_id"] = call.SubjectAs<Location>().Config.Key;
 }
