@@ -122,4 +122,18 @@ public sealed class InventoryTests()
             JsonEncoder.ToJson(look)
         );
     }
+
+    [Fact]
+    public void Two_holders_in_the_location_must_be_within_reach_of_each_other()
+    {
+        var (near, far) = (game.Objects("chest")[0], game.Spawn("chest", dx: 15_000));
+
+        InventoryConsumeCommand.AssertRange(game.User, near);
+        InventoryConsumeCommand.AssertRange(far, far);
+        AssertFails("Target inventory is not reachable", () => InventoryConsumeCommand.AssertRange(game.User, far));
+        Assert.Equal(
+            ("chest", "User"),
+            (StatisticsLib.GetInventoryOwnerKey(far), StatisticsLib.GetInventoryOwnerKey(null))
+        );
+    }
 }
