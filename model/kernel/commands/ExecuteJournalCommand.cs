@@ -20,7 +20,7 @@ public sealed class ExecuteJournalCommand(string id, IReadOnlyList<IDecoder> com
     {
         encoder.Encode("Id", id);
         encoder.Encode("ThrowExceptions", throwExceptions);
-        encoder.Encode("Commands", commands.Select(command => new AsReceived(Rebuild(command), command)));
+        encoder.Encode("Commands", commands.Select(Rebuild));
     }
 
     public override void Execute()
@@ -49,19 +49,6 @@ public sealed class ExecuteJournalCommand(string id, IReadOnlyList<IDecoder> com
         }
         Game.Instance.ExecutedJournals.AddLast(id);
         Platform.Track("ExecuteJournalCommandFinished", new() { ["Commands"] = names });
-    }
-
-    /// <summary>
-    /// A rebuilt command under the name that the journal gave it, which the registry knows even for the few commands
-    /// that report another one.
-    /// </summary>
-    private sealed class AsReceived(Command rebuilt, IDecoder received) : IEncodable
-    {
-        public void Encode(IEncoder encoder)
-        {
-            encoder.Encode(NameKey, received.DecodeString(NameKey));
-            rebuilt.EncodeFields(encoder);
-        }
     }
 
     private Command Rebuild(IDecoder command) =>

@@ -174,18 +174,16 @@ public sealed class WorkbenchTests : ItemsTest
             new WorkbenchAccelerateCommand(Saw),
         ];
 
-        game.Do(new ExecuteJournalCommand("j1", [.. commands.Select(command => new JsonDecoder(Wire(command)))], true));
+        game.Do(
+            new ExecuteJournalCommand(
+                "j1",
+                [.. commands.Select(command => new JsonDecoder(JsonEncoder.ToJson(command)))],
+                true
+            )
+        );
         game.Tick();
 
         Assert.Equal(("2:axe", "0:plank*2", 1), (Show(Equipment), Results, Bench.Progress?.CurrentIndex));
-
-        // The server names every command by its class; the client sends the two accelerations under other names.
-        static JObject Wire(Command command)
-        {
-            var wire = JsonEncoder.ToJson(command);
-            wire["CommandName"] = command.GetType().Name;
-            return wire;
-        }
     }
 
     [Theory]

@@ -9,13 +9,6 @@ public sealed class CommandPipelineTests() : ModelTest($"{{cheatBonus: {{wood: {
     private static readonly MetaJsonCommand GrantWood = new(JsonText.ParseObject(AddItem("wood")));
     private static readonly MetaJsonCommand Fail = new(JsonText.ParseObject(AddItem("unobtainium")));
 
-    // The client sends these two under names that are not registered, so they always run as handed over.
-    private static readonly Dictionary<string, string> SentUnderOtherNames = new()
-    {
-        ["WorkbenchAccelerateCommand"] = "AccelerateWorkbenchCommand",
-        ["WorkbenchAccelerateByAdWatchCommand"] = "AccelerateWorkbenchByAdWatchCommand",
-    };
-
     [Fact]
     public void Every_registered_command_reports_the_name_it_is_registered_under()
     {
@@ -27,11 +20,7 @@ public sealed class CommandPipelineTests() : ModelTest($"{{cheatBonus: {{wood: {
         Assert.Equal(55, CommandFactory.Names.Count);
         Assert.All(
             CommandFactory.Names,
-            name =>
-                Assert.Equal(
-                    SentUnderOtherNames.GetValueOrDefault(name, name),
-                    ((Command)RuntimeHelpers.GetUninitializedObject(types[name])).Name
-                )
+            name => Assert.Equal(name, ((Command)RuntimeHelpers.GetUninitializedObject(types[name])).Name)
         );
     }
 
@@ -62,14 +51,12 @@ public sealed class CommandPipelineTests() : ModelTest($"{{cheatBonus: {{wood: {
             {
                 wire["CommandName"] = name;
                 var written = JsonEncoder.ToJson(CommandFactory.Create(new JsonDecoder(wire))!);
-                var resent = (JObject)written.DeepClone();
-                resent["CommandName"] = name;
 
                 Assert.All(
-                    resent.Properties(),
+                    written.Properties(),
                     member => AssertJson(member.Value.ToString(Formatting.None), wire[member.Name])
                 );
-                AssertJson(written.ToString(), JsonEncoder.ToJson(CommandFactory.Create(new JsonDecoder(resent))!));
+                AssertJson(written.ToString(), JsonEncoder.ToJson(CommandFactory.Create(new JsonDecoder(written))!));
             }
         );
     }

@@ -9,9 +9,7 @@ public sealed class WorkbenchAccelerateCommand : WorkbenchCommand
     public WorkbenchAccelerateCommand(IDecoder decoder)
         : base(decoder) { }
 
-    // The client sends it under this name, which is not the registered one, so the model runs the command as it is
-    // handed over; a journal from the server uses the registered name and is rebuilt.
-    public override string Name => "AccelerateWorkbenchCommand";
+    public override string Name => nameof(WorkbenchAccelerateCommand);
 
     protected override void Execute(Workbench2 workbench, ILocationObject owner) =>
         WorkbenchLib.Accelerate(
@@ -32,8 +30,7 @@ public sealed class WorkbenchAccelerateByAdWatchCommand : WorkbenchCommand
     public WorkbenchAccelerateByAdWatchCommand(IDecoder decoder)
         : base(decoder) { }
 
-    // Not the registered name either, as above.
-    public override string Name => "AccelerateWorkbenchByAdWatchCommand";
+    public override string Name => nameof(WorkbenchAccelerateByAdWatchCommand);
 
     protected override void Execute(Workbench2 workbench, ILocationObject owner) =>
         WorkbenchLib.Accelerate(
