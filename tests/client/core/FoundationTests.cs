@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Veltrane.Client.Tests;
 
 public sealed class FoundationTests : ClientTest
@@ -127,6 +129,92 @@ public sealed class FoundationTests : ClientTest
         Assert.Equal(long.MaxValue, decoder.DecodeLong("big"));
         Assert.Equal(2, decoder.DecodeList("points").Single().DecodeInt("Y"));
         Assert.Equal("No key [none] founded", Assert.ThrowsAny<Exception>(() => decoder.DecodeInt("none")).Message);
+    }
+
+    [Fact]
+    public void Events_that_share_a_map_leave_it_as_it_was_and_arrive_in_the_next_frame()
+    {
+        EmbeddedConfigManager.Initialize(new("""{"appMetrica": "key"}""", "{}"));
+        SceneObject.Spawn("Analytics", null, new AppMetricaCustom());
+        Host.Step();
+        var sink = new AppMetricaBasicStatistics();
+        Dictionary<string, object?> shared = new() { ["at"] = new MPoint(1, 2) };
+
+        sink.TrackEvent("first", shared);
+        sink.TrackEvent("second", shared, forceSend: true);
+        Assert.Equal(2, EventRecorder.Analytics.Flushes);
+        Assert.Equal(["AppMetricaStart"], EventRecorder.Analytics.Recent.Select(recorded => recorded.Name));
+        Host.Step();
+
+        Assert.Equal([new("at", new MPoint(1, 2))], shared);
+        var reported = EventRecorder.Analytics.Recent[1..];
+        Assert.Equal(["first", "second"], reported.Select(recorded => recorded.Name));
+        Assert.All(
+            reported,
+            recorded =>
+            {
+                Assert.Equal(2, ((Dictionary<string, object?>)recorded.Fields["at"]!)["Y"]);
+                Assert.Equal(PlayerSettingsManager.StatUserId, recorded.Fields["stat_user_id"]);
+                Assert.Contains("client_timestamp_64", recorded.Fields);
+            }
+        );
+    }
+
+    [Fact]
+    public void The_stat_user_id_is_made_once_and_kept_for_the_run()
+    {
+        var id = PlayerSettingsManager.StatUserId;
+        Preferences.Delete("StatUserId");
+        PlayerSettingsManager.IsForeground = false;
+        Preferences.Set("IsForeground", 1);
+
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(id, PlayerSettingsManager.StatUserId);
+        Assert.False(PlayerSettingsManager.IsForeground);
+    }
+
+    [Fact]
+    public void An_archive_is_unpacked_file_by_file_and_one_that_climbs_out_fails()
+    {
+        var (archive, target) = (Path.Combine(DataFolders.Persistent, "pack.zip"), DataFolders.Persistent + "/out");
+        Pack(("common/credentials.json", "{}"), ("empty/", null));
+        ZipUtils.ExtractZipFile(archive, password: null, target);
+        Assert.Equal(["common"], Directory.GetDirectories(target).Select(Path.GetFileName));
+        Assert.Equal("{}", File.ReadAllText(target + "/common/credentials.json"));
+
+        Pack(("../outside.json", "{}"));
+        Assert.Throws<IOException>(() => ZipUtils.ExtractZipFile(archive, "", target));
+        Assert.False(File.Exists(DataFolders.Persistent + "/outside.json"));
+        Assert.Throws<NotSupportedException>(() => ZipUtils.ExtractZipFile(archive, "secret", target));
+
+        void Pack(params (string Name, string? Text)[] entries)
+        {
+            File.Delete(archive);
+            using var zip = ZipFile.Open(archive, ZipArchiveMode.Create);
+            foreach (var (name, text) in entries)
+            {
+                using var writer = new StreamWriter(zip.CreateEntry(name).Open());
+                writer.Write(text);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(PermissionAnswer.Granted, "")]
+    [InlineData(PermissionAnswer.Denied, "denied")]
+    [InlineData(PermissionAnswer.DeniedForGood, "denied")]
+    public void A_refusal_for_good_without_an_action_of_its_own_is_a_plain_refusal(
+        PermissionAnswer answer,
+        string heard
+    )
+    {
+        List<string> answers = [];
+        DevicePermissions.Answer = answer;
+
+        AndroidPermissionsManager.RequestStoragePermission(new(null, name => answers.Add($"denied {name}")));
+        Host.Step(2);
+
+        Assert.Equal(heard is "" ? [] : [$"{heard} {AndroidPermissionsManager.StoragePermission}"], answers);
     }
 
     private sealed class Lighthouse : DroskSingleton<Lighthouse>;
