@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Newtonsoft.Json;
 
 namespace Veltrane.Client.Tests;
 
@@ -216,6 +217,32 @@ public sealed class FoundationTests : ClientTest
 
         Assert.Equal(heard is "" ? [] : [$"{heard} {AndroidPermissionsManager.StoragePermission}"], answers);
     }
+
+    [Fact]
+    public void A_json_object_is_read_as_plain_maps_lists_and_values()
+    {
+        var read = JsonConvert.DeserializeObject<IDictionary<string, object?>>(
+            "/* made by hand */ {a: {b: [1, 'x', null, /* none */ true]}, a2: 2.5, a2: 3}",
+            new JObjectDictionaryConverter()
+        )!;
+
+        Assert.Equal([1L, "x", null, true], ((Dictionary<string, object?>)read["a"]!)["b"] as List<object?>);
+        Assert.Equal(3L, read["a2"]);
+    }
+
+    [Theory]
+    [InlineData("{a: [1, 2", "Unexpected end when reading IDictionary<string, object>")]
+    [InlineData("/* nothing */", "Unexpected Token when converting IDictionary<string, object>")]
+    [InlineData("{a: new Date(1)}", "Unexpected token when converting IDictionary<string, object>: StartConstructor")]
+    public void A_json_text_that_is_no_object_fails_with_what_went_wrong(string text, string message) =>
+        Assert.Equal(
+            message,
+            Assert
+                .ThrowsAny<JsonSerializationException>(() =>
+                    JsonConvert.DeserializeObject<IDictionary<string, object?>>(text, new JObjectDictionaryConverter())
+                )
+                .Message
+        );
 
     private sealed class Lighthouse : DroskSingleton<Lighthouse>;
 
