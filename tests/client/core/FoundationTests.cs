@@ -14,6 +14,13 @@ public sealed class FoundationTests : ClientTest
     public void A_duration_has_exactly_as_many_units_as_asked(int seconds, int units, bool ignoreZero, string text) =>
         Assert.Equal(text, LocalizationLib.LocalizeTime(seconds, units, useColonFormat: true, ignoreZero));
 
+    [Theory]
+    [InlineData(0, 86400)]
+    [InlineData(86399, 86400)]
+    [InlineData(86400, 172800)]
+    public void The_new_day_begins_at_the_next_midnight_in_utc(long now, long midnight) =>
+        Assert.Equal(midnight, DayWatchSettings.GetNextMidnightTimestamp(now));
+
     [Fact]
     public void A_configured_colour_is_clipped_to_full_channels_and_none_is_white()
     {
@@ -115,6 +122,22 @@ public sealed class FoundationTests : ClientTest
 
         var stored = new StatDataProvider(bus, PlayerSettingsManager.Storage).CurrentStatData;
         Assert.Equal(("Organic", null, "b"), (stored["af_status"], stored["af_mediaSource"], stored["cohort"]));
+    }
+
+    [Theory]
+    [InlineData("""{"af_status": "Organic"}""", "Paid")]
+    [InlineData("""{"af_status": "Organic", "af_mediaSource": null}""", "Organic")]
+    [InlineData("""{"af_status": null}""", null)]
+    [InlineData("""{"loaderProgressAB": "1"}""", "Paid")]
+    public void Only_an_organic_install_without_a_source_takes_a_later_paid_attribution(string stored, string? status)
+    {
+        PlayerSettingsManager.Storage.Set("StatData", stored);
+        var provider = new StatDataProvider(new ServiceBus(), PlayerSettingsManager.Storage);
+
+        provider.OnAppsFlyerAttributionData(new("poster", "spring", "Paid"));
+
+        Assert.Equal(status, provider.CurrentStatData["af_status"]);
+        Assert.Equal(provider.CurrentStatDataString, PlayerSettingsManager.Storage.GetString("StatData"));
     }
 
     [Fact]
