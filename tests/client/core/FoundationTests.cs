@@ -22,6 +22,28 @@ public sealed class FoundationTests : ClientTest
         Assert.Equal(midnight, DayWatchSettings.GetNextMidnightTimestamp(now));
 
     [Fact]
+    public void A_preset_changes_only_the_switches_that_it_sets_and_the_last_one_wins()
+    {
+        var presets = new UIPresetsService();
+
+        presets.Merge(
+            new()
+            {
+                CreateRecipeAds = true,
+                HungerThirstAds = new() { Value = true },
+            }
+        );
+        presets.Merge(new() { CreateRecipeAds = false });
+
+        Assert.Equal("HasValue: True, Value: False", presets.Current.CreateRecipeAds.ToString());
+        Assert.False(presets.Current.HungerThirstAds.HasValue);
+        Assert.Equal(
+            "Ui preset 'none' does not exist",
+            Assert.Throws<ArgumentException>(() => UIPresetsService.LoadObject("none")).Message
+        );
+    }
+
+    [Fact]
     public void A_configured_colour_is_clipped_to_full_channels_and_none_is_white()
     {
         var color = new ColorStructureConfig
