@@ -178,7 +178,7 @@ public sealed class FoundationTests : ClientTest
     }
 
     [Fact]
-    public void Events_that_share_a_map_leave_it_as_it_was_and_arrive_in_the_next_frame()
+    public void Events_from_any_thread_that_share_a_map_leave_it_as_it_was_and_arrive_in_the_next_frame()
     {
         EmbeddedConfigManager.Initialize(new("""{"appMetrica": "key"}""", "{}"));
         SceneObject.Spawn("Analytics", null, new AppMetricaCustom());
@@ -188,13 +188,17 @@ public sealed class FoundationTests : ClientTest
 
         sink.TrackEvent("first", shared);
         sink.TrackEvent("second", shared, forceSend: true);
+        var worker = new Thread(() => sink.TrackEvent("worker", shared));
+        worker.Start();
+        worker.Join();
         Assert.Equal(2, EventRecorder.Analytics.Flushes);
         Assert.Equal(["AppMetricaStart"], EventRecorder.Analytics.Recent.Select(recorded => recorded.Name));
         Host.Step();
 
         Assert.Equal([new("at", new MPoint(1, 2))], shared);
         var reported = EventRecorder.Analytics.Recent[1..];
-        Assert.Equal(["first", "second"], reported.Select(recorded => recorded.Name));
+        Assert.Equal(["first", "second", "worker"], reported.Select(recorded => recorded.Name));
+        Assert.Equal([true, true, false], reported.Select(recorded => recorded.Fields.ContainsKey("internet_type")));
         Assert.All(
             reported,
             recorded =>
