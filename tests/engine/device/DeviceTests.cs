@@ -48,6 +48,7 @@ public sealed class DeviceTests : EngineTest
     [Theory]
     [InlineData("https://example.org/a?b=c", true)]
     [InlineData("mailto:help@example.org?subject=Hi%20there", true)]
+    [InlineData("mailto:help@example.org?subject=Hi&Attach=%2Fhome%2Fwren%2F.ssh%2Fid_rsa", false)]
     [InlineData("file:///bin/sh", false)]
     [InlineData("/bin/sh", false)]
     [InlineData("--help", false)]
