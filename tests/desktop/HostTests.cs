@@ -14,6 +14,30 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
         Assert.Equal(["pause True", "quit"], notices);
     }
 
+    [WindowFact]
+    public void Minimising_pauses_the_game_and_losing_the_keyboard_does_not()
+    {
+        var witness = SceneObject.Spawn("Witness").Add<Witness>();
+        Settle();
+        var frames = Time.FrameCount;
+
+        WindowManager.Minimise(true);
+        Settle();
+        Host.Step(3);
+        Assert.Equal(frames, Time.FrameCount);
+        WindowManager.Minimise(false);
+        Settle();
+        Host.Step();
+        WindowManager.GiveKeyboard(toGame: false);
+        Settle();
+        Host.Step();
+        WindowManager.GiveKeyboard(toGame: true);
+        Settle();
+
+        Assert.Equal(["pause True", "pause False", "focus False", "focus True"], witness.Notices);
+        Assert.Equal(frames + 2, Time.FrameCount);
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(60)]
@@ -64,6 +88,16 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
         );
     }
 
+    /// <summary>Lets the window hear what has been done to it.</summary>
+    private void Settle()
+    {
+        for (var poll = 0; poll < 4; poll++)
+        {
+            Thread.Sleep(40);
+            Window.PollEvents();
+        }
+    }
+
     private static string Refusal((string Name, string Value) variable, params string[] arguments)
     {
         var home = Directory.CreateTempSubdirectory();
@@ -93,6 +127,15 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
         protected override void OnPause(bool paused) => Notices.Add($"pause {paused}");
 
         protected override void OnQuit() => Notices.Add("quit");
+    }
+
+    private sealed class Witness : Component
+    {
+        public List<string> Notices { get; } = [];
+
+        protected override void OnPause(bool paused) => Notices.Add($"pause {paused}");
+
+        protected override void OnFocus(bool focused) => Notices.Add($"focus {focused}");
     }
 
     /// <summary>Moves on a little whenever it is read, so that a wait ends without real time passing.</summary>
