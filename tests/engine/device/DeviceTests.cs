@@ -37,12 +37,19 @@ public sealed class DeviceTests : EngineTest
     }
 
     [Fact]
-    public void The_device_keeps_its_identity_when_the_preferences_are_wiped()
+    public void The_device_keeps_its_identity_when_the_preferences_are_wiped_and_replaces_a_damaged_one()
     {
         var id = DeviceInfo.UniqueId;
         Preferences.DeleteAll();
         FrameLoop.Reset();
         Assert.Equal(id, DeviceInfo.UniqueId);
+
+        File.WriteAllText(Path.Combine(DataFolders.Persistent, "device-id"), id[..^1]);
+        FrameLoop.Reset();
+        var replacement = DeviceInfo.UniqueId;
+        FrameLoop.Reset();
+        Assert.NotEqual(id, replacement);
+        Assert.Equal(replacement, DeviceInfo.UniqueId);
     }
 
     [Theory]
