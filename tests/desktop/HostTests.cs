@@ -4,14 +4,18 @@ namespace Veltrane.Desktop.Tests;
 
 public sealed class HostTests() : WindowTest(WindowSize.Smallest)
 {
-    [WindowFact]
-    public void Being_told_to_end_delivers_pause_and_then_quit()
+    [WindowTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("close")]
+    public void Being_told_to_end_delivers_pause_and_then_quit(string how)
     {
-        var notices = SceneObject.Spawn("Witness").Add<Terminator>().Notices;
+        var witness = SceneObject.Spawn("Witness").Add<Terminator>();
+        witness.How = how;
 
         WindowHost.Run(Window);
 
-        Assert.Equal(["pause True", "quit"], notices);
+        Assert.Equal(["pause True", "quit"], witness.Notices);
     }
 
     [WindowFact]
@@ -116,26 +120,30 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
         return complaint;
     }
 
-    /// <summary>Sends its own process SIGTERM, and notes what follows.</summary>
-    private sealed class Terminator : Component
-    {
-        public List<string> Notices { get; } = [];
-
-        protected override void OnStart() =>
-            Process.Start("sh", ["-c", $"kill -TERM {Environment.ProcessId}"]).Dispose();
-
-        protected override void OnPause(bool paused) => Notices.Add($"pause {paused}");
-
-        protected override void OnQuit() => Notices.Add("quit");
-    }
-
-    private sealed class Witness : Component
+    /// <summary>Notes what it hears of the application.</summary>
+    private class Witness : Component
     {
         public List<string> Notices { get; } = [];
 
         protected override void OnPause(bool paused) => Notices.Add($"pause {paused}");
 
         protected override void OnFocus(bool focused) => Notices.Add($"focus {focused}");
+
+        protected override void OnQuit() => Notices.Add("quit");
+    }
+
+    /// <summary>Sends its own process a signal, or has its window closed, and notes what follows.</summary>
+    private sealed class Terminator : Witness
+    {
+        public string How { get; set; } = "";
+
+        protected override void OnStart()
+        {
+            if (How == "close")
+                WindowManager.Close();
+            else
+                Process.Start("sh", ["-c", $"kill -{How} {Environment.ProcessId}"]).Dispose();
+        }
     }
 
     /// <summary>Moves on a little whenever it is read, so that a wait ends without real time passing.</summary>

@@ -10,6 +10,7 @@ internal static class WindowManager
     private const int IconicState = 3;
     private const int RevertToParent = 2;
     private const int PropModeReplace = 0;
+    private const int ClientMessage = 33;
 
     /// <summary>A window manager says so in the window's own state property.</summary>
     public static void Minimise(bool minimised) =>
@@ -24,6 +25,21 @@ internal static class WindowManager
 
     public static void GiveKeyboard(bool toGame) =>
         Tell((display, window) => XSetInputFocus(display, toGame ? window : 0, RevertToParent, 0));
+
+    /// <summary>Asks the window to close, as its close button does.</summary>
+    public static void Close() =>
+        Tell(
+            (display, window) =>
+            {
+                // An event of the X protocol: its kind, serial, whether it was sent, display, window, message, format
+                // and five words of data.
+                var message = new nint[24];
+                (message[0], message[3], message[4]) = (ClientMessage, display, (nint)window);
+                (message[5], message[6]) = ((nint)XInternAtom(display, "WM_PROTOCOLS", false), 32);
+                message[7] = (nint)XInternAtom(display, "WM_DELETE_WINDOW", false);
+                XSendEvent(display, window, false, 0, message);
+            }
+        );
 
     private static void Tell(Action<nint, nuint> change)
     {
@@ -56,6 +72,9 @@ internal static class WindowManager
         nint[] data,
         int elements
     );
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSendEvent(nint display, nuint window, bool propagate, nint mask, nint[] message);
 
     [DllImport("libX11.so.6")]
     private static extern int XSetInputFocus(nint display, nuint window, int revertTo, nuint time);
