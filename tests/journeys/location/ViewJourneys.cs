@@ -167,7 +167,8 @@ public sealed class ViewJourneys
             var animator = view.GetInChildren<Animator>()!;
             game.Run(0.3);
             Assert.True(animator.GetBool("Fight"));
-            Services.ModelService.ProcessCommand(new SwitchStealthCommand(true));
+            game.Click("StealthButton");
+            Assert.True(Services.Game.User.Stealth);
             game.Run(0.3);
             Assert.False(animator.GetBool("Fight"));
 
