@@ -52,7 +52,7 @@ public sealed class ClockJourneys
         });
 
     [Fact]
-    public void The_new_days_bonus_comes_once_a_day_however_often_the_game_is_launched() =>
+    public void The_new_days_bonus_comes_once_a_day_however_often_the_game_is_launched_or_the_clock_set_back() =>
         Journey.Play(
             game =>
             {
@@ -73,6 +73,19 @@ public sealed class ClockJourneys
             {
                 game.Skip(TimeSpan.FromHours(1));
                 Assert.Equal(1, game.Start().User.Parameters.Get(Rations));
+
+                // The device's clock set back stops neither the ticks nor the uploads, and brings no second bonus.
+                var (ticks, lastUpload) = (Services.Game.Ticks, Services.SaveStateService.LastRequestAt);
+                game.Host.Clock.ShiftWallClock(TimeSpan.FromHours(-3));
+                game.Run(1);
+                Assert.True(Services.Game.Ticks - ticks >= Globals.Configs.Units.TicksPerSecond / 2);
+                game.Host.FrameTime = TimeSpan.FromSeconds(0.25);
+                game.Run(62);
+                Assert.NotEqual(lastUpload, Services.SaveStateService.LastRequestAt);
+                Assert.Equal(1, game.User.Parameters.Get(Rations));
+
+                // The server shares the clock: set right, lest its next answer be from the past.
+                game.Host.Clock.ShiftWallClock(TimeSpan.FromHours(3));
                 game.Minimise(TimeSpan.FromDays(1));
                 game.UntilLoaded();
                 Assert.Equal(0, game.User.Parameters.Get(Rations));

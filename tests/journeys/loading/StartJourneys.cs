@@ -38,6 +38,7 @@ public sealed class StartJourneys
                 game.Skip(TimeSpan.FromMinutes(5));
                 game.Start();
                 Assert.Equal(1001, game.UserId);
+                Assert.Equal($"[{game.User.Nickname}]", Localization.Get("[{player.nickname}]"));
                 Assert.Empty(game.Logged("Downloading embedded"));
                 Assert.Empty(game.Logged("Start unpacking"));
                 Assert.Equal(game.Recall<int>("wood"), game.BagCount("wood"));
