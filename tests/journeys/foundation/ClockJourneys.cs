@@ -89,6 +89,28 @@ public sealed class ClockJourneys
                 game.Minimise(TimeSpan.FromDays(1));
                 game.UntilLoaded();
                 Assert.Equal(0, game.User.Parameters.Get(Rations));
+            },
+            game =>
+            {
+                // One that fails half-way waits for the next midnight all the same, and gives nothing twice.
+                game.Start();
+                Globals
+                    .Configs.BonusTable.Find(Globals.Configs.Constants.MidnightBonusId)!
+                    .Rewrite(
+                        nameof(BonusConfig.Command),
+                        JsonText.ParseObject(
+                            $$$"""
+                            {all: {context: 'global', items: [
+                              {changeParameter: {context: 'user', key: '{{{Rations}}}', value: 1, invertValue: 0}},
+                              {executeBonus: {context: 'global', key: 'none'}}
+                            ] } }
+                            """
+                        )
+                    );
+                game.Expect("[none]");
+                game.Skip(TimeSpan.FromDays(1));
+                game.Run(1);
+                Assert.Equal(1, game.User.Parameters.Get(Rations));
             }
         );
 
