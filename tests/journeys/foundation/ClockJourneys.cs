@@ -119,6 +119,8 @@ public sealed class ClockJourneys
         Journey.Play(game =>
         {
             game.StartOnMeadow();
+            // So far that its square no longer fits 32 bits.
+            Globals.Configs.GlobalMap.Rewrite(nameof(GlobalMapConfig.ExitMapMinAgroDistance), 50_000);
             var wolf = game.Spawn("wolf", east: 0, north: 2);
             game.Until(() => Services.BehaviourService.IsAnyObjectAggressive(toPlayer: true));
             game.Click("LeaveButton");
