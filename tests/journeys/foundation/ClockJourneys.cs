@@ -128,10 +128,20 @@ public sealed class ClockJourneys
 
             game.Until(() => wolf.Interaction is DamageInteraction);
             wolf.Behaviour = null;
-            game.Until(() => wolf.Interaction is not DamageInteraction);
+
+            // A pine is seen again in every frame until the wolf stops: both are let go in one frame, the pine last.
+            var (pine, fightsOver) = (game.Spawn("pine", east: 6, north: 0), 0);
+            Services.BehaviourService.NoAggressiveLocationObjects += () => fightsOver++;
+            game.Until(() =>
+            {
+                NotificationCenter.AddNotification(game.Location, new NotificationInteractionChanged(pine));
+                NotificationCenter.FireAll();
+                return wolf.Interaction is not DamageInteraction;
+            });
             var calmSince = Services.Game.Ticks;
+
             game.Until(() => Services.ExitLocationService.IsExitEnabled);
-            Assert.Equal(10, Services.Game.Ticks - calmSince);
+            Assert.Equal((10, 1), (Services.Game.Ticks - calmSince, fightsOver));
 
             game.Click("LeaveButton");
             game.Until(() => Stage.SceneName == LoaderTools.WorldMapScene);
