@@ -115,6 +115,39 @@ public sealed class ClockJourneys
         );
 
     [Fact]
+    public void The_idle_bonus_comes_after_a_stretch_without_input_and_one_that_fails_is_not_repeated_at_once() =>
+        Journey.Play(game =>
+        {
+            const int IdleTicks = 20;
+            game.Start().SkipDialogs();
+            var shop = Globals.Configs.ShopConstants;
+            shop.Rewrite(nameof(ShopConstantsConfig.IdleOfferTicks), IdleTicks);
+            shop.IdleBonusIdRef!.Rewrite(
+                nameof(BonusConfig.Command),
+                JsonText.ParseObject(
+                    """
+                    {all: {context: 'global', items: [
+                      {changeParameter: {context: 'user', key: 'idleGifts', value: 1, invertValue: 0}},
+                      {executeBonus: {context: 'global', key: 'none'}}
+                    ]}}
+                    """
+                )
+            );
+            game.Expect("[none]");
+
+            game.Press(InputKey.Y);
+            var pressedAt = Services.Game.Ticks;
+            game.Until(() => game.User.Parameters.Get("idleGifts") > 0);
+            var givenAt = Services.Game.Ticks;
+            Assert.InRange(givenAt - pressedAt, IdleTicks - 2, IdleTicks + 2);
+
+            game.Until(() => Services.Game.Ticks >= givenAt + IdleTicks);
+            Assert.Equal(1, game.User.Parameters.Get("idleGifts"));
+            game.Until(() => game.User.Parameters.Get("idleGifts") > 1);
+            Assert.InRange(Services.Game.Ticks - givenAt, IdleTicks + 1, IdleTicks + 2);
+        });
+
+    [Fact]
     public void The_exit_is_refused_beside_an_attacker_and_for_ten_ticks_after_its_last_blow() =>
         Journey.Play(game =>
         {
