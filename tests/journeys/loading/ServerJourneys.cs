@@ -185,7 +185,11 @@ public sealed class ServerJourneys
                     )
                 )
             );
+            // An unreadable one is dropped, and the loading goes on.
+            game.Expect("The report of a raid is unreadable");
+            Services.Bus.Publish(new RaidCloseMessage(JsonDecoder.Parse("{CommandName: 'RaidClose'}")));
             game.UntilLoaded();
+            Assert.Single(game.Logged("The report of a raid is unreadable"));
             var raids = game.User.Inbox.Letters.Select(letter => letter.Body).OfType<RaidLetter>().ToList();
             Assert.Equal(["Kessler", "Moss"], raids.Select(raid => raid.RaiderNickname));
             Assert.Equal(4, Assert.Single(raids[0].RaidItems).Quantity);
