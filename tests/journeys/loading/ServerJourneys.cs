@@ -97,6 +97,8 @@ public sealed class ServerJourneys
         Journey.Play(game =>
         {
             game.Start();
+            // The services' reset lifts every pause, so nothing but the loading's own flags keeps the model still.
+            LoadingWatch.ForbidTicks();
             Processor.Instance.Execute(JsonText.Parse(Arranging.AddItemScript("gears", 2)));
             Restart(game, hard: false);
             Assert.Equal(2, game.BagCount("gears"));
