@@ -152,8 +152,11 @@ public sealed class ServerJourneys
             for (var request = 0; request < 1000; request++)
                 Assert.True(Services.GameServer.SendAsync(new PingCommand()).Wait(TimeSpan.FromSeconds(15)));
 
+            var frame = game.Host.FrameTime;
             game.Host.FrameTime = TimeSpan.FromSeconds(0.25);
             game.Run(10 * 60);
+            // Loading does a step a frame while its files come on other threads: long frames would outrun them.
+            game.Host.FrameTime = frame;
 
             game.Server.Lobby.PushRaid(
                 game.UserId,
