@@ -28,6 +28,14 @@ internal static class InventoryPictures
         game.Click("Search");
         studio.Snap("search");
         InterfaceController.CloseAll();
+        game.Give("sledge");
+        game.OpenBag();
+        game.DoubleClick(game.Mine("sledge"));
+        game.Run(1);
+        studio.Snap("shield");
+        game.LongClick(game.Find("feetSlot"));
+        studio.Snap("empty");
+        InterfaceController.CloseAll();
         game.SpawnNear("crate", 0, 2);
         game.Open("crate");
         studio.Snap("loot");

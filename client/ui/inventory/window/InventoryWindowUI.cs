@@ -52,6 +52,7 @@ public sealed class InventoryWindowUI
         base.Final();
         SlotBase.OnDragAction -= OnDrag;
         SlotBase.OnEndDragAction -= OnEndDrag;
+        Input.MultiTouchEnabled = true;
         NotificationCenter.RemoveAllListeners(this);
         foreach (var panel in _panels)
             panel.Final();
@@ -313,6 +314,9 @@ public sealed class InventoryWindowUI
         // Before the panel's own handlers: an item is put down before a drop area uses it.
         SlotBase.OnDragAction += OnDrag;
         SlotBase.OnEndDragAction += OnEndDrag;
+
+        // A second finger would start a second drag, or a drag and a tap at once.
+        Input.MultiTouchEnabled = false;
         OpenedPanel.Init(setup.PanelSetup, this);
 
         IsAtHome =
