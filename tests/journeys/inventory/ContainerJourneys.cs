@@ -98,8 +98,17 @@ public sealed class ContainerJourneys
             foreach (var id in new[] { "turnip", "plank", "club" })
                 game.Give(id);
             game.Stock(game.Nearest("pantry"), "wire", 2, 6);
+
+            // A store that is built from nothing adds no cells to its category: only its upgrade does.
+            Globals
+                .Configs.ItemCategoryTable["materials"]
+                .Rewrite(
+                    nameof(ItemCategoryConfig.LocationObjects),
+                    new ConfigList<string>(["chest", "chestIron", "storeChest", "storeChestIron"])
+                );
             game.Open("chest");
             var stores = game.Find<InventoryPanelContainerCategories>();
+            Assert.Equal(20 + (35 - 20) + (25 - 15), stores.GetSlots().Count());
 
             game.Lift(game.Mine("turnip"));
             game.MoveTo(stores.RectTransform.ScreenBounds.Center);

@@ -11,6 +11,7 @@ public sealed class EquipmentJourneys
             foreach (var id in new[] { "head_2", "backpack1", "wood", "mechPlating", "machete" })
                 game.Give(id);
             var window = game.OpenBag();
+            Assert.False(Input.MultiTouchEnabled);
             var figure = game.Find<InventoryCharacterWeapon>();
             var (armour, unhelmeted) = (Armour(), Meshes());
 
@@ -56,6 +57,7 @@ public sealed class EquipmentJourneys
 
             game.Click("Close");
             Assert.False(game.Shows<InventoryCameraFollower>());
+            Assert.True(Input.MultiTouchEnabled);
 
             int Armour() => int.Parse(game.Find<CharacterPanel>().GetAllInChildren<InfoItemElement>()[1]._text.Text);
             HashSet<Renderer> Meshes() => [.. figure.GetAllInChildren<Renderer>()];
