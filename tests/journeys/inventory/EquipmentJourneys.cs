@@ -138,10 +138,18 @@ public sealed class EquipmentJourneys
             game.Click("Use");
             Assert.Null(window.SelectedSlot);
 
+            // Used as it is picked up, it is never carried: no drag step and no drop are told of.
+            var carried = 0;
+            Action<SlotBase, PointerEvent> step = (_, _) => carried++;
+            Action<SlotBase, SlotBase?, PointerEvent> drop = (_, _, _) => carried++;
+            SlotBase.OnDragAction += step;
+            SlotBase.OnEndDragAction += drop;
             game.Lift(game.Mine("scripPouch"));
             Assert.True(game.Shows<GoldMoveAnimation>() && !game.Shows<UIDragIcon>());
             game.DropOn(game.Find("headSlot"));
-            Assert.Equal(0, game.BagCount("scripPouch"));
+            SlotBase.OnDragAction -= step;
+            SlotBase.OnEndDragAction -= drop;
+            Assert.Equal((0, 0), (carried, game.BagCount("scripPouch")));
             game.Until(() => !game.Shows<GoldMoveAnimation>(), within: 1);
 
             game.Give("logPage");

@@ -191,7 +191,7 @@ public sealed class InventoryWindowUI
     {
         var isMoved =
             TryMoveFromContainerToMainSlot(slot)
-            || OpenedPanel.TakesOverDoubleClick(slot)
+            || TryMoveToConstructionSlot(slot)
             || TryPutToFirstAvailableSlot(slot)
             || TryMoveToTransportUpgradeSlot(slot)
             || TryExchangeBetweenCharacterAndInventory(slot)
@@ -349,6 +349,9 @@ public sealed class InventoryWindowUI
         && slot.Inventory != Opened.Inventory
         && slot.Item?.ItemIdRef.GetMainSlotId() is { } mainSlot and not Item.NoIndex
         && TryMove(slot, Opened, mainSlot);
+
+    // Only a frame's panel takes it, and then whether or not the item moves.
+    private bool TryMoveToConstructionSlot(SlotBase slot) => OpenedPanel.TakesOverDoubleClick(slot);
 
     private bool TryMoveToTransportUpgradeSlot(SlotBase slot)
     {
