@@ -36,9 +36,17 @@ internal static class InventoryPictures
         game.LongClick(game.Find("feetSlot"));
         studio.Snap("empty");
         InterfaceController.CloseAll();
-        game.SpawnNear("crate", 0, 2);
+        var crate = game.SpawnNear("crate", 0, 2);
         game.Open("crate");
         studio.Snap("loot");
+        for (var cell = 0; cell < crate.InventoryBag.Capacity; cell++)
+        {
+            if (crate.InventoryBag.ItemAtIndex(cell) is null)
+                game.Stock(crate, "stone", 1, cell);
+        }
+
+        game.DoubleClick(game.Mine("wood"));
+        studio.Snap("full");
     }
 
     [Picture]
