@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Veltrane.Model.Combat;
 using Veltrane.Model.World;
 
 namespace Veltrane.Content.Tables;
@@ -6,6 +7,15 @@ namespace Veltrane.Content.Tables;
 /// <summary>What the game takes for granted about its scripts, objects, vehicles and location documents.</summary>
 internal sealed class WorldRules(ContentCheck check)
 {
+    private static readonly string[] StartingGifts =
+    [
+        "addItem",
+        "addItemToEndlessBag",
+        "addItemDropSet",
+        "addItemDropSetToEndlessBag",
+        "addQuest",
+    ];
+
     public void Check()
     {
         CheckScriptedRules();
@@ -13,7 +23,14 @@ internal sealed class WorldRules(ContentCheck check)
         foreach (var template in check.Rows("locationObject"))
             CheckTemplate(template);
         foreach (var transport in check.Rows("transport"))
+        {
             CheckRide(transport);
+            check.Require(
+                !TransportLib.IsWalkOrRun(transport.Name),
+                transport,
+                "the map takes this id for going on foot"
+            );
+        }
         foreach (var generator in check.Rows("locationGenerator"))
         foreach (
             var name in generator["generators"]
@@ -57,7 +74,13 @@ internal sealed class WorldRules(ContentCheck check)
     {
         var constants = check.Single("constants");
         RequireCall(constants["primaryLoaderBonusId"], "setHomeSlot", "or there is no home to wake up in");
-        RequireCall(constants["rebornBonusId"], "resetParameter", "or the player revives without health");
+        CheckStartGuarded(constants["primaryLoaderBonusId"]);
+        RequireCall(
+            constants["rebornBonusId"],
+            "resetParameter",
+            "or the player revives without health",
+            ("parameterId", ParameterContainer.HealthKey)
+        );
         RequireCall(
             check.Single("hordeConstants")["nestActivationBonusId"],
             "setHordeSlot",
@@ -66,7 +89,8 @@ internal sealed class WorldRules(ContentCheck check)
         RequireCall(
             check.Row("locationObject", constants["avatarCorpseId"].Text)["bornBonusId"],
             "setTimer",
-            "or the corpse is gone at the next load"
+            "or the corpse is gone at the next load",
+            ("key", constants["corpseLifeTimerId"].Text)
         );
         foreach (
             var launch in check
@@ -182,8 +206,29 @@ internal sealed class WorldRules(ContentCheck check)
         }
     }
 
-    private void RequireCall(DataNode bonusId, string command, string orElse) =>
-        check.Require(check.Calls(bonusId.Text, command).Any(), bonusId, $"this bonus must call {command}, {orElse}");
+    // The loader's bonus runs at every start, so what it hands out once must wait for a parameter.
+    private void CheckStartGuarded(DataNode bonusId)
+    {
+        foreach (var call in check.CallsOutsideIf(bonusId.Text).Where(call => StartingGifts.Contains(call.Name)))
+            check.Report(call, "it runs at every start, so this must stand under an \"if\" on a parameter");
+    }
+
+    private void RequireCall(
+        DataNode bonusId,
+        string command,
+        string orElse,
+        (string Name, string? Value)? argument = null
+    )
+    {
+        var calls = check.Calls(bonusId.Text, command);
+        var with = "";
+        if (argument is var (name, value))
+        {
+            calls = calls.Where(call => call[name].Text == value);
+            with = $" with {name} \"{value}\"";
+        }
+        check.Require(calls.Any(), bonusId, $"this bonus must call {command}{with}, {orElse}");
+    }
 
     private void RequireTemporary(DataNode row, string why) =>
         check.Require(row["isTemporary"].IsTrue, row["isTemporary"], $"it must be set: {why}");
