@@ -7,6 +7,9 @@ namespace Veltrane.Content.Tables;
 /// <summary>What the game takes for granted about its scripts, objects, vehicles and location documents.</summary>
 internal sealed class WorldRules(ContentCheck check)
 {
+    // The window of the home's stores, which opens at the category that lists the object.
+    private const string StoresWindow = "bagCategories";
+
     private static readonly string[] StartingGifts =
     [
         "addItem",
@@ -62,6 +65,12 @@ internal sealed class WorldRules(ContentCheck check)
             map["homeSlots"].Children.All(slot => slot.Text != map["defaultMapSlotId"].Text),
             map["defaultMapSlotId"],
             "a new player cannot stand on a home slot, which is off the map until it is registered"
+        );
+        var firstSlot = check.Row("mapSlot", map["defaultMapSlotId"].Text);
+        check.Require(
+            check.Row("location", firstSlot["locationId"].Text)["enterOnLoad"].IsTrue,
+            map["defaultMapSlotId"],
+            "its location must be enterOnLoad, or a new player begins on the world map"
         );
         var nicknames = check.Single("botConstants")["nicknames"];
         check.Require(nicknames.Children.Any(), nicknames, "a raid needs a name to draw");
@@ -153,7 +162,8 @@ internal sealed class WorldRules(ContentCheck check)
                 usage,
                 "only an interactionDamage lights the button"
             );
-        if (template["interactionId"].Text == "openStore")
+        var hit = check.Row("interactionDamage", template["interactionId"].Text)["hitBonusId"].Text;
+        if (check.Calls(hit, "showInterface").Any(call => call["interfaceId"].Text == StoresWindow))
         {
             var listed = check.Rows("itemCategory").SelectMany(category => category["locationObjects"].Children);
             check.Require(

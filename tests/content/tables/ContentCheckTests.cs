@@ -118,6 +118,8 @@ public sealed class ContentCheckTests
         "{mech1: {components: [{transportComponentRide: {avatarLocationObjectId: 'mechRide'}}]}}",
         "mech1, components: what is ridden needs a module component"
     )]
+    [InlineData("location", "{pass: {enterOnLoad: false}}", "defaultMapSlotId: its location must be enterOnLoad")]
+    [InlineData("interactionDamage", "{search: {hitBonusId: 'openStore'}}", "storeChest: a store must be listed")]
     [InlineData("transport", "{run: {key: 'run'}}", "run: the map takes this id for going on foot")]
     [InlineData("slot", "{module: {slotIndex: 2002}}", "module, slotIndex: a transport keeps its fuel")]
     [InlineData("alias", "{skillSoftDeath: null}", "skillSoftDeath: the game cannot do without it")]
