@@ -54,27 +54,43 @@ public sealed class SettingsJourneys
         Journey.Play(game =>
         {
             game.Start();
-            AbstractWindowSetup[] pages =
+            Func<AbstractWindowSetup>[] pages =
             [
-                new UISetupPanelSettings(),
-                new UISetupSettingsCamera(),
-                new UIPanelSetupSettingsGraphics(),
-                new UISetupPanelSettingsPush(),
-                new LanguageWindowSetup(),
-                new ChangeNicknameSetup(),
+                () => new UISetupPanelSettings(),
+                () => new UISetupSettingsCamera(),
+                () => new UIPanelSetupSettingsGraphics(),
+                () => new UISetupPanelSettingsPush(),
+                () => new LanguageWindowSetup(),
+                () => new ChangeNicknameSetup(),
+                () => new UISetupPanelNetworkError(null),
+                () => new UISetupPanelDownloadError(null),
+                () => new UISetupPanelMaintenance(Time.UtcNow.AddHours(1)),
+                () => new UpgradeRequiredSetup(),
+                () => new RateUsWindowSetup(),
+                () => new ThrobberSetup(TimeSpan.FromSeconds(1), throbber: false),
+                () =>
+                    new WindowSetupDialog(Globals.Configs.ConfirmationTable.Values.First(row => row.Buttons.Count > 1)),
+                HintPanelSetup.CreateItemCrafted,
+                () => new UISetupPanelHintLevelUp(2),
             ];
             foreach (var (width, height) in new[] { (1024, 768), (2520, 1080) })
             {
                 Display.Resize(width, height);
+
+                // Each over a window, so that the dimmer beneath the top panel is in the way of all else.
                 foreach (var page in pages)
                 {
-                    var panel = InterfaceController.OpenPanel(page)!;
+                    InterfaceController.OpenWindow(new UISetupPanelSettings());
+                    var panel = InterfaceController.OpenPanel(page())!;
                     game.Step(2);
+                    SceneMember[] controls =
+                        panel is IPointerClickHandler ? [panel] : [.. panel.GetAllInChildren<PointerFeedback>()];
+                    Assert.NotEmpty(controls);
                     Assert.All(
-                        panel.GetAllInChildren<PointerFeedback>(),
+                        controls,
                         control =>
                         {
-                            Assert.True(control.RectTransform.IsFullyOnScreen);
+                            Assert.True(control.RectTransform.IsFullyOnScreen, control.SceneObject.Path);
                             Assert.Same(
                                 control.SceneObject,
                                 Pointers.HitTest(control.RectTransform.ScreenBounds.Center)
@@ -82,6 +98,7 @@ public sealed class SettingsJourneys
                         }
                     );
                     InterfaceController.CloseAll();
+                    panel.SetVisibility(false);
                 }
             }
         });
