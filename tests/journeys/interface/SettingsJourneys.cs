@@ -14,9 +14,19 @@ public sealed class SettingsJourneys
                 game.Click("captionSettingsLanguage");
                 game.Click("РУССКИЙ");
                 Assert.True(game.Sees("Camera and controls"));
+                var keyOfEnglish = Globals
+                    .Configs.LocalizationTable.Values.GroupBy(text => text.Value, StringComparer.OrdinalIgnoreCase)
+                    .ToDictionary(texts => texts.Key, texts => texts.First().Key, StringComparer.OrdinalIgnoreCase);
                 game.Click("captionSettingsSave");
                 Assert.True(game.Sees("Камера и управление"));
-                Assert.False(game.Sees("Camera and controls"));
+                // The developer's menu speaks English only.
+                Assert.DoesNotContain(
+                    Stage
+                        .FindAll<Label>()
+                        .Where(label => !label.SceneObject.Path.StartsWith("DeveloperMenu/", StringComparison.Ordinal))
+                        .Select(label => label.Text),
+                    shown => keyOfEnglish.TryGetValue(shown, out var key) && Localization.Get(key) != shown
+                );
                 Assert.NotNull(flag.Sprite);
                 Assert.NotSame(english, flag.Sprite);
 
