@@ -56,8 +56,12 @@ public static class DeviceInfo
 
     private static string LoadId(string path)
     {
-        if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var stored))
-            return stored.ToString("N");
+        if (File.Exists(path))
+        {
+            if (Guid.TryParse(File.ReadAllText(path), out var stored))
+                return stored.ToString("N");
+            EngineLog.Warning("The device's stored identity is damaged, and a new one replaces it.");
+        }
         var id = Guid.NewGuid().ToString("N");
         SafeFile.Write(path, System.Text.Encoding.ASCII.GetBytes(id), isPrivate: true);
         return id;

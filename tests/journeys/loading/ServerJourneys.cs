@@ -97,6 +97,8 @@ public sealed class ServerJourneys
         Journey.Play(game =>
         {
             game.Start();
+            // The services' reset lifts every pause, so nothing but the loading's own flags keeps the model still.
+            LoadingWatch.ForbidTicks();
             Processor.Instance.Execute(JsonText.Parse(Arranging.AddItemScript("gears", 2)));
             Restart(game, hard: false);
             Assert.Equal(2, game.BagCount("gears"));
@@ -138,10 +140,13 @@ public sealed class ServerJourneys
         );
 
     [Fact]
-    public void An_idle_connection_holds_and_a_raid_arrives_as_a_letter() =>
+    public void A_busy_and_an_idle_connection_hold_and_a_raid_arrives_as_a_letter() =>
         Journey.Play(game =>
         {
             game.Start();
+            for (var request = 0; request < 1000; request++)
+                Assert.True(Services.GameServer.SendAsync(new PingCommand()).Wait(TimeSpan.FromSeconds(15)));
+
             game.Host.FrameTime = TimeSpan.FromSeconds(0.25);
             game.Run(10 * 60);
 
@@ -170,6 +175,7 @@ public sealed class ServerJourneys
             Assert.Equal(("Kessler", 4), (raid.RaiderNickname, Assert.Single(raid.RaidItems).Quantity));
             Assert.Empty(game.Logged(Services.Authenticator.CurrentAuthData.Token!));
             Assert.Empty(game.Logged(Services.Authenticator.CurrentAuthData.GameToken!));
+            Assert.Empty(game.Logged(DeviceInfo.UniqueId));
         });
 
     private static void Restart(Playthrough game, bool hard)

@@ -26,6 +26,7 @@ public sealed class StartJourneys
                 game.Click("captionAccept");
                 game.UntilLoaded();
                 Assert.Equal("pass", game.Location.Config.Key);
+                Assert.True(game.Shows<UIScreenLocation>());
                 Assert.NotNull(Services.LocationViewService.GetView(game.Nearest("pine")));
 
                 // Not uploaded until the window is closed.
@@ -49,6 +50,7 @@ public sealed class StartJourneys
                 );
 
                 LoaderTools.StartLoading(new EndlessLoader(), "test", LoaderToolsOptions.LoadingScreen);
+                Assert.False(game.Shows<PrivacyPolicyWindow>());
                 var first = game.TextOf("HintText");
                 game.Click("NextHint");
                 Assert.NotEqual(first, game.TextOf("HintText"));
