@@ -46,6 +46,18 @@ public sealed class ListJourneys
             list.SetIndex(0);
             Assert.Equal((true, false), (Showing(0)._toggle!.IsOn, Showing(1)._toggle!.IsOn));
 
+            // The mouse's wheel scrolls it as well.
+            game.Hover(Showing(2)._parameterId);
+            InputFeed.Scroll(new(0, -3));
+            game.Step(2);
+            Assert.InRange(list.StartIndex, 1, Rows);
+            Assert.Contains(
+                pool,
+                view =>
+                    view.SceneObject.Active
+                    && view.RectTransform.AnchoredPosition == list.GetElementPosition(list.EndIndex)
+            );
+
             void Fling(float distance)
             {
                 var from = game.Hover(Showing(list.StartIndex + 2)._parameterId);
