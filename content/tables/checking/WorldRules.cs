@@ -95,11 +95,13 @@ internal sealed class WorldRules(ContentCheck check)
             "setHordeSlot",
             "or the horde never wakes"
         );
+        // The timer may start at the death, as the corpse is born, or at the revival.
         RequireCall(
             check.Row("locationObject", constants["avatarCorpseId"].Text)["bornBonusId"],
             "setTimer",
             "or the corpse is gone at the next load",
-            ("key", constants["corpseLifeTimerId"].Text)
+            ("key", constants["corpseLifeTimerId"].Text),
+            orIn: constants["rebornBonusId"]
         );
         foreach (
             var launch in check
@@ -227,17 +229,21 @@ internal sealed class WorldRules(ContentCheck check)
         DataNode bonusId,
         string command,
         string orElse,
-        (string Name, string? Value)? argument = null
+        (string Name, string? Value)? argument = null,
+        DataNode? orIn = null
     )
     {
-        var calls = check.Calls(bonusId.Text, command);
+        var calls = check
+            .Calls(bonusId.Text, command)
+            .Concat(orIn is { } other ? check.Calls(other.Text, command) : []);
         var with = "";
         if (argument is var (name, value))
         {
             calls = calls.Where(call => call[name].Text == value);
             with = $" with {name} \"{value}\"";
         }
-        check.Require(calls.Any(), bonusId, $"this bonus must call {command}{with}, {orElse}");
+        var where = orIn is { } also ? $"this bonus or {also.Member}" : "this bonus";
+        check.Require(calls.Any(), bonusId, $"{where} must call {command}{with}, {orElse}");
     }
 
     private void RequireTemporary(DataNode row, string why) =>

@@ -71,6 +71,11 @@ public sealed class ContentCheckTests
         "key: there is no parameter \"helth\""
     )]
     [InlineData(
+        "loaderHint",
+        "{walker: {restriction: {gte: {a: {getParameter: {key: 'mechRepaird'}}}}}}",
+        "walker, restriction.gte.a.getParameter.key: there is no parameter \"mechRepaird\""
+    )]
+    [InlineData(
         "clientBonus",
         "{x: {command: {levelUp: {context: 'user'}}}}",
         "x, command.levelUp: there is no such command"
@@ -93,7 +98,7 @@ public sealed class ContentCheckTests
     [InlineData(
         "bonus",
         "{leaveCorpse: {command: {setTimer: {context: 'user', key: 'hordeWave', duration: 10}}}}",
-        "avatarCorpse, bornBonusId: this bonus must call setTimer with key \"corpseLife\""
+        "avatarCorpse, bornBonusId: this bonus or rebornBonusId must call setTimer with key \"corpseLife\""
     )]
     [InlineData(
         "bonus",
