@@ -7,6 +7,9 @@ public class Collection<T> : ReadOnlyCollection<T>
     // Keeps the removal of many members from being quadratic.
     private readonly Dictionary<T, LinkedListNode<T>> _nodes = new(EqualityReferenceComparer<T>.Instance);
 
+    /// <summary>Grows with every member added or removed.</summary>
+    public long Version { get; private set; }
+
     public virtual void Add(T? item)
     {
         if (item is null)
@@ -26,6 +29,7 @@ public class Collection<T> : ReadOnlyCollection<T>
     /// <summary>Removes a member, and announces it even if it was none.</summary>
     public virtual void RemoveAt(T item)
     {
+        Version++;
         if (_nodes.Remove(item, out var node))
             Items.Remove(node);
         else
@@ -34,5 +38,9 @@ public class Collection<T> : ReadOnlyCollection<T>
     }
 
     /// <summary>Adds a member without announcing it.</summary>
-    protected void Append(T item) => _nodes.TryAdd(item, Items.AddLast(item));
+    protected void Append(T item)
+    {
+        Version++;
+        _nodes.TryAdd(item, Items.AddLast(item));
+    }
 }

@@ -181,6 +181,9 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     ILocationObject IHasLocationObject.LocationObject => this;
 
+    /// <summary>How many objects of this process have left their rest: one who counted the same has seen none leave since.</summary>
+    internal static long Wakings { get; private set; }
+
     /// <summary>The physics would change nothing about the object, and will not until it next asks to move.</summary>
     internal bool IsAtRest { get; private set; }
 
@@ -231,6 +234,8 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
     {
         DesiredPosition = point;
         HasDesiredPosition = true;
+        if (IsAtRest)
+            Wakings++;
         IsAtRest = false;
     }
 
