@@ -66,7 +66,19 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     public virtual string? Title { get; set; }
 
-    public MPoint Position { get; protected set; }
+    public MPoint Position
+    {
+        get;
+        protected set
+        {
+            field = value;
+            if (_collider is LocationObjectCollider collider)
+            {
+                collider.Position = value;
+                (collider.PathfinderCollider as LocationObjectCollider)?.Position = value;
+            }
+        }
+    }
 
     public MPoint DesiredPosition { get; private set; }
 

@@ -116,6 +116,23 @@ public sealed class PhysicsTests()
     }
 
     [Fact]
+    public void A_round_collider_and_the_one_for_paths_stand_where_their_owner_does()
+    {
+        ArenaWith(
+            "{colliderCircle: {ring: {radius: 500, pathfinderColliderId: 'trunk'}}, locationObject: {wolf: {colliderId: 'ring'}}}"
+        );
+        var wolf = game.Spawn("wolf", 8000);
+        var colliders = new[] { wolf.Collider!, ((LocationObjectCollider)wolf.Collider!).PathfinderCollider! };
+
+        game.Tick(10);
+        Assert.All(colliders, collider => Assert.Equal(wolf.Position, collider.Position));
+        Assert.NotEqual(Fixture.Start + new MPoint(8000, 0), wolf.Position);
+
+        wolf.SetTeleportPosition(new MPoint(5000, 6000));
+        Assert.All(colliders, collider => Assert.Equal(new MPoint(5000, 6000), collider.Position));
+    }
+
+    [Fact]
     public void A_long_rectangle_is_cut_into_pieces_that_follow_their_owner()
     {
         var rock = game.Spawn("rock", -10_000, -10_000);
