@@ -159,21 +159,14 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
     /// <remarks>
     /// Also picks out the restless, because each walk over a large location reads it from memory anew. Most ticks need
     /// no walk at all: when no object has come, gone, been suspended or left its rest since the last one, nothing is
-    /// to be removed, and the restless are the same objects less those that have come to rest.
+    /// to be removed, and the restless are the same objects less those that came to rest, which the last tick's moves
+    /// have already dropped.
     /// </remarks>
     public void RemoveSuspended()
     {
         var asOf = (Members: LocationObjects.Version, Suspensions, LocationObjectBase.Wakings);
         if (_restlessAsOf == asOf && _restless.Count > 0)
-        {
-            // The first stays whatever it does, as below.
-            var kept = 1;
-            for (var i = 1; i < _restless.Count; i++)
-                if (_restless[i] is not LocationObjectBase { IsAtRest: true })
-                    _restless[kept++] = _restless[i];
-            _restless.RemoveRange(kept, _restless.Count - kept);
             return;
-        }
 
         _restless.Clear();
         // An object of another kind could be suspended unseen, and has no rest to leave.
@@ -286,11 +279,18 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
             PhysicsLib.ForceAwake = false;
         }
 
-        foreach (var item in _restless)
+        // Those that come to rest leave the list at once, as the walk in RemoveSuspended would leave them out; the first
+        // stays whatever it does.
+        var kept = 0;
+        for (var i = 0; i < _restless.Count; i++)
         {
+            var item = _restless[i];
             MoveAndCommit(item, isTeleport: false, teleportPosition: null);
             (item as LocationObjectBase)?.Settle();
+            if (i == 0 || item is not LocationObjectBase { IsAtRest: true })
+                _restless[kept++] = item;
         }
+        _restless.RemoveRange(kept, _restless.Count - kept);
 
         EffectContainer.Age(now);
     }
