@@ -270,6 +270,7 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
         if (IgnoreTicks)
             return;
 
+        LocationObjects.LayOutNodes();
         LocationObjects.Tick(now);
         RemoveSuspended();
         foreach (var item in _restless)
