@@ -21,6 +21,9 @@ public abstract class IConfig
     /// <summary>The references whose id was looked up and not found; null in a healthy record.</summary>
     private HashSet<string>? _danglingReferences;
 
+    /// <summary>The file that the record was read from, which the errors of its variants name.</summary>
+    private readonly string? _source = ConfigSerializer.Source;
+
     /// <summary>The manager in which every record, whichever manager read it, looks up references and texts.</summary>
     public static IConfigManager? ConfigManagerInstance { get; set; }
 
@@ -52,20 +55,20 @@ public abstract class IConfig
     private protected string Localize(string? key) => string.IsNullOrEmpty(key) ? "" : ConfigManager.Localize(key);
 
     /// <summary>Reads a variant once. A null payload is a record of its kind with nothing set.</summary>
-    private protected static T? Unpack<T>(ref T? cache, ref JObject? json)
+    private protected T? Unpack<T>(ref T? cache, ref JObject? json)
         where T : IConfig
     {
         if (json is null)
             return cache;
 
         if (TryGetKind<T>(json, out var kind, out var payload))
-            cache = (T?)(ConfigSerializer.ReadPayload(payload, kind) ?? Activator.CreateInstance(kind));
+            cache = (T?)(ConfigSerializer.ReadPayload(payload, kind, _source) ?? Activator.CreateInstance(kind));
         json = null;
         return cache;
     }
 
     /// <summary>Reads a component list once. A null payload is an entry that holds no record.</summary>
-    private protected static ConfigList<T?> UnpackAll<T>(ref ConfigList<T?>? cache, ref JArray? json)
+    private protected ConfigList<T?> UnpackAll<T>(ref ConfigList<T?>? cache, ref JArray? json)
         where T : IConfig
     {
         if (cache is not null)
@@ -74,7 +77,7 @@ public abstract class IConfig
         var components = new List<T?>();
         foreach (var element in json ?? [])
             if (element is JObject variant && TryGetKind<T>(variant, out var kind, out var payload))
-                components.Add((T?)ConfigSerializer.ReadPayload(payload, kind));
+                components.Add((T?)ConfigSerializer.ReadPayload(payload, kind, _source));
         json = null;
         return cache = new(components);
     }

@@ -30,6 +30,16 @@ public sealed class LocalizationTests
         Assert.All(pack.Events, sent => Assert.Equal(device, sent.Data?["SystemLanguage"]));
     }
 
+    [Theory]
+    [InlineData("ru", "russian")]
+    [InlineData("pt-BR", "portuguese")]
+    [InlineData("NB", "norwegian")]
+    [InlineData("hr", "serbocroatian")]
+    [InlineData("eo", "unknown")]
+    [InlineData(null, "unknown")]
+    public void A_devices_language_code_becomes_the_name_that_the_table_lists(string? code, string name) =>
+        Assert.Equal(name, DeviceLanguageNames.FromCode(code));
+
     [Fact]
     public void Switching_language_changes_a_title_at_once()
     {
@@ -42,7 +52,7 @@ public sealed class LocalizationTests
 
         pack.Speak("xx");
         Assert.Equal("XXXX.XXX", axe.Title);
-        Assert.Equal("XXX_2 X", pack.Manager.Localize("меч_2 a"));
+        Assert.Equal("XXX_2 X X", pack.Manager.Localize("меч_2 a \U00010437"));
     }
 
     [Fact]

@@ -87,6 +87,28 @@ public sealed class ManagerTests
         }
     }
 
+    [Theory]
+    [InlineData(typeof(InteractionConfig), "interactionDamage", "interactionAnimation")]
+    [InlineData(typeof(BehaviourConfig), "monsterBehaviour", "stunBehaviour")]
+    [InlineData(typeof(ColliderConfig), "colliderCircle", "colliderRectangle")]
+    public void A_merge_with_a_broken_table_fails_every_time_and_is_whole_once_the_table_is_mended(
+        Type merged,
+        string first,
+        string last
+    )
+    {
+        _pack.With(first, """{ "early": {} }""").With(last, """{ "late": {}, "bad": 5 }""");
+        var manager = _pack.Manager;
+
+        for (var attempt = 0; attempt < 2; attempt++)
+            Assert.Contains(last, Assert.Throws<ConfigException>(() => ConfigCatalogue.Load(manager, merged)).Message);
+        _pack.With(last, """{ "late": {} }""");
+
+        var table = ConfigCatalogue.Load(manager, merged);
+        Assert.Equal(["early", "late"], (IEnumerable<string>)table.GetType().GetProperty("Keys")!.GetValue(table)!);
+        Assert.Same(table, ConfigCatalogue.Load(manager, merged));
+    }
+
     [Fact]
     public void The_embedded_manager_serves_credentials_and_languages_and_nothing_else()
     {

@@ -140,8 +140,8 @@ public sealed class RecordTests
 
         for (var attempt = 0; attempt < 2; attempt++)
         {
-            Assert.Throws<ConfigException>(() => item.Usage);
-            Assert.Throws<ConfigException>(() => item.Components);
+            Assert.Contains("item.json, consume", Assert.Throws<ConfigException>(() => item.Usage).Message);
+            Assert.Contains("item.json, viewItemSkills", Assert.Throws<ConfigException>(() => item.Components).Message);
         }
     }
 

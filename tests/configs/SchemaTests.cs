@@ -33,6 +33,14 @@ public sealed class SchemaTests
         Assert.Equal([typeof(ChanceItemConfig)], ConfigSchema.RecordTypes.Except(seen));
     }
 
+    [Theory]
+    [InlineData(typeof(ItemConfig), "item")]
+    [InlineData(typeof(QuestCriteriaItemsConfig), "questCriteriaItems")]
+    [InlineData(typeof(OnBoardingConfig), "onBoarding")]
+    [InlineData(typeof(LocationObjectDamageZoneConfig), "locationObjectDamageZone")]
+    public void A_record_is_named_after_its_class_in_files_and_variants(Type recordType, string name) =>
+        Assert.Equal(name, ConfigNames.Of(recordType));
+
     [Fact]
     public void The_schema_tells_a_content_check_what_a_member_refers_to()
     {

@@ -37,13 +37,7 @@ public sealed class Globals
     }
 
     // The language table knows a device's language by its English name.
-    private static string DeviceLanguage =>
-        DeviceInfo.Language switch
-        {
-            "en" => "english",
-            "ru" => "russian",
-            var other => other,
-        };
+    private static string DeviceLanguage => DeviceLanguageNames.FromCode(DeviceInfo.Language);
 
     /// <summary>Renews the copy of the shipped location documents, unless this version has made it.</summary>
     public static void CopyConfigDirectories()

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Veltrane.Configs;
 
 /// <summary>Serves the configuration files of a storage, reading each on first use.</summary>
@@ -27,7 +29,7 @@ public sealed class ConfigManager(IConfigStorage storage, ILocalizationmanager l
     {
         var language = localizationManager.CurrentLanguage;
         if (language == TestLanguage)
-            return string.Concat(key.Select(character => char.IsLetter(character) ? 'X' : character));
+            return string.Concat(key.EnumerateRunes().Select(rune => Rune.IsLetter(rune) ? "X" : rune.ToString()));
 
         if (language != _lastLanguage)
         {

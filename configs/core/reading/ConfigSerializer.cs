@@ -13,11 +13,19 @@ public static class ConfigSerializer
         ObjectCreationHandling = ObjectCreationHandling.Replace,
     };
 
+    [ThreadStatic]
+    private static string? _source;
+
+    /// <summary>What is being read on this thread: every record made meanwhile keeps it, to name it in later errors.</summary>
+    internal static string? Source => _source;
+
     /// <summary>Reads a text that holds one JSON object; <paramref name="source"/> names it in errors.</summary>
     /// <exception cref="ConfigException">The text is malformed, or a value does not fit its member.</exception>
     public static T Read<T>(string text, string source)
         where T : class
     {
+        var outer = _source;
+        _source = source;
         try
         {
             using var reader = JsonText.CreateReader(text);
@@ -31,6 +39,10 @@ public static class ConfigSerializer
         {
             throw new ConfigException(source, exception);
         }
+        finally
+        {
+            _source = outer;
+        }
     }
 
     /// <summary>Reads an object of id to row. A null row is no record, like an id that is not there.</summary>
@@ -38,15 +50,23 @@ public static class ConfigSerializer
     public static ConfigTable<T> ReadTable<T>(string text, string source)
         where T : IConfig => new(Read<OrderedDictionary<string, T>>(text, source).Where(row => row.Value is not null));
 
-    internal static object? ReadPayload(JToken payload, Type kind)
+    /// <summary>Reads a variant's payload, long after its file; <paramref name="source"/> is that file.</summary>
+    internal static object? ReadPayload(JToken payload, Type kind, string? source)
     {
+        var outer = _source;
+        _source = source;
         try
         {
             return payload.ToObject(kind, Serializer);
         }
         catch (Exception exception) when (exception is JsonException or OverflowException or FormatException)
         {
-            throw new ConfigException(ConfigNames.Of(kind), exception);
+            var kindName = ConfigNames.Of(kind);
+            throw new ConfigException(source is null ? kindName : $"{source}, {kindName}", exception);
+        }
+        finally
+        {
+            _source = outer;
         }
     }
 }

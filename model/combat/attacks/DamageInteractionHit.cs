@@ -41,7 +41,8 @@ public sealed class DamageInteractionHit(InteractionParameters parameters, Attac
         if (Owner.IsPlayer)
             Owner.MakeNoise(Tool.GetNoiseRadius());
         KickOutOfStealth();
-        Item?.SpendBullet(Owner);
+        if (Item is not null && Item.HasBullets(Owner))
+            Item.SpendBullet(Owner);
         if (attack.SpendItem && isCarried && Item is not null)
             InventoryLib.WithdrawAt(WearLib.GetInventory(Owner, Item), Item.InventoryIndex, 1);
         NotificationCenter.AddNotification(
@@ -53,9 +54,16 @@ public sealed class DamageInteractionHit(InteractionParameters parameters, Attac
             return;
         if (!string.IsNullOrEmpty(attack.AttackSkill) && Owner.Skills.Get(attack.AttackSkill) is > 0 and var damage)
             Hurt(damage);
-        attack.HitBonus.RunForHit(hitContext);
-        attack.CounteractionBonus?.RunForHit(new DamageHitContext(_target, Owner));
-        Tool?.ApplyBonusIdRef.RunForHit(hitContext);
+        ApplyBonus(attack.HitBonus, counteract: false);
+        ApplyBonus(attack.CounteractionBonus, counteract: true);
+        ApplyBonus(Tool?.ApplyBonusIdRef, counteract: false);
+    }
+
+    /// <summary>Runs a bonus of the blow; a counteraction is written from the defender's side.</summary>
+    private void ApplyBonus(BonusConfig? bonus, bool counteract)
+    {
+        if (bonus is not null)
+            bonus.RunForHit(counteract ? new DamageHitContext(_target, Owner) : hitContext);
     }
 
     /// <summary>The bare hand and the weapon of a ride lie in no inventory, and cannot be lost.</summary>

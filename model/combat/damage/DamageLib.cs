@@ -22,7 +22,7 @@ public static class DamageLib
         out bool isBlocked
     )
     {
-        isCriticalHit = bodyPart == Head;
+        isCriticalHit = ApplyCrit(bodyPart);
         var damage = ApplyBodyPart(ApplyStealth(rootDamage, stealth), target, bodyPart);
         isBlocked = IsBlocked(piercingSkillId, source, target);
         return isBlocked ? 0 : Math.Max(0, ApplyArmor(damage, target));
@@ -74,6 +74,9 @@ public static class DamageLib
             target.SetAnimationTrigger("TakeHit");
         target.CheckAlive();
     }
+
+    /// <summary>A head hit is critical; the flag is for the player's eyes, and leaves the damage alone.</summary>
+    private static bool ApplyCrit(string bodyPart) => bodyPart == Head;
 
     private static int ApplyStealth(int damage, bool stealth) =>
         stealth ? int.CreateSaturating((long)damage * Globals.Configs.StealthConstants.DamageMultiplier) : damage;

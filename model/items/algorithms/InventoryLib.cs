@@ -402,22 +402,30 @@ public static class InventoryLib
     }
 
     /// <summary>Moves every stack, or those of one category, to its best fit; what has none stays.</summary>
+    /// <remarks>
+    /// Each next stack is taken before the current one moves, so within one inventory a stack that moves on past it
+    /// comes round again.
+    /// </remarks>
     public static void PutAllItems(IInventory fromInventory, IInventory toBag, string? itemCategory = null)
     {
-        foreach (var item in fromInventory.Items.ToArray())
+        var items = fromInventory.Items;
+        for (var item = items.Count > 0 ? items[0] : null; item is not null; )
         {
-            if (!string.IsNullOrEmpty(itemCategory) && item.ItemIdRef.ItemCategoryId != itemCategory)
-                continue;
+            var next = items.After(item);
+            if (string.IsNullOrEmpty(itemCategory) || item.ItemIdRef.ItemCategoryId == itemCategory)
+            {
+                var index = FindBestFitForItem(
+                    item.ItemIdRef,
+                    fromInventory,
+                    item.InventoryIndex,
+                    toBag,
+                    toBag.CanAddNewItems
+                );
+                if (index != Item.NoIndex)
+                    MoveOnce(fromInventory, item.InventoryIndex, toBag, index);
+            }
 
-            var index = FindBestFitForItem(
-                item.ItemIdRef,
-                fromInventory,
-                item.InventoryIndex,
-                toBag,
-                toBag.CanAddNewItems
-            );
-            if (index != Item.NoIndex)
-                MoveOnce(fromInventory, item.InventoryIndex, toBag, index);
+            item = next;
         }
 
         fromInventory.CallChange();
@@ -447,6 +455,9 @@ public static class InventoryLib
         var item = ItemToMove(sourceInventory, sourceIndex);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(remainder);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(remainder, item.Quantity);
+
+        // A slot keeps to its kinds however many units arrive.
+        RequireAccepted(item, destinationInventory, destinationIndex);
 
         sourceInventory.RemoveAtIndex(sourceIndex);
         sourceInventory.Put(SplitOff(item, remainder, sourceIndex));

@@ -33,6 +33,10 @@ public sealed class ImpostorAppearance : IAppearance, IEncodable
     }
 
     /// <summary>Ties each piece to a cell of its own that holds its kind; a piece without one keeps its old tie.</summary>
+    /// <remarks>
+    /// A tie read from a record that still holds its kind is kept, or loading would tie the piece to another stack
+    /// of that kind, and the next save would differ from the last.
+    /// </remarks>
     public void LinkTo(IInventory? inventory)
     {
         LinkedInventory?.OnChange -= UpdateItems;
@@ -44,11 +48,17 @@ public sealed class ImpostorAppearance : IAppearance, IEncodable
         List<int> tied = [];
         foreach (var piece in _items.Values)
         {
-            if (GetItemIndex(piece.ItemId, inventory, tied) is >= 0 and var index)
-            {
-                piece.InventoryBagIndex = index;
-                tied.Add(index);
-            }
+            if (IsTiedTo(piece, inventory) && !tied.Contains(piece.InventoryBagIndex))
+                tied.Add(piece.InventoryBagIndex);
+        }
+
+        foreach (var piece in _items.Values)
+        {
+            if (IsTiedTo(piece, inventory) || GetItemIndex(piece.ItemId, inventory, tied) is not (>= 0 and var index))
+                continue;
+
+            piece.InventoryBagIndex = index;
+            tied.Add(index);
         }
     }
 
@@ -66,6 +76,9 @@ public sealed class ImpostorAppearance : IAppearance, IEncodable
             .Items.FirstOrDefault(item => item.ItemId == itemId && !ignoredIndexes.Contains(item.InventoryIndex))
             ?.InventoryIndex
         ?? Item.NoIndex;
+
+    private static bool IsTiedTo(ImpostorAppearanceItem piece, IInventory inventory) =>
+        piece.InventoryBagIndex >= 0 && inventory.ItemAtIndex(piece.InventoryBagIndex)?.ItemId == piece.ItemId;
 
     private void Show(ImpostorAppearanceItem piece) => _items.Add(piece.InventoryWithSlotsIndex, piece);
 

@@ -31,7 +31,10 @@ public static class CraftLib
 
         // Tried with the ingredients still in place: the cells that they will free do not count.
         return Succeeds(() =>
-            Create(CheckAlgorithmSpecialActions(recipe) ?? targetInventory.Duplicate(), recipe.CraftItem.Required())
+            Create(
+                CheckAlgorithmSpecialActions(recipe, targetInventory, targetInventory.Duplicate()),
+                recipe.CraftItem.Required()
+            )
         )
             ? CraftLibResult.Success
             : CraftLibResult.NotEnoughSpace;
@@ -82,14 +85,24 @@ public static class CraftLib
             );
     }
 
-    /// <summary>Rehearses <see cref="PerformSpecialActions"/> on copies.</summary>
-    private static IInventory? CheckAlgorithmSpecialActions(RecipeConfig recipe) =>
-        recipe.CreateAlgorithm == ForceMainSlot
-            ? PutWeaponAway(
-                Game.Instance.User.InventoryWithSlots.Duplicate(),
-                Game.Instance.User.InventoryBag.Duplicate()
-            )
-            : null;
+    /// <summary>
+    /// Rehearses <see cref="PerformSpecialActions"/> on copies, and gives the copy that the craft is tried in: the
+    /// target's, or for a recipe that insists on the equipment, the equipment's with the weapon put away.
+    /// </summary>
+    private static IInventory CheckAlgorithmSpecialActions(
+        RecipeConfig recipe,
+        IInventory target,
+        IInventory targetCopy
+    )
+    {
+        if (recipe.CreateAlgorithm != ForceMainSlot)
+            return targetCopy;
+
+        var user = Game.Instance.User;
+        if (WeaponIn(user.InventoryWithSlots) is not null)
+            return PutWeaponAway(user.InventoryWithSlots.Duplicate(), user.InventoryBag.Duplicate());
+        return target == user.InventoryWithSlots ? targetCopy : user.InventoryWithSlots.Duplicate();
+    }
 
     /// <summary>Prepares the inventory that the recipe insists on; null when it leaves the choice to the caller.</summary>
     private static IInventory? PerformSpecialActions(RecipeConfig recipe) =>
@@ -97,9 +110,12 @@ public static class CraftLib
             ? PutWeaponAway(Game.Instance.User.InventoryWithSlots, Game.Instance.User.InventoryBag)
             : null;
 
+    private static Item? WeaponIn(IInventory equipment) =>
+        equipment.ItemAtIndex(Globals.Configs.SlotTable[WeaponSlot].SlotIndex);
+
     private static IInventory PutWeaponAway(IInventory equipment, IInventory bag)
     {
-        if (equipment.ItemAtIndex(Globals.Configs.SlotTable[WeaponSlot].SlotIndex) is { } weapon)
+        if (WeaponIn(equipment) is { } weapon)
             InventoryLib.TryMoveItem(
                 weapon,
                 new(Game.Instance.User, equipment),

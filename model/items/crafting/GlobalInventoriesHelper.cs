@@ -40,42 +40,57 @@ public sealed class GlobalInventoriesHelper
         }
     }
 
+    /// <summary>A fresh tally of each entry's kind and the count still to be found, in order.</summary>
+    public static List<ItemIdCountPair> GetItemsCopy(IEnumerable<ItemWithCountConfig> items) =>
+        [.. items.Select(item => new ItemIdCountPair(item.ItemId, item.Amount))];
+
     /// <summary>Whether the sources cover every entry.</summary>
     /// <param name="counts">The full total found of each kind asked for, even beyond the need.</param>
     public bool HasEnoughItems(IEnumerable<ItemWithCountConfig> items, out Dictionary<string, int> counts)
     {
         counts = [];
-        var isEnough = true;
-        foreach (var need in items)
+        var needs = GetItemsCopy(items);
+        foreach (var need in needs)
         {
-            var found = 0;
-            if (!string.IsNullOrEmpty(need.ItemId))
-            {
-                found = _inventories.Sum(inventory => InventoryLib.CountItem(inventory, need.ItemId));
-                counts[need.ItemId] = counts.GetValueOrDefault(need.ItemId) + found;
-            }
+            if (string.IsNullOrEmpty(need.ItemId))
+                continue;
 
-            isEnough &= found >= need.Amount;
+            foreach (var inventory in _inventories)
+            {
+                var found = InventoryLib.CountItem(inventory, need.ItemId);
+                counts[need.ItemId] = counts.GetValueOrDefault(need.ItemId) + found;
+                need.Count -= found;
+            }
         }
 
-        return isEnough;
+        return needs.TrueForAll(need => need.Count < 1);
     }
 
     /// <summary>Takes the entries from the sources in order. A shortage is no error: what there is gets taken.</summary>
     public void TakeItems(IEnumerable<ItemWithCountConfig> items)
     {
-        foreach (var need in items)
+        foreach (var need in GetItemsCopy(items))
         {
-            var missing = need.Amount;
             foreach (var inventory in _inventories)
             {
-                var taken = Math.Min(missing, InventoryLib.CountItem(inventory, need.ItemId));
+                var taken = Math.Min(need.Count, InventoryLib.CountItem(inventory, need.ItemId));
                 if (taken < 1)
                     continue;
 
-                InventoryLib.WithdrawItem(inventory, need.ItemIdRef.Required(), taken);
-                missing -= taken;
+                InventoryLib.WithdrawItem(inventory, need.ItemIdRef, taken);
+                need.Count -= taken;
             }
         }
+    }
+
+    /// <summary>A kind of item and how many of it are still wanted.</summary>
+    public sealed class ItemIdCountPair(string? itemId, int count)
+    {
+        public string? ItemId { get; } = itemId;
+
+        public int Count { get; set; } = count;
+
+        /// <summary>The record of the kind; fails when the item table lacks it.</summary>
+        public ItemConfig ItemIdRef => Globals.Configs.ItemTable[ItemId ?? ""];
     }
 }

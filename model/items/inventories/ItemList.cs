@@ -13,6 +13,13 @@ public sealed class ItemList : IReadOnlyList<Item>
 
     public List<Item>.Enumerator GetEnumerator() => _items.GetEnumerator();
 
+    /// <summary>The stack that follows one in the list, or null after the last.</summary>
+    public Item? After(Item item)
+    {
+        var position = _items.IndexOf(item) + 1;
+        return position > 0 && position < _items.Count ? _items[position] : null;
+    }
+
     /// <summary>A snapshot, for walking the stacks while moving them.</summary>
     public Item[] ToArray() => [.. _items];
 

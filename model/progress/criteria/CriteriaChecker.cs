@@ -32,7 +32,8 @@ public static class CriteriaChecker
         if (overdue < 0)
             return true;
 
-        return Globals.Configs.TimerTable[timerId].LoopConfig() is { } loop
+        // A timer that scripts set without a row of its own does not loop.
+        return Globals.Configs.TimerTable.Find(timerId)?.LoopConfig() is { } loop
             && loop.Period + loop.Cooldown is > 0 and var round
             && overdue % round < loop.Period;
     }

@@ -59,8 +59,9 @@ public sealed class PathController : IPathFinderVisit<GridMap.Node>
     public bool PathEnumerator(int finishIndex, List<int> path, int maxLength = int.MaxValue)
     {
         path.Clear();
-        if (GetPathWeight(finishIndex) == Unreached)
+        if (GetPathWeight(finishIndex) is var weight && weight == Unreached)
             return false;
+        path.EnsureCapacity(weight);
 
         var best = int.MaxValue;
         Span<int> neighbours = stackalloc int[8];

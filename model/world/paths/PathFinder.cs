@@ -28,7 +28,7 @@ public sealed class PathFinder<T>(IPathFinderVisit<T> visit)
     /// <returns>False when the wave is exhausted.</returns>
     public bool TryAdvance(out VisitedNode<T> next)
     {
-        while (_queue.TryDequeue(out next))
+        while (QueuePop(out next))
         {
             if (visit.IsVisit(next.Node))
                 continue;
@@ -41,9 +41,17 @@ public sealed class PathFinder<T>(IPathFinderVisit<T> visit)
     private void ProcessTransitions(ReadOnlySpan<ITransition<T>> transitions, int weight)
     {
         foreach (var transition in transitions)
-            if (transition.Destination is { } node && visit.Open(node) && !visit.IsVisit(node))
-                QueuePut(node, weight);
+            QueueCheckAndPut(transition, weight);
     }
+
+    /// <summary>Queues the destination when the caller lets it in; whether it was visited is asked only then.</summary>
+    private void QueueCheckAndPut(ITransition<T> transition, int weight)
+    {
+        if (transition.Destination is { } node && visit.Open(node) && !visit.IsVisit(node))
+            QueuePut(node, weight);
+    }
+
+    private bool QueuePop(out VisitedNode<T> next) => _queue.TryDequeue(out next);
 
     private void QueuePut(T node, int weight) => _queue.Enqueue(new(node, weight));
 }

@@ -111,17 +111,21 @@ internal sealed class PhysicsStep
                 location.FindWallMap(Mover.DefaultWallMap) ?? grid.WallMap
             )
         )
-            ProcessItem(
-                ColliderLib.FillCollider(
-                    WallShape,
-                    centre,
-                    isVertical,
-                    Mover.IsUsingPathfinding,
-                    _rectCollider,
-                    _circleCollider
-                )
-            );
+            ProcessWall(centre, isVertical);
     }
+
+    /// <summary>Pushes the mover off one wall, in the shape that it meets as it walks, on a path or not.</summary>
+    private void ProcessWall(MPoint centre, bool isVertical) =>
+        ProcessItem(
+            ColliderLib.FillCollider(
+                WallShape,
+                centre,
+                isVertical,
+                Mover.IsUsingPathfinding,
+                _rectCollider,
+                _circleCollider
+            )
+        );
 
     /// <summary>The walls of the nine cells around a point, each once; the border of the grid counts as a wall.</summary>
     private ReadOnlySpan<(MPoint Centre, bool IsVertical)> WallsNear(

@@ -11,16 +11,18 @@ public sealed class BinaryWallMap(int width, int height)
 
     public int[] Walls { get; set; } = new int[((2 * width + 2) * (height + 1) - 1) / BitsInInt32 + 1];
 
+    /// <summary>Fails for a bit outside the words, before the first one included.</summary>
     public void AddWall(int x, int y, MOrientation orientation) =>
-        Walls[GetIndex(x, y, orientation, out var bit)] |= 1 << bit;
+        Walls[WordOf(x, y, orientation, out var bit)] |= 1 << bit;
 
+    /// <inheritdoc cref="AddWall"/>
     public void RemoveWall(int x, int y, MOrientation orientation) =>
-        Walls[GetIndex(x, y, orientation, out var bit)] &= ~(1 << bit);
+        Walls[WordOf(x, y, orientation, out var bit)] &= ~(1 << bit);
 
-    /// <summary>A bit beyond the words reads as no wall.</summary>
+    /// <summary>A bit outside the words reads as no wall.</summary>
     public bool HasWall(int x, int y, MOrientation orientation)
     {
-        var word = GetIndex(x, y, orientation, out var bit);
+        var word = WordOf(x, y, orientation, out var bit);
         return word >= 0 && word < Walls.Length && (Walls[word] & (1 << bit)) != 0;
     }
 
@@ -34,5 +36,12 @@ public sealed class BinaryWallMap(int width, int height)
         var index = 2 * (side.y * Width + side.x) + (side.orientation == MOrientation.Bottom ? 1 : 0);
         bit = index % BitsInInt32;
         return index / BitsInInt32;
+    }
+
+    /// <summary>-1 for a side before the first bit, whose truncated word would be 0 and whose shift would wrap round.</summary>
+    private int WordOf(int x, int y, MOrientation orientation, out int bit)
+    {
+        var word = GetIndex(x, y, orientation, out bit);
+        return bit < 0 ? -1 : word;
     }
 }

@@ -77,10 +77,11 @@ public sealed class WallMapRepository : IEncodable, IDisposable, IReadOnlyCollec
     }
 
     /// <summary>Opens the sides that the object closed, wherever it stands now, except those that another object holds too.</summary>
+    /// <remarks>A moved object leaves the saved walls under it standing, since they were never its own.</remarks>
     public void RemoveWalls(ILocationObject obj)
     {
         if (_wallObjects.Remove(obj, out var placement))
-            Release(placement, keepSavedWalls: false);
+            Release(placement, keepSavedWalls: placement.IsMoved);
     }
 
     /// <summary>Carries an object's walls after it, when it has been teleported or turned.</summary>

@@ -297,7 +297,8 @@ internal sealed class Player : IDisposable
     public string Contents() =>
         string.Join(", ", User.InventoryBag.Items.Select(item => $"{item.Quantity} {item.ItemId}"));
 
-    private static MemoryConfigStorage ShippedFiles()
+    /// <summary>The data folder as the shipped archive and location documents fill it.</summary>
+    public static MemoryConfigStorage ShippedFiles()
     {
         var storage = new MemoryConfigStorage();
         using var archive = ZipFile.OpenRead(Path.Combine(Packed, "Configs", "Configs.zip"));

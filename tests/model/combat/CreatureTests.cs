@@ -158,6 +158,22 @@ public sealed class CreatureTests()
     }
 
     [Fact]
+    public void Auto_collection_looks_again_once_the_walls_change()
+    {
+        ArenaWith("{locationObject: {stump: {skills: {health: 50, autoCollection: 1}}}}");
+        var stump = game.Spawn("stump", -3000);
+        var bush = game.Spawn("bush", 15_000);
+        game.Do(new SwitchAutoCollectionCommand(true));
+        game.TickUntil(() => stump.Health < 50);
+
+        Avatar.SetTeleportPosition(bush.Position - new MPoint(3000, 0));
+        Walls.AddWall(0, 0, MOrientation.Bottom);
+        game.TickUntil(() => bush.IsSuspended);
+
+        Assert.True(stump.Health > 0);
+    }
+
+    [Fact]
     public void Auto_collection_left_on_does_nothing_in_the_next_location()
     {
         game.Spawn("bush", 9000);

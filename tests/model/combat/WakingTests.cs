@@ -151,6 +151,43 @@ public sealed class WakingTests : ArenaTest
         Assert.True(IsAwake(Assert.Single(game.Objects("wolf"))));
     }
 
+    [Theory]
+    [InlineData("damageTrigger: true", "shot", true), InlineData("damageTrigger: true", "", false)]
+    [InlineData("maxDistance: 8999", "", true), InlineData("maxDistance: 9000", "", false)]
+    [
+        InlineData("agroRadius: 9001", "", true),
+        InlineData("agroRadius: 9001", "wall", false),
+        InlineData("agroRadius: 9000", "", false)
+    ]
+    [InlineData("colliderTrigger: 'AvatarOut'", "", true), InlineData("colliderTrigger: 'AvatarIn'", "", false)]
+    [
+        InlineData("trigger: {triggerId: 'growl', count: 1}", "growl", true),
+        InlineData("trigger: {triggerId: 'growl', count: 2}", "growl", false)
+    ]
+    public void A_triggered_sleeper_wakes_on_any_of_its_conditions(string condition, string happening, bool wakes)
+    {
+        ArenaWith(
+            $$"""
+            {
+              triggeredBehaviour: {doze: { {{condition}}, nextBehaviourId: 'hunt'} },
+              locationObject: {wolf: {behaviourId: 'doze'} }
+            }
+            """
+        );
+        var wolf = game.Spawn("wolf", dx: 9000);
+        if (happening == "wall")
+            WallLeftOf(11);
+        game.Tick();
+
+        if (happening == "shot")
+            Shoot(wolf, 1);
+        else if (happening == "growl")
+            game.Game.CallTrigger("growl", 1);
+        game.Tick(2);
+
+        Assert.Equal(wakes, IsAwake(wolf));
+    }
+
     private static bool IsAwake(ILocationObject wolf) => wolf.Behaviour is MonsterBehaviour;
 
     /// <summary>A wolf to the east that starts to hunt on any of the conditions, each given without its closing brace.</summary>

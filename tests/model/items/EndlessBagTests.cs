@@ -74,6 +74,25 @@ public sealed class EndlessBagTests()
         Assert.Equal(expected, Endless);
     }
 
+    [Fact]
+    public void A_payout_is_told_apart_by_its_contexts_while_it_is_watched()
+    {
+        using var observer = new NotificationCenterShopOfferObserver();
+        EndlessBagLib.AddItemToEndlessBag(game.User, "wood", 2, 0, 0, "offer");
+        EndlessBagLib.AddItemToEndlessBag(game.User, "stone", 3, 0, 0, "offer");
+        Reward("berry", 4);
+        observer.Dispose();
+        Reward("berry", 1);
+
+        Assert.Equal(
+            ("berry*4", "wood*2 stone*3"),
+            (Spell(observer.AddedItems), Spell(observer.ContextAddedItems["offer"]))
+        );
+
+        static string Spell(List<Item> items) =>
+            string.Join(' ', items.Select(item => $"{item.ItemId}*{item.Quantity}"));
+    }
+
     private void Reward(string itemId, int quantity, int durability = BonusItemFactory.FullDurability) =>
         EndlessBagLib.AddItemToEndlessBag(game.User, itemId, quantity, durability, durability, null);
 

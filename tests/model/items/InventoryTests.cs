@@ -106,4 +106,34 @@ public sealed class InventoryTests()
             JsonEncoder.ToJson(look)
         );
     }
+
+    [Fact]
+    public void A_look_read_back_keeps_the_ties_that_still_hold_their_kind()
+    {
+        Fill(Chest, "1:axe 3:axe 4:club");
+        var saved = JsonDecoder.Parse(
+            "{Items: [{ItemId: 'axe', InventoryWithSlotsIndex: 2, InventoryBagIndex: 3}, {ItemId: 'club', InventoryWithSlotsIndex: 0, InventoryBagIndex: 6}]}"
+        );
+
+        using var look = new ImpostorAppearance(saved, Chest.Inventory);
+
+        AssertJson(
+            "{Items: [{ItemId: 'axe', InventoryWithSlotsIndex: 2, InventoryBagIndex: 3}, {ItemId: 'club', InventoryWithSlotsIndex: 0, InventoryBagIndex: 4}]}",
+            JsonEncoder.ToJson(look)
+        );
+    }
+
+    [Fact]
+    public void Two_holders_in_the_location_must_be_within_reach_of_each_other()
+    {
+        var (near, far) = (game.Objects("chest")[0], game.Spawn("chest", dx: 15_000));
+
+        InventoryConsumeCommand.AssertRange(game.User, near);
+        InventoryConsumeCommand.AssertRange(far, far);
+        AssertFails("Target inventory is not reachable", () => InventoryConsumeCommand.AssertRange(game.User, far));
+        Assert.Equal(
+            ("chest", "User"),
+            (StatisticsLib.GetInventoryOwnerKey(far), StatisticsLib.GetInventoryOwnerKey(null))
+        );
+    }
 }

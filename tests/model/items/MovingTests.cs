@@ -39,6 +39,10 @@ public sealed class MovingTests : ItemsTest
             new InventoryMoveCommand(Bag, 0, Equipment, WeaponSlot)
         );
         AssertRefused("Slot for index not found", new InventoryMoveCommand(Bag, 1, Equipment, 99));
+        AssertRefused(
+            "Failed to put item wood to invalid slot 2",
+            new InventoryMoveCommand(Bag, 0, Equipment, WeaponSlot, 2)
+        );
         AssertRefused("Destination item must been null", new InventoryMoveCommand(Bag, 0, Bag, 1, 2));
         AssertRefused("remainder", new InventoryMoveCommand(Bag, 0, Chest, 0, 5));
     }
@@ -109,6 +113,16 @@ public sealed class MovingTests : ItemsTest
     }
 
     [Fact]
+    public void Putting_all_into_the_same_inventory_comes_round_again_to_a_stack_moved_on()
+    {
+        Fill(Chest, "0:axe 1:club 2:satchel");
+
+        game.Do(new InventoryMoveAllCommand(Chest, Chest));
+
+        Assert.Equal("0:club 1:satchel 2:axe", Show(Chest));
+    }
+
+    [Fact]
     public void Splitting_puts_the_smaller_half_into_the_next_free_cell_going_round()
     {
         Fill(Chest, "2:wood*5 3:axe");
@@ -155,7 +169,7 @@ public sealed class MovingTests : ItemsTest
             {
                 0 => new InventorySortCommand(from),
                 1 => new UserTakeAllCommand(Chest),
-                2 => new InventoryMoveAllCommand(Bag, Chest),
+                2 => new InventoryMoveAllCommand(AnyContainer(), AnyContainer()),
                 3 or 4 => new InventorySplitCommand(from, AnyCell(from)),
                 _ => new InventoryMoveCommand(
                     from,
@@ -178,6 +192,11 @@ public sealed class MovingTests : ItemsTest
                 game.User.InventoryBag.Items,
                 item => Assert.InRange(item.InventoryIndex, 0, game.User.InventoryBag.Capacity - 1)
             );
+            Assert.All(
+                game.User.InventoryWithSlots.Items,
+                item =>
+                    Assert.True(game.User.InventoryWithSlots.IsSlotValidForItem(item.ItemIdRef, item.InventoryIndex))
+            );
         }
 
         var layout = (Show(Bag), Show(Equipment), Show(Chest));
@@ -185,6 +204,9 @@ public sealed class MovingTests : ItemsTest
         Assert.Equal(layout, (Show(Bag), Show(Equipment), Show(Chest)));
 
         InventoryWithOwner AnyInventory() => new[] { Bag, Equipment, Chest }[random.Next(3)];
+
+        // The window offers "put all" and "take all" between bags only.
+        InventoryWithOwner AnyContainer() => new[] { Bag, Chest }[random.Next(2)];
 
         int AnyCell(InventoryWithOwner pair) =>
             random.Next(pair.Inventory is InventoryBag bag ? bag.Capacity : BackpackSlot + 1);

@@ -186,6 +186,21 @@ public sealed class WorkbenchTests : ItemsTest
         Assert.Equal(("2:axe", "0:plank*2", 1), (Show(Equipment), Results, Bench.Progress?.CurrentIndex));
     }
 
+    [Theory]
+    [InlineData("{TemplateId: 'saw'}", 1, 2)]
+    [InlineData("{TemplateId: 'saw', Level: 5}", 2, 2)]
+    [InlineData("{TemplateId: 'saw', Level: 0, WorkbenchSlotsCount: 3}", 1, 3)]
+    public void A_saved_workbench_keeps_to_the_levels_it_has_and_opens_its_free_cells(
+        string saved,
+        int level,
+        int cells
+    )
+    {
+        var bench = new Workbench2(JsonDecoder.Parse(saved));
+
+        Assert.Equal((level, cells, -1L), (bench.Level, bench.WorkbenchSlotsCount, bench.TickAt));
+    }
+
     private void Queue(params string[] recipeIds)
     {
         foreach (var recipeId in recipeIds)

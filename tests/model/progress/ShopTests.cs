@@ -12,7 +12,7 @@ public sealed class ShopTests()
             soldOut: {price: {moneyId: 'coins', amount: 1}, bonusId: 'timber', restrictionId: 'never'},
             broken: {price: {moneyId: 'coins', amount: 1}, bonusId: 'missing'}
           },
-          timer: {sale: {components: [{timerLoop: {period: 10, cooldown: 20}}]}}
+          timer: {sale: {components: [{timerLoop: {period: 10, cooldown: 20}}]}, once: {}}
         }
         """,
         Bonus(
@@ -52,16 +52,26 @@ public sealed class ShopTests()
     }
 
     [Theory]
-    [InlineData(99, true)]
-    [InlineData(109, true)]
-    [InlineData(110, false)]
-    [InlineData(129, false)]
-    [InlineData(130, true)]
-    public void A_sale_holds_while_its_timer_runs_and_then_in_every_period_of_its_loop(int now, bool holds)
+    [InlineData("sale", 99, true)]
+    [InlineData("sale", 109, true)]
+    [InlineData("sale", 110, false)]
+    [InlineData("sale", 129, false)]
+    [InlineData("sale", 130, true)]
+    [InlineData("once", 99, true)]
+    [InlineData("once", 130, false)]
+    [InlineData("unlisted", 99, true)]
+    [InlineData("unlisted", 130, false)]
+    [InlineData("unset", 0, false)]
+    public void A_sale_holds_while_its_timer_runs_and_then_in_every_period_of_its_loop(
+        string timerId,
+        int now,
+        bool holds
+    )
     {
-        game.User.Timers.Set("sale", 100);
+        foreach (var timer in (string[])["sale", "once", "unlisted"])
+            game.User.Timers.Set(timer, 100);
         game.Skip(now);
 
-        Assert.Equal(holds, CriteriaChecker.AreAllCriteriaSatisfied([new CriteriaTimerConfig { TimerId = "sale" }]));
+        Assert.Equal(holds, CriteriaChecker.AreAllCriteriaSatisfied([new CriteriaTimerConfig { TimerId = timerId }]));
     }
 }

@@ -102,6 +102,19 @@ public sealed class LocationObjectTests() : ModelTest(Rows)
     }
 
     [Fact]
+    public void An_object_saved_during_its_step_is_written_as_due()
+    {
+        game.Enter();
+        var crate = game.Spawn("crate");
+        var saving = new Saving(crate);
+        crate.Behaviour = saving;
+        game.Tick();
+
+        Assert.Equal(0, saving.Saved?["TickAt"]?.Value<long>());
+        Assert.Equal(0, JsonEncoder.ToJson(crate)["TickAt"]?.Value<long>());
+    }
+
+    [Fact]
     public void A_location_reads_back_as_it_was_written_but_for_its_temporary_objects()
     {
         StartWith(
@@ -199,5 +212,17 @@ public sealed class LocationObjectTests() : ModelTest(Rows)
         public Failing() => TickAt = EveryTick;
 
         protected override void Process(long now) => throw new InvalidOperationException("broken");
+    }
+
+    /// <summary>Writes its owner down in the middle of the owner's step, as a script that saves the game does.</summary>
+    private sealed class Saving : TickObject
+    {
+        private readonly ILocationObject _owner;
+
+        public Saving(ILocationObject owner) => (_owner, TickAt) = (owner, EveryTick);
+
+        public JObject? Saved { get; private set; }
+
+        protected override void Process(long now) => Saved = JsonEncoder.ToJson(_owner);
     }
 }

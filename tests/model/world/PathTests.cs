@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Veltrane.Model.Tests;
 
 public sealed class PathTests : ArenaTest
@@ -105,5 +107,55 @@ public sealed class PathTests : ArenaTest
         Walls.AddWall(0, 1, MOrientation.Top);
 
         Assert.Equal(isFree, PathStraight.CanStraight(new MPoint(x1, y1), new MPoint(x2, y2), Walls));
+    }
+
+    [Fact]
+    public void A_wave_yields_each_node_once_at_its_least_number_of_steps_and_starts_again_on_request()
+    {
+        var (a, b, c, d, e) = (new Spot("a"), new Spot("b"), new Spot("c"), new Spot("d"), new Spot("e"));
+        Spot.Link(a, b);
+        Spot.Link(b, c);
+        Spot.Link(a, d);
+        Spot.Link(d, e);
+        Spot.Link(b, e);
+        var visited = new Visits();
+        var wave = new PathFinder<Spot>(visited);
+
+        Assert.Equal(["a0", "b1", "d1", "c2", "e2"], Pull(a));
+        visited.Clear();
+        Assert.Equal(["c0", "b1", "a2", "e2", "d3"], Pull(c));
+        Assert.Empty(Pull(c));
+
+        string[] Pull(Spot from) =>
+            [
+                .. wave.Enumerate(from)
+                    .Select(reached =>
+                    {
+                        visited.Add(reached.Node);
+                        return $"{reached.Node.Name}{reached.Weight}";
+                    }),
+            ];
+    }
+
+    private sealed class Spot(string name) : INode<Spot>
+    {
+        private readonly List<ITransition<Spot>> _links = [];
+
+        public string Name => name;
+
+        public ReadOnlySpan<ITransition<Spot>> Transitions => CollectionsMarshal.AsSpan(_links);
+
+        public static void Link(Spot one, Spot other)
+        {
+            one._links.Add(new Transition<Spot>(other));
+            other._links.Add(new Transition<Spot>(one));
+        }
+    }
+
+    private sealed class Visits : HashSet<Spot>, IPathFinderVisit<Spot>
+    {
+        public bool IsVisit(Spot node) => Contains(node);
+
+        public bool Open(Spot node) => true;
     }
 }

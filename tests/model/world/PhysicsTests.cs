@@ -133,6 +133,32 @@ public sealed class PhysicsTests()
     }
 
     [Fact]
+    public void A_change_of_the_objects_wakes_only_the_next_body_committed()
+    {
+        ArenaWith("{locationObject: {dummy: {physics: {IsPushedInStatic: true}}}}");
+        LocationObject[] bodies = [game.Spawn("dummy", dy: 5000), game.Spawn("dummy", dy: -5000)];
+        var trees = bodies.Select(_ => game.Spawn("tree", dx: 10_000)).ToArray();
+        game.Tick(5);
+        var stoodAt = bodies.Select(body => body.Position).ToArray();
+        for (var i = 0; i < bodies.Length; i++)
+            game.Location.TeleportObject(trees[i], stoodAt[i] + new MPoint(300, 0));
+
+        // The standing avatar is committed first, and the wake-up call is spent on it.
+        game.Spawn("tree", dx: -10_000);
+        game.Tick();
+        Assert.Equal(stoodAt, bodies.Select(body => body.Position));
+
+        PhysicsLib.ForceAwake = true;
+        foreach (var body in bodies)
+        {
+            var objects = game.Location.LocationObjects;
+            PhysicsLib.CommitPhysics(body, objects.PhysicsMap, objects.PhysicsMapUnits);
+            PhysicsLib.ForceAwake = false;
+        }
+        Assert.Equal([true, false], bodies.Select(body => body.DesiredPosition != body.Position));
+    }
+
+    [Fact]
     public void A_long_rectangle_is_cut_into_pieces_that_follow_their_owner()
     {
         var rock = game.Spawn("rock", -10_000, -10_000);

@@ -9,7 +9,7 @@ public sealed class TransportTests : ModelTest
           mapSlot: {field: {allowedTransport: ['walker', 'cycle']}},
           skill: {petrol: {}},
           parameter: {fuel: {maximum: {skill: 'fuelCap'}}},
-          item: {can: {stackQuantity: 5, skills: {petrol: 40}}, cannon: {}},
+          item: {can: {stackQuantity: 5, skills: {petrol: 40}}, cannon: {}, gun: {slots: ['weapon']}, visor: {slots: ['head']}},
           itemSet: {parts: {items: [{itemId: 'stone', amount: 2}]}},
           locationObject: {
             rider: {colliderId: 'figure', physics: {IsPushed: true, IsPusher: true}},
@@ -29,7 +29,8 @@ public sealed class TransportTests : ModelTest
               ]
             },
             strider: {bagCapacity: 2, fuelSkill: 'petrol', skills: {fuelCap: 80}, components: [{transportComponentUpgrade: {currentLevel: 2}}]},
-            cycle: {components: [{transportComponentEnergyFuel: {accelerationCoefficient: 6, energyPerMinute: 20000}}]}
+            cycle: {components: [{transportComponentEnergyFuel: {accelerationCoefficient: 6, energyPerMinute: 20000}}]},
+            drone: {isRobot: true, bagCapacity: 3, components: [{transportComponentModule: {slots: ['weapon']}}]}
           }
         }
         """;
@@ -141,6 +142,26 @@ public sealed class TransportTests : ModelTest
         Assert.Equal(1, game.Count("can", Walker));
 
         void Refuel() => game.Do(new RefillTransportCommand("walker", TransportParams.Fuel));
+    }
+
+    [Fact]
+    public void A_robot_has_no_luggage_and_a_module_slot_takes_what_names_it_or_names_no_slot()
+    {
+        var drone = new Transport(game.User, Globals.Configs.TransportTable["drone"], fuel: 0, null);
+
+        Assert.Equal([0, 1, 2, 3, 2001, 2002, 2003], Walker.InventoryWithSlots.Slots.Select(slot => slot.SlotIndex));
+        Assert.Equal([2001, 2002, 2003, 2], drone.InventoryWithSlots.Slots.Select(slot => slot.SlotIndex));
+        var module = drone.InventoryWithSlots.Slots[^1];
+        Assert.Equal((true, true, false), (Fits("gun"), Fits("claw"), Fits("visor")));
+        Assert.Equal(RefillPossibility.Impossible, CanRefillParam(drone, (TransportParams)3));
+
+        game.Do(() => game.User.Transports.Add(drone));
+        AssertFails(
+            "Transport can not be ride",
+            () => game.Do(new RefillTransportCommand("drone", TransportParams.Health))
+        );
+
+        bool Fits(string itemId) => module.IsValidForItem(Globals.Configs.ItemTable[itemId]);
     }
 
     [Fact]

@@ -27,6 +27,21 @@ public sealed class WallMapTests() : ModelTest(Rows)
         Assert.Equal([1 << bit], bits.Walls);
     }
 
+    [Theory]
+    [InlineData(-1, 0, MOrientation.Left)]
+    [InlineData(0, -1, MOrientation.Bottom)]
+    [InlineData(-16, 0, MOrientation.Left)]
+    [InlineData(0, 20, MOrientation.Top)]
+    public void A_side_outside_the_saved_words_reads_as_open_and_cannot_be_set(int x, int y, MOrientation side)
+    {
+        var bits = new BinaryWallMap(3, 1) { Walls = [-1] };
+
+        Assert.False(bits.HasWall(x, y, side));
+        Assert.Throws<IndexOutOfRangeException>(() => bits.AddWall(x, y, side));
+        Assert.Throws<IndexOutOfRangeException>(() => bits.RemoveWall(x, y, side));
+        Assert.Equal([-1], bits.Walls);
+    }
+
     [Fact]
     public void A_wall_parts_both_of_its_cells_and_the_border_never_opens()
     {
@@ -93,18 +108,33 @@ public sealed class WallMapTests() : ModelTest(Rows)
         Assert.Empty(InnerWalls());
     }
 
-    [Fact]
-    public void Dragging_an_object_across_a_wall_of_the_place_does_not_erase_that_wall()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Dragging_an_object_across_a_wall_of_the_place_or_packing_it_there_does_not_erase_that_wall(
+        bool isPackedThere
+    )
     {
         StartWith("{documents: {home: {WallMapRepository: {WallMaps: {walk: {Walls: [4]}}}}}}");
         game.Enter();
         var gate = game.Spawn("gate");
 
         gate.SetTeleportPosition(new MPoint(2100, 100));
-        gate.SetTeleportPosition(new MPoint(8100, 8100));
+        if (isPackedThere)
+        {
+            game.Do(new PackLocationObjectCommand(gate));
+            game.Tick();
+        }
+        else
+        {
+            gate.SetTeleportPosition(new MPoint(8100, 8100));
+        }
         game.Restart();
 
-        Assert.Equal([new(1, 0, MOrientation.Left), new(4, 4, MOrientation.Left)], InnerWalls());
+        Wall[] expected = isPackedThere
+            ? [new(1, 0, MOrientation.Left)]
+            : [new(1, 0, MOrientation.Left), new(4, 4, MOrientation.Left)];
+        Assert.Equal(expected, InnerWalls());
     }
 
     private Wall[] InnerWalls() =>

@@ -60,7 +60,7 @@ public sealed class UIWindowDialog : AbstractWindow<WindowSetupDialog>
         _description.Text = setup.MetaContent is { } values
             ? string.Format(setup.DescriptionKey, values)
             : setup.DescriptionKey;
-        _colorSwitcher.SetColor(UIColorSwitcher.Parse(config.WindowStyle));
+        _colorSwitcher.SetColor(UIColorSwitcher.Parse(config.WindowStyle, allowNumber: true));
 
         _iconContainer.Active = !string.IsNullOrEmpty(config.IconId);
         _icon.Sprite = ResourcesManager.GetSprite(config.IconIdRef);

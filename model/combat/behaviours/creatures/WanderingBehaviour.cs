@@ -76,16 +76,20 @@ public sealed class WanderingBehaviour(IHasLocationObject? model, WanderingBehav
         _node8.Reuse(_pathWallMap.NodeForPathFinder(grid.GetIndex(start)));
         _node8.FillNeighborsDirection(_allowedDirections);
 
+        // Hemmed in, it stays where it is; a cell with no way out draws no direction at all.
+        var (direction, destination) = (Node8.Direction.None, position);
         for (var tries = 0; tries < MaxTries && _allowedDirections.Count > 0; tries++)
         {
-            var direction = PickDirection();
+            direction = PickDirection();
             var candidate = grid.GetPosition(_allowedDirections[direction]);
-            if (!PathStraight.CanStraight(start, candidate, _pathWallMap))
-                continue;
-            _lastDirection = direction;
-            return SpendDistance(start, candidate);
+            if (PathStraight.CanStraight(start, candidate, _pathWallMap))
+            {
+                destination = candidate;
+                break;
+            }
         }
-        return position;
+        _lastDirection = direction;
+        return SpendDistance(start, destination);
     }
 
     private Node8.Direction PickDirection()

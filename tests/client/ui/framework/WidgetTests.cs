@@ -155,6 +155,23 @@ public sealed class WidgetTests : WidgetTest
         Assert.Equal(opens, Host.OpenedLinks.Count == 1);
     }
 
+    [Theory]
+    [InlineData("Violet", false, UIColor.Violet)]
+    [InlineData("violet", false, UIColor.Blue)]
+    [InlineData(" Green", false, UIColor.Blue)]
+    [InlineData("Green, Orange", false, UIColor.Blue)]
+    [InlineData("3", false, UIColor.Blue)]
+    [InlineData("3", true, UIColor.Orange)]
+    [InlineData("green", true, UIColor.Blue)]
+    [InlineData("+3", true, UIColor.Blue)]
+    [InlineData("8", true, UIColor.Blue)]
+    [InlineData(null, true, UIColor.Blue)]
+    public void A_style_is_named_exactly_and_numbered_only_where_a_window_allows_it(
+        string? name,
+        bool allowNumber,
+        UIColor expected
+    ) => Assert.Equal(expected, UIColorSwitcher.Parse(name, allowNumber));
+
     private sealed class Gauge : Component
     {
         public readonly SimpleProperty<float> Fill = new(40);

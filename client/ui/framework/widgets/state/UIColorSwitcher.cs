@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Veltrane.Client.UI.UIConsts;
 
 namespace Veltrane.Client.UI;
@@ -34,9 +35,18 @@ public sealed class UIColorSwitcher : Component
 
     public UIColor CurrentColor { get; private set; } = UIColor.Blue;
 
-    /// <summary>The style of exactly that name, or blue.</summary>
-    public static UIColor Parse(string? name) =>
-        Enum.TryParse(name, out UIColor color) && Enum.IsDefined(color) ? color : UIColor.Blue;
+    /// <summary>The style of exactly that name or, where a number may stand, of that decimal number; else blue.</summary>
+    public static UIColor Parse(string? name, bool allowNumber = false)
+    {
+        if (Enum.TryParse(name, out UIColor named) && Enum.GetName(named) == name)
+            return named;
+        return
+            allowNumber
+            && int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            && Enum.IsDefined((UIColor)number)
+            ? (UIColor)number
+            : UIColor.Blue;
+    }
 
     public void SetColor(UIColor color)
     {

@@ -1,0 +1,100 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Veltrane.Content.Tests;
+
+/// <summary>Reads the shipped tables as the game does: through the getters of the configuration manager.</summary>
+public sealed class StarterPackTests : IDisposable
+{
+    private readonly List<string> _problems = [];
+    private readonly HashSet<IConfig> _seen = new(ReferenceEqualityComparer.Instance);
+
+    public void Dispose() => ProcessState.Reset();
+
+    [Fact]
+    public void Every_getter_loads_and_every_reference_variant_component_and_text_resolves()
+    {
+        var languages = new LocalizationManager("english");
+        var manager = new ConfigManager(Player.ShippedFiles(), languages);
+        IConfig.ConfigManagerInstance = manager;
+        var getters = typeof(IConfigManager).GetProperties();
+
+        foreach (var language in TextFiles.Languages)
+        {
+            languages.ChangeLanguage(manager, language);
+            Assert.Equal(language, languages.CurrentLanguage);
+            _seen.Clear();
+            foreach (var getter in getters)
+                Walk(Assert.IsAssignableFrom<object>(getter.GetValue(manager)), getter.Name);
+        }
+
+        Assert.Equal(125, getters.Length);
+        Assert.True(_problems.Count == 0, string.Join(Environment.NewLine, _problems.Distinct()));
+    }
+
+    private void Walk(object? value, string path)
+    {
+        if (value is IConfig record)
+        {
+            if (_seen.Add(record))
+                foreach (var member in ConfigSchema.MembersOf(record.GetType()))
+                    Check(record, member, $"{path}.{member.Name}");
+        }
+        else if (value is IEnumerable collection and not (string or JToken))
+        {
+            foreach (var (index, item) in collection.Cast<object?>().Index())
+            {
+                if (
+                    item?.GetType() is { IsGenericType: true } pair
+                    && pair.GetGenericTypeDefinition() == typeof(KeyValuePair<,>)
+                )
+                    Walk(
+                        pair.GetProperty("Value")!.GetValue(item),
+                        $"{path}[{pair.GetProperty("Key")!.GetValue(item)}]"
+                    );
+                else
+                    Walk(item, $"{path}[{index}]");
+            }
+        }
+    }
+
+    private void Check(IConfig record, ConfigMember member, string path)
+    {
+        // Read before the derived value, which lets go of it.
+        var stored = member.Storage switch
+        {
+            FieldInfo field => field.GetValue(record),
+            PropertyInfo property => property.GetValue(record),
+            _ => null,
+        };
+        object? derived;
+        try
+        {
+            derived = member.Derived?.GetValue(record, BindingFlags.DoNotWrapExceptions, null, null, null);
+        }
+        catch (Exception exception)
+        {
+            _problems.Add($"{path}: {exception.Message}");
+            return;
+        }
+
+        var resolves = (member.Shape, stored) switch
+        {
+            // Its only reader takes the id for a shop category, and so do the tables.
+            (ConfigMemberShape.Reference, _) when record is InstructionActionShopConfig => true,
+            (ConfigMemberShape.Reference, string id) => id.Length == 0 || derived is not null,
+            (ConfigMemberShape.ReferenceList, IEnumerable<string?> ids) => ids.Count(id => !string.IsNullOrEmpty(id))
+                == ((IEnumerable<object?>)derived!).Count(),
+            (ConfigMemberShape.Variant, JObject) => derived is not null,
+            (ConfigMemberShape.ComponentList, JArray elements) => ((IEnumerable<object?>)derived!)
+                .Where(component => component is not null)
+                .Count() == elements.Count,
+            _ => true,
+        };
+        if (!resolves)
+            _problems.Add($"{path}: {stored} does not resolve");
+        // The rows that references name are walked from their own tables.
+        if (member.Shape is not (ConfigMemberShape.Reference or ConfigMemberShape.ReferenceList))
+            Walk(member.Shape is ConfigMemberShape.Value ? stored : derived, path);
+    }
+}
