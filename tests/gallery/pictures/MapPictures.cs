@@ -96,5 +96,13 @@ internal static class MapPictures
 
         game.Die();
         studio.Snap("revive");
+
+        // At home there is nothing to pay for.
+        game.Click("revive.free");
+        game.Run(1);
+        game.UntilLoaded();
+        game.SkipDialogs();
+        game.Die();
+        studio.Snap("revive-home");
     }
 }
