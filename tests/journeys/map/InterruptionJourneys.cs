@@ -157,13 +157,13 @@ public sealed class InterruptionJourneys
                 game.Step(2);
                 Assert.Equal(
                     Globals.Configs.RecipeTable.Values.Count(recipe => recipe.MinLevel == level),
-                    panel._recipes.Slots.ChildCount
+                    panel._recipesRoot.Slots.ChildCount
                 );
-                Assert.Equal(2, panel._items.Slots.ChildCount);
+                Assert.Equal(2, panel._itemsRoot.Slots.ChildCount);
             }
 
             InterfaceController.OpenPanel(new UIPanelSetupLevelUp { Level = 1 });
-            Assert.False(panel._items.Root.Active);
+            Assert.False(panel._itemsRoot.Root.Active);
             Assert.Null(InterfaceController.OpenPanel(new UIPanelSetupLevelUp { Level = 99 }));
         });
 
