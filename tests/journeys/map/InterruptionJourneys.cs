@@ -79,6 +79,23 @@ public sealed class InterruptionJourneys
             Assert.Equal(Localization.Get("dialog.bram.1"), line.Text);
             Assert.True(line.VisibleCount >= line.CharacterCount);
 
+            // Both speak from their portraits, and the one who listens stands in the shade.
+            game.Run(1.1);
+            Assert.Equal(
+                [
+                    (Localization.Get("character.salvager"), DialogSpeaker.FadeColor),
+                    (Localization.Get("character.bram"), DialogSpeaker.ClearColor),
+                ],
+                Stage
+                    .FindAll<DialogSpeaker>()
+                    .OrderBy(speaker => speaker.Transform.Position.X)
+                    .Select(speaker =>
+                    {
+                        Assert.NotNull(speaker._portrait.Sprite);
+                        return (speaker._name.Text, speaker._portrait.Color);
+                    })
+            );
+
             for (var click = 0; click < 3; click++)
                 game.Click("Line");
             Assert.False(game.Shows("Items"));
