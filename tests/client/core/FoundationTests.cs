@@ -178,6 +178,31 @@ public sealed class FoundationTests : ClientTest
     }
 
     [Fact]
+    public void The_servers_time_runs_on_for_weeks_after_the_sign_in()
+    {
+        const long SignedInAt = 1_800_000_000;
+        var signIn = new SignIn(SignedInAt);
+        var ticks = new TickService(signIn, new Clock());
+
+        Host.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(SignedInAt, ticks.CurrentTimestamp);
+
+        signIn.StartAuthentication();
+        Host.Clock.Advance(TimeSpan.FromDays(25) + TimeSpan.FromSeconds(1.5));
+        Assert.Equal(SignedInAt + 25 * 86400 + 1, ticks.CurrentTimestamp);
+    }
+
+    [Theory]
+    [InlineData("Orange", UIColor.Orange)]
+    [InlineData("3", UIColor.Orange)]
+    [InlineData("orange", UIColor.Blue)]
+    [InlineData("99", UIColor.Blue)]
+    [InlineData("", UIColor.Blue)]
+    [InlineData(null, UIColor.Blue)]
+    public void A_notes_colour_is_a_member_by_its_exact_name_or_number(string? text, UIColor color) =>
+        Assert.Equal(color, ShowNoteCommand.ParseEnum(text, UIColor.Blue));
+
+    [Fact]
     public void Events_from_any_thread_that_share_a_map_leave_it_as_it_was_and_arrive_in_the_next_frame()
     {
         EmbeddedConfigManager.Initialize(new("""{"appMetrica": "key"}""", "{}"));
@@ -294,6 +319,24 @@ public sealed class FoundationTests : ClientTest
         );
 
     private sealed class Lighthouse : DroskSingleton<Lighthouse>;
+
+    /// <summary>Signs in whenever asked, and knows the server's time of its first sign-in.</summary>
+    private sealed class SignIn(long serverTime) : IAuthenticator
+    {
+        public event Action? AuthenticationSuccess;
+
+        public event Action<AuthenticationFailure>? AuthenticationFailed
+        {
+            add { }
+            remove { }
+        }
+
+        public AuthenticationData CurrentAuthData { get; } = new(null, null, null, null, 0, serverTime, 0, null);
+
+        public void StartAuthentication(string? customAuthUrl = null) => AuthenticationSuccess?.Invoke();
+
+        public void InvalidateAuth() { }
+    }
 
     private sealed class Marker : Component;
 }
