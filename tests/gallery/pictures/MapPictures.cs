@@ -62,6 +62,8 @@ internal static class MapPictures
                 )
             ),
             ("level", new UIPanelSetupLevelUp { Level = 2 }),
+            ("closed", new WindowSetupDialog(Globals.Configs.ConfirmationTable["userIsUnderProtect"])),
+            ("question", new WindowSetupDialog(Globals.Configs.ConfirmationTable["mech"])),
         ];
         foreach (var (name, setup) in panels)
         {
