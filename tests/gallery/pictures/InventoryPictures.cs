@@ -28,6 +28,9 @@ internal static class InventoryPictures
         game.Click("Search");
         studio.Snap("search");
         InterfaceController.CloseAll();
+        InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.InstructionTable["strider"]));
+        studio.Snap("instruction");
+        InterfaceController.CloseAll();
         game.Give("sledge");
         game.OpenBag();
         game.DoubleClick(game.Mine("sledge"));
