@@ -93,17 +93,19 @@ public sealed class EquipmentJourneys
             );
             InterfaceController.CloseAll();
 
-            // From the cost of something else to the recipe that makes it.
+            // From the cost of something else to the recipe that makes it, which lies below the first screenful.
             game.Enter(Staging.HomeSlot);
-            var rope = Globals.Configs.RecipeTable["rope"];
-            foreach (var cost in rope.ItemSetIdRef!.Items)
+            game.Arrange("{addExperience: {context: 'user', experience: 480}}");
+            InterfaceController.CloseAll();
+            var wire = Globals.Configs.RecipeTable["wire"];
+            foreach (var cost in wire.ItemSetIdRef!.Items)
                 game.Give(cost.ItemId!, cost.Amount);
             game.Click("CraftButton");
             var (user, place) = game.Find<UIWindowCraft>()
                 .GetSlots()
                 .SelectMany(slot =>
                     slot.Config.ItemSetIdRef!.Items.Index()
-                        .Where(cost => cost.Item.ItemId == "rope")
+                        .Where(cost => cost.Item.ItemId == "wire")
                         .Select(cost => (slot, cost.Index))
                 )
                 .Last();
@@ -117,9 +119,16 @@ public sealed class EquipmentJourneys
                     ._buttonSearchResult
             );
             game.Run(1.3);
-            Assert.True(game.CraftRecipe("rope").IsSelected && !game.Shows<UIPanelSearchItem>());
+            var wanted = game.CraftRecipe("wire");
+            Assert.True(
+                wanted.IsSelected
+                    && !game.Shows<UIPanelSearchItem>()
+                    && wanted
+                        .GetInParents<ScrollView>()!
+                        .Viewport.ContainsScreenPoint(wanted.RectTransform.ScreenBounds.Center)
+            );
             game.Click("craft.make");
-            Assert.Equal(rope.CraftItem!.Amount, game.BagCount("rope"));
+            Assert.Equal(wire.CraftItem!.Amount, game.BagCount("wire"));
             Assert.True(game.Sees(HintPanelSetup.ItemCrafted));
         });
 
