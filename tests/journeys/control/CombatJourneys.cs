@@ -85,12 +85,54 @@ public sealed class CombatJourneys
             Assert.Equal(2, hits.Count);
             Assert.True(left.Health < 75 && right.Health < 75);
 
+            // The weapon in hand is looked at again in mid-swing, as an upgrade does: the blow still lands.
+            (left.Health, right.Health) = (75, 75);
+            game.Press(InputKey.E);
+            NotificationCenter.AddNotification(game.User, new NotificationItemUpgraded());
+            NotificationCenter.FireAll();
+            game.Run(1);
+            Assert.Equal(4, hits.Count);
+
             // One of the two dies before the blow lands.
             game.Press(InputKey.E);
             left.Health = 0;
             left.CheckAlive();
             game.Run(1);
-            Assert.Equal(3, hits.Count);
+            Assert.Equal(5, hits.Count);
+        });
+
+    [Fact]
+    public void A_blow_and_a_reload_that_fall_due_after_the_player_has_gone_come_to_nothing() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var player = Avatar;
+            game.Draw("spear");
+            var hits = RecordHits();
+            game.Dummy(0, 1.4f);
+
+            // On the way out the avatar goes first, and the scene only later.
+            game.Press(InputKey.E);
+            Assert.True(Shooting.IsAttackInProgress);
+            Services.Game.UnloadAvatar();
+            game.Run(1);
+            Services.Game.SetCurrentPlayerAvatar(player);
+            Assert.Empty(hits);
+
+            game.Unequip("weapon");
+            game.Draw("gun1");
+            PlayerPrefsWrapper.UserCameraSettings.IsAutoReload = false;
+            game.AimAt(PartOf(game.Dummy(0, 9), "Body"));
+            game.Press(InputKey.E);
+            game.Run(0.5);
+            var (spent, completed) = (Bullets, 0);
+            Shooting.OnReloadCompleted += () => completed++;
+            game.Press(InputKey.R);
+            Services.Game.UnloadAvatar();
+            game.Until(() => completed > 0, within: 5);
+            Services.Game.SetCurrentPlayerAvatar(player);
+            Assert.Equal(spent, Bullets);
+            Assert.Equal(1, Stage.Find<UIReloadButton>(includeInactive: true)!.FillAmount.Value);
         });
 
     [Fact]
@@ -138,18 +180,36 @@ public sealed class CombatJourneys
         Journey.Play(game =>
         {
             game.StartOnMeadow();
-            game.Spawn("magpieBomber", 0, 7);
+            var bomber = game.Spawn("magpieBomber", 0, 7);
             var marker = game.Find<AttackIndicationMarkerHandler>(within: 20);
             var mark = marker.Transform.Position;
             var bomb = Assert.Single(Stage.FindAll<ProjectileTrajectoryDrawer>());
-            var (last, highest) = (bomb.Transform.Position, 0f);
+            var (last, highest, widest) = (bomb.Transform.Position, 0f, 0f);
             game.Until(
-                () => !bomb.IsAlive() || (highest = MathF.Max(highest, (last = bomb.Transform.Position).Y)) < 0,
+                () =>
+                {
+                    if (!bomb.IsAlive())
+                        return true;
+                    last = bomb.Transform.Position;
+                    (highest, widest) = (
+                        MathF.Max(highest, last.Y),
+                        MathF.Max(widest, Vector2.Distance(mark.XZ, last.XZ))
+                    );
+                    return false;
+                },
                 within: 5
             );
             Assert.InRange(Vector3.Distance(mark, last), 0, 0.8f);
             Assert.True(highest > 2, $"an arc, not {highest} m");
+            Assert.True(widest < 8, $"from the thrower's hand, not from {widest} m away");
             Assert.False(marker.IsAlive());
+
+            // A throw for which nothing waits in the hand passes on no more than its marker.
+            NotificationCenter.AddNotification(
+                bomber,
+                new NotificationSpawnProjectile(bomber, bomber, bomber.Position, 1)
+            );
+            NotificationCenter.FireAll();
 
             Avatar.Health = 1;
             game.Until(() => game.User.State == UserState.Dead, within: 20);
