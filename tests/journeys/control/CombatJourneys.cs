@@ -252,9 +252,19 @@ public sealed class CombatJourneys
             var rival = game.Dummy(0, 6, health: 5);
             var head = PartOf(rival, "Head");
             game.AimAt(head);
+            var pose = Pose(((ActorLocationView)ViewOf(rival))._root!);
             game.Press(InputKey.E);
             var loose = game.Find<RigidbodyVelocityStop>(within: 1);
             Assert.InRange(Vector3.Distance(head, loose.Transform.Position), 0, 0.5f);
+
+            // The body falls from the stance in which it was struck, headless.
+            var corpse = game.Find<StructureActor>();
+            var fallen = Pose(corpse._root);
+            var bones = fallen.Keys.Intersect(pose.Keys).ToList();
+            Assert.True(bones.Count > 10);
+            Assert.All(bones, bone => Assert.InRange(Vector3.Distance(pose[bone], fallen[bone]), 0, 0.15f));
+            Assert.DoesNotContain(corpse.GetAllInChildren<Transform>(), part => part.SceneObject.Name == "LooseHead");
+            Assert.NotNull(corpse.Transform.FindDescendant("LooseHead"));
 
             game.Run(10.1);
             Assert.Null(loose.Get<RigidBody>());
@@ -283,6 +293,10 @@ public sealed class CombatJourneys
             game.Hold(InputKey.E, 1.5);
             Assert.Empty(hits);
         });
+
+    /// <summary>Where each bone is, from the body's root.</summary>
+    private static Dictionary<string, Vector3> Pose(Transform root) =>
+        root.GetAllInChildren<Transform>().ToDictionary(bone => bone.SceneObject.Name, bone => bone.Position - root.Position);
 
     private static List<(int Damage, bool IsCritical)> RecordHits()
     {
