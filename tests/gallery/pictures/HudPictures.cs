@@ -85,6 +85,11 @@ internal static class HudPictures
         game.Hold(InputKey.E, seconds: 0.3);
         studio.Snap("carbine");
 
+        // Half way through a reload, the button is greyed and half full.
+        game.Press(InputKey.R);
+        game.Run(Services.ShootService.WeaponContent!.ReloadSettings.ReloadDuration / 2);
+        studio.Snap("reload");
+
         game.Slay(wolf);
         game.Unequip("weapon");
         game.Equip("gun3");
