@@ -29,9 +29,16 @@ internal static class FrameBenchmarks
     [Benchmark("engine")]
     public static IEnumerable<Figure> Scaling()
     {
+        // The engine is static, so the two cannot run side by side. They take turns instead, so that a busy spell of
+        // the machine slows them both alike.
+        const int Turns = 9;
+        double[] large = new double[Turns],
+            small = new double[Turns];
+        for (var turn = 0; turn < Turns; turn++)
+            (large[turn], small[turn]) = (FrameWith(10_000), FrameWith(1000));
         yield return new(
             "A frame of 10,000 objects against one of 1,000",
-            FrameWith(10_000) / FrameWith(1000),
+            large.Order().ElementAt(Turns / 2) / small.Order().ElementAt(Turns / 2),
             "x",
             AtMost: 12
         );
@@ -40,7 +47,7 @@ internal static class FrameBenchmarks
         {
             using var host = new HeadlessHost();
             AddObjects(objects);
-            return Measure.Milliseconds(() => host.Step(), samples: 1000);
+            return Measure.Milliseconds(() => host.Step(), samples: 200);
         }
     }
 

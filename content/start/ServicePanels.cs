@@ -32,11 +32,7 @@ internal sealed class ServicePanels : IContentSource
     {
         catalogue
             .BuiltIn.Layout<UISetupWindowWaitServer>(WaitServer)
-            .Layout<ThrobberSetup>(() =>
-                Kit.Screen<ThrobberWindow>(
-                    (window, root) => window.Trobber = Spinner(root.Hittable(), 14 * Unit).Pin(Alignment.Center)
-                )
-            )
+            .Layout<ThrobberSetup>(Throbber)
             .Layout<UISetupPanelNetworkError>(NetworkError)
             .Layout<UISetupPanelDownloadError>(DownloadError)
             .Layout<UISetupPanelMaintenance>(Maintenance)
@@ -59,6 +55,18 @@ internal sealed class ServicePanels : IContentSource
         arc.FillAmount = 0.3f;
         return dial.SceneObject;
     }
+
+    private static SceneObject Throbber() =>
+        Kit.Screen<ThrobberWindow>(
+            (window, root) =>
+            {
+                window.Trobber = Spinner(root.Hittable(), 14 * Unit).Pin(Alignment.Center);
+                window.RetryButton = root.PrimaryButton("captionButtonReload")
+                    .Width(48 * Unit)
+                    .Pin(Alignment.Center)
+                    .AsUIButton();
+            }
+        );
 
     private static void Explain(SceneObject body, Sprite glyph, string key)
     {

@@ -5,10 +5,13 @@ public static class App
 {
     private const int DefaultFrameRate = 30;
 
+    // A signal asks from a thread of its own.
+    private static volatile bool _isQuitRequested;
+
     static App() =>
         FrameLoop.OnReset(() =>
         {
-            (IsPaused, IsFocused, IsQuitRequested, IsLoading, KeepsScreenAwake) = (false, true, false, false, false);
+            (IsPaused, IsFocused, _isQuitRequested, IsLoading, KeepsScreenAwake) = (false, true, false, false, false);
             TargetFrameRate = DefaultFrameRate;
         });
 
@@ -31,10 +34,10 @@ public static class App
 
     public static bool IsFocused { get; private set; } = true;
 
-    public static bool IsQuitRequested { get; private set; }
+    public static bool IsQuitRequested => _isQuitRequested;
 
     /// <summary>Asks the host to end after this frame. Any thread may call this.</summary>
-    public static void Quit() => IsQuitRequested = true;
+    public static void Quit() => _isQuitRequested = true;
 
     /// <summary>For the host: the window was minimised or restored.</summary>
     public static void NotifyPause(bool paused)

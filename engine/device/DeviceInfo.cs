@@ -16,9 +16,12 @@ public static class DeviceInfo
 
     private static readonly Lock IdGate = new();
     private static (string Folder, string Value)? _id;
+    private static int? _memoryMegabytes;
 
     static DeviceInfo() =>
-        FrameLoop.OnReset(() => (_id, Reachability, Language) = (null, Reachability.LocalNetwork, DetectLanguage()));
+        FrameLoop.OnReset(() =>
+            (_id, Reachability, Language, _memoryMegabytes) = (null, Reachability.LocalNetwork, DetectLanguage(), null)
+        );
 
     /// <summary>Random, made once for each data folder and kept apart from the preferences, which may be wiped.</summary>
     public static string UniqueId
@@ -42,7 +45,12 @@ public static class DeviceInfo
 
     public static int ProcessorCount => Environment.ProcessorCount;
 
-    public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+    /// <summary>The memory that the application may use; tests set a smaller one.</summary>
+    public static int MemoryMegabytes
+    {
+        get => _memoryMegabytes ?? (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+        set => _memoryMegabytes = value;
+    }
 
     /// <summary>The user's language as a lower-case code such as "en" or "ru".</summary>
     public static string Language { get; set; } = DetectLanguage();
@@ -56,8 +64,12 @@ public static class DeviceInfo
 
     private static string LoadId(string path)
     {
-        if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var stored))
-            return stored.ToString("N");
+        if (File.Exists(path))
+        {
+            if (Guid.TryParse(File.ReadAllText(path), out var stored))
+                return stored.ToString("N");
+            EngineLog.Warning("The device's stored identity is damaged, and a new one replaces it.");
+        }
         var id = Guid.NewGuid().ToString("N");
         SafeFile.Write(path, System.Text.Encoding.ASCII.GetBytes(id), isPrivate: true);
         return id;

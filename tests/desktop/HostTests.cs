@@ -4,14 +4,42 @@ namespace Veltrane.Desktop.Tests;
 
 public sealed class HostTests() : WindowTest(WindowSize.Smallest)
 {
-    [WindowFact]
-    public void Being_told_to_end_delivers_pause_and_then_quit()
+    [WindowTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("close")]
+    public void Being_told_to_end_delivers_pause_and_then_quit(string how)
     {
-        var notices = SceneObject.Spawn("Witness").Add<Terminator>().Notices;
+        var witness = SceneObject.Spawn("Witness").Add<Terminator>();
+        witness.How = how;
 
         WindowHost.Run(Window);
 
-        Assert.Equal(["pause True", "quit"], notices);
+        Assert.Equal(["pause True", "quit"], witness.Notices);
+    }
+
+    [WindowFact]
+    public void Minimising_pauses_the_game_and_losing_the_keyboard_does_not()
+    {
+        var witness = SceneObject.Spawn("Witness").Add<Witness>();
+        Settle();
+        var frames = Time.FrameCount;
+
+        WindowManager.Minimise(true);
+        Settle();
+        Host.Step(3);
+        Assert.Equal(frames, Time.FrameCount);
+        WindowManager.Minimise(false);
+        Settle();
+        Host.Step();
+        WindowManager.GiveKeyboard(toGame: false);
+        Settle();
+        Host.Step();
+        WindowManager.GiveKeyboard(toGame: true);
+        Settle();
+
+        Assert.Equal(["pause True", "pause False", "focus False", "focus True"], witness.Notices);
+        Assert.Equal(frames + 2, Time.FrameCount);
     }
 
     [Theory]
@@ -64,6 +92,16 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
         );
     }
 
+    /// <summary>Lets the window hear what has been done to it.</summary>
+    private void Settle()
+    {
+        for (var poll = 0; poll < 4; poll++)
+        {
+            Thread.Sleep(40);
+            Window.PollEvents();
+        }
+    }
+
     private static string Refusal((string Name, string Value) variable, params string[] arguments)
     {
         var home = Directory.CreateTempSubdirectory();
@@ -82,17 +120,30 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
         return complaint;
     }
 
-    /// <summary>Sends its own process SIGTERM, and notes what follows.</summary>
-    private sealed class Terminator : Component
+    /// <summary>Notes what it hears of the application.</summary>
+    private class Witness : Component
     {
         public List<string> Notices { get; } = [];
 
-        protected override void OnStart() =>
-            Process.Start("sh", ["-c", $"kill -TERM {Environment.ProcessId}"]).Dispose();
-
         protected override void OnPause(bool paused) => Notices.Add($"pause {paused}");
 
+        protected override void OnFocus(bool focused) => Notices.Add($"focus {focused}");
+
         protected override void OnQuit() => Notices.Add("quit");
+    }
+
+    /// <summary>Sends its own process a signal, or has its window closed, and notes what follows.</summary>
+    private sealed class Terminator : Witness
+    {
+        public string How { get; set; } = "";
+
+        protected override void OnStart()
+        {
+            if (How == "close")
+                WindowManager.Close();
+            else
+                Process.Start("sh", ["-c", $"kill -{How} {Environment.ProcessId}"]).Dispose();
+        }
     }
 
     /// <summary>Moves on a little whenever it is read, so that a wait ends without real time passing.</summary>

@@ -55,6 +55,25 @@ public sealed class InterfaceTests() : WindowTest(new(1280, 720))
         Assert.InRange(across.Count(green => green is > 0.02f and < 0.98f), 0, 4);
     }
 
+    [WindowFact]
+    public void A_resized_window_is_measured_again_and_filled_to_its_new_corners()
+    {
+        var canvas = Stage.Add(Kit.Canvas("Canvas"));
+        var plate = canvas.Plate(null, Color.Red).Fill();
+        Host.Step();
+
+        Xdotool("search", "--name", "^Veltrane$", "windowsize", "900", "700");
+        var picture = Window.Photograph();
+
+        Assert.Equal((900, 700), (Display.Width, Display.Height));
+        Assert.Equal(new(0, 0, 900, 700), plate.RectTransform.ScreenBounds);
+        Assert.Equal((900, 700), (picture.Width, picture.Height));
+        Assert.Equal(
+            [Color.Red, Color.Red, Color.Red, Color.Red],
+            [picture[0, 0], picture[899, 0], picture[0, 699], picture[899, 699]]
+        );
+    }
+
     private static Vector2 Middle(Component part) => part.RectTransform.ScreenBounds.Center;
 
     private void Click(Component part)

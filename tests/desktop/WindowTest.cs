@@ -9,15 +9,27 @@ namespace Veltrane.Desktop.Tests;
 /// <summary>A test that needs an X display, and is skipped without one.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
+    public WindowFactAttribute() => Skip = XDisplay.SkipWithout();
+}
+
+/// <summary>A table of cases that needs an X display, and is skipped without one.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() => Skip = XDisplay.SkipWithout();
+}
+
+internal static class XDisplay
+{
     // A virtual screen restarts when its last client leaves, and turns away whoever comes just then. This one stays.
     private static readonly Lazy<nint> Anchor = new(() => XOpenDisplay(0));
 
-    public WindowFactAttribute()
+    /// <returns>Why a test is skipped, or null when there is a display.</returns>
+    public static string? SkipWithout()
     {
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "Needs an X display; test.sh provides one.";
-        else
-            _ = Anchor.Value;
+            return "Needs an X display; test.sh provides one.";
+        _ = Anchor.Value;
+        return null;
     }
 
     [DllImport("libX11.so.6")]

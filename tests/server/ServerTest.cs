@@ -35,9 +35,12 @@ public abstract class ServerTest : IAsyncLifetime
         _folder.Delete(recursive: true);
     }
 
-    protected async Task Restart()
+    /// <param name="whileStopped">What happens to the data folder while this server is away.</param>
+    protected async Task Restart(Func<Task>? whileStopped = null)
     {
         await Server.DisposeAsync();
+        if (whileStopped is not null)
+            await whileStopped();
         Server = await LocalServer.StartAsync(Settings);
     }
 

@@ -3,12 +3,20 @@ namespace Veltrane.Client.Core;
 /// <summary>Where an installation came from, as the attribution service reports it.</summary>
 public sealed record AppsFlyerAttributionData(string? MediaSource, string? Campaign, string? AfStatus);
 
+/// <summary>Whether the latest attribution has been put on the bus.</summary>
+public enum AttributionDataStatus
+{
+    NotSent,
+    ReadyToSend,
+    Sent,
+}
+
 /// <summary>Starts the device's attribution service, and puts what that reports on the bus once there is one.</summary>
 public sealed class EventTracker : DroskSingleton<EventTracker>
 {
     private static readonly ILog Log = LogManager.GetLogger("Analytics.EventTracker");
 
-    private bool _isReadyToSend;
+    private AttributionDataStatus _status;
 
     public string? Campaign { get; private set; }
     public string? MediaSource { get; private set; }
@@ -30,7 +38,7 @@ public sealed class EventTracker : DroskSingleton<EventTracker>
         Campaign = report["campaign"]?.ToText() ?? Campaign;
         IsFirstLaunch = report["is_first_launch"]?.ToText() ?? IsFirstLaunch;
         AfStatus = report["af_status"]?.ToText() ?? AfStatus;
-        _isReadyToSend = true;
+        _status = AttributionDataStatus.ReadyToSend;
     }
 
     public void OnAttributionFailed(string error) => Log.Debug($"Attribution failed: {error}");
@@ -61,10 +69,10 @@ public sealed class EventTracker : DroskSingleton<EventTracker>
 
     protected override void Update()
     {
-        if (!_isReadyToSend || !ServicesFacade.IsInitialized)
+        if (_status != AttributionDataStatus.ReadyToSend || !ServicesFacade.IsInitialized)
             return;
 
-        _isReadyToSend = false;
+        _status = AttributionDataStatus.Sent;
         Services.Bus.Publish(new AppsFlyerAttributionData(MediaSource, Campaign, AfStatus));
     }
 }

@@ -15,7 +15,7 @@ public sealed class StatDataProvider
     public StatDataProvider(IServiceBus bus, IPlayerSettingsStorage storage)
     {
         _storage = storage;
-        bus.Subscribe<AppsFlyerAttributionData>(data => MergeStatData(data, other: []));
+        bus.Subscribe<AppsFlyerAttributionData>(OnAppsFlyerAttributionData);
     }
 
     public Dictionary<string, string?> CurrentStatData =>
@@ -38,6 +38,9 @@ public sealed class StatDataProvider
         MergeStatData(new(mediaSource, campaign, status), other);
     }
 
+    /// <summary>Merges what the attribution service reported.</summary>
+    public void OnAppsFlyerAttributionData(AppsFlyerAttributionData data) => MergeStatData(data, other: []);
+
     private static bool IsOrganic(string? afStatus) => afStatus == "Organic";
 
     private void MergeStatData(AppsFlyerAttributionData reported, Dictionary<string, string?> other)
@@ -54,6 +57,11 @@ public sealed class StatDataProvider
         )
             (current[MediaSourceKey], current[CampaignKey], current[StatusKey]) = reported;
 
+        SaveStatData();
+    }
+
+    private void SaveStatData()
+    {
         try
         {
             _storage.Set(SettingsKey, CurrentStatDataString);

@@ -125,7 +125,11 @@ public sealed class GameManager : Component
     private void CheckUpload()
     {
         var (now, lastRequestAt) = (Time.UtcNow, Services.SaveStateService.LastRequestAt);
-        var since = lastRequestAt > _lastSaveAt ? lastRequestAt : _lastSaveAt;
+
+        // A device clock set back would otherwise hold the uploads off for as long as it went back.
+        if (_lastSaveAt > now)
+            _lastSaveAt = now;
+        var since = lastRequestAt > _lastSaveAt && lastRequestAt <= now ? lastRequestAt : _lastSaveAt;
         if (now <= since.AddSeconds(_flushPeriodInSeconds) || !MayUpload)
             return;
 

@@ -54,6 +54,8 @@ public sealed class LocalNotificationService : AbstractService, INotificationLis
             {
                 if (LocalNotificationEntry.Decode(saved) is { } entry)
                     Entries[name] = entry;
+                else
+                    Log.Warn($"The stored notification '{name}' is of a kind that is no longer configured");
             }
         }
         catch (Exception failure)
@@ -79,16 +81,33 @@ public sealed class LocalNotificationService : AbstractService, INotificationLis
     {
         var now = Services.Game.Ticks;
         RemoveWhere(entry => entry.FireTickAt <= now);
-        foreach (var kind in Entries.Values.GroupBy(entry => entry.Config.Key))
+        Dictionary<string, LocalNotificationEntry> latest = [];
+        foreach (var entry in Entries.Values)
         {
-            if (!PlayerPrefsWrapper.PushSettings.IsPushAvailable(kind.Key))
+            // On equal ticks the later plan wins.
+            if (!latest.TryGetValue(entry.Config.Key, out var other) || entry.FireTickAt >= other.FireTickAt)
+                latest[entry.Config.Key] = entry;
+        }
+
+        foreach (var (kind, entry) in latest)
+        {
+            if (!PlayerPrefsWrapper.PushSettings.IsPushAvailable(kind))
                 continue;
 
-            var seconds = (float)(kind.Max(entry => entry.FireTickAt) - now) / Globals.Configs.Units.TicksPerSecond;
-            var fireTime = Time.LocalNow.AddSeconds(seconds);
-            _platform.SetNotification(kind.Last().Config, fireTime);
-            Log.Debug($"Has set notification '{kind.Key}' at {fireTime}");
+            var seconds = (float)(entry.FireTickAt - now) / Globals.Configs.Units.TicksPerSecond;
+            SetNotification(entry.Config, Time.LocalNow.AddSeconds(seconds));
         }
+    }
+
+    /// <param name="config">The notice's texts and colour.</param>
+    /// <param name="fireTime">On the device's local clock.</param>
+    public void SetNotification(LocalNotificationConfig? config, DateTime fireTime)
+    {
+        if (config is null)
+            return;
+
+        _platform.SetNotification(config, fireTime);
+        Log.Debug($"Has set notification '{config.Key}' at {fireTime}");
     }
 
     private void RemoveWhere(Predicate<LocalNotificationEntry> matches)

@@ -23,19 +23,43 @@ public static class AndroidPermissionsManager
 }
 
 /// <summary>What to do about each answer. A refusal for good counts as a plain one unless it has an action of its own.</summary>
-public sealed class AndroidPermissionCallback(
-    Action<string>? onGranted,
-    Action<string>? onDenied,
-    Action<string>? onDeniedAndDontAskAgain = null
-)
+public sealed class AndroidPermissionCallback
 {
-    internal void OnAnswer(string permissionName, PermissionAnswer answer) =>
-        (
-            answer switch
-            {
-                PermissionAnswer.Granted => onGranted,
-                PermissionAnswer.Denied => onDenied,
-                _ => onDeniedAndDontAskAgain ?? onDenied,
-            }
-        )?.Invoke(permissionName);
+    public AndroidPermissionCallback(
+        Action<string>? onGranted,
+        Action<string>? onDenied,
+        Action<string>? onDeniedAndDontAskAgain = null
+    )
+    {
+        OnPermissionGrantedAction += onGranted;
+        OnPermissionDeniedAction += onDenied;
+        OnPermissionDeniedAndDontAskAgainAction += onDeniedAndDontAskAgain;
+    }
+
+    public event Action<string>? OnPermissionGrantedAction;
+    public event Action<string>? OnPermissionDeniedAction;
+    public event Action<string>? OnPermissionDeniedAndDontAskAgainAction;
+
+    public void OnPermissionGranted(string permissionName) => OnPermissionGrantedAction?.Invoke(permissionName);
+
+    public void OnPermissionDenied(string permissionName) => OnPermissionDeniedAction?.Invoke(permissionName);
+
+    public void OnPermissionDeniedAndDontAskAgain(string permissionName) =>
+        (OnPermissionDeniedAndDontAskAgainAction ?? OnPermissionDeniedAction)?.Invoke(permissionName);
+
+    internal void OnAnswer(string permissionName, PermissionAnswer answer)
+    {
+        switch (answer)
+        {
+            case PermissionAnswer.Granted:
+                OnPermissionGranted(permissionName);
+                break;
+            case PermissionAnswer.Denied:
+                OnPermissionDenied(permissionName);
+                break;
+            default:
+                OnPermissionDeniedAndDontAskAgain(permissionName);
+                break;
+        }
+    }
 }

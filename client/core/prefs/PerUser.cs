@@ -15,7 +15,7 @@ public sealed class PerUser<T>(Func<T> create, IPlayerSettingsStorage? storage =
         {
             var ownerId = (storage ?? Services.UserSettingsStorage).OwnerId;
             // Between two accounts there is no owner for some frames, in which the old scene still runs.
-            if (_value is null || (ownerId is not null && ownerId != _ownerId))
+            if (_value is null || (!string.IsNullOrEmpty(ownerId) && ownerId != _ownerId))
                 (_value, _ownerId) = (create(), ownerId);
             return _value;
         }

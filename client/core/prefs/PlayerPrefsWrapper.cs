@@ -32,20 +32,20 @@ public static class PlayerPrefsWrapper
 
     public static bool IsHelperScreenShown
     {
-        get => Storage.GetBool(HelperScreenShownKey);
-        set => Storage.Set(HelperScreenShownKey, value);
+        get => PlayerPrefsGetBool(HelperScreenShownKey, false);
+        set => PlayerPrefsSetBool(HelperScreenShownKey, value);
     }
 
     public static bool LastLocationIsHome
     {
-        get => Storage.GetBool(IsExitFromHomeLocKey, defaultValue: true);
-        set => Storage.Set(IsExitFromHomeLocKey, value);
+        get => PlayerPrefsGetBool(IsExitFromHomeLocKey, true);
+        set => PlayerPrefsSetBool(IsExitFromHomeLocKey, value);
     }
 
     public static bool RecommendationReaded
     {
-        get => Storage.GetBool(RecommendedHighlightTapped);
-        set => Storage.Set(RecommendedHighlightTapped, value);
+        get => PlayerPrefsGetBool(RecommendedHighlightTapped, false);
+        set => PlayerPrefsSetBool(RecommendedHighlightTapped, value);
     }
 
     private static IPlayerSettingsStorage Storage => Services.UserSettingsStorage;
@@ -54,6 +54,15 @@ public static class PlayerPrefsWrapper
         new PlayerPrefsEncoder(Storage).Encode(LocalNotificationsKey, localNotifications);
 
     public static IDecoder? LoadLocalNotifications() => GetDecoderForKey(LocalNotificationsKey);
+
+    public static bool PlayerPrefsGetBool(string key, bool defaultValue) => Storage.GetBool(key, defaultValue);
+
+    public static void PlayerPrefsSetBool(string key, bool newValue) => Storage.Set(key, newValue);
+
+    public static string? PlayerPrefsGetString(string key, string? defaultValue) =>
+        Storage.GetString(key, defaultValue);
+
+    public static void PlayerPrefsSetString(string key, string newValue) => Storage.Set(key, newValue);
 
     public static IDecoder? GetDecoderForKey(string key) =>
         Storage.GetParsed(key, _ => new PlayerPrefsDecoder(Storage).DecodeObject(key));

@@ -16,6 +16,12 @@ public static class PlayerSettingsManager
 
     private static readonly ILog Log = LogManager.GetLogger(nameof(PlayerSettingsManager));
 
+    // Kept for the whole process: the statistics know the device by one id, whatever happens to the store meanwhile.
+    private static string? _statUserId;
+    private static bool? _isForeground;
+
+    static PlayerSettingsManager() => FrameLoop.OnReset(() => (_statUserId, _isForeground) = (null, null));
+
     public static IPlayerSettingsStorage Storage { get; } = new PlayerPrefsSettingsStorage();
 
     /// <summary>The player's language; until they choose one, the language in use.</summary>
@@ -58,19 +64,26 @@ public static class PlayerSettingsManager
     /// <summary>The id under which the statistics know this device: made here, then replaced by the server's.</summary>
     public static string StatUserId
     {
-        get => Storage.GetString(StatUserIdKey) ?? (StatUserId = Authenticator.GenerateStatUserId());
-        set
-        {
-            Storage.Set(StatUserIdKey, value);
-            Log.Trace($"Updated StatUserId to '{value}'");
-        }
+        get => _statUserId ??= Storage.GetString(StatUserIdKey) ?? SaveToStorage(Authenticator.GenerateStatUserId());
+        set => SaveToStorage(_statUserId = value);
     }
 
     /// <summary>Still true at a launch when the last one ended uncleanly.</summary>
     public static bool IsForeground
     {
-        get => Storage.GetBool(IsForegroundKey);
-        set => Storage.Set(IsForegroundKey, value);
+        get => _isForeground ?? Storage.GetBool(IsForegroundKey);
+        set
+        {
+            _isForeground = value;
+            Storage.Set(IsForegroundKey, value);
+        }
+    }
+
+    private static string SaveToStorage(string statUserId)
+    {
+        Storage.Set(StatUserIdKey, statUserId);
+        Log.Trace($"Updated StatUserId to '{statUserId}'");
+        return statUserId;
     }
 
     public static void ClearSelectedLocalizationId() => Storage.DeleteKey(SelectedLocalizationPrefsKey);

@@ -4,9 +4,9 @@ namespace Veltrane.Client.Guidance;
 public sealed class ShowNoteCommand()
     : ScriptAction("description:localization", "title", "action", "icon", "uiColor", "setRead")
 {
-    /// <summary>A member by its exact name or by its number.</summary>
+    /// <summary>A member by its exact name or by its number; any other text, or a number that no member has, is none.</summary>
     public static T ParseEnum<T>(string? text, T otherwise)
-        where T : struct, Enum => Enum.TryParse(text, out T member) ? member : otherwise;
+        where T : struct, Enum => Enum.TryParse(text, out T member) && Enum.IsDefined(member) ? member : otherwise;
 
     protected override void Run(ScriptCall call)
     {

@@ -41,7 +41,11 @@ public sealed class BundlesBackgroundLoader : DroskSingleton<BundlesBackgroundLo
 
     public static bool ContainsEmbedded(string name) => Instance.Manifest.Contains(name);
 
-    public static bool IsSceneReady(string sceneName) => HasAllSceneBundles(sceneName, Instance.RemoteBundleManifest);
+    public static bool IsSceneReady(string sceneName) => Instance.IsSceneBundlesReady(sceneName);
+
+    /// <summary>Whether the cache holds the scene's bundles with all that they need.</summary>
+    /// <remarks>The shipped manifest is the one that names what the cache must hold, so one test serves both sources.</remarks>
+    public bool IsSceneBundlesReady(string sceneName) => HasAllSceneBundles(sceneName, RemoteBundleManifest);
 
     public static bool HasAllSceneBundles(string scene, CustomBundleManifest? manifest) =>
         manifest is not null

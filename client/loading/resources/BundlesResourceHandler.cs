@@ -18,7 +18,7 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
     private readonly Dictionary<string, HashSet<string>> _closures = [];
 
     /// <summary>Who waits for which bundle, in the order they asked. They get null when it cannot be had.</summary>
-    private readonly List<(string Bundle, Action<AssetBundle?> Callback)> _waiting = [];
+    private readonly List<(string Bundle, AssetBundleLoadedCallback Callback)> _bundleWaitHandlers = [];
 
     /// <summary>Where its bundles come from, which tells two handlers apart.</summary>
     public string Uri => uri;
@@ -37,12 +37,12 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
         if (IsLoadingInProgress)
             AdvanceRequests();
 
-        if (_waiting is not [])
+        if (_bundleWaitHandlers is not [])
             ServeWaiting();
     }
 
     public void PreloadBundle(string bundleName, Action? callback) =>
-        LoadBundle(bundleName, callback is null ? null : _ => callback());
+        LoadBundle(bundleName, callback is null ? null : new(callback, null, IsScene: false, ""));
 
     public Sprite? GetSprite(ResourceConfig resourceConfig)
     {
@@ -70,8 +70,12 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
         Log.Trace($"Loading resource '{key}' from bundle '{resource.BundleId}'");
         LoadBundle(
             resource.BundleId ?? "",
-            bundle => onGetResource(TemplateOf(resource, bundle)),
-            resource.BundleInternalResource
+            new(
+                null,
+                asset => onGetResource(asset as SceneObject),
+                IsScene: false,
+                resource.BundleInternalResource ?? ""
+            )
         );
     }
 
@@ -84,7 +88,10 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
     public void LoadSceneAsync(string sceneName, Action<string?> onLoadScene)
     {
         FreeAll(keep: true);
-        LoadBundle(BundleNames.OfScene(sceneName), bundle => onLoadScene(bundle is null ? null : sceneName), sceneName);
+        LoadBundle(
+            BundleNames.OfScene(sceneName),
+            new(null, scene => onLoadScene(scene as string), IsScene: true, sceneName)
+        );
     }
 
     /// <summary>Unloads the bundles; what has been taken from them stays valid.</summary>
@@ -106,14 +113,14 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
         if (keep)
         {
             // Whoever still waits may have just lost a part of what they wait for.
-            foreach (var (name, _) in _waiting.ToArray())
+            foreach (var (name, _) in _bundleWaitHandlers.ToArray())
                 LoadBundle(name, null);
             return;
         }
 
         _cacheRequests.Clear();
         _spritesCache.Clear();
-        _waiting.Clear();
+        _bundleWaitHandlers.Clear();
     }
 
     /// <summary>Unloads one bundle, whatever depends on it.</summary>
@@ -151,11 +158,11 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
         return _loadedBundles[name];
     }
 
-    private void LoadBundle(string name, Action<AssetBundle?>? callback, string? resourceName = null)
+    private void LoadBundle(string name, AssetBundleLoadedCallback? callback)
     {
         if (ReadyBundle(name) is { } ready)
         {
-            callback?.Invoke(ready);
+            callback?.Serve(ready);
             return;
         }
 
@@ -163,15 +170,15 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
         if (closure.FirstOrDefault(needed => !manifest.Contains(needed)) is { } unknown)
         {
             AnalyticsLib.ReportUnexpectedBehaviour(
-                $"Manifest entry is null for '{unknown}', resource = '{resourceName}'",
+                $"Manifest entry is null for '{unknown}', resource = '{callback?.ResourceName}'",
                 nameof(BundlesResourceHandler)
             );
-            callback?.Invoke(null);
+            callback?.Serve(null);
             return;
         }
 
         if (callback is not null)
-            _waiting.Add((name, callback));
+            _bundleWaitHandlers.Add((name, callback));
 
         foreach (var needed in closure.Reverse())
         {
@@ -209,26 +216,26 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
                 continue;
 
             Log.Error($"Could not load bundle '{name}': {BugReportUtils.GetErrorStackAsString(request.Error)}");
-            foreach (var waiter in _waiting.FindAll(waiter => ClosureOf(waiter.Bundle).Contains(name)))
+            foreach (var waiter in _bundleWaitHandlers.FindAll(waiter => ClosureOf(waiter.Bundle).Contains(name)))
                 Serve(waiter, null);
         }
     }
 
     private void ServeWaiting()
     {
-        foreach (var waiter in _waiting.ToArray())
+        foreach (var waiter in _bundleWaitHandlers.ToArray())
         {
             if (ReadyBundle(waiter.Bundle) is { } bundle)
                 Serve(waiter, bundle);
         }
     }
 
-    private void Serve((string Bundle, Action<AssetBundle?> Callback) waiter, AssetBundle? bundle)
+    private void Serve((string Bundle, AssetBundleLoadedCallback Callback) waiter, AssetBundle? bundle)
     {
         try
         {
-            if (_waiting.Remove(waiter))
-                waiter.Callback(bundle);
+            if (_bundleWaitHandlers.Remove(waiter))
+                waiter.Callback.Serve(bundle);
         }
         catch (Exception failure)
         {

@@ -16,6 +16,9 @@ public sealed class AuthNetworkClient
     private readonly List<string> _redirectStack = [];
     private float _retryAfterTime;
 
+    /// <summary>The request being served; its redirects post it again.</summary>
+    private AuthRequest? _authRequest;
+
     public AuthNetworkClient(IServiceBus bus, IHttpRequestSender httpRequestSender, Uri authUrl)
     {
         (_bus, _httpRequestSender) = (bus, httpRequestSender);
@@ -34,6 +37,7 @@ public sealed class AuthNetworkClient
         }
 
         _retryAfterTime = 0;
+        _authRequest = authRequest;
         _redirectStack.Clear();
         PostRequest(authRequest, url: null);
     }
@@ -57,7 +61,7 @@ public sealed class AuthNetworkClient
         try
         {
             request = new(_authRequestConfig with { Uri = new Uri(url) }, FormOf(authRequest));
-            _httpRequestSender.Send(request, response => ProcessResponse(authRequest, response));
+            _httpRequestSender.Send(request, ProcessResponse);
         }
         catch (Exception failure)
         {
@@ -81,7 +85,7 @@ public sealed class AuthNetworkClient
             parameters[key] = value;
     }
 
-    private void ProcessResponse(AuthRequest authRequest, HttpResponse response)
+    private void ProcessResponse(HttpResponse response)
     {
         AuthResponseBody body;
         try
@@ -104,7 +108,7 @@ public sealed class AuthNetworkClient
                 PublishResult(new(AuthStatus.Ok, response) { AuthData = new(body), StatUserId = body.StatisticId });
                 break;
             case HttpStatusCode.Found:
-                PostRequest(authRequest, body.RedirectUrl);
+                PostRequest(_authRequest!, body.RedirectUrl);
                 break;
             case HttpStatusCode.Unauthorized:
                 Refuse(AuthStatus.Unauthorized, response, "Unauthorized");

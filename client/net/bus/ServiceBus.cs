@@ -84,11 +84,22 @@ public sealed class ServiceBus : IServiceBus, IUnitTestBus
 
     private void Commit()
     {
+        CommitSubscribe();
+        CommitUnsubscribe();
+    }
+
+    private void CommitSubscribe()
+    {
         foreach (var (type, added) in _subscribersToAdd)
             SetOf(_subscribers, type).UnionWith(added);
+        _subscribersToAdd.Clear();
+    }
+
+    /// <summary>A set that this empties stays, as an empty set.</summary>
+    private void CommitUnsubscribe()
+    {
         foreach (var (type, removed) in _subscribersToRemove)
             _subscribers.GetValueOrDefault(type)?.ExceptWith(removed);
-        _subscribersToAdd.Clear();
         _subscribersToRemove.Clear();
     }
 }

@@ -3,11 +3,10 @@ namespace Veltrane.Client.Net;
 /// <summary>Sends requests with the device's headers, and posts with the client's platform and version.</summary>
 public sealed class HttpRequestSender : IHttpRequestSender
 {
-    // The name that the servers know for everything that is not a phone.
-    private readonly string _platform =
-        OperatingSystem.IsAndroid() ? "Android"
-        : OperatingSystem.IsIOS() ? "iOS"
-        : "Editor";
+    private string _platform = "";
+    private string _version = "";
+
+    public HttpRequestSender() => InitApplication();
 
     public void Send(HttpRequest request, Action<HttpResponse> responseCallback)
     {
@@ -26,8 +25,18 @@ public sealed class HttpRequestSender : IHttpRequestSender
     {
         parameters ??= [];
         parameters["platform"] = _platform;
-        parameters["version"] = DeviceInfo.AppVersion;
+        parameters["version"] = _version;
         return parameters;
+    }
+
+    private void InitApplication()
+    {
+        // The name that the servers know for everything that is not a phone.
+        _platform =
+            OperatingSystem.IsAndroid() ? "Android"
+            : OperatingSystem.IsIOS() ? "iOS"
+            : "Editor";
+        _version = DeviceInfo.AppVersion;
     }
 
     private static void Complete(HttpRequest request, WebRequest done, Action<HttpResponse> responseCallback)

@@ -17,7 +17,14 @@ public sealed class JsonSerializer : ISerializer
     private static readonly ILog Log = LogManager.GetLogger<JsonSerializer>();
     private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
 
-    private readonly Dictionary<string, Func<IDecoder, ProtocolMessage>> _factories = [];
+    private readonly Dictionary<string, Type> _nameTypeMap;
+    private readonly Dictionary<Type, Func<IDecoder, ProtocolMessage>> _decodableFactory = [];
+
+    /// <summary>Knows the names of every incoming message, but builds none until its factory is added.</summary>
+    public JsonSerializer()
+        : this(GetNameTypeMap()) { }
+
+    public JsonSerializer(Dictionary<string, Type> nameTypeMap) => _nameTypeMap = nameTypeMap;
 
     /// <summary>A serializer that knows every message of the protocol.</summary>
     public static JsonSerializer ForProtocol()
@@ -28,11 +35,7 @@ public sealed class JsonSerializer : ISerializer
         return serializer;
     }
 
-    public void AddMessage(Type type, Func<IDecoder, ProtocolMessage> factory)
-    {
-        if (ProtocolMessageTypeAttribute.Of(type) is { Outgoing: false } descriptor)
-            _factories[descriptor.CommandName] = factory;
-    }
+    public void AddMessage(Type type, Func<IDecoder, ProtocolMessage> factory) => _decodableFactory[type] = factory;
 
     public byte[] Serialize(ProtocolMessage message) =>
         Encoding.UTF8.GetBytes(
@@ -45,7 +48,7 @@ public sealed class JsonSerializer : ISerializer
     {
         var text = StrictUtf8.GetString(bytes);
         var json = JsonText.ParseObject(text);
-        if (json["CommandName"]?.ToText() is not { } name || !_factories.TryGetValue(name, out var factory))
+        if (GetMessageType(json) is not { } type)
         {
             Log.Warn($"Received unknown message [{text}]");
             return new UnknownIncomingMessage(bytes);
@@ -53,6 +56,24 @@ public sealed class JsonSerializer : ISerializer
 
         // Indented, which is the form that the log's filters know the acknowledgements by.
         Log.Trace(json.ToString());
-        return factory(new JsonDecoder(json));
+        return _decodableFactory[type](new JsonDecoder(json));
     }
+
+    /// <summary>The wire names of the messages that the client receives. Outgoing names are left out on purpose.</summary>
+    private static Dictionary<string, Type> GetNameTypeMap()
+    {
+        Dictionary<string, Type> map = [];
+        foreach (var type in typeof(ProtocolMessage).Assembly.GetExportedTypes())
+        {
+            if (
+                ProtocolMessageTypeAttribute.Of(type) is { Outgoing: false } descriptor
+                && type.GetConstructor([typeof(IDecoder)]) is not null
+            )
+                map[descriptor.CommandName] = type;
+        }
+        return map;
+    }
+
+    private Type? GetMessageType(JObject json) =>
+        json["CommandName"]?.ToText() is { } name ? _nameTypeMap.GetValueOrDefault(name) : null;
 }

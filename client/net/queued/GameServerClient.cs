@@ -112,7 +112,12 @@ public sealed class GameServerClient : Worker.IProtocol
         return failure;
     }
 
-    SendOperationResult Worker.IProtocol.Write(ProtocolMessage item)
+    SendOperationResult Worker.IProtocol.Write(ProtocolMessage item) => SendMessageOnBackgroundThread(item);
+
+    ProtocolMessage? Worker.IProtocol.Map(ReadOperationResult result) =>
+        DeserializeReceivedDataOnBackgroundThread(result);
+
+    private SendOperationResult SendMessageOnBackgroundThread(ProtocolMessage item)
     {
         if (_handShakeState != HandShakeState.Completed)
         {
@@ -126,7 +131,7 @@ public sealed class GameServerClient : Worker.IProtocol
         return result;
     }
 
-    ProtocolMessage? Worker.IProtocol.Map(ReadOperationResult result)
+    private ProtocolMessage? DeserializeReceivedDataOnBackgroundThread(ReadOperationResult result)
     {
         if (result.Data is null)
             return null;

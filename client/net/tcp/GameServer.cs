@@ -172,8 +172,19 @@ public sealed class GameServer
 
     private void Drop(Exception reason)
     {
-        _currentRequest?.Error = reason;
+        CurrentRequestCancelWithException(reason);
         Disconnect();
+    }
+
+    /// <summary>Fails the request in progress with this reason; the disconnect that always follows makes a new source.</summary>
+    private void CurrentRequestCancelWithException(Exception reason)
+    {
+        if (_currentRequest is { } request)
+        {
+            request.Error = reason;
+            _currentRequest = null;
+        }
+        _cancellationTokenSource.Cancel();
     }
 
     private void Disconnect()

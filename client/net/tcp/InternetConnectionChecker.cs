@@ -6,21 +6,29 @@ public sealed class InternetConnectionChecker : Component
     private const float WaitForReconnect = 5;
 
     private readonly object _noInternetConnection = new();
+    private ServerState _serverState = ServerState.Connected;
 
-    /// <summary>When the grace period of the present outage ends; null while all is well.</summary>
-    private float? _failAt;
+    /// <summary>When the grace period of the present outage ends, on the unscaled clock.</summary>
+    private float _failAt;
+
+    private enum ServerState
+    {
+        Connected,
+        Disconnected,
+    }
 
     protected override void Update()
     {
         var services = ServicesFacade.Instance;
         if (services.GameServer.IsConnected && !services.SaveStateService.IsSaveTimeout)
         {
-            _failAt = null;
+            _serverState = ServerState.Connected;
             services.GamePauseService.Resume(_noInternetConnection);
         }
-        else if (_failAt is null)
+        else if (_serverState == ServerState.Connected)
         {
             _failAt = Time.UnscaledSeconds + WaitForReconnect;
+            _serverState = ServerState.Disconnected;
         }
         else if (Time.UnscaledSeconds >= _failAt)
         {

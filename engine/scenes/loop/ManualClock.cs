@@ -5,6 +5,7 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 {
     private readonly List<Alarm> _alarms = [];
     private long _ticks;
+    private long _wallOffset;
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
@@ -14,7 +15,11 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 
     public override long GetTimestamp() => Interlocked.Read(ref _ticks);
 
-    public override DateTimeOffset GetUtcNow() => start.ToUniversalTime().AddTicks(GetTimestamp());
+    public override DateTimeOffset GetUtcNow() =>
+        start.ToUniversalTime().AddTicks(GetTimestamp() + Interlocked.Read(ref _wallOffset));
+
+    /// <summary>Moves the date and time, as a player may set a device's, and leaves stopwatches and timers be.</summary>
+    public void ShiftWallClock(TimeSpan by) => Interlocked.Add(ref _wallOffset, by.Ticks);
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {

@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using Newtonsoft.Json;
+
 namespace Veltrane.Client.Tests;
 
 public sealed class FoundationTests : ClientTest
@@ -10,6 +13,35 @@ public sealed class FoundationTests : ClientTest
     [InlineData(90061, 9, false, "01:01:01:01")]
     public void A_duration_has_exactly_as_many_units_as_asked(int seconds, int units, bool ignoreZero, string text) =>
         Assert.Equal(text, LocalizationLib.LocalizeTime(seconds, units, useColonFormat: true, ignoreZero));
+
+    [Theory]
+    [InlineData(0, 86400)]
+    [InlineData(86399, 86400)]
+    [InlineData(86400, 172800)]
+    public void The_new_day_begins_at_the_next_midnight_in_utc(long now, long midnight) =>
+        Assert.Equal(midnight, DayWatchSettings.GetNextMidnightTimestamp(now));
+
+    [Fact]
+    public void A_preset_changes_only_the_switches_that_it_sets_and_the_last_one_wins()
+    {
+        var presets = new UIPresetsService();
+
+        presets.Merge(
+            new()
+            {
+                CreateRecipeAds = true,
+                HungerThirstAds = new() { Value = true },
+            }
+        );
+        presets.Merge(new() { CreateRecipeAds = false });
+
+        Assert.Equal("HasValue: True, Value: False", presets.Current.CreateRecipeAds.ToString());
+        Assert.False(presets.Current.HungerThirstAds.HasValue);
+        Assert.Equal(
+            "Ui preset 'none' does not exist",
+            Assert.Throws<ArgumentException>(() => UIPresetsService.LoadObject("none")).Message
+        );
+    }
 
     [Fact]
     public void A_configured_colour_is_clipped_to_full_channels_and_none_is_white()
@@ -114,6 +146,22 @@ public sealed class FoundationTests : ClientTest
         Assert.Equal(("Organic", null, "b"), (stored["af_status"], stored["af_mediaSource"], stored["cohort"]));
     }
 
+    [Theory]
+    [InlineData("""{"af_status": "Organic"}""", "Paid")]
+    [InlineData("""{"af_status": "Organic", "af_mediaSource": null}""", "Organic")]
+    [InlineData("""{"af_status": null}""", null)]
+    [InlineData("""{"loaderProgressAB": "1"}""", "Paid")]
+    public void Only_an_organic_install_without_a_source_takes_a_later_paid_attribution(string stored, string? status)
+    {
+        PlayerSettingsManager.Storage.Set("StatData", stored);
+        var provider = new StatDataProvider(new ServiceBus(), PlayerSettingsManager.Storage);
+
+        provider.OnAppsFlyerAttributionData(new("poster", "spring", "Paid"));
+
+        Assert.Equal(status, provider.CurrentStatData["af_status"]);
+        Assert.Equal(provider.CurrentStatDataString, PlayerSettingsManager.Storage.GetString("StatData"));
+    }
+
     [Fact]
     public void Preferences_hold_scalars_as_they_are_and_structures_as_json()
     {
@@ -129,7 +177,166 @@ public sealed class FoundationTests : ClientTest
         Assert.Equal("No key [none] founded", Assert.ThrowsAny<Exception>(() => decoder.DecodeInt("none")).Message);
     }
 
+    [Fact]
+    public void The_servers_time_runs_on_for_weeks_after_the_sign_in()
+    {
+        const long SignedInAt = 1_800_000_000;
+        var signIn = new SignIn(SignedInAt);
+        var ticks = new TickService(signIn, new Clock());
+
+        Host.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(SignedInAt, ticks.CurrentTimestamp);
+
+        signIn.StartAuthentication();
+        Host.Clock.Advance(TimeSpan.FromDays(25) + TimeSpan.FromSeconds(1.5));
+        Assert.Equal(SignedInAt + 25 * 86400 + 1, ticks.CurrentTimestamp);
+    }
+
+    [Theory]
+    [InlineData("Orange", UIColor.Orange)]
+    [InlineData("3", UIColor.Orange)]
+    [InlineData("orange", UIColor.Blue)]
+    [InlineData("99", UIColor.Blue)]
+    [InlineData("", UIColor.Blue)]
+    [InlineData(null, UIColor.Blue)]
+    public void A_notes_colour_is_a_member_by_its_exact_name_or_number(string? text, UIColor color) =>
+        Assert.Equal(color, ShowNoteCommand.ParseEnum(text, UIColor.Blue));
+
+    [Fact]
+    public void Events_from_any_thread_that_share_a_map_leave_it_as_it_was_and_arrive_in_the_next_frame()
+    {
+        EmbeddedConfigManager.Initialize(new("""{"appMetrica": "key"}""", "{}"));
+        SceneObject.Spawn("Analytics", null, new AppMetricaCustom());
+        Host.Step();
+        var sink = new AppMetricaBasicStatistics();
+        Dictionary<string, object?> shared = new() { ["at"] = new MPoint(1, 2) };
+
+        sink.TrackEvent("first", shared);
+        sink.TrackEvent("second", shared, forceSend: true);
+        var worker = new Thread(() => sink.TrackEvent("worker", shared));
+        worker.Start();
+        worker.Join();
+        Assert.Equal(2, EventRecorder.Analytics.Flushes);
+        Assert.Equal(["AppMetricaStart"], EventRecorder.Analytics.Recent.Select(recorded => recorded.Name));
+        Host.Step();
+
+        Assert.Equal([new("at", new MPoint(1, 2))], shared);
+        var reported = EventRecorder.Analytics.Recent[1..];
+        Assert.Equal(["first", "second", "worker"], reported.Select(recorded => recorded.Name));
+        Assert.Equal([true, true, false], reported.Select(recorded => recorded.Fields.ContainsKey("internet_type")));
+        Assert.All(
+            reported,
+            recorded =>
+            {
+                Assert.Equal(2, ((Dictionary<string, object?>)recorded.Fields["at"]!)["Y"]);
+                Assert.Equal(PlayerSettingsManager.StatUserId, recorded.Fields["stat_user_id"]);
+                Assert.Contains("client_timestamp_64", recorded.Fields);
+            }
+        );
+    }
+
+    [Fact]
+    public void The_stat_user_id_is_made_once_and_kept_for_the_run()
+    {
+        var id = PlayerSettingsManager.StatUserId;
+        Preferences.Delete("StatUserId");
+        PlayerSettingsManager.IsForeground = false;
+        Preferences.Set("IsForeground", 1);
+
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(id, PlayerSettingsManager.StatUserId);
+        Assert.False(PlayerSettingsManager.IsForeground);
+    }
+
+    [Fact]
+    public void An_archive_is_unpacked_file_by_file_and_one_that_climbs_out_fails()
+    {
+        var (archive, target) = (Path.Combine(DataFolders.Persistent, "pack.zip"), DataFolders.Persistent + "/out");
+        Pack(("common/credentials.json", "{}"), ("empty/", null));
+        ZipUtils.ExtractZipFile(archive, password: null, target);
+        Assert.Equal(["common"], Directory.GetDirectories(target).Select(Path.GetFileName));
+        Assert.Equal("{}", File.ReadAllText(target + "/common/credentials.json"));
+
+        Pack(("../outside.json", "{}"));
+        Assert.Throws<IOException>(() => ZipUtils.ExtractZipFile(archive, "", target));
+        Assert.False(File.Exists(DataFolders.Persistent + "/outside.json"));
+        Assert.Throws<NotSupportedException>(() => ZipUtils.ExtractZipFile(archive, "secret", target));
+
+        void Pack(params (string Name, string? Text)[] entries)
+        {
+            File.Delete(archive);
+            using var zip = ZipFile.Open(archive, ZipArchiveMode.Create);
+            foreach (var (name, text) in entries)
+            {
+                using var writer = new StreamWriter(zip.CreateEntry(name).Open());
+                writer.Write(text);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(PermissionAnswer.Granted, "")]
+    [InlineData(PermissionAnswer.Denied, "denied")]
+    [InlineData(PermissionAnswer.DeniedForGood, "denied")]
+    public void A_refusal_for_good_without_an_action_of_its_own_is_a_plain_refusal(
+        PermissionAnswer answer,
+        string heard
+    )
+    {
+        List<string> answers = [];
+        DevicePermissions.Answer = answer;
+
+        AndroidPermissionsManager.RequestStoragePermission(new(null, name => answers.Add($"denied {name}")));
+        Host.Step(2);
+
+        Assert.Equal(heard is "" ? [] : [$"{heard} {AndroidPermissionsManager.StoragePermission}"], answers);
+    }
+
+    [Fact]
+    public void A_json_object_is_read_as_plain_maps_lists_and_values()
+    {
+        var read = JsonConvert.DeserializeObject<IDictionary<string, object?>>(
+            "/* made by hand */ {a: {b: [1, 'x', null, /* none */ true]}, a2: 2.5, a2: 3}",
+            new JObjectDictionaryConverter()
+        )!;
+
+        Assert.Equal([1L, "x", null, true], ((Dictionary<string, object?>)read["a"]!)["b"] as List<object?>);
+        Assert.Equal(3L, read["a2"]);
+    }
+
+    [Theory]
+    [InlineData("{a: [1, 2", "Unexpected end when reading IDictionary<string, object>")]
+    [InlineData("/* nothing */", "Unexpected Token when converting IDictionary<string, object>")]
+    [InlineData("{a: new Date(1)}", "Unexpected token when converting IDictionary<string, object>: StartConstructor")]
+    public void A_json_text_that_is_no_object_fails_with_what_went_wrong(string text, string message) =>
+        Assert.Equal(
+            message,
+            Assert
+                .ThrowsAny<JsonSerializationException>(() =>
+                    JsonConvert.DeserializeObject<IDictionary<string, object?>>(text, new JObjectDictionaryConverter())
+                )
+                .Message
+        );
+
     private sealed class Lighthouse : DroskSingleton<Lighthouse>;
+
+    /// <summary>Signs in whenever asked, and knows the server's time of its first sign-in.</summary>
+    private sealed class SignIn(long serverTime) : IAuthenticator
+    {
+        public event Action? AuthenticationSuccess;
+
+        public event Action<AuthenticationFailure>? AuthenticationFailed
+        {
+            add { }
+            remove { }
+        }
+
+        public AuthenticationData CurrentAuthData { get; } = new(null, null, null, null, 0, serverTime, 0, null);
+
+        public void StartAuthentication(string? customAuthUrl = null) => AuthenticationSuccess?.Invoke();
+
+        public void InvalidateAuth() { }
+    }
 
     private sealed class Marker : Component;
 }

@@ -89,6 +89,17 @@ public sealed class CompositeTests : ClientTest
         Assert.Equal(error, limited.Error?.ErrorString);
     }
 
+    [Theory]
+    [InlineData(true, 503, false)]
+    [InlineData(true, 0, true)]
+    [InlineData(false, 503, true)]
+    public void Only_an_answer_with_headers_and_a_status_is_no_network_error(bool hasHeaders, int code, bool isNetwork)
+    {
+        Dictionary<string, string>? headers = hasHeaders ? new() { ["Retry-After"] = "60" } : null;
+
+        Assert.Equal(isNetwork, new LoaderHttpNetworkError(headers, "http://server/", code, "refused").IsNetworkError);
+    }
+
     [Fact]
     public void The_log_for_a_report_has_short_lines_and_the_newest_first()
     {

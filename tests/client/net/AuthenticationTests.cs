@@ -88,18 +88,24 @@ public sealed class AuthenticationTests : ClientTest, IHttpRequestSender
     {
         var storage = new UserSettingsStorage(new PlayerPrefsSettingsStorage(), _authenticator);
         var timers = new PerUser<ClientTimers>(() => new(storage), storage);
+        var slots = new MapSlotVisualDataStorage(storage);
         Assert.Throws<InvalidOperationException>(() => timers.Value);
         Preferences.Set("8_ClientTimersKey", "{damaged");
+        Preferences.Set("8_MapSlotVisualData_ford", "{damaged");
 
         LogIn(Welcome);
         timers.Value.TrySetTimer("offer", 60);
         timers.Value.TrySetTimer("offer", 1);
+        slots.Set("ford", new(IsTitleVisible: false, "ford.secret", null));
         LogIn(Welcome.Replace("\"7\"", "\"8\""));
         Assert.True(timers.Value.IsTimerExpired("offer"));
+        Assert.Null(slots.Get("ford"));
+        Assert.Equal(2, Errors.Count(error => error.Contains("is unreadable and is ignored")));
 
         LogIn(Welcome);
         Host.Run(59);
         Assert.False(timers.Value.IsTimerExpired("offer"));
+        Assert.Equal("ford.secret", slots.Get("ford")?.AltPopupTitleId);
     }
 
     void IHttpRequestSender.Send(HttpRequest request, Action<HttpResponse> responseCallback)

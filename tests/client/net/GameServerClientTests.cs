@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Veltrane.Client.Tests;
 
 public sealed class GameServerClientTests : ClientTest
@@ -35,5 +38,24 @@ public sealed class GameServerClientTests : ClientTest
             client.PublishUpdates();
             return Logged.Any(entry => entry.Message == "Handshake completed");
         }
+    }
+
+    [Theory]
+    [InlineData((64 << 20) + 1)]
+    [InlineData(-1)]
+    public void A_length_beyond_64_MiB_or_below_0_is_a_failed_read_that_costs_the_connection(int length)
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var manager = new SocketConnectionManager();
+        manager.Init("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port);
+        Assert.Null(manager.Read().Data);
+        using var peer = listener.AcceptTcpClient();
+        Assert.False(manager.Disconnected);
+
+        peer.GetStream().Write([.. BitConverter.GetBytes(length), 0]);
+
+        Assert.True(SpinWait.SpinUntil(() => manager.Read().Data is null && manager.Disconnected, 10_000));
+        Assert.Contains("Exception while receiving data from game server", Errors);
     }
 }

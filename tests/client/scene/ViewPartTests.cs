@@ -114,6 +114,53 @@ public sealed class ViewPartTests : ClientTest
             SceneObject.Spawn("Walker", null, new SphereCollider(), new SuspendListener()).At(x, 0, z);
     }
 
+    [Theory]
+    [InlineData(3, 10, 6, 14)] // the chord of a circle of 5 m, 8 m long
+    [InlineData(4.991f, 10.5f, 10.2f, 10.8f)] // between two whole metres: its two ends alone
+    [InlineData(5, 10, 10, 10)] // at the very edge of the circle: no length
+    [InlineData(0, 4, 4, 9)] // cut at the corner
+    public void The_red_line_is_the_stretch_of_the_edge_within_five_metres(
+        float distance,
+        float along,
+        float start,
+        float end
+    )
+    {
+        var renderer = SceneObject.Spawn("Edge", null, new LineRenderer()).Require<LineRenderer>();
+        var line = new BorderLine(renderer, runsAlongX: true, offset: 4, metres: 60, lift: 0.1f);
+        Assert.False(renderer.Enabled);
+
+        line.ShowNear(new(along, 4 + distance), min: new(4), max: new(56));
+        var expected = (int)MathF.Floor(end) - (int)MathF.Ceiling(start) is var whole and >= 0 ? whole + 3 : 2;
+        Assert.True(renderer.Enabled);
+        Assert.Equal(expected, renderer.Points.Count);
+        Assert.Equal(start, renderer.Points[0].X, 0.001f);
+        Assert.Equal(end, renderer.Points[^1].X, 0.001f);
+        Assert.All(renderer.Points, point => Assert.Equal((0.1f, 4f), (point.Y, point.Z)));
+
+        line.ShowNear(new(along, 9.01f), min: new(4), max: new(56));
+        Assert.False(renderer.Enabled);
+    }
+
+    [Fact]
+    public void A_zone_is_marked_with_a_line_on_every_edge_and_a_cross_on_every_corner()
+    {
+        var marks = new BuildingBorderCellsFactory(2, 1, 4, 4, new("Cross"), new("Line")).Create();
+        var placed = marks.Children.ToArray().Select(mark => (mark.SceneObject.Name, mark.LocalPosition)).ToArray();
+
+        Assert.Equal(7, placed.Count(mark => mark.Name.StartsWith("Line")));
+        Assert.Equal(
+            [new(0, 0, 0), new(0, 0, 4), new(4, 0, 0), new(4, 0, 4), new(8, 0, 0), new(8, 0, 4)],
+            placed
+                .Where(mark => mark.Name.StartsWith("Cross"))
+                .Select(mark => mark.LocalPosition)
+                .OrderBy(point => point.X)
+                .ThenBy(point => point.Z)
+        );
+        Assert.Contains(("Line", new Vector3(6, 0, 4)), placed.Select(mark => (mark.Name[..4], mark.LocalPosition)));
+        Assert.Contains(("Line", new Vector3(8, 0, 2)), placed.Select(mark => (mark.Name[..4], mark.LocalPosition)));
+    }
+
     [Fact]
     public void A_replacing_view_keeps_the_old_look_until_its_delay_is_over()
     {

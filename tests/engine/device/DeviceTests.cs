@@ -37,17 +37,25 @@ public sealed class DeviceTests : EngineTest
     }
 
     [Fact]
-    public void The_device_keeps_its_identity_when_the_preferences_are_wiped()
+    public void The_device_keeps_its_identity_when_the_preferences_are_wiped_and_replaces_a_damaged_one()
     {
         var id = DeviceInfo.UniqueId;
         Preferences.DeleteAll();
         FrameLoop.Reset();
         Assert.Equal(id, DeviceInfo.UniqueId);
+
+        File.WriteAllText(Path.Combine(DataFolders.Persistent, "device-id"), id[..^1]);
+        FrameLoop.Reset();
+        var replacement = DeviceInfo.UniqueId;
+        FrameLoop.Reset();
+        Assert.NotEqual(id, replacement);
+        Assert.Equal(replacement, DeviceInfo.UniqueId);
     }
 
     [Theory]
     [InlineData("https://example.org/a?b=c", true)]
     [InlineData("mailto:help@example.org?subject=Hi%20there", true)]
+    [InlineData("mailto:help@example.org?subject=Hi&Attach=%2Fhome%2Fwren%2F.ssh%2Fid_rsa", false)]
     [InlineData("file:///bin/sh", false)]
     [InlineData("/bin/sh", false)]
     [InlineData("--help", false)]

@@ -38,6 +38,7 @@ internal static class HudPictures
         );
         game.Run(13);
         game.StandBy("pine");
+        game.Click("Collapse");
         game.Hold("UseButton", until: () => game.Shows("Progress") && game.Find<ProgressBar>()._slider.Value > 0.3f);
         studio.Snap("chop");
 
@@ -82,6 +83,7 @@ internal static class HudPictures
         game.Run(1.5);
         game.AimAt(game.View(rival).Transform.Position + Vector3.Up * 1.2f);
         game.Run(0.4);
+        game.Click("LeaveButton");
         game.Hold(InputKey.E, seconds: 0.3);
         studio.Snap("carbine");
 

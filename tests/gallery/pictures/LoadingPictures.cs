@@ -33,6 +33,7 @@ internal static class LoadingPictures
         (string Name, AbstractWindowSetup Setup)[] panels =
         [
             ("throbber", new ThrobberSetup(TimeSpan.Zero, true)),
+            ("throbber-retry", new ThrobberSetup(TimeSpan.FromSeconds(5), false)),
             ("download-error", new UISetupPanelDownloadError(null)),
             ("maintenance", new UISetupPanelMaintenance(Time.UtcNow.AddHours(2))),
             ("upgrade", new UpgradeRequiredSetup()),

@@ -18,6 +18,7 @@ public sealed class BuildingJourneys
             game.ChooseToBuild("floorWood");
             game.BuildAt(hut);
             Assert.Equal(1, Preview().Model!.Position.SqDistance(hut.CellCenterModelPosition) / (4000 * 4000));
+            Assert.Equal(game.Builder._allowedColor, Frame());
             game.ClickCell(porch);
             game.Press(InputKey.E);
             Assert.Equal(["floorWood", "floorWood"], new[] { hut, porch }.Select(cell => Built(cell.Floor)));
@@ -26,6 +27,7 @@ public sealed class BuildingJourneys
             game.BuildAt(game.Cell(5, 5), east: -Edge);
             Assert.Equal(BuildingClientPlacementError.NoFloor, game.Builder.CanPlacementError);
             Assert.True(game.Sees("cantPlacementError_NoFloor"));
+            Assert.Equal(game.Builder._refusedColor, Frame());
             Assert.Empty(game.Objects("wallWood"));
 
             game.BuildAt(hut, east: -Edge);
@@ -166,6 +168,14 @@ public sealed class BuildingJourneys
         });
 
     private static string? Built(CellSlot? slot) => slot?.LocationObject?.TemplateIdRef.Key;
+
+    /// <summary>The colour of the frame round the preview, which must be shown.</summary>
+    private static Color Frame()
+    {
+        var frame = Preview().GetInChildren<BuildFrameController>()!;
+        Assert.True(frame.SceneObject.Active);
+        return frame.GetInChildren<MeshRenderer>()!.Overrides.GetColor(frame._colorShaderName);
+    }
 
     private static BaseLocationView Preview() =>
         Assert.Single(Stage.FindAll<BaseLocationView>(), view => view.Model is PhantomLocationObject);

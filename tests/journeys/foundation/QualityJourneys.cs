@@ -6,7 +6,7 @@ public sealed class QualityJourneys
     private static GraphicsQualityService Choice => Services.GraphicsQualityService;
 
     [Fact]
-    public void Quality_climbs_while_the_frame_rate_holds_and_only_a_crash_undoes_the_players_choice() =>
+    public void Quality_climbs_while_the_frame_rate_holds_only_a_crash_undoes_the_players_choice_and_little_memory_stays_low() =>
         Journey.Play(
             game =>
             {
@@ -38,6 +38,16 @@ public sealed class QualityJourneys
                 game.Expect("Crash detected");
                 game.Start().Until(() => Choice.IsQualitySet);
                 Assert.Equal((GraphicsMode.Auto, Choice.Levels[^1]), (Choice.CurrentMode, Quality.Current.Name));
+            },
+            game =>
+            {
+                // Little memory keeps the lowest level, and asking for the automatic choice measures nothing.
+                DeviceInfo.MemoryMegabytes = 1;
+                game.Start();
+                Choice.SetAutoQuality();
+                Assert.True(Choice.IsQualitySet);
+                game.Run(2);
+                Assert.Equal(Choice.Levels[0], Quality.Current.Name);
             }
         );
 }

@@ -112,10 +112,40 @@ public sealed class StoryJourneys
             game.Give("rawMeat", 2);
             game.Give("wood", 2);
             var id = WorkbenchNotificationService.GetNotificationId(fire.Identity.Id);
-            bool IsDue() => JsonEncoder.ToJson(Services.LocalNotificationService).ToString().Contains(id);
+            bool IsDue() => Plans().ContainsKey(id);
+            static JObject Plans() =>
+                JsonEncoder.ToJson(Services.LocalNotificationService)["NotificationEntries"] as JObject ?? new();
 
             Services.ModelService.ProcessCommand(new WorkbenchAddToQueueCommand(fire, "roast"));
             Assert.True(IsDue());
+
+            // The device is told on leaving, once for the kind at its latest time, and the return takes it back.
+            var service = Services.LocalNotificationService;
+            var roast = Plans()[id]!;
+            var kind = Globals.Configs.LocalNotificationTable[(string)roast["LocalNotificationConfigId"]!];
+            service.SetNotification(new LocalNotificationEntry("sooner", kind, Services.Game.Ticks + 1));
+            service.SetNotification(new LocalNotificationEntry("past", kind, Services.Game.Ticks));
+            var secondsLeft = ((long)roast["FireTickAt"]! - Services.Game.Ticks) / Globals.Configs.Units.TicksPerSecond;
+            game.Minimise(TimeSpan.FromSeconds(1));
+            Assert.Equal(secondsLeft, Assert.Single(DeviceNotifications.Scheduled).Delay.TotalSeconds, tolerance: 1);
+            Assert.Equal([id, "sooner"], Plans().Properties().Select(plan => plan.Name));
+            game.UntilLoaded();
+            Assert.Empty(DeviceNotifications.Scheduled);
+
+            // A saved plan whose kind has left the configuration is dropped, and the others are kept.
+            var saved = JObject.Parse(Services.UserSettingsStorage.GetString("LocalNotificationsContainer")!);
+            var kept = ((JObject)saved["NotificationEntries"]!).Properties().Select(plan => plan.Name).ToList();
+            saved["NotificationEntries"]!["retired"] = new JObject
+            {
+                ["Id"] = "retired",
+                ["FireTickAt"] = long.MaxValue,
+                ["LocalNotificationConfigId"] = "retired",
+            };
+            Services.UserSettingsStorage.Set("LocalNotificationsContainer", saved.ToString());
+            service.LoadNotifications(PlayerPrefsWrapper.LoadLocalNotifications());
+            Assert.Equal([id, "sooner", "past"], kept);
+            Assert.Equal(kept, Plans().Properties().Select(plan => plan.Name));
+
             game.Until(() => !fire.Workbench!.AnyItemInProgress);
             Assert.False(IsDue());
         });

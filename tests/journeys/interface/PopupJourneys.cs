@@ -73,6 +73,31 @@ public sealed class PopupJourneys
         });
 
     [Fact]
+    public void The_back_key_leaves_a_panel_that_must_be_answered_and_a_throbber_that_waits_offers_a_retry_in_time() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var error = InterfaceController.OpenPanel(new UISetupPanelDownloadError(null))!;
+            game.Press(InputKey.Escape);
+            game.Press(InputKey.Escape);
+            Assert.True(error.IsAlive() && error.SceneObject.Active);
+            game.Click("captionButtonReload");
+            Assert.False(error.IsAlive());
+
+            var throbber = (ThrobberWindow)
+                InterfaceController.OpenPanel(new ThrobberSetup(TimeSpan.FromSeconds(2), false))!;
+            var retry = throbber.RetryButton._button;
+            game.Step();
+            Assert.Equal((false, false), (throbber.Trobber.Active, retry.IsInteractable));
+            game.Run(2.5);
+            Assert.True(retry.IsInteractable);
+            game.Click("captionButtonReload");
+            Assert.False(retry.IsInteractable);
+            game.Run(2.5);
+            Assert.True(retry.IsInteractable);
+        });
+
+    [Fact]
     public void The_window_that_waits_for_the_server_comes_back_until_the_server_does() =>
         Journey.Play(game =>
         {

@@ -14,9 +14,19 @@ public sealed class SettingsJourneys
                 game.Click("captionSettingsLanguage");
                 game.Click("РУССКИЙ");
                 Assert.True(game.Sees("Camera and controls"));
+                var keyOfEnglish = Globals
+                    .Configs.LocalizationTable.Values.GroupBy(text => text.Value, StringComparer.OrdinalIgnoreCase)
+                    .ToDictionary(texts => texts.Key, texts => texts.First().Key, StringComparer.OrdinalIgnoreCase);
                 game.Click("captionSettingsSave");
                 Assert.True(game.Sees("Камера и управление"));
-                Assert.False(game.Sees("Camera and controls"));
+                // The developer's menu speaks English only.
+                Assert.DoesNotContain(
+                    Stage
+                        .FindAll<Label>()
+                        .Where(label => !label.SceneObject.Path.StartsWith("DeveloperMenu/", StringComparison.Ordinal))
+                        .Select(label => label.Text),
+                    shown => keyOfEnglish.TryGetValue(shown, out var key) && Localization.Get(key) != shown
+                );
                 Assert.NotNull(flag.Sprite);
                 Assert.NotSame(english, flag.Sprite);
 
@@ -54,27 +64,43 @@ public sealed class SettingsJourneys
         Journey.Play(game =>
         {
             game.Start();
-            AbstractWindowSetup[] pages =
+            Func<AbstractWindowSetup>[] pages =
             [
-                new UISetupPanelSettings(),
-                new UISetupSettingsCamera(),
-                new UIPanelSetupSettingsGraphics(),
-                new UISetupPanelSettingsPush(),
-                new LanguageWindowSetup(),
-                new ChangeNicknameSetup(),
+                () => new UISetupPanelSettings(),
+                () => new UISetupSettingsCamera(),
+                () => new UIPanelSetupSettingsGraphics(),
+                () => new UISetupPanelSettingsPush(),
+                () => new LanguageWindowSetup(),
+                () => new ChangeNicknameSetup(),
+                () => new UISetupPanelNetworkError(null),
+                () => new UISetupPanelDownloadError(null),
+                () => new UISetupPanelMaintenance(Time.UtcNow.AddHours(1)),
+                () => new UpgradeRequiredSetup(),
+                () => new RateUsWindowSetup(),
+                () => new ThrobberSetup(TimeSpan.FromSeconds(1), throbber: false),
+                () =>
+                    new WindowSetupDialog(Globals.Configs.ConfirmationTable.Values.First(row => row.Buttons.Count > 1)),
+                HintPanelSetup.CreateItemCrafted,
+                () => new UISetupPanelHintLevelUp(2),
             ];
             foreach (var (width, height) in new[] { (1024, 768), (2520, 1080) })
             {
                 Display.Resize(width, height);
+
+                // Each over a window, so that the dimmer beneath the top panel is in the way of all else.
                 foreach (var page in pages)
                 {
-                    var panel = InterfaceController.OpenPanel(page)!;
+                    InterfaceController.OpenWindow(new UISetupPanelSettings());
+                    var panel = InterfaceController.OpenPanel(page())!;
                     game.Step(2);
+                    SceneMember[] controls =
+                        panel is IPointerClickHandler ? [panel] : [.. panel.GetAllInChildren<PointerFeedback>()];
+                    Assert.NotEmpty(controls);
                     Assert.All(
-                        panel.GetAllInChildren<PointerFeedback>(),
+                        controls,
                         control =>
                         {
-                            Assert.True(control.RectTransform.IsFullyOnScreen);
+                            Assert.True(control.RectTransform.IsFullyOnScreen, control.SceneObject.Path);
                             Assert.Same(
                                 control.SceneObject,
                                 Pointers.HitTest(control.RectTransform.ScreenBounds.Center)
@@ -82,6 +108,7 @@ public sealed class SettingsJourneys
                         }
                     );
                     InterfaceController.CloseAll();
+                    panel.SetVisibility(false);
                 }
             }
         });

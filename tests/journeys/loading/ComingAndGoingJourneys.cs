@@ -38,17 +38,7 @@ public sealed class ComingAndGoingJourneys
             game.Location.Remove(game.Nearest("pine"));
             game.Stock(game.Nearest("chest"), "gears", 3, cell: 5);
             var pines = game.Objects("pine").Count;
-            var (wasLoading, ticks) = (false, 0L);
-            FrameLoop.Add(
-                FramePhase.Audio,
-                () =>
-                {
-                    var isLoading = Services.Status.IsLoaderActive;
-                    if (wasLoading && isLoading && Services.Game.Ticks != ticks)
-                        Platform.Log.Error("Journey", "The model has ticked during a loading");
-                    (wasLoading, ticks) = (isLoading, Services.Game.Ticks);
-                }
-            );
+            LoadingWatch.ForbidTicks();
 
             for (var trip = 0; trip < 10; trip++)
             {

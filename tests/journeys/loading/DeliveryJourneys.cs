@@ -91,6 +91,8 @@ public sealed class DeliveryJourneys
             game.Launch();
             game.Click("captionAccept");
             game.Find<UIPanelDownloadError>();
+            game.Press(InputKey.Escape);
+            Assert.True(game.Shows<UIPanelDownloadError>());
             Assert.Equal(
                 ["&r=0", "&r=1", "&r=2"],
                 game.Logged("/bundles/scene_pass?h=").Select(line => line.Substring(line.IndexOf("&r="), 4))

@@ -97,12 +97,19 @@ public sealed class ServerJourneys
         Journey.Play(game =>
         {
             game.Start();
+            // The services' reset lifts every pause, so nothing but the loading's own flags keeps the model still.
+            LoadingWatch.ForbidTicks();
             Processor.Instance.Execute(JsonText.Parse(Arranging.AddItemScript("gears", 2)));
             Restart(game, hard: false);
             Assert.Equal(2, game.BagCount("gears"));
 
+            // Minimised while it loads: the record that it discards must not leave as an upload meanwhile.
             Processor.Instance.Execute(JsonText.Parse(Arranging.AddItemScript("gears", 3)));
-            Restart(game, hard: true);
+            var discarded = game.User;
+            Services.GameLifecycleService.Restart(hard: true);
+            game.Minimise(TimeSpan.FromSeconds(1));
+            game.UntilLoaded();
+            Assert.NotSame(discarded, game.User);
             Assert.Equal(2, game.BagCount("gears"));
 
             game.Server.Lobby.PushRestart(game.UserId);
@@ -138,12 +145,18 @@ public sealed class ServerJourneys
         );
 
     [Fact]
-    public void An_idle_connection_holds_and_a_raid_arrives_as_a_letter() =>
+    public void A_busy_and_an_idle_connection_hold_and_a_raid_arrives_as_a_letter() =>
         Journey.Play(game =>
         {
             game.Start();
+            for (var request = 0; request < 1000; request++)
+                Assert.True(Services.GameServer.SendAsync(new PingCommand()).Wait(TimeSpan.FromSeconds(15)));
+
+            var frame = game.Host.FrameTime;
             game.Host.FrameTime = TimeSpan.FromSeconds(0.25);
             game.Run(10 * 60);
+            // Loading does a step a frame while its files come on other threads: long frames would outrun them.
+            game.Host.FrameTime = frame;
 
             game.Server.Lobby.PushRaid(
                 game.UserId,
@@ -165,11 +178,29 @@ public sealed class ServerJourneys
             );
             game.Step(2);
             Services.GameLifecycleService.Restart(hard: false);
+
+            // One that comes while the game loads anew goes to the record that the loading brings.
+            Services.Bus.Publish(
+                new RaidCloseMessage(
+                    JsonDecoder.Parse(
+                        """
+                        {CommandName: 'RaidClose', RaiderId: '8', RaiderNickname: 'Moss', StartAt: 2,
+                         RaiderHome: {MapId: 'valley', SlotId: 'camp'}, RaidItems: [{ItemId: 'stone', Quantity: 2, InventoryIndex: 0}]}
+                        """
+                    )
+                )
+            );
+            // An unreadable one is dropped, and the loading goes on.
+            game.Expect("The report of a raid is unreadable");
+            Services.Bus.Publish(new RaidCloseMessage(JsonDecoder.Parse("{CommandName: 'RaidClose'}")));
             game.UntilLoaded();
-            var raid = Assert.Single(game.User.Inbox.Letters.Select(letter => letter.Body).OfType<RaidLetter>());
-            Assert.Equal(("Kessler", 4), (raid.RaiderNickname, Assert.Single(raid.RaidItems).Quantity));
+            Assert.Single(game.Logged("The report of a raid is unreadable"));
+            var raids = game.User.Inbox.Letters.Select(letter => letter.Body).OfType<RaidLetter>().ToList();
+            Assert.Equal(["Kessler", "Moss"], raids.Select(raid => raid.RaiderNickname));
+            Assert.Equal(4, Assert.Single(raids[0].RaidItems).Quantity);
             Assert.Empty(game.Logged(Services.Authenticator.CurrentAuthData.Token!));
             Assert.Empty(game.Logged(Services.Authenticator.CurrentAuthData.GameToken!));
+            Assert.Empty(game.Logged(DeviceInfo.UniqueId));
         });
 
     private static void Restart(Playthrough game, bool hard)

@@ -26,11 +26,14 @@ public sealed class StartJourneys
                 game.Click("captionAccept");
                 game.UntilLoaded();
                 Assert.Equal("pass", game.Location.Config.Key);
+                Assert.True(game.Shows<UIScreenLocation>());
                 Assert.NotNull(Services.LocationViewService.GetView(game.Nearest("pine")));
 
-                // Not uploaded until the window is closed.
-                game.Give("wood", 7);
-                game.Remember("wood", game.BagCount("wood"));
+                // Looted, and not uploaded until the window is closed.
+                game.Open("crate");
+                Assert.True(game.Inventory.TryTake(game.Theirs("rope")));
+                Assert.True(game.BagCount("rope") > 0);
+                game.Remember("rope", game.BagCount("rope"));
                 game.Remember("ticks", Services.Game.Ticks);
             },
             game =>
@@ -38,9 +41,10 @@ public sealed class StartJourneys
                 game.Skip(TimeSpan.FromMinutes(5));
                 game.Start();
                 Assert.Equal(1001, game.UserId);
+                Assert.Equal($"[{game.User.Nickname}]", Localization.Get("[{player.nickname}]"));
                 Assert.Empty(game.Logged("Downloading embedded"));
                 Assert.Empty(game.Logged("Start unpacking"));
-                Assert.Equal(game.Recall<int>("wood"), game.BagCount("wood"));
+                Assert.Equal(game.Recall<int>("rope"), game.BagCount("rope"));
                 Assert.Equal("pass", game.Location.Config.Key);
                 Assert.InRange(
                     (Services.Game.Ticks - game.Recall<long>("ticks")) / Globals.Configs.Units.TicksPerSecond,
@@ -49,6 +53,7 @@ public sealed class StartJourneys
                 );
 
                 LoaderTools.StartLoading(new EndlessLoader(), "test", LoaderToolsOptions.LoadingScreen);
+                Assert.False(game.Shows<PrivacyPolicyWindow>());
                 var first = game.TextOf("HintText");
                 game.Click("NextHint");
                 Assert.NotEqual(first, game.TextOf("HintText"));

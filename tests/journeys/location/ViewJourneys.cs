@@ -122,13 +122,8 @@ public sealed class ViewJourneys
             var tree = game.View(pine);
             game.Until(() => Marked(pine));
 
-            Services.ModelService.ProcessCommand(new InteractionCommand(pine, isRepeated: true));
-            game.Until(() =>
-                game.View(Services.Game.Avatar)
-                    .GetAllInChildren<Renderer>()
-                    .Exists(part => part.SceneObject.Path.Contains("axeModel"))
-            );
-            game.Until(() => pine.IsSuspended);
+            var wasAxeInHand = false;
+            game.Hold("UseButton", until: () => (wasAxeInHand |= HoldsAxe()) && pine.IsSuspended);
             game.Step(2);
             Assert.False(tree.IsAlive());
             var falling = game.Find<DestroyWithDelay>();
@@ -145,6 +140,11 @@ public sealed class ViewJourneys
             resources.Deliver();
             game.Run(0.3);
             Assert.False(Marked(crate));
+
+            bool HoldsAxe() =>
+                game.View(Services.Game.Avatar)
+                    .GetAllInChildren<Renderer>()
+                    .Exists(part => part.SceneObject.Path.Contains("axeModel"));
 
             static bool Marked(ILocationObject thing) =>
                 Stage
@@ -167,7 +167,8 @@ public sealed class ViewJourneys
             var animator = view.GetInChildren<Animator>()!;
             game.Run(0.3);
             Assert.True(animator.GetBool("Fight"));
-            Services.ModelService.ProcessCommand(new SwitchStealthCommand(true));
+            game.Click("StealthButton");
+            Assert.True(Services.Game.User.Stealth);
             game.Run(0.3);
             Assert.False(animator.GetBool("Fight"));
 

@@ -132,6 +132,14 @@ public sealed class TravelJourneys
         {
             game.Start().OntoMapAtHome();
             Assert.False(game.Sees("Raid: "));
+
+            // An event whose slot has gone again by the time the map could show it is let go without a word.
+            var panel = Globals.Configs.LocationInfoWindowTable.Values.First();
+            NotificationCenter.AddNotification(game.User, new NotificationMapSlotActivated("gone", panel, false));
+            NotificationCenter.FireAll();
+            game.Run(0.5);
+            Assert.False(game.Shows<UIPanelEventLocation>());
+
             game.Arrange("{executeBonus: {context: 'global', key: 'openHideout'}}");
             game.Find<UIPanelEventLocation>();
             Assert.True(game.Sees("29 min") || game.Sees("30 min"));

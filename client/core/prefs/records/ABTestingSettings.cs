@@ -13,18 +13,21 @@ public sealed class ABTestingSettings : SingletonMandatory<ABTestingSettings>
 {
     public const string LoaderProgressABKey = "loaderProgressAB";
 
+    private readonly Dictionary<string, int> _dictionary = [];
     private readonly PlayerPrefsSettingsStorage _storage = new();
 
     public int CurrentLoaderProgressType =>
         GetProperty(LoaderProgressABKey, () => EngineRandom.Range(0, Enum.GetValues<LoaderProgressType>().Length));
 
+    /// <summary>The group under the key: read once a process, and drawn only when the device has none yet.</summary>
     public int GetProperty(string key, Func<int> generator)
     {
-        if (!_storage.Has(key))
+        if (!_dictionary.TryGetValue(key, out var value))
         {
-            _storage.Set(key, generator());
+            _dictionary[key] = value = _storage.Has(key) ? _storage.GetInt(key) : generator();
+            _storage.Set(key, value);
             _storage.Save();
         }
-        return _storage.GetInt(key);
+        return value;
     }
 }

@@ -1,7 +1,20 @@
 namespace Veltrane.Client.UI;
 
 /// <summary>The template of the element that a setup's key opens.</summary>
-public sealed record UIKeyAndElement(string? Key, SceneObject? Element);
+public sealed record UIKeyAndElement(string? Key, SceneObject? Element)
+{
+    private const int KeyFactor = 397;
+
+    /// <summary>The same key, to the letter, and the very same template.</summary>
+    public bool Equals(UIKeyAndElement? other) =>
+        other is not null && string.Equals(Key, other.Key, StringComparison.Ordinal) && Element == other.Element;
+
+    public override int GetHashCode()
+    {
+        var hash = (Key?.GetHashCode(StringComparison.Ordinal) ?? 0) * KeyFactor;
+        return Element is null ? hash : hash ^ Element.GetHashCode();
+    }
+}
 
 /// <summary>Finds an element's template in its own list, and failing that among the assets, by the key's name.</summary>
 /// <remarks>The list ships with the application and so cannot point into a bundle, where most layouts are.</remarks>

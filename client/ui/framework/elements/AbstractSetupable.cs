@@ -18,8 +18,10 @@ public abstract class AbstractSetupable<T> : AbstractUserInterfaceElement
 
         if (setup is not T own)
         {
-            var what = setup is null ? "null setup" : $"setup of type {setup.GetKey()} expecting {GetSetupKey()}";
-            Platform.Log.Error(LogChannel, $"Error initializing {GetType().Name} with {what}");
+            var what = setup is null
+                ? " with null setup"
+                : " with setup of type " + setup.GetKey() + " expecting " + GetSetupKey();
+            Platform.Log.Error(LogChannel, "Error initializing " + GetType().Name + what);
             return false;
         }
 

@@ -1,5 +1,8 @@
 namespace Veltrane.Client.UI;
 
+/// <summary>Whether a drag in one direction may begin now.</summary>
+public delegate bool Condition();
+
 /// <summary>Tells clicks, double clicks, long clicks and drags in each direction apart, so that one object can serve them all.</summary>
 public sealed class InputUI : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler, IEndDragHandler
 {
@@ -15,13 +18,13 @@ public sealed class InputUI : Component, IPointerDownHandler, IPointerUpHandler,
     private float? _sinceClick;
     private bool _isLongClick;
     private Axis? _drag;
-    private Func<bool>? _dragVerticalCondition;
-    private Func<bool>? _dragHorizontalCondition;
+    private Condition? _dragVerticalCondition;
+    private Condition? _dragHorizontalCondition;
 
     public ActionUI? Action { get; set; }
 
     /// <summary>A direction without a condition is always allowed.</summary>
-    public void Init(ActionUI? action, Func<bool>? dragVertical = null, Func<bool>? dragHorizontal = null) =>
+    public void Init(ActionUI? action, Condition? dragVertical = null, Condition? dragHorizontal = null) =>
         (Action, _dragVerticalCondition, _dragHorizontalCondition) = (action, dragVertical, dragHorizontal);
 
     public void StopClick() => (_sincePress, _startPointer) = (null, null);

@@ -6,23 +6,37 @@ public sealed class UIPanelDebugInfo : AbstractSetupable<DebugInfoSetup>
     [Setting]
     internal Label _text = null!;
 
-    private int _pendingProbes;
+    private DebugInfoSetup? _setup;
+
+    // Raised on whatever thread a probe ends on; the panel looks at it in its own frames.
+    private int _syncCounter;
+    private int _sync;
 
     protected override bool Init(DebugInfoSetup setup)
     {
-        Show(setup);
+        _setup = setup;
+        foreach (var entry in setup.HttpCheckers)
+            entry
+                .HttpChecker?.Check()
+                .ContinueWith(
+                    _ => Interlocked.Increment(ref _syncCounter),
+                    CancellationToken.None,
+                    TaskContinuationOptions.ExecuteSynchronously,
+                    TaskScheduler.Default
+                );
+        Show();
         return true;
     }
 
     protected override void Update()
     {
-        if (_pendingProbes > 0 && Setup is DebugInfoSetup setup && CountPending(setup) != _pendingProbes)
-            Show(setup);
+        var counter = Volatile.Read(ref _syncCounter);
+        if (counter == _sync)
+            return;
+
+        _sync = counter;
+        Show();
     }
 
-    private static int CountPending(DebugInfoSetup setup) =>
-        setup.HttpCheckers.Count(probe => probe.HttpChecker?.Check().IsCompleted == false);
-
-    private void Show(DebugInfoSetup setup) =>
-        (_pendingProbes, _text.Text) = (CountPending(setup), DebugInfoSetup.StringRepresentation(setup));
+    private void Show() => _text.Text = _setup is null ? "" : DebugInfoSetup.StringRepresentation(_setup);
 }

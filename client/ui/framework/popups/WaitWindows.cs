@@ -7,16 +7,44 @@ public sealed class UIWindowWaitServer : AbstractWindow<UISetupWindowWaitServer>
 }
 
 /// <summary>Blocks the game behind a spinner, until its opener closes it.</summary>
+/// <remarks>Without the spinner it shows a retry button instead, which waits out its timeout in model time again each time it is pressed.</remarks>
 public sealed class ThrobberWindow : AbstractWindow<ThrobberSetup>
 {
     [Setting]
+    internal UIButton RetryButton = null!;
+
+    [Setting]
     internal SceneObject Trobber = null!;
+
+    private long _retryTimeout;
+    private long _nextRetryTick;
+
+    public override void Final()
+    {
+        base.Final();
+        RetryButton.SetContent(null);
+    }
 
     protected override bool Init(ThrobberSetup setup)
     {
         Trobber.Active = setup.Throbber;
+        RetryButton.SetVisibility(!setup.Throbber);
+        if (!setup.Throbber)
+        {
+            _retryTimeout = (long)(setup.RetryTimeout.TotalSeconds * Globals.Configs.Units.TicksPerSecond);
+            RetryButton.SetContent(RestartCooldown);
+            RestartCooldown();
+        }
         return true;
     }
+
+    protected override void Update()
+    {
+        if (IsInitialized && RetryButton.SceneObject.Active)
+            RetryButton.SetAvailable(Services.Game.Ticks >= _nextRetryTick);
+    }
+
+    private void RestartCooldown() => _nextRetryTick = Services.Game.Ticks + _retryTimeout;
 }
 
 /// <summary>Turns its object in real time, to show that the game is waiting and not stuck.</summary>

@@ -1,7 +1,7 @@
 namespace Veltrane.Client.UI;
 
 /// <summary>An object's name over its health bar, from which what is lost drains slowly.</summary>
-public sealed class LocationObjectParameterView : Component
+public sealed class LocationObjectParameterView : UIBase
 {
     [Setting]
     internal CanvasGroup _fadeGroup = null!;
@@ -25,6 +25,7 @@ public sealed class LocationObjectParameterView : Component
     [Setting]
     internal float _time = 5;
 
+    private ILocationObject? _model;
     private LocationObjectHealthProgressProvider? _health;
     private (int Current, int Max)? _shown;
 
@@ -32,8 +33,8 @@ public sealed class LocationObjectParameterView : Component
 
     public void Init(ILocationObject model)
     {
-        _health = new(model);
-        _name?.Text = model.GetTitle();
+        (_model, _health) = (model, new(model));
+        LocalizationChangedHandler();
         Update();
     }
 
@@ -48,6 +49,12 @@ public sealed class LocationObjectParameterView : Component
 
         Canvas.Enabled |= isVisible;
         _fadeGroup.TweenAlpha(isVisible ? 1 : 0, _animationTime).OnComplete(() => Canvas.Enabled = isVisible);
+    }
+
+    protected override void LocalizationChangedHandler()
+    {
+        if (_model is not null)
+            _name?.Text = _model.GetTitle();
     }
 
     protected override void Update()

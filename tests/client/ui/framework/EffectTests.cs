@@ -167,4 +167,20 @@ public sealed class EffectTests : WidgetTest
 
         RectTransform Row(float height) => Box(Root, 10, height).RectTransform;
     }
+
+    [Fact]
+    public void A_canvas_keeps_its_height_on_a_wide_screen_and_its_width_on_a_narrow_one_as_the_window_changes()
+    {
+        var scaler = Root.Add<CanvasScaler>();
+        Root.Add(new CanvasSizeSwitcher());
+        var matches = new List<float?>();
+        foreach (var (width, height) in new[] { (2400, 1080), (1440, 1080), (1800, 1080) })
+        {
+            Display.Resize(width, height);
+            Host.Step();
+            matches.Add(scaler.Match);
+        }
+
+        Assert.Equal([1, 0, 0], matches);
+    }
 }

@@ -29,6 +29,10 @@ public sealed class InterfaceControllerTests : WidgetTest
                         Entry<LocationScreenSetup>(),
                         Entry<WorldMapScreenSetup>(),
                         Entry<AnyTextInfoSetup>(),
+                        new(
+                            nameof(UpgradeRequiredSetup),
+                            new("Upgrade", new RectTransform(), new UIPanelUpgradeRequired())
+                        ),
                         Entry<Bag>() with
                         {
                             Key = nameof(Miswired),
@@ -160,7 +164,7 @@ public sealed class InterfaceControllerTests : WidgetTest
         Assert.Null(_controller.GetTopOpenedElement(Enum.GetValues<UIElementType>()));
         Assert.Equal(
             [
-                "Interface element UISetupPanelSettings is not found among 8 elements in Canvas",
+                "Interface element UISetupPanelSettings is not found among 9 elements in Canvas",
                 "Error initializing Probe`1 with setup of type Miswired expecting Bag",
                 "Error when initializing Bag",
                 "Error while invoking Final for Map",
@@ -178,6 +182,39 @@ public sealed class InterfaceControllerTests : WidgetTest
         Assert.NotNull(OpenHUDPanel(new Bag()));
         Assert.NotNull(_controller.OpenWindowWithDefaultSetup<Map>());
         Assert.Null(_controller.OpenWindowWithDefaultSetup<WorkbenchSetup>());
+    }
+
+    [Fact]
+    public void Buttons_open_what_they_name_and_a_toggle_stays_lit_and_deaf_while_its_window_is_open()
+    {
+        var marker = Box(Root, 1, 1);
+        var toggle = new WindowToggleButton
+        {
+            ConfigType = nameof(UpgradeRequiredSetup),
+            WindowType = nameof(UIPanelUpgradeRequired),
+            SelectionMarker = marker,
+        };
+        var (toggleBox, closer) = (Box(Root, 100, 100, toggle), Box(Root, 100, 100, new CloseTopmostWindow()));
+        var unknown = Box(Root, 100, 100, new OpenWindowButton { ConfigType = "NoSuchSetup" });
+        (closer.RectTransform.AnchoredPosition, unknown.RectTransform.AnchoredPosition) = (new(200, 0), new(400, 0));
+        var hud = OpenHUDPanel(new Map());
+
+        Press(closer);
+        Press(unknown);
+        Assert.Same(hud, Assert.Single(_controller.HudPanels));
+        Assert.Contains("Type not found! :NoSuchSetup", Errors);
+
+        Press(toggleBox);
+        var upgrade = GetWindowOfType<UIPanelUpgradeRequired>();
+        Press(toggleBox);
+        Assert.Equal((true, true), (marker.Active, upgrade.IsAlive()));
+        Assert.Same(upgrade, GetWindowOfType<UIPanelUpgradeRequired>());
+
+        Press(closer);
+        Assert.Equal((false, 0), (marker.Active, WindowsCount));
+        OpenWindow(new Bag());
+        Press(toggleBox);
+        Assert.Equal([typeof(UIPanelUpgradeRequired)], _controller.Windows.Select(window => window.GetType()));
     }
 
     [Fact]

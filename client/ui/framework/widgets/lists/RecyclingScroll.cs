@@ -267,16 +267,30 @@ public abstract class RecyclingScroll : ScrollView
 
     private Vector2 GetContentPositionForMove(int row, bool toLeadingEdge)
     {
-        var (target, view) = (GetContentPosition(Existing(row)), Viewport.Rect.Size);
-        if (Vertical && target.Y >= Position.Y)
-        {
-            var fromBelow = target.Y - view.Y + CellSize.Y - Spacing.Y;
-            target.Y = toLeadingEdge ? Math.Max(0, Math.Min(target.Y, Overhang.Y)) : Math.Max(fromBelow, Position.Y);
-        }
-        if (Horizontal && target.X <= Position.X && !toLeadingEdge)
-            target.X = Math.Min(target.X + view.X - CellSize.X, Position.X);
+        var target = GetContentPosition(Existing(row));
+        if (Vertical)
+            target.Y = CorrectVerticalPositionForMove(target.Y, toLeadingEdge);
+        if (Horizontal)
+            target.X = CorrectHorisontalPositionForMove(target.X, toLeadingEdge);
         return target;
     }
+
+    /// <summary>A row above the viewport comes to its top edge, one below it to its bottom edge, and one in view stays.</summary>
+    private float CorrectVerticalPositionForMove(float target, bool toLeadingEdge)
+    {
+        if (target < Position.Y)
+            return target;
+        if (toLeadingEdge)
+            return Math.Max(0, Math.Min(target, Overhang.Y));
+
+        // The row overhangs the lower edge by one spacing.
+        var fromBelow = target - Viewport.Rect.Height + CellSize.Y - Spacing.Y;
+        return Math.Max(fromBelow, Position.Y);
+    }
+
+    /// <summary>A row left of the viewport comes to its left edge, one right of it to its right edge, and one in view stays.</summary>
+    private float CorrectHorisontalPositionForMove(float target, bool toLeadingEdge) =>
+        target > Position.X || toLeadingEdge ? target : Math.Min(target + Viewport.Rect.Width - CellSize.X, Position.X);
 
     private void UpdateView()
     {

@@ -124,5 +124,5 @@ public sealed class ChangeSpriteUI : ComponentUI
         Require<Image>().Sprite = isEnough ? _enableSprite : _disableSprite;
 
     public override void SetDisable(params string[] args) =>
-        throw new NotSupportedException($"{this} has no sprite for being disabled.");
+        throw new NotImplementedException($"{this} has no sprite for being disabled.");
 }
