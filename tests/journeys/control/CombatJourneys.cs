@@ -233,6 +233,17 @@ public sealed class CombatJourneys
             Assert.Empty(Stage.FindAll<ProjectileTrajectoryDrawer>());
             Assert.False(game.Shows<AttackIndicationMarkerHandler>());
 
+            // Nor does one that was still on its way when the throw was called off.
+            var slow = new SlowResources("bombProjectile");
+            var second = game.Spawn("magpieBomber", 0, 7);
+            game.Find<AttackIndicationMarkerHandler>(within: 20);
+            second.Behaviour = null;
+            second.Interaction!.Reject();
+            game.Run(0.3);
+            slow.Deliver();
+            game.Step(2);
+            Assert.Empty(Stage.FindAll<ProjectileTrajectoryDrawer>());
+
             game.Draw("gun1");
             var clipEvents = ViewOf(Avatar).GetInChildren<WeaponAnimationEventHandler>()!;
             Avatar.SetAnimationTrigger("ReloadTrigger");
@@ -296,7 +307,8 @@ public sealed class CombatJourneys
 
     /// <summary>Where each bone is, from the body's root.</summary>
     private static Dictionary<string, Vector3> Pose(Transform root) =>
-        root.GetAllInChildren<Transform>().ToDictionary(bone => bone.SceneObject.Name, bone => bone.Position - root.Position);
+        root.GetAllInChildren<Transform>()
+            .ToDictionary(bone => bone.SceneObject.Name, bone => bone.Position - root.Position);
 
     private static List<(int Damage, bool IsCritical)> RecordHits()
     {
