@@ -10,7 +10,14 @@ var benchmarks = (
 ).ToLookup(benchmark => benchmark.Group, benchmark => benchmark.Run);
 string[] all = [.. benchmarks.Select(group => group.Key)];
 
-var groups = new Argument<string[]>("groups") { Description = "The groups to run.", DefaultValueFactory = _ => all };
+// The long runs take well over an hour, so only those who name them get them.
+string[] usual = [.. all.Where(group => group != SoakBenchmarks.Group)];
+
+var groups = new Argument<string[]>("groups")
+{
+    Description = $"The groups to run; all but \"{SoakBenchmarks.Group}\" by default.",
+    DefaultValueFactory = _ => usual,
+};
 groups.AcceptOnlyFromAmong(all);
 var command = new RootCommand("Prints each figure beside its goal, and exits with 1 when a goal is missed.") { groups };
 command.SetAction(options =>

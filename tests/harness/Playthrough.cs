@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Text;
 using Veltrane.Desktop;
 using Veltrane.Server;
 
@@ -150,10 +151,14 @@ public sealed class Playthrough : IDisposable
         App.NotifyPause(false);
     }
 
-    /// <summary>Keeps a value for a later launch.</summary>
-    public void Remember(string name, object value) => File.WriteAllText(NotePath(name), PlainJson.Write(value));
+    /// <summary>Keeps a value for a later launch, whole even if the process is killed while it writes.</summary>
+    public void Remember(string name, object value) =>
+        SafeFile.Write(NotePath(name), Encoding.UTF8.GetBytes(PlainJson.Write(value)));
 
     public T Recall<T>(string name) => JToken.Parse(File.ReadAllText(NotePath(name))).ToObject<T>()!;
+
+    /// <summary>A value kept earlier, or the fallback when none has been.</summary>
+    public T Recall<T>(string name, T fallback) => File.Exists(NotePath(name)) ? Recall<T>(name) : fallback;
 
     /// <summary>Gives this journey its own copy of the shipped files, to tamper with. Call it before the launch.</summary>
     public string OwnShippedFiles() => OwnCopy("Shipped");

@@ -9,13 +9,20 @@ internal static class Journey
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     /// <summary>An act can capture nothing: it hands values on through <see cref="Playthrough.Remember"/>.</summary>
-    public static void Play(params Action<Playthrough>[] acts)
+    public static void Play(params Action<Playthrough>[] acts) =>
+        InFolder(folder =>
+        {
+            for (var i = 0; i < acts.Length; i++)
+                Perform(acts[i], $"Act {i + 1} of {acts.Length}", folder);
+        });
+
+    /// <summary>Gives a series of acts a data folder of its own, which is gone afterwards.</summary>
+    public static void InFolder(Action<string> acts)
     {
         var folder = Directory.CreateTempSubdirectory("veltrane-journey-");
         try
         {
-            for (var i = 0; i < acts.Length; i++)
-                Perform(acts[i], $"Act {i + 1} of {acts.Length}", folder.FullName);
+            acts(folder.FullName);
         }
         finally
         {
@@ -23,7 +30,36 @@ internal static class Journey
         }
     }
 
-    private static void Perform(Action<Playthrough> act, string title, string folder)
+    /// <summary>Keeps a value for the acts in a folder, as <see cref="Playthrough.Remember"/> does.</summary>
+    public static void Remember(string folder, string name, object value) =>
+        File.WriteAllText(Path.Combine(folder, $"{name}.json"), PlainJson.Write(value));
+
+    public static void Perform(Action<Playthrough> act, string title, string folder)
+    {
+        using var game = Begin(act, title, folder, out var report);
+        if (!game.WaitForExit(Patience))
+            game.Kill();
+
+        game.WaitForExit();
+        Assert.True(game.ExitCode == 0, $"{title} ended with code {game.ExitCode}.\n{report.Result}");
+    }
+
+    /// <summary>Ends an act's process without warning after a while, as kill -9 does. False when the act ended first.</summary>
+    public static bool PerformUntilKilled(Action<Playthrough> act, string title, string folder, TimeSpan after)
+    {
+        using var game = Begin(act, title, folder, out var report);
+        if (game.WaitForExit(after))
+        {
+            Assert.True(game.ExitCode == 0, $"{title} ended with code {game.ExitCode}.\n{report.Result}");
+            return false;
+        }
+
+        game.Kill();
+        game.WaitForExit();
+        return true;
+    }
+
+    private static Process Begin(Action<Playthrough> act, string title, string folder, out Task<string> report)
     {
         if (
             act.Target?.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
@@ -38,13 +74,9 @@ internal static class Journey
         {
             RedirectStandardOutput = true,
         };
-        using var game = Process.Start(start)!;
-        var report = game.StandardOutput.ReadToEndAsync();
-        if (!game.WaitForExit(Patience))
-            game.Kill();
-
-        game.WaitForExit();
-        Assert.True(game.ExitCode == 0, $"{title} ended with code {game.ExitCode}.\n{report.Result}");
+        var game = Process.Start(start)!;
+        report = game.StandardOutput.ReadToEndAsync();
+        return game;
     }
 
     /// <summary>The other side of <see cref="Perform"/>.</summary>

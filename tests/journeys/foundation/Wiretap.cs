@@ -9,7 +9,10 @@ namespace Veltrane.Journeys;
 internal sealed class Wiretap : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly ManualResetEventSlim _flowing = new(initialState: true);
+    private readonly Lock _writing = new();
     private volatile NetworkStream? _toGame;
+    private volatile NetworkStream? _toServer;
     private volatile bool _losesAcceptance;
 
     /// <summary>Moves the connection of a running game over to the tap.</summary>
@@ -45,14 +48,46 @@ internal sealed class Wiretap : IDisposable
     public static byte[] Frame(string text) =>
         [.. BitConverter.GetBytes(Encoding.UTF8.GetByteCount(text)), .. Encoding.UTF8.GetBytes(text)];
 
-    public void SendToGame(byte[] bytes) => _toGame!.Write(bytes);
+    /// <summary>Writes to the game's side. Just after a cut, it waits until the game has connected to the tap again.</summary>
+    public void SendToGame(byte[] bytes) =>
+        Assert.True(SpinWait.SpinUntil(() => TryWrite(bytes), 10_000), "The game has not come back to the tap.");
 
-    public void Dispose() => _listener.Dispose();
+    /// <summary>Hangs up on both ends, as a lost network does.</summary>
+    public void Cut()
+    {
+        _toGame?.Dispose();
+        _toServer?.Dispose();
+    }
+
+    /// <summary>Holds every frame, either way, until <see cref="Resume"/>.</summary>
+    public void Stall() => _flowing.Reset();
+
+    public void Resume() => _flowing.Set();
+
+    public void Dispose()
+    {
+        Resume();
+        _listener.Dispose();
+    }
+
+    private bool TryWrite(byte[] bytes)
+    {
+        try
+        {
+            lock (_writing)
+                _toGame!.Write(bytes);
+            return true;
+        }
+        catch (Exception failure) when (failure is ObjectDisposedException or IOException)
+        {
+            return false;
+        }
+    }
 
     private static void InBackground(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
 
     /// <summary>Passes frames on until either end hangs up, and then hangs up on the other.</summary>
-    private static void Relay(NetworkStream from, NetworkStream to, Predicate<string> passes)
+    private void Relay(NetworkStream from, NetworkStream to, Predicate<string> passes)
     {
         using var reader = new BinaryReader(from);
         using (to)
@@ -60,8 +95,10 @@ internal sealed class Wiretap : IDisposable
             while (true)
             {
                 var text = Encoding.UTF8.GetString(reader.ReadBytes(reader.ReadInt32()));
+                _flowing.Wait();
                 if (passes(text))
-                    to.Write(Frame(text));
+                    lock (_writing)
+                        to.Write(Frame(text));
             }
         }
     }
@@ -71,7 +108,7 @@ internal sealed class Wiretap : IDisposable
         while (true)
         {
             var game = _toGame = _listener.AcceptTcpClient().GetStream();
-            var server = new TcpClient("127.0.0.1", serverPort) { NoDelay = true }.GetStream();
+            var server = _toServer = new TcpClient("127.0.0.1", serverPort) { NoDelay = true }.GetStream();
             game.Socket.NoDelay = true;
             InBackground(() => Relay(game, server, NoteUpload));
             InBackground(() => Relay(server, game, IsDelivered));
