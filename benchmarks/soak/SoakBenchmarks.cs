@@ -21,6 +21,10 @@ internal static class SoakBenchmarks
 
     private static IEnumerable<Figure> Report(SoakReport report)
     {
+        if (report.Moments is { } moments)
+            Console.WriteLine(
+                $"  {report.Name}, when: {string.Join(", ", moments.Select(moment => $"{moment.Value} {moment.Key}"))}"
+            );
         foreach (var failure in report.Failures)
             Console.WriteLine($"  {report.Name} failed: {failure.ReplaceLineEndings("\n    ")}");
         return

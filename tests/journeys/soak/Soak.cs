@@ -3,7 +3,15 @@ using System.Diagnostics;
 namespace Veltrane.Journeys;
 
 /// <summary>What a long run has done, and each way in which the game failed it.</summary>
-public sealed record SoakReport(string Name, double Done, string Unit, TimeSpan Took, IReadOnlyList<string> Failures);
+/// <param name="Moments">When the blows fell, by how many fell then.</param>
+public sealed record SoakReport(
+    string Name,
+    double Done,
+    string Unit,
+    TimeSpan Took,
+    IReadOnlyList<string> Failures,
+    IReadOnlyDictionary<string, int>? Moments = null
+);
 
 /// <summary>Long runs that try to break the game: random play, sudden death and a bad connection, all on loopback.</summary>
 /// <remarks>Each is seeded, so that a failure can be run again; the short forms are in <see cref="SoakJourneys"/>.</remarks>
@@ -61,6 +69,7 @@ public static class Soak
         var took = Stopwatch.StartNew();
         var dice = new Random(seed);
         List<string> failures = [];
+        SortedDictionary<string, int> moments = [];
         for (var done = 0; done < kills; )
         {
             var inThisGame = Math.Min(killsPerGame, kills - done);
@@ -75,7 +84,15 @@ public static class Soak
                             // The first launch of a folder unpacks, early on.
                             var after = TimeSpan.FromSeconds(dice.NextDouble() * (i == 0 ? 3 : 10));
                             Journey.Remember(folder, "seed", dice.Next());
-                            Journey.PerformUntilKilled(SoakActs.PlayUntilKilled, $"Launch {i + 1}", folder, after);
+                            var moment = Journey.PerformUntilKilled(
+                                SoakActs.PlayUntilKilled,
+                                $"Launch {i + 1}",
+                                folder,
+                                after
+                            )
+                                ? MomentOfDeath(folder)
+                                : "never: it quit first";
+                            moments[moment] = moments.GetValueOrDefault(moment) + 1;
                         }
                         Journey.Perform(SoakActs.CheckAfterKill, "The last start", folder);
                     }
@@ -84,21 +101,32 @@ public static class Soak
             done += inThisGame;
         }
 
-        return new("kill -9", kills, "kills", took.Elapsed, failures);
+        return new("kill -9", kills, "kills", took.Elapsed, failures, moments);
     }
+
+    /// <summary>A half-unpacked archive outlasts the kill; the act notes the rest as it goes.</summary>
+    private static string MomentOfDeath(string folder) =>
+        Directory.Exists(Path.Combine(folder, "Data") + ConfigConstants.TempSubPath + "Configs")
+            ? "while unpacking"
+            : File.ReadAllText(Path.Combine(folder, $"{SoakActs.Phase}.json")).Trim('"');
 
     /// <summary>In one launch, cuts, stalls and garbles the connection at random moments of play and upload.</summary>
     public static SoakReport Disturbances(int seed, int disturbances)
     {
         var took = Stopwatch.StartNew();
         List<string> failures = [];
+        Dictionary<string, int>? moments = null;
         Journey.InFolder(folder =>
         {
             Journey.Remember(folder, "seed", seed);
             Journey.Remember(folder, "disturbances", disturbances);
             Attempt(failures, $"seed {seed}", () => Journey.Perform(SoakActs.Disturb, "Disturbed play", folder));
+            var noted = Path.Combine(folder, $"{SoakActs.Moments}.json");
+            moments = File.Exists(noted)
+                ? JObject.Parse(File.ReadAllText(noted)).ToObject<Dictionary<string, int>>()
+                : null;
         });
-        return new("bad connection", disturbances, "times", took.Elapsed, failures);
+        return new("bad connection", disturbances, "times", took.Elapsed, failures, moments);
     }
 
     private static void Attempt(List<string> failures, string what, Action run)

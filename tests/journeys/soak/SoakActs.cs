@@ -9,6 +9,12 @@ internal static class SoakActs
     /// <summary>Made by the game itself and uploaded: once the server has accepted an upload, none of it may be lost.</summary>
     private const string Made = "wire";
 
+    /// <summary>The note that says what the act was doing last.</summary>
+    public const string Phase = "phase";
+
+    /// <summary>The note of what has been done to the connection, and when.</summary>
+    public const string Moments = "moments";
+
     private static readonly string[] CrashAndConnection =
     [
         "Crash detected",
@@ -54,6 +60,7 @@ internal static class SoakActs
     /// <summary>Checks what the last launch left, and plays on, uploading and taking journals, until it is killed.</summary>
     public static void PlayUntilKilled(Playthrough game)
     {
+        game.Remember(Phase, "in start-up");
         CheckAfterKill(game);
         var dice = new Random(game.Recall<int>("seed"));
         for (var round = 0; round < 100; round++)
@@ -61,18 +68,22 @@ internal static class SoakActs
             switch (dice.Next(4))
             {
                 case 0:
+                    game.Remember(Phase, "while a journal came");
                     Grant(game);
                     break;
                 case 1:
+                    game.Remember(Phase, "while uploading");
                     Make(game);
                     game.Until(() => !Services.SaveStateService.IsSaving);
                     game.Remember("saved", game.BagCount(Made));
                     break;
                 case 2:
+                    game.Remember(Phase, "while loading again");
                     Services.GameLifecycleService.Restart(hard: false);
                     game.UntilLoaded();
                     break;
                 default:
+                    game.Remember(Phase, "in play");
                     game.Run(dice.NextDouble());
                     break;
             }
@@ -113,44 +124,51 @@ internal static class SoakActs
         game.Start().Expect(CrashAndConnection);
         var dice = new Random(game.Recall<int>("seed"));
         using var tap = new Wiretap(game);
-        var (cuts, stalls, garbage) = (0, 0, 0);
+        SortedDictionary<string, int> moments = [];
         for (var i = game.Recall<int>("disturbances"); i > 0; i--)
         {
             // The moment: while a journal arrives, while an upload is on its way, or in between.
+            string when;
             switch (dice.Next(3))
             {
                 case 0:
                     Grant(game);
                     game.Host.Step();
+                    when = "as a journal came";
                     break;
                 case 1:
                     Make(game);
                     game.Host.Step();
+                    when = "while uploading";
                     break;
                 default:
                     game.Run(dice.NextDouble());
+                    when = "in play";
                     break;
             }
 
+            string what;
             switch (dice.Next(3))
             {
                 case 0:
                     tap.Cut();
-                    cuts++;
+                    what = "cut";
                     break;
                 case 1:
                     tap.Stall();
                     Thread.Sleep(dice.Next(20, 1500));
                     game.Host.Step(dice.Next(1, 20));
                     tap.Resume();
-                    stalls++;
+                    what = "stalled";
                     break;
                 default:
                     tap.SendToGame(Garbage(dice));
-                    garbage++;
+                    what = "fed garbage";
                     break;
             }
 
+            moments[$"{what} {when}"] = moments.GetValueOrDefault($"{what} {when}") + 1;
+            game.Remember(Moments, moments);
             game.Until(() => Services.GameServer is { IsConnected: true, IsBusy: false }, within: 60);
             var ticks = Services.Game.Ticks;
             game.Run(0.3);
@@ -158,7 +176,6 @@ internal static class SoakActs
         }
 
         game.Until(() => !Services.SaveStateService.IsSaving, within: 60);
-        Console.WriteLine($"{cuts} cuts, {stalls} stalls, {garbage} pieces of garbage");
         Assert.InRange(game.BagCount(Granted), 0, game.Recall("granted", 0));
         Assert.Equal(game.Recall("made", 0), game.BagCount(Made));
 
