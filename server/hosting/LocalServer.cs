@@ -12,6 +12,9 @@ namespace Veltrane.Server;
 /// <summary>A running server: an HTTP port and a game port, on loopback only because nothing is encrypted.</summary>
 public sealed class LocalServer : IAsyncDisposable
 {
+    /// <summary>Less than this on the data folder's disk counts as full: the database cannot even open its log.</summary>
+    private const long LeastRoom = 1 << 20;
+
     private readonly FolderLock _folderLock;
     private readonly Database _database;
     private readonly WebApplication _host;
@@ -71,7 +74,12 @@ public sealed class LocalServer : IAsyncDisposable
             if (server is not null)
                 await server.DisposeAsync().ConfigureAwait(false);
             folderLock.Dispose();
-            throw new ServerStartException($"The game server cannot start: {failure.Message}", failure);
+            throw new ServerStartException(
+                HasRoom(settings.DataFolder)
+                    ? $"The game server cannot start: {failure.Message}"
+                    : $"The disk that holds {settings.DataFolder} is full. Make room on it, and start Veltrane again.",
+                failure
+            );
         }
     }
 
@@ -81,6 +89,19 @@ public sealed class LocalServer : IAsyncDisposable
         await _host.DisposeAsync().ConfigureAwait(false);
         _database.Dispose();
         _folderLock.Dispose();
+    }
+
+    /// <summary>Whether the folder's disk has room; a full one makes the database say no more than "disk I/O error".</summary>
+    private static bool HasRoom(string folder)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace >= LeastRoom;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return true;
+        }
     }
 
     /// <summary>Leaves Ctrl+C to the program around the server: the game needs it alive for its last upload.</summary>

@@ -59,7 +59,8 @@ internal static class Journey
         return true;
     }
 
-    private static Process Begin(Action<Playthrough> act, string title, string folder, out Task<string> report)
+    /// <summary>The command that performs an act, for a script that does between acts what no act can.</summary>
+    public static string[] CommandOf(Action<Playthrough> act, string title, string folder)
     {
         if (
             act.Target?.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
@@ -67,14 +68,19 @@ internal static class Journey
         )
             Assert.Fail($"{title} captures {captured.Name}, which its own process cannot see.");
 
-        var start = new ProcessStartInfo(
+        return
+        [
             Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-            [typeof(Journey).Assembly.Location, $"{act.Method.MetadataToken}", folder]
-        )
-        {
-            RedirectStandardOutput = true,
-        };
-        var game = Process.Start(start)!;
+            typeof(Journey).Assembly.Location,
+            $"{act.Method.MetadataToken}",
+            folder,
+        ];
+    }
+
+    private static Process Begin(Action<Playthrough> act, string title, string folder, out Task<string> report)
+    {
+        var command = CommandOf(act, title, folder);
+        var game = Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true })!;
         report = game.StandardOutput.ReadToEndAsync();
         return game;
     }
