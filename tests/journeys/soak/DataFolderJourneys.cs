@@ -30,6 +30,50 @@ public sealed class DataFolderJourneys
             Assert.True(code == 0, report);
         });
 
+    [MountFact]
+    public void A_disk_that_fills_in_play_holds_the_upload_back_until_there_is_room_and_loses_nothing() =>
+        Journey.InFolder(folder =>
+        {
+            var script = $"""
+                data='{folder}/Data'
+                mkdir -p "$data"
+                mount -t tmpfs -o size=1g tmpfs "$data"
+                {Act(FillInPlay, "Filling", folder)}
+                {Act(IntactWithWire, "The next start", folder)}
+                """;
+            var (code, report) = MountFactAttribute.Run(script);
+            Assert.True(code == 0, report);
+        });
+
+    private static void FillInPlay(Playthrough game)
+    {
+        game.Start().Give("gears", 3);
+        game.Expect("Disconnected", "faulted", "The preferences could not be saved");
+        var filler = Path.Combine(game.DataFolder, "filler");
+        try
+        {
+            using var stream = File.Create(filler);
+            while (true)
+                stream.Write(new byte[1 << 20]);
+        }
+        catch (IOException) { }
+
+        Processor.Instance.Execute(JsonText.Parse(Arranging.AddItemScript("wire", 1)));
+        Services.SaveStateService.SaveCurrentState();
+        game.Run(5);
+        Assert.True(Services.SaveStateService.IsSaving);
+        Assert.NotEmpty(game.Logged("database or disk is full"));
+
+        File.Delete(filler);
+        game.Until(() => !Services.SaveStateService.IsSaving, within: 60);
+    }
+
+    private static void IntactWithWire(Playthrough game)
+    {
+        game.Start();
+        Assert.Equal((3, 1), (game.BagCount("gears"), game.BagCount("wire")));
+    }
+
     private static void Save(Playthrough game) => game.Start().Give("gears", 3);
 
     private static void ReadOnly(Playthrough game)
