@@ -45,9 +45,18 @@ internal static class Journey
     }
 
     /// <summary>Ends an act's process without warning after a while, as kill -9 does. False when the act ended first.</summary>
-    public static bool PerformUntilKilled(Action<Playthrough> act, string title, string folder, TimeSpan after)
+    /// <param name="from">When given, the while runs from the moment that this is first so.</param>
+    public static bool PerformUntilKilled(
+        Action<Playthrough> act,
+        string title,
+        string folder,
+        TimeSpan after,
+        Func<bool>? from = null
+    )
     {
         using var game = Begin(act, title, folder, out var report);
+        if (from is not null)
+            SpinWait.SpinUntil(() => game.HasExited || from(), Patience);
         if (game.WaitForExit(after))
         {
             Assert.True(game.ExitCode == 0, $"{title} ended with code {game.ExitCode}.\n{report.Result}");

@@ -48,9 +48,25 @@ internal sealed class Wiretap : IDisposable
     public static byte[] Frame(string text) =>
         [.. BitConverter.GetBytes(Encoding.UTF8.GetByteCount(text)), .. Encoding.UTF8.GetBytes(text)];
 
-    /// <summary>Writes to the game's side. Just after a cut, it waits until the game has connected to the tap again.</summary>
-    public void SendToGame(byte[] bytes) =>
-        Assert.True(SpinWait.SpinUntil(() => TryWrite(bytes), 10_000), "The game has not come back to the tap.");
+    public void SendToGame(byte[] bytes)
+    {
+        lock (_writing)
+            _toGame!.Write(bytes);
+    }
+
+    /// <summary>Like <see cref="SendToGame"/>, but false where the game has not yet come back to the tap after a cut.</summary>
+    public bool TrySendToGame(byte[] bytes)
+    {
+        try
+        {
+            SendToGame(bytes);
+            return true;
+        }
+        catch (Exception failure) when (failure is ObjectDisposedException or IOException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Hangs up on both ends, as a lost network does.</summary>
     public void Cut()
@@ -68,20 +84,6 @@ internal sealed class Wiretap : IDisposable
     {
         Resume();
         _listener.Dispose();
-    }
-
-    private bool TryWrite(byte[] bytes)
-    {
-        try
-        {
-            lock (_writing)
-                _toGame!.Write(bytes);
-            return true;
-        }
-        catch (Exception failure) when (failure is ObjectDisposedException or IOException)
-        {
-            return false;
-        }
     }
 
     private static void InBackground(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);

@@ -64,7 +64,7 @@ public static class Soak
 
     /// <summary>Kills the game at random moments of its start, its unpacking and its play, and starts it again.</summary>
     /// <param name="killsPerGame">After so many, a new player starts in a fresh folder, and so unpacks again.</param>
-    public static SoakReport Kills(int seed, int kills, int killsPerGame = 10)
+    public static SoakReport Kills(int seed, int kills, int killsPerGame = 5)
     {
         var took = Stopwatch.StartNew();
         var dice = new Random(seed);
@@ -81,14 +81,23 @@ public static class Soak
                     {
                         for (var i = 0; i < inThisGame; i++)
                         {
-                            // The first launch of a folder unpacks, early on.
-                            var after = TimeSpan.FromSeconds(dice.NextDouble() * (i == 0 ? 3 : 10));
+                            // The first launch of a folder unpacks, early on and briefly: half of those are aimed at it.
+                            var isAimed = i == 0 && dice.Next(2) == 0;
+                            var after = TimeSpan.FromSeconds(
+                                dice.NextDouble()
+                                    * (
+                                        isAimed ? 0.05
+                                        : i == 0 ? 3
+                                        : 10
+                                    )
+                            );
                             Journey.Remember(folder, "seed", dice.Next());
                             var moment = Journey.PerformUntilKilled(
                                 SoakActs.PlayUntilKilled,
                                 $"Launch {i + 1}",
                                 folder,
-                                after
+                                after,
+                                isAimed ? () => Directory.Exists(ExtractionFolder(folder)) : null
                             )
                                 ? MomentOfDeath(folder)
                                 : "never: it quit first";
@@ -104,9 +113,12 @@ public static class Soak
         return new("kill -9", kills, "kills", took.Elapsed, failures, moments);
     }
 
+    private static string ExtractionFolder(string folder) =>
+        Path.Combine(folder, "Data") + ConfigConstants.TempSubPath + "Configs";
+
     /// <summary>A half-unpacked archive outlasts the kill; the act notes the rest as it goes.</summary>
     private static string MomentOfDeath(string folder) =>
-        Directory.Exists(Path.Combine(folder, "Data") + ConfigConstants.TempSubPath + "Configs")
+        Directory.Exists(ExtractionFolder(folder))
             ? "while unpacking"
             : File.ReadAllText(Path.Combine(folder, $"{SoakActs.Phase}.json")).Trim('"');
 

@@ -162,7 +162,8 @@ internal static class SoakActs
                     what = "stalled";
                     break;
                 default:
-                    tap.SendToGame(Garbage(dice));
+                    var bytes = Garbage(dice);
+                    game.Until(() => tap.TrySendToGame(bytes), what: "the game to come back to the tap");
                     what = "fed garbage";
                     break;
             }
