@@ -216,12 +216,26 @@ public sealed class ShopJourneys
             InterfaceController.OpenWindow(new UISetupWindowQuests());
             Assert.IsType<UIWindowQuests>(Assert.Single(InterfaceController.Instance.Windows));
 
+            var box = Globals.Configs.ShopOfferTable["crate"];
             game.Expect("no items to put on its reel");
-            Assert.Null(
-                InterfaceController.OpenWindow(
-                    new WindowSetupLootbox(Globals.Configs.ShopOfferTable["crate"], [], null, null)
-                )
-            );
+            Assert.Null(InterfaceController.OpenWindow(new WindowSetupLootbox(box, [], null, null)));
+
+            // An item that the box cannot hold opens nothing, after the draws that one that it can would take.
+            var seed = RandomSeed();
+            game.Expect("Rolled item is not present");
+            LootboxService.OpenLootBoxWindow(box, [new Item("plank", 7, 0)], null);
+            Assert.IsType<UIWindowShop>(Assert.Single(InterfaceController.Instance.Windows));
+            var expected = new RandomWithSeed(seed);
+            for (var draw = 0; draw <= box.PurchaseItemDropSetIdRef!.Items.Count; draw++)
+                expected.Next(0, 1);
+            Assert.Equal(expected.CurrentSeed, RandomSeed());
+
+            static int RandomSeed()
+            {
+                var record = new JObject();
+                Services.Game.EnrichUserEncoder(new JsonEncoder(record));
+                return (int)record.SelectToken("Random.RandomSeed")!;
+            }
         });
 
     [Fact]
