@@ -185,9 +185,12 @@ public sealed class ShopJourneys
 
                     game.Until(() => reel._arrows.Alpha == 1, within: crate == 1 ? 1.5 : 6);
                     game.Run(0.5);
-                    var pointedAt = reel._cards.Single(card =>
-                        card.RectTransform.ContainsScreenPoint(reel._arrows.RectTransform.ScreenBounds.Center)
-                    );
+                    var aim = reel._arrows.RectTransform.ScreenBounds.Center;
+                    var pointedAt = reel._cards.Single(card => card.RectTransform.ContainsScreenPoint(aim));
+
+                    // Each spin misses the middle of its card by less than half a card, whatever the spin before did.
+                    var card = pointedAt.RectTransform.ScreenBounds;
+                    Assert.InRange(Math.Abs(card.Center.X - aim.X), 0, reel._rollRandomMax * card.Width + 1);
                     Assert.Equal(
                         (won.ItemIdRef.Title, $"{won.Quantity}"),
                         (pointedAt._itemName!.Text, pointedAt._recipeIngredient._amount.Text)
