@@ -115,9 +115,11 @@ public sealed class EnvironmentTests : ClientTest
             {
                 MaxClouds = 1,
                 CloudPrefabs = [new("Cloud", new MeshRenderer())],
-                FadeDuration = (2, 2),
-                CloudDuration = (1, 1),
-                SpawnDuration = (0, 0),
+                MinFadeDuration = 2,
+                MaxFadeDuration = 2,
+                MinCloudDuration = 1,
+                MaxCloudDuration = 1,
+                MaxSpawnDuration = 0,
             }
         );
         Host.Step(2);
@@ -170,7 +172,7 @@ public sealed class EnvironmentTests : ClientTest
         Assert.Equal([5, 7, 9], Enumerable.Range(0, 3).Select(_ => climbing.Generate().Value));
         Assert.EndsWith(
             "T = String",
-            Assert.Throws<NotSupportedException>(() => GConstCreator.CreateGenerator("five")).Message
+            Assert.Throws<NotImplementedException>(() => GConstCreator.CreateGenerator("five")).Message
         );
     }
 
@@ -196,5 +198,45 @@ public sealed class EnvironmentTests : ClientTest
         Host.Run(1);
         Assert.True(Vector3.Distance(cart.Position, new(4, 3, 0)) < 0.2f);
         Assert.True(Vector3.Distance(cart.Forward, Vector3.Right) < 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0.97f, false)]
+    [InlineData(0.96f, true)]
+    [InlineData(0.2f, true)]
+    public void A_plain_fade_is_solid_down_to_fifteen_sixteenths_and_then_fades_smoothly(float level, bool faded)
+    {
+        var (bark, manager) = (new Material(Shader.Diffuse), new DitherTransparencyManager());
+        var leaves = new MeshRenderer(new Mesh(), bark);
+        SceneObject.Spawn("Leaves", SceneObject.Spawn("Bush", null, manager), leaves, new DitherFade());
+
+        manager.SetTransparency(level);
+
+        Assert.Equal(faded, leaves.SharedMaterial != bark);
+        if (faded)
+            Assert.Equal(
+                (level, true),
+                (leaves.Overrides.GetFloat("_fading"), leaves.SharedMaterial!.HasKeyword("FADED_DITHER"))
+            );
+    }
+
+    [Fact]
+    public void A_material_tween_holds_its_start_through_the_delay_and_lets_go_at_the_end()
+    {
+        var renderer = new MeshRenderer(new Mesh(), new Material(Shader.Dissolve));
+        var tweener = new MaterialParamTweener();
+        SceneObject.Spawn("Coat", null, renderer, tweener);
+        tweener.SetContent([renderer], "_DisolveAmount", delay: 2, duration: 2, startValue: 0, endValue: 1);
+        float Amount() => renderer.Material!.GetFloat("_DisolveAmount");
+
+        Host.Run(1.9);
+        Assert.Equal(0, Amount());
+        Host.Run(1.1);
+        Assert.Equal(0.5f, Amount(), 0.05f);
+        Host.Run(1.2);
+        Assert.Equal(1, Amount());
+        renderer.Material!.SetFloat("_DisolveAmount", 0.3f);
+        Host.Run(1);
+        Assert.Equal(0.3f, Amount());
     }
 }
