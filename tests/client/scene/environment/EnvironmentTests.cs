@@ -239,4 +239,78 @@ public sealed class EnvironmentTests : ClientTest
         Host.Run(1);
         Assert.Equal(0.3f, Amount());
     }
+
+    [Fact]
+    public void The_first_weather_comes_at_once_a_sudden_one_ends_a_slow_one_and_an_unknown_one_ends_them_all()
+    {
+        WeatherSettings Preset(string id, float sunlight, RainSettings? rain) =>
+            new()
+            {
+                PresetId = id,
+                RainSettings = rain,
+                LightSettings = new() { LightIntensity = sunlight },
+                IsUseAmbientSettings = true,
+                AmbientLightIntensity = sunlight,
+            };
+        var sun = new Light { Type = LightType.Directional };
+        var (rain, light) = (new RainController(), new LightController { Light = sun });
+        var rig = SceneObject.Spawn("Weather", null);
+        SceneObject.Spawn(
+            "Rain",
+            rig,
+            rain,
+            rain._meshRenderer = new MeshRenderer(new Mesh(), new Material(Shader.Rain))
+        );
+        SceneObject.Spawn("Light", rig, light);
+        SceneObject.Spawn("Sun", null, sun);
+        var weather = rig.Add(
+            new WeatherManager { _pressets = new() { Weathers = [Preset("sun", 1, null), Preset("wet", 0.2f, new())] } }
+        );
+        (float Light, float Ambient, float Rain) Look() =>
+            (sun.Intensity, Lighting.Current.AmbientIntensity, rain.RainNearIntensity);
+
+        weather.SetPreset("wet", 4);
+        Assert.Equal((0.2f, 0.2f, new RainSettings().RainNearIntensity), Look());
+
+        weather.SetPreset("sun", 4);
+        Host.Run(2);
+        Assert.All([Look().Light, Look().Ambient], value => Assert.InRange(value, 0.3f, 0.9f));
+        Assert.True(rain.IsEnabled);
+        weather.SetPreset("wet", 0);
+        Host.Run(3);
+        Assert.Equal((0.2f, 0.2f), (Look().Light, Look().Ambient));
+
+        sun.Intensity = 0.7f;
+        weather.SetPreset("wet", 0);
+        Assert.Equal(0.7f, sun.Intensity);
+        weather.SetPreset("wet", 0, isForce: true);
+        Assert.Equal(0.2f, sun.Intensity);
+
+        weather.SetPreset("hail", 4);
+        Assert.Equal((null, true, false), (weather.PresetId, rain.IsEnabled, light.IsEnabled));
+        Host.Run(4.2);
+        Assert.False(rain.IsEnabled);
+        weather.SetPreset("sun", 4);
+        Assert.Equal((1f, 1f), (Look().Light, Look().Ambient));
+    }
+
+    [Fact]
+    public void Rain_cut_off_at_once_stays_off_when_asked_to_end_and_comes_back_gradually()
+    {
+        var (sound, curtain) = (new AudioSource(), new MeshRenderer(new Mesh(), new Material(Shader.Rain)));
+        var rain = new RainController { _meshRenderer = curtain, _audioSource = sound };
+        SceneObject.Spawn("Rain", null, rain, curtain, sound);
+        var shower = new RainSettings { RainSoundVolume = 0.5f };
+        rain.ChangeValues(shower, 0);
+        rain.ChangeValues(null, 0);
+
+        rain.ChangeValues(null, 3);
+        Host.Run(1);
+        Assert.Equal((false, false, false), (rain.IsEnabled, curtain.Enabled, rain.Sound));
+
+        rain.ChangeValues(shower, 2);
+        Host.Run(1);
+        Assert.Equal(0.25f, rain.RainSoundVolume, 0.03f);
+        Assert.Equal(shower.RainNearIntensity / 2, curtain.Overrides.GetFloat("_NearDensity"), 0.03f);
+    }
 }
