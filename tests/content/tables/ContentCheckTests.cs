@@ -175,6 +175,7 @@ public sealed class ContentCheckTests
     [InlineData("confirmation", "{exitGame: {buttons: []}}", "exitGame, buttons: the code acts on a Blue button")]
     [InlineData("battlePassLine", "{gold: {milestones: []}}", "gold, milestones: the pass has a level 1")]
     [InlineData("localizationLanguage", "{ru: {localizationFolder: 'rus'}}", "ru, localizationFolder: it must be")]
+    [InlineData("localizationLanguage", "{ru: {dialogTextSpeed: 0}}", "ru, dialogTextSpeed: dialogs would never be")]
     [InlineData(
         "locationObject",
         "{pantry: {packBonusId: 'nothing'}}",
