@@ -92,6 +92,13 @@ public sealed class ContainerJourneys
             game.Click("captionButtonTakeAll");
             Assert.True(game.Shows<InventoryWindowUI>());
             Assert.Equal((5, 0), (InventoryLib.CountItem(crate.InventoryBag, "stone"), game.BagCount("stone")));
+
+            // What the crate has room for goes into it, and the gaps that leaves in the bag are sorted away.
+            var carried = bag.Items.Count;
+            game.Click("captionButtonPutAll");
+            Assert.Equal((10, carried - 9), (crate.InventoryBag.Items.Count, bag.Items.Count));
+            game.Click("SortBag");
+            Assert.Equal(Enumerable.Range(0, bag.Items.Count), bag.Items.Select(item => item.InventoryIndex).Order());
         });
 
     [Fact]
