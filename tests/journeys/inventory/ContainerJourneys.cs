@@ -294,6 +294,11 @@ public sealed class ContainerJourneys
             game.Click("Use");
             Assert.Null(window.SelectedSlot);
 
+            // Stones on the player's side are taken already.
+            game.Tap(game.Mine("stone"));
+            Assert.False(game.Shows("Use"));
+            game.Tap(game.Mine("stone"));
+
             TurnTo(Services.Game.Avatar);
             game.User.InventoryBag.SetCapacity(30);
             game.Stock(game.User, "wood", 2, 26);

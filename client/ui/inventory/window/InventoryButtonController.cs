@@ -105,7 +105,7 @@ public sealed class InventoryButtonController : Component
         if (slot is null)
             return new(Use, false);
         if (slot.Item?.ItemIdRef is not { Usage: { } usage } kind)
-            return slot.Inventory == User.InventoryBag ? new(Use, false) : new(Take, true);
+            return IsOnPlayerSide(slot) ? new(Use, false) : new(Take, true);
 
         var mayTake = slot.Inventory.InventoryInteractionType != InventoryInteractionType.PutOnly;
         return usage.ConfigName switch
@@ -167,6 +167,12 @@ public sealed class InventoryButtonController : Component
     }
 
     private void UpdateDestroyButton(Item? selected) => _buttonDestroy.SetVisibility(!IsUndeletable(selected));
+
+    // At home the player's side may show a chest: what lies there is taken already, and a take would only move it
+    // to another of its cells.
+    private bool IsOnPlayerSide(SlotBase slot) =>
+        slot.Inventory == User.InventoryBag
+        || slot.Inventory == Window.PlayerInventoryPanel.InventoryWithOwner.Inventory;
 
     private static bool IsUndeletable(Item? item) =>
         Globals.Configs.Alias.UndeletableItemParameterId is { } parameter && item?.GetParameter(parameter) >= 1;
