@@ -31,7 +31,7 @@ internal sealed class HitEffects : IContentSource
         Catalogue.Template(
             new SceneObject(
                 "Explosion",
-                new DestroyWithDelay { _deathTimer = 2 },
+                new DestroyWithDelay { deathtimer = 2 },
                 Part("Flash", Flash(Palette.Flame, radius)).At(0, 0.5f, 0),
                 Part("Fire", Fireball(radius)).At(0, 0.4f, 0),
                 Part("Smoke", Smoke(radius)).At(0, 0.6f, 0),

@@ -159,5 +159,5 @@ internal static class PropEffects
         );
 
     private static SceneObject Leaving(float seconds, params SceneMember[] parts) =>
-        Catalogue.Template(new SceneObject("Leaving", [new DestroyWithDelay { _deathTimer = seconds }, .. parts]));
+        Catalogue.Template(new SceneObject("Leaving", [new DestroyWithDelay { deathtimer = seconds }, .. parts]));
 }

@@ -55,10 +55,10 @@ public sealed class RandomOnSphere : Component
 public sealed class AddScreenForceToRigidbodyOnStart : Component
 {
     [Setting]
-    internal Vector3 _screenForce;
+    internal Vector3 screenForce;
 
     [Setting]
-    internal Vector3 _position;
+    internal Vector3 position;
 
     private bool _isApplied;
 
@@ -74,8 +74,8 @@ public sealed class AddScreenForceToRigidbodyOnStart : Component
         var view = Camera.Main?.Transform ?? Transform;
         Require<RigidBody>()
             .AddForceAt(
-                view.Rotation * _screenForce,
-                Transform.Position + Transform.Rotation * _position,
+                view.Rotation * screenForce,
+                Transform.Position + Transform.Rotation * position,
                 ForceKind.Impulse
             );
     }

@@ -18,23 +18,23 @@ public sealed class SkinnedMeshBonesUpdater : Component
 public sealed class ResizeSkeleton : Component
 {
     [Setting]
-    internal float _scale = 1;
+    internal float scale = 1;
 
     [Setting]
-    internal bool _update;
+    internal bool update;
 
     public void ApplyScale(Transform node)
     {
-        node.LocalPosition *= _scale;
+        node.LocalPosition *= scale;
         foreach (var child in node.Children)
             ApplyScale(child);
     }
 
     protected override void Update()
     {
-        if (_update)
+        if (update)
             ApplyScale(Transform);
-        _update = false;
+        update = false;
     }
 }
 

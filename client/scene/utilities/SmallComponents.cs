@@ -4,13 +4,13 @@ namespace Veltrane.Client.Scene;
 public sealed class DestroyWithDelay : Component
 {
     [Setting]
-    internal float _deathTimer = 10;
+    internal float deathtimer = 10;
 
     private float _timer;
 
     protected override void Update()
     {
-        if ((_timer += Time.Delta) >= _deathTimer)
+        if ((_timer += Time.Delta) >= deathtimer)
             SceneObject.Destroy();
     }
 }

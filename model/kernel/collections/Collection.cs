@@ -4,8 +4,15 @@ namespace Veltrane.Model.Kernel;
 public class Collection<T> : ReadOnlyCollection<T>
     where T : class, ITickObject
 {
+    /// <summary>Fewer members than this fit in the cache whichever way their nodes lie.</summary>
+    private const int FewMembers = 256;
+
     // Keeps the removal of many members from being quadratic.
     private readonly Dictionary<T, LinkedListNode<T>> _nodes = new(EqualityReferenceComparer<T>.Instance);
+    private int _appendedSinceLaidOut;
+
+    /// <summary>Grows with every member added or removed.</summary>
+    public long Version { get; private set; }
 
     public virtual void Add(T? item)
     {
@@ -26,6 +33,7 @@ public class Collection<T> : ReadOnlyCollection<T>
     /// <summary>Removes a member, and announces it even if it was none.</summary>
     public virtual void RemoveAt(T item)
     {
+        Version++;
         if (_nodes.Remove(item, out var node))
             Items.Remove(node);
         else
@@ -33,6 +41,29 @@ public class Collection<T> : ReadOnlyCollection<T>
         NotificationCenter.AddNotification(this, new NotificationCollectionRemove(item));
     }
 
+    /// <summary>Makes the nodes of the list anew, one after another, once many members have come since the last time.</summary>
+    /// <remarks>
+    /// A node made as its member arrives lies among that member's own allocations, so a walk over thousands of them
+    /// waits on memory at every step; nodes made in one run lie together and are read ahead. The members, their order
+    /// and the node that each one maps to stay the same. Not to be called during a walk over the list.
+    /// </remarks>
+    public void LayOutNodes()
+    {
+        if (_appendedSinceLaidOut < Math.Max(FewMembers, Items.Count / 2))
+            return;
+        _appendedSinceLaidOut = 0;
+        var members = Items.ToArray();
+        Items.Clear();
+        _nodes.Clear();
+        foreach (var member in members)
+            _nodes.TryAdd(member, Items.AddLast(member));
+    }
+
     /// <summary>Adds a member without announcing it.</summary>
-    protected void Append(T item) => _nodes.TryAdd(item, Items.AddLast(item));
+    protected void Append(T item)
+    {
+        Version++;
+        _appendedSinceLaidOut++;
+        _nodes.TryAdd(item, Items.AddLast(item));
+    }
 }

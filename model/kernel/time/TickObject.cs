@@ -17,6 +17,9 @@ public abstract class TickObject : ITickObject, IEncodable
         IsSuspended = decoder.DecodeBoolOrDefault("IsSuspended");
     }
 
+    /// <summary>How many objects this process has suspended: one who counted the same has seen none suspended since.</summary>
+    public static long Suspensions { get; private set; }
+
     public long TickAt { get; set; } = Never;
     public bool IsSuspended { get; private set; }
 
@@ -37,6 +40,7 @@ public abstract class TickObject : ITickObject, IEncodable
         if (IsSuspended)
             return;
         IsSuspended = true;
+        Suspensions++;
         NotificationCenter.AddNotification(this, new NotificationObjectSuspended());
     }
 

@@ -9,7 +9,17 @@ public abstract class LocationObjectCollider(ILocationObject owner, int deltaRad
         ColliderLib.CreateLocationObjectCollider(pathfinderConfig, owner, createPathfindingCollider: false);
 
     public int DeltaRadius => deltaRadius;
-    public MPoint Position => Owner.Position;
+
+    // Physics reads the colliders around a mover many times a tick, and need not fetch each owner for it: an owner of
+    // the model's own kind copies its position here whenever it moves.
+    private readonly bool _isFollowedByOwner = owner is LocationObjectBase;
+    private MPoint _ownerPosition = owner.Position;
+
+    public MPoint Position
+    {
+        get => _isFollowedByOwner ? _ownerPosition : Owner.Position;
+        internal set => _ownerPosition = value;
+    }
     public long PhysicsProcessedStep { get; set; }
     public bool Sleeping { get; set; }
 

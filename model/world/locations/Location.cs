@@ -14,6 +14,9 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
     /// <summary>The objects that this tick's physics has to look at, in the collection's order.</summary>
     private readonly List<ILocationObject> _restless = [];
 
+    /// <summary>What the last full search for the restless saw, or null when the next tick must search again.</summary>
+    private (long Members, long Suspensions, long Wakings)? _restlessAsOf;
+
     /// <summary>Builds the location from its document: a saved one, or one whose objects are yet to be born.</summary>
     public Location(IDecoder decoder, string locationId, string storageKey, Conversion conversion)
         : base(decoder)
@@ -72,6 +75,9 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
     }
 
     public LocationConfig Config { get; }
+
+    /// <summary>The objects that this tick's physics looks at.</summary>
+    internal IReadOnlyList<ILocationObject> Restless => _restless;
 
     /// <summary>The name of the scene that shows the location.</summary>
     public string LocationScene { get; }
@@ -150,20 +156,33 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
         OnObjectsChanged(item);
     }
 
-    /// <remarks>Also picks out the restless, because each walk over a large location reads it from memory anew.</remarks>
+    /// <remarks>
+    /// Also picks out the restless, because each walk over a large location reads it from memory anew. Most ticks need
+    /// no walk at all: when no object has come, gone, been suspended or left its rest since the last one, nothing is
+    /// to be removed, and the restless are the same objects less those that came to rest, which the last tick's moves
+    /// have already dropped.
+    /// </remarks>
     public void RemoveSuspended()
     {
+        var asOf = (Members: LocationObjects.Version, Suspensions, LocationObjectBase.Wakings);
+        if (_restlessAsOf == asOf && _restless.Count > 0)
+            return;
+
         _restless.Clear();
+        // An object of another kind could be suspended unseen, and has no rest to leave.
+        var isEveryChangeCounted = true;
         for (var node = LocationObjects.Items.First; node is not null; )
         {
             var item = node.Value;
             node = node.Next;
+            isEveryChangeCounted &= item is LocationObjectBase;
             if (item.IsSuspended)
                 Remove(item);
             // The first object counts even at rest: it is the one that uses up ForceAwake.
             else if (_restless.Count == 0 || item is not LocationObjectBase { IsAtRest: true })
                 _restless.Add(item);
         }
+        _restlessAsOf = isEveryChangeCounted && asOf.Members == LocationObjects.Version ? asOf : null;
     }
 
     public void TeleportObject(ILocationObject entry, MPoint targetPosition) =>
@@ -251,6 +270,7 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
         if (IgnoreTicks)
             return;
 
+        LocationObjects.LayOutNodes();
         LocationObjects.Tick(now);
         RemoveSuspended();
         foreach (var item in _restless)
@@ -260,11 +280,18 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
             PhysicsLib.ForceAwake = false;
         }
 
-        foreach (var item in _restless)
+        // Those that come to rest leave the list at once, as the walk in RemoveSuspended would leave them out; the first
+        // stays whatever it does.
+        var kept = 0;
+        for (var i = 0; i < _restless.Count; i++)
         {
+            var item = _restless[i];
             MoveAndCommit(item, isTeleport: false, teleportPosition: null);
             (item as LocationObjectBase)?.Settle();
+            if (i == 0 || item is not LocationObjectBase { IsAtRest: true })
+                _restless[kept++] = item;
         }
+        _restless.RemoveRange(kept, _restless.Count - kept);
 
         EffectContainer.Age(now);
     }

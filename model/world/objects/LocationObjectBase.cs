@@ -66,7 +66,19 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     public virtual string? Title { get; set; }
 
-    public MPoint Position { get; protected set; }
+    public MPoint Position
+    {
+        get;
+        protected set
+        {
+            field = value;
+            if (_collider is LocationObjectCollider collider)
+            {
+                collider.Position = value;
+                (collider.PathfinderCollider as LocationObjectCollider)?.Position = value;
+            }
+        }
+    }
 
     public MPoint DesiredPosition { get; private set; }
 
@@ -181,6 +193,9 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     ILocationObject IHasLocationObject.LocationObject => this;
 
+    /// <summary>How many objects of this process have left their rest: one who counted the same has seen none leave since.</summary>
+    internal static long Wakings { get; private set; }
+
     /// <summary>The physics would change nothing about the object, and will not until it next asks to move.</summary>
     internal bool IsAtRest { get; private set; }
 
@@ -231,6 +246,8 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
     {
         DesiredPosition = point;
         HasDesiredPosition = true;
+        if (IsAtRest)
+            Wakings++;
         IsAtRest = false;
     }
 

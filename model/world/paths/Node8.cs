@@ -36,6 +36,48 @@ public sealed class Node8
         FillDiagonalTransitions();
     }
 
+    /// <summary>The cells that <see cref="Reuse"/> would give a cell, by slot, with -1 for a closed one.</summary>
+    /// <remarks>
+    /// Read from the wall bits alone, since the links are made from them. Tracing a path asks this at every step, and
+    /// the bits of a large location stay in the cache where its graph of nodes and links does not.
+    /// </remarks>
+    public static void FillNeighbourIndices(WallMap wallMap, int index, Span<int> neighbours)
+    {
+        var (y, x) = Math.DivRem(index, wallMap.Width);
+        var left = Beyond(MOrientation.Left);
+        var top = Beyond(MOrientation.Top);
+        var right = Beyond(MOrientation.Right);
+        var bottom = Beyond(MOrientation.Bottom);
+        neighbours[(int)Direction.Left] = left;
+        neighbours[(int)Direction.Top] = top;
+        neighbours[(int)Direction.Right] = right;
+        neighbours[(int)Direction.Bottom] = bottom;
+        neighbours[(int)Direction.TopLeft] = Diagonal(top, MOrientation.Top, left, MOrientation.Left);
+        neighbours[(int)Direction.TopRight] = Diagonal(top, MOrientation.Top, right, MOrientation.Right);
+        neighbours[(int)Direction.BottomLeft] = Diagonal(bottom, MOrientation.Bottom, left, MOrientation.Left);
+        neighbours[(int)Direction.BottomRight] = Diagonal(bottom, MOrientation.Bottom, right, MOrientation.Right);
+
+        int Beyond(MOrientation side) =>
+            wallMap.HasWall(x, y, side)
+                ? -1
+                : side switch
+                {
+                    MOrientation.Right => index + 1,
+                    MOrientation.Top => index + wallMap.Width,
+                    MOrientation.Left => index - 1,
+                    _ => index - wallMap.Width,
+                };
+
+        // Open when both ways round the corner are, as Diagonal below has it.
+        int Diagonal(int vertical, MOrientation verticalSide, int horizontal, MOrientation horizontalSide) =>
+            vertical < 0
+            || horizontal < 0
+            || wallMap.HasWall(horizontal % wallMap.Width, horizontal / wallMap.Width, verticalSide)
+            || wallMap.HasWall(vertical % wallMap.Width, vertical / wallMap.Width, horizontalSide)
+                ? -1
+                : vertical + horizontal - index;
+    }
+
     /// <summary>Lists the open directions in ascending order, each with the index of the cell it leads to.</summary>
     public void FillNeighborsDirection(OrderedDictionary<Direction, int> allowedDirections)
     {

@@ -7,7 +7,6 @@ public sealed class PathController : IPathFinderVisit<GridMap.Node>
 
     private readonly WallMap _wallMap;
     private readonly PathFinder<GridMap.Node> _pathFinder;
-    private readonly Node8 _currentNode = new();
     private readonly int[] _visit;
     private readonly bool[] _opened;
     private int _startIndex;
@@ -65,13 +64,18 @@ public sealed class PathController : IPathFinderVisit<GridMap.Node>
         path.EnsureCapacity(weight);
 
         var best = int.MaxValue;
+        Span<int> neighbours = stackalloc int[8];
         for (var index = finishIndex; index != _startIndex && path.Count < maxLength; )
         {
-            _currentNode.Reuse(_wallMap.NodeForPathFinder(index));
+            Node8.FillNeighbourIndices(_wallMap, index, neighbours);
             index = Unreached;
             for (var direction = Node8.Direction.Bottom; direction >= Node8.Direction.TopLeft; direction--)
-                if (_currentNode[direction] is { } neighbour && IsVisit(neighbour) && _visit[neighbour.Index] < best)
-                    (index, best) = (neighbour.Index, _visit[neighbour.Index]);
+                if (
+                    neighbours[(int)direction] is >= 0 and var neighbour
+                    && _visit[neighbour] != Unreached
+                    && _visit[neighbour] < best
+                )
+                    (index, best) = (neighbour, _visit[neighbour]);
 
             // Walls have changed under the wave.
             if (index == Unreached)

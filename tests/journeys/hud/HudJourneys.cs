@@ -67,6 +67,7 @@ public sealed class HudJourneys
             var pine = game.SpawnNear("pine", 0, 1.4f);
             game.Until(() => button.IsEnabled, within: 2);
             Assert.Same(ResourcesManager.GetSprite("axeIcon"), button._icon!.Sprite);
+            Assert.True(game.Find<UIInteract>()._interactionHighlighter.Alpha > 0.2f, "the ring ripples");
             game.Hold("UseButton", until: () => game.Shows("Progress"));
             Assert.True(game.Find("Progress").IsFullyOnScreen);
 
@@ -140,6 +141,31 @@ public sealed class HudJourneys
             game.Step(3);
             Assert.False(button.IsDown.Value);
 
+            // A hold handed on ends with the finger that pressed the button, whichever others are down.
+            game.Hover("Joystick");
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Step(2);
+            var finger = new PointerEvent(id: 7);
+            button.OnPointerDown(finger);
+            button.DetectPreDragSwitch();
+            button.OnPointerUp(finger);
+            game.Step(2);
+            Assert.False(button.IsDown.Value);
+            InputFeed.Release(InputKey.MouseLeft);
+
+            // Disabled in mid-press, by the autopilot, the button still hears its release.
+            game.Step(2);
+            game.Hover("AttackButton");
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Step(2);
+            Assert.True(button.IsDown.Value);
+            InteractionManager.Instance.StartAutoInteraction();
+            game.Until(() => !button.IsEnabled, within: 1);
+            InputFeed.Release(InputKey.MouseLeft);
+            game.Step(2);
+            Assert.False(button.IsDown.Value);
+            InteractionManager.Instance.AbortAutoPilot();
+
             // The keys walk on while the mouse turns the camera, and the way bends with the view.
             InputFeed.Press(InputKey.W);
             var way = game.Travel(() => game.Drag(Middle, Middle + new Vector2(120, 0), holdSeconds: 0.3));
@@ -159,6 +185,15 @@ public sealed class HudJourneys
             slow.Deliver();
             game.Step(2);
             Assert.IsType<DefaultCrosshairView>(Assert.Single(Stage.FindAll<AbstractCrosshairView>()));
+
+            // Without a view, a reload, a hit or the scope shows the rest of the crosshair and nothing else.
+            crosshair.SetCrosshairView("");
+            crosshair.ShowReloadObject();
+            crosshair.SetSniperMode(true);
+            crosshair.HitConfirmAnimation(12, isCritical: true);
+            game.Step(2);
+            Assert.Empty(Stage.FindAll<AbstractCrosshairView>());
+            Assert.True(crosshair._reloadObject.Active && game.Shows<UICrosshairDamageValue>());
         });
 
     [Fact]
@@ -238,7 +273,14 @@ public sealed class HudJourneys
             CompassArrowHUD.PointTo(game.View(game.SpawnNear("crate", 12.4f, 0)).Transform);
             Assert.Equal("12 m", game.TextOf("Compass"));
 
+            // The mech is a new avatar, whose model may come later; until then the compass takes nothing.
+            var (compass, slow) = (game.Find<CompassArrowHUD>(), new SlowResources("mechRide"));
             game.MountMech();
+            Assert.Null(Services.LocationViewService.GetAvatarView());
+            Assert.False(compass._rawImage.Enabled || Stage.FindNamed("CompassArrow(Clone)") is not null);
+            slow.Deliver();
+            game.Step(2);
+            Assert.True(compass._rawImage.Enabled);
             var panel = game.Find<TransportHUDPanel>();
             Assert.False(game.Shows("RollButton"));
             var arrow = Stage.FindNamed("CompassArrow(Clone)")!.Transform;

@@ -41,6 +41,28 @@ public sealed class BuildingBlockTests : ModelTest
     }
 
     [Fact]
+    public void A_collection_lays_out_its_nodes_anew_keeping_its_members_their_order_and_their_removal()
+    {
+        var collection = new Collection<Alarm>();
+        List<Alarm> alarms = [.. Enumerable.Range(0, 600).Select(_ => new Alarm(_ => { }))];
+        foreach (var alarm in alarms)
+            collection.Add(alarm);
+        collection.Add(alarms[1]);
+        var firstNode = collection.Items.First;
+
+        collection.LayOutNodes();
+
+        Assert.NotSame(firstNode, collection.Items.First);
+        Assert.Equal([.. alarms, alarms[1]], collection);
+        collection.RemoveAt(alarms[1]);
+        Assert.Equal([alarms[0], .. alarms[2..], alarms[1]], collection);
+        // Too few have come since.
+        var laidOut = collection.Items.First;
+        collection.LayOutNodes();
+        Assert.Same(laidOut, collection.Items.First);
+    }
+
+    [Fact]
     public void Points_wrap_in_32_bits_and_divide_by_anything()
     {
         Assert.Equal(4611686018427387904, new MPoint(int.MaxValue, 0).SqDistance(new(-1, 0)));

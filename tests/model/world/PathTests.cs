@@ -75,6 +75,25 @@ public sealed class PathTests : ArenaTest
         Assert.Equal(4, wave.GetPathWeight(4));
     }
 
+    [Fact]
+    public void The_neighbours_read_from_the_wall_bits_are_those_of_the_graph()
+    {
+        var random = new Random(7);
+        var walls = new WallMap([], new MPoint(9000, 7000), 1000);
+        for (var i = 0; i < 40; i++)
+            walls.AddWall(random.Next(-1, 10), random.Next(-1, 8), (MOrientation)random.Next(4));
+        var node = new Node8();
+        Span<int> neighbours = stackalloc int[8];
+
+        for (var index = 0; index < walls.Width * walls.Height; index++)
+        {
+            node.Reuse(walls.NodeForPathFinder(index));
+            Node8.FillNeighbourIndices(walls, index, neighbours);
+            for (var direction = Node8.Direction.TopLeft; direction <= Node8.Direction.Bottom; direction++)
+                Assert.Equal(node[direction]?.Index ?? -1, neighbours[(int)direction]);
+        }
+    }
+
     [Theory]
     [
         InlineData(500, 500, 2500, 500, false),

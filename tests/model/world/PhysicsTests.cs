@@ -72,6 +72,67 @@ public sealed class PhysicsTests()
     }
 
     [Fact]
+    public void Physics_takes_the_restless_in_order_whether_or_not_the_objects_have_changed()
+    {
+        ArenaWith("{locationObject: {wolf: {skills: {damage: 0}}}}");
+        var random = new Random(3);
+        for (var i = 0; i < 12; i++)
+            game.Spawn(i % 3 == 0 ? "wolf" : "dummy", random.Next(-15_000, 15_000), random.Next(-15_000, 15_000));
+        Action[] changes =
+        [
+            () => { },
+            () => Pick().SetDesiredPosition(Pick().Position),
+            () => Pick().Suspend(SuspendMode.None),
+            () => game.Location.Add(LocationObject.Create(Pick().Position, 0, game.Location, Pick().TemplateIdRef)),
+        ];
+
+        var (restingTicks, movingTicks) = (0, 0);
+        for (var tick = 0; tick < 150; tick++)
+        {
+            // The avatar walks to and fro, so that the wolves keep chasing it.
+            Steer(tick / 30 % 2 == 0 ? 1000 : -1000, 0);
+            game.Tick();
+            if (tick % 5 == 0)
+                game.Do(changes[random.Next(changes.Length)]);
+            // Called once more between ticks, it must find what the walk over every object would.
+            game.Location.RemoveSuspended();
+            Assert.DoesNotContain(game.Location.LocationObjects, item => item.IsSuspended);
+            Assert.Equal(
+                game.Location.LocationObjects.Where(
+                    (item, i) => i == 0 || item is not LocationObjectBase { IsAtRest: true }
+                ),
+                game.Location.Restless
+            );
+            restingTicks += game.Location.Restless.Count < game.Location.LocationObjects.Count ? 1 : 0;
+            movingTicks += game.Location.Restless.Count > 1 ? 1 : 0;
+        }
+        Assert.True(restingTicks > 100 && movingTicks > 100, $"{restingTicks}, {movingTicks}");
+
+        LocationObject Pick()
+        {
+            var others = game.Location.LocationObjects.OfType<LocationObject>().ToList();
+            return others[random.Next(others.Count)];
+        }
+    }
+
+    [Fact]
+    public void A_round_collider_and_the_one_for_paths_stand_where_their_owner_does()
+    {
+        ArenaWith(
+            "{colliderCircle: {ring: {radius: 500, pathfinderColliderId: 'trunk'}}, locationObject: {wolf: {colliderId: 'ring'}}}"
+        );
+        var wolf = game.Spawn("wolf", 8000);
+        var colliders = new[] { wolf.Collider!, ((LocationObjectCollider)wolf.Collider!).PathfinderCollider! };
+
+        game.Tick(10);
+        Assert.All(colliders, collider => Assert.Equal(wolf.Position, collider.Position));
+        Assert.NotEqual(Fixture.Start + new MPoint(8000, 0), wolf.Position);
+
+        wolf.SetTeleportPosition(new MPoint(5000, 6000));
+        Assert.All(colliders, collider => Assert.Equal(new MPoint(5000, 6000), collider.Position));
+    }
+
+    [Fact]
     public void A_change_of_the_objects_wakes_only_the_next_body_committed()
     {
         ArenaWith("{locationObject: {dummy: {physics: {IsPushedInStatic: true}}}}");

@@ -5,6 +5,9 @@ namespace Veltrane.Client.UI;
 public sealed class Countdown : StatusDisplay
 {
     [Setting]
+    internal VisualizationTarget _visualizationTarget;
+
+    [Setting]
     internal Label _countdownText = null!;
 
     /// <summary>From the largest threshold down.</summary>
@@ -13,13 +16,24 @@ public sealed class Countdown : StatusDisplay
 
     private long? _finishAt;
     private long? _shownSeconds;
+    private int _currentStage;
+
+    /// <summary>What the countdown counts down to.</summary>
+    public enum VisualizationTarget
+    {
+        BehaviourDuration,
+    }
 
     protected override void OnSetVisible(bool isVisible) => _countdownText.SceneObject.Active = isVisible;
 
     protected override void Update()
     {
         // A behaviour has no start until it first runs, which can be later than the view's first frame.
-        if (_finishAt is null && Model?.Behaviour is TriggeredBehaviour { StartAt: >= 0 } behaviour)
+        if (
+            _finishAt is null
+            && _visualizationTarget == VisualizationTarget.BehaviourDuration
+            && Model?.Behaviour is TriggeredBehaviour { StartAt: >= 0 } behaviour
+        )
             _finishAt = behaviour.StartAt + behaviour.Config.Duration;
         if (_finishAt is not { } finishAt)
             return;
@@ -33,14 +47,16 @@ public sealed class Countdown : StatusDisplay
 
     private void Paint(long ticksLeft)
     {
-        var second = Globals.Configs.Units.TicksPerSecond;
-        foreach (var (threshold, colors) in _stages)
-        {
-            if (threshold >= ticksLeft)
-                continue;
-            _countdownText.Color = colors.Evaluate((float)(ticksLeft % second) / second);
+        // The stages run from the largest threshold down, and a stage once reached is never left for an earlier one.
+        var stage = _currentStage;
+        while (stage < _stages.Count && _stages[stage].Threshhold >= ticksLeft)
+            stage++;
+        if (stage == _stages.Count)
             return;
-        }
+
+        _currentStage = stage;
+        var second = Globals.Configs.Units.TicksPerSecond;
+        _countdownText.Color = _stages[_currentStage].TextColorAnimation.Evaluate((float)(ticksLeft % second) / second);
     }
 
     /// <summary>The colours that each second runs through while more than so many ticks are left.</summary>

@@ -29,21 +29,21 @@ public sealed class RaidEnemyWallStatus : RaidEnemyStatus
         if (Services.Game.CurrentAvatar is not { } avatar || Model is null)
             return;
 
+        var distances = StatusDisplayService.Instance;
         var sqDistance = avatar.Position.SqDistance(Model.Position);
-        var (isNear, isFar) = (
-            sqDistance <= MathHelper.Square(Globals.Configs.Constants.EnemyDistanceNear),
-            sqDistance <= MathHelper.Square(Globals.Configs.Constants.EnemyDistanceFar)
-        );
-        SetVisible(!IsCutsceneActive && (isNear || isFar));
+        SetVisible(!IsCutsceneActive && sqDistance <= distances.MaxDistance);
         foreach (var (stages, element, isTargeted) in _distanceDisplayElements)
-            element.Active =
-                IsVisibleInternal
-                && (
-                    isTargeted
-                        ? IsUseTarget
-                        : (isNear && stages.Contains(DistanceStage.Near))
-                            || (isFar && stages.Contains(DistanceStage.Far))
-                );
+            element.Active = IsVisibleInternal && (isTargeted ? IsUseTarget : Reaches(stages));
+
+        bool Reaches(List<DistanceStage> stages)
+        {
+            foreach (var stage in stages)
+            {
+                if (distances.Distances[stage] >= sqDistance)
+                    return true;
+            }
+            return false;
+        }
     }
 
     protected override void LateUpdate()
@@ -61,6 +61,22 @@ public sealed class RaidEnemyWallStatus : RaidEnemyStatus
         (_statusFront.Active, _statusBack.Active) = (isInFront, !isInFront);
         _healthText2.Text = _locationObjectParameterView._healthText.Text;
         _healthSlider2.FillAmount = _locationObjectParameterView._healthFilling.FillAmount;
+    }
+
+    /// <summary>How near the player must come to a wall for each of its parts, as squared distances in atoms.</summary>
+    public sealed class StatusDisplayService : SingletonMandatory<StatusDisplayService>
+    {
+        private long _maxDistance;
+
+        public IReadOnlyDictionary<DistanceStage, long> Distances { get; } =
+            new Dictionary<DistanceStage, long>
+            {
+                [DistanceStage.Near] = MathHelper.Square(Globals.Configs.Constants.EnemyDistanceNear),
+                [DistanceStage.Far] = MathHelper.Square(Globals.Configs.Constants.EnemyDistanceFar),
+            };
+
+        /// <summary>Beyond this the wall shows nothing.</summary>
+        public long MaxDistance => _maxDistance = _maxDistance > 0 ? _maxDistance : Distances.Values.Max();
     }
 
     /// <summary>A part that is shown within some distances, or else while the wall is the use target.</summary>

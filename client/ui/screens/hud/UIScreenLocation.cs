@@ -9,6 +9,9 @@ public sealed class UIScreenLocation : AbstractScreenSetupable<LocationScreenSet
     [Setting]
     internal ExitLocationWarning _exitLocationWarning = null!;
 
+    /// <summary>The panels that this screen opened; the controller closes them together with the screen.</summary>
+    private readonly List<AbstractUserInterfaceElement> _activePanels = [];
+
     private AbstractUserInterfaceElement? _transportPanel;
     private string? _saddledTransportId;
 
@@ -17,14 +20,19 @@ public sealed class UIScreenLocation : AbstractScreenSetupable<LocationScreenSet
 
     public void EnableLocationWarning(bool enable) => _exitLocationWarning.SetEnable(enable);
 
-    // The controller closes the panels together with the screen.
+    public override void Final()
+    {
+        base.Final();
+        _activePanels.Clear();
+    }
+
     protected override bool Init(LocationScreenSetup setup)
     {
-        InterfaceController.OpenHUDPanel(new UserInputPanelSetup());
-        InterfaceController.OpenHUDPanel(new TopPanelElementSetup());
-        InterfaceController.OpenHUDPanel(new ShortcutButtonsSetup());
+        Open(new UserInputPanelSetup());
+        Open(new TopPanelElementSetup());
+        Open(new ShortcutButtonsSetup());
         if (MiniMinimap.CurrentConfig is { } minimap)
-            InterfaceController.OpenHUDPanel(new MinimapElementSetup { Config = minimap });
+            Open(new MinimapElementSetup { Config = minimap });
         return true;
     }
 
@@ -48,9 +56,19 @@ public sealed class UIScreenLocation : AbstractScreenSetupable<LocationScreenSet
             return;
 
         _saddledTransportId = transportId;
-        InterfaceController.CloseHUDPanel(_transportPanel);
-        _transportPanel = transportId is null
-            ? null
-            : InterfaceController.OpenHUDPanel(new TransportHUDPanelSetup(transportId));
+        if (_transportPanel is not null)
+        {
+            _activePanels.Remove(_transportPanel);
+            InterfaceController.CloseHUDPanel(_transportPanel);
+        }
+        _transportPanel = transportId is null ? null : Open(new TransportHUDPanelSetup(transportId));
+    }
+
+    private AbstractUserInterfaceElement? Open(AbstractWindowSetup setup)
+    {
+        var panel = InterfaceController.OpenHUDPanel(setup);
+        if (panel is not null)
+            _activePanels.Add(panel);
+        return panel;
     }
 }

@@ -6,7 +6,7 @@ internal static class OfferTimers
     /// <summary>The tick at which a timer next starts or stops running; the largest value when it never will.</summary>
     public static long NextChange(string? timerId, long now) =>
         timerId is not null && Services.Game.User.Timers.TryGetValue(timerId, out var expiresAt)
-            ? NextChange(expiresAt, Globals.Configs.TimerTable.Find(timerId)?.LoopConfig(), now)
+            ? NextChange(expiresAt, Globals.Configs.TimerTable[timerId].LoopConfig(), now)
             : long.MaxValue;
 
     public static long NextChange(long expiresAt, TimerLoopConfig? loop, long now)

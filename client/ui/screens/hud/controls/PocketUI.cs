@@ -7,6 +7,9 @@ public sealed class PocketUI : AbstractPocketUI
 
     private static readonly ILog Log = LogManager.GetLogger("UI.UIAttack");
 
+    private long _durability;
+    private Item? _lastItem;
+
     public override InventoryWithSlots Inventory => Services.Game.User.InventoryWithSlots;
 
     public override void Subscribe() => NotificationCenter.AddListener(Inventory, this);
@@ -49,7 +52,17 @@ public sealed class PocketUI : AbstractPocketUI
 
     protected override void Update()
     {
-        if (Services.Game.CurrentAvatar is not null)
-            fillAmount.Value = ItemWear.ShareLeft(Item);
+        if (Services.Game.CurrentAvatar is null)
+            return;
+
+        // The durability is looked up once for each item that comes into the pocket.
+        var item = Item;
+        if (item != _lastItem)
+        {
+            _lastItem = item;
+            if (item is not null)
+                _durability = item.ItemIdRef.GetSkillForUser(Globals.Configs.Alias.SkillDurability) ?? 0;
+        }
+        fillAmount.Value = item is null || _durability < 1 ? 1 : 1 - (float)item.Fatigue / _durability;
     }
 }

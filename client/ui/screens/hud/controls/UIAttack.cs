@@ -79,12 +79,12 @@ public sealed class UIAttack : Component, INotificationListener
         _attackButton.SetEnable(!InteractionManager.Instance.IsAutoPilot);
         if (!DisableInput)
             Services.ShootService.SetAttackToggle(_attackButton.IsDown.Value);
+        UpdateBullets();
         if (Services.ShootService.WeaponContent is { } content)
         {
             _bulletsCaption.SceneObject.Active = content.ReloadSettings.MaxBullets > 0;
             _attackButton.SetAttackItem(Weapon);
         }
-        UpdateBullets();
     }
 
     // Hidden by a window in mid-press, the button would leave the avatar firing.
