@@ -28,9 +28,28 @@ internal static class InventoryPictures
         game.Click("Search");
         studio.Snap("search");
         InterfaceController.CloseAll();
-        game.SpawnNear("crate", 0, 2);
+        InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.InstructionTable["strider"]));
+        studio.Snap("instruction");
+        InterfaceController.CloseAll();
+        game.Give("sledge");
+        game.OpenBag();
+        game.DoubleClick(game.Mine("sledge"));
+        game.Run(1);
+        studio.Snap("shield");
+        game.LongClick(game.Find("feetSlot"));
+        studio.Snap("empty");
+        InterfaceController.CloseAll();
+        var crate = game.SpawnNear("crate", 0, 2);
         game.Open("crate");
         studio.Snap("loot");
+        for (var cell = 0; cell < crate.InventoryBag.Capacity; cell++)
+        {
+            if (crate.InventoryBag.ItemAtIndex(cell) is null)
+                game.Stock(crate, "stone", 1, cell);
+        }
+
+        game.DoubleClick(game.Mine("wood"));
+        studio.Snap("full");
     }
 
     [Picture]

@@ -98,8 +98,17 @@ public sealed class ContainerJourneys
             foreach (var id in new[] { "turnip", "plank", "club" })
                 game.Give(id);
             game.Stock(game.Nearest("pantry"), "wire", 2, 6);
+
+            // A store that is built from nothing adds no cells to its category: only its upgrade does.
+            Globals
+                .Configs.ItemCategoryTable["materials"]
+                .Rewrite(
+                    nameof(ItemCategoryConfig.LocationObjects),
+                    new ConfigList<string>(["chest", "chestIron", "storeChest", "storeChestIron"])
+                );
             game.Open("chest");
             var stores = game.Find<InventoryPanelContainerCategories>();
+            Assert.Equal(20 + (35 - 20) + (25 - 15), stores.GetSlots().Count());
 
             game.Lift(game.Mine("turnip"));
             game.MoveTo(stores.RectTransform.ScreenBounds.Center);
@@ -117,111 +126,131 @@ public sealed class ContainerJourneys
             int Stored(string store, string itemId) => InventoryLib.CountItem(game.Nearest(store).InventoryBag, itemId);
         });
 
-    [Fact]
-    public void No_press_or_drag_fails_or_changes_how_much_there_is() =>
-        Journey.Play(game =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void No_press_or_drag_fails_or_changes_how_much_there_is(bool atHome) =>
+        Journey.Play(atHome ? RummageAtHome : RummageAway);
+
+    private static void RummageAtHome(Playthrough game) => Rummage(game, atHome: true);
+
+    private static void RummageAway(Playthrough game) => Rummage(game, atHome: false);
+
+    private static void Rummage(Playthrough game, bool atHome)
+    {
+        string[] kinds =
+        [
+            "wood",
+            "stone",
+            "fuel",
+            "axe",
+            "head_1",
+            "head_2",
+            "backpack1",
+            "backpack2",
+            "bandage",
+            "mechPlating",
+            "keycard",
+        ];
+        string[] harmless =
+        [
+            "captionButtonSplit",
+            "SortBag",
+            "SortChest",
+            "NextChest",
+            "PreviousChest",
+            "captionButtonPutAll",
+            "PutToCategory",
+            "captionButtonPutToAll",
+            "materials",
+            "provisions",
+            "gear",
+        ];
+        game.Start();
+        ILocationObject? crate = null;
+        if (atHome)
         {
-            string[] kinds =
-            [
-                "wood",
-                "stone",
-                "fuel",
-                "axe",
-                "head_1",
-                "head_2",
-                "backpack1",
-                "backpack2",
-                "bandage",
-                "mechPlating",
-                "keycard",
-            ];
-            string[] harmless =
-            [
-                "captionButtonSplit",
-                "SortBag",
-                "SortChest",
-                "NextChest",
-                "PreviousChest",
-                "captionButtonPutAll",
-                "PutToCategory",
-                "captionButtonPutToAll",
-                "materials",
-                "provisions",
-                "gear",
-            ];
-            game.Start();
             game.Enter(Staging.HomeSlot);
             game.Erect("storeChest", game.Cell(2, 2).Furniture);
-            foreach (var id in kinds)
-                game.Give(
-                    id,
-                    Globals.Configs.ItemTable[id].IsStackable()
-                        ? Math.Min(5, Globals.Configs.ItemTable[id].StackQuantity)
-                        : 1
+        }
+        else
+        {
+            crate = game.SpawnNear("crate", 0, 2);
+        }
+
+        foreach (var id in kinds)
+            game.Give(
+                id,
+                Globals.Configs.ItemTable[id].IsStackable()
+                    ? Math.Min(5, Globals.Configs.ItemTable[id].StackQuantity)
+                    : 1
+            );
+        var (before, random) = (Census(), new Random(12));
+
+        Action[] windows = atHome
+            ?
+            [
+                () => game.OpenBag(),
+                () => game.OpenTransport("car"),
+                () => game.OpenTransport("mech1"),
+                () => game.Open("storeChest"),
+                () => game.Open("chest"),
+            ]
+            : [() => game.OpenBag(), () => game.OpenTransport("car"), () => game.Open("crate")];
+        foreach (var open in windows)
+        {
+            open();
+            for (var move = 0; move < 120; move++)
+            {
+                var cells = Stage
+                    .FindAll<SlotBase>()
+                    .Where(cell => Pointers.HitTest(cell.RectTransform.ScreenBounds.Center) == cell.SceneObject)
+                    .ToList();
+                var (cell, other) = (
+                    Any(cells.FindAll(cell => !cell.SlotDisable) is [_, ..] full ? full : cells),
+                    Any(cells)
                 );
-            var (before, random) = (Census(), new Random(12));
-
-            foreach (
-                var open in new Action[]
-                {
-                    () => game.OpenBag(),
-                    () => game.OpenTransport("car"),
-                    () => game.OpenTransport("mech1"),
-                    () => game.Open("storeChest"),
-                    () => game.Open("chest"),
-                }
-            )
-            {
-                open();
-                for (var move = 0; move < 120; move++)
-                {
-                    var cells = Stage
-                        .FindAll<SlotBase>()
-                        .Where(cell => Pointers.HitTest(cell.RectTransform.ScreenBounds.Center) == cell.SceneObject)
-                        .ToList();
-                    var (cell, other) = (
-                        Any(cells.FindAll(cell => !cell.SlotDisable) is [_, ..] full ? full : cells),
-                        Any(cells)
-                    );
-                    var buttons = harmless.SelectMany(game.FindAll).ToList();
-                    Action[] moves =
-                    [
-                        () => game.Carry(cell, other),
-                        () => game.DoubleClick(cell),
-                        () => game.Click(Any([cell, other])),
-                        () => game.Click(Any([.. buttons, cell.RectTransform])),
-                    ];
-                    Any([.. moves])();
-                    foreach (var toast in Stage.FindAll<PopupWindow>())
-                        toast.Close();
-                    game.Step();
-                    Assert.Equal(before, Census());
-                }
-
-                InterfaceController.CloseAll();
+                var buttons = harmless.SelectMany(game.FindAll).ToList();
+                Action[] moves =
+                [
+                    () => game.Carry(cell, other),
+                    () => game.DoubleClick(cell),
+                    () => game.Click(Any([cell, other])),
+                    () => game.Click(Any([.. buttons, cell.RectTransform])),
+                ];
+                Any([.. moves])();
+                foreach (var toast in Stage.FindAll<PopupWindow>())
+                    toast.Close();
+                game.Step();
+                Assert.Equal(before, Census());
             }
 
-            T Any<T>(List<T> choices) => choices[random.Next(choices.Count)];
+            InterfaceController.CloseAll();
+        }
 
-            int[] Census()
-            {
-                IHasInventory[] owners =
-                [
-                    game.User,
-                    .. game.User.Transports.Enumerate(),
-                    .. game.Location.LocationObjects.Where(thing => thing.TemplateIdRef.ObjectType == "container"),
-                ];
-                return
-                [
-                    .. kinds.Select(id =>
-                        owners.Sum(owner =>
-                            InventoryLib.CountItem(owner.InventoryBag, id)
-                            + InventoryLib.CountItem(owner.InventoryWithSlots, id)
-                        )
-                    ),
-                ];
-            }
-        });
+        T Any<T>(List<T> choices) => choices[random.Next(choices.Count)];
+
+        int[] Census()
+        {
+            IHasInventory[] owners =
+            [
+                game.User,
+                .. game.User.Transports.Enumerate(),
+                .. game.Location.LocationObjects.Where(thing =>
+                    thing == crate || thing.TemplateIdRef.ObjectType == "container"
+                ),
+            ];
+            return
+            [
+                .. kinds.Select(id =>
+                    owners.Sum(owner =>
+                        InventoryLib.CountItem(owner.InventoryBag, id)
+                        + InventoryLib.CountItem(owner.InventoryWithSlots, id)
+                    )
+                ),
+            ];
+        }
+    }
 
     [Fact]
     public void The_players_side_acts_only_on_the_chest_or_bag_that_it_shows() =>
