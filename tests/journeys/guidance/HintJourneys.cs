@@ -186,6 +186,23 @@ public sealed class HintJourneys
         });
 
     [Fact]
+    public void Building_mode_leads_to_the_tab_that_lists_the_hinted_piece() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("fire");
+            game.Enter(Staging.HomeSlot);
+            game.Give("wood", 5);
+            game.Give("stone", 5);
+            game.Follow("BuildButton");
+            game.Follow("building.furniture");
+            var campfire = game.Builder.Items.First(card => card.Config?.Key == "campfire");
+            game.UntilPointedAt(campfire);
+            game.ChooseToBuild("campfire");
+            game.Follow("Ok");
+            game.Until(() => !game.User.Quests.IsQuestActive("fire"), within: 3);
+        });
+
+    [Fact]
     public void Every_step_of_the_story_has_a_hint_wherever_the_player_is() =>
         Journey.Play(game =>
         {
