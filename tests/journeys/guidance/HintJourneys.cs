@@ -40,6 +40,17 @@ public sealed class HintJourneys
             game.Click(Display.Size / 2);
             Assert.False(game.Shows<Dimmer>());
 
+            // It comes back as often as the hint allows, and then leaves the player alone.
+            var returns = Globals.Configs.FaderTable["nudge"].FadeCount;
+            for (var back = 0; back < returns; back++)
+            {
+                game.Until(() => game.Shows<Dimmer>(), within: 9);
+                game.Run(0.5);
+                game.Click(Display.Size / 2);
+            }
+            game.Run(10);
+            Assert.False(game.Shows<Dimmer>());
+
             game.Follow("InventoryButton");
             game.Until(() => game.Sees("hint.pocket.pick"));
             var bandages = game.Find<InventoryWindowUI>().PlayerInventoryPanel.GetSlots().Single(pointer.IsPointingAt);
