@@ -64,6 +64,29 @@ public sealed class HintJourneys
         });
 
     [Fact]
+    public void An_equip_hint_leads_from_the_button_to_the_item_to_where_it_is_worn() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("gather");
+            game.Give("feet_1");
+            var pointer = HintPointerController.Instance;
+            game.Follow("InventoryButton");
+            game.Run(0.5);
+            var boots = game.Mine("feet_1");
+            game.UntilPointedAt(boots);
+            game.Until(() => game.Sees("hint.boots.pick"));
+
+            game.Click(boots);
+            game.UntilPointedAt("feetSlot");
+            Assert.True(game.Find<MovableArrow>().IsFlying);
+            game.Until(() => game.Sees("hint.boots.wear"));
+            game.Drag(boots, game.Find("feetSlot"));
+            game.Until(() => game.User.InventoryWithSlots.ItemInSlot("feet")?.ItemId == "feet_1");
+            game.Step(2);
+            Assert.False(pointer.IsPointingAt(game.Find("feetSlot")) || pointer.IsPointingAt(boots));
+        });
+
+    [Fact]
     public void A_blocking_dimmer_leaves_only_its_target_and_goes_with_its_hint() =>
         Journey.Play(game =>
         {
