@@ -194,12 +194,13 @@ internal sealed class BuildingLayout : IContentSource
         var sheet = face._upgradeModule = face.Sheet(Theme.Unit)
             .Named("Upgradable")
             .Pad(Theme.Gap)
-            .Width(46 * Theme.Unit)
+            .Width(60 * Theme.Unit)
             .FitHeight()
             .Pin(Alignment.Bottom, 0, 14 * Theme.Unit);
         face._slots = [.. Enumerable.Range(0, MostIngredients).Select(_ => Need(sheet))];
         var buttons = sheet.Row(Theme.Unit);
-        buttons.IconButton(Glyphs.Trash, face.Demolish).Named("Demolish").AsUIButton();
+        // Spelt out: a bare bin beside the amber button was missed.
+        buttons.QuietButton("building.demolish", face.Demolish, Glyphs.Trash).Named("Demolish").AsUIButton();
         (face._enabledSprite, face._disabledSprite) = (Glyphs.Upgrade, Glyphs.Lock);
         face._upgradeIcon = buttons
             .PrimaryButton("building.upgrade", face.Upgrade, Glyphs.Upgrade)

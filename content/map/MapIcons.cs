@@ -108,7 +108,7 @@ internal static class MapIcons
         icon._secondTimerTimerText = icon._secondTimeObject.Figure(size: Theme.SmallSize);
 
         var corpse = Tag(column, "Corpse", Glyphs.Skull, Theme.Text, out var corpseTimer);
-        icon.With(new MapSlotUICorpse { _timer = corpseTimer, _toggleObjects = [corpse] });
+        icon.With(new MapSlotUICorpse { _corpseTimer = corpseTimer, _toggleObjects = [corpse] });
 
         var horde = column.Badge("map.horde", Theme.Lacking).Named("Horde").Hidden();
         icon.With(new MapSlotUIHorde { _toggleObjects = [horde] });

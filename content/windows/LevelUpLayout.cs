@@ -13,9 +13,9 @@ internal sealed class LevelUpLayout : IContentSource
                     var medal = body.Row().Centered().Plate(Plates.Disc, Theme.Well).Sized(Theme.SlotSize);
                     medal.Plate(Plates.Ring, Theme.Experience).Fill();
                     panel._levelText = medal.Title().Named("Level").Centered().Fill();
-                    panel._recipes = Section(body, "levelUp.recipes");
-                    panel._items = Section(body, "levelUp.items");
-                    panel._slotTemplate = Cells.Stamp(holder => holder.ShopCell(Theme.SlotSize));
+                    var cell = Cells.Stamp(holder => holder.ShopCell(Theme.SlotSize));
+                    (panel._recipesRoot, panel._recipesSlotTemplate) = (Section(body, "levelUp.recipes"), cell);
+                    (panel._itemsRoot, panel._itemsSlotTemplate) = (Section(body, "levelUp.items"), cell);
                     body.PrimaryButton("levelUp.continue", panel.Close);
                 }
             )

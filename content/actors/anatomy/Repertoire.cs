@@ -11,6 +11,7 @@ public sealed record Repertoire(Motion Travel, AnimationClip Flinch, params (flo
 {
     private const string Empty = "Empty";
     private const float Snap = 0.06f;
+    private const float BreakFade = 0.15f;
 
     private static readonly When Moving = When.Above("Forward", 0.1f);
 
@@ -35,7 +36,7 @@ public sealed record Repertoire(Motion Travel, AnimationClip Flinch, params (flo
             [
                 .. Floats("Forward", "MovementX", "MovementY", "AimY"),
                 .. Bools("Fight", "Eat"),
-                .. LapsingTriggers("Attack", "AttackSpecial", "Awake", "TakeHit"),
+                .. LapsingTriggers("Attack", "AttackSpecial", "Awake", "TakeHit", "Break"),
             ],
             [.. Layers()]
         )
@@ -64,7 +65,13 @@ public sealed record Repertoire(Motion Travel, AnimationClip Flinch, params (flo
         yield return new("Attack", new(Empty, null), Once("Attack", Attack), Once("Special", Special ?? Attack))
         {
             Mask = Arms is { } arms ? [arms.From] : [],
-            FromAnyState = [new("Attack", "Attack") { Fade = Snap }, new("Special", "AttackSpecial") { Fade = Snap }],
+            // An attack that the game called off; a new one told in the same frame goes first.
+            FromAnyState =
+            [
+                new("Attack", "Attack") { Fade = Snap },
+                new("Special", "AttackSpecial") { Fade = Snap },
+                new(Empty, "Break") { Fade = BreakFade },
+            ],
         };
         yield return new("Reaction", new(Empty, null), Once("Flinch", Flinch))
         {

@@ -10,6 +10,7 @@ public static class HumanoidGraph
     private const int Headings = 8;
     private const float AimRange = 35;
     private const float Snap = 0.05f;
+    private const float BreakFade = 0.15f;
 
     // Triggers lapse: "Revived" comes with every change of a living player, and must not wait for the next death.
     public static AnimationGraph Graph { get; } =
@@ -28,6 +29,7 @@ public static class HumanoidGraph
                     "WeaponSwitched",
                     "ShieldSwitched",
                     "Block",
+                    "Break",
                     "TakeHit",
                     "WakeUp",
                     "Roll",
@@ -132,6 +134,8 @@ public static class HumanoidGraph
                 new("Reload", "ReloadTrigger"),
                 new("Use", "Use"),
                 new("Draw", "WeaponSwitched") { Fade = Snap },
+                // A swing that the game called off; a new blow told in the same frame goes first.
+                new(Empty, "Break") { Fade = BreakFade },
             ],
         };
 

@@ -54,6 +54,23 @@ internal sealed class ContentCheck
             );
     }
 
+    /// <summary>The calls in a bonus and in the bonuses that it runs over which no "if" stands.</summary>
+    public IEnumerable<DataNode> CallsOutsideIf(string? bonusId)
+    {
+        HashSet<string?> seen = [bonusId];
+        return From(Row("bonus", bonusId));
+
+        IEnumerable<DataNode> From(DataNode node) =>
+            node.Children.SelectMany(child =>
+                child.Name switch
+                {
+                    "if" => [],
+                    "executeBonus" => seen.Add(child["key"].Text) ? From(Row("bonus", child["key"].Text)) : [],
+                    _ => From(child).Prepend(child),
+                }
+            );
+    }
+
     public void Report(DataNode node, string problem) => _problems.Add($"{node}: {problem}.");
 
     public void Require(bool holds, DataNode node, string problem)

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Veltrane.Content.Tables;
 
 /// <summary>What the windows and the client's services take for granted about the rows that they show.</summary>
@@ -39,7 +41,7 @@ internal sealed class InterfaceRules(ContentCheck check)
                 "only the languages of \"android\" are offered"
             );
             check.Require(
-                language["dialogTextSpeed"].Exists,
+                language["dialogTextSpeed"].Json is JValue { Value: long or double } speed && speed.Value<double>() > 0,
                 language["dialogTextSpeed"],
                 "dialogs would never be typed out"
             );

@@ -1,3 +1,5 @@
+using Veltrane.Model.World;
+
 namespace Veltrane.Content.Tables;
 
 /// <summary>What the game takes for granted about items and recipes, and that every item can be had.</summary>
@@ -21,6 +23,13 @@ internal sealed class ItemRules(ContentCheck check)
             var twins in check.Rows("slot").GroupBy(slot => slot["slotIndex"].Number).Where(slots => slots.Count() > 1)
         )
             check.Report(twins.Last()["slotIndex"], $"{twins.First().Name} has this index too");
+        foreach (var slot in check.Rows("slot").Select(slot => slot["slotIndex"]))
+            check.Require(
+                slot.Number is < Transport.FuelSlotIndex or > Transport.HealthSlotIndex,
+                slot,
+                "a transport keeps its fuel, energy and health under the indices "
+                    + $"{Transport.FuelSlotIndex} to {Transport.HealthSlotIndex}"
+            );
     }
 
     private void CheckSets()
@@ -32,15 +41,27 @@ internal sealed class ItemRules(ContentCheck check)
                 "an item stands in it twice"
             );
 
+        // A gift of an item that wears keeps a random share of it, drawn from the range, and is lost if nothing is left.
         var durability = check.Single("alias")["skillDurability"].Text ?? "";
-        foreach (var drop in check.Rows("itemDropSet").SelectMany(set => set["items"].Children))
+        var gifts = check
+            .Rows("bonus")
+            .Concat(check.Rows("quest"))
+            .SelectMany(row => row.Descendants)
+            .Where(call => GivingCommands.Contains(call.Name));
+        foreach (var gift in check.Rows("itemDropSet").SelectMany(set => set["items"].Children).Concat(gifts))
         {
-            if (check.Row("item", drop["itemId"].Text)["skills"][durability].Number > 0)
-                check.Require(
-                    drop["minDurability"].Number > 0,
-                    drop["minDurability"],
-                    "an item that wears would drop broken"
-                );
+            if (check.Row("item", gift["itemId"].Text)["skills"][durability].Number <= 0)
+                continue;
+            check.Require(
+                gift["minDurability"].Number > 0,
+                gift["minDurability"],
+                "an item that wears would drop broken"
+            );
+            check.Require(
+                gift["maxDurability"].Number >= gift["minDurability"].Number,
+                gift["maxDurability"],
+                "it cannot be below minDurability"
+            );
         }
     }
 

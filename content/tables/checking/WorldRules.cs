@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Veltrane.Model.Combat;
 using Veltrane.Model.World;
 
 namespace Veltrane.Content.Tables;
@@ -6,6 +7,18 @@ namespace Veltrane.Content.Tables;
 /// <summary>What the game takes for granted about its scripts, objects, vehicles and location documents.</summary>
 internal sealed class WorldRules(ContentCheck check)
 {
+    // The window of the home's stores, which opens at the category that lists the object.
+    private const string StoresWindow = "bagCategories";
+
+    private static readonly string[] StartingGifts =
+    [
+        "addItem",
+        "addItemToEndlessBag",
+        "addItemDropSet",
+        "addItemDropSetToEndlessBag",
+        "addQuest",
+    ];
+
     public void Check()
     {
         CheckScriptedRules();
@@ -13,7 +26,14 @@ internal sealed class WorldRules(ContentCheck check)
         foreach (var template in check.Rows("locationObject"))
             CheckTemplate(template);
         foreach (var transport in check.Rows("transport"))
+        {
             CheckRide(transport);
+            check.Require(
+                !TransportLib.IsWalkOrRun(transport.Name),
+                transport,
+                "the map takes this id for going on foot"
+            );
+        }
         foreach (var generator in check.Rows("locationGenerator"))
         foreach (
             var name in generator["generators"]
@@ -46,6 +66,12 @@ internal sealed class WorldRules(ContentCheck check)
             map["defaultMapSlotId"],
             "a new player cannot stand on a home slot, which is off the map until it is registered"
         );
+        var firstSlot = check.Row("mapSlot", map["defaultMapSlotId"].Text);
+        check.Require(
+            check.Row("location", firstSlot["locationId"].Text)["enterOnLoad"].IsTrue,
+            map["defaultMapSlotId"],
+            "its location must be enterOnLoad, or a new player begins on the world map"
+        );
         var nicknames = check.Single("botConstants")["nicknames"];
         check.Require(nicknames.Children.Any(), nicknames, "a raid needs a name to draw");
         var collecting = check.Row("effect", check.Single("stealthConstants")["autoCollectionEffectId"].Text);
@@ -57,16 +83,25 @@ internal sealed class WorldRules(ContentCheck check)
     {
         var constants = check.Single("constants");
         RequireCall(constants["primaryLoaderBonusId"], "setHomeSlot", "or there is no home to wake up in");
-        RequireCall(constants["rebornBonusId"], "resetParameter", "or the player revives without health");
+        CheckStartGuarded(constants["primaryLoaderBonusId"]);
+        RequireCall(
+            constants["rebornBonusId"],
+            "resetParameter",
+            "or the player revives without health",
+            ("parameterId", ParameterContainer.HealthKey)
+        );
         RequireCall(
             check.Single("hordeConstants")["nestActivationBonusId"],
             "setHordeSlot",
             "or the horde never wakes"
         );
+        // The timer may start at the death, as the corpse is born, or at the revival.
         RequireCall(
             check.Row("locationObject", constants["avatarCorpseId"].Text)["bornBonusId"],
             "setTimer",
-            "or the corpse is gone at the next load"
+            "or the corpse is gone at the next load",
+            ("key", constants["corpseLifeTimerId"].Text),
+            orIn: constants["rebornBonusId"]
         );
         foreach (
             var launch in check
@@ -129,7 +164,8 @@ internal sealed class WorldRules(ContentCheck check)
                 usage,
                 "only an interactionDamage lights the button"
             );
-        if (template["interactionId"].Text == "openStore")
+        var hit = check.Row("interactionDamage", template["interactionId"].Text)["hitBonusId"].Text;
+        if (check.Calls(hit, "showInterface").Any(call => call["interfaceId"].Text == StoresWindow))
         {
             var listed = check.Rows("itemCategory").SelectMany(category => category["locationObjects"].Children);
             check.Require(
@@ -182,8 +218,33 @@ internal sealed class WorldRules(ContentCheck check)
         }
     }
 
-    private void RequireCall(DataNode bonusId, string command, string orElse) =>
-        check.Require(check.Calls(bonusId.Text, command).Any(), bonusId, $"this bonus must call {command}, {orElse}");
+    // The loader's bonus runs at every start, so what it hands out once must wait for a parameter.
+    private void CheckStartGuarded(DataNode bonusId)
+    {
+        foreach (var call in check.CallsOutsideIf(bonusId.Text).Where(call => StartingGifts.Contains(call.Name)))
+            check.Report(call, "it runs at every start, so this must stand under an \"if\" on a parameter");
+    }
+
+    private void RequireCall(
+        DataNode bonusId,
+        string command,
+        string orElse,
+        (string Name, string? Value)? argument = null,
+        DataNode? orIn = null
+    )
+    {
+        var calls = check
+            .Calls(bonusId.Text, command)
+            .Concat(orIn is { } other ? check.Calls(other.Text, command) : []);
+        var with = "";
+        if (argument is var (name, value))
+        {
+            calls = calls.Where(call => call[name].Text == value);
+            with = $" with {name} \"{value}\"";
+        }
+        var where = orIn is { } also ? $"this bonus or {also.Member}" : "this bonus";
+        check.Require(calls.Any(), bonusId, $"{where} must call {command}{with}, {orElse}");
+    }
 
     private void RequireTemporary(DataNode row, string why) =>
         check.Require(row["isTemporary"].IsTrue, row["isTemporary"], $"it must be set: {why}");

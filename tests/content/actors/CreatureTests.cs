@@ -76,6 +76,25 @@ public sealed class CreatureTests : EngineTest
     }
 
     [Theory]
+    [InlineData("boar")]
+    [InlineData("wolf")]
+    [InlineData("skitter")]
+    [InlineData("warden")]
+    [InlineData("magpie")]
+    public void An_attack_that_is_called_off_stops_before_its_blow_lands(string kind)
+    {
+        var animator = Spawn(kind);
+        var attack = animator.LayerIndex("Attack");
+        animator.SetTrigger("Attack");
+        Host.Run(0.1);
+        Assert.Equal(1, animator.ClipCount(attack));
+
+        animator.SetTrigger("Break");
+        Host.Run(0.05);
+        Assert.Equal(0, animator.ClipCount(attack));
+    }
+
+    [Theory]
     [MemberData(nameof(Kinds))]
     public void The_dead_lie_low_but_above_the_ground(string kind)
     {

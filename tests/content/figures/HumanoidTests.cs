@@ -103,6 +103,17 @@ public sealed class HumanoidTests : BakingTest
         Assert.Equal(0, _animator.ClipCount(_animator.LayerIndex("Attack")));
     }
 
+    [Fact]
+    public void A_chop_that_is_called_off_stops_before_its_blow_lands()
+    {
+        var attack = _animator.LayerIndex("Attack");
+        Fire("Chop", 0.1);
+        Assert.Equal(1, _animator.ClipCount(attack));
+
+        Fire("Break", 0.05);
+        Assert.Equal(0, _animator.ClipCount(attack));
+    }
+
     [Theory]
     [InlineData(1.66f, "Head")]
     [InlineData(1.2f, "Body")]

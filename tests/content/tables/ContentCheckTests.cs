@@ -71,6 +71,11 @@ public sealed class ContentCheckTests
         "key: there is no parameter \"helth\""
     )]
     [InlineData(
+        "loaderHint",
+        "{walker: {restriction: {gte: {a: {getParameter: {key: 'mechRepaird'}}}}}}",
+        "walker, restriction.gte.a.getParameter.key: there is no parameter \"mechRepaird\""
+    )]
+    [InlineData(
         "clientBonus",
         "{x: {command: {levelUp: {context: 'user'}}}}",
         "x, command.levelUp: there is no such command"
@@ -85,6 +90,43 @@ public sealed class ContentCheckTests
         "{primaryLoaderBonusId: 'firstStart'}",
         "primaryLoaderBonusId: this bonus must call setHomeSlot"
     )]
+    [InlineData(
+        "bonus",
+        "{reborn: {command: {all: {items: [{resetParameter: {context: 'user', parameterId: 'hunger'}}]}}}}",
+        "rebornBonusId: this bonus must call resetParameter with parameterId \"health\""
+    )]
+    [InlineData(
+        "bonus",
+        "{leaveCorpse: {command: {setTimer: {context: 'user', key: 'hordeWave', duration: 10}}}}",
+        "avatarCorpse, bornBonusId: this bonus or rebornBonusId must call setTimer with key \"corpseLife\""
+    )]
+    [InlineData(
+        "bonus",
+        "{start: {command: {all: {context: 'global', items: [{setHomeSlot: {context: 'user', mapSlotId: 'Home_slot'}}, "
+            + "{addQuest: {context: 'user', questId: 'story', track: true}}]}}}}",
+        "start, command.all.items[1].addQuest: it runs at every start"
+    )]
+    [InlineData(
+        "hordeConstants",
+        "{nestActivationBonusId: 'nothing'}",
+        "nestActivationBonusId: this bonus must call setHordeSlot"
+    )]
+    [InlineData(
+        "bonus",
+        "{x: {command: {addItem: {context: 'user', itemId: 'axe', quantity: 1, bubbleId: '', "
+            + "inventoryType: 'InventoryBag', minDurability: 500000, maxDurability: 400000}}}}",
+        "x, command.addItem.maxDurability: it cannot be below minDurability"
+    )]
+    [InlineData("effect", "{autoCollection: {isTemporary: false}}", "autoCollection, isTemporary: it must be set")]
+    [InlineData(
+        "transport",
+        "{mech1: {components: [{transportComponentRide: {avatarLocationObjectId: 'mechRide'}}]}}",
+        "mech1, components: what is ridden needs a module component"
+    )]
+    [InlineData("location", "{pass: {enterOnLoad: false}}", "defaultMapSlotId: its location must be enterOnLoad")]
+    [InlineData("interactionDamage", "{search: {hitBonusId: 'openStore'}}", "storeChest: a store must be listed")]
+    [InlineData("transport", "{run: {key: 'run'}}", "run: the map takes this id for going on foot")]
+    [InlineData("slot", "{module: {slotIndex: 2002}}", "module, slotIndex: a transport keeps its fuel")]
     [InlineData("alias", "{skillSoftDeath: null}", "skillSoftDeath: the game cannot do without it")]
     [InlineData("constants", "{experienceCap: 0}", "experienceCap: it must be above 0")]
     [InlineData("units", "{ticksPerSecond: 20}", "ticksPerSecond: the code counts on 10")]
@@ -133,6 +175,7 @@ public sealed class ContentCheckTests
     [InlineData("confirmation", "{exitGame: {buttons: []}}", "exitGame, buttons: the code acts on a Blue button")]
     [InlineData("battlePassLine", "{gold: {milestones: []}}", "gold, milestones: the pass has a level 1")]
     [InlineData("localizationLanguage", "{ru: {localizationFolder: 'rus'}}", "ru, localizationFolder: it must be")]
+    [InlineData("localizationLanguage", "{ru: {dialogTextSpeed: 0}}", "ru, dialogTextSpeed: dialogs would never be")]
     [InlineData(
         "locationObject",
         "{pantry: {packBonusId: 'nothing'}}",

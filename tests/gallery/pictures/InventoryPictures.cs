@@ -28,9 +28,28 @@ internal static class InventoryPictures
         game.Click("Search");
         studio.Snap("search");
         InterfaceController.CloseAll();
-        game.SpawnNear("crate", 0, 2);
+        InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.InstructionTable["strider"]));
+        studio.Snap("instruction");
+        InterfaceController.CloseAll();
+        game.Give("sledge");
+        game.OpenBag();
+        game.DoubleClick(game.Mine("sledge"));
+        game.Run(1);
+        studio.Snap("shield");
+        game.LongClick(game.Find("feetSlot"));
+        studio.Snap("empty");
+        InterfaceController.CloseAll();
+        var crate = game.SpawnNear("crate", 0, 2);
         game.Open("crate");
         studio.Snap("loot");
+        for (var cell = 0; cell < crate.InventoryBag.Capacity; cell++)
+        {
+            if (crate.InventoryBag.ItemAtIndex(cell) is null)
+                game.Stock(crate, "stone", 1, cell);
+        }
+
+        game.DoubleClick(game.Mine("wood"));
+        studio.Snap("full");
     }
 
     [Picture]
@@ -54,6 +73,17 @@ internal static class InventoryPictures
         studio.Snap("weapons");
         game.Click(Localization.Get("item.machete"));
         studio.Snap("blade");
+
+        var pistol = Globals.Configs.ItemUpgradeTable["gun1"];
+        game.Click(pistol.ItemIdRef!.Title);
+        foreach (var recipe in pistol.ItemUpgradeRecipesList)
+        {
+            foreach (var cost in recipe.ItemSetIdRef!.Items)
+                game.Give(cost.ItemId!, cost.Amount);
+            game.Click(pistol.ItemIdRef.Title);
+            game.Click("captionButtonDoUpgrade");
+        }
+        studio.Snap("maximum");
     }
 
     [Picture]
@@ -72,6 +102,8 @@ internal static class InventoryPictures
         game.Click("captionButtonUpgrades");
         game.DoubleClick(game.Mine("ironBar"));
         studio.Snap("levels");
+        game.Click("NextLevel");
+        studio.Snap("later-level");
     }
 
     private static Playthrough Packed(Studio studio)

@@ -62,6 +62,8 @@ internal static class MapPictures
                 )
             ),
             ("level", new UIPanelSetupLevelUp { Level = 2 }),
+            ("closed", new WindowSetupDialog(Globals.Configs.ConfirmationTable["userIsUnderProtect"])),
+            ("question", new WindowSetupDialog(Globals.Configs.ConfirmationTable["mech"])),
         ];
         foreach (var (name, setup) in panels)
         {
@@ -96,5 +98,13 @@ internal static class MapPictures
 
         game.Die();
         studio.Snap("revive");
+
+        // At home there is nothing to pay for.
+        game.Click("revive.free");
+        game.Run(1);
+        game.UntilLoaded();
+        game.SkipDialogs();
+        game.Die();
+        studio.Snap("revive-home");
     }
 }

@@ -50,6 +50,58 @@ public sealed class ContainerJourneys
         });
 
     [Fact]
+    public void The_item_buttons_offer_only_what_can_be_done_and_a_full_bag_takes_nothing() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Equip("head_1");
+            game.Give("wood", 1);
+            game.OpenBag();
+
+            // With nothing selected the hint shows, and the bin does nothing.
+            Assert.True(game.Sees("descriptionSelectItem"));
+            Assert.False(game.Shows("Use") || game.Shows("captionButtonSplit"));
+            game.Click("Destroy");
+            Assert.Equal(1, game.BagCount("wood"));
+
+            // One piece is not split, and what is marked undeletable has no bin.
+            game.Tap(game.Mine("wood"));
+            Assert.False(game.Sees("descriptionSelectItem") || game.Shows("captionButtonSplit"));
+            Assert.True(game.Shows("Destroy"));
+            game.Mine("wood").Item!.SetParameter(Globals.Configs.Alias.UndeletableItemParameterId!, 1);
+            game.Tap(game.Mine("wood"));
+            game.Tap(game.Mine("wood"));
+            Assert.False(game.Shows("Destroy"));
+
+            // With every cell of the bag taken, a helmet has nowhere to come off to, and a chest's stones nowhere to go.
+            var bag = game.User.InventoryBag;
+            for (var cell = 0; cell < bag.Capacity; cell++)
+            {
+                if (bag.ItemAtIndex(cell) is null)
+                    game.Stock(game.User, "axe", 1, cell);
+            }
+            game.Tap(game.Theirs("head_1"));
+            Assert.False(game.Shows("Use"));
+            game.Click("Close");
+
+            var crate = game.SpawnNear("crate", 0, 2);
+            foreach (var item in crate.InventoryBag.Items.ToArray())
+                crate.InventoryBag.RemoveAtIndex(item.InventoryIndex);
+            game.Stock(crate, "stone", 5, 0);
+            game.Open("crate");
+            game.Click("captionButtonTakeAll");
+            Assert.True(game.Shows<InventoryWindowUI>());
+            Assert.Equal((5, 0), (InventoryLib.CountItem(crate.InventoryBag, "stone"), game.BagCount("stone")));
+
+            // What the crate has room for goes into it, and the gaps that leaves in the bag are sorted away.
+            var carried = bag.Items.Count;
+            game.Click("captionButtonPutAll");
+            Assert.Equal((10, carried - 9), (crate.InventoryBag.Items.Count, bag.Items.Count));
+            game.Click("SortBag");
+            Assert.Equal(Enumerable.Range(0, bag.Items.Count), bag.Items.Select(item => item.InventoryIndex).Order());
+        });
+
+    [Fact]
     public void A_chest_keeps_its_name_its_items_and_its_new_cells_over_a_restart() =>
         Journey.Play(
             game =>
@@ -98,8 +150,17 @@ public sealed class ContainerJourneys
             foreach (var id in new[] { "turnip", "plank", "club" })
                 game.Give(id);
             game.Stock(game.Nearest("pantry"), "wire", 2, 6);
+
+            // A store that is built from nothing adds no cells to its category: only its upgrade does.
+            Globals
+                .Configs.ItemCategoryTable["materials"]
+                .Rewrite(
+                    nameof(ItemCategoryConfig.LocationObjects),
+                    new ConfigList<string>(["chest", "chestIron", "storeChest", "storeChestIron"])
+                );
             game.Open("chest");
             var stores = game.Find<InventoryPanelContainerCategories>();
+            Assert.Equal(20 + (35 - 20) + (25 - 15), stores.GetSlots().Count());
 
             game.Lift(game.Mine("turnip"));
             game.MoveTo(stores.RectTransform.ScreenBounds.Center);
@@ -117,111 +178,131 @@ public sealed class ContainerJourneys
             int Stored(string store, string itemId) => InventoryLib.CountItem(game.Nearest(store).InventoryBag, itemId);
         });
 
-    [Fact]
-    public void No_press_or_drag_fails_or_changes_how_much_there_is() =>
-        Journey.Play(game =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void No_press_or_drag_fails_or_changes_how_much_there_is(bool atHome) =>
+        Journey.Play(atHome ? RummageAtHome : RummageAway);
+
+    private static void RummageAtHome(Playthrough game) => Rummage(game, atHome: true);
+
+    private static void RummageAway(Playthrough game) => Rummage(game, atHome: false);
+
+    private static void Rummage(Playthrough game, bool atHome)
+    {
+        string[] kinds =
+        [
+            "wood",
+            "stone",
+            "fuel",
+            "axe",
+            "head_1",
+            "head_2",
+            "backpack1",
+            "backpack2",
+            "bandage",
+            "mechPlating",
+            "keycard",
+        ];
+        string[] harmless =
+        [
+            "captionButtonSplit",
+            "SortBag",
+            "SortChest",
+            "NextChest",
+            "PreviousChest",
+            "captionButtonPutAll",
+            "PutToCategory",
+            "captionButtonPutToAll",
+            "materials",
+            "provisions",
+            "gear",
+        ];
+        game.Start();
+        ILocationObject? crate = null;
+        if (atHome)
         {
-            string[] kinds =
-            [
-                "wood",
-                "stone",
-                "fuel",
-                "axe",
-                "head_1",
-                "head_2",
-                "backpack1",
-                "backpack2",
-                "bandage",
-                "mechPlating",
-                "keycard",
-            ];
-            string[] harmless =
-            [
-                "captionButtonSplit",
-                "SortBag",
-                "SortChest",
-                "NextChest",
-                "PreviousChest",
-                "captionButtonPutAll",
-                "PutToCategory",
-                "captionButtonPutToAll",
-                "materials",
-                "provisions",
-                "gear",
-            ];
-            game.Start();
             game.Enter(Staging.HomeSlot);
             game.Erect("storeChest", game.Cell(2, 2).Furniture);
-            foreach (var id in kinds)
-                game.Give(
-                    id,
-                    Globals.Configs.ItemTable[id].IsStackable()
-                        ? Math.Min(5, Globals.Configs.ItemTable[id].StackQuantity)
-                        : 1
+        }
+        else
+        {
+            crate = game.SpawnNear("crate", 0, 2);
+        }
+
+        foreach (var id in kinds)
+            game.Give(
+                id,
+                Globals.Configs.ItemTable[id].IsStackable()
+                    ? Math.Min(5, Globals.Configs.ItemTable[id].StackQuantity)
+                    : 1
+            );
+        var (before, random) = (Census(), new Random(12));
+
+        Action[] windows = atHome
+            ?
+            [
+                () => game.OpenBag(),
+                () => game.OpenTransport("car"),
+                () => game.OpenTransport("mech1"),
+                () => game.Open("storeChest"),
+                () => game.Open("chest"),
+            ]
+            : [() => game.OpenBag(), () => game.OpenTransport("car"), () => game.Open("crate")];
+        foreach (var open in windows)
+        {
+            open();
+            for (var move = 0; move < 120; move++)
+            {
+                var cells = Stage
+                    .FindAll<SlotBase>()
+                    .Where(cell => Pointers.HitTest(cell.RectTransform.ScreenBounds.Center) == cell.SceneObject)
+                    .ToList();
+                var (cell, other) = (
+                    Any(cells.FindAll(cell => !cell.SlotDisable) is [_, ..] full ? full : cells),
+                    Any(cells)
                 );
-            var (before, random) = (Census(), new Random(12));
-
-            foreach (
-                var open in new Action[]
-                {
-                    () => game.OpenBag(),
-                    () => game.OpenTransport("car"),
-                    () => game.OpenTransport("mech1"),
-                    () => game.Open("storeChest"),
-                    () => game.Open("chest"),
-                }
-            )
-            {
-                open();
-                for (var move = 0; move < 120; move++)
-                {
-                    var cells = Stage
-                        .FindAll<SlotBase>()
-                        .Where(cell => Pointers.HitTest(cell.RectTransform.ScreenBounds.Center) == cell.SceneObject)
-                        .ToList();
-                    var (cell, other) = (
-                        Any(cells.FindAll(cell => !cell.SlotDisable) is [_, ..] full ? full : cells),
-                        Any(cells)
-                    );
-                    var buttons = harmless.SelectMany(game.FindAll).ToList();
-                    Action[] moves =
-                    [
-                        () => game.Carry(cell, other),
-                        () => game.DoubleClick(cell),
-                        () => game.Click(Any([cell, other])),
-                        () => game.Click(Any([.. buttons, cell.RectTransform])),
-                    ];
-                    Any([.. moves])();
-                    foreach (var toast in Stage.FindAll<PopupWindow>())
-                        toast.Close();
-                    game.Step();
-                    Assert.Equal(before, Census());
-                }
-
-                InterfaceController.CloseAll();
+                var buttons = harmless.SelectMany(game.FindAll).ToList();
+                Action[] moves =
+                [
+                    () => game.Carry(cell, other),
+                    () => game.DoubleClick(cell),
+                    () => game.Click(Any([cell, other])),
+                    () => game.Click(Any([.. buttons, cell.RectTransform])),
+                ];
+                Any([.. moves])();
+                foreach (var toast in Stage.FindAll<PopupWindow>())
+                    toast.Close();
+                game.Step();
+                Assert.Equal(before, Census());
             }
 
-            T Any<T>(List<T> choices) => choices[random.Next(choices.Count)];
+            InterfaceController.CloseAll();
+        }
 
-            int[] Census()
-            {
-                IHasInventory[] owners =
-                [
-                    game.User,
-                    .. game.User.Transports.Enumerate(),
-                    .. game.Location.LocationObjects.Where(thing => thing.TemplateIdRef.ObjectType == "container"),
-                ];
-                return
-                [
-                    .. kinds.Select(id =>
-                        owners.Sum(owner =>
-                            InventoryLib.CountItem(owner.InventoryBag, id)
-                            + InventoryLib.CountItem(owner.InventoryWithSlots, id)
-                        )
-                    ),
-                ];
-            }
-        });
+        T Any<T>(List<T> choices) => choices[random.Next(choices.Count)];
+
+        int[] Census()
+        {
+            IHasInventory[] owners =
+            [
+                game.User,
+                .. game.User.Transports.Enumerate(),
+                .. game.Location.LocationObjects.Where(thing =>
+                    thing == crate || thing.TemplateIdRef.ObjectType == "container"
+                ),
+            ];
+            return
+            [
+                .. kinds.Select(id =>
+                    owners.Sum(owner =>
+                        InventoryLib.CountItem(owner.InventoryBag, id)
+                        + InventoryLib.CountItem(owner.InventoryWithSlots, id)
+                    )
+                ),
+            ];
+        }
+    }
 
     [Fact]
     public void The_players_side_acts_only_on_the_chest_or_bag_that_it_shows() =>
@@ -241,6 +322,11 @@ public sealed class ContainerJourneys
             game.Tap(game.Mine("berries"));
             game.Click("Use");
             Assert.Null(window.SelectedSlot);
+
+            // Stones on the player's side are taken already.
+            game.Tap(game.Mine("stone"));
+            Assert.False(game.Shows("Use"));
+            game.Tap(game.Mine("stone"));
 
             TurnTo(Services.Game.Avatar);
             game.User.InventoryBag.SetCapacity(30);

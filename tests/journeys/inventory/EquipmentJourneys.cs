@@ -11,6 +11,7 @@ public sealed class EquipmentJourneys
             foreach (var id in new[] { "head_2", "backpack1", "wood", "mechPlating", "machete" })
                 game.Give(id);
             var window = game.OpenBag();
+            Assert.False(Input.MultiTouchEnabled);
             var figure = game.Find<InventoryCharacterWeapon>();
             var (armour, unhelmeted) = (Armour(), Meshes());
 
@@ -56,6 +57,7 @@ public sealed class EquipmentJourneys
 
             game.Click("Close");
             Assert.False(game.Shows<InventoryCameraFollower>());
+            Assert.True(Input.MultiTouchEnabled);
 
             int Armour() => int.Parse(game.Find<CharacterPanel>().GetAllInChildren<InfoItemElement>()[1]._text.Text);
             HashSet<Renderer> Meshes() => [.. figure.GetAllInChildren<Renderer>()];
@@ -91,17 +93,19 @@ public sealed class EquipmentJourneys
             );
             InterfaceController.CloseAll();
 
-            // From the cost of something else to the recipe that makes it.
+            // From the cost of something else to the recipe that makes it, which lies below the first screenful.
             game.Enter(Staging.HomeSlot);
-            var rope = Globals.Configs.RecipeTable["rope"];
-            foreach (var cost in rope.ItemSetIdRef!.Items)
+            game.Arrange("{addExperience: {context: 'user', experience: 480}}");
+            InterfaceController.CloseAll();
+            var wire = Globals.Configs.RecipeTable["wire"];
+            foreach (var cost in wire.ItemSetIdRef!.Items)
                 game.Give(cost.ItemId!, cost.Amount);
             game.Click("CraftButton");
             var (user, place) = game.Find<UIWindowCraft>()
                 .GetSlots()
                 .SelectMany(slot =>
                     slot.Config.ItemSetIdRef!.Items.Index()
-                        .Where(cost => cost.Item.ItemId == "rope")
+                        .Where(cost => cost.Item.ItemId == "wire")
                         .Select(cost => (slot, cost.Index))
                 )
                 .Last();
@@ -115,9 +119,16 @@ public sealed class EquipmentJourneys
                     ._buttonSearchResult
             );
             game.Run(1.3);
-            Assert.True(game.CraftRecipe("rope").IsSelected && !game.Shows<UIPanelSearchItem>());
+            var wanted = game.CraftRecipe("wire");
+            Assert.True(
+                wanted.IsSelected
+                    && !game.Shows<UIPanelSearchItem>()
+                    && wanted
+                        .GetInParents<ScrollView>()!
+                        .Viewport.ContainsScreenPoint(wanted.RectTransform.ScreenBounds.Center)
+            );
             game.Click("craft.make");
-            Assert.Equal(rope.CraftItem!.Amount, game.BagCount("rope"));
+            Assert.Equal(wire.CraftItem!.Amount, game.BagCount("wire"));
             Assert.True(game.Sees(HintPanelSetup.ItemCrafted));
         });
 
@@ -136,10 +147,18 @@ public sealed class EquipmentJourneys
             game.Click("Use");
             Assert.Null(window.SelectedSlot);
 
+            // Used as it is picked up, it is never carried: no drag step and no drop are told of.
+            var carried = 0;
+            Action<SlotBase, PointerEvent> step = (_, _) => carried++;
+            Action<SlotBase, SlotBase?, PointerEvent> drop = (_, _, _) => carried++;
+            SlotBase.OnDragAction += step;
+            SlotBase.OnEndDragAction += drop;
             game.Lift(game.Mine("scripPouch"));
             Assert.True(game.Shows<GoldMoveAnimation>() && !game.Shows<UIDragIcon>());
             game.DropOn(game.Find("headSlot"));
-            Assert.Equal(0, game.BagCount("scripPouch"));
+            SlotBase.OnDragAction -= step;
+            SlotBase.OnEndDragAction -= drop;
+            Assert.Equal((0, 0), (carried, game.BagCount("scripPouch")));
             game.Until(() => !game.Shows<GoldMoveAnimation>(), within: 1);
 
             game.Give("logPage");

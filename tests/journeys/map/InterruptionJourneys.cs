@@ -79,6 +79,23 @@ public sealed class InterruptionJourneys
             Assert.Equal(Localization.Get("dialog.bram.1"), line.Text);
             Assert.True(line.VisibleCount >= line.CharacterCount);
 
+            // Both speak from their portraits, and the one who listens stands in the shade.
+            game.Run(1.1);
+            Assert.Equal(
+                [
+                    (Localization.Get("character.salvager"), DialogSpeaker.FadeColor),
+                    (Localization.Get("character.bram"), DialogSpeaker.ClearColor),
+                ],
+                Stage
+                    .FindAll<DialogSpeaker>()
+                    .OrderBy(speaker => speaker.Transform.Position.X)
+                    .Select(speaker =>
+                    {
+                        Assert.NotNull(speaker._portrait.Sprite);
+                        return (speaker._name.Text, speaker._portrait.Color);
+                    })
+            );
+
             for (var click = 0; click < 3; click++)
                 game.Click("Line");
             Assert.False(game.Shows("Items"));
@@ -157,13 +174,13 @@ public sealed class InterruptionJourneys
                 game.Step(2);
                 Assert.Equal(
                     Globals.Configs.RecipeTable.Values.Count(recipe => recipe.MinLevel == level),
-                    panel._recipes.Slots.ChildCount
+                    panel._recipesRoot.Slots.ChildCount
                 );
-                Assert.Equal(2, panel._items.Slots.ChildCount);
+                Assert.Equal(2, panel._itemsRoot.Slots.ChildCount);
             }
 
             InterfaceController.OpenPanel(new UIPanelSetupLevelUp { Level = 1 });
-            Assert.False(panel._items.Root.Active);
+            Assert.False(panel._itemsRoot.Root.Active);
             Assert.Null(InterfaceController.OpenPanel(new UIPanelSetupLevelUp { Level = 99 }));
         });
 

@@ -124,6 +124,19 @@ public sealed class TravelJourneys
             game.Click("map.drive");
             game.Until(() => game.User.MapMovement.StandSlot() == "pass", within: 4);
             Assert.Equal((50 - price, "pass"), (car.Fuel, car.MapSlotId));
+
+            // Home again, the robot comes along on a run, which costs the energy that was shown.
+            game.Click("map.goHome");
+            game.Click("map.run");
+            game.Until(() => game.User.IsAtHome(), within: 10);
+            game.ClickSlot("crown");
+            game.Click("WithoutRobot");
+            var (energy, cost) = (MapClientLib.CurrentEnergy, int.Parse(game.TextOf("Running/Price")));
+            game.Click("map.run");
+            game.Until(() => MapClientLib.IsMoving, within: 1);
+            Assert.Equal("mech1", game.User.MapMovement.MovemetType);
+            // The panel rounds the seconds that the model truncates, so it may ask one point more.
+            Assert.InRange(energy - MapClientLib.CurrentEnergy, cost - 1, cost);
         });
 
     [Fact]

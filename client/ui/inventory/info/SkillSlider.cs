@@ -28,6 +28,9 @@ public sealed class SkillSlider : SkillElement
         var own = showTransportSkill ? transport.Skills.Get(skill) : 0;
         var value = own != 0 ? own : transport.Config.GetSkill(skill) ?? 0;
         SetContent(Globals.Configs.SkillTable[skill], value, minMax, isInverted, _isFraction, showTransportSkill);
+
+        // A transport's stats are whole numbers, even on a bar that is set to show fractions.
+        _value.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <param name="isInverted">Whether less is better.</param>

@@ -52,6 +52,7 @@ public sealed class InventoryWindowUI
         base.Final();
         SlotBase.OnDragAction -= OnDrag;
         SlotBase.OnEndDragAction -= OnEndDrag;
+        Input.MultiTouchEnabled = true;
         NotificationCenter.RemoveAllListeners(this);
         foreach (var panel in _panels)
             panel.Final();
@@ -190,7 +191,7 @@ public sealed class InventoryWindowUI
     {
         var isMoved =
             TryMoveFromContainerToMainSlot(slot)
-            || OpenedPanel.TakesOverDoubleClick(slot)
+            || TryMoveToConstructionSlot(slot)
             || TryPutToFirstAvailableSlot(slot)
             || TryMoveToTransportUpgradeSlot(slot)
             || TryExchangeBetweenCharacterAndInventory(slot)
@@ -313,6 +314,9 @@ public sealed class InventoryWindowUI
         // Before the panel's own handlers: an item is put down before a drop area uses it.
         SlotBase.OnDragAction += OnDrag;
         SlotBase.OnEndDragAction += OnEndDrag;
+
+        // A second finger would start a second drag, or a drag and a tap at once.
+        Input.MultiTouchEnabled = false;
         OpenedPanel.Init(setup.PanelSetup, this);
 
         IsAtHome =
@@ -345,6 +349,9 @@ public sealed class InventoryWindowUI
         && slot.Inventory != Opened.Inventory
         && slot.Item?.ItemIdRef.GetMainSlotId() is { } mainSlot and not Item.NoIndex
         && TryMove(slot, Opened, mainSlot);
+
+    // Only a frame's panel takes it, and then whether or not the item moves.
+    private bool TryMoveToConstructionSlot(SlotBase slot) => OpenedPanel.TakesOverDoubleClick(slot);
 
     private bool TryMoveToTransportUpgradeSlot(SlotBase slot)
     {

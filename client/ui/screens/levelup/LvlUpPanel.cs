@@ -7,20 +7,23 @@ public sealed class LvlUpPanel : AbstractSetupable<UIPanelSetupLevelUp>
     internal Label? _levelText;
 
     [Setting]
-    internal Section _recipes = null!;
+    internal Section _recipesRoot = null!;
 
     [Setting]
-    internal Section _items = null!;
+    internal ShopSlot _recipesSlotTemplate = null!;
 
     [Setting]
-    internal ShopSlot _slotTemplate = null!;
+    internal Section _itemsRoot = null!;
+
+    [Setting]
+    internal ShopSlot _itemsSlotTemplate = null!;
 
     public void Close() => InterfaceController.Close(this);
 
     public void Clear()
     {
-        _recipes.Slots.DestroyChildren();
-        _items.Slots.DestroyChildren();
+        _recipesRoot.Slots.DestroyChildren();
+        _itemsRoot.Slots.DestroyChildren();
     }
 
     protected override bool Init(UIPanelSetupLevelUp setup)
@@ -34,24 +37,27 @@ public sealed class LvlUpPanel : AbstractSetupable<UIPanelSetupLevelUp>
 
         _levelText?.Text = $"{setup.Level}";
         FillSlots(
-            _recipes,
+            _recipesRoot,
+            _recipesSlotTemplate,
             [
                 .. Globals
                     .Configs.RecipeTable.Values.Where(recipe => recipe.MinLevel == setup.Level)
                     .Select(recipe => (0, recipe.CraftItem?.ItemIdRef)),
             ]
         );
-        FillSlots(_items, [.. level.ItemSetIdRef?.Items.Select(gift => (gift.Amount, gift.ItemIdRef)) ?? []]);
+        FillSlots(
+            _itemsRoot,
+            _itemsSlotTemplate,
+            [.. level.ItemSetIdRef?.Items.Select(gift => (gift.Amount, gift.ItemIdRef)) ?? []]
+        );
         return true;
     }
 
-    private void FillSlots(Section section, (int Count, ItemConfig? Item)[] entries)
+    private static void FillSlots(Section section, ShopSlot template, (int Count, ItemConfig? Item)[] entries)
     {
         section.Root.Active = entries.Length > 0;
         foreach (var (count, item) in entries)
-            _slotTemplate
-                .Instantiate(section.Slots)
-                .InitWithImage(ResourcesManager.GetSprite(item?.IconIdRef), count, item);
+            template.Instantiate(section.Slots).InitWithImage(ResourcesManager.GetSprite(item?.IconIdRef), count, item);
     }
 
     /// <summary>A block of the panel, which is hidden when empty, and the parent of its cells.</summary>

@@ -45,9 +45,12 @@ public sealed class UIScreenWorldMap : AbstractScreenSetupable<WorldMapScreenSet
     protected override void Update()
     {
         UpdatePointers();
-        _buttonReturnToHome.SceneObject.Active = !Services.Game.User.IsAtHome() && !MapClientLib.IsMoving;
+        UpdateHomeButtonVisibility();
         UpdateFocus();
     }
+
+    private void UpdateHomeButtonVisibility() =>
+        _buttonReturnToHome.SceneObject.Active = !Services.Game.User.IsAtHome() && !MapClientLib.IsMoving;
 
     private void UpdatePointers()
     {

@@ -24,10 +24,7 @@ public sealed class SimpleParameterControl : ControlBaseParameters
     {
         var percent = (int)MathF.Round(MaxVisualValue * Maths.InverseLerp(MinValue, MaxValue, CurrentValue));
         _parameterText?.Text = $"{percent}";
-        if (_parameterSlider is null)
-            return;
-
-        _parameterSlider.Value = percent;
+        _parameterSlider?.Value = percent;
         if (_background is not null)
             UpdateTrail(_background);
     }

@@ -120,6 +120,7 @@ public sealed class QuestReminder2 : Component
         {
             _current = Services.ReminderService2.CurrentReminder;
             RestartTimeout();
+            // An entry that was removed elsewhere takes the card with it, rather than leave it showing stale news.
             if (_isVisible)
                 SlideOut(ShowCurrent);
             else

@@ -67,6 +67,22 @@ public sealed class ShortcutQuestsPanel : Component
 
     protected override void OnEnable()
     {
+        var context = BuildContext();
+        _newQuestsObject.Active = context.Mode == Mode.NewQuests;
+        _takeRewardObject.Active = context.Mode == Mode.TakeReward;
+        _stageQuestObject.Active = context.Mode is Mode.SideQuests or Mode.MasterQuests;
+
+        if (context.RewardedQuest is not { } quest)
+            _newQuestsCount.Text = $"{context.NewQuestsCount}";
+        else if (context.Mode == Mode.TakeReward)
+            ShowReward(quest.View);
+        else
+            ShowStage(quest, context.Mode);
+    }
+
+    /// <summary>The quest that was named, else a daily quest that is ready, else only the number of those that wait.</summary>
+    private Context BuildContext()
+    {
         var (readyQuestId, waitingCount) = QuestLib.GetQuestReminderInfo();
         var quest = Globals.Configs.QuestTable.Find(string.IsNullOrWhiteSpace(_questId) ? readyQuestId : _questId);
         var mode = quest switch
@@ -76,16 +92,7 @@ public sealed class ShortcutQuestsPanel : Component
             { View: QuestSideViewConfig } => Mode.SideQuests,
             _ => Mode.TakeReward,
         };
-        _newQuestsObject.Active = mode == Mode.NewQuests;
-        _takeRewardObject.Active = mode == Mode.TakeReward;
-        _stageQuestObject.Active = mode is Mode.SideQuests or Mode.MasterQuests;
-
-        if (quest is null)
-            _newQuestsCount.Text = $"{waitingCount}";
-        else if (mode == Mode.TakeReward)
-            ShowReward(quest.View);
-        else
-            ShowStage(quest, mode);
+        return new(quest, waitingCount, mode);
     }
 
     private void ShowReward(QuestViewConfig? view)
@@ -111,4 +118,7 @@ public sealed class ShortcutQuestsPanel : Component
         if (quest.View?.ResourceId is { } picture)
             _sideQuestImage.Sprite = ResourcesManager.GetSprite(picture);
     }
+
+    /// <summary>What one showing of the panel presents.</summary>
+    private readonly record struct Context(QuestConfig? RewardedQuest, int NewQuestsCount, Mode Mode);
 }

@@ -25,10 +25,9 @@ public abstract class MapSlotUIPart : Component
 /// <summary>A piece that counts down.</summary>
 public abstract class MapSlotUICountdown : MapSlotUIPart
 {
-    [Setting]
-    internal Label _timer = null!;
-
     private long? _shownSeconds;
+
+    protected abstract Label Timer { get; }
 
     /// <summary>None hides the piece.</summary>
     protected abstract long? SecondsLeft(MapSlot slot);
@@ -39,7 +38,7 @@ public abstract class MapSlotUICountdown : MapSlotUIPart
             return false;
 
         if (seconds != _shownSeconds)
-            (_timer.Text, _shownSeconds) = (MapTime.Clock(seconds), seconds);
+            (Timer.Text, _shownSeconds) = (MapTime.Clock(seconds), seconds);
         return true;
     }
 }
@@ -47,6 +46,11 @@ public abstract class MapSlotUICountdown : MapSlotUIPart
 /// <summary>How long the player's corpse will lie here.</summary>
 public sealed class MapSlotUICorpse : MapSlotUICountdown
 {
+    [Setting]
+    internal Label _corpseTimer = null!;
+
+    protected override Label Timer => _corpseTimer;
+
     protected override long? SecondsLeft(MapSlot slot) =>
         slot.Key == Services.Game.User.AvatarCorpseSlotId && MapTime.CorpseExpiry is { } end
             ? MapTime.SecondsUntil(end)
@@ -56,6 +60,11 @@ public sealed class MapSlotUICorpse : MapSlotUICountdown
 /// <summary>How long the slot stays open.</summary>
 public sealed class MapSlotUITimer : MapSlotUICountdown
 {
+    [Setting]
+    internal Label _timer = null!;
+
+    protected override Label Timer => _timer;
+
     protected override long? SecondsLeft(MapSlot slot) =>
         slot.SlotInfo is { } info && MapTime.SecondsLeft(info.MapSlotConfig) is > 0 and var seconds ? seconds : null;
 }

@@ -146,7 +146,8 @@ public sealed class MapSlotUi : UIBase
         _shownInfo = info;
         foreach (var part in GetAll<MapSlotUIPart>())
             part.SetSlot(slot);
-        _icon?.Sprite = ResourcesManager.GetSprite(info.MapSlotConfig.IconIdRef);
+        if (!string.IsNullOrEmpty(info.MapSlotConfig.IconId))
+            _icon?.Sprite = ResourcesManager.GetSprite(info.MapSlotConfig.IconIdRef);
         _anchoredUiElement.UpdateRectPosition();
         _text.Text = MapClientLib.GetSlotTitle(info) ?? "";
         _debugSlotKey?.SceneObject.Active = false;

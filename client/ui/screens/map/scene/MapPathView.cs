@@ -34,6 +34,12 @@ public abstract class MapPathView(float offsetSpeed) : Component
         _lineRenderer.Enabled = true;
         _lineRenderer.Material?.MainTextureOffset = new(_offset, 0);
         _offset -= offsetSpeed * Time.Delta;
+        return SetupLine(start, end);
+    }
+
+    /// <summary>Lays the line anew only when one of its ends has moved.</summary>
+    private bool SetupLine(Vector3 start, Vector3 end)
+    {
         if (
             Vector3.DistanceSquared(start, _drawn.Start) <= SameSpotSqr
             && Vector3.DistanceSquared(end, _drawn.End) <= SameSpotSqr

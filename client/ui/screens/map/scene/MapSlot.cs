@@ -42,19 +42,25 @@ public sealed class MapSlot : Component
     protected override void OnCreate()
     {
         Collider = Get<Collider>();
-        Refresh();
+        ReadSlotInfo();
+        UpdateGraphics();
     }
 
     protected override void Update()
     {
-        if (UILib.IsFrame30())
-            Refresh();
+        if (!UILib.IsFrame30())
+            return;
+
+        ReadSlotInfo();
+        UpdateGraphics();
     }
 
-    private void Refresh()
+    /// <summary>A slot that the map no longer holds keeps what it was last given.</summary>
+    private void ReadSlotInfo() => SlotInfo = Services.Game.User.GlobalMap.Slots.GetValueOrDefault(Key) ?? SlotInfo;
+
+    /// <summary>A slot without a look for being gone is always there.</summary>
+    private void UpdateGraphics()
     {
-        SlotInfo = Services.Game.User.GlobalMap.Slots.GetValueOrDefault(Key) ?? SlotInfo;
-        // A slot without a look for being gone is always there.
         if (_destroyedSlotGraphics is not null)
             _slotGraphics?.Active = IsOnMap;
     }

@@ -7,7 +7,7 @@ internal readonly struct MapRoute(string destination)
     public int WalkSeconds => MapClientLib.GetMoveTimeInSeconds(User.MapMovement.TargetSlotId, destination);
 
     /// <summary>Whether the player would want to bring what they are riding. Nobody needs to ride it home.</summary>
-    public bool SuitsSaddledTransport =>
+    public bool TakeSaddledTransportOnInit =>
         User.SaddledTransport.TransportId is { Length: > 0 } id
         && destination != User.GlobalMap.HomeSlotId
         && IsTransportAvailable(id);

@@ -44,8 +44,7 @@ public sealed class MapSlotSummary : Component
         var location = slot.LocationConfig;
         UpdateTexts(slot);
         UpdateDanger(location?.DangerLevelIdRef);
-        _locationArt.SceneObject.Active = !string.IsNullOrEmpty(location?.BackgroundResourceId);
-        _locationArt.Sprite = ResourcesManager.GetSprite(location?.BackgroundResourceIdRef);
+        UpdateLocationArt(location);
         UpdateItems(location?.LootItemSetIdRef);
         UpdateShopOffers(location?.ShopCategoryId);
     }
@@ -75,6 +74,12 @@ public sealed class MapSlotSummary : Component
             skull.SceneObject.Active = index < danger?.Level;
             skull.Color = danger?.LevelColor?.ToTamberColor() ?? skull.Color;
         }
+    }
+
+    private void UpdateLocationArt(LocationConfig? location)
+    {
+        _locationArt.SceneObject.Active = !string.IsNullOrEmpty(location?.BackgroundResourceId);
+        _locationArt.Sprite = ResourcesManager.GetSprite(location?.BackgroundResourceIdRef);
     }
 
     private void UpdateItems(ItemSetConfig? loot)

@@ -143,10 +143,19 @@ public sealed class UIPanelMapSlotInfo : AbstractWindow<UISetupPanelMapSlotInfo>
     public void ToggleTakeMech()
     {
         _takeMech = !_takeMech;
-        UpdateChoice();
+        UpdateMechButtons();
+        UpdateEnergy();
+        UpdateRunTexts();
     }
 
-    public void OnTransportSelectionChanged(int index) => UpdateChoice();
+    /// <summary>The robot is settled first, since dropping it changes which transport the prices are for.</summary>
+    public void OnTransportSelectionChanged(int index)
+    {
+        UpdateMechAvailability();
+        UpdateDriveButtons();
+        UpdateEnergy();
+        UpdateRunTexts();
+    }
 
     protected override void OnCreate()
     {
@@ -159,18 +168,11 @@ public sealed class UIPanelMapSlotInfo : AbstractWindow<UISetupPanelMapSlotInfo>
     {
         MapSlot = setup.MapSlot;
         _isMovementConfirmed = false;
-        _summary.Show(MapSlot.SlotInfo.Required());
-        _timerText.Text = Duration(Route.WalkSeconds);
-
         _robot = User.Transports.GetRobot();
-        if (_robot is not null)
-            DescribeRobot(_robot.Config);
-        _takeMech = Route.SuitsSaddledTransport;
-
-        _transportPanel.Active = User.Transports.Enumerate().Count > 0;
-        _transportSelectionGroup.Transform.DestroyChildren();
-        _transportSelectionGroup.InitWithButtons([.. TransportByGuiElementsIndex.Select(CreateDriveButton)]);
-        _transportSelectionGroup.SetSelection(RunIndex);
+        UpdateTexts();
+        _summary.Show(MapSlot.SlotInfo.Required());
+        _takeMech = Route.TakeSaddledTransportOnInit;
+        UpdateTransportPanel();
         return true;
     }
 
@@ -178,12 +180,30 @@ public sealed class UIPanelMapSlotInfo : AbstractWindow<UISetupPanelMapSlotInfo>
 
     private static string Duration(int seconds) => LocalizationLib.LocalizeTimeMMSS(seconds, useColon: false);
 
-    private void DescribeRobot(TransportConfig robot)
+    private void UpdateTexts()
     {
+        if (_robot is null)
+            return;
+
         foreach (var (label, key) in _robotNameTexts.Zip(_robotNameKeys))
-            label.Text = Localization.Get(key, new Dictionary<string, string> { ["0"] = robot.Title });
+            label.Text = Localization.Get(key, new Dictionary<string, string> { ["0"] = _robot.Config.Title });
         foreach (var image in _mechImages)
-            image.Sprite = ResourcesManager.GetSprite(robot.IconIdRef);
+            image.Sprite = ResourcesManager.GetSprite(_robot.Config.IconIdRef);
+    }
+
+    /// <summary>Selects going on foot, which settles everything that depends on the choice.</summary>
+    private void UpdateTransportPanel()
+    {
+        _transportPanel.Active = User.Transports.Enumerate().Count > 0;
+        CreateDriveButtons();
+        _transportSelectionGroup.SetSelection(RunIndex);
+    }
+
+    /// <summary>The buttons of an earlier filling of the panel go first.</summary>
+    private void CreateDriveButtons()
+    {
+        _transportSelectionGroup.Transform.DestroyChildren();
+        _transportSelectionGroup.InitWithButtons([.. TransportByGuiElementsIndex.Select(CreateDriveButton)]);
     }
 
     private AbstractRadioBox CreateDriveButton(string? transportId)
@@ -201,33 +221,30 @@ public sealed class UIPanelMapSlotInfo : AbstractWindow<UISetupPanelMapSlotInfo>
         return button.GetRadioBox();
     }
 
-    /// <summary>The robot is settled first, since dropping it changes which transport the prices are for.</summary>
-    private void UpdateChoice()
-    {
-        UpdateMechAvailability();
-        var transport = GetSelectedTransport();
-        UpdateDriveButtons(transport);
-        _requiredEnergyForRun = Route.Energy(transport);
-        _energyPrice.Text = $"{_requiredEnergyForRun}";
-        _energyTime.Text = Duration(Route.RunSeconds(transport));
-        UpdateInfoButtons();
-    }
-
     private void UpdateMechAvailability()
     {
         var canCome = _robot is not null && IsOnFoot && Route.IsTransportAvailable(_robot.Config.Key);
         _takeMech &= canCome;
         _mechIsUnavailable.Active = _robot is not null && !canCome;
-        // Each of the two buttons shows the present choice, and flips it.
+        if (canCome)
+            UpdateMechButtons();
+        else
+            _takeMechButton.Active = _dontTakeMechButton.Active = _transportInfoPanel.SceneObject.Active = false;
+    }
+
+    /// <summary>Each of the two buttons shows the present choice, and flips it.</summary>
+    private void UpdateMechButtons()
+    {
         _takeMechButton.Active = _takeMech;
-        _dontTakeMechButton.Active = canCome && !_takeMech;
+        _dontTakeMechButton.Active = !_takeMech;
         _transportInfoPanel.SceneObject.Active = _takeMech;
         if (_takeMech)
             _transportInfoPanel.Init(CurrentSelectedTransportId.Required(), this);
     }
 
-    private void UpdateDriveButtons(Transport? transport)
+    private void UpdateDriveButtons()
     {
+        var transport = GetSelectedTransport();
         _runContainer.Active = IsOnFoot || transport?.Config.IsEnergyFuel() == true;
         _driveContainer.Active = !_runContainer.Active;
         _enableButtonDrive.Active = transport is not null && transport.Fuel >= Route.Fuel(transport);
@@ -242,6 +259,21 @@ public sealed class UIPanelMapSlotInfo : AbstractWindow<UISetupPanelMapSlotInfo>
             $"captionDrive_{transport.Config.Key}",
             Localization.Get(_driveCaptionKey)
         );
+    }
+
+    /// <summary>The price of a run, at the rates of the robot or of a vehicle that runs on energy when one is chosen.</summary>
+    private void UpdateEnergy()
+    {
+        _requiredEnergyForRun = Route.Energy(GetSelectedTransport());
+        UpdateInfoButtons();
+    }
+
+    private void UpdateRunTexts()
+    {
+        var transport = GetSelectedTransport();
+        _timerText.Text = Duration(Route.WalkSeconds);
+        _energyPrice.Text = $"{Route.Energy(transport)}";
+        _energyTime.Text = Duration(Route.RunSeconds(transport));
     }
 
     private void UpdateInfoButtons()

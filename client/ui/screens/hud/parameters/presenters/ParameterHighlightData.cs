@@ -8,16 +8,24 @@ public sealed record ParameterHighlightData(
     float BlinkSpeed,
     float BlinkFadeSpeed,
     Gradient BlinkGradient
-)
+);
+
+/// <summary>The colour of a highlight.</summary>
+public static class ParameterHighlightDataExtension
 {
     /// <summary>What cannot be seen does not blink either: the blink is as strong as the colour is opaque.</summary>
-    public Color SampleColor(float fraction, float blinkTime, float blinkIntensity)
+    public static Color SampleColor(
+        this ParameterHighlightData data,
+        float fraction,
+        float blinkTime,
+        float blinkIntensity
+    )
     {
-        var steady = PercentGradient.Evaluate(fraction);
+        var steady = data.PercentGradient.Evaluate(fraction);
         if (blinkTime >= 1)
             return steady;
 
-        var (blink, share) = (BlinkGradient.Evaluate(blinkTime), steady.A * blinkIntensity);
+        var (blink, share) = (data.BlinkGradient.Evaluate(blinkTime), steady.A * blinkIntensity);
         return new(
             steady.R + blink.R * share,
             steady.G + blink.G * share,
