@@ -8,6 +8,9 @@ internal static class Journey
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
+    /// <summary>How long a kill waits for the moment that it is aimed at, before it falls anyway.</summary>
+    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(10);
+
     /// <summary>An act can capture nothing: it hands values on through <see cref="Playthrough.Remember"/>.</summary>
     public static void Play(params Action<Playthrough>[] acts) =>
         InFolder(folder =>
@@ -45,7 +48,7 @@ internal static class Journey
     }
 
     /// <summary>Ends an act's process without warning after a while, as kill -9 does. False when the act ended first.</summary>
-    /// <param name="from">When given, the while runs from the moment that this is first so.</param>
+    /// <param name="from">When given, the while runs from the moment that this is first so, or from 10 s on.</param>
     public static bool PerformUntilKilled(
         Action<Playthrough> act,
         string title,
@@ -56,7 +59,7 @@ internal static class Journey
     {
         using var game = Begin(act, title, folder, out var report);
         if (from is not null)
-            SpinWait.SpinUntil(() => game.HasExited || from(), Patience);
+            SpinWait.SpinUntil(() => game.HasExited || from(), StartPatience);
         if (game.WaitForExit(after))
         {
             Assert.True(game.ExitCode == 0, $"{title} ended with code {game.ExitCode}.\n{report.Result}");

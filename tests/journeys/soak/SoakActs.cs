@@ -148,7 +148,7 @@ internal static class SoakActs
             }
 
             string what;
-            switch (dice.Next(3))
+            switch (dice.Next(4))
             {
                 case 0:
                     tap.Cut();
@@ -161,16 +161,23 @@ internal static class SoakActs
                     tap.Resume();
                     what = "stalled";
                     break;
+                case 2:
+                    // Long enough for the game to give up on an answer, and so on the connection.
+                    tap.Stall();
+                    game.Host.Run(13);
+                    tap.Resume();
+                    what = "stalled past the game's patience";
+                    break;
                 default:
                     var bytes = Garbage(dice);
-                    game.Until(() => tap.TrySendToGame(bytes), what: "the game to come back to the tap");
+                    RunSlowlyUntil(game, () => tap.TrySendToGame(bytes), "the game to come back to the tap");
                     what = "fed garbage";
                     break;
             }
 
             moments[$"{what} {when}"] = moments.GetValueOrDefault($"{what} {when}") + 1;
             game.Remember(Moments, moments);
-            game.Until(() => Services.GameServer is { IsConnected: true, IsBusy: false }, within: 60);
+            RunSlowlyUntil(game, () => Services.GameServer is { IsConnected: true, IsBusy: false }, "the connection");
             var ticks = Services.Game.Ticks;
             game.Run(0.3);
             Assert.True(Services.Game.Ticks > ticks, "Play has not resumed.");
@@ -186,6 +193,19 @@ internal static class SoakActs
         Settle(game);
         Assert.Equal(game.Recall("granted", 0), game.BagCount(Granted));
         Assert.Equal(game.Recall("made", 0), game.BagCount(Made));
+    }
+
+    /// <summary>Runs frames until something is so. The clock runs on while an answer is awaited, so that the game may
+    /// give up on one that was lost, but slowly, so that the threads of the connection keep up.</summary>
+    private static void RunSlowlyUntil(Playthrough game, Func<bool> condition, string what)
+    {
+        const int MostFrames = 60 * 50;
+        for (var frames = 0; !condition(); frames++)
+        {
+            Assert.True(frames < MostFrames, $"Waited a minute of the game's time in vain for {what}.");
+            game.Host.Step();
+            Thread.Sleep(5);
+        }
     }
 
     /// <summary>Uploads until the server holds every journal as run and has accepted all that was made.</summary>

@@ -13,7 +13,7 @@ public sealed class SoakJourneys
 
     [Fact]
     public void A_cut_stalled_and_garbled_connection_pauses_play_and_loses_or_doubles_nothing() =>
-        AssertUnbroken(Soak.Disturbances(seed: 1, disturbances: 12));
+        AssertUnbroken(Soak.Disturbances(seed: 1, disturbances: 15));
 
     private static void AssertUnbroken(SoakReport report) =>
         Assert.True(report.Failures is [], string.Join("\n\n", report.Failures));
