@@ -63,7 +63,7 @@ internal static class SoakActs
         game.Remember(Phase, "in start-up");
         CheckAfterKill(game);
         var dice = new Random(game.Recall<int>("seed"));
-        for (var round = 0; round < 100; round++)
+        for (var round = 0; round < 1000; round++)
         {
             switch (dice.Next(4))
             {
