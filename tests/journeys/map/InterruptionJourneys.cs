@@ -104,9 +104,10 @@ public sealed class InterruptionJourneys
             game.Click("Line");
             game.Find<UIScreenLocation>();
 
+            // The space and enter keys do what a click on the line does.
             game.StartDialog("radio");
-            for (var click = 0; click < 4; click++)
-                game.Click("Line");
+            foreach (var key in new[] { InputKey.Space, InputKey.Enter, InputKey.Space, InputKey.Enter })
+                game.Press(key);
             game.Click(game.Find("Answers").Children[0]);
             game.Find<UIScreenLocation>();
 
