@@ -74,6 +74,16 @@ public sealed class HudJourneys
             // The button is disabled in mid-press, as the tree goes; the next one must not be felled unasked.
             game.Hold("UseButton", until: () => pine.IsSuspended && !button.IsEnabled);
             Assert.True(game.BagCount("wood") > 0);
+
+            // It falls away from the camera, not over the player's view.
+            var felled = Stage.FindAll<FallAwayFromCamera>().Single().SceneObject;
+            game.Run(1.5);
+            var crown = felled.Transform.Find("Model")!.Rotation * Vector3.UnitY;
+            var away = felled.Transform.Position - Camera.Main!.Transform.Position;
+            Assert.True(
+                crown.X * away.X + crown.Z * away.Z > 0,
+                $"the crown lies towards {crown}, the camera looks {away}"
+            );
             Assert.False(button.IsDown.Value);
 
             var chest = game.SpawnNear("chest", 0.5f, 2.4f);
