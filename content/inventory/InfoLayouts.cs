@@ -84,7 +84,7 @@ internal sealed class InfoLayouts : IContentSource
 
                 var places = body.Scroll()
                     .Height(58 * Theme.Unit)
-                    .With(new ScrollHeightFitter { MinHeight = 16 * Theme.Unit, MaxHeight = 58 * Theme.Unit });
+                    .With(new ScrollHeightFitter { EmptyHeight = 20 * Theme.Unit, MaxHeight = 58 * Theme.Unit });
                 (panel._searchPlacesRoot, panel._searchPlacesTemplate) = (places.Content, Cells.Stamp(Source));
                 panel._nothingFound = places
                     .Paragraph("descriptionNoSources")

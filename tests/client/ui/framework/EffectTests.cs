@@ -169,7 +169,7 @@ public sealed class EffectTests : WidgetTest
     }
 
     [Fact]
-    public void A_scroll_view_in_a_fitted_column_is_as_tall_as_its_rows_between_its_limits()
+    public void A_scroll_view_in_a_fitted_column_is_as_tall_as_its_rows_up_to_a_limit_and_keeps_room_when_empty()
     {
         var column = Box(
             Root,
@@ -187,9 +187,9 @@ public sealed class EffectTests : WidgetTest
             new SizeFitter { FitsHeight = true }
         );
         view.Add(new ScrollView { Content = content.RectTransform });
-        view.Add(new ScrollHeightFitter { MinHeight = 50, MaxHeight = 300 });
+        view.Add(new ScrollHeightFitter { EmptyHeight = 50, MaxHeight = 300 });
         var heights = new List<float>();
-        foreach (var rows in new[] { 0, 2, 9 })
+        foreach (var rows in new[] { 0, 1, 2, 9 })
         {
             content.Transform.DestroyChildren();
             Host.Step();
@@ -200,7 +200,7 @@ public sealed class EffectTests : WidgetTest
             heights.Add(column.RectTransform.Rect.Height);
         }
 
-        Assert.Equal([50, 90, 300], heights);
+        Assert.Equal([50, 40, 90, 300], heights);
     }
 
     [Fact]
