@@ -104,10 +104,9 @@ public sealed class InterruptionJourneys
             game.Click("Line");
             game.Find<UIScreenLocation>();
 
-            // The space and enter keys do what a click on the line does.
             game.StartDialog("radio");
-            foreach (var key in new[] { InputKey.Space, InputKey.Enter, InputKey.Space, InputKey.Enter })
-                game.Press(key);
+            for (var click = 0; click < 4; click++)
+                game.Click("Line");
             game.Click(game.Find("Answers").Children[0]);
             game.Find<UIScreenLocation>();
 

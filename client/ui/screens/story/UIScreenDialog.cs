@@ -47,9 +47,6 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
 
     public override bool CanBeClosedByEscape => true;
 
-    /// <summary>The keys that do what a click on the line does, so that the keyboard alone can read a conversation.</summary>
-    private static readonly InputKey[] NextKeys = [InputKey.Space, InputKey.Enter];
-
     public void SkipDialog() => CloseScreen(isSkipped: true);
 
     /// <summary>Completes the line, or goes on from one that is complete.</summary>
@@ -84,21 +81,6 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
         GuiFxPlayer.Instance.Play(GuiFxPlayer.DialogStarted);
         CallNextDialogEntry();
         return true;
-    }
-
-    protected override void Update()
-    {
-        if (InterfaceController.IsAnythingOpened() || InputField.IsTyping)
-            return;
-
-        foreach (var key in NextKeys)
-        {
-            if (Input.WasPressed(key))
-            {
-                ButtonSpeedupDialogClicked();
-                return;
-            }
-        }
     }
 
     private void CallNextDialogEntry()
