@@ -23,9 +23,17 @@ internal sealed class BuildingLayout : IContentSource
                 (screen._allowedColor, screen._refusedColor) = (Theme.Enough, Theme.Lacking);
                 screen._clickWithoutUI = root.Add<ClickWithoutUI>();
                 screen._popup = Popup(root);
-                screen._catalogue = Strip(root);
+                screen._catalogue = Strip(root, out var constructionTab, out var furnitureTab);
                 var ok = screen._popup._okButton.PointedFrom(TutorArrowDirection.Top, isRound: true);
-                root.Add(new BuildScreenHintController { _screen = screen, _buildOk = ok.SceneObject });
+                root.Add(
+                    new BuildScreenHintController
+                    {
+                        _screen = screen,
+                        _buildOk = ok.SceneObject,
+                        _constructionTab = constructionTab,
+                        _furnitureTab = furnitureTab,
+                    }
+                );
 
                 var view = root.Sheet().Named("View").Fit().Pin(Alignment.TopLeft, HudKit.Edge, HudKit.Edge);
                 view.Heading("building.title");
@@ -50,7 +58,11 @@ internal sealed class BuildingLayout : IContentSource
             }
         );
 
-    private static BuildingCatalogue Strip(SceneObject root)
+    private static BuildingCatalogue Strip(
+        SceneObject root,
+        out SceneObject constructionTab,
+        out SceneObject furnitureTab
+    )
     {
         var row = root.Sheet()
             .Named("Catalogue")
@@ -61,8 +73,13 @@ internal sealed class BuildingLayout : IContentSource
             .Align(Alignment.TopLeft);
         var catalogue = row.Add<BuildingCatalogue>();
         var tabs = row.Tabs(Axis.Vertical).Width(TabsWidth);
-        catalogue._constructionLook = Tab("building.constructions", Glyphs.Home, catalogue.ShowConstructions);
-        catalogue._furnitureLook = Tab("building.furniture", Glyphs.Crate, catalogue.ShowFurniture);
+        catalogue._constructionLook = Tab(
+            "building.constructions",
+            Glyphs.Home,
+            catalogue.ShowConstructions,
+            out constructionTab
+        );
+        catalogue._furnitureLook = Tab("building.furniture", Glyphs.Crate, catalogue.ShowFurniture, out furnitureTab);
 
         var strip = row.Box("Strip").Sized(StripWidth, CardHeight + Theme.Gap);
         catalogue._scroll = strip.Scroll(Axis.Horizontal).Fill();
@@ -75,9 +92,10 @@ internal sealed class BuildingLayout : IContentSource
         catalogue._elementTemplate = Stamp<UIBuildingScreenElement>(CardWidth, CardHeight, Card);
         return catalogue;
 
-        ComponentUI[] Tab(string key, Sprite glyph, Action handler)
+        ComponentUI[] Tab(string key, Sprite glyph, Action handler, out SceneObject face)
         {
-            tabs.TabFace(key, glyph, out var selection).Height((CardHeight - 12) / 2).AsButton(handler).AsUIButton();
+            face = tabs.TabFace(key, glyph, out var selection).Height((CardHeight - 12) / 2);
+            face.PointedFrom(TutorArrowDirection.Left).AsButton(handler).AsUIButton();
             return [selection.Add(new ChangeShowObjUI { _showActive = true })];
         }
     }
@@ -176,12 +194,13 @@ internal sealed class BuildingLayout : IContentSource
         var sheet = face._upgradeModule = face.Sheet(Theme.Unit)
             .Named("Upgradable")
             .Pad(Theme.Gap)
-            .Width(46 * Theme.Unit)
+            .Width(60 * Theme.Unit)
             .FitHeight()
             .Pin(Alignment.Bottom, 0, 14 * Theme.Unit);
         face._slots = [.. Enumerable.Range(0, MostIngredients).Select(_ => Need(sheet))];
         var buttons = sheet.Row(Theme.Unit);
-        buttons.IconButton(Glyphs.Trash, face.Demolish).Named("Demolish").AsUIButton();
+        // Spelt out: a bare bin beside the amber button was missed.
+        buttons.QuietButton("building.demolish", face.Demolish, Glyphs.Trash).Named("Demolish").AsUIButton();
         (face._enabledSprite, face._disabledSprite) = (Glyphs.Upgrade, Glyphs.Lock);
         face._upgradeIcon = buttons
             .PrimaryButton("building.upgrade", face.Upgrade, Glyphs.Upgrade)

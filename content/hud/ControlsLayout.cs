@@ -106,7 +106,7 @@ internal sealed class ControlsLayout : IContentSource
             .Add(new UIInteract { _highlightMaterial = new(UIShaders.Ripple) });
         use._interactionHighlighter = use.Plate(null, Color.Clear).Named("Ripple").Fill();
         var disc = use.Round(null, Size).Named("UseButton").Pin(Alignment.Center).With(new CanvasGroup());
-        disc.With(new UseHintMarker()).PointedFrom(TutorArrowDirection.Top, isRound: true);
+        disc.With(new UseHintMarker()).PointedFrom(TutorArrowDirection.Left, isRound: true);
         use._images = [disc.Plate(Plates.ThinRing, Theme.Text).Fill()];
         use._resizer = disc.Add<ButtonListener>();
         use._interactionButton = disc.Add(

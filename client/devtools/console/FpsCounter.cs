@@ -104,7 +104,9 @@ public sealed class FpsCounter : Component
         CheckPanelState();
     }
 
-    protected override void Update()
+    protected override void Update() => UpdateFpsCounter();
+
+    private void UpdateFpsCounter()
     {
         var now = Time.RealSeconds;
         _second.Add(Time.UnscaledDelta);

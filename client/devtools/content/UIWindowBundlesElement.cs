@@ -33,14 +33,17 @@ public sealed class UIWindowBundlesElement : Component
         _handler?.PreloadBundle(_title.Text, _refreshAction);
     }
 
-    public void Unload() => Unload(completely: false, "Unloaded");
-
-    public void UnloadCompletely() => Unload(completely: true, "Unloaded completely");
-
-    private void Unload(bool completely, string verb)
+    public void Unload()
     {
-        _handler?.UnloadBundle(_title.Text, completely);
-        Log.Trace($"{verb} bundle '{_title.Text}'");
+        _handler?.UnloadBundle(_title.Text, completely: false);
+        Log.Trace($"Unloaded bundle '{_title.Text}'");
+        _refreshAction?.Invoke();
+    }
+
+    public void UnloadCompletely()
+    {
+        _handler?.UnloadBundle(_title.Text, completely: true);
+        Log.Trace($"Unloaded completely bundle '{_title.Text}'");
         _refreshAction?.Invoke();
     }
 }

@@ -38,7 +38,7 @@ public sealed class UIWindowSelectLocation : AbstractWindow<SelectLocationSetup>
     protected override bool Init(SelectLocationSetup setup)
     {
         Filter("");
-        Fill(Previous, Recent.Keys);
+        FillPrevious();
         _closeButton.SceneObject.Active = setup.IsClosedWindow;
         return true;
     }
@@ -56,9 +56,14 @@ public sealed class UIWindowSelectLocation : AbstractWindow<SelectLocationSetup>
             pool.Get().SetContent(id, disable: !Globals.Configs.LocationTable.ContainsKey(id));
     }
 
+    private void FillPrevious() => Fill(Previous, Recent.Keys);
+
+    /// <summary>A location that is listed already keeps its place.</summary>
+    private void UpdatePrevItems(string locationId) => Recent.Add(locationId);
+
     private void HandleSelectLocation(string locationId)
     {
-        Recent.Add(locationId);
+        UpdatePrevItems(locationId);
         Close();
     }
 }
@@ -81,10 +86,13 @@ public sealed class UIWindowSelectLocationElement : DeveloperButton
         Require<Button>().IsInteractable = !disable;
     }
 
-    protected override void OnClick()
+    /// <summary>The open window takes note of the choice and closes, and the location loads.</summary>
+    public void LoadLocation()
     {
         var locationId = _locationIdCaption.Text;
         OnSelectLocation?.Invoke(locationId);
         LocationTransition.Enter(locationId);
     }
+
+    protected override void OnClick() => LoadLocation();
 }

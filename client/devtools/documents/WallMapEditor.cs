@@ -49,6 +49,10 @@ public sealed class WallMapEditor : IEncodable
     }
 
     /// <summary>A map of another size with the walls of the cells that the two have in common.</summary>
+    /// <remarks>
+    /// A side that is a border of one map and not of the other is left out: the last column's right side shares its
+    /// bit with the next row's first left side, so copying it would make a wall that neither map has.
+    /// </remarks>
     public WallMapEditor CloneWithSize(MPoint size)
     {
         var clone = new WallMapEditor(null, size, AtomsPerCell);
@@ -57,7 +61,14 @@ public sealed class WallMapEditor : IEncodable
         {
             foreach (var side in Utils.Orientations)
             {
-                if (HasWall(x, y, side))
+                var (nextX, nextY) = side switch
+                {
+                    MOrientation.Right => (x + 1, y),
+                    MOrientation.Top => (x, y + 1),
+                    MOrientation.Left => (x - 1, y),
+                    _ => (x, y - 1),
+                };
+                if (IsCell(nextX, nextY) == clone.IsCell(nextX, nextY) && HasWall(x, y, side))
                     clone.AddWall(x, y, side);
             }
         }
@@ -70,6 +81,8 @@ public sealed class WallMapEditor : IEncodable
         encoder.Encode("Size", Size);
         encoder.Encode("Walls", _binaryWallMap.Walls);
     }
+
+    private bool IsCell(int x, int y) => x >= 0 && x < Width && y >= 0 && y < Height;
 
     private static List<int> ReadWalls(IDecoder decoder)
     {

@@ -1,8 +1,27 @@
+using System.Reflection;
+
 namespace Veltrane.Client.DevTools;
 
 /// <summary>Edits the numbers of the camera's preset while the camera runs, and shows what follows from them.</summary>
 public sealed class CameraSettingsReflectionWindow : AbstractWindow<CameraSettingsManager>
 {
+    private static readonly string[] Members =
+    [
+        nameof(CameraPresetConfig.X1),
+        nameof(CameraPresetConfig.X2),
+        nameof(CameraPresetConfig.X3),
+        nameof(CameraPresetConfig.FieldOfView),
+        nameof(CameraPresetConfig.CameraReturnSpeed),
+        nameof(CameraPresetConfig.StartFadeDistance),
+        nameof(CameraPresetConfig.EndFadeDistance),
+        nameof(CameraPresetConfig.PhysicsCameraSize),
+        nameof(CameraPresetConfig.NearClippingPlane),
+        nameof(CameraPresetConfig.BuildingCameraHeightMax),
+        nameof(CameraPresetConfig.BuildingCameraHeightMin),
+        nameof(CameraPresetConfig.VerticalCameraAngleMin),
+        nameof(CameraPresetConfig.VerticalCameraAngleMax),
+    ];
+
     [Setting]
     internal UICameraSettingReflectionBlock _settingPrefab = null!;
 
@@ -27,11 +46,7 @@ public sealed class CameraSettingsReflectionWindow : AbstractWindow<CameraSettin
     protected override bool Init(CameraSettingsManager setup)
     {
         _settingsParent.DestroyChildren();
-        foreach (
-            var member in typeof(CameraPresetConfig)
-                .GetProperties()
-                .Where(member => member.DeclaringType == typeof(CameraPresetConfig))
-        )
+        foreach (var member in Members.Select(typeof(CameraPresetConfig).GetProperty).OfType<PropertyInfo>())
         {
             var block = _settingPrefab.Instantiate(_settingsParent);
             block.SceneObject.Name = member.Name;

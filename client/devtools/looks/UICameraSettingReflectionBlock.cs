@@ -53,23 +53,32 @@ public sealed class UICameraSettingReflectionBlock : Component
     /// <summary>Silently, because the handler of typed text would drop a minus sign.</summary>
     public void UpdateValueText() => _inputValue.SetSilently(Value.ToString(CultureInfo.InvariantCulture));
 
-    public void Add() => Step(+1, _addDeltaInputField);
+    public void Add() => ButtonChangeValueClickEventHandler(+1, _addDeltaInputField);
 
-    public void Subtract() => Step(-1, _substractDeltaInputField);
+    public void Subtract() => ButtonChangeValueClickEventHandler(-1, _substractDeltaInputField);
+
+    /// <summary>Takes what is typed; the text is tidied once typing ends, which would otherwise take the point off "1." before its fraction came.</summary>
+    public void ValueInputEventHandler()
+    {
+        if (Parse(_inputValue.Text) is { } value)
+            Value = value;
+    }
+
+    public void ButtonChangeValueClickEventHandler(int sign, InputField inField)
+    {
+        if (Parse(inField.Text) is not { } step)
+            return;
+
+        Value += sign * step;
+        UpdateValueText();
+    }
 
     protected override void OnCreate()
     {
-        _inputValue.Changed += text => Value = Parse(text) ?? Value;
-        // Not while typing, which would take the point off "1." before its fraction came.
+        _inputValue.Changed += _ => ValueInputEventHandler();
         _inputValue.EditEnded += _ => UpdateValueText();
     }
 
     private static float? Parse(string text) =>
         float.TryParse(ValidateInput(text), CultureInfo.InvariantCulture, out var number) ? number : null;
-
-    private void Step(int sign, InputField inField)
-    {
-        Value += sign * Parse(inField.Text) ?? 0;
-        UpdateValueText();
-    }
 }

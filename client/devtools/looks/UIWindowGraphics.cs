@@ -53,7 +53,7 @@ public sealed class UIWindowGraphics : AbstractWindow<UISetupWindowGraphics>
         _autoToggle.SetSilently(Quality.CurrentMode == GraphicsMode.Auto);
         _levelSlider.Max = Quality.Levels.Length - 1;
         _levelSlider.SetSilently(LevelIndex);
-        SwitchPage(isRetro: false);
+        SwitchPageSettings();
         return true;
     }
 
@@ -64,9 +64,18 @@ public sealed class UIWindowGraphics : AbstractWindow<UISetupWindowGraphics>
         _levelSlider.Changed += OnManualChanged;
         _toggleRetroMode.Changed += OnRetroModeChanged;
         _sliderRetroLevel.Changed += OnRetroSliderChanged;
-        _toggleFps.Changed += isOn => App.TargetFrameRate = isOn ? (int)_sliderFps.Value : 0;
-        _sliderFps.Changed += value => (App.TargetFrameRate, _captionFps.Text) = ((int)value, $"Target FPS: {value}");
+        _toggleFps.Changed += OnFpsModeChanged;
+        _sliderFps.Changed += OnFpsSliderChanged;
     }
+
+    public void SwitchPageSettings() => SwitchPage(isRetro: false);
+
+    public void SwitchPageRetro() => SwitchPage(isRetro: true);
+
+    public void OnFpsModeChanged(bool isOn) => App.TargetFrameRate = isOn ? (int)_sliderFps.Value : 0;
+
+    public void OnFpsSliderChanged(float value) =>
+        (App.TargetFrameRate, _captionFps.Text) = ((int)value, $"Target FPS: {value}");
 
     protected override void Update()
     {

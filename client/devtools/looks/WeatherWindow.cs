@@ -58,24 +58,51 @@ public sealed class WeatherWindow : AbstractWindow<WeatherWindowSetup>
         return true;
     }
 
-    protected override void OnCreate()
+    public void ToggleCustomRain(bool value) => Weather.SetEnableRain(value);
+
+    public void ToggleCustomSkybox(bool value) => Weather.SetEnableSkybox(value);
+
+    public void ToggleCustomClouds(bool value) => Weather.SetEnableClouds(value);
+
+    public void ToggleLight(bool value) => Weather.SetEnableLight(value);
+
+    public void ToggleCustomSplashes(bool value)
     {
-        _toggleCustomRain.Changed += isOn => Weather.SetEnableRain(isOn);
-        _toggleCustomSkybox.Changed += isOn => Weather.SetEnableSkybox(isOn);
-        _toggleCustomClouds.Changed += isOn => Weather.SetEnableClouds(isOn);
-        _toggleLight.Changed += isOn => Weather.SetEnableLight(isOn);
-        _toggleCustomSplashes.Changed += ToggleCustomSplashes;
-        OnNumber(_inputFieldNumSplashes, count => Weather.Splash?.MaxSprites = count);
-        OnNumber(_inputFieldDepthCamDelay, frames => Weather.Splash?.DepthCamera.RenderInterval = frames);
-        OnNumber(_inputFieldDepthCamResolution, pixels => Weather.Splash?.DepthCamera.Resolution = pixels);
+        if (value)
+            Weather.Splash?.Reset();
+        Weather.SetEnableSplashes(value);
+        SetUiElements();
     }
 
-    private static void OnNumber(InputField field, Action<int> apply) =>
-        field.EditEnded += text =>
-        {
-            if (int.TryParse(text, out var number))
-                apply(number);
-        };
+    public void SetNumSplashes(string numSplashes)
+    {
+        if (int.TryParse(numSplashes, out var count))
+            Weather.Splash?.MaxSprites = count;
+    }
+
+    public void SetDepthCamDelay(string renderFrameInterval)
+    {
+        if (int.TryParse(renderFrameInterval, out var frames))
+            Weather.Splash?.DepthCamera.RenderInterval = frames;
+    }
+
+    public void SetDepthCamResolution(string textureResolution)
+    {
+        if (int.TryParse(textureResolution, out var pixels))
+            Weather.Splash?.DepthCamera.Resolution = pixels;
+    }
+
+    protected override void OnCreate()
+    {
+        _toggleCustomRain.Changed += ToggleCustomRain;
+        _toggleCustomSkybox.Changed += ToggleCustomSkybox;
+        _toggleCustomClouds.Changed += ToggleCustomClouds;
+        _toggleLight.Changed += ToggleLight;
+        _toggleCustomSplashes.Changed += ToggleCustomSplashes;
+        _inputFieldNumSplashes.EditEnded += SetNumSplashes;
+        _inputFieldDepthCamDelay.EditEnded += SetDepthCamDelay;
+        _inputFieldDepthCamResolution.EditEnded += SetDepthCamResolution;
+    }
 
     private void SetUiElements()
     {
@@ -86,22 +113,19 @@ public sealed class WeatherWindow : AbstractWindow<WeatherWindowSetup>
         _toggleCustomSplashes.SetSilently(splash is { IsEnabled: true });
         _toggleLight.SetSilently(Weather.Light is { IsEnabled: true });
         _inputFieldNumSplashes.SetSilently($"{splash?.MaxSprites ?? _rainSplashSettings.SplashCount}");
-        Show(_inputFieldDepthCamDelay, splash?.DepthCamera.RenderInterval);
-        Show(_inputFieldDepthCamResolution, splash?.DepthCamera.Resolution);
-
-        static void Show(InputField field, int? number)
-        {
-            field.Transform.Parent?.SceneObject.Active = number is not null;
-            field.SetSilently($"{number}");
-        }
+        SetSplashesProperties(splash is not null);
     }
 
-    private void ToggleCustomSplashes(bool value)
+    /// <summary>The depth camera's rows, which only a splash controller has.</summary>
+    private void SetSplashesProperties(bool isShow)
     {
-        if (value)
-            Weather.Splash?.Reset();
-        Weather.SetEnableSplashes(value);
-        SetUiElements();
+        foreach (var field in (InputField[])[_inputFieldDepthCamDelay, _inputFieldDepthCamResolution])
+            field.Transform.Parent?.SceneObject.Active = isShow;
+        if (Weather.Splash is { } splash)
+        {
+            _inputFieldDepthCamDelay.SetSilently($"{splash.DepthCamera.RenderInterval}");
+            _inputFieldDepthCamResolution.SetSilently($"{splash.DepthCamera.Resolution}");
+        }
     }
 
     private void CallUp(string presetId)

@@ -32,8 +32,8 @@ public abstract class AbstractUIWindowTestContainer<T> : AbstractWindow<T>
             _inputObjectId.Text.Split(',', StringSplitOptions.RemoveEmptyEntries),
             id => PerformTest(id, count)
         );
-        List.Show(results.SelectMany(result => result.Rows));
-        _captionStats.Text = string.Concat(results.Select(result => result.Stats));
+        ReinitializeScroll(results.SelectMany(result => result.Rows));
+        SetStats(string.Concat(results.Select(result => result.Stats)));
     }
 
     public void ButtonCopyToClipboardClicked() =>
@@ -58,7 +58,11 @@ public abstract class AbstractUIWindowTestContainer<T> : AbstractWindow<T>
 
     protected override bool Init(T setup)
     {
-        List.Show([]);
+        ReinitializeScroll([]);
         return true;
     }
+
+    private void ReinitializeScroll(IEnumerable<AbstractContainerData> content) => List.Show(content);
+
+    private void SetStats(string stats) => _captionStats.Text = stats;
 }

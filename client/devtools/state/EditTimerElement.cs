@@ -36,10 +36,12 @@ public sealed class EditTimerElement : Component
     protected override void OnCreate()
     {
         _value.Changed += OnValueChanged;
-        _slider.Changed += ticks => SetValue(Services.Game.Ticks + (long)ticks);
+        _slider.Changed += SliderValueChanged;
     }
 
     protected override void Update() => ShowTimeLeft();
+
+    private void SliderValueChanged(float ticksLeft) => SetValue(Services.Game.Ticks + (long)ticksLeft);
 
     private void OnValueChanged(string text)
     {

@@ -61,9 +61,12 @@ public sealed class RecipeObserver : AbstractService
 
     private void OnExperienceNotification(INotificationContainer container)
     {
-        if (!container.Has<NotificationLevelUp>() && !container.Has<NotificationChanged>())
-            return;
+        if (container.Has<NotificationLevelUp>() || container.Has<NotificationChanged>())
+            UpdateNewRecipesCount();
+    }
 
+    private void UpdateNewRecipesCount()
+    {
         IEnumerable<RecipeConfig>? allowed = Services.Game.User.RecipeSet.CurrentRecipeSet?.RecipesList;
         NewRecipesCount = (allowed ?? Globals.Configs.RecipeTable.Values).Count(recipe =>
             recipe.IsDiscovered() && !IsViewed(recipe.Key)

@@ -9,6 +9,13 @@ public sealed class BuildScreenHintController : ScreenHintController
     [Setting]
     internal SceneObject _buildOk = null!;
 
+    /// <summary>The catalogue's tabs, for a recipe that the shown one does not list.</summary>
+    [Setting]
+    internal SceneObject _constructionTab = null!;
+
+    [Setting]
+    internal SceneObject _furnitureTab = null!;
+
     protected override bool TryShowHint(IHint hint)
     {
         if (hint is not BuildHint { Recipe: var recipe })
@@ -19,6 +26,6 @@ public sealed class BuildScreenHintController : ScreenHintController
         for (var i = 0; i < _screen.Items.Count; i++)
             if (_screen.Items[i].Config == recipe)
                 return TryPointTo(_screen.Items[i]);
-        return false;
+        return TryPointTo(recipe.Category == BuildingClientLib.FurnitureCategory ? _furnitureTab : _constructionTab);
     }
 }

@@ -8,6 +8,9 @@ public sealed class LocationScreenHintController : ScreenHintController
     private float _userStillTime;
     private MPoint _userPrevPosition;
 
+    /// <summary>The player has stood about long enough to be shown how to walk or look round.</summary>
+    public bool UserStillTimeThresholdReached => _userStillTime >= StillSecondsBeforeFingers;
+
     protected override void Update()
     {
         base.Update();
@@ -38,7 +41,7 @@ public sealed class LocationScreenHintController : ScreenHintController
                 LeadTo(view);
                 return true;
             default:
-                return base.TryShowHint(hint);
+                return PointToButtons(hint);
         }
     }
 
@@ -92,7 +95,7 @@ public sealed class LocationScreenHintController : ScreenHintController
         else
             Pointer.PointTo(view);
 
-        var isLost = _userStillTime >= StillSecondsBeforeFingers && useTarget is null && !weapon.IsEnemyCanBeHit;
+        var isLost = UserStillTimeThresholdReached && useTarget is null && !weapon.IsEnemyCanBeHit;
         ShowControl<JoystickHintMarker>(isLost && fingers.ShowJoystick);
         ShowControl<CameraControlHintMarker>(isLost && fingers is { ShowJoystick: false, ShowCameraControl: true });
     }

@@ -17,7 +17,10 @@ public class ScreenHintController : HintController
     }
 
     /// <summary>False has every pointer hidden.</summary>
-    protected virtual bool TryShowHint(IHint hint)
+    protected virtual bool TryShowHint(IHint hint) => PointToButtons(hint);
+
+    /// <summary>Points at the button of the HUD that the hint's action begins with.</summary>
+    protected static bool PointToButtons(IHint hint)
     {
         switch (hint)
         {

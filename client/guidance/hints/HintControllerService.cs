@@ -62,10 +62,14 @@ public sealed class HintControllerService(StatusService status, HintService hint
         return best;
     }
 
+    private static (QuestConfig? Quest, int Priority) GetHintQuests() =>
+        Services.Game.CurrentUser is { } user && GetHintedQuest(user.Quests) is { } quest
+            ? (quest, quest.Priority)
+            : (null, NothingFound);
+
     private void ActivatePriorityHint()
     {
-        var quest = Services.Game.CurrentUser is { } user ? GetHintedQuest(user.Quests) : null;
-        var questPriority = quest?.Priority ?? NothingFound;
+        var (quest, questPriority) = GetHintQuests();
         var (marked, objectPriority) = GetHintLocationObject();
 
         // A tie gives no hint at all.

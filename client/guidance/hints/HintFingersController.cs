@@ -32,12 +32,21 @@ public sealed class HintFingersController : AbstractService
         }
         _currentHint = hint;
 
+        UpdateShow(config);
+        UpdateInput();
+    }
+
+    private void UpdateShow(HintFingerConfig config)
+    {
         if (
             Time.RealSeconds - _inactiveSince > config.DelaySeconds
             && (config.MaxShowCount == 0 || _showCount < config.MaxShowCount)
         )
             Show(config);
+    }
 
+    private void UpdateInput()
+    {
         // Walking by the keys is as good as a hand on the joystick.
         if (Input.AnyHeld || Input.Touches.Length > 0)
         {

@@ -24,6 +24,8 @@ public abstract class AbstractCutsceneService : AbstractService
 
     public static void SetCameraVisibility(bool isVisible) => CameraManager.Instance?.SetVisibility(isVisible);
 
+    public void DisableCamera() => SetCameraVisibility(false);
+
     public override void UpdateService()
     {
         if (Loader is { Error: { } error })
@@ -45,7 +47,7 @@ public abstract class AbstractCutsceneService : AbstractService
     {
         Process?.CutsceneInstance.OrNull()?.Destroy();
         Process = new(config);
-        Loader = Process.CreateQueue(GetIgnoreTargetSceneFlag());
+        Loader = Process.CreateQueue(GetIgnoreTargetSceneFlag(), DisableCamera);
         Loader.Start();
         OnCutsceneChanged?.Invoke();
     }

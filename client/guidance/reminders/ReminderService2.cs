@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Veltrane.Client.Guidance;
 
 /// <summary>Keeps the reminders of quests and lore pages, across restarts too, until the HUD has shown them one by one.</summary>
@@ -50,7 +52,12 @@ public sealed class ReminderService2 : AbstractService
         {
             _prev = current;
             Log.Info(
-                $"{(current.Timeout > 0 ? "Temporary" : "Permanent")}: {current.QuestId}, timestamp: {current.TimestampOfQueue}"
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    current.Timeout > 0 ? "Temporary: {0}, timestamp: {1}" : "Permanent: {0}, timestamp: {1}",
+                    current.QuestId,
+                    current.TimestampOfQueue
+                )
             );
         }
 

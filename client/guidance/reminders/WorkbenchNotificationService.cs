@@ -28,10 +28,19 @@ public sealed class WorkbenchNotificationService : AbstractService
         foreach (var notification in container.All<INotification>())
         {
             if (notification is NotificationWorkbenchProgressChanged changed)
-                UpdateWorkbench(changed.LocationObject);
+                OnWorkbenchProgressChanged(changed);
             else if (notification is LocationObjectSuspendNotification gone)
-                RemoveWorkbench(gone.LocationObject);
+                OnLocationObjectSuspend(gone);
         }
+    }
+
+    public static void OnWorkbenchProgressChanged(NotificationWorkbenchProgressChanged changed) =>
+        UpdateWorkbench(changed.LocationObject);
+
+    public static void OnLocationObjectSuspend(LocationObjectSuspendNotification gone)
+    {
+        if (gone.LocationObject is { } owner)
+            RemoveWorkbench(owner);
     }
 
     private static void UpdateWorkbench(ILocationObject? locationObject)

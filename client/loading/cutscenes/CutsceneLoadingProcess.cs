@@ -20,14 +20,15 @@ public sealed class CutsceneLoadingProcess(CutsceneConfig config)
 
     /// <summary>The steps that start the cutscene, for its service to run.</summary>
     /// <param name="ignoreActiveScene">Play in whatever scene is there, without waiting for the location's.</param>
-    public LoadingQueue CreateQueue(bool ignoreActiveScene) =>
+    /// <param name="disableCamera">Takes the game's camera away once the cutscene's own is on the stage.</param>
+    public LoadingQueue CreateQueue(bool ignoreActiveScene, Action disableCamera) =>
         [
             new CutsceneResourceLoaderStart(this),
             new CutsceneFaderStart(toOpaque: true, this),
             new CutsceneWorldStateWaiter(this, ignoreActiveScene),
             new CutsceneSwitchInterface(this),
             new CutsceneInstantiate(this),
-            new LoaderInvokeAction(static () => CameraManager.Instance?.SetVisibility(false)),
+            new LoaderInvokeAction(disableCamera),
             new CutsceneFlags(this),
         ];
 }

@@ -11,7 +11,7 @@ public sealed class RawCommand(string json) : ProtocolMessage
         foreach (var member in _jObject.Properties())
         {
             if (member.Value.Type == JTokenType.Integer)
-                encoder.Encode(member.Name, (int)member.Value);
+                encoder.Encode(member.Name, (long)member.Value);
             else if (member.Value.Type == JTokenType.String)
                 encoder.Encode(member.Name, (string?)member.Value);
             else if (member.Value.Type == JTokenType.Boolean)

@@ -8,6 +8,7 @@ namespace Veltrane.Content.Actors;
 internal static class Remains
 {
     private const string LoosePart = "Loose";
+    private const float LoosePartMass = 0.3f;
 
     public static ParticleEffect Spill(Creature creature) => creature.IsMachine ? HitEffects.Sparks : HitEffects.Blood;
 
@@ -131,7 +132,8 @@ internal static class Remains
         var piece = shape.ToObject(bone);
         piece.Layer = Rigging.RagdollLayer;
         piece.Add(PropView.BoxRound(shape));
-        piece.Add(new RigidBody { Mass = 0.8f, CollidesWith = Rigging.Scenery });
+        // Light, so that the little cruelty of the starter weapons still throws it clear of the body.
+        piece.Add(new RigidBody { Mass = LoosePartMass, CollidesWith = Rigging.Scenery });
         piece.Add(new RigidbodyVelocityStop());
         piece.Add(new StopRigidbodyWithDelay());
         FadingAway(piece, after: 60);

@@ -42,6 +42,25 @@ public sealed class AuthoringTests : ClientTest
     }
 
     [Theory]
+    [InlineData(9000, 9000, 0, true)]
+    [InlineData(3000, 3000, 3, false)]
+    public void A_side_that_is_a_border_of_only_one_of_the_maps_is_not_copied(
+        int width,
+        int height,
+        int column,
+        bool isKept
+    )
+    {
+        var map = new WallMapEditor(null, new(4500, 4000), 1000);
+        map.AddWall(column, 1, MOrientation.Left);
+
+        Assert.Equal(
+            isKept ? [new(column, 1, MOrientation.Left)] : [],
+            map.CloneWithSize(new(width, height)).EnumerateWalls()
+        );
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(-1, true)]
     [InlineData(-9, false)]

@@ -1,4 +1,5 @@
 using Veltrane.Client.Scene;
+using Veltrane.Engine.Physics;
 using Veltrane.Model.World;
 
 namespace Veltrane.Gallery;
@@ -81,6 +82,23 @@ internal static class CombatPictures
         game.Unequip("weapon");
         game.Equip("gun4");
         Strike("shot", game.Spawn("magpieGunner", 0, 9), frames: 3, aims: true);
+
+        // A shot in the head of one who has little left to lose: the head flies off, and the body falls.
+        var victim = game.Spawn("magpie", -1.2f, 5);
+        (victim.Behaviour, victim.Health) = (null, 1);
+        game.Run(1.5);
+        var view = game.View(victim);
+        var chest = view.Transform.Position + Vector3.Up;
+        PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
+        game.AimAt(view.GetAllInChildren<Collider>().First(part => part.SceneObject.Tag == "Head").Bounds.Center);
+        game.Press(InputKey.E);
+        game.Run(1.2);
+        var close = Studio.Look(chest + new Vector3(-4, 0.8f, 1.5f), chest + new Vector3(0, -0.4f, 0.8f));
+        close.Depth = 10;
+        studio.Snap("headshot");
+        close.SceneObject.Destroy();
+        PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = true;
+        game.Run(3);
 
         game.Spawn("magpieBomber", 3, 7);
         var marker = game.Find<AttackIndicationMarkerHandler>(within: 20);

@@ -98,6 +98,12 @@ internal static class CraftPictures
         game.Click("CancelPlacing");
         game.ClickCell(porch);
         studio.Snap("upgrade");
+        game.ClickCell(game.Cell(3, 4));
+        game.ClickCell(hut, north: 1.8f, height: 2);
+        studio.Snap("wall");
+        game.ClickCell(game.Cell(3, 4));
+        game.ClickCell(hut, east: 1.5f, north: -2, height: 1.5f);
+        studio.Snap("door");
 
         game.Click("building.furniture");
         game.ChooseToBuild("bed");
@@ -106,5 +112,7 @@ internal static class CraftPictures
         game.Click("Ok");
         game.ClickCell(porch, height: 0.5f);
         studio.Snap("selected");
+        game.Click("Move");
+        studio.Snap("moving");
     }
 }

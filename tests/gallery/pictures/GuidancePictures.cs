@@ -41,6 +41,11 @@ internal static class GuidancePictures
         game.Follow("BuildButton");
         game.Run(2);
         studio.Snap("build");
+        game.JumpToQuest("fire");
+        game.Give("wood", 3);
+        game.Give("stone", 3);
+        game.Run(2);
+        studio.Snap("build-tab");
         game.Click("building.done");
         game.JumpToQuest("strider");
         game.LeaveToMap();

@@ -14,6 +14,18 @@ internal static class HudPictures
         game.Run(1);
         studio.Snap("start");
 
+        // The stick is held: its base has come to the thumb, and the knob leans the way the player walks.
+        game.Run(1.5);
+        var stick = game.Find<Joystick>().RectTransform.ScreenBounds.Center + new Vector2(40, 30);
+        InputFeed.MovePointer(stick);
+        InputFeed.Press(InputKey.MouseLeft);
+        game.Step(2);
+        InputFeed.MovePointer(stick + new Vector2(45, 35));
+        game.Run(0.6);
+        studio.Snap("stick");
+        InputFeed.Release(InputKey.MouseLeft);
+        game.Step(2);
+
         game.Equip("axe");
         game.PutInSlot("pocket", "bandage", 3);
         game.PutInSlot("pocket2", "gun1");
@@ -86,6 +98,11 @@ internal static class HudPictures
         game.Click("LeaveButton");
         game.Hold(InputKey.E, seconds: 0.3);
         studio.Snap("carbine");
+
+        // Half way through a reload, the button is greyed and half full.
+        game.Press(InputKey.R);
+        game.Run(Services.ShootService.WeaponContent!.ReloadSettings.ReloadDuration / 2);
+        studio.Snap("reload");
 
         game.Slay(wolf);
         game.Unequip("weapon");

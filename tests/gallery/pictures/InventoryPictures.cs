@@ -31,6 +31,10 @@ internal static class InventoryPictures
         InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.InstructionTable["strider"]));
         studio.Snap("instruction");
         InterfaceController.CloseAll();
+        InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.ItemTable["keycard"]));
+        game.Run(0.5);
+        studio.Snap("unsourced");
+        InterfaceController.CloseAll();
         game.Give("sledge");
         game.OpenBag();
         game.DoubleClick(game.Mine("sledge"));
@@ -73,6 +77,17 @@ internal static class InventoryPictures
         studio.Snap("weapons");
         game.Click(Localization.Get("item.machete"));
         studio.Snap("blade");
+
+        var pistol = Globals.Configs.ItemUpgradeTable["gun1"];
+        game.Click(pistol.ItemIdRef!.Title);
+        foreach (var recipe in pistol.ItemUpgradeRecipesList)
+        {
+            foreach (var cost in recipe.ItemSetIdRef!.Items)
+                game.Give(cost.ItemId!, cost.Amount);
+            game.Click(pistol.ItemIdRef.Title);
+            game.Click("captionButtonDoUpgrade");
+        }
+        studio.Snap("maximum");
     }
 
     [Picture]
@@ -91,6 +106,8 @@ internal static class InventoryPictures
         game.Click("captionButtonUpgrades");
         game.DoubleClick(game.Mine("ironBar"));
         studio.Snap("levels");
+        game.Click("NextLevel");
+        studio.Snap("later-level");
     }
 
     private static Playthrough Packed(Studio studio)

@@ -69,6 +69,30 @@ internal static class ShopPictures
     }
 
     [Picture]
+    public static void QuestPanels(Studio studio)
+    {
+        var game = studio.Game.StartAtHome();
+        game.Run(4);
+        studio.Snap("side");
+
+        // The starter game's quests all ask for the side panel: this one is told to ask for the top one.
+        var quest = game.Find<QuestDescriptionPanelSide>().QuestEntry.Required().Config.Required();
+        var window = quest.GetComponent<QuestComponentWindowConfig>().Required();
+        window.Rewrite(nameof(window.ShowMinimized), false);
+        window.Rewrite(nameof(window.SubTextId), "quest.gather.about");
+        InterfaceController.CloseAll();
+        game.Run(3);
+        studio.Snap("top");
+
+        window.Rewrite(nameof(window.ShowMinimized), true);
+        window.Rewrite(nameof(window.StyleText), "eyetear");
+        InterfaceController.OpenWindow(new UISetupWindowAchievements());
+        InterfaceController.CloseAll();
+        game.Run(4);
+        studio.Snap("eyetear");
+    }
+
+    [Picture]
     public static void Progress(Studio studio)
     {
         var game = studio.Game.StartAtHome(scrip: 400);

@@ -15,9 +15,13 @@ internal static class WeatherPictures
             game.Run(2);
             studio.Snap(preset);
         }
+        // The lowest level: fewer splashes, thicker air, no shadows.
         Services.GraphicsQualityService.SetManualQuality(Quality.Low.Name);
         game.Run(2);
         studio.Snap("weather1-low");
+        game.ChangeWeather("sun", ticks: 10);
+        game.Run(2);
+        studio.Snap("sun-low");
         game.LeaveToMap();
         studio.Snap("map-clouds");
     }

@@ -85,12 +85,54 @@ public sealed class CombatJourneys
             Assert.Equal(2, hits.Count);
             Assert.True(left.Health < 75 && right.Health < 75);
 
+            // The weapon in hand is looked at again in mid-swing, as an upgrade does: the blow still lands.
+            (left.Health, right.Health) = (75, 75);
+            game.Press(InputKey.E);
+            NotificationCenter.AddNotification(game.User, new NotificationItemUpgraded());
+            NotificationCenter.FireAll();
+            game.Run(1);
+            Assert.Equal(4, hits.Count);
+
             // One of the two dies before the blow lands.
             game.Press(InputKey.E);
             left.Health = 0;
             left.CheckAlive();
             game.Run(1);
-            Assert.Equal(3, hits.Count);
+            Assert.Equal(5, hits.Count);
+        });
+
+    [Fact]
+    public void A_blow_and_a_reload_that_fall_due_after_the_player_has_gone_come_to_nothing() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var player = Avatar;
+            game.Draw("spear");
+            var hits = RecordHits();
+            game.Dummy(0, 1.4f);
+
+            // On the way out the avatar goes first, and the scene only later.
+            game.Press(InputKey.E);
+            Assert.True(Shooting.IsAttackInProgress);
+            Services.Game.UnloadAvatar();
+            game.Run(1);
+            Services.Game.SetCurrentPlayerAvatar(player);
+            Assert.Empty(hits);
+
+            game.Unequip("weapon");
+            game.Draw("gun1");
+            PlayerPrefsWrapper.UserCameraSettings.IsAutoReload = false;
+            game.AimAt(PartOf(game.Dummy(0, 9), "Body"));
+            game.Press(InputKey.E);
+            game.Run(0.5);
+            var (spent, completed) = (Bullets, 0);
+            Shooting.OnReloadCompleted += () => completed++;
+            game.Press(InputKey.R);
+            Services.Game.UnloadAvatar();
+            game.Until(() => completed > 0, within: 5);
+            Services.Game.SetCurrentPlayerAvatar(player);
+            Assert.Equal(spent, Bullets);
+            Assert.Equal(1, Stage.Find<UIReloadButton>(includeInactive: true)!.FillAmount.Value);
         });
 
     [Fact]
@@ -138,18 +180,36 @@ public sealed class CombatJourneys
         Journey.Play(game =>
         {
             game.StartOnMeadow();
-            game.Spawn("magpieBomber", 0, 7);
+            var bomber = game.Spawn("magpieBomber", 0, 7);
             var marker = game.Find<AttackIndicationMarkerHandler>(within: 20);
             var mark = marker.Transform.Position;
             var bomb = Assert.Single(Stage.FindAll<ProjectileTrajectoryDrawer>());
-            var (last, highest) = (bomb.Transform.Position, 0f);
+            var (last, highest, widest) = (bomb.Transform.Position, 0f, 0f);
             game.Until(
-                () => !bomb.IsAlive() || (highest = MathF.Max(highest, (last = bomb.Transform.Position).Y)) < 0,
+                () =>
+                {
+                    if (!bomb.IsAlive())
+                        return true;
+                    last = bomb.Transform.Position;
+                    (highest, widest) = (
+                        MathF.Max(highest, last.Y),
+                        MathF.Max(widest, Vector2.Distance(mark.XZ, last.XZ))
+                    );
+                    return false;
+                },
                 within: 5
             );
             Assert.InRange(Vector3.Distance(mark, last), 0, 0.8f);
             Assert.True(highest > 2, $"an arc, not {highest} m");
+            Assert.True(widest < 8, $"from the thrower's hand, not from {widest} m away");
             Assert.False(marker.IsAlive());
+
+            // A throw for which nothing waits in the hand passes on no more than its marker.
+            NotificationCenter.AddNotification(
+                bomber,
+                new NotificationSpawnProjectile(bomber, bomber, bomber.Position, 1)
+            );
+            NotificationCenter.FireAll();
 
             Avatar.Health = 1;
             game.Until(() => game.User.State == UserState.Dead, within: 20);
@@ -173,6 +233,17 @@ public sealed class CombatJourneys
             Assert.Empty(Stage.FindAll<ProjectileTrajectoryDrawer>());
             Assert.False(game.Shows<AttackIndicationMarkerHandler>());
 
+            // Nor does one that was still on its way when the throw was called off.
+            var slow = new SlowResources("bombProjectile");
+            var second = game.Spawn("magpieBomber", 0, 7);
+            game.Find<AttackIndicationMarkerHandler>(within: 20);
+            second.Behaviour = null;
+            second.Interaction!.Reject();
+            game.Run(0.3);
+            slow.Deliver();
+            game.Step(2);
+            Assert.Empty(Stage.FindAll<ProjectileTrajectoryDrawer>());
+
             game.Draw("gun1");
             var clipEvents = ViewOf(Avatar).GetInChildren<WeaponAnimationEventHandler>()!;
             Avatar.SetAnimationTrigger("ReloadTrigger");
@@ -192,9 +263,19 @@ public sealed class CombatJourneys
             var rival = game.Dummy(0, 6, health: 5);
             var head = PartOf(rival, "Head");
             game.AimAt(head);
+            var pose = Pose(((ActorLocationView)ViewOf(rival))._root!);
             game.Press(InputKey.E);
             var loose = game.Find<RigidbodyVelocityStop>(within: 1);
             Assert.InRange(Vector3.Distance(head, loose.Transform.Position), 0, 0.5f);
+
+            // The body falls from the stance in which it was struck, headless.
+            var corpse = game.Find<StructureActor>();
+            var fallen = Pose(corpse._root);
+            var bones = fallen.Keys.Intersect(pose.Keys).ToList();
+            Assert.True(bones.Count > 10);
+            Assert.All(bones, bone => Assert.InRange(Vector3.Distance(pose[bone], fallen[bone]), 0, 0.15f));
+            Assert.DoesNotContain(corpse.GetAllInChildren<Transform>(), part => part.SceneObject.Name == "LooseHead");
+            Assert.NotNull(corpse.Transform.FindDescendant("LooseHead"));
 
             game.Run(10.1);
             Assert.Null(loose.Get<RigidBody>());
@@ -223,6 +304,11 @@ public sealed class CombatJourneys
             game.Hold(InputKey.E, 1.5);
             Assert.Empty(hits);
         });
+
+    /// <summary>Where each bone is, from the body's root.</summary>
+    private static Dictionary<string, Vector3> Pose(Transform root) =>
+        root.GetAllInChildren<Transform>()
+            .ToDictionary(bone => bone.SceneObject.Name, bone => bone.Position - root.Position);
 
     private static List<(int Damage, bool IsCritical)> RecordHits()
     {

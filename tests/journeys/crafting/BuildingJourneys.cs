@@ -70,6 +70,24 @@ public sealed class BuildingJourneys
             Assert.True(porch.Floor.IsEmpty);
             Assert.Single(game.Objects("floorWood"));
 
+            // A wall that could still be improved is taken down from the same face.
+            game.Click("building.seeThrough");
+            var wood = game.BagCount("wood");
+            game.ClickCell(hut, north: 1.8f, height: 2);
+            Assert.True(game.Shows("building.upgrade"));
+
+            // Not into a full bag, where the wood that it gives back would be lost.
+            var bag = game.User.InventoryBag;
+            var room = bag.Capacity;
+            bag.SetCapacity(bag.Items.Count);
+            game.Click("Demolish");
+            Assert.True(game.Sees("InventoryFull") && !game.Shows("confirm.buildingDestroyConfirmation.red"));
+            bag.SetCapacity(room);
+            game.Click("Demolish");
+            game.Click("confirm.buildingDestroyConfirmation.red");
+            Assert.True(hut.TopWall.IsEmpty);
+            Assert.Equal(wood + 1, game.BagCount("wood"));
+
             game.Press(InputKey.Escape);
             game.Find("BuildButton");
             Assert.Equal(CameraState.LocationDefault, CameraManager.Instance!.State);

@@ -115,5 +115,15 @@ public sealed class WorkbenchJourneys
             game.Click("workbench.finish");
             Assert.IsType<UISetupWindowShop>(Assert.Single(InterfaceController.Instance.Windows).Setup);
             Assert.True(bench.AnyItemInProgress);
+
+            // A price in badges is weighed against the badges, however much scrip there is.
+            Globals.Configs.AdsConstants.Rewrite(nameof(AdsConstantsConfig.VoluntarilyMoneyId), Scrip);
+            game.Earn(Scrip, 1000);
+            game.Press(InputKey.Escape);
+            game.Open("gardenBed");
+            game.Click("Speedup");
+            game.Click("workbench.finish");
+            Assert.IsType<UISetupWindowShop>(Assert.Single(InterfaceController.Instance.Windows).Setup);
+            Assert.True(bench.AnyItemInProgress);
         });
 }

@@ -40,6 +40,17 @@ public sealed class HintJourneys
             game.Click(Display.Size / 2);
             Assert.False(game.Shows<Dimmer>());
 
+            // It comes back as often as the hint allows, and then leaves the player alone.
+            var returns = Globals.Configs.FaderTable["nudge"].FadeCount;
+            for (var back = 0; back < returns; back++)
+            {
+                game.Until(() => game.Shows<Dimmer>(), within: 9);
+                game.Run(0.5);
+                game.Click(Display.Size / 2);
+            }
+            game.Run(10);
+            Assert.False(game.Shows<Dimmer>());
+
             game.Follow("InventoryButton");
             game.Until(() => game.Sees("hint.pocket.pick"));
             var bandages = game.Find<InventoryWindowUI>().PlayerInventoryPanel.GetSlots().Single(pointer.IsPointingAt);
@@ -50,6 +61,29 @@ public sealed class HintJourneys
             game.Follow("CloseWindowButton");
             Assert.Equal("bandage", game.User.InventoryWithSlots.ItemInSlot("pocket")?.ItemId);
             game.Until(() => pointer.FirstWorldTarget == game.View(game.Nearest("branches")).SceneObject);
+        });
+
+    [Fact]
+    public void An_equip_hint_leads_from_the_button_to_the_item_to_where_it_is_worn() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("gather");
+            game.Give("feet_1");
+            var pointer = HintPointerController.Instance;
+            game.Follow("InventoryButton");
+            game.Run(0.5);
+            var boots = game.Mine("feet_1");
+            game.UntilPointedAt(boots);
+            game.Until(() => game.Sees("hint.boots.pick"));
+
+            game.Click(boots);
+            game.UntilPointedAt("feetSlot");
+            Assert.True(game.Find<MovableArrow>().IsFlying);
+            game.Until(() => game.Sees("hint.boots.wear"));
+            game.Drag(boots, game.Find("feetSlot"));
+            game.Until(() => game.User.InventoryWithSlots.ItemInSlot("feet")?.ItemId == "feet_1");
+            game.Step(2);
+            Assert.False(pointer.IsPointingAt(game.Find("feetSlot")) || pointer.IsPointingAt(boots));
         });
 
     [Fact]
@@ -183,6 +217,23 @@ public sealed class HintJourneys
             game.Until(() => !game.User.MapMovement.IsTravelling, within: 120);
             game.Follow("map.enter");
             game.Until(() => game.IsLoaded && Hint is InteractHint { LocationObjects: [{ Key: "bram" }] }, within: 60);
+        });
+
+    [Fact]
+    public void Building_mode_leads_to_the_tab_that_lists_the_hinted_piece() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("fire");
+            game.Enter(Staging.HomeSlot);
+            game.Give("wood", 5);
+            game.Give("stone", 5);
+            game.Follow("BuildButton");
+            game.Follow("building.furniture");
+            var campfire = game.Builder.Items.First(card => card.Config?.Key == "campfire");
+            game.UntilPointedAt(campfire);
+            game.ChooseToBuild("campfire");
+            game.Follow("Ok");
+            game.Until(() => !game.User.Quests.IsQuestActive("fire"), within: 3);
         });
 
     [Fact]

@@ -104,6 +104,44 @@ public sealed class StoryJourneys
         );
 
     [Fact]
+    public void Reminders_badges_and_seen_recipes_stay_with_their_account() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var recipe = Globals.Configs.WorkbenchRecipeTable.Values.First();
+            Services.WorkbenchRecipeObserver.SetRecipeViewed(recipe);
+            game.Arrange("{addQuest: {context: 'user', questId: 'shelter', track: false}}");
+            Services.ReminderService2.AddReminderEntry(
+                "mine",
+                new QuestReminderTypeSideConfig { Timeout = 600 },
+                ReminderQuestType.QuestActivated
+            );
+            game.Until(() => Services.ReminderService2.CurrentReminder?.QuestId == "mine", within: 30);
+
+            SwitchTo("User2");
+            game.Run(1);
+            Assert.False(Services.HighlightService.IsNewItem(HighlightNewQuests.Name, "shelter"));
+            Assert.False(Services.WorkbenchRecipeObserver.IsViewed(recipe.Key));
+            Assert.NotEqual("mine", Services.ReminderService2.CurrentReminder?.QuestId);
+            Assert.DoesNotContain(
+                "shelter",
+                Services.UserSettingsStorage.GetString("HighlightNewQuests_newItems") ?? ""
+            );
+
+            SwitchTo("dev.default");
+            game.Until(() => Services.ReminderService2.CurrentReminder?.QuestId == "mine", within: 30);
+            Assert.True(Services.HighlightService.IsNewItem(HighlightNewQuests.Name, "shelter"));
+            Assert.True(Services.WorkbenchRecipeObserver.IsViewed(recipe.Key));
+
+            void SwitchTo(string account)
+            {
+                game.Choose("dev.users");
+                game.Click(account);
+                game.UntilLoaded();
+            }
+        });
+
+    [Fact]
     public void The_device_is_told_when_a_workbench_at_home_will_be_done() =>
         Journey.Play(game =>
         {

@@ -50,6 +50,58 @@ public sealed class ContainerJourneys
         });
 
     [Fact]
+    public void The_item_buttons_offer_only_what_can_be_done_and_a_full_bag_takes_nothing() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Equip("head_1");
+            game.Give("wood", 1);
+            game.OpenBag();
+
+            // With nothing selected the hint shows, and the bin does nothing.
+            Assert.True(game.Sees("descriptionSelectItem"));
+            Assert.False(game.Shows("Use") || game.Shows("captionButtonSplit"));
+            game.Click("Destroy");
+            Assert.Equal(1, game.BagCount("wood"));
+
+            // One piece is not split, and what is marked undeletable has no bin.
+            game.Tap(game.Mine("wood"));
+            Assert.False(game.Sees("descriptionSelectItem") || game.Shows("captionButtonSplit"));
+            Assert.True(game.Shows("Destroy"));
+            game.Mine("wood").Item!.SetParameter(Globals.Configs.Alias.UndeletableItemParameterId!, 1);
+            game.Tap(game.Mine("wood"));
+            game.Tap(game.Mine("wood"));
+            Assert.False(game.Shows("Destroy"));
+
+            // With every cell of the bag taken, a helmet has nowhere to come off to, and a chest's stones nowhere to go.
+            var bag = game.User.InventoryBag;
+            for (var cell = 0; cell < bag.Capacity; cell++)
+            {
+                if (bag.ItemAtIndex(cell) is null)
+                    game.Stock(game.User, "axe", 1, cell);
+            }
+            game.Tap(game.Theirs("head_1"));
+            Assert.False(game.Shows("Use"));
+            game.Click("Close");
+
+            var crate = game.SpawnNear("crate", 0, 2);
+            foreach (var item in crate.InventoryBag.Items.ToArray())
+                crate.InventoryBag.RemoveAtIndex(item.InventoryIndex);
+            game.Stock(crate, "stone", 5, 0);
+            game.Open("crate");
+            game.Click("captionButtonTakeAll");
+            Assert.True(game.Shows<InventoryWindowUI>());
+            Assert.Equal((5, 0), (InventoryLib.CountItem(crate.InventoryBag, "stone"), game.BagCount("stone")));
+
+            // What the crate has room for goes into it, and the gaps that leaves in the bag are sorted away.
+            var carried = bag.Items.Count;
+            game.Click("captionButtonPutAll");
+            Assert.Equal((10, carried - 9), (crate.InventoryBag.Items.Count, bag.Items.Count));
+            game.Click("SortBag");
+            Assert.Equal(Enumerable.Range(0, bag.Items.Count), bag.Items.Select(item => item.InventoryIndex).Order());
+        });
+
+    [Fact]
     public void A_chest_keeps_its_name_its_items_and_its_new_cells_over_a_restart() =>
         Journey.Play(
             game =>
@@ -270,6 +322,11 @@ public sealed class ContainerJourneys
             game.Tap(game.Mine("berries"));
             game.Click("Use");
             Assert.Null(window.SelectedSlot);
+
+            // Stones on the player's side are taken already.
+            game.Tap(game.Mine("stone"));
+            Assert.False(game.Shows("Use"));
+            game.Tap(game.Mine("stone"));
 
             TurnTo(Services.Game.Avatar);
             game.User.InventoryBag.SetCapacity(30);

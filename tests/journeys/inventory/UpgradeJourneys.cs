@@ -30,6 +30,14 @@ public sealed class UpgradeJourneys
             game.Click("captionButtonRefuel");
             Assert.Equal(fuel + 25, car.Fuel);
 
+            // A full tank takes no more, and says so.
+            game.Give("fuel");
+            game.Carry(game.Mine("fuel"), game.Find("FuelSlot"));
+            car.Parameters.Set("fuel", car.Skills.Get("fuelCap"));
+            game.Click("captionButtonRefuel");
+            Assert.True(game.Sees("hintFuelAtMax"));
+            Assert.Equal(1, InventoryLib.CountItem(car.InventoryWithSlots, "fuel"));
+
             // A backpack that cannot come off holds nothing back in the luggage cell of the same number.
             game.Equip("backpack1");
             game.Stock(game.User, "mechPlating", 1, cell: 17);
@@ -120,6 +128,7 @@ public sealed class UpgradeJourneys
                 foreach (var cost in recipe.ItemSetIdRef!.Items)
                     game.Give(cost.ItemId!, cost.Amount);
                 game.Click(pistol.ItemIdRef!.Title);
+                Assert.True(Entry().Active);
                 var (skill, gain) = recipe.Skills.First();
                 Assert.Contains(
                     Stage.FindAll<UIWindowWeaponUpgradeSkill>(),
@@ -138,9 +147,22 @@ public sealed class UpgradeJourneys
                 game.Click("Close");
             }
 
+            // At the last level the pistol is never marked as one to upgrade, even with the last cost in hand.
+            foreach (var cost in pistol.ItemUpgradeRecipesList[^1].ItemSetIdRef!.Items)
+                game.Give(cost.ItemId!, cost.Amount);
+            game.Open("guncraftTable");
+            Assert.False(Entry().Active);
+            game.Click("Close");
+
             game.OpenBag();
             game.LongClick(game.Mine("gun1"));
             Assert.True(game.Shows($"UIPanelInfoItem/{pistol.ItemIdRef!.Skills["damage"] + 12}"));
+
+            SceneObject Entry() =>
+                Stage
+                    .FindAll<UIWindowWeaponUpgradeRecipe>()
+                    .Single(entry => entry._recipeTitle.Text == pistol.ItemIdRef!.Title)
+                    ._newFlag;
         });
 
     [Fact]

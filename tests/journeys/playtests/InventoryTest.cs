@@ -38,11 +38,7 @@ public sealed class InventoryTest : PlayTest
                     game.Run(0.5);
                     DragItemsAndReturn(game);
                     ResetInventory(game);
-                    Array.ForEach(
-                        Tapped,
-                        id => DoubleClick(game, Holding<CommonSlot>(id), game.User.InventoryWithSlots)
-                    );
-                    Array.ForEach(Tapped, id => DoubleClick(game, Holding<LimitedSlot>(id), game.User.InventoryBag));
+                    DoubleClickAndReturn(game);
                 }
             )
         );
@@ -75,6 +71,12 @@ public sealed class InventoryTest : PlayTest
             Drag(game, moves[^1].Source, moves[^1].Target);
         }
         moves.ForEach(move => Drag(game, move.Target, move.Source));
+    }
+
+    private static void DoubleClickAndReturn(Playthrough game)
+    {
+        Array.ForEach(Tapped, id => DoubleClick(game, Holding<CommonSlot>(id), game.User.InventoryWithSlots));
+        Array.ForEach(Tapped, id => DoubleClick(game, Holding<LimitedSlot>(id), game.User.InventoryBag));
     }
 
     private static void Drag(Playthrough game, SlotBase from, SlotBase to)

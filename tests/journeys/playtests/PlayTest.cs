@@ -26,7 +26,7 @@ public abstract class PlayTest
     /// <summary>The leave button needs no way out, so the avatar first finds its own way to the border.</summary>
     protected static void ExitLocation(Playthrough game, MPoint border, Action? check = null)
     {
-        SceneObject.Spawn(nameof(WallDebug), null, new WallDebug());
+        AddWallDebug();
         var deadline = Time.Real + TimeSpan.FromSeconds(ExitSeconds);
         InteractionManager.Instance.StartAutoLocationExit(border);
         Watch(() => Services.Game.Avatar.Position.SqDistance(border) > MathHelper.Square(1500));
@@ -53,11 +53,21 @@ public abstract class PlayTest
         // The server comes first: with it the test gets its own data folder, whose preferences these are.
         _ = game.Server;
         Preferences.DeleteAll();
-        AuthWindow.StoreToken(TestUserToken);
-        PlayerSettingsManager.IsClientPrivacyPolicyAcceptedVersion = true;
-        PlayerSettingsManager.Storage.Set("ClientAuthUrl", ConfigConstants.DevAuthUrls["Test"]);
+        Authenticate(TestUserToken);
+        AcceptPrivacyPolicy();
+        ChooseTestServer();
         Preferences.Save();
     }
+
+    /// <summary>As the test users' window does it, so that the next sign-in presents this token.</summary>
+    private static void Authenticate(string token) => AuthWindow.StoreToken(token);
+
+    private static void AcceptPrivacyPolicy() => PlayerSettingsManager.IsClientPrivacyPolicyAcceptedVersion = true;
+
+    private static void ChooseTestServer() =>
+        PlayerSettingsManager.Storage.Set("ClientAuthUrl", ConfigConstants.DevAuthUrls["Test"]);
+
+    private static void AddWallDebug() => SceneObject.Spawn(nameof(WallDebug), null, new WallDebug());
 
     private static void LoadLocation(Playthrough game, string locationId)
     {

@@ -185,9 +185,12 @@ public sealed class ShopJourneys
 
                     game.Until(() => reel._arrows.Alpha == 1, within: crate == 1 ? 1.5 : 6);
                     game.Run(0.5);
-                    var pointedAt = reel._cards.Single(card =>
-                        card.RectTransform.ContainsScreenPoint(reel._arrows.RectTransform.ScreenBounds.Center)
-                    );
+                    var aim = reel._arrows.RectTransform.ScreenBounds.Center;
+                    var pointedAt = reel._cards.Single(card => card.RectTransform.ContainsScreenPoint(aim));
+
+                    // Each spin misses the middle of its card by less than half a card, whatever the spin before did.
+                    var card = pointedAt.RectTransform.ScreenBounds;
+                    Assert.InRange(Math.Abs(card.Center.X - aim.X), 0, reel._rollRandomMax * card.Width + 1);
                     Assert.Equal(
                         (won.ItemIdRef.Title, $"{won.Quantity}"),
                         (pointedAt._itemName!.Text, pointedAt._recipeIngredient._amount.Text)
@@ -216,12 +219,26 @@ public sealed class ShopJourneys
             InterfaceController.OpenWindow(new UISetupWindowQuests());
             Assert.IsType<UIWindowQuests>(Assert.Single(InterfaceController.Instance.Windows));
 
+            var box = Globals.Configs.ShopOfferTable["crate"];
             game.Expect("no items to put on its reel");
-            Assert.Null(
-                InterfaceController.OpenWindow(
-                    new WindowSetupLootbox(Globals.Configs.ShopOfferTable["crate"], [], null, null)
-                )
-            );
+            Assert.Null(InterfaceController.OpenWindow(new WindowSetupLootbox(box, [], null, null)));
+
+            // An item that the box cannot hold opens nothing, after the draws that one that it can would take.
+            var seed = RandomSeed();
+            game.Expect("Rolled item is not present");
+            LootboxService.OpenLootBoxWindow(box, [new Item("plank", 7, 0)], null);
+            Assert.IsType<UIWindowShop>(Assert.Single(InterfaceController.Instance.Windows));
+            var expected = new RandomWithSeed(seed);
+            for (var draw = 0; draw <= box.PurchaseItemDropSetIdRef!.Items.Count; draw++)
+                expected.Next(0, 1);
+            Assert.Equal(expected.CurrentSeed, RandomSeed());
+
+            static int RandomSeed()
+            {
+                var record = new JObject();
+                Services.Game.EnrichUserEncoder(new JsonEncoder(record));
+                return (int)record.SelectToken("Random.RandomSeed")!;
+            }
         });
 
     [Fact]

@@ -162,6 +162,18 @@ public sealed class TestGame : IClock, IStatistics, INotificationObserver, IDisp
     public List<ILocationObject> Objects(string templateId) =>
         [.. Location.LocationObjects.Where(entry => !entry.IsSuspended && entry.TemplateIdRef.Key == templateId)];
 
+    /// <summary>Whether the location's colliders keep a walker off a point.</summary>
+    public bool IsBlocked(int x, int y)
+    {
+        var objects = Location.LocationObjects;
+        return PhysicsLib.IsPointAffectedByColliders(
+            new MPoint(x, y),
+            objects.PhysicsMap,
+            Location,
+            objects.PhysicsMapUnits
+        );
+    }
+
     /// <summary>Puts unworn items into the bag of the player, or of another holder.</summary>
     public void Give(string itemId, int quantity = 1, IHasInventory? to = null) =>
         AddItem(itemId, quantity, to, InventoryType.InventoryBag);

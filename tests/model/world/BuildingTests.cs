@@ -92,11 +92,11 @@ public sealed class BuildingTests : ModelTest
         game.Do(new RelocateObjectCommand(bench, new MPoint(12_000, 12_000)));
         Assert.Equal(
             (false, true, false),
-            (IsBlocked(14_000, 20_000), IsBlocked(14_000, 12_000), IsBlocked(12_000, 14_000))
+            (game.IsBlocked(14_000, 20_000), game.IsBlocked(14_000, 12_000), game.IsBlocked(12_000, 14_000))
         );
 
         game.Do(new RotateCommand(bench));
-        Assert.Equal((false, true), (IsBlocked(14_000, 12_000), IsBlocked(12_000, 14_000)));
+        Assert.Equal((false, true), (game.IsBlocked(14_000, 12_000), game.IsBlocked(12_000, 14_000)));
     }
 
     [Theory]
@@ -108,7 +108,7 @@ public sealed class BuildingTests : ModelTest
         var place = new MPoint(26_000, 10_000);
 
         furniture.SetTeleportPosition(place);
-        Assert.True(IsBlocked(place.X, place.Y));
+        Assert.True(game.IsBlocked(place.X, place.Y));
         game.Do(new RelocateObjectCommand(furniture, place));
         game.Do(new PackLocationObjectCommand(furniture));
         game.Tick();
@@ -199,15 +199,4 @@ public sealed class BuildingTests : ModelTest
 
     private void Build(string recipe, int x, int y, int angle = 0) =>
         game.Do(new BuildCommand(Globals.Configs.FurnitureRecipeTable[recipe], new MPoint(x, y), angle));
-
-    private bool IsBlocked(int x, int y)
-    {
-        var objects = game.Location.LocationObjects;
-        return PhysicsLib.IsPointAffectedByColliders(
-            new MPoint(x, y),
-            objects.PhysicsMap,
-            game.Location,
-            objects.PhysicsMapUnits
-        );
-    }
 }

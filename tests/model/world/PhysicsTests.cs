@@ -168,11 +168,11 @@ public sealed class PhysicsTests()
         rock.SetTeleportPosition(new MPoint(30_000, 10_000));
 
         Assert.Equal([(30_000, 11_500, 1000), (30_000, 9500, 1000), (30_000, 8000, 500)], Pieces());
-        Assert.True(IsBlocked(30_000, 12_000));
-        Assert.False(IsBlocked(32_000, 10_000) || IsBlocked(10_000, 10_000));
+        Assert.True(game.IsBlocked(30_000, 12_000));
+        Assert.False(game.IsBlocked(32_000, 10_000) || game.IsBlocked(10_000, 10_000));
 
         game.Do(() => game.Location.Remove(rock));
-        Assert.False(IsBlocked(30_000, 12_000));
+        Assert.False(game.IsBlocked(30_000, 12_000));
 
         IEnumerable<(int, int, int)> Pieces() =>
             ((CompositeColliderRectangleLocationObj)rock.Collider!)
@@ -185,8 +185,8 @@ public sealed class PhysicsTests()
     {
         Walls.AddWall(3, 3, MOrientation.Left);
 
-        Assert.True(IsBlocked(6000, 7900));
-        Assert.False(IsBlocked(6900, 7000));
+        Assert.True(game.IsBlocked(6000, 7900));
+        Assert.False(game.IsBlocked(6900, 7000));
     }
 
     [Fact]
@@ -217,16 +217,5 @@ public sealed class PhysicsTests()
             turn.TurnModelTo(Avatar, to, RotationAlgorithm.AnglePerTick);
             Assert.Equal(heading, Avatar.Angle);
         }
-    }
-
-    private bool IsBlocked(int x, int y)
-    {
-        var objects = game.Location.LocationObjects;
-        return PhysicsLib.IsPointAffectedByColliders(
-            new MPoint(x, y),
-            objects.PhysicsMap,
-            game.Location,
-            objects.PhysicsMapUnits
-        );
     }
 }

@@ -71,20 +71,9 @@ public sealed class CameraInput : Component, IPointerDownHandler, IPointerUpHand
         _recoilSequence = sequence.AppendCallback(() => IsRecoil = false);
     }
 
-    public void OnPointerDown(PointerEvent pointer)
-    {
-        if (FindTouch(pointer.Id) is not null && !Fingers.Contains(pointer.Id))
-            Fingers.Add(_currentFingerId = pointer.Id);
-        InputValue = InputValuePrev = TrackFinger();
-        OnInputStart?.Invoke();
-    }
+    public void OnPointerDown(PointerEvent pointer) => Press(pointer.Id, Input.Touches);
 
-    public void OnPointerUp(PointerEvent pointer)
-    {
-        Fingers.Remove(pointer.Id);
-        if (Fingers.Count == 0)
-            StopInput();
-    }
+    public void OnPointerUp(PointerEvent pointer) => Release(pointer.Id);
 
     public void OnNotification(object sender, INotificationContainer container)
     {
@@ -128,17 +117,38 @@ public sealed class CameraInput : Component, IPointerDownHandler, IPointerUpHand
             StopInput();
     }
 
-    protected override void Update()
+    protected override void Update() => Follow(Input.Touches);
+
+    /// <summary>A finger, known by its id, lands on the area; a pointer that is no finger (an id of none of the touches) lands too, but is not followed.</summary>
+    internal static void Press(int fingerId, ReadOnlySpan<Touch> touches)
+    {
+        if (FindTouch(fingerId, touches) is not null && !Fingers.Contains(fingerId))
+            Fingers.Add(_currentFingerId = fingerId);
+        InputValue = InputValuePrev = TrackFinger(touches);
+        OnInputStart?.Invoke();
+    }
+
+    /// <summary>A finger lifts. It is known by its id, not by its place among the touches, which changes as others lift.</summary>
+    internal static void Release(int fingerId)
+    {
+        Fingers.Remove(fingerId);
+        if (Fingers.Count == 0)
+            StopInput();
+    }
+
+    /// <summary>The step of a frame: the camera follows the finger that pressed last.</summary>
+    internal static void Follow(ReadOnlySpan<Touch> touches)
     {
         if (Fingers.Count == 0)
             return;
-        if (Input.TouchCount == 0)
+        // Every finger lifted without a word, over something else: the camera lets go, and aim assist may take over.
+        if (touches.IsEmpty)
         {
             StopInput();
             return;
         }
         InputValuePrev = InputValue;
-        InputValue = TrackFinger();
+        InputValue = TrackFinger(touches);
         Moved = true;
     }
 
@@ -162,9 +172,9 @@ public sealed class CameraInput : Component, IPointerDownHandler, IPointerUpHand
             .Eased(ease);
     }
 
-    private static Vector2 TrackFinger()
+    private static Vector2 TrackFinger(ReadOnlySpan<Touch> touches)
     {
-        if (Fingers.Count == 0 || FindTouch(Fingers[^1]) is not { } touch)
+        if (Fingers.Count == 0 || FindTouch(Fingers[^1], touches) is not { } touch)
             return Vector2.Zero;
         // Another finger starts from where it is, so that the camera does not jump.
         if (touch.FingerId != _currentFingerId)
@@ -172,9 +182,9 @@ public sealed class CameraInput : Component, IPointerDownHandler, IPointerUpHand
         return touch.Position;
     }
 
-    private static Touch? FindTouch(int fingerId)
+    private static Touch? FindTouch(int fingerId, ReadOnlySpan<Touch> touches)
     {
-        foreach (var touch in Input.Touches)
+        foreach (var touch in touches)
             if (touch.FingerId == fingerId)
                 return touch;
         return null;

@@ -9,6 +9,9 @@ public sealed class CutsceneCamera : Component
     [Setting]
     internal float _targetAspectHeight = 9;
 
+    /// <summary>The whole screen.</summary>
+    public static readonly Rect CameraDefaultRect = Rect.Unit;
+
     private SceneObject _blackCamera = null!;
 
     /// <summary>The part of a screen that has the wanted shape.</summary>
@@ -38,6 +41,6 @@ public sealed class CutsceneCamera : Component
             Services.CutsceneService.IsCutsceneActive || Services.CutsceneClientService.IsCutsceneActive;
         Require<Camera>().Viewport = _blackCamera.Active
             ? Letterbox(Display.Size, _targetAspectWidth / _targetAspectHeight)
-            : Rect.Unit;
+            : CameraDefaultRect;
     }
 }

@@ -37,20 +37,68 @@ public sealed class GConstVector3(IValueContainer<Vector3> constant) : GConst<Ve
     public GConstVector3(float x, float y, float z)
         : this(new Vector3Container(x, y, z)) { }
 
-    public static implicit operator GConstVector3(Vector3 value) => new(new Vector3Container(value));
+    // The creator of a 3D vector always makes one of these.
+    public static implicit operator GConstVector3(Vector3 value) =>
+        (GConstCreator.CreateGenerator(value) as GConstVector3)!;
 }
 
-/// <summary>Makes the constant generator that fits a value's type.</summary>
-public static class GConstCreator
+/// <summary>Makes the constant generator that fits a value's exact type; each type has a creator of its own.</summary>
+public abstract class GConstCreator
 {
+    private static readonly Dictionary<Type, GConstCreator> Creators = [];
+
+    static GConstCreator()
+    {
+        new GConstCreatorInt().Register();
+        new GConstCreatorFloat().Register();
+        new GConstCreatorVector2().Register();
+        new GConstCreatorVector3().Register();
+    }
+
     public static object? CreateGenerator(object? value) =>
-        value switch
-        {
-            null => null,
-            int number => new GConstInt(number),
-            float number => new GConstFloat(number),
-            Vector2 point => new GConstVector2(point.X, point.Y),
-            Vector3 point => (GConstVector3)point,
-            _ => throw new NotSupportedException($"REgister creator in GConstCreator for T = {value.GetType().Name}"),
-        };
+        value is null ? null
+        : Creators.TryGetValue(value.GetType(), out var creator) ? creator.Create(value)
+        : throw new NotImplementedException($"REgister creator in GConstCreator for T = {value.GetType().Name}");
+
+    /// <summary>None for a value of another type than the creator's own.</summary>
+    public abstract object? Create(object value);
+
+    /// <summary>A second creator for one type is refused.</summary>
+    public abstract void Register();
+
+    private protected void Register<T>() => Creators.Add(typeof(T), this);
+
+    /// <summary>Makes <see cref="GConstInt"/>.</summary>
+    public sealed class GConstCreatorInt : GConstCreator
+    {
+        public override object? Create(object value) => value is int number ? new GConstInt(number) : null;
+
+        public override void Register() => Register<int>();
+    }
+
+    /// <summary>Makes <see cref="GConstFloat"/>.</summary>
+    public sealed class GConstCreatorFloat : GConstCreator
+    {
+        public override object? Create(object value) => value is float number ? new GConstFloat(number) : null;
+
+        public override void Register() => Register<float>();
+    }
+
+    /// <summary>Makes <see cref="GConstVector2"/>.</summary>
+    public sealed class GConstCreatorVector2 : GConstCreator
+    {
+        public override object? Create(object value) =>
+            value is Vector2 point ? new GConstVector2(new Vector2Container(point)) : null;
+
+        public override void Register() => Register<Vector2>();
+    }
+
+    /// <summary>Makes <see cref="GConstVector3"/>.</summary>
+    public sealed class GConstCreatorVector3 : GConstCreator
+    {
+        public override object? Create(object value) =>
+            value is Vector3 point ? new GConstVector3(new Vector3Container(point)) : null;
+
+        public override void Register() => Register<Vector3>();
+    }
 }

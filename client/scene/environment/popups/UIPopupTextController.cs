@@ -17,8 +17,8 @@ public sealed class UIPopupTextController : Component, ILabelPopups
     [Setting]
     internal float _height;
 
-    private readonly Dictionary<IScreenCoordinatesProvider, Queue<PopupStruct>> _popupQueue = [];
-    private readonly HashSet<IScreenCoordinatesProvider> _waitingTarget = [];
+    private readonly Dictionary<ILabelCoordsProvider, Queue<PopupStruct>> _popupQueue = [];
+    private readonly HashSet<ILabelCoordsProvider> _waitingTarget = [];
     private readonly ComponentObjectPool<Label> _pool;
     private NotificationListener? _userListener;
 
@@ -27,7 +27,7 @@ public sealed class UIPopupTextController : Component, ILabelPopups
     public void SetPopUpText(
         string text,
         Color color,
-        IScreenCoordinatesProvider? target,
+        ILabelCoordsProvider? target,
         float fadeTime = PopupStruct.DefaultShowTime
     )
     {
@@ -38,7 +38,7 @@ public sealed class UIPopupTextController : Component, ILabelPopups
         queue.Enqueue(new(text, color, fadeTime));
     }
 
-    void ILabelPopups.Show(string label, Color color, IScreenCoordinatesProvider target, float seconds) =>
+    void ILabelPopups.Show(string label, Color color, ILabelCoordsProvider target, float seconds) =>
         SetPopUpText(label, color, target, seconds);
 
     protected override void OnStart()
@@ -73,24 +73,17 @@ public sealed class UIPopupTextController : Component, ILabelPopups
         }
     }
 
-    private IEnumerable<Wait> LetWait(IScreenCoordinatesProvider target)
+    private IEnumerable<Wait> LetWait(ILabelCoordsProvider target)
     {
         yield return Wait.Seconds(SecondsApart);
         _waitingTarget.Remove(target);
     }
 
-    private void ShowPopUpText(PopupStruct popup, IScreenCoordinatesProvider target)
+    private void ShowPopUpText(PopupStruct popup, ILabelCoordsProvider target)
     {
         var label = _pool.Get();
         var rect = label.RectTransform;
-        (label.Text, label.Color, rect.Position) = (
-            popup.Text,
-            popup.Color,
-            target.GetScreenCoordinates() with
-            {
-                Z = 0,
-            }
-        );
+        (label.Text, label.Color, rect.Position) = (popup.Text, popup.Color, target.GetScreenCoords() with { Z = 0 });
         label.TweenColor(popup.Color.WithAlpha(0), popup.ShowTime).Eased(Ease.InCubic);
         // At an even pace, so that a text never catches up with the one before it.
         rect.TweenAnchoredPosition(rect.AnchoredPosition + new Vector2(0, _height), popup.ShowTime)

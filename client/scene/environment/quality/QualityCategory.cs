@@ -16,7 +16,12 @@ public sealed class QualityCategory(int defaultIndex)
             _switchers.Add(switcher);
     }
 
-    public void Remove(IQualitySwitcher switcher) => _switchers.Remove(switcher);
+    /// <summary>Also forgets every switcher that has been destroyed meanwhile.</summary>
+    public void Remove(IQualitySwitcher switcher)
+    {
+        _switchers.RemoveAll(static other => other is Component component && !component.IsAlive());
+        _switchers.Remove(switcher);
+    }
 
     /// <summary>All get the same index; one with fewer variants has to see to that itself.</summary>
     public void SwitchTo(int index)

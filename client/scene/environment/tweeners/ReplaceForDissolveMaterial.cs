@@ -6,6 +6,12 @@ public sealed class ReplaceForDissolveMaterial : Component
     private const float DelaySeconds = 2;
     private const float BurnSeconds = 2;
 
+    // The dissolve shader's own names, misspelt as they are.
+    private const string DisolveGuide = "_DisolveGuide";
+    private const string BurnRamp = "_BurnRamp";
+    private const string Albedo = "_Albedo";
+    private const string DisolveAmount = "_DisolveAmount";
+
     private static readonly ILog Log = LogManager.GetLogger<ReplaceForDissolveMaterial>();
 
     /// <summary>The name of the shader that is replaced.</summary>
@@ -51,13 +57,11 @@ public sealed class ReplaceForDissolveMaterial : Component
         foreach (var renderer in burning)
         {
             renderer.SharedMaterial = new Material(_replaceShader)
-                .SetTexture("_Albedo", renderer.SharedMaterial?.MainTexture)
-                .SetTexture("_DisolveGuide", _textureDissolveGuide)
-                .SetTexture("_BurnRamp", _textureBurnRamp);
+                .SetTexture(Albedo, renderer.SharedMaterial?.MainTexture)
+                .SetTexture(DisolveGuide, _textureDissolveGuide)
+                .SetTexture(BurnRamp, _textureBurnRamp);
         }
         if (burning.Length > 0)
-            SceneObject
-                .Add<MaterialParamTweener>()
-                .SetContent(burning, "_DisolveAmount", DelaySeconds, BurnSeconds, 0, 1);
+            SceneObject.Add<MaterialParamTweener>().SetContent(burning, DisolveAmount, DelaySeconds, BurnSeconds, 0, 1);
     }
 }

@@ -1,7 +1,7 @@
 namespace Veltrane.Client.Scene;
 
 /// <summary>Shows one location object: it follows the object's place, heading, animation and hands until it is suspended.</summary>
-public class BaseLocationView : Component, IScreenCoordinatesProvider, INotificationListener, IModelInitializable
+public class BaseLocationView : Component, ILabelCoordsProvider, INotificationListener, IModelInitializable
 {
     public const string WeaponSwitched = "WeaponSwitched";
     public const string ShieldSwitched = "ShieldSwitched";
@@ -103,7 +103,7 @@ public class BaseLocationView : Component, IScreenCoordinatesProvider, INotifica
     public Vector3 PopupPivotPositionForBuildingScreen =>
         _popupPivot?.Transform.Position ?? Transform.Position + Vector3.Up * BuildingPopupHeight;
 
-    public virtual Vector3 GetScreenCoordinates() =>
+    public virtual Vector3 GetScreenCoords() =>
         Camera.Main?.WorldToScreenPoint(Transform.Position + PopupPivotPosition)
         ?? new(Display.Width / 2f, Display.Height / 2f, 0);
 

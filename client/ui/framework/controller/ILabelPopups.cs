@@ -1,13 +1,13 @@
 namespace Veltrane.Client.UI;
 
 /// <summary>Something in the world, or on the screen, at which a label can be shown.</summary>
-public interface IScreenCoordinatesProvider
+public interface ILabelCoordsProvider
 {
-    Vector3 GetScreenCoordinates();
+    Vector3 GetScreenCoords();
 }
 
 /// <summary>Shows short labels that float up from their targets.</summary>
 public interface ILabelPopups
 {
-    void Show(string label, Color color, IScreenCoordinatesProvider target, float seconds);
+    void Show(string label, Color color, ILabelCoordsProvider target, float seconds);
 }

@@ -221,7 +221,7 @@ public sealed class InterfaceController : DroskSingleton<InterfaceController>
 
     public void ClosePopupWindow(PopupWindow popup) => popup.Close();
 
-    public void ShowLabelPopup(string label, Color color, IScreenCoordinatesProvider target) =>
+    public void ShowLabelPopup(string label, Color color, ILabelCoordsProvider target) =>
         _popupTextController.OrNull()?.Show(label, color, target, LabelSeconds);
 
     public void RegisterPopup(ILabelPopups controller) => _popupTextController = controller;

@@ -27,6 +27,10 @@ public static class BuildingClientLib
     public static string GetLocalizationForError(BuildingClientPlacementError error) =>
         Errors.TryGetValue(error, out var key) ? Localization.Get(key) : "";
 
+    /// <summary>Whether what taking something down gives back has a cell to go to: what does not fit is lost.</summary>
+    public static bool BagHasEmptyCell() =>
+        Services.Game.Avatar.InventoryBag is var bag && bag.Items.Count < bag.Capacity;
+
     /// <summary>The first recipe that builds such an object.</summary>
     public static FurnitureRecipeConfig? RecipeOf(ILocationObject model) =>
         Globals.Configs.FurnitureRecipeTable.Values.FirstOrDefault(recipe =>

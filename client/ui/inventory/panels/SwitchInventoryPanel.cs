@@ -24,17 +24,10 @@ public sealed class SwitchInventoryPanel : InventoryPanel
     public void Init(InventoryWindowUI window, ILocationObject? opened)
     {
         Attach(window);
-        var avatar = Services.Game.Avatar;
-        _containersList =
-        [
-            .. Services.Game.Location.LocationObjects.Where(thing =>
-                thing == avatar
-                || (thing != opened && !thing.IsSuspended && thing.TemplateIdRef.ObjectType == ContainerType)
-            ),
-        ];
+        InitializeContainersList(opened);
         _prevButton.SetAvailable(_containersList.Count > 1);
         _nextButton.SetAvailable(_containersList.Count > 1);
-        InitializePanel(avatar);
+        InitializePanel(Services.Game.Avatar);
     }
 
     protected override void OnCreate()
@@ -43,15 +36,24 @@ public sealed class SwitchInventoryPanel : InventoryPanel
         _prevButton.SetContent(() => SwitchToNextInventory(-1));
     }
 
+    // The bag's name follows the worn backpack.
     protected override void OnBagChanged()
     {
         base.OnBagChanged();
-        var (title, iconId) = _currentLocationObject is { IsPlayer: false } container
-            ? (container.GetTitle(), container.TemplateIdRef.Components.First<GuiIconConfig>()?.IconId)
-            : GetPlayerBagName();
-        _inventoryImageContainer.Active = !string.IsNullOrEmpty(iconId);
-        _inventoryImage.Sprite = ResourcesManager.GetSprite(iconId);
-        UpdateInventoryName(title);
+        SetPanelHeader();
+    }
+
+    /// <summary>The avatar and the home's containers, in the location's order, without the one shown opposite.</summary>
+    private void InitializeContainersList(ILocationObject? opened)
+    {
+        var avatar = Services.Game.Avatar;
+        _containersList =
+        [
+            .. Services.Game.Location.LocationObjects.Where(thing =>
+                thing == avatar
+                || (thing != opened && !thing.IsSuspended && thing.TemplateIdRef.ObjectType == ContainerType)
+            ),
+        ];
     }
 
     private void InitializePanel(ILocationObject owner)
@@ -60,16 +62,32 @@ public sealed class SwitchInventoryPanel : InventoryPanel
         Show(new(owner, owner.InventoryBag), MaxSlots, upgradable: null);
     }
 
+    private void SetPanelHeader()
+    {
+        var (title, iconId) = _currentLocationObject is { IsPlayer: false } container
+            ? (container.GetTitle(), container.TemplateIdRef.Components.First<GuiIconConfig>()?.IconId)
+            : GetPlayerBagName();
+        _inventoryImageContainer.Active = !string.IsNullOrEmpty(iconId);
+        _inventoryImage.Sprite = ResourcesManager.GetSprite(iconId);
+        UpdateInventoryName(title);
+    }
+
     private void SwitchToNextInventory(int step)
+    {
+        var next = GetNextInventoryContainer(step);
+        InventoryWindowUi.ResetSelected(false);
+        InitializePanel(next);
+    }
+
+    /// <summary>The neighbour in the list, going round at either end.</summary>
+    private ILocationObject GetNextInventoryContainer(int step)
     {
         var (place, count) = (
             _containersList.FindIndex(thing => thing == _currentLocationObject),
             _containersList.Count
         );
-        if (place < 0)
-            throw new InvalidOperationException("No location object with inventory found");
-
-        InventoryWindowUi.ResetSelected(false);
-        InitializePanel(_containersList[(place + step + count) % count]);
+        return place < 0
+            ? throw new InvalidOperationException("No location object with inventory found")
+            : _containersList[(place + step + count) % count];
     }
 }

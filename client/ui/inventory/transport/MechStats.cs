@@ -19,6 +19,9 @@ public sealed class MechStats : Component
     public static IReadOnlyList<string> VisualizedSkills { get; } =
     ["damage", "mechReflection", FireRate, BulletsInClip, Reload, Radius, "speed"];
 
+    /// <summary>Those whose bar fills from the other end, as less is better.</summary>
+    public static IReadOnlySet<string> InvertedSkills { get; } = new HashSet<string> { Reload };
+
     /// <param name="compared">The level selected in the upgrade view; null outside it.</param>
     public void Show(Transport mech, TransportConfig? compared)
     {
@@ -40,7 +43,13 @@ public sealed class MechStats : Component
         if (Demand(mech.Config) is not { } current)
             return;
 
-        slider.SetContent(mech, stat, RangeOf(mech, stat), isInverted: false, showTransportSkill: compared is null);
+        slider.SetContent(
+            mech,
+            stat,
+            RangeOf(mech, stat),
+            isInverted: InvertedSkills.Contains(stat),
+            showTransportSkill: compared is null
+        );
         if (compared is not null && Demand(compared) is { } selected)
             slider.ShowDiff(current, selected);
 
@@ -67,7 +76,7 @@ public sealed class MechStats : Component
             Globals.Configs.SkillTable[skill],
             current,
             range,
-            isInverted: stat == Reload,
+            isInverted: InvertedSkills.Contains(stat),
             isFraction: stat == Reload,
             showTransportSkill: compared is null
         );

@@ -6,6 +6,12 @@ public sealed class MechView : Component
 {
     private static readonly ILog Log = LogManager.GetLogger<TransportPanel>();
 
+    /// <summary>Orders the levels of a rank by their number.</summary>
+    private static readonly Comparison<TransportConfig> ComparisonDelegate = (a, b) =>
+        a.GetUpgrade() is null || b.GetUpgrade() is null
+            ? throw new ArgumentException($"No upgrade config for '{a.Key}' or '{b.Key}'")
+            : NumberOf(a).CompareTo(NumberOf(b));
+
     [Setting]
     internal Label _mechName = null!;
 
@@ -98,7 +104,7 @@ public sealed class MechView : Component
         var levels = Globals
             .Configs.TransportTable.Values.Where(level => level.TransportLevelId == config.TransportLevelId)
             .ToList();
-        levels.Sort(CompareLevels);
+        levels.Sort(ComparisonDelegate);
         if (levels[^1].GetUpgrade()?.NextIdRef is { } nextRank)
             levels.Add(nextRank);
         return levels;
@@ -109,7 +115,8 @@ public sealed class MechView : Component
         Panel = panel;
         var config = Mech.Config;
         (_mechName.Text, _upgradeLevel.Text) = (config.Title, $"{config.GetUpgrade()?.CurrentLevel}");
-        _rank.Sprite = ResourcesManager.GetSprite(config.TransportLevelIdRef?.IconIdRef);
+        if (config.TransportLevelIdRef?.IconIdRef is { } rank)
+            _rank.Sprite = ResourcesManager.GetSprite(rank);
 
         _upgradeLevelsRoot.DestroyChildren();
         _levelButtons.Clear();
@@ -118,7 +125,7 @@ public sealed class MechView : Component
         {
             var button = _upgradeLevelButtonTemplate.Instantiate(_upgradeLevelsRoot);
             button.SceneObject.Name = $"UpgradeMechLevelButton_{level.Key}";
-            button.Init(level, config, Select);
+            button.Init(level, config, UpgradeLevelClicked);
             _levelButtons[NumberOf(level)] = button;
         }
 
@@ -134,7 +141,7 @@ public sealed class MechView : Component
         )
             part.SceneObject.Active = IsUpgradeState;
         _showUpgradeButton.SetVisibility(!IsUpgradeState && LocationLib.IsPlayerAtHome);
-        ShowError(null);
+        SwitchLowerPanelState(null);
         IsUpgradeLevelValid();
 
         foreach (var button in _levelButtons.Values)
@@ -175,27 +182,22 @@ public sealed class MechView : Component
         _showUpgradeButton.SetContent(ShowUpgradeClicked);
         _backButton.SetContent(BackToDefaultClicked);
         _upgradeButton.SetContent(UpgradeClicked);
-        _leftArrowButton.SetContent(() => Navigate(-1, wrapTo: _levelButtons.Keys.LastOrDefault()));
-        _rightArrowButton.SetContent(() => Navigate(1, wrapTo: NumberOf(Mech.Config) + 1));
+        _leftArrowButton.SetContent(NavigateLeftClicked);
+        _rightArrowButton.SetContent(NavigateRightClicked);
     }
 
     private static int NumberOf(TransportConfig level) => level.GetUpgrade()?.CurrentLevel ?? 0;
-
-    private static int CompareLevels(TransportConfig a, TransportConfig b) =>
-        a.GetUpgrade() is null || b.GetUpgrade() is null
-            ? throw new ArgumentException($"No upgrade config for '{a.Key}' or '{b.Key}'")
-            : NumberOf(a).CompareTo(NumberOf(b));
 
     private void Select(TransportConfig level)
     {
         Selected = level;
         UpdateForSelectedLevel();
         _mechRenderTexture.Enabled = false;
-        _mechImage.Init(
-            level.ResourceId,
-            () => (_mechRenderTexture.Source, _mechRenderTexture.Enabled) = (_mechImage.GetRenderTexture(), true)
-        );
+        _mechImage.Init(level.ResourceId, EnableMechRenderTexture);
     }
+
+    private void EnableMechRenderTexture() =>
+        (_mechRenderTexture.Source, _mechRenderTexture.Enabled) = (_mechImage.GetRenderTexture(), true);
 
     private void ShowCost()
     {
@@ -220,7 +222,7 @@ public sealed class MechView : Component
     }
 
     /// <summary>Shows one of the error texts in place of the cost, or the cost again.</summary>
-    private void ShowError(SceneObject? error)
+    private void SwitchLowerPanelState(SceneObject? error)
     {
         _upgradeResourcesRoot.Active = IsUpgradeState && error is null;
         _upgradeErrorsRoot.Active = IsUpgradeState && error is not null;
@@ -238,7 +240,7 @@ public sealed class MechView : Component
         _upgradeButton.SetVisibility(IsUpgradeState && (isNext || !isLast));
         _upgradeButton.SetAvailable(isNext);
         if (!isNext)
-            ShowError(isLast ? _upgradeWillBeAvailableErrorText : _upgradeLevelErrorText);
+            SwitchLowerPanelState(isLast ? _upgradeWillBeAvailableErrorText : _upgradeLevelErrorText);
         return isNext;
     }
 
@@ -256,6 +258,13 @@ public sealed class MechView : Component
         Panel.UpdateVisibility();
     }
 
+    private void UpgradeLevelClicked(TransportConfig level) => Select(level);
+
+    private void NavigateLeftClicked() => Navigate(-1, wrapTo: _levelButtons.Keys.LastOrDefault());
+
+    private void NavigateRightClicked() => Navigate(1, wrapTo: NumberOf(Mech.Config) + 1);
+
+    // After the last upgrade there may be no level to go to, and then the arrow does nothing.
     private void Navigate(int step, int wrapTo)
     {
         if (
@@ -273,6 +282,6 @@ public sealed class MechView : Component
         if (TransportLib.HasEnoughResourcesForUpgrade(Mech))
             Services.ModelService.ProcessCommand(new UpgradeTransportCommand(Mech.Config.Key));
         else
-            ShowError(_upgradeResourcesLackErrorText);
+            SwitchLowerPanelState(_upgradeResourcesLackErrorText);
     }
 }

@@ -77,15 +77,11 @@ public sealed class TransportPanel : InventoryPanelBase, INotificationListener, 
     {
         base.Init(setup, window);
         var transportId = Expect<TransportPanelSetup>(setup).TransportId;
-        Unsubscribe();
+        ClearContent();
         SetContent(transportId);
     }
 
-    public override void Unsubscribe()
-    {
-        base.Unsubscribe();
-        SlotBase.OnEndDragAction -= EndDragAction;
-    }
+    public override void Unsubscribe() => ClearContent();
 
     public void OnNotification(object sender, INotificationContainer container)
     {
@@ -162,16 +158,13 @@ public sealed class TransportPanel : InventoryPanelBase, INotificationListener, 
         InventoryWindowUi.ResetSelected(false);
         InventoryWindowUi.SetInventoryWithOwner(inventory);
 
-        _slots.ForEach(slot => slot.SceneObject.DestroyNow());
-        _slots.Clear();
+        ResetState();
         (_regularTransportPanel.Active, _mech.SceneObject.Active) = (!IsMech, IsMech);
         if (IsMech)
             ShowMech(config, inventory);
         else
-            ShowVehicle(config, inventory);
-
-        foreach (var tank in Tanks)
-            InitRefillSlot(tank, inventory);
+            ShowVehicle(config);
+        UpdateInventory(config, inventory);
         UpdateVisibility();
         FillSlots();
 
@@ -183,14 +176,33 @@ public sealed class TransportPanel : InventoryPanelBase, INotificationListener, 
         SlotBase.OnEndDragAction += EndDragAction;
     }
 
-    private void ShowVehicle(TransportConfig config, InventoryWithOwner inventory)
+    private void ClearContent()
+    {
+        base.Unsubscribe();
+        SlotBase.OnEndDragAction -= EndDragAction;
+    }
+
+    private void ResetState()
+    {
+        _slots.ForEach(slot => slot.SceneObject.DestroyNow());
+        _slots.Clear();
+    }
+
+    private void ShowVehicle(TransportConfig config)
     {
         (_transportName.Text, _transportDescription.Text) = (config.Title, config.Description);
         _transportResourceFollower.Release();
         _transportResourceFollower.SetContent(config.ResourceId);
         _transportImage.Source = _transportResourceFollower.GetRenderTexture();
-        for (var index = 0; index < config.BagCapacity; index++)
+    }
+
+    /// <summary>The luggage cells, which only a vehicle has, and the three tanks.</summary>
+    private void UpdateInventory(TransportConfig config, InventoryWithOwner inventory)
+    {
+        for (var index = 0; !IsMech && index < config.BagCapacity; index++)
             AddSlot(_inventorySlotTemplate, _inventorySlotsRoot, inventory, index);
+        foreach (var tank in Tanks)
+            InitRefillSlot(tank, inventory);
     }
 
     private void ShowMech(TransportConfig config, InventoryWithOwner inventory)

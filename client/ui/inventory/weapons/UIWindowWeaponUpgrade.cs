@@ -55,21 +55,16 @@ public sealed class UIWindowWeaponUpgrade : AbstractWindow<UISetupWindowWeaponUp
         var (level, next) = (LevelOf(weapon), NextRecipe(weapon));
         RefreshItems();
         _follower.SetSkills(weapon, next, isMaxLevel: level >= TotalLevels);
-        _followImage.Source = _follower.SetResourceFollower(weapon.ItemIdRef?.ModelIdRef?.Key);
+        RefreshFollow(weapon);
 
         _contents.SetActive(next is not null);
         _upgradeIsUnavailable.Active = next is null;
         if (next is null)
             return;
 
-        foreach (var (index, view) in _levels.Index())
-            view.SetContent(
-                weapon.ItemUpgradeRecipesList[index],
-                isSelected: index == level,
-                isCompleted: index < level
-            );
-        _buttonUpgradeWeapon.SetAvailable(_cost.Show(next.ItemSetIdRef, _reach));
-        (_objectUpgradeAtMaximum.Active, _upgradePanel.Active) = (level >= TotalLevels, level < TotalLevels);
+        RefreshSelectedItemLevels(weapon, level);
+        RefreshResources(next);
+        RefreshError(level);
     }
 
     protected override bool Init(UISetupWindowWeaponUpgrade setup)
@@ -125,6 +120,26 @@ public sealed class UIWindowWeaponUpgrade : AbstractWindow<UISetupWindowWeaponUp
                 );
         }
     }
+
+    private void RefreshFollow(ItemUpgradeConfig weapon) =>
+        _followImage.Source = _follower.SetResourceFollower(weapon.ItemIdRef?.ModelIdRef?.Key);
+
+    private void RefreshSelectedItemLevels(ItemUpgradeConfig weapon, int level)
+    {
+        foreach (var (index, view) in _levels.Index())
+            view.SetContent(
+                weapon.ItemUpgradeRecipesList[index],
+                isSelected: index == level,
+                isCompleted: index < level
+            );
+    }
+
+    private void RefreshResources(ItemUpgradeRecipeConfig next) =>
+        _buttonUpgradeWeapon.SetAvailable(_cost.Show(next.ItemSetIdRef, _reach));
+
+    /// <summary>At the maximum the upgrade gives way to a caption.</summary>
+    private void RefreshError(int level) =>
+        (_objectUpgradeAtMaximum.Active, _upgradePanel.Active) = (level >= TotalLevels, level < TotalLevels);
 
     private void ButtonUpgradeWeaponClicked()
     {

@@ -82,15 +82,8 @@ public sealed class InventoryButtonController : Component
                 && Opened != inventory
                 && Opened != equipment
         );
-        _buttonDestroy.SetVisibility(!IsUndeletable(item));
-
-        var (key, isEnabled) = GetUseButtonState();
-        _buttonUse.SetText(Localization.Get(key));
-        _buttonUse.SetVisibility(
-            isEnabled
-                && (key != Unequip || BagHasRoomFor(item?.ItemIdRef))
-                && InventoryRestrictionsHelper.CheckRestrictions(key)
-        );
+        UpdateUseButton(item);
+        UpdateDestroyButton(item);
     }
 
     public void UpdatePuttAllButtons()
@@ -112,12 +105,12 @@ public sealed class InventoryButtonController : Component
         if (slot is null)
             return new(Use, false);
         if (slot.Item?.ItemIdRef is not { Usage: { } usage } kind)
-            return slot.Inventory == User.InventoryBag ? new(Use, false) : new(Take, true);
+            return IsOnPlayerSide(slot) ? new(Use, false) : new(Take, true);
 
         var mayTake = slot.Inventory.InventoryInteractionType != InventoryInteractionType.PutOnly;
         return usage.ConfigName switch
         {
-            Build => new(Build, mayTake && CanBuild(kind)),
+            Build => ButtonStateBuild(kind, mayTake),
             Equip or Interact => ButtonStateEquip(slot, kind, mayTake),
             InventoryUse => ButtonStateInventoryUse(slot, kind, mayTake),
             var other => new(other, mayTake),
@@ -147,18 +140,39 @@ public sealed class InventoryButtonController : Component
     protected override void OnCreate()
     {
         foreach (var button in _buttonsClose)
-            button.SetContent(() => Window.Close());
-        _buttonSplit.SetContent(() => Window.CreateInventoryCommand(ItemCommandType.Split));
+            button.SetContent(ButtonCloseClicked);
+        _buttonSplit.SetContent(ButtonSplitClicked);
         _buttonDestroy.SetContent(ButtonDestroyClicked);
         _buttonUse.SetContent(ButtonUseClicked);
         _buttonTakeAll.SetContent(ButtonTakeAllClicked);
-        _buttonPutAll.SetContent(() => MoveAll(ItemCommandType.PutAll));
-        _buttonPutAllToCategory.SetContent(() => MoveAll(ItemCommandType.PutAllToCategory));
+        _buttonPutAll.SetContent(ButtonPutAllClicked);
+        _buttonPutAllToCategory.SetContent(ButtonPutAllToCategoryClicked);
         _buttonPutAllToAllCategories.SetContent(ButtonPutAllToAllCategories);
-        _buttonSortUser.SetContent(() => Window.SortUser());
-        _buttonSortChest.SetContent(() => Window.SortChest());
-        _buttonSortChestCategories.SetContent(() => Window.SortChest());
+        _buttonSortUser.SetContent(ButtonSortUserClicked);
+        _buttonSortChest.SetContent(ButtonSortChestClicked);
+        _buttonSortChestCategories.SetContent(ButtonSortChestClicked);
     }
+
+    private void UpdateUseButton(Item? selected)
+    {
+        var (key, isEnabled) = GetUseButtonState();
+        SetUseButton(key, isEnabled && (key != Unequip || BagHasRoomFor(selected?.ItemIdRef)));
+    }
+
+    /// <summary>An unavailable use is hidden, never dimmed.</summary>
+    private void SetUseButton(string key, bool isAvailable)
+    {
+        _buttonUse.SetText(Localization.Get(key));
+        _buttonUse.SetVisibility(isAvailable && InventoryRestrictionsHelper.CheckRestrictions(key));
+    }
+
+    private void UpdateDestroyButton(Item? selected) => _buttonDestroy.SetVisibility(!IsUndeletable(selected));
+
+    // At home the player's side may show a chest: what lies there is taken already, and a take would only move it
+    // to another of its cells.
+    private bool IsOnPlayerSide(SlotBase slot) =>
+        slot.Inventory == User.InventoryBag
+        || slot.Inventory == Window.PlayerInventoryPanel.InventoryWithOwner.Inventory;
 
     private static bool IsUndeletable(Item? item) =>
         Globals.Configs.Alias.UndeletableItemParameterId is { } parameter && item?.GetParameter(parameter) >= 1;
@@ -170,10 +184,14 @@ public sealed class InventoryButtonController : Component
         )
             is not null;
 
-    private static bool CanBuild(ItemConfig kind) =>
-        Services.Game.CurrentLocation is { Config.IsBuildingEnabled: true }
-        && BuildingLib.GetFurnitureRecipeConfig(kind.Key) is { } recipe
-        && !BuildingLib.IsMaxFurnitureObjectsReached(recipe);
+    private static UseButtonState ButtonStateBuild(ItemConfig kind, bool mayTake) =>
+        new(
+            Build,
+            mayTake
+                && Services.Game.CurrentLocation is { Config.IsBuildingEnabled: true }
+                && BuildingLib.GetFurnitureRecipeConfig(kind.Key) is { } recipe
+                && !BuildingLib.IsMaxFurnitureObjectsReached(recipe)
+        );
 
     private static UseButtonState ButtonStateEquip(SlotBase slot, ItemConfig kind, bool mayTake)
     {
@@ -286,11 +304,24 @@ public sealed class InventoryButtonController : Component
         }
     }
 
+    private void ButtonCloseClicked() => Window.Close();
+
+    private void ButtonSplitClicked() => Window.CreateInventoryCommand(ItemCommandType.Split);
+
+    private void ButtonPutAllClicked() => MoveAll(ItemCommandType.PutAll);
+
+    private void ButtonPutAllToCategoryClicked() => MoveAll(ItemCommandType.PutAllToCategory);
+
+    private void ButtonSortUserClicked() => Window.SortUser();
+
+    private void ButtonSortChestClicked() => Window.SortChest();
+
     private void ButtonDestroyClicked()
     {
         if (Window.SelectedSlot is not { } slot)
             return;
 
+        // Asked of the inventory that holds it: a worn backpack is in the equipment even beside a chest.
         if (MoveRules.CanWithdraw(slot))
             Window.CreateInventoryCommand(ItemCommandType.Destroy);
         else

@@ -145,7 +145,7 @@ public sealed class UIWindowWorkbench : AbstractWindow<WorkbenchSetup>, INotific
         var entries =
             WorkbenchLib.GetWorkbenchLevel(Workbench.Config, Workbench.Level + 1)?.UpgradeItemSetIdRef?.Items ?? [];
         var named = entries.Where(entry => !string.IsNullOrEmpty(entry.ItemId)).ToArray();
-        if (named.Length < entries.Count)
+        for (var unnamed = entries.Count - named.Length; unnamed > 0; unnamed--)
             Log.Error(
                 $"Failed to get item from level config of workbench {Workbench.Config.Key}, level {Workbench.Level}"
             );

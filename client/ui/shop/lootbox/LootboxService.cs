@@ -41,24 +41,25 @@ public sealed class LootboxService : AbstractService, INotificationListener
         var reel = Shuffled(offer.PurchaseItemDropSetIdRef?.Items ?? []);
         foreach (var item in addedItems.DistinctBy(item => item.ItemId))
         {
+            // Drawn before the item is looked for: a saved game counts on the draw, found or not.
+            var nearMiss = reel.OrderByDescending(entry => entry.ItemIdRef?.Worth)
+                .Take(WorthCount)
+                .ToList()
+                .GetRandomElement();
+            Log.Info($"Rolled: {item.ItemIdRef.Title}, count = {item.Quantity}");
+            Log.Info($"Most valuable: {nearMiss?.ItemIdRef?.Title}");
+
             var place = reel.FindIndex(entry => Stands(entry, item));
             if (place < 0)
             {
                 Log.Error(
-                    "Rolled item is not present in ShopOfferConfig.PurchaseItemDropSetIdRef! Check DB. Details: "
-                        + $"shopOfferId {offer.Key}, purchaseItemDropsetId: {offer.PurchaseItemDropSetId}, rolledItemId: {item.ItemId}"
+                    "Rolled item is not present in ShopOfferConfig.PurchaseItemDropSetIdRef! Check DB. Details: shopOfferId "
+                        + $"{offer.Key}, purchaseItemDropsetId: {offer.PurchaseItemDropSetId}, rolledItemId: {item.ItemId}"
                 );
                 return;
             }
 
-            var nearMiss = reel.OrderByDescending(entry => entry.ItemIdRef?.Worth)
-                .Take(WorthCount)
-                .ToList()
-                .GetRandomElement()
-                .Required();
-            Log.Info($"Rolled: {item.ItemIdRef.Title}, count = {item.Quantity}");
-            Log.Info($"Most valuable: {nearMiss.ItemIdRef?.Title}");
-            reel.Insert(place, nearMiss);
+            reel.Insert(place, nearMiss.Required());
         }
 
         if (InterfaceController.GetWindowOfType<UIWindowLootbox>() is null)

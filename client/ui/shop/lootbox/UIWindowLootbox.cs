@@ -76,7 +76,9 @@ public sealed class UIWindowLootbox : AbstractWindow<WindowSetupLootbox>
         var view = offer.GetComponent<LootboxViewConfig>();
         _reel.SetRolledItemShown(view is not null);
         var counter = view?.CounterParameterIdRef;
-        _counterObject.Active = counter is not null;
+
+        // Here the count of boxes opened at once goes with the counter towards a bonus.
+        _counterObject.Active = _picker._openCountObject.Active = counter is not null;
         if (counter is null)
             return;
 

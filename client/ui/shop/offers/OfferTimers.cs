@@ -6,6 +6,7 @@ internal static class OfferTimers
     /// <summary>The tick at which a timer next starts or stops running; the largest value when it never will.</summary>
     public static long NextChange(string? timerId, long now) =>
         timerId is not null && Services.Game.User.Timers.TryGetValue(timerId, out var expiresAt)
+            // A timer without a row of its own is one that does not come back, as the model counts it.
             ? NextChange(expiresAt, Globals.Configs.TimerTable.Find(timerId)?.LoopConfig(), now)
             : long.MaxValue;
 

@@ -77,13 +77,13 @@ public sealed class VideoOffersService : AbstractService, IRewardedVideoListener
     {
         var (outcome, message, complaintKey) = result switch
         {
-            VideoResult.Finished => ("watched", "The ad was successfully shown.", null),
+            VideoResult.Finished => ("watched", "VideoOffersService: The ad was successfully shown.", null),
             VideoResult.Skipped => (
                 "skipped",
-                "The ad was skipped before reaching the end.",
+                "VideoOffersService: The ad was skipped before reaching the end.",
                 "videoOfferFailureSkipped"
             ),
-            _ => ("failed", "The ad failed to be shown.", "videoOfferFailureFailed"),
+            _ => ("failed", "VideoOffersService: The ad failed to be shown.", "videoOfferFailureFailed"),
         };
 
         var context = _currentContext;
@@ -97,7 +97,7 @@ public sealed class VideoOffersService : AbstractService, IRewardedVideoListener
                 ["result"] = outcome,
             }
         );
-        Log.Info($"VideoOffersService: {message}");
+        Log.Info(message);
         if (complaintKey is not null)
             Refusal.Show(complaintKey);
 

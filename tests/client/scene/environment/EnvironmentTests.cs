@@ -115,9 +115,11 @@ public sealed class EnvironmentTests : ClientTest
             {
                 MaxClouds = 1,
                 CloudPrefabs = [new("Cloud", new MeshRenderer())],
-                FadeDuration = (2, 2),
-                CloudDuration = (1, 1),
-                SpawnDuration = (0, 0),
+                MinFadeDuration = 2,
+                MaxFadeDuration = 2,
+                MinCloudDuration = 1,
+                MaxCloudDuration = 1,
+                MaxSpawnDuration = 0,
             }
         );
         Host.Step(2);
@@ -170,7 +172,7 @@ public sealed class EnvironmentTests : ClientTest
         Assert.Equal([5, 7, 9], Enumerable.Range(0, 3).Select(_ => climbing.Generate().Value));
         Assert.EndsWith(
             "T = String",
-            Assert.Throws<NotSupportedException>(() => GConstCreator.CreateGenerator("five")).Message
+            Assert.Throws<NotImplementedException>(() => GConstCreator.CreateGenerator("five")).Message
         );
     }
 
@@ -196,5 +198,119 @@ public sealed class EnvironmentTests : ClientTest
         Host.Run(1);
         Assert.True(Vector3.Distance(cart.Position, new(4, 3, 0)) < 0.2f);
         Assert.True(Vector3.Distance(cart.Forward, Vector3.Right) < 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0.97f, false)]
+    [InlineData(0.96f, true)]
+    [InlineData(0.2f, true)]
+    public void A_plain_fade_is_solid_down_to_fifteen_sixteenths_and_then_fades_smoothly(float level, bool faded)
+    {
+        var (bark, manager) = (new Material(Shader.Diffuse), new DitherTransparencyManager());
+        var leaves = new MeshRenderer(new Mesh(), bark);
+        SceneObject.Spawn("Leaves", SceneObject.Spawn("Bush", null, manager), leaves, new DitherFade());
+
+        manager.SetTransparency(level);
+
+        Assert.Equal(faded, leaves.SharedMaterial != bark);
+        if (faded)
+            Assert.Equal(
+                (level, true),
+                (leaves.Overrides.GetFloat("_fading"), leaves.SharedMaterial!.HasKeyword("FADED_DITHER"))
+            );
+    }
+
+    [Fact]
+    public void A_material_tween_holds_its_start_through_the_delay_and_lets_go_at_the_end()
+    {
+        var renderer = new MeshRenderer(new Mesh(), new Material(Shader.Dissolve));
+        var tweener = new MaterialParamTweener();
+        SceneObject.Spawn("Coat", null, renderer, tweener);
+        tweener.SetContent([renderer], "_DisolveAmount", delay: 2, duration: 2, startValue: 0, endValue: 1);
+        float Amount() => renderer.Material!.GetFloat("_DisolveAmount");
+
+        Host.Run(1.9);
+        Assert.Equal(0, Amount());
+        Host.Run(1.1);
+        Assert.Equal(0.5f, Amount(), 0.05f);
+        Host.Run(1.2);
+        Assert.Equal(1, Amount());
+        renderer.Material!.SetFloat("_DisolveAmount", 0.3f);
+        Host.Run(1);
+        Assert.Equal(0.3f, Amount());
+    }
+
+    [Fact]
+    public void The_first_weather_comes_at_once_a_sudden_one_ends_a_slow_one_and_an_unknown_one_ends_them_all()
+    {
+        WeatherSettings Preset(string id, float sunlight, RainSettings? rain) =>
+            new()
+            {
+                PresetId = id,
+                RainSettings = rain,
+                LightSettings = new() { LightIntensity = sunlight },
+                IsUseAmbientSettings = true,
+                AmbientLightIntensity = sunlight,
+            };
+        var sun = new Light { Type = LightType.Directional };
+        var (rain, light) = (new RainController(), new LightController { Light = sun });
+        var rig = SceneObject.Spawn("Weather", null);
+        SceneObject.Spawn(
+            "Rain",
+            rig,
+            rain,
+            rain._meshRenderer = new MeshRenderer(new Mesh(), new Material(Shader.Rain))
+        );
+        SceneObject.Spawn("Light", rig, light);
+        SceneObject.Spawn("Sun", null, sun);
+        var weather = rig.Add(
+            new WeatherManager { _pressets = new() { Weathers = [Preset("sun", 1, null), Preset("wet", 0.2f, new())] } }
+        );
+        (float Light, float Ambient, float Rain) Look() =>
+            (sun.Intensity, Lighting.Current.AmbientIntensity, rain.RainNearIntensity);
+
+        weather.SetPreset("wet", 4);
+        Assert.Equal((0.2f, 0.2f, new RainSettings().RainNearIntensity), Look());
+
+        weather.SetPreset("sun", 4);
+        Host.Run(2);
+        Assert.All([Look().Light, Look().Ambient], value => Assert.InRange(value, 0.3f, 0.9f));
+        Assert.True(rain.IsEnabled);
+        weather.SetPreset("wet", 0);
+        Host.Run(3);
+        Assert.Equal((0.2f, 0.2f), (Look().Light, Look().Ambient));
+
+        sun.Intensity = 0.7f;
+        weather.SetPreset("wet", 0);
+        Assert.Equal(0.7f, sun.Intensity);
+        weather.SetPreset("wet", 0, isForce: true);
+        Assert.Equal(0.2f, sun.Intensity);
+
+        weather.SetPreset("hail", 4);
+        Assert.Equal((null, true, false), (weather.PresetId, rain.IsEnabled, light.IsEnabled));
+        Host.Run(4.2);
+        Assert.False(rain.IsEnabled);
+        weather.SetPreset("sun", 4);
+        Assert.Equal((1f, 1f), (Look().Light, Look().Ambient));
+    }
+
+    [Fact]
+    public void Rain_cut_off_at_once_stays_off_when_asked_to_end_and_comes_back_gradually()
+    {
+        var (sound, curtain) = (new AudioSource(), new MeshRenderer(new Mesh(), new Material(Shader.Rain)));
+        var rain = new RainController { _meshRenderer = curtain, _audioSource = sound };
+        SceneObject.Spawn("Rain", null, rain, curtain, sound);
+        var shower = new RainSettings { RainSoundVolume = 0.5f };
+        rain.ChangeValues(shower, 0);
+        rain.ChangeValues(null, 0);
+
+        rain.ChangeValues(null, 3);
+        Host.Run(1);
+        Assert.Equal((false, false, false), (rain.IsEnabled, curtain.Enabled, rain.Sound));
+
+        rain.ChangeValues(shower, 2);
+        Host.Run(1);
+        Assert.Equal(0.25f, rain.RainSoundVolume, 0.03f);
+        Assert.Equal(shower.RainNearIntensity / 2, curtain.Overrides.GetFloat("_NearDensity"), 0.03f);
     }
 }

@@ -35,7 +35,7 @@ public abstract class AbstractShootServiceAlgorithm(ShootServiceWeaponContent we
     {
         if (actor.Model is not { } model)
             return;
-        targets.HitPoints.Add(hit.Point);
+        targets.TargetHitPoints.Add(hit.Point);
         targets.DamagedParts[model] = model.ClientData is null ? DamageLib.Body : hit.Collider.SceneObject.Tag;
         if (model.ClientData is null)
             return;

@@ -7,11 +7,11 @@ public sealed class AttackTargets
     public OrderedDictionary<ILocationObject, string> DamagedParts { get; } = [];
 
     /// <summary>A point for every collider touched.</summary>
-    public List<Vector3> HitPoints { get; } = [];
+    public List<Vector3> TargetHitPoints { get; } = [];
 
     public void Clear()
     {
         DamagedParts.Clear();
-        HitPoints.Clear();
+        TargetHitPoints.Clear();
     }
 }

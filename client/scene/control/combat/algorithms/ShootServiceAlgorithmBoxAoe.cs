@@ -8,20 +8,27 @@ public class ShootServiceAlgorithmBoxAoe(ShootServiceWeaponContent content) : Ab
 
     private const int MaxHits = 60;
 
-    private readonly RayHit[] _hitInfoResults = new RayHit[MaxHits];
     private readonly List<(ActorLocationView Actor, RayHit Hit)> _accepted = [];
+
+    /// <summary>The hits of the last sweep, in the order the query gave them.</summary>
+    protected RayHit[] HitInfoResults { get; } = new RayHit[MaxHits];
+
+    /// <summary>The squared distance, in atoms, from the avatar to the first obstacle behind the crosshair.</summary>
+    public float WallSqDistance { get; private set; }
 
     public override bool TryHit(AvatarLocationView avatar, Camera camera, out ActorLocationView? target)
     {
         var ahead = camera.CastCentreRay(MaxDistanceRange);
-        Sweep(camera, ahead);
+        DetectWallDistance(ahead);
+        PerformSphereCast(camera);
         target = _accepted.Count > 0 ? _accepted[0].Actor : ahead?.Actor;
         return _accepted.Count > 0;
     }
 
     public override void GetHitTargets(AvatarLocationView avatar, Camera camera, AttackTargets targets)
     {
-        Sweep(camera, camera.CastCentreRay(MaxDistanceRange));
+        DetectWallDistance(camera.CastCentreRay(MaxDistanceRange));
+        PerformSphereCast(camera);
         foreach (var (actor, hit) in _accepted)
             FillClientData(actor, hit with { Point = HitPoint(actor, hit) }, targets);
     }
@@ -35,24 +42,28 @@ public class ShootServiceAlgorithmBoxAoe(ShootServiceWeaponContent content) : Ab
     protected virtual Vector3 HitPoint(ActorLocationView actor, RayHit hit) => hit.Point;
 
     /// <param name="ahead">What the crosshair is on: unless that is an actor, nothing beyond it is hit.</param>
-    private void Sweep(Camera camera, RayHit? ahead)
+    private void DetectWallDistance(RayHit? ahead) =>
+        WallSqDistance =
+            ahead is { Actor: null } wall && Services.Game.CurrentAvatar is { Position: var from }
+                ? LocationController.ModelToViewSqDistance(from, wall.Point)
+                : long.MaxValue;
+
+    /// <summary>Keeps the bodies that the sweep touches and that stand before the wall.</summary>
+    private void PerformSphereCast(Camera camera)
     {
         _accepted.Clear();
         if (Services.Game.CurrentAvatar is not { Position: var from })
             return;
-        var wallSqDistance = ahead is { Actor: null } wall
-            ? LocationController.ModelToViewSqDistance(from, wall.Point)
-            : long.MaxValue;
         // Bodies alone are swept for, so that scenery cannot crowd them out of the buffer.
         var count = PhysicsWorld.SphereCastAll(
             camera.CentreRay(),
             WeaponContent.WeaponAlgorithmRadius,
-            _hitInfoResults,
+            HitInfoResults,
             MaxDistanceMelee,
             ConfigConstants.LayerMaskHitTarget
         );
-        foreach (var hit in _hitInfoResults.AsSpan(0, count))
-            if (FilterTarget(hit) is { Model: { } model } actor && model.Position.SqDistance(from) <= wallSqDistance)
+        foreach (var hit in HitInfoResults.AsSpan(0, count))
+            if (FilterTarget(hit) is { Model: { } model } actor && model.Position.SqDistance(from) <= WallSqDistance)
                 _accepted.Add((actor, hit));
     }
 }

@@ -6,6 +6,9 @@ public static class ShootServiceAlgorithmLib
     /// <summary>How far the crosshair sees, in metres: further than a shot carries.</summary>
     public const float MaxDistanceRange = 150;
 
+    /// <summary>The middle of the view, where the crosshair is.</summary>
+    public static readonly Vector2 RaycastDirection = new(0.5f);
+
     private static readonly LayerMask LayerMaskAll =
         ConfigConstants.LayerMaskBlockHit | ConfigConstants.LayerMaskHitTarget;
 
@@ -15,7 +18,7 @@ public static class ShootServiceAlgorithmLib
         public ActorLocationView? Actor => hit.Collider.GetInParents<ActorLocationView>();
     }
 
-    public static Ray CentreRay(this Camera camera) => camera.ViewportPointToRay(new(0.5f));
+    public static Ray CentreRay(this Camera camera) => camera.ViewportPointToRay(RaycastDirection);
 
     /// <summary>The first body or obstacle behind the crosshair.</summary>
     public static RayHit? CastCentreRay(this Camera camera, float length) =>

@@ -3,7 +3,9 @@ namespace Veltrane.Client.Scene;
 /// <summary>Where in the world each bone of an actor was, by name, when it died.</summary>
 public sealed class DeadPartsInheritance
 {
-    private readonly List<(string Name, Vector3 Position, Quaternion Rotation)> _list = [];
+    private const int MaxDepth = 100;
+
+    private readonly List<DeadPartsInheritanceEntry> _list = [];
 
     private DeadPartsInheritance() { }
 
@@ -18,13 +20,19 @@ public sealed class DeadPartsInheritance
     public void ApplyToRoot(Transform root)
     {
         foreach (var (name, position, rotation) in _list)
-            (root.SceneObject.Name == name ? root : root.FindDescendant(name))?.SetPose(position, rotation);
+            (root.SceneObject.Name == name ? root : root.FindChildRecursively(name, MaxDepth))?.SetPose(
+                position,
+                rotation
+            );
     }
 
     private void Record(Transform bone)
     {
-        _list.Add((bone.SceneObject.Name, bone.Position, bone.Rotation));
+        _list.Add(new(bone.SceneObject.Name, bone.Position, bone.Rotation));
         foreach (var child in bone.Children)
             Record(child);
     }
 }
+
+/// <summary>A bone by name, and where in the world it was.</summary>
+public readonly record struct DeadPartsInheritanceEntry(string Name, Vector3 Position, Quaternion Rotation);

@@ -6,6 +6,9 @@ public sealed class ShootService : AbstractService, INotificationListener
     /// <summary>How far to either side of the avatar's facing an enemy counts as in front, in degrees.</summary>
     public const float PlayerFovGrad = 65;
 
+    /// <summary>The same angle in radians.</summary>
+    public const float PlayerFovRad = PlayerFovGrad * Maths.DegToRad;
+
     /// <summary>How long an attack request holds the battle stance, in seconds.</summary>
     public const float BattleStanceCD = 3;
 
@@ -257,12 +260,17 @@ public sealed class ShootService : AbstractService, INotificationListener
     {
         if (_enemies.Count == 0)
             IsAnyEnemyVisible = false;
+        // Meant: the facing keeps the length of its level part, so that a tilted aim narrows the view.
+        var facing = origin.Forward with
+        {
+            Y = 0,
+        };
         foreach (var enemy in _enemies)
         {
             if (!enemy.IsAlive())
                 continue;
-            IsAnyEnemyVisible =
-                Vector2.Angle(origin.Forward.XZ, (enemy.Transform.Position - origin.Position).XZ) <= PlayerFovGrad;
+            var way = (enemy.Transform.Position - origin.Position) with { Y = 0 };
+            IsAnyEnemyVisible = MathF.Acos(Vector3.Dot(facing, way.Normalized)) <= PlayerFovRad;
             if (IsAnyEnemyVisible)
                 return;
         }
@@ -356,7 +364,7 @@ public sealed class ShootService : AbstractService, INotificationListener
         }
         UpdateFollowTarget();
         EndStealth();
-        OnHitTargets?.Invoke(_targets.HitPoints);
+        OnHitTargets?.Invoke(_targets.TargetHitPoints);
     }
 
     private void UpdateFollowTarget()

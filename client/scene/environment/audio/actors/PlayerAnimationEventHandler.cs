@@ -28,7 +28,7 @@ public sealed class PlayerAnimationEventHandler : AnimationEventHandler
         var item = _shouldReactOnUserEvents
             ? Services.Game.CurrentAvatar?.WeaponOrHandItem
             : Model?.InteractionItemOrWeapon();
-        PlayFor(item, _itemAttackSounds, "attack");
+        PlayFor(item, _itemAttackSounds, "There is no configuration for attack sound of item '");
     }
 
     public override void Damage()
@@ -46,7 +46,7 @@ public sealed class PlayerAnimationEventHandler : AnimationEventHandler
             interaction?.Tool?.Components.OfType<ToolComponentCustomWeaponResourceConfig>().LastOrDefault()
             is not { } look
         )
-            PlayFor(interaction?.Item, _itemUseSounds, "use");
+            PlayFor(interaction?.Item, _itemUseSounds, "There is no configuration for use sound of item '");
         else if (look.SoundId is { Length: > 0 } category)
             TryPlayRandomSound(category);
     }
@@ -79,13 +79,19 @@ public sealed class PlayerAnimationEventHandler : AnimationEventHandler
     private void OnReloadStarted()
     {
         if (Model is { IsSuspended: false })
-            PlayFor(Services.Game.CurrentAvatar?.InteractionItemOrWeapon(), _itemReloadSounds, "reload", ReloadPitch());
+            PlayFor(
+                Services.Game.CurrentAvatar?.InteractionItemOrWeapon(),
+                _itemReloadSounds,
+                "There is no configuration for reload sound of item '",
+                ReloadPitch()
+            );
     }
 
-    private void PlayFor(Item? item, List<ItemAttackCategory> sounds, string deed, float? pitch = null)
+    /// <param name="unknown">The warning, up to the item's id, when the item has no category.</param>
+    private void PlayFor(Item? item, List<ItemAttackCategory> sounds, string unknown, float? pitch = null)
     {
         if (sounds.FindLast(sound => sound.ItemId == item?.ItemId) is not { Category: var category })
-            Log.Warn($"There is no configuration for {deed} sound of item '{item?.ItemId}'");
+            Log.Warn(unknown + item?.ItemId + "'");
         else if (category.Length > 0)
             TryPlayRandomSound(category, pitch: pitch);
     }

@@ -55,7 +55,8 @@ public abstract class BaseRandomAudioPlayer : Component
 
     private AudioClip Draw(AudioClip[] clips)
     {
-        if (Array.TrueForAll(clips, other => other == _lastClip))
+        // A list of the last clip alone, however long, would never end the draw.
+        if (clips.Length == 1 || Array.TrueForAll(clips, other => other == _lastClip))
             return clips[0];
         AudioClip clip;
         do clip = clips[EngineRandom.Range(0, clips.Length)];

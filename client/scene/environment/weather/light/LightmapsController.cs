@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Veltrane.Client.Scene;
 
 /// <summary>Switches the scene to the light that was baked for a weather.</summary>
@@ -6,9 +8,13 @@ public sealed class LightmapsController : Component
     private LightmapsContainer? _lightmapsContainer;
     private string? _sceneName;
 
-    /// <summary>The name of the built-in asset.</summary>
+    public const string LIGHTMAP_DATA_PATH = "Lightmaps";
+    public const string LIGHTMAP_DATA_NAME = "LightmapDataEx_{0}";
+
+    /// <summary>The name of the built-in asset, such as "Lightmaps/Forest/rain/LightmapDataEx_rain".</summary>
     public static string PathOf(string presetId, string sceneName) =>
-        $"Lightmaps/{sceneName}/{presetId}/LightmapDataEx_{presetId}";
+        $"{LIGHTMAP_DATA_PATH}/{sceneName}/{presetId}/"
+        + string.Format(CultureInfo.InvariantCulture, LIGHTMAP_DATA_NAME, presetId);
 
     public static LightmapDataEx? GetLightmapData(string? presetId, string sceneName) =>
         string.IsNullOrEmpty(presetId) ? null : BuiltInAssets.Load<LightmapDataEx>(PathOf(presetId, sceneName));

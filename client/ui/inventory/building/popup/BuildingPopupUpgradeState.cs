@@ -74,6 +74,9 @@ public sealed class BuildingPopupUpgradeState : Component
             Refuse("FloorIsNotEmpty");
         else if (floor is not null && BuildingClientLib.FloorContainsWall(floor))
             Refuse("FirstRemoveTheWalls");
+        // As for furniture: a refund that finds no room would be lost.
+        else if (_model.TemplateIdRef.PackBonusIdRef is not null && !BuildingClientLib.BagHasEmptyCell())
+            Refuse("InventoryFull");
         else
             OnDestroyRequested?.Invoke(_model);
     }

@@ -59,7 +59,7 @@ public sealed class FurniturePopup : Component
 
     private static string? WhyNotPacked(ILocationObject model) =>
         !BuildingLib.ContainerIsEmpty(model) ? "ContainerNotEmpty"
-        : Services.Game.Avatar.InventoryBag is var bag && bag.Items.Count >= bag.Capacity ? "InventoryFull"
+        : !BuildingClientLib.BagHasEmptyCell() ? "InventoryFull"
         : null;
 
     private void RemoveToInventoryIfNeeded()

@@ -31,10 +31,3 @@ public sealed class UpdateMeshTool : Component
 {
     protected override void OnCreate() => Require<SkinnedMeshRenderer>().UpdatesOffScreen = true;
 }
-
-/// <summary>Marks the particles of a splash of blood.</summary>
-public sealed class BloodSplashTrigger : Component
-{
-    [Setting]
-    internal ParticleSystem? _system;
-}
