@@ -68,7 +68,6 @@ internal static class GameBenchmarks
             yield return figure;
         yield return new("  creatures that fell and were replaced", fight.Fallen, "");
         yield return new("  times the player was healed", fight.Healed, "");
-        fight.End();
 
         foreach (var figure in Travels(session))
             yield return figure;
@@ -354,13 +353,6 @@ internal static class GameBenchmarks
                 _game.SetParameter("health", most);
                 Healed++;
             }
-        }
-
-        public void End()
-        {
-            foreach (var foe in _foes)
-                _game.Location.Remove(foe);
-            _game.Run(1);
         }
 
         /// <summary>Turns the camera, and so the player, towards a creature.</summary>
