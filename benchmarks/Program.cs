@@ -19,9 +19,19 @@ var groups = new Argument<string[]>("groups")
     DefaultValueFactory = _ => usual,
 };
 groups.AcceptOnlyFromAmong(all);
-var command = new RootCommand("Prints each figure beside its goal, and exits with 1 when a goal is missed.") { groups };
+
+// A launch of the game is timed from the start of a process, and so the figures of launching start one of their own.
+var launch = new Option<DirectoryInfo?>("--launch") { Hidden = true };
+var command = new RootCommand("Prints each figure beside its goal, and exits with 1 when a goal is missed.")
+{
+    groups,
+    launch,
+};
 command.SetAction(options =>
 {
+    if (options.GetValue(launch) is { } folder)
+        return GameBenchmarks.LaunchHere(folder);
+
     var isAnyMissed = false;
     foreach (var group in options.GetRequiredValue(groups))
     {

@@ -33,13 +33,15 @@ internal static class HintFittings
     {
         const float KeySize = 8 * Theme.Unit;
         const float Drag = 38 * Theme.Unit;
+        // High enough that a banner above the dock, as one that says something is made, does not cover the keys.
+        const float KeysAbove = 36 * Theme.Unit;
 
         var walking = screen
             .Column(Theme.Unit)
             .Named("WalkingFinger")
             .Centered()
             .Fit()
-            .Pin(Alignment.BottomLeft, 54 * Theme.Unit, 19 * Theme.Unit)
+            .Pin(Alignment.BottomLeft, 54 * Theme.Unit, KeysAbove)
             .Hidden();
         foreach (var keys in (string[])["W", "ASD"])
         {

@@ -12,6 +12,9 @@ internal sealed class Billboards : IContentSource
     /// <summary>The camera comes nearer than this to what the player stands by, when something is behind them.</summary>
     private const float NearestFullSize = 5;
 
+    /// <summary>Nearer than this, an enemy's name and health keep the size they have here on the screen, and do not swell over the fight.</summary>
+    private const float NearestEnemyFullSize = 8;
+
     /// <summary>For whatever can be aimed at.</summary>
     public static StatusDisplay Enemy => Named<EnemyStatusDisplay>();
 
@@ -139,6 +142,7 @@ internal sealed class Billboards : IContentSource
         var board = Board(root);
         // Enemies are mostly read from further off.
         board.Transform.LocalScale *= Enlargement;
+        status._nearestFullSize = NearestEnemyFullSize;
         var view = status._locationObjectParameterView = HealthView(board, board, out _);
         view._name = board
             .Heading()

@@ -82,7 +82,9 @@ internal sealed class InfoLayouts : IContentSource
                 var texts = about.Column(Theme.Unit).Grow();
                 (panel._itemName, panel._itemDescription) = (texts.Heading(), texts.Paragraph().Tinted(Theme.Muted));
 
-                var places = body.Scroll().Height(58 * Theme.Unit);
+                var places = body.Scroll()
+                    .Height(58 * Theme.Unit)
+                    .With(new ScrollHeightFitter { EmptyHeight = 20 * Theme.Unit, MaxHeight = 58 * Theme.Unit });
                 (panel._searchPlacesRoot, panel._searchPlacesTemplate) = (places.Content, Cells.Stamp(Source));
                 panel._nothingFound = places
                     .Paragraph("descriptionNoSources")

@@ -5,7 +5,7 @@ namespace Veltrane.Content.Shop;
 /// <summary>The parts that the shop, the journal and the windows of progress have in common.</summary>
 public static class ShopKit
 {
-    public const float TabsWidth = 40 * Theme.Unit;
+    public const float TabsWidth = 46 * Theme.Unit;
     public const float RewardSize = 11 * Theme.Unit;
 
     /// <summary>As tall as a window may be under the top bar.</summary>

@@ -16,13 +16,16 @@ internal static class PropEffects
             Move("Model", Vector3.Down, (2.1f, 0), (3.2f, 1.8f))
         );
         var crown = tree.Max.Y * 0.6f;
-        return Passing(
+        var felled = Passing(
             tree,
             fall,
             Chips(Palette.WoodLight, 0.2f).At(0, 0.7f, 0),
             Chips(Palette.Pine, 1, Impact).At(0, 0.6f, crown),
             Dust(1.2f, Impact).At(0, 0.3f, crown)
         );
+        // It falls along its own z, which turns away from the camera, or it would fall over the player's view.
+        felled.Add<FallAwayFromCamera>();
+        return felled;
     }
 
     /// <summary>A rock or a heap bursts into pieces of its own colour.</summary>

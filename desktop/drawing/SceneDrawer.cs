@@ -1,3 +1,5 @@
+using Veltrane.Engine.UI;
+
 namespace Veltrane.Desktop;
 
 /// <summary>Draws a frame: every camera in its turn, then the interface over them.</summary>
@@ -31,10 +33,12 @@ internal sealed class SceneDrawer : IDisposable
         OpenGl.ClearColor(0, 0, 0, 1);
         OpenGl.Clear(OpenGl.ColorBit | OpenGl.DepthBit);
 
+        // What an overlay hides entirely is not drawn; the pictures that cameras make for textures still are.
+        var isScreenCovered = Canvases.IsScreenCovered;
         Camera.ListInDrawingOrder(_cameras);
         foreach (var camera in _cameras)
         {
-            if (camera.IsActiveAndEnabled)
+            if (camera.IsActiveAndEnabled && (camera.Target is not null || !isScreenCovered))
                 camera.Render(_drawCamera);
         }
 

@@ -74,6 +74,22 @@ public sealed class InterfaceTests() : WindowTest(new(1280, 720))
         );
     }
 
+    [WindowFact]
+    public void The_world_behind_a_plain_plate_over_the_whole_window_is_not_drawn()
+    {
+        var camera = new Camera { Background = CameraBackground.Color, BackgroundColor = Color.Blue };
+        SceneObject.Spawn("Camera", null, camera);
+        var plate = Stage.Add(Kit.Canvas("Canvas")).Plate(null, Color.Red).Fill();
+        var drawn = 0;
+        camera.BeforeRender += () => drawn++;
+        Host.Step();
+        Assert.Equal((Color.Red, 0), (Window.Photograph()[10, 10], drawn));
+
+        plate.SceneObject.Active = false;
+        Host.Step();
+        Assert.Equal((Color.Blue, 1), (Window.Photograph()[10, 10], drawn));
+    }
+
     private static Vector2 Middle(Component part) => part.RectTransform.ScreenBounds.Center;
 
     private void Click(Component part)

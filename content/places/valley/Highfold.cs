@@ -36,7 +36,8 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Bridge(7, 30, 90);
 
         site.Put(Dwellings.Cottage, 19, 10, 90);
-        site.Add("bram", 27.5f, 16, 140);
+        // Straight ahead of the way in, so that one who walks up to him has him at hand and not his desk.
+        site.Add("bram", 26.5f, 15, 140);
         site.Add("craftDesk", 24.5f, 17.6f, 180);
         site.Add("chest", 22.8f, 12.6f, 90);
         site.Add("pantry", 22.8f, 7.6f, 90);

@@ -23,6 +23,9 @@ public sealed class CanvasLayer
     private readonly List<UIBatch> _batches = [];
     private readonly List<Target> _targets = [];
 
+    // The bounds, in the canvas, of the largest plain quad that nothing shows through.
+    private Rect _opaque;
+
     internal CanvasLayer(Canvas root) => Root = root;
 
     public Canvas Root { get; }
@@ -33,6 +36,28 @@ public sealed class CanvasLayer
 
     public ReadOnlySpan<UIBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
+    /// <summary>
+    /// Whether it is an overlay that hides the whole screen behind an opaque quad of plain colour, unclipped and
+    /// unrotated, so that nothing on the screen behind it can be seen.
+    /// </summary>
+    public bool CoversScreen
+    {
+        get
+        {
+            if (_opaque.IsEmpty || Root is not { Mode: CanvasMode.Overlay, IsActiveAndEnabled: true })
+                return false;
+            var toScreen = Root.Transform.LocalToWorld;
+            var (min, max) = (
+                Vector3.Transform(new(_opaque.Min, 0), toScreen),
+                Vector3.Transform(new(_opaque.Max, 0), toScreen)
+            );
+            return Math.Min(min.X, max.X) <= 0
+                && Math.Min(min.Y, max.Y) <= 0
+                && Math.Max(min.X, max.X) >= Display.Width
+                && Math.Max(min.Y, max.Y) >= Display.Height;
+        }
+    }
+
     internal bool IsBehind(CanvasLayer other) =>
         Root.Mode == other.Root.Mode ? Order < other.Order : Root.Mode == CanvasMode.World;
 
@@ -42,6 +67,7 @@ public sealed class CanvasLayer
         _vertices.Clear();
         _batches.Clear();
         _targets.Clear();
+        _opaque = default;
     }
 
     internal void Draw(Graphic graphic, in Matrix3x2 toCanvas, in Tint tint, in Clip clip, Rect area)
@@ -75,6 +101,8 @@ public sealed class CanvasLayer
             }
 
             (triangles[4], triangles[5]) = (triangles[0], triangles[2]);
+            if (batch is { Texture: null, GlyphAtlas: null, Material: null } && clip == Clip.None)
+                NoteOpaque(triangles[..4]);
         }
 
         if (_batches.Count > 0 && Join(_batches[^1], batch) is { } joined)
@@ -101,6 +129,31 @@ public sealed class CanvasLayer
             if (target.Rect.Contains(Vector2.Transform(point, target.ToLocal)) && target.Clip.Shows(point))
                 hits.Add(target.Graphic.SceneObject);
         }
+    }
+
+    private void NoteOpaque(ReadOnlySpan<UIVertex> corners)
+    {
+        var (min, max) = (corners[0].Position, corners[0].Position);
+        foreach (var corner in corners)
+        {
+            if (corner.Color.A < 1)
+                return;
+            (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+        }
+
+        // A turned quad would not fill its bounds.
+        foreach (var corner in corners)
+        {
+            if (
+                corner.Position.X != min.X && corner.Position.X != max.X
+                || corner.Position.Y != min.Y && corner.Position.Y != max.Y
+            )
+                return;
+        }
+
+        var area = Rect.FromMinMax(min, max);
+        if (area.Width * area.Height > _opaque.Width * _opaque.Height)
+            _opaque = area;
     }
 
     private static UIBatch? Join(in UIBatch first, in UIBatch second) =>

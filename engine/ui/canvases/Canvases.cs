@@ -18,6 +18,20 @@ public static class Canvases
     /// <summary>What there is to draw, back to front: the world's canvases, then the overlays.</summary>
     public static ReadOnlySpan<CanvasLayer> Layers => CollectionsMarshal.AsSpan(Sorted);
 
+    /// <summary>Whether an overlay hides the whole screen, so that the world behind it need not be drawn.</summary>
+    public static bool IsScreenCovered
+    {
+        get
+        {
+            foreach (var layer in Sorted)
+            {
+                if (layer.CoversScreen)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Settles every layout and rebuilds what changed. The frame does so after its late step.</summary>
     public static void Refresh()
     {

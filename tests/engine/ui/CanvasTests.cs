@@ -103,6 +103,57 @@ public sealed class CanvasTests : InterfaceTest
     }
 
     [Theory]
+    [InlineData("plain", true)]
+    [InlineData("beyond the edges", true)]
+    [InlineData("faded", false)]
+    [InlineData("in a faded group", false)]
+    [InlineData("textured", false)]
+    [InlineData("short of an edge", false)]
+    [InlineData("turned", false)]
+    [InlineData("masked", false)]
+    [InlineData("in the world", false)]
+    [InlineData("hidden", false)]
+    public void Only_a_plain_opaque_overlay_over_the_whole_screen_covers_it(string state, bool covers)
+    {
+        var holder = Put(Screen, new(0, 0, 1000, 800), new CanvasGroup());
+        var cover = Put(holder, new(0, 0, 1000, 800));
+        var image = cover.Add(new Image { Color = Color.Rgb(0x102030) });
+        Put(Screen, Square, new Image { Color = Color.White with { A = 0.5f } });
+        switch (state)
+        {
+            case "beyond the edges":
+                cover.RectTransform.SetOffsets(new(-10, -10), new(1010, 810));
+                break;
+            case "faded":
+                image.Color = image.Color with { A = 0.98f };
+                break;
+            case "in a faded group":
+                holder.Require<CanvasGroup>().Alpha = 0.98f;
+                break;
+            case "textured":
+                image.Sprite = Sprite.Of(new(1, 1));
+                break;
+            case "short of an edge":
+                cover.RectTransform.SetOffsets(Vector2.Zero, new(1000, 799));
+                break;
+            case "turned":
+                cover.Turned(0, 0, 1);
+                break;
+            case "masked":
+                holder.Add<Mask>();
+                break;
+            case "in the world":
+                Screen.Require<Canvas>().Mode = CanvasMode.World;
+                break;
+            case "hidden":
+                cover.Active = false;
+                break;
+        }
+        Host.Step();
+        Assert.Equal(covers, Canvases.IsScreenCovered);
+    }
+
+    [Theory]
     [InlineData(FillMethod.LeftToRight, 0.25f, -50, -50, -25, 50)]
     [InlineData(FillMethod.TopToBottom, 0.25f, -50, 25, 50, 50)]
     [InlineData(FillMethod.Clockwise, 0.25f, 0, 0, 50, 50)]

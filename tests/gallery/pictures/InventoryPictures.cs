@@ -31,6 +31,10 @@ internal static class InventoryPictures
         InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.InstructionTable["strider"]));
         studio.Snap("instruction");
         InterfaceController.CloseAll();
+        InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.ItemTable["keycard"]));
+        game.Run(0.5);
+        studio.Snap("unsourced");
+        InterfaceController.CloseAll();
         game.Give("sledge");
         game.OpenBag();
         game.DoubleClick(game.Mine("sledge"));

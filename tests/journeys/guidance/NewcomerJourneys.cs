@@ -33,6 +33,16 @@ public sealed class NewcomerJourneys
             game.Until(() => game.Shows("BuildButton") && game.Shows("ShopButton"));
         });
 
+    [Fact]
+    public void Walking_straight_on_from_the_way_home_reaches_Bram_before_his_desk() =>
+        Journey.Play(game =>
+        {
+            // As the talk label asks, and a little past it, as a newcomer goes.
+            game.StartAtHome();
+            game.Hold(InputKey.W, 2.2);
+            Assert.Equal("bram", InteractionManager.Instance.CurrentUseObject?.TemplateIdRef.Key);
+        });
+
     private static SceneObject? Target() =>
         HintPointerController.Instance.FirstWorldTarget
         ?? Stage

@@ -74,6 +74,16 @@ public sealed class HudJourneys
             // The button is disabled in mid-press, as the tree goes; the next one must not be felled unasked.
             game.Hold("UseButton", until: () => pine.IsSuspended && !button.IsEnabled);
             Assert.True(game.BagCount("wood") > 0);
+
+            // It falls away from the camera, not over the player's view.
+            var felled = Stage.FindAll<FallAwayFromCamera>().Single().SceneObject;
+            game.Run(1.5);
+            var crown = felled.Transform.Find("Model")!.Rotation * Vector3.UnitY;
+            var away = felled.Transform.Position - Camera.Main!.Transform.Position;
+            Assert.True(
+                crown.X * away.X + crown.Z * away.Z > 0,
+                $"the crown lies towards {crown}, the camera looks {away}"
+            );
             Assert.False(button.IsDown.Value);
 
             var chest = game.SpawnNear("chest", 0.5f, 2.4f);
@@ -272,6 +282,15 @@ public sealed class HudJourneys
             game.StartOnMeadow();
             CompassArrowHUD.PointTo(game.View(game.SpawnNear("crate", 12.4f, 0)).Transform);
             Assert.Equal("12 m", game.TextOf("Compass"));
+
+            // Seen as the player sees it, also while the character faces the camera.
+            var avatar = Services.LocationViewService.GetAvatarView()!.Transform;
+            var view = Camera.Main!.Transform;
+            avatar.Rotation = Quaternion.LookRotation(-view.Forward with { Y = 0 });
+            game.Step();
+            var rig = Stage.FindNamed("CompassCamera(Clone)")!.Transform;
+            Assert.True(Vector3.Dot(avatar.Forward, view.Forward) < 0);
+            Assert.True(Vector3.Dot(rig.Forward, Vector3.Normalize(view.Forward with { Y = 0 })) > 0.99f);
 
             // The mech is a new avatar, whose model may come later; until then the compass takes nothing.
             var (compass, slow) = (game.Find<CompassArrowHUD>(), new SlowResources("mechRide"));

@@ -169,6 +169,41 @@ public sealed class EffectTests : WidgetTest
     }
 
     [Fact]
+    public void A_scroll_view_in_a_fitted_column_is_as_tall_as_its_rows_up_to_a_limit_and_keeps_room_when_empty()
+    {
+        var column = Box(
+            Root,
+            200,
+            0,
+            new StackLayout { Axis = Axis.Vertical, Stretches = true },
+            new SizeFitter { FitsHeight = true }
+        );
+        var view = Box(column, 200, 500);
+        var content = Box(
+            view,
+            200,
+            0,
+            new StackLayout { Axis = Axis.Vertical, Spacing = 10 },
+            new SizeFitter { FitsHeight = true }
+        );
+        view.Add(new ScrollView { Content = content.RectTransform });
+        view.Add(new ScrollHeightFitter { EmptyHeight = 50, MaxHeight = 300 });
+        var heights = new List<float>();
+        foreach (var rows in new[] { 0, 1, 2, 9 })
+        {
+            content.Transform.DestroyChildren();
+            Host.Step();
+            for (var row = 0; row < rows; row++)
+                Box(content, 200, 40);
+            Host.Step();
+            Host.Step();
+            heights.Add(column.RectTransform.Rect.Height);
+        }
+
+        Assert.Equal([50, 40, 90, 300], heights);
+    }
+
+    [Fact]
     public void A_canvas_keeps_its_height_on_a_wide_screen_and_its_width_on_a_narrow_one_as_the_window_changes()
     {
         var scaler = Root.Add<CanvasScaler>();
