@@ -8,8 +8,17 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(LocationObjectBase));
 
-    private int _angle;
+    // What the step of every object reads, declared first so that it lies beside the object's schedule in its first
+    // cache lines: the step runs for each of thousands of objects in a tick, and most find all of it empty.
     private AbilityController? _abilityController;
+    private TickObject? _behaviour;
+    private PathFinderLocation? _pathFinderLocation;
+    private Interaction? _interaction;
+    private Workbench2? _workbench;
+    private EffectContainer _effectContainer = null!;
+    private ParameterContainer _parameters = null!;
+
+    private int _angle;
     private ICollider? _collider;
     private bool? _isAutoCollection;
     private bool _isStepUnfinished;
@@ -119,9 +128,17 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     public abstract IAppearance Appearance { get; }
 
-    public abstract EffectContainer EffectContainer { get; }
+    public EffectContainer EffectContainer
+    {
+        get => _effectContainer;
+        protected init => _effectContainer = value;
+    }
 
-    public abstract ParameterContainer Parameters { get; }
+    public ParameterContainer Parameters
+    {
+        get => _parameters;
+        protected init => _parameters = value;
+    }
 
     public abstract ISkillContainer Skills { get; }
 
@@ -131,33 +148,41 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     public HintContainer HintContainer { get; }
 
-    public TickObject? Behaviour { get; set; }
+    public TickObject? Behaviour
+    {
+        get => _behaviour;
+        set => _behaviour = value;
+    }
 
-    public PathFinderLocation? PathFinderLocation { get; set; }
+    public PathFinderLocation? PathFinderLocation
+    {
+        get => _pathFinderLocation;
+        set => _pathFinderLocation = value;
+    }
 
     public string? WalkMap { get; set; }
 
     public Interaction? Interaction
     {
-        get;
+        get => _interaction;
         set
         {
-            if (field is { IsInterruptible: false, IsInteractionDone: false })
+            if (_interaction is { IsInterruptible: false, IsInteractionDone: false })
                 Log.Error(
-                    $"Changing of uninterruptible interaction {field.GetType().Name} of {TemplateId} {Id} is not permitted"
+                    $"Changing of uninterruptible interaction {_interaction.GetType().Name} of {TemplateId} {Id} is not permitted"
                 );
 
-            field = value;
+            _interaction = value;
             NotificationCenter.AddNotification(CurrentLocation, new NotificationInteractionChanged(this));
         }
     }
 
     public Workbench2? Workbench
     {
-        get;
+        get => _workbench;
         protected set
         {
-            field = value;
+            _workbench = value;
             value?.OnQueueChangeAction = () =>
                 NotificationCenter.AddNotification(
                     Game.Instance.CurrentLocation,
