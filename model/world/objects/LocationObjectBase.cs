@@ -23,6 +23,10 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
     private bool? _isAutoCollection;
     private bool _isStepUnfinished;
 
+    // True only while the object's own effects are none and its own parameters have nothing to commit, so that the
+    // step can pass both containers by unread; each of them clears it as it changes.
+    private bool _areContainersIdle;
+
     protected LocationObjectBase(
         MPoint position,
         int angle,
@@ -396,20 +400,32 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
             && PhysicsContainer.Config is not { IsPushedInStatic: true }
             && Collider is null or { Sleeping: true };
 
+    /// <summary>Told by the object's own effects and parameters whenever they change.</summary>
+    internal void OnContainerChanged() => _areContainersIdle = false;
+
     protected override void Process(long now)
     {
         _isStepUnfinished = true;
 
-        EffectContainer.Age(now);
+        if (!_areContainersIdle)
+            EffectContainer.Age(now);
         PathFinderLocation?.Process(Position);
         Behaviour?.Tick(now);
         Interaction?.Tick(now);
         if (Interaction is { IsInteractionDone: true })
             Interaction = null;
         Workbench?.Tick(now);
-        if (Parameters.CommitChanges())
+        if (!_areContainersIdle && Parameters.CommitChanges())
             CheckAlive();
         _abilityController?.Process(now);
+
+        // Read only after a change: an object that stays idle does not fetch its containers again.
+        if (!_areContainersIdle)
+            _areContainersIdle =
+                EffectContainer.IsEmpty
+                && EffectContainer.IsOwnedBy(this)
+                && !Parameters.HasChanges
+                && Parameters.IsHeldBy(this);
 
         TickAt = EveryTick;
         _isStepUnfinished = false;
