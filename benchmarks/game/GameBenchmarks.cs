@@ -24,6 +24,9 @@ internal static class GameBenchmarks
     private const int SecondLaunches = 3;
     private const double Megabyte = 1 << 20;
 
+    /// <summary>A part of the group "game" alone, for those who work on changes of location.</summary>
+    public const string TravelGroup = "travel";
+
     private static readonly (string Id, int X, int Y)[] Workbenches =
     [
         ("campfire", 6, 5),
@@ -69,6 +72,21 @@ internal static class GameBenchmarks
         yield return new("  creatures that fell and were replaced", fight.Fallen, "");
         yield return new("  times the player was healed", fight.Healed, "");
 
+        foreach (var figure in Travels(session))
+            yield return figure;
+        session.Quit();
+    }
+
+    /// <summary>The changes of location of <see cref="Playing"/> alone, from the same furnished base.</summary>
+    [Benchmark(TravelGroup)]
+    public static IEnumerable<Figure> Travelling()
+    {
+        using var session = new Session();
+        var game = session.Game;
+        game.StartAtHome();
+        game.SkipDialogs();
+        Services.GraphicsQualityService.SetManualQuality(Quality.Low.Name);
+        Furnish(game);
         foreach (var figure in Travels(session))
             yield return figure;
         session.Quit();
@@ -270,13 +288,15 @@ internal static class GameBenchmarks
         List<double> leaving = [],
             entering = [];
         List<int> enteringFrames = [];
+        List<long> enteringPictures = [];
         var heapAfterThird = 0L;
         for (var change = 1; change <= Changes; change++)
         {
             leaving.Add(Measure.Once(game.LeaveToMap) / 1000);
-            var frame = Time.FrameCount;
+            var (frame, picture) = (Time.FrameCount, session.Pictures);
             entering.Add(Measure.Once(() => game.Enter(change % 2 == 1 ? "pinewood" : Staging.HomeSlot)) / 1000);
             enteringFrames.Add(Time.FrameCount - frame);
+            enteringPictures.Add(session.Pictures - picture);
             if (change == 3)
                 heapAfterThird = GC.GetTotalMemory(forceFullCollection: true);
         }
@@ -293,6 +313,7 @@ internal static class GameBenchmarks
             enteringFrames.Order().ElementAt(Changes / 2),
             "frames"
         );
+        yield return new("    of them drawn and shown", enteringPictures.Order().ElementAt(Changes / 2), "frames");
         yield return new(
             "The managed heap after thirty changes, against after the third",
             heap / (double)heapAfterThird,
