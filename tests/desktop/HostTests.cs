@@ -104,6 +104,25 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
         }
     }
 
+    [WindowFact]
+    public void The_window_shows_only_the_loading_frames_that_it_draws()
+    {
+        Window.DrawFrame();
+        Window.Present();
+        App.IsLoading = true;
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Window.DrawFrame();
+            Window.Present();
+        }
+        Thread.Sleep(PictureSchedule.LoadingInterval);
+        Window.DrawFrame();
+        Window.Present();
+
+        Assert.Equal(3, Window.Pictures);
+    }
+
     [Theory]
     [InlineData("--size", "wide", "A size is written like 1280x720")]
     [InlineData("--size", "10x10", "is at least 320x200")]
