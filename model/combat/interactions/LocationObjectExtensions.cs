@@ -9,10 +9,16 @@ public static class LocationObjectExtensions
     public static int GetMaxHealth(this ILocationObject self) => self.Skills.Get(Globals.Configs.Alias.SkillHealth);
 
     /// <summary>In atoms a tick.</summary>
+    /// <remarks>Read by every walker several times a tick, so the two skills are passed as records when they are known.</remarks>
     public static int GetMoveSpeed(this ILocationObject self)
     {
         var (alias, skills) = (Globals.Configs.Alias, self.Skills);
-        return Math.Max(skills.Get(alias.MinSpeedSkillId), skills.Get(alias.SpeedSkillId));
+        return
+            skills is SkillContainer container
+            && alias.MinSpeedSkillIdRef is { } least
+            && alias.SpeedSkillIdRef is { } speed
+            ? Math.Max(container.Get(least), container.Get(speed))
+            : Math.Max(skills.Get(alias.MinSpeedSkillId), skills.Get(alias.SpeedSkillId));
     }
 
     public static string GetTitle(this ILocationObject self) =>

@@ -1,6 +1,13 @@
+using System.Collections.Immutable;
+
 namespace Veltrane.Model.Combat;
 
 /// <summary>Computes a skill on every read from base value, effects, equipment, weapon, achievements and multiplier, in that order.</summary>
+/// <remarks>
+/// Read several times in every tick for each walker, so a read goes by reference and by index wherever it can: a
+/// caller that holds the skill's record passes it, the owners' containers are reached without interfaces, and the
+/// sum is built without a delegate unless an overridden term asks for one.
+/// </remarks>
 public class SkillContainer(
     IReadOnlyDictionary<string, int>? baseSkills,
     IHasSkills skillOwner,
@@ -13,60 +20,102 @@ public class SkillContainer(
 {
     private const int Percent = 100;
 
-    private static readonly Calculator Multiply = (a, b) => a * b / Percent ?? a ?? b;
+    private static readonly Calculator Multiply = (a, b) => Combine(a, b, isProduct: true);
 
     private readonly bool _isRiddenByEffectOwner = skillOwner is Transport && effectOwner is User;
 
+    // The object that holds these skills, when it is its own owner of everything: its effects, equipment and weapon
+    // are then read through its fields.
+    private readonly LocationObjectBase? _self =
+        effectOwner is LocationObjectBase self && inventoryOwner == self && locationObjectOwner == self ? self : null;
+
     /// <summary>Addition.</summary>
-    public static Calculator DefaultCalculator { get; } = (a, b) => a + b ?? a ?? b;
+    public static Calculator DefaultCalculator { get; } = (a, b) => Combine(a, b, isProduct: false);
 
     public int Get(string? name, SkillCountAlgorithm algorithm = SkillCountAlgorithm.Addition)
     {
-        var combine = algorithm switch
-        {
-            SkillCountAlgorithm.Addition => DefaultCalculator,
-            SkillCountAlgorithm.Multiplication => Multiply,
-            _ => throw new ArgumentException($"Invalid algorithm {algorithm}"),
-        };
-        return (int)(GetInternal(name, combine, depth: 0) ?? 0);
-    }
-
-    /// <summary>What the item in use, its upgrades and the current interaction contribute.</summary>
-    protected virtual long? GetWeaponSkill(string name, Calculator combine)
-    {
-        if (locationObjectOwner?.LocationObject is not { } actor)
-            return null;
-        var value = actor.InteractionItemOrWeapon()?.ItemIdRef.GetUpgradedSkill(name, itemUpgradesOwner, combine);
-        return actor.Interaction?.GetSkill(name) is { } lent ? combine(value, lent) : value;
-    }
-
-    private long? GetInternal(string? name, Calculator combine, int depth)
-    {
+        var isProduct = IsProduct(algorithm);
         if (name is null || Globals.Configs.SkillTable.Find(name) is not { } config)
             throw new KeyNotFoundException($"GetSkill failed: no SkillConfig [{name}] found");
+        return (int)(GetInternal(config, isProduct, depth: 0) ?? 0);
+    }
 
+    /// <summary>The same as <see cref="Get(string?, SkillCountAlgorithm)"/> for a record of the skill table.</summary>
+    public int Get(SkillConfig skill, SkillCountAlgorithm algorithm = SkillCountAlgorithm.Addition) =>
+        (int)(GetInternal(skill, IsProduct(algorithm), depth: 0) ?? 0);
+
+    /// <summary>Two contributions combined by a sum or by a product in hundredths; an absent one yields the other.</summary>
+    internal static long? Combine(long? a, long? b, bool isProduct) =>
+        a is not { } x ? b
+        : b is not { } y ? x
+        : isProduct ? x * y / Percent
+        : x + y;
+
+    /// <summary>What the item in use, its upgrades and the current interaction contribute.</summary>
+    protected virtual long? GetWeaponSkill(string name, Calculator combine) =>
+        locationObjectOwner?.LocationObject is { } actor ? GetWeaponSkillOf(actor, name, combine == Multiply) : null;
+
+    private static bool IsProduct(SkillCountAlgorithm algorithm) =>
+        algorithm switch
+        {
+            SkillCountAlgorithm.Addition => false,
+            SkillCountAlgorithm.Multiplication => true,
+            _ => throw new ArgumentException($"Invalid algorithm {algorithm}"),
+        };
+
+    private long? GetWeaponSkillOf(ILocationObject actor, string name, bool isProduct)
+    {
+        var interaction = actor.Interaction;
+        var item = interaction is null ? actor.WeaponOrHandItem : interaction.Item;
+        long? value = null;
+        if (item is not null)
+        {
+            var config = item.ItemIdRef;
+            value = config.Skills.FindSkill(name);
+            if (itemUpgradesOwner?.ItemUpgrades.Get(config.Key) is { } upgrades)
+                for (var i = 0; i < upgrades.Count; i++)
+                    value = Combine(value, upgrades[i].Skills.FindSkill(name), isProduct);
+        }
+        return interaction?.GetSkill(name) is { } lent ? Combine(value, lent, isProduct) : value;
+    }
+
+    private long? GetInternal(SkillConfig config, bool isProduct, int depth)
+    {
+        var name = config.Key;
         long? value = baseSkills?.FindSkill(name);
-        if (effectOwner is not null)
-            foreach (var effect in effectOwner.EffectContainer.GetEffectsList())
-                if (
-                    effect.EffectIdRef is var source
-                    && (source.AffectTransport || !_isRiddenByEffectOwner)
-                    && source.Skills.TryGetValue(name, out var lent)
-                )
-                    value = combine(value, lent);
 
-        if (inventoryOwner?.InventoryWithSlots.Items is { } equipment)
+        // An idle object knows that it has no effects without reading its container.
+        ImmutableArray<Effect> effects =
+            _self is { } self ? (self.HasNoOwnEffects ? [] : self.EffectContainer.GetEffectsList())
+            : effectOwner is not null ? effectOwner.EffectContainer.GetEffectsList()
+            : [];
+        foreach (var effect in effects)
+            if (
+                effect.EffectIdRef is var source
+                && (source.AffectTransport || !_isRiddenByEffectOwner)
+                && source.Skills.TryGetValue(name, out var lent)
+            )
+                value = Combine(value, lent, isProduct);
+
+        if ((_self ?? inventoryOwner)?.InventoryWithSlots.Items is { Count: > 0 } equipment)
             for (var i = 0; i < equipment.Count; i++)
                 if (
                     equipment[i].ItemIdRef.Skills.TryGetValue(name, out var worn)
                     && !IsCarriedOnly(equipment[i].InventoryIndex)
                 )
-                    value = combine(value, worn);
+                    value = Combine(value, worn, isProduct);
 
-        if (GetWeaponSkill(name, combine) is { } wielded)
-            value = combine(value, wielded);
+        // A term that another kind of holder computes its own way is asked for through the virtual step.
+        var wielded = _self is not null
+            ? GetWeaponSkillOf(_self, name, isProduct)
+            : GetWeaponSkill(name, isProduct ? Multiply : DefaultCalculator);
+        value = Combine(value, wielded, isProduct);
         if (achievementsOwner is not null)
-            value = combine(value, achievementsOwner.Achievements.GetAchievementSkill(name, combine));
+            value = Combine(
+                value,
+                achievementsOwner.Achievements.GetAchievementSkill(name, isProduct ? Multiply : DefaultCalculator),
+                isProduct
+            );
 
         return config.SkillModifier is SkillMultiplierConfig multiplier
             ? ModifySkill(name, value, multiplier, depth)
@@ -78,7 +127,9 @@ public class SkillContainer(
         // A chain longer than the table has come round to a skill that it has passed.
         if (depth >= Globals.Configs.SkillTable.Count)
             throw new InvalidOperationException($"GetSkill failed: the multiplier of [{name}] leads back to itself");
-        return value * (GetInternal(multiplier.SkillId, Multiply, depth + 1) ?? Percent) / Percent;
+        if (multiplier.SkillIdRef is not { } factor)
+            throw new KeyNotFoundException($"GetSkill failed: no SkillConfig [{multiplier.SkillId}] found");
+        return value * (GetInternal(factor, isProduct: true, depth + 1) ?? Percent) / Percent;
     }
 
     /// <summary>Pockets lend nothing, and the weapon counts through its own term.</summary>

@@ -54,6 +54,26 @@ public sealed class SkillTests()
         Assert.Equal(10, game.User.Skills.Get("damage"));
     }
 
+    [Fact]
+    public void An_objects_own_effects_equipment_weapon_and_interaction_count_at_once_after_it_has_idled()
+    {
+        var dummy = game.Spawn("dummy");
+        game.Tick(3);
+        Assert.Equal((300, 0, 30), (dummy.GetMoveSpeed(), dummy.Skills.Get("armor"), dummy.Skills.Get("damage")));
+
+        dummy.EffectContainer.CreateOrProlongEffect(Globals.Configs.EffectTable["mud"]);
+        dummy.InventoryWithSlots.Put(new Item("helmet", 1, 0));
+        dummy.InventoryWithSlots.Put(new Item("axe", 1, 2));
+        Assert.Equal((150, 30, 28), (dummy.GetMoveSpeed(), dummy.Skills.Get("armor"), dummy.Skills.Get("damage")));
+
+        // The hand lends 10 and the axe in its place 8; an interaction without an item lends neither, but its own skills.
+        var wait = new InteractionDelay(dummy, 100);
+        wait.SetSkill("armor", 5);
+        dummy.Interaction = wait;
+        Assert.Equal((35, 20), (dummy.Skills.Get("armor"), dummy.Skills.Get("damage")));
+        Assert.Equal(100, game.TickUntil(() => dummy.GetMoveSpeed() == 300));
+    }
+
     [Theory]
     [InlineData("yin", "leads back to itself"), InlineData("luck", "no SkillConfig [luck] found")]
     public void A_skill_that_cannot_be_computed_fails_its_read(string skill, string message) =>
