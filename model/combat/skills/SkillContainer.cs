@@ -37,12 +37,30 @@ public class SkillContainer(
         var isProduct = IsProduct(algorithm);
         if (name is null || Globals.Configs.SkillTable.Find(name) is not { } config)
             throw new KeyNotFoundException($"GetSkill failed: no SkillConfig [{name}] found");
-        return (int)(GetInternal(config, isProduct, depth: 0) ?? 0);
+        Span<long?> value = [null];
+        Compute([config], value, isProduct, depth: 0);
+        return (int)(value[0] ?? 0);
     }
 
     /// <summary>The same as <see cref="Get(string?, SkillCountAlgorithm)"/> for a record of the skill table.</summary>
-    public int Get(SkillConfig skill, SkillCountAlgorithm algorithm = SkillCountAlgorithm.Addition) =>
-        (int)(GetInternal(skill, IsProduct(algorithm), depth: 0) ?? 0);
+    public int Get(SkillConfig skill, SkillCountAlgorithm algorithm = SkillCountAlgorithm.Addition)
+    {
+        Span<long?> value = [null];
+        Compute([skill], value, IsProduct(algorithm), depth: 0);
+        return (int)(value[0] ?? 0);
+    }
+
+    /// <summary>Two skills, each as a read of its own would give it, from one walk over the sources of both.</summary>
+    public (int First, int Second) Get(
+        SkillConfig first,
+        SkillConfig second,
+        SkillCountAlgorithm algorithm = SkillCountAlgorithm.Addition
+    )
+    {
+        Span<long?> values = [null, null];
+        Compute([first, second], values, IsProduct(algorithm), depth: 0);
+        return ((int)(values[0] ?? 0), (int)(values[1] ?? 0));
+    }
 
     /// <summary>Two contributions combined by a sum or by a product in hundredths; an absent one yields the other.</summary>
     internal static long? Combine(long? a, long? b, bool isProduct) =>
@@ -52,8 +70,13 @@ public class SkillContainer(
         : x + y;
 
     /// <summary>What the item in use, its upgrades and the current interaction contribute.</summary>
-    protected virtual long? GetWeaponSkill(string name, Calculator combine) =>
-        locationObjectOwner?.LocationObject is { } actor ? GetWeaponSkillOf(actor, name, combine == Multiply) : null;
+    protected virtual long? GetWeaponSkill(string name, Calculator combine)
+    {
+        if (locationObjectOwner?.LocationObject is not { } actor)
+            return null;
+        var interaction = actor.Interaction;
+        return GetWeaponSkillOf(interaction, ItemInUse(actor, interaction), name, combine == Multiply);
+    }
 
     private static bool IsProduct(SkillCountAlgorithm algorithm) =>
         algorithm switch
@@ -63,10 +86,12 @@ public class SkillContainer(
             _ => throw new ArgumentException($"Invalid algorithm {algorithm}"),
         };
 
-    private long? GetWeaponSkillOf(ILocationObject actor, string name, bool isProduct)
+    /// <summary>The item of the current interaction, which may have none; the weapon or hand when idle.</summary>
+    private static Item? ItemInUse(ILocationObject actor, Interaction? interaction) =>
+        interaction is null ? actor.WeaponOrHandItem : interaction.Item;
+
+    private long? GetWeaponSkillOf(Interaction? interaction, Item? item, string name, bool isProduct)
     {
-        var interaction = actor.Interaction;
-        var item = interaction is null ? actor.WeaponOrHandItem : interaction.Item;
         long? value = null;
         if (item is not null)
         {
@@ -79,10 +104,11 @@ public class SkillContainer(
         return interaction?.GetSkill(name) is { } lent ? Combine(value, lent, isProduct) : value;
     }
 
-    private long? GetInternal(SkillConfig config, bool isProduct, int depth)
+    /// <summary>Builds each skill from its sources in the order of their terms; skills read together share the walk.</summary>
+    private void Compute(ReadOnlySpan<SkillConfig> skills, Span<long?> values, bool isProduct, int depth)
     {
-        var name = config.Key;
-        long? value = baseSkills?.FindSkill(name);
+        for (var k = 0; k < skills.Length; k++)
+            values[k] = baseSkills?.FindSkill(skills[k].Key);
 
         // An idle object knows that it has no effects without reading its container.
         ImmutableArray<Effect> effects =
@@ -90,36 +116,41 @@ public class SkillContainer(
             : effectOwner is not null ? effectOwner.EffectContainer.GetEffectsList()
             : [];
         foreach (var effect in effects)
-            if (
-                effect.EffectIdRef is var source
-                && (source.AffectTransport || !_isRiddenByEffectOwner)
-                && source.Skills.TryGetValue(name, out var lent)
-            )
-                value = Combine(value, lent, isProduct);
+            if (effect.EffectIdRef is var source && (source.AffectTransport || !_isRiddenByEffectOwner))
+                for (var k = 0; k < skills.Length; k++)
+                    if (source.Skills.TryGetValue(skills[k].Key, out var lent))
+                        values[k] = Combine(values[k], lent, isProduct);
 
         if ((_self ?? inventoryOwner)?.InventoryWithSlots.Items is { Count: > 0 } equipment)
             for (var i = 0; i < equipment.Count; i++)
-                if (
-                    equipment[i].ItemIdRef.Skills.TryGetValue(name, out var worn)
-                    && !IsCarriedOnly(equipment[i].InventoryIndex)
-                )
-                    value = Combine(value, worn, isProduct);
+            {
+                var (lends, slot) = (equipment[i].ItemIdRef.Skills, equipment[i].InventoryIndex);
+                for (var k = 0; k < skills.Length; k++)
+                    if (lends.TryGetValue(skills[k].Key, out var worn) && !IsCarriedOnly(slot))
+                        values[k] = Combine(values[k], worn, isProduct);
+            }
 
         // A term that another kind of holder computes its own way is asked for through the virtual step.
-        var wielded = _self is not null
-            ? GetWeaponSkillOf(_self, name, isProduct)
-            : GetWeaponSkill(name, isProduct ? Multiply : DefaultCalculator);
-        value = Combine(value, wielded, isProduct);
-        if (achievementsOwner is not null)
-            value = Combine(
-                value,
-                achievementsOwner.Achievements.GetAchievementSkill(name, isProduct ? Multiply : DefaultCalculator),
-                isProduct
-            );
+        var interaction = _self?.Interaction;
+        var item = _self is null ? null : ItemInUse(_self, interaction);
+        for (var k = 0; k < skills.Length; k++)
+        {
+            var name = skills[k].Key;
+            var wielded = _self is not null
+                ? GetWeaponSkillOf(interaction, item, name, isProduct)
+                : GetWeaponSkill(name, isProduct ? Multiply : DefaultCalculator);
+            values[k] = Combine(values[k], wielded, isProduct);
+            if (achievementsOwner is not null)
+                values[k] = Combine(
+                    values[k],
+                    achievementsOwner.Achievements.GetAchievementSkill(name, isProduct ? Multiply : DefaultCalculator),
+                    isProduct
+                );
+        }
 
-        return config.SkillModifier is SkillMultiplierConfig multiplier
-            ? ModifySkill(name, value, multiplier, depth)
-            : value;
+        for (var k = 0; k < skills.Length; k++)
+            if (skills[k].SkillModifier is SkillMultiplierConfig multiplier)
+                values[k] = ModifySkill(skills[k].Key, values[k], multiplier, depth);
     }
 
     private long? ModifySkill(string name, long? value, SkillMultiplierConfig multiplier, int depth)
@@ -129,7 +160,9 @@ public class SkillContainer(
             throw new InvalidOperationException($"GetSkill failed: the multiplier of [{name}] leads back to itself");
         if (multiplier.SkillIdRef is not { } factor)
             throw new KeyNotFoundException($"GetSkill failed: no SkillConfig [{multiplier.SkillId}] found");
-        return value * (GetInternal(factor, isProduct: true, depth + 1) ?? Percent) / Percent;
+        Span<long?> by = [null];
+        Compute([factor], by, isProduct: true, depth + 1);
+        return value * (by[0] ?? Percent) / Percent;
     }
 
     /// <summary>Pockets lend nothing, and the weapon counts through its own term.</summary>

@@ -65,6 +65,12 @@ public sealed class SkillTests()
         dummy.InventoryWithSlots.Put(new Item("helmet", 1, 0));
         dummy.InventoryWithSlots.Put(new Item("axe", 1, 2));
         Assert.Equal((150, 30, 28), (dummy.GetMoveSpeed(), dummy.Skills.Get("armor"), dummy.Skills.Get("damage")));
+        var (tables, skills) = (Globals.Configs.SkillTable, (SkillContainer)dummy.Skills);
+        Assert.Equal((30, 150), skills.Get(tables["armor"], tables["speed"]));
+        // As percentages, 20 of its own and 8 of the axe make 1.
+        var product = SkillCountAlgorithm.Multiplication;
+        Assert.Equal((50, 1), skills.Get(tables["haste"], tables["damage"], product));
+        Assert.Equal((50, 1), (skills.Get("haste", product), skills.Get("damage", product)));
 
         // The hand lends 10 and the axe in its place 8; an interaction without an item lends neither, but its own skills.
         var wait = new InteractionDelay(dummy, 100);
