@@ -80,6 +80,26 @@ public sealed class SkillTests()
         Assert.Equal(100, game.TickUntil(() => dummy.GetMoveSpeed() == 300));
     }
 
+    [Fact]
+    public void A_sequence_lends_the_item_of_the_step_that_runs_now()
+    {
+        var dummy = game.Spawn("dummy");
+        dummy.Interaction = new InteractionSequence(dummy, null)
+        {
+            Sequence = { new InteractionDelay(dummy, 2, item: new Item("axe", 1, -1)), new InteractionDelay(dummy, 2) },
+        };
+
+        List<int> seen = [dummy.Skills.Get("damage")];
+        for (var tick = 0; tick < 20 && dummy.Interaction is not null; tick++)
+        {
+            game.Tick();
+            if (dummy.Skills.Get("damage") is var damage && damage != seen[^1])
+                seen.Add(damage);
+        }
+        // The axe, then a step with no item, then the hand once the sequence is over.
+        Assert.Equal([28, 20, 30], seen);
+    }
+
     [Theory]
     [InlineData("yin", "leads back to itself"), InlineData("luck", "no SkillConfig [luck] found")]
     public void A_skill_that_cannot_be_computed_fails_its_read(string skill, string message) =>
