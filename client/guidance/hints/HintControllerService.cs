@@ -6,7 +6,6 @@ public sealed class HintControllerService(StatusService status, HintService hint
     private const int NothingFound = -1;
 
     private readonly HintService _hintService = hintService ?? throw new ArgumentNullException(nameof(hintService));
-    private InteractHint? _markedHint;
 
     /// <summary>The quest whose hint is due: one that insists, else the tracked one or the best step of it.</summary>
     public static QuestConfig? GetHintedQuest(QuestContainer quests)
@@ -77,14 +76,6 @@ public sealed class HintControllerService(StatusService status, HintService hint
         if (questPriority > objectPriority && quest?.HintBonusIdRef is { } bonus)
             ClientProcessor.Instance.Execute(bonus);
         else if (objectPriority > questPriority && marked is not null)
-            _hintService.ActiveHint = HintAt(marked.TemplateIdRef);
-    }
-
-    /// <summary>The hint that leads to a marked object; the same record for as long as it is the same object's.</summary>
-    private InteractHint HintAt(LocationObjectConfig template)
-    {
-        if (_markedHint is not { LocationObjects: [var last] } || last != template)
-            _markedHint = new(new([template]));
-        return _markedHint;
+            _hintService.ActiveHint = new InteractHint(new([marked.TemplateIdRef]));
     }
 }

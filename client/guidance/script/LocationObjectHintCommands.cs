@@ -23,15 +23,16 @@ public abstract class AbstractLocationObjectSetCommand()
         var set = Find(Tables.LocationObjectSetTable, setId, "locationObject");
         var text = string.IsNullOrEmpty(textId) ? null : Find(Tables.ColoredTextTable, textId, "coloredTextConfig");
         var finger = string.IsNullOrWhiteSpace(fingerId) ? null : Find(Tables.HintFingerTable, fingerId, "hintFinger");
-        ObjectGuidance guidance = new(
-            set.LocationObjectsList,
-            preset?.FaderIdRef ?? fader,
-            preset?.ColoredTextIdRef ?? text,
-            preset?.HintFingerIdRef ?? finger,
-            showCompass,
-            preset is { HintCloseUi: true }
+        return CreateHint(
+            new(
+                set.LocationObjectsList,
+                preset?.FaderIdRef ?? fader,
+                preset?.ColoredTextIdRef ?? text,
+                preset?.HintFingerIdRef ?? finger,
+                showCompass,
+                preset is { HintCloseUi: true }
+            )
         );
-        return Made((guidance, this), static parts => parts.Item2.CreateHint(parts.Item1));
     }
 
     protected abstract IHint CreateHint(ObjectGuidance guidance);
