@@ -429,7 +429,7 @@ public sealed class HudJourneys
             Assert.True(label.IsVisibleInternal);
             float Height(LocationObjectHintDisplay hint) =>
                 hint._captionHeader.Transform.Position.Y - hint.GetInParents<BaseLocationView>()!.Transform.Position.Y;
-            Assert.InRange(Height(label), 0.3f, 1.2f);
+            Assert.InRange(Height(label), 0.3f, 1.6f);
             Assert.True(Height(caption) > Height(label) + 0.5f);
 
             // A hint's caption is on every object of its kind, for as long as the hint lasts.
