@@ -146,7 +146,11 @@ public sealed class AssetBundle
         {
             reader.Fill(loaded);
             if (loaded is IMediaAsset media && item.Media is { } file)
+            {
                 media.ReadMedia(ReadFile(file));
+                // A picture on the graphics device needs no decoded copy in memory, since its file can be read again.
+                (loaded as Texture)?.KeepSource(() => ReadFile(file));
+            }
             (loaded as Asset)?.NotifyLoaded();
             return loaded;
         }
