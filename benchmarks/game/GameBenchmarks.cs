@@ -24,15 +24,6 @@ internal static class GameBenchmarks
     private const int SecondLaunches = 3;
     private const double Megabyte = 1 << 20;
 
-    private static readonly (string Id, int X, int Y)[] Workbenches =
-    [
-        ("campfire", 6, 5),
-        ("smelter", 7, 7),
-        ("sawbench", 7, 6),
-        ("waterCollector", 4, 6),
-        ("gardenBed", 7, 5),
-    ];
-
     // Ten of the creatures that come for the player, in a ring about them.
     private static readonly string[] Foes =
     [
@@ -56,7 +47,7 @@ internal static class GameBenchmarks
         game.StartAtHome();
         game.SkipDialogs();
         Services.GraphicsQualityService.SetManualQuality(Quality.Low.Name);
-        Furnish(game);
+        game.FurnishBase();
         game.StandAt(28.5f, 21);
         game.Run(2);
         foreach (var figure in Frames(session, "In a furnished base", () => { }))
@@ -177,25 +168,6 @@ internal static class GameBenchmarks
                 _from = now;
             else if (_from is { } from)
                 (Seconds, _from) = (Seconds + now - from, null);
-        }
-    }
-
-    private static void Furnish(Playthrough game)
-    {
-        Cell hall = game.Cell(5, 7),
-            store = game.Cell(6, 7);
-        game.ErectHut(hall);
-        game.Erect("bed", hall.Furniture);
-        game.Erect("floorStone", store.Floor);
-        game.Erect("lamp", store.Furniture);
-        game.Erect("wallStone", store.TopWall);
-        game.Erect("wallStone", store.RightWall);
-        foreach (var (id, x, y) in Workbenches)
-        {
-            var bench = game.Erect(id, game.Cell(x, y).Furniture);
-            bench.Workbench?.AddRecipeToQueue(
-                Globals.Configs.WorkbenchRecipeTable.Values.First(recipe => recipe.WorkbenchId == id).Key
-            );
         }
     }
 

@@ -25,6 +25,10 @@ internal sealed class BuildingLayout : IContentSource
                 screen._popup = Popup(root);
                 screen._catalogue = Strip(root, out var constructionTab, out var furnitureTab);
                 var ok = screen._popup._okButton.PointedFrom(TutorArrowDirection.Top, isRound: true);
+                var done = root.PrimaryButton("building.done", screen.Leave, Glyphs.Check)
+                    .Pin(Alignment.TopRight, HudKit.Edge, HudKit.Edge)
+                    .PointedFrom(TutorArrowDirection.Bottom);
+                done.AsUIButton();
                 root.Add(
                     new BuildScreenHintController
                     {
@@ -32,6 +36,7 @@ internal sealed class BuildingLayout : IContentSource
                         _buildOk = ok.SceneObject,
                         _constructionTab = constructionTab,
                         _furnitureTab = furnitureTab,
+                        _done = done.SceneObject,
                     }
                 );
 
@@ -41,9 +46,6 @@ internal sealed class BuildingLayout : IContentSource
                 screen._furnitureToggle = view.Checkbox("building.seeThrough");
                 view.Divider();
                 view.Note("building.help");
-                root.PrimaryButton("building.done", screen.Leave, Glyphs.Check)
-                    .Pin(Alignment.TopRight, HudKit.Edge, HudKit.Edge)
-                    .AsUIButton();
 
                 // The plate takes the text's colour, so its darkness is in the gradient.
                 var toast = root.Row()

@@ -8,6 +8,10 @@ internal sealed class ControlsLayout : IContentSource
 {
     private const float LowRow = Edge + 7 * Theme.Unit;
 
+    // The pockets keep clear of the arrow that a hint points at the use button with, from its left.
+    private const float NearPocket = 74 * Theme.Unit;
+    private const float FarPocket = NearPocket + 13 * Theme.Unit;
+
     public void AddTo(Catalogue catalogue) => catalogue.Layout<UserInputPanelSetup>(Build);
 
     private static SceneObject Build() =>
@@ -35,13 +39,13 @@ internal sealed class ControlsLayout : IContentSource
                     .With(new Pocket1HintMarker())
                     .PointedFrom(TutorArrowDirection.Top, isRound: true, "pocket")
                     .Fit()
-                    .Spot(Alignment.BottomRight, 616, LowRow);
+                    .Spot(Alignment.BottomRight, FarPocket, LowRow);
                 Pocket<PocketUI>(onFoot, SlotIndex("pocket2"))
                     .Named("Pocket2")
                     .With(new Pocket2HintMarker())
                     .PointedFrom(TutorArrowDirection.Top, isRound: true, "pocket")
                     .Fit()
-                    .Spot(Alignment.BottomRight, 512, LowRow);
+                    .Spot(Alignment.BottomRight, NearPocket, LowRow);
                 Attack(controls, camera, Use(controls).Spot(Alignment.BottomRight, 368, 128));
             }
         );

@@ -6,6 +6,12 @@ namespace Veltrane.Content.Hud;
 internal sealed class MinimapLayout : IContentSource
 {
     private const int AboveNews = 20;
+    private const float MiniSide = 30 * Theme.Unit;
+    private const float ExpandedSide = 62 * Theme.Unit;
+    private const float Top = BarHeight + Theme.Unit;
+
+    /// <summary>How far below the top of the screen the expanded map ends.</summary>
+    public const float ExpandedBottom = Top + ExpandedSide;
 
     public void AddTo(Catalogue catalogue) => catalogue.Layout<MinimapElementSetup>(Build);
 
@@ -13,7 +19,7 @@ internal sealed class MinimapLayout : IContentSource
         Kit.Screen<MinimapHUDPanel>(
             (panel, root) =>
             {
-                var corner = root.Box("Corner").Fill(new(Edge, BarHeight + Theme.Unit, Edge, Edge)).Lifted(AboveNews);
+                var corner = root.Box("Corner").Fill(new(Edge, Top, Edge, Edge)).Lifted(AboveNews);
                 var icon = Catalogue.Template(
                     Kit.Widget<MinimapItem>(0, 0, (item, holder) => item._icon = holder.Icon().Pin(Alignment.Center))
                         .Require<MinimapItem>()
@@ -22,7 +28,7 @@ internal sealed class MinimapLayout : IContentSource
                 var small = panel._minimapMiniPanel = Map(
                         corner,
                         icon,
-                        side: 30 * Theme.Unit,
+                        side: MiniSide,
                         scale: 6,
                         border: 12 * Theme.Unit
                     )
@@ -32,7 +38,7 @@ internal sealed class MinimapLayout : IContentSource
                 var large = panel._minimapExpandedPanel = Map(
                         corner,
                         icon,
-                        side: 62 * Theme.Unit,
+                        side: ExpandedSide,
                         scale: 8,
                         border: 18 * Theme.Unit
                     )

@@ -24,6 +24,7 @@ internal sealed class NewsCards : IContentSource
                     _showPosition = -Edge,
                     _moveTime = 0.5f,
                     _ease = Ease.OutQuint,
+                    _belowExpandedMap = MinimapLayout.ExpandedBottom + Theme.Gap - CardTop,
                 }
             );
         var card = reminder

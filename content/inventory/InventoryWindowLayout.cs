@@ -147,9 +147,11 @@ internal sealed class InventoryWindowLayout : IContentSource
         panel._upgradeButton = UpgradeButton(panel);
 
         buttons._buttonPutAllToAllCategories = row.SecondaryButton("captionButtonPutToAll").Grow().AsUIButton();
+        // A category's name makes the longest caption of the row: it takes two lines rather than shrinking.
         buttons._buttonPutAllToCategory = panel._buttonPutAllCurrent = row.SecondaryButton(null)
             .Named("PutToCategory")
             .Grow()
+            .Containing(button => button.Caption.Wrapping())
             .AsUIButtonText();
         buttons._buttonSortChestCategories = row.IconButton(Glyphs.Sort).Named("SortChest").AsUIButton();
     }

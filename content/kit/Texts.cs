@@ -7,6 +7,7 @@ namespace Veltrane.Content.Layouts;
 public static class Texts
 {
     private const char Verbatim = '=';
+    private const float TightLines = 1.05f;
 
     extension(SceneMember parent)
     {
@@ -56,6 +57,14 @@ public static class Texts
 
         /// <summary>Shrinks instead of wrapping.</summary>
         public Label OneLine() => label.Also(() => label.Wraps = false);
+
+        /// <summary>Wraps, with its lines close, before it shrinks: for a long caption in a short part, such as a button.</summary>
+        public Label Wrapping() =>
+            label.Also(() =>
+            {
+                label.Wraps = true;
+                label.LineHeight = TightLines;
+            });
 
         /// <summary>For text that stands over the world or a picture.</summary>
         public Label Outlined() => label.With(new OutlineEffect { Color = Theme.Night.WithAlpha(0.85f) });

@@ -167,7 +167,8 @@ internal sealed class OfferPopups : IContentSource
         Kit.Screen<TripleOfferPanel>(
             (panel, root) =>
             {
-                const float Height = 216;
+                // Short enough that the top card stays clear of a hint at the close button above it.
+                const float Height = 200;
 
                 // Any other status would have the panel close, or reopen, itself.
                 panel.TripleOffersPanelStatus = TripleOfferStatus.Visible;

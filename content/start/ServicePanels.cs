@@ -78,11 +78,12 @@ internal sealed class ServicePanels : IContentSource
     private static SceneObject WaitServer() =>
         Kit.Dialog<UIWindowWaitServer>(
             "captionWaitServer",
-            (_, body) =>
+            (window, body) =>
             {
                 var row = body.Row(Theme.Margin);
                 Spinner(row, 11 * Unit);
-                row.Paragraph("descriptionWaitServer").Grow();
+                window._description = row.Paragraph("descriptionWaitServer").Grow().SceneObject.Get<UILocalization>()!;
+                window._caption = body.HeaderTitle.SceneObject.Get<UILocalization>()!;
             }
         );
 

@@ -94,12 +94,16 @@ internal sealed class ConversationLayouts : IContentSource
         Kit.Screen<UIScreenCutscene>(
             (screen, root) =>
             {
-                screen._skipDelay = root.Chip()
+                // Inside the picture, whatever shape the cutscene gives it.
+                var picture = root.Box("Picture").Fill().With(new ViewportFrame());
+                screen._skipDelay = picture
+                    .Chip()
                     .Named("SkipDelay")
                     .Fit()
                     .Pin(Alignment.BottomRight, Theme.Margin, Theme.Margin);
                 screen._skipDelay.Amount(Glyphs.Skip, out screen._skipDelayText, Theme.Muted);
-                screen._skipButton = root.SecondaryButton(null, glyph: Glyphs.Skip)
+                screen._skipButton = picture
+                    .SecondaryButton(null, glyph: Glyphs.Skip)
                     .Named(UIScreenCutscene.DefaultSkipText)
                     .Fit()
                     .Pin(Alignment.BottomRight, Theme.Margin, Theme.Margin)

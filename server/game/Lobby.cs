@@ -9,6 +9,12 @@ public sealed class Lobby
 {
     private static readonly string[] RaidMembers = ["RaiderId", "RaiderNickname", "RaiderHome", "StartAt", "RaidItems"];
 
+    // The database's own result codes for a write that the disk or the folder refused.
+    private const int SqliteReadOnly = 8;
+    private const int SqliteIoError = 10;
+    private const int SqliteFull = 13;
+    private const int SqliteCannotOpen = 14;
+
     private readonly Lock _gate = new();
     private readonly Dictionary<long, Connection> _connections = [];
     private readonly Database _database;
@@ -117,10 +123,23 @@ public sealed class Lobby
             {
                 // Without an "Accept" the client reconnects and sends the same request again.
                 _log($"A request of player {connection.Account?.Id} failed: {failure.Message}");
+                if (IsStorageFailure(failure))
+                    connection.Send(
+                        Messages.Error(new Refusal(Refusal.Storage, "The data folder is full or read-only."))
+                    );
                 connection.Close();
             }
         }
     }
+
+    /// <summary>Whether the database could not write: its disk is full, or its folder read-only.</summary>
+    private static bool IsStorageFailure(Exception failure) =>
+        failure
+            is IOException
+                or SqliteException
+                {
+                    SqliteErrorCode: SqliteFull or SqliteReadOnly or SqliteIoError or SqliteCannotOpen
+                };
 
     internal void Leave(Connection connection)
     {

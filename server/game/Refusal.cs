@@ -9,5 +9,8 @@ internal sealed class Refusal(string code, string message) : Exception(message)
     public const string NicknameInvalid = "nickname-invalid";
     public const string NicknameNotUnique = "nickname-notunique";
 
+    /// <summary>The data folder is full or read-only: nothing was stored, and the same request may be sent again later.</summary>
+    public const string Storage = "storage";
+
     public string Code => code;
 }

@@ -5,6 +5,15 @@ public static class Staging
 {
     public const string HomeSlot = "Home_slot";
 
+    private static readonly (string Id, int X, int Y)[] BaseWorkbenches =
+    [
+        ("campfire", 6, 5),
+        ("smelter", 7, 7),
+        ("sawbench", 7, 6),
+        ("waterCollector", 4, 6),
+        ("gardenBed", 7, 5),
+    ];
+
     extension(Playthrough game)
     {
         public BuildingController Grid =>
@@ -41,6 +50,29 @@ public static class Staging
             game.Erect("doorWood", cell.DownWall);
             foreach (var side in new[] { cell.LeftWall, cell.TopWall, cell.RightWall })
                 game.Erect("wallWood", side);
+        }
+
+        /// <summary>
+        /// Builds a hut with a bed, a stone store beside it with a lamp, and the five workbenches of the base, each
+        /// making the first thing that it can.
+        /// </summary>
+        public void FurnishBase()
+        {
+            Cell hall = game.Cell(5, 7),
+                store = game.Cell(6, 7);
+            game.ErectHut(hall);
+            game.Erect("bed", hall.Furniture);
+            game.Erect("floorStone", store.Floor);
+            game.Erect("lamp", store.Furniture);
+            game.Erect("wallStone", store.TopWall);
+            game.Erect("wallStone", store.RightWall);
+            foreach (var (id, x, y) in BaseWorkbenches)
+            {
+                var bench = game.Erect(id, game.Cell(x, y).Furniture);
+                bench.Workbench?.AddRecipeToQueue(
+                    Globals.Configs.WorkbenchRecipeTable.Values.First(recipe => recipe.WorkbenchId == id).Key
+                );
+            }
         }
 
         /// <summary>Puts a new item into the slot that it is worn or held in.</summary>

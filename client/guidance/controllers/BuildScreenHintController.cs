@@ -1,6 +1,6 @@
 namespace Veltrane.Client.Guidance;
 
-/// <summary>Points at the hinted recipe in building mode, and then at the button that builds it.</summary>
+/// <summary>Points at the hinted recipe in building mode, then at the button that builds it, and at the way out.</summary>
 public sealed class BuildScreenHintController : ScreenHintController
 {
     [Setting]
@@ -16,10 +16,15 @@ public sealed class BuildScreenHintController : ScreenHintController
     [Setting]
     internal SceneObject _furnitureTab = null!;
 
+    /// <summary>The button that leaves building mode, for a hint whose next step lies outside it.</summary>
+    [Setting]
+    internal SceneObject _done = null!;
+
     protected override bool TryShowHint(IHint hint)
     {
+        // The buttons and objects of every other step are on the location screen, which building mode covers.
         if (hint is not BuildHint { Recipe: var recipe })
-            return base.TryShowHint(hint);
+            return base.TryShowHint(hint) && Pointer.IsPointerActive || TryPointTo(_done);
         if (_screen.CurrentRecipeConfig == recipe)
             return TryPointTo(_buildOk);
 

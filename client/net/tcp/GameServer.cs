@@ -59,6 +59,14 @@ public sealed class GameServer
 
     private static long Now => Time.UtcNow.Ticks;
 
+    /// <summary>The code of the server's refusal when its data folder is full or cannot be written.</summary>
+    public const string StorageRefusal = "storage";
+
+    private volatile bool _isStorageRefused;
+
+    /// <summary>Whether the server has said that it cannot store what it is sent, and has not accepted a request since.</summary>
+    public bool IsStorageRefused => _isStorageRefused;
+
     private bool AwaitsAccept => Interlocked.Read(ref _acceptTill) > 0;
 
     private bool IsCoolingDown => Interlocked.Read(ref _cooldownTill) > Now;
@@ -264,6 +272,8 @@ public sealed class GameServer
     {
         var message = _serializer.Deserialize(data);
         Interlocked.Exchange(ref _lastNetworkActivityAt, Now);
+        if (message is ErrorMessage { Code: StorageRefusal })
+            _isStorageRefused = true;
         switch (message)
         {
             case AcceptMessage accept:
@@ -295,6 +305,7 @@ public sealed class GameServer
         {
             // Forgotten first: once it has succeeded, its caller may start the next one at once.
             _currentRequest = null;
+            _isStorageRefused = false;
             request.AcceptReceived.TrySetResult();
         }
         Interlocked.Exchange(ref _acceptTill, None);

@@ -9,11 +9,16 @@ internal sealed class Cloner
 
     public SceneObject[] CopyTrees(params SceneObject[] roots)
     {
-        var copies = Array.ConvertAll(roots, CopyShape);
+        var copies = new SceneObject[roots.Length];
+        for (var i = 0; i < roots.Length; i++)
+            copies[i] = CopyShape(roots[i]);
         foreach (var (original, copy) in _copies)
             CopySettings(original, copy);
         return copies;
     }
+
+    /// <summary>Forgets the last copy, so that the next one starts afresh with the room that this one made.</summary>
+    public void Clear() => _copies.Clear();
 
     public T CopyOf<T>(T original)
         where T : SceneMember => (T)_copies.GetValueOrDefault(original, original);

@@ -14,6 +14,7 @@ public sealed class TypeLayout
 
     private readonly Type _type;
     private readonly ConstructorInfo? _constructor;
+    private readonly object?[] _defaults = [];
     private readonly Setting[] _settings;
 
     private TypeLayout(Type type)
@@ -22,6 +23,9 @@ public sealed class TypeLayout
         _constructor = type.GetConstructors(Declared)
             .Where(constructor => constructor.GetParameters().All(parameter => parameter.IsOptional))
             .MinBy(constructor => constructor.GetParameters().Length);
+        // Every parameter is optional, so one array of "use the default" serves every call.
+        if (_constructor is not null)
+            _defaults = Array.ConvertAll(_constructor.GetParameters(), _ => Type.Missing);
         _settings = [.. Lineage(type).SelectMany(MarkedMembers)];
         if (_settings.Length == 0)
             _settings =
@@ -63,7 +67,7 @@ public sealed class TypeLayout
     public object Create()
     {
         if (_constructor is not null)
-            return _constructor.Invoke(Array.ConvertAll(_constructor.GetParameters(), _ => Type.Missing));
+            return _constructor.Invoke(_defaults.Length == 0 ? null : _defaults);
         if (_type.IsAssignableTo(typeof(EngineObject)))
             throw new InvalidOperationException(
                 $"{_type.Name} needs a constructor without parameters, which may be private."

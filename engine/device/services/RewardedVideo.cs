@@ -102,7 +102,7 @@ public static class RewardedVideo
         });
 }
 
-/// <summary>What the two buttons of the stand-in for a video call.</summary>
+/// <summary>What the two buttons of the stand-in video do: watch it to the end, or skip it.</summary>
 public sealed class RewardedVideoOverlay : Component
 {
     public void Finish() => RewardedVideo.End(VideoResult.Finished);

@@ -3,6 +3,8 @@ namespace Veltrane.Engine.Scenes;
 /// <summary>Makes running copies of templates, or of objects already in the scene.</summary>
 public static class Instantiation
 {
+    private static Cloner? _spare;
+
     /// <summary>
     /// Copies the tree from the original's object down, under a parent or at the root, keeping local values. The copy
     /// is whole, wired and parented before its creation callbacks run, and they run before this returns.
@@ -19,9 +21,18 @@ public static class Instantiation
     public static T Copy<T>(this T original)
         where T : SceneMember
     {
-        var cloner = new Cloner();
-        cloner.CopyTrees(original.SceneObject);
-        return cloner.CopyOf(original);
+        // The map of originals to copies is kept between copies, since it grows to the size of a creature each time.
+        var cloner = Interlocked.Exchange(ref _spare, null) ?? new Cloner();
+        try
+        {
+            cloner.CopyTrees(original.SceneObject);
+            return cloner.CopyOf(original);
+        }
+        finally
+        {
+            cloner.Clear();
+            _spare = cloner;
+        }
     }
 
     private static T Place<T>(T original, SceneMember? parent, (Vector3 Position, Quaternion Rotation)? pose)

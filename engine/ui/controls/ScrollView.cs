@@ -106,6 +106,18 @@ public class ScrollView : UIComponent, IBeginDragHandler, IDragHandler, IEndDrag
         StopMovement();
     }
 
+    /// <summary>Scrolls as little as brings a part of the content whole into view, as far as the content's ends allow.</summary>
+    public void Reveal(RectTransform part)
+    {
+        LayoutEngine.Flush();
+        var (view, bounds) = (Viewport.Rect, part.BoundsIn(Viewport));
+        var shift =
+            (Vector2.Max(view.Min - bounds.Min, Vector2.Zero) + Vector2.Min(view.Max - bounds.Max, Vector2.Zero))
+            * Axes;
+        Content.AnchoredPosition += shift + WayBack(shift);
+        StopMovement();
+    }
+
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
         IsDragging = IsActiveAndEnabled && Viewport.TryScreenToLocal(pointer.Position, out _grip);

@@ -61,6 +61,23 @@ public sealed class ScrollViewTests : InterfaceTest
     }
 
     [Fact]
+    public void Revealing_a_part_scrolls_just_far_enough_to_show_it_whole()
+    {
+        // Parts are placed from the content's bottom: the view shows 1000 to 1200 at first.
+        var (low, high, last) = (Part(850), Part(1050), Part(0));
+        _view.Reveal(low);
+        Assert.Equal(150, Scrolled);
+        _view.Reveal(low);
+        Assert.Equal(150, Scrolled);
+        _view.Reveal(high);
+        Assert.Equal(50, Scrolled);
+        _view.Reveal(last);
+        Assert.Equal((1000, 0), (Scrolled, _view.VerticalPosition));
+
+        RectTransform Part(float bottom) => Put(_view.Content, new(0, bottom, 100, 100)).RectTransform;
+    }
+
+    [Fact]
     public void Content_that_becomes_short_returns_to_the_top()
     {
         _view.VerticalPosition = 0;

@@ -12,30 +12,7 @@ internal static class BasePictures
     {
         var game = studio.Game.Start();
         game.Enter(Staging.HomeSlot);
-        Cell hall = game.Cell(5, 7),
-            store = game.Cell(6, 7);
-        game.ErectHut(hall);
-        game.Erect("bed", hall.Furniture);
-        game.Erect("floorStone", store.Floor);
-        game.Erect("lamp", store.Furniture);
-        game.Erect("wallStone", store.TopWall);
-        game.Erect("wallStone", store.RightWall);
-        foreach (
-            var (id, x, y) in new[]
-            {
-                ("campfire", 6, 5),
-                ("smelter", 7, 7),
-                ("sawbench", 7, 6),
-                ("waterCollector", 4, 6),
-                ("gardenBed", 7, 5),
-            }
-        )
-        {
-            var bench = game.Erect(id, game.Cell(x, y).Furniture);
-            bench.Workbench?.AddRecipeToQueue(
-                Globals.Configs.WorkbenchRecipeTable.Values.First(recipe => recipe.WorkbenchId == id).Key
-            );
-        }
+        game.FurnishBase();
         game.StandAt(28.5f, 21);
         game.Run(4);
         studio.Snap("working");

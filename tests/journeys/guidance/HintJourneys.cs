@@ -113,6 +113,25 @@ public sealed class HintJourneys
         });
 
     [Fact]
+    public void In_building_mode_a_step_that_lies_outside_it_points_at_the_way_out() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("wood", 14), ("stone", 4)).StartBuilding();
+            game.Suggest("{setHintBuild: {context: 'global', recipeId: 'floorWood'}}");
+            game.Until(() => game.FindAll("building.done").Count > 0);
+            game.Run(0.5);
+            Assert.False(HintPointerController.Instance.IsPointingAt(game.Find("building.done")));
+
+            game.Suggest(
+                "{setHintInteract: {context: 'global', locationObjectSetId: 'bram', hintId: 'lead', hintFingerId: '', coloredTextId: 'hintTalk', showCompass: true}}"
+            );
+            game.Follow("building.done");
+            game.Until(() =>
+                HintPointerController.Instance.FirstWorldTarget == game.View(game.Nearest("bram")).SceneObject
+            );
+        });
+
+    [Fact]
     public void A_tip_leads_into_the_journal_and_ends_there() =>
         Journey.Play(game =>
         {

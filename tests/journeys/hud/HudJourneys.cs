@@ -268,6 +268,23 @@ public sealed class HudJourneys
 
             game.Click("Expand");
             Assert.True(game.Shows("Expanded/avatar") && !game.Shows("Mini"));
+
+            // News comes in below the larger map, and a window puts the map away until it closes.
+            var reminders = Services.ReminderService2;
+            while (reminders.CurrentReminder is { } earlier)
+            {
+                reminders.RemoveReminder(earlier);
+                game.Run(1);
+            }
+            reminders.AddReminderEntry("", null, ReminderQuestType.Lorebook);
+            game.Until(() => game.Shows("Reminder/hud.newPage"), within: 3);
+            game.Run(1);
+            var card = game.Find("Reminder/Card").ScreenBounds.Center;
+            Assert.Contains("Reminder", Pointers.HitTest(card)?.Path);
+            game.Click("InventoryButton");
+            Assert.False(game.Shows<MiniMinimap>());
+            game.Click("CloseWindowButton");
+            Assert.True(game.Shows("Expanded/avatar"));
             game.Click("Shrink");
             game.Click("Collapse");
             Assert.False(game.Shows<MiniMinimap>());

@@ -64,8 +64,13 @@ public sealed class DataFolderJourneys
         Assert.True(Services.SaveStateService.IsSaving);
         Assert.NotEmpty(game.Logged("database or disk is full"));
 
+        // The pause says what is wrong with the disk, and not that the server has gone.
+        game.Until(() => game.Sees("captionStorageFull"), within: 20);
+        Assert.True(game.Sees("descriptionStorageFull") && !game.Sees("captionWaitServer"));
+
         File.Delete(filler);
         game.Until(() => !Services.SaveStateService.IsSaving, within: 60);
+        game.Until(() => !game.Shows<UIWindowWaitServer>(), within: 10);
     }
 
     private static void IntactWithWire(Playthrough game)

@@ -21,6 +21,7 @@ public sealed class GamePauseInterfaceController : Component
                 _reconnectionWindow.OrNull()
                 ?? InterfaceController.GetWindowOfType<UIWindowWaitServer>()
                 ?? InterfaceController.OpenWindow(new UISetupWindowWaitServer());
+            (_reconnectionWindow as UIWindowWaitServer)?.ShowCause(Services.GameServer.IsStorageRefused);
             return;
         }
 

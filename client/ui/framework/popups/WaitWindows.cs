@@ -1,8 +1,24 @@
 namespace Veltrane.Client.UI;
 
-/// <summary>Says that the game is waiting for its server.</summary>
+/// <summary>Says that the game is waiting for its server, and why: it is out of reach, or it has no room for the save.</summary>
 public sealed class UIWindowWaitServer : AbstractWindow<UISetupWindowWaitServer>
 {
+    [Setting]
+    internal UILocalization _caption = null!;
+
+    [Setting]
+    internal UILocalization _description = null!;
+
+    /// <summary>Tells the player that the data folder cannot be written, rather than that the server is gone.</summary>
+    public void ShowCause(bool isStorageRefused)
+    {
+        var (caption, description) = isStorageRefused
+            ? ("captionStorageFull", "descriptionStorageFull")
+            : ("captionWaitServer", "descriptionWaitServer");
+        if (_caption.Key != caption)
+            (_caption.Key, _description.Key) = (caption, description);
+    }
+
     protected override bool Init(UISetupWindowWaitServer setup) => true;
 }
 

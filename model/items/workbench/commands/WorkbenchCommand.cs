@@ -29,3 +29,23 @@ public abstract class WorkbenchCommand : Command
 
     protected abstract void Execute(Workbench2 workbench, ILocationObject owner);
 }
+
+/// <summary>A command to one result cell of a workbench.</summary>
+public abstract class WorkbenchCellCommand : WorkbenchCommand
+{
+    private const string IndexKey = "TargetIndex";
+
+    protected WorkbenchCellCommand(ILocationObject locationObjectWithWorkbench, int targetIndex)
+        : base(locationObjectWithWorkbench) => TargetIndex = targetIndex;
+
+    protected WorkbenchCellCommand(IDecoder decoder)
+        : base(decoder) => TargetIndex = decoder.DecodeInt(IndexKey);
+
+    protected int TargetIndex { get; }
+
+    public sealed override void EncodeFields(IEncoder encoder)
+    {
+        base.EncodeFields(encoder);
+        encoder.Encode(IndexKey, TargetIndex);
+    }
+}

@@ -1,35 +1,27 @@
 namespace Veltrane.Model.Items;
 
 /// <summary>Cancels every craft queued for a result cell and gives the ingredients back.</summary>
-public sealed class WorkbenchDiscardCommand : WorkbenchCommand
+public sealed class WorkbenchDiscardCommand : WorkbenchCellCommand
 {
     private const string RefundContext = "return_craft";
 
-    private readonly int _targetIndex;
-
     public WorkbenchDiscardCommand(ILocationObject locationObjectWithWorkbench, int targetIndex)
-        : base(locationObjectWithWorkbench) => _targetIndex = targetIndex;
+        : base(locationObjectWithWorkbench, targetIndex) { }
 
     public WorkbenchDiscardCommand(IDecoder decoder)
-        : base(decoder) => _targetIndex = decoder.DecodeInt("TargetIndex");
+        : base(decoder) { }
 
     public override string Name => nameof(WorkbenchDiscardCommand);
 
-    public override void EncodeFields(IEncoder encoder)
-    {
-        base.EncodeFields(encoder);
-        encoder.Encode("TargetIndex", _targetIndex);
-    }
-
     protected override void Execute(Workbench2 workbench, ILocationObject owner)
     {
-        if (workbench.GetQueueElement(_targetIndex) is not { } element)
+        if (workbench.GetQueueElement(TargetIndex) is not { } element)
             return;
 
         foreach (var ingredient in element.Recipe.ItemSetIdRef.Required().Items.Where(entry => entry.Amount > 0))
             Refund(ingredient.ItemIdRef.Required(), ingredient.Amount * element.CraftsCount, workbench.Config.Key);
 
-        workbench.DiscardProductionInSlot(_targetIndex);
+        workbench.DiscardProductionInSlot(TargetIndex);
         Announce(new NotificationWorkbenchProgressChanged(owner));
     }
 

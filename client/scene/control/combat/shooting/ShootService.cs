@@ -36,6 +36,8 @@ public sealed class ShootService : AbstractService, INotificationListener
 
     private readonly WeaponClip _clip;
     private readonly AttackSequence _attack = new();
+    private readonly Action _swing;
+    private readonly Action _hit;
     private readonly List<ActorLocationView> _enemies = [];
     private readonly AttackTargets _targets = new();
 
@@ -49,10 +51,16 @@ public sealed class ShootService : AbstractService, INotificationListener
     private AbstractShootServiceAlgorithm? _algorithm;
     private bool _isAttackToggle;
     private bool _specialAttackFlag;
+    private ShootServiceWeaponContent? _attackContent;
+    private bool _isSwingDelayed;
     private double _battleStanceTimer = double.NegativeInfinity;
     private double _weaponSwitchCooldown;
 
-    public ShootService() => _clip = new(this);
+    public ShootService()
+    {
+        _clip = new(this);
+        (_swing, _hit) = (Swing, HitTargets);
+    }
 
     /// <summary>One target was damaged: by how much, and whether critically.</summary>
     public event Action<int, bool>? OnHit;
@@ -313,25 +321,28 @@ public sealed class ShootService : AbstractService, INotificationListener
 
     private void StartAttack(ShootServiceWeaponContent content)
     {
-        var isSwingDelayed = _specialAttackFlag;
+        // One attack plays at a time, and starting one stops the last: what it swings with can wait in fields.
+        (_attackContent, _isSwingDelayed) = (content, _specialAttackFlag);
         var timing = content.AnimationSettings;
-        _attack.Start(timing, Swing, () => HitTargets(content));
+        _attack.Start(timing, _swing, _hit);
         LookThroughCrosshair();
         OnAttackProcessStarted?.Invoke(timing.SwingDuration, timing.HitDuration, timing.DoneDuration);
-
-        void Swing()
-        {
-            if (!isSwingDelayed)
-                ShowSwing(content);
-            _targets.Clear();
-            if (AvatarView.IsAlive() && _camera.IsAlive())
-                _algorithm?.GetHitTargets(AvatarView, _camera, _targets);
-        }
     }
 
-    private void HitTargets(ShootServiceWeaponContent content)
+    private void Swing()
     {
-        if (Game.CurrentAvatar is not { } avatar)
+        if (_attackContent is not { } content)
+            return;
+        if (!_isSwingDelayed)
+            ShowSwing(content);
+        _targets.Clear();
+        if (AvatarView.IsAlive() && _camera.IsAlive())
+            _algorithm?.GetHitTargets(AvatarView, _camera, _targets);
+    }
+
+    private void HitTargets()
+    {
+        if (Game.CurrentAvatar is not { } avatar || _attackContent is not { } content)
             return;
 
         var hasHit = false;

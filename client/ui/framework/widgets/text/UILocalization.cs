@@ -21,6 +21,17 @@ public class UILocalization : UIBase
 
     private Label? _text;
 
+    /// <summary>The key whose text is shown; a window that changes what it says sets it.</summary>
+    public string? Key
+    {
+        get => _key;
+        set
+        {
+            _key = value;
+            UpdateTextKey();
+        }
+    }
+
     public void UpdateTextKey()
     {
         if (_text is null || _key is null)

@@ -44,7 +44,13 @@ public sealed class BuildingCatalogue : Component
     {
         _highlighted = recipe;
         foreach (var item in Items)
+        {
             item.SetSelected(item.Config == recipe);
+
+            // The card of what is being placed is never left half under the strip's edge.
+            if (item.Config == recipe && _scroll.Enabled)
+                _scroll.Reveal(item.RectTransform);
+        }
     }
 
     public void Rebuild()

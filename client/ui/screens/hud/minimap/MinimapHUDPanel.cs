@@ -9,9 +9,11 @@ public enum MinimapState
     None,
 }
 
-/// <summary>Switches the minimap among its sizes.</summary>
+/// <summary>Switches the minimap among its sizes, and keeps it out of sight while a window is open.</summary>
 public sealed class MinimapHUDPanel : AbstractSetupable<MinimapElementSetup>
 {
+    private static MinimapHUDPanel? s_expanded;
+
     [Setting]
     internal SceneObject _minimapMiniPanel = null!;
 
@@ -21,11 +23,17 @@ public sealed class MinimapHUDPanel : AbstractSetupable<MinimapElementSetup>
     [Setting]
     internal SceneObject _showMinimapButton = null!;
 
+    private MinimapState _state = MinimapState.None;
+
+    /// <summary>Whether a minimap is shown at its largest, over the place where the news cards come in.</summary>
+    public static bool IsExpanded => s_expanded.IsAlive();
+
+    public MinimapState State => _state;
+
     public void SetState(MinimapState state)
     {
-        _minimapExpandedPanel.Active = state == MinimapState.Expanded;
-        _showMinimapButton.Active = state == MinimapState.Collapsed;
-        _minimapMiniPanel.Active = state == MinimapState.Mini;
+        _state = state;
+        Show();
     }
 
     public void SwitchToMini() => SetState(MinimapState.Mini);
@@ -36,9 +44,41 @@ public sealed class MinimapHUDPanel : AbstractSetupable<MinimapElementSetup>
 
     protected override void OnCreate() => SetState(MinimapState.None);
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        InterfaceController.OpenWindowEvent += OnWindowsChanged;
+        InterfaceController.CloseWindowEvent += OnWindowsChanged;
+        Show();
+    }
+
+    protected override void OnDisable()
+    {
+        InterfaceController.OpenWindowEvent -= OnWindowsChanged;
+        InterfaceController.CloseWindowEvent -= OnWindowsChanged;
+        if (s_expanded == this)
+            s_expanded = null;
+        base.OnDisable();
+    }
+
     protected override bool Init(MinimapElementSetup setup)
     {
         SwitchToMini();
         return true;
+    }
+
+    private void OnWindowsChanged(AbstractUserInterfaceElement window) => Show();
+
+    private void Show()
+    {
+        // A window dims the HUD, and the offers beside it stand where the map is: the map waits until it closes.
+        var shown = InterfaceController.WindowsCount == 0 ? _state : MinimapState.None;
+        _minimapExpandedPanel.Active = shown == MinimapState.Expanded;
+        _showMinimapButton.Active = shown == MinimapState.Collapsed;
+        _minimapMiniPanel.Active = shown == MinimapState.Mini;
+        if (shown == MinimapState.Expanded)
+            s_expanded = this;
+        else if (s_expanded == this)
+            s_expanded = null;
     }
 }
