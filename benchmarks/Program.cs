@@ -10,8 +10,8 @@ var benchmarks = (
 ).ToLookup(benchmark => benchmark.Group, benchmark => benchmark.Run);
 string[] all = [.. benchmarks.Select(group => group.Key)];
 
-// The long runs take well over an hour, so only those who name them get them.
-string[] usual = [.. all.Where(group => group != SoakBenchmarks.Group)];
+// The long runs take well over an hour, so only those who name them get them; a part of another group runs alone.
+string[] usual = [.. all.Where(group => group is not (SoakBenchmarks.Group or GameBenchmarks.TravelGroup))];
 
 var groups = new Argument<string[]>("groups")
 {

@@ -24,6 +24,9 @@ internal static class GameBenchmarks
     private const int SecondLaunches = 3;
     private const double Megabyte = 1 << 20;
 
+    /// <summary>A part of the group "game" alone, for those who work on changes of location.</summary>
+    public const string TravelGroup = "travel";
+
     // Ten of the creatures that come for the player, in a ring about them.
     private static readonly string[] Foes =
     [
@@ -60,6 +63,21 @@ internal static class GameBenchmarks
         yield return new("  creatures that fell and were replaced", fight.Fallen, "");
         yield return new("  times the player was healed", fight.Healed, "");
 
+        foreach (var figure in Travels(session))
+            yield return figure;
+        session.Quit();
+    }
+
+    /// <summary>The changes of location of <see cref="Playing"/> alone, from the same furnished base.</summary>
+    [Benchmark(TravelGroup)]
+    public static IEnumerable<Figure> Travelling()
+    {
+        using var session = new Session();
+        var game = session.Game;
+        game.StartAtHome();
+        game.SkipDialogs();
+        Services.GraphicsQualityService.SetManualQuality(Quality.Low.Name);
+        game.FurnishBase();
         foreach (var figure in Travels(session))
             yield return figure;
         session.Quit();
@@ -242,13 +260,15 @@ internal static class GameBenchmarks
         List<double> leaving = [],
             entering = [];
         List<int> enteringFrames = [];
+        List<long> enteringPictures = [];
         var heapAfterThird = 0L;
         for (var change = 1; change <= Changes; change++)
         {
             leaving.Add(Measure.Once(game.LeaveToMap) / 1000);
-            var frame = Time.FrameCount;
+            var (frame, picture) = (Time.FrameCount, session.Pictures);
             entering.Add(Measure.Once(() => game.Enter(change % 2 == 1 ? "pinewood" : Staging.HomeSlot)) / 1000);
             enteringFrames.Add(Time.FrameCount - frame);
+            enteringPictures.Add(session.Pictures - picture);
             if (change == 3)
                 heapAfterThird = GC.GetTotalMemory(forceFullCollection: true);
         }
@@ -265,6 +285,7 @@ internal static class GameBenchmarks
             enteringFrames.Order().ElementAt(Changes / 2),
             "frames"
         );
+        yield return new("    of them drawn and shown", enteringPictures.Order().ElementAt(Changes / 2), "frames");
         yield return new(
             "The managed heap after thirty changes, against after the third",
             heap / (double)heapAfterThird,

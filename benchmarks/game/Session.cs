@@ -31,6 +31,9 @@ internal sealed class Session : IDisposable
 
     public Playthrough Game { get; }
 
+    /// <summary>How many pictures the window has shown.</summary>
+    public long Pictures => _window.Pictures;
+
     /// <summary>Whether each frame is drawn and shown, as in the game's own window.</summary>
     public bool IsDrawing { get; set; } = true;
 
@@ -63,7 +66,7 @@ internal sealed class Session : IDisposable
     {
         if (IsDrawing)
         {
-            _window.Draw();
+            _window.DrawFrame();
             _window.Present();
         }
 

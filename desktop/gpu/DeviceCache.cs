@@ -9,7 +9,7 @@ internal sealed class DeviceCache<TKey, TCopy>(Func<TKey, TCopy> make) : IDispos
 
     private readonly Dictionary<TKey, TCopy> _copies = [];
     private readonly HashSet<TKey> _used = [];
-    private int _frames;
+    private int _sweptAt;
 
     public TCopy this[TKey key]
     {
@@ -26,10 +26,18 @@ internal sealed class DeviceCache<TKey, TCopy>(Func<TKey, TCopy> make) : IDispos
             copy.Dispose();
     }
 
+    /// <summary>Called after each picture; every so many frames, drawn or not, frees what no picture has asked for.</summary>
+    /// <remarks>
+    /// Frames are counted whether drawn or not, since loading draws few of its own: what the old scene left behind must
+    /// not stay for longer just because the new one was made behind the loading screen.
+    /// </remarks>
     public void EndFrame()
     {
-        if (++_frames % FramesBetweenSweeps == 0)
-            Sweep();
+        // A fresh engine counts from 0 again.
+        if (Time.FrameCount - _sweptAt is >= 0 and < FramesBetweenSweeps)
+            return;
+        _sweptAt = Time.FrameCount;
+        Sweep();
     }
 
     /// <summary>Frees everything; the cache may be used again afterwards.</summary>

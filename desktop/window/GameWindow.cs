@@ -23,6 +23,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SceneDrawer _drawer;
     private readonly InputReader _input = new();
+    private readonly PictureSchedule _pictures = new(TimeProvider.System);
+    private bool _isDrawn;
 
     /// <summary>Opens the window. Where that cannot be done, the process says why and ends with code 1.</summary>
     public GameWindow(WindowSize size)
@@ -58,9 +60,31 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Draws the scene as it stands, out of sight until <see cref="Present"/>.</summary>
-    public void Draw() => _drawer.Draw();
+    public void Draw()
+    {
+        _drawer.Draw();
+        _isDrawn = true;
+    }
 
-    public void Present() => Raylib.SwapScreenBuffer();
+    /// <summary>Draws the frame that has just run, unless it is one of the loading frames that go unseen.</summary>
+    public void DrawFrame()
+    {
+        if (_pictures.IsDue())
+            Draw();
+    }
+
+    /// <summary>How many pictures the window has shown.</summary>
+    public long Pictures { get; private set; }
+
+    /// <summary>Shows what has been drawn since the last time; the window keeps its picture if nothing has.</summary>
+    public void Present()
+    {
+        if (!_isDrawn)
+            return;
+        _isDrawn = false;
+        Raylib.SwapScreenBuffer();
+        Pictures++;
+    }
 
     /// <summary>Draws the scene as it stands and reads the picture back.</summary>
     public Texture Photograph()

@@ -16,7 +16,7 @@ public static class WindowHost
 
         using var sound = SoundDevice.Open();
         var pacer = new FramePacer(TimeProvider.System);
-        FrameLoop.Add(FramePhase.Render, window.Draw);
+        FrameLoop.Add(FramePhase.Render, window.DrawFrame);
         while (!App.IsQuitRequested)
         {
             pacer.WaitForNextFrame();
@@ -29,7 +29,7 @@ public static class WindowHost
             FrameLoop.Step();
             window.Present();
         }
-        FrameLoop.Remove(FramePhase.Render, window.Draw);
+        FrameLoop.Remove(FramePhase.Render, window.DrawFrame);
         App.NotifyQuit();
     }
 

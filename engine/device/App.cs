@@ -11,7 +11,14 @@ public static class App
     static App() =>
         FrameLoop.OnReset(() =>
         {
-            (IsPaused, IsFocused, _isQuitRequested, IsLoading, KeepsScreenAwake) = (false, true, false, false, false);
+            (IsPaused, IsFocused, _isQuitRequested, IsLoading, IsTimingFrames, KeepsScreenAwake) = (
+                false,
+                true,
+                false,
+                false,
+                false,
+                false
+            );
             TargetFrameRate = DefaultFrameRate;
         });
 
@@ -27,6 +34,9 @@ public static class App
 
     /// <summary>Set while a loading screen is up: loading does one step a frame, so the host does not cap the rate.</summary>
     public static bool IsLoading { get; set; }
+
+    /// <summary>Set while the game times its frames: the host then draws and shows every one, loading or not.</summary>
+    public static bool IsTimingFrames { get; set; }
 
     public static bool KeepsScreenAwake { get; set; }
 

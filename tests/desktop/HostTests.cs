@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Veltrane.Desktop.Tests;
 
@@ -73,6 +74,53 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
         new FramePacer(clock).WaitForNextFrame();
 
         Assert.True(clock.GetElapsedTime(0) < TimeSpan.FromMilliseconds(1));
+    }
+
+    [Fact]
+    public void Behind_the_loading_screen_a_few_pictures_a_second_are_drawn_and_otherwise_every_frame()
+    {
+        var clock = new FakeTimeProvider();
+        var pictures = new PictureSchedule(clock);
+
+        Assert.Equal("xxx", Frames(3));
+        App.IsLoading = true;
+        Assert.Equal("x....x....x", Frames(11));
+        App.IsTimingFrames = true;
+        Assert.Equal("xxx", Frames(3));
+        App.IsTimingFrames = false;
+        Assert.Equal("....x", Frames(5));
+        App.IsLoading = false;
+        Assert.Equal("xx", Frames(2));
+        App.IsLoading = true;
+        Assert.Equal("x..", Frames(3));
+
+        // Frames of 20 ms, drawn or not.
+        string Frames(int count)
+        {
+            var drawn = "";
+            for (var frame = 0; frame < count; frame++, clock.Advance(TimeSpan.FromMilliseconds(20)))
+                drawn += pictures.IsDue() ? "x" : ".";
+            return drawn;
+        }
+    }
+
+    [WindowFact]
+    public void The_window_shows_only_the_loading_frames_that_it_draws()
+    {
+        Window.DrawFrame();
+        Window.Present();
+        App.IsLoading = true;
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Window.DrawFrame();
+            Window.Present();
+        }
+        Thread.Sleep(PictureSchedule.LoadingInterval);
+        Window.DrawFrame();
+        Window.Present();
+
+        Assert.Equal(3, Window.Pictures);
     }
 
     [Theory]

@@ -12,6 +12,7 @@ public sealed class FpsMeter : AbstractService
     public FpsMeasurement StartMeasuring(float duration)
     {
         _current.Add(new FpsMeasurement(Now, duration));
+        App.IsTimingFrames = true;
         return _current[^1];
     }
 
@@ -20,6 +21,7 @@ public sealed class FpsMeter : AbstractService
         foreach (var measurement in _current)
             measurement.IncrementFrames();
         _current.RemoveAll(static measurement => measurement.Complete(Now));
+        App.IsTimingFrames = _current.Count > 0;
     }
 }
 

@@ -21,6 +21,8 @@ public sealed class EffectContainer(IHasLocationObject? owner) : IEncodable, IDi
 
     public bool IsEmpty => _internalList.IsEmpty;
 
+    internal bool IsOwnedBy(object holder) => owner == holder;
+
     public void CreateOrProlongEffect(EffectConfig config)
     {
         if (GetEffect(config) is { } present)
@@ -48,7 +50,7 @@ public sealed class EffectContainer(IHasLocationObject? owner) : IEncodable, IDi
     public void RemoveEffect(string effectId)
     {
         if (_internalEffects.Remove(effectId, out var effect))
-            _internalList = _internalList.Remove(effect);
+            ReplaceList(_internalList.Remove(effect));
     }
 
     public void RemoveEffect(EffectConfig config) => RemoveEffect(config.Key);
@@ -95,6 +97,12 @@ public sealed class EffectContainer(IHasLocationObject? owner) : IEncodable, IDi
     private void Add(Effect effect)
     {
         _internalEffects.Add(effect.EffectId, effect);
-        _internalList = _internalList.Add(effect);
+        ReplaceList(_internalList.Add(effect));
+    }
+
+    private void ReplaceList(ImmutableArray<Effect> effects)
+    {
+        _internalList = effects;
+        (owner as LocationObjectBase)?.OnContainerChanged();
     }
 }

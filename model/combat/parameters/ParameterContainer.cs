@@ -20,6 +20,9 @@ public sealed class ParameterContainer(IHasSkills? holder) : IEncodable
 
     public bool IsEmpty => _parameters.Count == 0;
 
+    /// <summary>A value has been set since the last commit.</summary>
+    internal bool HasChanges => _dirty;
+
     public int Health
     {
         get => _health ??= (int)Get(HealthKey);
@@ -59,6 +62,7 @@ public sealed class ParameterContainer(IHasSkills? holder) : IEncodable
         if (key == HealthKey)
             _health = null;
         _dirty = true;
+        (holder as LocationObjectBase)?.OnContainerChanged();
         _parameters[key] = value;
         _parameterChangedSubscriber?.ParameterChanged(key, oldValue, value);
         NotificationCenter.AddNotification(this, new NotificationParameterChanged(key, value, oldValue));
@@ -102,6 +106,8 @@ public sealed class ParameterContainer(IHasSkills? holder) : IEncodable
             value = Math.Min(value, ParameterLimitHelper.GetLimit(maximum, holder));
         return value;
     }
+
+    internal bool IsHeldBy(object candidate) => holder == candidate;
 
     public void SetSubscriber(IParameterChangedSubscriber? subscriber)
     {

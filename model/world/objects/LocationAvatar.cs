@@ -18,6 +18,8 @@ public sealed class LocationAvatar : LocationObjectBase
     {
         _user = user;
         _transport = user.SaddledTransport.Transport;
+        EffectContainer = user.EffectContainer;
+        Parameters = _transport?.Parameters ?? user.Parameters;
         this.CreatePathFinderLocation(WallMap.WalkMapType);
     }
 
@@ -34,10 +36,6 @@ public sealed class LocationAvatar : LocationObjectBase
     public override InventoryWithSlots InventoryWithSlots => _transport?.InventoryWithSlots ?? _user.InventoryWithSlots;
 
     public override IAppearance Appearance => _user.Appearance;
-
-    public override EffectContainer EffectContainer => _user.EffectContainer;
-
-    public override ParameterContainer Parameters => _transport?.Parameters ?? _user.Parameters;
 
     public override ISkillContainer Skills => _transport?.Skills ?? _user.Skills;
 

@@ -84,10 +84,6 @@ public sealed class LocationObject : LocationObjectBase
 
     public override IAppearance Appearance { get; }
 
-    public override EffectContainer EffectContainer { get; }
-
-    public override ParameterContainer Parameters { get; }
-
     public override ISkillContainer Skills { get; }
 
     protected override ItemConfig? DefaultHand => Globals.Configs.Constants.MonsterHandRef;

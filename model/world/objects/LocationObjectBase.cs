@@ -8,11 +8,24 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(LocationObjectBase));
 
-    private int _angle;
+    // What the step of every object reads, declared first so that it lies beside the object's schedule in its first
+    // cache lines: the step runs for each of thousands of objects in a tick, and most find all of it empty.
     private AbilityController? _abilityController;
+    private TickObject? _behaviour;
+    private PathFinderLocation? _pathFinderLocation;
+    private Interaction? _interaction;
+    private Workbench2? _workbench;
+    private EffectContainer _effectContainer = null!;
+    private ParameterContainer _parameters = null!;
+
+    private int _angle;
     private ICollider? _collider;
     private bool? _isAutoCollection;
     private bool _isStepUnfinished;
+
+    // True only while the object's own effects are none and its own parameters have nothing to commit, so that the
+    // step can pass both containers by unread; each of them clears it as it changes.
+    private bool _areContainersIdle;
 
     protected LocationObjectBase(
         MPoint position,
@@ -119,9 +132,17 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     public abstract IAppearance Appearance { get; }
 
-    public abstract EffectContainer EffectContainer { get; }
+    public EffectContainer EffectContainer
+    {
+        get => _effectContainer;
+        protected init => _effectContainer = value;
+    }
 
-    public abstract ParameterContainer Parameters { get; }
+    public ParameterContainer Parameters
+    {
+        get => _parameters;
+        protected init => _parameters = value;
+    }
 
     public abstract ISkillContainer Skills { get; }
 
@@ -131,33 +152,41 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     public HintContainer HintContainer { get; }
 
-    public TickObject? Behaviour { get; set; }
+    public TickObject? Behaviour
+    {
+        get => _behaviour;
+        set => _behaviour = value;
+    }
 
-    public PathFinderLocation? PathFinderLocation { get; set; }
+    public PathFinderLocation? PathFinderLocation
+    {
+        get => _pathFinderLocation;
+        set => _pathFinderLocation = value;
+    }
 
     public string? WalkMap { get; set; }
 
     public Interaction? Interaction
     {
-        get;
+        get => _interaction;
         set
         {
-            if (field is { IsInterruptible: false, IsInteractionDone: false })
+            if (_interaction is { IsInterruptible: false, IsInteractionDone: false })
                 Log.Error(
-                    $"Changing of uninterruptible interaction {field.GetType().Name} of {TemplateId} {Id} is not permitted"
+                    $"Changing of uninterruptible interaction {_interaction.GetType().Name} of {TemplateId} {Id} is not permitted"
                 );
 
-            field = value;
+            _interaction = value;
             NotificationCenter.AddNotification(CurrentLocation, new NotificationInteractionChanged(this));
         }
     }
 
     public Workbench2? Workbench
     {
-        get;
+        get => _workbench;
         protected set
         {
-            field = value;
+            _workbench = value;
             value?.OnQueueChangeAction = () =>
                 NotificationCenter.AddNotification(
                     Game.Instance.CurrentLocation,
@@ -371,20 +400,32 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
             && PhysicsContainer.Config is not { IsPushedInStatic: true }
             && Collider is null or { Sleeping: true };
 
+    /// <summary>Told by the object's own effects and parameters whenever they change.</summary>
+    internal void OnContainerChanged() => _areContainersIdle = false;
+
     protected override void Process(long now)
     {
         _isStepUnfinished = true;
 
-        EffectContainer.Age(now);
+        if (!_areContainersIdle)
+            EffectContainer.Age(now);
         PathFinderLocation?.Process(Position);
         Behaviour?.Tick(now);
         Interaction?.Tick(now);
         if (Interaction is { IsInteractionDone: true })
             Interaction = null;
         Workbench?.Tick(now);
-        if (Parameters.CommitChanges())
+        if (!_areContainersIdle && Parameters.CommitChanges())
             CheckAlive();
         _abilityController?.Process(now);
+
+        // Read only after a change: an object that stays idle does not fetch its containers again.
+        if (!_areContainersIdle)
+            _areContainersIdle =
+                EffectContainer.IsEmpty
+                && EffectContainer.IsOwnedBy(this)
+                && !Parameters.HasChanges
+                && Parameters.IsHeldBy(this);
 
         TickAt = EveryTick;
         _isStepUnfinished = false;

@@ -12,8 +12,11 @@ public sealed class QualityJourneys
             {
                 game.Start().Until(() => Choice.IsQualitySet);
                 Assert.Equal(Choice.Levels[^1], Quality.Current.Name);
+                // The window shows every frame only while they are counted: loading shows a few a second.
+                Assert.False(App.IsTimingFrames);
 
                 Choice.SetAutoQuality();
+                Assert.True(App.IsTimingFrames);
                 game.Until(() => Quality.Current.Name == Choice.Levels[1], within: 1.1);
                 game.Host.FrameTime = TimeSpan.FromSeconds(1.0 / 20);
                 game.Run(1.1);

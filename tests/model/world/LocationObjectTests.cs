@@ -4,6 +4,7 @@ public sealed class LocationObjectTests() : ModelTest(Rows)
 {
     private const string Rows = """
         {
+          effect: {daze: {duration: 3}},
           bonus: {
             died: {command: {setParameter: {context: 'user', key: 'outcome', value: 1}}},
             packed: {command: {setParameter: {context: 'user', key: 'outcome', value: 2}}},
@@ -35,6 +36,26 @@ public sealed class LocationObjectTests() : ModelTest(Rows)
         var remains = Assert.Single(game.Objects("chest"));
         Assert.Equal((crate.Id, 7, 1), (remains.Identity.Id, game.Count("wood", remains), Outcome));
         Assert.DoesNotContain(crate, game.Location.LocationObjects);
+    }
+
+    [Fact]
+    public void An_object_left_alone_for_a_while_still_ages_its_effects_and_dies_of_its_wounds()
+    {
+        game.Enter();
+        var crate = game.Spawn("crate");
+        game.Tick(5);
+
+        crate.EffectContainer.CreateOrProlongEffect(Globals.Configs.EffectTable["daze"]);
+        game.Tick(2);
+        Assert.True(crate.EffectContainer.HasEffect("daze"));
+        game.Tick(2);
+        Assert.False(crate.EffectContainer.HasEffect("daze"));
+
+        game.Tick(5);
+        crate.Health = 0;
+        game.Tick();
+        Assert.True(crate.IsSuspended);
+        Assert.Equal(1, Outcome);
     }
 
     [Theory]
