@@ -419,6 +419,19 @@ public sealed class HudJourneys
             Assert.Equal(Localization.Get("hint.search"), caption._captionHeader.Text);
             Assert.False(game.View(wall).GetInChildren<LocationObjectHintDisplay>()!.IsVisibleInternal);
 
+            // What lies on the ground is labelled just above it; a chest's caption stands clear of its contents.
+            Globals
+                .Configs.LocationObjectTable["branches"]
+                .Rewrite(nameof(LocationObjectConfig.InitialColoredTextId), "hintTake");
+            var branches = game.SpawnNear("branches", east: -3, north: 0);
+            var label = game.View(branches).GetInChildren<LocationObjectHintDisplay>()!;
+            game.Step(2);
+            Assert.True(label.IsVisibleInternal);
+            float Height(LocationObjectHintDisplay hint) =>
+                hint._captionHeader.Transform.Position.Y - hint.GetInParents<BaseLocationView>()!.Transform.Position.Y;
+            Assert.InRange(Height(label), 0.3f, 1.6f);
+            Assert.True(Height(caption) > Height(label) + 0.5f);
+
             // A hint's caption is on every object of its kind, for as long as the hint lasts.
             game.JumpToQuest("fellPines");
             game.SkipDialogs();
