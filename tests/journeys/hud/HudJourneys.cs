@@ -6,6 +6,26 @@ namespace Veltrane.Journeys;
 public sealed class HudJourneys
 {
     [Fact]
+    public void The_quest_panel_counts_what_is_picked_up_and_speaks_the_language_chosen_since() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("gather");
+            string? Counts() => game.Texts().Find(text => text.Contains("/2"));
+            game.Until(() => Counts()?.Contains(" 0/2") == true);
+
+            game.Give("wood");
+            game.Until(() => Counts()?.Contains(" 1/2") == true);
+
+            // A language chosen while the panel stands open has it write its text again at once.
+            var english = Counts();
+            Localization.SwitchTo("ru");
+            game.Run(0.5);
+            var russian = Localization.Get("quest.gather.count").Split(':')[0].ToUpperInvariant();
+            Assert.StartsWith(russian, Counts());
+            Assert.NotEqual(english, Counts());
+        });
+
+    [Fact]
     public void A_fight_shows_on_the_crosshair_the_clip_and_the_enemy() =>
         Journey.Play(game =>
         {
