@@ -76,9 +76,10 @@ public sealed class LocationDocument(Place place) : IEncodable
 
     // Path finding knows only walls, but walls also push. So a side is closed only where its middle lies in an
     // obstacle, which keeps it from standing in the open, or where firm ground ends. A rail or a low wall is thinner
-    // than a cell, and may run between the middles of two sides; closing every side whose middle is within half a cell
-    // of its spine closes one in every row and column that it crosses. Otherwise the walls would have gaps that a
-    // straight line, and so a reach for something beyond, slips through.
+    // than a cell, and may run between the middles of two sides, leaving gaps that a straight line, and so a reach for
+    // something beyond, slips through. So every side whose middle lies beside its spine, within half a cell, is closed
+    // too: one in every row and column that it crosses. Past its ends nothing more is closed, or the doorway between
+    // two walls would narrow.
     private BinaryWallMap Walls()
     {
         const float Slack = 0.12f;
@@ -102,8 +103,7 @@ public sealed class LocationDocument(Place place) : IEncodable
         return walls;
 
         bool IsClosed(Vector2 from, Vector2 to) =>
-            IsCovered((from + to) / 2)
-            || spines.Exists(spine => DistanceToSegment((from + to) / 2, spine) < SpineReach);
+            IsCovered((from + to) / 2) || spines.Exists(spine => DistanceBeside((from + to) / 2, spine) < SpineReach);
 
         bool IsCovered(Vector2 middle) =>
             large.Exists(obstacle =>
@@ -112,11 +112,12 @@ public sealed class LocationDocument(Place place) : IEncodable
             );
     }
 
-    private static float DistanceToSegment(Vector2 point, (Vector2 From, Vector2 To) segment)
+    /// <summary>How far a point lies from a segment, measured square to it; none where it lies past either end.</summary>
+    private static float DistanceBeside(Vector2 point, (Vector2 From, Vector2 To) segment)
     {
         var (from, way) = (segment.From, segment.To - segment.From);
-        var share = way == Vector2.Zero ? 0 : Math.Clamp(Vector2.Dot(point - from, way) / way.LengthSquared(), 0, 1);
-        return Vector2.Distance(point, from + way * share);
+        var share = way == Vector2.Zero ? 0 : Vector2.Dot(point - from, way) / way.LengthSquared();
+        return share is < 0 or > 1 ? float.PositiveInfinity : Vector2.Distance(point, from + way * share);
     }
 
     private sealed record Unborn(Marker Marker, string? Portal) : IEncodable

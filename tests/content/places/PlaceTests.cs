@@ -109,6 +109,36 @@ public sealed class PlaceTests : EngineTest
         static MPoint Atoms(Vector2 point) => new((int)(point.X * 1000), (int)(point.Y * 1000));
     }
 
+    [Theory, MemberData(nameof(Places))]
+    public void A_doorway_stays_open_straight_through_its_door(string id)
+    {
+        var (place, walls) = (Gazetteer.Places.Single(place => place.Id == id), new Survey(id).Walls);
+
+        Assert.All(
+            place.Site.Portals,
+            door =>
+            {
+                var yaw = door.Value.Yaw * MathF.PI / 180;
+                var through = new Vector2(MathF.Sin(yaw), MathF.Cos(yaw)) * 1.5f;
+                var along = new Vector2(through.Y, -through.X) / 1.5f;
+                // A door's shutter is 3.4 m wide, and the walls stop short of its posts: the way is open across most of it.
+                foreach (var offset in (float[])[-1.2f, 0, 1.2f])
+                {
+                    var (near, far) = (
+                        door.Value.Position + along * offset - through,
+                        door.Value.Position + along * offset + through
+                    );
+                    Assert.True(
+                        PathStraight.CanStraight(Atoms(near), Atoms(far), walls),
+                        $"The way through {door.Key} at {door.Value.Position}, {offset} m from its middle, is walled up."
+                    );
+                }
+            }
+        );
+
+        static MPoint Atoms(Vector2 point) => new((int)(point.X * 1000), (int)(point.Y * 1000));
+    }
+
     [Fact]
     public void The_only_way_out_of_the_pass_is_to_the_north()
     {

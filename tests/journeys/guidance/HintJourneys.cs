@@ -151,6 +151,10 @@ public sealed class HintJourneys
             game.Run(0.5);
             Assert.False(HintPointerController.Instance.IsPointingAt(game.Find("building.done")));
 
+            // A step that the covered HUD begins with leaves the recipe's pointer behind just the same.
+            game.Suggest("{setHintOpenQuests: {context: 'global', questId: 'chores'}}");
+            game.UntilPointedAt("building.done");
+
             game.Suggest(
                 "{setHintInteract: {context: 'global', locationObjectSetId: 'bram', hintId: 'lead', hintFingerId: '', coloredTextId: 'hintTalk', showCompass: true}}"
             );
