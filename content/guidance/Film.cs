@@ -87,13 +87,17 @@ internal sealed class Film
     public Film Captioned(string titleKey, string? lineKey, float start, float end)
     {
         var canvas = Kit.Canvas($"Caption {titleKey}", order: 50);
+        // Within the letterboxed picture, as the skip button is, and not down in a black bar on a squarer screen.
         var words = canvas
+            .Box("Picture")
+            .Fill()
+            .With(new ViewportFrame())
             .Column(0)
             .Centered()
             .Pad(new(Theme.Margin, Theme.Gap))
             .Backed(Theme.Glass, Plates.Large)
             .Fit()
-            .Pin(Alignment.Bottom, 0, 18 * Theme.Unit);
+            .Pin(Alignment.Bottom, 0, Theme.Margin + Theme.Gap);
         words.Title(titleKey).OneLine().Centered();
         if (lineKey is not null)
             words.Paragraph(lineKey).OneLine().Centered();

@@ -63,7 +63,8 @@ internal sealed class ShortcutsLayout : IContentSource
         panel._battlePassEligibleRewardsObject = panel._buttonBattlePass.Dot();
 
         var quests = panel._buttonQuests = Shortcut(Glyphs.Quest, "QuestsButton");
-        quests.With(new QuestsMarker()).PointedFrom(TutorArrowDirection.Bottom, isRound: true);
+        // The row ends with the journal, and the task in hand is written under it, so the arrow stands to its right.
+        quests.With(new QuestsMarker()).PointedFrom(TutorArrowDirection.Right, isRound: true);
         panel._questsHiglighter = quests.Plate(Plates.Ring, Theme.Accent).Named("Unread").Fill().Hidden().SceneObject;
         var count = quests.CornerBadge();
         var gift = quests

@@ -27,6 +27,7 @@ public sealed class GameServer
     private volatile bool _initialized;
     private volatile AuthStateEnum _authState;
     private volatile GameServerRequest? _currentRequest;
+    private Task? _lastSend;
     private volatile int _framesReceived;
     private long _currentMessageId = None;
     private long _lastNetworkActivityAt = None;
@@ -50,9 +51,18 @@ public sealed class GameServer
     public bool IsConnected => _initialized && _socket.Connected();
 
     /// <summary>Whether the connection is waiting on its socket: for the handshake, a turn or an acknowledgement.</summary>
+    /// <remarks>
+    /// An acknowledged request stays busy until its task has ended, which a worker does a moment later: until then
+    /// its caller would still see it running.
+    /// </remarks>
     public bool IsBusy =>
         IsConnected
-        && (_authState != AuthStateEnum.Authorized || AwaitsAccept || _currentRequest is { Finished: false });
+        && (
+            _authState != AuthStateEnum.Authorized
+            || AwaitsAccept
+            || _currentRequest is { Finished: false }
+            || _lastSend is { IsCompleted: false }
+        );
 
     /// <summary>How many frames have been read on the present connection.</summary>
     public int FramesReceived => _framesReceived;
@@ -114,7 +124,7 @@ public sealed class GameServer
         }
 
         var request = _currentRequest = new GameServerRequest(protocolMessage, Send, TimeSpan.FromSeconds(timeout));
-        return request.Run(_cancellationTokenSource.Token, cancellationToken);
+        return _lastSend = request.Run(_cancellationTokenSource.Token, cancellationToken);
     }
 
     /// <summary>Publishes what has arrived, connects when there is no connection, and enforces the deadlines.</summary>

@@ -25,7 +25,16 @@ internal sealed class Cloner
 
     public void CopySettings(object from, object to)
     {
-        foreach (var setting in TypeLayout.Of(from.GetType()).Settings)
+        var layout = TypeLayout.Of(from.GetType());
+        if (to.GetType() != from.GetType())
+        {
+            foreach (var setting in layout.Settings)
+                setting.Set(to, CopyValue(setting.Get(from)));
+            return;
+        }
+        var copying = layout.Copying;
+        copying.Plain?.Invoke(from, to);
+        foreach (var setting in copying.Others)
             setting.Set(to, CopyValue(setting.Get(from)));
     }
 
@@ -62,7 +71,7 @@ internal sealed class Cloner
     private Delegate? CopyHandlers(Delegate handlers)
     {
         Delegate? copy = null;
-        foreach (var handler in handlers.GetInvocationList())
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
         {
             var rebound = handler.Target is SceneMember target
                 ? handler.Method.CreateDelegate(handler.GetType(), CopyOf(target))
@@ -92,8 +101,8 @@ internal sealed class Cloner
             return CopyArray(array);
         }
         var copy = (IList)TypeLayout.Of(list.GetType()).Create();
-        foreach (var element in list)
-            copy.Add(CopyValue(element));
+        for (var i = 0; i < list.Count; i++)
+            copy.Add(CopyValue(list[i]));
         return copy;
     }
 

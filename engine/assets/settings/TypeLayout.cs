@@ -53,6 +53,10 @@ public sealed class TypeLayout
     /// <summary>Whether a copy can simply be given the same value, there being nothing in it to change or remap.</summary>
     internal bool IsPlainValue { get; }
 
+    /// <summary>How a copy takes the settings: those of plain values all at once, the others one by one.</summary>
+    /// <remarks>Made when the type is first copied, so that loading pays only for the types that are.</remarks>
+    internal PlainCopy Copying => field ??= new(_type, _settings);
+
     public static TypeLayout Of(Type type) => Known.GetOrAdd(type, static type => new(type));
 
     public Setting? Find(string name)

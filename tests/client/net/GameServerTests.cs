@@ -42,6 +42,20 @@ public sealed class GameServerTests : ClientTest
     }
 
     [Fact]
+    public async Task An_acknowledged_request_is_busy_until_its_caller_can_see_it_succeed()
+    {
+        SignIn();
+        for (var i = 0; i < 200; i++)
+        {
+            var request = _connection.SendAsync(new UserInfoCommand());
+            _server.Accept(_server.Read("UserInfo"));
+            Until(() => !_connection.IsBusy);
+            Assert.True(request.IsCompletedSuccessfully, $"Request {i} was not over when the connection fell idle.");
+            await request;
+        }
+    }
+
+    [Fact]
     public async Task A_withheld_acceptance_fails_the_request_after_twelve_seconds_and_the_connection_is_made_anew()
     {
         SignIn();

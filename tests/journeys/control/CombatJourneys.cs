@@ -99,6 +99,12 @@ public sealed class CombatJourneys
             left.CheckAlive();
             game.Run(1);
             Assert.Equal(5, hits.Count);
+
+            // The other is taken out of the location before the blow lands, without dying: the blow finds nobody.
+            game.Press(InputKey.E);
+            game.Location.Remove(right);
+            game.Run(1);
+            Assert.Equal(5, hits.Count);
         });
 
     [Fact]

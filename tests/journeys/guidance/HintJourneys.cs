@@ -53,6 +53,9 @@ public sealed class HintJourneys
 
             game.Follow("InventoryButton");
             game.Until(() => game.Sees("hint.pocket.pick"));
+
+            // The ring went round a round button, which it met before it had taken the button's size.
+            Assert.Empty(game.Logged("Width must be equals height"));
             var bandages = game.Find<InventoryWindowUI>().PlayerInventoryPanel.GetSlots().Single(pointer.IsPointingAt);
             game.Click(bandages);
             game.UntilPointedAt("pocketSlot");
@@ -61,6 +64,32 @@ public sealed class HintJourneys
             game.Follow("CloseWindowButton");
             Assert.Equal("bandage", game.User.InventoryWithSlots.ItemInSlot("pocket")?.ItemId);
             game.Until(() => pointer.FirstWorldTarget == game.View(game.Nearest("branches")).SceneObject);
+        });
+
+    [Fact]
+    public void Bandages_dragged_at_once_are_shown_where_they_go_and_drop_there_through_the_dimmer() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("gather");
+            game.Give("bandage");
+            game.Suggest("{setHintEquip: {context: 'global', itemId: 'bandage', hintId: 'pocket'}}");
+            game.Follow("InventoryButton");
+            game.Until(() => game.Sees("hint.pocket.pick"));
+            game.Until(() => game.Shows<Dimmer>(), within: 5);
+
+            // The text says drag, so the player drags without picking first.
+            var bandages = game.Mine("bandage");
+            var (from, to) = (game.Hover(bandages), game.Find("pocketSlot").ScreenBounds.Center);
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Step();
+            InputFeed.MovePointer(Vector2.Lerp(from, to, 0.5f));
+            game.UntilPointedAt("pocketSlot");
+            Assert.False(HintPointerController.Instance.IsPointingAt(bandages));
+            InputFeed.MovePointer(to);
+            game.Step(2);
+            InputFeed.Release(InputKey.MouseLeft);
+            game.Step(2);
+            Assert.Equal("bandage", game.User.InventoryWithSlots.ItemInSlot("pocket")?.ItemId);
         });
 
     [Fact]
@@ -121,6 +150,10 @@ public sealed class HintJourneys
             game.Until(() => game.FindAll("building.done").Count > 0);
             game.Run(0.5);
             Assert.False(HintPointerController.Instance.IsPointingAt(game.Find("building.done")));
+
+            // A step that the covered HUD begins with leaves the recipe's pointer behind just the same.
+            game.Suggest("{setHintOpenQuests: {context: 'global', questId: 'chores'}}");
+            game.UntilPointedAt("building.done");
 
             game.Suggest(
                 "{setHintInteract: {context: 'global', locationObjectSetId: 'bram', hintId: 'lead', hintFingerId: '', coloredTextId: 'hintTalk', showCompass: true}}"

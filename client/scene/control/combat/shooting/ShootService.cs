@@ -348,8 +348,8 @@ public sealed class ShootService : AbstractService, INotificationListener
         var hasHit = false;
         foreach (var (target, bodyPart) in _targets.DamagedParts)
         {
-            // It was picked before the swing: it may have died since, and its remains have its id.
-            if (target.IsSuspended || target.CurrentLocation != Game.CurrentLocation)
+            // It was picked before the swing: it may have died or been taken away since, and its remains have its id.
+            if (target.IsSuspended || Game.CurrentLocation?.LocationObjects.Contains(target) != true)
                 continue;
             var damage = DamageLib.CalculateDamage(
                 content.WeaponDamage,

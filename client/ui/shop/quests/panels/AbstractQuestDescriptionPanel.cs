@@ -112,7 +112,9 @@ public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescri
         {
             // Once a tick is as current as the counts are, and spares the frames between.
             _writtenAtTick = Services.Game.Ticks;
-            SetDescription(CurrentText = Format(WindowConfig?.TextIdRef));
+            var text = Format(WindowConfig?.TextIdRef);
+            if (!ReferenceEquals(text, CurrentText))
+                SetDescription(CurrentText = text);
         }
     }
 
