@@ -155,7 +155,10 @@ public sealed class LocationDocument(Place place) : IEncodable
             return false;
         var overlap = Vector2.Normalize(way) * JointSlack;
         var (from, to) = (spine.From - overlap, spine.To + overlap);
-        return Side(from, to, first) * Side(from, to, second) <= 0
+        var (onFirst, onSecond) = (Side(from, to, first), Side(from, to, second));
+        // A spine in line with the two points runs from one to the other, and parts neither from the other.
+        return onFirst * onSecond <= 0
+            && (onFirst, onSecond) != (0, 0)
             && Side(first, second, from) * Side(first, second, to) <= 0;
 
         static float Side(Vector2 from, Vector2 to, Vector2 point) =>
