@@ -29,6 +29,29 @@ public sealed class CutsceneLoadingJourneys
             bool IsInPlay() => avatar.Active && Camera.Main == camera && game.Shows<UIScreenLocation>();
         });
 
+    [Fact]
+    public void A_new_game_is_seen_from_behind_the_avatar_from_its_first_frame_before_the_opening_takes_the_camera() =>
+        Journey.Play(game =>
+        {
+            game.WatchesOpening = true;
+            game.Launch();
+            game.Until(() => InterfaceController.HasInstance && InterfaceController.IsScreen<LoaderScreenSetup>());
+            game.Click("captionAccept");
+
+            // The figure of the avatar loads later than the camera; the camera does not wait for it in a corner.
+            var frames = 0;
+            for (; !InterfaceController.IsScreen<CutsceneScreenSetup>(); game.Step())
+            {
+                if (CameraManager.Instance is not { State: CameraState.LocationDefault } cameras)
+                    continue;
+                var eye = cameras.CameraFollower.Transform.Position;
+                var avatar = LocationController.ModelToViewPos(Services.Game.Avatar.Position);
+                Assert.InRange(Vector2.Distance(new(eye.X, eye.Z), new(avatar.X, avatar.Z)), 1, 6);
+                Assert.True(++frames < 1000, "the opening has not begun");
+            }
+            Assert.True(frames > 10);
+        });
+
     private static CutsceneConfig Showing(string film) =>
         ConfigSerializer.Read<CutsceneConfig>(
             $"{{resourceId: '{film}', isGuiHidden: true, isAvatarHidden: true, isCameraCaptured: true, fadeColorId: 'black', fadeDuration: 10}}",

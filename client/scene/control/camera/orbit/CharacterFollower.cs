@@ -32,11 +32,20 @@ public sealed class CharacterFollower : Component, INotificationListener
         _currentOffset = _pivotPosition?.LocalPosition ?? Vector3.Zero;
     }
 
+    /// <remarks>
+    /// Until the avatar's view has loaded, the camera stands where the avatar does in the model, so that the first frames
+    /// of a location are not seen from its corner.
+    /// </remarks>
     public void UpdatePosition()
     {
-        if (Player is not { } player)
+        if (_locationController.OrNull() is null)
             return;
-        Transform.Position = player.Transform.Position;
+        if (Player is { } player)
+            Transform.Position = player.Transform.Position;
+        else if (Services.Game.CurrentAvatar is { } avatar)
+            Transform.Position = LocationController.ModelToViewPos(avatar.Position);
+        else
+            return;
         _pivotPosition?.LocalPosition = _currentOffset;
     }
 
