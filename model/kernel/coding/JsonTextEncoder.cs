@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Veltrane.Model.Kernel;
@@ -7,6 +8,8 @@ namespace Veltrane.Model.Kernel;
 /// <remarks>It does not notice a key written twice, which a <see cref="MemoryEncoder"/> snapshot never holds.</remarks>
 public sealed class JsonTextEncoder(JsonWriter writer) : IEncoder
 {
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     /// <summary>The compact JSON text of a value.</summary>
     public static string ToText(IEncodable value)
     {
@@ -14,6 +17,16 @@ public sealed class JsonTextEncoder(JsonWriter writer) : IEncoder
         using var writer = new JsonTextWriter(text);
         new JsonTextEncoder(writer).WriteObject(value);
         return text.ToString();
+    }
+
+    /// <summary>The same text as <see cref="ToText"/>, in UTF-8, written without the text in between.</summary>
+    public static byte[] ToUtf8(IEncodable value)
+    {
+        using var bytes = new MemoryStream();
+        using (var text = new StreamWriter(bytes, Utf8, leaveOpen: true))
+        using (var writer = new JsonTextWriter(text))
+            new JsonTextEncoder(writer).WriteObject(value);
+        return bytes.ToArray();
     }
 
     public void Encode(string key, int value) => Member(key).WriteValue(value);
