@@ -269,6 +269,8 @@ internal static class GameBenchmarks
             entering.Add(Measure.Once(() => game.Enter(change % 2 == 1 ? "pinewood" : Staging.HomeSlot)) / 1000);
             enteringFrames.Add(Time.FrameCount - frame);
             enteringPictures.Add(session.Pictures - picture);
+            // The harness keeps every line of the log to look for errors; it is not the game's, and is let go here.
+            game.CheckLog();
             if (change == 3)
                 heapAfterThird = GC.GetTotalMemory(forceFullCollection: true);
         }

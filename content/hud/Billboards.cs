@@ -15,22 +15,37 @@ internal sealed class Billboards : IContentSource
     /// <summary>Nearer than this, an enemy's name and health keep the size they have here on the screen, and do not swell over the fight.</summary>
     private const float NearestEnemyFullSize = 8;
 
-    /// <summary>For whatever can be aimed at.</summary>
-    public static StatusDisplay Enemy => Named<EnemyStatusDisplay>();
+    /// <summary>The name of the caption that stands clear of the other displays over its object.</summary>
+    private const string RaisedHint = nameof(LocationObjectHintDisplay) + "Raised";
+
+    /// <summary>What a caption over an object with nothing else to show stands above its place for labels.</summary>
+    private const float HintClearance = 2 * Theme.Unit;
+
+    /// <summary>What it stands above that place when a chest's contents, a badge or a health bar may show under it.</summary>
+    private const float RaisedHintClearance = 19 * Theme.Unit;
 
     /// <summary>What an object carries by its row in the tables.</summary>
     public static StatusDisplay?[] For(string objectId)
     {
         var row = GameData.Current.Tables["locationObject"][objectId];
-        List<StatusDisplay?> displays = [Named<LocationObjectHintDisplay>(), Named<ProgressBar>()];
+        List<StatusDisplay?> displays = [Named<ProgressBar>()];
         if ((int?)row?["bagCapacity"] > 0)
             displays.Add(Named<ChestStatusDisplay>());
         if (row?["workbenchId"] is not null || objectId == "guncraftTable")
             displays.Add(Named<LocationObjectNewDisplay>());
         if (objectId is "wallWood" or "wallStone" or "doorWood")
             displays.Add(Named<RaidEnemyWallStatus>());
+        // A thing that shows nothing else keeps its caption close, so that what lies on the ground is not labelled at head height.
+        displays.Insert(0, displays.Count > 1 ? Raised() : Named<LocationObjectHintDisplay>());
         return [.. displays];
     }
+
+    /// <summary>Adds, for whatever can be aimed at, its name and health, and lifts its caption clear of them.</summary>
+    public static StatusDisplay?[] WithEnemy(StatusDisplay?[] displays) =>
+        [
+            .. displays.Select(display => display is LocationObjectHintDisplay ? Raised() : display),
+            Named<EnemyStatusDisplay>(),
+        ];
 
     /// <summary>Counts down, over the head of a view, the effects that hold it still.</summary>
     public static void TimeEffects(BaseLocationView view, SceneObject pivot)
@@ -50,7 +65,8 @@ internal sealed class Billboards : IContentSource
 
     public void AddTo(Catalogue catalogue)
     {
-        Add<LocationObjectHintDisplay>(Hint);
+        Add<LocationObjectHintDisplay>((hint, root) => Hint(hint, root, HintClearance));
+        Add<LocationObjectHintDisplay>((hint, root) => Hint(hint, root, RaisedHintClearance), RaisedHint);
         Add<LocationObjectNewDisplay>(New);
         Add<ProgressBar>(Progress);
         Add<ChestStatusDisplay>(Chest);
@@ -59,15 +75,15 @@ internal sealed class Billboards : IContentSource
         Add<RaidEnemyWallStatus>(Wall);
         Add<Countdown>(Fuse);
 
-        void Add<T>(Action<T, SceneObject> build)
+        void Add<T>(Action<T, SceneObject> build, string? name = null)
             where T : StatusDisplay, new() =>
             catalogue
                 .Bundle(StandardBundles.Preload)
                 .Add(
-                    typeof(T).Name,
+                    name ?? typeof(T).Name,
                     () =>
                     {
-                        var root = new SceneObject(typeof(T).Name);
+                        var root = new SceneObject(name ?? typeof(T).Name);
                         build(root.Add<T>(), root);
                         return root;
                     }
@@ -76,6 +92,9 @@ internal sealed class Billboards : IContentSource
 
     private static T Named<T>()
         where T : StatusDisplay => Catalogue.Get<SceneObject>(typeof(T).Name).Require<T>();
+
+    private static LocationObjectHintDisplay Raised() =>
+        Catalogue.Get<SceneObject>(RaisedHint).Require<LocationObjectHintDisplay>();
 
     /// <summary>A canvas without a size, from whose one point the parts stand up. The avatar, mostly in the way, does not hide it.</summary>
     private static SceneObject Board(SceneObject root)
@@ -86,12 +105,12 @@ internal sealed class Billboards : IContentSource
         return board;
     }
 
-    private static void Hint(LocationObjectHintDisplay hint, SceneObject root)
+    private static void Hint(LocationObjectHintDisplay hint, SceneObject root, float clearance)
     {
         var board = Board(root).Hidden();
         hint._nearestFullSize = NearestFullSize;
         hint._targetCanvas = board.Require<Canvas>();
-        var column = board.Column(0).Centered().Fit().Pin(Alignment.Bottom, 0, 19 * Theme.Unit);
+        var column = board.Column(0).Centered().Fit().Pin(Alignment.Bottom, 0, clearance);
         var tag = column.Chip().Pad(new(Theme.Inset, Theme.Unit));
         (hint._backgroundImage, hint._captionHeader) = (tag.Require<Image>(), tag.Heading().OneLine());
         hint._captionDistance = column.Figure().Outlined();

@@ -26,7 +26,14 @@ public static class ShopKit
             var figure = captionKey is null ? key.Caption : key.Figure();
             var icon = key.Icon(size: Theme.GlyphSize);
             icon.Transform.SiblingIndex = figure.Transform.SiblingIndex;
-            price = key.Add(new OfferPriceTag { _priceText = figure.With(new ShadowEffect()), _priceIcon = icon });
+            price = key.Add(
+                new OfferPriceTag
+                {
+                    _priceText = figure.With(new ShadowEffect()),
+                    _priceIcon = icon,
+                    _lackingColor = Theme.Lacking,
+                }
+            );
             var button = key.AsButton().AsUIButton();
             button._colorSwitcher = key.Add(
                 new UIColorSwitcherConfig

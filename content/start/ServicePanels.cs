@@ -14,6 +14,9 @@ internal sealed class ServicePanels : IContentSource
     /// <summary>A level often comes with the end of a quest, and so with a talk, whose words are at the bottom.</summary>
     private const float UnderTopBar = 110 * Unit;
 
+    /// <summary>Under a window, a banner keeps to the strip below its last row, or, for a new level, to the top bar.</summary>
+    private const float ScreenEdge = Unit / 2;
+
     private static readonly SpriteSheet Sheet = new("Service", pageSize: 512);
 
     private static readonly Sprite Mechanic = Sheet.Icon(
@@ -188,7 +191,7 @@ internal sealed class ServicePanels : IContentSource
             (panel, root) =>
             {
                 var rim = Banner(root);
-                panel._bottomPosition = AboveButtons;
+                (panel._bottomPosition, panel._underWindowPosition) = (AboveButtons, ScreenEdge);
                 panel._fadeControl = root.Add<CanvasGroup>();
                 panel._colorSwitcher = root.Add(new UIColorSwitcher { _border = rim });
                 panel._icon = root.Glyph(null);
@@ -208,7 +211,7 @@ internal sealed class ServicePanels : IContentSource
             (panel, root) =>
             {
                 Banner(root);
-                panel._bottomPosition = UnderTopBar;
+                (panel._bottomPosition, panel._overWindowPosition) = (UnderTopBar, ScreenEdge);
                 panel._fadeControl = root.Add<CanvasGroup>();
                 panel._lvlText = root.Plate(Plates.Disc, Theme.Accent)
                     .Sized(9 * Unit)

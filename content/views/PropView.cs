@@ -9,6 +9,9 @@ internal sealed class PropView
     /// <summary>What is lower than this is looked over, and leaves the camera alone.</summary>
     private const float EyeLevel = 1.7f;
 
+    /// <summary>Labels of what lies on the ground stand this high, just clear of the grass round it.</summary>
+    private const float LowestLabel = 0.3f;
+
     /// <summary>Gives an object what every one has: a view, and a place above it for labels and status displays.</summary>
     public PropView(string id, BaseLocationView view, Shape whole, SceneObject? model = null)
     {
@@ -16,7 +19,7 @@ internal sealed class PropView
         Model = model ?? whole.ToObject("Model");
         view._popupPivot = new SceneObject("Pivot", new StatusBarPlaceholder()).At(
             0,
-            Math.Clamp(whole.Max.Y + 0.35f, 0.9f, 2.4f),
+            Math.Clamp(whole.Max.Y + 0.35f, LowestLabel, 2.4f),
             0
         );
         view._statusDisplays = Billboards.For(id);

@@ -128,7 +128,7 @@ internal sealed class PropViews : IContentSource
             _followTarget = new SphereCollider { Center = new(0, 1, 0), Radius = 1.6f },
         };
         var heart = new PropView(id, view, prop.Whole, prop.ToObject("Model"));
-        view._statusDisplays = [.. view._statusDisplays, Billboards.Enemy];
+        view._statusDisplays = Billboards.WithEnemy(view._statusDisplays);
         heart.Model.Add(
             new ClipPlayer
             {

@@ -71,6 +71,8 @@ internal sealed unsafe class DeviceTexture : IDisposable
         var levels = 1;
         if (_texture.HasMipmaps)
             Rlgl.GenTextureMipmaps(_id, _texture.Width, _texture.Height, Format, &levels);
+        // The device has its own copy now; one read from a bundle is read again if it is ever needed.
+        _texture.ReleasePixels();
     }
 
     private uint AttachFramebuffer()

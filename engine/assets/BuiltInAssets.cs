@@ -8,10 +8,17 @@ public static class BuiltInAssets
 
     private static AssetBundle? _bundle;
 
-    static BuiltInAssets() => FrameLoop.OnReset(() => _bundle = null);
+    static BuiltInAssets() =>
+        FrameLoop.OnReset(() =>
+        {
+            _bundle?.Close();
+            _bundle = null;
+        });
 
+    // Read from the packed file as it is needed, rather than held whole in memory: most of it is sound, which its
+    // clips hold again once they are read.
     internal static AssetBundle? Bundle =>
-        _bundle ??= PackedFiles.Exists(FileName) ? AssetBundle.OpenUnverified(PackedFiles.ReadBytes(FileName)) : null;
+        _bundle ??= PackedFiles.Exists(FileName) ? AssetBundle.OpenUnverified(PackedFiles.Open(FileName)) : null;
 
     /// <inheritdoc cref="AssetBundle.Load{T}"/>
     public static T? Load<T>(string name)

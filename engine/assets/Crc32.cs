@@ -1,24 +1,51 @@
+using System.Buffers.Binary;
+
 namespace Veltrane.Engine.Assets;
 
 /// <summary>The checksum of PNG chunks and zip entries.</summary>
 public static class Crc32
 {
     private const uint Polynomial = 0xEDB88320;
+    private const int Slices = 8;
 
-    private static readonly uint[] Table = [.. Enumerable.Range(0, 256).Select(value => OfByte((uint)value))];
+    // Table k holds the checksum of a byte followed by k zero bytes, so that eight bytes are taken at a time.
+    private static readonly uint[] Tables = MakeTables();
 
     public static uint Of(ReadOnlySpan<byte> bytes)
     {
+        var tables = Tables.AsSpan();
         var crc = uint.MaxValue;
+        for (; bytes.Length >= Slices; bytes = bytes[Slices..])
+        {
+            var low = BinaryPrimitives.ReadUInt32LittleEndian(bytes) ^ crc;
+            var high = BinaryPrimitives.ReadUInt32LittleEndian(bytes[4..]);
+            crc =
+                tables[7 * 256 + (byte)low]
+                ^ tables[6 * 256 + (byte)(low >> 8)]
+                ^ tables[5 * 256 + (byte)(low >> 16)]
+                ^ tables[4 * 256 + (int)(low >> 24)]
+                ^ tables[3 * 256 + (byte)high]
+                ^ tables[2 * 256 + (byte)(high >> 8)]
+                ^ tables[256 + (byte)(high >> 16)]
+                ^ tables[(int)(high >> 24)];
+        }
         foreach (var value in bytes)
-            crc = Table[(byte)(crc ^ value)] ^ (crc >> 8);
+            crc = tables[(byte)(crc ^ value)] ^ (crc >> 8);
         return ~crc;
     }
 
-    private static uint OfByte(uint value)
+    private static uint[] MakeTables()
     {
-        for (var bit = 0; bit < 8; bit++)
-            value = (value >> 1) ^ ((value & 1) * Polynomial);
-        return value;
+        var tables = new uint[Slices * 256];
+        for (var value = 0u; value < 256; value++)
+        {
+            var crc = value;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc >> 1) ^ ((crc & 1) * Polynomial);
+            tables[value] = crc;
+        }
+        for (var i = 256; i < tables.Length; i++)
+            tables[i] = (tables[i - 256] >> 8) ^ tables[(byte)tables[i - 256]];
+        return tables;
     }
 }

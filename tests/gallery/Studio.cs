@@ -1,3 +1,7 @@
+using System.IO.Compression;
+using Veltrane.Base;
+using Veltrane.Configs;
+
 namespace Veltrane.Gallery;
 
 /// <summary>Where one picture is arranged: a fresh engine on a hand-driven clock, in a real window.</summary>
@@ -64,6 +68,26 @@ public sealed class Studio(HeadlessHost host, GameWindow window, string path)
         var distance = (columns + 0.8f) * Spacing * 1.25f;
         Quality.Current = Quality.High with { ShadowDistance = distance * 1.7f };
         Look(new Vector3(0, 0.62f, -0.78f) * distance, new(0, 0.5f, 0), fieldOfView: 28);
+    }
+
+    /// <summary>
+    /// Reads the shipped tables without starting the game, so that the kit's labels show the game's own texts in the
+    /// language of the picture.
+    /// </summary>
+    public static void ReadTexts()
+    {
+        using var archive = new ZipArchive(PackedFiles.Open("Configs/Configs.zip"));
+        var tables = new MemoryConfigStorage();
+        foreach (var file in archive.Entries.Where(entry => entry.Name != ""))
+        {
+            using var reader = new StreamReader(file.Open());
+            tables[$"/Configs/{file.FullName}"] = reader.ReadToEnd();
+        }
+        var languages = new LocalizationManager();
+        var configs = new ConfigManager(tables, languages);
+        languages.ChangeLanguage(configs, DeviceInfo.Language);
+        Veltrane.Model.Globals.Instance.SetConfigManager(configs);
+        IConfig.ConfigManagerInstance = configs;
     }
 
     /// <summary>Saves a picture of this moment under a suffix. An arrangement that takes none gets one at its end.</summary>

@@ -26,6 +26,12 @@ internal sealed class ErrorWatch
             throw new JourneyException($"The game has logged an error: {first.Split('\n')[0]}");
     }
 
+    public void CheckAndForget()
+    {
+        AssertNone();
+        _entries.Clear();
+    }
+
     public string Report() =>
         string.Join(
             '\n',

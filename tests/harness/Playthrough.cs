@@ -92,6 +92,12 @@ public sealed class Playthrough : IDisposable
     /// <summary>The messages of this launch's log that contain a text.</summary>
     public List<string> Logged(string text) => _errors.Logged(text);
 
+    /// <summary>
+    /// Fails if an unexpected error has been logged so far, and then forgets the lines read, so that a long run keeps no
+    /// growing log in memory beside the game. <see cref="Logged"/> sees only what comes after.
+    /// </summary>
+    public void CheckLog() => _errors.CheckAndForget();
+
     /// <summary>Runs frames of 20 ms. The clock stands still while the network or a worker is busy.</summary>
     public void Step(int frames = 1)
     {

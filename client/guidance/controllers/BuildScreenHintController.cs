@@ -24,7 +24,12 @@ public sealed class BuildScreenHintController : ScreenHintController
     {
         // The buttons and objects of every other step are on the location screen, which building mode covers.
         if (hint is not BuildHint { Recipe: var recipe })
+        {
+            // What a building step pointed at is no guide to this one, and would keep the way out unmarked.
+            if (IsPointingAtBuildStep())
+                Pointer.DeactivateActivePointers();
             return base.TryShowHint(hint) && Pointer.IsPointerActive || TryPointTo(_done);
+        }
         if (_screen.CurrentRecipeConfig == recipe)
             return TryPointTo(_buildOk);
 
@@ -32,5 +37,19 @@ public sealed class BuildScreenHintController : ScreenHintController
             if (_screen.Items[i].Config == recipe)
                 return TryPointTo(_screen.Items[i]);
         return TryPointTo(recipe.Category == BuildingClientLib.FurnitureCategory ? _furnitureTab : _constructionTab);
+    }
+
+    private bool IsPointingAtBuildStep()
+    {
+        if (
+            Pointer.IsPointingAt(_buildOk)
+            || Pointer.IsPointingAt(_constructionTab)
+            || Pointer.IsPointingAt(_furnitureTab)
+        )
+            return true;
+        for (var i = 0; i < _screen.Items.Count; i++)
+            if (Pointer.IsPointingAt(_screen.Items[i]))
+                return true;
+        return false;
     }
 }

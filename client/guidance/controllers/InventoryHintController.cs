@@ -68,10 +68,11 @@ public sealed class InventoryHintController : HintController
         (SlotWith(item, _inventoryPanel) ?? SlotWith(item, _switchInventoryPanel)) is { } slot
         && TryPointSlot(item, slot);
 
-    /// <summary>Points at the item; once the player has picked it, at the first free slot that takes it.</summary>
+    /// <summary>Points at the item; once the player has picked it, or drags it, at the first free slot that takes it.</summary>
     private bool TryPointSlot(ItemConfig item, SlotBase slot)
     {
-        if (slot.State != InventorySlotState.Selected)
+        // A dragged item has been picked up as surely as a selected one, and its own cell now stands empty.
+        if (slot.State is not (InventorySlotState.Selected or InventorySlotState.Drag))
             return TryPointTo(slot);
 
         if (_charPanel.IsActiveAndEnabled)

@@ -61,7 +61,7 @@ internal sealed class ActorRig
         View._followTarget = new SphereCollider { Radius = trunk.Radius + Girth, IsTrigger = true };
         var heart = Root.AddChild(new SceneObject(Humanoid.Follow, View._followTarget) { Layer = "Follow" })
             .At((trunk.From + trunk.To) / 2);
-        View._statusDisplays = [.. View._statusDisplays, Billboards.Enemy];
+        View._statusDisplays = Billboards.WithEnemy(View._statusDisplays);
         Billboards.TimeEffects(View, View._popupPivot!);
         Figure.WithHitBoxes(_creature.Skeleton, _creature.Bulk);
         HitEffects.ShowOn(Root, Remains.Spill(_creature), heart.Transform);

@@ -21,6 +21,14 @@ public readonly record struct Footprint(Vector2 Centre, Vector2 HalfSize, float 
             ? Vector2.Distance(point, Centre) - HalfSize.X
             : Vector2.Max(Vector2.Abs(Turn(point - Centre, -Yaw)) - HalfSize, Vector2.Zero).Length();
 
+    /// <summary>The line that runs through the middle of a box along its length.</summary>
+    public (Vector2 From, Vector2 To) Spine()
+    {
+        var along = HalfSize.X >= HalfSize.Y ? new Vector2(HalfSize.X, 0) : new Vector2(0, HalfSize.Y);
+        var reach = Turn(along, Yaw);
+        return (Centre - reach, Centre + reach);
+    }
+
     /// <summary>The same footprint under a piece that was stretched, turned and moved.</summary>
     public Footprint Placed(Vector3 position, float yaw, Vector3 scale) =>
         new(position.XZ + Turn(Centre * scale.XZ, yaw), HalfSize * scale.XZ, Height * scale.Y, IsRound, Yaw + yaw)

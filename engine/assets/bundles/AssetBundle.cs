@@ -6,7 +6,8 @@ namespace Veltrane.Engine.Assets;
 /// <summary>A file of templates, scenes and assets, each of which is read when it is first asked for.</summary>
 /// <remarks>
 /// The file's bytes stay in memory for as long as anything may still need them, so unloading a bundle never spoils
-/// what was taken from it, nor a lazy reference into it.
+/// what was taken from it, nor a lazy reference into it. The built-in bundle, which ships with the application, is
+/// read from its file instead.
 /// </remarks>
 public sealed class AssetBundle
 {
@@ -31,10 +32,10 @@ public sealed class AssetBundle
             Opened.Clear();
         });
 
-    private AssetBundle(byte[] content, bool checksFiles)
+    private AssetBundle(Stream content, bool checksFiles)
     {
         _checksFiles = checksFiles;
-        _archive = new(new MemoryStream(content, writable: false));
+        _archive = new(content);
         _index =
             JsonSerializer.Deserialize<BundleIndex>(ReadFile(BundleIndex.FileName))
             ?? throw new InvalidDataException("The bundle has no index.");
@@ -54,7 +55,7 @@ public sealed class AssetBundle
         // What is still in use from an earlier load of the same file is found again rather than read twice.
         var hash = ContentHash.Of(content);
         if (!Opened.TryGetValue(hash, out var earlier) || !earlier.TryGetTarget(out var bundle))
-            Opened[hash] = new(bundle = new(content, checksFiles: false));
+            Opened[hash] = new(bundle = new(new MemoryStream(content, writable: false), checksFiles: false));
         LoadedList.RemoveAll(other => other.Name == bundle.Name);
         foreach (var other in LoadedList)
         {
@@ -101,7 +102,11 @@ public sealed class AssetBundle
     public override string ToString() => Name;
 
     /// <summary>For a bundle whose hash nobody knows: each file is held against its own checksum as it is read.</summary>
-    internal static AssetBundle OpenUnverified(byte[] content) => new(content, checksFiles: true);
+    /// <param name="content">Read from whenever an asset is first asked for, and so kept open; it must be able to seek.</param>
+    internal static AssetBundle OpenUnverified(Stream content) => new(content, checksFiles: true);
+
+    /// <summary>Closes the file of a bundle that nothing will read from again.</summary>
+    internal void Close() => _archive.Dispose();
 
     internal EngineObject Resolve(string key)
     {
@@ -146,7 +151,11 @@ public sealed class AssetBundle
         {
             reader.Fill(loaded);
             if (loaded is IMediaAsset media && item.Media is { } file)
+            {
                 media.ReadMedia(ReadFile(file));
+                // A picture on the graphics device needs no decoded copy in memory, since its file can be read again.
+                (loaded as Texture)?.KeepSource(() => ReadFile(file));
+            }
             (loaded as Asset)?.NotifyLoaded();
             return loaded;
         }

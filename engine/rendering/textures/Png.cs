@@ -86,7 +86,7 @@ public static class Png
     {
         using var rows = new ZLibStream(packed, CompressionMode.Decompress);
         var pixels = new byte[stride * height];
-        Span<byte> above = new byte[stride];
+        ReadOnlySpan<byte> above = new byte[stride];
         for (var y = 0; y < height; y++)
         {
             var filter = (RowFilter)rows.ReadByte();
@@ -95,28 +95,51 @@ public static class Png
                 filter <= RowFilter.Paeth && rows.ReadAtLeast(row, stride, throwOnEndOfStream: false) == stride,
                 "a row is damaged"
             );
-            for (var i = 0; i < stride; i++)
-                row[i] +=
-                    i < Step
-                        ? Predict(filter, 0, above[i], 0)
-                        : Predict(filter, row[i - Step], above[i], above[i - Step]);
+            Unfilter(filter, row, above);
             above = row;
         }
         return pixels;
     }
 
-    private static byte Predict(RowFilter filter, byte left, byte above, byte corner) =>
-        filter switch
+    // A loop for each filter, since a decision for each byte would cost more than the rest of the decoding together.
+    private static void Unfilter(RowFilter filter, Span<byte> row, ReadOnlySpan<byte> above)
+    {
+        switch (filter)
         {
-            RowFilter.None => 0,
-            RowFilter.Left => left,
-            RowFilter.Above => above,
-            RowFilter.Average => (byte)((left + above) / 2),
-            _ => Nearest(left + above - corner, Nearest(left + above - corner, left, above), corner),
-        };
+            case RowFilter.Left:
+                for (var i = Step; i < row.Length; i++)
+                    row[i] += row[i - Step];
+                break;
+            case RowFilter.Above:
+                for (var i = 0; i < row.Length; i++)
+                    row[i] += above[i];
+                break;
+            case RowFilter.Average:
+                for (var i = 0; i < Step; i++)
+                    row[i] += (byte)(above[i] / 2);
+                for (var i = Step; i < row.Length; i++)
+                    row[i] += (byte)((row[i - Step] + above[i]) / 2);
+                break;
+            case RowFilter.Paeth:
+                // Beside the left edge, the nearest of nothing, the pixel above and nothing is the pixel above.
+                for (var i = 0; i < Step; i++)
+                    row[i] += above[i];
+                for (var i = Step; i < row.Length; i++)
+                    row[i] += Paeth(row[i - Step], above[i], above[i - Step]);
+                break;
+        }
+    }
 
-    private static byte Nearest(int target, byte first, byte second) =>
-        Math.Abs(target - first) <= Math.Abs(target - second) ? first : second;
+    // Whichever of the three neighbours is nearest to left + above - corner, the earlier one on a tie.
+    private static byte Paeth(byte left, byte above, byte corner)
+    {
+        var toLeft = Math.Abs(above - corner);
+        var toAbove = Math.Abs(left - corner);
+        var toCorner = Math.Abs(left + above - 2 * corner);
+        return toLeft <= toAbove && toLeft <= toCorner ? left
+            : toAbove <= toCorner ? above
+            : corner;
+    }
 
     private static byte[] Chunk(byte[] typeAndData) =>
         [.. BigEndian(typeAndData.Length - 4), .. typeAndData, .. BigEndian((int)Crc32.Of(typeAndData))];

@@ -19,7 +19,10 @@ public class Texture : Asset, IMediaAsset
 {
     public const int BytesPerPixel = 4;
 
-    private byte[] _pixels = [];
+    private byte[]? _pixels = [];
+
+    // Where the pixels can be read again while they are as they were read; only then may they be let go of.
+    private Func<Stream>? _file;
 
     public Texture(int width, int height, byte[]? rgba = null)
     {
@@ -49,7 +52,10 @@ public class Texture : Asset, IMediaAsset
     /// <summary>Goes up with every change of the pixels.</summary>
     public int Version { get; private set; }
 
-    public ReadOnlySpan<byte> Pixels => _pixels;
+    public ReadOnlySpan<byte> Pixels => Read();
+
+    /// <summary>Whether the pixels are in memory, and not only in the file that they were read from.</summary>
+    public bool HasPixelsInMemory => _pixels is not null;
 
     string IMediaAsset.MediaExtension => ".png";
 
@@ -60,7 +66,7 @@ public class Texture : Asset, IMediaAsset
         set
         {
             MemoryMarshal.Write(Pixel(x, y), new PackedColor(value));
-            Version++;
+            Changed();
         }
     }
 
@@ -71,8 +77,18 @@ public class Texture : Asset, IMediaAsset
             throw new ArgumentException($"The picture does not fit into {Width}x{Height} pixels at {left}, {top}.");
         var stride = picture.Width * BytesPerPixel;
         for (var y = 0; y < picture.Height; y++)
-            picture.Pixels.Slice(y * stride, stride).CopyTo(_pixels.AsSpan(((top + y) * Width + left) * BytesPerPixel));
-        Version++;
+            picture.Pixels.Slice(y * stride, stride).CopyTo(Read().AsSpan(((top + y) * Width + left) * BytesPerPixel));
+        Changed();
+    }
+
+    /// <summary>
+    /// Lets go of the pixels when they can be read again, unchanged, from the file they came from: a copy on the
+    /// graphics device needs none in memory. Asking for them afterwards reads them again.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (_file is not null)
+            _pixels = null;
     }
 
     /// <summary>Makes a texture by asking for the colour of each column and row.</summary>
@@ -94,9 +110,12 @@ public class Texture : Asset, IMediaAsset
         var file = new byte[stream.Length - stream.Position];
         stream.ReadExactly(file);
         var picture = Png.Decode(file);
-        (Width, Height, _pixels) = (picture.Width, picture.Height, picture._pixels);
+        (Width, Height, _pixels, _file) = (picture.Width, picture.Height, picture._pixels, null);
         Version++;
     }
+
+    /// <summary>Says where the file that the pixels were just read from can be opened again.</summary>
+    internal void KeepSource(Func<Stream> file) => _file = file;
 
     private protected void SetSize(int width, int height)
     {
@@ -108,6 +127,26 @@ public class Texture : Asset, IMediaAsset
     private Span<byte> Pixel(int x, int y)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)x, (uint)Width);
-        return _pixels.AsSpan((y * Width + x) * BytesPerPixel, BytesPerPixel);
+        return Read().AsSpan((y * Width + x) * BytesPerPixel, BytesPerPixel);
+    }
+
+    private byte[] Read()
+    {
+        if (_pixels is not null)
+            return _pixels;
+        using var stream = _file!();
+        var file = new byte[stream.Length];
+        stream.ReadExactly(file);
+        var picture = Png.Decode(file);
+        if ((picture.Width, picture.Height) != (Width, Height))
+            throw new InvalidDataException($"The file of {this} no longer has {Width}x{Height} pixels.");
+        return _pixels = picture._pixels!;
+    }
+
+    // Pixels that differ from their file can no longer be read from it again.
+    private void Changed()
+    {
+        _file = null;
+        Version++;
     }
 }

@@ -106,6 +106,25 @@ public sealed class RoundTripTests : BakingTest
         static WeakReference Glimpse(string name) => new(BuiltInAssets.Require<Note>(name));
     }
 
+    [Fact]
+    public void A_picture_from_a_bundle_lets_go_of_its_pixels_and_reads_them_again_until_it_is_changed()
+    {
+        static Texture Checks() => Texture.Generate(3, 2, (x, y) => (x + y) % 2 == 0 ? Color.Red : Color.Blue);
+        Bake(catalogue => catalogue.BuiltIn.Add("checks", Checks));
+        var (picture, made) = (BuiltInAssets.Require<Texture>("checks"), Checks());
+
+        picture.ReleasePixels();
+        made.ReleasePixels();
+
+        Assert.Equal((false, true), (picture.HasPixelsInMemory, made.HasPixelsInMemory));
+        Assert.Equal(made.Pixels, picture.Pixels);
+        picture.ReleasePixels();
+        picture[1, 1] = Color.White;
+        picture.ReleasePixels();
+        Assert.True(picture.HasPixelsInMemory);
+        Assert.Equal((Color.Red, Color.White), (picture[0, 0], picture[1, 1]));
+    }
+
     private static SceneObject Everything()
     {
         var child = new SceneObject("child") { Active = false };

@@ -73,6 +73,72 @@ public sealed class PlaceTests : EngineTest
         );
     }
 
+    [Theory, MemberData(nameof(Places))]
+    public void No_straight_line_slips_through_a_wall_or_a_fence(string id)
+    {
+        var (place, walls) = (Gazetteer.Places.Single(place => place.Id == id), new Survey(id).Walls);
+        var size = new Vector2(place.Width, place.Depth);
+
+        Assert.All(
+            place.Site.Obstacles.Where(obstacle =>
+                !obstacle.IsRound
+                && obstacle.Girth < 0.5f
+                && Math.Max(obstacle.HalfSize.X, obstacle.HalfSize.Y) >= 0.75f
+            ),
+            barrier =>
+            {
+                var (from, to) = barrier.Spine();
+                var along = Vector2.Normalize(to - from);
+                var across = new Vector2(-along.Y, along.X) * (barrier.Girth + 1);
+                for (var share = 0.1f; share <= 0.9f; share += 0.025f)
+                {
+                    var middle = Vector2.Lerp(from, to, share);
+                    var (near, far) = (middle - across, middle + across);
+                    if (!IsInside(near) || !IsInside(far))
+                        continue;
+                    Assert.False(
+                        PathStraight.CanStraight(Atoms(near), Atoms(far), walls),
+                        $"A line from {near} to {far} crosses \"{barrier}\"."
+                    );
+                }
+            }
+        );
+
+        bool IsInside(Vector2 point) => point == Vector2.Clamp(point, Vector2.One, size - Vector2.One);
+
+        static MPoint Atoms(Vector2 point) => new((int)(point.X * 1000), (int)(point.Y * 1000));
+    }
+
+    [Theory, MemberData(nameof(Places))]
+    public void A_doorway_stays_open_straight_through_its_door(string id)
+    {
+        var (place, walls) = (Gazetteer.Places.Single(place => place.Id == id), new Survey(id).Walls);
+
+        Assert.All(
+            place.Site.Portals,
+            door =>
+            {
+                var yaw = door.Value.Yaw * MathF.PI / 180;
+                var through = new Vector2(MathF.Sin(yaw), MathF.Cos(yaw)) * 1.5f;
+                var along = new Vector2(through.Y, -through.X) / 1.5f;
+                // A door's shutter is 3.4 m wide, and the walls stop short of its posts: the way is open across most of it.
+                foreach (var offset in (float[])[-1.2f, 0, 1.2f])
+                {
+                    var (near, far) = (
+                        door.Value.Position + along * offset - through,
+                        door.Value.Position + along * offset + through
+                    );
+                    Assert.True(
+                        PathStraight.CanStraight(Atoms(near), Atoms(far), walls),
+                        $"The way through {door.Key} at {door.Value.Position}, {offset} m from its middle, is walled up."
+                    );
+                }
+            }
+        );
+
+        static MPoint Atoms(Vector2 point) => new((int)(point.X * 1000), (int)(point.Y * 1000));
+    }
+
     [Fact]
     public void The_only_way_out_of_the_pass_is_to_the_north()
     {

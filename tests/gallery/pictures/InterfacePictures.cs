@@ -39,20 +39,19 @@ internal static class InterfacePictures
     [Picture]
     public static void Dialog(Studio studio)
     {
+        Studio.ReadTexts();
         var canvas = Stage.Add(Kit.Canvas("Canvas"));
         canvas.AddChild(Kit.Page<CanvasGroup>((_, _) => { }));
         canvas.AddChild(
             Kit.Dialog<CanvasGroup>(
-                "=Leave the camp?",
+                "confirm.buildingDestroyConfirmation",
                 (_, body) =>
                 {
                     body.CloseButton();
-                    body.Paragraph(
-                        "=The fire goes out while you are away, and whatever is left on the ground will be gone by morning."
-                    );
+                    body.Paragraph("confirm.buildingDestroyConfirmation.text");
                     var answers = body.Row();
-                    answers.SecondaryButton("=Stay").Grow();
-                    answers.PrimaryButton("=Set out").Grow();
+                    answers.SecondaryButton("confirm.cancel").Grow();
+                    answers.PrimaryButton("confirm.buildingDestroyConfirmation.red").Grow();
                 }
             )
         );
@@ -62,6 +61,7 @@ internal static class InterfacePictures
     [Picture]
     public static void Market(Studio studio)
     {
+        Studio.ReadTexts();
         WorldPictures.Valley(studio);
         var view = RenderTexture.Rent(1024, 256);
         SceneObject.Spawn("Preview", Camera.Main, new Camera { FieldOfView = 20, Target = view });
@@ -69,7 +69,7 @@ internal static class InterfacePictures
             .Add(Kit.Canvas("Canvas"))
             .AddChild(
                 Kit.Window<CanvasGroup>(
-                    "=Trading post",
+                    "captionShop",
                     1440,
                     880,
                     (_, body) =>
@@ -77,26 +77,26 @@ internal static class InterfacePictures
                         body.CloseButton();
                         var panes = body.Panes().Grow();
                         var tabs = panes.Tabs(Axis.Vertical).Width(280);
-                        tabs.Tab("=Offers", Glyphs.Gift);
-                        tabs.Tab("=Tools", Glyphs.Wrench);
-                        tabs.Tab("=Food", Glyphs.Food);
+                        tabs.Tab("shop.free", Glyphs.Gift);
+                        tabs.Tab("shop.gear", Glyphs.Wrench);
+                        tabs.Tab("shop.supplies", Glyphs.Food);
 
                         var page = panes.Column().Grow();
                         page.Preview(1024, 256).Masked(Theme.Gap).Source = view;
                         var shelf = page.Scroll(Axis.Horizontal, Theme.Gap).Content;
                         foreach (
-                            var thing in new[]
+                            var (thing, name) in new[]
                             {
-                                SampleIcons.Hatchet,
-                                SampleIcons.Cell,
-                                SampleIcons.Cog,
-                                SampleIcons.Log,
-                                SampleIcons.Berries,
+                                (SampleIcons.Hatchet, "item.ironAxe"),
+                                (SampleIcons.Cell, "item.battery"),
+                                (SampleIcons.Cog, "item.gears"),
+                                (SampleIcons.Log, "item.wood"),
+                                (SampleIcons.Berries, "item.berries"),
                             }
                         )
                         {
                             var card = shelf.Card().Width(272);
-                            card.Heading($"={thing.Name}").Centered();
+                            card.Heading(name).Centered();
                             card.Icon(thing).Grow();
                             card.SecondaryButton("=120", glyph: Glyphs.Coin);
                         }
@@ -109,13 +109,14 @@ internal static class InterfacePictures
     [Picture]
     public static void Effects(Studio studio)
     {
+        Studio.ReadTexts();
         WorldPictures.Valley(studio);
         var eye = Stage.Find<Camera>()!.Transform;
         var sign = Kit.Billboard("Sign", 360, 100)
             .AsColumn(Theme.Unit)
             .At(eye.Position + eye.Forward * 5)
             .Turned(0, 30);
-        sign.Heading("=Feral harvester").Outlined().Centered();
+        sign.Heading("object.strider").Outlined().Centered();
         sign.Bar(out var health, Theme.Health, Theme.Inset);
         health.FillAmount = 0.6f;
         Stage.Add(sign);

@@ -26,6 +26,34 @@ public sealed class ControlJourneys
         });
 
     [Fact]
+    public void The_roadside_rail_holds_the_avatar_back_and_the_pebbles_beyond_it_out_of_reach() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var avatar = Services.Game.Avatar;
+            game.StandAt(26.9f, 14.8f);
+            game.Run(1);
+            Assert.True(game.Nearest("pebbles").Position.SqDistance(avatar.Position) < MathHelper.Square(3_000));
+            Assert.Null(InteractionManager.Instance.CurrentUseObject);
+
+            // Straight at it, and then along it: the avatar stays on the road side, and walks off again.
+            foreach (var keys in new[] { new[] { InputKey.D }, [InputKey.D, InputKey.W] })
+            {
+                game.StandAt(26.8f, 12.8f);
+                foreach (var key in keys)
+                    game.SetKey(key, isDown: true);
+                for (var end = Time.Real + TimeSpan.FromSeconds(1.5); Time.Real < end; game.Step())
+                    Assert.True(avatar.Position.X < RailAt(avatar.Position.Y), $"{avatar.Position} is past the rail");
+                foreach (var key in keys)
+                    game.SetKey(key, isDown: false);
+                Assert.True(game.Travel(() => game.Hold(InputKey.A, 0.6)).X < -1.5f, "the avatar is stuck");
+            }
+
+            // The rail's corners, from the north: atoms of x where it stands at atoms of z.
+            static int RailAt(int z) => z < 16_000 ? 28_000 - (z - 12_000) / 8 : 27_500 - (z - 16_000) * 3 / 8;
+        });
+
+    [Fact]
     public void A_wall_behind_pulls_the_camera_in_and_one_ahead_does_not() =>
         Journey.Play(game =>
         {

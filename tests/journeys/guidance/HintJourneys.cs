@@ -64,6 +64,32 @@ public sealed class HintJourneys
         });
 
     [Fact]
+    public void Bandages_dragged_at_once_are_shown_where_they_go_and_drop_there_through_the_dimmer() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("gather");
+            game.Give("bandage");
+            game.Suggest("{setHintEquip: {context: 'global', itemId: 'bandage', hintId: 'pocket'}}");
+            game.Follow("InventoryButton");
+            game.Until(() => game.Sees("hint.pocket.pick"));
+            game.Until(() => game.Shows<Dimmer>(), within: 5);
+
+            // The text says drag, so the player drags without picking first.
+            var bandages = game.Mine("bandage");
+            var (from, to) = (game.Hover(bandages), game.Find("pocketSlot").ScreenBounds.Center);
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Step();
+            InputFeed.MovePointer(Vector2.Lerp(from, to, 0.5f));
+            game.UntilPointedAt("pocketSlot");
+            Assert.False(HintPointerController.Instance.IsPointingAt(bandages));
+            InputFeed.MovePointer(to);
+            game.Step(2);
+            InputFeed.Release(InputKey.MouseLeft);
+            game.Step(2);
+            Assert.Equal("bandage", game.User.InventoryWithSlots.ItemInSlot("pocket")?.ItemId);
+        });
+
+    [Fact]
     public void An_equip_hint_leads_from_the_button_to_the_item_to_where_it_is_worn() =>
         Journey.Play(game =>
         {
@@ -121,6 +147,10 @@ public sealed class HintJourneys
             game.Until(() => game.FindAll("building.done").Count > 0);
             game.Run(0.5);
             Assert.False(HintPointerController.Instance.IsPointingAt(game.Find("building.done")));
+
+            // A step that the covered HUD begins with leaves the recipe's pointer behind just the same.
+            game.Suggest("{setHintOpenQuests: {context: 'global', questId: 'chores'}}");
+            game.UntilPointedAt("building.done");
 
             game.Suggest(
                 "{setHintInteract: {context: 'global', locationObjectSetId: 'bram', hintId: 'lead', hintFingerId: '', coloredTextId: 'hintTalk', showCompass: true}}"

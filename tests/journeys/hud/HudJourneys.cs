@@ -6,6 +6,26 @@ namespace Veltrane.Journeys;
 public sealed class HudJourneys
 {
     [Fact]
+    public void The_quest_panel_counts_what_is_picked_up_and_speaks_the_language_chosen_since() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("gather");
+            string? Counts() => game.Texts().Find(text => text.Contains("/2"));
+            game.Until(() => Counts()?.Contains(" 0/2") == true);
+
+            game.Give("wood");
+            game.Until(() => Counts()?.Contains(" 1/2") == true);
+
+            // A language chosen while the panel stands open has it write its text again at once.
+            var english = Counts();
+            Localization.SwitchTo("ru");
+            game.Run(0.5);
+            var russian = Localization.Get("quest.gather.count").Split(':')[0].ToUpperInvariant();
+            Assert.StartsWith(russian, Counts());
+            Assert.NotEqual(english, Counts());
+        });
+
+    [Fact]
     public void A_fight_shows_on_the_crosshair_the_clip_and_the_enemy() =>
         Journey.Play(game =>
         {
@@ -418,6 +438,19 @@ public sealed class HudJourneys
             game.Step(2);
             Assert.Equal(Localization.Get("hint.search"), caption._captionHeader.Text);
             Assert.False(game.View(wall).GetInChildren<LocationObjectHintDisplay>()!.IsVisibleInternal);
+
+            // What lies on the ground is labelled just above it; a chest's caption stands clear of its contents.
+            Globals
+                .Configs.LocationObjectTable["branches"]
+                .Rewrite(nameof(LocationObjectConfig.InitialColoredTextId), "hintTake");
+            var branches = game.SpawnNear("branches", east: -3, north: 0);
+            var label = game.View(branches).GetInChildren<LocationObjectHintDisplay>()!;
+            game.Step(2);
+            Assert.True(label.IsVisibleInternal);
+            float Height(LocationObjectHintDisplay hint) =>
+                hint._captionHeader.Transform.Position.Y - hint.GetInParents<BaseLocationView>()!.Transform.Position.Y;
+            Assert.InRange(Height(label), 0.3f, 1.6f);
+            Assert.True(Height(caption) > Height(label) + 0.5f);
 
             // A hint's caption is on every object of its kind, for as long as the hint lasts.
             game.JumpToQuest("fellPines");

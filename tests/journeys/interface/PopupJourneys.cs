@@ -33,6 +33,23 @@ public sealed class PopupJourneys
             game.Until(() => !game.Shows<UIPanelHint>(), within: 10);
             game.Until(() => !game.Sees("Mind the wolves"), within: 5);
 
+            // Over a window the banners keep to its edges: what was crafted, and the level it brought, hide no cell.
+            game.Click("CraftButton");
+            InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
+            InterfaceController.OpenPanel(new UISetupPanelHintLevelUp(2));
+            game.Step(2);
+            var banners = new[] { game.Find<UIPanelHint>(), (Component)game.Find<UIPanelHintLevelUp>() };
+            var cells = game.Find<UIWindowCraft>().GetSlots().Select(slot => slot.RectTransform.ScreenBounds);
+            Assert.DoesNotContain(
+                banners.SelectMany(
+                    banner => cells.Append(game.Find("craft.make").RectTransform.ScreenBounds),
+                    (banner, cell) => banner.RectTransform.ScreenBounds.Overlaps(cell)
+                ),
+                overlap => overlap
+            );
+            game.Press(InputKey.Escape);
+            game.Until(() => !game.Shows<UIPanelHintLevelUp>(), within: 10);
+
             InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
             game.Click("UIPanelHint");
             var bag = game.Find<InventoryWindowUI>();

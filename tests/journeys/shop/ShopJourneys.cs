@@ -10,12 +10,17 @@ public sealed class ShopJourneys
             game.Browse("gear");
             var shop = game.Find<UIWindowShop>();
             Assert.Null(game.Card("tools"));
+            var starter = game.Card("starter")!._price!;
+            Assert.NotEqual(starter._lackingColor, starter._priceText.Color);
             game.Buy("starter");
+            var tools = game.Card("tools")!._price!;
             Assert.Equal((15, 1), (game.Scrip, game.MailCount("ironAxe")));
             Assert.Same(shop, game.Find<UIWindowShop>());
             Assert.Null(game.Card("starter"));
             Assert.Equal(4, game.Events("lootbox_open").Count);
 
+            // The price that 15 scrip cannot pay has turned red; it still leads to where scrip is had.
+            Assert.Equal(tools._lackingColor, tools._priceText.Color);
             game.Buy("tools");
             Assert.Equal(("goldOffer", 15), (game.Find<UIWindowShop>().GetOpenedCategory()?.Key, game.Scrip));
 

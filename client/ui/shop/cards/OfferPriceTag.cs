@@ -23,6 +23,12 @@ public sealed class OfferPriceTag : Component
     [Setting]
     internal Image? _fullPriceIcon;
 
+    /// <summary>The colour of a price that the player cannot pay yet.</summary>
+    [Setting]
+    internal Color _lackingColor = Color.Red;
+
+    private Color? _plainColor;
+
     public static string FullPrice(int amount, int discount) =>
         (amount * 100f / (100 - Math.Clamp(discount, 0, DeepestDiscount))).ToString(
             "0.##",
@@ -34,6 +40,8 @@ public sealed class OfferPriceTag : Component
     {
         var paid = string.IsNullOrEmpty(price?.MoneyId) ? null : price;
         _priceText.Text = $"{paid?.Amount}";
+        _plainColor ??= _priceText.Color;
+        _priceText.Color = IsShort(paid) ? _lackingColor : _plainColor.Value;
         _priceIcon.ShowSprite(paid?.MoneyIdRef?.IconIdRef);
         _fullPrice?.Active = paid is not null && discount != 0;
         _fullPriceText?.Text = FullPrice(paid?.Amount ?? 0, discount);
@@ -43,7 +51,15 @@ public sealed class OfferPriceTag : Component
     public void ShowVideo()
     {
         _priceText.Text = ShopUI.FreeCaption;
+        _priceText.Color = _plainColor ??= _priceText.Color;
         _priceIcon.ShowSprite(Globals.Configs.ResourceTable.Find(VideoIcon));
         _fullPrice?.Active = false;
     }
+
+    /// <summary>Whether the player holds less of the price's money than it asks; the purchase would lead to the bank.</summary>
+    private static bool IsShort(PriceConfig? price) =>
+        price is not null
+        && ServicesFacade.IsInitialized
+        && Services.Game.CurrentUser is { } user
+        && user.Money.Amount(price.MoneyId) < price.Amount;
 }

@@ -55,6 +55,44 @@ public sealed class AttackSequenceTests : ClientTest
         Assert.Equal(["aside", "swing", "hit", "back"], _steps);
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(7)]
+    [InlineData(33)]
+    [InlineData(50)]
+    [InlineData(100)]
+    [InlineData(250)]
+    public void An_attack_keeps_the_frames_of_a_tween_sequence_of_the_same_steps(int frameMilliseconds)
+    {
+        Host.FrameTime = TimeSpan.FromMilliseconds(frameMilliseconds);
+        var tweened = new List<(string, int)>();
+        var frame = 0;
+        void Note(string step) => tweened.Add((step, frame));
+        Tweens
+            .Sequence()
+            .AppendCallback(() => Note("aside"))
+            .AppendCallback(() => Note("swing"))
+            .AppendInterval(Timing.SwingDuration)
+            .AppendCallback(() => Note("hit"))
+            .AppendInterval(Timing.HitDuration)
+            .AppendCallback(() => Note("back"))
+            .AppendInterval(Timing.DoneDuration)
+            .AppendCallback(() => Note("done"));
+        var played = new List<(string, int)>();
+        var attack = new AttackSequence(isAside => played.Add((isAside ? "aside" : "back", frame)));
+        attack.Start(Timing, () => played.Add(("swing", frame)), () => played.Add(("hit", frame)));
+
+        for (; frame < 2000 / frameMilliseconds; frame++)
+        {
+            var wasInProgress = attack.IsInProgress;
+            Host.Step();
+            if (wasInProgress && !attack.IsInProgress)
+                played.Add(("done", frame));
+        }
+
+        Assert.Equal(tweened, played);
+    }
+
     [Fact]
     public void Attack_after_attack_allocates_nothing()
     {

@@ -15,7 +15,7 @@ internal sealed class QuestText
     private readonly TextTemplateEngine _engine;
     private readonly List<(string Name, string? Argument)> _placeholders = [];
     private (long, long)[] _counts = [];
-    private (LocalizationConfig? Text, object? Table, object? Context) _madeFor;
+    private (LocalizationConfig? Text, object? Table, string? Language, object? Context) _madeFor;
     private string _made = "";
 
     public QuestText(QuestEntry quest)
@@ -41,9 +41,11 @@ internal sealed class QuestText
     {
         if (localization is null)
             return "";
+        // A text's record stays the same when the language changes; only what it reads to does.
         var madeFor = (
             localization,
             (object?)Globals.Configs.LocalizationTable,
+            Globals.Instance.LocalizationManager.CurrentLanguage,
             (object?)Localization.ContextSubstitutions
         );
         var isCurrent = madeFor == _madeFor;
