@@ -46,6 +46,25 @@ public sealed class RecordTests
         Assert.Equal(0, manager.LocationTable["none"].RequiredBundles?.Count);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(40)]
+    public void A_map_finds_each_key_by_ordinal_whatever_its_size(int count)
+    {
+        var map = new ConfigMap<string, int>(
+            Enumerable.Range(0, count).Select(i => KeyValuePair.Create($"skill{i}", i * 7 - 3))
+        );
+
+        for (var i = 0; i < count; i++)
+            Assert.Equal((true, i * 7 - 3), (map.TryGetValue($"skill{i}", out var value), value));
+        string?[] strangers = [null, "", "Skill0", "skill", $"skill{count}", "skil0", "skill00"];
+        foreach (var stranger in strangers)
+            Assert.False(map.TryGetValue(stranger, out _), stranger);
+    }
+
     [Fact]
     public void Tables_and_maps_keep_the_order_of_their_file()
     {

@@ -59,6 +59,7 @@ public sealed class TutorRect : Graphic
     private readonly Material _roundMaterial = new(UIShaders.Ring);
     private readonly Material _roundGlowMaterial = new(UIShaders.Glow);
     private Vector3 _currentArrowPosition;
+    private bool _isSizeUnchecked;
 
     /// <summary>The shape drawn round the element.</summary>
     public enum TutorRectType
@@ -128,11 +129,21 @@ public sealed class TutorRect : Graphic
     protected override void OnResized()
     {
         base.OnResized();
+        _isSizeUnchecked = true;
         Refit();
     }
 
     protected override void Update()
     {
+        // The layout sets a width and a height one after the other, so a size is judged only once it has settled.
+        if (_isSizeUnchecked)
+        {
+            _isSizeUnchecked = false;
+            var size = RectTransform.Rect.Size;
+            if (_rectType == TutorRectType.Round && MathF.Abs(size.X - size.Y) > 0.01f)
+                EngineLog.Warning("Width must be equals height!");
+        }
+
         if (ArrowPosition != _currentArrowPosition)
             PlaceArrow();
     }
@@ -195,9 +206,6 @@ public sealed class TutorRect : Graphic
 
     private void FitRing(Vector2 size)
     {
-        if (MathF.Abs(size.X - size.Y) > 0.01f)
-            EngineLog.Warning("Width must be equals height!");
-
         var radius = size.X / 2 + _border;
         Material = _roundMaterial.SetFloat("_InnerScale", size.X > 0 ? 2 * radius / size.X : 1);
         _roundGlow?.RectTransform.OffsetMax = new(_border + GlowWidth);

@@ -23,6 +23,9 @@ public sealed class LocationDocument(Place place) : IEncodable
     /// <summary>A little more than half a cell, so that a spine halfway between two sides closes both.</summary>
     private const float SpineReach = 0.52f;
 
+    /// <summary>How far a spine is taken past its ends, so that pieces laid end to end close the sides at their joints.</summary>
+    private const float JointSlack = 0.05f;
+
     private readonly Site _site = place.Site;
 
     public override string ToString() => JsonEncoder.ToJson(this).ToString();
@@ -77,9 +80,10 @@ public sealed class LocationDocument(Place place) : IEncodable
     // Path finding knows only walls, but walls also push. So a side is closed only where its middle lies in an
     // obstacle, which keeps it from standing in the open, or where firm ground ends. A rail or a low wall is thinner
     // than a cell, and may run between the middles of two sides, leaving gaps that a straight line, and so a reach for
-    // something beyond, slips through. So every side whose middle lies beside its spine, within half a cell, is closed
-    // too: one in every row and column that it crosses. Past its ends nothing more is closed, or the doorway between
-    // two walls would narrow.
+    // something beyond, slips through. So it closes instead every side that it cuts off, whose two cells' middles lie
+    // on either side of its spine: a chain of sides that follows it without a gap. The sides square to it stay open,
+    // or they would stand out of it every metre and stop whoever walks along it; and past its ends nothing is closed,
+    // or the doorway between two walls would narrow.
     private BinaryWallMap Walls()
     {
         const float Slack = 0.12f;
@@ -87,9 +91,11 @@ public sealed class LocationDocument(Place place) : IEncodable
         var large = _site.Obstacles.FindAll(obstacle =>
             Math.Max(obstacle.HalfSize.X, obstacle.HalfSize.Y) >= LeastWallReach
         );
-        var spines = large
-            .FindAll(obstacle => !obstacle.IsRound && obstacle.Girth < ThinnestCell)
-            .ConvertAll(obstacle => obstacle.Spine());
+        var thin = large.FindAll(obstacle => !obstacle.IsRound && obstacle.Girth < ThinnestCell);
+        var spines = thin.ConvertAll(obstacle => obstacle.Spine());
+        large.RemoveAll(thin.Contains);
+        var ends = spines.SelectMany(spine => (Vector2[])[spine.From, spine.To]).ToList();
+        var freeEnds = ends.FindAll(end => ends.Count(other => Vector2.Distance(end, other) < JointSlack) == 1);
         var isFirm = new bool[place.Width, place.Depth];
         for (var x = 0; x < place.Width; x++)
         for (var z = 0; z < place.Depth; z++)
@@ -102,8 +108,22 @@ public sealed class LocationDocument(Place place) : IEncodable
         }
         return walls;
 
-        bool IsClosed(Vector2 from, Vector2 to) =>
-            IsCovered((from + to) / 2) || spines.Exists(spine => DistanceBeside((from + to) / 2, spine) < SpineReach);
+        bool IsClosed(Vector2 from, Vector2 to)
+        {
+            var middle = (from + to) / 2;
+            var across = new Vector2(to.Y - from.Y, from.X - to.X) / 2;
+            return IsCovered(middle)
+                || spines.Exists(spine =>
+                    Cuts(spine, middle - across, middle + across)
+                    || (IsAlong(spine, to - from) || IsNearAFreeEnd(middle, spine))
+                        && DistanceBeside(middle, spine) < SpineReach
+                );
+        }
+
+        // Beside the last cell of a rail that no other continues, a line across it may pass from cell to cell over a
+        // side that runs square to it: that side is closed too.
+        bool IsNearAFreeEnd(Vector2 middle, (Vector2 From, Vector2 To) spine) =>
+            freeEnds.Exists(end => (end == spine.From || end == spine.To) && Vector2.Distance(middle, end) < 1);
 
         bool IsCovered(Vector2 middle) =>
             large.Exists(obstacle =>
@@ -118,6 +138,31 @@ public sealed class LocationDocument(Place place) : IEncodable
         var (from, way) = (segment.From, segment.To - segment.From);
         var share = way == Vector2.Zero ? 0 : Vector2.Dot(point - from, way) / way.LengthSquared();
         return share is < 0 or > 1 ? float.PositiveInfinity : Vector2.Distance(point, from + way * share);
+    }
+
+    /// <summary>Whether a side runs nearer along a spine than across it.</summary>
+    private static bool IsAlong((Vector2 From, Vector2 To) spine, Vector2 side)
+    {
+        var way = spine.To - spine.From;
+        return MathF.Abs(Vector2.Dot(way, side)) >= MathF.Abs(way.X * side.Y - way.Y * side.X);
+    }
+
+    /// <summary>Whether a spine, taken a little past its ends, runs between two points.</summary>
+    private static bool Cuts((Vector2 From, Vector2 To) spine, Vector2 first, Vector2 second)
+    {
+        var way = spine.To - spine.From;
+        if (way == Vector2.Zero)
+            return false;
+        var overlap = Vector2.Normalize(way) * JointSlack;
+        var (from, to) = (spine.From - overlap, spine.To + overlap);
+        var (onFirst, onSecond) = (Side(from, to, first), Side(from, to, second));
+        // A spine in line with the two points runs from one to the other, and parts neither from the other.
+        return onFirst * onSecond <= 0
+            && (onFirst, onSecond) != (0, 0)
+            && Side(first, second, from) * Side(first, second, to) <= 0;
+
+        static float Side(Vector2 from, Vector2 to, Vector2 point) =>
+            MathF.Sign((to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X));
     }
 
     private sealed record Unborn(Marker Marker, string? Portal) : IEncodable

@@ -1,10 +1,13 @@
 namespace Veltrane.Model.Combat;
 
 /// <summary>Steps run one after another; those that need no time run in the same tick, and a rejected one rejects the whole.</summary>
-public class InteractionSequence(ILocationObject owner, ILocationObject? target) : Interaction(owner, target)
+public class InteractionSequence : Interaction
 {
+    public InteractionSequence(ILocationObject owner, ILocationObject? target)
+        : base(owner, target) => Sequence = new InteractionSteps(this);
+
     /// <summary>The steps still to run, the current one first.</summary>
-    public List<Interaction> Sequence { get; } = [];
+    public InteractionSteps Sequence { get; }
 
     public override Item? Item => Current?.Item;
     public override bool IsInterruptible => Current is { IsInterruptible: true };
@@ -15,7 +18,8 @@ public class InteractionSequence(ILocationObject owner, ILocationObject? target)
     /// <summary>The tick at which it was first processed.</summary>
     internal long? StartedAt { get; private set; }
 
-    private Interaction? Current => Sequence.Count > 0 ? Sequence[0] : null;
+    /// <summary>The first of the steps, set by them as they change.</summary>
+    internal Interaction? Current { get; set; }
 
     protected override void Process(long now)
     {
@@ -34,7 +38,7 @@ public class InteractionSequence(ILocationObject owner, ILocationObject? target)
                 return;
             }
             step.Resolve();
-            Sequence.RemoveAt(0);
+            Sequence.RemoveFirst();
         }
         Resolve();
     }

@@ -9,10 +9,17 @@ public static class LocationObjectExtensions
     public static int GetMaxHealth(this ILocationObject self) => self.Skills.Get(Globals.Configs.Alias.SkillHealth);
 
     /// <summary>In atoms a tick.</summary>
+    /// <remarks>Read by every walker several times a tick, so the two skills are read together, by their records.</remarks>
     public static int GetMoveSpeed(this ILocationObject self)
     {
         var (alias, skills) = (Globals.Configs.Alias, self.Skills);
-        return Math.Max(skills.Get(alias.MinSpeedSkillId), skills.Get(alias.SpeedSkillId));
+        if (
+            skills is not SkillContainer container
+            || alias is not { MinSpeedSkillIdRef: { } least, SpeedSkillIdRef: { } own }
+        )
+            return Math.Max(skills.Get(alias.MinSpeedSkillId), skills.Get(alias.SpeedSkillId));
+        var (leastSpeed, ownSpeed) = container.Get(least, own);
+        return Math.Max(leastSpeed, ownSpeed);
     }
 
     public static string GetTitle(this ILocationObject self) =>

@@ -400,6 +400,9 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
             && PhysicsContainer.Config is not { IsPushedInStatic: true }
             && Collider is null or { Sleeping: true };
 
+    /// <summary>True only while the object's own effect container is known to be empty, without reading it.</summary>
+    internal bool HasNoOwnEffects => _areContainersIdle;
+
     /// <summary>Told by the object's own effects and parameters whenever they change.</summary>
     internal void OnContainerChanged() => _areContainersIdle = false;
 

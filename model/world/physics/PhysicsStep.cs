@@ -140,19 +140,23 @@ internal sealed class PhysicsStep
         for (var x = Math.Max(0, cell.X - 1); x <= maxX; x++)
         for (var y = Math.Max(0, cell.Y - 1); y <= maxY; y++)
         {
-            Look(x, y, MOrientation.Left);
-            Look(x, y, MOrientation.Bottom);
+            // Each cell's sides are read once, and looked at in the order of the test by sides.
+            var sides = wallMap.SidesOf(x, y);
+            if (sides == 0)
+                continue;
+            Look(x, y, sides, MOrientation.Left);
+            Look(x, y, sides, MOrientation.Bottom);
             if (x == maxX)
-                Look(x, y, MOrientation.Right);
+                Look(x, y, sides, MOrientation.Right);
             if (y == maxY)
-                Look(x, y, MOrientation.Top);
+                Look(x, y, sides, MOrientation.Top);
         }
         return _walls.AsSpan(0, count);
 
         // The wall shape is configured lying along X, and "vertical" means "as configured".
-        void Look(int x, int y, MOrientation side)
+        void Look(int x, int y, int sides, MOrientation side)
         {
-            if (wallMap.HasWall(x, y, side))
+            if (GridMap.Map.HasSide(sides, side))
                 _walls[count++] = (
                     grid.WallCenterPosition(new MPoint(x, y), side),
                     side is MOrientation.Bottom or MOrientation.Top

@@ -34,6 +34,20 @@ public static class GridMap
             return index >= 0 && ((_walls[index] & Bit(orientation)) != 0 || IsBorder(x, y, orientation));
         }
 
+        /// <summary>The walled sides of a cell as the bits of <see cref="MOrientation"/>, the border included; none outside the grid.</summary>
+        public int Sides(int x, int y)
+        {
+            var index = PositionIndex(x, y);
+            if (index < 0)
+                return 0;
+            var sides =
+                _walls[index] | (x == width - 1 ? Bit(MOrientation.Right) : 0) | (x == 0 ? Bit(MOrientation.Left) : 0);
+            return sides | (y == height - 1 ? Bit(MOrientation.Top) : 0) | (y == 0 ? Bit(MOrientation.Bottom) : 0);
+        }
+
+        /// <summary>Whether a value of <see cref="Sides"/> holds a side.</summary>
+        public static bool HasSide(int sides, MOrientation orientation) => (sides & Bit(orientation)) != 0;
+
         public void AddWall(int x, int y, MOrientation orientation) => SetWall(x, y, orientation, isBlocked: true);
 
         public void RemoveWall(int x, int y, MOrientation orientation) => SetWall(x, y, orientation, isBlocked: false);

@@ -63,6 +63,9 @@ public sealed class WallMap : IEncodable, IDisposable
     /// <summary>True on the grid's border, false outside the grid.</summary>
     public bool HasWall(int x, int y, MOrientation orientation) => _gridMap.HasWall(x, y, orientation);
 
+    /// <summary>All the walled sides of a cell at once, for <see cref="GridMap.Map.HasSide"/>; the border counts.</summary>
+    public int SidesOf(int x, int y) => _gridMap.Sides(x, y);
+
     public GridMap.Node? NodeForPathFinder(int x, int y) => _gridMap.GetNode(x, y);
 
     public GridMap.Node? NodeForPathFinder(int index) => _gridMap.GetNode(index);

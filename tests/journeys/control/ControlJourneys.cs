@@ -54,6 +54,35 @@ public sealed class ControlJourneys
         });
 
     [Fact]
+    public void Walking_north_beside_the_roadside_rail_never_stops_dead() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var avatar = Services.Game.Avatar;
+            foreach (var x in (float[])[26, 26.5f, 27, 27.25f])
+            {
+                game.StandAt(x, 11.5f);
+                var track = new List<(TimeSpan At, MPoint Position)>();
+                game.SetKey(InputKey.W, isDown: true);
+                for (var end = Time.Real + TimeSpan.FromSeconds(3); Time.Real < end; game.Step())
+                    track.Add((Time.Real, avatar.Position));
+                game.SetKey(InputKey.W, isDown: false);
+                game.Run(0.2);
+
+                // The rail bends the way to the north-west, and the avatar slides along it all the way.
+                var stall = track.FirstOrDefault(early =>
+                    track.FirstOrDefault(late => late.At >= early.At + TimeSpan.FromSeconds(0.5))
+                        is { At.Ticks: > 0 } late
+                    && late.Position.SqDistance(early.Position) < MathHelper.Square(1_000)
+                );
+                Assert.True(
+                    stall.At == default,
+                    $"from x = {x}, the avatar stands at {stall.Position} for half a second"
+                );
+            }
+        });
+
+    [Fact]
     public void A_wall_behind_pulls_the_camera_in_and_one_ahead_does_not() =>
         Journey.Play(game =>
         {

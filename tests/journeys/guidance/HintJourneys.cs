@@ -53,6 +53,9 @@ public sealed class HintJourneys
 
             game.Follow("InventoryButton");
             game.Until(() => game.Sees("hint.pocket.pick"));
+
+            // The ring went round a round button, which it met before it had taken the button's size.
+            Assert.Empty(game.Logged("Width must be equals height"));
             var bandages = game.Find<InventoryWindowUI>().PlayerInventoryPanel.GetSlots().Single(pointer.IsPointingAt);
             game.Click(bandages);
             game.UntilPointedAt("pocketSlot");

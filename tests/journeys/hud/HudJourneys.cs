@@ -452,6 +452,20 @@ public sealed class HudJourneys
             Assert.InRange(Height(label), 0.3f, 1.6f);
             Assert.True(Height(caption) > Height(label) + 0.5f);
 
+            // In a clump, only the caption nearest to the player is drawn.
+            var clump = new[] { (-3.8f, 0.6f), (-3.4f, -0.8f) }
+                .Select(spot => game.View(game.SpawnNear("branches", spot.Item1, spot.Item2)))
+                .Select(view => view.GetInChildren<LocationObjectHintDisplay>()!)
+                .ToArray();
+            game.Step(2);
+            Assert.All(clump, hint => Assert.True(hint.IsVisibleInternal && hint.IsCrowdedOut));
+            Assert.False(label.IsCrowdedOut);
+            Assert.Single([label, .. clump], hint => hint._targetCanvas.SceneObject.Active);
+            var avatar = Services.Game.Avatar;
+            game.Location.TeleportObject(avatar, avatar.Position + PositionLib.Create(-3.4f, -1.8f));
+            game.Run(0.5);
+            Assert.Equal([false, true, true], new[] { clump[1], clump[0], label }.Select(hint => hint.IsCrowdedOut));
+
             // A hint's caption is on every object of its kind, for as long as the hint lasts.
             game.JumpToQuest("fellPines");
             game.SkipDialogs();

@@ -61,6 +61,21 @@ public sealed class WallMapTests() : ModelTest(Rows)
             [.. map.NodeForPathFinder(cell)!.Transitions.ToArray().Select(link => link.Destination!.Index)];
     }
 
+    [Fact]
+    public void The_sides_of_a_cell_read_at_once_are_those_that_each_test_finds()
+    {
+        var map = new WallMap([], new MPoint(4000, 3000), 1000);
+        map.AddWall(1, 1, MOrientation.Right);
+        map.AddWall(3, 0, MOrientation.Top);
+
+        for (var x = -1; x <= 4; x++)
+        for (var y = -1; y <= 3; y++)
+            foreach (var side in Utils.Orientations)
+                Assert.Equal(map.HasWall(x, y, side), GridMap.Map.HasSide(map.SidesOf(x, y), side));
+        Assert.Equal(0b0100, map.SidesOf(2, 1));
+        Assert.Equal(0b1011, map.SidesOf(3, 0));
+    }
+
     [Theory]
     [InlineData(-1, 1)]
     [InlineData(20, 0)]
