@@ -24,6 +24,12 @@ public static class PhysicsWorld
         FrameLoop.OnReset(Forget);
     }
 
+    /// <summary>
+    /// Readies the simulation of rigid bodies, so that it is not set up in the middle of play, in the frame in which
+    /// the first body starts to move.
+    /// </summary>
+    public static void PrepareSimulation() => Simulation.Prepare();
+
     /// <summary>The nearest collider on a ray, passing over any that holds the ray's origin.</summary>
     public static bool Raycast(
         Ray ray,

@@ -86,7 +86,10 @@ public sealed class LoadSceneStepActivateTargetScene(string target) : InstantLoa
     }
 }
 
-/// <summary>Adds what every location has: its controller, the camera and the player's input.</summary>
+/// <summary>
+/// Adds what every location has: its controller, the camera and the player's input, and readies the physics in which
+/// the remains of its creatures will fall.
+/// </summary>
 public sealed class LoadSceneStepGameLogic(string target) : InstantLoader
 {
     public const string TemplateName = "GameLogic";
@@ -98,6 +101,7 @@ public sealed class LoadSceneStepGameLogic(string target) : InstantLoader
 
         var logic = BuiltInAssets.Require<SceneObject>(TemplateName).Instantiate();
         (logic.Name, logic.Active) = (TemplateName, true);
+        PhysicsWorld.PrepareSimulation();
     }
 }
 

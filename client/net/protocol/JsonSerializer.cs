@@ -38,11 +38,9 @@ public sealed class JsonSerializer : ISerializer
     public void AddMessage(Type type, Func<IDecoder, ProtocolMessage> factory) => _decodableFactory[type] = factory;
 
     public byte[] Serialize(ProtocolMessage message) =>
-        Encoding.UTF8.GetBytes(
-            message is SaveStateCommand { Json: not null }
-                ? JsonEncoder.ToJson(message).ToString(Formatting.None)
-                : JsonTextEncoder.ToText(message)
-        );
+        message is SaveStateCommand { Json: not null }
+            ? Encoding.UTF8.GetBytes(JsonEncoder.ToJson(message).ToString(Formatting.None))
+            : JsonTextEncoder.ToUtf8(message);
 
     public ProtocolMessage Deserialize(byte[] bytes)
     {

@@ -23,7 +23,21 @@ public sealed class LocationObjectFactory : IViewFactory<ILocationObject>
                     PlayerView = view.Get<AvatarLocationView>();
                 foreach (var part in view.GetAll<IModelInitializable>())
                     part.InitWithModel(model, Services.Game.CurrentLocation, previousModel);
+                ReadAhead(model.TemplateIdRef.NextIdRef);
             }
         );
+    }
+
+    /// <summary>
+    /// Reads the template of what the object will turn into, such as a creature's remains, if its bundle is in memory.
+    /// </summary>
+    /// <remarks>
+    /// Reading a template for the first time takes up to a megabyte, which is better spent while the object is being
+    /// shown, most often as the location is entered, than in the frame in which it dies.
+    /// </remarks>
+    private static void ReadAhead(LocationObjectConfig? next)
+    {
+        if (next?.ResourceIdRef is { } resource)
+            ResourcesManager.GetLoadingResourceFromCurrent(resource);
     }
 }

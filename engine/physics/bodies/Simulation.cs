@@ -29,6 +29,9 @@ internal static class Simulation
 
     public static void Add(RigidBody body) => Bodies.Add(body);
 
+    /// <summary>Makes the solver's world, which takes some 350 KB, unless it is there already.</summary>
+    public static void Prepare() => _ = World;
+
     public static void Remove(RigidBody body, SolverBody? solved)
     {
         Bodies.Remove(body);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Veltrane.Model.Kernel;
@@ -7,6 +8,13 @@ namespace Veltrane.Model.Kernel;
 /// <remarks>It does not notice a key written twice, which a <see cref="MemoryEncoder"/> snapshot never holds.</remarks>
 public sealed class JsonTextEncoder(JsonWriter writer) : IEncoder
 {
+    private const int MostKeptBuffer = 1 << 20;
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    [ThreadStatic]
+    private static MemoryStream? _utf8Buffer;
+
     /// <summary>The compact JSON text of a value.</summary>
     public static string ToText(IEncodable value)
     {
@@ -14,6 +22,22 @@ public sealed class JsonTextEncoder(JsonWriter writer) : IEncoder
         using var writer = new JsonTextWriter(text);
         new JsonTextEncoder(writer).WriteObject(value);
         return text.ToString();
+    }
+
+    /// <summary>The same text as <see cref="ToText"/>, in UTF-8, written without the text in between.</summary>
+    public static byte[] ToUtf8(IEncodable value)
+    {
+        // Each thread writes into a buffer of its own that it keeps, so that a save does not leave behind the large
+        // arrays that a new buffer would outgrow on its way to the save's size.
+        var bytes = _utf8Buffer ??= new MemoryStream();
+        bytes.SetLength(0);
+        using (var text = new StreamWriter(bytes, Utf8, leaveOpen: true))
+        using (var writer = new JsonTextWriter(text))
+            new JsonTextEncoder(writer).WriteObject(value);
+        var written = bytes.ToArray();
+        if (bytes.Capacity > MostKeptBuffer)
+            _utf8Buffer = null;
+        return written;
     }
 
     public void Encode(string key, int value) => Member(key).WriteValue(value);

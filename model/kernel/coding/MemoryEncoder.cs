@@ -5,8 +5,18 @@ namespace Veltrane.Model.Kernel;
 /// <summary>A snapshot of what an object encodes, which shares nothing with it and can be replayed on any thread.</summary>
 public sealed class MemoryEncoder : IEncoder, IEncodable
 {
-    // An object has a handful of keys and a save has tens of thousands of objects: a scan beats a table for each.
-    private readonly List<KeyValuePair<string, MemoryEncoderEntry>> _repository = [];
+    // A save is tens of thousands of small objects. While one is being taken, each writes onto the end of one list that
+    // this thread keeps, and gets an array of exactly its own entries when it is done, so that no object leaves
+    // behind the arrays that a list of its own would outgrow.
+    [ThreadStatic]
+    private static List<KeyValuePair<string, MemoryEncoderEntry>>? _taking;
+
+    private KeyValuePair<string, MemoryEncoderEntry>[] _repository = [];
+    private int _count;
+
+    // Where this snapshot's entries begin in the list of the thread that takes it; -1 once it has been taken, or when
+    // it is written by hand.
+    private int _takingFrom = -1;
 
     [return: NotNullIfNotNull(nameof(encodable))]
     public static MemoryEncoder? FromEncodable(IEncodable? encodable) => encodable is null ? null : Snapshot(encodable);
@@ -17,12 +27,12 @@ public sealed class MemoryEncoder : IEncoder, IEncodable
     /// <summary>Writes the recorded entries again, in their order.</summary>
     public void Encode(IEncoder encoder)
     {
-        foreach (var (key, entry) in _repository)
-            CloneEntry(encoder, key, entry);
+        for (var i = 0; i < _count; i++)
+            CloneEntry(encoder, _repository[i].Key, _repository[i].Value);
     }
 
     /// <summary>A view of this snapshot that writes every entry with its type tag.</summary>
-    public IEncodable EncoderWithMeta() => new MemoryEncoderWithMeta(_repository);
+    public IEncodable EncoderWithMeta() => new MemoryEncoderWithMeta(_repository.AsSpan(0, _count).ToArray());
 
     public void Encode(string key, int value) => Store(key, new(MemoryEncoderEntry.Int, value));
 
@@ -45,7 +55,7 @@ public sealed class MemoryEncoder : IEncoder, IEncodable
     }
 
     public void Encode<T>(string key, IEnumerable<T> value)
-        where T : IEncodable => Store(key, new(MemoryEncoderEntry.EncodableList, value.Select(Snapshot).ToArray()));
+        where T : IEncodable => Store(key, new(MemoryEncoderEntry.EncodableList, SnapshotAll(value)));
 
     public void Encode(string key, IEnumerable<int> value) =>
         Store(key, new(MemoryEncoderEntry.IntList, value.ToArray()));
@@ -57,41 +67,79 @@ public sealed class MemoryEncoder : IEncoder, IEncodable
         Store(key, new(MemoryEncoderEntry.StringList, value.ToArray()));
 
     public void Encode<T>(string key, IReadOnlyDictionary<string, T> value)
-        where T : IEncodable => Store(key, new(MemoryEncoderEntry.EncodableDictionary, Copy(value, Snapshot)));
+        where T : IEncodable
+    {
+        var members = new KeyValuePair<string, MemoryEncoder>[value.Count];
+        var i = 0;
+        foreach (var (name, member) in value)
+            members[i++] = new(name, Snapshot(member));
+        Store(key, new(MemoryEncoderEntry.EncodableDictionary, new SnapshotMap<MemoryEncoder>(members, i)));
+    }
 
     public void Encode(string key, IReadOnlyDictionary<string, int> value) =>
-        Store(key, new(MemoryEncoderEntry.IntDictionary, Copy(value, Same)));
+        Store(key, new(MemoryEncoderEntry.IntDictionary, SnapshotMap<int>.Of(value)));
 
     public void Encode(string key, IReadOnlyDictionary<string, long> value) =>
-        Store(key, new(MemoryEncoderEntry.LongDictionary, Copy(value, Same)));
+        Store(key, new(MemoryEncoderEntry.LongDictionary, SnapshotMap<long>.Of(value)));
 
     public void Encode(string key, IReadOnlyDictionary<string, string> value) =>
-        Store(key, new(MemoryEncoderEntry.StringDictionary, Copy(value, Same)));
+        Store(key, new(MemoryEncoderEntry.StringDictionary, SnapshotMap<string>.Of(value)));
 
     private static MemoryEncoder Snapshot<T>(T value)
         where T : IEncodable
     {
-        var snapshot = new MemoryEncoder();
-        value.Encode(snapshot);
+        var taking = _taking ??= [];
+        var snapshot = new MemoryEncoder { _takingFrom = taking.Count };
+        try
+        {
+            value.Encode(snapshot);
+            snapshot._count = taking.Count - snapshot._takingFrom;
+            if (snapshot._count > 0)
+            {
+                snapshot._repository = new KeyValuePair<string, MemoryEncoderEntry>[snapshot._count];
+                taking.CopyTo(snapshot._takingFrom, snapshot._repository, 0, snapshot._count);
+            }
+        }
+        finally
+        {
+            // Also after a failure, so that the snapshots around this one find their own entries at the end.
+            taking.RemoveRange(snapshot._takingFrom, taking.Count - snapshot._takingFrom);
+            snapshot._takingFrom = -1;
+        }
         return snapshot;
     }
 
-    private static T Same<T>(T value) => value;
-
-    private static OrderedDictionary<string, TCopy> Copy<T, TCopy>(
-        IReadOnlyDictionary<string, T> members,
-        Func<T, TCopy> copy
-    )
+    private static MemoryEncoder[] SnapshotAll<T>(IEnumerable<T> elements)
+        where T : IEncodable
     {
-        var result = new OrderedDictionary<string, TCopy>(members.Count);
-        foreach (var (name, member) in members)
-            result.Add(name, copy(member));
-        return result;
+        if (elements is not IReadOnlyCollection<T> known)
+            return [.. elements.Select(Snapshot)];
+
+        var snapshots = new MemoryEncoder[known.Count];
+        var i = 0;
+        foreach (var element in known)
+            snapshots[i++] = Snapshot(element);
+        return snapshots;
     }
 
     private void Store(string key, MemoryEncoderEntry entry)
     {
-        for (var i = 0; i < _repository.Count; i++)
+        if (_takingFrom >= 0)
+        {
+            var taking = _taking!;
+            for (var i = _takingFrom; i < taking.Count; i++)
+            {
+                if (taking[i].Key == key)
+                {
+                    taking[i] = new(key, entry);
+                    return;
+                }
+            }
+            taking.Add(new(key, entry));
+            return;
+        }
+
+        for (var i = 0; i < _count; i++)
         {
             if (_repository[i].Key == key)
             {
@@ -99,11 +147,13 @@ public sealed class MemoryEncoder : IEncoder, IEncodable
                 return;
             }
         }
-        _repository.Add(new(key, entry));
+        if (_count == _repository.Length)
+            Array.Resize(ref _repository, Math.Max(4, _count * 2));
+        _repository[_count++] = new(key, entry);
     }
 
     /// <summary>Writes a snapshot's entries as pairs of "Type" and "Value".</summary>
-    private sealed class MemoryEncoderWithMeta(List<KeyValuePair<string, MemoryEncoderEntry>> repository) : IEncodable
+    private sealed class MemoryEncoderWithMeta(KeyValuePair<string, MemoryEncoderEntry>[] repository) : IEncodable
     {
         public void Encode(IEncoder encoder) =>
             encoder.Encode("Repository", new OrderedDictionary<string, MemoryEncoderEntry>(repository));

@@ -58,16 +58,16 @@ public readonly struct MemoryEncoderEntry : IEncodable
             case (StringList, string[] list):
                 encoder.Encode(key, list);
                 break;
-            case (EncodableDictionary, OrderedDictionary<string, MemoryEncoder> map):
+            case (EncodableDictionary, SnapshotMap<MemoryEncoder> map):
                 encoder.Encode(key, map);
                 break;
-            case (IntDictionary, OrderedDictionary<string, int> map):
+            case (IntDictionary, SnapshotMap<int> map):
                 encoder.Encode(key, map);
                 break;
-            case (LongDictionary, OrderedDictionary<string, long> map):
+            case (LongDictionary, SnapshotMap<long> map):
                 encoder.Encode(key, map);
                 break;
-            case (StringDictionary, OrderedDictionary<string, string> map):
+            case (StringDictionary, SnapshotMap<string> map):
                 encoder.Encode(key, map);
                 break;
             default:

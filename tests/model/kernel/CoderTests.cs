@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Veltrane.Model.Tests;
 
 public sealed class CoderTests : ModelTest
@@ -65,6 +67,28 @@ public sealed class CoderTests : ModelTest
             ("Error when encoding 'Bag'", "Error when encoding 'Item'"),
             (error.Message, error.InnerException?.Message)
         );
+        Assert.Equal(SampleJson.ReplaceLineEndings(""), JsonTextEncoder.ToText(MemoryEncoder.FromEncodable(Sample)));
+    }
+
+    [Fact]
+    public void A_snapshot_of_a_played_location_and_its_player_writes_what_they_write_themselves()
+    {
+        game.Enter();
+        var chest = game.Spawn("chest", dx: 3000, dy: -2000, angle: 90);
+        game.Give("wood", 25);
+        game.Give("stone", 3, chest);
+        game.Spawn("corpse", dx: -4000);
+        game.User.Timers.Set("corpseLife", 77);
+        game.User.Nickname = "Сова \"7\"";
+        game.Tick(3);
+
+        foreach (IEncodable saved in new IEncodable[] { game.User, game.Location })
+        {
+            var snapshot = MemoryEncoder.FromEncodable(saved);
+            Assert.Equal(JsonTextEncoder.ToText(saved), JsonTextEncoder.ToText(snapshot));
+            Assert.Equal(Encoding.UTF8.GetBytes(JsonTextEncoder.ToText(saved)), JsonTextEncoder.ToUtf8(snapshot));
+            Assert.Equal(JsonEncoder.ToJson(saved).ToString(), JsonEncoder.ToJson(snapshot).ToString());
+        }
     }
 
     [Fact]
