@@ -19,6 +19,6 @@ public sealed class RotateCommand : Command
     {
         var turned = _locationObject.Resolve();
         turned.Angle = MathHelper.RotateAngle(turned.Angle, QuarterTurn);
-        BuildingLib.Track("rotate", turned.TemplateIdRef.Key);
+        BuildingLib.Track("rotate", turned.TemplateIdRef.Key.Required());
     }
 }

@@ -61,7 +61,7 @@ public sealed class NewcomerJourneys
             if (thing.TemplateIdRef.Key == "skitter")
                 game.Slay(thing);
             else
-                game.StandBy(thing.TemplateIdRef.Key, metres: 1.1f);
+                game.StandBy(thing.TemplateIdRef.Key.Required(), metres: 1.1f);
         }
         else if (target.Get<UseHintMarker>() is not null)
         {

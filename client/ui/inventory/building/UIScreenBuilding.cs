@@ -204,7 +204,7 @@ public sealed class UIScreenBuilding
 
     protected override bool Init(BuildingScreenSetup setup)
     {
-        if (setup.FurnitureItem is { } item && BuildingLib.GetFurnitureRecipeConfig(item.Key) is { } recipe)
+        if (setup.FurnitureItem is { } item && BuildingLib.GetFurnitureRecipeConfig(item.Key.Required()) is { } recipe)
         {
             if (BuildingLib.IsMaxFurnitureObjectsReached(recipe))
                 ShowLimit(recipe);

@@ -189,7 +189,7 @@ public sealed class InventoryButtonController : Component
             Build,
             mayTake
                 && Services.Game.CurrentLocation is { Config.IsBuildingEnabled: true }
-                && BuildingLib.GetFurnitureRecipeConfig(kind.Key) is { } recipe
+                && BuildingLib.GetFurnitureRecipeConfig(kind.Key.Required()) is { } recipe
                 && !BuildingLib.IsMaxFurnitureObjectsReached(recipe)
         );
 

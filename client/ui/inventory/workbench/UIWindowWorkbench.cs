@@ -170,7 +170,10 @@ public sealed class UIWindowWorkbench : AbstractWindow<WorkbenchSetup>, INotific
         _recipes.SelectionChanged = ShowSelectedRecipe;
         SetContent(setup.LocationObject);
         _workbenches = [.. Services.Game.Location.LocationObjects.Where(thing => thing.Workbench is not null)];
-        Services.HighlightService.RemoveNewItem(HighlightNewWorkbench.Name, _locationObject.TemplateIdRef.Key);
+        Services.HighlightService.RemoveNewItem(
+            HighlightNewWorkbench.Name,
+            _locationObject.TemplateIdRef.Key.Required()
+        );
         NotificationCenter.AddListener(Services.Game.Location, this);
         NotificationCenter.AddListener(Services.Game, this);
         return true;

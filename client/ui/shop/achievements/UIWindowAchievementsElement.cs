@@ -54,7 +54,7 @@ public sealed class UIWindowAchievementsElement : Component
 
         void Take(AchievementRewardLine line, bool isGold)
         {
-            Services.ModelService.ProcessCommand(new AchievementsTakeRewardCommand(config.Key, isGold));
+            Services.ModelService.ProcessCommand(new AchievementsTakeRewardCommand(config.Key.Required(), isGold));
             RefreshContent();
             onTakeRewardClick(line._icon);
         }
@@ -63,7 +63,7 @@ public sealed class UIWindowAchievementsElement : Component
     public void RefreshContent()
     {
         var (config, user) = (_config.Required(), Services.Game.User);
-        var (current, max) = (AchievementsLib.GetCurrentLevel(user, config.Key), config.GetMaxLevel());
+        var (current, max) = (AchievementsLib.GetCurrentLevel(user, config.Key.Required()), config.GetMaxLevel());
         var next = config.Levels[Math.Min(current + 1, max)];
 
         _achievementIcon.Sprite = ResourcesManager.GetSprite(config.IconIdRef);
@@ -84,7 +84,7 @@ public sealed class UIWindowAchievementsElement : Component
 
         void ShowLine(AchievementRewardLine line, bool isGold)
         {
-            var waiting = AchievementsLib.GetNotGatheredRewardLevels(user, config.Key, isGold);
+            var waiting = AchievementsLib.GetNotGatheredRewardLevels(user, config.Key.Required(), isGold);
             var amount = UIWindowAchievements.Worth(waiting) is > 0 and var due ? due : next.Reward?.Amount ?? 0;
             line.Show(
                 next.Reward?.MoneyIdRef,

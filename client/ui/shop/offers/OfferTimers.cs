@@ -24,7 +24,7 @@ internal static class OfferTimers
     /// <summary>How much longer a timer runs; 0 or less while it does not.</summary>
     public static long TicksLeft(TimerConfig? timer, long now)
     {
-        if (timer is null || !Services.Game.User.Timers.TryGetValue(timer.Key, out var expiresAt))
+        if (timer is null || !Services.Game.User.Timers.TryGetValue(timer.Key.Required(), out var expiresAt))
             return 0;
         return expiresAt <= now && timer.LoopConfig() is { } loop
             ? RoundStart(expiresAt, loop, now) + loop.Period - now

@@ -26,7 +26,7 @@ public sealed class SetHomeSlotCommand() : ScriptAction("mapSlotId:mapSlot")
     {
         var slot = Find(Tables.MapSlotTable, call.Text("mapSlotId"), "mapSlot");
         if (string.IsNullOrEmpty(call.User.GlobalMap.HomeSlotId))
-            call.User.GlobalMap.RegisterHomeSlot(slot.Key);
+            call.User.GlobalMap.RegisterHomeSlot(slot.Key.Required());
     }
 }
 

@@ -223,7 +223,7 @@ public sealed class UIPanelMapSlotInfo : AbstractWindow<UISetupPanelMapSlotInfo>
 
     private void UpdateMechAvailability()
     {
-        var canCome = _robot is not null && IsOnFoot && Route.IsTransportAvailable(_robot.Config.Key);
+        var canCome = _robot is not null && IsOnFoot && Route.IsTransportAvailable(_robot.Config.Key.Required());
         _takeMech &= canCome;
         _mechIsUnavailable.Active = _robot is not null && !canCome;
         if (canCome)
