@@ -16,7 +16,7 @@ public sealed class ProtocolTests : ClientTest
         [
             new ChangeNicknameCommand("Путник"),
             new SaveStateCommand(new MemoryEncoder(), null, journals, 7),
-            new RawCommand("""{"CommandName":"Ping","MessageId":5,"a":1.5,"b":[1],"c":true,"d":5000000000}"""),
+            new RawCommand("""{"CommandName":"Ping","MessageId":5,"a":1.5,"b":[1],"c":true,"d":-2147483648}"""),
             SaveStateCommand.HackFromJson(new JObject { ["User"] = 1 }, 0),
         ];
 
@@ -24,12 +24,13 @@ public sealed class ProtocolTests : ClientTest
             [
                 """{"CommandName":"ChangeNickname","MessageId":1,"Nickname":"Путник"}""",
                 """{"CommandName":"SaveState","MessageId":2,"User":{},"ExecutedJournals":["j1"],"LastSaveTime":7}""",
-                """{"CommandName":"Ping","MessageId":5,"c":1,"d":5000000000}""",
+                """{"CommandName":"Ping","MessageId":5,"c":1,"d":-2147483648}""",
                 """{"User":1}""",
             ],
             messages.Select(message => Encoding.UTF8.GetString(_serializer.Serialize(message)))
         );
         Assert.Empty(journals);
+        Assert.Throws<OverflowException>(() => _serializer.Serialize(new RawCommand("""{"d":2147483648}""")));
     }
 
     [Fact]
