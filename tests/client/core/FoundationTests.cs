@@ -257,10 +257,17 @@ public sealed class FoundationTests : ClientTest
         Assert.Equal(["common"], Directory.GetDirectories(target).Select(Path.GetFileName));
         Assert.Equal("{}", File.ReadAllText(target + "/common/credentials.json"));
 
+        // Both forms leave each file with the time of its unpacking.
+        using (var stream = File.OpenRead(archive))
+            ZipUtils.ExtractZipFile(stream, target + "/whole");
+        Assert.True(Directory.Exists(target + "/whole/empty"));
+        foreach (var unpacked in new[] { "/common/credentials.json", "/whole/common/credentials.json" })
+            Assert.True(File.GetLastWriteTimeUtc(target + unpacked).Year > PackedYear);
+
         Pack(("../outside.json", "{}"));
         Assert.Throws<IOException>(() => ZipUtils.ExtractZipFile(archive, "", target));
+        Assert.Throws<IOException>(() => ZipUtils.ExtractZipFile(archive, "secret", target));
         Assert.False(File.Exists(DataFolders.Persistent + "/outside.json"));
-        Assert.Throws<NotSupportedException>(() => ZipUtils.ExtractZipFile(archive, "secret", target));
 
         void Pack(params (string Name, string? Text)[] entries)
         {
@@ -268,11 +275,40 @@ public sealed class FoundationTests : ClientTest
             using var zip = ZipFile.Open(archive, ZipArchiveMode.Create);
             foreach (var (name, text) in entries)
             {
-                using var writer = new StreamWriter(zip.CreateEntry(name).Open());
+                var entry = zip.CreateEntry(name);
+                entry.LastWriteTime = new DateTimeOffset(PackedYear, 6, 1, 12, 0, 0, TimeSpan.Zero);
+                using var writer = new StreamWriter(entry.Open());
                 writer.Write(text);
             }
         }
     }
+
+    [Fact]
+    public void A_password_opens_an_archive_under_the_traditional_cipher_and_a_wrong_one_fails()
+    {
+        // Made by a common archiver with the password "secret": a folder, a stored file and a deflated one.
+        var (archive, target) = (Path.Combine(DataFolders.Persistent, "locked.zip"), DataFolders.Persistent + "/open");
+        File.WriteAllBytes(archive, Convert.FromBase64String(LockedArchive));
+
+        Assert.Throws<InvalidDataException>(() => ZipUtils.ExtractZipFile(archive, "guess", target));
+        Assert.Throws<InvalidDataException>(() => ZipUtils.ExtractZipFile(archive, null, target));
+
+        ZipUtils.ExtractZipFile(archive, "secret", target);
+        Assert.Equal("""{"contentVersion":7}""", File.ReadAllText(target + "/common/credentials.json"));
+        Assert.Equal(string.Concat(Enumerable.Repeat("valley ", 60)) + "\n", File.ReadAllText(target + "/notes.txt"));
+    }
+
+    private const int PackedYear = 2001;
+
+    private const string LockedArchive =
+        "UEsDBAoAAAAAAMgZnV0AAAAAAAAAAAAAAAAHABwAY29tbW9uL1VUCQADhyUza4clM2t1eAsAAQQAAAAABAAAAABQSwMECgAJAAAA"
+        + "yBmdXaNhDlEgAAAAFAAAABcAHABjb21tb24vY3JlZGVudGlhbHMuanNvblVUCQADhyUza4clM2t1eAsAAQQAAAAABAAAAACJpkgI"
+        + "tPhuyOF4E8zMzEcXqNr9r6zIaFAfH5reuwFSTVBLBwijYQ5RIAAAABQAAABQSwMEFAAJAAgAyBmdXaNuUGobAAAApQEAAAkAHABu"
+        + "b3Rlcy50eHRVVAkAA4clM2uHJTNrdXgLAAEEAAAAAAQAAAAAdK8GS2SxIb8uHw2ooWvk9vhn5taaPyV0VMXKUEsHCKNuUGobAAAA"
+        + "pQEAAFBLAQIeAwoAAAAAAMgZnV0AAAAAAAAAAAAAAAAHABgAAAAAAAAAEADtQQAAAABjb21tb24vVVQFAAOHJTNrdXgLAAEEAAAA"
+        + "AAQAAAAAUEsBAh4DCgAJAAAAyBmdXaNhDlEgAAAAFAAAABcAGAAAAAAAAQAAAKSBQQAAAGNvbW1vbi9jcmVkZW50aWFscy5qc29u"
+        + "VVQFAAOHJTNrdXgLAAEEAAAAAAQAAAAAUEsBAh4DFAAJAAgAyBmdXaNuUGobAAAApQEAAAkAGAAAAAAAAQAAAKSBwgAAAG5vdGVz"
+        + "LnR4dFVUBQADhyUza3V4CwABBAAAAAAEAAAAAFBLBQYAAAAAAwADAPkAAAAwAQAAAAA=";
 
     [Theory]
     [InlineData(PermissionAnswer.Granted, "")]
