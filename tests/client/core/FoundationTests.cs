@@ -338,5 +338,23 @@ public sealed class FoundationTests : ClientTest
         public void InvalidateAuth() { }
     }
 
+    [Fact]
+    public void Journals_run_in_the_order_they_came_even_when_one_comes_as_the_loading_ends()
+    {
+        var status = new StatusService();
+        var model = new ModelService(new Clock());
+        var executor = new CommandExecutorService(status, model);
+
+        executor.ProcessCommand(new ExecuteJournalCommand("first", [], throwExceptions: true));
+        Assert.Empty(model.Game.ExecutedJournals);
+
+        status.ForegroundLoaderDone = true;
+        executor.ProcessCommand(new ExecuteJournalCommand("second", [], throwExceptions: true));
+        executor.UpdateService();
+        executor.ProcessCommand(new ExecuteJournalCommand("third", [], throwExceptions: true));
+
+        Assert.Equal(["first", "second", "third"], model.Game.ExecutedJournals);
+    }
+
     private sealed class Marker : Component;
 }
