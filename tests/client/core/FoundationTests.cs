@@ -72,6 +72,19 @@ public sealed class FoundationTests : ClientTest
     }
 
     [Fact]
+    public void A_singleton_found_in_the_scene_takes_its_class_name_and_outlives_the_scene()
+    {
+        var reader = new BeaconReader();
+        var placed = SceneObject.Spawn("Placed", null, reader, new Beacon());
+
+        Stage.LoadNow(new SceneTemplate());
+
+        Assert.Same(placed.Get<Beacon>(), reader.Found);
+        Assert.True(placed.IsAlive());
+        Assert.Equal("Beacon", placed.Name);
+    }
+
+    [Fact]
     public void A_duplicate_singleton_is_destroyed_and_leaves_the_first_in_office()
     {
         var first = Lighthouse.Instance;
@@ -317,6 +330,16 @@ public sealed class FoundationTests : ClientTest
                 )
                 .Message
         );
+
+    private sealed class Beacon : DroskSingleton<Beacon>;
+
+    /// <summary>Asks for the beacon as it is created, before a beacon beside it has registered itself.</summary>
+    private sealed class BeaconReader : Component
+    {
+        public Beacon? Found { get; private set; }
+
+        protected override void OnCreate() => Found = Beacon.Instance;
+    }
 
     private sealed class Lighthouse : DroskSingleton<Lighthouse>;
 
