@@ -72,6 +72,19 @@ public sealed class FoundationTests : ClientTest
     }
 
     [Fact]
+    public void A_singleton_found_in_the_scene_takes_its_class_name_and_outlives_the_scene()
+    {
+        var reader = new BeaconReader();
+        var placed = SceneObject.Spawn("Placed", null, reader, new Beacon());
+
+        Stage.LoadNow(new SceneTemplate());
+
+        Assert.Same(placed.Get<Beacon>(), reader.Found);
+        Assert.True(placed.IsAlive());
+        Assert.Equal("Beacon", placed.Name);
+    }
+
+    [Fact]
     public void A_duplicate_singleton_is_destroyed_and_leaves_the_first_in_office()
     {
         var first = Lighthouse.Instance;
@@ -354,6 +367,16 @@ public sealed class FoundationTests : ClientTest
                 .Message
         );
 
+    private sealed class Beacon : DroskSingleton<Beacon>;
+
+    /// <summary>Asks for the beacon as it is created, before a beacon beside it has registered itself.</summary>
+    private sealed class BeaconReader : Component
+    {
+        public Beacon? Found { get; private set; }
+
+        protected override void OnCreate() => Found = Beacon.Instance;
+    }
+
     private sealed class Lighthouse : DroskSingleton<Lighthouse>;
 
     /// <summary>Signs in whenever asked, and knows the server's time of its first sign-in.</summary>
@@ -372,6 +395,24 @@ public sealed class FoundationTests : ClientTest
         public void StartAuthentication(string? customAuthUrl = null) => AuthenticationSuccess?.Invoke();
 
         public void InvalidateAuth() { }
+    }
+
+    [Fact]
+    public void Journals_run_in_the_order_they_came_even_when_one_comes_as_the_loading_ends()
+    {
+        var status = new StatusService();
+        var model = new ModelService(new Clock());
+        var executor = new CommandExecutorService(status, model);
+
+        executor.ProcessCommand(new ExecuteJournalCommand("first", [], throwExceptions: true));
+        Assert.Empty(model.Game.ExecutedJournals);
+
+        status.ForegroundLoaderDone = true;
+        executor.ProcessCommand(new ExecuteJournalCommand("second", [], throwExceptions: true));
+        executor.UpdateService();
+        executor.ProcessCommand(new ExecuteJournalCommand("third", [], throwExceptions: true));
+
+        Assert.Equal(["first", "second", "third"], model.Game.ExecutedJournals);
     }
 
     private sealed class Marker : Component;
