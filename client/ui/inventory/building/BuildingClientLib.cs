@@ -89,12 +89,10 @@ public static class BuildingClientLib
             SelectionReach,
             PhysicsLayers.SelectedObjectMask
         );
-        // A wall is as tall as a room is wide, and would hide all that is in it: one that is seen through is clicked through.
-        var seesThroughWalls = BuildingController.Instance?.VisualState == VisualState.Furniture;
         return hits.OrderByDescending(hit => hit.Point.Y)
             .Select(hit => hit.Collider.Get<BaseLocationView>())
             .OfType<BaseLocationView>()
-            .MinBy(view => seesThroughWalls && view.Model?.TemplateIdRef.ConstructionType == ConstructionTypes.Wall);
+            .FirstOrDefault();
     }
 
     /// <summary>Edges included. <paramref name="b"/> must not lie straight above or below <paramref name="a"/>.</summary>

@@ -174,14 +174,23 @@ public sealed class UIWindowWorkbench : AbstractWindow<WorkbenchSetup>, INotific
             HighlightNewWorkbench.Name,
             _locationObject.TemplateIdRef.Key.Required()
         );
-        NotificationCenter.AddListener(Services.Game.Location, this);
-        NotificationCenter.AddListener(Services.Game, this);
         return true;
     }
 
     protected override void Update() => _previewController.OrNull()?.UpdateWorkBench(Workbench);
 
-    protected override void OnDisable() => NotificationCenter.RemoveAllListeners(this);
+    /// <summary>Follows production only while it can be seen.</summary>
+    protected override void OnEnable()
+    {
+        NotificationCenter.AddListener(Services.Game.Location, this);
+        NotificationCenter.AddListener(Services.Game, this);
+    }
+
+    protected override void OnDisable()
+    {
+        NotificationCenter.RemoveListener(Services.Game.Location, this);
+        NotificationCenter.RemoveListener(Services.Game, this);
+    }
 
     private void Step(int by) =>
         SetContent(

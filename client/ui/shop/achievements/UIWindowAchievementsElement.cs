@@ -70,7 +70,7 @@ public sealed class UIWindowAchievementsElement : Component
         _captionTitle.Text = config.Title;
         _captionTask.Text = Localization.Format(config.ProgressLocalizationId ?? "", next.ParameterValueThreshold);
         foreach (var (level, star) in _stars.Index())
-            (star.Color, star.Enabled) = (level <= current ? _starFull : _starEmpty, level <= max);
+            (star.Color, star.Enabled) = (level <= current ? _starFull : _starEmpty, true);
 
         config.GetExperience(user.Counter(config.ProgressParameterId), out var gained, out var needed);
         if (needed != 0)
