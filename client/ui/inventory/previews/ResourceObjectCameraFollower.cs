@@ -142,6 +142,8 @@ public class ResourceObjectCameraFollower : Component
         else
             ApplyDefaultParameters();
 
+        foreach (var view in model.GetAllInChildren<BaseLocationView>(includeInactive: true))
+            view.IsPreview = true;
         SetLayer(model, _layer);
         foreach (var renderer in model.GetAllInChildren<MeshRenderer>(includeInactive: true))
             renderer.UsesLightProbes = false;
