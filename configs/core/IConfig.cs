@@ -61,8 +61,8 @@ public abstract class IConfig
     private protected ConfigList<T> ResolveAll<T>(ref ConfigList<T>? cache, ConfigList<string>? ids)
         where T : IConfig => cache ??= FindAll<T>(ids ?? []);
 
-    /// <summary>Never cached, so that a change of language shows at once. No key is the empty text.</summary>
-    private protected string Localize(string? key) => string.IsNullOrEmpty(key) ? "" : Current.Localize(key);
+    /// <summary>Never cached, so that a change of language shows at once. No key is asked for as the empty key.</summary>
+    private protected string Localize(string? key) => Current.Localize(key ?? "");
 
     /// <summary>Reads a variant once. A null payload is a record of its kind with nothing set.</summary>
     private protected T? Unpack<T>(ref T? cache, ref JObject? json)

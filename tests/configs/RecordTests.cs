@@ -22,7 +22,7 @@ public sealed class RecordTests
     [InlineData("{}")]
     [InlineData("""{ "slots": null, "skills": null, "components": null, "usage": null, "breakText": null }""")]
     [InlineData("""{ "slots": [], "skills": {}, "components": [], "usage": {}, "breakText": "" }""")]
-    public void An_item_that_says_nothing_has_empty_lists_and_texts(string row)
+    public void An_item_that_says_nothing_has_empty_lists(string row)
     {
         var item = _pack.Item(row);
 
@@ -31,7 +31,6 @@ public sealed class RecordTests
         Assert.Empty(item.Skills);
         Assert.Empty(item.Components);
         Assert.Null(item.Usage);
-        Assert.Equal("", item.BreakText);
     }
 
     [Fact]
