@@ -1,9 +1,10 @@
 namespace Veltrane.Model.Combat;
 
 /// <summary>Takes the dead player's avatar out of play, which leaves the corpse and plays the game over.</summary>
-/// <remarks>It keeps the base name, so the game runs the very object handed in; a journal still reaches it by its class.</remarks>
 public sealed class KillDyingAvatarCommand : Command
 {
+    public override string Name => nameof(KillDyingAvatarCommand);
+
     public override void Execute()
     {
         if (Game.Instance.User.State == UserState.Dead)

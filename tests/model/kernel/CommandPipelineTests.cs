@@ -10,7 +10,7 @@ public sealed class CommandPipelineTests() : ModelTest($"{{cheatBonus: {{wood: {
     private static readonly MetaJsonCommand Fail = new(JsonText.ParseObject(AddItem("unobtainium")));
 
     [Fact]
-    public void Every_registered_command_reports_the_name_it_is_registered_under_but_the_avatar_s_death()
+    public void Every_registered_command_reports_the_name_it_is_registered_under()
     {
         var types = typeof(Command)
             .Assembly.GetTypes()
@@ -20,11 +20,7 @@ public sealed class CommandPipelineTests() : ModelTest($"{{cheatBonus: {{wood: {
         Assert.Equal(55, CommandFactory.Names.Count);
         Assert.All(
             CommandFactory.Names,
-            name =>
-                Assert.Equal(
-                    name == nameof(KillDyingAvatarCommand) ? "Command" : name,
-                    ((Command)RuntimeHelpers.GetUninitializedObject(types[name])).Name
-                )
+            name => Assert.Equal(name, ((Command)RuntimeHelpers.GetUninitializedObject(types[name])).Name)
         );
     }
 
@@ -49,9 +45,8 @@ public sealed class CommandPipelineTests() : ModelTest($"{{cheatBonus: {{wood: {
             """
         );
 
-        // The avatar's death writes the base name, which nothing rebuilds: the test above pins it.
         Assert.All(
-            CommandFactory.Names.Where(name => name != nameof(KillDyingAvatarCommand)),
+            CommandFactory.Names,
             name =>
             {
                 wire["CommandName"] = name;
