@@ -148,9 +148,7 @@ public sealed class BuildingController : Component, INotificationListener
                 case LocationObjectSuspendNotification(var gone):
                     ClearModelFromSlots(gone);
                     break;
-                case NotificationCollectionReplace(ILocationObject old, ILocationObject successor):
-                    // The news of the old one's end may come after this, and its slot must be free by now.
-                    ClearModelFromSlots(old);
+                case NotificationCollectionReplace(ILocationObject, ILocationObject successor):
                     UpdateCell(successor);
                     break;
             }
@@ -177,11 +175,7 @@ public sealed class BuildingController : Component, INotificationListener
         ];
         foreach (var (x, y) in BuildingCellGridPositions)
             _cells.Add(new(x, y), new(BuildService.CellSize, new(x, y), _cells));
-        foreach (
-            var built in location
-                .LocationObjects.Where(item => item is { IsPlayer: false, IsSuspended: false })
-                .ToArray()
-        )
+        foreach (var built in location.LocationObjects.Where(item => !item.IsPlayer).ToArray())
             UpdateCell(built);
 
         var (origin, marks) = CreateBorder();
