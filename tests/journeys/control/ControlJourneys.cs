@@ -6,6 +6,20 @@ namespace Veltrane.Journeys;
 public sealed class ControlJourneys
 {
     [Fact]
+    public void Using_what_has_just_left_the_place_asks_nothing_of_the_model() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var branches = game.Spawn("branches", -1, 0);
+            branches.Suspend(SuspendMode.None);
+            game.Run(0.5);
+            Assert.DoesNotContain(branches, game.Location.LocationObjects);
+            InteractionManager.Interact(branches, repeatable: false);
+            game.Run(0.5);
+            Assert.Null(Avatar.Interaction);
+        });
+
+    [Fact]
     public void The_keys_and_the_stick_walk_the_way_the_camera_looks() =>
         Journey.Play(game =>
         {
