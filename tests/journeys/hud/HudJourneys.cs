@@ -289,7 +289,7 @@ public sealed class HudJourneys
             game.Click("Expand");
             Assert.True(game.Shows("Expanded/avatar") && !game.Shows("Mini"));
 
-            // News comes in below the larger map, and a window puts the map away until it closes.
+            // News comes in below the larger map, and a window leaves the map at its size.
             var reminders = Services.ReminderService2;
             while (reminders.CurrentReminder is { } earlier)
             {
@@ -302,9 +302,8 @@ public sealed class HudJourneys
             var card = game.Find("Reminder/Card").ScreenBounds.Center;
             Assert.Contains("Reminder", Pointers.HitTest(card)?.Path);
             game.Click("InventoryButton");
-            Assert.False(game.Shows<MiniMinimap>());
-            game.Click("CloseWindowButton");
             Assert.True(game.Shows("Expanded/avatar"));
+            game.Click("CloseWindowButton");
             game.Click("Shrink");
             game.Click("Collapse");
             Assert.False(game.Shows<MiniMinimap>());
