@@ -292,7 +292,11 @@ public sealed class EnvironmentTests : ClientTest
 
         weather.SetPreset("hail", 4);
         Assert.Equal((null, true, false), (weather.PresetId, rain.IsEnabled, light.IsEnabled));
-        Host.Run(4.2);
+        Host.Step();
+        Assert.True(rain.IsEnabled);
+
+        // Asked again, as the location's poll does, it finds no preset in force and ends the rest at once.
+        weather.SetPreset("hail", 4);
         Assert.False(rain.IsEnabled);
         weather.SetPreset("sun", 4);
         Assert.Equal((1f, 1f), (Look().Light, Look().Ambient));
