@@ -44,7 +44,7 @@ internal static class FrameLayouts
         panel._digitButtons = [.. Enumerable.Range(0, 9).Select(_ => Key(digits))];
         // The station's lift panel sits beside the keypad: its keys are floors, 0 at the ground and below it -1 and -2,
         // so it is framed and named apart, not taken for three odd keys of the pad.
-        var lift = keys.Column(Theme.Unit).Named("Lift").Pad(Theme.Unit).Backed(Theme.Well, Plates.Medium);
+        var lift = keys.Column(Theme.Unit).Named("Lift").Pad(Theme.Gap).Backed(Theme.Night, Plates.Medium);
         lift.Note("frame.lift").Centered();
         var shaft = lift.Row(Theme.Unit);
         var floors = shaft.Column(Theme.Unit);
