@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Veltrane.Journeys.Meadow;
 
 namespace Veltrane.Journeys;
@@ -10,11 +11,13 @@ public sealed class HudJourneys
         Journey.Play(game =>
         {
             game.Start().JumpToQuest("gather");
-            string? Counts() => game.Texts().Find(text => text.Contains("/2"));
-            game.Until(() => Counts()?.Contains(" 0/2") == true);
+            // What is carried is counted without a target beside it, so that a third stone reads as no mistake.
+            string? Counts() => game.Texts().Find(text => Regex.IsMatch(text, @" \d+, .+ \d+, .+ \d+\.$"));
+            game.Until(() => Counts()?.Contains("WOOD 0,") == true);
 
             game.Give("wood");
-            game.Until(() => Counts()?.Contains(" 1/2") == true);
+            game.Until(() => Counts()?.Contains("WOOD 1,") == true);
+            Assert.DoesNotContain("/", Counts());
 
             // A language chosen while the panel stands open has it write its text again at once.
             var english = Counts();
