@@ -34,8 +34,8 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
     {
         site.Start(36, 8, yaw: 0);
         // The strider keeps to the back of the pit, well away from the ore at the red crags either side of the way in.
-        site.Route("patrol", (28, 48), (28, 56), (46, 56), (46, 48));
-        site.Add("strider", 28, 56, 90);
+        site.Route("patrol", (28, 45), (28, 50), (46, 50), (46, 45));
+        site.Add("strider", 28, 50, 90);
         site.Put(Works.Crane, 49, 39, -75);
         site.Line(Works.Track, (39, 20), (39, 32), (36, 40), (36, 57));
         site.Put(Works.OreCart, 39, 25, 90);

@@ -24,8 +24,8 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
     {
         site.Start(35.5f, 7, yaw: 0);
         // It walks the forecourt in front of the hall's door, in sight of the road in, and not round the back.
-        site.Route("patrol", (24, 25), (48, 25), (48, 29), (24, 29));
-        site.Add("strider", 48, 25, 270);
+        site.Route("patrol", (26, 27), (43, 27), (43, 30), (26, 30));
+        site.Add("strider", 43, 27, 270);
 
         // The hall, with the office to its west and the vault to its north.
         site.Line(Barriers.Concrete, (34, 34), (22, 34), (22, 46), (34, 46));
