@@ -27,7 +27,8 @@ public sealed class LocalServer : IAsyncDisposable
         var newRecords = new NewRecords(settings.NewRecordTemplate);
         _folderLock = folderLock;
         _database = new Database(Path.Combine(settings.DataFolder, "accounts.db"));
-        Lobby = new Lobby(_database, newRecords, content, settings.Log);
+        Lobby = new Lobby(_database, newRecords, content, settings.Limits.MaxFrameBytes, settings.Log);
+        var roster = new ConnectionRoster(settings.Limits.MaxConnections);
         Login = new LoginEndpoint(this, content, settings.Clock);
 
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
@@ -40,7 +41,10 @@ public sealed class LocalServer : IAsyncDisposable
                 kestrel.Listen(
                     IPAddress.Loopback,
                     settings.GamePort,
-                    listener => (_gameListener = listener).Run(socket => new Connection(socket, Lobby).RunAsync())
+                    listener =>
+                        (_gameListener = listener).Run(socket =>
+                            roster.ServeAsync(new Connection(socket, Lobby, settings.Limits, settings.Clock))
+                        )
                 );
             });
         _host = builder.Build();
