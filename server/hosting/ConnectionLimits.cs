@@ -1,7 +1,10 @@
 namespace Veltrane.Server;
 
 /// <summary>What one game connection may cost the server, and how long it may keep the server waiting.</summary>
-/// <remarks>Any process on the machine can reach the game port, so every connection is bounded before it has signed in.</remarks>
+/// <remarks>
+/// Any process on the machine can reach the game port, so every connection is bounded before it has signed in. The
+/// time-outs are real time, whatever clock the server tells the time by.
+/// </remarks>
 public sealed record ConnectionLimits
 {
     /// <summary>The largest frame that the game reads, and so the largest the server sends or takes from a player.</summary>

@@ -38,12 +38,14 @@ public sealed class LocalServer : IAsyncDisposable
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.Listen(IPAddress.Loopback, settings.HttpPort, listener => _httpListener = listener);
+
+                // The game port's deadlines are kept in real time: the settings' clock may be driven by hand, and may jump.
                 kestrel.Listen(
                     IPAddress.Loopback,
                     settings.GamePort,
                     listener =>
                         (_gameListener = listener).Run(socket =>
-                            roster.ServeAsync(new Connection(socket, Lobby, settings.Limits, settings.Clock))
+                            roster.ServeAsync(new Connection(socket, Lobby, settings.Limits, TimeProvider.System))
                         )
                 );
             });
