@@ -49,5 +49,19 @@ public sealed class ProtocolTests : ClientTest
         Assert.ThrowsAny<Exception>(() => Read("""{"CommandName":"Error","Message":"no code"}"""));
     }
 
+    [Theory]
+    [InlineData("Dance", "Dance")]
+    [InlineData(null, "no CommandName")]
+    public void An_unknown_frame_is_logged_by_its_name_and_size_and_not_whole(string? name, string logged)
+    {
+        var named = name is null ? "" : $"\"CommandName\":\"{name}\",";
+        var bytes = Encoding.UTF8.GetBytes($$"""{{{named}}"Filler":"{{new string('x', 100_000)}}"}""");
+
+        Assert.Equal(bytes, Assert.IsType<UnknownIncomingMessage>(_serializer.Deserialize(bytes)).Data);
+
+        var warning = Assert.Single(Logged, entry => entry.Message.StartsWith("Received unknown message"));
+        Assert.Equal($"Received unknown message [{logged}, {bytes.Length} bytes]", warning.Message);
+    }
+
     private ProtocolMessage Read(string json) => _serializer.Deserialize(Encoding.UTF8.GetBytes(json));
 }
