@@ -27,7 +27,7 @@ public sealed class LocalServer : IAsyncDisposable
         var newRecords = new NewRecords(settings.NewRecordTemplate);
         _folderLock = folderLock;
         _database = new Database(Path.Combine(settings.DataFolder, "accounts.db"));
-        Lobby = new Lobby(_database, newRecords, content, settings.Log);
+        Lobby = new Lobby(_database, newRecords, content, settings.Clock, settings.Log);
         Login = new LoginEndpoint(this, content, settings.Clock);
 
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
