@@ -41,14 +41,10 @@ internal sealed partial class AloneServer : IDisposable
     public bool HasEnded => _process.HasExited;
 
     /// <summary>What the process holds in memory now, in bytes; 0 once it has ended.</summary>
-    public long Resident
-    {
-        get
-        {
-            _process.Refresh();
-            return _process.HasExited ? 0 : _process.WorkingSet64;
-        }
-    }
+    public long Resident => Read(process => process.WorkingSet64);
+
+    /// <summary>The most that the process has held so far, in bytes, also between two looks; 0 once it has ended.</summary>
+    public long Peak => Read(process => process.PeakWorkingSet64);
 
     public void Dispose()
     {
@@ -56,6 +52,20 @@ internal sealed partial class AloneServer : IDisposable
             _process.Kill();
         _process.WaitForExit();
         _process.Dispose();
+    }
+
+    private long Read(Func<Process, long> figure)
+    {
+        _process.Refresh();
+        try
+        {
+            return _process.HasExited ? 0 : figure(_process);
+        }
+        catch (InvalidOperationException)
+        {
+            // It ended between the two looks.
+            return 0;
+        }
     }
 
     [GeneratedRegex(@"^Listening on (\S+) \(game port (\d+)\)")]

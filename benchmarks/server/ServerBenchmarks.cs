@@ -66,7 +66,7 @@ internal static class ServerBenchmarks
         {
             while (!attack.IsCancellationRequested)
             {
-                peak = Math.Max(peak, server.Resident);
+                peak = Math.Max(peak, server.Peak);
                 if (peak > Cap)
                     await attack.CancelAsync();
                 await Task.Delay(Sampling, CancellationToken.None);
