@@ -8,6 +8,9 @@ internal sealed class Account(Database database, long id)
 {
     private const long FirstId = 1001;
 
+    /// <summary>The way of folding nicknames that the database's column holds; kept in its user version.</summary>
+    private const int FoldVersion = 1;
+
     public long Id => id;
 
     public Outbox Outbox => new(database, id);
@@ -47,7 +50,27 @@ internal sealed class Account(Database database, long id)
         return token;
     }
 
-    /// <summary>Takes the name, unless another account holds it in any case of letters.</summary>
+    /// <summary>Folds again the names that earlier versions folded by case alone; once for each database.</summary>
+    public static void Refold(Database database)
+    {
+        if (database.Scalar<long>("PRAGMA user_version") >= FoldVersion)
+            return;
+
+        database.Atomically(() =>
+        {
+            var stored = database.Query(
+                row => (row.GetInt64(0), row.GetString(1)),
+                "SELECT id, folded_nickname FROM accounts"
+            );
+            foreach (var (account, folded) in stored)
+                database.Execute("UPDATE accounts SET folded_nickname = ?2 WHERE id = ?1", account, Fold(folded));
+            database.Execute($"PRAGMA user_version = {FoldVersion}");
+            return stored.Count;
+        });
+    }
+
+    /// <summary>Takes the name, unless another account holds one that differs from it only in case, in the way its
+    /// letters are composed or in their width.</summary>
     public bool TryReserveNickname(string nickname) =>
         database.Execute(
             """
@@ -86,5 +109,5 @@ internal sealed class Account(Database database, long id)
 
     private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 
-    private static string Fold(string nickname) => nickname.ToUpperInvariant();
+    private static string Fold(string nickname) => NicknameFold.Fold(nickname);
 }

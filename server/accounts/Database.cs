@@ -41,10 +41,18 @@ internal sealed class Database : IDisposable
         );
         """;
 
+    /// <summary>The accounts' tokens and records are nobody else's business: only the owner reads the files.</summary>
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>What the database keeps beside its file: the log, its index in shared memory, and a rollback journal.</summary>
+    private static readonly string[] Companions = ["-wal", "-shm", "-journal"];
+
     private readonly SqliteConnection _connection;
 
     public Database(string path)
     {
+        if (!OperatingSystem.IsWindows())
+            KeepToOwner(path);
         var address = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -90,6 +98,20 @@ internal sealed class Database : IDisposable
     }
 
     public void Dispose() => _connection.Dispose();
+
+    /// <summary>Makes the file, or narrows one made by an earlier version; the database gives its companions the mode
+    /// of the file.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void KeepToOwner(string path)
+    {
+        using (new FileStream(path, new FileStreamOptions { Mode = FileMode.OpenOrCreate, UnixCreateMode = OwnerOnly }))
+        {
+            // Opened only to exist.
+        }
+
+        foreach (var file in Companions.Select(suffix => path + suffix).Prepend(path).Where(File.Exists))
+            File.SetUnixFileMode(file, OwnerOnly);
+    }
 
     private SqliteCommand Prepare(string sql, ReadOnlySpan<object> values)
     {

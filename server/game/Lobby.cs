@@ -20,11 +20,21 @@ public sealed class Lobby
     private readonly Database _database;
     private readonly NewRecords _newRecords;
     private readonly Requests _requests;
+    private readonly NewAccountQuota _newAccounts;
     private readonly Action<string> _log;
 
-    internal Lobby(Database database, NewRecords newRecords, ContentPack content, int maxFrameBytes, Action<string> log)
+    internal Lobby(
+        Database database,
+        NewRecords newRecords,
+        ContentPack content,
+        int maxFrameBytes,
+        TimeProvider clock,
+        Action<string> log
+    )
     {
         (_database, _newRecords, _log) = (database, newRecords, log);
+        _newAccounts = new NewAccountQuota(clock);
+        Account.Refold(database);
         _requests = new Requests(newRecords, content, maxFrameBytes);
     }
 
@@ -90,13 +100,21 @@ public sealed class Lobby
     }
 
     /// <summary>Finds or makes the account of a device's token, and ends that account's earlier login.</summary>
-    internal (long UserId, string GameToken, bool IsNew) SignIn(string deviceToken)
+    /// <returns>Null when the token is new and accounts are made too fast; <paramref name="wait"/> says for how long.</returns>
+    internal (long UserId, string GameToken, bool IsNew)? SignIn(string deviceToken, out TimeSpan wait)
     {
         lock (_gate)
         {
+            wait = TimeSpan.Zero;
+            var known = Account.FindByDeviceToken(_database, deviceToken);
+            if (known is null && _newAccounts.TryTake() is { } delay)
+            {
+                wait = delay;
+                return null;
+            }
+
             var login = _database.Atomically(() =>
             {
-                var known = Account.FindByDeviceToken(_database, deviceToken);
                 var account = known ?? Account.Create(_database, deviceToken, _newRecords);
                 account.Outbox.BeginLogin();
                 return (account.Id, account.ReplaceGameToken(), known is null);

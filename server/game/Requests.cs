@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Veltrane.Server;
 
 /// <summary>What the server does for a signed-in player's requests. It stores and looks up; it runs no game rules.</summary>
@@ -99,7 +102,7 @@ internal sealed class Requests(NewRecords newRecords, ContentPack content, int m
 
     private static void ChangeNickname(Account account, string nickname)
     {
-        if (string.IsNullOrWhiteSpace(nickname) || nickname.Length > MaxNicknameLength || nickname.Any(char.IsControl))
+        if (string.IsNullOrWhiteSpace(nickname) || nickname.Length > MaxNicknameLength || !IsPrintable(nickname))
             throw new Refusal(
                 Refusal.NicknameInvalid,
                 $"A nickname has 1 to {MaxNicknameLength} printable characters."
@@ -108,5 +111,17 @@ internal sealed class Requests(NewRecords newRecords, ContentPack content, int m
             throw new Refusal(Refusal.NicknameNotUnique, "Another player has this nickname.");
 
         account.Outbox.AddJournal([Messages.Named("SetNicknameCommand", ("Nickname", nickname))]);
+    }
+
+    /// <summary>Whether the name holds neither control characters nor format ones, which are invisible or turn the
+    /// direction of what follows, and so would let one name pass for another.</summary>
+    private static bool IsPrintable(string nickname)
+    {
+        foreach (var rune in nickname.EnumerateRunes())
+        {
+            if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format)
+                return false;
+        }
+        return true;
     }
 }

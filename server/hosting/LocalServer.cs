@@ -27,7 +27,7 @@ public sealed class LocalServer : IAsyncDisposable
         var newRecords = new NewRecords(settings.NewRecordTemplate);
         _folderLock = folderLock;
         _database = new Database(Path.Combine(settings.DataFolder, "accounts.db"));
-        Lobby = new Lobby(_database, newRecords, content, settings.Limits.MaxFrameBytes, settings.Log);
+        Lobby = new Lobby(_database, newRecords, content, settings.Limits.MaxFrameBytes, settings.Clock, settings.Log);
         var roster = new ConnectionRoster(settings.Limits.MaxConnections);
         Login = new LoginEndpoint(this, content, settings.Clock);
 

@@ -1,4 +1,6 @@
+using System.Text;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Veltrane.Server;
 
@@ -8,9 +10,20 @@ internal sealed class HttpRoutes(LoginEndpoint login, ContentPack content, Actio
     public const string Configs = "/configs/";
     public const string Bundles = "/bundles/";
 
+    /// <summary>A login form is a token, two ids, the stat data and the client's version: a few hundred bytes.</summary>
+    private const int MaxFormBytes = 64 << 10;
+
+    private static readonly FormOptions FormLimits = new() { BufferBody = false };
+
     public async Task AnswerAsync(HttpContext http)
     {
         var path = http.Request.Path.Value ?? "";
+        if (LoopbackGate.Refuse(http.Request) is { } refusal)
+        {
+            await RefuseAsync(http.Response, refusal);
+            return;
+        }
+
         try
         {
             await (
@@ -37,14 +50,50 @@ internal sealed class HttpRoutes(LoginEndpoint login, ContentPack content, Actio
 
     private async Task LogInAsync(HttpContext http)
     {
-        var form = http.Request.HasFormContentType ? await http.Request.ReadFormAsync() : FormCollection.Empty;
+        if (await ReadFormAsync(http) is not { } form)
+        {
+            await RefuseAsync(http.Response, StatusCodes.Status400BadRequest);
+            return;
+        }
+
         await SendJsonAsync(http.Response, login.Answer(form, http.Request.Path == LoginEndpoint.SecondPath));
     }
 
-    private static Task SendJsonAsync(HttpResponse response, JsonObject body)
+    /// <summary>The login's form; null when it is too large, has too many fields or holds a NUL.</summary>
+    private static async Task<IFormCollection?> ReadFormAsync(HttpContext http)
     {
+        if (!http.Request.HasFormContentType)
+            return FormCollection.Empty;
+
+        if (http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size)
+            size.MaxRequestBodySize = MaxFormBytes;
+        http.Features.Set<IFormFeature>(new FormFeature(http.Request, FormLimits));
+        try
+        {
+            var form = await http.Request.ReadFormAsync(http.RequestAborted);
+            return form.Any(field =>
+                field.Key.Contains('\0') || field.Value.Any(value => value?.Contains('\0') is true)
+            )
+                ? null
+                : form;
+        }
+        catch (Exception failure) when (failure is InvalidDataException or BadHttpRequestException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Answers with the code in the status and, as the client reads every answer of the login, in the body.</summary>
+    private static Task RefuseAsync(HttpResponse response, int status) =>
+        SendJsonAsync(response, new() { ["response"] = status }, status);
+
+    private static Task SendJsonAsync(HttpResponse response, JsonObject body, int status = StatusCodes.Status200OK)
+    {
+        var text = Encoding.UTF8.GetBytes(body.ToJsonString());
+        response.StatusCode = status;
         response.ContentType = "application/json";
-        return response.WriteAsync(body.ToJsonString());
+        response.ContentLength = text.Length;
+        return response.Body.WriteAsync(text).AsTask();
     }
 
     private static async Task SendFileAsync(HttpResponse response, string? path)

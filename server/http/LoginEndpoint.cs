@@ -41,7 +41,13 @@ public sealed class LoginEndpoint
     private JsonObject SignIn(string token, string? statUserId)
     {
         var configsVersion = _content.ReadVersion();
-        var login = _server.Lobby.SignIn(token);
+        if (_server.Lobby.SignIn(token, out var wait) is not { } login)
+            return new()
+            {
+                ["response"] = Status429TooManyRequests,
+                ["retryAfter"] = (int)Math.Ceiling(wait.TotalMilliseconds),
+            };
+
         return new()
         {
             ["response"] = Status200OK,

@@ -59,6 +59,36 @@ public sealed class LoginTests : ServerTest
         Assert.DoesNotContain((string)login["gameToken"]!, stored);
     }
 
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task Only_the_owner_may_read_the_database_and_its_journals_also_those_of_an_earlier_version()
+    {
+        // Windows keeps no modes of this kind.
+        if (OperatingSystem.IsWindows())
+            return;
+
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var player = Connect(await LogIn()))
+            player.Upload();
+        var files = Directory.GetFiles(Settings.DataFolder, "accounts.db*");
+        Assert.Contains(files, file => file.EndsWith("-wal"));
+        Assert.All(files, file => Assert.Equal(ownerOnly, File.GetUnixFileMode(file)));
+
+        var everyone = ownerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        await Restart(() =>
+        {
+            foreach (var file in Directory.GetFiles(Settings.DataFolder, "accounts.db*"))
+                File.SetUnixFileMode(file, everyone);
+            return Task.CompletedTask;
+        });
+        await LogIn();
+
+        Assert.All(
+            Directory.GetFiles(Settings.DataFolder, "accounts.db*"),
+            file => Assert.Equal(ownerOnly, File.GetUnixFileMode(file))
+        );
+    }
+
     [Theory]
     [InlineData("login 401", """{"response":401}""")]
     [InlineData("login 426", """{"response":426}""")]

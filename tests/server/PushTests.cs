@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Veltrane.Server.Tests;
 
 public sealed class PushTests : ServerTest
@@ -51,21 +53,47 @@ public sealed class PushTests : ServerTest
     [Theory]
     [InlineData(" ", "nickname-invalid")]
     [InlineData("a\\tb", "nickname-invalid")]
+    [InlineData("Al\u200bice", "nickname-invalid")]
+    [InlineData("Alice\u202e", "nickname-invalid")]
+    [InlineData("Alice\U000E0041", "nickname-invalid")]
     [InlineData("123456789012345678901", "nickname-invalid")]
-    [InlineData("ПУТНИК", "nickname-notunique")]
+    [InlineData("ПУТНИК ZOË", "nickname-notunique")]
+    [InlineData("Путник Zoe\u0308", "nickname-notunique")]
+    [InlineData("путник ＺＯＥ\u0308", "nickname-notunique")]
+    [InlineData("Путник Zoe", null)]
     [InlineData("player1001", null)]
     [InlineData("12345678901234567890", null)]
     public async Task A_nickname_is_refused_or_arrives_as_a_journal(string nickname, string? refusal)
     {
         using var player = Connect(await LogIn());
         using var rival = Connect(await LogIn("rival"));
-        rival.Tell("ChangeNickname", """{"Nickname":"Путник"}""");
+        rival.Tell("ChangeNickname", """{"Nickname":"Путник Zoë"}""");
         player.Ask("UserInfo");
 
         var answer = player.Ask("ChangeNickname", $$"""{"Nickname":"{{nickname}}"}""");
 
         Assert.Equal(refusal, (string?)answer["Code"]);
         Assert.Equal(refusal is null ? nickname : null, (string?)answer["Commands"]?[0]?["Nickname"]);
+    }
+
+    [Fact]
+    public async Task A_name_that_an_earlier_version_folded_by_case_alone_is_still_taken()
+    {
+        await LogIn();
+        await Restart(() =>
+        {
+            using var database = new SqliteConnection($"Data Source={Settings.DataFolder}/accounts.db;Pooling=false");
+            database.Open();
+            using var earlier = database.CreateCommand();
+            earlier.CommandText = "UPDATE accounts SET folded_nickname = 'ＺＯË'; PRAGMA user_version = 0;";
+            earlier.ExecuteNonQuery();
+            return Task.CompletedTask;
+        });
+        using var rival = Connect(await LogIn("rival"));
+
+        var answer = rival.Ask("ChangeNickname", """{"Nickname":"zoe\u0308"}""");
+
+        Assert.Equal("nickname-notunique", (string?)answer["Code"]);
     }
 
     [Fact]

@@ -36,11 +36,13 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     /// <param name="whileStopped">What happens to the data folder while this server is away.</param>
-    protected async Task Restart(Func<Task>? whileStopped = null)
+    /// <param name="clock">The clock of the next server, when it is not that of the last.</param>
+    protected async Task Restart(Func<Task>? whileStopped = null, TimeProvider? clock = null)
     {
         await Server.DisposeAsync();
         if (whileStopped is not null)
             await whileStopped();
+        Settings = Settings with { Clock = clock ?? Settings.Clock };
         Server = await LocalServer.StartAsync(Settings);
     }
 
