@@ -148,7 +148,10 @@ public sealed class BuildingController : Component, INotificationListener
                 case LocationObjectSuspendNotification(var gone):
                     ClearModelFromSlots(gone);
                     break;
-                case NotificationCollectionReplace(ILocationObject, ILocationObject successor):
+                case NotificationCollectionReplace(ILocationObject old, ILocationObject successor):
+                    // The news of the old one's end may come after this, and the successor cannot be filed in a slot
+                    // that still holds it: an upgraded chest would be left out of the grid.
+                    ClearModelFromSlots(old);
                     UpdateCell(successor);
                     break;
             }
@@ -175,7 +178,12 @@ public sealed class BuildingController : Component, INotificationListener
         ];
         foreach (var (x, y) in BuildingCellGridPositions)
             _cells.Add(new(x, y), new(BuildService.CellSize, new(x, y), _cells));
-        foreach (var built in location.LocationObjects.Where(item => !item.IsPlayer).ToArray())
+        // A suspended object is on its way out of the place: filed, it would hold the slot of what replaced it.
+        foreach (
+            var built in location
+                .LocationObjects.Where(item => item is { IsPlayer: false, IsSuspended: false })
+                .ToArray()
+        )
             UpdateCell(built);
 
         var (origin, marks) = CreateBorder();
