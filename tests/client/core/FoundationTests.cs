@@ -415,5 +415,23 @@ public sealed class FoundationTests : ClientTest
         Assert.Equal(["first", "second", "third"], model.Game.ExecutedJournals);
     }
 
+    // The server sends every journal that was not acknowledged again after the next login, and a journal runs as
+    // often as it comes: one kept across the restart would be applied twice.
+    [Fact]
+    public void A_journal_held_when_the_services_start_again_is_dropped()
+    {
+        var status = new StatusService();
+        var model = new ModelService(new Clock());
+        var executor = new CommandExecutorService(status, model);
+
+        executor.ProcessCommand(new ExecuteJournalCommand("before the restart", [], throwExceptions: true));
+        executor.Reset();
+        status.ForegroundLoaderDone = true;
+        executor.ProcessCommand(new ExecuteJournalCommand("sent again", [], throwExceptions: true));
+        executor.UpdateService();
+
+        Assert.Equal(["sent again"], model.Game.ExecutedJournals);
+    }
+
     private sealed class Marker : Component;
 }
