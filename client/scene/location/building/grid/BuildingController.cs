@@ -175,7 +175,13 @@ public sealed class BuildingController : Component, INotificationListener
         ];
         foreach (var (x, y) in BuildingCellGridPositions)
             _cells.Add(new(x, y), new(BuildService.CellSize, new(x, y), _cells));
-        foreach (var built in location.LocationObjects.Where(item => !item.IsPlayer).ToArray())
+        // A suspended object is still in the collection until the next tick, and its news has gone out before the grid was
+        // here to hear it: filed, it would hold its slot for good.
+        foreach (
+            var built in location
+                .LocationObjects.Where(item => item is { IsPlayer: false, IsSuspended: false })
+                .ToArray()
+        )
             UpdateCell(built);
 
         var (origin, marks) = CreateBorder();
