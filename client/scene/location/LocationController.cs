@@ -43,12 +43,14 @@ public sealed class LocationController : Component
     {
         var height = Terrains.Count == 0 ? 0 : float.MinValue;
         foreach (var terrain in Terrains)
-            height = MathF.Max(height, terrain.RaycastHeight(x, z));
+            if (terrain.IsAlive())
+                height = MathF.Max(height, terrain.RaycastHeight(x, z));
         return height;
     }
 
     public static (float Lowest, float Highest) GetBoundsY(Vector2 mapSize) =>
         Terrains
+            .Where(terrain => terrain.IsAlive())
             .Select(terrain => terrain.GetBounds(mapSize))
             .Aggregate(
                 (Lowest: 0f, Highest: 0f),
@@ -84,8 +86,6 @@ public sealed class LocationController : Component
         if (_controller is not null)
             StartCoroutine(CreateViews(_controller));
     }
-
-    protected override void OnDisable() => IsInstantiationCompleted = false;
 
     protected override void OnDestroy()
     {

@@ -6,6 +6,23 @@ namespace Veltrane.Journeys;
 public sealed class ControlJourneys
 {
     [Fact]
+    public void A_teleport_is_no_stride() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Run(1);
+            Avatar.SetTeleportPosition(Avatar.Position + new MPoint(20_000, 0));
+            NotificationCenter.FireAll();
+            var fastest = 0f;
+            for (var frame = 0; frame < 5; frame++)
+            {
+                game.Step();
+                fastest = MathF.Max(fastest, ViewOf(Avatar).AnimationForward);
+            }
+            Assert.InRange(fastest, 0, 1);
+        });
+
+    [Fact]
     public void The_camera_area_hidden_in_mid_drag_lets_go_of_the_camera() =>
         Journey.Play(game =>
         {

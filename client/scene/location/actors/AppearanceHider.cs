@@ -8,8 +8,6 @@ public sealed class AppearanceHider : Component
 
     private Component[] _switches = [];
     private Component[] _objects = [];
-    private Cutscene? _cutscene;
-    private string? _dialogId;
     private bool _isShown = true;
 
     protected override void OnCreate()
@@ -25,23 +23,24 @@ public sealed class AppearanceHider : Component
             .. GetAllInChildren<ParticleSystem>(includeInactive: true),
             .. GetAllInChildren<Canvas>(includeInactive: true),
         ];
-        LateUpdate();
+        Services.CutsceneService.OnCutsceneChanged += ApplyCutsceneRule;
+        Services.DialogService.OnDialogChanged += ApplyDialogRule;
+        if (Services.Game.CutsceneManager.Cutscene is not null)
+            ApplyCutsceneRule();
+        if (Globals.Configs.DialogTable.Find(Services.Game.CurrentUser?.CurrentDialogId) is not null)
+            ApplyDialogRule();
     }
 
-    protected override void LateUpdate()
+    protected override void OnDestroy()
     {
-        var game = Services.Game;
-        if (game.CutsceneManager.Cutscene != _cutscene)
-        {
-            _cutscene = game.CutsceneManager.Cutscene;
-            HideIfListed(_cutscene?.Config.PrefabTagsForHide);
-        }
-        if (game.CurrentUser?.CurrentDialogId != _dialogId)
-        {
-            _dialogId = game.CurrentUser?.CurrentDialogId;
-            HideIfListed(Globals.Configs.DialogTable.Find(_dialogId)?.PrefabTagsForHide);
-        }
+        Services.CutsceneService.OnCutsceneChanged -= ApplyCutsceneRule;
+        Services.DialogService.OnDialogChanged -= ApplyDialogRule;
     }
+
+    private void ApplyCutsceneRule() => HideIfListed(Services.Game.CutsceneManager.Cutscene?.Config.PrefabTagsForHide);
+
+    private void ApplyDialogRule() =>
+        HideIfListed(Globals.Configs.DialogTable.Find(Services.Game.CurrentUser?.CurrentDialogId)?.PrefabTagsForHide);
 
     private void HideIfListed(ConfigList<string>? hiddenTags)
     {

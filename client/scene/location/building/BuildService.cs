@@ -73,8 +73,6 @@ public sealed class BuildService : INotificationListener
         if (pushed.CurrentLocation is not { PathFinderLocation: { } walkMap } location)
             return null;
 
-        // On entering a base no tick has yet told the map where the avatar stands.
-        walkMap.Process(pushed.Position);
         foreach (var node in walkMap.PathController.EnumeratePathNodes())
         {
             var point = walkMap.GetPosition(node.Index);

@@ -268,10 +268,7 @@ public class BaseLocationView : Component, ILabelCoordsProvider, INotificationLi
             Tweener?.StopAll();
             Transform.LocalEulerAngles = Model.IsStatic ? (Vector3)Model.StaticRot / StaticUnits : turn;
         }
-        else if (
-            angle != _oldAngle
-            && (Tweener is { Rotating: true } || !Maths.Approximately(Transform.LocalEulerAngles.Y, angle))
-        )
+        else if (angle != _oldAngle && !Maths.Approximately(Transform.LocalEulerAngles.Y, angle))
         {
             _oldAngle = angle;
             (Tweener ??= GetOrAdd<Tweener>()).DoRotate(turn, GlideSeconds, IsSteeredByPlayer);

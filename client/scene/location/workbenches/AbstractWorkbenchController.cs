@@ -18,7 +18,9 @@ public abstract class AbstractWorkbenchController : Component
         Initialize();
     }
 
-    protected sealed override void OnDestroy() => _progressListener?.StopListen();
+    protected sealed override void OnDestroy() => StopWatching();
+
+    protected void StopWatching() => _progressListener?.StopListen();
 
     protected static bool IsWorking(Workbench2? workbench) =>
         workbench?.AnyItemInProgress ?? throw new InvalidOperationException("WorkBench not found");

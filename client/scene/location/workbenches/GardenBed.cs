@@ -23,6 +23,8 @@ public sealed class GardenBed : AbstractWorkbenchController
 
     public override void UpdateWorkBench(Workbench2 workbench) { }
 
+    protected override void OnDisable() => StopWatching();
+
     /// <summary>Both shares are rounded up, so that a single plant of either kind is seen; the larger gives way.</summary>
     internal static (int Small, int Big) Share(int growing, int ripe, int slots)
     {

@@ -45,14 +45,13 @@ public sealed class ProjectileTrajectoryDrawer : Component, IProjectileInitializ
     {
         if (!_isInit)
             return;
-        // The line point is moved first, so that the frame of a tick is not one of standing still.
+        if (Game.Instance.Ticks > _lastTickAt)
+            Synchronize();
         _pos = Maths.Lerp(
             _segmentStart,
             _target,
             _segmentSeconds > 0 ? (float)(Time.Seconds - _segmentStartTime) / _segmentSeconds : 1
         );
-        if (Game.Instance.Ticks > _lastTickAt)
-            Synchronize();
 
         var distance = Vector3.Distance(_start, _target);
         var covered = distance > 0 ? 1 - Vector3.Distance(_pos, _target) / distance : 1;
@@ -67,8 +66,6 @@ public sealed class ProjectileTrajectoryDrawer : Component, IProjectileInitializ
     {
         _lastTickAt = Game.Instance.Ticks;
         _segmentSeconds = (_arrivalTick - _lastTickAt) / (float)Globals.Configs.Units.TicksPerSecond;
-        if (_segmentSeconds <= 0)
-            _pos = _target;
         (_segmentStart, _segmentStartTime) = (_pos, Time.Seconds);
     }
 }

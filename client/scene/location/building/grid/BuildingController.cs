@@ -148,10 +148,7 @@ public sealed class BuildingController : Component, INotificationListener
                 case LocationObjectSuspendNotification(var gone):
                     ClearModelFromSlots(gone);
                     break;
-                case NotificationCollectionReplace(ILocationObject old, ILocationObject successor):
-                    // The news of the old one's end may come after this, and the successor cannot be filed in a slot
-                    // that still holds it: an upgraded chest would be left out of the grid.
-                    ClearModelFromSlots(old);
+                case NotificationCollectionReplace(ILocationObject, ILocationObject successor):
                     UpdateCell(successor);
                     break;
             }
@@ -178,7 +175,8 @@ public sealed class BuildingController : Component, INotificationListener
         ];
         foreach (var (x, y) in BuildingCellGridPositions)
             _cells.Add(new(x, y), new(BuildService.CellSize, new(x, y), _cells));
-        // A suspended object is on its way out of the place: filed, it would hold the slot of what replaced it.
+        // A suspended object is still in the collection until the next tick, and its news has gone out before the grid was
+        // here to hear it: filed, it would hold its slot for good.
         foreach (
             var built in location
                 .LocationObjects.Where(item => item is { IsPlayer: false, IsSuspended: false })
