@@ -9,8 +9,9 @@ public static class CustomVectorExtensions
 
     public static Vector3 OnlyY(this Vector3 vector) => new(0, vector.Y, 0);
 
+    /// <summary>Each coordinate with four decimals in the player's own number format, parted by "|".</summary>
     public static string ToCustomFormat(this Vector3 vector) =>
-        string.Create(CultureInfo.InvariantCulture, $"{vector.X:f4}|{vector.Y:f4}|{vector.Z:f4}");
+        string.Create(CultureInfo.CurrentCulture, $"{vector.X:f4}|{vector.Y:f4}|{vector.Z:f4}");
 
     /// <summary>The zero vector for a text that does not begin with three numbers.</summary>
     public static Vector3 FromCustomFormat(this string text) =>
@@ -19,7 +20,7 @@ public static class CustomVectorExtensions
             : Vector3.Zero;
 
     private static float? Parse(string text) =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
+        float.TryParse(text, CultureInfo.CurrentCulture, out var value) ? value : null;
 }
 
 /// <summary>Ranges with a choice of bounds.</summary>

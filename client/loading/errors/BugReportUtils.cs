@@ -101,7 +101,7 @@ public static partial class BugReportUtils
 
     internal static string Head(string text, int length) => text[..Math.Min(text.Length, length)];
 
-    private static AbstractWindowSetup GeneralDialog(DebugInfoSetup? debugInfoSetup)
+    internal static AbstractWindowSetup GeneralDialog(DebugInfoSetup? debugInfoSetup)
     {
         // Tables that lack the dialog must not leave the player without a retry.
         if (Globals.Configs.Constants.ErrorReportConfirmationIdRef is not { } confirmation)

@@ -22,6 +22,26 @@ public sealed class FoundationTests : ClientTest
         Assert.Equal(midnight, DayWatchSettings.GetNextMidnightTimestamp(now));
 
     [Fact]
+    public void A_new_day_stored_beyond_2038_is_still_waited_for()
+    {
+        const string key = "DayWatchSettingsKey";
+        const long midnight = 2_208_988_800; // 1 January 2040
+        var storage = new PlayerPrefsSettingsStorage();
+        storage.Set(key, unchecked((int)midnight));
+        try
+        {
+            var watch = new DayWatchSettings(storage);
+
+            Assert.False(watch.IsTimeExpired(midnight - 60));
+            Assert.True(watch.IsTimeExpired(midnight + 1));
+        }
+        finally
+        {
+            storage.DeleteKey(key);
+        }
+    }
+
+    [Fact]
     public void A_preset_changes_only_the_switches_that_it_sets_and_the_last_one_wins()
     {
         var presets = new UIPresetsService();

@@ -114,6 +114,23 @@ public sealed class CompositeTests : ClientTest
         Assert.InRange(lines.Length, 28, 30);
     }
 
+    [Fact]
+    public void Tables_without_the_error_dialog_still_offer_a_retry()
+    {
+        var storage = new MemoryConfigStorage { [ConfigManager.GetPath("constants")] = "{}" };
+        var configs = new ConfigManager(storage, new LocalizationManager("english"));
+        IConfig.ConfigManagerInstance = configs;
+        Model.Globals.Instance.SetConfigManager(configs);
+        try
+        {
+            Assert.IsType<UISetupPanelDownloadError>(BugReportUtils.GeneralDialog(debugInfoSetup: null));
+        }
+        finally
+        {
+            ProcessState.Reset();
+        }
+    }
+
     private void Run(ILoader loader, int frames)
     {
         for (var i = 0; i < frames; i++)

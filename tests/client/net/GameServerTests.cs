@@ -136,6 +136,24 @@ public sealed class GameServerTests : ClientTest
         Until(() => pushed is [600]);
     }
 
+    [Fact]
+    public void A_handler_that_closes_the_connection_leaves_it_closed()
+    {
+        SignIn();
+        var isClosed = false;
+        _connection.Subscribe<IncreaseTicksMessage>(_ =>
+        {
+            _connection.Close();
+            isClosed = true;
+        });
+        _server.Say("""{"CommandName":"IncreaseTicks","Ticks":600}""");
+
+        Until(() => isClosed);
+
+        Assert.False(_connection.IsConnected);
+        Assert.False(_server.IsCalled);
+    }
+
     [Theory]
     [InlineData("too-large", "too-large")]
     [InlineData("storage", "storage")]

@@ -73,6 +73,9 @@ public sealed class ScriptedServer : IAuthenticator, IDisposable
 
     public void HangUp() => _peer?.Dispose();
 
+    /// <summary>Whether a connection waits to be taken.</summary>
+    public bool IsCalled => _listener.Pending();
+
     public void Dispose()
     {
         HangUp();

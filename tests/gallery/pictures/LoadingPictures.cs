@@ -40,6 +40,7 @@ internal static class LoadingPictures
             ("rating", new RateUsWindowSetup()),
             ("hint", HintPanelSetup.CreateItemCrafted()),
             ("level-up-hint", new UISetupPanelHintLevelUp(2)),
+            ("error-report", BugReportUtils.GeneralDialog(debugInfoSetup: null)),
         ];
         foreach (var (name, setup) in panels)
         {
