@@ -38,7 +38,8 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Put(Dwellings.Cottage, 19, 10, 90);
         // Straight ahead of the way in, so that one who walks up to him has him at hand and not his desk.
         site.Add("bram", 26.5f, 15, 140);
-        site.Add("craftDesk", 24.5f, 17.6f, 180);
+        // His desk stands back by the cottage, well clear of the meadow, so that nothing built there has it at hand instead.
+        site.Add("craftDesk", 24.6f, 10.8f, 90);
         site.Add("chest", 22.8f, 12.6f, 90);
         site.Add("pantry", 22.8f, 7.6f, 90);
         site.Add("armoury", 26.5f, 7, 0);

@@ -148,7 +148,9 @@ public sealed class ControlJourneys
             var behind = Fence(north: -1);
             game.Step(2);
             Assert.InRange(ViewOf(Avatar).Fade, 0, 0.9f);
-            Assert.InRange(Eye.Position.Z - behind.Transform.Position.Z, 0.3f, 0.4f);
+            // The camera's sphere rests against the fence's face.
+            var radius = Globals.Configs.CameraPreset.PhysicsCameraSize;
+            Assert.InRange(Eye.Position.Z - behind.Transform.Position.Z, radius + 0.05f, radius + 0.15f);
             behind.Destroy();
             game.Step(2);
             Assert.Equal(1, ViewOf(Avatar).Fade);
