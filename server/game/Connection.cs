@@ -39,7 +39,8 @@ internal sealed class Connection
     /// <summary>Fires when the client has kept the server waiting too long; it is set again at every step.</summary>
     private readonly CancellationTokenSource _deadline;
 
-    private long _queuedBytes;
+    /// <summary>The bytes of the frames that wait behind the one being written.</summary>
+    private long _waitingBytes;
     private long _lastHeardAt;
 
     public Connection(ConnectionContext socket, Lobby lobby, ConnectionLimits limits, TimeProvider clock)
@@ -87,10 +88,10 @@ internal sealed class Connection
         }
 
         var frameBytes = HeaderBytes + payload.Length;
-        var queued = Interlocked.Add(ref _queuedBytes, frameBytes);
-        if (queued > frameBytes && queued > _limits.MaxQueuedBytes)
+        var waiting = Interlocked.Add(ref _waitingBytes, frameBytes);
+        if (waiting > frameBytes && waiting > _limits.MaxQueuedBytes)
         {
-            Fail($"the client has left {queued} bytes unread");
+            Fail($"the client has left {waiting} bytes unread");
             return;
         }
 
@@ -202,6 +203,8 @@ internal sealed class Connection
         {
             await foreach (var payload in _outgoing.Reader.ReadAllAsync())
             {
+                // The frame being written is bounded by its size and by the time that the client may take for it.
+                Interlocked.Add(ref _waitingBytes, -(HeaderBytes + payload.Length));
                 BinaryPrimitives.WriteInt32LittleEndian(output.GetSpan(HeaderBytes), payload.Length);
                 output.Advance(HeaderBytes);
                 for (var offset = 0; offset < payload.Length; offset += WriteChunkBytes)
@@ -211,7 +214,6 @@ internal sealed class Connection
                     if (await output.FlushAsync(stalled.Token) is { IsCompleted: true } or { IsCanceled: true })
                         throw new IOException("the client has gone");
                 }
-                Interlocked.Add(ref _queuedBytes, -(HeaderBytes + payload.Length));
             }
         }
         catch (Exception failure)
