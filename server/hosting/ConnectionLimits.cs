@@ -13,8 +13,8 @@ public sealed record ConnectionLimits
     /// <summary>The largest frame before "Auth": an "Auth" with the longest id, a token and an id of its own fits in a fifth.</summary>
     public int MaxAuthFrameBytes { get; init; } = 1 << 10;
 
-    /// <summary>What may wait behind the frame that a connection is writing. A message always goes when nothing
-    /// waits, however large: the game asks one thing at a time, and a client that asks more and reads nothing is
+    /// <summary>What a connection may have still to write, in frames up to this size, beside one larger frame. The game
+    /// asks one thing at a time, so a client that has two larger answers or this much of smaller ones to read is
     /// dropped.</summary>
     public int MaxQueuedBytes { get; init; } = 1 << 20;
 
