@@ -8,6 +8,7 @@ global using Veltrane.Client.Loading;
 global using Veltrane.Client.Net;
 global using Veltrane.Client.Scene;
 global using Veltrane.Client.UI;
+global using Veltrane.Client.UI.Screens;
 global using Veltrane.Configs;
 global using Veltrane.Engine.Animation;
 global using Veltrane.Engine.Assets;

@@ -2,6 +2,7 @@ global using Veltrane.Client.Guidance;
 global using Veltrane.Client.Loading;
 global using Veltrane.Client.Scene;
 global using Veltrane.Client.UI;
+global using Veltrane.Client.UI.Screens;
 global using Veltrane.Content.Baking;
 global using Veltrane.Content.Guidance;
 global using Veltrane.Content.Hud;

@@ -30,8 +30,18 @@ public abstract class IConfig
     /// <summary>The name of the record's file, and of its kind in a variant: "item" for <see cref="ItemConfig"/>.</summary>
     public string ConfigName => field ??= ConfigNames.Of(GetType());
 
-    /// <inheritdoc cref="ConfigManagerInstance"/>
-    public IConfigManager ConfigManager =>
+    /// <summary>The process-wide manager, null before one is loaded.</summary>
+    /// <remarks>
+    /// The reader hands each record the manager that reads it, and the record does not keep it: an old record's
+    /// unresolved references resolve in whatever manager is current at their first read.
+    /// </remarks>
+    public IConfigManager? ConfigManager
+    {
+        get => ConfigManagerInstance;
+        set { }
+    }
+
+    private static IConfigManager Current =>
         ConfigManagerInstance ?? throw new InvalidOperationException("No configuration has been loaded yet");
 
     /// <summary>Looks an id up once; an empty or unknown id is no record, and not an error.</summary>
@@ -41,7 +51,7 @@ public abstract class IConfig
         if (cache is not null || string.IsNullOrEmpty(id) || _danglingReferences?.Contains(reference) == true)
             return cache;
 
-        cache = ConfigCatalogue.TableOf<T>(ConfigManager).Find(id);
+        cache = ConfigCatalogue.TableOf<T>(Current).Find(id);
         if (cache is null)
             (_danglingReferences ??= []).Add(reference);
         return cache;
@@ -51,8 +61,8 @@ public abstract class IConfig
     private protected ConfigList<T> ResolveAll<T>(ref ConfigList<T>? cache, ConfigList<string>? ids)
         where T : IConfig => cache ??= FindAll<T>(ids ?? []);
 
-    /// <summary>Never cached, so that a change of language shows at once. No key is the empty text.</summary>
-    private protected string Localize(string? key) => string.IsNullOrEmpty(key) ? "" : ConfigManager.Localize(key);
+    /// <summary>Never cached, so that a change of language shows at once. No key is asked for as the empty key.</summary>
+    private protected string Localize(string? key) => Current.Localize(key ?? "");
 
     /// <summary>Reads a variant once. A null payload is a record of its kind with nothing set.</summary>
     private protected T? Unpack<T>(ref T? cache, ref JObject? json)
@@ -99,7 +109,7 @@ public abstract class IConfig
         where T : IConfig =>
         new(
             ids.Where(id => !string.IsNullOrEmpty(id))
-                .Select(id => ConfigCatalogue.TableOf<T>(ConfigManager).Find(id))
+                .Select(id => ConfigCatalogue.TableOf<T>(Current).Find(id))
                 .OfType<T>()
         );
 }

@@ -26,8 +26,7 @@ internal sealed class BuildingLayout : IContentSource
                 screen._catalogue = Strip(root, out var constructionTab, out var furnitureTab);
                 var ok = screen._popup._okButton.PointedFrom(TutorArrowDirection.Top, isRound: true);
                 var done = root.PrimaryButton("building.done", screen.Leave, Glyphs.Check)
-                    .Pin(Alignment.TopRight, HudKit.Edge, HudKit.Edge)
-                    .PointedFrom(TutorArrowDirection.Bottom);
+                    .Pin(Alignment.TopRight, HudKit.Edge, HudKit.Edge);
                 done.AsUIButton();
                 root.Add(
                     new BuildScreenHintController
@@ -36,7 +35,6 @@ internal sealed class BuildingLayout : IContentSource
                         _buildOk = ok.SceneObject,
                         _constructionTab = constructionTab,
                         _furnitureTab = furnitureTab,
-                        _done = done.SceneObject,
                     }
                 );
 

@@ -2,7 +2,10 @@ using Veltrane.Client.DevTools;
 
 namespace Veltrane.Content.DevTools;
 
-/// <summary>Two scenes for trying widgets and effects by themselves. The game never loads them; the gallery does.</summary>
+/// <summary>
+/// Two scenes for trying widgets and effects by themselves. The game never loads them; the gallery of a development
+/// build does, and only that build ships them.
+/// </summary>
 public sealed class TestScenes : IContentSource
 {
     public const string Widgets = "WidgetTests";
@@ -16,8 +19,12 @@ public sealed class TestScenes : IContentSource
                 ?? throw new ArgumentException($"There is no test scene {scene}.")
         );
 
-    public void AddTo(Catalogue catalogue) =>
+    public void AddTo(Catalogue catalogue)
+    {
+#if DEBUG
         catalogue.Bundle(Bundle).AddScene(Widgets, WidgetRoots).AddScene(Rendering, RenderingRoots);
+#endif
+    }
 
     private static IEnumerable<SceneObject> WidgetRoots()
     {

@@ -111,7 +111,6 @@ internal sealed class Crosshairs : IContentSource
                 view._sniperObject = Scope(root);
                 (view._fadeGroup, view._fadeDuration) = (view._sniperObject.Add<CanvasGroup>(), 0.3f);
                 view._sniperEnemyIsInvisibleMode = Pip(view._sniperObject, Faint, new(6));
-                view._sniperEnemyIsVisibleMode = Pip(view._sniperObject, Theme.Accent, new(8));
 
                 var sight = Kicking(view, root);
                 var open = view._nonSniperObject = Middle(sight, "Open");
@@ -119,8 +118,10 @@ internal sealed class Crosshairs : IContentSource
                 view._crosshairPositionsNormal = [.. Ways.Select(way => way * 24)];
                 view._crosshairPositionsMove = [.. Ways.Select(way => way * 48)];
                 view._enemyIsInvisibleMode = Pip(open, Faint, new(4));
-                view._enemyIsVisibleMode = Pip(open, Theme.Text, new(8));
-                view._canHit = Pip(sight, Color.Red, new(12)).Named("CanHit");
+                // One mark for an enemy in view, in the sight and the scope alike, so that the red one goes with it.
+                var seen = view._enemyIsVisibleMode = view._sniperEnemyIsVisibleMode = Middle(sight, "Seen");
+                Pip(seen, Theme.Accent, new(8));
+                view._canHit = Pip(seen, Color.Red, new(12)).Named("CanHit");
                 view._cdObject = root.Dial(out view._cooldown, Faint, 4 * Theme.Unit)
                     .Pin(Alignment.Center, 9 * Theme.Unit, -9 * Theme.Unit)
                     .SceneObject;

@@ -42,7 +42,8 @@ internal sealed class CharacterLayout : IContentSource
     private static SceneObject Figure() =>
         new(
             CharacterPanel.FigureTemplate,
-            new ItemViewController(),
+            // Dressed by the bag's preview itself: it stands under no location view, so it looks for none.
+            new ItemViewController { Enabled = false },
             new InventoryCharacterWeapon { _disableLightProbes = true },
             ActorTemplates.Mannequin(HumanoidGraph.Graph).With(new AnimatorController { _setWeapon = true })
         );

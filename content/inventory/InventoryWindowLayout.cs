@@ -124,11 +124,18 @@ internal sealed class InventoryWindowLayout : IContentSource
         panel._renameObject = name.SceneObject;
         panel._upgradeButton = UpgradeButton(panel);
 
-        buttons._buttonTakeAll = row.PrimaryButton("captionButtonTakeAll")
-            .PointedFrom(TutorArrowDirection.Top)
+        // Each keeps its own place while the other hides, so that a click meant for one never lands on the other.
+        buttons._buttonTakeAll = row.Column(0)
+            .Named("TakeAllPlace")
             .Grow()
+            .PrimaryButton("captionButtonTakeAll")
+            .PointedFrom(TutorArrowDirection.Top)
             .AsUIButton();
-        buttons._buttonPutAll = row.SecondaryButton("captionButtonPutAll").Grow().AsUIButton();
+        buttons._buttonPutAll = row.Column(0)
+            .Named("PutAllPlace")
+            .Grow()
+            .SecondaryButton("captionButtonPutAll")
+            .AsUIButton();
         buttons._buttonSortChest = row.IconButton(Glyphs.Sort).Named("SortChest").AsUIButton();
     }
 

@@ -13,6 +13,13 @@ public static class Previews
     private const float FrameWidth = 2.5f;
     private const float FrameHeight = 1.7f;
 
+    /// <summary>
+    /// How much of its square texture a figure's picture shows. Its camera stands back to match, so that the figure
+    /// takes about as many texels as it takes pixels on the screen: drawn down from all of them, a face breaks up into
+    /// jagged blocks.
+    /// </summary>
+    private const float FigureShare = 0.6f;
+
     extension(SceneMember parent)
     {
         /// <summary>A picture of a model that the player can turn. Code shows the follower's texture in <paramref name="image"/>.</summary>
@@ -45,9 +52,10 @@ public static class Previews
         {
             var stage = parent.Showcase().Sized(width, height).With(new DropPanel());
             image = stage.Preview(width, height).Fill();
-            (image.Uv, image.Enabled) = (new((1 - width / height) / 2, 0, width / height, 1), false);
+            var (across, down) = (FigureShare * width / height, FigureShare);
+            (image.Uv, image.Enabled) = (new((1 - across) / 2, (1 - down) / 2, across, down), false);
 
-            var camera = NewCamera(2.85f * metres, 8, metres / 2);
+            var camera = NewCamera(2.85f * metres / FigureShare, 8, metres / 2);
             var rig = new SceneObject(
                 "FigureRig",
                 new InventoryCameraFollower { _targetCamera = camera },

@@ -20,8 +20,8 @@ internal sealed class TravelPanelLayout : IContentSource
                 Transports(panel, body);
                 panel._transportInfoPanel = TransportLayout.Summary(body).Pad(new(Theme.Inset, 0));
 
-                var ways = body.Panes(Theme.Gap);
-                Way(ways, out _, out panel._timerText).SecondaryButton("map.walk", panel.ButtonWalkClicked).Grow();
+                var ways = panel._defaultButtonsObject = body.Panes(Theme.Gap).Named("Ways");
+                Walk(panel, ways);
                 Run(panel, ways);
                 Drive(panel, ways);
             },
@@ -96,6 +96,15 @@ internal sealed class TravelPanelLayout : IContentSource
         figures = card.Row(Theme.Margin).Centered();
         figures.Amount(Glyphs.Clock, out time, Theme.Muted).Named("Time");
         return card.Row(Theme.Unit);
+    }
+
+    private static void Walk(UIPanelMapSlotInfo panel, SceneObject ways)
+    {
+        var buttons = Way(ways, out _, out panel._timerText);
+        panel._enableButtonWalk = buttons.SecondaryButton("map.walk", panel.ButtonWalkClicked).Grow().SceneObject;
+        var disabled = buttons.SecondaryButton("map.walk").Grow();
+        disabled.IsInteractable = false;
+        panel._disableButtonWalk = disabled.SceneObject;
     }
 
     private static void Run(UIPanelMapSlotInfo panel, SceneObject ways)

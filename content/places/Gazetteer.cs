@@ -18,9 +18,17 @@ public sealed class Gazetteer : IContentSource
         new Hideout(),
     ];
 
+    /// <summary>The developers' trial places, which only a development build ships.</summary>
+    public static IReadOnlyList<Place> Trials { get; } =
+#if DEBUG
+    [new WallAgroTrial(), new ThinWallsTrial()];
+#else
+    [];
+#endif
+
     public void AddTo(Catalogue catalogue)
     {
-        foreach (var place in Places.Concat([new WallAgroTrial(), new ThinWallsTrial()]))
+        foreach (var place in Places.Concat(Trials))
         {
             catalogue.AddFile($"Locations/{place.Id}.json", () => new LocationDocument(place).ToString());
             catalogue.AddScene(place.Scene, () => SceneFittings.Fit(new(place)).Roots());

@@ -31,7 +31,12 @@ public sealed class TextFiles
     public string Json(string language)
     {
         var index = Languages.ToList().IndexOf(language);
-        return new JObject(_texts.Select(text => new JProperty(text.Key, text.Value.Translations[index])))
+        // A record that leaves a text out asks for the empty key, which every language gives as no text.
+        return new JObject(
+            _texts
+                .Select(text => new JProperty(text.Key, text.Value.Translations[index]))
+                .Prepend(new JProperty("", ""))
+        )
             .ToString()
             .ReplaceLineEndings("\n");
     }

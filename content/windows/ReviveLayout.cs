@@ -14,25 +14,21 @@ internal sealed class ReviveLayout : IContentSource
                 "revive.title",
                 (screen, body) =>
                 {
+                    // What waits where the player fell is told only beside the way that keeps it there: at home
+                    // nothing is dropped, and this card is hidden.
                     var here = screen._deathObject = Choice(
                         body,
                         "revive.here",
                         "revive.here.about",
                         out screen._deathLocationImage,
-                        out _
+                        out screen._reviveText
                     );
                     var pay = here.PrimaryButton("revive.pay").Width(ButtonWidth);
                     pay.Icon(Icons.Named("scripIcon"), Theme.GlyphSize);
                     screen._revivePrice = pay.Figure().Named("Price").Tinted(Theme.OnAccent);
                     screen._paidReviveButton = pay.AsUIButton();
 
-                    var home = Choice(
-                        body,
-                        "revive.home",
-                        "revive.home.about",
-                        out screen._homeImage,
-                        out screen._reviveText
-                    );
+                    var home = Choice(body, "revive.home", "revive.home.about", out screen._homeImage, out _);
                     screen._reviveHomeButton = home.SecondaryButton("revive.free", glyph: Glyphs.Home)
                         .Width(ButtonWidth)
                         .AsUIButton();

@@ -105,6 +105,7 @@ uniform float _DisolveAmount;
 uniform float _Cutoff;
 
 const float BURN_WIDTH = 0.12;
+const float DISSOLVE_REACH = 1.1;
 
 #ifdef SHADOWS
 float sunShare() {
@@ -139,7 +140,8 @@ void main() {
 #endif
 #endif
 #ifdef DISSOLVE
-    float left = texture(_DisolveGuide, vGuide).r + BURN_WIDTH - _DisolveAmount * (1.001 + BURN_WIDTH);
+    // Gone a little before the amount reaches 1, since the tween's last frame stops short of it.
+    float left = texture(_DisolveGuide, vGuide).r + BURN_WIDTH - _DisolveAmount * (DISSOLVE_REACH + BURN_WIDTH);
     if (left < 0.0) discard;
     if (left < BURN_WIDTH) color = texture(_BurnRamp, vec2(left / BURN_WIDTH, 0.5)).rgb;
 #endif

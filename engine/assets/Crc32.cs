@@ -34,6 +34,10 @@ public static class Crc32
         return ~crc;
     }
 
+    /// <summary>The table's step over one byte, without the checksum's opening and closing inversions.</summary>
+    /// <remarks>The zip format's password cipher mixes its keys with it.</remarks>
+    public static uint Step(uint crc, byte value) => Tables[(byte)(crc ^ value)] ^ (crc >> 8);
+
     private static uint[] MakeTables()
     {
         var tables = new uint[Slices * 256];

@@ -27,6 +27,7 @@ public sealed class Lobby
         Database database,
         NewRecords newRecords,
         ContentPack content,
+        int maxFrameBytes,
         TimeProvider clock,
         Action<string> log
     )
@@ -34,8 +35,11 @@ public sealed class Lobby
         (_database, _newRecords, _log) = (database, newRecords, log);
         _newAccounts = new NewAccountQuota(clock);
         Account.Refold(database);
-        _requests = new Requests(newRecords, content);
+        _requests = new Requests(newRecords, content, maxFrameBytes);
     }
+
+    /// <summary>Told of failures that no client can be told of.</summary>
+    internal Action<string> Log => _log;
 
     /// <summary>How many frames the signed-in connections have been sent, so that a test can wait until all have arrived.</summary>
     public int FramesSent
@@ -170,7 +174,7 @@ public sealed class Lobby
     private void Answer(Connection connection, string? name, JsonElement frame)
     {
         JsonObject? answer;
-        var isIntruder = false;
+        var (isAccepted, isFinal) = (true, false);
         try
         {
             answer =
@@ -181,23 +185,28 @@ public sealed class Lobby
         catch (Refusal refusal)
         {
             answer = Messages.Error(refusal);
-            isIntruder = refusal.Code == Refusal.Unauthorized;
+            isAccepted = refusal.Code != Refusal.TooLarge;
+            isFinal = refusal.Code is Refusal.Unauthorized or Refusal.TooLarge;
         }
 
         // Ids repeat and restart, so they are only ever echoed.
-        if (frame.FindInteger("MessageId") is { } messageId)
+        if (isAccepted && frame.FindInteger("MessageId") is { } messageId)
             connection.Send(Messages.Accept(messageId));
         if (answer is not null)
             connection.Send(answer);
-        if (isIntruder)
+
+        // Unaccepted, a request is sent again on a new connection, and the game shows why it waits.
+        if (isFinal)
             connection.Close();
     }
 
     private JsonObject Authorize(Connection connection, JsonElement request)
     {
-        var (userId, token) = (request.Text("UserId"), request.Text("Token"));
+        // However it is malformed, a failed "Auth" gets the one answer, and the connection with it.
         if (
-            !long.TryParse(userId, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            request.FindText("UserId") is not { } userId
+            || request.FindText("Token") is not { } token
+            || !long.TryParse(userId, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
             || Account.FindByGameToken(_database, id, token) is not { } account
         )
             throw new Refusal(Refusal.Unauthorized, "The token is not this player's.");

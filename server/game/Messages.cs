@@ -1,8 +1,30 @@
+using System.Text.Encodings.Web;
+
 namespace Veltrane.Server;
 
 /// <summary>The messages that the server sends. None has a "MessageId": the client confirms nothing.</summary>
 internal static class Messages
 {
+    /// <summary>What one character of a text can become inside a JSON string at most: "\u" and four digits.</summary>
+    private const int MaxEscapedBytesPerChar = 6;
+
+    private static readonly JsonSerializerOptions WireFormat = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>The payload of a frame: the message as compact UTF-8 JSON.</summary>
+    public static byte[] Encode(JsonObject message) => JsonSerializer.SerializeToUtf8Bytes(message, WireFormat);
+
+    /// <summary>What is kept free in a frame for the ids that a stored document is given back with.</summary>
+    private const int RoomForIds = 4 << 10;
+
+    /// <summary>Whether a message that carries the text fits in a frame of that size, with room for its ids.</summary>
+    /// <remarks>Most texts are far from the limit, and are measured without being written.</remarks>
+    public static bool Fits(JsonObject message, string text, int maxBytes) =>
+        (long)text.Length * MaxEscapedBytesPerChar + RoomForIds <= maxBytes
+        || Encode(message).Length + RoomForIds <= maxBytes;
+
     public static JsonObject Accept(long messageId) => Named("Accept", ("AcceptedMessageId", messageId));
 
     public static JsonObject Error(Refusal refusal) =>

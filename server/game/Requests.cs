@@ -4,7 +4,8 @@ using System.Text;
 namespace Veltrane.Server;
 
 /// <summary>What the server does for a signed-in player's requests. It stores and looks up; it runs no game rules.</summary>
-internal sealed class Requests(NewRecords newRecords, ContentPack content)
+/// <param name="maxFrameBytes">The largest frame that the game reads: nothing larger is stored, since it could not be given back.</param>
+internal sealed class Requests(NewRecords newRecords, ContentPack content, int maxFrameBytes)
 {
     private const int MaxNicknameLength = 20;
 
@@ -38,7 +39,9 @@ internal sealed class Requests(NewRecords newRecords, ContentPack content)
         var user = upload.Object("User");
         if (user.Has("Ticks"))
         {
-            account.StoreRecord(user.GetRawText(), upload.Integer("LastSaveTime"));
+            var (record, time) = (user.GetRawText(), upload.Integer("LastSaveTime"));
+            RequireReturnable(Messages.UserInfo(record, time), record);
+            account.StoreRecord(record, time);
             foreach (var id in upload.Texts("ExecutedJournals"))
                 account.Outbox.DeleteJournal(id);
         }
@@ -51,9 +54,21 @@ internal sealed class Requests(NewRecords newRecords, ContentPack content)
         if (upload.Has("CurrentLocation"))
         {
             var location = upload.Object("CurrentLocation");
-            account.StoreLocation(location.Text("StorageKey"), location.GetRawText());
+            var (storageKey, document) = (location.Text("StorageKey"), location.GetRawText());
+            RequireReturnable(Messages.LocationInfo(storageKey, storageKey, document), document);
+            account.StoreLocation(storageKey, document);
         }
         account.Outbox.NoteUpload();
+    }
+
+    /// <summary>Refuses to store what would come back in a frame larger than the game reads.</summary>
+    private void RequireReturnable(JsonObject answer, string text)
+    {
+        if (!Messages.Fits(answer, text, maxFrameBytes))
+            throw new Refusal(
+                Refusal.TooLarge,
+                $"The save is larger than the game can load again ({maxFrameBytes} bytes); the last one is kept."
+            );
     }
 
     private JsonObject EnterLocation(Account account, string slotId)

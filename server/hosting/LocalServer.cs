@@ -27,7 +27,8 @@ public sealed class LocalServer : IAsyncDisposable
         var newRecords = new NewRecords(settings.NewRecordTemplate);
         _folderLock = folderLock;
         _database = new Database(Path.Combine(settings.DataFolder, "accounts.db"));
-        Lobby = new Lobby(_database, newRecords, content, settings.Clock, settings.Log);
+        Lobby = new Lobby(_database, newRecords, content, settings.Limits.MaxFrameBytes, settings.Clock, settings.Log);
+        var roster = new ConnectionRoster(settings.Limits.MaxConnections);
         Login = new LoginEndpoint(this, content, settings.Clock);
 
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
@@ -37,10 +38,15 @@ public sealed class LocalServer : IAsyncDisposable
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.Listen(IPAddress.Loopback, settings.HttpPort, listener => _httpListener = listener);
+
+                // The game port's deadlines are kept in real time: the settings' clock may be driven by hand, and may jump.
                 kestrel.Listen(
                     IPAddress.Loopback,
                     settings.GamePort,
-                    listener => (_gameListener = listener).Run(socket => new Connection(socket, Lobby).RunAsync())
+                    listener =>
+                        (_gameListener = listener).Run(socket =>
+                            roster.ServeAsync(new Connection(socket, Lobby, settings.Limits, TimeProvider.System))
+                        )
                 );
             });
         _host = builder.Build();

@@ -14,6 +14,9 @@ public sealed record ServerSettings(string DataFolder, string ContentFolder)
     /// <summary>A JSON file whose members every new player's record starts with.</summary>
     public string? NewRecordTemplate { get; init; }
 
+    /// <summary>What a game connection may cost, and how long it may keep the server waiting.</summary>
+    public ConnectionLimits Limits { get; init; } = new();
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Told of failures that no client can be told of. Never given a token.</summary>

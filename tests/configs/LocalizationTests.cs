@@ -66,6 +66,25 @@ public sealed class LocalizationTests
         );
     }
 
+    [Fact]
+    public void A_text_left_out_is_looked_up_as_the_empty_key()
+    {
+        var pack = new ConfigPack();
+        var plain = pack.Item("{}");
+        Assert.Equal(
+            "Localization value  not found for language en",
+            Assert.Throws<KeyNotFoundException>(() => plain.Title).Message
+        );
+
+        pack.Speak("xx");
+        Assert.Equal("", plain.Title);
+
+        pack.Storage[ConfigManager.GetLanguagePath("ru")] = """{ "": "" }""";
+        pack.Commit();
+        pack.Speak("ru");
+        Assert.Equal(("", ""), (plain.Title, pack.Item("""{ "title": "" }""").Title));
+    }
+
     [Theory]
     [InlineData("de")]
     [InlineData("uk")]

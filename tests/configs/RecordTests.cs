@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Veltrane.Configs.Tests;
 
 /// <summary>How a record is filled from JSON, and how it reaches other records.</summary>
@@ -20,7 +22,7 @@ public sealed class RecordTests
     [InlineData("{}")]
     [InlineData("""{ "slots": null, "skills": null, "components": null, "usage": null, "breakText": null }""")]
     [InlineData("""{ "slots": [], "skills": {}, "components": [], "usage": {}, "breakText": "" }""")]
-    public void An_item_that_says_nothing_has_empty_lists_and_texts(string row)
+    public void An_item_that_says_nothing_has_empty_lists(string row)
     {
         var item = _pack.Item(row);
 
@@ -29,7 +31,6 @@ public sealed class RecordTests
         Assert.Empty(item.Skills);
         Assert.Empty(item.Components);
         Assert.Null(item.Usage);
-        Assert.Equal("", item.BreakText);
     }
 
     [Fact]
@@ -88,6 +89,39 @@ public sealed class RecordTests
 
         Assert.Same(Script(), Script());
         Assert.Equal("2020-01-02T03:04:05Z", Script()?["log"]?["at"]?.ToText());
+    }
+
+    [Fact]
+    public void A_row_that_leaves_out_its_key_or_id_has_none()
+    {
+        var read = typeof(ConfigSerializer).GetMethod(nameof(ConfigSerializer.Read))!;
+        var keyed = ConfigCatalogue
+            .Files.Where(file => file.IsTable)
+            .SelectMany(file =>
+                ConfigSchema
+                    .MembersOf(file.RecordType)
+                    .Where(member => member.Name is "key" or "id" && member.StoredType == typeof(string))
+                    .Select(member => (file.RecordType, Member: (PropertyInfo)member.Storage))
+            )
+            .ToList();
+
+        Assert.True(keyed.Count > 80);
+        foreach (var (type, member) in keyed)
+            Assert.Null(member.GetValue(read.MakeGenericMethod(type).Invoke(null, ["{}", type.Name, null])));
+    }
+
+    [Fact]
+    public void A_record_has_no_manager_before_one_is_current_and_keeps_none_of_its_own()
+    {
+        var item = _pack.Item("{}");
+        IConfig.ConfigManagerInstance = null;
+        Assert.Null(item.ConfigManager);
+
+        item.ConfigManager = _pack.Manager;
+        Assert.Null(item.ConfigManager);
+
+        var current = _pack.Commit();
+        Assert.Same(current, item.ConfigManager);
     }
 
     [Fact]

@@ -117,7 +117,7 @@ public sealed class SchemaTests
                 .MakeGenericMethod(record.GetType());
             foreach (var variant in Variants(target))
             {
-                var owner = read.Invoke(null, [new JObject { [member.Name] = variant }.ToString(), member.Name]);
+                var owner = read.Invoke(null, [new JObject { [member.Name] = variant }.ToString(), member.Name, null]);
                 AssertFilled(derived.GetValue(owner), member.Name, seen);
             }
         }

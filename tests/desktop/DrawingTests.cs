@@ -96,6 +96,8 @@ public sealed class DrawingTests : WindowTest
             (new Material(Shader.Outline).SetFloat("_fade", 0.5f), 0.56),
             (new Material(Shader.Dissolve).SetTexture("_DisolveGuide", halves).SetFloat("_DisolveAmount", 0.5f), 0.5),
             (new Material(Shader.Dissolve).SetFloat("_DisolveAmount", 1), 0),
+            // A tween's last frame stops a little short of 1, and leaves no crumbs.
+            (new Material(Shader.Dissolve).SetTexture("_DisolveGuide", halves).SetFloat("_DisolveAmount", 0.97f), 0),
         ];
 
         foreach (var (material, share) in cases)

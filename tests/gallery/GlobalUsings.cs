@@ -2,6 +2,7 @@ global using Veltrane.Client.Core;
 global using static Veltrane.Client.Core.ServiceAccess;
 global using Veltrane.Client.Loading;
 global using Veltrane.Client.UI;
+global using Veltrane.Client.UI.Screens;
 global using Veltrane.Content.Layouts;
 global using Veltrane.Content.Modelling;
 global using Veltrane.Content.Sprites;

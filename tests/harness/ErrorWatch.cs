@@ -20,6 +20,9 @@ internal sealed class ErrorWatch
     public List<string> Logged(string text) =>
         [.. _entries.Select(entry => entry.Message).Where(message => message.Contains(text))];
 
+    /// <summary>Every distinct warning of this launch so far.</summary>
+    public List<string> Warnings() => [.. Texts(LogLevel.Warn)];
+
     public void AssertNone()
     {
         if (Unexpected is [var first, ..])

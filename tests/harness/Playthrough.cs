@@ -92,6 +92,9 @@ public sealed class Playthrough : IDisposable
     /// <summary>The messages of this launch's log that contain a text.</summary>
     public List<string> Logged(string text) => _errors.Logged(text);
 
+    /// <summary>The distinct warnings that this launch has logged so far.</summary>
+    public List<string> Warnings() => _errors.Warnings();
+
     /// <summary>
     /// Fails if an unexpected error has been logged so far, and then forgets the lines read, so that a long run keeps no
     /// growing log in memory beside the game. <see cref="Logged"/> sees only what comes after.

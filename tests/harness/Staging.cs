@@ -70,7 +70,7 @@ public static class Staging
             {
                 var bench = game.Erect(id, game.Cell(x, y).Furniture);
                 bench.Workbench?.AddRecipeToQueue(
-                    Globals.Configs.WorkbenchRecipeTable.Values.First(recipe => recipe.WorkbenchId == id).Key
+                    Globals.Configs.WorkbenchRecipeTable.Values.First(recipe => recipe.WorkbenchId == id).Key.Required()
                 );
             }
         }

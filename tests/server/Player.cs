@@ -47,13 +47,34 @@ public sealed class Player(int port) : IDisposable
     public JsonNode Read()
     {
         var reader = new BinaryReader(_socket.GetStream());
-        return JsonNode.Parse(reader.ReadBytes(reader.ReadInt32()))!;
+        var length = reader.ReadInt32();
+        var payload = reader.ReadBytes(length);
+        return payload.Length == length ? JsonNode.Parse(payload)! : throw new EndOfStreamException();
     }
 
     /// <summary>Anything pushed would arrive before the answer to a later ping.</summary>
     public void AssertNothingPushed() => Tell("Ping");
 
-    public void AssertClosed() => Assert.ThrowsAny<IOException>(Read);
+    /// <summary>Reads what is left until the server hangs up. Waiting in vain for the next byte does not count.</summary>
+    public void AssertClosed(int framesLeft = 0)
+    {
+        for (var frames = 0; frames <= framesLeft; frames++)
+        {
+            try
+            {
+                Read();
+            }
+            catch (IOException failure)
+            {
+                Assert.False(
+                    failure.InnerException is SocketException { SocketErrorCode: SocketError.TimedOut },
+                    "The connection is still open."
+                );
+                return;
+            }
+        }
+        Assert.Fail($"The connection is still open after {framesLeft} frames.");
+    }
 
     public void Dispose() => _socket.Dispose();
 }

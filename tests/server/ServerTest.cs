@@ -46,6 +46,13 @@ public abstract class ServerTest : IAsyncLifetime
         Server = await LocalServer.StartAsync(Settings);
     }
 
+    /// <summary>Starts the server again with other limits on its game connections.</summary>
+    protected Task Restart(ConnectionLimits limits)
+    {
+        Settings = Settings with { Limits = limits };
+        return Restart();
+    }
+
     protected async Task<JsonNode> LogIn(string token = "device-token", string address = "auth")
     {
         using FormUrlEncodedContent form = new([new("token", token), new("userId", "42"), new("statUserId", "stat")]);

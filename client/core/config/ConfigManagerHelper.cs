@@ -26,4 +26,13 @@ public static class ConfigManagerHelper
         GetPersistentConfigsVersion() < EmbeddedConfigManager.Instance.Credentials.ContentVersion
             ? EmbeddedConfigManager.Instance
             : new ConfigManager(StorageHelper.GetPersistentAssetsStorage(), localizationManager);
+
+    /// <summary>The configuration that the application carries inside itself, whatever the work folder holds.</summary>
+    /// <param name="localizationManager">Not used: the embedded configuration has no texts.</param>
+    public static IConfigManager GetEmbeddedConfig(ILocalizationmanager localizationManager) =>
+        EmbeddedConfigManager.Instance;
+
+    /// <inheritdoc cref="GetEmbeddedConfig"/>
+    public static IConfigManager GetInternalConfigs(ILocalizationmanager localizationManager) =>
+        EmbeddedConfigManager.Instance;
 }

@@ -85,8 +85,8 @@ public sealed class LocalNotificationService : AbstractService, INotificationLis
         foreach (var entry in Entries.Values)
         {
             // On equal ticks the later plan wins.
-            if (!latest.TryGetValue(entry.Config.Key, out var other) || entry.FireTickAt >= other.FireTickAt)
-                latest[entry.Config.Key] = entry;
+            if (!latest.TryGetValue(entry.Config.Key.Required(), out var other) || entry.FireTickAt >= other.FireTickAt)
+                latest[entry.Config.Key.Required()] = entry;
         }
 
         foreach (var (kind, entry) in latest)

@@ -17,7 +17,7 @@ public abstract class DroskSingleton<T> : Component
         {
             if (_isDestroying)
                 return null!;
-            if (!_instance.IsAlive() && (_instance = Stage.Find<T>() ?? Create()) is null)
+            if (!_instance.IsAlive() && (_instance = Find()) is null)
                 Debug.LogError($"GetInstance for {typeof(T).Name} returned null!");
             return _instance!;
         }
@@ -55,11 +55,16 @@ public abstract class DroskSingleton<T> : Component
         (_instance, _isDestroying) = (null, true);
     }
 
-    private static T? Create()
+    /// <summary>The one in the scene, else a new one; either is named after the class and kept across scenes.</summary>
+    private static T? Find()
     {
         var name = typeof(T).Name;
-        Debug.Log($"Creating instance of {name}");
-        var holder = BuiltInAssets.Load<SceneObject>(name)?.Instantiate() ?? SceneObject.Spawn(name, null, new T());
+        if (Stage.Find<T>()?.SceneObject is not { } holder)
+        {
+            Debug.Log($"Creating instance of {name}");
+            holder = BuiltInAssets.Load<SceneObject>(name)?.Instantiate() ?? SceneObject.Spawn(name, null, new T());
+        }
+
         holder.Name = name;
         holder.KeepAcrossScenes();
         return holder.Get<T>();

@@ -33,14 +33,14 @@ public sealed class UIScreenLocationObjectEditorPanelPick : Component
             All,
             Globals
                 .Configs.LocationObjectTable.Values.Where(config =>
-                    (config.Key.Matches(text) || config.Title.Matches(text)) && !config.Key.Contains("_pvp")
+                    (config.Key.Matches(text) || config.Title.Matches(text)) && config.Key?.Contains("_pvp") != true
                 )
                 .OrderBy(config => config.Key)
         );
 
     public void SelectObjectType(LocationObjectConfig config)
     {
-        Recent.Add(config.Key);
+        Recent.Add(config.Key.Required());
         RefreshPrevious();
         OnSelected?.Invoke(config);
     }

@@ -27,7 +27,7 @@ public sealed class UIWindowItemsSourcesCheatCategoryElement : DeveloperButton
 
     public void SetContent(ItemCategoryConfig category, Action onClick)
     {
-        SetContent(category.Key, category.Title, onClick);
+        SetContent(category.Key.Required(), category.Title, onClick);
         _categoryIcon.Sprite = ResourcesManager.GetSprite(category.IconIdRef);
     }
 

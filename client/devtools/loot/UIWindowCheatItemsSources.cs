@@ -57,7 +57,7 @@ public sealed class UIWindowCheatItemsSources : AbstractWindow<UISetupUIWindowCh
         Categories.ReleaseAll();
         Categories.Get().SetContent(CategoriesAll, "Все", () => SelectCategory(CategoriesAll));
         foreach (var category in Globals.Configs.ItemCategoryTable.Values)
-            Categories.Get().SetContent(category, () => SelectCategory(category.Key));
+            Categories.Get().SetContent(category, () => SelectCategory(category.Key.Required()));
     }
 
     private void RefreshContentOfCurrentCategory() =>
@@ -65,7 +65,7 @@ public sealed class UIWindowCheatItemsSources : AbstractWindow<UISetupUIWindowCh
             Globals
                 .Configs.ItemTable.Values.Where(item =>
                     _currentCategory == CategoriesAll
-                        ? !item.Key.Contains("_pvp_")
+                        ? item.Key?.Contains("_pvp_") != true
                         : item.ItemCategoryId == _currentCategory
                 )
                 .Where(item => item.Title.Matches(_inputField.Text))

@@ -35,8 +35,13 @@ public sealed class UIWindowQuestsCheat : AbstractWindow<UISetupWindowQuestsChea
     protected override void OnCreate() =>
         _buttonPageDatabase.Changed += isOn => SwitchPage(isOn ? DatabasePage : ActiveQuestsPage);
 
-    protected override void OnDisable() =>
-        PlayerSettingsManager.Storage.Set(SelectedPageKey, _pageDatabase.IsVisible() ? DatabasePage : ActiveQuestsPage);
+    protected override void OnDisable()
+    {
+        if (_pageActiveQuests.IsVisible())
+            PlayerSettingsManager.Storage.Set(SelectedPageKey, ActiveQuestsPage);
+        if (_pageDatabase.IsVisible())
+            PlayerSettingsManager.Storage.Set(SelectedPageKey, DatabasePage);
+    }
 
     private void SwitchPage(int page)
     {

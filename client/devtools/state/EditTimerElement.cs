@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Veltrane.Client.DevTools;
 
 /// <summary>One timer: the tick at which it runs out, and how long that is from now.</summary>
@@ -33,19 +35,29 @@ public sealed class EditTimerElement : Component
 
     public string GetParameterId() => _id.Text;
 
-    protected override void OnCreate()
+    /// <summary>The tick as typed.</summary>
+    public long GetValue() => long.Parse(_value.Text, CultureInfo.InvariantCulture);
+
+    protected override void OnEnable()
     {
         _value.Changed += OnValueChanged;
         _slider.Changed += SliderValueChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        _value.Changed -= OnValueChanged;
+        _slider.Changed -= SliderValueChanged;
     }
 
     protected override void Update() => ShowTimeLeft();
 
     private void SliderValueChanged(float ticksLeft) => SetValue(Services.Game.Ticks + (long)ticksLeft);
 
+    // Half-typed text such as "" or "-" is not yet a tick, and is left until it is one.
     private void OnValueChanged(string text)
     {
-        if (long.TryParse(text, out var tick))
+        if (long.TryParse(text, CultureInfo.InvariantCulture, out var tick))
             SetValue(tick);
     }
 

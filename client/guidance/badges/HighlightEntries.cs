@@ -69,6 +69,6 @@ public sealed class HighlightNewQuests : AbstractHighlightServiceEntry
             Globals.Configs.QuestTable.Find(container.Find<NotificationQuestActivated>()?.QuestId) is
             { View: QuestSideMasterViewConfig or QuestSideViewConfig } quest
         )
-            AddNewItem(quest.Key);
+            AddNewItem(quest.Key.Required());
     }
 }

@@ -47,9 +47,9 @@ public sealed class RecipeObserver : AbstractService
 
     public bool IsViewed(string recipeId) => _viewedRecipes.Value.Contains(recipeId);
 
-    public void SetRecipeViewed(RecipeConfig recipe) => SetViewed(recipe.Key);
+    public void SetRecipeViewed(RecipeConfig recipe) => SetViewed(recipe.Key.Required());
 
-    public void SetRecipeViewed(FixedFurnitureRecipeConfig recipe) => SetViewed(recipe.Key);
+    public void SetRecipeViewed(FixedFurnitureRecipeConfig recipe) => SetViewed(recipe.Key.Required());
 
     public void ResetNewRecipesCount() => NewRecipesCount = 0;
 
@@ -69,7 +69,7 @@ public sealed class RecipeObserver : AbstractService
     {
         IEnumerable<RecipeConfig>? allowed = Services.Game.User.RecipeSet.CurrentRecipeSet?.RecipesList;
         NewRecipesCount = (allowed ?? Globals.Configs.RecipeTable.Values).Count(recipe =>
-            recipe.IsDiscovered() && !IsViewed(recipe.Key)
+            recipe.IsDiscovered() && !IsViewed(recipe.Key.Required())
         );
         NewRecipes?.Invoke();
     }
@@ -82,7 +82,9 @@ public sealed class RecipeObserver : AbstractService
         // What the player can already make when we first look is no news.
         HashSet<string> known =
         [
-            .. Globals.Configs.RecipeTable.Values.Where(recipe => recipe.IsDiscovered()).Select(recipe => recipe.Key),
+            .. Globals
+                .Configs.RecipeTable.Values.Where(recipe => recipe.IsDiscovered())
+                .Select(recipe => recipe.Key.Required()),
         ];
         _settingsStorage.SetJson(ListSettingsKey, known);
         return known;

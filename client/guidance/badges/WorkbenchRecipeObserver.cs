@@ -18,7 +18,7 @@ public sealed class WorkbenchRecipeObserver
 
     public void SetRecipeViewed(WorkbenchRecipeConfig recipe)
     {
-        _viewedRecipes.Value.Add(recipe.Key);
+        _viewedRecipes.Value.Add(recipe.Key.Required());
         _settingsStorage.SetJson(ListSettingsKey, _viewedRecipes.Value);
     }
 

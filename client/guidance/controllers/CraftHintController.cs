@@ -14,15 +14,25 @@ public sealed class CraftHintController : HintController
 
     protected override void Update()
     {
+        // Held still only while the hint points into it: a list left still by an earlier hint could not be scrolled at all.
         var isPointingAtRecipe = ActiveHint is CraftHint craft && TryPointToRecipe(craft.Recipe);
         _scrollRect.Enabled = !isPointingAtRecipe;
-        if (isPointingAtRecipe || ActiveHint is not { } hint)
-            return;
-
-        if (hint is ItemHint && TryPointTo<InventoryHintMarker>())
-            return;
-        if (!(hint is ItemHint || AsksToClose(hint)) || !TryPointTo<CloseButtonHintMarker>())
-            Pointer.DeactivateActivePointers();
+        switch (ActiveHint)
+        {
+            case null:
+                return;
+            case ItemHint:
+                TryPointTo<InventoryHintMarker>();
+                return;
+            case var hint when AsksToClose(hint):
+                TryPointTo<CloseButtonHintMarker>();
+                return;
+            case CraftHint when isPointingAtRecipe:
+                return;
+            default:
+                Pointer.DeactivateActivePointers();
+                return;
+        }
     }
 
     private bool TryPointToRecipe(RecipeConfig recipe)

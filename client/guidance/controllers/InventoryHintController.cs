@@ -51,15 +51,27 @@ public sealed class InventoryHintController : HintController
                 is { IsActiveAndEnabled: true, InventoryWithOwner.Owner: ILocationObject opened }
                 && loot.LeadsTo(opened)
                 && TryPointTo(_takeAllButton),
-            CraftHint => TryPointTo<CraftHintMarker>() || TryPointTo<CloseButtonHintMarker>(),
-            HpBarHint => TryPointTo<HpBarMarker>(),
+            CraftHint when HintMarker.Find<CraftHintMarker>() is { } craft => TryPointTo(craft),
+            HpBarHint when HintMarker.Find<HpBarMarker>() is { } hpBar => TryPointTo(hpBar),
+            _ when AsksToClose(hint) && HintMarker.Find<CloseButtonHintMarker>() is { } close => TryPointTo(close),
             TransportSaddleHint => TryPointTo(_buttonUseRobot),
-            TransportRechargeHint recharge when recharge.IsStep01() => TryPointInBag(recharge.Item),
-            TransportRechargeHint recharge when recharge.IsStep02() => TryPointTo(
-                recharge.Type == TransportRechargeHint.EnergyType ? _buttonRechargeEnergy : _buttonRechargeAmmo
-            ),
-            _ => (hint is TransportRechargeHint || AsksToClose(hint)) && TryPointTo<CloseButtonHintMarker>(),
+            TransportRechargeHint recharge => ShowRecharge(recharge),
+            _ => false,
         };
+
+    /// <summary>Leaves the pointers as they are when no step of the recharge applies.</summary>
+    private bool ShowRecharge(TransportRechargeHint recharge)
+    {
+        if (recharge.IsStep01())
+            return TryPointInBag(recharge.Item);
+        if (recharge.IsStep02())
+            return TryPointTo(
+                recharge.Type == TransportRechargeHint.EnergyType ? _buttonRechargeEnergy : _buttonRechargeAmmo
+            );
+        if (recharge.IsStep03())
+            TryPointTo<CloseButtonHintMarker>();
+        return true;
+    }
 
     private bool TryPointAmongWorn(ItemHint hint, SlotBase worn) =>
         !(hint is EquipHint && worn.IsItemInMainSlot()) && TryPointSlot(hint.Item, worn);
@@ -71,8 +83,7 @@ public sealed class InventoryHintController : HintController
     /// <summary>Points at the item; once the player has picked it, or drags it, at the first free slot that takes it.</summary>
     private bool TryPointSlot(ItemConfig item, SlotBase slot)
     {
-        // A dragged item has been picked up as surely as a selected one, and its own cell now stands empty.
-        if (slot.State is not (InventorySlotState.Selected or InventorySlotState.Drag))
+        if (slot.State != InventorySlotState.Selected)
             return TryPointTo(slot);
 
         if (_charPanel.IsActiveAndEnabled)

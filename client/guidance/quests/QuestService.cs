@@ -64,14 +64,7 @@ public sealed class QuestService(IServiceBus bus) : AbstractService
         }
     }
 
-    private void AnnounceMet(string questId)
-    {
-        bus.Publish(new EventQuestCriteriaMet(questId));
-
-        // A daily task waits in the journal for its reward to be taken.
-        if (ShowRestrictions() && DailyQuests.Tasks.FirstOrDefault(task => task.Key == questId) is { } daily)
-            InterfaceController.OpenPanel(new UISetupPanelQuestHintMini(daily));
-    }
+    private void AnnounceMet(string questId) => bus.Publish(new EventQuestCriteriaMet(questId));
 
     /// <summary>Collects the completed quests, and returns the last whose criteria hold for the first time.</summary>
     private string? CheckQuests(QuestContainer quests)

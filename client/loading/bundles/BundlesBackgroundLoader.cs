@@ -6,6 +6,10 @@ public sealed class BundlesBackgroundLoader : DroskSingleton<BundlesBackgroundLo
     public const int MaxBundlesLoading = 5;
     public const string ManifestName = "bundles.json";
 
+    // Neither is read: the manifest ships with the game, and no scene of a home is loaded by its name.
+    public const int ManifestDownloadTries = 3;
+    public const string HomeLocationScene = "home_0";
+
     private const string Folder = "Bundles";
     private const float StallSeconds = 30;
 

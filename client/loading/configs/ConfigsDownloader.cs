@@ -9,7 +9,10 @@ public sealed class ConfigsDownloader : LoaderBase
     private enum DownloadState
     {
         NotStarted,
-        DownloadingConfigs = 2,
+
+        // Never entered: the credentials come inside the archive.
+        DownloadingCredentials,
+        DownloadingConfigs,
         Done,
         Error,
     }

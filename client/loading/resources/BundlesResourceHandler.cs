@@ -9,7 +9,9 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
     [
         .. BundleNames.PreloadGroups,
         BundleNames.SharedDependencies,
-        .. Globals.Configs.BundleTable.Values.Where(bundle => bundle.KeepInMemory).Select(bundle => bundle.Key),
+        .. Globals
+            .Configs.BundleTable.Values.Where(bundle => bundle.KeepInMemory)
+            .Select(bundle => bundle.Key.Required()),
     ];
 
     private readonly Dictionary<string, AssetBundle> _loadedBundles = [];
@@ -46,12 +48,12 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
 
     public Sprite? GetSprite(ResourceConfig resourceConfig)
     {
-        if (_spritesCache.TryGetValue(resourceConfig.Key, out var sprite))
+        if (_spritesCache.TryGetValue(resourceConfig.Key.Required(), out var sprite))
             return sprite;
 
         // A missing template is not remembered: its bundle may yet be loaded.
         if (GetLoadingResourceFromCurrent(resourceConfig) is { } template)
-            sprite = _spritesCache[resourceConfig.Key] = template.Get<SpriteRenderer>()?.Sprite;
+            sprite = _spritesCache[resourceConfig.Key.Required()] = template.Get<SpriteRenderer>()?.Sprite;
 
         if (sprite is null)
             Log.Warn($"Missing sprite {resourceConfig.Key} !");

@@ -17,7 +17,7 @@ public sealed class EditorResourceHandler(ResourcesContainerBase container) : IR
 
     public Sprite? GetSprite(ResourceConfig resourceConfig)
     {
-        var key = resourceConfig.Key;
+        var key = resourceConfig.Key.Required();
         if (_spritesCache.TryGetValue(key, out var known))
             return known;
 
@@ -40,7 +40,7 @@ public sealed class EditorResourceHandler(ResourcesContainerBase container) : IR
         container.GetResource(key) ?? throw new KeyNotFoundException($"Resource {key} not found");
 
     public SceneObject? GetLoadingResourceFromCurrent(ResourceConfig resourceConfig) =>
-        container.GetResource(resourceConfig.Key);
+        container.GetResource(resourceConfig.Key.Required());
 
     public void LoadSceneAsync(string sceneName, Action<string?> onLoadScene) => onLoadScene(sceneName);
 }

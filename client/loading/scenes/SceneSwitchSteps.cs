@@ -120,7 +120,7 @@ public sealed class LoadSceneStepResolveTargetSceneDependencies(string target) :
         );
         var names = ResourcesOf(location)
             .Select(resource => resource.BundleId ?? "")
-            .Concat(permanent.Select(bundle => bundle.Key))
+            .Concat(permanent.Select(bundle => bundle.Key ?? ""))
             .Where(name => name != "")
             .Distinct()
             .ToList();

@@ -20,7 +20,7 @@ public sealed class AnalyticsStartHomeLocation : InstantLoader
         timer.Save(Time.UtcNow + Cooldown);
         var buildings = Tally(
             home.LocationObjects.Where(thing => !string.IsNullOrEmpty(thing.TemplateIdRef.ConstructionType))
-                .Select(thing => (thing.TemplateIdRef.Key, 1))
+                .Select(thing => (thing.TemplateIdRef.Key.Required(), 1))
         );
         Dictionary<string, object?> report = new()
         {

@@ -14,6 +14,8 @@ public interface ISerializer
 /// <summary>Writes messages as compact UTF-8 JSON. Once its messages are added, any thread may use it.</summary>
 public sealed class JsonSerializer : ISerializer
 {
+    private const int MaxLoggedNameLength = 64;
+
     private static readonly ILog Log = LogManager.GetLogger<JsonSerializer>();
     private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
 
@@ -48,7 +50,8 @@ public sealed class JsonSerializer : ISerializer
         var json = JsonText.ParseObject(text);
         if (GetMessageType(json) is not { } type)
         {
-            Log.Warn($"Received unknown message [{text}]");
+            // The name and the size only: a frame can be as large as a save, and its text is no one's to log.
+            Log.Warn($"Received unknown message [{NameOf(json)}, {bytes.Length} bytes]");
             return new UnknownIncomingMessage(bytes);
         }
 
@@ -71,6 +74,15 @@ public sealed class JsonSerializer : ISerializer
         }
         return map;
     }
+
+    /// <summary>The frame's "CommandName", cut short when it is long.</summary>
+    private static string NameOf(JObject json) =>
+        json["CommandName"]?.ToText() switch
+        {
+            null => "no CommandName",
+            { Length: > MaxLoggedNameLength } name => $"{name[..MaxLoggedNameLength]}...",
+            var name => name,
+        };
 
     private Type? GetMessageType(JObject json) =>
         json["CommandName"]?.ToText() is { } name ? _nameTypeMap.GetValueOrDefault(name) : null;

@@ -72,10 +72,14 @@ public sealed class GameServer
     /// <summary>The code of the server's refusal when its data folder is full or cannot be written.</summary>
     public const string StorageRefusal = "storage";
 
-    private volatile bool _isStorageRefused;
+    /// <summary>The code of the server's refusal of a save larger than the game could load again.</summary>
+    public const string TooLargeRefusal = "too-large";
 
-    /// <summary>Whether the server has said that it cannot store what it is sent, and has not accepted a request since.</summary>
-    public bool IsStorageRefused => _isStorageRefused;
+    private volatile string? _saveRefusal;
+
+    /// <summary>Why the server cannot store what it is sent, when it has said so and has not accepted a request since:
+    /// <see cref="StorageRefusal"/> or <see cref="TooLargeRefusal"/>.</summary>
+    public string? SaveRefusal => _saveRefusal;
 
     private bool AwaitsAccept => Interlocked.Read(ref _acceptTill) > 0;
 
@@ -282,8 +286,8 @@ public sealed class GameServer
     {
         var message = _serializer.Deserialize(data);
         Interlocked.Exchange(ref _lastNetworkActivityAt, Now);
-        if (message is ErrorMessage { Code: StorageRefusal })
-            _isStorageRefused = true;
+        if (message is ErrorMessage { Code: StorageRefusal or TooLargeRefusal } refusal)
+            _saveRefusal = refusal.Code;
         switch (message)
         {
             case AcceptMessage accept:
@@ -315,7 +319,7 @@ public sealed class GameServer
         {
             // Forgotten first: once it has succeeded, its caller may start the next one at once.
             _currentRequest = null;
-            _isStorageRefused = false;
+            _saveRefusal = null;
             request.AcceptReceived.TrySetResult();
         }
         Interlocked.Exchange(ref _acceptTill, None);

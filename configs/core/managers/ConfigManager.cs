@@ -44,16 +44,17 @@ public sealed class ConfigManager(IConfigStorage storage, ILocalizationmanager l
     }
 
     protected override ConfigTable<T> GetTableConfig<T>(string name) =>
-        Read(GetPath(name), ConfigSerializer.ReadTable<T>);
+        Read(GetPath(name), (text, path) => ConfigSerializer.ReadTable<T>(text, path, this));
 
-    protected override T GetConfig<T>(string name) => Read(GetPath(name), ConfigSerializer.Read<T>);
+    protected override T GetConfig<T>(string name) =>
+        Read(GetPath(name), (text, path) => ConfigSerializer.Read<T>(text, path, this));
 
     private Dictionary<string, string?> ReadLanguage(string language)
     {
         // Language ids come from a downloaded table.
         var path = GetLanguagePath(language);
         return SafePath.StaysInside(path[LocalizationFolder.Length..])
-            ? Read(path, ConfigSerializer.Read<Dictionary<string, string?>>)
+            ? Read(path, (text, source) => ConfigSerializer.Read<Dictionary<string, string?>>(text, source))
             : throw new ConfigException(path, new FileNotFoundException("The localization folder has no such file"));
     }
 

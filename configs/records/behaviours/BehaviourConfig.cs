@@ -4,5 +4,5 @@ namespace Veltrane.Configs;
 public abstract class BehaviourConfig : IConfig
 {
     /// <summary>The row's key, by which a saved behaviour is found again.</summary>
-    public string Id { get; init; } = "";
+    public string? Id { get; init; }
 }

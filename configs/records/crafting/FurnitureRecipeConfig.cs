@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>How an object of the base is built, or upgraded into another.</summary>
 public sealed class FurnitureRecipeConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }
@@ -53,5 +53,5 @@ public sealed class FurnitureRecipeConfig : IConfig
 /// <summary>A tab of the building screen: "construction" or "furniture".</summary>
 public sealed class FurnitureRecipeCategoryConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 }

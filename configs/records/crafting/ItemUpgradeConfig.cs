@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>The upgrade track of one item.</summary>
 public sealed class ItemUpgradeConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public int Order { get; init; }
 
     public string? ItemId { get; init; }

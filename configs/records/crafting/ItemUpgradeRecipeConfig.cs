@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>One step of an item's upgrade track.</summary>
 public sealed class ItemUpgradeRecipeConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     /// <summary>The price of the step.</summary>
     public string? ItemSetId { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A craft that turns ingredients into an item at once.</summary>
 public sealed class RecipeConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

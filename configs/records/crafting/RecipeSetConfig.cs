@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>The recipes that the craft window offers.</summary>
 public sealed class RecipeSetConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
 
     public ConfigList<string> Recipes { get; init; } = [];

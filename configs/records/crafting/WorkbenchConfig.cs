@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A production station with a timed queue, result slots and levels.</summary>
 public sealed class WorkbenchConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

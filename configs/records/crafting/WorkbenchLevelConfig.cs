@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>One level of a workbench and the recipes that it opens.</summary>
 public sealed class WorkbenchLevelConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public int Level { get; init; }
 
     /// <summary>What raising the workbench to this level takes.</summary>

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>One timed production of a workbench.</summary>
 public sealed class WorkbenchRecipeConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
 
     /// <summary>Ticks of one run.</summary>

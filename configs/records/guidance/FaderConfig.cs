@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>The dark overlay with a hole around a hint's target.</summary>
 public sealed class FaderConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     /// <summary>How long it stays away after a tap.</summary>
     public float DelaySeconds { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A preset of fader, finger and captions that hint commands apply.</summary>
 public sealed class HintConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
 
     public string? FaderId { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>The finger that shows an idle player which control to use.</summary>
 public sealed class HintFingerConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public int DelaySeconds { get; init; }
 
     /// <summary>0 is without limit.</summary>

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A panel that tells where to find a quest's target.</summary>
 public sealed class InstructionConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public InstructionDescriptionConfig? Description => Unpack(ref field, ref _descriptionJson);
     private JObject? _descriptionJson;

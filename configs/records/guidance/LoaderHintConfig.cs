@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A tip on the loading screen.</summary>
 public sealed class LoaderHintConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public int Weight { get; init; }
     public JObject? Restriction { get; init; }
 

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A kind of location that a script recommends.</summary>
 public sealed class RecommendationConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
 
     public string Description => Localize(DescriptionKey);

@@ -3,5 +3,5 @@ namespace Veltrane.Configs;
 /// <summary>The name of a way in which an interaction chooses its item.</summary>
 public sealed class InteractionItemChooseAlgorithmEnumConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A named colour.</summary>
 public sealed class ColorConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public ColorStructureConfig? ColorCode { get; init; }
 }
 

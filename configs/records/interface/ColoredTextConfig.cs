@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A caption with the colours of its text and background.</summary>
 public sealed class ColoredTextConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string? LocalizationId { get; init; }
     public LocalizationConfig? LocalizationIdRef => Resolve(ref field, LocalizationId);

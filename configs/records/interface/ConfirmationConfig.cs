@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A dialog whose buttons each run a bonus.</summary>
 public sealed class ConfirmationConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A notification that the device shows while the game is closed.</summary>
 public sealed class LocalNotificationConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

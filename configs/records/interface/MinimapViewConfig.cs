@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>How an object is drawn on the minimap.</summary>
 public sealed class MinimapViewConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string? MinimapIconId { get; init; }
     public ResourceConfig? MinimapIconIdRef => Resolve(ref field, MinimapIconId);

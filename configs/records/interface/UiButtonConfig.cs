@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A preset of colours for buttons.</summary>
 public sealed class UiButtonConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string? BackgroundColorId { get; init; }
     public ColorConfig? BackgroundColorIdRef => Resolve(ref field, BackgroundColorId);

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A line of an item's info panel.</summary>
 public sealed class VisualSkillConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

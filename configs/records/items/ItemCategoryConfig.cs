@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A category of items, and of the containers that keep them.</summary>
 public sealed class ItemCategoryConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

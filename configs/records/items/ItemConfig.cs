@@ -7,7 +7,7 @@ public sealed class ItemConfig : IConfig
 
     private readonly ConfigList<string>? _slots;
 
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

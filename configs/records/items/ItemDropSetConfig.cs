@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A list of items with chances.</summary>
 public sealed class ItemDropSetConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     /// <summary>"All" entries, each by its own "Chance", or exactly one by "Weight".</summary>
     public string? Algorithm { get; init; }

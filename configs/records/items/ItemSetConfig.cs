@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A fixed list of items with amounts.</summary>
 public sealed class ItemSetConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
     public ConfigList<ItemWithCountConfig> Items { get; init; } = [];
 }

@@ -6,7 +6,7 @@ public sealed class SlotConfig : IConfig
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }
 
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public int SlotIndex { get; init; }
 
     public string? IconId { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>How dangerous the world map shows a location to be.</summary>
 public sealed class DangerLevelConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

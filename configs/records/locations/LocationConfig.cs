@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A place that the player enters from a slot of the world map.</summary>
 public sealed class LocationConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

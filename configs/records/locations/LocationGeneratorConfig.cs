@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>Chooses the document from which a fresh location is built.</summary>
 public sealed class LocationGeneratorConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     /// <summary>The first entry whose restriction holds is drawn from.</summary>
     public ConfigList<LocationGeneratorItemConfig> Generators { get; init; } = [];

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A kind of location; the game itself knows "raid" and "startLocation".</summary>
 public sealed class LocationTypeConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
 
     public ConfigList<LocationTypeUnavailableConfig?> Components => UnpackAll(ref field, ref _componentsJson);

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>Grades the player's home by how many objects of some kinds stand there.</summary>
 public sealed class HomeMapAppearanceConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public int Grade { get; init; }
 
     public ConfigList<string> LocationObjects { get; init; } = [];

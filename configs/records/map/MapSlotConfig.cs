@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A point of the world map that holds, or can be given, a location.</summary>
 public sealed class MapSlotConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public int Region { get; init; }
     public string? WalkStrategy { get; init; }
     public int X { get; init; }

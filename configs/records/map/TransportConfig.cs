@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A vehicle or the player's robot, at one level of its upgrade line.</summary>
 public sealed class TransportConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>The rank shown for a transport.</summary>
 public sealed class TransportLevelConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string? IconId { get; init; }
     public ResourceConfig? IconIdRef => Resolve(ref field, IconId);

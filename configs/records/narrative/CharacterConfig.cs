@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A speaker in dialogs.</summary>
 public sealed class CharacterConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A scripted scene, and what the game does while it plays.</summary>
 public sealed class CutsceneConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public BonusCommandConfig? FinishBonus { get; init; }
     public bool IsCameraCaptured { get; init; }
     public bool IsGameStopped { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A conversation, during which the game stands still.</summary>
 public sealed class DialogConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
     public ConfigList<DialogReplicaConfig> Replicas { get; init; } = [];
 

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>The template of anything that stands in a location: how it looks, acts, collides and dies.</summary>
 public sealed class LocationObjectConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A group of templates that scripts count and hints point at.</summary>
 public sealed class LocationObjectSetConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
 
     public ConfigList<string> LocationObjects { get; init; } = [];

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>The shape of an object or of an attack, in atoms.</summary>
 public abstract class ColliderConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     /// <summary>The margin beyond the shape within which movers are pushed out.</summary>
     public int DeltaRadius { get; init; }

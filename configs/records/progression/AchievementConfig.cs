@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>An achievement whose level follows one of the player's parameters.</summary>
 public sealed class AchievementConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A season of levels with a free and an upgraded line of rewards.</summary>
 public sealed class BattlePassConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
 
     public string? ExperienceParameterId { get; init; }

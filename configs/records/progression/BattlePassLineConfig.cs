@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>The rewards of one line of a battle pass.</summary>
 public sealed class BattlePassLineConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public ConfigList<BattlePassMilestoneConfig> Milestones { get; init; } = [];
 }
 

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>The template of a letter in the mailbox.</summary>
 public sealed class LetterConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>One page of the lorebook.</summary>
 public sealed class LorebookPageConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
 
     /// <summary>The page's number.</summary>

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A task that stays active until its criterion holds and it is completed.</summary>
 public sealed class QuestConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A group of quests: the tasks of a larger one, or the pool of a daily roll.</summary>
 public sealed class QuestSetConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
 
     public ConfigList<string> Quests { get; init; } = [];

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>How one asset bundle is loaded and kept.</summary>
 public sealed class BundleConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     /// <summary>Loaded with every location but the starting one.</summary>
     public bool AlwaysPreload { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A model, layout or picture, and the bundle that holds it.</summary>
 public sealed class ResourceConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string? BundleId { get; init; }
     public BundleConfig? BundleIdRef => Resolve(ref field, BundleId);

@@ -4,6 +4,6 @@ namespace Veltrane.Configs;
 public sealed class ClientRestrictionConfig : IConfig
 {
     public string? Title { get; init; }
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public JObject? Command { get; init; }
 }

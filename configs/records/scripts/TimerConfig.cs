@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A named timer of the player.</summary>
 public sealed class TimerConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
 
     public ConfigList<TimerLoopConfig?> Components => UnpackAll(ref field, ref _componentsJson);

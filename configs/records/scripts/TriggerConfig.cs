@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A named event that scripts fire, and behaviours and quests count.</summary>
 public sealed class TriggerConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
 }
 

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>The offers from which the panel beside a window picks its three.</summary>
 public sealed class ContextShopOfferSetConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     /// <summary>"Order" or "Random".</summary>
     public string? Algorithm { get; init; }

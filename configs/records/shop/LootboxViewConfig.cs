@@ -24,6 +24,6 @@ public sealed class LootboxChancesViewConfig : ShopOfferComponentConfig
 /// <summary>Loot boxes that are shown side by side.</summary>
 public sealed class LootboxGroupConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
 }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A moment of the game at which an offer may pop up.</summary>
 public sealed class OfferPopupTriggerConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public int ShowCooldownTicks { get; init; }
 
     public ConfigList<string> Offers { get; init; } = [];

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>One banner above a category's offers.</summary>
 public sealed class ShopBannerConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string? ClientRestrictionId { get; init; }
     public ClientRestrictionConfig? ClientRestrictionIdRef => Resolve(ref field, ClientRestrictionId);

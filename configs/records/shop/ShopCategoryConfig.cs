@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A tab of the shop.</summary>
 public sealed class ShopCategoryConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

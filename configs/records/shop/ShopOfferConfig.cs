@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>One thing that the shop sells, for money or for a watched video.</summary>
 public sealed class ShopOfferConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>When a rewarded video is available.</summary>
 public sealed class VideoOfferConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
 
     public string? RestrictionId { get; init; }

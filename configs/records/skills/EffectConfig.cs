@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A bundle of skill values that lasts for a time.</summary>
 public sealed class EffectConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
 
     [KeysOf<SkillConfig>]

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A named stored value, such as health or a counter, with its bounds.</summary>
 public sealed class ParameterConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
     public ParameterLimitItemConfig? Minimum { get; init; }
     public ParameterLimitItemConfig? Maximum { get; init; }

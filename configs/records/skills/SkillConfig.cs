@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A named number that objects, items, effects and achievements add to.</summary>
 public sealed class SkillConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     public string Title => Localize(TitleKey);
     public string? TitleKey { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A language that the game offers.</summary>
 public sealed class LocalizationLanguageConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
 
     /// <summary>The language's name for itself.</summary>
     public string? Title { get; init; }

@@ -3,7 +3,7 @@ namespace Veltrane.Configs;
 /// <summary>A kind of action, such as chopping or shooting.</summary>
 public sealed class ToolTypeConfig : IConfig
 {
-    public string Key { get; init; } = "";
+    public string? Key { get; init; }
     public string? Title { get; init; }
 
     public string? IconId { get; init; }

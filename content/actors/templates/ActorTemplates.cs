@@ -81,7 +81,8 @@ internal sealed class ActorTemplates : IContentSource
         rig.View._destroyTemplate = Catalogue.Template(
             new SceneObject(
                 "avatarDeath",
-                new ItemViewController(),
+                // Dressed through its binding as a destroy effect, with no location view above it to look for.
+                new ItemViewController { Enabled = false },
                 Fallen(),
                 new SceneObject("DieTrigger", new DieTrigger()).At(-0.25f, 0.3f, 0.3f)
             )
@@ -110,7 +111,13 @@ internal sealed class ActorTemplates : IContentSource
             _textureDissolveGuide = Daylight.CloudNoise,
             _textureBurnRamp = Texture.Generate(8, 1, (x, _) => Color.Lerp(Palette.Flame, Palette.Ember, x / 7f)),
         };
-        return new("avatarBurning", new ItemViewController(), burning, new DestroyAfter { Timeout = 4.5f }, figure);
+        return new(
+            "avatarBurning",
+            new ItemViewController { Enabled = false },
+            burning,
+            new DestroyAfter { Timeout = 4.5f },
+            figure
+        );
     }
 
     // It leaves nothing behind: a pilot whose mech is beaten climbs out, and it stands parked.

@@ -121,7 +121,8 @@ internal static class Remains
         const float FadeSeconds = 1.5f;
         foreach (var renderer in body.GetAllInChildren<Renderer>())
             renderer.GetOrAdd<DitherTransparency>();
-        body.Add<DitherTransparencyManager>();
+        // Faded by its own timer, apart from any location view, so the manager does not look for one.
+        body.Add(new DitherTransparencyManager { Enabled = false });
         body.Add(new SafeFadingDestroyAfter { _startDelay = after, Timeout = after + FadeSeconds });
         return body;
     }

@@ -33,8 +33,9 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
     protected override void Compose(Site site)
     {
         site.Start(36, 8, yaw: 0);
-        site.Route("patrol", (26, 36), (26, 48), (44, 48), (44, 36));
-        site.Add("strider", 26, 48, 90);
+        // The strider keeps to the back of the pit, well away from the ore at the red crags either side of the way in.
+        site.Route("patrol", (28, 45), (28, 50), (46, 50), (46, 45));
+        site.Add("strider", 28, 50, 90);
         site.Put(Works.Crane, 49, 39, -75);
         site.Line(Works.Track, (39, 20), (39, 32), (36, 40), (36, 57));
         site.Put(Works.OreCart, 39, 25, 90);
@@ -62,11 +63,11 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
             (8, 10, 0.9f),
             (62, 6, 1)
         );
-        site.Add("skitter", (20, 42), (52, 49), (31, 54));
+        site.Add("skitter", (52, 49), (31, 54));
         site.Add("gleaner", (54, 35));
 
-        site.Strew("ironVein", 5, 21, 43, 5);
-        site.Strew("ironVein", 4, 30, 48, 5);
+        site.Strew("ironVein", 5, 15, 31, 4);
+        site.Strew("ironVein", 4, 57, 20, 4);
         site.Strew("copperVein", 5, 51, 47, 5);
         site.Strew("boulder", 6, 20, 32, 6);
         site.Strew("boulder", 6, 46, 20, 8);

@@ -23,8 +23,9 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
     protected override void Compose(Site site)
     {
         site.Start(35.5f, 7, yaw: 0);
-        site.Route("patrol", (19, 29), (19, 57), (53, 57), (53, 29));
-        site.Add("strider", 19, 57, 90);
+        // It walks the forecourt in front of the hall's door, in sight of the road in, and not round the back.
+        site.Route("patrol", (26, 27), (43, 27), (43, 30), (26, 30));
+        site.Add("strider", 43, 27, 270);
 
         // The hall, with the office to its west and the vault to its north.
         site.Line(Barriers.Concrete, (34, 34), (22, 34), (22, 46), (34, 46));

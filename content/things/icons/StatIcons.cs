@@ -78,6 +78,14 @@ internal static class StatIcons
                 .Box(Steel, 13, 35, 6, 22)
                 .Box(Steel, 45, 35, 6, 22)
                 .Box(Brass, 28, 35, 8, 9, 2),
+            // A door pushed ajar in its frame: what a gate or a door opens with, which is no chest.
+            ["force"] = new Drawing()
+                .Shape(WoodDark, "M10 4H54V60H10Z")
+                .Shape(Shade, "M16 10H48V60H16Z")
+                .Shape(Wood, "M16 10 36 16V60L16 56Z")
+                .Patch(WoodLight, "M19 15 33 19V30L19 27Z")
+                .Disc(Brass, 31, 38, 3)
+                .Line(Amber, 3, "M42 24 52 20M42 34H54M42 44 52 48"),
             ["talk"] = new Drawing()
                 .Shape(Snow, "M16 9H48Q58 9 58 19V35Q58 45 48 45H30L15 57V45Q6 44 6 35V19Q6 9 16 9Z")
                 .Patch(Denim, Circle(20, 27, 4) + Circle(32, 27, 4) + Circle(44, 27, 4)),

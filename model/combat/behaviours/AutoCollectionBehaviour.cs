@@ -26,11 +26,11 @@ public sealed class AutoCollectionBehaviour : BaseBehaviour
 
     protected override void Process(long now)
     {
-        // The player's effect can outlive the avatar that it was switched on for.
+        TickAt = EveryTick;
+        // The player's effect can outlive the avatar's stay in a location: it waits until the avatar is in one again.
         if (_collector is not { CurrentLocation: { } location } collector)
             return;
 
-        TickAt = EveryTick;
         if (now == _lastFindTargetTick || location.PathFinderLocation is not { } grid)
             return;
 

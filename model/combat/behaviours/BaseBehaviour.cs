@@ -12,7 +12,7 @@ public abstract class BaseBehaviour : TickObject
         TickAt = EveryTick;
     }
 
-    public string Id => BehaviourConfig.Id;
+    public string Id => BehaviourConfig.Id.Required();
     public BehaviourConfig BehaviourConfig { get; }
 
     /// <summary>The object, or the holder of the effect, that the behaviour acts for.</summary>

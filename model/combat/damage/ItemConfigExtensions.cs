@@ -28,7 +28,7 @@ public static class ItemConfigExtensions
     )
     {
         long? value = config.Skills.FindSkill(skillId);
-        if (upgrader?.ItemUpgrades.Get(config.Key) is { } upgrades)
+        if (upgrader?.ItemUpgrades.Get(config.Key.Required()) is { } upgrades)
             for (var i = 0; i < upgrades.Count; i++)
                 value = combine(value, upgrades[i].Skills.FindSkill(skillId));
         return value;

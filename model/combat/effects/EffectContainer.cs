@@ -31,7 +31,7 @@ public sealed class EffectContainer(IHasLocationObject? owner) : IEncodable, IDi
             return;
         }
 
-        var effect = new Effect(config.Key);
+        var effect = new Effect(config.Key.Required());
         effect.Prolong();
         effect.Behaviour = BehaviourFactory.Create(owner, config.BehaviourRef, effect);
         Add(effect);
@@ -53,7 +53,7 @@ public sealed class EffectContainer(IHasLocationObject? owner) : IEncodable, IDi
             ReplaceList(_internalList.Remove(effect));
     }
 
-    public void RemoveEffect(EffectConfig config) => RemoveEffect(config.Key);
+    public void RemoveEffect(EffectConfig config) => RemoveEffect(config.Key.Required());
 
     /// <summary>Creates or prolongs the effect of a mode, or removes it.</summary>
     public void Switch(EffectConfig? config, bool isOn)

@@ -97,7 +97,7 @@ public class SkillContainer(
         {
             var config = item.ItemIdRef;
             value = config.Skills.FindSkill(name);
-            if (itemUpgradesOwner?.ItemUpgrades.Get(config.Key) is { } upgrades)
+            if (itemUpgradesOwner?.ItemUpgrades.Get(config.Key.Required()) is { } upgrades)
                 for (var i = 0; i < upgrades.Count; i++)
                     value = Combine(value, upgrades[i].Skills.FindSkill(name), isProduct);
         }
@@ -108,7 +108,7 @@ public class SkillContainer(
     private void Compute(ReadOnlySpan<SkillConfig> skills, Span<long?> values, bool isProduct, int depth)
     {
         for (var k = 0; k < skills.Length; k++)
-            values[k] = baseSkills?.FindSkill(skills[k].Key);
+            values[k] = baseSkills?.FindSkill(skills[k].Key.Required());
 
         // An idle object knows that it has no effects without reading its container.
         ImmutableArray<Effect> effects =
@@ -135,7 +135,7 @@ public class SkillContainer(
         var item = _self is null ? null : ItemInUse(_self, interaction);
         for (var k = 0; k < skills.Length; k++)
         {
-            var name = skills[k].Key;
+            var name = skills[k].Key.Required();
             var wielded = _self is not null
                 ? GetWeaponSkillOf(interaction, item, name, isProduct)
                 : GetWeaponSkill(name, isProduct ? Multiply : DefaultCalculator);
@@ -150,7 +150,7 @@ public class SkillContainer(
 
         for (var k = 0; k < skills.Length; k++)
             if (skills[k].SkillModifier is SkillMultiplierConfig multiplier)
-                values[k] = ModifySkill(skills[k].Key, values[k], multiplier, depth);
+                values[k] = ModifySkill(skills[k].Key.Required(), values[k], multiplier, depth);
     }
 
     private long? ModifySkill(string name, long? value, SkillMultiplierConfig multiplier, int depth)

@@ -9,7 +9,7 @@ public static class ToolConfigExtensions
 
     /// <summary>The item's tools by tool type, or none.</summary>
     public static IReadOnlyDictionary<string, ToolConfig>? GetToolConfig(this ItemConfig config) =>
-        GetToolConfig(config.Key);
+        GetToolConfig(config.Key.Required());
 
     /// <inheritdoc cref="GetToolConfig(ItemConfig)"/>
     public static IReadOnlyDictionary<string, ToolConfig>? GetToolConfig(string itemId) =>

@@ -189,7 +189,7 @@ public static class InventoryLib
         {
             var value = withUpgrades
                 ? item.ItemIdRef.GetSkillForUser(skillConfig.Key, null) ?? 0
-                : item.ItemIdRef.Skills.GetValueOrDefault(skillConfig.Key);
+                : item.ItemIdRef.Skills.GetValueOrDefault(skillConfig.Key.Required());
             sum += value * item.Quantity;
         }
 
@@ -600,7 +600,7 @@ public static class InventoryLib
             left -= units;
 
             // A reward that rolls fully worn is given up, not rolled again.
-            if (itemFactory.CreateItem(itemConfig.Key, units, free.Index) is not { } item)
+            if (itemFactory.CreateItem(itemConfig.Key.Required(), units, free.Index) is not { } item)
                 continue;
 
             item.IsObtained = isUsers;
@@ -621,7 +621,9 @@ public static class InventoryLib
 
         var occupant = inventory.ItemAtIndex(index);
         if (occupant is null)
-            inventory.Put(new Item(itemConfig.Key, quantity, index) { IsObtained = IsUserInventory(inventory) });
+            inventory.Put(
+                new Item(itemConfig.Key.Required(), quantity, index) { IsObtained = IsUserInventory(inventory) }
+            );
         else if (occupant.ItemId == itemConfig.Key)
             occupant.Quantity += quantity;
         else
@@ -734,7 +736,7 @@ public static class InventoryLib
     private static void AnnounceCreated(IInventory inventory, ItemConfig kind, int quantity)
     {
         if (IsUserInventory(inventory))
-            CallItemObtainedTrigger(kind.Key, quantity);
+            CallItemObtainedTrigger(kind.Key.Required(), quantity);
         inventory.CallChange();
     }
 

@@ -27,8 +27,8 @@ public sealed class ImpostorAppearance : IAppearance, IEncodable
         _items.Clear();
         foreach (var slot in Globals.Configs.SlotTable.Values)
         {
-            if (appearance.ItemInSlot(slot.Key) is { } kind)
-                Show(new ImpostorAppearanceItem(kind.Key, slot.SlotIndex));
+            if (appearance.ItemInSlot(slot.Key.Required()) is { } kind)
+                Show(new ImpostorAppearanceItem(kind.Key.Required(), slot.SlotIndex));
         }
     }
 

@@ -21,7 +21,11 @@ public static class ItemDropSetExtensions
 
     private static ItemWithChanceConfig[] RollOneByWeight(IReadOnlyList<ItemWithChanceConfig> entries)
     {
-        long roll = Game.Instance.Random(entries.Sum(entry => entry.Chance));
+        // The total is a 32-bit sum, which wraps as the scripts' sums do.
+        var total = 0;
+        foreach (var entry in entries)
+            total = unchecked(total + entry.Chance);
+        long roll = Game.Instance.Random(total);
         foreach (var entry in entries)
         {
             roll -= entry.Chance;

@@ -18,7 +18,7 @@ public sealed class UpgradeItemCommand(string itemUpgradeKey, string itemUpgrade
             throw new InvalidOperationException($"Not enough items to upgrade item {itemUpgradeKey}");
 
         sources.TakeItems(price);
-        Game.Instance.User.ItemUpgrades.Set(upgrade.ItemId, recipe.Key);
+        Game.Instance.User.ItemUpgrades.Set(upgrade.ItemId, recipe.Key.Required());
         NotificationCenter.AddNotification(Game.Instance.User, new NotificationItemUpgraded());
         Platform.Track("item_upgrade", new() { ["item_key"] = upgrade.ItemId, ["upgrade_recipe_key"] = recipe.Key });
     }

@@ -26,7 +26,7 @@ public sealed class SaddledTransportInfo
                 $"Transport [{config.Key}] needs an attack item and module slots to be ridden"
             );
         Transport = transport;
-        AttackItem = new Item(weapon.Key, 1, -1);
+        AttackItem = new Item(weapon.Key.Required(), 1, -1);
         ModuleSlots = modules.Slots;
     }
 }

@@ -98,7 +98,7 @@ public sealed class AchievementContainer(IHasParameters parameterHolder) : IEnco
 
     private void Raise(AchievementConfig achievement)
     {
-        var reached = _achievementLevels.GetValueOrDefault(achievement.Key, NoLevel);
+        var reached = _achievementLevels.GetValueOrDefault(achievement.Key.Required(), NoLevel);
         for (var level = reached + 1; level < achievement.Levels.Count; level++)
         {
             if (
@@ -107,8 +107,11 @@ public sealed class AchievementContainer(IHasParameters parameterHolder) : IEnco
             )
                 return;
 
-            _achievementLevels[achievement.Key] = level;
-            NotificationCenter.AddNotification(parameterHolder, new NotificationNewAchievement(achievement.Key, level));
+            _achievementLevels[achievement.Key.Required()] = level;
+            NotificationCenter.AddNotification(
+                parameterHolder,
+                new NotificationNewAchievement(achievement.Key.Required(), level)
+            );
         }
     }
 }

@@ -9,7 +9,7 @@ public sealed class BuildCommand : Command
 
     public BuildCommand(FurnitureRecipeConfig recipe, MPoint position, int eulerY)
     {
-        _configId = recipe.Key;
+        _configId = recipe.Key.Required();
         _locationPosition = position;
         _eulerY = eulerY;
     }
@@ -44,6 +44,6 @@ public sealed class BuildCommand : Command
         location.Add(built);
 
         NotificationCenter.AddNotification(Game.Instance, new NotificationBuildObject(built));
-        BuildingLib.Track("build", template.Key);
+        BuildingLib.Track("build", template.Key.Required());
     }
 }

@@ -17,6 +17,6 @@ public sealed class PackLocationObjectCommand : Command
     {
         var packed = _packObject.Resolve();
         packed.Suspend(SuspendMode.Pack);
-        BuildingLib.Track("destroy", packed.TemplateIdRef.Key);
+        BuildingLib.Track("destroy", packed.TemplateIdRef.Key.Required());
     }
 }

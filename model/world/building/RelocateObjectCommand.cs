@@ -34,6 +34,6 @@ public sealed class RelocateObjectCommand : Command
         BuildingLib.RequireBuildingZone(_position);
 
         Game.Instance.Location.TeleportObject(moved, _position);
-        BuildingLib.Track("move", moved.TemplateIdRef.Key);
+        BuildingLib.Track("move", moved.TemplateIdRef.Key.Required());
     }
 }

@@ -18,7 +18,10 @@ public sealed class RotateCommand : Command
     public override void Execute()
     {
         var turned = _locationObject.Resolve();
+        // A turn sets the heading alone: where the object looks stays as it was.
+        var viewAngle = turned.ViewAngle;
         turned.Angle = MathHelper.RotateAngle(turned.Angle, QuarterTurn);
-        BuildingLib.Track("rotate", turned.TemplateIdRef.Key);
+        turned.ViewAngle = viewAngle;
+        BuildingLib.Track("rotate", turned.TemplateIdRef.Key.Required());
     }
 }

@@ -16,7 +16,7 @@ public sealed class UpgradeBuildCommand : Command
     public override void Execute()
     {
         var old = _upgradeObject.Resolve();
-        if (UpgradeLib.GetUpgradeConfig(old.TemplateIdRef.Key) is not { } recipe)
+        if (UpgradeLib.GetUpgradeConfig(old.TemplateIdRef.Key.Required()) is not { } recipe)
         {
             Debug.LogError("Upgrade object not found");
             return;
@@ -34,7 +34,7 @@ public sealed class UpgradeBuildCommand : Command
 
         recipe.UpgradeBonusIdRef.Run();
         NotificationCenter.AddNotification(location, new NotificationLocationObjectUpgraded(old, upgraded));
-        BuildingLib.Track("upgrade", recipe.Key);
+        BuildingLib.Track("upgrade", recipe.Key.Required());
     }
 
     /// <summary>The object pays from its own bag when that holds the whole price; otherwise the player pays all of it.</summary>

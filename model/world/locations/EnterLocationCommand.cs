@@ -110,7 +110,7 @@ public sealed class EnterLocationCommand : Command
         if (SlotId is not null && User.GlobalMap.IsSlotPermanent(SlotId))
             return LoadFromDecoder("Loading location with overridden permanency");
 
-        if (User.InvalidatedLocations.Contains(config.Key))
+        if (User.InvalidatedLocations.Contains(config.Key.Required()))
         {
             Trace("Invalidated location");
             return null;
@@ -162,7 +162,7 @@ public sealed class EnterLocationCommand : Command
 
     private void Apply(Location location)
     {
-        User.InvalidatedLocations.Remove(location.Config.Key);
+        User.InvalidatedLocations.Remove(location.Config.Key.Required());
         User.MapMovement.IsEntered = true;
         location.SwitchCurrentStartPosition(_spawnPointId);
         Game.Instance.SetCurrentLocation(location);

@@ -4,5 +4,10 @@ namespace Veltrane.Model.World;
 public static class LocationMapper
 {
     public static Location MapToPvp(Location location) =>
-        new(new JsonDecoder(JsonEncoder.ToJson(location)), location.Config.Key, location.StorageKey, Conversion.ToPvP);
+        new(
+            new JsonDecoder(JsonEncoder.ToJson(location)),
+            location.Config.Key.Required(),
+            location.StorageKey,
+            Conversion.ToPvP
+        );
 }

@@ -13,8 +13,8 @@ public sealed class GlobalMap : IEncodable
     {
         foreach (var slot in Globals.Configs.MapSlotTable.Values)
         {
-            if (!slot.IsDynamic() && !CanBeHome(slot.Key))
-                Add(new SlotInfoStatic(slot.Key));
+            if (!slot.IsDynamic() && !CanBeHome(slot.Key.Required()))
+                Add(new SlotInfoStatic(slot.Key.Required()));
         }
     }
 

@@ -43,13 +43,16 @@ public static class MapLib
     public static int FindClosestLocationEnergy(string? fromSlotId, string? locationTypeId) =>
         SlotsOfType(locationTypeId)
             .Select(slot =>
-                GetEnergyRequired(GetMoveDuration(fromSlotId, slot.Key), Globals.Configs.GlobalMap.EnergyPerMinute)
+                GetEnergyRequired(
+                    GetMoveDuration(fromSlotId, slot.Key.Required()),
+                    Globals.Configs.GlobalMap.EnergyPerMinute
+                )
             )
             .Append(MaxClosestLocationEnergy)
             .Min();
 
     public static MapSlotConfig? FindClosestLocation(string? fromSlotId, string? locationTypeId) =>
-        SlotsOfType(locationTypeId).MinBy(slot => GetMoveDuration(fromSlotId, slot.Key));
+        SlotsOfType(locationTypeId).MinBy(slot => GetMoveDuration(fromSlotId, slot.Key.Required()));
 
     /// <summary>The tick at which an active slot closes, or <see cref="NoTimer"/>.</summary>
     public static long GetSlotTimer(string slotId)

@@ -5,7 +5,7 @@ public sealed class SlotInfoStatic(string slotId) : ISlotInfo
 {
     public MapSlotConfig MapSlotConfig { get; } = MapLib.GetSlotConfig(slotId);
 
-    public string SlotId => MapSlotConfig.Key;
+    public string SlotId => MapSlotConfig.Key.Required();
 
     public string LocationId => MapSlotConfig.LocationId ?? "";
 

@@ -69,7 +69,7 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     public Identity Identity { get; }
 
-    public string TemplateId => TemplateIdRef.Key;
+    public string TemplateId => TemplateIdRef.Key.Required();
 
     public LocationObjectConfig TemplateIdRef { get; }
 
@@ -212,7 +212,7 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
 
     public bool isAutoCollect => _isAutoCollection ??= Skills.Get(Globals.Configs.Alias.SkillAutoCollection) > 0;
 
-    public Item ItemHand => field ??= new Item(HandItemConfig.Key, 1, -1);
+    public Item ItemHand => field ??= new Item(HandItemConfig.Key.Required(), 1, -1);
 
     public virtual Item WeaponOrHandItem =>
         (Globals.Configs.Constants.WeaponSlotRef is { } slot ? InventoryWithSlots.ItemAtIndex(slot.SlotIndex) : null)

@@ -50,5 +50,5 @@ public sealed class TransportContainer : IEncodable
             encoder.Encode("List", Enumerate());
     }
 
-    private void AddInternal(Transport transport) => _transports.Add(transport.Config.Key, transport);
+    private void AddInternal(Transport transport) => _transports.Add(transport.Config.Key.Required(), transport);
 }

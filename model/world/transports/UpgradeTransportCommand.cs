@@ -28,7 +28,7 @@ public sealed class UpgradeTransportCommand(string transportId) : Command
 
         user.Transports.Remove(transportId);
         user.Transports.Add(upgraded);
-        NotificationCenter.AddNotification(user, new NotificationTransportUpgraded(transportId, next.Key));
+        NotificationCenter.AddNotification(user, new NotificationTransportUpgraded(transportId, next.Key.Required()));
         TransportLib.TrackMechAction(next, "levelup");
     }
 }

@@ -72,6 +72,19 @@ public sealed class FoundationTests : ClientTest
     }
 
     [Fact]
+    public void A_singleton_found_in_the_scene_takes_its_class_name_and_outlives_the_scene()
+    {
+        var reader = new BeaconReader();
+        var placed = SceneObject.Spawn("Placed", null, reader, new Beacon());
+
+        Stage.LoadNow(new SceneTemplate());
+
+        Assert.Same(placed.Get<Beacon>(), reader.Found);
+        Assert.True(placed.IsAlive());
+        Assert.Equal("Beacon", placed.Name);
+    }
+
+    [Fact]
     public void A_duplicate_singleton_is_destroyed_and_leaves_the_first_in_office()
     {
         var first = Lighthouse.Instance;
@@ -257,10 +270,17 @@ public sealed class FoundationTests : ClientTest
         Assert.Equal(["common"], Directory.GetDirectories(target).Select(Path.GetFileName));
         Assert.Equal("{}", File.ReadAllText(target + "/common/credentials.json"));
 
+        // Both forms leave each file with the time of its unpacking.
+        using (var stream = File.OpenRead(archive))
+            ZipUtils.ExtractZipFile(stream, target + "/whole");
+        Assert.True(Directory.Exists(target + "/whole/empty"));
+        foreach (var unpacked in new[] { "/common/credentials.json", "/whole/common/credentials.json" })
+            Assert.True(File.GetLastWriteTimeUtc(target + unpacked).Year > PackedYear);
+
         Pack(("../outside.json", "{}"));
         Assert.Throws<IOException>(() => ZipUtils.ExtractZipFile(archive, "", target));
+        Assert.Throws<IOException>(() => ZipUtils.ExtractZipFile(archive, "secret", target));
         Assert.False(File.Exists(DataFolders.Persistent + "/outside.json"));
-        Assert.Throws<NotSupportedException>(() => ZipUtils.ExtractZipFile(archive, "secret", target));
 
         void Pack(params (string Name, string? Text)[] entries)
         {
@@ -268,11 +288,40 @@ public sealed class FoundationTests : ClientTest
             using var zip = ZipFile.Open(archive, ZipArchiveMode.Create);
             foreach (var (name, text) in entries)
             {
-                using var writer = new StreamWriter(zip.CreateEntry(name).Open());
+                var entry = zip.CreateEntry(name);
+                entry.LastWriteTime = new DateTimeOffset(PackedYear, 6, 1, 12, 0, 0, TimeSpan.Zero);
+                using var writer = new StreamWriter(entry.Open());
                 writer.Write(text);
             }
         }
     }
+
+    [Fact]
+    public void A_password_opens_an_archive_under_the_traditional_cipher_and_a_wrong_one_fails()
+    {
+        // Made by a common archiver with the password "secret": a folder, a stored file and a deflated one.
+        var (archive, target) = (Path.Combine(DataFolders.Persistent, "locked.zip"), DataFolders.Persistent + "/open");
+        File.WriteAllBytes(archive, Convert.FromBase64String(LockedArchive));
+
+        Assert.Throws<InvalidDataException>(() => ZipUtils.ExtractZipFile(archive, "guess", target));
+        Assert.Throws<InvalidDataException>(() => ZipUtils.ExtractZipFile(archive, null, target));
+
+        ZipUtils.ExtractZipFile(archive, "secret", target);
+        Assert.Equal("""{"contentVersion":7}""", File.ReadAllText(target + "/common/credentials.json"));
+        Assert.Equal(string.Concat(Enumerable.Repeat("valley ", 60)) + "\n", File.ReadAllText(target + "/notes.txt"));
+    }
+
+    private const int PackedYear = 2001;
+
+    private const string LockedArchive =
+        "UEsDBAoAAAAAAMgZnV0AAAAAAAAAAAAAAAAHABwAY29tbW9uL1VUCQADhyUza4clM2t1eAsAAQQAAAAABAAAAABQSwMECgAJAAAA"
+        + "yBmdXaNhDlEgAAAAFAAAABcAHABjb21tb24vY3JlZGVudGlhbHMuanNvblVUCQADhyUza4clM2t1eAsAAQQAAAAABAAAAACJpkgI"
+        + "tPhuyOF4E8zMzEcXqNr9r6zIaFAfH5reuwFSTVBLBwijYQ5RIAAAABQAAABQSwMEFAAJAAgAyBmdXaNuUGobAAAApQEAAAkAHABu"
+        + "b3Rlcy50eHRVVAkAA4clM2uHJTNrdXgLAAEEAAAAAAQAAAAAdK8GS2SxIb8uHw2ooWvk9vhn5taaPyV0VMXKUEsHCKNuUGobAAAA"
+        + "pQEAAFBLAQIeAwoAAAAAAMgZnV0AAAAAAAAAAAAAAAAHABgAAAAAAAAAEADtQQAAAABjb21tb24vVVQFAAOHJTNrdXgLAAEEAAAA"
+        + "AAQAAAAAUEsBAh4DCgAJAAAAyBmdXaNhDlEgAAAAFAAAABcAGAAAAAAAAQAAAKSBQQAAAGNvbW1vbi9jcmVkZW50aWFscy5qc29u"
+        + "VVQFAAOHJTNrdXgLAAEEAAAAAAQAAAAAUEsBAh4DFAAJAAgAyBmdXaNuUGobAAAApQEAAAkAGAAAAAAAAQAAAKSBwgAAAG5vdGVz"
+        + "LnR4dFVUBQADhyUza3V4CwABBAAAAAAEAAAAAFBLBQYAAAAAAwADAPkAAAAwAQAAAAA=";
 
     [Theory]
     [InlineData(PermissionAnswer.Granted, "")]
@@ -318,6 +367,16 @@ public sealed class FoundationTests : ClientTest
                 .Message
         );
 
+    private sealed class Beacon : DroskSingleton<Beacon>;
+
+    /// <summary>Asks for the beacon as it is created, before a beacon beside it has registered itself.</summary>
+    private sealed class BeaconReader : Component
+    {
+        public Beacon? Found { get; private set; }
+
+        protected override void OnCreate() => Found = Beacon.Instance;
+    }
+
     private sealed class Lighthouse : DroskSingleton<Lighthouse>;
 
     /// <summary>Signs in whenever asked, and knows the server's time of its first sign-in.</summary>
@@ -336,6 +395,24 @@ public sealed class FoundationTests : ClientTest
         public void StartAuthentication(string? customAuthUrl = null) => AuthenticationSuccess?.Invoke();
 
         public void InvalidateAuth() { }
+    }
+
+    [Fact]
+    public void Journals_run_in_the_order_they_came_even_when_one_comes_as_the_loading_ends()
+    {
+        var status = new StatusService();
+        var model = new ModelService(new Clock());
+        var executor = new CommandExecutorService(status, model);
+
+        executor.ProcessCommand(new ExecuteJournalCommand("first", [], throwExceptions: true));
+        Assert.Empty(model.Game.ExecutedJournals);
+
+        status.ForegroundLoaderDone = true;
+        executor.ProcessCommand(new ExecuteJournalCommand("second", [], throwExceptions: true));
+        executor.UpdateService();
+        executor.ProcessCommand(new ExecuteJournalCommand("third", [], throwExceptions: true));
+
+        Assert.Equal(["first", "second", "third"], model.Game.ExecutedJournals);
     }
 
     private sealed class Marker : Component;

@@ -136,6 +136,31 @@ public sealed class GameServerTests : ClientTest
         Until(() => pushed is [600]);
     }
 
+    [Theory]
+    [InlineData("too-large", "too-large")]
+    [InlineData("storage", "storage")]
+    [InlineData("bad-request", null)]
+    public async Task A_refused_save_is_remembered_until_a_request_is_accepted(string code, string? remembered)
+    {
+        SignIn();
+        var upload = _connection.SendAsync(new UserInfoCommand());
+        _server.Read("UserInfo");
+        _server.Say($$"""{"CommandName":"Error","Message":"No.","Code":"{{code}}"}""");
+        _server.HangUp();
+
+        Until(() => upload.IsCompleted);
+        await Assert.ThrowsAnyAsync<Exception>(() => upload);
+        Assert.Equal(remembered, _connection.SaveRefusal);
+        Until(() => _connection.IsConnected);
+        SignIn();
+        Assert.Equal(remembered, _connection.SaveRefusal);
+
+        var next = _connection.SendAsync(new UserInfoCommand());
+        _server.Accept(_server.Read("UserInfo"));
+        await next;
+        Assert.Null(_connection.SaveRefusal);
+    }
+
     private void SignIn()
     {
         _server.SignIn();

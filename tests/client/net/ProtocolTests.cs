@@ -16,7 +16,7 @@ public sealed class ProtocolTests : ClientTest
         [
             new ChangeNicknameCommand("Путник"),
             new SaveStateCommand(new MemoryEncoder(), null, journals, 7),
-            new RawCommand("""{"CommandName":"Ping","MessageId":5,"a":1.5,"b":[1],"c":true,"d":5000000000}"""),
+            new RawCommand("""{"CommandName":"Ping","MessageId":5,"a":1.5,"b":[1],"c":true,"d":-2147483648}"""),
             SaveStateCommand.HackFromJson(new JObject { ["User"] = 1 }, 0),
         ];
 
@@ -24,12 +24,13 @@ public sealed class ProtocolTests : ClientTest
             [
                 """{"CommandName":"ChangeNickname","MessageId":1,"Nickname":"Путник"}""",
                 """{"CommandName":"SaveState","MessageId":2,"User":{},"ExecutedJournals":["j1"],"LastSaveTime":7}""",
-                """{"CommandName":"Ping","MessageId":5,"c":1,"d":5000000000}""",
+                """{"CommandName":"Ping","MessageId":5,"c":1,"d":-2147483648}""",
                 """{"User":1}""",
             ],
             messages.Select(message => Encoding.UTF8.GetString(_serializer.Serialize(message)))
         );
         Assert.Empty(journals);
+        Assert.Throws<OverflowException>(() => _serializer.Serialize(new RawCommand("""{"d":2147483648}""")));
     }
 
     [Fact]
@@ -46,6 +47,20 @@ public sealed class ProtocolTests : ClientTest
         );
         Assert.IsType<UnknownIncomingMessage>(Read("""{"CommandName":"Ping"}"""));
         Assert.ThrowsAny<Exception>(() => Read("""{"CommandName":"Error","Message":"no code"}"""));
+    }
+
+    [Theory]
+    [InlineData("Dance", "Dance")]
+    [InlineData(null, "no CommandName")]
+    public void An_unknown_frame_is_logged_by_its_name_and_size_and_not_whole(string? name, string logged)
+    {
+        var named = name is null ? "" : $"\"CommandName\":\"{name}\",";
+        var bytes = Encoding.UTF8.GetBytes($$"""{{{named}}"Filler":"{{new string('x', 100_000)}}"}""");
+
+        Assert.Equal(bytes, Assert.IsType<UnknownIncomingMessage>(_serializer.Deserialize(bytes)).Data);
+
+        var warning = Assert.Single(Logged, entry => entry.Message.StartsWith("Received unknown message"));
+        Assert.Equal($"Received unknown message [{logged}, {bytes.Length} bytes]", warning.Message);
     }
 
     private ProtocolMessage Read(string json) => _serializer.Deserialize(Encoding.UTF8.GetBytes(json));

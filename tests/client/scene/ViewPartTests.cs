@@ -218,6 +218,7 @@ public sealed class ViewPartTests : ClientTest
         Assert.Equal(0.5f, element.GetTransparency16());
         Assert.True(beam.SharedMaterial?.HasKeyword(DitherTransparency.CROSSFADE_KEYWORD));
         Assert.False(material.HasKeyword(DitherTransparency.CROSSFADE_KEYWORD));
+        Assert.Same(Dither.Mask, beam.Overrides.GetTexture("_DitherMaskLOD2D"));
 
         manager.SetTransparency(1);
         Assert.Same(material, beam.SharedMaterial);

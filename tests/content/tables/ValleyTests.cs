@@ -152,7 +152,11 @@ public sealed class ValleyTests : IDisposable
         Cheat("scrip");
         Cheat("scrip");
         foreach (var offer in Globals.Configs.ShopOfferTable.Values.OrderBy(offer => offer.AdsId is null))
-            Game.Do(offer.AdsId is null ? new ShopBuyCommand(offer.Key) : new VideoOfferRewardCommand(offer.Key));
+            Game.Do(
+                offer.AdsId is null
+                    ? new ShopBuyCommand(offer.Key.Required())
+                    : new VideoOfferRewardCommand(offer.Key.Required())
+            );
         Assert.True(Game.User.BattlePass?.IsUpgraded);
 
         var daily = Game.User.Quests.ActiveQuests.Keys.First(quest =>

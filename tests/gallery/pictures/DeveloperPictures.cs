@@ -100,6 +100,8 @@ public static class DeveloperPictures
         studio.Snap("inspecting");
     }
 
+#if DEBUG
+    // Only a development build ships the test scenes.
     [Picture]
     public static void DevScenes(Studio studio)
     {
@@ -111,6 +113,7 @@ public static class DeveloperPictures
             studio.Snap(scene);
         }
     }
+#endif
 
     private static Playthrough Start(Studio studio)
     {

@@ -32,7 +32,9 @@ internal static class GuidancePictures
         game.Give("wood", 2);
         game.Give("stone", 2);
         game.Give("fiber", 2);
-        game.Follow("CloseWindowButton");
+        game.Run(1.5);
+        studio.Snap("craft-in-bag");
+        game.Click("CloseWindowButton");
         game.Follow("CraftButton");
         game.Run(3);
         studio.Snap("craft");

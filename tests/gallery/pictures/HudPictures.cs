@@ -69,13 +69,10 @@ internal static class HudPictures
         wall.Health /= 2;
         var rival = game.SpawnNear("magpie", 0.6f, 5);
         rival.Behaviour = null;
-        game.Run(1);
+        // Until the quest's text has slid all the way in.
+        game.Run(3);
         game.AimAt(game.View(rival).Transform.Position + Vector3.Up * 1.2f);
         rival.EffectContainer.CreateOrProlongEffect(Globals.Configs.EffectTable["dazzled"]);
-        var panel = ResourcesManager
-            .GetPermanentResource(nameof(ShortcutQuestsPanel))!
-            .Instantiate(game.Find<ShortcutButtons>());
-        panel.Pin(Alignment.Left, Theme.Inset);
         game.Run(0.7);
         studio.Snap("raid");
     }

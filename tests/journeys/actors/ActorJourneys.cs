@@ -42,11 +42,11 @@ public sealed class ActorJourneys
             GoToOpenGround(game);
             foreach (
                 var kind in Globals.Configs.LocationObjectTable.Values.Where(row =>
-                    row.NextIdRef?.Key.EndsWith("Remains") == true
+                    row.NextIdRef?.Key?.EndsWith("Remains") == true
                 )
             )
             {
-                var creature = game.SpawnNear(kind.Key, 0, 8);
+                var creature = game.SpawnNear(kind.Key.Required(), 0, 8);
                 var view = Assert.IsType<ActorLocationView>(game.View(creature));
                 game.Run(0.3);
                 Assert.NotNull(view.FollowTarget);
@@ -62,7 +62,7 @@ public sealed class ActorJourneys
                 game.Slay(creature);
                 game.Run(0.3);
                 Assert.False(view.IsAlive());
-                game.View(game.Nearest(kind.NextIdRef!.Key)).Model!.Suspend(SuspendMode.None);
+                game.View(game.Nearest(kind.NextIdRef!.Key.Required())).Model!.Suspend(SuspendMode.None);
             }
         });
 

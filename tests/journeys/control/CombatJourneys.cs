@@ -165,6 +165,30 @@ public sealed class CombatJourneys
         });
 
     [Fact]
+    public void Through_the_scope_a_finger_held_still_leaves_the_angles_shifted_by_360_and_a_kick_turns_in_full() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("gun3");
+            game.Click(game.Find<UISniperButton>());
+            game.Run(1.1);
+            (Orbit.LookAngleX, Orbit.LookAngleY) = (-60, -10);
+            InputFeed.MovePointer(Middle);
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Step(2);
+            Assert.Equal((300f, 350f), (Orbit.LookAngleX, Orbit.LookAngleY));
+            InputFeed.Release(InputKey.MouseLeft);
+            game.Step();
+
+            // The step that ends the kick comes as the recoil ends.
+            var (heading, pitch) = (Orbit.LookAngleX, Orbit.LookAngleY);
+            CameraInput.SetNormalRecoil(new(4, 2), 0.1f, Engine.Tweening.Ease.Linear, false, 0, 0, default);
+            game.Run(0.3);
+            Assert.Equal(4 * Display.Width / CameraInput.RefWidth, Orbit.LookAngleX - heading, 0.01f);
+            Assert.Equal(-2 * Display.Height / CameraInput.RefHeight, Orbit.LookAngleY - pitch, 0.01f);
+        });
+
+    [Fact]
     public void The_scope_zooms_and_hides_the_avatar_until_a_window_opens() =>
         Journey.Play(game =>
         {

@@ -6,6 +6,41 @@ namespace Veltrane.Journeys;
 public sealed class ControlJourneys
 {
     [Fact]
+    public void The_camera_area_hidden_in_mid_drag_lets_go_of_the_camera() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            InputFeed.MovePointer(Middle);
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Step(2);
+            InputFeed.MovePointer(Middle + new Vector2(40, 0));
+            game.Step();
+            Assert.True(CameraInput.Moved);
+
+            var area = game.Find<CameraInput>().SceneObject;
+            area.Active = false;
+            var heading = Orbit.LookAngleX;
+            game.Step(5);
+            Assert.Equal((Vector2.Zero, heading), (CameraInput.InputValue, Orbit.LookAngleX));
+            InputFeed.Release(InputKey.MouseLeft);
+            area.Active = true;
+        });
+
+    [Fact]
+    public void Using_what_has_just_left_the_place_asks_nothing_of_the_model() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var branches = game.Spawn("branches", -1, 0);
+            branches.Suspend(SuspendMode.None);
+            game.Run(0.5);
+            Assert.DoesNotContain(branches, game.Location.LocationObjects);
+            InteractionManager.Interact(branches, repeatable: false);
+            game.Run(0.5);
+            Assert.Null(Avatar.Interaction);
+        });
+
+    [Fact]
     public void The_keys_and_the_stick_walk_the_way_the_camera_looks() =>
         Journey.Play(game =>
         {

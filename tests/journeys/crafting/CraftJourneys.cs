@@ -85,6 +85,8 @@ public sealed class CraftJourneys
             game.Carry(game.Mine("scrap"), game.Find<ConstructionFramePanel>().GetSlotByItem("scrap")!);
             game.DoubleClick(game.Mine("scrap"));
             Assert.Equal(4, game.BagCount("scrap"));
+            // Still missing gears and iron, the button is available and does nothing.
+            Assert.True(game.Find<ConstructionFramePanel>()._buildButton._button.IsInteractable);
             game.Click("building.build");
             Assert.Empty(game.Objects("chopperParked"));
             game.DoubleClick(game.Mine("gears"));

@@ -16,6 +16,11 @@ public sealed class WorkbenchJourneys
             game.Stock(chest, "hide", 1, cell: 7);
             var bench = game.Erect("campfire", game.Cell(6, 6).Furniture).Workbench!;
             game.Open("campfire");
+
+            // Hidden and shown again, the window still follows production.
+            var window = game.Find<UIWindowWorkbench>().SceneObject;
+            window.Active = false;
+            window.Active = true;
             foreach (var recipe in new[] { "roast", "roast", "roast", "cure" })
             {
                 game.Click(game.BenchRecipe(recipe));

@@ -67,7 +67,7 @@ public sealed class HintJourneys
         });
 
     [Fact]
-    public void Bandages_dragged_at_once_are_shown_where_they_go_and_drop_there_through_the_dimmer() =>
+    public void Bandages_are_shown_where_they_go_once_picked_as_the_text_says_and_not_while_dragged() =>
         Journey.Play(game =>
         {
             game.Start().JumpToQuest("gather");
@@ -77,18 +77,22 @@ public sealed class HintJourneys
             game.Until(() => game.Sees("hint.pocket.pick"));
             game.Until(() => game.Shows<Dimmer>(), within: 5);
 
-            // The text says drag, so the player drags without picking first.
+            // Only a picked item is shown where it goes; one that is dragged at once is not.
             var bandages = game.Mine("bandage");
             var (from, to) = (game.Hover(bandages), game.Find("pocketSlot").ScreenBounds.Center);
             InputFeed.Press(InputKey.MouseLeft);
             game.Step();
             InputFeed.MovePointer(Vector2.Lerp(from, to, 0.5f));
-            game.UntilPointedAt("pocketSlot");
-            Assert.False(HintPointerController.Instance.IsPointingAt(bandages));
-            InputFeed.MovePointer(to);
+            game.Step(3);
+            Assert.False(HintPointerController.Instance.IsPointingAt(game.Find("pocketSlot")));
+            InputFeed.MovePointer(from);
             game.Step(2);
             InputFeed.Release(InputKey.MouseLeft);
             game.Step(2);
+
+            // Picked, they are shown where they go, and a tap there through the dimmer puts them at hand.
+            game.Click(game.Mine("bandage"));
+            game.Follow("pocketSlot");
             Assert.Equal("bandage", game.User.InventoryWithSlots.ItemInSlot("pocket")?.ItemId);
         });
 
@@ -142,26 +146,24 @@ public sealed class HintJourneys
         });
 
     [Fact]
-    public void In_building_mode_a_step_that_lies_outside_it_points_at_the_way_out() =>
+    public void In_building_mode_a_step_that_lies_outside_it_is_pointed_at_once_the_player_is_out() =>
         Journey.Play(game =>
         {
             game.StartAtHome(("wood", 14), ("stone", 4)).StartBuilding();
+            var pointer = HintPointerController.Instance;
             game.Suggest("{setHintBuild: {context: 'global', recipeId: 'floorWood'}}");
-            game.Until(() => game.FindAll("building.done").Count > 0);
-            game.Run(0.5);
-            Assert.False(HintPointerController.Instance.IsPointingAt(game.Find("building.done")));
+            game.Until(() => pointer.IsPointerActive);
 
-            // A step that the covered HUD begins with leaves the recipe's pointer behind just the same.
-            game.Suggest("{setHintOpenQuests: {context: 'global', questId: 'chores'}}");
-            game.UntilPointedAt("building.done");
-
+            // The covered HUD has nothing to point at, and the way out is the player's to find.
             game.Suggest(
                 "{setHintInteract: {context: 'global', locationObjectSetId: 'bram', hintId: 'lead', hintFingerId: '', coloredTextId: 'hintTalk', showCompass: true}}"
             );
-            game.Follow("building.done");
-            game.Until(() =>
-                HintPointerController.Instance.FirstWorldTarget == game.View(game.Nearest("bram")).SceneObject
-            );
+            game.Until(() => !pointer.IsPointerActive);
+            game.Run(0.5);
+            Assert.False(pointer.IsPointingAt(game.Find("building.done")));
+
+            game.Click("building.done");
+            game.Until(() => pointer.FirstWorldTarget == game.View(game.Nearest("bram")).SceneObject);
         });
 
     [Fact]

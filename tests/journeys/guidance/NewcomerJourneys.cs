@@ -43,6 +43,39 @@ public sealed class NewcomerJourneys
             Assert.Equal("bram", InteractionManager.Instance.CurrentUseObject?.TemplateIdRef.Key);
         });
 
+    [Fact]
+    public void No_offer_stands_in_front_of_a_step_of_the_opening() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.JumpToQuest("shelter");
+            game.SetParameter("wallsBuilt", 2);
+            game.SetParameter("floorsBuilt", 1);
+
+            // The journal's tip runs out by itself while the fire is still to be lit; neither is covered by an offer.
+            game.Until(() => !game.User.Quests.IsQuestActive("tipJournal"), within: 60);
+            AssertNoOffer(game, seconds: 20);
+            Assert.True(game.User.Quests.IsQuestActive("fire"));
+            game.SetParameter("campfiresBuilt", 1);
+            AssertNoOffer(game, seconds: 5);
+
+            // The trading post greets a player who has had a first supper, when nothing else is on the screen.
+            Assert.True(game.User.Quests.IsQuestActive("supper"));
+            game.SetParameter("mealsCooked", 1);
+            game.SkipDialogs();
+            game.Find<UIPanelFullscreenOffer>(within: 10);
+        });
+
+    private static void AssertNoOffer(Playthrough game, double seconds)
+    {
+        for (var end = Time.RealSeconds + seconds; Time.RealSeconds < end; game.Run(0.5))
+        {
+            game.SkipDialogs();
+            Assert.False(game.Shows<UIPanelFullscreenOffer>() || game.Shows<UIPanelShopOfferTrigger>());
+        }
+    }
+
     private static SceneObject? Target() =>
         HintPointerController.Instance.FirstWorldTarget
         ?? Stage
@@ -61,7 +94,7 @@ public sealed class NewcomerJourneys
             if (thing.TemplateIdRef.Key == "skitter")
                 game.Slay(thing);
             else
-                game.StandBy(thing.TemplateIdRef.Key, metres: 1.1f);
+                game.StandBy(thing.TemplateIdRef.Key.Required(), metres: 1.1f);
         }
         else if (target.Get<UseHintMarker>() is not null)
         {

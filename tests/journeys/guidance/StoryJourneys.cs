@@ -121,7 +121,7 @@ public sealed class StoryJourneys
             SwitchTo("User2");
             game.Run(1);
             Assert.False(Services.HighlightService.IsNewItem(HighlightNewQuests.Name, "shelter"));
-            Assert.False(Services.WorkbenchRecipeObserver.IsViewed(recipe.Key));
+            Assert.False(Services.WorkbenchRecipeObserver.IsViewed(recipe.Key.Required()));
             Assert.NotEqual("mine", Services.ReminderService2.CurrentReminder?.QuestId);
             Assert.DoesNotContain(
                 "shelter",
@@ -131,7 +131,7 @@ public sealed class StoryJourneys
             SwitchTo("dev.default");
             game.Until(() => Services.ReminderService2.CurrentReminder?.QuestId == "mine", within: 30);
             Assert.True(Services.HighlightService.IsNewItem(HighlightNewQuests.Name, "shelter"));
-            Assert.True(Services.WorkbenchRecipeObserver.IsViewed(recipe.Key));
+            Assert.True(Services.WorkbenchRecipeObserver.IsViewed(recipe.Key.Required()));
 
             void SwitchTo(string account)
             {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Veltrane.Journeys.Meadow;
 
 namespace Veltrane.Journeys;
@@ -10,11 +11,13 @@ public sealed class HudJourneys
         Journey.Play(game =>
         {
             game.Start().JumpToQuest("gather");
-            string? Counts() => game.Texts().Find(text => text.Contains("/2"));
-            game.Until(() => Counts()?.Contains(" 0/2") == true);
+            // What is carried is counted without a target beside it, so that a third stone reads as no mistake.
+            string? Counts() => game.Texts().Find(text => Regex.IsMatch(text, @" \d+, .+ \d+, .+ \d+\.$"));
+            game.Until(() => Counts()?.Contains("WOOD 0,") == true);
 
             game.Give("wood");
-            game.Until(() => Counts()?.Contains(" 1/2") == true);
+            game.Until(() => Counts()?.Contains("WOOD 1,") == true);
+            Assert.DoesNotContain("/", Counts());
 
             // A language chosen while the panel stands open has it write its text again at once.
             var english = Counts();
@@ -289,7 +292,7 @@ public sealed class HudJourneys
             game.Click("Expand");
             Assert.True(game.Shows("Expanded/avatar") && !game.Shows("Mini"));
 
-            // News comes in below the larger map, and a window puts the map away until it closes.
+            // News comes in below the larger map, and a window leaves the map at its size.
             var reminders = Services.ReminderService2;
             while (reminders.CurrentReminder is { } earlier)
             {
@@ -302,9 +305,8 @@ public sealed class HudJourneys
             var card = game.Find("Reminder/Card").ScreenBounds.Center;
             Assert.Contains("Reminder", Pointers.HitTest(card)?.Path);
             game.Click("InventoryButton");
-            Assert.False(game.Shows<MiniMinimap>());
-            game.Click("CloseWindowButton");
             Assert.True(game.Shows("Expanded/avatar"));
+            game.Click("CloseWindowButton");
             game.Click("Shrink");
             game.Click("Collapse");
             Assert.False(game.Shows<MiniMinimap>());

@@ -16,7 +16,11 @@ public sealed class SettingsJourneys
                 Assert.True(game.Sees("Camera and controls"));
                 var keyOfEnglish = Globals
                     .Configs.LocalizationTable.Values.GroupBy(text => text.Value, StringComparer.OrdinalIgnoreCase)
-                    .ToDictionary(texts => texts.Key, texts => texts.First().Key, StringComparer.OrdinalIgnoreCase);
+                    .ToDictionary(
+                        texts => texts.Key,
+                        texts => texts.First().Key.Required(),
+                        StringComparer.OrdinalIgnoreCase
+                    );
                 game.Click("captionSettingsSave");
                 Assert.True(game.Sees("Камера и управление"));
                 // The developer's menu speaks English only.

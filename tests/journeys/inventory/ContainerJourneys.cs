@@ -87,8 +87,16 @@ public sealed class ContainerJourneys
             var crate = game.SpawnNear("crate", 0, 2);
             foreach (var item in crate.InventoryBag.Items.ToArray())
                 crate.InventoryBag.RemoveAtIndex(item.InventoryIndex);
+
+            // An empty crate has nothing to take, and "Put all" stays where it stands beside "Take all".
+            game.Open("crate");
+            Assert.False(game.Shows("captionButtonTakeAll"));
+            var putAll = game.Find("captionButtonPutAll").ScreenBounds;
+            game.Click("Close");
             game.Stock(crate, "stone", 5, 0);
             game.Open("crate");
+            Assert.Equal(putAll, game.Find("captionButtonPutAll").ScreenBounds);
+            Assert.True(game.Find("captionButtonTakeAll").ScreenBounds.XMax <= putAll.X);
             game.Click("captionButtonTakeAll");
             Assert.True(game.Shows<InventoryWindowUI>());
             Assert.Equal((5, 0), (InventoryLib.CountItem(crate.InventoryBag, "stone"), game.BagCount("stone")));

@@ -39,19 +39,19 @@ public sealed class EquipmentJourneys
             Assert.Equal(1, game.BagCount("mechPlating"));
 
             game.DoubleClick(game.Mine("backpack1"));
-            game.Carry(game.Mine("wood"), window.PlayerInventoryPanel.GetSlots().ElementAt(17));
+            game.Carry(game.Mine("wood"), window.PlayerInventoryPanel.GetSlots().ElementAt(22));
             game.Carry(game.Theirs("backpack1"), game.Mine(null));
             game.Tap(game.Theirs("backpack1"));
             Assert.False(game.Shows("Use"));
             game.Click("Destroy");
             Assert.True(game.Sees("descriptionItemDestroyCanceled"));
-            Assert.Equal(20, game.User.InventoryBag.Capacity);
+            Assert.Equal(30, game.User.InventoryBag.Capacity);
 
             game.Carry(game.Mine("wood"), game.Mine(null));
             game.Tap(game.Theirs("backpack1"));
             game.Click("Use");
             Assert.Equal(
-                (15, 1, 1),
+                (20, 1, 1),
                 (game.User.InventoryBag.Capacity, game.BagCount("backpack1"), game.BagCount("wood"))
             );
 

@@ -146,7 +146,9 @@ public sealed class BaseJourneys
 
             var smelter = game.Erect("smelter", game.Cell(9, 9).Furniture);
             smelter.Workbench?.AddRecipeToQueue(
-                Globals.Configs.WorkbenchRecipeTable.Values.First(recipe => recipe.WorkbenchId == "smelter").Key
+                Globals
+                    .Configs.WorkbenchRecipeTable.Values.First(recipe => recipe.WorkbenchId == "smelter")
+                    .Key.Required()
             );
             var furnace = game.View(smelter).GetInChildren<Animator>()!;
             game.Until(() => furnace.StateName() == "Work" && furnace.GetInChildren<ParticleSystem>() is not null);

@@ -10,6 +10,8 @@ public sealed class InterruptionJourneys
             game.SkipDialogs();
             game.Die();
             Assert.False(game.Shows("revive.pay"));
+            // At home nothing is dropped, so nothing is said to wait anywhere.
+            Assert.False(game.Sees("min."));
             game.Click("revive.free");
             game.Run(1);
             game.UntilLoaded();
@@ -17,14 +19,24 @@ public sealed class InterruptionJourneys
             game.Enter("pinewood");
             game.Arrange("{removeEffect: {context: 'user', effectId: 'novice'}}");
             game.Give("wood", 5);
-            game.SetScrip(19);
+            game.SetScrip(14);
             game.Die();
-            Assert.Equal("20", game.TextOf("revive.pay/Price"));
+            Assert.Equal("15", game.TextOf("revive.pay/Price"));
+            Assert.True(game.Sees("for 60 min"));
             game.Click("revive.pay");
+
+            // Short of scrip, the player is told so and shown the ways to get some, not gear to buy with it.
             game.Find<UIWindowShopDeath>();
+            Assert.True(game.Sees("Not enough scrip"));
+            Assert.Equal(
+                ["scripBadges", "scripVideo"],
+                game.Find<UIWindowShopDeath>()
+                    .GetAllInChildren<ShopOfferView>()
+                    .Select(card => card.ShopOfferConfig!.Key)
+            );
             Assert.True(game.Shows<UIScreenRevive>());
             InterfaceController.CloseAll();
-            game.SetScrip(20);
+            game.SetScrip(15);
             game.Click("revive.pay");
             game.Find<UIScreenLocation>();
             Assert.Equal((0, "pinewood"), (game.User.Money.Amount("SoftCurrency"), game.Location.Config.Key));

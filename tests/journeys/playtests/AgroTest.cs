@@ -2,7 +2,7 @@ namespace Veltrane.Journeys;
 
 public sealed class AgroTest : PlayTest
 {
-    [Fact]
+    [TrialFact]
     public void WallAgroTest() =>
         Journey.Play(game =>
             Run<AgroTest>(

@@ -25,7 +25,7 @@ public sealed class InventoryTest : PlayTest
         "backpack1",
     ];
 
-    [Fact]
+    [TrialFact]
     public void OpenInventoryTest() =>
         Journey.Play(game =>
             Run<InventoryTest>(

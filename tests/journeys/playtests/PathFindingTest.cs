@@ -2,7 +2,7 @@ namespace Veltrane.Journeys;
 
 public sealed class PathFindingTest : PlayTest
 {
-    [Fact]
+    [TrialFact]
     public void ExitLocationThinWallsTest() =>
         Journey.Play(game =>
             Run<PathFindingTest>(game, "testLocationExitThinWalls", () => ExitLocation(game, new(16_500, 3500)))

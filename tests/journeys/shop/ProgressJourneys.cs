@@ -63,7 +63,11 @@ public sealed class ProgressJourneys
                     game.Give(obtained.ItemId!, obtained.Count);
             }
 
-            game.Click("UIPanelQuestHintMini/Sheet");
+            // Met tasks are announced, not shown: the journal is where they are taken.
+            game.Step(2);
+            Assert.False(game.Shows<UIPanelQuestHintMini>());
+            game.Click("QuestsButton");
+            game.Click("captionJournalDaily");
             var pouches = game.MailCount("scripPouch");
             game.Click(Unpaid()[0]);
             Assert.Equal(pouches + 2, game.MailCount("scripPouch"));

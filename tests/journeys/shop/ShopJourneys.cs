@@ -164,6 +164,21 @@ public sealed class ShopJourneys
         );
 
     [Fact]
+    public void A_popup_closes_once_its_offer_is_bought_so_that_a_burst_of_clicks_buys_it_once() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 100);
+            InterfaceController.OpenPanel(new FullscreenOfferSetup("timber", null, null));
+            game.Find<UIPanelFullscreenOffer>();
+            var price = game.Hover(game.Card("timber")!.GetInChildren<OfferPriceTag>()!);
+            for (var click = 0; click < 3; click++)
+                game.Click(price);
+            game.Step(2);
+            Assert.False(game.Shows<UIPanelFullscreenOffer>());
+            Assert.Equal(85, game.Scrip);
+        });
+
+    [Fact]
     public void The_reel_stops_on_each_item_won() =>
         Journey.Play(game =>
         {

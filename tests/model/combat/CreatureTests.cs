@@ -186,6 +186,26 @@ public sealed class CreatureTests()
         Assert.Null(Avatar.Interaction);
     }
 
+    [Fact]
+    public void Auto_collection_waits_while_its_collector_is_out_of_every_location()
+    {
+        var collector = game.Spawn("dummy", -3000);
+        var bush = game.Spawn("bush", 3000);
+        var location = collector.CurrentLocation;
+        collector.Behaviour = new AutoCollectionBehaviour(
+            collector,
+            Globals.Configs.AutoCollectionBehaviourTable["gather"]
+        );
+
+        collector.CurrentLocation = null;
+        game.Tick(3);
+        Assert.Equal(TickObject.EveryTick, collector.Behaviour.TickAt);
+
+        collector.CurrentLocation = location;
+        game.Tick();
+        Assert.Same(bush, collector.Interaction?.Target);
+    }
+
     /// <summary>A creature with the behaviour, at the centre of cell (5, 5).</summary>
     private LocationObject Creature(string behaviourId)
     {

@@ -140,6 +140,22 @@ public sealed class DamageTests()
     }
 
     [Fact]
+    public void Wear_on_a_weapon_that_has_broken_already_leaves_its_successor_in_the_slot()
+    {
+        ArenaWith("{item: {axe: {skills: {durability: 10}}}}");
+        game.Equip("axe");
+        game.Give("axe");
+        var broken = Avatar.WeaponOrHandItem;
+
+        game.Do(() => WearLib.UpdateWeaponFatigue(Avatar, Avatar.InventoryWithSlots, broken, 10));
+        var successor = Avatar.WeaponOrHandItem;
+        game.Do(() => WearLib.UpdateWeaponFatigue(Avatar, Avatar.InventoryWithSlots, broken, 10));
+
+        Assert.NotSame(broken, successor);
+        Assert.Same(successor, Avatar.WeaponOrHandItem);
+    }
+
+    [Fact]
     public void The_unbreakable_skills_spare_armour_wholly_and_a_weapon_below_a_share()
     {
         ArenaWith("{locationObject: {avatar: {skills: {armorUnbreakable: 1, weaponUnbreakable: 100}}}}");

@@ -10,6 +10,7 @@ public sealed class EndlessBagTests()
           itemDropSet: {
             chance: {algorithm: 'Chance', items: [{itemId: 'wood', quantity: 1, chance: 0}, {itemId: 'stone', quantity: 2, chance: 1000000}]},
             weight: {algorithm: 'Weight', items: [{itemId: 'wood', quantity: 1, chance: 0}, {itemId: 'stone', quantity: 2, chance: 1}, {itemId: 'berry', quantity: 1, chance: 0}]},
+            wrapping: {algorithm: 'Weight', items: [{itemId: 'wood', quantity: 1, chance: 2147483647}, {itemId: 'stone', quantity: 2, chance: 2147483647}, {itemId: 'berry', quantity: 1, chance: 3}]},
             all: {algorithm: 'All', items: [{itemId: 'wood', quantity: 1}, {itemId: 'stone', quantity: 2}]}
           }
         }
@@ -67,6 +68,7 @@ public sealed class EndlessBagTests()
     [InlineData("all", "stone*2 wood")]
     [InlineData("chance", "stone*2")]
     [InlineData("weight", "stone*2")]
+    [InlineData("wrapping", "wood")]
     public void A_drop_set_pays_by_its_algorithm(string dropSetId, string expected)
     {
         EndlessBagLib.AddDropSetToEndlessBag(Globals.Configs.ItemDropSetTable[dropSetId], game.User, null);

@@ -143,6 +143,24 @@ public sealed class BuildingBlockTests : ModelTest
     }
 
     [Theory]
+    [InlineData("b", "a:2 c:3")]
+    [InlineData("c", "a:3 b:2")]
+    [InlineData("a", "a:1 b:2 c:3")]
+    public void A_rename_moves_the_value_over_what_was_there_and_onto_itself_keeps_it(string from, string left)
+    {
+        var map = new Dictionary<string, int>
+        {
+            ["a"] = 1,
+            ["b"] = 2,
+            ["c"] = 3,
+        };
+
+        new Modification<string, int>.Rename(from, "a").Modify(map);
+
+        Assert.Equal(left, string.Join(' ', map.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}:{pair.Value}")));
+    }
+
+    [Theory]
     [InlineData(0, 86400)]
     [InlineData(86399, 86400)]
     [InlineData(86400, 172800)]

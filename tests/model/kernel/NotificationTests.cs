@@ -74,6 +74,16 @@ public sealed class NotificationTests : ModelTest
         Assert.Empty(_heard);
     }
 
+    // The targets that windows leave when they close would otherwise stay reachable for the whole run.
+    [Fact]
+    public void A_target_that_a_listener_left_with_all_the_others_is_not_kept_alive()
+    {
+        var target = ListenAndLeave();
+        GC.Collect();
+
+        Assert.False(target.TryGetTarget(out _));
+    }
+
     [Fact]
     public void An_observer_hears_at_once_and_is_not_kept_alive_by_the_hub()
     {
@@ -93,6 +103,15 @@ public sealed class NotificationTests : ModelTest
         NotificationCenter.AddObserver(observer);
         Post("a", "1");
         GC.KeepAlive(observer);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<object> ListenAndLeave()
+    {
+        var (target, listener) = (new object(), new NotificationListener(null, null));
+        NotificationCenter.AddListener(target, listener);
+        NotificationCenter.RemoveAllListeners(listener);
+        return new(target);
     }
 
     private NotificationListener Listen(string sender, Action? then = null)

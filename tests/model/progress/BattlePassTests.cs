@@ -65,6 +65,22 @@ public sealed class BattlePassTests()
         AssertFails("Battle pass is not active!", () => game.Do(new BattlePassTakeRewardsCommand()));
     }
 
+    [Fact]
+    public void A_reward_that_cannot_be_paid_leaves_the_one_paid_before_it_gathered()
+    {
+        StartWith(
+            "{itemDropSet: {broken: {algorithm: 'All', items: [{itemId: 'unobtainium', quantity: 1}]}}}",
+            "{battlePassLine: {gold: {milestones: [{level: 1, itemDropSetId: 'broken'}]}}}"
+        );
+        Begin(points: 0);
+        game.Run(Call("upgradeActiveBattlePass", "user"));
+
+        Assert.ThrowsAny<Exception>(() => game.Do(new BattlePassTakeRewardsCommand()));
+        Assert.ThrowsAny<Exception>(() => game.Do(new BattlePassTakeRewardsCommand()));
+
+        Assert.Equal([("wood", 1)], Endless);
+    }
+
     private void Begin(int points) =>
         game.Run(
             All(Call("activateBattlePass", "user", "battlePassId: 'spring'"), AddToParameter("passPoints", points))

@@ -81,12 +81,18 @@ public sealed class LanguageTests()
     [Theory]
     [InlineData("chance", "value: 0, command: null", 1)]
     [InlineData("weight", "chances: [0, 0], items: []", 1)]
+    [InlineData("weight", "chances: [9223372036854775807, 2], items: [1, 1]", 1)]
     [InlineData("random", "min: 5, max: 5", 1)]
     [InlineData("restrictionWeight", "chances: [0], restrictions: [], items: [], elseItems: []", 0)]
     [InlineData(
         "restrictionWeight",
         "chances: [5, 5], restrictions: [false, null], items: [1, null], elseItems: [null, 1]",
         2
+    )]
+    [InlineData(
+        "restrictionWeight",
+        "chances: [9223372036854775807, 2], restrictions: [null, null], items: [1, 1], elseItems: [null, null]",
+        0
     )]
     public void Chance_commands_spend_an_exact_number_of_draws(string command, string arguments, int draws)
     {

@@ -182,17 +182,18 @@ public sealed class ScriptedPlayTests() : ModelTest(ScriptRows.All)
         );
     }
 
-    [Fact]
-    public void During_a_journey_the_slot_commands_act_as_for_a_slot_that_is_not_on_the_map()
+    [Theory]
+    [InlineData("setSlotTimer", "duration: 5")]
+    [InlineData("setSlotTimerIfNull", "duration: 5")]
+    [InlineData("getCurrentLocationTitle", "")]
+    [InlineData("getSlotTimer", "")]
+    public void During_a_journey_the_commands_of_the_slot_stood_on_fail(string command, string arguments)
     {
         game.Do(new MapMoveCommand("field", "walk"));
 
-        game.Run(All(Call("setSlotTimer", "user", "duration: 5"), Call("setSlotTimerIfNull", "user", "duration: 5")));
-
+        Assert.Throws<ArgumentNullException>(() => game.Run(Call(command, "user", arguments)));
         Assert.Empty(game.User.Timers.Entries);
         Assert.Null(game.Run(Call("getEnteredMapSlotId", "user")).AsString());
-        Assert.Equal("", game.Run(Call("getCurrentLocationTitle", "user")).AsString());
-        Assert.Equal(-1, game.Run(Call("getSlotTimer", "user")).AsInteger());
     }
 
     [Fact]

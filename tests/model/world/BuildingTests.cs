@@ -197,6 +197,20 @@ public sealed class BuildingTests : ModelTest
             BuildingLib.GetFurniturePositionOnBuild(game.Spawn("box", angle: angle), new MPoint(100, 100))
         );
 
+    [Theory]
+    [InlineData(270, 0)]
+    [InlineData(0, 90)]
+    [InlineData(300, 30)]
+    public void Rotating_turns_the_object_a_quarter_and_leaves_where_it_looks(int angle, int turned)
+    {
+        var box = game.Spawn("box", angle: angle);
+        box.ViewAngle = 12.5f;
+
+        game.Do(new RotateCommand(box));
+
+        Assert.Equal((turned, 12.5f), (box.Angle, box.ViewAngle));
+    }
+
     private void Build(string recipe, int x, int y, int angle = 0) =>
         game.Do(new BuildCommand(Globals.Configs.FurnitureRecipeTable[recipe], new MPoint(x, y), angle));
 }

@@ -222,7 +222,7 @@ public sealed class LocationObjectTests() : ModelTest(Rows)
         Assert.Equal(("raidCrate", crate.Id, 7), Describe(copy));
         Assert.Equal(("crate", crate.Id, 7), Describe(original));
 
-        (string, string, int) Describe(Location location) =>
+        (string?, string, int) Describe(Location location) =>
             location
                 .LocationObjects.Select(item => (item.TemplateIdRef.Key, item.Identity.Id, game.Count("wood", item)))
                 .Single();

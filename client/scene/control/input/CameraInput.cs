@@ -20,7 +20,7 @@ public sealed class CameraInput : Component, IPointerDownHandler, IPointerUpHand
     public static Vector2 InputValue { get; set; }
     public static Vector2 InputValuePrev { get; set; }
 
-    /// <summary>The degrees of recoil, right and up, that the camera has yet to turn.</summary>
+    /// <summary>The step of recoil, right and up in degrees, that the camera has yet to turn; the next step replaces it.</summary>
     public static Vector2 RecoilValue { get; set; }
     public static Vector2 RecoilValuePrev { get; set; }
 
@@ -154,7 +154,7 @@ public sealed class CameraInput : Component, IPointerDownHandler, IPointerUpHand
 
     private static void StopOn(object? cause) => StopInput();
 
-    /// <summary>Hands a turn out in steps that add up to it.</summary>
+    /// <summary>Hands a turn out in steps that add up to it, one a frame.</summary>
     private static Tween Kick(Vector2 degrees, float seconds, Ease ease)
     {
         var given = 0f;
@@ -165,7 +165,7 @@ public sealed class CameraInput : Component, IPointerDownHandler, IPointerUpHand
                 seconds,
                 share =>
                 {
-                    (RecoilValue, RecoilValuePrev) = (RecoilValue + degrees * (share - given), Vector2.Zero);
+                    (RecoilValue, RecoilValuePrev) = (degrees * (share - given), Vector2.Zero);
                     given = share;
                 }
             )

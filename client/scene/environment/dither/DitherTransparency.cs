@@ -104,6 +104,7 @@ public sealed class DitherTransparency : Component, ITransparency
             _renderer.SharedMaterials = _original;
             // With a value of its own, it could never again be drawn in one batch with its like.
             _renderer.Overrides.Remove(DITHER_PROP);
+            _renderer.Overrides.Remove(_texturePropertyName);
             return;
         }
 
@@ -111,7 +112,9 @@ public sealed class DitherTransparency : Component, ITransparency
         var stepped = GetTransparency16();
         if (IsInstanced)
         {
-            Renderer.Overrides.SetVectorArray(_propertyName, new Vector4(level, stepped, level, level));
+            Renderer
+                .Overrides.SetVectorArray(_propertyName, new Vector4(level, stepped, level, level))
+                .Set(_texturePropertyName, _textureData ?? Dither.Mask);
             return;
         }
         foreach (var material in _modified)

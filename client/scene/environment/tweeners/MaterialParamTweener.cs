@@ -48,11 +48,9 @@ public sealed class MaterialParamTweener : Component
 
     protected override void Update()
     {
-        if (_time > _delay + _duration)
-            return;
-
-        // The frame that passes the end sets the end value, or a dissolve would leave crumbs.
+        // Once the end is passed nothing more is set: the last value is a frame short of the end one.
         _time += Time.Delta;
-        Set(Maths.Lerp(_startValue, _endValue, Maths.InverseLerp(_delay, _delay + _duration, _time)));
+        if (_time < _delay + _duration)
+            Set(Maths.Lerp(_startValue, _endValue, Maths.InverseLerp(_delay, _delay + _duration, _time)));
     }
 }

@@ -26,9 +26,6 @@ public sealed class WeatherManager : DroskSingleton<WeatherManager>
     /// <summary>The location's own preset, while one chosen by hand stands in for it.</summary>
     private string? _overruledId;
 
-    /// <summary>What was last asked for without there being such a preset, so that the search is not repeated every frame.</summary>
-    private (string? Id, string? QualityLevel)? _missing;
-
     public string? PresetId { get; private set; }
     public WeatherSettings? CurrentWeatherSettings => _weatherSettings;
 
@@ -74,21 +71,24 @@ public sealed class WeatherManager : DroskSingleton<WeatherManager>
         _overruledId = _currentLocation?.WeatherContainer.PresetId ?? "";
     }
 
-    /// <summary>An id that no preset has switches every part off.</summary>
+    /// <summary>An id that no preset has switches every part off, and at once when asked again, since then no preset is in force.</summary>
     public void SetPreset(string? newPresetId, float durationSec, bool isForce = false, string? qualityLevel = null)
     {
-        var inForce = _weatherSettings is null ? _missing : (_weatherSettings.PresetId, _qualityLevel);
-        if (!isForce && inForce == (newPresetId, qualityLevel))
+        if (
+            !isForce
+            && _weatherSettings is { } inForce
+            && inForce.PresetId == newPresetId
+            && _qualityLevel == qualityLevel
+        )
             return;
         _qualityLevel = qualityLevel;
         SetSettings(GetPreset(newPresetId, qualityLevel), durationSec);
-        _missing = _weatherSettings is null ? (newPresetId, qualityLevel) : null;
     }
 
     public void SetSettings(WeatherSettings? settings, float durationSec)
     {
         var seconds = string.IsNullOrEmpty(PresetId) ? 0 : durationSec;
-        (_weatherSettings, PresetId, _missing) = (settings, settings?.PresetId, null);
+        (_weatherSettings, PresetId) = (settings, settings?.PresetId);
 
         LightmapsCtr?.UseLightmap(PresetId);
         Rain?.ChangeValues(settings?.RainSettings, seconds);

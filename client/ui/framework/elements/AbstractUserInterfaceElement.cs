@@ -23,15 +23,13 @@ public abstract class AbstractUserInterfaceElement : Component
     /// <summary>A developer's window survives closing everything, and does not count as something open.</summary>
     public virtual bool IsCheatElement => false;
 
-    internal long OpenedInFrame { get; private set; }
-
     /// <summary>Lets go of what the initialisation took.</summary>
     public abstract void Final();
 
     /// <summary>Whether the element can be shown.</summary>
     public virtual bool InitWith(AbstractSetup? setup)
     {
-        (Setup, OpenedInFrame) = (setup, Time.FrameCount);
+        Setup = setup;
         return true;
     }
 

@@ -63,12 +63,8 @@ public static class UILib
     public static void UpdateHidingByAnyClick<T>(AbstractWindow<T> window, RectTransform? exclusive = null)
         where T : AbstractSetup
     {
-        // The press that has just opened the window must not close it.
-        if (
-            window.OpenedInFrame != Time.FrameCount
-            && WasPressed()
-            && exclusive?.ContainsScreenPoint(Input.PointerPosition) != true
-        )
+        // A click opens a window on its release, which the input never delivers in the frame of the press.
+        if (WasPressed() && exclusive?.ContainsScreenPoint(Input.PointerPosition) != true)
             window.Close();
     }
 

@@ -5,13 +5,12 @@ namespace Veltrane.Client.UI;
 /// <summary>Finds the classes of setups and elements that templates give by name.</summary>
 public static class InterfaceTypes
 {
-    /// <summary>By its short name if it is a setup or one of the interface's own, else by its full name.</summary>
+    /// <summary>By its short name if it lies in the setups' own namespace, else by its full name.</summary>
+    /// <remarks>So the screens kept outside that namespace, such as the one location screen, cannot be made from a key.</remarks>
     public static Type? Find(string? name) =>
         string.IsNullOrEmpty(name)
             ? null
-            : SetupsCache.ByKey.GetValueOrDefault(name)
-                ?? Type.GetType($"{typeof(AbstractSetup).Namespace}.{name}")
-                ?? Type.GetType(name);
+            : typeof(AbstractSetup).Assembly.GetType($"{typeof(AbstractSetup).Namespace}.{name}") ?? Type.GetType(name);
 
     /// <summary>Null unless the class is a <typeparamref name="T"/> that can be made without arguments.</summary>
     public static T? Create<T>(Type? type)

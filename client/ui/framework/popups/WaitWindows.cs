@@ -1,6 +1,7 @@
 namespace Veltrane.Client.UI;
 
-/// <summary>Says that the game is waiting for its server, and why: it is out of reach, or it has no room for the save.</summary>
+/// <summary>Says that the game is waiting for its server, and why: it is out of reach, it has no room for the save, or
+/// the save has grown too large to be kept.</summary>
 public sealed class UIWindowWaitServer : AbstractWindow<UISetupWindowWaitServer>
 {
     [Setting]
@@ -9,12 +10,16 @@ public sealed class UIWindowWaitServer : AbstractWindow<UISetupWindowWaitServer>
     [Setting]
     internal UILocalization _description = null!;
 
-    /// <summary>Tells the player that the data folder cannot be written, rather than that the server is gone.</summary>
-    public void ShowCause(bool isStorageRefused)
+    /// <summary>Tells the player why the server refuses the save, rather than that the server is gone.</summary>
+    /// <param name="saveRefusal">The code of the server's refusal of the save; null when it has refused none.</param>
+    public void ShowCause(string? saveRefusal)
     {
-        var (caption, description) = isStorageRefused
-            ? ("captionStorageFull", "descriptionStorageFull")
-            : ("captionWaitServer", "descriptionWaitServer");
+        var (caption, description) = saveRefusal switch
+        {
+            GameServer.StorageRefusal => ("captionStorageFull", "descriptionStorageFull"),
+            GameServer.TooLargeRefusal => ("captionSaveTooLarge", "descriptionSaveTooLarge"),
+            _ => ("captionWaitServer", "descriptionWaitServer"),
+        };
         if (_caption.Key != caption)
             (_caption.Key, _description.Key) = (caption, description);
     }

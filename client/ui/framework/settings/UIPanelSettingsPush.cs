@@ -29,7 +29,7 @@ public sealed class UIPanelSettingsPush : AbstractWindow<UISetupPanelSettingsPus
 
         _rootTransform.DestroyChildren();
         foreach (var kind in kinds.OfType<LocalNotificationConfig>())
-            _rowTemplate.Instantiate(_rootTransform).SetContent(kind.Key);
+            _rowTemplate.Instantiate(_rootTransform).SetContent(kind.Key.Required());
         _backup = PlayerPrefsWrapper.PushSettings.GetCurrentSettings();
         return true;
     }

@@ -22,7 +22,7 @@ public sealed class UIWindowLocalizationElement : AbstractRadioBox
 
     public void SetContent(LocalizationLanguageConfig language)
     {
-        SceneObject.Name = language.Key;
+        SceneObject.Name = language.Key.Required();
         LanguageId = language.LocalizationFolder;
         _languageCaption.Text = language.Title?.ToUpperInvariant() ?? "";
     }

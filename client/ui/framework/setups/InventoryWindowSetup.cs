@@ -44,7 +44,7 @@ public sealed class InventoryWindowSetup(
             InventoryWindowState.ContainerInventory or InventoryWindowState.ContainerInventoryCategories =>
                 new InventoryPanelSetup(inventoryWithOwner, inventoryName),
             InventoryWindowState.Transport => Services.Game.User.Transports.Get(transportId) is { } transport
-                ? new TransportPanelSetup(transport.Config.Key)
+                ? new TransportPanelSetup(transport.Config.Key.Required())
                 : null,
             _ => FrameSetup(inventoryWithOwner),
         };
@@ -72,7 +72,7 @@ public sealed class InventoryWindowSetup(
     {
         if (inventory.Owner is not ILocationObject frame)
             Log.Error("Undesirable behavior: locObject bad cast");
-        else if (UpgradeLib.GetUpgradeConfig(frame.TemplateIdRef.Key) is not { } recipe)
+        else if (UpgradeLib.GetUpgradeConfig(frame.TemplateIdRef.Key.Required()) is not { } recipe)
             Log.Error("Undesirable behavior: CurrentUpdateConfig not found");
         else
             return new(inventory, frame.InventoryBag, recipe);

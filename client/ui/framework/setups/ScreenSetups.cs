@@ -1,28 +1,11 @@
 namespace Veltrane.Client.UI;
 
-/// <summary>Opens the HUD of a location.</summary>
-public sealed class LocationScreenSetup : AbstractScreenSetup
-{
-    public static LocationScreenSetup Instance { get; } = new();
-
-    public override bool ForceReload => true;
-    public override bool DialogScreen => true;
-}
-
 /// <summary>Opens the HUD of the world map.</summary>
 public sealed class WorldMapScreenSetup : AbstractScreenSetup
 {
     public static WorldMapScreenSetup Instance { get; } = new();
 
     public override bool DialogScreen => true;
-}
-
-/// <summary>Opens building mode, with a piece of furniture in hand if one is given.</summary>
-public sealed class BuildingScreenSetup(ItemConfig? furnitureItem) : AbstractScreenSetup
-{
-    public ItemConfig? FurnitureItem => furnitureItem;
-
-    public static BuildingScreenSetup Create() => new(null);
 }
 
 /// <summary>Opens the screen over a cutscene.</summary>

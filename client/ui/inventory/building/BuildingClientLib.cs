@@ -89,7 +89,8 @@ public static class BuildingClientLib
             SelectionReach,
             PhysicsLayers.SelectedObjectMask
         );
-        // A wall is as tall as a room is wide, and would hide all that is in it: one that is seen through is clicked through.
+        // A wall is as tall as a room is wide and the camera looks down at 45 degrees, so a wall in front hides every
+        // point of the floor and furniture behind it: one that is seen through is clicked through.
         var seesThroughWalls = BuildingController.Instance?.VisualState == VisualState.Furniture;
         return hits.OrderByDescending(hit => hit.Point.Y)
             .Select(hit => hit.Collider.Get<BaseLocationView>())

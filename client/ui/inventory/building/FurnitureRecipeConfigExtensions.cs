@@ -5,8 +5,8 @@ public static class FurnitureRecipeConfigExtensions
 {
     /// <summary>Goes by the recipe's key, and not by what it builds.</summary>
     public static SlotType Type(this FurnitureRecipeConfig recipe) =>
-        recipe.Key.Contains("floor", StringComparison.OrdinalIgnoreCase) ? SlotType.Floor
-        : recipe.Key.Contains("wall", StringComparison.OrdinalIgnoreCase) ? SlotType.Wall
+        recipe.Key?.Contains("floor", StringComparison.OrdinalIgnoreCase) == true ? SlotType.Floor
+        : recipe.Key?.Contains("wall", StringComparison.OrdinalIgnoreCase) == true ? SlotType.Wall
         : SlotType.Furniture;
 
     /// <summary>A point of the scene, seen from above.</summary>

@@ -204,7 +204,7 @@ public sealed class UIScreenBuilding
 
     protected override bool Init(BuildingScreenSetup setup)
     {
-        if (setup.FurnitureItem is { } item && BuildingLib.GetFurnitureRecipeConfig(item.Key) is { } recipe)
+        if (setup.FurnitureItem is { } item && BuildingLib.GetFurnitureRecipeConfig(item.Key.Required()) is { } recipe)
         {
             if (BuildingLib.IsMaxFurnitureObjectsReached(recipe))
                 ShowLimit(recipe);
@@ -375,17 +375,18 @@ public sealed class UIScreenBuilding
             Log.Error("SelectedView not found");
             return;
         }
-        // Trees and what the craft desk has just built are in no slot, and the yard is outside the zone: nothing can be done with them.
-        if (
-            Grid.GetSlotByLocationObject(model) is not { } slot
-            || (BuildingLib.IsFurniture(model) && !Grid.IsInZone(slot.Cell))
-        )
-            return;
         if (RecipeOf(model) is not { } recipe)
         {
             Log.Error("Selected object RecipeConfig not found");
             return;
         }
+        // What the craft desk has just built is in no slot, and the yard is outside the zone: moving or packing
+        // such a thing would find no slot to take it from.
+        if (
+            Grid.GetSlotByLocationObject(model) is not { } slot
+            || (BuildingLib.IsFurniture(model) && !Grid.IsInZone(slot.Cell))
+        )
+            return;
 
         (CurrentRecipeConfig, _selectedObject) = (recipe, view);
         view.EnableBuildingFrame(true, _allowedColor);

@@ -89,7 +89,7 @@ public sealed class UIWindowCraft : AbstractWindow<CraftWindowSetup>, INotificat
         _progress.KillTweens();
         (_progress.SceneObject.Active, _progress.Value) = (true, 0);
         _progress.TweenValue(1, ProgressSeconds).OnComplete(() => _progress.SceneObject.Active = false);
-        Services.ModelService.ProcessCommand(new CraftCommand(recipe.Key));
+        Services.ModelService.ProcessCommand(new CraftCommand(recipe.Key.Required()));
     }
 
     protected override bool Init(CraftWindowSetup setup)
@@ -165,9 +165,9 @@ public sealed class UIWindowCraft : AbstractWindow<CraftWindowSetup>, INotificat
             return;
 
         var isDiscovered = recipe.IsDiscovered();
-        var result = CraftLib.CheckCraftAvailability(User.InventoryWithSlots, recipe.Key, _reach);
+        var result = CraftLib.CheckCraftAvailability(User.InventoryWithSlots, recipe.Key.Required(), _reach);
         if (result == CraftLibResult.NotEnoughSpace)
-            result = CraftLib.CheckCraftAvailability(User.InventoryBag, recipe.Key, _reach);
+            result = CraftLib.CheckCraftAvailability(User.InventoryBag, recipe.Key.Required(), _reach);
 
         _craftButton.SetVisibility(isDiscovered);
         _craftButton.SetAvailable(result == CraftLibResult.Success);

@@ -30,7 +30,7 @@ public sealed class UIWindowCraftDeskRecipeElement : Component
         _completed.Active = Services.Game.Location.LocationObjects.Any(thing =>
             thing.TemplateIdRef.Key == Recipe.LocationObjectId
         );
-        _iconNew.Active = !_completed.Active && !Services.RecipeObserver.IsViewed(config.Key);
+        _iconNew.Active = !_completed.Active && !Services.RecipeObserver.IsViewed(config.Key.Required());
     }
 
     public void SetSelected(bool isSelected)

@@ -52,7 +52,7 @@ public sealed class UIWindowCraftRecipeSlot : UIAbstractElementRedirectScroll
 
         var isReachable = Services.Game.User.ExperienceLevel.Level >= config.MinLevel;
         _disabledGroup.Alpha = UILib.AlphaFor(isReachable && !isLocked);
-        _iconNew.Active = isReachable && !Services.RecipeObserver.IsViewed(config.Key);
+        _iconNew.Active = isReachable && !Services.RecipeObserver.IsViewed(config.Key.Required());
         _karkasImage.Active = kind?.Usage is BuildConfig;
         _background.Color = _karkasImage.Active ? _karkasColor : Color.White;
 

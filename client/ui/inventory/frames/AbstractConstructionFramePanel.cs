@@ -123,6 +123,7 @@ public abstract class AbstractConstructionFramePanel : InventoryPanelBase, INoti
         }
 
         NotificationCenter.AddListener(Bag, this);
+        NotificationCenter.AddListener(Services.Game.Location, this);
         UpdateCompletedVisuals();
     }
 }

@@ -27,6 +27,7 @@ public sealed class ConstructionFramePanel : AbstractConstructionFramePanel
         InitImage();
     }
 
+    /// <summary>Does nothing while something is still missing; the button stays available all the same.</summary>
     public void Build() => FinishIfCompleted();
 
     protected override SlotsContainer GetContainer()
@@ -45,7 +46,12 @@ public sealed class ConstructionFramePanel : AbstractConstructionFramePanel
     {
         base.UpdateCompletedVisuals();
         _helpPanel.Active = !IsRecipeCompleted();
-        _buildButton.SetAvailable(IsRecipeCompleted());
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _follower.OrNull()?.Release();
     }
 
     private void InitImage()

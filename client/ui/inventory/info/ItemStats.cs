@@ -8,7 +8,7 @@ internal static class ItemStats
         Globals
             .Configs.SkillTable.Values.Where(skill => skill.Visible)
             .OrderBy(skill => skill.Order)
-            .Select(skill => (Skill: skill, Value: Value(kind, skill.Key)))
+            .Select(skill => (Skill: skill, Value: Value(kind, skill.Key.Required())))
             .Where(stat => stat.Value != 0);
 
     /// <summary>With the player's upgrades, in the unit that is shown.</summary>

@@ -62,7 +62,7 @@ public sealed class UIPanelInfoItem : AbstractWindow<InfoItemSetup>
         (_titleText.Text, _descriptionText.Text) = (kind.Title, kind.Description);
 
         var worn = kind.MainSlotIdRef is { } place
-            ? Services.Game.User.InventoryWithSlots.ItemInSlot(place.Key)?.ItemIdRef
+            ? Services.Game.User.InventoryWithSlots.ItemInSlot(place.Key.Required())?.ItemIdRef
             : null;
         var rival = worn?.Key == kind.Key ? null : worn;
         Stats.ReleaseAll();
@@ -90,7 +90,7 @@ public sealed class UIPanelInfoItem : AbstractWindow<InfoItemSetup>
     private static void ShowVisual(UIPanelInfoItemElement row, VisualSkillConfig skill, string text, ItemConfig? rival)
     {
         var icon = ResourcesManager.GetSprite(skill.IconIdRef);
-        var rivalText = rival?.Components.First<ViewItemSkillsConfig>()?.Skills.GetValueOrDefault(skill.Key);
+        var rivalText = rival?.Components.First<ViewItemSkillsConfig>()?.Skills.GetValueOrDefault(skill.Key.Required());
         if (int.TryParse(text, out var value) && int.TryParse(rivalText, out var other))
             row.SetDifferenceContent(icon, skill.Title, value, value - other);
         else
@@ -106,7 +106,7 @@ public sealed class UIPanelInfoItem : AbstractWindow<InfoItemSetup>
                     ResourcesManager.GetSprite(skill.IconIdRef),
                     skill.Title,
                     value,
-                    rival is null ? 0 : value - ItemStats.Value(rival, skill.Key)
+                    rival is null ? 0 : value - ItemStats.Value(rival, skill.Key.Required())
                 );
     }
 

@@ -18,7 +18,7 @@ public sealed class CostList : Component
         foreach (var entry in items)
         {
             var kind = entry.ItemIdRef.Required();
-            Entries.Get().SetIngredient(kind, counts.GetValueOrDefault(kind.Key), entry.Amount);
+            Entries.Get().SetIngredient(kind, counts.GetValueOrDefault(kind.Key.Required()), entry.Amount);
         }
 
         return isEnough;

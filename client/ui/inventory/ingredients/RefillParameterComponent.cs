@@ -20,6 +20,13 @@ public sealed class RefillParameterComponent : Component
 
     private (IHasParameters Parameters, IHasSkills Skills, string Name, string CapSkill)? _tank;
     private InventoryWithSlots? _inventoryWithSlots;
+    private (
+        InventoryWithOwner Inventory,
+        int Index,
+        InventoryWindowUI Window,
+        string? Title,
+        string? Description
+    )? _slotArguments;
     private long _prevAmount = -1;
     private int _maxValue;
 
@@ -36,18 +43,26 @@ public sealed class RefillParameterComponent : Component
     )
     {
         _inventoryWithSlots = inventoryWithSlots;
-        _itemSlot.InitSlot(
-            inventoryWithOwner,
-            slotIndex,
-            inventoryWindowUI,
-            hasScroll: false,
-            slotTitle,
-            slotDescription
-        );
+        _slotArguments = (inventoryWithOwner, slotIndex, inventoryWindowUI, slotTitle, slotDescription);
         FillSlot();
     }
 
-    public void FillSlot() => _itemSlot.Redraw();
+    /// <summary>Sets the cell up again and shows what it holds now, as a plain full or empty cell.</summary>
+    public void FillSlot()
+    {
+        if (_slotArguments is not var (inventoryWithOwner, slotIndex, window, title, description))
+            return;
+
+        _itemSlot.InitSlot(inventoryWithOwner, slotIndex, window, hasScroll: false, title, description);
+        if (_itemSlot.Inventory.ItemAtIndex(slotIndex) is not { } item)
+        {
+            _itemSlot.SetState(InventorySlotState.Empty);
+            return;
+        }
+
+        _itemSlot.SetItem(item);
+        _itemSlot.SetState(InventorySlotState.Full);
+    }
 
     public void SetContent(Action buttonClicked) => _buttonRefill.SetContent(buttonClicked);
 

@@ -98,7 +98,7 @@ public abstract class BagPanel : InventoryPanelBase, INotificationListener, ICon
 
         ExtraCells = upgradable is null
             ? null
-            : UpgradeLib.GetUpgradeConfig(upgradable.TemplateIdRef.Key)?.GetExtraBagSlotsCount();
+            : UpgradeLib.GetUpgradeConfig(upgradable.TemplateIdRef.Key.Required())?.GetExtraBagSlotsCount();
         _upgradeButton?.SetContent(() => InterfaceController.OpenPanel(new UpgradeChestSetup(upgradable.Required())));
         UpdateCapacity(Math.Max(leastCells, Capacity));
         OnBagChanged();

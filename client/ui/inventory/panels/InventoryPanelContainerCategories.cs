@@ -37,7 +37,7 @@ public sealed class InventoryPanelContainerCategories : BagPanel
             Expect<InventoryPanelSetup>(setup).InventoryWithOwner.Owner as ILocationObject
             ?? throw new InvalidOperationException("InventoryPanelSetup owner is invalid: not as LocationObject");
         CreateCategories();
-        SelectCategory(GetCategoryFromLocationObject(store.TemplateIdRef.Key));
+        SelectCategory(GetCategoryFromLocationObject(store.TemplateIdRef.Key.Required()));
         SlotBase.OnDragAction += CheckPositionAndSwitchCategory;
     }
 
@@ -81,7 +81,7 @@ public sealed class InventoryPanelContainerCategories : BagPanel
         foreach (var category in Categories.Values)
         {
             var button = _categoryButtonTemplate.Instantiate(_categoriesRoot);
-            button.SceneObject.Name = category.Key;
+            button.SceneObject.Name = category.Key.Required();
             button.SetContent(category, () => SelectCategory(category));
             _categoryButtons.Add(button);
         }

@@ -37,7 +37,7 @@ public sealed class UpgradeChestPanel : AbstractWindow<UpgradeChestSetup>
     protected override bool Init(UpgradeChestSetup setup)
     {
         var chest = setup.UpgradedObject;
-        if (UpgradeLib.GetUpgradeConfig(chest.TemplateIdRef.Key) is not { } recipe)
+        if (UpgradeLib.GetUpgradeConfig(chest.TemplateIdRef.Key.Required()) is not { } recipe)
         {
             Log.Error($"Upgrade config not found for object {chest.TemplateIdRef.Key}");
             return false;

@@ -35,6 +35,7 @@ public class ResourceObjectCameraFollower : Component
     [Setting]
     internal int _height = 350;
 
+    private readonly List<Material> _switchedMaterials = [];
     private float _lookAngle;
     private int _releases;
 
@@ -80,6 +81,9 @@ public class ResourceObjectCameraFollower : Component
 
         _camera.Target = null;
         texture.Return();
+        foreach (var copy in _switchedMaterials)
+            copy.DestroyNow();
+        _switchedMaterials.Clear();
         Instance = null;
         if (!_rig.IsAlive())
             return;
@@ -112,8 +116,13 @@ public class ResourceObjectCameraFollower : Component
 
         foreach (var renderer in _target.GetAllInChildren<Renderer>(includeInactive: true))
         {
-            if (renderer.SharedMaterial is { ShaderName: Shader.Outline } material)
-                (renderer.SharedMaterial = material.Copy()).SetFloat(Outline, EnlargedOutline);
+            if (renderer.SharedMaterial is not { ShaderName: Shader.Outline } material)
+                continue;
+
+            var copy = material.Copy();
+            copy.SetFloat(Outline, EnlargedOutline);
+            renderer.SharedMaterial = copy;
+            _switchedMaterials.Add(copy);
         }
     }
 
@@ -133,6 +142,8 @@ public class ResourceObjectCameraFollower : Component
         else
             ApplyDefaultParameters();
 
+        foreach (var view in model.GetAllInChildren<BaseLocationView>(includeInactive: true))
+            view.IsPreview = true;
         SetLayer(model, _layer);
         foreach (var renderer in model.GetAllInChildren<MeshRenderer>(includeInactive: true))
             renderer.UsesLightProbes = false;

@@ -280,7 +280,7 @@ public sealed class MechView : Component
             return;
 
         if (TransportLib.HasEnoughResourcesForUpgrade(Mech))
-            Services.ModelService.ProcessCommand(new UpgradeTransportCommand(Mech.Config.Key));
+            Services.ModelService.ProcessCommand(new UpgradeTransportCommand(Mech.Config.Key.Required()));
         else
             SwitchLowerPanelState(_upgradeResourcesLackErrorText);
     }

@@ -282,7 +282,9 @@ public sealed class TransportPanel : InventoryPanelBase, INotificationListener, 
             case RefillPossibility.Possible:
                 // The selected stack may be the one that is about to be poured.
                 InventoryWindowUi.ResetSelected(false);
-                Services.ModelService.ProcessCommand(new RefillTransportCommand(Transport.Config.Key, tank.Kind));
+                Services.ModelService.ProcessCommand(
+                    new RefillTransportCommand(Transport.Config.Key.Required(), tank.Kind)
+                );
                 break;
             case RefillPossibility.MissingItem:
                 Refusal.Show(tank.EmptySlotKey);

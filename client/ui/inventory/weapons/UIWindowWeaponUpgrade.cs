@@ -74,7 +74,7 @@ public sealed class UIWindowWeaponUpgrade : AbstractWindow<UISetupWindowWeaponUp
             ?? throw new InvalidOperationException("No contents for UIWindowWeaponUpgrade");
         _reach.FindContainers();
         _buttonUpgradeWeapon.SetContent(ButtonUpgradeWeaponClicked);
-        SelectItem(first.Key);
+        SelectItem(first.Key.Required());
         Services.HighlightService.RemoveNewItem(HighlightNewWorkbench.Name, "guncraftTable");
         return true;
     }
@@ -90,7 +90,7 @@ public sealed class UIWindowWeaponUpgrade : AbstractWindow<UISetupWindowWeaponUp
     protected override void Update()
     {
         if (Input.WasPressed(InputKey.W) && _selected is not null)
-            SelectItem(_selected.Key);
+            SelectItem(_selected.Key.Required());
     }
 
     /// <summary>After the last upgrade, the last recipe again.</summary>
@@ -146,7 +146,7 @@ public sealed class UIWindowWeaponUpgrade : AbstractWindow<UISetupWindowWeaponUp
         if (_selected is null || NextRecipe(_selected) is not { } next)
             return;
 
-        Services.ModelService.ProcessCommand(new UpgradeItemCommand(_selected.Key, next.Key));
-        SelectItem(_selected.Key);
+        Services.ModelService.ProcessCommand(new UpgradeItemCommand(_selected.Key.Required(), next.Key.Required()));
+        SelectItem(_selected.Key.Required());
     }
 }

@@ -37,7 +37,7 @@ public sealed class UIWindowWeaponUpgradeRecipe : Component, IPointerClickHandle
     )
     {
         var kind = weapon.ItemIdRef.Required();
-        (_itemKey, _itemClicked) = (weapon.Key, clicked);
+        (_itemKey, _itemClicked) = (weapon.Key.Required(), clicked);
         (_recipeIcon.Sprite, _recipeTitle.Text) = (ResourcesManager.GetSprite(kind.IconIdRef), kind.Title);
         _rarityVisual.SetContent(kind);
         foreach (var (index, pip) in _levels.Index())

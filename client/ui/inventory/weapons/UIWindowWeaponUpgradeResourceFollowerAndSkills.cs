@@ -21,7 +21,14 @@ public sealed class UIWindowWeaponUpgradeResourceFollowerAndSkills : Component
         {
             var gain = 0;
             var isRaised = !isMaxLevel && next is not null && next.Skills.TryGetValue(skill.Key, out gain);
-            Stats.Get().SetContent(skill.Key, value, isRaised, UISkillUtils.ConvertSkillValueForUI(skill.Key, gain));
+            Stats
+                .Get()
+                .SetContent(
+                    skill.Key.Required(),
+                    value,
+                    isRaised,
+                    UISkillUtils.ConvertSkillValueForUI(skill.Key.Required(), gain)
+                );
         }
     }
 

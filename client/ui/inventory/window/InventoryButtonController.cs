@@ -189,7 +189,7 @@ public sealed class InventoryButtonController : Component
             Build,
             mayTake
                 && Services.Game.CurrentLocation is { Config.IsBuildingEnabled: true }
-                && BuildingLib.GetFurnitureRecipeConfig(kind.Key) is { } recipe
+                && BuildingLib.GetFurnitureRecipeConfig(kind.Key.Required()) is { } recipe
                 && !BuildingLib.IsMaxFurnitureObjectsReached(recipe)
         );
 
@@ -321,8 +321,11 @@ public sealed class InventoryButtonController : Component
         if (Window.SelectedSlot is not { } slot)
             return;
 
-        // Asked of the inventory that holds it: a worn backpack is in the equipment even beside a chest.
-        if (MoveRules.CanWithdraw(slot))
+        var asked =
+            Opened is { } opened && opened.ItemAtIndex(slot.Index) is { } held && held == slot.Item
+                ? opened
+                : Window.PlayerInventoryPanel.InventoryWithOwner.Inventory;
+        if (asked?.CanSwapOrWithdraw(slot.Index, null, Item.NoIndex) == true)
             Window.CreateInventoryCommand(ItemCommandType.Destroy);
         else
             Refusal.Show("descriptionItemDestroyCanceled");
@@ -332,7 +335,7 @@ public sealed class InventoryButtonController : Component
     {
         MoveAll(ItemCommandType.TakeAll);
         if (Opened is { Items.Count: 0 })
-            InterfaceController.Close(Window);
+            InterfaceController.Close(InterfaceController.Instance.GetTopOpenedElement(UIElementType.Window));
     }
 
     private void ButtonPutAllToAllCategories()

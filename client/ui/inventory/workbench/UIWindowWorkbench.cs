@@ -170,15 +170,27 @@ public sealed class UIWindowWorkbench : AbstractWindow<WorkbenchSetup>, INotific
         _recipes.SelectionChanged = ShowSelectedRecipe;
         SetContent(setup.LocationObject);
         _workbenches = [.. Services.Game.Location.LocationObjects.Where(thing => thing.Workbench is not null)];
-        Services.HighlightService.RemoveNewItem(HighlightNewWorkbench.Name, _locationObject.TemplateIdRef.Key);
-        NotificationCenter.AddListener(Services.Game.Location, this);
-        NotificationCenter.AddListener(Services.Game, this);
+        Services.HighlightService.RemoveNewItem(
+            HighlightNewWorkbench.Name,
+            _locationObject.TemplateIdRef.Key.Required()
+        );
         return true;
     }
 
     protected override void Update() => _previewController.OrNull()?.UpdateWorkBench(Workbench);
 
-    protected override void OnDisable() => NotificationCenter.RemoveAllListeners(this);
+    /// <summary>Follows production only while it can be seen.</summary>
+    protected override void OnEnable()
+    {
+        NotificationCenter.AddListener(Services.Game.Location, this);
+        NotificationCenter.AddListener(Services.Game, this);
+    }
+
+    protected override void OnDisable()
+    {
+        NotificationCenter.RemoveListener(Services.Game.Location, this);
+        NotificationCenter.RemoveListener(Services.Game, this);
+    }
 
     private void Step(int by) =>
         SetContent(

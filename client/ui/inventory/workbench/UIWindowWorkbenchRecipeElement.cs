@@ -68,5 +68,5 @@ public sealed class UIWindowWorkbenchRecipeElement : UIAbstractElementRedirectSc
     }
 
     private void UpdateBadge() =>
-        _newBadge.Active = _isRecipeEnabled && !Services.WorkbenchRecipeObserver.IsViewed(RecipeConfig.Key);
+        _newBadge.Active = _isRecipeEnabled && !Services.WorkbenchRecipeObserver.IsViewed(RecipeConfig.Key.Required());
 }

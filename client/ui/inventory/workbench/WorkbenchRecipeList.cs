@@ -3,7 +3,7 @@ namespace Veltrane.Client.UI;
 /// <summary>A recipe of a workbench, with the level that lists it.</summary>
 public sealed record WorkbenchLevelRecipe(WorkbenchRecipeConfig RecipeConfig, int RequiredLevel, bool IsEnoughItems)
 {
-    public string RecipeId => RecipeConfig.Key;
+    public string RecipeId => RecipeConfig.Key.Required();
 }
 
 /// <summary>A workbench's recipes: first those that it can make, then a red group for each level still to be reached.</summary>

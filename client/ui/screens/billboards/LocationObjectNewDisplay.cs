@@ -20,6 +20,6 @@ public sealed class LocationObjectNewDisplay : StatusDisplay
     protected override void Update()
     {
         if (UILib.IsFrame30() && Model is not null)
-            SetVisible(Services.HighlightService.IsNewItem(_highlightCategory, Model.TemplateIdRef.Key));
+            SetVisible(Services.HighlightService.IsNewItem(_highlightCategory, Model.TemplateIdRef.Key.Required()));
     }
 }

@@ -61,7 +61,7 @@ public sealed class UIScreenRevive : AbstractScreenSetupable<ReviveScreenSetup>
         if (TryOpenWindowOnLowMoney())
             return;
 
-        Services.ModelService.ProcessCommand(new ShopBuyCommand(Offer.Key));
+        Services.ModelService.ProcessCommand(new ShopBuyCommand(Offer.Key.Required()));
         InterfaceController.Close(this);
         Track("gold");
     }

@@ -92,7 +92,7 @@ public sealed class UIWindowAchievements : AbstractWindow<UISetupWindowAchieveme
             .. from achievement in Globals.Configs.AchievementTable.Values
             where achievement.Order >= 0
             let level = LevelOf(achievement)
-            orderby AchievementsLib.HasNotGatheredReward(User, achievement.Key) descending, level
+            orderby AchievementsLib.HasNotGatheredReward(User, achievement.Key.Required()) descending, level
                 == achievement.GetMaxLevel(), level descending, (float)User.Counter(achievement.ProgressParameterId)
                 / achievement.Levels[^1].ParameterValueThreshold descending, Worth(
                 achievement.Levels
@@ -153,7 +153,8 @@ public sealed class UIWindowAchievements : AbstractWindow<UISetupWindowAchieveme
         return true;
     }
 
-    private static int LevelOf(AchievementConfig achievement) => AchievementsLib.GetCurrentLevel(User, achievement.Key);
+    private static int LevelOf(AchievementConfig achievement) =>
+        AchievementsLib.GetCurrentLevel(User, achievement.Key.Required());
 
     private void ElementEnabled(UIWindowAchievementsElement row, int index)
     {

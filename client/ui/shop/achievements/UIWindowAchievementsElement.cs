@@ -54,7 +54,7 @@ public sealed class UIWindowAchievementsElement : Component
 
         void Take(AchievementRewardLine line, bool isGold)
         {
-            Services.ModelService.ProcessCommand(new AchievementsTakeRewardCommand(config.Key, isGold));
+            Services.ModelService.ProcessCommand(new AchievementsTakeRewardCommand(config.Key.Required(), isGold));
             RefreshContent();
             onTakeRewardClick(line._icon);
         }
@@ -63,14 +63,14 @@ public sealed class UIWindowAchievementsElement : Component
     public void RefreshContent()
     {
         var (config, user) = (_config.Required(), Services.Game.User);
-        var (current, max) = (AchievementsLib.GetCurrentLevel(user, config.Key), config.GetMaxLevel());
+        var (current, max) = (AchievementsLib.GetCurrentLevel(user, config.Key.Required()), config.GetMaxLevel());
         var next = config.Levels[Math.Min(current + 1, max)];
 
         _achievementIcon.Sprite = ResourcesManager.GetSprite(config.IconIdRef);
         _captionTitle.Text = config.Title;
         _captionTask.Text = Localization.Format(config.ProgressLocalizationId ?? "", next.ParameterValueThreshold);
         foreach (var (level, star) in _stars.Index())
-            (star.Color, star.Enabled) = (level <= current ? _starFull : _starEmpty, level <= max);
+            (star.Color, star.Enabled) = (level <= current ? _starFull : _starEmpty, true);
 
         config.GetExperience(user.Counter(config.ProgressParameterId), out var gained, out var needed);
         if (needed != 0)
@@ -84,7 +84,7 @@ public sealed class UIWindowAchievementsElement : Component
 
         void ShowLine(AchievementRewardLine line, bool isGold)
         {
-            var waiting = AchievementsLib.GetNotGatheredRewardLevels(user, config.Key, isGold);
+            var waiting = AchievementsLib.GetNotGatheredRewardLevels(user, config.Key.Required(), isGold);
             var amount = UIWindowAchievements.Worth(waiting) is > 0 and var due ? due : next.Reward?.Amount ?? 0;
             line.Show(
                 next.Reward?.MoneyIdRef,

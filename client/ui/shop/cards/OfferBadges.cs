@@ -51,7 +51,7 @@ public sealed class OfferBadges : Component
         _goldStrokedCount.ShowText(gold?.StrikethroughGoldCount > 0 ? Grouped(gold.StrikethroughGoldCount) : null);
 
         _ribbon?.SetContent(offer.GetComponent<ShopOfferStripeConfig>());
-        _newLabel?.Active = Services.ShopOfferObserver.NewOffers.Contains(offer.Key);
+        _newLabel?.Active = Services.ShopOfferObserver.NewOffers.Contains(offer.Key.Required());
     }
 
     private static string Grouped(int amount) => amount.ToString("#,#", CultureInfo.InvariantCulture);

@@ -97,7 +97,7 @@ public class ShopOfferView : Component, INotificationListener
     public virtual void SetContent(ShopOfferConfig offer, string placement)
     {
         // The caller's row may be of a configuration that has since been replaced.
-        ShopOfferConfig = offer = Globals.Configs.ShopOfferTable[offer.Key];
+        ShopOfferConfig = offer = Globals.Configs.ShopOfferTable[offer.Key.Required()];
         _placement = placement;
         var view = offer.View;
         ShowFullPrice = view?.ShowFullPrice ?? _alwaysShowFullPrice;
@@ -139,7 +139,7 @@ public class ShopOfferView : Component, INotificationListener
         if (Offer.IsLootbox || Offer.GetComponent<LootboxViewConfig>() is not null)
             ShowInfoPanel();
         else
-            InterfaceController.OpenPanel(new FullscreenOfferSetup(Offer.Key, null, Offer.View?.Size));
+            InterfaceController.OpenPanel(new FullscreenOfferSetup(Offer.Key.Required(), null, Offer.View?.Size));
     }
 
     public void ShowInfoPanel() => InterfaceController.OpenPanel(new WindowSetupLootboxInfo(Offer));

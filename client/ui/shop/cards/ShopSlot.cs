@@ -84,7 +84,7 @@ public sealed class ShopSlot : UIAbstractElementRedirectScroll
             InterfaceController.OpenPanel(
                 offer.IsLootbox
                     ? new WindowSetupLootboxInfo(offer)
-                    : new FullscreenOfferSetup(offer.Key, null, offer.View?.Size)
+                    : new FullscreenOfferSetup(offer.Key.Required(), null, offer.View?.Size)
             );
         }
         else if (_shortClickInfo)

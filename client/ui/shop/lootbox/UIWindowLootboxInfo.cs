@@ -47,7 +47,7 @@ public sealed class UIWindowLootboxInfo : AbstractWindow<WindowSetupLootboxInfo>
 
     protected override bool Init(WindowSetupLootboxInfo setup)
     {
-        SwitchTo(Globals.Configs.ShopOfferTable[setup.Config.Key]);
+        SwitchTo(Globals.Configs.ShopOfferTable[setup.Config.Key.Required()]);
         return true;
     }
 

@@ -4,10 +4,17 @@ namespace Veltrane.Client.UI;
 internal static class OfferTimers
 {
     /// <summary>The tick at which a timer next starts or stops running; the largest value when it never will.</summary>
+    /// <remarks>A timer that the player holds and the timer table lacks is a fault of the tables.</remarks>
     public static long NextChange(string? timerId, long now) =>
         timerId is not null && Services.Game.User.Timers.TryGetValue(timerId, out var expiresAt)
-            // A timer without a row of its own is one that does not come back, as the model counts it.
-            ? NextChange(expiresAt, Globals.Configs.TimerTable.Find(timerId)?.LoopConfig(), now)
+            ? NextChange(
+                expiresAt,
+                (
+                    Globals.Configs.TimerTable.Find(timerId)
+                    ?? throw new InvalidOperationException($"ShopOfferSlot failed: no TimerConfig [{timerId}] found")
+                ).LoopConfig(),
+                now
+            )
             : long.MaxValue;
 
     public static long NextChange(long expiresAt, TimerLoopConfig? loop, long now)
@@ -24,12 +31,14 @@ internal static class OfferTimers
     /// <summary>How much longer a timer runs; 0 or less while it does not.</summary>
     public static long TicksLeft(TimerConfig? timer, long now)
     {
-        if (timer is null || !Services.Game.User.Timers.TryGetValue(timer.Key, out var expiresAt))
+        if (timer is null || !Services.Game.User.Timers.TryGetValue(timer.Key.Required(), out var expiresAt))
             return 0;
-        return expiresAt <= now && timer.LoopConfig() is { } loop
-            ? RoundStart(expiresAt, loop, now) + loop.Period - now
-            : expiresAt - now;
+        return TicksLeft(expiresAt, timer.LoopConfig(), now);
     }
+
+    /// <summary>A looping timer starts its next round only once its end is past: at the very tick it ends, it has ended.</summary>
+    public static long TicksLeft(long expiresAt, TimerLoopConfig? loop, long now) =>
+        expiresAt < now && loop is not null ? RoundStart(expiresAt, loop, now) + loop.Period - now : expiresAt - now;
 
     private static long RoundStart(long expiresAt, TimerLoopConfig loop, long now)
     {

@@ -44,7 +44,7 @@ public static class ShopOfferClientLib
         GetOfferList(result, Globals.Configs.ShopConstants.RightSideCategoryId);
 
     public static bool IsOfferAvailable(ShopOfferConfig? offerConfig) =>
-        offerConfig is not null && Services.ShopOfferService.Offers[offerConfig.Key].IsAvailable;
+        offerConfig is not null && Services.ShopOfferService.Offers[offerConfig.Key.Required()].IsAvailable;
 
     public static bool TryOpenBankWindowOnLowMoney(ShopOfferConfig offerConfig, bool closeTop) =>
         offerConfig.Price is { } price && TryOpenBankWindowOnLowMoney(price.MoneyId, price.Amount, closeTop);
@@ -74,7 +74,7 @@ public static class ShopOfferClientLib
         {
             if (offerConfig.Price is null || TryOpenBankWindowOnLowMoney(offerConfig, closeTop))
                 return;
-            Services.ModelService.ProcessCommand(new ShopBuyCommand(offerConfig.Key));
+            Services.ModelService.ProcessCommand(new ShopBuyCommand(offerConfig.Key.Required()));
         }
 
         onBuySuccess?.Invoke();

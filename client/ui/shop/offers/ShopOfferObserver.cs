@@ -58,8 +58,8 @@ public sealed class ShopOfferObserver : AbstractService
 
     private void OnOfferChanged(ShopOffer offer)
     {
-        if (offer.IsAvailable && !_newOffers.Contains(offer.Config.Key) && TryBeginRound(offer.Config))
-            SetVisited(offer.Config.Key, false);
+        if (offer.IsAvailable && !_newOffers.Contains(offer.Config.Key.Required()) && TryBeginRound(offer.Config))
+            SetVisited(offer.Config.Key.Required(), false);
         UpdateObservationStatus(offer.Config, isVisited: !offer.IsAvailable);
         OfferObserved?.Invoke();
     }
@@ -89,13 +89,13 @@ public sealed class ShopOfferObserver : AbstractService
             return;
 
         var hasChanged = isVisited
-            ? _newOffers.Remove(offer.Key)
-            : !VisitedOffers.Contains(offer.Key) && _newOffers.Add(offer.Key);
+            ? _newOffers.Remove(offer.Key.Required())
+            : !VisitedOffers.Contains(offer.Key.Required()) && _newOffers.Add(offer.Key.Required());
         if (!hasChanged)
             return;
 
         if (isVisited)
-            SetVisited(offer.Key, true);
+            SetVisited(offer.Key.Required(), true);
         foreach (var key in categories)
             _newOffersInCategory[key] = Math.Max(0, _newOffersInCategory.GetValueOrDefault(key) + (isVisited ? -1 : 1));
     }

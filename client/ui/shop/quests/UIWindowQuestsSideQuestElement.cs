@@ -98,7 +98,7 @@ public sealed class UIWindowQuestsSideQuestElement : UIBase
                 task.View is QuestSideViewConfig
                 && (quests.IsQuestActive(task.Key) || quests.IsQuestCompleted(task.Key))
             )
-                Tasks.Get().SetContent(task.Key);
+                Tasks.Get().SetContent(task.Key.Required());
         }
 
         // A folded card may have more tasks to hide than it had.
@@ -127,12 +127,12 @@ public sealed class UIWindowQuestsSideQuestElement : UIBase
             _tweener = Tweens.Between(from, RestingPadding, _time, SetPadding).Eased(_ease).For(this);
         }
 
-        FoldStateChanged?.Invoke(Quest.Key, isFolded);
+        FoldStateChanged?.Invoke(Quest.Key.Required(), isFolded);
     }
 
     protected override void OnCreate()
     {
-        _buttonTrack.SetContent(() => Track(Quest.Key));
+        _buttonTrack.SetContent(() => Track(Quest.Key.Required()));
         _buttonStopTrack.SetContent(() => Track(""));
         _buttonFoldUnfold.SetContent(() => AnimateFold(!IsFolded, isInstant: false));
     }

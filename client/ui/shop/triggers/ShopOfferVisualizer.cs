@@ -32,13 +32,15 @@ public sealed class ShopOfferVisualizer(ShopOfferService shopOfferService)
             OpenCustomTriggerPanel(offer, closeBonus);
         else
             InterfaceController.OpenPanel(
-                new FullscreenOfferSetup(offer.Key, closeBonus?.BonusIdRef, offer.View?.Size)
+                new FullscreenOfferSetup(offer.Key.Required(), closeBonus?.BonusIdRef, offer.View?.Size)
             );
     }
 
     public void OpenCustomTriggerPanel(ShopOfferConfig offer, OfferPopupTriggerComponentCloseBonusConfig? closeBonus)
     {
         if (offer.Price is not null || !offer.HasVideo || offer.VideoAvailability == VideoOfferAvailabilty.Available)
-            InterfaceController.OpenPanel(new UISetupPanelShopOfferTrigger(offer.Key, closeBonus?.BonusIdRef));
+            InterfaceController.OpenPanel(
+                new UISetupPanelShopOfferTrigger(offer.Key.Required(), closeBonus?.BonusIdRef)
+            );
     }
 }

@@ -32,7 +32,7 @@ public sealed class ShopTriggerService(
 
     public void SetTriggerCooldown(OfferPopupTriggerConfig trigger) =>
         _triggerInfoStorage.SetTriggerInfo(
-            trigger.Key,
+            trigger.Key.Required(),
             new() { CooldownFinishAtTicks = Services.Game.Ticks + trigger.ShowCooldownTicks }
         );
 
@@ -55,7 +55,8 @@ public sealed class ShopTriggerService(
 
     private bool IsInCooldown(OfferPopupTriggerConfig trigger)
     {
-        var ticksLeft = _triggerInfoStorage.GetTriggerInfo(trigger.Key)?.CooldownFinishAtTicks - Services.Game.Ticks;
+        var ticksLeft =
+            _triggerInfoStorage.GetTriggerInfo(trigger.Key.Required())?.CooldownFinishAtTicks - Services.Game.Ticks;
         if (ticksLeft > 0)
             Log.Debug($"Trigger {trigger.Key} has cooldown {ticksLeft} ticks");
         return ticksLeft > 0;

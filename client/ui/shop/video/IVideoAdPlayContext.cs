@@ -18,7 +18,7 @@ public sealed record ShopOfferVideoAdPlayContext(ShopOfferConfig? Offer) : IVide
     public void ProcessShowResult(VideoResult showResult)
     {
         if (showResult == VideoResult.Finished && Offer is not null)
-            Services.ModelService.ProcessCommand(new VideoOfferRewardCommand(Offer.Key));
+            Services.ModelService.ProcessCommand(new VideoOfferRewardCommand(Offer.Key.Required()));
     }
 
     public string? GetTrackingId() => Offer?.Key;

@@ -75,7 +75,7 @@ public sealed class VideoOffersVisualizer(ShopOfferService shopOfferService, Vid
         Services.ShopTriggerService.SetTriggerCooldown(_currentTriggerConfig.Required());
         if (isPickedReward)
         {
-            Services.ModelService.ProcessCommand(new ShopBuyForceAdOfferCommand(offer.Key));
+            Services.ModelService.ProcessCommand(new ShopBuyForceAdOfferCommand(offer.Key.Required()));
             TryShowVoluntarilyAds();
         }
         else
@@ -90,7 +90,7 @@ public sealed class VideoOffersVisualizer(ShopOfferService shopOfferService, Vid
     private void VoluntarilyVideoAdsShown(ShopOfferConfig offer, VideoResult result)
     {
         if (result == VideoResult.Finished)
-            Services.ModelService.ProcessCommand(new ShopBuyCommand(offer.Key));
+            Services.ModelService.ProcessCommand(new ShopBuyCommand(offer.Key.Required()));
         TryShowVoluntarilyAds();
     }
 

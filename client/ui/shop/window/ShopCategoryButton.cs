@@ -45,7 +45,8 @@ public sealed class ShopCategoryButton : Component, IPointerClickHandler
     public void UpdateNewOffers()
     {
         _newOffers.Active =
-            Category is not null && Services.ShopOfferObserver.NewOffersInCategory.GetValueOrDefault(Category.Key) > 0;
+            Category is not null
+            && Services.ShopOfferObserver.NewOffersInCategory.GetValueOrDefault(Category.Key.Required()) > 0;
         _free.Active = _isFree && !_newOffers.Active;
     }
 

@@ -19,7 +19,11 @@ public sealed class WorkbenchDiscardCommand : WorkbenchCellCommand
             return;
 
         foreach (var ingredient in element.Recipe.ItemSetIdRef.Required().Items.Where(entry => entry.Amount > 0))
-            Refund(ingredient.ItemIdRef.Required(), ingredient.Amount * element.CraftsCount, workbench.Config.Key);
+            Refund(
+                ingredient.ItemIdRef.Required(),
+                ingredient.Amount * element.CraftsCount,
+                workbench.Config.Key.Required()
+            );
 
         workbench.DiscardProductionInSlot(TargetIndex);
         Announce(new NotificationWorkbenchProgressChanged(owner));
@@ -32,7 +36,14 @@ public sealed class WorkbenchDiscardCommand : WorkbenchCellCommand
 
         var intoBag = InventoryLib.CreateItemGreedy(DefaultItemFactory.Instance, user.InventoryBag, kind, total);
         if (intoBag < total)
-            EndlessBagLib.AddItemToEndlessBag(user, kind.Key, total - intoBag, Unworn, Unworn, RefundContext);
+            EndlessBagLib.AddItemToEndlessBag(
+                user,
+                kind.Key.Required(),
+                total - intoBag,
+                Unworn,
+                Unworn,
+                RefundContext
+            );
         if (intoBag > 0)
             InventoryAnaliticLib.TrackUserInventoryEvent(
                 user.InventoryBag,

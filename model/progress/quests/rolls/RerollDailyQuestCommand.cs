@@ -14,7 +14,7 @@ public sealed class RerollDailyQuestCommand(string questId, string position, boo
         // A quest that two groups list is in the pool twice, and so twice as likely.
         var pool = set
             .QuestsByType.SelectMany(group => group.QuestsList)
-            .Select(quest => quest.Key)
+            .Select(quest => quest.Key.Required())
             .Where(id => id == questId || !quests.IsQuestActive(id))
             .ToList();
         if (pool.Count == 0)

@@ -35,14 +35,25 @@ public abstract class WeightedCommand(IPool pool, params string[] parameters) : 
 
     protected abstract IExpression? Choose(ScriptCall call, List<long> weights);
 
-    /// <summary>The index that one draw falls on. A total of 0 chooses nothing, and still spends the draw.</summary>
-    protected static int? Draw(List<long> weights)
+    /// <summary>The weights added up as the script's sums are: past the 64-bit range it wraps, and does not fail.</summary>
+    protected static long Total(List<long> weights)
     {
-        long draw = Game.Random((int)weights.Sum());
+        var total = 0L;
+        foreach (var weight in weights)
+            total = unchecked(total + weight);
+        return total;
+    }
+
+    /// <summary>The index that one draw falls on. A total of 0 chooses nothing, and still spends the draw.</summary>
+    /// <remarks>The generator takes the total's low 32 bits.</remarks>
+    protected static int? Draw(List<long> weights, long total)
+    {
+        long draw = Game.Random(unchecked((int)total));
+        var running = 0L;
         for (var i = 0; i < weights.Count; i++)
         {
-            draw -= weights[i];
-            if (draw < 0)
+            running = unchecked(running + weights[i]);
+            if (draw < running)
                 return i;
         }
         return null;
@@ -57,7 +68,9 @@ public sealed class WeightCommand(IPool pool) : WeightedCommand(pool, "chances[]
     protected override IExpression? Choose(ScriptCall call, List<long> weights)
     {
         var items = call.List("items");
-        return Draw(weights) is { } index ? items[index] ?? throw Failure($"item {index} is null") : null;
+        return Draw(weights, Total(weights)) is { } index
+            ? items[index] ?? throw Failure($"item {index} is null")
+            : null;
     }
 }
 
@@ -69,7 +82,7 @@ public sealed class RestrictionWeightCommand(IPool pool)
     {
         var (restrictions, items, elseItems) = (call.List("restrictions"), call.List("items"), call.List("elseItems"));
         // Unlike "weight", this spends no draw on a total of 0.
-        while (weights.Sum() > 0 && Draw(weights) is { } index)
+        while (Total(weights) is > 0 and var total && Draw(weights, total) is { } index)
         {
             var passes = restrictions[index] is not { } restriction || call.Evaluate(restriction).AsBoolean();
             if ((passes ? items : elseItems)[index] is { } outcome)

@@ -24,12 +24,12 @@ public sealed class ActivateMapSlotCommand()
                 Tables.MapSlotTable.Find(slotId) ?? throw Failure($"trying to activate non-existent slot {slotId}");
             if (!map.IsSlotActive(slot.Key))
             {
-                map.Slots.Remove(slot.Key);
+                map.Slots.Remove(slot.Key.Required());
                 var title = DrawTitle(Tables.LocationTable[locationId]);
-                map.AddActiveSlot(slot.Key, locationId, NewStorageKey(map, locationId), title);
+                map.AddActiveSlot(slot.Key.Required(), locationId, NewStorageKey(map, locationId), title);
                 NotificationCenter.AddNotification(
                     user,
-                    new NotificationMapSlotActivated(slot.Key, window, Replaced: false)
+                    new NotificationMapSlotActivated(slot.Key.Required(), window, Replaced: false)
                 );
                 if (slot.TimerId is { Length: > 0 } timerId)
                     user.Timers.Delete(timerId);
@@ -37,10 +37,10 @@ public sealed class ActivateMapSlotCommand()
             }
             if (replace)
             {
-                map.ReplaceActiveSlot(slot.Key, locationId, NewStorageKey(map, locationId));
+                map.ReplaceActiveSlot(slot.Key.Required(), locationId, NewStorageKey(map, locationId));
                 NotificationCenter.AddNotification(
                     user,
-                    new NotificationMapSlotActivated(slot.Key, window, Replaced: true)
+                    new NotificationMapSlotActivated(slot.Key.Required(), window, Replaced: true)
                 );
             }
         }
@@ -77,7 +77,7 @@ public sealed class UpdateActiveMapSlotsCommand() : ScriptAction("slots[]:mapSlo
             var locationId =
                 call.Evaluate(call.List("locations")[i]).AsString() ?? throw Failure($"location {i} is null");
             user.GlobalMap.ReplaceActiveSlot(
-                slot.Key,
+                slot.Key.Required(),
                 locationId,
                 ActivateMapSlotCommand.NewStorageKey(user.GlobalMap, locationId)
             );

@@ -16,7 +16,7 @@ public sealed class GetHordeSlotIdCommand : ScriptText
 public sealed class SetHordeSlotCommand() : ScriptAction("mapSlotId:mapSlot")
 {
     protected override void Run(ScriptCall call) =>
-        call.User.Horde.ActivateHorde(Find(Tables.MapSlotTable, call.Text("mapSlotId"), "mapSlot").Key);
+        call.User.Horde.ActivateHorde(Find(Tables.MapSlotTable, call.Text("mapSlotId"), "mapSlot").Key.Required());
 }
 
 /// <summary>Takes the horde off the map until its nest's cooldown is over.</summary>

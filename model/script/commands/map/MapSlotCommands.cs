@@ -6,11 +6,11 @@ public sealed class GetEnteredMapSlotIdCommand : ScriptText
     protected override string? Read(ScriptCall call) => call.User.MapMovement.StandSlot();
 }
 
-/// <summary>The title of the slot on which the player stands; empty during a journey.</summary>
+/// <summary>The title of the slot on which the player stands; empty for a slot that is not on the map.</summary>
 public sealed class GetCurrentLocationTitleCommand : ScriptText
 {
     protected override string? Read(ScriptCall call) =>
-        call.User.GlobalMap.Slots.GetOrDefault(call.User.MapMovement.StandSlot()) is { } slot ? slot.Title : "";
+        call.User.GlobalMap.Slots.GetOrDefault(StoodSlot.Of(call.User)) is { } slot ? slot.Title : "";
 }
 
 /// <summary>The slot of the player's home; no text before one is set.</summary>
@@ -26,7 +26,7 @@ public sealed class SetHomeSlotCommand() : ScriptAction("mapSlotId:mapSlot")
     {
         var slot = Find(Tables.MapSlotTable, call.Text("mapSlotId"), "mapSlot");
         if (string.IsNullOrEmpty(call.User.GlobalMap.HomeSlotId))
-            call.User.GlobalMap.RegisterHomeSlot(slot.Key);
+            call.User.GlobalMap.RegisterHomeSlot(slot.Key.Required());
     }
 }
 

@@ -10,7 +10,7 @@ public class SetSlotTimerCommand() : ScriptAction("duration")
     protected sealed override void Run(ScriptCall call)
     {
         var (duration, user) = (call.Integer("duration"), call.User);
-        var slotId = user.MapMovement.StandSlot();
+        var slotId = StoodSlot.Of(user);
         if (user.GlobalMap.Slots.GetOrDefault(slotId)?.MapSlotConfig.TimerId is not { Length: > 0 } timerId)
             Log.Debug($"Timer for slot {slotId} does not exist and will not be set");
         else if (!(KeepsRunningTimer && user.Timers.Has(timerId)))
@@ -30,7 +30,14 @@ public sealed class GetSlotTimerCommand : ScriptNumber
     private const long Default = -1;
 
     protected override long Compute(ScriptCall call) =>
-        call.User.MapMovement.StandSlot() is { } slotId && MapLib.GetSlotTimer(slotId) is > 0 and var expiry
-            ? expiry - Game.Ticks
-            : Default;
+        MapLib.GetSlotTimer(StoodSlot.Of(call.User)) is > 0 and var expiry ? expiry - Game.Ticks : Default;
+}
+
+/// <summary>The slot on which the player stands, for the commands that cannot do without one.</summary>
+internal static class StoodSlot
+{
+    /// <exception cref="ArgumentNullException">A journey runs, so the player stands on no slot of the map.</exception>
+    public static string Of(User user) =>
+        user.MapMovement.StandSlot()
+        ?? throw new ArgumentNullException("key", "The player stands on no map slot during a journey");
 }

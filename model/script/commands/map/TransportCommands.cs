@@ -30,7 +30,7 @@ public sealed class RemoveTransportCommand : TransportAction
     {
         if (!user.Transports.Has(transport.Key))
             return;
-        user.Transports.Remove(transport.Key);
+        user.Transports.Remove(transport.Key.Required());
         if (transport.IsRobot)
             call.Config.RemoveContext(ScriptContext.Robot);
     }

@@ -17,7 +17,7 @@ public sealed class GetParameterPercentCommand() : ScriptNumber("of", "key:param
         var (parameters, skills) = call.SubjectAs<IHasLocationObject>().LocationObject is { } body
             ? (body.Parameters, (IHasSkills)body)
             : (call.User.Parameters, call.User);
-        var value = parameters.Get(parameter.Key);
+        var value = parameters.Get(parameter.Key.Required());
         var rule = of switch
         {
             "Min" => parameter.Minimum,

@@ -7,10 +7,10 @@ public sealed class BattlePassActivateCommand() : ScriptAction("battlePassId:bat
     {
         var (pass, user) = (Find(Tables.BattlePassTable, call.Text("battlePassId"), "battle pass with id"), call.User);
         BattlePassLib.CancelQuests(user.BattlePass?.Config);
-        user.BattlePass = new BattlePassContainer(pass.Key);
+        user.BattlePass = new BattlePassContainer(pass.Key.Required());
         foreach (var questId in pass.Quests)
             user.Quests.ActivateQuest(questId);
-        NotificationCenter.AddNotification(user, new NotificationBattlePassActivated(pass.Key));
+        NotificationCenter.AddNotification(user, new NotificationBattlePassActivated(pass.Key.Required()));
     }
 }
 

@@ -7,7 +7,7 @@ public sealed class AddQuestCommand() : ScriptAction("questId:quest", "track")
     {
         var (id, track) = (call.Text("questId"), call.Boolean("track"));
         var quest = Tables.QuestTable.Find(id) ?? throw new ArgumentException($"Invalid questId {id}");
-        call.User.Quests.ActivateQuest(quest.Key);
+        call.User.Quests.ActivateQuest(quest.Key.Required());
         if (track)
             QuestLib.SetQuestTracked(quest.Key);
     }

@@ -221,7 +221,7 @@ public sealed class EnvironmentTests : ClientTest
     }
 
     [Fact]
-    public void A_material_tween_holds_its_start_through_the_delay_and_lets_go_at_the_end()
+    public void A_material_tween_holds_its_start_through_the_delay_and_sets_nothing_once_past_the_end()
     {
         var renderer = new MeshRenderer(new Mesh(), new Material(Shader.Dissolve));
         var tweener = new MaterialParamTweener();
@@ -233,8 +233,12 @@ public sealed class EnvironmentTests : ClientTest
         Assert.Equal(0, Amount());
         Host.Run(1.1);
         Assert.Equal(0.5f, Amount(), 0.05f);
-        Host.Run(1.2);
-        Assert.Equal(1, Amount());
+        // A long frame that passes the end sets nothing, so the last value stands.
+        Host.FrameTime = TimeSpan.FromSeconds(0.3);
+        Host.Step(3);
+        Assert.Equal(0.95f, Amount(), 0.02f);
+        Host.Step();
+        Assert.Equal(0.95f, Amount(), 0.02f);
         renderer.Material!.SetFloat("_DisolveAmount", 0.3f);
         Host.Run(1);
         Assert.Equal(0.3f, Amount());
@@ -288,7 +292,11 @@ public sealed class EnvironmentTests : ClientTest
 
         weather.SetPreset("hail", 4);
         Assert.Equal((null, true, false), (weather.PresetId, rain.IsEnabled, light.IsEnabled));
-        Host.Run(4.2);
+        Host.Step();
+        Assert.True(rain.IsEnabled);
+
+        // Asked again, as the location's poll does, it finds no preset in force and ends the rest at once.
+        weather.SetPreset("hail", 4);
         Assert.False(rain.IsEnabled);
         weather.SetPreset("sun", 4);
         Assert.Equal((1f, 1f), (Look().Light, Look().Ambient));
@@ -300,8 +308,21 @@ public sealed class EnvironmentTests : ClientTest
         var (sound, curtain) = (new AudioSource(), new MeshRenderer(new Mesh(), new Material(Shader.Rain)));
         var rain = new RainController { _meshRenderer = curtain, _audioSource = sound };
         SceneObject.Spawn("Rain", null, rain, curtain, sound);
-        var shower = new RainSettings { RainSoundVolume = 0.5f };
-        rain.ChangeValues(shower, 0);
+        var shower = new RainSettings
+        {
+            RainSoundVolume = 0.5f,
+            RainNearSpeed = 1,
+            Turbulence = 1,
+        };
+        rain.ChangeValues(
+            new RainSettings
+            {
+                RainSoundVolume = 0.5f,
+                RainNearSpeed = 3,
+                Turbulence = 0,
+            },
+            0
+        );
         rain.ChangeValues(null, 0);
 
         rain.ChangeValues(null, 3);
@@ -312,5 +333,9 @@ public sealed class EnvironmentTests : ClientTest
         Host.Run(1);
         Assert.Equal(0.25f, rain.RainSoundVolume, 0.03f);
         Assert.Equal(shower.RainNearIntensity / 2, curtain.Overrides.GetFloat("_NearDensity"), 0.03f);
+
+        // What does not fade in goes on from where the rain left off.
+        Assert.Equal(2f, rain.RainNearSpeed, 0.05f);
+        Assert.Equal(0.5f, rain.Turbulence, 0.03f);
     }
 }

@@ -217,6 +217,16 @@ public sealed class InterfaceControllerTests : WidgetTest
         Assert.Equal([typeof(UIPanelUpgradeRequired)], _controller.Windows.Select(window => window.GetType()));
     }
 
+    [Theory]
+    [InlineData("UpgradeRequiredSetup", true)]
+    [InlineData("UIPanelUpgradeRequired", true)]
+    [InlineData("Veltrane.Client.UI.Screens.LocationScreenSetup", true)]
+    [InlineData("LocationScreenSetup", false)]
+    [InlineData("BuildingScreenSetup", false)]
+    [InlineData("LoaderScreenSetup", false)]
+    public void Only_the_setups_of_the_interface_s_own_namespace_are_found_by_their_key(string name, bool found) =>
+        Assert.Equal(found, InterfaceTypes.Find(name) is not null);
+
     [Fact]
     public void A_fade_that_begins_as_another_ends_is_seen_to_its_end()
     {

@@ -13,6 +13,15 @@ public sealed class ShopArithmeticTests
         Assert.Equal(next, OfferTimers.NextChange(100, new TimerLoopConfig { Period = 10, Cooldown = 5 }, now));
 
     [Theory]
+    [InlineData(90, 10)]
+    [InlineData(100, 0)]
+    [InlineData(101, 9)]
+    [InlineData(111, -1)]
+    [InlineData(115, 10)]
+    public void A_looping_timer_shows_what_is_left_of_its_round_once_it_has_ended(long now, long left) =>
+        Assert.Equal(left, OfferTimers.TicksLeft(100, new TimerLoopConfig { Period = 10, Cooldown = 5 }, now));
+
+    [Theory]
     [InlineData(80, 20, "100")]
     [InlineData(80, 150, "8000")]
     [InlineData(10, 25, "13.33")]

@@ -14,10 +14,14 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
     private const float LeastAutoTurn = 0.1f;
     private const float LeastMoveSqr = 0.00001f;
 
+    private Vector2 _lookAnglePrev;
     private bool _needRotateInAuto = true;
     private Tween? _rotationTweener;
-    private float _lastAutoAngle;
+
+    /// <summary>The avatar's view angle that the auto-pilot's turn last went for.</summary>
+    private float _prev;
     private bool _isSniperMode;
+    private bool _wasRecoil;
 
     /// <summary>The heading, in degrees; also the way the player walks.</summary>
     public float LookAngleX { get; set; }
@@ -65,6 +69,10 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
         _needRotateInAuto = true;
         Camera.NearPlane = Preset.NearClippingPlane;
         UpdateCamera(true);
+        CameraInput.OnInputStart -= SaveAngle;
+        CameraInput.OnInputStop -= SaveAngle;
+        CameraInput.OnInputStart += SaveAngle;
+        CameraInput.OnInputStop += SaveAngle;
         NotificationCenter.RemoveAllListeners(this);
         NotificationCenter.AddListener(Services.Game.CurrentUser, this);
         NotificationCenter.AddListener(Services.Game.CurrentLocation, this);
@@ -73,6 +81,8 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
     public void OnDestroy()
     {
         NotificationCenter.RemoveAllListeners(this);
+        CameraInput.OnInputStart -= SaveAngle;
+        CameraInput.OnInputStop -= SaveAngle;
         _rotationTweener?.Kill();
     }
 
@@ -80,8 +90,11 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
     public void SetLookAngle()
     {
         if (Services.Game.CurrentAvatar is { } avatar)
-            (LookAngleX, LookAngleY) = (avatar.Angle, 0);
+            _lookAnglePrev = new(LookAngleX = avatar.Angle, LookAngleY = 0);
     }
+
+    /// <summary>Takes the current angles as those from which the finger's turn is counted.</summary>
+    public void SaveAngle() => _lookAnglePrev = new(LookAngleX, LookAngleY);
 
     public void OnNotification(object sender, INotificationContainer container)
     {
@@ -98,8 +111,6 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
     {
         manager.CharacterFollower.UpdatePosition();
         UpdateLookAngles();
-        manager.CharacterFollower.Transform.LocalEulerAngles = new(0, LookAngleX, 0);
-        Root.Parent.LocalEulerAngles = new(LookAngleY, 0, 0);
 
         var isObstructed = Arm.DetectObstacle();
         if (manager.LocationController?.PlayerView.OrNull() is { } player)
@@ -121,30 +132,51 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
 
     private void UpdateLookAngles()
     {
-        // Taken even when it is not applied: kept, the kicks of a whole auto-played fight would land at its end.
-        var recoil = CameraInput.RecoilValue - CameraInput.RecoilValuePrev;
-        CameraInput.RecoilValue = Vector2.Zero;
+        // The step that ends a kick comes in the frame that ends the recoil: it is taken in that frame's turn.
+        var isRecoil = CameraInput.IsRecoil || _wasRecoil;
+        _wasRecoil = CameraInput.IsRecoil;
 
         // A touch takes the camera from the auto-pilot until that ends.
         var isAutoPilot = InteractionManager.IsAutoPilotRunning;
-        _needRotateInAuto = !isAutoPilot || _needRotateInAuto && CameraInput.InputValue.X == 0;
+        if (_needRotateInAuto && isAutoPilot && MathF.Abs(CameraInput.InputValue.X) > float.Epsilon)
+            _needRotateInAuto = false;
+        if (!isAutoPilot)
+            _needRotateInAuto = true;
+
         if (isAutoPilot && _needRotateInAuto)
         {
-            if (
-                Services.Game.CurrentAvatar is { } avatar
-                && MathF.Abs(_lastAutoAngle - avatar.ViewAngle) > LeastAutoTurn
-            )
-                SwingTo(_lastAutoAngle = avatar.ViewAngle);
-            return;
+            if (Services.Game.CurrentAvatar is { } avatar && MathF.Abs(_prev - avatar.ViewAngle) > LeastAutoTurn)
+            {
+                SwingTo(avatar.ViewAngle);
+                _prev = avatar.ViewAngle;
+            }
         }
+        else
+        {
+            if (CameraInput.InputValue != Vector2.Zero)
+            {
+                if (_isSniperMode)
+                    TurnByPixels(CameraInput.InputValue - CameraInput.InputValuePrev);
+                else
+                    TurnByScreenAngle(CameraInput.InputValuePrev, CameraInput.InputValue);
+            }
+            if (isRecoil)
+                ApplyRecoil();
+            if (Services.AimService.Active)
+            {
+                var adjustment = Services.AimService.GetAdjustment(Camera.Transform);
+                LookAngleX = NormalizeAngle(LookAngleX + adjustment.X);
+                LookAngleY = ClampVerticalAngle(LookAngleY - adjustment.Y);
+            }
+        }
+        SetPivots();
+    }
 
-        _rotationTweener?.Kill();
-        if (CameraInput.InputValue != Vector2.Zero)
-            ApplyDrag(CameraInput.InputValuePrev, CameraInput.InputValue);
-        if (recoil != Vector2.Zero)
-            Turn(recoil);
-        if (Services.AimService.Active)
-            Turn(Services.AimService.GetAdjustment(Camera.Transform));
+    private void SetPivots()
+    {
+        manager.CharacterFollower.Transform.LocalEulerAngles = new(0, LookAngleX, 0);
+        Root.Parent.LocalEulerAngles = new(LookAngleY, 0, 0);
+        SaveAngle();
     }
 
     private void SwingTo(float heading)
@@ -158,23 +190,46 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
         );
     }
 
-    /// <summary>Through the scope a pixel is a fixed angle; otherwise it is the angle that it covers on the screen.</summary>
-    private void ApplyDrag(Vector2 from, Vector2 to)
+    /// <summary>Through the scope a pixel is a fixed angle. The sum is left as it comes, shifted by 360 or not.</summary>
+    private void TurnByPixels(Vector2 pixels)
     {
-        var degrees = _isSniperMode
-            ? (to - from) * Settings.SensitivitySniper
-            : (Bearing(to) - Bearing(from)) * Settings.Sensitivity;
+        var degrees = pixels * Settings.SensitivitySniper;
         // The "inverted" horizontal is the default: the view turns the way the finger goes.
-        Turn(degrees * new Vector2(Settings.IsHorizontalInversion ? 1 : -1, Settings.IsVerticalInversion ? -1 : 1));
+        LookAngleX = (LookAngleX + 360 + degrees.X * (Settings.IsHorizontalInversion ? 1 : -1)) % 360;
+        LookAngleY = ClampVerticalAngle((LookAngleY + 360 - degrees.Y * (Settings.IsVerticalInversion ? -1 : 1)) % 360);
+        SetPivots();
     }
 
-    private Vector2 Bearing(Vector2 screenPoint) =>
-        Camera.Transform.BearingOf(Camera.ScreenToWorldPoint(screenPoint.WithZ(1)));
-
-    /// <param name="degrees">To the right, and up.</param>
-    private void Turn(Vector2 degrees)
+    /// <summary>Otherwise the turn is the angle that the finger's move covers on the screen, from the saved angles.</summary>
+    private void TurnByScreenAngle(Vector2 from, Vector2 to)
     {
-        LookAngleX = NormalizeAngle(LookAngleX + degrees.X);
-        LookAngleY = ClampVerticalAngle(NormalizeAngle(LookAngleY) - degrees.Y);
+        var (now, before) = (Local(to), Local(from));
+        var sideways = SignedAngle(new(now.X, now.Z), new(before.X, before.Z));
+        var upwards = SignedAngle(new(now.Y, now.Z), new(before.Y, before.Z));
+        LookAngleX = NormalizeAngle(
+            _lookAnglePrev.X - sideways * Settings.Sensitivity * (Settings.IsHorizontalInversion ? -1 : 1)
+        );
+        LookAngleY = ClampVerticalAngle(
+            _lookAnglePrev.Y - upwards * Settings.Sensitivity * (Settings.IsVerticalInversion ? -1 : 1)
+        );
     }
+
+    /// <summary>Each step of a kick is turned once, in degrees.</summary>
+    private void ApplyRecoil()
+    {
+        var (kick, before) = (CameraInput.RecoilValue, CameraInput.RecoilValuePrev);
+        if (kick == Vector2.Zero)
+            return;
+        CameraInput.RecoilValue = Vector2.Zero;
+        LookAngleX = (LookAngleX + 360 + (kick.X - before.X)) % 360;
+        LookAngleY = ClampVerticalAngle((LookAngleY + 360 + (before.Y - kick.Y)) % 360);
+        SetPivots();
+    }
+
+    private Vector3 Local(Vector2 screenPoint) =>
+        Camera.Transform.InverseTransformPoint(Camera.ScreenToWorldPoint(screenPoint.WithZ(1)));
+
+    /// <summary>Degrees from one direction to another, counter-clockwise.</summary>
+    private static float SignedAngle(Vector2 from, Vector2 to) =>
+        MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)) * Maths.RadToDeg;
 }

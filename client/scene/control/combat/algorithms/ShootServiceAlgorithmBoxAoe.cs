@@ -54,13 +54,12 @@ public class ShootServiceAlgorithmBoxAoe(ShootServiceWeaponContent content) : Ab
         _accepted.Clear();
         if (Services.Game.CurrentAvatar is not { Position: var from })
             return;
-        // Bodies alone are swept for, so that scenery cannot crowd them out of the buffer.
+        // Every layer is swept, as they come: the filter then keeps the bodies.
         var count = PhysicsWorld.SphereCastAll(
             camera.CentreRay(),
             WeaponContent.WeaponAlgorithmRadius,
             HitInfoResults,
-            MaxDistanceMelee,
-            ConfigConstants.LayerMaskHitTarget
+            MaxDistanceMelee
         );
         foreach (var hit in HitInfoResults.AsSpan(0, count))
             if (FilterTarget(hit) is { Model: { } model } actor && model.Position.SqDistance(from) <= WallSqDistance)

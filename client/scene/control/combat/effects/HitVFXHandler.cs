@@ -66,7 +66,8 @@ public sealed class HitVFXHandler : Component
             return;
 
         var attacker = Services.LocationViewService.GetView(hit.Attacker);
-        var cruelty = weapon.ItemIdRef.GetSkillForUser(HitMeta.CrueltySkill) ?? 0;
+        // The kind's own cruelty: the player's upgrades are not the attacker's.
+        var cruelty = weapon.ItemIdRef.Skills.FindSkill(HitMeta.CrueltySkill) ?? 0;
         ResourcesManager.GetLoadingResource(weapon.ItemIdRef.ModelId, model => PlayOnWeapon(model, attacker, cruelty));
         if (weapon.GetAttackTool()?.ItemId is { } weaponId)
             foreach (var settings in view.GetAllInChildren<AttackVFXTargetSettings>())

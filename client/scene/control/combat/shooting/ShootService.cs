@@ -260,8 +260,6 @@ public sealed class ShootService : AbstractService, INotificationListener
         if (content.AnimationSettings.WeaponAnimationTrigger is not { } trigger)
             return;
         Game.CurrentAvatar?.SetAnimationTrigger(trigger);
-        // Left for the next tick to deliver, the arm would lag behind the blow.
-        NotificationCenter.FireAll();
     }
 
     private void UpdateEnemyVisible(Transform origin)

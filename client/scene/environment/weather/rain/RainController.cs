@@ -94,8 +94,8 @@ public sealed class RainController : WeatherPartController
             return;
         }
 
-        // Rain that was off begins from nothing, whatever it was like when it was cut short.
-        var from = IsEnabled || settings is null ? Capture() : settings;
+        // Rain that was off shows nothing, so its layers and sound rise from nothing; the rest moves from where it stands.
+        var from = Capture();
         var strength = IsEnabled ? 1 : 0;
         Switch(true);
         (_rainSettings, _isInitialised) = (settings, true);

@@ -6,6 +6,9 @@ public sealed class BuildingController : Component, INotificationListener
     /// <summary>How near to a cell's centre a model point must be to count as in it, in atoms.</summary>
     private const int CellCoreReach = 1500;
 
+    /// <summary>The grid's geometry takes a metre for a thousand atoms.</summary>
+    private const int AtomsPerMetre = 1000;
+
     private static readonly ILog Log = LogManager.GetLogger<BuildingController>();
 
     [Setting]
@@ -146,7 +149,8 @@ public sealed class BuildingController : Component, INotificationListener
                     ClearModelFromSlots(gone);
                     break;
                 case NotificationCollectionReplace(ILocationObject old, ILocationObject successor):
-                    // The news of the old one's end may come after this, and its slot must be free by now.
+                    // The news of the old one's end may come after this, and the successor cannot be filed in a slot
+                    // that still holds it: an upgraded chest would be left out of the grid.
                     ClearModelFromSlots(old);
                     UpdateCell(successor);
                     break;
@@ -174,6 +178,7 @@ public sealed class BuildingController : Component, INotificationListener
         ];
         foreach (var (x, y) in BuildingCellGridPositions)
             _cells.Add(new(x, y), new(BuildService.CellSize, new(x, y), _cells));
+        // A suspended object is on its way out of the place: filed, it would hold the slot of what replaced it.
         foreach (
             var built in location
                 .LocationObjects.Where(item => item is { IsPlayer: false, IsSuspended: false })
@@ -181,10 +186,12 @@ public sealed class BuildingController : Component, INotificationListener
         )
             UpdateCell(built);
 
-        _borderElementsParent = CreateBorder();
-        EnableBorder(false);
+        var (origin, marks) = CreateBorder();
         Services.Roofer.Init(BuildingZoneSize.X, BuildingZoneSize.Y, BuildService.CellSize, BuildService.CellSize);
+        _borderElementsParent = marks.Create();
+        _borderElementsParent.Position = origin;
         UpdateRoofMap();
+        EnableBorder(false);
 
         NotificationCenter.AddListener(Services.Game, this);
         BaseLocationView.OnDestroyView += OnDestroyView;
@@ -218,24 +225,29 @@ public sealed class BuildingController : Component, INotificationListener
 
     private Cell? CellAt(MPoint atoms) => GetCellOnPosition(BuildingCells.PositionOf(atoms));
 
-    /// <summary>Marks the cells that can be built on: those of the zone that are not on the rim.</summary>
-    private Transform CreateBorder()
+    /// <summary>
+    /// The marks start one cell in from the grid's corner, shifted by the zone's start, and leave out two rows and two
+    /// columns of the zone's extent: without a zone, the rim.
+    /// </summary>
+    private (Vector3 Origin, BuildingBorderCellsFactory Marks) CreateBorder()
     {
-        var open = _cells.Values.Where(cell => IsInZone(cell) && !IsOuterCell(cell)).ToArray();
-        var (width, height) = (
-            open.CountBy(cell => cell.Position.X).Count(),
-            open.CountBy(cell => cell.Position.Y).Count()
-        );
+        var corner = Globals.Configs.Constants.ExitLocationDistance / AtomsPerMetre + (int)BuildService.CellSize;
+        var (x, z, extent) = BuildingZoneConfig is { } zone
+            ? (
+                corner + (zone.StartPosition?.X ?? 0) / AtomsPerMetre,
+                corner + (zone.StartPosition?.Y ?? 0) / AtomsPerMetre,
+                new MPoint(zone.Width / BuildingModel.CellSizeAtoms, zone.Height / BuildingModel.CellSizeAtoms)
+            )
+            : (corner, corner, BuildingZoneSize);
         var marks = new BuildingBorderCellsFactory(
-            width,
-            height,
+            extent.X - 2,
+            extent.Y - 2,
             BuildService.CellSize,
             BuildService.CellSize,
             _cross,
             _line
-        ).Create();
-        marks.Position = open.FirstOrDefault()?.X1 ?? Vector3.Zero;
-        return marks;
+        );
+        return (new(x, 0, z), marks);
     }
 
     private void OnDestroyView(ILocationObject model, BaseLocationView view)

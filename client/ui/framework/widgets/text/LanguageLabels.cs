@@ -26,7 +26,7 @@ public sealed class UILocalizationCaption : UIBase
         _targetText.Text =
             Globals
                 .Configs.LocalizationLanguageTable.Find(PlayerSettingsManager.SelectedLocalizationId)
-                ?.Key.ToUpperInvariant()
+                ?.Key?.ToUpperInvariant()
             ?? DefaultLocalization;
 
     protected override void Subscribe() => UpdateText();

@@ -39,7 +39,8 @@ public sealed class GameObjectVisibilityByConditions : PolledVisibility
 
     private bool LocationAllows =>
         Services.Game.CurrentLocation is not { } location
-        || _locationVisibilityDict.GetValueOrDefault(location.Config.Key, true);
+        || location.Config.Key is not { } key
+        || _locationVisibilityDict.GetValueOrDefault(key, true);
 
     public override void UpdateVisibility() => _target.Active = InterfaceAllows && EffectsAllow && LocationAllows;
 

@@ -28,6 +28,8 @@ public sealed class TransportPocketUI : AbstractPocketUI
     private static void Refill(TransportParams parameter)
     {
         if (Ridden is { } transport && CanRefillParam(transport, parameter) == RefillPossibility.Possible)
-            Services.ModelService.ProcessCommand(new RefillTransportCommand(transport.Config.Key, parameter));
+            Services.ModelService.ProcessCommand(
+                new RefillTransportCommand(transport.Config.Key.Required(), parameter)
+            );
     }
 }

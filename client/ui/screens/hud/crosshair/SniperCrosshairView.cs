@@ -46,13 +46,6 @@ public sealed class SniperCrosshairView : MachineGunCrosshairView
         _cdObject.Active = false;
     }
 
-    public override void SetEnemyIsInvisibleView()
-    {
-        base.SetEnemyIsInvisibleView();
-        // Shared by the sight and the scope, the mark is part of neither's look.
-        _canHit.Active = false;
-    }
-
     public override void SetSniperMode(bool isSniperMode)
     {
         (_nonSniperObject.Active, _sniperObject.Active) = (!isSniperMode, isSniperMode);

@@ -39,7 +39,7 @@ public sealed class UICrosshair : Component, INotificationListener
     private Tween? _criticalSequence;
     private string? _prevWeaponId;
     private int _latestRequest;
-    private float _shownDistance;
+    private float _shownDistance = float.NaN;
 
     public UICrosshair() => _pool = new(() => _damageTemplate.Instantiate(_damageRoot));
 
@@ -96,9 +96,11 @@ public sealed class UICrosshair : Component, INotificationListener
 
     public void UpdateDistance()
     {
-        var distance = MathF.Round(Shooting.GetDistanceToCurrentTarget(), 2);
-        _distanceObject.Active = distance > 0;
-        if (distance <= 0 || distance == _shownDistance)
+        var metres = Shooting.GetDistanceToCurrentTarget();
+        _distanceObject.Active = metres > 0;
+        // Written again only when its two decimals change; a target nearer than 0.005 m shows as 0.00.
+        var distance = MathF.Round(metres, 2, MidpointRounding.AwayFromZero);
+        if (metres <= 0 || distance == _shownDistance)
             return;
 
         _shownDistance = distance;

@@ -9,7 +9,7 @@ public enum MinimapState
     None,
 }
 
-/// <summary>Switches the minimap among its sizes, and keeps it out of sight while a window is open.</summary>
+/// <summary>Switches the minimap among its sizes.</summary>
 public sealed class MinimapHUDPanel : AbstractSetupable<MinimapElementSetup>
 {
     private static MinimapHUDPanel? s_expanded;
@@ -47,15 +47,11 @@ public sealed class MinimapHUDPanel : AbstractSetupable<MinimapElementSetup>
     protected override void OnEnable()
     {
         base.OnEnable();
-        InterfaceController.OpenWindowEvent += OnWindowsChanged;
-        InterfaceController.CloseWindowEvent += OnWindowsChanged;
         Show();
     }
 
     protected override void OnDisable()
     {
-        InterfaceController.OpenWindowEvent -= OnWindowsChanged;
-        InterfaceController.CloseWindowEvent -= OnWindowsChanged;
         if (s_expanded == this)
             s_expanded = null;
         base.OnDisable();
@@ -67,16 +63,12 @@ public sealed class MinimapHUDPanel : AbstractSetupable<MinimapElementSetup>
         return true;
     }
 
-    private void OnWindowsChanged(AbstractUserInterfaceElement window) => Show();
-
     private void Show()
     {
-        // A window dims the HUD, and the offers beside it stand where the map is: the map waits until it closes.
-        var shown = InterfaceController.WindowsCount == 0 ? _state : MinimapState.None;
-        _minimapExpandedPanel.Active = shown == MinimapState.Expanded;
-        _showMinimapButton.Active = shown == MinimapState.Collapsed;
-        _minimapMiniPanel.Active = shown == MinimapState.Mini;
-        if (shown == MinimapState.Expanded)
+        _minimapExpandedPanel.Active = _state == MinimapState.Expanded;
+        _showMinimapButton.Active = _state == MinimapState.Collapsed;
+        _minimapMiniPanel.Active = _state == MinimapState.Mini;
+        if (_state == MinimapState.Expanded)
             s_expanded = this;
         else if (s_expanded == this)
             s_expanded = null;

@@ -29,7 +29,7 @@ public sealed class MinimapItem : Component
         (Layer, _rotate, _stickToBorder) = (view.Layer, view.Rotate, view.StickToBorder);
         (_object, _unitsPerMeter, _scale, _halfBoard) = (locationObject, unitsPerMeter, scale, boardRect.Size / 2);
         (Transform.LocalPosition, Transform.LocalRotation, _lastRotation) = (default, Quaternion.Identity, 0);
-        SceneObject.Name = locationObject.TemplateIdRef.Key;
+        SceneObject.Name = locationObject.TemplateIdRef.Key.Required();
         _icon.Sprite = ResourcesManager.GetSprite(view.MinimapIconIdRef);
         _icon.SetNativeSize();
         _icon.IsMaskable = !_stickToBorder;

@@ -37,6 +37,7 @@ public sealed class TransportHUDPanel : AbstractSetupable<TransportHUDPanelSetup
 
     private NotificationListener? _parametersListener;
     private bool _isAnimationInProgress;
+    private (Color Background, Color Text)? _templateColours;
 
     public override void Final()
     {
@@ -98,6 +99,7 @@ public sealed class TransportHUDPanel : AbstractSetupable<TransportHUDPanelSetup
         if (string.IsNullOrEmpty(setup.CurrentTransportId))
             return false;
 
+        _templateColours ??= (_energyBackground.Color, _noAmmoText.Color);
         NotificationListener.Resubscribe(
             ref _parametersListener,
             Services.Game.User.SaddledTransport.Transport?.Parameters,
@@ -128,7 +130,8 @@ public sealed class TransportHUDPanel : AbstractSetupable<TransportHUDPanelSetup
         _energyValue.KillTweens();
         _energyValue.Color = _sliderBackground.Color = isShown ? Color.Red : Color.White;
         // A blink starts from the colour that it finds, and the last one may have been cut off at its faintest.
-        _energyBackground.Color = _noAmmoText.Color = Color.Red;
+        if (_templateColours is var (background, text))
+            (_energyBackground.Color, _noAmmoText.Color) = (background, text);
         _isAnimationInProgress = _energyBackground.SceneObject.Active = _noAmmoText.SceneObject.Active = isShown;
     }
 }

@@ -53,7 +53,7 @@ public sealed class MapSlotSummary : Component
     {
         if (_targetOffer is { } offer)
             InterfaceController.OpenPanel(
-                new FullscreenOfferSetup(offer.Key, null, offer.GetComponent<ShopOfferViewConfig>()?.Size)
+                new FullscreenOfferSetup(offer.Key.Required(), null, offer.GetComponent<ShopOfferViewConfig>()?.Size)
             );
     }
 
@@ -103,11 +103,11 @@ public sealed class MapSlotSummary : Component
     private void UpdateShopOffers(string? categoryId)
     {
         var offers = ShopOfferClientLib.GetOfferListWithoutDisplayCheck(categoryId);
-        if (offers.TrueForAll(offer => _usedOffers.Contains(offer.Key)))
+        if (offers.TrueForAll(offer => _usedOffers.Contains(offer.Key.Required())))
             _usedOffers.Clear();
-        _targetOffer = offers.Find(offer => !_usedOffers.Contains(offer.Key));
+        _targetOffer = offers.Find(offer => !_usedOffers.Contains(offer.Key.Required()));
         _shopOfferObject.Active = _targetOffer is not null;
         if (_targetOffer is not null)
-            _usedOffers.Add(_targetOffer.Key);
+            _usedOffers.Add(_targetOffer.Key.Required());
     }
 }

@@ -16,6 +16,17 @@ public sealed class UIPanelMapSlotInfo : AbstractWindow<UISetupPanelMapSlotInfo>
     [Setting]
     internal Label _timerText = null!;
 
+    /// <summary>The row of the ways to set out.</summary>
+    [Setting]
+    internal SceneObject _defaultButtonsObject = null!;
+
+    [Setting]
+    internal SceneObject _enableButtonWalk = null!;
+
+    /// <summary>Walking is never refused; the pair matches those of running and driving.</summary>
+    [Setting]
+    internal SceneObject _disableButtonWalk = null!;
+
     [Setting]
     internal SceneObject _runContainer = null!;
 
@@ -223,7 +234,7 @@ public sealed class UIPanelMapSlotInfo : AbstractWindow<UISetupPanelMapSlotInfo>
 
     private void UpdateMechAvailability()
     {
-        var canCome = _robot is not null && IsOnFoot && Route.IsTransportAvailable(_robot.Config.Key);
+        var canCome = _robot is not null && IsOnFoot && Route.IsTransportAvailable(_robot.Config.Key.Required());
         _takeMech &= canCome;
         _mechIsUnavailable.Active = _robot is not null && !canCome;
         if (canCome)
@@ -278,6 +289,9 @@ public sealed class UIPanelMapSlotInfo : AbstractWindow<UISetupPanelMapSlotInfo>
 
     private void UpdateInfoButtons()
     {
+        _defaultButtonsObject.Active = true;
+        _enableButtonWalk.Active = true;
+        _disableButtonWalk.Active = false;
         _energyPrice.Color = MapClientLib.PriceColor(CanRun);
         _enableButtonRun.Active = CanRun;
         _disableButtonRun.Active = !CanRun;

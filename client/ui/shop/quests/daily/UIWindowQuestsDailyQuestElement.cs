@@ -40,7 +40,7 @@ public sealed class UIWindowQuestsDailyQuestElement : Component
         RewardTaken,
     }
 
-    public string QuestId => _questConfig.Required().Key;
+    public string QuestId => _questConfig.Required().Key.Required();
 
     public string? QuestType => _questConfig?.View?.ConfigName;
 

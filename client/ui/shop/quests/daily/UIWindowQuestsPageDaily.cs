@@ -45,7 +45,7 @@ public sealed class UIWindowQuestsPageDaily : AbstractWindowQuestsPage, INotific
         Lines.ReleaseAll();
         foreach (
             var task in DailyQuests.Tasks.Where(task =>
-                KnownQuests.Container.IsQuestActive(task.Key) || _paid.Contains(task.Key)
+                KnownQuests.Container.IsQuestActive(task.Key.Required()) || _paid.Contains(task.Key.Required())
             )
         )
             Lines.Get().SetContent(task);

@@ -61,7 +61,7 @@ internal sealed class QuestText
             return _made;
 
         _engine.FillSubstitutions(localization.Value, _substitutions);
-        (_madeFor, _made) = (madeFor, Localization.Get(localization.Key, _substitutions));
+        (_madeFor, _made) = (madeFor, Localization.Get(localization.Key.Required(), _substitutions));
         return _made;
     }
 
