@@ -23,6 +23,9 @@ public sealed class MapLayoutJourneys
         Journey.Play(game =>
         {
             game.Start().OntoMapAtHome();
+
+            // With the places that come and go open too, as the valley is at its fullest.
+            game.Cheat("events");
             var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
             List<string> clashes = [];
             foreach (var (width, height) in Sizes)
