@@ -94,7 +94,7 @@ public static class WorldMapLand
         ),
         new(
             "raid",
-            new(68, -26),
+            new(68, -18),
             () =>
                 Set(Dwellings.Shack, 0, 0, 200)
                 + Set(Works.Drums[1], 4.2f, -1.5f)
