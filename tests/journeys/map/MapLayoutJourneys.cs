@@ -28,8 +28,14 @@ public sealed class MapLayoutJourneys
             game.Cheat("events");
             var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
             List<string> clashes = [];
-            foreach (var (width, height) in Sizes)
+            foreach (
+                var (language, width, height) in Sizes.SelectMany(
+                    size => (string[])["en", "ru"],
+                    (size, language) => (language, size.Width, size.Height)
+                )
+            )
             {
+                Localization.SwitchTo(language);
                 Display.Resize(width, height);
                 foreach (var slot in Opened)
                 {
@@ -39,7 +45,7 @@ public sealed class MapLayoutJourneys
                     camera.SetZoom(camera.DefaultZoom);
                     camera.SetCameraPositionOnTarget(game.Slot(slot).Transform.Position);
                     game.Run(1);
-                    clashes.AddRange(Clashes($"{width}x{height}, opened at {slot}"));
+                    clashes.AddRange(Clashes($"{language} {width}x{height}, opened at {slot}"));
                 }
 
                 // Drawn back as far as it goes, with the valley's places in the middle of the screen.
@@ -59,7 +65,8 @@ public sealed class MapLayoutJourneys
                 var shift = places.Center - Display.Size / 2;
                 camera.SetCameraPositionOnTarget(new(10 * shift.X / (east - eye).X, 0, 10 * shift.Y / (north - eye).Y));
                 game.Run(1);
-                clashes.AddRange(Clashes($"{width}x{height}, over the valley"));
+                clashes.AddRange(Clashes($"{language} {width}x{height}, over the valley"));
+                Assert.Equal(Localization.Get("place.moor"), game.IconOf("moor")._text.Text);
             }
             Assert.True(clashes is [], string.Join("\n", clashes.Distinct()));
         });
