@@ -44,12 +44,11 @@ internal static class FrameLayouts
         panel._digitButtons = [.. Enumerable.Range(0, 9).Select(_ => Key(digits))];
         // The station's lift panel sits beside the keypad: its keys are floors, 0 at the ground and below it -1 and -2,
         // so it is framed and named apart, not taken for three odd keys of the pad.
-        var lift = keys.Column(Theme.Unit).Named("Lift").Pad(Theme.Gap).Backed(Theme.Night, Plates.Medium);
-        lift.Note("frame.lift").Centered();
-        var shaft = lift.Row(Theme.Unit);
-        var floors = shaft.Column(Theme.Unit);
+        var lift = keys.Row(Theme.Unit).Named("Lift").Pad(Theme.Gap).Backed(Theme.Night, Plates.Medium);
+        var floors = lift.Column(Theme.Unit);
         panel._floorButtons = [.. Enumerable.Range(0, Floors).Select(_ => Key(floors))];
-        var arrows = shaft.Column(Theme.Unit);
+        var arrows = lift.Column(Theme.Unit);
+        arrows.Figure("frame.lift", Theme.SmallSize).Tinted(Theme.Muted).Centered();
         panel._arrows = [arrows.IconButton(Glyphs.Up).AsUIButton(), arrows.IconButton(Glyphs.Down).AsUIButton()];
 
         well.Note("frame.card").Centered();

@@ -28,8 +28,11 @@ public static class Theme
     /// <summary>Behind a window, over the game.</summary>
     public static readonly Color Scrim = Night.WithAlpha(0.62f);
 
-    /// <summary>What the parts of the HUD lie on.</summary>
-    public static readonly Color Glass = Well.WithAlpha(0.72f);
+    /// <summary>
+    /// What the parts of the HUD lie on. Nearly opaque: the captions over things in the world are drawn beneath the HUD,
+    /// and through a clearer glass they would read as lying on a button or on the quest's text.
+    /// </summary>
+    public static readonly Color Glass = Well.WithAlpha(0.9f);
 
     public static readonly Color Line = Color.Rgb(0xBFD6EE, 0.13f);
 

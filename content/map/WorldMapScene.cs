@@ -31,7 +31,12 @@ internal sealed class WorldMapScene : IContentSource
                     Overlay(),
                     MapClouds.Layer(),
                     new("Sound", Soundtrack.Scene(Soundtrack.Wind)),
-                    new("Controls", new CameraManager(), new ClickWithoutUI(), new WorldMapClickHandler()),
+                    new(
+                        "Controls",
+                        new CameraManager { WMCameraAngle = 72 },
+                        new ClickWithoutUI(),
+                        new WorldMapClickHandler()
+                    ),
                 ]
         );
 

@@ -72,7 +72,7 @@ public static class WorldMapLand
         ),
         new(
             "camp",
-            new(60, 28),
+            new(54, 28),
             () =>
                 Barriers.Palisade[0].Shape.At(0, 0, 7).Around(11).Scale(0.8f)
                 + Set(Dwellings.PiedTent, -1.5f, 0, 150, 0.9f)
@@ -94,7 +94,7 @@ public static class WorldMapLand
         ),
         new(
             "raid",
-            new(68, -30),
+            new(68, -18),
             () =>
                 Set(Dwellings.Shack, 0, 0, 200)
                 + Set(Works.Drums[1], 4.2f, -1.5f)
@@ -130,7 +130,7 @@ public static class WorldMapLand
                 new(3.1f, (-34, -28), (-20, -40), (-8, -42), (6, -55)),
                 new(3.1f, (-34, -28), (-24, -14), (-26, 2), (-20, 11)),
                 new(3.1f, (-10, 22), (-8, 36), (8, 44), (14, 60)),
-                new(3.1f, (-25, -12), (-4, -14), (14, -14), (32, -14), (50, 0), (50, 16), (60, 24)),
+                new(3.1f, (-25, -12), (-4, -14), (14, -14), (32, -14), (48, 0), (49, 16), (54, 24)),
                 new(3.1f, (6, -55), (22, -42), (22, -26), (32, -14)),
             ],
             Waters =
@@ -161,7 +161,7 @@ public static class WorldMapLand
                 (Palette.Snow.Shaded(0.9f), new(26, (-10, 80), (14, 68), (22, 80))),
                 (Palette.Fur, new(22, (-52, 54))),
                 (Palette.Stone, new(15, (32, -10))),
-                (Palette.Dirt, new(16, (60, 28))),
+                (Palette.Dirt, new(16, (54, 28))),
                 (Palette.Dirt, new(9, (-32, -14), (-40, -12))),
             ],
         };

@@ -28,7 +28,8 @@ internal static class MapPictures
         studio.Snap("pointers");
         InputFeed.MovePointer(new(100, 400));
         InputFeed.Scroll(new(0, -30));
-        CameraManager.Instance?.PointSmooth(Vector3.Zero);
+        // South of the middle, where the whole valley's places stand clear of the HUD.
+        CameraManager.Instance?.PointSmooth(new(0, 0, -12));
         game.Run(20);
         studio.Snap("valley");
     }
