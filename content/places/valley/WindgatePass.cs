@@ -60,8 +60,9 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         site.Add("skitter", (25, 45), (22.5f, 56));
 
         site.Add("branches", (26.5f, 11), (21, 18.5f), (27.5f, 22.5f));
-        // The first stone lies on the road's side of the guard rail, where the first wood is.
-        site.Add("pebbles", (25.6f, 16.8f), (18.5f, 20.5f), (25, 26));
+        // The first stone lies on the road's side of the guard rail, where the first wood is; the one beyond the rail
+        // shows that what lies past it is out of reach.
+        site.Add("pebbles", (24.5f, 18.5f), (29.5f, 14.5f), (18.5f, 20.5f), (25, 26));
         site.Strew("branches", 3, 14, 22, 5);
         site.Strew("pebbles", 3, 33, 19, 4);
         site.Strew("flax", 4, 29, 27, 4);
