@@ -120,6 +120,24 @@ public sealed class HintJourneys
         });
 
     [Fact]
+    public void A_craft_step_that_begins_in_the_bag_points_at_the_craft_button_over_it() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("makeAxe");
+            game.Click("InventoryButton");
+            foreach (var material in (string[])["wood", "stone", "fiber"])
+                game.Give(material, 2);
+            game.UntilPointedAt("CraftButton");
+            Assert.True(game.Shows<InventoryWindowUI>());
+
+            // From the craft window, a step that needs the bag points back at it.
+            game.Follow("CraftButton");
+            game.Suggest("{setHintEquip: {context: 'global', itemId: 'feet_1', hintId: 'boots'}}");
+            game.UntilPointedAt("InventoryButton");
+            Assert.True(game.Shows<UIWindowCraft>());
+        });
+
+    [Fact]
     public void A_blocking_dimmer_leaves_only_its_target_and_goes_with_its_hint() =>
         Journey.Play(game =>
         {
