@@ -292,7 +292,7 @@ public sealed class HintJourneys
         });
 
     [Fact]
-    public void Building_mode_leads_to_the_tab_that_lists_the_hinted_piece() =>
+    public void Building_mode_points_at_the_hinted_piece_once_its_tab_is_open() =>
         Journey.Play(game =>
         {
             game.Start().JumpToQuest("fire");
@@ -300,7 +300,9 @@ public sealed class HintJourneys
             game.Give("wood", 5);
             game.Give("stone", 5);
             game.Follow("BuildButton");
-            game.Follow("building.furniture");
+            game.Run(0.5);
+            Assert.False(HintPointerController.Instance.IsPointerActive);
+            game.Click("building.furniture");
             var campfire = game.Builder.Items.First(card => card.Config?.Key == "campfire");
             game.UntilPointedAt(campfire);
             game.ChooseToBuild("campfire");
