@@ -23,20 +23,12 @@ internal sealed class BuildingLayout : IContentSource
                 (screen._allowedColor, screen._refusedColor) = (Theme.Enough, Theme.Lacking);
                 screen._clickWithoutUI = root.Add<ClickWithoutUI>();
                 screen._popup = Popup(root);
-                screen._catalogue = Strip(root, out var constructionTab, out var furnitureTab);
+                screen._catalogue = Strip(root);
                 var ok = screen._popup._okButton.PointedFrom(TutorArrowDirection.Top, isRound: true);
                 var done = root.PrimaryButton("building.done", screen.Leave, Glyphs.Check)
                     .Pin(Alignment.TopRight, HudKit.Edge, HudKit.Edge);
                 done.AsUIButton();
-                root.Add(
-                    new BuildScreenHintController
-                    {
-                        _screen = screen,
-                        _buildOk = ok.SceneObject,
-                        _constructionTab = constructionTab,
-                        _furnitureTab = furnitureTab,
-                    }
-                );
+                root.Add(new BuildScreenHintController { _screen = screen, _buildOk = ok.SceneObject });
 
                 var view = root.Sheet().Named("View").Fit().Pin(Alignment.TopLeft, HudKit.Edge, HudKit.Edge);
                 view.Heading("building.title");
@@ -58,11 +50,7 @@ internal sealed class BuildingLayout : IContentSource
             }
         );
 
-    private static BuildingCatalogue Strip(
-        SceneObject root,
-        out SceneObject constructionTab,
-        out SceneObject furnitureTab
-    )
+    private static BuildingCatalogue Strip(SceneObject root)
     {
         var row = root.Sheet()
             .Named("Catalogue")
@@ -73,13 +61,8 @@ internal sealed class BuildingLayout : IContentSource
             .Align(Alignment.TopLeft);
         var catalogue = row.Add<BuildingCatalogue>();
         var tabs = row.Tabs(Axis.Vertical).Width(TabsWidth);
-        catalogue._constructionLook = Tab(
-            "building.constructions",
-            Glyphs.Home,
-            catalogue.ShowConstructions,
-            out constructionTab
-        );
-        catalogue._furnitureLook = Tab("building.furniture", Glyphs.Crate, catalogue.ShowFurniture, out furnitureTab);
+        catalogue._constructionLook = Tab("building.constructions", Glyphs.Home, catalogue.ShowConstructions);
+        catalogue._furnitureLook = Tab("building.furniture", Glyphs.Crate, catalogue.ShowFurniture);
 
         var strip = row.Box("Strip").Sized(StripWidth, CardHeight + Theme.Gap);
         catalogue._scroll = strip.Scroll(Axis.Horizontal).Fill();
@@ -92,10 +75,9 @@ internal sealed class BuildingLayout : IContentSource
         catalogue._elementTemplate = Stamp<UIBuildingScreenElement>(CardWidth, CardHeight, Card);
         return catalogue;
 
-        ComponentUI[] Tab(string key, Sprite glyph, Action handler, out SceneObject face)
+        ComponentUI[] Tab(string key, Sprite glyph, Action handler)
         {
-            face = tabs.TabFace(key, glyph, out var selection).Height((CardHeight - 12) / 2);
-            face.PointedFrom(TutorArrowDirection.Left).AsButton(handler).AsUIButton();
+            tabs.TabFace(key, glyph, out var selection).Height((CardHeight - 12) / 2).AsButton(handler).AsUIButton();
             return [selection.Add(new ChangeShowObjUI { _showActive = true })];
         }
     }

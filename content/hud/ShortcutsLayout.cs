@@ -2,7 +2,7 @@ using static Veltrane.Content.Hud.HudKit;
 
 namespace Veltrane.Content.Hud;
 
-/// <summary>The ways into the windows: those in constant use at the bottom, the rest in a row under the top bar.</summary>
+/// <summary>The ways into the windows: building at the bottom, the rest in a row under the top bar.</summary>
 internal sealed class ShortcutsLayout : IContentSource
 {
     private const float NewsButton = 9 * Theme.Unit;
@@ -36,18 +36,6 @@ internal sealed class ShortcutsLayout : IContentSource
             .PointedFrom(TutorArrowDirection.Top, isRound: true)
             .AsUIButton()
             ._button;
-
-        var craft = dock.RoundButton(Glyphs.Hammer)
-            .Named("CraftButton")
-            .With(new CraftHintMarker())
-            .PointedFrom(TutorArrowDirection.Top, isRound: true);
-        craft.With(new OpenCraftWindow { _button = craft }).AsUIButton().Counter<CraftCounterUI>();
-
-        var bag = dock.RoundButton(Glyphs.Bag).Named("InventoryButton");
-        bag.With(new UiInventoryButton { _inventoryButton = bag })
-            .With(new InventoryAnimationTarget { Target = bag.Symbol })
-            .With(new InventoryHintMarker())
-            .PointedFrom(TutorArrowDirection.Top, isRound: true, "inventory");
     }
 
     private static void News(ShortcutButtons panel, SceneObject row)

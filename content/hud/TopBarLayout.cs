@@ -22,6 +22,10 @@ internal sealed class TopBarLayout : IContentSource
                 Gauges.Health(vitals);
                 Gauges.Needs(vitals);
 
+                // The bag and the craft bench stay in reach over the windows that keep the bar, so that a step of the
+                // one can be pointed at from the other.
+                Workshop(bar.Row(Theme.Unit).Named("Workshop").Fit().Pin(Alignment.Center));
+
                 // Room is left beside the settings for a button of the screen's own.
                 var purse = bar.Row(Theme.Unit)
                     .Named("Purse")
@@ -43,4 +47,19 @@ internal sealed class TopBarLayout : IContentSource
                     .Pin(Alignment.Right, Edge);
             }
         );
+
+    private static void Workshop(SceneObject row)
+    {
+        var bag = row.RoundButton(Glyphs.Bag, size: SmallButton).Named("InventoryButton");
+        bag.With(new UiInventoryButton { _inventoryButton = bag })
+            .With(new InventoryAnimationTarget { Target = bag.Symbol })
+            .With(new InventoryHintMarker())
+            .PointedFrom(TutorArrowDirection.Bottom, isRound: true, "inventory");
+
+        var craft = row.RoundButton(Glyphs.Hammer, size: SmallButton)
+            .Named("CraftButton")
+            .With(new CraftHintMarker())
+            .PointedFrom(TutorArrowDirection.Bottom, isRound: true);
+        craft.With(new OpenCraftWindow { _button = craft }).AsUIButton().Counter<CraftCounterUI>();
+    }
 }

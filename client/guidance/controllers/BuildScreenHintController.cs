@@ -9,13 +9,6 @@ public sealed class BuildScreenHintController : ScreenHintController
     [Setting]
     internal SceneObject _buildOk = null!;
 
-    /// <summary>The catalogue's tabs, for a recipe that the shown one does not list.</summary>
-    [Setting]
-    internal SceneObject _constructionTab = null!;
-
-    [Setting]
-    internal SceneObject _furnitureTab = null!;
-
     protected override bool TryShowHint(IHint hint)
     {
         if (hint is not BuildHint { Recipe: var recipe })
@@ -26,6 +19,7 @@ public sealed class BuildScreenHintController : ScreenHintController
         for (var i = 0; i < _screen.Items.Count; i++)
             if (_screen.Items[i].Config == recipe)
                 return TryPointTo(_screen.Items[i]);
-        return TryPointTo(recipe.Category == BuildingClientLib.FurnitureCategory ? _furnitureTab : _constructionTab);
+        // A recipe that the shown tab does not list is left to the base, which has nothing to point at here.
+        return base.TryShowHint(hint);
     }
 }

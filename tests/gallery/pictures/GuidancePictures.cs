@@ -49,6 +49,8 @@ internal static class GuidancePictures
         game.Run(2);
         studio.Snap("build-tab");
         game.Click("building.done");
+        game.Run(2);
+        studio.Snap("fire");
         game.JumpToQuest("strider");
         game.LeaveToMap();
         game.Run(3);

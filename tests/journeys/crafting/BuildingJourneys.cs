@@ -47,9 +47,9 @@ public sealed class BuildingJourneys
             game.Run(0.5);
             Assert.Equal(("wallStone", 0), (Built(hut.DownWall), game.BagCount("stone")));
 
-            // Walls are picked before what lies behind them, even seen through, so the floor is clicked clear of them.
+            // Seen through, the walls hide no part of the floor: a click in the middle of the hut picks it, not a wall.
             game.Click("building.seeThrough");
-            game.ClickCell(hut, north: 1.5f);
+            game.ClickCell(hut);
             game.Click("building.upgrade");
             Assert.True(game.Sees("NotEnoughItems"));
             game.Click("Demolish");

@@ -120,6 +120,8 @@ public sealed class CheatJourneys
             timers.Set("aTyped", 1);
             game.Choose("dev.timers");
             game.Retype(Stage.FindAll<EditTimerElement>()[2]._value, "123456");
+            // A tick half typed, as a lone minus, is not yet one, and leaves the timer as it was.
+            game.Retype(Stage.FindAll<EditTimerElement>()[1]._value, "-");
             game.Click("dev.save");
             Assert.Equal((distant, 1, 123456), (timers.Get("aDistant"), timers.Get("aPast"), timers.Get("aTyped")));
 

@@ -120,6 +120,24 @@ public sealed class HintJourneys
         });
 
     [Fact]
+    public void A_craft_step_that_begins_in_the_bag_points_at_the_craft_button_over_it() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("makeAxe");
+            game.Click("InventoryButton");
+            foreach (var material in (string[])["wood", "stone", "fiber"])
+                game.Give(material, 2);
+            game.UntilPointedAt("CraftButton");
+            Assert.True(game.Shows<InventoryWindowUI>());
+
+            // From the craft window, a step that needs the bag points back at it.
+            game.Follow("CraftButton");
+            game.Suggest("{setHintEquip: {context: 'global', itemId: 'feet_1', hintId: 'boots'}}");
+            game.UntilPointedAt("InventoryButton");
+            Assert.True(game.Shows<UIWindowCraft>());
+        });
+
+    [Fact]
     public void A_blocking_dimmer_leaves_only_its_target_and_goes_with_its_hint() =>
         Journey.Play(game =>
         {
@@ -274,7 +292,7 @@ public sealed class HintJourneys
         });
 
     [Fact]
-    public void Building_mode_leads_to_the_tab_that_lists_the_hinted_piece() =>
+    public void Building_mode_points_at_the_hinted_piece_once_its_tab_is_open() =>
         Journey.Play(game =>
         {
             game.Start().JumpToQuest("fire");
@@ -282,7 +300,9 @@ public sealed class HintJourneys
             game.Give("wood", 5);
             game.Give("stone", 5);
             game.Follow("BuildButton");
-            game.Follow("building.furniture");
+            game.Run(0.5);
+            Assert.False(HintPointerController.Instance.IsPointerActive);
+            game.Click("building.furniture");
             var campfire = game.Builder.Items.First(card => card.Config?.Key == "campfire");
             game.UntilPointedAt(campfire);
             game.ChooseToBuild("campfire");
