@@ -23,8 +23,9 @@ internal sealed class TopBarLayout : IContentSource
                 Gauges.Needs(vitals);
 
                 // The bag and the craft bench stay in reach over the windows that keep the bar, so that a step of the
-                // one can be pointed at from the other.
-                Workshop(bar.Row(Theme.Unit).Named("Workshop").Fit().Pin(Alignment.Center));
+                // one can be pointed at from the other. They follow the gauges, and so leave the middle of the bar to
+                // the north of the map.
+                Workshop(vitals.Row(Theme.Unit).Named("Workshop").Fit());
 
                 // Room is left beside the settings for a button of the screen's own.
                 var purse = bar.Row(Theme.Unit)
