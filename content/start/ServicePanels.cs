@@ -110,7 +110,7 @@ internal sealed class ServicePanels : IContentSource
             {
                 panel.Order = ErrorOrder;
                 Explain(body, Glyphs.Download, "descriptionDownloadError");
-                body.PrimaryButton("captionButtonReload", panel.Retry);
+                panel._retryButton = body.PrimaryButton("captionButtonReload", panel.Retry);
             }
         );
 
@@ -123,7 +123,7 @@ internal sealed class ServicePanels : IContentSource
                 var row = body.Row(Theme.Margin);
                 panel._image = row.Icon(size: 24 * Unit);
                 panel._maintenanceMessage = row.Paragraph().Grow();
-                body.PrimaryButton("captionAccept", panel.Close);
+                panel._buttonClose = body.PrimaryButton("captionAccept", panel.Close);
             }
         );
 
@@ -133,7 +133,7 @@ internal sealed class ServicePanels : IContentSource
             (panel, body) =>
             {
                 Explain(body, Glyphs.Upgrade, "descriptionUpgradeRequired");
-                body.PrimaryButton("captionUpgradeOpenStore", panel.OpenStore);
+                panel._upgradeClick = body.PrimaryButton("captionUpgradeOpenStore", panel.OpenStore);
             }
         );
 
@@ -162,13 +162,15 @@ internal sealed class ServicePanels : IContentSource
             "captionRateUs",
             (window, body) =>
             {
-                body.CloseButton(window.Dismiss);
+                window._buttonsClose = [body.CloseButton(window.Dismiss)];
                 var row = body.Row(Theme.Margin);
                 window._image = row.Icon(size: 24 * Unit);
                 row.Paragraph("descriptionRateUs").Grow();
                 var answers = body.Row();
-                answers.SecondaryButton("captionRateNotVery", window.AnswerNotVery).Grow();
-                answers.PrimaryButton("captionRateExcellent", window.AnswerExcellent, Glyphs.Star).Grow();
+                window._buttonNotVery = answers.SecondaryButton("captionRateNotVery", window.AnswerNotVery).Grow();
+                window._buttonExcellent = answers
+                    .PrimaryButton("captionRateExcellent", window.AnswerExcellent, Glyphs.Star)
+                    .Grow();
             }
         );
 

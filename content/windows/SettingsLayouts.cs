@@ -23,7 +23,7 @@ internal sealed class SettingsLayouts : IContentSource
             "captionSettings",
             (window, body) =>
             {
-                body.CloseButton(window.Close);
+                window._close = [body.CloseButton(window.Close)];
                 var pages = body.Column(Theme.Unit);
 
                 var nickname = Page(pages, "captionSettingsNickname", Glyphs.Person);
@@ -76,7 +76,7 @@ internal sealed class SettingsLayouts : IContentSource
             "captionSettingsCamera",
             (panel, body) =>
             {
-                body.CloseButton(panel.Close);
+                panel._buttonClose = body.CloseButton(panel.Close);
                 var view = body.Panel(Theme.Unit);
                 panel._senceSlider = Stepper(
                     view,
@@ -119,7 +119,7 @@ internal sealed class SettingsLayouts : IContentSource
             "captionSettingsGraphics",
             (panel, body) =>
             {
-                body.CloseButton(panel.Close);
+                panel._close = [body.CloseButton(panel.Close)];
                 var rates = body.Field("captionFrameRate").Tabs().Width(48 * Theme.Unit);
                 rates.RadioTab("=30");
                 rates.RadioTab("=60");
@@ -134,7 +134,7 @@ internal sealed class SettingsLayouts : IContentSource
             "captionSettingsNotifications",
             (panel, body) =>
             {
-                body.CloseButton(panel.Cancel);
+                var close = body.CloseButton(panel.Cancel);
                 panel._rootTransform = body.Column(Theme.Unit).Transform;
                 panel._rowTemplate = Choice<UIPushSettingElement>(
                     (row, root) =>
@@ -148,7 +148,8 @@ internal sealed class SettingsLayouts : IContentSource
                         row._checker = root.RadioSwitch();
                     }
                 );
-                CancelOrSave(body, panel.Cancel, panel.Close);
+                var (cancel, save) = CancelOrSave(body, panel.Cancel, panel.Close);
+                (panel._close, panel._save) = ([close, cancel], save);
             }
         );
 
@@ -157,7 +158,7 @@ internal sealed class SettingsLayouts : IContentSource
             "captionSettingsLanguage",
             (panel, body) =>
             {
-                body.CloseButton(panel.Close);
+                panel._close = [body.CloseButton(panel.Close)];
                 panel._rootTransform = body.Column(Theme.Unit).Transform;
                 panel._radioButtonsGroup = body.Add<UIRadioButtonsGroup>();
                 panel._rowTemplate = Choice<UIWindowLocalizationElement>(
@@ -172,7 +173,8 @@ internal sealed class SettingsLayouts : IContentSource
                         row._checkBox = root.Glyph(Glyphs.Check, Theme.Accent).SceneObject;
                     }
                 );
-                CancelOrSave(body, panel.Close, panel.Save);
+                var (cancel, save) = CancelOrSave(body, panel.Close, panel.Save);
+                (panel._close, panel._buttonSave) = ([.. panel._close, cancel], save);
             },
             NarrowWidth
         );
@@ -201,10 +203,12 @@ internal sealed class SettingsLayouts : IContentSource
                 .Require<T>()
         );
 
-    private static void CancelOrSave(SceneObject body, Action cancel, Action save)
+    private static (Button Cancel, Button Save) CancelOrSave(SceneObject body, Action cancel, Action save)
     {
         var row = body.Row();
-        row.SecondaryButton("captionSettingsCancel", cancel).Grow();
-        row.PrimaryButton("captionSettingsSave", save, Glyphs.Check).Grow();
+        return (
+            row.SecondaryButton("captionSettingsCancel", cancel).Grow(),
+            row.PrimaryButton("captionSettingsSave", save, Glyphs.Check).Grow()
+        );
     }
 }

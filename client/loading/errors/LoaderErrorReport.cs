@@ -10,7 +10,6 @@ public static class LoaderErrorReport
         Log.Error($"Loader error [{loader.Error}]");
         var transaction = analytics?.Transaction ?? Guid.Empty;
         var stack = BugReportUtils.GetErrorStackAsString(loader.Error);
-        Log.Warn(stack);
         var info = $"{transaction}{Environment.NewLine}{loader.Name}: {stack}";
         var report = new Dictionary<string, object?>(LoaderManager.Describe(loader, elapsedMilliseconds))
         {

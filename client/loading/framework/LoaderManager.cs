@@ -95,11 +95,11 @@ public sealed class LoaderManager : DroskSingleton<LoaderManager>
     }
 
     /// <summary>The interrupted runs stay where they are: the error window's retry drops them.</summary>
+    /// <remarks>A scene load that failed leaves long collections put off until a later one completes.</remarks>
     private void Fail(ILoader loader, ILoaderError error)
     {
         loader.Release();
         CurrentLoaderStep = null;
-        LoadScene2.AllowGarbageCollection(true);
         try
         {
             LoaderErrorReport.ReportError(loader, ElapsedMilliseconds, _analytics);

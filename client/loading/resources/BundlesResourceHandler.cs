@@ -108,7 +108,7 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
 
             Log.Info($"Unloading bundle {name}");
             bundle.Unload();
-            _loadedBundles.Remove(name);
+            Forget(name);
             Log.Info($"Unloaded bundle {name}");
         }
 
@@ -128,8 +128,10 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
     /// <summary>Unloads one bundle, whatever depends on it.</summary>
     public void UnloadBundle(string name, bool completely)
     {
-        if (!_loadedBundles.Remove(name, out var bundle))
+        if (!_loadedBundles.TryGetValue(name, out var bundle))
             return;
+
+        Forget(name);
 
         if (completely)
         {
@@ -140,6 +142,13 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
         {
             bundle.Unload();
         }
+    }
+
+    // A bundle in memory has passed the last step of its request, which must not then stand in the way of its next one.
+    private void Forget(string name)
+    {
+        _loadedBundles.Remove(name);
+        _cacheRequests.Remove(name);
     }
 
     private static SceneObject? TemplateOf(ResourceConfig resource, AssetBundle? bundle) =>
@@ -208,19 +217,28 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
     // These two walk copies: a step or a callback may ask for more bundles.
     private void AdvanceRequests()
     {
+        // A request that has ended leaves the map a frame later, and only the last of them in a frame.
+        string? completed = null;
         foreach (var (name, request) in _cacheRequests.ToArray())
         {
-            request.Process();
-            if (request.IsFinished)
-                _cacheRequests.Remove(name);
+            if (request.IsComplete)
+            {
+                completed = name;
+                continue;
+            }
 
+            request.Process();
             if (request.Error is null)
                 continue;
 
+            _cacheRequests.Remove(name);
             Log.Error($"Could not load bundle '{name}': {BugReportUtils.GetErrorStackAsString(request.Error)}");
             foreach (var waiter in _bundleWaitHandlers.FindAll(waiter => ClosureOf(waiter.Bundle).Contains(name)))
                 Serve(waiter, null);
         }
+
+        if (completed is not null)
+            _cacheRequests.Remove(completed);
     }
 
     private void ServeWaiting()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Veltrane.Client.Tests;
 
 public sealed class HelperTests
@@ -86,6 +88,28 @@ public sealed class HelperTests
     [InlineData(10, false, true, true)]
     public void A_range_includes_its_bounds_as_asked(int value, bool fromInclusive, bool toInclusive, bool isIn) =>
         Assert.Equal(isIn, value.InRange(5, 10, fromInclusive, toInclusive));
+
+    [Fact]
+    public void A_vector_as_text_has_four_decimals_in_the_current_number_format_and_reads_back()
+    {
+        var before = CultureInfo.CurrentCulture;
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (comma.NumberFormat.NumberDecimalSeparator, comma.NumberFormat.NumberGroupSeparator) = (",", " ");
+        CultureInfo.CurrentCulture = comma;
+        try
+        {
+            var text = new Vector3(1.5f, -2, 0.25f).ToCustomFormat();
+
+            Assert.Equal("1,5000|-2,0000|0,2500", text);
+            Assert.Equal(new Vector3(1.5f, -2, 0.25f), text.FromCustomFormat());
+            Assert.Equal(Vector3.Zero, "1,5|2".FromCustomFormat());
+            Assert.Equal(Vector3.Zero, "1,5|x|3".FromCustomFormat());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
 
     /// <summary>Notes what it hears, together with what the notifier holds at that moment.</summary>
     private sealed class Watcher(UpdateNotifier<string> notifier)

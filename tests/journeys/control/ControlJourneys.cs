@@ -228,6 +228,34 @@ public sealed class ControlJourneys
         });
 
     [Fact]
+    public void A_touch_in_the_middle_of_the_auto_pilots_swing_lets_the_swing_finish() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("club");
+            foreach (var thing in game.Location.LocationObjects.Where(thing => thing.isAutoCollect).ToList())
+                thing.Suspend(SuspendMode.None);
+            var heading = Orbit.LookAngleX;
+            game.Dummy(0, -1.4f, health: 1000);
+
+            game.Click(game.Find<AutoGameButtonUI>());
+            game.Until(() => MathF.Abs(Maths.DeltaAngle(heading, Orbit.LookAngleX)) > 1, within: 5);
+            var goal = Avatar.ViewAngle;
+            Assert.InRange(MathF.Abs(Maths.DeltaAngle(Orbit.LookAngleX, goal)), 30, 180);
+
+            InputFeed.MovePointer(Middle);
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Step();
+            InputFeed.MovePointer(Middle + new Vector2(40, 0));
+            game.Step();
+            InputFeed.Release(InputKey.MouseLeft);
+            game.Run(LocationCameraController.RotationTime);
+            Assert.True(InteractionManager.Instance.IsAutoPilot);
+            Assert.InRange(Maths.DeltaAngle(goal, Orbit.LookAngleX), -0.5f, 0.5f);
+            InteractionManager.Instance.AbortAutoPilot();
+        });
+
+    [Fact]
     public void A_homecoming_walks_the_player_in_from_the_edge_and_a_ride_home_is_shown_as_a_film() =>
         Journey.Play(game =>
         {

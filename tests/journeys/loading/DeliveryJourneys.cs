@@ -165,6 +165,11 @@ public sealed class DeliveryJourneys
             handler.PreloadBundle("scene_moor", () => answers++);
             Assert.Equal(2, answers);
             game.Until(() => answers == 3);
+
+            // Out of memory again the frame it came in, while its finished request is still on the list.
+            ((BundlesResourceHandler)handler).UnloadBundle(BundleNames.SharedDependencies, completely: false);
+            handler.PreloadBundle("scene_moor", () => answers++);
+            game.Until(() => answers == 4);
         });
 
     private static int ReportedHash(Playthrough game)

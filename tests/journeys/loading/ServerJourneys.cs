@@ -120,6 +120,24 @@ public sealed class ServerJourneys
         });
 
     [Fact]
+    public void A_location_that_was_being_entered_when_the_game_restarted_is_not_built_into_the_game() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var (place, discarded) = (game.Location.Config.Key, game.User);
+            var entry = new EnterLocationCommand(null, "moor", null, null, null, Conversion.None);
+            Services.ModelService.ProcessCommand(entry);
+            Services.GameLifecycleService.Restart(hard: true);
+            game.UntilLoaded();
+
+            // The rest of its stages would have entered the moor in the record that the restart discarded.
+            Assert.False(entry.IsComplete);
+            Assert.Null(entry.Error);
+            Assert.NotSame(discarded, game.User);
+            Assert.Equal(place, game.Location.Config.Key);
+        });
+
+    [Fact]
     public void A_nickname_changes_behind_the_throbber_and_a_taken_one_is_explained() =>
         Journey.Play(
             game =>

@@ -4,20 +4,20 @@ namespace Veltrane.Client.UI;
 public sealed class UIShow : Component
 {
     [Setting]
-    internal string? _element;
+    internal string? element;
 
     [Setting]
-    internal bool _showOnStart;
+    internal bool showOnStart;
 
     public void Show()
     {
-        if (InterfaceTypes.Create<AbstractWindowSetup>(InterfaceTypes.Find(_element)) is { } setup)
+        if (InterfaceTypes.Create<AbstractWindowSetup>(InterfaceTypes.Find(element)) is { } setup)
             InterfaceController.OpenPanel(setup);
     }
 
     protected override void OnStart()
     {
-        if (_showOnStart)
+        if (showOnStart)
             Show();
         Get<Button>()?.Clicked += Show;
     }

@@ -6,6 +6,9 @@ public sealed class UIPanelMaintenance : AbstractWindow<UISetupPanelMaintenance>
     public const string PicturePath = "WindowsContents/manbeard";
 
     [Setting]
+    internal Button _buttonClose = null!;
+
+    [Setting]
     internal Image _image = null!;
 
     [Setting]

@@ -6,7 +6,16 @@ public sealed class UIWindowRateUs : AbstractWindow<RateUsWindowSetup>
     public const string PortraitKey = "woman3Icon";
 
     [Setting]
+    internal Button[] _buttonsClose = [];
+
+    [Setting]
     internal Image _image = null!;
+
+    [Setting]
+    internal Button _buttonNotVery = null!;
+
+    [Setting]
+    internal Button _buttonExcellent = null!;
 
     private static RateConstantsConfig Cooldowns => Globals.Configs.RateConstants;
 

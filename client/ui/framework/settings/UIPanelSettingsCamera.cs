@@ -7,6 +7,9 @@ public sealed class UIPanelSettingsCamera : AbstractWindow<UISetupSettingsCamera
     private const float SenceStepSniper = 0.01f;
 
     [Setting]
+    internal Button _buttonClose = null!;
+
+    [Setting]
     internal Slider _senceSlider = null!;
 
     [Setting]

@@ -8,6 +8,9 @@ public sealed class UIPanelSettingsGraphics : AbstractWindow<UIPanelSetupSetting
     private static readonly int[] FrameRates = [30, 60];
 
     [Setting]
+    internal Button[] _close = [];
+
+    [Setting]
     internal UIRadioButtonsGroup _fpsGroup = null!;
 
     [Setting]

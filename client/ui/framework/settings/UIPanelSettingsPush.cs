@@ -4,6 +4,12 @@ namespace Veltrane.Client.UI;
 public sealed class UIPanelSettingsPush : AbstractWindow<UISetupPanelSettingsPush>
 {
     [Setting]
+    internal Button[] _close = [];
+
+    [Setting]
+    internal Button _save = null!;
+
+    [Setting]
     internal Transform _rootTransform = null!;
 
     [Setting]

@@ -4,6 +4,12 @@ namespace Veltrane.Client.UI;
 public sealed class UIWindowLocalization : AbstractWindow<LanguageWindowSetup>
 {
     [Setting]
+    internal Button[] _close = [];
+
+    [Setting]
+    internal Button _buttonSave = null!;
+
+    [Setting]
     internal UIRadioButtonsGroup _radioButtonsGroup = null!;
 
     [Setting]

@@ -23,11 +23,8 @@ public sealed class QuestCriteriaCheckerLocationObjectItems(
         _game.OnLocationChange += OnLocationChange;
     }
 
-    public void TearDown()
-    {
-        _game.OnLocationChange -= OnLocationChange;
-        Bind(null);
-    }
+    // Only the location is let go: the bag stays bound, and the checker goes with its quest.
+    public void TearDown() => _game.OnLocationChange -= OnLocationChange;
 
     public void Encode(IEncoder encoder) => encoder.Encode("ItemSet", ItemSet);
 

@@ -38,6 +38,29 @@ public sealed class GestureTests : WidgetTest
         Assert.Equal(["click", "double", "click", "click", "click"], _seen);
     }
 
+    [Fact]
+    public void After_a_drag_that_another_object_took_over_the_next_tap_is_a_click()
+    {
+        // As a list does with a drag begun on one of its rows: neither the end of the drag nor the release comes back.
+        var list = Box(Root, 10, 10);
+        var slot = Slot();
+        slot.Get<InputUI>()!
+            .Action!.SetDragVertical(
+                pointer =>
+                {
+                    _seen.Add("vertical");
+                    pointer.Retarget(list);
+                },
+                null,
+                _ => _seen.Add("end")
+            );
+
+        Press(slot, 5, new(0, 6));
+        Press(slot);
+
+        Assert.Equal(["vertical", "click"], _seen);
+    }
+
     private SceneObject Slot(bool mayGoVertical = true)
     {
         var action = new ActionUI

@@ -9,6 +9,7 @@ public interface IProjectileInitializable
 /// <summary>Carries a thrown thing along an arc, timed anew at every tick so that it lands when the model says.</summary>
 public sealed class ProjectileTrajectoryDrawer : Component, IProjectileInitializable
 {
+    /// <summary>Downwards, in metres per second squared: taken as pulling upwards, the arc would dip through the ground.</summary>
     private const float Gravity = 18.5f;
 
     // The throw as a whole.

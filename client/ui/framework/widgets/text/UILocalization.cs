@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Veltrane.Client.UI;
 
 /// <summary>Takes the text written on its label as a key, and shows that key's text in the player's language.</summary>
@@ -39,7 +41,7 @@ public class UILocalization : UIBase
 
         var text = GetLocalizedText(_key);
         if (_isUpper)
-            text = text.ToUpperInvariant();
+            text = text.ToUpper(CultureInfo.CurrentCulture);
         if (_isBold)
             text = $"<b>{text}</b>";
         if (_isItalic)
