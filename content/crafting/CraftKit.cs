@@ -6,7 +6,10 @@ internal static class CraftKit
     public const float WindowHeight = 108 * Theme.Unit;
     public const float PictureSize = 18 * Theme.Unit;
 
-    /// <summary>A window that keeps clear of the top bar, which is drawn over it.</summary>
+    /// <summary>
+    /// A window that keeps clear of the top bar, which is drawn over it, and of the small map and the offers at the
+    /// right.
+    /// </summary>
     public static SceneObject Window<T>(string? titleKey, float width, float height, Action<T, SceneObject> build)
         where T : Component, new() =>
         Kit.Window<T>(
@@ -15,7 +18,7 @@ internal static class CraftKit
             height,
             (window, body) =>
             {
-                body.Transform.Parent!.Pin(Alignment.Center, 0, -HudKit.BarHeight / 2);
+                body.Transform.Parent!.Pin(Alignment.Center, -MinimapLayout.Column / 2, -HudKit.BarHeight / 2);
                 build(window, body);
             }
         );

@@ -6,9 +6,20 @@ namespace Veltrane.Content.Hud;
 internal sealed class MinimapLayout : IContentSource
 {
     private const int AboveNews = 20;
-    private const float MiniSide = 30 * Theme.Unit;
+
+    /// <summary>The side of the small map, which is also the width of the offers that stand under it beside a window.</summary>
+    public const float MiniSide = 30 * Theme.Unit;
     private const float ExpandedSide = 62 * Theme.Unit;
     private const float Top = BarHeight + Theme.Unit;
+
+    /// <summary>How far below the top of the screen the small map ends.</summary>
+    public const float MiniBottom = Top + MiniSide;
+
+    /// <summary>
+    /// How much of the screen's right side the small map takes, with the edge beside it and a gap before what stands
+    /// to its left: a window that has offers beside it stays out of it.
+    /// </summary>
+    public const float Column = Edge + MiniSide + Theme.Gap;
 
     /// <summary>How far below the top of the screen the expanded map ends.</summary>
     public const float ExpandedBottom = Top + ExpandedSide;

@@ -26,8 +26,8 @@ internal sealed class InventoryWindowLayout : IContentSource
             Sides.Height + Sides.HeaderHeight + 2 * Theme.Inset + Theme.Margin,
             (window, body) =>
             {
-                // Lowered, since the top bar is drawn over windows.
-                body.Transform.Parent!.Pin(Alignment.Center, 0, -Hud.HudKit.BarHeight / 2);
+                // Lowered, since the top bar is drawn over windows; and off to the left of the small map and the offers.
+                body.Transform.Parent!.Pin(Alignment.Center, -Hud.MinimapLayout.Column / 2, -Hud.HudKit.BarHeight / 2);
                 var buttons = window._buttonController = window.SceneObject.Add<InventoryButtonController>();
                 buttons._selectObjectHint = body.Header.Note("descriptionSelectItem").OneLine().SceneObject;
                 buttons._buttonsClose = [body.CloseButton().AsUIButton()];

@@ -167,8 +167,20 @@ internal sealed class OfferPopups : IContentSource
         Kit.Screen<TripleOfferPanel>(
             (panel, root) =>
             {
-                // Short enough that the top card stays clear of a hint at the close button above it.
+                // Three fit under the small map on the lowest screen, of 1080 units.
                 const float Height = 200;
+
+                // The panel stacks its cards upwards from its anchor, 50 apart, the lowest one 150 below the anchor and
+                // 5 in from it: the anchor is put where the top card comes to stand just under the small map, at its
+                // right edge. So the map stays whole between the top bar and the cards, where the window leaves it.
+                const float CardGap = 50;
+                const float LowestCardDrop = 150;
+                const float CardInset = 5;
+                var anchorTop =
+                    Hud.MinimapLayout.MiniBottom
+                    + Theme.Gap
+                    + (ContextShopOffersService.MaxContextOffers - 1) * (Height + CardGap)
+                    - LowestCardDrop;
 
                 // Any other status would have the panel close, or reopen, itself.
                 panel.TripleOffersPanelStatus = TripleOfferStatus.Visible;
@@ -179,24 +191,32 @@ internal sealed class OfferPopups : IContentSource
                     panel._animationHideDuration,
                     panel._animationReplaceDuration
                 ) = (0.2f, 0.1f, 0.4f, 0.8f);
-                panel._layout = root.Lifted(SidePanelOrder).Box("Layout").Sized(0).Pin(Alignment.Right).RectTransform;
+                panel._layout = root.Lifted(SidePanelOrder)
+                    .Box("UnderMap")
+                    .Fill(new(0, anchorTop, Hud.HudKit.Edge - CardInset, 0))
+                    .Box("Layout")
+                    .Sized(0)
+                    .Pin(Alignment.TopRight)
+                    .RectTransform;
                 panel._views =
                 [
                     .. Enumerable
                         .Range(0, ContextShopOffersService.MaxContextOffers)
                         .Select(_ =>
-                            OfferCards.Slim(panel._layout.Box("Place").Sized(160, Height).Pin(Alignment.TopRight))
+                            OfferCards.Slim(
+                                panel
+                                    ._layout.Box("Place")
+                                    .Sized(Hud.MinimapLayout.MiniSide, Height)
+                                    .Pin(Alignment.TopRight)
+                            )
                         ),
                 ];
                 root.With(
                     new CrunchForTripleOffers
                     {
-                        _default = new(160, Height),
-                        _entries =
-                        [
-                            new(16, 9, new(208, Height), -Theme.Unit),
-                            new(21, 9, new(256, Height), -Theme.Margin),
-                        ],
+                        // As wide as the map above them on every screen, since windows leave that column to them.
+                        _default = new(Hud.MinimapLayout.MiniSide, Height),
+                        _entries = [],
                     }
                 );
             }

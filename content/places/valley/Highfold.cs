@@ -2,35 +2,50 @@ using static Veltrane.Content.Modelling.Earthwork;
 
 namespace Veltrane.Content.Places;
 
-/// <summary>The home: a level meadow to build on, with Bram's yard to the south and a stream down its west side.</summary>
+/// <summary>
+/// The home: a level meadow to build on that reaches to the north and east edges, with Bram's yard to the south and a
+/// stream down its west side.
+/// </summary>
 public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
 {
     /// <summary>Left empty, and level at height 0.</summary>
-    public static Footprint BuildingZone { get; } = Footprint.Block(24, 0, 24, x: 32, z: 32);
+    public static Footprint BuildingZone { get; } = Footprint.Block(36, 0, 36, x: 38, z: 38);
 
     /// <summary>Where heather grows in the building zone, until it is built over.</summary>
     public static (float X, float Z)[] Shrubs { get; } =
-    [(22.5f, 25), (23, 38.5f), (28, 42), (37, 34.5f), (41.5f, 26), (33.5f, 42.5f), (38.5f, 22.5f)];
+    [
+        (22.5f, 25),
+        (23, 38.5f),
+        (28, 42),
+        (37, 34.5f),
+        (41.5f, 26),
+        (33.5f, 42.5f),
+        (38.5f, 22.5f),
+        (47.5f, 31),
+        (51, 47.5f),
+        (29, 50.5f),
+        (45, 53),
+    ];
 
     protected override Landscape Sculpt(Landscape plain) =>
         plain with
         {
-            LevelReach = 26,
+            LevelReach = 28,
             Trails =
             [
                 new(2.8f, (33, -22), (31, 0), (32, 12), (32, 18)),
                 new(5, (25, 11), (31, 14), (41, 13)),
                 new(2.4f, (26, 14), (17, 19), (15, 30), (7, 30), (-2, 30), (-18, 35)),
-                new(2.4f, (42, 13), (52, 17), (54, 30), (66, 36), (84, 34)),
+                new(2.4f, (42, 13), (54, 15), (59, 22), (62, 32), (70, 36), (84, 34)),
             ],
             Waters = [new(3.4f, (14, 84), (12, 62), (6, 46), (7, 34), (7, 26), (5, 12), (-10, -12)), new(9, (10, 54))],
         };
 
     protected override void Compose(Site site)
     {
-        site.KeepClear(BuildingZone with { HalfSize = new(14) });
-        site.KeepClear(Footprint.Block(4, 0, 14, x: 48, z: 28));
-        site.KeepClear(Footprint.Round(4, 0, x: 32, z: 52));
+        // A metre's margin where the meadow meets the yard and the stream; none at the rim, where trees crowd the edge.
+        site.KeepClear(Footprint.Block(37, 0, 37, x: 37.5f, z: 37.5f));
+        site.KeepClear(Footprint.Round(3, 0, x: 40, z: 58.5f));
         site.Start(32, 8, yaw: -40);
         site.Start(29, 13, yaw: 20, "Revive");
         site.Bridge(7, 30, 90);
@@ -56,27 +71,25 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Add("mechFrame", 43, 17.4f, 200);
         site.Put(Works.Drums[0], 53.6f, 5.6f);
         site.Put(Works.Floodlight, 43.5f, 5, 0);
-        site.Add("burrow", 32, 52, 180);
+        site.Add("burrow", 40, 58.5f, 180);
 
-        // The ruined sheepfold.
-        site.Line(Barriers.Drystone, (50, 47), (46, 47), (46, 57), (58, 57), (58, 47), (54, 47));
-        site.Put(Dwellings.Haystack, 55, 54);
+        // What is left of the old sheepfold, out past the meadow.
         site.Line(Barriers.Drystone, (19, 58), (27, 58));
-        site.Line(Barriers.Drystone, (59, 18), (59, 26));
+        site.Put(Dwellings.Haystack, 58, 58);
         site.Put(Works.RelayTower, 40, 88, 25, scale: 1.3f);
         site.Put(Wilds.OldFirs, (12, 4, 1), (61, 61, 1.1f), (1, 42, 1), (61, 8, 0.9f));
         site.Put(Wilds.Crags, (40, 63, 1), (63, 42, 0.8f));
 
-        site.Strew("pine", 5, 19, 50, 6);
-        site.Strew("pine", 5, 55, 40, 5);
-        site.Strew("boulder", 3, 40, 55, 4);
-        site.Strew("boulder", 3, 55, 22, 4);
+        // The resources stand round the meadow: at the rim, in the one cell that is never built on, and by the stream.
+        site.Add("pine", (58.2f, 38.5f), (58.7f, 42), (58.1f, 45.5f), (58.6f, 49), (58.2f, 52.5f));
+        site.Add("berryBush", (58.6f, 32.5f), (58.1f, 35), (51.5f, 58.3f), (53.8f, 58.7f));
+        site.Add("boulder", (58.3f, 29.5f), (44, 58.5f), (46.5f, 58.2f), (49, 58.7f));
+        site.Add("pine", (29, 58.5f), (32, 58.2f), (35, 58.7f));
         site.Strew("branches", 3, 15, 40, 4);
         site.Strew("branches", 3, 17, 25, 4);
         site.Strew("pebbles", 6, 13, 22, 6);
         site.Strew("flax", 4, 13, 36, 4);
-        site.Strew("flax", 4, 26, 52, 4);
-        site.Strew("berryBush", 4, 51, 52, 3.5f);
+        site.Strew("flax", 4, 11, 46, 3);
         site.Strew(Wilds.Birches, 4, 2, 20, 7);
         site.Strew(Wilds.Birches, 5, 22, 62, 7);
         site.Strew(Wilds.Birches, 3, 61, 28, 5);

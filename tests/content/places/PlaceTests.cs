@@ -176,8 +176,8 @@ public sealed class PlaceTests : EngineTest
         var (home, land) = (new Survey("home"), new Highfold().Site.Land);
         var reached = home.Walk();
 
-        for (var x = 20; x <= 44; x++)
-        for (var z = 20; z <= 44; z++)
+        for (var x = 20; x <= 56; x++)
+        for (var z = 20; z <= 56; z++)
         {
             Assert.Contains(new MPoint(x, z) * 1000, reached);
             Assert.Equal(0, land.At(x, z).Y, tolerance: 0.001f);

@@ -27,7 +27,7 @@ internal static class BasePictures
         game.Run(1.1);
         studio.Snap("felling");
 
-        game.StandAt(33, 57.5f);
+        game.StandAt(37.5f, 57.5f);
         game.Run(1);
         studio.Snap("red-line");
 

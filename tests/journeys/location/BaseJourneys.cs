@@ -51,6 +51,31 @@ public sealed class BaseJourneys
         );
 
     [Fact]
+    public void At_home_the_border_marks_enclose_just_the_cells_that_can_be_built_on() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter(Staging.HomeSlot);
+            var (grid, floor) = (game.Grid, Globals.Configs.FurnitureRecipeTable["floorWood"]);
+            grid.EnableBorder(true);
+            var corners = Stage
+                .FindNamed("BorderElements")!
+                .Transform.Children.ToArray()
+                .Where(mark => mark.SceneObject.Name.StartsWith("Cross"))
+                .Select(mark => mark.Position.XZ)
+                .ToArray();
+            var (low, high) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+
+            var marked = grid.Cells.Values.Where(cell =>
+                cell.LocationPosition2D == Vector2.Clamp(cell.LocationPosition2D, low, high)
+            );
+            var buildable = grid.Cells.Values.Where(cell =>
+                grid.GetCellSlotForPlacementOnClick(floor, cell, SlotType.Floor, default) is not null
+            );
+            Assert.NotEmpty(marked);
+            Assert.Equal(marked.Select(cell => cell.Position), buildable.Select(cell => cell.Position));
+        });
+
+    [Fact]
     public void Building_proposes_the_nearest_free_slot_and_a_click_picks_the_wall_at_that_edge() =>
         Journey.Play(game =>
         {
