@@ -127,7 +127,7 @@ public sealed class UIScreenLocationObjectEditor : AbstractScreenSetupable<Locat
     protected override void OnDisable()
     {
         EditorInputShooterController.IsEnabled = true;
-        DropPhantom();
+        CancelCreation();
         _cross.OrNull()?.Destroy();
         _cross = null;
     }
