@@ -26,15 +26,22 @@ internal sealed class OfferPopups : IContentSource
                 var body = root.Frame("captionOffer").Fit().Column();
                 body.Header.Require<LayoutElement>().MinWidth = 60 * Theme.Unit;
                 body.CloseButton(panel.OnCloseButton);
-                panel._cards =
-                [
-                    OfferCards.Tall<ShopOfferViewShop>(body, 480, 560, cells: 4),
-                    OfferCards.Wide<ShopOfferViewShop>(body, 880, 360),
-                    OfferCards.Wide<ShopOfferViewShop>(body, 920, 400, singlesOutFirstItem: true),
-                    OfferCards.Wide<ShopOfferViewShop>(body, 1160, 400),
-                    OfferCards.Wide<ShopOfferViewShop>(body, 1440, 560, singlesOutFirstItem: true),
-                ];
-                foreach (var card in panel._cards)
+                panel._shopOfferViewTiny = OfferCards.Tall<ShopOfferViewShop>(body, 480, 560, cells: 4);
+                panel._shopOfferViewSmall = OfferCards.Wide<ShopOfferViewShop>(body, 880, 360);
+                panel._shopOfferViewSmallPrioritized = OfferCards.Wide<ShopOfferViewShop>(
+                    body,
+                    920,
+                    400,
+                    singlesOutFirstItem: true
+                );
+                panel._shopOfferViewLarge = OfferCards.Wide<ShopOfferViewShop>(body, 1160, 400);
+                panel._shopOfferViewHumongous = OfferCards.Wide<ShopOfferViewShop>(
+                    body,
+                    1440,
+                    560,
+                    singlesOutFirstItem: true
+                );
+                foreach (var card in panel.Cards)
                 {
                     card._buttonShowFullscreen!.DestroyNow();
                     (card._isFullscreen, card._alwaysShowItemSet, card._buttonShowFullscreen) = (true, true, null);

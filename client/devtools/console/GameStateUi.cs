@@ -70,7 +70,7 @@ public sealed class GameStateUi : Component
 
         public void Encode(string key, IReadOnlyDictionary<string, string> value) => throw NotFlat(key);
 
-        private static NotSupportedException NotFlat(string key) =>
+        private static NotImplementedException NotFlat(string key) =>
             new($"\"{key}\" cannot be shown as lines of values.");
 
         private void Line<T>(string key, T value) => lines.Append($"{key}: {value}\n");

@@ -91,6 +91,7 @@ public sealed class UIScreenLocationObjectEditor : AbstractScreenSetupable<Locat
             )
         )
         {
+            // The template being placed is a picture without inventories or effects, which the panel cannot show.
             if (hit.Point.Y >= best.Height && ViewOf(hit.Collider) is { Model: LocationObjectBase } view)
                 best = (view, hit.Point.Y);
         }
@@ -127,7 +128,7 @@ public sealed class UIScreenLocationObjectEditor : AbstractScreenSetupable<Locat
     protected override void OnDisable()
     {
         EditorInputShooterController.IsEnabled = true;
-        DropPhantom();
+        CancelCreation();
         _cross.OrNull()?.Destroy();
         _cross = null;
     }

@@ -30,9 +30,12 @@ public sealed class UIScreenLocationObjectEditorPanelSearch : Component
 
     public void Refresh() => Filter(_input.Text);
 
-    protected override void OnCreate() => _input.Changed += Filter;
-
-    protected override void OnEnable() => Refresh();
+    // Built once when the screen is made; an object button refreshes it when the panel it opened closes.
+    protected override void OnCreate()
+    {
+        _input.Changed += Filter;
+        Filter("");
+    }
 
     protected override void OnStart() => _input.Focus();
 }

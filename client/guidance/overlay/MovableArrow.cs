@@ -43,10 +43,11 @@ public sealed class MovableArrow : Component
     public void MoveAndRotate(Vector3 position, TutorArrowDirection direction) =>
         (_targetPosition, _currentDirection, _invalidateTrajectory) = (position.XY, direction, true);
 
+    /// <summary>The label shows once the arrow has landed.</summary>
     public void SetText(string? text)
     {
         _arrowText = text;
-        SetTextVisibility(!IsFlying);
+        SetTextVisibility(false);
     }
 
     public void HideText() => SetText(null);

@@ -40,8 +40,9 @@ public sealed class TutorFader : AbstractFaderElement
 
     public void UpdateFader()
     {
-        var hole = IsFaderActive() && FaderConfig is { ShowHpBar: true } ? HintMarker.Find<HpBarFaderHole>() : null;
-        _hpBar.Active = hole is not null;
+        // The health bar pulses under every dimmer; only a hint that asks for it lets it shine through.
+        var hole = IsFaderActive() && FaderConfig is not null ? HintMarker.Find<HpBarFaderHole>() : null;
+        _hpBar.Active = hole is not null && FaderConfig is { ShowHpBar: true };
         if (hole is null)
             return;
 

@@ -146,6 +146,10 @@ public sealed class TutorRect : Graphic
 
         if (ArrowPosition != _currentArrowPosition)
             PlaceArrow();
+
+        // The masks above are applied as the canvas is drawn, so drawing it again takes them afresh.
+        if (Input.WasPressed(InputKey.X))
+            InvalidateMaterial();
     }
 
     protected override void BuildMesh(QuadMesh mesh)

@@ -58,8 +58,13 @@ public sealed class HintPointerController : DroskSingleton<HintPointerController
 
     public void DeactivateActivePointer(SceneMember? target)
     {
-        if (target.IsAlive() && _activeTargets.Remove(target.SceneObject, out var pointer))
-            pointer.OrNull()?.SceneObject.Active = false;
+        if (!target.IsAlive() || !_activeTargets.Remove(target.SceneObject, out var pointer))
+            return;
+
+        // Left out of the usual pool of its kind, so that it is not handed to the next target.
+        pointer.OrNull()?.SceneObject.Active = false;
+        var kind = target.Transform is RectTransform ? _defaultUiHintPointerPrefab : _defaultLocationHintPointerPrefab;
+        _pools.GetValueOrDefault(kind)?.Remove(pointer);
     }
 
     protected override void Update()
@@ -79,7 +84,10 @@ public sealed class HintPointerController : DroskSingleton<HintPointerController
     private void ActivatePointer(SceneObject target)
     {
         var hint = Services.HintService.ActiveHint;
-        var pointer = _activeTargets[target] = TakePointer(TemplateFor(target, hint), target);
+        // A scene target's pointer rides on the object's status display, where it has one.
+        var parent =
+            target.Transform is RectTransform ? target : target.GetInChildren<StatusDisplay>()?.SceneObject ?? target;
+        var pointer = _activeTargets[target] = TakePointer(TemplateFor(target, hint), parent);
         switch (pointer)
         {
             case LocationObjectFollower:

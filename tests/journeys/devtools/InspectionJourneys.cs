@@ -19,6 +19,11 @@ public sealed class InspectionJourneys
             Assert.True(game.Shows("Recent/pine") && game.Shows("Recent/strongbox"));
             game.Drag(Display.Size / 2, Display.Size / 2 + new Vector2(0, -200));
             game.Run(1);
+
+            // The template that is being placed is only a picture: it is not there to inspect.
+            var phantom = Stage.FindAll<BaseLocationView>().First(view => view.Model is PhantomLocationObject);
+            game.Click(Camera.Main!.WorldToScreenPoint(phantom.Transform.Position + Vector3.Up / 3).XY);
+            Assert.False(game.Shows<LocationObjectInfoPanel>());
             game.Click("dev.place");
             game.Click("dev.place");
             game.Click("dev.browse");

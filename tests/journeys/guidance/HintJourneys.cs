@@ -272,6 +272,20 @@ public sealed class HintJourneys
         });
 
     [Fact]
+    public void A_dimmer_goes_when_the_next_hint_points_at_the_same_button_without_one() =>
+        Journey.Play(game =>
+        {
+            game.Start().Give("bandage");
+            game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage', hintId: 'bandage'}}");
+            game.Until(() => game.Shows<Dimmer>());
+
+            game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage'}}");
+            game.Step(2);
+            Assert.NotNull(Hint);
+            Assert.False(game.Shows<Dimmer>());
+        });
+
+    [Fact]
     public void The_way_home_is_shown_across_the_map() =>
         Journey.Play(game =>
         {

@@ -18,6 +18,13 @@ public sealed class CutsceneLoadingJourneys
             game.Until(() => cutscenes is { IsCutsceneActive: true, IsCutsceneStarting: false });
             Assert.False(avatar.Active || game.Shows<UIScreenLocation>());
             Assert.NotSame(camera, Camera.Main.Required());
+
+            // A window resized in the middle of a film keeps the film's shape between new bars.
+            var film = Camera.Main.Required().Require<CutsceneCamera>();
+            var shape = film._targetAspectWidth / film._targetAspectHeight;
+            Display.Resize(1024, 768);
+            game.Step();
+            Assert.Equal(CutsceneCamera.Letterbox(new(1024, 768), shape), Camera.Main.Required().Viewport);
             cutscenes.StopCutscene();
             game.Until(IsInPlay, within: 1);
 

@@ -326,6 +326,20 @@ public sealed class ShopJourneys
         });
 
     [Fact]
+    public void The_energy_offer_goes_within_thirty_frames_once_the_player_has_what_the_road_needs() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 15).LeaveToMap();
+            game.SkipDialogs();
+            game.Arrange("{changeEnergy: {context: 'user', value: -100}}");
+            MapClientLib.OfferEnergy(5);
+            game.Click("captionEnergyRefill");
+            Assert.True(MapClientLib.CurrentEnergy >= 5);
+            game.Step(30);
+            Assert.False(game.Shows<UIPanelOfferEnergy>());
+        });
+
+    [Fact]
     public void The_world_map_sells_energy_and_shows_an_offer_for_the_road() =>
         Journey.Play(game =>
         {

@@ -28,20 +28,41 @@ public sealed class BattlePassRewardCell : Component
 
     public void Show(BattlePassMilestoneConfig? milestone, bool isLocked, bool isGathered)
     {
-        var items = milestone?.ItemDropSetIdRef?.Items ?? [];
+        IReadOnlyList<ItemWithChanceConfig> items = milestone?.ItemDropSetIdRef?.Items ?? [];
         SceneObject.Active = items.Count > 0;
+        SetContentToElements(milestone?.IsBig == true, items);
+        _locked.Active = isLocked;
+        SetRewardGathered(isGathered, items.Count);
+    }
 
-        var isOneBig = milestone?.IsBig == true && items.Count == 1;
-        Fill(_bigReward, isOneBig ? items[0] : null);
-        _smallRewardsObject.Active = !isOneBig;
-        var limit = milestone?.IsBig == true ? MaxRewardsBig : MaxRewardsSmall;
+    /// <summary>A big reward of one item has the big view; any other fills the small slots.</summary>
+    public void SetContentToElements(bool isBig, IReadOnlyList<ItemWithChanceConfig> items)
+    {
+        if (isBig && items.Count == 1)
+        {
+            Fill(_bigReward, items[0]);
+            _smallRewardsObject.Active = false;
+        }
+        else
+        {
+            SetSmallContent(items, isBig ? MaxRewardsBig : MaxRewardsSmall);
+        }
+    }
+
+    public void SetSmallContent(IReadOnlyList<ItemWithChanceConfig> items, int limit)
+    {
+        _bigReward.SetVisibility(false);
+        _smallRewardsObject.Active = true;
         foreach (var (i, view) in _smallRewards.Index())
             Fill(view, i < limit ? items.ElementAtOrDefault(i) : null);
+    }
 
-        _locked.Active = isLocked;
-        _gatheredIcon.Active = isGathered && items.Count == 1;
+    /// <summary>One tick for a single item, else one on each small view that has an item.</summary>
+    public void SetRewardGathered(bool isGathered, int itemCount)
+    {
+        _gatheredIcon.Active = isGathered && itemCount == 1;
         foreach (var (i, tick) in _gatheredElements.Index())
-            tick.Active = isGathered && items.Count > 1 && i < items.Count;
+            tick.Active = isGathered && itemCount > 1 && i < itemCount;
     }
 
     private static void Fill(RecipeIngredient view, ItemWithChanceConfig? entry)

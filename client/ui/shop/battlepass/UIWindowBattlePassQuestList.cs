@@ -30,9 +30,18 @@ public sealed class UIWindowBattlePassQuestList : AbstractWindow<BattlePassQuest
 
     public void SetupEmptyContent() => _emptyContent.Active = _content.Count == 0;
 
+    public void ElementEnabled(int index, int dataIndex)
+    {
+        _infinityElements[index].SetContent(_content[dataIndex]);
+        _infinityElements[index].SceneObject.Active = true;
+    }
+
+    public void ElementDisabled(int index) => _infinityElements[index].SceneObject.Active = false;
+
     protected override void OnCreate()
     {
-        _infinityScroll.Bind(_infinityElements, (row, index) => row.SetContent(_content[index]));
+        _infinityScroll.OnElementEnabled += ElementEnabled;
+        _infinityScroll.OnElementDisabled += ElementDisabled;
         _button.SetContent(() =>
         {
             Close();

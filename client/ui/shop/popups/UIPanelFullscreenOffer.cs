@@ -5,9 +5,20 @@ public sealed class UIPanelFullscreenOffer : AbstractOfferPopup<FullscreenOfferS
 {
     public const string Placement = "popup";
 
-    /// <summary>A card for each of the <see cref="PanelTypes"/>, in their order.</summary>
     [Setting]
-    internal ShopOfferView[] _cards = [];
+    internal ShopOfferView _shopOfferViewTiny = null!;
+
+    [Setting]
+    internal ShopOfferView _shopOfferViewSmall = null!;
+
+    [Setting]
+    internal ShopOfferView _shopOfferViewSmallPrioritized = null!;
+
+    [Setting]
+    internal ShopOfferView _shopOfferViewLarge = null!;
+
+    [Setting]
+    internal ShopOfferView _shopOfferViewHumongous = null!;
 
     private NotificationListener? _listener;
     private string? _offerKey;
@@ -36,8 +47,8 @@ public sealed class UIPanelFullscreenOffer : AbstractOfferPopup<FullscreenOfferS
 
         var offer = Globals.Configs.ShopOfferTable[setup.OfferKey];
         CloseBonus = setup.ClosePopupBonus;
-        var shown = _cards[(int)TypeOf(offer.View?.Size is { Length: > 0 } size ? size : setup.Size)];
-        foreach (var card in _cards)
+        var shown = CardOf(TypeOf(offer.View?.Size is { Length: > 0 } size ? size : setup.Size));
+        foreach (var card in Cards)
             card.SetVisibility(card == shown);
         shown.SetContent(offer, Placement);
         _offerKey = offer.Key;
@@ -62,6 +73,26 @@ public sealed class UIPanelFullscreenOffer : AbstractOfferPopup<FullscreenOfferS
             }
         }
     }
+
+    /// <summary>A card for each of the <see cref="PanelTypes"/>, in their order.</summary>
+    internal ShopOfferView[] Cards =>
+        [
+            _shopOfferViewTiny,
+            _shopOfferViewSmall,
+            _shopOfferViewSmallPrioritized,
+            _shopOfferViewLarge,
+            _shopOfferViewHumongous,
+        ];
+
+    private ShopOfferView CardOf(PanelTypes type) =>
+        type switch
+        {
+            PanelTypes.Tiny => _shopOfferViewTiny,
+            PanelTypes.PrioritizedSmall => _shopOfferViewSmallPrioritized,
+            PanelTypes.Large => _shopOfferViewLarge,
+            PanelTypes.Humongous => _shopOfferViewHumongous,
+            _ => _shopOfferViewSmall,
+        };
 
     private static PanelTypes TypeOf(string? size) =>
         size switch

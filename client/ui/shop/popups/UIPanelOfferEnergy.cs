@@ -46,7 +46,7 @@ public sealed class UIPanelOfferEnergy : AbstractWindow<UISetupPanelOfferEnergy>
         if (ShopOfferClientLib.TryOpenBankWindowOnLowMoney(offer, closeTop: true))
             return;
         Services.ModelService.ProcessCommand(new ShopBuyCommand(offer.Key.Required()));
-        Refresh();
+        UpdateTimer();
     }
 
     private void PlayVideo()
