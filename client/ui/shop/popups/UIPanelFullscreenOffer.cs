@@ -9,9 +9,6 @@ public sealed class UIPanelFullscreenOffer : AbstractOfferPopup<FullscreenOfferS
     [Setting]
     internal ShopOfferView[] _cards = [];
 
-    private NotificationListener? _listener;
-    private string? _offerKey;
-
     public enum PanelTypes
     {
         Tiny,
@@ -40,27 +37,7 @@ public sealed class UIPanelFullscreenOffer : AbstractOfferPopup<FullscreenOfferS
         foreach (var card in _cards)
             card.SetVisibility(card == shown);
         shown.SetContent(offer, Placement);
-        _offerKey = offer.Key;
         return true;
-    }
-
-    protected override void OnEnable() =>
-        NotificationListener.Resubscribe(ref _listener, Services.Game, OnNotification);
-
-    protected override void OnDisable() => _listener?.StopListen();
-
-    // One offer is shown, so once it is bought the popup has done its work: left open, a burst of clicks on its
-    // button would buy it again and again.
-    private void OnNotification(INotificationContainer container)
-    {
-        foreach (var purchase in container.All<NotificationShopBuyComplete>())
-        {
-            if (purchase.ShopConfig.Key == _offerKey)
-            {
-                Close();
-                return;
-            }
-        }
     }
 
     private static PanelTypes TypeOf(string? size) =>
