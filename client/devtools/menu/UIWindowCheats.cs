@@ -22,7 +22,7 @@ public sealed class UIWindowCheats : AbstractWindow<CheatsWindowSetup>
                 .Configs.CheatBonusTable.Where(row => row.Value.Title.Matches(substring))
                 .OrderBy(row => row.Value.Title)
         )
-            Buttons.Get().Init(id, cheat.Title);
+            Buttons.Get().Init(id, cheat.Title ?? "");
     }
 
     protected override void OnCreate() => _filter.Changed += FilterCheats;

@@ -4,7 +4,6 @@ namespace Veltrane.Configs;
 public sealed class CheatBonusConfig : IConfig
 {
     public string? StatisticKey { get; init; }
-    public string Title => Localize(TitleKey);
-    public string? TitleKey { get; init; }
+    public string? Title { get; init; }
     public JObject? Command { get; init; }
 }

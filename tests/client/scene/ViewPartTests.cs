@@ -246,6 +246,19 @@ public sealed class ViewPartTests : ClientTest
         }
     }
 
+    [Fact]
+    public void A_view_or_suspension_listener_that_ends_unbound_says_so()
+    {
+        SceneObject.Spawn("Loose", null, new BaseLocationView()).Destroy();
+        SceneObject.Spawn("Thrown", null, new SuspendListener()).Destroy();
+        Host.Step();
+
+        Assert.Equal(
+            2,
+            Logged.Count(entry => entry.Level == LogLevel.Warn && entry.Message == "Destroy view without model")
+        );
+    }
+
     private sealed class Member : TickObject
     {
         protected override void Process(long now) { }

@@ -50,6 +50,8 @@ internal static class ShopPictures
         Show("parcel", new UISetupPanelShopOfferTrigger("parcel", null));
         Show("videos", new VideoOfferAdsSetup([offers["parcel"], offers["scripVideo"]], isPickingReward: false));
         Show("energy", new UISetupPanelOfferEnergy(offers["energy"], offers["energyVideo"], 0));
+        // The death offers come when scrip is short of getting up.
+        game.Arrange("{changeMoney: {context: 'user', moneyId: 'SoftCurrency', quantity: -230}}");
         Show("death", new ShopDeathSetup());
         InterfaceController.OpenPanel(new UISetupPanelQuestHint(Globals.Configs.QuestTable["seasonRoads"]));
         game.Run(3.5);

@@ -164,18 +164,21 @@ public sealed class ShopJourneys
         );
 
     [Fact]
-    public void A_popup_closes_once_its_offer_is_bought_so_that_a_burst_of_clicks_buys_it_once() =>
+    public void A_burst_of_clicks_on_a_once_only_offer_buys_it_once_and_leaves_its_popup_open() =>
         Journey.Play(game =>
         {
             game.StartAtHome(scrip: 100);
-            InterfaceController.OpenPanel(new FullscreenOfferSetup("timber", null, null));
+            InterfaceController.OpenPanel(new FullscreenOfferSetup("starter", null, null));
             game.Find<UIPanelFullscreenOffer>();
-            var price = game.Hover(game.Card("timber")!.GetInChildren<OfferPriceTag>()!);
+            var card = game.Card("starter")!;
+            var price = game.Hover(card.GetInChildren<OfferPriceTag>()!);
             for (var click = 0; click < 3; click++)
                 game.Click(price);
             game.Step(2);
-            Assert.False(game.Shows<UIPanelFullscreenOffer>());
-            Assert.Equal(85, game.Scrip);
+            Assert.Equal(70, game.Scrip);
+            Assert.Equal(1, game.MailCount("backpack1"));
+            Assert.True(game.Shows<UIPanelFullscreenOffer>());
+            Assert.False(card.CanBuy());
         });
 
     [Fact]

@@ -76,9 +76,6 @@ public class BaseLocationView : Component, ILabelCoordsProvider, INotificationLi
     private long _battleStanceSqDistance;
     private bool _hasDied;
 
-    /// <summary>Set on a view that a window shows as a turnable model, which is never bound, so its end is no fault.</summary>
-    internal bool IsPreview { get; set; }
-
     public static event Action<ILocationObject, BaseLocationView>? OnDestroyView;
 
     /// <summary>Raised with what a dying view has left in its place.</summary>
@@ -322,10 +319,7 @@ public class BaseLocationView : Component, ILabelCoordsProvider, INotificationLi
     protected override void OnDestroy()
     {
         if (Model is null)
-        {
-            if (!IsPreview)
-                Log.Warn("Destroy view without model");
-        }
+            Log.Warn("Destroy view without model");
         else
             OnDestroyView?.Invoke(Model, this);
         NotificationCenter.RemoveListener(Model, this);

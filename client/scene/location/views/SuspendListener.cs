@@ -14,9 +14,6 @@ public sealed class SuspendListener : Component, IModelInitializable, INotificat
 
     public ILocationObject? Model { get; private set; }
 
-    /// <summary>Set on a thrown thing that waits in its thrower's hand: it ends unbound when the thrower falls first.</summary>
-    internal bool IsWaiting { get; set; }
-
     public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) =>
         InitView(model, previousModel);
 
@@ -47,7 +44,7 @@ public sealed class SuspendListener : Component, IModelInitializable, INotificat
 
     protected override void OnDestroy()
     {
-        if (Model is null && !IsWaiting)
+        if (Model is null)
             BaseLocationView.Log.Warn("Destroy view without model");
         NotificationCenter.RemoveListener(Model, this);
     }

@@ -142,8 +142,6 @@ public class ResourceObjectCameraFollower : Component
         else
             ApplyDefaultParameters();
 
-        foreach (var view in model.GetAllInChildren<BaseLocationView>(includeInactive: true))
-            view.IsPreview = true;
         SetLayer(model, _layer);
         foreach (var renderer in model.GetAllInChildren<MeshRenderer>(includeInactive: true))
             renderer.UsesLightProbes = false;

@@ -20,9 +20,6 @@ public sealed class UIPanelFullscreenOffer : AbstractOfferPopup<FullscreenOfferS
     [Setting]
     internal ShopOfferView _shopOfferViewHumongous = null!;
 
-    private NotificationListener? _listener;
-    private string? _offerKey;
-
     public enum PanelTypes
     {
         Tiny,
@@ -51,27 +48,7 @@ public sealed class UIPanelFullscreenOffer : AbstractOfferPopup<FullscreenOfferS
         foreach (var card in Cards)
             card.SetVisibility(card == shown);
         shown.SetContent(offer, Placement);
-        _offerKey = offer.Key;
         return true;
-    }
-
-    protected override void OnEnable() =>
-        NotificationListener.Resubscribe(ref _listener, Services.Game, OnNotification);
-
-    protected override void OnDisable() => _listener?.StopListen();
-
-    // One offer is shown, so once it is bought the popup has done its work: left open, a burst of clicks on its
-    // button would buy it again and again.
-    private void OnNotification(INotificationContainer container)
-    {
-        foreach (var purchase in container.All<NotificationShopBuyComplete>())
-        {
-            if (purchase.ShopConfig.Key == _offerKey)
-            {
-                Close();
-                return;
-            }
-        }
     }
 
     /// <summary>A card for each of the <see cref="PanelTypes"/>, in their order.</summary>

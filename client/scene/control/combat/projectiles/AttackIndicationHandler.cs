@@ -84,8 +84,6 @@ public sealed class AttackIndicationHandler : Component, INotificationListener, 
                 if (template is null || attack != _attack)
                     return;
                 _projectile = template.Instantiate(_projectileContainer);
-                foreach (var listener in _projectile.GetAllInChildren<SuspendListener>(includeInactive: true))
-                    listener.IsWaiting = true;
                 _projectile.Active = !_createProjectileOnDetach;
             }
         );
