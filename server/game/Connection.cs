@@ -29,6 +29,7 @@ internal sealed class Connection
     private readonly ConnectionContext _socket;
     private readonly Lobby _lobby;
     private readonly ConnectionLimits _limits;
+    private readonly ReceiveBudget _budget;
     private readonly TimeProvider _clock;
     private readonly Action<string> _log;
 
@@ -46,9 +47,19 @@ internal sealed class Connection
     private int _queuedLargeFrames;
     private long _lastHeardAt;
 
-    public Connection(ConnectionContext socket, Lobby lobby, ConnectionLimits limits, TimeProvider clock)
+    /// <summary>What the frame being received has taken of the budget.</summary>
+    private long _budgeted;
+    private volatile bool _isSigningIn;
+
+    public Connection(
+        ConnectionContext socket,
+        Lobby lobby,
+        ConnectionLimits limits,
+        ReceiveBudget budget,
+        TimeProvider clock
+    )
     {
-        (_socket, _lobby, _limits, _clock, _log) = (socket, lobby, limits, clock, lobby.Log);
+        (_socket, _lobby, _limits, _budget, _clock, _log) = (socket, lobby, limits, budget, clock, lobby.Log);
         _deadline = new CancellationTokenSource(limits.SignInTimeout, clock);
         _lastHeardAt = clock.GetTimestamp();
     }
@@ -57,6 +68,9 @@ internal sealed class Connection
     public Account? Account { get; set; }
 
     public bool IsClosed => _closing.IsCancellationRequested;
+
+    /// <summary>Whether a whole frame has arrived, which before "Auth" can only be one: its answer is on its way.</summary>
+    public bool IsSigningIn => _isSigningIn;
 
     public int FramesSent { get; private set; }
 
@@ -156,31 +170,57 @@ internal sealed class Connection
             await FillAsync(input, header, token);
             var length = BinaryPrimitives.ReadInt32LittleEndian(header);
             if (length < 1 || length > (Account is null ? _limits.MaxAuthFrameBytes : _limits.MaxFrameBytes))
+            {
+                // Only a save is that large, and the game says why it was not kept rather than sending it again.
+                if (Account is not null && length > _limits.MaxFrameBytes)
+                    Send(Messages.Error(Requests.TooLargeRefusal(_limits.MaxFrameBytes)));
                 return;
+            }
 
-            var payload = await ReadPayloadAsync(input, length, token);
+            try
+            {
+                if (await ReadPayloadAsync(input, length, token) is not { } payload)
+                    return;
 
-            // What the server does with the frame is no wait of the client's.
-            if (Account is not null)
-                _deadline.CancelAfter(_limits.SilenceTimeout);
-            using var frame = JsonDocument.Parse(payload, JsonMembers.Options);
-            if (!Utf8.IsValid(payload) || frame.RootElement.ValueKind != JsonValueKind.Object)
-                return;
+                // What the server does with the frame is no wait of the client's.
+                _isSigningIn = true;
+                if (Account is not null)
+                    _deadline.CancelAfter(_limits.SilenceTimeout);
+                using var frame = JsonDocument.Parse(payload, JsonMembers.Options);
+                if (!Utf8.IsValid(payload) || frame.RootElement.ValueKind != JsonValueKind.Object)
+                    return;
 
-            _lobby.Receive(this, frame.RootElement);
+                _lobby.Receive(this, frame.RootElement);
+            }
+            finally
+            {
+                _budget.Give(_budgeted);
+                _budgeted = 0;
+            }
         }
     }
 
-    private async Task<byte[]> ReadPayloadAsync(Stream input, int length, CancellationToken token)
+    /// <summary>Reads a payload; null when the server is already receiving too much to take it.</summary>
+    private async Task<byte[]?> ReadPayloadAsync(Stream input, int length, CancellationToken token)
     {
-        var payload = new byte[Math.Min(length, FirstPayloadBytes)];
+        byte[] payload = [];
         var filled = 0;
         while (true)
         {
+            var size = (int)Math.Min(Math.Max(2L * payload.Length, FirstPayloadBytes), length);
+            var beyondOwn =
+                Math.Max(0, size - _limits.SmallFrameBytes) - Math.Max(0, payload.Length - _limits.SmallFrameBytes);
+            if (!_budget.TryTake(beyondOwn))
+            {
+                Fail($"a frame of {length} bytes does not fit beside the others being received");
+                return null;
+            }
+            _budgeted += beyondOwn;
+            Array.Resize(ref payload, size);
+
             filled += await FillAsync(input, payload.AsMemory(filled), token);
             if (filled == length)
                 return payload;
-            Array.Resize(ref payload, (int)Math.Min(2L * payload.Length, length));
         }
     }
 
