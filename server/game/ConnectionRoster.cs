@@ -1,8 +1,7 @@
 namespace Veltrane.Server;
 
 /// <summary>Keeps the game port's connections that have not signed in under a cap. A newcomer pushes out the oldest of
-/// them that has sent nothing whole yet; one that has sent its "Auth" is left to be answered, and while all have, the
-/// newcomer is turned away.</summary>
+/// them whose "Auth" is not being answered; while all are, the newcomer is turned away.</summary>
 /// <remarks>The signed-in connections are capped where they sign in, by the lobby.</remarks>
 internal sealed class ConnectionRoster(int maxUnsigned)
 {
@@ -43,7 +42,7 @@ internal sealed class ConnectionRoster(int maxUnsigned)
                 if (connection.Account is not null)
                     continue;
                 unsigned++;
-                if (pushedOut is null && !connection.IsSigningIn)
+                if (pushedOut is null && !connection.IsBeingAnswered)
                     pushedOut = connection;
             }
 

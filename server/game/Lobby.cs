@@ -135,6 +135,11 @@ public sealed class Lobby
                 connection.Close();
                 return;
             }
+            if (connection.IsBehind)
+            {
+                connection.Fail("the client asks for more than it reads");
+                return;
+            }
 
             try
             {
@@ -221,10 +226,17 @@ public sealed class Lobby
         return Messages.AuthCompleted();
     }
 
-    /// <summary>Makes room for one more player: a playing game pings every few seconds, so the quietest is gone.</summary>
+    /// <summary>Makes room for one more player: a playing game pings every few seconds, so the quietest goes, unless
+    /// a request of its own waits to be answered.</summary>
     private void PushOutQuietest()
     {
-        var quietest = _connections.Values.MinBy(connection => connection.LastHeardAt)!;
+        Connection? quietest = null;
+        foreach (var connection in _connections.Values)
+        {
+            if (!connection.IsBeingAnswered && (quietest is null || connection.LastHeardAt < quietest.LastHeardAt))
+                quietest = connection;
+        }
+        quietest ??= _connections.Values.MinBy(connection => connection.LastHeardAt)!;
         _connections.Remove(quietest.Account!.Id);
         quietest.Abort();
     }

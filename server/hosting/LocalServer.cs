@@ -31,7 +31,10 @@ public sealed class LocalServer : IAsyncDisposable
         _database = new Database(Path.Combine(settings.DataFolder, "accounts.db"));
         Lobby = new Lobby(_database, newRecords, content, settings.Limits, settings.Clock, settings.Log);
         var roster = new ConnectionRoster(settings.Limits.MaxUnsignedConnections);
-        var budget = new ReceiveBudget(settings.Limits.MaxReceivingBytes);
+        var budgets = (
+            new ByteBudget(settings.Limits.MaxReceivingBytes),
+            new ByteBudget(settings.Limits.MaxSendingBytes)
+        );
         Login = new LoginEndpoint(this, content, settings.Clock);
 
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
@@ -52,7 +55,7 @@ public sealed class LocalServer : IAsyncDisposable
                     listener =>
                         (_gameListener = listener).Run(socket =>
                             roster.ServeAsync(
-                                new Connection(socket, Lobby, settings.Limits, budget, TimeProvider.System)
+                                new Connection(socket, Lobby, settings.Limits, budgets, TimeProvider.System)
                             )
                         )
                 );

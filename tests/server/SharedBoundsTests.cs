@@ -1,4 +1,6 @@
+using System.Net.Sockets;
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace Veltrane.Server.Tests;
 
@@ -37,6 +39,34 @@ public sealed class SharedBoundsTests : ServerTest
         again.Write(save);
         Assert.Equal("Accept", (string?)again.Read()["CommandName"]);
         Assert.Equal("""{"Ticks":3,"Small":true}""", thirdPlayer.StoredRecord());
+    }
+
+    [Fact]
+    public async Task Large_answers_that_wait_to_be_read_share_a_budget()
+    {
+        await Restart(new ConnectionLimits { MaxSendingBytes = 12 << 20, StallTimeout = Long });
+        var record = $$"""{"Ticks":1,"Filler":"{{new string('x', 8 << 20)}}"}""";
+        var (first, second) = (await LogIn("first"), await LogIn("second"));
+        foreach (var login in new[] { first, second })
+        {
+            using var player = Connect(login);
+            player.Upload(record);
+        }
+
+        // More than the socket can take for a client that never reads: the answer waits in the server.
+        using var deaf = await NeverReadingAsync(first);
+        deaf.Send(Player.Frame("""{"MessageId":9,"CommandName":"UserInfo"}"""));
+        Thread.Sleep(500);
+        using (var player = Connect(second))
+        {
+            player.Send("UserInfo");
+            player.AssertClosed(framesLeft: 1);
+        }
+
+        deaf.Dispose();
+        Thread.Sleep(500);
+        using var again = Connect(second);
+        Assert.Equal(record, again.StoredRecord());
     }
 
     [Fact]
@@ -125,6 +155,19 @@ public sealed class SharedBoundsTests : ServerTest
         player.AssertClosed();
         using var again = Connect(login);
         Assert.Equal("""{"Nickname":"Player1001","Random":{"RandomSeed":5}}""", again.StoredRecord());
+    }
+
+    /// <summary>A signed-in socket whose window stays small, so that what the server writes waits in the server.</summary>
+    private async Task<Socket> NeverReadingAsync(JsonNode login)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4 << 10 };
+        await socket.ConnectAsync("127.0.0.1", Server.GamePort);
+        socket.Send(
+            Player.Frame(
+                $$"""{"MessageId":9,"CommandName":"Auth","UserId":"{{login["userId"]}}","Token":"{{login["gameToken"]}}"}"""
+            )
+        );
+        return socket;
     }
 
     /// <summary>A whole "SaveState" frame of exactly that many bytes of payload.</summary>

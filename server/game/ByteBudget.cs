@@ -2,7 +2,7 @@ namespace Veltrane.Server;
 
 /// <summary>The bytes that the frames being received on all the game connections may hold at once, beyond what each
 /// holds of its own.</summary>
-internal sealed class ReceiveBudget(long capacity)
+internal sealed class ByteBudget(long capacity)
 {
     private long _taken;
 
