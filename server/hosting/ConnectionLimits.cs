@@ -24,7 +24,7 @@ public sealed record ConnectionLimits
 
     /// <summary>How many signed-in game connections are open at most. One more that signs in pushes out the one that
     /// has been quiet longest, since a playing game pings every few seconds.</summary>
-    public int MaxConnections { get; init; } = 64;
+    public int MaxConnections { get; init; } = 32;
 
     /// <summary>How many connections that have not signed in are open at most. They cost little, with their small
     /// frames and short time, and a newcomer pushes out the oldest of them that has not yet sent its "Auth" whole, so
