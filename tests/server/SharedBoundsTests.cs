@@ -123,6 +123,43 @@ public sealed class SharedBoundsTests : ServerTest
     }
 
     [Fact]
+    public async Task A_player_who_has_just_signed_in_is_not_the_first_to_make_room()
+    {
+        var (late, other) = (await LogIn("late"), await LogIn("other"));
+        using (var holder = Connect(await LogIn("holder")))
+            holder.Upload($$"""{"Ticks":1,"Filler":"{{new string('x', 20 << 10)}}"}""");
+        var (busy, done) = (new ManualResetEventSlim(), new ManualResetEventSlim());
+        await Restart(
+            new ConnectionLimits { MaxConnections = 2, MaxFrameBytes = 16 << 10 },
+            log: line =>
+            {
+                busy.Set();
+                done.Wait(Long);
+            }
+        );
+        using var blocker = Connect(await LogIn("holder"));
+        using var otherPlayer = Connect(other);
+
+        // The lobby is kept busy while the late player's "Auth" arrives, and then a ping of the other player.
+        blocker.Send("UserInfo");
+        Assert.True(busy.Wait(TimeSpan.FromSeconds(10)));
+        using var latePlayer = new Player(Server.GamePort);
+        latePlayer.Send("Auth", $$"""{"UserId":"{{late["userId"]}}","Token":"{{late["gameToken"]}}"}""");
+        Thread.Sleep(300);
+        otherPlayer.Send("Ping");
+        Thread.Sleep(300);
+        done.Set();
+        Assert.Equal("Accept", (string?)latePlayer.Read()["CommandName"]);
+        Assert.Equal("AuthCompleted", (string?)latePlayer.Read()["CommandName"]);
+        Assert.Equal("Accept", (string?)otherPlayer.Read()["CommandName"]);
+        blocker.AssertClosed(framesLeft: 1);
+
+        using var third = Connect(await LogIn("third"));
+        latePlayer.Tell("Ping");
+        otherPlayer.AssertClosed();
+    }
+
+    [Fact]
     public async Task A_malformed_upload_is_refused_before_anything_is_written()
     {
         using var player = Connect(await LogIn());
