@@ -29,6 +29,8 @@ internal sealed class Connection
     private readonly ConnectionContext _socket;
     private readonly Lobby _lobby;
     private readonly ConnectionLimits _limits;
+    private readonly ByteBudget _receiving;
+    private readonly ByteBudget _sending;
     private readonly TimeProvider _clock;
     private readonly Action<string> _log;
 
@@ -44,21 +46,52 @@ internal sealed class Connection
 
     /// <summary>How many larger frames are still to be written: one at most, since the game asks one thing at a time.</summary>
     private int _queuedLargeFrames;
+
+    /// <summary>What the larger frame still to be written has taken of the sending budget.</summary>
+    private long _sendingLarge;
     private long _lastHeardAt;
 
-    public Connection(ConnectionContext socket, Lobby lobby, ConnectionLimits limits, TimeProvider clock)
+    /// <summary>What the frame being received has taken of the budget.</summary>
+    private long _budgeted;
+    private volatile bool _isBeingAnswered;
+
+    public Connection(
+        ConnectionContext socket,
+        Lobby lobby,
+        ConnectionLimits limits,
+        (ByteBudget Receiving, ByteBudget Sending) budgets,
+        TimeProvider clock
+    )
     {
         (_socket, _lobby, _limits, _clock, _log) = (socket, lobby, limits, clock, lobby.Log);
+        (_receiving, _sending) = budgets;
         _deadline = new CancellationTokenSource(limits.SignInTimeout, clock);
         _lastHeardAt = clock.GetTimestamp();
     }
 
-    /// <summary>Whose connection this is; null before a successful "Auth".</summary>
-    public Account? Account { get; set; }
+    /// <summary>Whose connection this is; null before a successful "Auth", which counts as the last thing heard, so
+    /// that a player who has just signed in is not the first to make room for others.</summary>
+    public Account? Account
+    {
+        get;
+        set
+        {
+            field = value;
+            Interlocked.Exchange(ref _lastHeardAt, _clock.GetTimestamp());
+        }
+    }
 
     public bool IsClosed => _closing.IsCancellationRequested;
 
+    /// <summary>Whether a whole frame has arrived and waits for the lobby's answer: such a client is about to be
+    /// served, and is not the one to make room for others.</summary>
+    public bool IsBeingAnswered => _isBeingAnswered;
+
     public int FramesSent { get; private set; }
+
+    /// <summary>Whether a larger answer is still to be written. The game asks one thing at a time, so a client that
+    /// asks again meanwhile does not read, and answering it would only copy its record once more.</summary>
+    public bool IsBehind => Volatile.Read(ref _queuedLargeFrames) > 0;
 
     /// <summary>When a byte last arrived, as a timestamp of the connection's clock.</summary>
     public long LastHeardAt => Interlocked.Read(ref _lastHeardAt);
@@ -97,6 +130,17 @@ internal sealed class Connection
         {
             Fail("the client asks for more than it reads");
             return;
+        }
+        if (IsLarge(payload))
+        {
+            if (!_sending.TryTake(payload.Length))
+            {
+                Fail(
+                    $"a \"{message["CommandName"]}\" of {payload.Length} bytes does not fit beside the others being sent"
+                );
+                return;
+            }
+            Interlocked.Exchange(ref _sendingLarge, payload.Length);
         }
 
         if (_outgoing.Writer.TryWrite(payload))
@@ -142,6 +186,9 @@ internal sealed class Connection
             Abort();
         await writing;
         _deadline.Dispose();
+
+        // No message is queued any more: the lobby has let the connection go.
+        _sending.Give(Interlocked.Exchange(ref _sendingLarge, 0));
     }
 
     private async Task ReadFramesAsync(Stream input, CancellationToken token)
@@ -156,31 +203,58 @@ internal sealed class Connection
             await FillAsync(input, header, token);
             var length = BinaryPrimitives.ReadInt32LittleEndian(header);
             if (length < 1 || length > (Account is null ? _limits.MaxAuthFrameBytes : _limits.MaxFrameBytes))
+            {
+                // Only a save is that large, and the game says why it was not kept rather than sending it again.
+                if (Account is not null && length > _limits.MaxFrameBytes)
+                    Send(Messages.Error(Requests.TooLargeRefusal(_limits.MaxFrameBytes)));
                 return;
+            }
 
-            var payload = await ReadPayloadAsync(input, length, token);
+            try
+            {
+                if (await ReadPayloadAsync(input, length, token) is not { } payload)
+                    return;
 
-            // What the server does with the frame is no wait of the client's.
-            if (Account is not null)
-                _deadline.CancelAfter(_limits.SilenceTimeout);
-            using var frame = JsonDocument.Parse(payload, JsonMembers.Options);
-            if (!Utf8.IsValid(payload) || frame.RootElement.ValueKind != JsonValueKind.Object)
-                return;
+                // What the server does with the frame is no wait of the client's.
+                _isBeingAnswered = true;
+                if (Account is not null)
+                    _deadline.CancelAfter(_limits.SilenceTimeout);
+                using var frame = JsonDocument.Parse(payload, JsonMembers.Options);
+                if (!Utf8.IsValid(payload) || frame.RootElement.ValueKind != JsonValueKind.Object)
+                    return;
 
-            _lobby.Receive(this, frame.RootElement);
+                _lobby.Receive(this, frame.RootElement);
+            }
+            finally
+            {
+                _isBeingAnswered = false;
+                _receiving.Give(_budgeted);
+                _budgeted = 0;
+            }
         }
     }
 
-    private async Task<byte[]> ReadPayloadAsync(Stream input, int length, CancellationToken token)
+    /// <summary>Reads a payload; null when the server is already receiving too much to take it.</summary>
+    private async Task<byte[]?> ReadPayloadAsync(Stream input, int length, CancellationToken token)
     {
-        var payload = new byte[Math.Min(length, FirstPayloadBytes)];
+        byte[] payload = [];
         var filled = 0;
         while (true)
         {
+            var size = (int)Math.Min(Math.Max(2L * payload.Length, FirstPayloadBytes), length);
+            var beyondOwn =
+                Math.Max(0, size - _limits.SmallFrameBytes) - Math.Max(0, payload.Length - _limits.SmallFrameBytes);
+            if (!_receiving.TryTake(beyondOwn))
+            {
+                Fail($"a frame of {length} bytes does not fit beside the others being received");
+                return null;
+            }
+            _budgeted += beyondOwn;
+            Array.Resize(ref payload, size);
+
             filled += await FillAsync(input, payload.AsMemory(filled), token);
             if (filled == length)
                 return payload;
-            Array.Resize(ref payload, (int)Math.Min(2L * payload.Length, length));
         }
     }
 
@@ -218,7 +292,10 @@ internal sealed class Connection
                 }
 
                 if (IsLarge(payload))
+                {
+                    _sending.Give(Interlocked.Exchange(ref _sendingLarge, 0));
                     Interlocked.Decrement(ref _queuedLargeFrames);
+                }
                 else
                     Interlocked.Add(ref _queuedBytes, -(HeaderBytes + payload.Length));
             }
@@ -232,7 +309,7 @@ internal sealed class Connection
 
     private bool IsLarge(byte[] payload) => HeaderBytes + payload.Length > _limits.MaxQueuedBytes;
 
-    private void Fail(string reason)
+    public void Fail(string reason)
     {
         if (IsClosed)
             return;

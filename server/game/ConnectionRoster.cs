@@ -1,25 +1,25 @@
 namespace Veltrane.Server;
 
-/// <summary>Keeps the game port's connections under a cap. A newcomer pushes out the oldest connection that has not
-/// signed in, or else the signed-in one that has been quiet longest, since a playing game pings every few seconds.</summary>
-internal sealed class ConnectionRoster(int capacity)
+/// <summary>Keeps the game port's connections that have not signed in under a cap. A newcomer pushes out the oldest of
+/// them whose "Auth" is not being answered; while all are, the newcomer is turned away.</summary>
+/// <remarks>The signed-in connections are capped where they sign in, by the lobby.</remarks>
+internal sealed class ConnectionRoster(int maxUnsigned)
 {
     private readonly Lock _gate = new();
-    private readonly List<Connection> _open = [];
 
-    public int Count
-    {
-        get
-        {
-            lock (_gate)
-                return _open.Count;
-        }
-    }
+    /// <summary>The open connections, oldest first.</summary>
+    private readonly List<Connection> _open = [];
 
     /// <summary>Runs the connection to its end, making room for it first.</summary>
     public async Task ServeAsync(Connection newcomer)
     {
-        Admit(newcomer)?.Abort();
+        if (!TryAdmit(newcomer, out var pushedOut))
+        {
+            newcomer.Abort();
+            return;
+        }
+
+        pushedOut?.Abort();
         try
         {
             await newcomer.RunAsync();
@@ -31,29 +31,33 @@ internal sealed class ConnectionRoster(int capacity)
         }
     }
 
-    private Connection? Admit(Connection newcomer)
+    private bool TryAdmit(Connection newcomer, out Connection? pushedOut)
     {
         lock (_gate)
         {
-            Connection? pushedOut = null;
-            if (_open.Count >= capacity)
+            pushedOut = null;
+            var unsigned = 0;
+            foreach (var connection in _open)
             {
-                pushedOut = _open.Find(connection => connection.Account is null) ?? Quietest();
+                if (connection.Account is not null)
+                    continue;
+                unsigned++;
+                if (pushedOut is null && !connection.IsBeingAnswered)
+                    pushedOut = connection;
+            }
+
+            if (unsigned >= maxUnsigned)
+            {
+                if (pushedOut is null)
+                    return false;
                 _open.Remove(pushedOut);
             }
+            else
+            {
+                pushedOut = null;
+            }
             _open.Add(newcomer);
-            return pushedOut;
+            return true;
         }
-    }
-
-    private Connection Quietest()
-    {
-        var quietest = _open[0];
-        foreach (var connection in _open)
-        {
-            if (connection.LastHeardAt < quietest.LastHeardAt)
-                quietest = connection;
-        }
-        return quietest;
     }
 }

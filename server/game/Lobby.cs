@@ -22,20 +22,21 @@ public sealed class Lobby
     private readonly Requests _requests;
     private readonly NewAccountQuota _newAccounts;
     private readonly Action<string> _log;
+    private readonly int _maxSignedIn;
 
     internal Lobby(
         Database database,
         NewRecords newRecords,
         ContentPack content,
-        int maxFrameBytes,
+        ConnectionLimits limits,
         TimeProvider clock,
         Action<string> log
     )
     {
-        (_database, _newRecords, _log) = (database, newRecords, log);
+        (_database, _newRecords, _log, _maxSignedIn) = (database, newRecords, log, limits.MaxConnections);
         _newAccounts = new NewAccountQuota(clock);
         Account.Refold(database);
-        _requests = new Requests(newRecords, content, maxFrameBytes);
+        _requests = new Requests(newRecords, content, limits.MaxFrameBytes);
     }
 
     /// <summary>Told of failures that no client can be told of.</summary>
@@ -134,6 +135,11 @@ public sealed class Lobby
                 connection.Close();
                 return;
             }
+            if (connection.IsBehind)
+            {
+                connection.Fail("the client asks for more than it reads");
+                return;
+            }
 
             try
             {
@@ -213,9 +219,26 @@ public sealed class Lobby
 
         Leave(connection);
         Dismiss(id);
+        if (_connections.Count > 0 && _connections.Count >= _maxSignedIn)
+            PushOutQuietest();
         connection.Account = account;
         _connections[id] = connection;
         return Messages.AuthCompleted();
+    }
+
+    /// <summary>Makes room for one more player: a playing game pings every few seconds, so the quietest goes, unless
+    /// a request of its own waits to be answered.</summary>
+    private void PushOutQuietest()
+    {
+        Connection? quietest = null;
+        foreach (var connection in _connections.Values)
+        {
+            if (!connection.IsBeingAnswered && (quietest is null || connection.LastHeardAt < quietest.LastHeardAt))
+                quietest = connection;
+        }
+        quietest ??= _connections.Values.MinBy(connection => connection.LastHeardAt)!;
+        _connections.Remove(quietest.Account!.Id);
+        quietest.Abort();
     }
 
     private void Dismiss(long userId)

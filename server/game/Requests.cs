@@ -34,33 +34,41 @@ internal sealed class Requests(NewRecords newRecords, ContentPack content, int m
         }
     }
 
+    /// <remarks>Every member is checked before anything is copied or written, so that a malformed upload, however
+    /// large, costs neither the disk nor the time of the others.</remarks>
     private void SaveState(Account account, JsonElement upload)
     {
         var user = upload.Object("User");
-        if (user.Has("Ticks"))
-        {
-            var (record, time) = (user.GetRawText(), upload.Integer("LastSaveTime"));
+        var hasTicked = user.Has("Ticks");
+        var time = hasTicked ? upload.Integer("LastSaveTime") : 0;
+        List<string> executed = hasTicked ? upload.Texts("ExecutedJournals") : [];
+        var nickname = hasTicked ? null : user.Text("Nickname");
+        var location = upload.Has("CurrentLocation") ? upload.Object("CurrentLocation") : (JsonElement?)null;
+        var storageKey = location?.Text("StorageKey");
+
+        var record = hasTicked ? user.GetRawText() : null;
+        if (record is not null)
             RequireReturnable(Messages.UserInfo(record, time), record.Length);
+        var document = location?.GetRawText();
+        if (document is not null)
+            RequireReturnable(
+                Messages.LocationInfo(storageKey, storageKey!, document),
+                document.Length + 2L * storageKey!.Length
+            );
+
+        if (record is not null)
+        {
             account.StoreRecord(record, time);
-            foreach (var id in upload.Texts("ExecutedJournals"))
+            foreach (var id in executed)
                 account.Outbox.DeleteJournal(id);
         }
         else
         {
             // Only the developer's reset uploads a record that has never ticked.
-            account.StartOver(newRecords.Create(user.Text("Nickname")));
+            account.StartOver(newRecords.Create(nickname!));
         }
-
-        if (upload.Has("CurrentLocation"))
-        {
-            var location = upload.Object("CurrentLocation");
-            var (storageKey, document) = (location.Text("StorageKey"), location.GetRawText());
-            RequireReturnable(
-                Messages.LocationInfo(storageKey, storageKey, document),
-                document.Length + 2L * storageKey.Length
-            );
-            account.StoreLocation(storageKey, document);
-        }
+        if (document is not null)
+            account.StoreLocation(storageKey!, document);
         account.Outbox.NoteUpload();
     }
 
@@ -68,11 +76,14 @@ internal sealed class Requests(NewRecords newRecords, ContentPack content, int m
     private void RequireReturnable(JsonObject answer, long textLength)
     {
         if (!Messages.Fits(answer, textLength, maxFrameBytes))
-            throw new Refusal(
-                Refusal.TooLarge,
-                $"The save is larger than the game can load again ({maxFrameBytes} bytes); the last one is kept."
-            );
+            throw TooLargeRefusal(maxFrameBytes);
     }
+
+    public static Refusal TooLargeRefusal(int maxFrameBytes) =>
+        new(
+            Refusal.TooLarge,
+            $"The save is larger than the game can load again ({maxFrameBytes} bytes); the last one is kept."
+        );
 
     private JsonObject EnterLocation(Account account, string slotId)
     {

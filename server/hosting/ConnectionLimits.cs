@@ -1,6 +1,6 @@
 namespace Veltrane.Server;
 
-/// <summary>What one game connection may cost the server, and how long it may keep the server waiting.</summary>
+/// <summary>What the game connections may cost the server, each and together, and how long one may keep it waiting.</summary>
 /// <remarks>
 /// Any process on the machine can reach the game port, so every connection is bounded before it has signed in. The
 /// time-outs are real time, whatever clock the server tells the time by.
@@ -16,11 +16,29 @@ public sealed record ConnectionLimits
     /// <summary>What a connection may have still to write, in frames up to this size, beside one larger frame. The game
     /// asks one thing at a time, so a client that has two larger answers or this much of smaller ones to read is
     /// dropped.</summary>
-    public int MaxQueuedBytes { get; init; } = 1 << 20;
+    public int MaxQueuedBytes { get; init; } = 256 << 10;
 
-    /// <summary>How many game connections are open at most. A newcomer pushes out one that has not signed in, or else
-    /// the one that has been quiet longest.</summary>
+    /// <summary>What the larger frames still to be written to all the connections may hold at once: the largest frame
+    /// fits alone. A frame that would pass it closes its connection, and the game asks again when it connects again.</summary>
+    public long MaxSendingBytes { get; init; } = 64 << 20;
+
+    /// <summary>How many signed-in game connections are open at most. One more that signs in pushes out the one that
+    /// has been quiet longest, since a playing game pings every few seconds.</summary>
     public int MaxConnections { get; init; } = 32;
+
+    /// <summary>How many connections that have not signed in are open at most. They cost little, with their small
+    /// frames and short time, and a newcomer pushes out the oldest of them that has not yet sent its "Auth" whole, so
+    /// that a flood of them cannot push out a client whose "Auth" is being answered.</summary>
+    public int MaxUnsignedConnections { get; init; } = 512;
+
+    /// <summary>What a frame may hold of its own while it arrives, so that an ordinary save always fits, however
+    /// busy the server is.</summary>
+    public int SmallFrameBytes { get; init; } = 256 << 10;
+
+    /// <summary>What all the frames being received may hold at once beyond their first <see cref="SmallFrameBytes"/>:
+    /// the largest frame fits alone. A frame that would pass it closes its connection, and the game sends it again when
+    /// it connects again.</summary>
+    public long MaxReceivingBytes { get; init; } = 64 << 20;
 
     /// <summary>How long a new connection has to sign in. The game signs in within its first turn.</summary>
     public TimeSpan SignInTimeout { get; init; } = TimeSpan.FromSeconds(5);

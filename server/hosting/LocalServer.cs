@@ -15,6 +15,8 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Less than this on the data folder's disk counts as full: the database cannot even open its log.</summary>
     private const long LeastRoom = 1 << 20;
 
+    private const int ReadAheadBytes = 64 << 10;
+
     private readonly FolderLock _folderLock;
     private readonly Database _database;
     private readonly WebApplication _host;
@@ -27,14 +29,21 @@ public sealed class LocalServer : IAsyncDisposable
         var newRecords = new NewRecords(settings.NewRecordTemplate);
         _folderLock = folderLock;
         _database = new Database(Path.Combine(settings.DataFolder, "accounts.db"));
-        Lobby = new Lobby(_database, newRecords, content, settings.Limits.MaxFrameBytes, settings.Clock, settings.Log);
-        var roster = new ConnectionRoster(settings.Limits.MaxConnections);
+        Lobby = new Lobby(_database, newRecords, content, settings.Limits, settings.Clock, settings.Log);
+        var roster = new ConnectionRoster(settings.Limits.MaxUnsignedConnections);
+        var budgets = (
+            new ByteBudget(settings.Limits.MaxReceivingBytes),
+            new ByteBudget(settings.Limits.MaxSendingBytes)
+        );
         Login = new LoginEndpoint(this, content, settings.Clock);
 
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         builder
             .WebHost.UseKestrelCore()
+            // What the socket may have read ahead of a connection: the server reads a frame itself, bounded, as it
+            // needs it, and a client that sends faster waits.
+            .UseSockets(sockets => sockets.MaxReadBufferSize = ReadAheadBytes)
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.Listen(IPAddress.Loopback, settings.HttpPort, listener => _httpListener = listener);
@@ -45,7 +54,9 @@ public sealed class LocalServer : IAsyncDisposable
                     settings.GamePort,
                     listener =>
                         (_gameListener = listener).Run(socket =>
-                            roster.ServeAsync(new Connection(socket, Lobby, settings.Limits, TimeProvider.System))
+                            roster.ServeAsync(
+                                new Connection(socket, Lobby, settings.Limits, budgets, TimeProvider.System)
+                            )
                         )
                 );
             });

@@ -77,7 +77,14 @@ public sealed class HostileClientTests : ServerTest
     [Fact]
     public async Task The_connections_are_capped_and_a_newcomer_pushes_out_one_that_has_not_signed_in_first()
     {
-        await Restart(new ConnectionLimits { MaxConnections = 2, SignInTimeout = Long });
+        await Restart(
+            new ConnectionLimits
+            {
+                MaxConnections = 2,
+                MaxUnsignedConnections = 1,
+                SignInTimeout = Long,
+            }
+        );
         using var first = Connect(await LogIn("first"));
         using var stranger = new Player(Server.GamePort);
         stranger.Write(BitConverter.GetBytes(10));

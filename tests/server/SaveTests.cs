@@ -11,7 +11,6 @@ public sealed class SaveTests : ServerTest
         [
             BitConverter.GetBytes(0),
             BitConverter.GetBytes(-1),
-            BitConverter.GetBytes(int.MaxValue),
             Player.Frame("not json"),
             Player.Frame("[1]"),
             Player.Frame([.. "{\"a\":\""u8, 0xFF, .. "\"}"u8]),

@@ -46,10 +46,10 @@ public abstract class ServerTest : IAsyncLifetime
         Server = await LocalServer.StartAsync(Settings);
     }
 
-    /// <summary>Starts the server again with other limits on its game connections.</summary>
-    protected Task Restart(ConnectionLimits limits)
+    /// <summary>Starts the server again with other limits on its game connections, and another log when given.</summary>
+    protected Task Restart(ConnectionLimits limits, Action<string>? log = null)
     {
-        Settings = Settings with { Limits = limits };
+        Settings = Settings with { Limits = limits, Log = log ?? Settings.Log };
         return Restart();
     }
 
