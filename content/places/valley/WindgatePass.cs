@@ -63,11 +63,14 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         // The first stone lies on the road's side of the guard rail, where the first wood is; the one beyond the rail
         // shows that what lies past it is out of reach.
         site.Add("pebbles", (24.5f, 18.5f), (29.5f, 14.5f), (18.5f, 20.5f), (25, 26));
-        site.Strew("branches", 3, 14, 22, 5);
+        // West of the road, each in a bearing of its own from the start, so that no caption hides another's.
+        site.Add("branches", (13.5f, 19.5f), (10.5f, 26.5f), (16.5f, 29.5f));
         site.Strew("pebbles", 3, 33, 19, 4);
+        // The pines stand in the open beside the road, where the way to each is plain, and not among the crags under
+        // the eastern ridge.
+        site.Strew("pine", 4, 30, 30, 4);
         site.Strew("flax", 4, 29, 27, 4);
         site.Strew("berryBush", 2, 15, 16, 3);
-        site.Strew("pine", 4, 34, 25, 7);
         site.Strew("boulder", 2, 14, 33, 4);
         site.Strew(Wilds.Birches, 3, 11, 26, 5);
         site.Strew(Wilds.Birches, 2, 34, 44, 4);

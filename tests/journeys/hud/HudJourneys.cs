@@ -29,6 +29,18 @@ public sealed class HudJourneys
         });
 
     [Fact]
+    public void The_quest_panel_counts_the_pines_felled_towards_the_two_asked_for() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("fellPines");
+            string? Count() => game.Texts().Find(text => text.Contains("/2."));
+            game.Until(() => Count()?.Contains(": 0/2.") == true);
+
+            game.AddToCounter("pinesFelled", 1);
+            game.Until(() => Count()?.Contains(": 1/2.") == true);
+        });
+
+    [Fact]
     public void A_fight_shows_on_the_crosshair_the_clip_and_the_enemy() =>
         Journey.Play(game =>
         {
