@@ -10,6 +10,8 @@ internal sealed partial class AloneServer : IDisposable
     private const long HeapLimit = 3L << 30;
 
     private readonly Process _process;
+    private readonly Dictionary<string, string> _kinds = [];
+    private int _logged;
 
     public AloneServer(string dataFolder, string contentFolder)
     {
@@ -21,9 +23,12 @@ internal sealed partial class AloneServer : IDisposable
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
             Environment = { ["DOTNET_GCHeapHardLimit"] = $"0x{HeapLimit:X}" },
         };
         _process = Process.Start(start)!;
+        _process.ErrorDataReceived += (_, line) => Note(line.Data);
+        _process.BeginErrorReadLine();
         while (_process.StandardOutput.ReadLine() is { } line)
         {
             if (Listening().Match(line) is not { Success: true } match)
@@ -40,6 +45,19 @@ internal sealed partial class AloneServer : IDisposable
 
     public bool HasEnded => _process.HasExited;
 
+    /// <summary>How many lines the server has logged: one for each client that it had to drop, among others.</summary>
+    public int Logged => _logged;
+
+    /// <summary>The first line of each kind that the server has logged, by its first words.</summary>
+    public IReadOnlyCollection<string> FirstOfEachKind
+    {
+        get
+        {
+            lock (_kinds)
+                return [.. _kinds.Values];
+        }
+    }
+
     /// <summary>What the process holds in memory now, in bytes; 0 once it has ended.</summary>
     public long Resident => Read(process => process.WorkingSet64);
 
@@ -52,6 +70,16 @@ internal sealed partial class AloneServer : IDisposable
             _process.Kill();
         _process.WaitForExit();
         _process.Dispose();
+    }
+
+    private void Note(string? line)
+    {
+        if (line is null)
+            return;
+        Interlocked.Increment(ref _logged);
+        var kind = string.Join(' ', line.Split(' ').Where(word => !word.Any(char.IsDigit)).Take(6));
+        lock (_kinds)
+            _kinds.TryAdd(kind, line);
     }
 
     private long Read(Func<Process, long> figure)

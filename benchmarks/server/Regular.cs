@@ -10,10 +10,14 @@ internal sealed class Regular(Uri http, int gamePort, string token) : IDisposabl
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     private readonly HttpClient _http = Wire.NewHttp();
+    private string _step = "";
 
     public List<double> SignIns { get; } = [];
     public List<double> Saves { get; } = [];
-    public int Failures { get; private set; }
+    public int Failures => Reasons.Values.Sum();
+
+    /// <summary>How often a visit failed, by the step at which it failed and how.</summary>
+    public SortedDictionary<string, int> Reasons { get; } = [];
 
     /// <summary>The last save that the server accepted.</summary>
     public string? Saved { get; private set; }
@@ -29,16 +33,19 @@ internal sealed class Regular(Uri http, int gamePort, string token) : IDisposabl
             using var stream = await SignInAsync(patience.Token);
             SignIns.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
-            start = Stopwatch.GetTimestamp();
+            (_step, start) = ("save", Stopwatch.GetTimestamp());
             await stream.WriteAsync(Wire.Save(record), patience.Token);
             await Wire.ReadUntilAsync(stream, "Accept", patience.Token);
             Saves.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             Saved = record;
             return true;
         }
-        catch (Exception failure) when (IsLost(failure) && !stop.IsCancellationRequested)
+        catch (Exception failure) when (IsLost(failure))
         {
-            Failures++;
+            // A visit that the end of the attack cut short is no failure of the server's.
+            if (!stop.IsCancellationRequested)
+                Reasons[$"{_step}: {failure.GetType().Name}"] =
+                    Reasons.GetValueOrDefault($"{_step}: {failure.GetType().Name}") + 1;
             return false;
         }
     }
@@ -63,7 +70,9 @@ internal sealed class Regular(Uri http, int gamePort, string token) : IDisposabl
 
     private async Task<NetworkStream> SignInAsync(CancellationToken stop)
     {
+        _step = "sign-in over HTTP";
         var signIn = await Wire.SignInAsync(_http, http, token, stop) ?? throw new IOException("Not signed in.");
+        _step = "Auth on the game port";
         var stream = new NetworkStream(await Wire.ConnectAsync(gamePort, stop), ownsSocket: true);
         try
         {

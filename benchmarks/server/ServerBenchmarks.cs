@@ -109,6 +109,11 @@ internal static class ServerBenchmarks
                     )
                 )
         );
+        Console.WriteLine($"  the server logged {server.Logged} lines, such as:");
+        foreach (var line in server.FirstOfEachKind)
+            Console.WriteLine($"    {line}");
+        foreach (var (reason, count) in regular.Reasons)
+            Console.WriteLine($"  the player's visits that failed at the {reason}: {count}");
         if (wasCapped)
             Console.WriteLine($"  the attack was stopped when the server held {peak / Megabyte:0} MB");
 

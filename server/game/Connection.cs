@@ -39,7 +39,11 @@ internal sealed class Connection
     /// <summary>Fires when the client has kept the server waiting too long; it is set again at every step.</summary>
     private readonly CancellationTokenSource _deadline;
 
+    /// <summary>The bytes of the frames up to <see cref="ConnectionLimits.MaxQueuedBytes"/> that are still to be written.</summary>
     private long _queuedBytes;
+
+    /// <summary>How many larger frames are still to be written: one at most, since the game asks one thing at a time.</summary>
+    private int _queuedLargeFrames;
     private long _lastHeardAt;
 
     public Connection(ConnectionContext socket, Lobby lobby, ConnectionLimits limits, TimeProvider clock)
@@ -86,11 +90,12 @@ internal sealed class Connection
             return;
         }
 
-        var frameBytes = HeaderBytes + payload.Length;
-        var queued = Interlocked.Add(ref _queuedBytes, frameBytes);
-        if (queued > frameBytes && queued > _limits.MaxQueuedBytes)
+        var isUnread = IsLarge(payload)
+            ? Interlocked.Increment(ref _queuedLargeFrames) > 1
+            : Interlocked.Add(ref _queuedBytes, HeaderBytes + payload.Length) > _limits.MaxQueuedBytes;
+        if (isUnread)
         {
-            Fail($"the client has left {queued} bytes unread");
+            Fail("the client asks for more than it reads");
             return;
         }
 
@@ -211,7 +216,11 @@ internal sealed class Connection
                     if (await output.FlushAsync(stalled.Token) is { IsCompleted: true } or { IsCanceled: true })
                         throw new IOException("the client has gone");
                 }
-                Interlocked.Add(ref _queuedBytes, -(HeaderBytes + payload.Length));
+
+                if (IsLarge(payload))
+                    Interlocked.Decrement(ref _queuedLargeFrames);
+                else
+                    Interlocked.Add(ref _queuedBytes, -(HeaderBytes + payload.Length));
             }
         }
         catch (Exception failure)
@@ -220,6 +229,8 @@ internal sealed class Connection
             Fail(failure is OperationCanceledException ? "the client does not read" : failure.Message);
         }
     }
+
+    private bool IsLarge(byte[] payload) => HeaderBytes + payload.Length > _limits.MaxQueuedBytes;
 
     private void Fail(string reason)
     {

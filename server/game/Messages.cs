@@ -19,11 +19,11 @@ internal static class Messages
     /// <summary>What is kept free in a frame for the ids that a stored document is given back with.</summary>
     private const int RoomForIds = 4 << 10;
 
-    /// <summary>Whether a message that carries the text fits in a frame of that size, with room for its ids.</summary>
-    /// <remarks>Most texts are far from the limit, and are measured without being written.</remarks>
-    public static bool Fits(JsonObject message, string text, int maxBytes) =>
-        (long)text.Length * MaxEscapedBytesPerChar + RoomForIds <= maxBytes
-        || Encode(message).Length + RoomForIds <= maxBytes;
+    /// <summary>Whether a message fits in a frame of that size, with room for its ids.</summary>
+    /// <param name="textLength">The characters of the texts that the message carries.</param>
+    /// <remarks>Most messages are far from the limit, and are measured without being written.</remarks>
+    public static bool Fits(JsonObject message, long textLength, int maxBytes) =>
+        textLength * MaxEscapedBytesPerChar + RoomForIds <= maxBytes || Encode(message).Length + RoomForIds <= maxBytes;
 
     public static JsonObject Accept(long messageId) => Named("Accept", ("AcceptedMessageId", messageId));
 

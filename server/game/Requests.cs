@@ -40,7 +40,7 @@ internal sealed class Requests(NewRecords newRecords, ContentPack content, int m
         if (user.Has("Ticks"))
         {
             var (record, time) = (user.GetRawText(), upload.Integer("LastSaveTime"));
-            RequireReturnable(Messages.UserInfo(record, time), record);
+            RequireReturnable(Messages.UserInfo(record, time), record.Length);
             account.StoreRecord(record, time);
             foreach (var id in upload.Texts("ExecutedJournals"))
                 account.Outbox.DeleteJournal(id);
@@ -55,16 +55,19 @@ internal sealed class Requests(NewRecords newRecords, ContentPack content, int m
         {
             var location = upload.Object("CurrentLocation");
             var (storageKey, document) = (location.Text("StorageKey"), location.GetRawText());
-            RequireReturnable(Messages.LocationInfo(storageKey, storageKey, document), document);
+            RequireReturnable(
+                Messages.LocationInfo(storageKey, storageKey, document),
+                document.Length + 2L * storageKey.Length
+            );
             account.StoreLocation(storageKey, document);
         }
         account.Outbox.NoteUpload();
     }
 
     /// <summary>Refuses to store what would come back in a frame larger than the game reads.</summary>
-    private void RequireReturnable(JsonObject answer, string text)
+    private void RequireReturnable(JsonObject answer, long textLength)
     {
-        if (!Messages.Fits(answer, text, maxFrameBytes))
+        if (!Messages.Fits(answer, textLength, maxFrameBytes))
             throw new Refusal(
                 Refusal.TooLarge,
                 $"The save is larger than the game can load again ({maxFrameBytes} bytes); the last one is kept."

@@ -13,8 +13,10 @@ public sealed record ConnectionLimits
     /// <summary>The largest frame before "Auth": an "Auth" with the longest id, a token and an id of its own fits in a fifth.</summary>
     public int MaxAuthFrameBytes { get; init; } = 1 << 10;
 
-    /// <summary>What a connection may have waiting to be written. The first message always goes, however large.</summary>
-    public int MaxQueuedBytes { get; init; } = 4 << 20;
+    /// <summary>What a connection may have still to write, in frames up to this size, beside one larger frame. The game
+    /// asks one thing at a time, so a client that has two larger answers or this much of smaller ones to read is
+    /// dropped.</summary>
+    public int MaxQueuedBytes { get; init; } = 1 << 20;
 
     /// <summary>How many game connections are open at most. A newcomer pushes out one that has not signed in, or else
     /// the one that has been quiet longest.</summary>

@@ -122,6 +122,22 @@ public sealed class HostileClientTests : ServerTest
     }
 
     [Fact]
+    public async Task A_large_record_and_the_pushes_behind_it_reach_a_client_that_reads()
+    {
+        await Restart(new ConnectionLimits { MaxQueuedBytes = 16 << 10 });
+        var login = await LogIn();
+        var record = $$"""{"Ticks":1,"Filler":"{{new string('x', 256 << 10)}}"}""";
+        using (var before = Connect(login))
+            before.Upload(record);
+        string[] journals = [.. Enumerable.Range(0, 3).Select(_ => Server.Lobby.PushScript(UserId, "{}"))];
+        using var player = Connect(login);
+
+        Assert.Equal(record, player.StoredRecord());
+
+        Assert.Equal(journals, Enumerable.Range(0, 3).Select(_ => (string?)player.Read()["Id"]));
+    }
+
+    [Fact]
     public async Task A_frame_that_the_game_could_not_read_is_not_written_and_closes_the_connection()
     {
         var login = await LogIn();

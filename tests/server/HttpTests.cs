@@ -94,10 +94,7 @@ public sealed class HttpTests : ServerTest
 
 
             """.ReplaceLineEndings("\r\n");
-        await stream.WriteAsync(
-            Encoding.ASCII.GetBytes(head + form[..Math.Min(form.Length, 128 << 10)]),
-            patience.Token
-        );
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head + form[..Math.Min(form.Length, 8 << 10)]), patience.Token);
 
         var reader = new StreamReader(stream, Encoding.ASCII);
         var status = await reader.ReadLineAsync(patience.Token);
