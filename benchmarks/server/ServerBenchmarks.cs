@@ -89,8 +89,8 @@ internal static class ServerBenchmarks
             foreach (var kind in kinds)
             {
                 var (index, signIn) = (i, signIns.GetValueOrDefault(Token(kind, i)));
-                var rounds = Attackers.RunAsync(stop => kind.Round(index, signIn, stop), attack.Token);
-                running[kind.Name].Add(Task.Run(() => rounds));
+                running[kind.Name]
+                    .Add(Task.Run(() => Attackers.RunAsync(stop => kind.Round(index, signIn, stop), attack.Token)));
             }
             await Task.Delay(TimeSpan.FromMilliseconds(5));
         }

@@ -60,7 +60,7 @@ internal sealed class Connection
 
     public int FramesSent { get; private set; }
 
-    /// <summary>When a byte last arrived, on the server's clock.</summary>
+    /// <summary>When a byte last arrived, as a timestamp of the connection's clock.</summary>
     public long LastHeardAt => Interlocked.Read(ref _lastHeardAt);
 
     /// <summary>Queues a message. Messages leave in the order of these calls.</summary>

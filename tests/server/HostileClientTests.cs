@@ -9,6 +9,9 @@ public sealed class HostileClientTests : ServerTest
     private static readonly TimeSpan Short = TimeSpan.FromMilliseconds(500);
     private static readonly TimeSpan Long = TimeSpan.FromMinutes(10);
 
+    // Timers count in whole milliseconds, and may ring a little before a stopwatch says that their time is up.
+    private static readonly TimeSpan AlmostShort = Short * 0.9;
+
     [Fact]
     public async Task Before_the_token_only_a_frame_as_large_as_an_Auth_is_read()
     {
@@ -48,7 +51,7 @@ public sealed class HostileClientTests : ServerTest
 
         idle.AssertClosed();
         slow.AssertClosed();
-        Assert.InRange(clock.Elapsed, Short, 20 * Short);
+        Assert.InRange(clock.Elapsed, AlmostShort, 20 * Short);
     }
 
     [Fact]
@@ -60,7 +63,7 @@ public sealed class HostileClientTests : ServerTest
         stalled.Write([.. BitConverter.GetBytes(100), .. "{\"Com"u8]);
         var clock = Stopwatch.StartNew();
         stalled.AssertClosed();
-        Assert.InRange(clock.Elapsed, Short, 10 * Short);
+        Assert.InRange(clock.Elapsed, AlmostShort, 10 * Short);
 
         await Restart(new ConnectionLimits { StallTimeout = Short, SilenceTimeout = 3 * Short });
         using var player = Connect(login);
