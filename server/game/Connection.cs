@@ -46,6 +46,9 @@ internal sealed class Connection
     private int _queuedLargeFrames;
     private long _lastHeardAt;
 
+    /// <summary>Whether the frame being read has a deadline of its own, which its bytes do not put off.</summary>
+    private bool _isFrameTimed;
+
     public Connection(ConnectionContext socket, Lobby lobby, ConnectionLimits limits, TimeProvider clock)
     {
         (_socket, _lobby, _limits, _clock, _log) = (socket, lobby, limits, clock, lobby.Log);
@@ -158,9 +161,11 @@ internal sealed class Connection
             if (length < 1 || length > (Account is null ? _limits.MaxAuthFrameBytes : _limits.MaxFrameBytes))
                 return;
 
+            using var turn = length > _limits.MaxQueuedBytes ? await TakeLargeFrameTurnAsync(token) : null;
             var payload = await ReadPayloadAsync(input, length, token);
 
             // What the server does with the frame is no wait of the client's.
+            _isFrameTimed = false;
             if (Account is not null)
                 _deadline.CancelAfter(_limits.SilenceTimeout);
             using var frame = JsonDocument.Parse(payload, JsonMembers.Options);
@@ -169,6 +174,22 @@ internal sealed class Connection
 
             _lobby.Receive(this, frame.RootElement);
         }
+    }
+
+    /// <summary>Waits until no other connection is reading or answering a large frame, and then gives this one a
+    /// stall's time to arrive whole.</summary>
+    /// <remarks>
+    /// The game's frames are small but for a rare large save, and a crowd of large frames would hold a buffer for each
+    /// connection. One at a time, they cost the server one. The wait is the server's, so the client is given a silence's
+    /// time for it.
+    /// </remarks>
+    private async Task<IDisposable> TakeLargeFrameTurnAsync(CancellationToken token)
+    {
+        _deadline.CancelAfter(_limits.SilenceTimeout);
+        await _lobby.LargeFrames.WaitAsync(token);
+        _isFrameTimed = true;
+        _deadline.CancelAfter(_limits.StallTimeout);
+        return new Turn(_lobby.LargeFrames);
     }
 
     private async Task<byte[]> ReadPayloadAsync(Stream input, int length, CancellationToken token)
@@ -195,7 +216,7 @@ internal sealed class Connection
 
             filled += read;
             Interlocked.Exchange(ref _lastHeardAt, _clock.GetTimestamp());
-            if (Account is not null)
+            if (Account is not null && !_isFrameTimed)
                 _deadline.CancelAfter(_limits.StallTimeout);
         }
         return buffer.Length;
@@ -239,5 +260,11 @@ internal sealed class Connection
 
         _log($"A connection{(Account is { } account ? $" of player {account.Id}" : "")} is closed: {reason}.");
         Abort();
+    }
+
+    /// <summary>A connection's turn to read and answer a large frame; it passes on when disposed.</summary>
+    private sealed class Turn(SemaphoreSlim turns) : IDisposable
+    {
+        public void Dispose() => turns.Release();
     }
 }

@@ -39,10 +39,12 @@ internal sealed class Requests(NewRecords newRecords, ContentPack content, int m
         var user = upload.Object("User");
         if (user.Has("Ticks"))
         {
-            var (record, time) = (user.GetRawText(), upload.Integer("LastSaveTime"));
+            // The small members first: a malformed upload is refused before its record is copied.
+            var (time, executed) = (upload.Integer("LastSaveTime"), upload.Texts("ExecutedJournals"));
+            var record = user.GetRawText();
             RequireReturnable(Messages.UserInfo(record, time), record.Length);
             account.StoreRecord(record, time);
-            foreach (var id in upload.Texts("ExecutedJournals"))
+            foreach (var id in executed)
                 account.Outbox.DeleteJournal(id);
         }
         else
