@@ -66,6 +66,9 @@ internal sealed class Connection
     /// <summary>When a byte last arrived, as a timestamp of the connection's clock.</summary>
     public long LastHeardAt => Interlocked.Read(ref _lastHeardAt);
 
+    /// <summary>Whether any byte has arrived: the game sends its "Auth" as soon as it has connected.</summary>
+    public bool HasBeenHeard { get; private set; }
+
     /// <summary>Queues a message. Messages leave in the order of these calls.</summary>
     /// <remarks>
     /// A message that cannot be written, or that the game could not read, and a client that lets its messages pile up
@@ -216,6 +219,7 @@ internal sealed class Connection
 
             filled += read;
             Interlocked.Exchange(ref _lastHeardAt, _clock.GetTimestamp());
+            HasBeenHeard = true;
             if (Account is not null && !_isFrameTimed)
                 _deadline.CancelAfter(_limits.StallTimeout);
         }

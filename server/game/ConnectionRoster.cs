@@ -1,7 +1,8 @@
 namespace Veltrane.Server;
 
 /// <summary>Keeps the game port's connections under a cap. A newcomer pushes out the oldest connection that has not
-/// signed in, or else the signed-in one that has been quiet longest, since a playing game pings every few seconds.</summary>
+/// signed in, one that has sent nothing before one that has, or else the signed-in one that has been quiet longest,
+/// since a playing game pings every few seconds.</summary>
 internal sealed class ConnectionRoster(int capacity)
 {
     private readonly Lock _gate = new();
@@ -38,7 +39,11 @@ internal sealed class ConnectionRoster(int capacity)
             Connection? pushedOut = null;
             if (_open.Count >= capacity)
             {
-                pushedOut = _open.Find(connection => connection.Account is null) ?? Quietest();
+                // A connection that has sent nothing yet goes first: the game's own is busy signing in.
+                pushedOut =
+                    _open.Find(connection => connection is { Account: null, HasBeenHeard: false })
+                    ?? _open.Find(connection => connection.Account is null)
+                    ?? Quietest();
                 _open.Remove(pushedOut);
             }
             _open.Add(newcomer);
