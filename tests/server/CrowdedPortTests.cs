@@ -13,7 +13,8 @@ public sealed class CrowdedPortTests : ServerTest
         using var signingIn = new Player(Server.GamePort);
         signingIn.Write([.. BitConverter.GetBytes(auth.Length), .. auth.AsSpan(0, 20)]);
         using var silent = new Player(Server.GamePort);
-        await Task.Delay(200);
+        // Time for the server to hear the first bytes, which the newcomer must not outrank.
+        await Task.Delay(1000);
 
         using var newcomer = new Player(Server.GamePort);
 
