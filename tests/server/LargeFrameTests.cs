@@ -17,7 +17,9 @@ public sealed class LargeFrameTests : ServerTest
         using var second = Connect(await LogIn("second"));
         var upload = Encoding.UTF8.GetBytes(Upload(4 * Large, "\"MessageId\":9,\"CommandName\":\"SaveState\","));
         first.Write([.. BitConverter.GetBytes(upload.Length), .. upload.AsSpan(0, Large)]);
-        await Task.Delay(Short);
+
+        // Time for the server to give the first frame its turn.
+        await Task.Delay(2 * Short);
 
         second.Send("SaveState", Upload(2 * Large, ""));
         var answer = Task.Run(second.Read);
