@@ -22,6 +22,10 @@ internal sealed class Regular(Uri http, int gamePort, string token) : IDisposabl
     /// <summary>The last save that the server accepted.</summary>
     public string? Saved { get; private set; }
 
+    /// <summary>The saves sent since <see cref="Saved"/> whose "Accept" never came: the server may have stored one all the
+    /// same, and the game would send it again.</summary>
+    public List<string> Unacknowledged { get; } = [];
+
     /// <summary>Signs in over HTTP and on the game port, then saves; false when either failed or took too long.</summary>
     public async Task<bool> VisitAsync(string record, CancellationToken stop)
     {
@@ -34,10 +38,12 @@ internal sealed class Regular(Uri http, int gamePort, string token) : IDisposabl
             SignIns.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
             (_step, start) = ("save", Stopwatch.GetTimestamp());
+            Unacknowledged.Add(record);
             await stream.WriteAsync(Wire.Save(record), patience.Token);
             await Wire.ReadUntilAsync(stream, "Accept", patience.Token);
             Saves.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             Saved = record;
+            Unacknowledged.Clear();
             return true;
         }
         catch (Exception failure) when (IsLost(failure))

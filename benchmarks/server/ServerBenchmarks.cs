@@ -128,7 +128,9 @@ internal static class ServerBenchmarks
         foreach (var (token, record) in earlier.Append(("regular", regular.Saved)))
         {
             using var player = new Regular((reader ?? server).Address, (reader ?? server).GamePort, token);
-            whole += record is not null && await player.ReadBackAsync() == record ? 1 : 0;
+            var back = await player.ReadBackAsync();
+            var isLater = token == "regular" && back is not null && regular.Unacknowledged.Contains(back);
+            whole += record is not null && (back == record || isLater) ? 1 : 0;
         }
 
         return

@@ -8,8 +8,9 @@ internal sealed class Account(Database database, long id)
 {
     private const long FirstId = 1001;
 
-    /// <summary>The way of folding nicknames that the database's column holds; kept in its user version.</summary>
-    private const int FoldVersion = 1;
+    /// <summary>The way of folding nicknames that the database's column holds; kept in its user version. The second
+    /// leaves out the code points that nothing shows.</summary>
+    private const int FoldVersion = 2;
 
     public long Id => id;
 

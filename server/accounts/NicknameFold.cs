@@ -3,11 +3,12 @@ using System.Text;
 
 namespace Veltrane.Server;
 
-/// <summary>Folds a nickname into the text by which it is compared: decomposed, case-folded and with marks in order.</summary>
+/// <summary>Folds a nickname into the text by which it is compared: decomposed, case-folded, without the code points
+/// that nothing shows, and with marks in order.</summary>
 /// <remarks>
-/// "Zoë" typed with one mark or with two code points, "ＺＯＥ̈" in full-width letters and "zoë" are one name. The
-/// runtime normalises nothing when it runs without its globalisation data, as the game does, so the fold reads its
-/// own table; nickname-folds.py writes it.
+/// "Zoë" typed with one mark or with two code points, "ＺＯＥ̈" in full-width letters, "zoë" and "zoë" with a variation
+/// selector after it are one name. The runtime normalises nothing when it runs without its globalisation data, as the
+/// game does, so the fold reads its own table; nickname-folds.py writes it.
 /// </remarks>
 internal static class NicknameFold
 {
@@ -20,6 +21,29 @@ internal static class NicknameFold
     private const int Trails = 28;
 
     private static readonly Lazy<(Dictionary<int, int[]> Folds, Dictionary<int, int> Classes)> Table = new(Read);
+
+    /// <summary>The code points that nothing shows: joiners, variation selectors, fillers and tags. A name is compared
+    /// without them, as the screen does not tell them apart.</summary>
+    private static readonly (int First, int Last)[] Invisible =
+    [
+        (0x00AD, 0x00AD),
+        (0x034F, 0x034F),
+        (0x061C, 0x061C),
+        (0x115F, 0x1160),
+        (0x17B4, 0x17B5),
+        (0x180B, 0x180F),
+        (0x200B, 0x200F),
+        (0x202A, 0x202E),
+        (0x2060, 0x206F),
+        (0x3164, 0x3164),
+        (0xFE00, 0xFE0F),
+        (0xFEFF, 0xFEFF),
+        (0xFFA0, 0xFFA0),
+        (0xFFF0, 0xFFF8),
+        (0x1BCA0, 0x1BCA3),
+        (0x1D173, 0x1D17A),
+        (0xE0000, 0xE0FFF),
+    ];
 
     public static string Fold(string nickname)
     {
@@ -35,6 +59,8 @@ internal static class NicknameFold
                 points.Add(rune.Value);
         }
 
+        points.RemoveAll(IsInvisible);
+
         // Marks that stand together go in the order of their classes; the sort is stable, as the order must be.
         for (var i = 1; i < points.Count; i++)
         {
@@ -48,6 +74,9 @@ internal static class NicknameFold
             text.Append(new Rune(point).ToString());
         return text.ToString();
     }
+
+    private static bool IsInvisible(int point) =>
+        Array.Exists(Invisible, range => point >= range.First && point <= range.Last);
 
     private static void Decompose(int syllable, List<int> points)
     {

@@ -39,6 +39,9 @@ public sealed class Lobby
         _requests = new Requests(newRecords, content, limits.MaxFrameBytes);
     }
 
+    /// <summary>Lets one connection at a time read and answer a frame larger than a connection may queue.</summary>
+    internal SemaphoreSlim LargeFrames { get; } = new(1, 1);
+
     /// <summary>Told of failures that no client can be told of.</summary>
     internal Action<string> Log => _log;
 

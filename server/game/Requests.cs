@@ -116,7 +116,11 @@ internal sealed class Requests(NewRecords newRecords, ContentPack content, int m
 
     private static void ChangeNickname(Account account, string nickname)
     {
-        if (string.IsNullOrWhiteSpace(nickname) || nickname.Length > MaxNicknameLength || !IsPrintable(nickname))
+        if (
+            string.IsNullOrWhiteSpace(NicknameFold.Fold(nickname))
+            || nickname.Length > MaxNicknameLength
+            || !IsPrintable(nickname)
+        )
             throw new Refusal(
                 Refusal.NicknameInvalid,
                 $"A nickname has 1 to {MaxNicknameLength} printable characters."
@@ -128,12 +132,18 @@ internal sealed class Requests(NewRecords newRecords, ContentPack content, int m
     }
 
     /// <summary>Whether the name holds neither control characters nor format ones, which are invisible or turn the
-    /// direction of what follows, and so would let one name pass for another.</summary>
+    /// direction of what follows, and so would let one name pass for another, nor a break of its line.</summary>
     private static bool IsPrintable(string nickname)
     {
         foreach (var rune in nickname.EnumerateRunes())
         {
-            if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format)
+            if (
+                Rune.GetUnicodeCategory(rune)
+                is UnicodeCategory.Control
+                    or UnicodeCategory.Format
+                    or UnicodeCategory.LineSeparator
+                    or UnicodeCategory.ParagraphSeparator
+            )
                 return false;
         }
         return true;
