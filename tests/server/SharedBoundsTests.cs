@@ -69,6 +69,8 @@ public sealed class SharedBoundsTests : ServerTest
         Assert.Equal(record, again.StoredRecord());
     }
 
+    private static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(300);
+
     [Fact]
     public async Task Newcomers_push_out_only_unsigned_connections_and_never_one_whose_Auth_has_arrived()
     {
@@ -82,8 +84,12 @@ public sealed class SharedBoundsTests : ServerTest
         );
         using var first = Connect(await LogIn("first"));
         using var second = Connect(await LogIn("second"));
+        // The port takes its connections on several threads: a pause lets each be taken before the next, so that the
+        // stranger is the oldest.
         using var stranger = new Player(Server.GamePort);
+        await Task.Delay(Settle);
         using var others = new Player(Server.GamePort);
+        await Task.Delay(Settle);
         using var newcomer = new Player(Server.GamePort);
         stranger.AssertClosed();
         first.Tell("Ping");
