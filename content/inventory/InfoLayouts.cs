@@ -84,14 +84,8 @@ internal sealed class InfoLayouts : IContentSource
 
                 var places = body.Scroll()
                     .Height(58 * Theme.Unit)
-                    .With(new ScrollHeightFitter { EmptyHeight = 20 * Theme.Unit, MaxHeight = 58 * Theme.Unit });
+                    .With(new ScrollHeightFitter { MaxHeight = 58 * Theme.Unit });
                 (panel._searchPlacesRoot, panel._searchPlacesTemplate) = (places.Content, Cells.Stamp(Source));
-                panel._nothingFound = places
-                    .Paragraph("descriptionNoSources")
-                    .Tinted(Theme.Muted)
-                    .Centered()
-                    .Fill(Theme.Margin)
-                    .SceneObject;
             }
         );
 

@@ -55,6 +55,26 @@ public sealed class WorkbenchJourneys
         });
 
     [Fact]
+    public void A_press_on_a_result_slot_that_spans_the_end_of_a_craft_still_counts() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            var chest = game.Nearest("chest");
+            game.Stock(chest, "wood", 9, cell: 5);
+            game.Stock(chest, "rawMeat", 2, cell: 6);
+            game.Erect("campfire", game.Cell(6, 6).Furniture);
+            game.Open("campfire");
+            foreach (var _ in (int[])[1, 2])
+            {
+                game.Click(game.BenchRecipe("roast"));
+                game.Click("Create");
+            }
+
+            game.Hold("Discard", until: () => game.Sees("1/2"), within: 15);
+            Assert.True(game.Shows("workbench.discard.yes"));
+        });
+
+    [Fact]
     public void A_level_unlocks_the_red_group_and_two_benches_finishing_together_are_both_shown_done() =>
         Journey.Play(game =>
         {

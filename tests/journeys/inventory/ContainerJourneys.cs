@@ -337,6 +337,19 @@ public sealed class ContainerJourneys
             game.Tap(game.Mine("stone"));
 
             TurnTo(Services.Game.Avatar);
+
+            // The picture over the bag follows its name when a backpack is put on.
+            game.Give("backpack1");
+            game.DoubleClick(game.Mine("backpack1"));
+            var (side, backpack) = (
+                (SwitchInventoryPanel)window.PlayerInventoryPanel,
+                Globals.Configs.ItemTable["backpack1"]
+            );
+            Assert.Equal(
+                (backpack.Title.ToUpperInvariant(), ResourcesManager.GetSprite(backpack.IconIdRef)),
+                (side._inventoryName.Text, side._inventoryImage.Sprite)
+            );
+
             game.User.InventoryBag.SetCapacity(30);
             game.Stock(game.User, "wood", 2, 26);
             game.Tap(game.Mine("wood"));

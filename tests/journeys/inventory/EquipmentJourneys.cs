@@ -187,6 +187,12 @@ public sealed class EquipmentJourneys
             Assert.True(game.Sees("slot3desc"));
 
             var field = game.Find<InputField>();
+            // Into the field and out again asks the server for nothing.
+            game.Click(field);
+            game.Press(InputKey.Enter);
+            game.Run(2);
+            Assert.True(field.IsInteractable && !game.Sees("invalidNickname") && !game.Sees("duplicateNickname"));
+
             Rename(" ");
             game.Until(() => game.Sees("invalidNickname"));
             Rename("Wren");

@@ -27,8 +27,12 @@ public sealed class UpgradeJourneys
             game.Click("captionButtonRefuel");
             Assert.True(game.Sees("dragFuelToSlot"));
             game.Carry(game.Mine("fuel"), game.Find("FuelSlot"));
+            game.Tap(game.Find("FuelSlot"));
             game.Click("captionButtonRefuel");
             Assert.Equal(fuel + 25, car.Fuel);
+
+            // The can that was poured is not left selected.
+            Assert.Null(game.Inventory.SelectedSlot);
 
             // A full tank takes no more, and says so.
             game.Give("fuel");

@@ -13,7 +13,7 @@ public sealed class QuestsUsageHandler : ItemMoveUsageHandler
     {
         _flight = (QuestsMoveAnimation)_itemMoveAnimationTemplate.Instantiate();
         _flight.AnimationTarget?.ShortcutButtons.SetContentsVisibility(true);
-        if (_flight.AnimationTarget is { Canvas: { SortingOrder: not AboveEverything } canvas })
+        if (_flight.AnimationTarget is { Canvas: { } canvas })
         {
             (_raised, _prevCanvasOrder) = (canvas, canvas.SortingOrder);
             (canvas.OverridesSorting, canvas.SortingOrder) = (true, AboveEverything);

@@ -23,9 +23,6 @@ public sealed class UIPanelSearchItem : AbstractWindow<UISetupPanelSearchItem>
     [Setting]
     internal ItemSearchResultView _searchPlacesTemplate = null!;
 
-    [Setting]
-    internal SceneObject? _nothingFound;
-
     protected override bool Init(UISetupPanelSearchItem setup)
     {
         var target = setup.Target;
@@ -35,7 +32,6 @@ public sealed class UIPanelSearchItem : AbstractWindow<UISetupPanelSearchItem>
         _itemIcon.Sprite = ResourcesManager.GetSprite(target.IconId);
         (_itemName.Text, _itemDescription.Text) = (target.Title.ToUpperInvariant(), target.Description);
         _rarity?.SetTargetContent(target);
-        _nothingFound?.Active = setup.InstructionElements is [];
         _searchPlacesRoot.DestroyChildren();
         foreach (var element in setup.InstructionElements)
             _searchPlacesTemplate.Instantiate(_searchPlacesRoot).SetContent(element);

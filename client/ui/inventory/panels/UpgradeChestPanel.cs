@@ -53,9 +53,9 @@ public sealed class UpgradeChestPanel : AbstractWindow<UpgradeChestSetup>
     private static bool IsFloorLevelSatisfied(ILocationObject chest, FurnitureRecipeConfig recipe) =>
         BuildingController.Instance is not { } grid
         || recipe.RequiredSkills.Count == 0
-        || (
-            grid.GetSlotByLocationObject(chest) is { } place
-            && BuildingClientLib.AreFloorSkillsEnoughForUpgradeWall(place, recipe.RequiredSkills)
+        || BuildingClientLib.AreFloorSkillsEnoughForUpgradeWall(
+            grid.GetSlotByLocationObject(chest, throwExceptionIfNotFound: true).Required(),
+            recipe.RequiredSkills
         );
 
     private bool CheckUpgradeAvailable(ILocationObject chest, FurnitureRecipeConfig recipe)

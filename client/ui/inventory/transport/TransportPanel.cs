@@ -112,8 +112,8 @@ public sealed class TransportPanel : InventoryPanelBase, INotificationListener, 
             module.UpdateHighlighted(Transport.InventoryWithSlots.IsSlotValidForItem(kind, module.Index));
         }
 
-        foreach (var tank in Tanks)
-            tank.View.Highlight(tank.View.IsComponentValidForItem(kind));
+        foreach (var tank in (ReadOnlySpan<RefillParameterComponent>)[_energyRefill, _fuelRefill, _healthRefill])
+            tank.Highlight(tank.IsComponentValidForItem(kind));
     }
 
     public override bool TakesOverDrop(SlotBase fromSlot, SlotBase toSlot)

@@ -255,15 +255,12 @@ public sealed class UIWindowWorkbench : AbstractWindow<WorkbenchSetup>, INotific
 
     private void SetQueueView()
     {
-        // Views keep their places, or one would be switched off under a press when a craft ends.
-        while (Slots.UsedCount < Workbench.Config.ResultSlotCosts.Count)
-            Slots.Get().SetActions(OnItemClick, OnSpeedupClick, OnDiscardClick);
-        foreach (var (index, slot) in Slots.GetAllActive().Index())
+        Slots.ReleaseAll();
+        for (var index = 0; index < Workbench.Config.ResultSlotCosts.Count; index++)
         {
-            if (index < Workbench.Config.ResultSlotCosts.Count)
-                slot.SetWorkbench(_locationObject, index);
-            else
-                Slots.Release(slot);
+            var slot = Slots.Get();
+            slot.SetActions(OnItemClick, OnSpeedupClick, OnDiscardClick);
+            slot.SetWorkbench(_locationObject, index);
         }
     }
 
