@@ -253,9 +253,13 @@ public sealed class HudJourneys
             game.Run(2);
             game.Until(() => flash.Alpha > 0.9f, within: 3);
 
+            // A rebuilt HUD draws the wound afresh: the bar at once, and its trail running down to it.
             InterfaceController.OpenScreen(LocationScreenSetup.Instance);
             game.Step(2);
-            Assert.Equal(0.1f, game.Find<UIHealthUser>()._valueBackground.FillAmount, 0.02f);
+            var trail = game.Find<UIHealthUser>()._valueBackground;
+            Assert.True(trail.FillAmount > 0.5f, $"{trail.FillAmount}");
+            game.Run(1.2);
+            Assert.Equal(0.1f, trail.FillAmount, 0.02f);
 
             game.SetParameter("hunger", 15);
             game.SetParameter("thirst", 0);

@@ -23,8 +23,7 @@ public sealed class UIAttackButton : UiInteractionButton
             return;
 
         _attackItem = item;
-        if (item.ItemIdRef.IconIdRef is { } icon)
-            SetButtonIcon(ResourcesManager.GetSprite(icon));
+        SetButtonIcon(ResourcesManager.GetSprite(item.ItemIdRef.IconIdRef));
     }
 
     public override void SetEnable(bool isEnabled)
