@@ -326,14 +326,13 @@ public sealed class HudJourneys
             CompassArrowHUD.PointTo(game.View(game.SpawnNear("crate", 12.4f, 0)).Transform);
             Assert.Equal("12 m", game.TextOf("Compass"));
 
-            // Seen as the player sees it, also while the character faces the camera.
+            // Its camera rides behind and above the character and looks the way the character faces, wherever the
+            // player's camera stands.
             var avatar = Services.LocationViewService.GetAvatarView()!.Transform;
-            var view = Camera.Main!.Transform;
-            avatar.Rotation = Quaternion.LookRotation(-view.Forward with { Y = 0 });
+            avatar.Rotation = Quaternion.LookRotation(-Camera.Main!.Transform.Forward with { Y = 0 });
             game.Step();
             var rig = Stage.FindNamed("CompassCamera(Clone)")!.Transform;
-            Assert.True(Vector3.Dot(avatar.Forward, view.Forward) < 0);
-            Assert.True(Vector3.Dot(rig.Forward, Vector3.Normalize(view.Forward with { Y = 0 })) > 0.99f);
+            Assert.True(rig.IsWithin(avatar) && Vector3.Dot(rig.Forward, avatar.Forward) > 0.99f);
 
             // The mech is a new avatar, whose model may come later; until then the compass takes nothing.
             var (compass, slow) = (game.Find<CompassArrowHUD>(), new SlowResources("mechRide"));
