@@ -139,7 +139,7 @@ internal sealed class ControlsLayout : IContentSource
 
     private static UIStealthButton Sneak(SceneObject parent)
     {
-        var toggle = Switch(parent, Glyphs.Sneak, "StealthButton").With(new CanvasGroup());
+        var toggle = Switch(parent, Glyphs.Sneak, "StealthButton");
         return toggle.SceneObject.Add(
             new UIStealthButton { _toggle = toggle, _scale = toggle.SceneObject.Add<UIEffectScale>() }
         );

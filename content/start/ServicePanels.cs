@@ -8,14 +8,17 @@ internal sealed class ServicePanels : IContentSource
     /// <summary>Above whatever the player had open.</summary>
     private const int ErrorOrder = 100;
 
-    /// <summary>A banner takes clicks, so it keeps clear of the dock and of a window's last row.</summary>
-    private const float AboveButtons = 24 * Unit;
+    /// <summary>A banner takes clicks, so it keeps to the strip that the dock's buttons and a window's last row leave free.</summary>
+    private const float BottomEdge = Unit / 2;
 
-    /// <summary>A level often comes with the end of a quest, and so with a talk, whose words are at the bottom.</summary>
-    private const float UnderTopBar = 110 * Unit;
+    /// <summary>
+    /// A level often comes with the end of a quest, and so with a talk, whose words are at the bottom: the banner
+    /// hangs from the top edge, just under the top bar and over a window's top margin, at every screen shape.
+    /// </summary>
+    private const float UnderTopBar = -11 * Unit;
 
-    /// <summary>Under a window, a banner keeps to the strip below its last row, or, for a new level, to the top bar.</summary>
-    private const float ScreenEdge = Unit / 2;
+    /// <summary>Narrow enough to pass between the dock's buttons on a squarer screen.</summary>
+    private const float BannerWidth = 72 * Unit;
 
     private static readonly SpriteSheet Sheet = new("Service", pageSize: 512);
 
@@ -174,26 +177,26 @@ internal sealed class ServicePanels : IContentSource
             }
         );
 
-    /// <summary>Makes a hint panel's root a strip that hangs from the bottom of the screen, and returns its rim.</summary>
-    private static Image Banner(SceneObject root)
+    /// <summary>Makes a hint panel's root a strip that stands on an edge of the screen, and returns its rim.</summary>
+    private static Image Banner(SceneObject root, Alignment edge)
     {
         root.AsRow(Theme.Inset)
-            .Pad(new(Theme.Margin, Theme.Gap))
+            .Pad(new(Theme.Margin, Theme.Unit))
             .Backed(Theme.Window)
             .Hittable()
             .FitHeight()
-            .Pin(Alignment.Bottom);
+            .Pin(edge);
         return root.Plate(Plates.MediumRim, Theme.Accent).Fill();
     }
 
     private static SceneObject Hint() =>
         Kit.Widget<UIPanelHint>(
-            96 * Unit,
+            BannerWidth,
             11 * Unit,
             (panel, root) =>
             {
-                var rim = Banner(root);
-                (panel._bottomPosition, panel._underWindowPosition) = (AboveButtons, ScreenEdge);
+                var rim = Banner(root, Alignment.Bottom);
+                panel._bottomPosition = BottomEdge;
                 panel._fadeControl = root.Add<CanvasGroup>();
                 panel._colorSwitcher = root.Add(new UIColorSwitcher { _border = rim });
                 panel._icon = root.Glyph(null);
@@ -208,15 +211,15 @@ internal sealed class ServicePanels : IContentSource
 
     private static SceneObject LevelUpHint() =>
         Kit.Widget<UIPanelHintLevelUp>(
-            96 * Unit,
-            13 * Unit,
+            BannerWidth,
+            10 * Unit,
             (panel, root) =>
             {
-                Banner(root);
-                (panel._bottomPosition, panel._overWindowPosition) = (UnderTopBar, ScreenEdge);
+                Banner(root, Alignment.Top);
+                panel._bottomPosition = UnderTopBar;
                 panel._fadeControl = root.Add<CanvasGroup>();
                 panel._lvlText = root.Plate(Plates.Disc, Theme.Accent)
-                    .Sized(9 * Unit)
+                    .Sized(8 * Unit)
                     .Figure(size: Theme.HeadingSize)
                     .Tinted(Theme.OnAccent)
                     .Centered()

@@ -8,32 +8,48 @@ internal sealed class ReviveLayout : IContentSource
     private const float Width = 120 * Theme.Unit;
     private const float ButtonWidth = 32 * Theme.Unit;
 
+    /// <summary>The frame with the way home alone: its title, one card and the margins.</summary>
+    private const float OneChoiceHeight = 39 * Theme.Unit;
+
+    /// <summary>With the paid way above it, whose card takes what the way home leaves, for a longer text.</summary>
+    private const float TwoChoicesHeight = 68 * Theme.Unit;
+
+    /// <summary>The card of the way home is as tall in both layouts.</summary>
+    private const float HomeCardHeight = 21 * Theme.Unit;
+
     public void AddTo(Catalogue catalogue) =>
         catalogue.Layout<ReviveScreenSetup>(() =>
-            Kit.Dialog<UIScreenRevive>(
+            Kit.Window<UIScreenRevive>(
                 "revive.title",
+                Width,
+                TwoChoicesHeight,
                 (screen, body) =>
                 {
+                    screen._contentPanel = body.Transform.Parent!.SceneObject.RectTransform;
+                    (screen._oneContentSize, screen._twoContentSize) = (OneChoiceHeight, TwoChoicesHeight);
+                    (screen._oneSize, screen._twoSize) = (HomeCardHeight, HomeCardHeight);
                     // What waits where the player fell is told only beside the way that keeps it there: at home
                     // nothing is dropped, and this card is hidden.
                     var here = screen._deathObject = Choice(
-                        body,
-                        "revive.here",
-                        "revive.here.about",
-                        out screen._deathLocationImage,
-                        out screen._reviveText
-                    );
+                            body,
+                            "revive.here",
+                            "revive.here.about",
+                            out screen._deathLocationImage,
+                            out screen._reviveText
+                        )
+                        .Grow();
                     var pay = here.PrimaryButton("revive.pay").Width(ButtonWidth);
                     pay.Icon(Icons.Named("scripIcon"), Theme.GlyphSize);
                     screen._revivePrice = pay.Figure().Named("Price").Tinted(Theme.OnAccent);
                     screen._paidReviveButton = pay.AsUIButton();
 
-                    var home = Choice(body, "revive.home", "revive.home.about", out screen._homeImage, out _);
+                    var home = Choice(body, "revive.home", "revive.home.about", out screen._homeImage, out _)
+                        .Height(HomeCardHeight);
+                    screen._homePanel = home.RectTransform;
                     screen._reviveHomeButton = home.SecondaryButton("revive.free", glyph: Glyphs.Home)
                         .Width(ButtonWidth)
                         .AsUIButton();
-                },
-                Width
+                }
             )
         );
 

@@ -50,6 +50,15 @@ internal static class LoadingPictures
             game.Run(4);
         }
 
+        // Both banners over the window that most often brings them, whose cells they must leave clear.
+        game.Click("CraftButton");
+        InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
+        InterfaceController.OpenPanel(new UISetupPanelHintLevelUp(2));
+        game.Run(1);
+        studio.Snap("hints-over-window");
+        InterfaceController.CloseAll();
+        game.Run(4);
+
         var log = LogView.Init();
         game.Expect("Disconnected", "Authentication failure", "Loader error", "faulted");
         game.StopServer();

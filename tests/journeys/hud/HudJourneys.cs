@@ -265,9 +265,13 @@ public sealed class HudJourneys
             game.Run(2);
             game.Until(() => flash.Alpha > 0.9f, within: 3);
 
+            // A rebuilt HUD draws the wound afresh: the bar at once, and its trail running down to it.
             InterfaceController.OpenScreen(LocationScreenSetup.Instance);
             game.Step(2);
-            Assert.Equal(0.1f, game.Find<UIHealthUser>()._valueBackground.FillAmount, 0.02f);
+            var trail = game.Find<UIHealthUser>()._valueBackground;
+            Assert.True(trail.FillAmount > 0.5f, $"{trail.FillAmount}");
+            game.Run(1.2);
+            Assert.Equal(0.1f, trail.FillAmount, 0.02f);
 
             game.SetParameter("hunger", 15);
             game.SetParameter("thirst", 0);
@@ -334,14 +338,13 @@ public sealed class HudJourneys
             CompassArrowHUD.PointTo(game.View(game.SpawnNear("crate", 12.4f, 0)).Transform);
             Assert.Equal("12 m", game.TextOf("Compass"));
 
-            // Seen as the player sees it, also while the character faces the camera.
+            // Its camera rides behind and above the character and looks the way the character faces, wherever the
+            // player's camera stands.
             var avatar = Services.LocationViewService.GetAvatarView()!.Transform;
-            var view = Camera.Main!.Transform;
-            avatar.Rotation = Quaternion.LookRotation(-view.Forward with { Y = 0 });
+            avatar.Rotation = Quaternion.LookRotation(-Camera.Main!.Transform.Forward with { Y = 0 });
             game.Step();
             var rig = Stage.FindNamed("CompassCamera(Clone)")!.Transform;
-            Assert.True(Vector3.Dot(avatar.Forward, view.Forward) < 0);
-            Assert.True(Vector3.Dot(rig.Forward, Vector3.Normalize(view.Forward with { Y = 0 })) > 0.99f);
+            Assert.True(rig.IsWithin(avatar) && Vector3.Dot(rig.Forward, avatar.Forward) > 0.99f);
 
             // The mech is a new avatar, whose model may come later; until then the compass takes nothing.
             var (compass, slow) = (game.Find<CompassArrowHUD>(), new SlowResources("mechRide"));

@@ -33,7 +33,7 @@ public sealed class PopupJourneys
             game.Until(() => !game.Shows<UIPanelHint>(), within: 10);
             game.Until(() => !game.Sees("Mind the wolves"), within: 5);
 
-            // Over a window the banners keep to its edges: what was crafted, and the level it brought, hide no cell.
+            // Each banner has one place, and over a window it hides none of its cells: what was crafted, and the level it brought.
             game.Click("CraftButton");
             InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
             InterfaceController.OpenPanel(new UISetupPanelHintLevelUp(2));

@@ -44,6 +44,11 @@ public sealed class InterruptionJourneys
             game.Run(9);
             game.Die();
             Assert.True(game.Sees("for 60 min"));
+            var away = game.Find<UIScreenRevive>();
+            Assert.Equal(
+                (away._twoContentSize, away._twoSize),
+                (away._contentPanel.Rect.Height, away._homePanel.Rect.Height)
+            );
             game.Click("revive.free");
             game.Find<UIPanelPlayerCorpse>(within: 60);
             Assert.True(game.User.IsAtHome());
@@ -53,6 +58,7 @@ public sealed class InterruptionJourneys
             );
             game.Click("map.corpse.never");
             game.Click("map.understood");
+
             Services.PlayerHealthChecker.ShowReturnItemsHint = true;
             Assert.False(Services.PlayerHealthChecker.ShowReturnItemsHint);
 
@@ -62,6 +68,17 @@ public sealed class InterruptionJourneys
             game.Arrange("{setTimer: {context: 'user', key: 'corpseLife', duration: 5}}");
             game.Run(1);
             Assert.False(game.Shows("Corpse"));
+
+            // At home there is one way back, and the frame closes round it.
+            game.Enter(Staging.HomeSlot);
+            game.Die();
+            var home = game.Find<UIScreenRevive>();
+            game.Step();
+            Assert.False(home._deathObject.Active);
+            Assert.Equal(
+                (home._oneContentSize, home._oneSize),
+                (home._contentPanel.Rect.Height, home._homePanel.Rect.Height)
+            );
         });
 
     [Fact]

@@ -24,10 +24,6 @@ public sealed class UIPanelHint : AbstractFadePanel<HintPanelSetup>, IPointerCli
     [Setting]
     internal float _bottomPosition = 70;
 
-    /// <summary>Under a window there are no shortcuts to keep clear of, but there are cells that the hint may be about.</summary>
-    [Setting]
-    internal float _underWindowPosition = 70;
-
     [Setting]
     internal float _topPosition = 807;
 
@@ -74,9 +70,7 @@ public sealed class UIPanelHint : AbstractFadePanel<HintPanelSetup>, IPointerCli
         FadeOut(withDelay: true);
         this.RectTransform.AnchoredPosition = new(
             0,
-            setup.Position == HintPosition.Top ? _topPosition
-                : InterfaceController.WindowsCount > 0 ? _underWindowPosition
-                : _bottomPosition
+            setup.Position == HintPosition.Top ? _topPosition : _bottomPosition
         );
         return true;
     }

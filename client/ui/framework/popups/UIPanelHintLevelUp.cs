@@ -12,10 +12,6 @@ public sealed class UIPanelHintLevelUp : AbstractFadePanel<UISetupPanelHintLevel
     [Setting]
     internal float _bottomPosition = 70;
 
-    /// <summary>How far below the top of the screen it hangs while a window is open: over the top bar, off the window.</summary>
-    [Setting]
-    internal float _overWindowPosition = 8;
-
     private int _level;
 
     public void OnPointerClick(PointerEvent pointer)
@@ -32,30 +28,8 @@ public sealed class UIPanelHintLevelUp : AbstractFadePanel<UISetupPanelHintLevel
             ? Localization.Get(key, new Dictionary<string, string> { ["level"] = level })
             : "";
         SetVisibility(true);
-        PlaceBy(InterfaceController.WindowsCount > 0);
+        this.RectTransform.AnchoredPosition = new(0, _bottomPosition);
         FadeOut(withDelay: true);
         return true;
-    }
-
-    /// <summary>Stands up from the bottom edge, or hangs from the top edge while a window takes the middle.</summary>
-    private void PlaceBy(bool isWindowOpen)
-    {
-        var rect = this.RectTransform;
-        var edge = isWindowOpen ? 1 : 0;
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (
-            rect.AnchorMin with
-            {
-                Y = edge,
-            },
-            rect.AnchorMax with
-            {
-                Y = edge,
-            },
-            rect.Pivot with
-            {
-                Y = edge,
-            }
-        );
-        rect.AnchoredPosition = new(0, isWindowOpen ? -_overWindowPosition : _bottomPosition);
     }
 }

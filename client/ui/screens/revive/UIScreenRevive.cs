@@ -12,7 +12,7 @@ public sealed class UIScreenRevive : AbstractScreenSetupable<ReviveScreenSetup>
     [Setting]
     internal Label _reviveText = null!;
 
-    /// <summary>The paid choice; the frame shrinks round the other when it is hidden.</summary>
+    /// <summary>The paid choice, shown only in the layout of two.</summary>
     [Setting]
     internal SceneObject _deathObject = null!;
 
@@ -24,6 +24,26 @@ public sealed class UIScreenRevive : AbstractScreenSetupable<ReviveScreenSetup>
 
     [Setting]
     internal Label _revivePrice = null!;
+
+    /// <summary>The panel that holds both choices.</summary>
+    [Setting]
+    internal RectTransform _contentPanel = null!;
+
+    [Setting]
+    internal float _oneContentSize;
+
+    [Setting]
+    internal float _twoContentSize;
+
+    /// <summary>The panel of the way home.</summary>
+    [Setting]
+    internal RectTransform _homePanel = null!;
+
+    [Setting]
+    internal float _oneSize;
+
+    [Setting]
+    internal float _twoSize;
 
     private static ShopOfferConfig Offer => Globals.Configs.ShopConstants.ReviveOfferIdRef.Required();
 
@@ -82,7 +102,7 @@ public sealed class UIScreenRevive : AbstractScreenSetupable<ReviveScreenSetup>
         _reviveText.Text = ReviveUtils.SubstituteSlotTimer(_reviveText.Text);
 
         var placeOfDeath = user.IsAtHome() ? null : Services.Game.CurrentLocation;
-        _deathObject.Active = placeOfDeath is not null;
+        ApplyLayout(hasTwoChoices: placeOfDeath is not null);
         if (placeOfDeath is null)
             return true;
 
@@ -91,6 +111,22 @@ public sealed class UIScreenRevive : AbstractScreenSetupable<ReviveScreenSetup>
             _paidReviveButton.SetAvailable(false);
         _revivePrice.Text = $"{Price.Amount}";
         return true;
+    }
+
+    /// <summary>Only the heights change; the widths stay as they are.</summary>
+    private void ApplyLayout(bool hasTwoChoices)
+    {
+        _deathObject.Active = hasTwoChoices;
+        SetHeight(_contentPanel, hasTwoChoices ? _twoContentSize : _oneContentSize);
+        SetHeight(_homePanel, hasTwoChoices ? _twoSize : _oneSize);
+    }
+
+    /// <summary>A panel in a column takes its height from its layout element, one outside it from its rectangle.</summary>
+    private static void SetHeight(RectTransform panel, float height)
+    {
+        panel.SetSize(Axis.Vertical, height);
+        if (panel.Get<LayoutElement>() is { } element)
+            element.MinHeight = element.PreferredHeight = height;
     }
 
     private static Sprite? PictureOf(LocationConfig? location) =>

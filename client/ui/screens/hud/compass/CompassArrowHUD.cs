@@ -59,25 +59,7 @@ public sealed class CompassArrowHUD : Component
             return;
 
         arrow.FaceOnLevel(_targetTransform.Position);
-        SeeAsThePlayerSees(arrow);
         _captionDistance.ShowMetresTo(_targetTransform.Position, ref _shownMetres);
-    }
-
-    /// <summary>
-    /// Swings the rig round the character to stand behind it as the player's camera does, so that the arrow points the
-    /// way on the screen; behind the character's own back it would point backwards whenever the character faced the camera.
-    /// </summary>
-    private void SeeAsThePlayerSees(Transform arrow)
-    {
-        if (_cameraInstance.OrNull()?.Transform is not { } rig || Camera.Main?.Transform.Forward is not { } forward)
-            return;
-
-        var level = forward with { Y = 0 };
-        if (level.LengthSquared() < Maths.Tiny)
-            return;
-
-        var turn = Quaternion.LookRotation(level);
-        rig.SetPose(arrow.Position - ArrowPlace + turn * CameraPlace, turn);
     }
 
     /// <summary>Gives the arrow; or none, having taken nothing, while there is no avatar to carry it.</summary>
@@ -89,7 +71,9 @@ public sealed class CompassArrowHUD : Component
 
         _rawImage.Source = _renderTexture = RenderTexture.Rent(Width, Height);
         _rawImage.Enabled = _captionDistance.Enabled = true;
+        // Behind and above the character, looking the way it faces.
         _cameraInstance = _templateCamera.Instantiate(avatar).At(CameraPlace);
+        _cameraInstance.Transform.LocalRotation = Quaternion.Identity;
         _cameraInstance.GetInChildren<Camera>()?.Target = _renderTexture;
         return _arrowInstance = _templateArrow.Instantiate(avatar).At(ArrowPlace);
     }

@@ -12,11 +12,15 @@ public sealed class PocketUI : AbstractPocketUI
 
     public override InventoryWithSlots Inventory => Services.Game.User.InventoryWithSlots;
 
-    public override void Subscribe() => NotificationCenter.AddListener(Inventory, this);
+    public override void Subscribe()
+    {
+        NotificationCenter.AddListener(Inventory, this);
+        NotificationCenter.AddListener(Services.Game.User, this);
+    }
 
     public override void OnNotification(object sender, INotificationContainer container)
     {
-        if (Services.Game.CurrentAvatar is not null && container.Has<NotificationChanged>())
+        if (Services.Game.CurrentAvatar is not null && sender == Inventory && container.Has<NotificationChanged>())
             UpdateView();
     }
 

@@ -15,16 +15,13 @@ public sealed class UIAttackButton : UiInteractionButton
     private bool _isUpCalled;
     private int _fingerId;
 
-    protected override CanvasGroup? Group => _icon?.Get<CanvasGroup>();
-
     public void SetAttackItem(Item? item)
     {
         if (item is null || item == _attackItem)
             return;
 
         _attackItem = item;
-        if (item.ItemIdRef.IconIdRef is { } icon)
-            SetButtonIcon(ResourcesManager.GetSprite(icon));
+        SetButtonIcon(ResourcesManager.GetSprite(item.ItemIdRef.IconIdRef));
     }
 
     public override void SetEnable(bool isEnabled)
@@ -54,7 +51,12 @@ public sealed class UIAttackButton : UiInteractionButton
         _isUpCalled = true;
     }
 
-    protected override void OnStart() => _switchDrag.OnPreDragSwitched += DetectPreDragSwitch;
+    protected override void OnStart()
+    {
+        // From now on only the icon dims when the button is disabled.
+        _group = _icon?.Get<CanvasGroup>();
+        _switchDrag.OnPreDragSwitched += DetectPreDragSwitch;
+    }
 
     protected override void Update()
     {

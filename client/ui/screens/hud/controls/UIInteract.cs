@@ -33,7 +33,10 @@ public sealed class UIInteract : Component, INotificationListener
 
     private static InteractionManager Manager => InteractionManager.Instance;
 
-    private Material RingMaterial => field ??= _interactionHighlighter.Material = _highlightMaterial.Copy();
+    private Material? _materialInstance;
+
+    /// <summary>The ring's own copy of the material, made when first needed while the button is shown.</summary>
+    private Material RingMaterial => _materialInstance ??= _interactionHighlighter.Material = _highlightMaterial.Copy();
 
     public void Clear()
     {
@@ -117,6 +120,8 @@ public sealed class UIInteract : Component, INotificationListener
         NotificationCenter.RemoveAllListeners(this);
         Manager.CurrentUseObjectChanged -= CurrentObjectChanged;
         _sequence?.Kill();
+        _materialInstance?.Destroy();
+        _materialInstance = null;
     }
 
     private void DisableButton()

@@ -30,6 +30,8 @@ public sealed class UIStealthButton : UiInteractionButton
         OnClick += ButtonClicked;
     }
 
+    protected override void OnDestroy() => OnClick -= ButtonClicked;
+
     protected override void Update()
     {
         if (!UILib.IsFrame30())

@@ -19,15 +19,18 @@ public class UiInteractionButton
     public bool IsClicked { get; private set; }
     public bool IsEnabled { get; private set; }
 
-    /// <summary>What is dimmed while the button is disabled.</summary>
-    protected virtual CanvasGroup? Group => Get<CanvasGroup>();
+    /// <summary>What is dimmed while the button is disabled: none for a switch, which keeps its look.</summary>
+    private protected CanvasGroup? _group;
+
+    /// <summary>What shrinks the button at a press, working only while it is enabled.</summary>
+    private protected ButtonListener? _buttonAnimator;
 
     public virtual void SetEnable(bool isEnabled)
     {
         IsEnabled = isEnabled;
         IsClicked &= isEnabled;
-        Get<ButtonListener>()?.Enabled = isEnabled;
-        if (Group is { } group)
+        _buttonAnimator?.Enabled = isEnabled;
+        if (_group is { } group)
             (group.Alpha, group.IsInteractable) = (UILib.AlphaFor(isEnabled), isEnabled);
     }
 
@@ -56,7 +59,11 @@ public class UiInteractionButton
         OnClick?.Invoke();
     }
 
-    protected override void OnCreate() => SetEnable(false);
+    protected override void OnCreate()
+    {
+        (_group, _buttonAnimator) = (Get<CanvasGroup>(), Get<ButtonListener>());
+        SetEnable(false);
+    }
 
     protected override void OnDisable() => IsDown.Value = IsClicked = false;
 }

@@ -30,11 +30,7 @@ public sealed class UIHealthUser : Component
         _text.Text = $"{current} / {max}";
         _value.FillAmount = Maths.InverseLerp(0, max, current);
         _valueBackground.KillTweens();
-        // The HUD is rebuilt after every dialog, and an old wound must not look like a fresh one each time.
-        if (_shown is null)
-            _valueBackground.FillAmount = _value.FillAmount;
-        else
-            _valueBackground.TweenFill(_value.FillAmount, TrailSeconds);
+        _valueBackground.TweenFill(_value.FillAmount, TrailSeconds);
         _shown = (current, max);
     }
 }

@@ -51,7 +51,7 @@ public sealed class ShortcutQuestsPanel : Component
 
     /// <summary>Whether a stage is announced as begun, or as finished.</summary>
     [Setting]
-    public bool IsStartQuestReminder { get; set; }
+    internal bool isStartQuestReminder;
 
     public static void OpenQuests(string category) => InterfaceController.OpenWindow(new UISetupWindowQuests(category));
 
@@ -105,7 +105,7 @@ public sealed class ShortcutQuestsPanel : Component
     private void ShowStage(QuestConfig quest, Mode mode)
     {
         _sideQuestCaption.Text = Localization.Get(
-            (mode, IsStartQuestReminder) switch
+            (mode, isStartQuestReminder) switch
             {
                 (Mode.MasterQuests, true) => "captionQuestStart",
                 (Mode.MasterQuests, false) => "captionQuestCompleted",
