@@ -60,7 +60,8 @@ internal sealed class TopBarLayout : IContentSource
         var craft = row.RoundButton(Glyphs.Hammer, size: SmallButton)
             .Named("CraftButton")
             .With(new CraftHintMarker())
-            .PointedFrom(TutorArrowDirection.Bottom, isRound: true);
+            // Pointed at from the empty bar beside it: from below, the arrow would lie over the bag's title row.
+            .PointedFrom(TutorArrowDirection.Right, isRound: true);
         craft.With(new OpenCraftWindow { _button = craft }).AsUIButton().Counter<CraftCounterUI>();
     }
 }
