@@ -18,6 +18,10 @@ internal sealed class Account(Database database, long id)
     /// <summary>The player's record, as the text that was uploaded.</summary>
     public string Record => database.Scalar<string>("SELECT record FROM accounts WHERE id = ?1", id)!;
 
+    /// <summary>The player's record as it is stored, in UTF-8, so that it is given back without a copy as text.</summary>
+    public byte[] StoredRecord =>
+        database.Scalar<byte[]>("SELECT CAST(record AS BLOB) FROM accounts WHERE id = ?1", id) ?? [];
+
     public long LastSaveTime => database.Scalar<long>("SELECT last_save_time FROM accounts WHERE id = ?1", id);
 
     public static Account? Find(Database database, long id) => Where(database, "id = ?1", id);

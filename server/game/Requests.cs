@@ -17,7 +17,7 @@ internal sealed class Requests(NewRecords newRecords, ContentPack content, int m
         {
             case "UserInfo":
                 account.Outbox.NoteRecordSent();
-                return Messages.UserInfo(account.Record, account.LastSaveTime);
+                return Messages.UserInfo(account.StoredRecord, account.LastSaveTime);
             case "EnterLocation":
                 return EnterLocation(account, request.Text("SlotId"));
             case "LocationInfo":

@@ -35,6 +35,8 @@ public sealed class LocalServer : IAsyncDisposable
             new ByteBudget(settings.Limits.MaxReceivingBytes),
             new ByteBudget(settings.Limits.MaxSendingBytes)
         );
+        // At most what the frames being received and the large answers being sent may hold at once is kept for reuse.
+        var buffers = new FramePool(settings.Limits.MaxReceivingBytes + settings.Limits.MaxSendingBytes);
         Login = new LoginEndpoint(this, content, settings.Clock);
 
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
@@ -55,7 +57,7 @@ public sealed class LocalServer : IAsyncDisposable
                     listener =>
                         (_gameListener = listener).Run(socket =>
                             roster.ServeAsync(
-                                new Connection(socket, Lobby, settings.Limits, budgets, TimeProvider.System)
+                                new Connection(socket, Lobby, settings.Limits, budgets, buffers, TimeProvider.System)
                             )
                         )
                 );
