@@ -67,17 +67,38 @@ internal static class Messages
     public static JsonObject UserInfo(string record, long lastSaveTime) =>
         Named("UserInfo", ("State", record), ("Role", 0), ("LastSaveTime", lastSaveTime));
 
-    /// <summary>The record as it is stored, in UTF-8: it is written as the same text, escaped straight from its bytes.</summary>
-    public static JsonObject UserInfo(byte[] storedRecord, long lastSaveTime) =>
+    /// <summary>The record as it is stored, in UTF-8 in a buffer of the pool: it is written as the same text, escaped
+    /// straight from its bytes, and the buffer goes back to the pool at <see cref="Release"/>.</summary>
+    public static JsonObject UserInfo((byte[] Buffer, int Length) storedRecord, long lastSaveTime, FramePool pool) =>
         Named(
             "UserInfo",
-            ("State", JsonValue.Create(new Utf8Text(storedRecord), Utf8TextInfo)),
+            ("State", JsonValue.Create(new Utf8Text(storedRecord.Buffer, storedRecord.Length, pool), Utf8TextInfo)),
             ("Role", 0),
             ("LastSaveTime", lastSaveTime)
         );
 
-    /// <summary>A text kept as its UTF-8 bytes, which are written as a JSON string.</summary>
-    private sealed record Utf8Text(byte[] Bytes);
+    /// <summary>Gives back the buffers of a message's stored texts, once it has been encoded or dropped.</summary>
+    public static void Release(JsonObject message)
+    {
+        foreach (var member in message)
+        {
+            if (member.Value is JsonValue value && value.TryGetValue<Utf8Text>(out var text))
+                text.Release();
+        }
+    }
+
+    /// <summary>A text kept as the first <paramref name="Length"/> UTF-8 bytes of a buffer of the pool, written as a
+    /// JSON string.</summary>
+    private sealed record Utf8Text(byte[] Bytes, int Length, FramePool Pool)
+    {
+        private int _isReleased;
+
+        public void Release()
+        {
+            if (Interlocked.Exchange(ref _isReleased, 1) == 0)
+                Pool.Return(Bytes);
+        }
+    }
 
     private sealed class Utf8TextConverter : JsonConverter<Utf8Text>
     {
@@ -85,7 +106,7 @@ internal static class Messages
             throw new NotSupportedException("stored texts are only written");
 
         public override void Write(Utf8JsonWriter writer, Utf8Text value, JsonSerializerOptions options) =>
-            writer.WriteStringValue(value.Bytes);
+            writer.WriteStringValue(value.Bytes.AsSpan(0, value.Length));
     }
 
     private static readonly JsonTypeInfo<Utf8Text> Utf8TextInfo = JsonMetadataServices.CreateValueInfo<Utf8Text>(

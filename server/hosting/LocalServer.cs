@@ -35,8 +35,6 @@ public sealed class LocalServer : IAsyncDisposable
             new ByteBudget(settings.Limits.MaxReceivingBytes),
             new ByteBudget(settings.Limits.MaxSendingBytes)
         );
-        // At most what the frames being received and the large answers being sent may hold at once is kept for reuse.
-        var buffers = new FramePool(settings.Limits.MaxReceivingBytes + settings.Limits.MaxSendingBytes);
         Login = new LoginEndpoint(this, content, settings.Clock);
 
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
@@ -57,7 +55,14 @@ public sealed class LocalServer : IAsyncDisposable
                     listener =>
                         (_gameListener = listener).Run(socket =>
                             roster.ServeAsync(
-                                new Connection(socket, Lobby, settings.Limits, budgets, buffers, TimeProvider.System)
+                                new Connection(
+                                    socket,
+                                    Lobby,
+                                    settings.Limits,
+                                    budgets,
+                                    Lobby.Buffers,
+                                    TimeProvider.System
+                                )
                             )
                         )
                 );
