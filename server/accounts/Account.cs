@@ -19,6 +19,24 @@ internal sealed class Account(Database database, long id)
     /// <summary>The player's record, as the text that was uploaded.</summary>
     public string Record => database.Scalar<string>("SELECT record FROM accounts WHERE id = ?1", id)!;
 
+    /// <summary>The player's record as it is stored, in UTF-8, read straight from the database into a buffer of the
+    /// pool, which holds it in its first <c>Length</c> bytes and is the caller's to return.</summary>
+    public (byte[] Buffer, int Length) ReadRecord(FramePool buffers) =>
+        database
+            .Query(
+                row =>
+                {
+                    using var stored = row.GetStream(1);
+                    var length = (int)stored.Length;
+                    var buffer = buffers.Rent(length);
+                    stored.ReadExactly(buffer, 0, length);
+                    return (buffer, length);
+                },
+                "SELECT rowid, record FROM accounts WHERE id = ?1",
+                id
+            )
+            .Single();
+
     public long LastSaveTime => database.Scalar<long>("SELECT last_save_time FROM accounts WHERE id = ?1", id);
 
     public static Account? Find(Database database, long id) => Where(database, "id = ?1", id);

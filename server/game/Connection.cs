@@ -31,11 +31,12 @@ internal sealed class Connection
     private readonly ConnectionLimits _limits;
     private readonly ByteBudget _receiving;
     private readonly ByteBudget _sending;
+    private readonly FramePool _buffers;
     private readonly TimeProvider _clock;
     private readonly Action<string> _log;
 
     /// <summary>The payloads of the frames to write, already encoded, so that what they cost is known.</summary>
-    private readonly Channel<byte[]> _outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private readonly Channel<Frame> _outgoing = Channel.CreateUnbounded<Frame>(new() { SingleReader = true });
     private readonly CancellationTokenSource _closing = new();
 
     /// <summary>Fires when the client has kept the server waiting too long; it is set again at every step.</summary>
@@ -60,10 +61,11 @@ internal sealed class Connection
         Lobby lobby,
         ConnectionLimits limits,
         (ByteBudget Receiving, ByteBudget Sending) budgets,
+        FramePool buffers,
         TimeProvider clock
     )
     {
-        (_socket, _lobby, _limits, _clock, _log) = (socket, lobby, limits, clock, lobby.Log);
+        (_socket, _lobby, _limits, _buffers, _clock, _log) = (socket, lobby, limits, buffers, clock, lobby.Log);
         (_receiving, _sending) = budgets;
         _deadline = new CancellationTokenSource(limits.SignInTimeout, clock);
         _lastHeardAt = clock.GetTimestamp();
@@ -106,21 +108,28 @@ internal sealed class Connection
         if (IsClosed)
             return;
 
-        byte[] payload;
+        Frame payload;
         try
         {
-            payload = Messages.Encode(message);
+            var encoded = Messages.Encode(message, _buffers);
+            payload = new(encoded.Buffer, encoded.Length);
         }
         catch (Exception failure)
         {
             Fail($"a \"{message["CommandName"]}\" could not be written: {failure.Message}");
             return;
         }
+        if (!TryQueue(message, payload))
+            _buffers.Return(payload.Buffer);
+    }
 
+    /// <summary>Queues an encoded message; false when it is not, and its buffer is still the caller's.</summary>
+    private bool TryQueue(JsonObject message, Frame payload)
+    {
         if (payload.Length > _limits.MaxFrameBytes)
         {
             Fail($"a \"{message["CommandName"]}\" of {payload.Length} bytes is more than the game reads");
-            return;
+            return false;
         }
 
         var isUnread = IsLarge(payload)
@@ -129,7 +138,7 @@ internal sealed class Connection
         if (isUnread)
         {
             Fail("the client asks for more than it reads");
-            return;
+            return false;
         }
         if (IsLarge(payload))
         {
@@ -138,13 +147,15 @@ internal sealed class Connection
                 Fail(
                     $"a \"{message["CommandName"]}\" of {payload.Length} bytes does not fit beside the others being sent"
                 );
-                return;
+                return false;
             }
             Interlocked.Exchange(ref _sendingLarge, payload.Length);
         }
 
-        if (_outgoing.Writer.TryWrite(payload))
-            FramesSent++;
+        if (!_outgoing.Writer.TryWrite(payload))
+            return false;
+        FramesSent++;
+        return true;
     }
 
     /// <summary>Reads nothing more, and hangs up once what is queued has been sent.</summary>
@@ -159,7 +170,9 @@ internal sealed class Connection
     {
         Close();
         _socket.Abort();
-        while (_outgoing.Reader.TryRead(out _)) { }
+        // What the writer has not taken is no longer referred to by anything.
+        while (_outgoing.Reader.TryRead(out var unsent))
+            _buffers.Return(unsent.Buffer);
     }
 
     public async Task RunAsync()
@@ -210,23 +223,29 @@ internal sealed class Connection
                 return;
             }
 
+            byte[]? payload = null;
             try
             {
-                if (await ReadPayloadAsync(input, length, token) is not { } payload)
+                if ((payload = await ReadPayloadAsync(input, length, token)) is null)
                     return;
 
                 // What the server does with the frame is no wait of the client's.
                 _isBeingAnswered = true;
                 if (Account is not null)
                     _deadline.CancelAfter(_limits.SilenceTimeout);
-                using var frame = JsonDocument.Parse(payload, JsonMembers.Options);
-                if (!Utf8.IsValid(payload) || frame.RootElement.ValueKind != JsonValueKind.Object)
+                // The buffer may be longer than the frame, and hold an earlier frame's bytes beyond it.
+                var bytes = payload.AsMemory(0, length);
+                using var frame = JsonDocument.Parse(bytes, JsonMembers.Options);
+                if (!Utf8.IsValid(bytes.Span) || frame.RootElement.ValueKind != JsonValueKind.Object)
                     return;
 
+                // The lobby answers at once, and keeps nothing of the frame.
                 _lobby.Receive(this, frame.RootElement);
             }
             finally
             {
+                if (payload is not null)
+                    _buffers.Return(payload);
                 _isBeingAnswered = false;
                 _receiving.Give(_budgeted);
                 _budgeted = 0;
@@ -234,27 +253,44 @@ internal sealed class Connection
         }
     }
 
-    /// <summary>Reads a payload; null when the server is already receiving too much to take it.</summary>
+    /// <summary>Reads a payload into a buffer of the pool, which holds it in its first <paramref name="length"/>
+    /// bytes; null when the server is already receiving too much to take it.</summary>
     private async Task<byte[]?> ReadPayloadAsync(Stream input, int length, CancellationToken token)
     {
         byte[] payload = [];
-        var filled = 0;
-        while (true)
+        var (filled, held) = (0, 0);
+        try
         {
-            var size = (int)Math.Min(Math.Max(2L * payload.Length, FirstPayloadBytes), length);
-            var beyondOwn =
-                Math.Max(0, size - _limits.SmallFrameBytes) - Math.Max(0, payload.Length - _limits.SmallFrameBytes);
-            if (!_receiving.TryTake(beyondOwn))
+            while (true)
             {
-                Fail($"a frame of {length} bytes does not fit beside the others being received");
-                return null;
-            }
-            _budgeted += beyondOwn;
-            Array.Resize(ref payload, size);
+                var size = (int)Math.Min(Math.Max(2L * held, FirstPayloadBytes), length);
+                var beyondOwn =
+                    Math.Max(0, size - _limits.SmallFrameBytes) - Math.Max(0, held - _limits.SmallFrameBytes);
+                if (!_receiving.TryTake(beyondOwn))
+                {
+                    Fail($"a frame of {length} bytes does not fit beside the others being received");
+                    _buffers.Return(payload);
+                    return null;
+                }
+                _budgeted += beyondOwn;
+                if (payload.Length < size)
+                {
+                    var larger = _buffers.Rent(size);
+                    payload.AsSpan(0, filled).CopyTo(larger);
+                    _buffers.Return(payload);
+                    payload = larger;
+                }
+                held = size;
 
-            filled += await FillAsync(input, payload.AsMemory(filled), token);
-            if (filled == length)
-                return payload;
+                filled += await FillAsync(input, payload.AsMemory(filled, size - filled), token);
+                if (filled == length)
+                    return payload;
+            }
+        }
+        catch
+        {
+            _buffers.Return(payload);
+            throw;
         }
     }
 
@@ -281,14 +317,14 @@ internal sealed class Connection
         {
             await foreach (var payload in _outgoing.Reader.ReadAllAsync())
             {
-                BinaryPrimitives.WriteInt32LittleEndian(output.GetSpan(HeaderBytes), payload.Length);
-                output.Advance(HeaderBytes);
-                for (var offset = 0; offset < payload.Length; offset += WriteChunkBytes)
+                try
                 {
-                    output.Write(payload.AsSpan(offset, Math.Min(WriteChunkBytes, payload.Length - offset)));
-                    using var stalled = new CancellationTokenSource(_limits.StallTimeout, _clock);
-                    if (await output.FlushAsync(stalled.Token) is { IsCompleted: true } or { IsCanceled: true })
-                        throw new IOException("the client has gone");
+                    await WriteFrameAsync(output, payload);
+                }
+                finally
+                {
+                    // The pipe has copied what was written, and nothing else refers to the buffer.
+                    _buffers.Return(payload.Buffer);
                 }
 
                 if (IsLarge(payload))
@@ -307,7 +343,23 @@ internal sealed class Connection
         }
     }
 
-    private bool IsLarge(byte[] payload) => HeaderBytes + payload.Length > _limits.MaxQueuedBytes;
+    private async Task WriteFrameAsync(PipeWriter output, Frame payload)
+    {
+        BinaryPrimitives.WriteInt32LittleEndian(output.GetSpan(HeaderBytes), payload.Length);
+        output.Advance(HeaderBytes);
+        for (var offset = 0; offset < payload.Length; offset += WriteChunkBytes)
+        {
+            output.Write(payload.Buffer.AsSpan(offset, Math.Min(WriteChunkBytes, payload.Length - offset)));
+            using var stalled = new CancellationTokenSource(_limits.StallTimeout, _clock);
+            if (await output.FlushAsync(stalled.Token) is { IsCompleted: true } or { IsCanceled: true })
+                throw new IOException("the client has gone");
+        }
+    }
+
+    private bool IsLarge(Frame payload) => HeaderBytes + payload.Length > _limits.MaxQueuedBytes;
+
+    /// <summary>An encoded payload, in the first <see cref="Length"/> bytes of a buffer of the pool.</summary>
+    private readonly record struct Frame(byte[] Buffer, int Length);
 
     public void Fail(string reason)
     {

@@ -36,11 +36,13 @@ public sealed class Lobby
         (_database, _newRecords, _log, _maxSignedIn) = (database, newRecords, log, limits.MaxConnections);
         _newAccounts = new NewAccountQuota(clock);
         Account.Refold(database);
-        _requests = new Requests(newRecords, content, limits.MaxFrameBytes);
+        // At most what the frames being received and the large answers being sent may hold at once is kept for reuse.
+        Buffers = new FramePool(limits.MaxReceivingBytes + limits.MaxSendingBytes);
+        _requests = new Requests(newRecords, content, limits.MaxFrameBytes, Buffers);
     }
 
-    /// <summary>Lets one connection at a time read and answer a frame larger than a connection may queue.</summary>
-    internal SemaphoreSlim LargeFrames { get; } = new(1, 1);
+    /// <summary>The buffers that the connections receive frames into and encode answers into.</summary>
+    internal FramePool Buffers { get; }
 
     /// <summary>Told of failures that no client can be told of.</summary>
     internal Action<string> Log => _log;
@@ -202,7 +204,10 @@ public sealed class Lobby
         if (isAccepted && frame.FindInteger("MessageId") is { } messageId)
             connection.Send(Messages.Accept(messageId));
         if (answer is not null)
+        {
             connection.Send(answer);
+            Messages.Release(answer);
+        }
 
         // Unaccepted, a request is sent again on a new connection, and the game shows why it waits.
         if (isFinal)

@@ -5,7 +5,8 @@ namespace Veltrane.Server;
 
 /// <summary>What the server does for a signed-in player's requests. It stores and looks up; it runs no game rules.</summary>
 /// <param name="maxFrameBytes">The largest frame that the game reads: nothing larger is stored, since it could not be given back.</param>
-internal sealed class Requests(NewRecords newRecords, ContentPack content, int maxFrameBytes)
+/// <param name="buffers">What a stored record is read into to be given back.</param>
+internal sealed class Requests(NewRecords newRecords, ContentPack content, int maxFrameBytes, FramePool buffers)
 {
     private const int MaxNicknameLength = 20;
 
@@ -17,7 +18,7 @@ internal sealed class Requests(NewRecords newRecords, ContentPack content, int m
         {
             case "UserInfo":
                 account.Outbox.NoteRecordSent();
-                return Messages.UserInfo(account.Record, account.LastSaveTime);
+                return Messages.UserInfo(account.ReadRecord(buffers), account.LastSaveTime, buffers);
             case "EnterLocation":
                 return EnterLocation(account, request.Text("SlotId"));
             case "LocationInfo":

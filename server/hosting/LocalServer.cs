@@ -55,7 +55,14 @@ public sealed class LocalServer : IAsyncDisposable
                     listener =>
                         (_gameListener = listener).Run(socket =>
                             roster.ServeAsync(
-                                new Connection(socket, Lobby, settings.Limits, budgets, TimeProvider.System)
+                                new Connection(
+                                    socket,
+                                    Lobby,
+                                    settings.Limits,
+                                    budgets,
+                                    Lobby.Buffers,
+                                    TimeProvider.System
+                                )
                             )
                         )
                 );

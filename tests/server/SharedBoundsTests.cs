@@ -201,6 +201,43 @@ public sealed class SharedBoundsTests : ServerTest
     }
 
     /// <summary>A signed-in socket whose window stays small, so that what the server writes waits in the server.</summary>
+    [Fact]
+    public async Task Buffers_kept_for_reuse_carry_only_their_own_frame()
+    {
+        await Restart(new ConnectionLimits { StallTimeout = Long });
+        static string Record(char filler, int length) => $$"""{"Ticks":1,"Filler":"{{new string(filler, length)}}"}""";
+        var (longer, shorter, shortest) = (Record('a', 480 << 10), Record('b', 300 << 10), Record('c', 260 << 10));
+        var (first, second) = (await LogIn("first"), await LogIn("second"));
+        using var firstPlayer = Connect(first);
+        using var secondPlayer = Connect(second);
+
+        // A frame still arriving keeps its buffer while another of its size arrives whole and is handled.
+        var save = Player.Frame(
+            $$"""{"MessageId":9,"CommandName":"SaveState","User":{{longer}},"ExecutedJournals":[],"LastSaveTime":9}"""
+        );
+        firstPlayer.Write(save[..(200 << 10)]);
+        Thread.Sleep(300);
+        secondPlayer.Upload(shorter);
+        firstPlayer.Write(save[(200 << 10)..]);
+        Assert.Equal("Accept", (string?)firstPlayer.Read()["CommandName"]);
+
+        // A shorter frame in a buffer that a longer one has left is read to its own length.
+        secondPlayer.Upload(shortest);
+        Assert.Equal(shortest, secondPlayer.StoredRecord());
+
+        // An answer waiting to be written keeps its buffer while others of its size are encoded and sent.
+        using var deaf = await NeverReadingAsync(first);
+        deaf.Send(Player.Frame("""{"MessageId":9,"CommandName":"UserInfo"}"""));
+        Thread.Sleep(300);
+        for (var i = 0; i < 3; i++)
+            Assert.Equal(shortest, secondPlayer.StoredRecord());
+        using var reader = new BinaryReader(new NetworkStream(deaf));
+        JsonNode answer;
+        do answer = JsonNode.Parse(reader.ReadBytes(reader.ReadInt32()))!;
+        while ((string?)answer["CommandName"] != "UserInfo");
+        Assert.Equal(longer, (string?)answer["State"]);
+    }
+
     private async Task<Socket> NeverReadingAsync(JsonNode login)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4 << 10 };
