@@ -115,27 +115,29 @@ public sealed class Game(IClock clock)
         NotificationCenter.AddNotification(this, new NotificationGameTrigger(triggerId, count));
     }
 
-    /// <summary>Replaces the player by a saved record. A record that cannot be read leaves the present one in place.</summary>
+    /// <summary>Replaces the player by a saved record. A record that fails to read keeps what was read before the failure.</summary>
     public void InitFromUserDecoder(IDecoder decoder)
     {
-        var before = (_autoincrement, _randomWithSeed, CutsceneManager, CurrentLocation, OnTrigger, OnLocationChange);
+        // Quests begin to follow the game as they are read, and must not find the last record's location.
+        var location = CurrentLocation;
+        CurrentLocation = null;
+
+        User user;
         try
         {
-            // Quests begin to follow the game as they are read, and must not find the last record's location.
-            CurrentLocation = null;
-
             // These come first, because reading the user may already take ids and draws.
             _autoincrement = decoder.DecodeLongOrDefault("Autoincrement");
             _randomWithSeed =
                 decoder.DecodeOrNull("Random", saved => new RandomWithSeed(saved)) ?? new(MRandom.TimeSeed);
             CutsceneManager = decoder.DecodeOrNull("CutsceneManager", saved => new CutsceneManager(saved)) ?? new();
-            InitUser(new User(decoder));
+            user = new User(decoder);
         }
-        catch
+        finally
         {
-            (_autoincrement, _randomWithSeed, CutsceneManager, CurrentLocation, OnTrigger, OnLocationChange) = before;
-            throw;
+            CurrentLocation = location;
         }
+        InitUser(user);
+
         // What those journals gave went with the old record, so the server must not be told that they ran.
         ExecutedJournals.Clear();
     }

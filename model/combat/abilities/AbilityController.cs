@@ -32,7 +32,15 @@ public sealed class AbilityController(ILocationObject owner)
             throw new InvalidOperationException($"Cannot start ability '{constants.RollAbilityId}'");
 
         owner.Interaction?.Reject();
-        var roll = new RollInteraction(owner, direction, config);
+        var roll = new RollInteraction(
+            owner,
+            direction,
+            config.StartBonusIdRef,
+            config.FinishBonusIdRef,
+            config.SwingDuration,
+            config.HitDuration,
+            config.DoneDuration
+        );
         owner.Interaction = roll;
         _active = (id, config.Cooldown, roll);
         Log.Debug($"Ability '{id}' started");

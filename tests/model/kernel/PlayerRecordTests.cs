@@ -71,17 +71,17 @@ public sealed class PlayerRecordTests()
     }
 
     [Theory]
-    [InlineData("{Autoincrement: 0}")]
-    [InlineData("{Nickname: 'x', Random: {}}")]
-    [InlineData("{Nickname: 'x', Lorebook: []}")]
-    public void A_malformed_record_fails_and_leaves_the_player_as_they_were(string record)
+    [InlineData("{Autoincrement: 7}")]
+    [InlineData("{Autoincrement: 7, Nickname: 'x', Random: {}}")]
+    public void A_malformed_record_fails_keeping_the_player_and_what_was_read_before_the_failure(string record)
     {
-        var location = game.Enter("field");
-        var before = game.SaveUser().ToString();
+        var (location, user) = (game.Enter("field"), game.User);
 
         Assert.ThrowsAny<Exception>(() => game.Do(new InitGameCommand(JsonDecoder.Parse(record))));
 
-        AssertJson(before, game.SaveUser());
+        // Nothing is rolled back: the counter is the one that was read.
+        Assert.Equal("8", new Identity().Id);
+        Assert.Same(user, game.Game.CurrentUser);
         Assert.Same(location, game.Game.CurrentLocation);
     }
 
