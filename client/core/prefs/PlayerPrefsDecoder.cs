@@ -26,7 +26,7 @@ public sealed class PlayerPrefsDecoder(IPlayerSettingsStorage storage) : IDecode
         Holding<JArray>(key).DecodeList(key, collection);
 
     public void DecodeList<T>(string key, ICollection<T> collection, Func<IDecoder, T> func) =>
-        Holding<JArray>(key).DecodeList(key, collection, func);
+        Holding<JArray>(key, storage.GetString(key)).DecodeList(key, collection, func);
 
     public IEnumerable<IDecoder> DecodeList(string key)
     {
@@ -44,7 +44,7 @@ public sealed class PlayerPrefsDecoder(IPlayerSettingsStorage storage) : IDecode
         Holding<JObject>(key).DecodeDictionary(key, dictionary);
 
     public void DecodeDictionary<T>(string key, IDictionary<string, T> dictionary, Func<IDecoder, T> func) =>
-        Holding<JObject>(key).DecodeDictionary(key, dictionary, func);
+        Holding<JObject>(key, storage.GetString(key)).DecodeDictionary(key, dictionary, func);
 
     public IEnumerable<KeyValuePair<string, IDecoder>> DecodeDictionary(string key)
     {
@@ -56,14 +56,19 @@ public sealed class PlayerPrefsDecoder(IPlayerSettingsStorage storage) : IDecode
 
     private JToken Parse(string key) => JsonText.Parse(DecodeString(key));
 
-    /// <summary>A decoder whose one member is the stored JSON, which must have the given shape.</summary>
     private JsonDecoder Holding<TShape>(string key)
+        where TShape : JToken => Holding<TShape>(key, DecodeString(key));
+
+    /// <summary>A decoder whose one member is the stored JSON, which must have the given shape.</summary>
+    /// <remarks>The forms with a factory do not check the key: an absent text fails in the JSON reader.</remarks>
+    private static JsonDecoder Holding<TShape>(string key, string? text)
         where TShape : JToken =>
         new(
             new JObject
             {
                 [key] =
-                    Parse(key) as TShape ?? throw new InvalidDataException($"[{key}] holds no {typeof(TShape).Name}"),
+                    JsonText.Parse(text ?? "") as TShape
+                    ?? throw new InvalidDataException($"[{key}] holds no {typeof(TShape).Name}"),
             }
         );
 }

@@ -208,6 +208,16 @@ public sealed class FoundationTests : ClientTest
         Assert.Equal(long.MaxValue, decoder.DecodeLong("big"));
         Assert.Equal(2, decoder.DecodeList("points").Single().DecodeInt("Y"));
         Assert.Equal("No key [none] founded", Assert.ThrowsAny<Exception>(() => decoder.DecodeInt("none")).Message);
+
+        // The forms that build records with a factory leave an absent text to the JSON reader.
+        Assert.IsAssignableFrom<JsonReaderException>(
+            Assert.ThrowsAny<Exception>(() => decoder.DecodeList("none", new List<int>(), item => item.DecodeInt("X")))
+        );
+        Assert.IsAssignableFrom<JsonReaderException>(
+            Assert.ThrowsAny<Exception>(() =>
+                decoder.DecodeDictionary("none", new Dictionary<string, int>(), item => item.DecodeInt("X"))
+            )
+        );
     }
 
     [Fact]
