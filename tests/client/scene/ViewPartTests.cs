@@ -6,7 +6,7 @@ public sealed class ViewPartTests : ClientTest
     [Theory]
     [InlineData(5, 3, 6, 3, 3)]
     [InlineData(1, 1, 2, 1, 1)]
-    [InlineData(2, 2, 3, 2, 1)]
+    [InlineData(2, 2, 3, 2, 2)]
     [InlineData(1, 40, 6, 1, 5)]
     [InlineData(0, 2, 6, 0, 2)]
     [InlineData(0, 0, 6, 0, 0)]

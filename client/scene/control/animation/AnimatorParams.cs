@@ -63,7 +63,9 @@ public sealed class AnimatorParams
     private void Apply(Animator animator, ISmoothParameterChange? smoothChange)
     {
         if (_deltaTime > 0)
-            _nextTime = Time.Seconds + EngineRandom.Range(_deltaTime, MathF.Max(_deltaTime, _deltaTimeMax));
+            _nextTime =
+                Time.Seconds
+                + (_deltaTimeMax > _deltaTime ? EngineRandom.Range(_deltaTime, _deltaTimeMax) : _deltaTime);
         var choice =
             _paramType == ParamType.IntegerInOrder ? animator.GetInt(_param) + 1 : EngineRandom.Range(0, _countValue);
         if (_paramType != ParamType.FloatRandom)

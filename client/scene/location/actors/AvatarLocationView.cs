@@ -7,6 +7,9 @@ public sealed class AvatarLocationView : ActorAvatarLocationView
 
     private readonly List<object> _senders = [];
 
+    /// <summary>The camera behind the player, taken at the first frame; without it the aim's pitch is not shown.</summary>
+    private LocationCameraController? _cameraController;
+
     [Setting]
     public CharacterFollowerOffsetSettings FollowerSettings { get; set; } = new();
 
@@ -46,6 +49,8 @@ public sealed class AvatarLocationView : ActorAvatarLocationView
         ListenTo(Services.Game.CurrentUser);
         ListenTo(Services.Game.CurrentLocation);
         ListenTo(Services.Game.CurrentUser?.InventoryWithSlots);
+        _cameraController =
+            CameraManager.Instance?.GetCameraController(CameraState.LocationDefault) as LocationCameraController;
     }
 
     protected override void OnDestroy()
@@ -68,8 +73,8 @@ public sealed class AvatarLocationView : ActorAvatarLocationView
     protected override void UpdateAnimationProperties()
     {
         base.UpdateAnimationProperties();
-        if (CameraManager.Instance is { } cameras)
-            AnimatorController?.SetFloatParameter("AimY", AimFor(cameras.Orbit.LookAngleY));
+        if (_cameraController is { } camera)
+            AnimatorController?.SetFloatParameter("AimY", AimFor(camera.LookAngleY));
     }
 
     /// <summary>From 1 at the camera's least pitch to -1 at its greatest.</summary>

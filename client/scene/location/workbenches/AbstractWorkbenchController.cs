@@ -25,20 +25,21 @@ public abstract class AbstractWorkbenchController : Component
     protected static bool IsWorking(Workbench2? workbench) =>
         workbench?.AnyItemInProgress ?? throw new InvalidOperationException("WorkBench not found");
 
-    /// <summary>Calls back once for each delivery with news of this workbench, however many others it also concerns.</summary>
+    /// <summary>Calls back when the first progress news of a delivery is this workbench's.</summary>
+    /// <remarks>Only that first one is looked at: a delivery that leads with another bench's news is passed over.</remarks>
     protected void WatchProgress(Workbench2 workbench, Action changed) =>
         NotificationListener.Resubscribe(
             ref _progressListener,
             Services.Game.CurrentLocation,
             container =>
             {
-                foreach (var progress in container.All<NotificationWorkbenchProgressChanged>())
-                {
-                    if (progress.LocationObject.Workbench != workbench)
-                        continue;
+                if (IsFirstProgressOf(container, workbench))
                     changed();
-                    return;
-                }
             }
         );
+
+    internal static bool IsFirstProgressOf(INotificationContainer container, Workbench2 workbench) =>
+        container.First(NotificationWorkbenchProgressChanged.NotificationName)
+            is NotificationWorkbenchProgressChanged progress
+        && progress.LocationObject.Workbench == workbench;
 }

@@ -12,8 +12,8 @@ public sealed class GardenBed : AbstractWorkbenchController
     [Setting]
     internal SceneObject _big = null!;
 
-    private ComponentObjectPool<Transform> Seedlings => field ??= new(() => _small.Instantiate(this).Transform);
-    private ComponentObjectPool<Transform> RipePlants => field ??= new(() => _big.Instantiate(this).Transform);
+    private ComponentObjectPool<Transform> Seedlings => field ??= new(() => _small.Instantiate().Transform);
+    private ComponentObjectPool<Transform> RipePlants => field ??= new(() => _big.Instantiate().Transform);
 
     public override void InitWorkBench(Workbench2 workbench)
     {
@@ -25,7 +25,7 @@ public sealed class GardenBed : AbstractWorkbenchController
 
     protected override void OnDisable() => StopWatching();
 
-    /// <summary>Both shares are rounded up, so that a single plant of either kind is seen; the larger gives way.</summary>
+    /// <summary>Both shares are rounded up, so that a single plant of either kind is seen; the larger gives way, and of two equal neither does.</summary>
     internal static (int Small, int Big) Share(int growing, int ripe, int slots)
     {
         var total = growing + ripe;
@@ -37,7 +37,8 @@ public sealed class GardenBed : AbstractWorkbenchController
         var big = (int)Math.Ceiling((double)ripe * shown / total);
         return small + big <= shown ? (small, big)
             : small > big ? (small - 1, big)
-            : (small, big - 1);
+            : small < big ? (small, big - 1)
+            : (small, big);
     }
 
     private void ShowContents(Workbench2 workbench)
@@ -50,7 +51,8 @@ public sealed class GardenBed : AbstractWorkbenchController
 
         Seedlings.ReleaseAll();
         RipePlants.ReleaseAll();
-        for (var i = 0; i < small + big; i++)
+        // Two equal shares may ask for a plant more than there are slots: the last finds none.
+        for (var i = 0; i < Math.Min(small + big, _slots.Length); i++)
         {
             var plant = (i < small ? Seedlings : RipePlants).Get();
             plant.SetParent(_slots[i], keepWorldPose: false);
