@@ -25,21 +25,24 @@ public abstract class AbstractWorkbenchController : Component
     protected static bool IsWorking(Workbench2? workbench) =>
         workbench?.AnyItemInProgress ?? throw new InvalidOperationException("WorkBench not found");
 
-    /// <summary>Calls back when the first progress news of a delivery is this workbench's.</summary>
-    /// <remarks>Only that first one is looked at: a delivery that leads with another bench's news is passed over.</remarks>
+    /// <summary>Calls back once for each delivery with news of this workbench, however many others it also concerns.</summary>
+    /// <remarks>
+    /// Not only the first: benches that finish in one tick share a delivery, and a bed that waited for a delivery of
+    /// its own would go on showing seedlings over its ripe crop.
+    /// </remarks>
     protected void WatchProgress(Workbench2 workbench, Action changed) =>
         NotificationListener.Resubscribe(
             ref _progressListener,
             Services.Game.CurrentLocation,
             container =>
             {
-                if (IsFirstProgressOf(container, workbench))
+                foreach (var progress in container.All<NotificationWorkbenchProgressChanged>())
+                {
+                    if (progress.LocationObject.Workbench != workbench)
+                        continue;
                     changed();
+                    return;
+                }
             }
         );
-
-    internal static bool IsFirstProgressOf(INotificationContainer container, Workbench2 workbench) =>
-        container.First(NotificationWorkbenchProgressChanged.NotificationName)
-            is NotificationWorkbenchProgressChanged progress
-        && progress.LocationObject.Workbench == workbench;
 }
