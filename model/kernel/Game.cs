@@ -240,9 +240,57 @@ public sealed class Game(IClock clock)
     /// <summary>The avatar has died.</summary>
     public void PlayGameOver()
     {
-        if (AutoSaveEnabled && !IsUserAtSoftDeath())
-            PlayerCorpse.ProcessCorpse(User, Avatar, Location);
+        if (AutoSaveEnabled)
+            ProcessCorpse();
         PlayGameOverOnWorldMap();
+    }
+
+    /// <summary>Leaves one named and dressed corpse that holds all the player carried, unless death is soft.</summary>
+    public void ProcessCorpse()
+    {
+        if (IsUserAtSoftDeath())
+            return;
+        var corpse = CreatePlayerCorpse();
+        FillPlayerCorpseInventory(corpse);
+        RemoveLastPlayerCorpse();
+        Location.Add(corpse);
+        User.AvatarCorpseSlotId = User.MapMovement.StandSlot();
+    }
+
+    public LocationObject CreatePlayerCorpse()
+    {
+        var corpse = LocationObject.Create(Avatar.Position, Avatar.Angle, Location, CorpseTemplate, null);
+        corpse.Title = User.Nickname;
+        if (corpse.Appearance is ImpostorAppearance impostor)
+            impostor.FillWith(Avatar.Appearance);
+        User.LastCorpseId = corpse.Identity.Id;
+        return corpse;
+    }
+
+    public void FillPlayerCorpseInventory(LocationObject playerCorpse)
+    {
+        // Room for every stack first: whatever stayed on the player would be destroyed by the revival.
+        var remains = playerCorpse.InventoryBag;
+        var capacity = remains.Capacity;
+        remains.SetCapacity(
+            Math.Max(capacity, remains.Items.Count)
+                + Avatar.InventoryBag.Items.Count
+                + Avatar.InventoryWithSlots.Items.Count
+        );
+        InventoryLib.PutAllItems(Avatar.InventoryBag, remains);
+        InventoryLib.PutAllItems(Avatar.InventoryWithSlots, remains);
+        remains.SetCapacity(Math.Max(capacity, remains.Items.Count));
+        InventoryLib.UpdateCapacityDependentInventory(User.GetInventoryWithOwner(InventoryType.InventoryWithSlots));
+    }
+
+    /// <summary>Takes away the corpses of earlier deaths.</summary>
+    public void RemoveLastPlayerCorpse()
+    {
+        foreach (var entry in Location.LocationObjects)
+        {
+            if (entry.TemplateIdRef.Key == CorpseTemplate.Key)
+                entry.Suspend(SuspendMode.None);
+        }
     }
 
     /// <summary>Revives the player at the next tick or, without automatic saving, goes back to the last save.</summary>
@@ -260,6 +308,9 @@ public sealed class Game(IClock clock)
     }
 
     internal static void ResetStatics() => _instance = null;
+
+    private static LocationObjectConfig CorpseTemplate =>
+        Globals.Configs.LocationObjectTable[Globals.Configs.Constants.AvatarCorpseId ?? ""];
 
     private void ChangeLocation(Location? location)
     {
