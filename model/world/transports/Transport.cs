@@ -88,9 +88,27 @@ public sealed class Transport : IEncodable, IHasInventory, IHasParameters, IHasS
             .. Enumerable
                 .Range(0, Config.IsRobot ? 0 : luggageSlotsCount)
                 .Select(index => new TransportSlot(index, TransportSlot.SlotType.Luggage)),
-            new TransportSlot(FuelSlotIndex, TransportSlot.SlotType.Fuel, fuelSkillName),
-            new TransportSlot(EnergySlotIndex, TransportSlot.SlotType.Energy, energySkillName),
-            new TransportSlot(HealthSlotIndex, TransportSlot.SlotType.Health, healthSkillName),
+            new TransportSlot(
+                FuelSlotIndex,
+                TransportSlot.SlotType.Fuel,
+                fuelSkillName,
+                energySkillName,
+                healthSkillName
+            ),
+            new TransportSlot(
+                EnergySlotIndex,
+                TransportSlot.SlotType.Energy,
+                fuelSkillName,
+                energySkillName,
+                healthSkillName
+            ),
+            new TransportSlot(
+                HealthSlotIndex,
+                TransportSlot.SlotType.Health,
+                fuelSkillName,
+                energySkillName,
+                healthSkillName
+            ),
             .. (moduleSlots ?? []).Select(id => new TransportSlot(
                 Globals.Configs.SlotTable[id].SlotIndex,
                 TransportSlot.SlotType.Module,
