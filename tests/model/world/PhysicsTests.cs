@@ -159,6 +159,39 @@ public sealed class PhysicsTests()
     }
 
     [Fact]
+    public void A_mover_walking_into_a_post_is_pushed_back_one_sub_step_at_a_time()
+    {
+        // Worked by hand: radius 300 at speed 100 wants 1000 atoms along +X, into a post of radius 500 and margin
+        // 100 whose centre is 850 ahead; 11 sub-steps. The first two advance, by 100 and by 99 (the shortening
+        // truncates twice), after pushes of 49 and 155. From 199 atoms on, each push of 279 is cut to 99 past the
+        // previous sub-step's -4, and the unobstructed position stands: -4 - 8 x 99 = -796.
+        ArenaWith(
+            """
+            {
+              colliderCircle: {stub: {radius: 300}, post: {radius: 500, deltaRadius: 100}},
+              locationObject: {
+                mover: {skills: {speed: 100}, colliderId: 'stub', physics: {IsPushed: true}},
+                post: {colliderId: 'post', physics: {IsPusher: true}}
+              }
+            }
+            """
+        );
+        var mover = game.Spawn("mover", dx: 10_000);
+        game.Spawn("post", dx: 10_850);
+        var objects = game.Location.LocationObjects;
+
+        mover.SetDesiredPosition(mover.Position + new MPoint(1000, 0));
+        PhysicsLib.CommitPhysics(mover, objects.PhysicsMap, objects.PhysicsMapUnits);
+
+        var moved = PhysicsLib.CurrentMovableObject;
+        Assert.Equal(
+            (new MPoint(-796, 0), new MPoint(199, 0)),
+            (mover.DesiredPosition - mover.Position, moved.Position - mover.Position)
+        );
+        Assert.True(moved.IsCollided);
+    }
+
+    [Fact]
     public void A_long_rectangle_is_cut_into_pieces_that_follow_their_owner()
     {
         var rock = game.Spawn("rock", -10_000, -10_000);
