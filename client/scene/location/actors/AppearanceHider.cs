@@ -42,9 +42,11 @@ public sealed class AppearanceHider : Component
     private void ApplyDialogRule() =>
         HideIfListed(Globals.Configs.DialogTable.Find(Services.Game.CurrentUser?.CurrentDialogId)?.PrefabTagsForHide);
 
-    private void HideIfListed(ConfigList<string>? hiddenTags)
+    private void HideIfListed(ConfigList<string>? hiddenTags) =>
+        ToggleEnable(hiddenTags is null || !_tags.Any(hiddenTags.Contains));
+
+    private void ToggleEnable(bool isShown)
     {
-        var isShown = hiddenTags is null || !_tags.Any(hiddenTags.Contains);
         if (isShown == _isShown)
             return;
 
