@@ -189,6 +189,24 @@ public sealed class CombatJourneys
         });
 
     [Fact]
+    public void The_players_figure_aims_up_and_down_with_the_camera() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var (lowest, highest) = (
+                Globals.Configs.CameraPreset.VerticalCameraAngleMin,
+                Globals.Configs.CameraPreset.VerticalCameraAngleMax
+            );
+            var figure = game.View(Avatar).GetInChildren<Animator>()!;
+            foreach (var (pitch, aim) in new[] { (lowest, 1f), (highest, -1f) })
+            {
+                Orbit.LookAngleY = pitch;
+                game.Step();
+                Assert.Equal(aim, figure.GetFloat("AimY"), 0.01f);
+            }
+        });
+
+    [Fact]
     public void The_scope_zooms_and_hides_the_avatar_until_a_window_opens() =>
         Journey.Play(game =>
         {
