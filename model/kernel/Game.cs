@@ -132,9 +132,10 @@ public sealed class Game(IClock clock)
             CutsceneManager = decoder.DecodeOrNull("CutsceneManager", saved => new CutsceneManager(saved)) ?? new();
             user = new User(decoder);
         }
-        finally
+        catch
         {
             CurrentLocation = location;
+            throw;
         }
         InitUser(user);
 
