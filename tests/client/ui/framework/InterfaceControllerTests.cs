@@ -218,6 +218,20 @@ public sealed class InterfaceControllerTests : WidgetTest
     }
 
     [Theory]
+    [InlineData(nameof(UpgradeRequiredSetup), 1)]
+    [InlineData("Veltrane.Client.UI.UpgradeRequiredSetup", 0)]
+    [InlineData("NoSuchSetup", 0)]
+    [InlineData(null, 0)]
+    public void A_scene_s_panel_opener_names_a_setup_of_the_interface_s_namespace_by_its_short_name_only(
+        string? name,
+        int opened
+    )
+    {
+        Box(Root, 10, 10, new UIShow { element = name }).Get<UIShow>()!.Show();
+        Assert.Equal(opened, _controller.Panels.Count);
+    }
+
+    [Theory]
     [InlineData("UpgradeRequiredSetup", true)]
     [InlineData("UIPanelUpgradeRequired", true)]
     [InlineData("Veltrane.Client.UI.Screens.LocationScreenSetup", true)]
