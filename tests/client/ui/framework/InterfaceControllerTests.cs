@@ -72,6 +72,30 @@ public sealed class InterfaceControllerTests : WidgetTest
     }
 
     [Fact]
+    public void A_window_that_brings_another_back_as_it_closes_still_leaves_only_the_new_one()
+    {
+        // As closing the loot-box window brings the shop back.
+        void BringBack(AbstractUserInterfaceElement closed)
+        {
+            if (closed.Setup is Bag)
+                OpenWindow(new Map());
+        }
+
+        OpenWindow(new Bag());
+        CloseWindowEvent += BringBack;
+        try
+        {
+            OpenWindow(new Mail());
+        }
+        finally
+        {
+            CloseWindowEvent -= BringBack;
+        }
+
+        Assert.Equal(["Mail"], _controller.Windows.Select(window => $"{window.Setup}"));
+    }
+
+    [Fact]
     public void Panels_stack_by_order_with_the_dimmer_beneath_the_top_one()
     {
         var map = OpenPanel(new Map());
