@@ -178,6 +178,27 @@ public sealed class InterfaceControllerTests : WidgetTest
     }
 
     [Fact]
+    public void A_panel_whose_close_listener_fails_is_reported_and_still_taken_away()
+    {
+        static void Fail(AbstractUserInterfaceElement _) => throw new InvalidOperationException();
+
+        var panel = OpenPanel(new Bag())!;
+        ClosePanelEvent += Fail;
+        try
+        {
+            Close(panel);
+        }
+        finally
+        {
+            ClosePanelEvent -= Fail;
+        }
+        Host.Step();
+
+        Assert.False(panel.IsAlive());
+        Assert.Contains("Error while invoking ClosePanelEvent for Bag", Errors);
+    }
+
+    [Fact]
     public void A_faulty_element_is_reported_and_does_not_stay_open()
     {
         Assert.Null(OpenWindow(new UISetupPanelSettings()));
