@@ -52,7 +52,7 @@ public sealed class BundleDownloadHelper
             return;
 
         var request = _request ??= Send();
-        if (ContentLength == 0 && long.TryParse(request.ResponseHeader("content-length"), out var length))
+        if (ContentLength == 0 && int.TryParse(request.ResponseHeader("content-length"), out var length))
             ContentLength = length;
 
         if (request.Error is not null)

@@ -97,13 +97,12 @@ public sealed class BundlesResourceHandler(CustomBundleManifest manifest, string
     }
 
     /// <summary>Unloads the bundles; what has been taken from them stays valid.</summary>
-    /// <param name="keep">Spare those that outlast a scene, with what they need, and go on with the requests.</param>
+    /// <param name="keep">Spare those that outlast a scene, and go on with the requests.</param>
     public void FreeAll(bool keep)
     {
-        var spared = manifest.WithDependencies(keep ? _keepBundles : []);
         foreach (var (name, bundle) in _loadedBundles)
         {
-            if (spared.Contains(name))
+            if (keep && _keepBundles.Contains(name))
                 continue;
 
             Log.Info($"Unloading bundle {name}");

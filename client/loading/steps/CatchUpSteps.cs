@@ -26,7 +26,8 @@ public sealed class CatchUpModelTimePrimary(UserInfoData userInfo) : CatchUpMode
         )
             Advance(gap);
 
-        Services.TickService.LastTickTimestamp = null;
+        // The clock has now counted up to here: a return before the first tick must not count the absence again.
+        Services.TickService.LastTickTimestamp = Services.TickService.CurrentTimestamp;
     }
 }
 

@@ -26,8 +26,19 @@ public sealed class ComingAndGoingJourneys
             Services.UserSettingsStorage.Set("LocalNotificationsContainer", "{NotificationEntries: {a: {}}}");
             game.Expect("stored notifications are unreadable");
             Assert.True(game.Shows<UIScreenLoader>());
+
+            // Held from the moment the record is read again, so that no tick follows that loading.
+            game.Until(() => Services.Game.CurrentUser is { } reread && reread != player);
+            Services.GamePauseService.Pause(game);
             game.UntilLoaded();
             Assert.NotSame(player, game.User);
+
+            // Away again before any tick: this absence and the held end of that loading are caught up, but not
+            // the long absence that the loading made good.
+            ticks = Services.Game.Ticks;
+            game.Minimise(TimeSpan.FromSeconds(30));
+            game.UntilLoaded();
+            Assert.InRange((Services.Game.Ticks - ticks) / Globals.Configs.Units.TicksPerSecond, 30, 90);
         });
 
     [Fact]

@@ -89,6 +89,19 @@ public sealed class QuestTests()
     }
 
     [Fact]
+    public void A_trigger_count_run_past_32_bits_is_read_back_as_it_was_saved()
+    {
+        Start("ring");
+        game.Game.CallTrigger("bell", int.MaxValue);
+        game.Game.CallTrigger("bell", int.MaxValue);
+
+        game.Restart();
+        var saved = game.SaveUser()["Quests"]!["QuestContainder"]![0]!["Criteria"]!["TriggerCount"]!;
+        Assert.Equal(5 - 2L * int.MaxValue, (long)saved);
+        Assert.True(Quests.ActiveQuests["ring"].IsCriteriaMet());
+    }
+
+    [Fact]
     public void The_quests_of_a_replaced_record_stop_following_the_game()
     {
         Start("ring");

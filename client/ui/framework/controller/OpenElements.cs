@@ -57,7 +57,7 @@ internal sealed class OpenElements
     {
         foreach (var (element, _) in Entries)
         {
-            if (interfaceId is not null && element.Setup?.GetInterfaceId() == interfaceId)
+            if (element.Setup?.GetInterfaceId() == interfaceId)
                 return element;
         }
         return null;

@@ -5,12 +5,15 @@ namespace Veltrane.Client.UI;
 /// <summary>Finds the classes of setups and elements that templates give by name.</summary>
 public static class InterfaceTypes
 {
-    /// <summary>By its short name if it lies in the setups' own namespace, else by its full name.</summary>
+    /// <summary>By its short name if it lies in the setups' own namespace, else by its full name, as an open button names it.</summary>
+    public static Type? Find(string? name) => string.IsNullOrEmpty(name) ? null : FindSetup(name) ?? Type.GetType(name);
+
+    /// <summary>By its short name alone, and only in the setups' own namespace, as a scene's panel opener names it.</summary>
     /// <remarks>So the screens kept outside that namespace, such as the one location screen, cannot be made from a key.</remarks>
-    public static Type? Find(string? name) =>
+    public static Type? FindSetup(string? name) =>
         string.IsNullOrEmpty(name)
             ? null
-            : typeof(AbstractSetup).Assembly.GetType($"{typeof(AbstractSetup).Namespace}.{name}") ?? Type.GetType(name);
+            : typeof(AbstractSetup).Assembly.GetType($"{typeof(AbstractSetup).Namespace}.{name}");
 
     /// <summary>Null unless the class is a <typeparamref name="T"/> that can be made without arguments.</summary>
     public static T? Create<T>(Type? type)

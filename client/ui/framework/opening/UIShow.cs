@@ -11,7 +11,7 @@ public sealed class UIShow : Component
 
     public void Show()
     {
-        if (InterfaceTypes.Create<AbstractWindowSetup>(InterfaceTypes.Find(element)) is { } setup)
+        if (InterfaceTypes.Create<AbstractWindowSetup>(InterfaceTypes.FindSetup(element)) is { } setup)
             InterfaceController.OpenPanel(setup);
     }
 

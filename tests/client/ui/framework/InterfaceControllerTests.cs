@@ -72,6 +72,30 @@ public sealed class InterfaceControllerTests : WidgetTest
     }
 
     [Fact]
+    public void A_window_that_brings_another_back_as_it_closes_still_leaves_only_the_new_one()
+    {
+        // As closing the loot-box window brings the shop back.
+        void BringBack(AbstractUserInterfaceElement closed)
+        {
+            if (closed.Setup is Bag)
+                OpenWindow(new Map());
+        }
+
+        OpenWindow(new Bag());
+        CloseWindowEvent += BringBack;
+        try
+        {
+            OpenWindow(new Mail());
+        }
+        finally
+        {
+            CloseWindowEvent -= BringBack;
+        }
+
+        Assert.Equal(["Mail"], _controller.Windows.Select(window => $"{window.Setup}"));
+    }
+
+    [Fact]
     public void Panels_stack_by_order_with_the_dimmer_beneath_the_top_one()
     {
         var map = OpenPanel(new Map());
@@ -154,6 +178,27 @@ public sealed class InterfaceControllerTests : WidgetTest
     }
 
     [Fact]
+    public void A_panel_whose_close_listener_fails_is_reported_and_still_taken_away()
+    {
+        static void Fail(AbstractUserInterfaceElement _) => throw new InvalidOperationException();
+
+        var panel = OpenPanel(new Bag())!;
+        ClosePanelEvent += Fail;
+        try
+        {
+            Close(panel);
+        }
+        finally
+        {
+            ClosePanelEvent -= Fail;
+        }
+        Host.Step();
+
+        Assert.False(panel.IsAlive());
+        Assert.Contains("Error while invoking ClosePanelEvent for Bag", Errors);
+    }
+
+    [Fact]
     public void A_faulty_element_is_reported_and_does_not_stay_open()
     {
         Assert.Null(OpenWindow(new UISetupPanelSettings()));
@@ -215,6 +260,20 @@ public sealed class InterfaceControllerTests : WidgetTest
         OpenWindow(new Bag());
         Press(toggleBox);
         Assert.Equal([typeof(UIPanelUpgradeRequired)], _controller.Windows.Select(window => window.GetType()));
+    }
+
+    [Theory]
+    [InlineData(nameof(UpgradeRequiredSetup), 1)]
+    [InlineData("Veltrane.Client.UI.UpgradeRequiredSetup", 0)]
+    [InlineData("NoSuchSetup", 0)]
+    [InlineData(null, 0)]
+    public void A_scene_s_panel_opener_names_a_setup_of_the_interface_s_namespace_by_its_short_name_only(
+        string? name,
+        int opened
+    )
+    {
+        Box(Root, 10, 10, new UIShow { element = name }).Get<UIShow>()!.Show();
+        Assert.Equal(opened, _controller.Panels.Count);
     }
 
     [Theory]

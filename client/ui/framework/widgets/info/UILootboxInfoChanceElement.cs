@@ -13,7 +13,7 @@ public sealed class UILootboxInfoChanceElement : Component
     {
         _caption.Color = _value.Color = rarity.Color?.ToTamberColor() ?? Color.White;
 
-        // The table does not translate this title. One that is no key is shown as it stands.
-        (_caption.Text, _value.Text) = (Localization.Get(rarity.Title ?? ""), $"{value}%");
+        // The title is shown as the table writes it, in no particular language.
+        (_caption.Text, _value.Text) = (rarity.Title, $"{value}%");
     }
 }
