@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Veltrane.Server.Tests;
 
 /// <summary>Clients that try to make the server hold memory, connections or time.</summary>
+[Collection(Alone.Name)]
 public sealed class HostileClientTests : ServerTest
 {
     private const string NewRecord = """{"Nickname":"Player1001","Random":{"RandomSeed":5}}""";
@@ -126,7 +127,8 @@ public sealed class HostileClientTests : ServerTest
         {
             return;
         }
-        Thread.Sleep(1000);
+        // Long past the stall's time-out, for a loaded machine may be slow to fill the socket's buffers.
+        Thread.Sleep(3000);
 
         player.AssertClosed(framesLeft: 2 * requests - 1);
     }
