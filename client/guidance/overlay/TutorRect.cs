@@ -109,8 +109,7 @@ public sealed class TutorRect : Graphic
         var scale = _rectType switch
         {
             TutorRectType.Square => _faderHoleMaskExtraScale + 1.65f,
-            // A template may tighten the square hole; a round one would then cut into its element.
-            TutorRectType.Round => MathF.Max(_faderHoleMaskExtraScale, 0) + 1,
+            TutorRectType.Round => _faderHoleMaskExtraScale + 1,
             _ => 1,
         };
         _faderHoleMask.KillTweens();
