@@ -100,7 +100,8 @@ internal sealed class HintPointers : IContentSource
                     HoleSoftness = Theme.Gap,
                 }
             );
-        var health = layer.Plate(Plates.HeavyRim, Theme.Health).Named("HpBar").Pin(Alignment.Center).Hidden();
+        // Under the dimmer, so that it goes with it.
+        var health = dimmer.Plate(Plates.HeavyRim, Theme.Health).Named("HpBar").Pin(Alignment.Center).Hidden();
         frame._fader = layer.Add(
             new TutorFader
             {

@@ -35,7 +35,7 @@ public sealed class TutorFader : AbstractFaderElement
             _shown = null;
         _pulsing.OrNull()?.ResetScale();
         _pulsing = null;
-        _hpBar.Active = _target.Active = false;
+        _target.Active = false;
     }
 
     public void UpdateFader()
