@@ -95,12 +95,7 @@ internal sealed class CanvasBatcher
         {
             var bounds = hole.BoundsIn(state.Layer.Root.Transform);
             var clear = bounds.Size * dimmer.HoleScale;
-            clip = new(
-                new(bounds.Center - clear / 2, clear),
-                dimmer.HoleRadius,
-                dimmer.HoleSoftness,
-                IsHole: true
-            );
+            clip = new(new(bounds.Center - clear / 2, clear), dimmer.HoleRadius, dimmer.HoleSoftness, IsHole: true);
             hitClip = dimmer.TakesPressesInHole ? hitClip : clip;
         }
 
