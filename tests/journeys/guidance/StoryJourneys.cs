@@ -52,6 +52,19 @@ public sealed class StoryJourneys
         });
 
     [Fact]
+    public void A_skipped_film_gives_back_the_music_that_it_made_a_battle_of() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Arrange("{playCutscene: {context: 'global', cutsceneId: 'wardenWakes'}}");
+            game.Until(() => Cutscenes.IsCutsceneActive && Services.AudioController.ForceAggressiveMusic);
+
+            game.Click("skip");
+            game.Until(() => !Cutscenes.IsCutsceneLoadingOrPlaying);
+            Assert.False(Services.AudioController.ForceAggressiveMusic);
+        });
+
+    [Fact]
     public void Reminders_badges_and_read_notes_outlast_a_restart() =>
         Journey.Play(
             game =>
