@@ -41,6 +41,8 @@ public sealed class StoryJourneys
             game.SkipDialog();
             var ride = Services.CutsceneClientService;
             game.Until(() => ride.IsCutscenePaused);
+            // A pause asked for again, as a timeline's event may, still lets the ride go on when it is resumed.
+            ride.PauseCutscene();
             game.Until(() => !ride.IsCutscenePaused);
             Assert.True(ride.IsCutsceneActive && Stage.SceneName == "home_0");
             game.UntilLoaded();
