@@ -135,8 +135,8 @@ internal sealed class StateLayouts : IContentSource
             {
                 var tabs = body.Tabs();
                 (window._buttonPageActiveQuests, window._buttonPageDatabase) = (
-                    tabs.Tab("dev.mine"),
-                    tabs.Tab("dev.database")
+                    tabs.TabFace("dev.mine", null, out _).AsButton(),
+                    tabs.TabFace("dev.database", null, out _).AsButton()
                 );
 
                 var mine = window._pageActiveQuests = body.Column().Grow().Add<UIWindowQuestsCheatPageActiveQuests>();

@@ -9,6 +9,8 @@ internal sealed class HintPointers : IContentSource
     /// <summary>Enough to cover the screen from any corner of it.</summary>
     private const float DimmerSize = 12000;
 
+    private const float HoleClearPart = 0.6f;
+
     public void AddTo(Catalogue catalogue) => catalogue.BuiltIn.Add(nameof(HintPointerController), Controller);
 
     private static SceneObject Controller() =>
@@ -80,8 +82,6 @@ internal sealed class HintPointers : IContentSource
 
     private static void Fader(SceneObject layer, TutorRect frame)
     {
-        // The hole hugs the element, so that none of its neighbours can be pressed through it.
-        frame._faderHoleMaskExtraScale = -0.45f;
         frame._faderHoleMask = layer.Box("Hole").Pin(Alignment.Center).RectTransform;
         var dimmer = layer
             .Box("Dimmer")
@@ -93,11 +93,15 @@ internal sealed class HintPointers : IContentSource
                 {
                     Color = Theme.Scrim,
                     Hole = frame._faderHoleMask,
+                    // The frame sizes the hole at 1.6 times a round element and 2.25 times a square one. Its
+                    // middle 3/5 are clear: a disc is bared to its rim, a square with a margin round it.
+                    HoleScale = HoleClearPart,
                     HoleRadius = Theme.Inset,
                     HoleSoftness = Theme.Gap,
                 }
             );
-        var health = layer.Plate(Plates.HeavyRim, Theme.Health).Named("HpBar").Pin(Alignment.Center).Hidden();
+        // Under the dimmer, so that it goes with it.
+        var health = dimmer.Plate(Plates.HeavyRim, Theme.Health).Named("HpBar").Pin(Alignment.Center).Hidden();
         frame._fader = layer.Add(
             new TutorFader
             {

@@ -7,6 +7,12 @@ public sealed class UIWindowQuestsCheat : AbstractWindow<UISetupWindowQuestsChea
     private const int ActiveQuestsPage = 0;
     private const int DatabasePage = 1;
 
+    /// <summary>The caption of the button of the page that is not shown.</summary>
+    public static readonly Color DefaultColor = Color.White;
+
+    /// <summary>The caption of the button of the page that is shown.</summary>
+    public static readonly Color PressedColor = Color.Grey;
+
     [Setting]
     internal UIWindowQuestsCheatPageActiveQuests _pageActiveQuests = null!;
 
@@ -14,10 +20,10 @@ public sealed class UIWindowQuestsCheat : AbstractWindow<UISetupWindowQuestsChea
     internal UIWindowQuestsCheatPageDatabase _pageDatabase = null!;
 
     [Setting]
-    internal Toggle _buttonPageActiveQuests = null!;
+    internal Button _buttonPageActiveQuests = null!;
 
     [Setting]
-    internal Toggle _buttonPageDatabase = null!;
+    internal Button _buttonPageDatabase = null!;
 
     public override bool IsCheatElement => true;
 
@@ -32,8 +38,11 @@ public sealed class UIWindowQuestsCheat : AbstractWindow<UISetupWindowQuestsChea
         return true;
     }
 
-    protected override void OnCreate() =>
-        _buttonPageDatabase.Changed += isOn => SwitchPage(isOn ? DatabasePage : ActiveQuestsPage);
+    protected override void OnCreate()
+    {
+        _buttonPageActiveQuests.Clicked += SwitchPageActiveQuests;
+        _buttonPageDatabase.Clicked += SwitchPageDatabase;
+    }
 
     protected override void OnDisable()
     {
@@ -45,9 +54,19 @@ public sealed class UIWindowQuestsCheat : AbstractWindow<UISetupWindowQuestsChea
 
     private void SwitchPage(int page)
     {
-        _buttonPageActiveQuests.SetSilently(page == ActiveQuestsPage);
-        _buttonPageDatabase.SetSilently(page == DatabasePage);
+        Tint(_buttonPageActiveQuests, page == ActiveQuestsPage ? PressedColor : DefaultColor);
+        Tint(_buttonPageDatabase, page == DatabasePage ? PressedColor : DefaultColor);
         _pageActiveQuests.SetVisibility(page == ActiveQuestsPage);
         _pageDatabase.SetVisibility(page == DatabasePage);
+        if (page == ActiveQuestsPage)
+            _pageActiveQuests.RefreshContentOfCurrentIndex();
+        else
+            _pageDatabase.RefreshContentOfCurrentIndex();
+    }
+
+    private static void Tint(Button button, Color color)
+    {
+        foreach (var caption in button.GetAllInChildren<Label>())
+            caption.Color = color;
     }
 }

@@ -35,12 +35,13 @@ public sealed class TutorFader : AbstractFaderElement
             _shown = null;
         _pulsing.OrNull()?.ResetScale();
         _pulsing = null;
-        _hpBar.Active = _target.Active = false;
+        _target.Active = false;
     }
 
     public void UpdateFader()
     {
-        // The health bar pulses under every dimmer; only a hint that asks for it lets it shine through.
+        // The health bar pulses under every dimmer; only a hint that asks for it lets it shine through. A frame's
+        // hole calls this as it closes also when no dimmer shows, and only hiding the dimmer stops a pulse.
         var hole = IsFaderActive() && FaderConfig is not null ? HintMarker.Find<HpBarFaderHole>() : null;
         _hpBar.Active = hole is not null && FaderConfig is { ShowHpBar: true };
         if (hole is null)

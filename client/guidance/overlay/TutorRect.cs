@@ -28,6 +28,10 @@ public sealed class TutorRect : Graphic
     [Setting]
     internal float _faderHoleMaskExtraScale = 0.6f;
 
+    /// <summary>The arrow's label, given to it again whenever the frame is refitted.</summary>
+    [Setting]
+    internal string? _text;
+
     [Setting]
     internal RectTransform? _squareGlow;
 
@@ -96,9 +100,18 @@ public sealed class TutorRect : Graphic
         Refit();
     }
 
-    public void SetText(string text) => _arrow?.SetText(text);
+    public void SetText(string text)
+    {
+        _text = text;
+        _arrow?.SetText(_text);
+    }
 
-    public void HideText() => _arrow?.HideText();
+    // The frame forgets the label too, or the next refit would bring back one that its target does not have.
+    public void HideText()
+    {
+        _text = null;
+        _arrow?.HideText();
+    }
 
     /// <summary>Shrinks the dimmer's hole from the whole screen onto the element.</summary>
     internal void CloseHole()
@@ -109,8 +122,7 @@ public sealed class TutorRect : Graphic
         var scale = _rectType switch
         {
             TutorRectType.Square => _faderHoleMaskExtraScale + 1.65f,
-            // A template may tighten the square hole; a round one would then cut into its element.
-            TutorRectType.Round => MathF.Max(_faderHoleMaskExtraScale, 0) + 1,
+            TutorRectType.Round => _faderHoleMaskExtraScale + 1,
             _ => 1,
         };
         _faderHoleMask.KillTweens();
@@ -203,8 +215,9 @@ public sealed class TutorRect : Graphic
         _roundGlow?.SceneObject.Active = _rectType == TutorRectType.Round;
         if (_rectType == TutorRectType.Round)
             FitRing(RectTransform.Rect.Size);
-        else
+        else if (_rectType == TutorRectType.Square)
             Material = _squareMaterial;
+        _arrow?.SetText(_text);
         CloseHole();
     }
 

@@ -28,7 +28,7 @@ public sealed class UITutorialHintPointer : HintPointer
             && Services.HintService.ActiveHint?.UITexts?.GetValueOrDefault(id) is { } key
         )
             _tutorRect.SetText(Localization.Get(key));
-        else
+        else // Also without a setup: a reused pointer would show its last target's words on one that has none.
             _tutorRect.HideText();
     }
 
@@ -38,9 +38,6 @@ public sealed class UITutorialHintPointer : HintPointer
         foreach (var canvas in _canvases)
             canvas.OverridesSorting = isOn;
     }
-
-    // The next target may not be square, and a ring would complain of that before its shape is set.
-    protected override void OnDisable() => _tutorRect._rectType = TutorRect.TutorRectType.None;
 
     private static int SortingOrderOf(SceneObject target)
     {

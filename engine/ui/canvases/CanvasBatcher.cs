@@ -93,7 +93,9 @@ internal sealed class CanvasBatcher
         var hitClip = clip;
         if (graphic is Dimmer { Hole: var hole } dimmer && hole.IsAlive() && hole.SceneObject.ActiveInHierarchy)
         {
-            clip = new(hole.BoundsIn(state.Layer.Root.Transform), dimmer.HoleRadius, dimmer.HoleSoftness, IsHole: true);
+            var bounds = hole.BoundsIn(state.Layer.Root.Transform);
+            var clear = bounds.Size * dimmer.HoleScale;
+            clip = new(new(bounds.Center - clear / 2, clear), dimmer.HoleRadius, dimmer.HoleSoftness, IsHole: true);
             hitClip = dimmer.TakesPressesInHole ? hitClip : clip;
         }
 

@@ -19,6 +19,14 @@ public sealed class Dimmer : Graphic
         set => Redraw(ref field, value);
     } = 10000;
 
+    /// <summary>How much of the hole's rectangle, about its centre, is clear: a hole that is larger than what it shows.</summary>
+    [Setting]
+    public float HoleScale
+    {
+        get;
+        set => Redraw(ref field, value);
+    } = 1;
+
     [Setting]
     public float HoleSoftness
     {

@@ -63,4 +63,36 @@ public sealed class GuidanceTests : ClientTest
         Assert.True(Vector2.Distance(new(sideBar, topBar), picture.Min) < 0.001f);
         Assert.True(Vector2.Distance(new(1 - sideBar, 1 - topBar), picture.Max) < 0.001f);
     }
+
+    [Theory]
+    [InlineData(TutorRect.TutorRectType.Square, 1.2f)]
+    [InlineData(TutorRect.TutorRectType.Round, 0.55f)]
+    [InlineData(TutorRect.TutorRectType.None, 1)]
+    public void The_dimmer_hole_closes_onto_its_element_as_the_frame_kind_says(
+        TutorRect.TutorRectType kind,
+        float scale
+    )
+    {
+        var canvas = SceneObject.Spawn("Screen", null, new RectTransform(), new Canvas());
+        var hole = canvas.AddChild("Hole", new RectTransform()).RectTransform;
+        var element = canvas.AddChild("Element", new RectTransform { SizeDelta = new(80) });
+        var pivot = element.AddChild("Pivot", new RectTransform()).RectTransform;
+        var frame = element.Add(
+            new TutorRect
+            {
+                _faderHoleMaskExtraScale = -0.45f,
+                _faderHoleMask = hole,
+                _arrowLeftPivot = pivot,
+                _arrowRigthPivot = pivot,
+                _arrowTopPivot = pivot,
+                _arrowBottomPivot = pivot,
+            }
+        );
+
+        frame.SetRect(kind);
+        Assert.Equal(10000, hole.SizeDelta.X);
+        Host.Run(0.3);
+
+        Assert.True(Vector2.Distance(new(80 * scale), hole.SizeDelta) < 0.01f, $"{hole.SizeDelta}");
+    }
 }

@@ -67,6 +67,11 @@ public sealed class CanvasTests : InterfaceTest
         Assert.Equal((button, dimmer), (Pointers.HitTest(new(50, 50)), Pointers.HitTest(new(350, 50))));
         hole.AnchoredPosition += new Vector2(300, 0);
         Assert.Equal((dimmer, button), (Pointers.HitTest(new(50, 50)), Pointers.HitTest(new(350, 50))));
+
+        // Only the middle half of a hole scaled to 0.5 is open.
+        dimmer.Get<Dimmer>()!.HoleScale = 0.5f;
+        Host.Step();
+        Assert.Equal((dimmer, button), (Pointers.HitTest(new(315, 50)), Pointers.HitTest(new(335, 50))));
     }
 
     [Fact]

@@ -29,6 +29,8 @@ internal static class GuidancePictures
         game.Click("InventoryButton");
         game.Run(1.5);
         studio.Snap("item");
+        game.Run(3);
+        studio.Snap("item-dim");
         game.Give("wood", 2);
         game.Give("stone", 2);
         game.Give("fiber", 2);

@@ -286,6 +286,22 @@ public sealed class HintJourneys
         });
 
     [Fact]
+    public void The_health_bar_pulses_only_under_a_dimmer() =>
+        Journey.Play(game =>
+        {
+            game.Start().Give("bandage");
+            game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage'}}");
+            game.Until(() => HintPointerController.Instance.IsPointerActive);
+
+            var health = game.Find<HpBarFaderHole>()._scale;
+            for (var look = 0; look < 8; look++)
+            {
+                game.Run(0.15);
+                Assert.Equal(Vector3.One, health.LocalScale);
+            }
+        });
+
+    [Fact]
     public void The_way_home_is_shown_across_the_map() =>
         Journey.Play(game =>
         {

@@ -41,6 +41,8 @@ public sealed class StoryJourneys
             game.SkipDialog();
             var ride = Services.CutsceneClientService;
             game.Until(() => ride.IsCutscenePaused);
+            // A pause asked for again, as a timeline's event may, still lets the ride go on when it is resumed.
+            ride.PauseCutscene();
             game.Until(() => !ride.IsCutscenePaused);
             Assert.True(ride.IsCutsceneActive && Stage.SceneName == "home_0");
             game.UntilLoaded();
@@ -49,6 +51,19 @@ public sealed class StoryJourneys
                 InterfaceController.IsScreen<LocationScreenSetup>()
                     && Camera.Main == CameraManager.Instance!.CameraFollower
             );
+        });
+
+    [Fact]
+    public void A_skipped_film_gives_back_the_music_that_it_made_a_battle_of() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Arrange("{playCutscene: {context: 'global', cutsceneId: 'wardenWakes'}}");
+            game.Until(() => Cutscenes.IsCutsceneActive && Services.AudioController.ForceAggressiveMusic);
+
+            game.Click("skip");
+            game.Until(() => !Cutscenes.IsCutsceneLoadingOrPlaying);
+            Assert.False(Services.AudioController.ForceAggressiveMusic);
         });
 
     [Fact]

@@ -177,7 +177,10 @@ public sealed class ContainerJourneys
             Assert.Equal(1, Stored("pantry", "turnip"));
 
             // A stray item is lifted out of the store that it is in, without the panel turning away under it.
-            game.Carry(game.Theirs("wire"), game.Mine(null));
+            game.Lift(game.Theirs("wire"));
+            game.MoveTo(stores.RectTransform.ScreenBounds.Center);
+            Assert.Equal("provisions", stores.CurrentCategory);
+            game.DropOn(game.Mine(null));
             Assert.Equal(2, game.BagCount("wire"));
 
             game.Click("captionButtonPutToAll");

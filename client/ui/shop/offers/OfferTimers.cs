@@ -21,7 +21,7 @@ internal static class OfferTimers
     {
         if (now < expiresAt)
             return expiresAt;
-        if (loop is null || loop.Period + loop.Cooldown <= 0)
+        if (loop is null)
             return long.MaxValue;
 
         var start = RoundStart(expiresAt, loop, now);

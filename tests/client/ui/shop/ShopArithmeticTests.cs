@@ -12,6 +12,11 @@ public sealed class ShopArithmeticTests
     public void A_looping_timer_changes_at_each_end_of_its_period_and_cooldown(long now, long next) =>
         Assert.Equal(next, OfferTimers.NextChange(100, new TimerLoopConfig { Period = 10, Cooldown = 5 }, now));
 
+    // A loop of no length starts no round: its tick stays the change to look for, so the offers are judged again.
+    [Fact]
+    public void A_loop_of_no_length_changes_at_the_timers_own_tick() =>
+        Assert.Equal(100, OfferTimers.NextChange(100, new TimerLoopConfig(), 150));
+
     [Theory]
     [InlineData(90, 10)]
     [InlineData(100, 0)]
