@@ -263,6 +263,11 @@ public sealed class FoundationTests : ClientTest
         EmbeddedConfigManager.Initialize(new("""{"appMetrica": "key"}""", "{}"));
         SceneObject.Spawn("Analytics", null, new AppMetricaCustom());
         Host.Step();
+        Assert.Equal(
+            new AnalyticsActivation("key", 300, LocationTracking: true, true, false, StatisticsSending: true),
+            EventRecorder.Analytics.Activation
+        );
+        Assert.True(EventRecorder.Analytics.IsReportingCrashes);
         var sink = new AppMetricaBasicStatistics();
         Dictionary<string, object?> shared = new() { ["at"] = new MPoint(1, 2) };
 
