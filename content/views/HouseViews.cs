@@ -98,18 +98,26 @@ internal static class HouseViews
     private static PropView Dressed(string id, int grade, Func<bool, bool, Shape> variant)
     {
         var model = new SceneObject("Model");
+        var (end1, end2) = (
+            End(model.AddChild("End1").At(0, 0, -Span / 2)),
+            End(model.AddChild("End2").At(0, 0, Span / 2).Turned(0, 180))
+        );
         var view = new WallLocationView
         {
             _isSynchronizedFloorHeight = false,
             _grade = grade,
-            _interiourExteriourDefinitions =
-            [
-                new(Look(true, true), Look(true, false), Look(false, true), Look(false, false)),
-            ],
+            _interiorInterior = Look(true, true),
+            _interiorExterior = Look(true, false),
+            _exteriorInterior = Look(false, true),
+            _exteriorExterior = Look(false, false),
             _interior = Beams(Structures.Beam(grade, isInside: true), slim: 0.5f),
             _exterior = Beams(Structures.Beam(grade), slim: 1),
-            _end1 = End(model.AddChild("End1").At(0, 0, -Span / 2)),
-            _end2 = End(model.AddChild("End2").At(0, 0, Span / 2).Turned(0, 180)),
+            _slotsInterior1 = end1.Interior,
+            _slotsExterior1 = end1.Exterior,
+            _slotsExterior_1_360 = end1.Free,
+            _slotsInterior2 = end2.Interior,
+            _slotsExterior2 = end2.Exterior,
+            _slotsExterior_2_360 = end2.Free,
         };
         return new(id, view, variant(false, false), model);
 
@@ -124,9 +132,9 @@ internal static class HouseViews
     }
 
     /// <summary>Seen from an end, the wall runs along +z and the next wall lies clockwise; each beam stands between the two.</summary>
-    private static WallEnd End(SceneObject end)
+    private static (SceneObject[] Interior, SceneObject[] Exterior, SceneObject[] Free) End(SceneObject end)
     {
-        return new(Anchors("Interior", 0.24f), Anchors("Exterior", 0.14f), [Anchor("Free", 0, 0)]);
+        return (Anchors("Interior", 0.24f), Anchors("Exterior", 0.14f), [Anchor("Free", 0, 0)]);
 
         SceneObject[] Anchors(string side, float aside) =>
             [

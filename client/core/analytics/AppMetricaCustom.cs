@@ -6,7 +6,19 @@ namespace Veltrane.Client.Core;
 /// <summary>Takes events from any thread and reports them to the device's analytics service, once a frame.</summary>
 public sealed class AppMetricaCustom : Component
 {
+    /// <summary>Seconds in the background after which the service counts a new session.</summary>
+    public const int SessionTimeout = 300;
+
     private readonly ConcurrentQueue<Event> _queue = new();
+
+    [Setting]
+    internal bool _logs = true;
+
+    [Setting]
+    internal bool _statisticsSending = true;
+
+    [Setting]
+    internal bool _handleFirstActivationAsUpdate;
 
     /// <summary>The one in the scene. Unlike a search of the scene, this may be read on any thread.</summary>
     public static AppMetricaCustom? Current { get; private set; }
@@ -36,7 +48,7 @@ public sealed class AppMetricaCustom : Component
 
     protected override void OnStart()
     {
-        EventRecorder.Analytics.Start(Globals.Configs.Credentials.AppMetrica);
+        SetupMetrica();
         EventRecorder.Analytics.Report("AppMetricaStart");
         SendEventsBuffer();
         IsReady = true;
@@ -46,6 +58,22 @@ public sealed class AppMetricaCustom : Component
     {
         while (_queue.TryDequeue(out var queued))
             EventRecorder.Analytics.Report(queued.Name, queued.Payload);
+    }
+
+    /// <summary>Activates the service with the game's key, and has it report crashes.</summary>
+    private void SetupMetrica()
+    {
+        EventRecorder.Analytics.Activate(
+            new(
+                Globals.Configs.Credentials.AppMetrica,
+                SessionTimeout,
+                LocationTracking: true,
+                _logs,
+                _handleFirstActivationAsUpdate,
+                _statisticsSending
+            )
+        );
+        EventRecorder.Analytics.ReportCrashes();
     }
 
     private readonly record struct Event(string Name, Dictionary<string, object?> Payload);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Newtonsoft.Json;
 
 namespace Veltrane.Client.Core;
 
@@ -60,7 +61,10 @@ public sealed class PlayerPrefsDecoder(IPlayerSettingsStorage storage) : IDecode
         where TShape : JToken => Holding<TShape>(key, DecodeString(key));
 
     /// <summary>A decoder whose one member is the stored JSON, which must have the given shape.</summary>
-    /// <remarks>The forms with a factory do not check the key: an absent text fails in the JSON reader.</remarks>
+    /// <remarks>
+    /// The forms with a factory do not check the key: an absent text fails in the JSON reader. A value of the wrong
+    /// shape is the JSON reader's failure too, whichever form reads it.
+    /// </remarks>
     private static JsonDecoder Holding<TShape>(string key, string? text)
         where TShape : JToken =>
         new(
@@ -68,7 +72,7 @@ public sealed class PlayerPrefsDecoder(IPlayerSettingsStorage storage) : IDecode
             {
                 [key] =
                     JsonText.Parse(text ?? "") as TShape
-                    ?? throw new InvalidDataException($"[{key}] holds no {typeof(TShape).Name}"),
+                    ?? throw new JsonReaderException($"[{key}] holds no {typeof(TShape).Name}"),
             }
         );
 }

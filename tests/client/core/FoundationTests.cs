@@ -218,6 +218,18 @@ public sealed class FoundationTests : ClientTest
                 decoder.DecodeDictionary("none", new Dictionary<string, int>(), item => item.DecodeInt("X"))
             )
         );
+
+        // A stored list read as a dictionary, or the reverse, is the JSON reader's failure whatever the form.
+        Assert.All(
+            new Action[]
+            {
+                () => decoder.DecodeDictionary("points", new Dictionary<string, int>()),
+                () => decoder.DecodeDictionary("points", new Dictionary<string, int>(), item => item.DecodeInt("X")),
+                () => decoder.DecodeDictionary("points").ToList(),
+                () => decoder.DecodeList("big", new List<long>()),
+            },
+            read => Assert.IsAssignableFrom<JsonReaderException>(Assert.ThrowsAny<Exception>(read))
+        );
     }
 
     [Fact]
@@ -251,6 +263,11 @@ public sealed class FoundationTests : ClientTest
         EmbeddedConfigManager.Initialize(new("""{"appMetrica": "key"}""", "{}"));
         SceneObject.Spawn("Analytics", null, new AppMetricaCustom());
         Host.Step();
+        Assert.Equal(
+            new AnalyticsActivation("key", 300, LocationTracking: true, true, false, StatisticsSending: true),
+            EventRecorder.Analytics.Activation
+        );
+        Assert.True(EventRecorder.Analytics.IsReportingCrashes);
         var sink = new AppMetricaBasicStatistics();
         Dictionary<string, object?> shared = new() { ["at"] = new MPoint(1, 2) };
 

@@ -40,6 +40,28 @@ public sealed class AnimatorControllerTests : ClientTest
     }
 
     [Fact]
+    public void An_animator_is_asked_for_a_parameter_by_name_or_hash_and_written_only_where_it_has_one()
+    {
+        var (body, _) = Body(new());
+        Assert.Equal(
+            [true, true, false, false],
+            new[]
+            {
+                body.HasParameter("Stealth"),
+                body.HasParameter(Animator.Hash("Stealth")),
+                body.HasParameter("stealth"),
+                body.HasParameter(Animator.Hash("Hit")),
+            }
+        );
+
+        body.SetBooleanField("Stealth", true);
+        body.SetIntegerField(Animator.Hash("Weapon"), 2);
+        body.SetFloatField("Undeclared", 1);
+        body.SetTriggerField("Hit");
+        Assert.Equal((true, 2, 0f), (body.GetBool("Stealth"), body.GetInt("Weapon"), body.GetFloat("Undeclared")));
+    }
+
+    [Fact]
     public void A_dormant_body_wakes_on_its_first_real_step_and_only_then()
     {
         var (body, controller) = Body(new() { _sendWakeUp = true });

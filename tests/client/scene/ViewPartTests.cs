@@ -19,6 +19,25 @@ public sealed class ViewPartTests : ClientTest
     ) => Assert.Equal((small, big), GardenBed.Share(growing, ripe, slots));
 
     [Fact]
+    public void Remains_take_the_pose_of_the_bones_of_the_same_names_the_root_too_and_pass_over_the_rest()
+    {
+        var dead = SceneObject.Spawn("Root").At(5, 0, 0);
+        dead.AddChild("Arm").At(1, 2, 3);
+        dead.AddChild("Tail").At(0, 0, -1);
+        var pose = DeadPartsInheritance.CreateFromRoot(dead.Transform);
+
+        var remains = SceneObject.Spawn("Root");
+        var arm = remains.AddChild("Shoulder").AddChild("Arm");
+        var leg = remains.AddChild("Leg").At(0, -1, 0);
+        pose.ApplyToRoot(remains.Transform);
+
+        Assert.Equal(
+            [new(5, 0, 0), new(6, 2, 3), new(5, -1, 0)],
+            new[] { remains.Transform.Position, arm.Transform.Position, leg.Transform.Position }
+        );
+    }
+
+    [Fact]
     public void The_highest_terrain_gives_the_height_and_one_that_is_missed_counts_as_level()
     {
         Assert.Equal(0, LocationController.GetPositionY(1, 1));

@@ -14,6 +14,10 @@ public sealed class AnimatorController : Component, ISmoothParameterChange, IAni
     private static readonly HashSet<string> WeaponSynchronizedTriggers = ["Hit"];
     private static readonly HashSet<string> ItemSynchronizedBoolParams = ["Fight", "ShieldOpened"];
 
+    // Names are hashed once for the process; the frame loop alone writes parameters, so no lock is needed.
+    private static readonly Dictionary<string, int> AnimatorStringToHash = [];
+    private static readonly int StateHash = HashOf(State);
+
     private readonly Dictionary<int, Animator?> _itemAnimators = [];
     private readonly Dictionary<int, ParameterChange> _changes = [];
     private bool _wakeUpSent;
@@ -41,38 +45,38 @@ public sealed class AnimatorController : Component, ISmoothParameterChange, IAni
     {
         if (string.IsNullOrEmpty(trigger))
             return;
-        Body.SetTrigger(trigger);
+        Body.SetTriggerField(trigger);
         if (_sendWakeUp && trigger == WakeUp)
         {
             _wakeUpSent = true;
-            Body.SetInt(State, AwakeState);
+            Body.SetIntegerField(StateHash, AwakeState);
         }
         if (WeaponSynchronizedTriggers.Contains(trigger))
             foreach (var item in _itemAnimators.Values)
-                item.OrNull()?.SetTrigger(trigger);
+                item.OrNull()?.SetTriggerField(trigger);
     }
 
     public void SetBoolParameter(string name, bool value)
     {
-        Body.SetBool(name, value);
+        Body.SetBooleanField(HashOf(name), value);
         if (ItemSynchronizedBoolParams.Contains(name))
             foreach (var item in _itemAnimators.Values)
-                item.OrNull()?.SetBool(name, value);
+                item.OrNull()?.SetBooleanField(name, value);
     }
 
-    public void SetIntParameter(string name, int value) => Body.SetInt(name, value);
+    public void SetIntParameter(string name, int value) => Body.SetIntegerField(HashOf(name), value);
 
     public void SetState(string name, int value) => SetIntParameter(name, value);
 
-    public void SetFloatParameter(string name, float value) => Body.SetFloat(name, value);
+    public void SetFloatParameter(string name, float value) => Body.SetFloatField(HashOf(name), value);
 
-    public void SetFloatParameter(int hash, float value) => Body.SetFloat(hash, value);
+    public void SetFloatParameter(int hash, float value) => Body.SetFloatField(hash, value);
 
     public void Move(float value)
     {
         if (_setForward)
             SetOrAddParameterMovement(AnimatorValues.Forward, value);
-        if (_sendWakeUp && !_wakeUpSent && value > WakingSpeed && Body.GetInt(State) != AwakeState)
+        if (_sendWakeUp && !_wakeUpSent && value > WakingSpeed && Body.GetInt(StateHash) != AwakeState)
             SetTrigger(WakeUp);
     }
 
@@ -87,20 +91,19 @@ public sealed class AnimatorController : Component, ISmoothParameterChange, IAni
     {
         if (!_setWeapon)
             return;
-        Body.SetInt(animatorParameterId, animationWeaponKey);
+        Body.SetIntegerField(animatorParameterId, animationWeaponKey);
         foreach (var item in _itemAnimators.Values)
-            item.OrNull()?.SetInt(animatorParameterId, animationWeaponKey);
+            item.OrNull()?.SetIntegerField(animatorParameterId, animationWeaponKey);
     }
 
     public void SetItemAnimator(Animator? animator, int animatorParameterId)
     {
         _itemAnimators[animatorParameterId] = animator;
         // A shield is told the weapon too: it is carried to suit the other hand.
-        animator.OrNull()?.SetInt(AnimatorValues.Weapon, Body.GetInt(AnimatorValues.Weapon));
+        animator.OrNull()?.SetIntegerField(AnimatorValues.Weapon, Body.GetInt(AnimatorValues.Weapon));
     }
 
-    public void SetOrAddParameter(string name, float time, float value) =>
-        SetOrAddParameter(Animator.Hash(name), time, value);
+    public void SetOrAddParameter(string name, float time, float value) => SetOrAddParameter(HashOf(name), time, value);
 
     protected override void OnCreate() => GetInParents<BaseLocationView>()?.RegisterAnimator(this);
 
@@ -122,13 +125,20 @@ public sealed class AnimatorController : Component, ISmoothParameterChange, IAni
             change = new(time, hash, value, paramName: null);
     }
 
+    private static int HashOf(string name)
+    {
+        if (!AnimatorStringToHash.TryGetValue(name, out var hash))
+            AnimatorStringToHash[name] = hash = Animator.Hash(name);
+        return hash;
+    }
+
     /// <summary>A body sets off at once, and comes to rest gently.</summary>
     private void SetOrAddParameterMovement(int hash, float value)
     {
         var current = Body.GetFloat(hash);
         if (_smoothTimeMoving <= 0 || value > current)
         {
-            Body.SetFloat(hash, value);
+            Body.SetFloatField(hash, value);
             _changes.Remove(hash);
         }
         else if (value < current)

@@ -69,10 +69,10 @@ public sealed class AnimatorParams
         var choice =
             _paramType == ParamType.IntegerInOrder ? animator.GetInt(_param) + 1 : EngineRandom.Range(0, _countValue);
         if (_paramType != ParamType.FloatRandom)
-            animator.SetInt(_param, choice < _countValue ? choice : 0);
+            animator.SetIntegerField(_param, choice < _countValue ? choice : 0);
         else if (smoothChange is not null && _smoothTimeIfFloat > 0)
             smoothChange.SetOrAddParameter(_param, _smoothTimeIfFloat, choice / (_countValue - 1f));
         else
-            animator.SetFloat(_param, choice / (_countValue - 1f));
+            animator.SetFloatField(_param, choice / (_countValue - 1f));
     }
 }

@@ -8,7 +8,7 @@ public sealed class AppearanceHider : Component
 
     private Component[] _switches = [];
     private Component[] _objects = [];
-    private bool _isShown = true;
+    private bool _enabled = true;
 
     protected override void OnCreate()
     {
@@ -47,10 +47,10 @@ public sealed class AppearanceHider : Component
 
     private void ToggleEnable(bool isShown)
     {
-        if (isShown == _isShown)
+        if (isShown == _enabled)
             return;
 
-        _isShown = isShown;
+        _enabled = isShown;
         foreach (var part in _switches)
             part.OrNull()?.Enabled = isShown;
         foreach (var part in _objects)

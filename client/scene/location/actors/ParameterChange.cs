@@ -23,7 +23,7 @@ public struct ParameterChange(float time, int paramKey, float value, string? par
     {
         if (TimeLeft <= 0)
         {
-            animator.SetFloat(paramKey, Value);
+            animator.SetFloatField(paramKey, Value);
             return true;
         }
 
@@ -31,7 +31,7 @@ public struct ParameterChange(float time, int paramKey, float value, string? par
         if (MathF.Abs(Value - current) < Tolerance)
             return true;
 
-        animator.SetFloat(paramKey, Maths.Lerp(current, Value, Time.Delta / TimeLeft));
+        animator.SetFloatField(paramKey, Maths.Lerp(current, Value, Time.Delta / TimeLeft));
         TimeLeft -= Time.Delta;
         return false;
     }

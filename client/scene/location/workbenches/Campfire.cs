@@ -12,21 +12,21 @@ public sealed class Campfire : AbstractWorkbenchController
     [Setting]
     internal SceneObject? _deactivatedObject;
 
-    public bool IsBurning { get; private set; }
+    private bool _isActivate;
 
     public override void InitWorkBench(Workbench2 workbench) { }
 
     public override void UpdateWorkBench(Workbench2 workbench)
     {
-        if (IsWorking(workbench) != IsBurning)
-            Switch(!IsBurning);
+        if (IsWorking(workbench) != _isActivate)
+            Switch(!_isActivate);
     }
 
     protected override void Initialize() => Switch(burning: false);
 
     private void Switch(bool burning)
     {
-        IsBurning = burning;
+        _isActivate = burning;
         _particle?.Active = burning;
         _activatedModel?.Active = burning;
         _deactivatedObject?.Active = !burning;

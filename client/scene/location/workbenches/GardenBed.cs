@@ -12,13 +12,18 @@ public sealed class GardenBed : AbstractWorkbenchController
     [Setting]
     internal SceneObject _big = null!;
 
-    private ComponentObjectPool<Transform> Seedlings => field ??= new(() => _small.Instantiate().Transform);
-    private ComponentObjectPool<Transform> RipePlants => field ??= new(() => _big.Instantiate().Transform);
+    private ComponentObjectPool<Transform>? _bigObjectsPool;
+    private ComponentObjectPool<Transform>? _smallObjectsPool;
+    private Workbench2? _workbench2;
 
     public override void InitWorkBench(Workbench2 workbench)
     {
-        WatchProgress(workbench, () => ShowContents(workbench));
-        ShowContents(workbench);
+        _workbench2 = workbench;
+        // Made once: a bed bound again keeps the plants that it has already made.
+        _bigObjectsPool ??= new(() => _big.Instantiate().Transform);
+        _smallObjectsPool ??= new(() => _small.Instantiate().Transform);
+        WatchProgress(workbench, ShowContents);
+        ShowContents();
     }
 
     public override void UpdateWorkBench(Workbench2 workbench) { }
@@ -41,20 +46,26 @@ public sealed class GardenBed : AbstractWorkbenchController
             : (small, big);
     }
 
-    private void ShowContents(Workbench2 workbench)
+    private void ShowContents()
     {
-        var ripe = workbench.ResultItems.Items.Sum(item => item.Quantity);
+        if (
+            _workbench2 is not { } workbench
+            || _smallObjectsPool is not { } seedlings
+            || _bigObjectsPool is not { } ripe
+        )
+            return;
+        var ripeCount = workbench.ResultItems.Items.Sum(item => item.Quantity);
         var growing = workbench.ProgressQueue.Sum(element =>
             element.CraftsCount * (element.Recipe.ResultItem?.Amount ?? 0)
         );
-        var (small, big) = Share(growing, ripe, _slots.Length);
+        var (small, big) = Share(growing, ripeCount, _slots.Length);
 
-        Seedlings.ReleaseAll();
-        RipePlants.ReleaseAll();
+        seedlings.ReleaseAll();
+        ripe.ReleaseAll();
         // Two equal shares may ask for a plant more than there are slots: the last finds none.
         for (var i = 0; i < Math.Min(small + big, _slots.Length); i++)
         {
-            var plant = (i < small ? Seedlings : RipePlants).Get();
+            var plant = (i < small ? seedlings : ripe).Get();
             plant.SetParent(_slots[i], keepWorldPose: false);
             (plant.LocalPosition, plant.LocalRotation, plant.LocalScale) = (
                 Vector3.Zero,

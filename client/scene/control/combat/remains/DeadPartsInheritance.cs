@@ -35,4 +35,20 @@ public sealed class DeadPartsInheritance
 }
 
 /// <summary>A bone by name, and where in the world it was.</summary>
-public readonly record struct DeadPartsInheritanceEntry(string Name, Vector3 Position, Quaternion Rotation);
+public readonly record struct DeadPartsInheritanceEntry(string Name, DVector3 Position, DQuaternion Rotation);
+
+/// <summary>A position kept apart from the scene that it was taken from.</summary>
+public readonly record struct DVector3(float X, float Y, float Z)
+{
+    public static implicit operator DVector3(Vector3 value) => new(value.X, value.Y, value.Z);
+
+    public static implicit operator Vector3(DVector3 value) => new(value.X, value.Y, value.Z);
+}
+
+/// <summary>A rotation kept apart from the scene that it was taken from.</summary>
+public readonly record struct DQuaternion(float X, float Y, float Z, float W)
+{
+    public static implicit operator DQuaternion(Quaternion value) => new(value.X, value.Y, value.Z, value.W);
+
+    public static implicit operator Quaternion(DQuaternion value) => new(value.X, value.Y, value.Z, value.W);
+}
