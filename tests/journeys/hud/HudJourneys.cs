@@ -308,7 +308,8 @@ public sealed class HudJourneys
             game.Click("Expand");
             Assert.True(game.Shows("Expanded/avatar") && !game.Shows("Mini"));
 
-            // News comes in below the larger map, and a window leaves the map at its size.
+            // News comes in below the larger map, and stays where it is whatever size the map takes; a window leaves
+            // the map at its size.
             var reminders = Services.ReminderService2;
             while (reminders.CurrentReminder is { } earlier)
             {
@@ -324,6 +325,8 @@ public sealed class HudJourneys
             Assert.True(game.Shows("Expanded/avatar"));
             game.Click("CloseWindowButton");
             game.Click("Shrink");
+            game.Step();
+            Assert.Equal(card, game.Find("Reminder/Card").ScreenBounds.Center);
             game.Click("Collapse");
             Assert.False(game.Shows<MiniMinimap>());
             game.Click("ShowMinimap");
