@@ -124,10 +124,13 @@ public sealed class HudJourneys
             var chest = game.SpawnNear("chest", 0.5f, 2.4f);
             foreach (var (index, itemId) in new[] { "wood", "stone", "wood" }.Index())
                 chest.InventoryBag!.Put(new(itemId, 1, index));
-            game.Until(() => Stage.FindAll<ChestPreviewItem>().Count == 2, within: 2);
-            chest.InventoryBag!.Put(new("fiber", 1, 3));
+            chest.InventoryBag!.CallChange();
+            var display = game.View(chest).GetInChildren<ChestStatusDisplay>()!;
+            game.Until(() => display._itemsRoot.Children.Length == 2, within: 0.1);
+            game.Until(() => display.IsVisibleInternal, within: 2);
+            chest.InventoryBag.Put(new("fiber", 1, 3));
             chest.InventoryBag.CallChange();
-            game.Until(() => Stage.FindAll<ChestPreviewItem>().Count == 3, within: 1);
+            game.Until(() => display._itemsRoot.Children.Length == 3, within: 0.1);
 
             game.Hold("UseButton", until: () => InterfaceController.WindowsCount == 1, within: 3);
             game.Press(InputKey.Escape);
@@ -168,6 +171,14 @@ public sealed class HudJourneys
 
             game.Click("StealthButton");
             Assert.True(game.User.Stealth && game.Shows("StealthButton/On"));
+
+            // An effect that a script gives shows its sign at once, and goes with it.
+            game.Arrange("{addEffect: {context: 'user', effectId: 'warmed'}}");
+            game.Step();
+            Assert.True(game.Shows("warmedSign"));
+            game.Arrange("{removeEffect: {context: 'user', effectId: 'warmed'}}");
+            game.Step();
+            Assert.False(game.Shows("warmedSign"));
         });
 
     [Fact]
@@ -417,6 +428,14 @@ public sealed class HudJourneys
             game.Run(1);
             Assert.True(game.Shows("Reminder/hud.newPage"));
 
+            // Entries that leave the queue by another way take the card with them, the permanent one too.
+            while (reminders.CurrentReminder is { } left)
+            {
+                reminders.RemoveReminder(left);
+                game.Run(0.5);
+            }
+            game.Until(() => !game.Shows("Reminder/Card"), within: 3);
+
             var middle = game.Find("Bubble").ScreenBounds.Center;
             Assert.Equal("CameraInput", Pointers.HitTest(middle)?.Name);
             Services.BubbleMessagesService.AddMessage(
@@ -472,19 +491,13 @@ public sealed class HudJourneys
             Assert.InRange(Height(label), 0.3f, 1.6f);
             Assert.True(Height(caption) > Height(label) + 0.5f);
 
-            // In a clump, only the caption nearest to the player is drawn.
+            // In a clump, each thing has its caption; the places keep such things apart.
             var clump = new[] { (-3.8f, 0.6f), (-3.4f, -0.8f) }
                 .Select(spot => game.View(game.SpawnNear("branches", spot.Item1, spot.Item2)))
                 .Select(view => view.GetInChildren<LocationObjectHintDisplay>()!)
                 .ToArray();
             game.Step(2);
-            Assert.All(clump, hint => Assert.True(hint.IsVisibleInternal && hint.IsCrowdedOut));
-            Assert.False(label.IsCrowdedOut);
-            Assert.Single([label, .. clump], hint => hint._targetCanvas.SceneObject.Active);
-            var avatar = Services.Game.Avatar;
-            game.Location.TeleportObject(avatar, avatar.Position + PositionLib.Create(-3.4f, -1.8f));
-            game.Run(0.5);
-            Assert.Equal([false, true, true], new[] { clump[1], clump[0], label }.Select(hint => hint.IsCrowdedOut));
+            Assert.All([label, .. clump], hint => Assert.True(hint._targetCanvas.SceneObject.Active));
 
             // A hint's caption is on every object of its kind, for as long as the hint lasts.
             game.JumpToQuest("fellPines");
