@@ -77,6 +77,18 @@ public sealed class HudJourneys
             Assert.Equal($"{clip}", game.TextOf("Bullets"));
             Assert.False(game.Shows<UICrosshairDamageValue>());
 
+            // A window opened in mid-press leaves the gun quiet behind it.
+            game.Hover("AttackButton");
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Step(2);
+            InterfaceController.OpenWindow(new ChangeNicknameSetup());
+            game.Step();
+            var left = rival.Health;
+            game.Run(1.5);
+            InputFeed.Release(InputKey.MouseLeft);
+            Assert.Equal(left, rival.Health);
+            game.Click("CloseWindowButton");
+
             // An attacker from behind is marked at the bottom of the circle, and rules out sneaking and leaving.
             game.Slay(rival);
             game.SpawnNear("wolf", 0, -3);
