@@ -425,8 +425,13 @@ public sealed class HudJourneys
             Assert.NotEmpty(card._rewardsQuestCompleted.GetAllInChildren<RecipeIngredient>());
             var wolf = game.SpawnNear("wolf", 0, 2);
             game.Until(() => !game.Shows("Reminder/Card"), within: 3);
+            // The fight ends while a window hides the HUD, and the card comes back when it closes.
             game.Run(4);
+            InterfaceController.OpenWindow(new ChangeNicknameSetup());
+            game.Step();
             game.Slay(wolf);
+            game.Run(0.5);
+            game.Click("CloseWindowButton");
             game.Until(() => game.Shows("Reminder/captionQuestCompleted"), within: 3);
             game.Until(() => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"), within: 10);
 
