@@ -23,7 +23,6 @@ internal sealed class NewsCards : IContentSource
                 {
                     _hidePosition = CardWidth,
                     _showPosition = -Edge,
-                    _moveTime = 0.5f,
                     _ease = Ease.OutQuint,
                 }
             );

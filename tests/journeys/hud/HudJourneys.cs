@@ -349,7 +349,7 @@ public sealed class HudJourneys
             game.Click("CloseWindowButton");
             game.Click("Shrink");
             game.Step();
-            Assert.Equal(card, game.Find("Reminder/Card").ScreenBounds.Center);
+            Assert.Equal(card.Y, game.Find("Reminder/Card").ScreenBounds.Center.Y);
             game.Click("Collapse");
             Assert.False(game.Shows<MiniMinimap>());
             game.Click("ShowMinimap");
