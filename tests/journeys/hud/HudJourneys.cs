@@ -144,6 +144,14 @@ public sealed class HudJourneys
             chest.InventoryBag.CallChange();
             game.Until(() => display._itemsRoot.Children.Length == 3, within: 0.1);
 
+            // Switched off and on again, as a view may be, it still follows the bag.
+            display.SceneObject.Active = false;
+            game.Step();
+            display.SceneObject.Active = true;
+            chest.InventoryBag.Put(new("bandage", 1, 4));
+            chest.InventoryBag.CallChange();
+            game.Until(() => display._itemsRoot.Children.Length == 4, within: 0.1);
+
             game.Hold("UseButton", until: () => InterfaceController.WindowsCount == 1, within: 3);
             game.Press(InputKey.Escape);
             Assert.True(InterfaceController.WindowsCount == 0 && game.Shows("UseButton"));
