@@ -35,6 +35,8 @@ internal static class HintFittings
         const float Drag = 38 * Theme.Unit;
         // High enough that a banner above the dock, as one that says something is made, does not cover the keys.
         const float KeysAbove = 36 * Theme.Unit;
+        // Above the news cards at the right edge, which begin under the largest map.
+        const float LookingTop = 36 * Theme.Unit;
 
         var walking = screen
             .Column(Theme.Unit)
@@ -59,7 +61,7 @@ internal static class HintFittings
         var looking = screen
             .Box("LookingFinger")
             .Sized(Drag + 2 * KeySize, 3 * KeySize)
-            .Pin(Alignment.Center, 48 * Theme.Unit);
+            .Pin(Alignment.Top, 48 * Theme.Unit, LookingTop);
         looking.With(new CameraControlHintMarker()).PointedFrom(TutorArrowDirection.Top);
         var gesture = looking
             .Box("Gesture")

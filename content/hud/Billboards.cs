@@ -9,12 +9,6 @@ internal sealed class Billboards : IContentSource
     /// <summary>Makes them readable from where the camera hangs, some six metres off.</summary>
     private const float Enlargement = 1.25f;
 
-    /// <summary>The camera comes nearer than this to what the player stands by, when something is behind them.</summary>
-    private const float NearestFullSize = 5;
-
-    /// <summary>Nearer than this, an enemy's name and health keep the size they have here on the screen, and do not swell over the fight.</summary>
-    private const float NearestEnemyFullSize = 8;
-
     /// <summary>The name of the caption that stands clear of the other displays over its object.</summary>
     private const string RaisedHint = nameof(LocationObjectHintDisplay) + "Raised";
 
@@ -108,7 +102,6 @@ internal sealed class Billboards : IContentSource
     private static void Hint(LocationObjectHintDisplay hint, SceneObject root, float clearance)
     {
         var board = Board(root).Hidden();
-        hint._nearestFullSize = NearestFullSize;
         hint._targetCanvas = board.Require<Canvas>();
         var column = board.Column(0).Centered().Fit().Pin(Alignment.Bottom, 0, clearance);
         var tag = column.Chip().Pad(new(Theme.Inset, Theme.Unit));
@@ -151,9 +144,9 @@ internal sealed class Billboards : IContentSource
             Kit.Widget<ChestPreviewItem>(Cell, Cell, (item, cell) => item._itemImage = cell.Icon().Fill())
                 .Require<ChestPreviewItem>()
         );
-        chest._nearestFullSize = NearestFullSize;
         chest._fadeGroup = board.Add<CanvasGroup>();
-        (chest._cameraSqrDistanceAlphaThreshold, chest._cameraSqrDistanceAlpha) = (6, Curve.Linear((2, 0), (6, 1)));
+        // A camera pushed in close by what stands behind the player sees through the card rather than into it.
+        (chest._cameraSqrDistanceAlphaThreshold, chest._cameraSqrDistanceAlpha) = (12, Curve.Linear((4, 0), (12, 1)));
     }
 
     private static void Health(EnemyStatusDisplay status, SceneObject root)
@@ -161,7 +154,6 @@ internal sealed class Billboards : IContentSource
         var board = Board(root);
         // Enemies are mostly read from further off.
         board.Transform.LocalScale *= Enlargement;
-        status._nearestFullSize = NearestEnemyFullSize;
         var view = status._locationObjectParameterView = HealthView(board, board, out _);
         view._name = board
             .Heading()
@@ -186,8 +178,13 @@ internal sealed class Billboards : IContentSource
             .Width(26 * Theme.Unit)
             .Pin(Alignment.Bottom);
         (view._healthDecayingFilling, view._healthText) = (trail, bar.Figure().Outlined().Centered().Fill());
+        view._locationObjectId = ObjectId(bar);
         return view;
     }
+
+    /// <summary>Where the object's id may be written, on its bar; the health view keeps it hidden.</summary>
+    private static Label ObjectId(SceneMember bar) =>
+        bar.Figure(size: Theme.SmallSize).Named("ObjectId").Outlined().Centered().Fill();
 
     private static void Wall(RaidEnemyWallStatus wall, SceneObject root)
     {
@@ -200,6 +197,7 @@ internal sealed class Billboards : IContentSource
             ._statusBack.Bar(out wall._healthSlider2, out wall._healthText2, Theme.Health)
             .Width(26 * Theme.Unit)
             .Pin(Alignment.Bottom);
+        wall._locationObjectId2 = ObjectId(back);
         wall._distanceDisplayElements =
         [
             .. new[] { front, back }.Select(bar => new DistanceDisplayElement(

@@ -9,7 +9,8 @@ internal sealed class MinimapLayout : IContentSource
 
     /// <summary>The side of the small map, which is also the width of the offers that stand under it beside a window.</summary>
     public const float MiniSide = 30 * Theme.Unit;
-    private const float ExpandedSide = 62 * Theme.Unit;
+    // No larger, so that the news cards below it clear the roll button on a screen as short as 16:9.
+    private const float ExpandedSide = 50 * Theme.Unit;
     private const float Top = BarHeight + Theme.Unit;
 
     /// <summary>How far below the top of the screen the small map ends.</summary>
@@ -21,7 +22,7 @@ internal sealed class MinimapLayout : IContentSource
     /// </summary>
     public const float Column = Edge + MiniSide + Theme.Gap;
 
-    /// <summary>How far below the top of the screen the expanded map ends.</summary>
+    /// <summary>How far below the top of the screen the expanded map ends, and the news cards may begin.</summary>
     public const float ExpandedBottom = Top + ExpandedSide;
 
     public void AddTo(Catalogue catalogue) => catalogue.Layout<MinimapElementSetup>(Build);

@@ -6,7 +6,8 @@ namespace Veltrane.Content.Hud;
 internal sealed class NewsCards : IContentSource
 {
     private const float CardWidth = 56 * Theme.Unit;
-    private const float CardTop = 44 * Theme.Unit;
+    /// <summary>Under the map at its largest, so that the map may take any of its sizes while a card is in.</summary>
+    private const float CardTop = MinimapLayout.ExpandedBottom + Theme.Gap;
 
     public void AddTo(Catalogue catalogue) =>
         catalogue.Bundle(StandardBundles.Preload).Add(nameof(ShortcutQuestsPanel), QuestPanel);
@@ -22,9 +23,7 @@ internal sealed class NewsCards : IContentSource
                 {
                     _hidePosition = CardWidth,
                     _showPosition = -Edge,
-                    _moveTime = 0.5f,
                     _ease = Ease.OutQuint,
-                    _belowExpandedMap = MinimapLayout.ExpandedBottom + Theme.Gap - CardTop,
                 }
             );
         var card = reminder

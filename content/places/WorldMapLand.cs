@@ -59,7 +59,7 @@ public static class WorldMapLand
         ),
         new(
             "moor",
-            new(-14, 16),
+            new(-14, 22),
             () => Wilds.StandingStones[1].Shape.At(0, 0, 5).Around(8) + Set(Wilds.Dolmen, 0, 0, 0, 0.9f)
         ),
         new(
@@ -94,7 +94,7 @@ public static class WorldMapLand
         ),
         new(
             "raid",
-            new(68, -18),
+            new(64, -26),
             () =>
                 Set(Dwellings.Shack, 0, 0, 200)
                 + Set(Works.Drums[1], 4.2f, -1.5f)

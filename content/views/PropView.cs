@@ -12,6 +12,12 @@ internal sealed class PropView
     /// <summary>Labels of what lies on the ground stand this high, just clear of the grass round it.</summary>
     private const float LowestLabel = 0.3f;
 
+    /// <summary>
+    /// Labels of what is taller stand no higher, so that the bar of a tool's swing, which hangs above them, stays clear
+    /// of the compass at the top of the screen.
+    /// </summary>
+    private const float HighestLabel = 1.8f;
+
     /// <summary>Gives an object what every one has: a view, and a place above it for labels and status displays.</summary>
     public PropView(string id, BaseLocationView view, Shape whole, SceneObject? model = null)
     {
@@ -19,7 +25,7 @@ internal sealed class PropView
         Model = model ?? whole.ToObject("Model");
         view._popupPivot = new SceneObject("Pivot", new StatusBarPlaceholder()).At(
             0,
-            Math.Clamp(whole.Max.Y + 0.35f, LowestLabel, 2.4f),
+            Math.Clamp(whole.Max.Y + 0.35f, LowestLabel, HighestLabel),
             0
         );
         view._statusDisplays = Billboards.For(id);

@@ -139,6 +139,30 @@ public sealed class PlaceTests : EngineTest
         static MPoint Atoms(Vector2 point) => new((int)(point.X * 1000), (int)(point.Y * 1000));
     }
 
+    /// <summary>
+    /// A hint writes its caption over every thing of its kinds, and the captions of two things as near as this to each
+    /// other would cover each other.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void Things_that_a_hint_may_point_at_stand_too_far_apart_for_their_captions_to_meet(string id)
+    {
+        const int CaptionWidth = 2000;
+        var place = new Survey(id);
+
+        var sets = Newtonsoft.Json.Linq.JObject.Parse(Player.ShippedFiles()["/Configs/common/locationObjectSet.json"]);
+        foreach (var set in sets.PropertyValues())
+        {
+            var kinds = set["locationObjects"]!.Select(kind => (string?)kind).ToHashSet();
+            var things = place.Objects.Where(item => kinds.Contains(item.Id)).ToArray();
+            for (var i = 0; i < things.Length; i++)
+            for (var j = 0; j < i; j++)
+                Assert.True(
+                    things[i].Position.SqDistance(things[j].Position) >= (long)CaptionWidth * CaptionWidth,
+                    $"{things[i].Id} at {things[i].Position} and {things[j].Id} at {things[j].Position}"
+                );
+        }
+    }
+
     [Fact]
     public void The_only_way_out_of_the_pass_is_to_the_north()
     {

@@ -225,6 +225,16 @@ public sealed class ControlJourneys
             game.Hold(InputKey.S, 0.2);
             Assert.False(InteractionManager.Instance.IsAutoPilot);
             Assert.Equal(pitch, Orbit.LookAngleY);
+
+            // Clicked while the player walks, the mode ends as it starts, and the switch does not stay lit.
+            var auto = game.Find<AutoGameButtonUI>();
+            InputFeed.Press(InputKey.S);
+            game.Step();
+            game.Click(auto);
+            game.Step(2);
+            InputFeed.Release(InputKey.S);
+            Assert.False(InteractionManager.Instance.Auto);
+            Assert.False(auto.Require<UIEffectToggle>()._isOn);
         });
 
     [Fact]

@@ -77,6 +77,18 @@ public sealed class HudJourneys
             Assert.Equal($"{clip}", game.TextOf("Bullets"));
             Assert.False(game.Shows<UICrosshairDamageValue>());
 
+            // A window opened in mid-press leaves the gun quiet behind it.
+            game.Hover("AttackButton");
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Step(2);
+            InterfaceController.OpenWindow(new ChangeNicknameSetup());
+            game.Step();
+            var left = rival.Health;
+            game.Run(1.5);
+            InputFeed.Release(InputKey.MouseLeft);
+            Assert.Equal(left, rival.Health);
+            game.Click("CloseWindowButton");
+
             // An attacker from behind is marked at the bottom of the circle, and rules out sneaking and leaving.
             game.Slay(rival);
             game.SpawnNear("wolf", 0, -3);
@@ -124,10 +136,21 @@ public sealed class HudJourneys
             var chest = game.SpawnNear("chest", 0.5f, 2.4f);
             foreach (var (index, itemId) in new[] { "wood", "stone", "wood" }.Index())
                 chest.InventoryBag!.Put(new(itemId, 1, index));
-            game.Until(() => Stage.FindAll<ChestPreviewItem>().Count == 2, within: 2);
-            chest.InventoryBag!.Put(new("fiber", 1, 3));
+            chest.InventoryBag!.CallChange();
+            var display = game.View(chest).GetInChildren<ChestStatusDisplay>()!;
+            game.Until(() => display._itemsRoot.Children.Length == 2, within: 0.1);
+            game.Until(() => display.IsVisibleInternal, within: 2);
+            chest.InventoryBag.Put(new("fiber", 1, 3));
             chest.InventoryBag.CallChange();
-            game.Until(() => Stage.FindAll<ChestPreviewItem>().Count == 3, within: 1);
+            game.Until(() => display._itemsRoot.Children.Length == 3, within: 0.1);
+
+            // Switched off and on again, as a view may be, it still follows the bag.
+            display.SceneObject.Active = false;
+            game.Step();
+            display.SceneObject.Active = true;
+            chest.InventoryBag.Put(new("bandage", 1, 4));
+            chest.InventoryBag.CallChange();
+            game.Until(() => display._itemsRoot.Children.Length == 4, within: 0.1);
 
             game.Hold("UseButton", until: () => InterfaceController.WindowsCount == 1, within: 3);
             game.Press(InputKey.Escape);
@@ -168,6 +191,14 @@ public sealed class HudJourneys
 
             game.Click("StealthButton");
             Assert.True(game.User.Stealth && game.Shows("StealthButton/On"));
+
+            // An effect that a script gives shows its sign at once, and goes with it.
+            game.Arrange("{addEffect: {context: 'user', effectId: 'warmed'}}");
+            game.Step();
+            Assert.True(game.Shows("warmedSign"));
+            game.Arrange("{removeEffect: {context: 'user', effectId: 'warmed'}}");
+            game.Step();
+            Assert.False(game.Shows("warmedSign"));
         });
 
     [Fact]
@@ -308,7 +339,8 @@ public sealed class HudJourneys
             game.Click("Expand");
             Assert.True(game.Shows("Expanded/avatar") && !game.Shows("Mini"));
 
-            // News comes in below the larger map, and a window leaves the map at its size.
+            // News comes in below the larger map, and stays where it is whatever size the map takes; a window leaves
+            // the map at its size.
             var reminders = Services.ReminderService2;
             while (reminders.CurrentReminder is { } earlier)
             {
@@ -324,6 +356,8 @@ public sealed class HudJourneys
             Assert.True(game.Shows("Expanded/avatar"));
             game.Click("CloseWindowButton");
             game.Click("Shrink");
+            game.Step();
+            Assert.Equal(card.Y, game.Find("Reminder/Card").ScreenBounds.Center.Y);
             game.Click("Collapse");
             Assert.False(game.Shows<MiniMinimap>());
             game.Click("ShowMinimap");
@@ -399,8 +433,13 @@ public sealed class HudJourneys
             Assert.NotEmpty(card._rewardsQuestCompleted.GetAllInChildren<RecipeIngredient>());
             var wolf = game.SpawnNear("wolf", 0, 2);
             game.Until(() => !game.Shows("Reminder/Card"), within: 3);
+            // The fight ends while a window hides the HUD, and the card comes back when it closes.
             game.Run(4);
+            InterfaceController.OpenWindow(new ChangeNicknameSetup());
+            game.Step();
             game.Slay(wolf);
+            game.Run(0.5);
+            game.Click("CloseWindowButton");
             game.Until(() => game.Shows("Reminder/captionQuestCompleted"), within: 3);
             game.Until(() => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"), within: 10);
 
@@ -413,6 +452,14 @@ public sealed class HudJourneys
             game.Slay(hare);
             game.Run(1);
             Assert.True(game.Shows("Reminder/hud.newPage"));
+
+            // Entries that leave the queue by another way take the card with them, the permanent one too.
+            while (reminders.CurrentReminder is { } left)
+            {
+                reminders.RemoveReminder(left);
+                game.Run(0.5);
+            }
+            game.Until(() => !game.Shows("Reminder/Card"), within: 3);
 
             var middle = game.Find("Bubble").ScreenBounds.Center;
             Assert.Equal("CameraInput", Pointers.HitTest(middle)?.Name);
@@ -469,19 +516,13 @@ public sealed class HudJourneys
             Assert.InRange(Height(label), 0.3f, 1.6f);
             Assert.True(Height(caption) > Height(label) + 0.5f);
 
-            // In a clump, only the caption nearest to the player is drawn.
+            // In a clump, each thing has its caption; the places keep such things apart.
             var clump = new[] { (-3.8f, 0.6f), (-3.4f, -0.8f) }
                 .Select(spot => game.View(game.SpawnNear("branches", spot.Item1, spot.Item2)))
                 .Select(view => view.GetInChildren<LocationObjectHintDisplay>()!)
                 .ToArray();
             game.Step(2);
-            Assert.All(clump, hint => Assert.True(hint.IsVisibleInternal && hint.IsCrowdedOut));
-            Assert.False(label.IsCrowdedOut);
-            Assert.Single([label, .. clump], hint => hint._targetCanvas.SceneObject.Active);
-            var avatar = Services.Game.Avatar;
-            game.Location.TeleportObject(avatar, avatar.Position + PositionLib.Create(-3.4f, -1.8f));
-            game.Run(0.5);
-            Assert.Equal([false, true, true], new[] { clump[1], clump[0], label }.Select(hint => hint.IsCrowdedOut));
+            Assert.All([label, .. clump], hint => Assert.True(hint._targetCanvas.SceneObject.Active));
 
             // A hint's caption is on every object of its kind, for as long as the hint lasts.
             game.JumpToQuest("fellPines");

@@ -20,6 +20,15 @@ public sealed class TravelJourneys
             game.ClickSlot(Staging.HomeSlot);
             Assert.False(InterfaceController.AnyPanelOpened());
 
+            // The home bears the player's name, whatever it is.
+            var home = game.IconOf(Staging.HomeSlot);
+            Assert.Equal(game.User.Nickname, home._text.Text);
+            (var nickname, game.User.Nickname) = (game.User.Nickname, "");
+            game.Step();
+            Assert.Equal("", home._text.Text);
+            game.User.Nickname = nickname;
+            game.Step();
+
             // A drag moves the map even when it begins on a name, and opens nothing; the wheel draws back.
             var (before, name) = (Focus, game.Hover(game.IconOf("moor").GetSlotHintObject()));
             game.Drag(name, name - new Vector2(120, 0));

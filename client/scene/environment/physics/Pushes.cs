@@ -33,18 +33,25 @@ public sealed class RandomOnSphere : Component
     [Setting]
     internal Vector3 _orientation;
 
+    /// <summary>The direction of the last throw.</summary>
+    private Vector3 _vector;
+
+    private Transform _transform = null!;
+
+    protected override void OnCreate() => (_vector, _transform) = (UnitSphereLib.GetPointOnCap(180), Transform);
+
     protected override void Update()
     {
         for (var i = 0; _isDraw && DebugDraw.IsOn && i < DrawnSamples; i++)
-            DebugDraw.Line(Transform.Position, Transform.Position + NextDirection() * DrawnLength, Color.White);
+            DebugDraw.Line(_transform.Position, _transform.Position + NextDirection() * DrawnLength, Color.White);
         if (!_isSwitch)
             return;
 
         _isSwitch = false;
-        var direction = NextDirection();
-        _objectTransform.Position = Transform.Position;
+        _vector = NextDirection();
+        _objectTransform.Position = _transform.Position;
         _rigidbody.Velocity = _rigidbody.AngularVelocity = Vector3.Zero;
-        _rigidbody.AddForce(direction with { Y = MathF.Abs(direction.Y) } * _forceAmount, _forceMode);
+        _rigidbody.AddForce(_vector with { Y = MathF.Abs(_vector.Y) } * _forceAmount, _forceMode);
     }
 
     private Vector3 NextDirection() =>

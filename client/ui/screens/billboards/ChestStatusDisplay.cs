@@ -38,7 +38,6 @@ public sealed class ChestStatusDisplay : StatusDisplay
 
     private NotificationListener? _bagListener;
     private InventoryBag? _bag;
-    private bool _areIconsStale;
 
     public override void Init(ILocationObject model)
     {
@@ -48,10 +47,12 @@ public sealed class ChestStatusDisplay : StatusDisplay
         Subscribe();
     }
 
+    // Also when enabled again: a chest that was out of sight for a while would otherwise never follow its bag again.
     protected override void Subscribe()
     {
-        _areIconsStale = true;
         NotificationListener.Resubscribe(ref _bagListener, _bag, OnBagNotification);
+        if (_bag is not null)
+            BuildIcons(_bag);
     }
 
     protected override void Unsubscribe() => _bagListener?.StopListen();
@@ -73,21 +74,20 @@ public sealed class ChestStatusDisplay : StatusDisplay
         if (!IsVisibleInternal)
             return;
 
-        // Made only for a chest that is looked into; most in a location never are.
-        if (_areIconsStale)
-            BuildIcons(_bag);
         _chestName.Text = Model.GetTitle();
         var sqrDistance = camera.GetSqrDistanceToCamera(Transform.Position);
         _fadeGroup.Alpha =
             sqrDistance > _cameraSqrDistanceAlphaThreshold ? 1 : _cameraSqrDistanceAlpha.Evaluate(sqrDistance);
     }
 
-    private void OnBagNotification(INotificationContainer container) =>
-        _areIconsStale |= container.Has<NotificationChanged>();
+    private void OnBagNotification(INotificationContainer container)
+    {
+        if (container.Has<NotificationChanged>() && _bag is not null)
+            BuildIcons(_bag);
+    }
 
     private void BuildIcons(InventoryBag bag)
     {
-        _areIconsStale = false;
         _itemsRoot.DestroyChildren();
         foreach (var itemId in bag.Items.Select(item => item.ItemId).Distinct())
         {

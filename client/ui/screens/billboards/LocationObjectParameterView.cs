@@ -12,6 +12,10 @@ public sealed class LocationObjectParameterView : UIBase
     [Setting]
     internal Label _healthText = null!;
 
+    /// <summary>The object's id, for a developer's eyes; hidden in play.</summary>
+    [Setting]
+    internal Label _locationObjectId = null!;
+
     [Setting]
     internal Label? _name;
 
@@ -35,6 +39,7 @@ public sealed class LocationObjectParameterView : UIBase
     {
         (_model, _health) = (model, new(model));
         LocalizationChangedHandler();
+        _locationObjectId.SceneObject.Active = false;
         Update();
     }
 

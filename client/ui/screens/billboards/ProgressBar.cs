@@ -14,12 +14,14 @@ public sealed class ProgressBar : StatusDisplay, INotificationListener
     private long _startProgressAt;
     private long _progressDuration;
 
-    private Transform Anchor => Transform.Parent?.GetInParents<BaseLocationView>()?.Transform ?? Transform;
+    /// <summary>What it hangs from: the place for labels over its object.</summary>
+    private Transform _parent = null!;
 
     public override void Init(ILocationObject model)
     {
         base.Init(model);
         NotificationCenter.AddListener(model, this);
+        _parent = Transform.Parent ?? Transform;
         OnSetVisible(false);
         Stop();
     }
@@ -61,7 +63,7 @@ public sealed class ProgressBar : StatusDisplay, INotificationListener
         (Transform.Position, Transform.Rotation, Transform.LocalScale) = (
             Vector3.Zero,
             Quaternion.Identity,
-            Vector3.One / Anchor.WorldScale
+            Vector3.One / _parent.WorldScale
         );
         SetVisible(elapsed > 0 && elapsed < _progressDuration);
         if (!IsVisibleInternal)
@@ -69,7 +71,7 @@ public sealed class ProgressBar : StatusDisplay, INotificationListener
 
         _slider.Value = (float)elapsed / _progressDuration;
         if (MainCamera is { } camera)
-            _slider.Transform.Position = camera.WorldToScreenPoint(Anchor.Position + OffsetY * Vector3.Up) with
+            _slider.Transform.Position = camera.WorldToScreenPoint(_parent.Position + OffsetY * Vector3.Up) with
             {
                 Z = 0,
             };

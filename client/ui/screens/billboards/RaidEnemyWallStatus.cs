@@ -10,6 +10,9 @@ public sealed class RaidEnemyWallStatus : RaidEnemyStatus
     internal Label _healthText2 = null!;
 
     [Setting]
+    internal Label _locationObjectId2 = null!;
+
+    [Setting]
     internal Image _healthSlider2 = null!;
 
     [Setting]
@@ -59,8 +62,14 @@ public sealed class RaidEnemyWallStatus : RaidEnemyStatus
             Vector3.DistanceSquared(eye, _statusFront.Transform.Position)
             < Vector3.DistanceSquared(eye, _statusBack.Transform.Position);
         (_statusFront.Active, _statusBack.Active) = (isInFront, !isInFront);
-        _healthText2.Text = _locationObjectParameterView._healthText.Text;
-        _healthSlider2.FillAmount = _locationObjectParameterView._healthFilling.FillAmount;
+        if (isInFront)
+            return;
+
+        var front = _locationObjectParameterView;
+        (_healthText2.Text, _locationObjectId2.Text) = (front._healthText.Text, front._locationObjectId.Text);
+        _healthSlider2.FillAmount = front._healthFilling.FillAmount;
+        (_healthText2.SceneObject.Active, _healthSlider2.SceneObject.Active) = (true, true);
+        _locationObjectId2.SceneObject.Active = false;
     }
 
     /// <summary>How near the player must come to a wall for each of its parts, as squared distances in atoms.</summary>

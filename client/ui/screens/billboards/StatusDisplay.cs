@@ -3,10 +3,6 @@ namespace Veltrane.Client.UI;
 /// <summary>A small display that hangs over an object, decides for itself when to be seen, and then faces the camera.</summary>
 public abstract class StatusDisplay : UIBase
 {
-    /// <summary>Nearer to the camera than this many metres it stops growing, or it would fill the screen. 0 for never.</summary>
-    [Setting]
-    internal float _nearestFullSize;
-
     public ILocationObject? Model { get; private set; }
 
     public bool IsVisibleInternal { get; private set; }
@@ -30,10 +26,6 @@ public abstract class StatusDisplay : UIBase
             return;
 
         Transform.Rotation = GetRotation(camera);
-        if (_nearestFullSize > 0)
-            Transform.LocalScale = new(
-                Math.Min(1, Vector3.Distance(camera.Position, Transform.Position) / _nearestFullSize)
-            );
     }
 
     protected virtual void OnSetVisible(bool isVisible) { }

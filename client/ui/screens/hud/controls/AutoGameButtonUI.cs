@@ -6,7 +6,7 @@ public sealed class AutoGameButtonUI : Component
     [Setting]
     internal Button? _button;
 
-    private UIEffectToggle Toggle => field ??= Require<UIEffectToggle>();
+    private UIEffectToggle _uiEffectToggle = null!;
 
     public void ToggleAutoInteraction()
     {
@@ -20,12 +20,17 @@ public sealed class AutoGameButtonUI : Component
         InteractionManager.Instance.StartAutoInteraction();
     }
 
-    protected override void OnCreate() => _button?.Clicked += ToggleAutoInteraction;
+    protected override void OnCreate()
+    {
+        _button?.Clicked += ToggleAutoInteraction;
+        _uiEffectToggle = Require<UIEffectToggle>();
+    }
 
-    // Compared with the look itself: that flips at a click even when there is nothing to gather, and the mode ends at once.
+    // Compared with the look itself, not with the mode last shown: the look flips at every click, also when the mode
+    // ends as it starts, as it does while the player walks.
     protected override void Update()
     {
-        if (Toggle._isOn != InteractionManager.Instance.Auto)
-            Toggle.SetState(InteractionManager.Instance.Auto);
+        if (_uiEffectToggle._isOn != InteractionManager.Instance.Auto)
+            _uiEffectToggle.SetState(InteractionManager.Instance.Auto);
     }
 }

@@ -39,7 +39,11 @@ public sealed class UICrosshair : Component, INotificationListener
     private Tween? _criticalSequence;
     private string? _prevWeaponId;
     private int _latestRequest;
-    private float _shownDistance = float.NaN;
+
+    /// <summary>Room for the metres to any target, written with two decimals.</summary>
+    private const int DistanceDigits = 16;
+
+    private string _shownDistance = "";
 
     public UICrosshair() => _pool = new(() => _damageTemplate.Instantiate(_damageRoot));
 
@@ -99,15 +103,16 @@ public sealed class UICrosshair : Component, INotificationListener
         var metres = Shooting.GetDistanceToCurrentTarget();
         _distanceObject.Active = metres > 0;
         // Written again only when its two decimals change; a target nearer than 0.005 m shows as 0.00.
-        var distance = MathF.Round(metres, 2, MidpointRounding.AwayFromZero);
-        if (metres <= 0 || distance == _shownDistance)
+        Span<char> distance = stackalloc char[DistanceDigits];
+        if (
+            metres <= 0
+            || !metres.TryFormat(distance, out var length, "f2", CultureInfo.InvariantCulture)
+            || distance[..length].SequenceEqual(_shownDistance)
+        )
             return;
 
-        _shownDistance = distance;
-        _distanceText.Text = Localization.Format(
-            "captionDistanceFormatMeters",
-            distance.ToString("f2", CultureInfo.InvariantCulture)
-        );
+        _shownDistance = distance[..length].ToString();
+        _distanceText.Text = Localization.Format("captionDistanceFormatMeters", _shownDistance);
     }
 
     public void ShowReloadObject()

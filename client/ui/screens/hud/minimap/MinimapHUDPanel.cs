@@ -12,8 +12,6 @@ public enum MinimapState
 /// <summary>Switches the minimap among its sizes.</summary>
 public sealed class MinimapHUDPanel : AbstractSetupable<MinimapElementSetup>
 {
-    private static MinimapHUDPanel? s_expanded;
-
     [Setting]
     internal SceneObject _minimapMiniPanel = null!;
 
@@ -23,17 +21,11 @@ public sealed class MinimapHUDPanel : AbstractSetupable<MinimapElementSetup>
     [Setting]
     internal SceneObject _showMinimapButton = null!;
 
-    private MinimapState _state = MinimapState.None;
-
-    /// <summary>Whether a minimap is shown at its largest, over the place where the news cards come in.</summary>
-    public static bool IsExpanded => s_expanded.IsAlive();
-
-    public MinimapState State => _state;
-
     public void SetState(MinimapState state)
     {
-        _state = state;
-        Show();
+        _minimapExpandedPanel.Active = state == MinimapState.Expanded;
+        _showMinimapButton.Active = state == MinimapState.Collapsed;
+        _minimapMiniPanel.Active = state == MinimapState.Mini;
     }
 
     public void SwitchToMini() => SetState(MinimapState.Mini);
@@ -44,33 +36,9 @@ public sealed class MinimapHUDPanel : AbstractSetupable<MinimapElementSetup>
 
     protected override void OnCreate() => SetState(MinimapState.None);
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Show();
-    }
-
-    protected override void OnDisable()
-    {
-        if (s_expanded == this)
-            s_expanded = null;
-        base.OnDisable();
-    }
-
     protected override bool Init(MinimapElementSetup setup)
     {
         SwitchToMini();
         return true;
-    }
-
-    private void Show()
-    {
-        _minimapExpandedPanel.Active = _state == MinimapState.Expanded;
-        _showMinimapButton.Active = _state == MinimapState.Collapsed;
-        _minimapMiniPanel.Active = _state == MinimapState.Mini;
-        if (_state == MinimapState.Expanded)
-            s_expanded = this;
-        else if (s_expanded == this)
-            s_expanded = null;
     }
 }

@@ -66,16 +66,10 @@ public sealed class QuestReminder2 : Component
     [Setting]
     internal SceneObject _highlight = null!;
 
-    /// <summary>How far the card moves down while the minimap is expanded over its place.</summary>
-    [Setting]
-    internal float _belowExpandedMap;
-
     private ReminderEntry? _current;
     private Tween? _animationSequence;
     private bool _isLocationAggressive;
     private bool _isVisible;
-    private bool _isBelowMap;
-    private float _restingY;
 
     /// <summary>The real time at which a temporary entry has been shown for long enough.</summary>
     private double _timestamp;
@@ -92,7 +86,6 @@ public sealed class QuestReminder2 : Component
         _buttonShowQuests2.SetContent(ButtonShowQuestsClicked);
         _buttonShowLorebook.SetContent(ButtonShowLorebookClicked);
         _targetTransform.LocalPosition = new(_hidePosition, 0, 0);
-        _restingY = this.RectTransform.AnchoredPosition.Y;
         SetCardActive(false);
     }
 
@@ -113,7 +106,6 @@ public sealed class QuestReminder2 : Component
 
     protected override void Update()
     {
-        KeepClearOfMap();
         if (!UILib.IsFrame30() || _animationSequence is { IsPlaying: true })
             return;
 
@@ -136,15 +128,6 @@ public sealed class QuestReminder2 : Component
         }
         if (_current is { Timeout: > 0 } && Time.RealSeconds > _timestamp)
             RemoveCurrent();
-    }
-
-    private void KeepClearOfMap()
-    {
-        if (MinimapHUDPanel.IsExpanded == _isBelowMap)
-            return;
-        _isBelowMap = !_isBelowMap;
-        var place = this.RectTransform;
-        place.AnchoredPosition = place.AnchoredPosition with { Y = _restingY - (_isBelowMap ? _belowExpandedMap : 0) };
     }
 
     private void OnDanger(ILocationObject attacker)

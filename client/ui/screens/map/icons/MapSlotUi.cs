@@ -129,8 +129,9 @@ public sealed class MapSlotUi : UIBase
 
         if (info != _shownInfo)
             Fill(slot, info);
-        if (slot.Key == User.GlobalMap.HomeSlotId && User.Nickname is { Length: > 0 } nickname)
-            _text.Text = nickname;
+        // The server names every new player, and refuses a blank name, so the home always has one.
+        if (slot.Key == User.GlobalMap.HomeSlotId)
+            _text.Text = User.Nickname ?? "";
         UpdateButtons(slot, info.MapSlotConfig);
 
         var hasMoved = slot.MapIconPosition != _lastSlotPos && _lastSlotPos != Vector3.Zero;

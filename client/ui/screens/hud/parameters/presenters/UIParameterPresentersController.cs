@@ -11,18 +11,26 @@ public sealed class UIParameterPresentersController : Component
     [Setting]
     internal List<ParameterPresenterData> _dataList = [];
 
+    private readonly List<IParameterPresenter> _createdList = [];
+
     protected override void LateUpdate()
     {
         if (Services.Game.CurrentAvatar is null)
             return;
 
         Enabled = false;
+        foreach (var presenter in _createdList)
+            presenter.SelfDestruct();
         foreach (var data in _dataList)
         {
             if (FindTemplate(data.TemplateName) is not { } template)
                 continue;
             if (Transform.Find(data.ParentName) is { } parent)
-                template.Instantiate(parent).Require<IParameterPresenter>().Init(data);
+            {
+                var presenter = template.Instantiate(parent).Require<IParameterPresenter>();
+                presenter.Init(data);
+                _createdList.Add(presenter);
+            }
             else
                 Log.Error($"Child {data.ParentName} is not found for parameter presenter at {SceneObject.Path}");
         }
