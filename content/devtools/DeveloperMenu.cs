@@ -81,7 +81,7 @@ internal static class DeveloperMenu
                 .With(
                     new OpenWindowButton
                     {
-                        ConfigType = typeof(TSetup).Name,
+                        ConfigType = typeof(TSetup).FullName!,
                         OpenAs = OpenWindowButton.OpenAsEnum.Panel,
                     }
                 )

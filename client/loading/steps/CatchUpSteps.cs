@@ -26,8 +26,8 @@ public sealed class CatchUpModelTimePrimary(UserInfoData userInfo) : CatchUpMode
         )
             Advance(gap);
 
-        // The clock has now counted up to here: a return before the first tick must not count the absence again.
-        Services.TickService.LastTickTimestamp = Services.TickService.CurrentTimestamp;
+        // The last tick lies before the absence just made good, so a return before the next tick adds nothing.
+        Services.TickService.LastTickTimestamp = null;
     }
 }
 

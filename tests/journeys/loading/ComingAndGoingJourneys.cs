@@ -33,12 +33,13 @@ public sealed class ComingAndGoingJourneys
             game.UntilLoaded();
             Assert.NotSame(player, game.User);
 
-            // Away again before any tick: this absence and the held end of that loading are caught up, but not
-            // the long absence that the loading made good.
+            // Away again before any tick: the long absence that the loading made good is not counted again, and
+            // with no tick since that loading there is nothing to count from.
             ticks = Services.Game.Ticks;
             game.Minimise(TimeSpan.FromSeconds(30));
+            Assert.False(game.Shows<UIScreenLoader>());
             game.UntilLoaded();
-            Assert.InRange((Services.Game.Ticks - ticks) / Globals.Configs.Units.TicksPerSecond, 30, 90);
+            Assert.Equal(ticks, Services.Game.Ticks);
         });
 
     [Fact]

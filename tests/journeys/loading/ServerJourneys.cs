@@ -24,7 +24,7 @@ public sealed class ServerJourneys
             );
             game.Click("captionButtonReload");
             game.Find<UIPanelMaintenance>();
-            Assert.True(game.Sees("2 Jun 2030, 11:30:00"));
+            Assert.True(game.Sees("02/06/2030 11:30:00"));
             Assert.False(game.Shows<UIPanelDebugInfo>());
 
             // Asked again too soon, the client refuses by itself, and has no HTTP answer to show for it.

@@ -5,8 +5,9 @@ namespace Veltrane.Client.UI;
 /// <summary>Finds the classes of setups and elements that templates give by name.</summary>
 public static class InterfaceTypes
 {
-    /// <summary>By its short name if it lies in the setups' own namespace, else by its full name, as an open button names it.</summary>
-    public static Type? Find(string? name) => string.IsNullOrEmpty(name) ? null : FindSetup(name) ?? Type.GetType(name);
+    /// <summary>By its full name among the game's own classes, else by the name as given, as an open button names it.</summary>
+    public static Type? Find(string? name) =>
+        string.IsNullOrEmpty(name) ? null : typeof(AbstractSetup).Assembly.GetType(name) ?? Type.GetType(name);
 
     /// <summary>By its short name alone, and only in the setups' own namespace, as a scene's panel opener names it.</summary>
     /// <remarks>So the screens kept outside that namespace, such as the one location screen, cannot be made from a key.</remarks>

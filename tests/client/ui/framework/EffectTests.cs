@@ -130,6 +130,10 @@ public sealed class EffectTests : WidgetTest
             Assert.Equal(75, box.Transform.LocalPosition.X, 5f);
             box.Active = false;
             Host.Run(0.3);
+
+            // Out of sight the colour pulse is back at its first colour, and the moving one stays where it stopped.
+            Assert.Equal(1, image.Alpha);
+            Assert.Equal(75, box.Transform.LocalPosition.X, 5f);
             box.Active = true;
         }
     }

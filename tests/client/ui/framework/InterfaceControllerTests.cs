@@ -235,8 +235,8 @@ public sealed class InterfaceControllerTests : WidgetTest
         var marker = Box(Root, 1, 1);
         var toggle = new WindowToggleButton
         {
-            ConfigType = nameof(UpgradeRequiredSetup),
-            WindowType = nameof(UIPanelUpgradeRequired),
+            ConfigType = typeof(UpgradeRequiredSetup).FullName!,
+            WindowType = typeof(UIPanelUpgradeRequired).FullName!,
             SelectionMarker = marker,
         };
         var (toggleBox, closer) = (Box(Root, 100, 100, toggle), Box(Root, 100, 100, new CloseTopmostWindow()));
@@ -277,13 +277,13 @@ public sealed class InterfaceControllerTests : WidgetTest
     }
 
     [Theory]
-    [InlineData("UpgradeRequiredSetup", true)]
-    [InlineData("UIPanelUpgradeRequired", true)]
+    [InlineData("Veltrane.Client.UI.UpgradeRequiredSetup", true)]
+    [InlineData("Veltrane.Client.UI.UIPanelUpgradeRequired", true)]
     [InlineData("Veltrane.Client.UI.Screens.LocationScreenSetup", true)]
+    [InlineData("System.String", true)]
+    [InlineData("UpgradeRequiredSetup", false)]
     [InlineData("LocationScreenSetup", false)]
-    [InlineData("BuildingScreenSetup", false)]
-    [InlineData("LoaderScreenSetup", false)]
-    public void Only_the_setups_of_the_interface_s_own_namespace_are_found_by_their_key(string name, bool found) =>
+    public void An_open_button_names_a_class_by_its_full_name(string name, bool found) =>
         Assert.Equal(found, InterfaceTypes.Find(name) is not null);
 
     [Fact]

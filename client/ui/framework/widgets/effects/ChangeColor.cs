@@ -4,26 +4,27 @@ namespace Veltrane.Client.UI;
 public sealed class ChangeColor : Component
 {
     [Setting]
-    internal Gradient _gradient = new(Color.White, Color.White);
+    internal Gradient gradient = new(Color.White, Color.White);
 
     [Setting]
-    internal float _timeScale = 2;
+    internal float timeScale = 2;
 
     [Setting]
-    internal string _colorString = "_Color";
+    internal string colorString = "_Color";
 
-    private Material?[] _materials = [];
+    // The renderer's own copies, taken when it first runs, which are then its materials.
+    private Material?[] materials = [];
 
-    public void SetTimeScale(float timeScale) => _timeScale = timeScale;
+    public void SetTimeScale(float timeScale) => this.timeScale = timeScale;
 
-    public void SetFlicker(Gradient gradient) => _gradient = gradient;
+    public void SetFlicker(Gradient gradient) => this.gradient = gradient;
 
-    protected override void OnStart() => _materials = Require<Renderer>().Materials;
+    protected override void OnStart() => materials = Require<Renderer>().Materials;
 
     protected override void Update()
     {
-        var color = _gradient.Evaluate(float.CosPi(Time.Seconds * _timeScale) / 2 + 0.5f);
-        foreach (var material in _materials)
-            material?.SetColor(_colorString, color);
+        var color = gradient.Evaluate(float.CosPi(Time.Seconds * timeScale) / 2 + 0.5f);
+        foreach (var material in materials)
+            material?.SetColor(colorString, color);
     }
 }

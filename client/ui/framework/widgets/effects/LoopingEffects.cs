@@ -16,7 +16,10 @@ public abstract class LoopingEffect : Component
         _loop = Loop();
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Stop();
+
+    /// <summary>Ends the loop and puts the target back as it was at the start.</summary>
+    protected virtual void Stop()
     {
         _loop?.Kill();
         Rewind();
@@ -39,6 +42,9 @@ public sealed class TweenPulseMove : LoopingEffect
     internal Ease _easeType = Ease.Linear;
 
     protected override void Rewind() => Transform.LocalPosition = _startPosition.WithZ(0);
+
+    // Left where it stands, with every other move of it: the next appearance starts again from the start.
+    protected override void Stop() => Transform.KillTweens();
 
     protected override Tween Loop() =>
         Transform
