@@ -6,6 +6,7 @@ namespace Veltrane.Content.Hud;
 internal sealed class NewsCards : IContentSource
 {
     private const float CardWidth = 56 * Theme.Unit;
+
     /// <summary>Under the map at its largest, so that the map may take any of its sizes while a card is in.</summary>
     private const float CardTop = MinimapLayout.ExpandedBottom + Theme.Gap;
 
