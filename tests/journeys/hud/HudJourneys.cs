@@ -460,7 +460,7 @@ public sealed class HudJourneys
             Globals
                 .Configs.LocationObjectTable["branches"]
                 .Rewrite(nameof(LocationObjectConfig.InitialColoredTextId), "hintTake");
-            var branches = game.SpawnNear("branches", east: -3, north: 0);
+            var branches = game.SpawnNear("branches", east: 0, north: 3);
             var label = game.View(branches).GetInChildren<LocationObjectHintDisplay>()!;
             game.Step(2);
             Assert.True(label.IsVisibleInternal);
@@ -470,7 +470,7 @@ public sealed class HudJourneys
             Assert.True(Height(caption) > Height(label) + 0.5f);
 
             // In a clump, only the caption nearest to the player is drawn.
-            var clump = new[] { (-3.8f, 0.6f), (-3.4f, -0.8f) }
+            var clump = new[] { (0.6f, 3.8f), (-0.8f, 3.4f) }
                 .Select(spot => game.View(game.SpawnNear("branches", spot.Item1, spot.Item2)))
                 .Select(view => view.GetInChildren<LocationObjectHintDisplay>()!)
                 .ToArray();
@@ -479,7 +479,7 @@ public sealed class HudJourneys
             Assert.False(label.IsCrowdedOut);
             Assert.Single([label, .. clump], hint => hint._targetCanvas.SceneObject.Active);
             var avatar = Services.Game.Avatar;
-            game.Location.TeleportObject(avatar, avatar.Position + PositionLib.Create(-3.4f, -1.8f));
+            game.Location.TeleportObject(avatar, avatar.Position + PositionLib.Create(-1.8f, 3.4f));
             game.Run(0.5);
             Assert.Equal([false, true, true], new[] { clump[1], clump[0], label }.Select(hint => hint.IsCrowdedOut));
 

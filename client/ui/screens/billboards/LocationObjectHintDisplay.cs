@@ -1,9 +1,10 @@
 namespace Veltrane.Client.UI;
 
 /// <summary>
-/// A caption with the distance, over an object that the active hint points at or that carries a text of its own. Of
-/// captions that hang within <see cref="CrowdReach"/> of each other, only the one nearest to the player is drawn, so
-/// that a clump of plants shows one caption and not a pile of them.
+/// A caption with the distance, over an object that the active hint points at or that carries a text of its own. A
+/// caption is drawn only where it can be read: whole on the screen, clear of the HUD (<see cref="CaptionRoom"/>), and
+/// clear of the captions nearer to the player, on the screen and within <see cref="CrowdReach"/> on the ground, so that
+/// a clump of plants or a stand of pines shows one caption and not a pile of them.
 /// </summary>
 public sealed class LocationObjectHintDisplay : StatusDisplay
 {
@@ -11,7 +12,9 @@ public sealed class LocationObjectHintDisplay : StatusDisplay
     public const float CrowdReach = 2;
 
     private static readonly List<LocationObjectHintDisplay> Shown = [];
+    private static readonly List<(LocationObjectHintDisplay Display, Rect Bounds)> Drawn = [];
     private static int _sortedFrame = -1;
+    private static Vector3 _player;
 
     [Setting]
     internal Canvas _targetCanvas = null!;
@@ -28,7 +31,7 @@ public sealed class LocationObjectHintDisplay : StatusDisplay
     private ColoredTextConfig? _shownText;
     private int? _shownMetres;
 
-    /// <summary>Shown, but not drawn, because a caption nearer to the player hangs too close to it.</summary>
+    /// <summary>Shown, but not drawn, because a nearer caption, the HUD or the screen's edge would cover or cut it.</summary>
     public bool IsCrowdedOut { get; private set; }
 
     public override void Init(ILocationObject model)
@@ -62,25 +65,41 @@ public sealed class LocationObjectHintDisplay : StatusDisplay
     private static void Declutter()
     {
         Shown.RemoveAll(display => !display.IsAlive());
-        if (Shown.Count < 2 || Services.LocationViewService.GetAvatarView().OrNull() is not { } avatar)
+        if (Shown.Count == 0 || Camera.Main is not { } camera)
             return;
-        var player = avatar.Transform.Position;
-        Shown.Sort((first, second) => Distance(first).CompareTo(Distance(second)));
-        for (var i = 0; i < Shown.Count; i++)
+        if (Services.LocationViewService.GetAvatarView().OrNull() is { } avatar)
         {
-            var display = Shown[i];
-            var isCrowded = false;
-            for (var j = 0; j < i && !isCrowded; j++)
-                isCrowded =
-                    !Shown[j].IsCrowdedOut
-                    && Vector2.Distance(Shown[j].Transform.Position.XZ, display.Transform.Position.XZ) < CrowdReach;
+            _player = avatar.Transform.Position;
+            Shown.Sort(ByNearness);
+        }
+
+        CaptionRoom.Survey();
+        Drawn.Clear();
+        foreach (var display in Shown)
+        {
+            var bounds = display.ScreenBounds;
+            var isCrowded =
+                camera.WorldToScreenPoint(display.Transform.Position).Z <= 0 || !CaptionRoom.IsClear(bounds);
+            foreach (var (nearer, area) in Drawn)
+                isCrowded |=
+                    area.Overlaps(bounds)
+                    || Vector2.Distance(nearer.Transform.Position.XZ, display.Transform.Position.XZ) < CrowdReach;
+            if (!isCrowded)
+                Drawn.Add((display, bounds));
             if (isCrowded != display.IsCrowdedOut)
                 display._targetCanvas.SceneObject.Active = !(display.IsCrowdedOut = isCrowded);
         }
-
-        float Distance(LocationObjectHintDisplay display) =>
-            Vector2.DistanceSquared(display.Transform.Position.XZ, player.XZ);
     }
+
+    private static int ByNearness(LocationObjectHintDisplay first, LocationObjectHintDisplay second) =>
+        Nearness(first).CompareTo(Nearness(second));
+
+    private static float Nearness(LocationObjectHintDisplay display) =>
+        Vector2.DistanceSquared(display.Transform.Position.XZ, _player.XZ);
+
+    /// <summary>The screen pixels of the tag and the distance under it.</summary>
+    private Rect ScreenBounds =>
+        _backgroundImage.RectTransform.ScreenBounds.Union(_captionDistance.RectTransform.ScreenBounds);
 
     protected override void Update()
     {
