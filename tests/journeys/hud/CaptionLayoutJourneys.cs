@@ -46,7 +46,7 @@ public sealed class CaptionLayoutJourneys
             [
                 .. Stage
                     .FindAll<LocationObjectHintDisplay>()
-                    .Where(caption => caption._targetCanvas.SceneObject.ActiveInHierarchy && Canvases.IsWorldShown)
+                    .Where(caption => caption.IsDrawn && Canvases.IsWorldShown)
                     .Where(caption => Camera.Main!.WorldToScreenPoint(caption.Transform.Position).Z > 0)
                     .Select(caption =>
                         (
@@ -80,7 +80,10 @@ public sealed class CaptionLayoutJourneys
         return faults;
     }
 
-    /// <summary>Every part that the location's HUD draws, but for the backdrops that cover much of the screen.</summary>
+    /// <summary>
+    /// Every part that the location's HUD draws, but for the backdrops that cover much of the screen and for the
+    /// crosshair, which marks what a caption may well be over.
+    /// </summary>
     private static List<(string Name, Rect Bounds)> Hud()
     {
         var mostArea = Display.Width * Display.Height / 4f;
@@ -98,6 +101,7 @@ public sealed class CaptionLayoutJourneys
             where graphic.IsActiveAndEnabled && graphic.Color.A > 0 && !bounds.IsEmpty
             where bounds.Width * bounds.Height < mostArea
             where graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0)
+            where graphic.GetInParents<UICrosshair>() is null
             select (string.Join('/', graphic.SceneObject.Path.Split('/')[^2..]), bounds),
         ];
     }

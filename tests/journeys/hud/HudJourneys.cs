@@ -477,7 +477,7 @@ public sealed class HudJourneys
             game.Step(2);
             Assert.All(clump, hint => Assert.True(hint.IsVisibleInternal && hint.IsCrowdedOut));
             Assert.False(label.IsCrowdedOut);
-            Assert.Single([label, .. clump], hint => hint._targetCanvas.SceneObject.Active);
+            Assert.Single([label, .. clump], hint => hint.IsDrawn);
             var avatar = Services.Game.Avatar;
             game.Location.TeleportObject(avatar, avatar.Position + PositionLib.Create(-1.8f, 3.4f));
             game.Run(0.5);

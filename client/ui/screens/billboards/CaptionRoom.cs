@@ -8,7 +8,7 @@ namespace Veltrane.Client.UI;
 public static class CaptionRoom
 {
     /// <summary>Of the screen's height, what a caption keeps clear of the HUD and of the edge.</summary>
-    private const float MarginShare = 1 / 144f;
+    private const float MarginShare = 1 / 72f;
 
     /// <summary>Backdrops and input areas, larger than this share of the screen, cover much of it and nothing in it.</summary>
     private const float BackdropShare = 1 / 4f;
@@ -56,7 +56,7 @@ public static class CaptionRoom
         root.GetAllInChildren(results: Graphics);
         foreach (var graphic in Graphics)
         {
-            if (!graphic.IsActiveAndEnabled || graphic.Color.A <= 0 || IsFadedOut(graphic.Transform))
+            if (!graphic.IsActiveAndEnabled || graphic.Color.A <= 0 || IsLeftOut(graphic.Transform))
                 continue;
             var bounds = graphic.RectTransform.ScreenBounds;
             if (!bounds.IsEmpty && bounds.Width * bounds.Height < most && bounds.Overlaps(_screen))
@@ -65,10 +65,13 @@ public static class CaptionRoom
         Graphics.Clear();
     }
 
-    private static bool IsFadedOut(Transform? step)
+    /// <summary>Whether it is faded out, or is the crosshair's, which marks the very thing that a caption may be over.</summary>
+    private static bool IsLeftOut(Transform? step)
     {
         for (; step is not null; step = step.Parent)
         {
+            if (step.SceneObject.Get<UICrosshair>() is not null)
+                return true;
             if (step.SceneObject.Get<CanvasGroup>() is { Enabled: true, Alpha: <= 0 })
                 return true;
             if (step.SceneObject.Get<Canvas>() is { Enabled: false })

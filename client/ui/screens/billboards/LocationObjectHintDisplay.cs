@@ -31,24 +31,41 @@ public sealed class LocationObjectHintDisplay : StatusDisplay
     private ColoredTextConfig? _shownText;
     private int? _shownMetres;
 
+    // A caption that is not drawn is made clear rather than switched off, so that it is still laid out, and its size on
+    // the screen is known when it is weighed again.
+    private CanvasGroup _fade = null!;
+    private int _shownFrame = -1;
+
     /// <summary>Shown, but not drawn, because a nearer caption, the HUD or the screen's edge would cover or cut it.</summary>
     public bool IsCrowdedOut { get; private set; }
+
+    public bool IsDrawn => IsVisibleInternal && !IsCrowdedOut && _fade.Alpha > 0;
 
     public override void Init(ILocationObject model)
     {
         base.Init(model);
+        _fade = _targetCanvas.SceneObject.Get<CanvasGroup>() ?? _targetCanvas.SceneObject.Add<CanvasGroup>();
         OnSetVisible(false);
     }
 
     protected override void OnSetVisible(bool isVisible)
     {
-        IsCrowdedOut = false;
         _targetCanvas.SceneObject.Active = isVisible;
         if (!isVisible)
+        {
             Shown.Remove(this);
-        else if (!Shown.Contains(this))
+            CrowdOut(false);
+            return;
+        }
+
+        // Until it has been laid out, its size is not known.
+        _shownFrame = Time.FrameCount;
+        CrowdOut(true);
+        if (!Shown.Contains(this))
             Shown.Add(this);
     }
+
+    private void CrowdOut(bool isCrowded) => _fade.Alpha = (IsCrowdedOut = isCrowded) ? 0 : 1;
 
     protected override void LateUpdate()
     {
@@ -77,6 +94,8 @@ public sealed class LocationObjectHintDisplay : StatusDisplay
         Drawn.Clear();
         foreach (var display in Shown)
         {
+            if (display._shownFrame == Time.FrameCount)
+                continue;
             var bounds = display.ScreenBounds;
             var isCrowded =
                 camera.WorldToScreenPoint(display.Transform.Position).Z <= 0 || !CaptionRoom.IsClear(bounds);
@@ -87,7 +106,7 @@ public sealed class LocationObjectHintDisplay : StatusDisplay
             if (!isCrowded)
                 Drawn.Add((display, bounds));
             if (isCrowded != display.IsCrowdedOut)
-                display._targetCanvas.SceneObject.Active = !(display.IsCrowdedOut = isCrowded);
+                display.CrowdOut(isCrowded);
         }
     }
 
