@@ -81,8 +81,8 @@ public sealed class CaptionLayoutJourneys
     }
 
     /// <summary>
-    /// Every part that the location's HUD draws, but for the backdrops that cover much of the screen and for the
-    /// crosshair, which marks what a caption may well be over.
+    /// The cards of the chests that are shown, the top bar's row, and every part that the location's HUD draws, but for
+    /// the backdrops that cover much of the screen and for the crosshair, which marks what a caption may well be over.
     /// </summary>
     private static List<(string Name, Rect Bounds)> Hud()
     {
@@ -95,6 +95,13 @@ public sealed class CaptionLayoutJourneys
         ];
         return
         [
+            .. Stage
+                .FindAll<ChestStatusDisplay>()
+                .Where(chest => chest._visibleTransform.ActiveInHierarchy && Canvases.IsWorldShown)
+                .Select(chest => ($"the card of {chest.Model?.TemplateIdRef.Key}", chest.CardBounds)),
+            .. controller
+                .HudPanels.OfType<TopPanel>()
+                .Select(bar => ("the top bar's row", bar._contents.Transform.RectTransform.ScreenBounds)),
             .. from root in roots.OfType<SceneMember>()
             from graphic in root.GetAllInChildren<Graphic>()
             let bounds = graphic.RectTransform.ScreenBounds

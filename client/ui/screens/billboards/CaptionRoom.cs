@@ -14,6 +14,9 @@ public static class CaptionRoom
     private const float BackdropShare = 1 / 4f;
 
     private static readonly List<Graphic> Graphics = [];
+
+    /// <summary>The chests' cards that are shown, over which a caption would lie as badly as over the HUD.</summary>
+    internal static readonly List<ChestStatusDisplay> Cards = [];
     private static readonly List<Rect> Hud = [];
     private static Rect _screen;
     private static float _margin;
@@ -24,12 +27,25 @@ public static class CaptionRoom
         Hud.Clear();
         _margin = Display.Height * MarginShare;
         _screen = Display.SafeArea;
+        Cards.RemoveAll(card => !card.IsAlive());
+        foreach (var card in Cards)
+        {
+            if (Canvases.IsWorldShown)
+                Hud.Add(card.CardBounds);
+        }
         if (!InterfaceController.HasInstance)
             return;
 
         var controller = InterfaceController.Instance;
         foreach (var panel in controller.HudPanels)
+        {
             Note(panel);
+
+            // The top bar's row is the HUD's across the whole width: a caption in the gap between its gauges and the
+            // purse reads as one more of them.
+            if (panel is TopPanel { _contents: { ActiveInHierarchy: true } bar })
+                Hud.Add(bar.Transform.RectTransform.ScreenBounds);
+        }
         if (controller.CurrentScreen is UIScreenLocation { _hideForWindow: { } front })
             Note(front);
     }
