@@ -6,7 +6,7 @@ public sealed class CaptionLayoutJourneys
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
 
     [Fact]
-    public void Through_the_first_quests_no_caption_is_cut_lies_on_the_HUD_or_covers_another_nor_stands_over_a_dialog() =>
+    public void Through_the_story_no_caption_is_cut_lies_on_the_HUD_or_covers_another_nor_stands_by_a_window_or_a_dialog() =>
         Journey.Play(game =>
         {
             List<string> faults = [];
@@ -14,6 +14,10 @@ public sealed class CaptionLayoutJourneys
             story.Begin();
             story.CrossThePass();
             story.SettleIn();
+            story.ArmUp();
+            story.FindTheLens();
+            story.TakeTheCoil();
+            story.LightTheCrown();
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
@@ -57,6 +61,8 @@ public sealed class CaptionLayoutJourneys
                         )
                     ),
             ];
+            if (InterfaceController.WindowsCount > 0)
+                faults.AddRange(captions.Select(caption => $"{view}: {caption.Name} beside a window"));
             for (var i = 0; i < captions.Count; i++)
             {
                 var (name, bounds) = captions[i];

@@ -19,6 +19,7 @@ public static class CaptionRoom
     internal static readonly List<ChestStatusDisplay> Cards = [];
     private static readonly List<Rect> Hud = [];
     private static Rect _screen;
+    private static bool _isBehindWindow;
     private static float _margin;
 
     /// <summary>Takes note of what the HUD draws this frame, and where the screen ends.</summary>
@@ -33,7 +34,8 @@ public static class CaptionRoom
             if (Canvases.IsWorldShown)
                 Hud.Add(card.CardBounds);
         }
-        if (!InterfaceController.HasInstance)
+        _isBehindWindow = InterfaceController.WindowsCount > 0;
+        if (_isBehindWindow || !InterfaceController.HasInstance)
             return;
 
         var controller = InterfaceController.Instance;
@@ -50,9 +52,14 @@ public static class CaptionRoom
             Note(front);
     }
 
-    /// <summary>Whether a rectangle in screen pixels lies on the screen and meets nothing of the HUD.</summary>
+    /// <summary>
+    /// Whether a rectangle in screen pixels lies on the screen and meets nothing of the HUD. While a window stands there
+    /// is no room at all: a caption in the strip of the scene left beside it reads as the window's own.
+    /// </summary>
     public static bool IsClear(Rect bounds)
     {
+        if (_isBehindWindow)
+            return false;
         var kept = bounds.Expanded(_margin);
         if (kept.X < _screen.X || kept.Y < _screen.Y || kept.XMax > _screen.XMax || kept.YMax > _screen.YMax)
             return false;
