@@ -57,19 +57,7 @@ public sealed class ChestStatusDisplay : StatusDisplay
 
     protected override void Unsubscribe() => _bagListener?.StopListen();
 
-    protected override void OnSetVisible(bool isVisible)
-    {
-        _visibleTransform.Active = isVisible;
-        if (isVisible)
-            CaptionRoom.Cards.Add(this);
-        else
-            CaptionRoom.Cards.Remove(this);
-    }
-
-    protected override void OnDestroy() => CaptionRoom.Cards.Remove(this);
-
-    /// <summary>The screen pixels of the card with the chest's name and contents.</summary>
-    internal Rect CardBounds => _chestName.RectTransform.ScreenBounds.Union(_itemsRoot.RectTransform.ScreenBounds);
+    protected override void OnSetVisible(bool isVisible) => _visibleTransform.Active = isVisible;
 
     protected override Quaternion GetRotation(Transform camera) =>
         Quaternion.Euler(Transform.EulerAngles with { Y = camera.EulerAngles.Y });
