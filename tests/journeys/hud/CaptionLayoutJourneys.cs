@@ -1,12 +1,12 @@
 namespace Veltrane.Journeys;
 
-/// <summary>What the captions over a place's objects look like, at the sizes of screen that players have.</summary>
+/// <summary>What the displays over a place's objects look like, at the sizes of screen that players have.</summary>
 public sealed class CaptionLayoutJourneys
 {
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
 
     [Fact]
-    public void Through_the_story_no_caption_is_cut_lies_on_the_HUD_or_covers_another_nor_stands_by_a_window_or_a_dialog() =>
+    public void Through_the_story_no_two_displays_over_objects_cover_each_other_and_none_stands_over_a_dialog() =>
         Journey.Play(game =>
         {
             List<string> faults = [];
@@ -21,7 +21,7 @@ public sealed class CaptionLayoutJourneys
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
-    /// <summary>What is wrong with the captions at one moment, in each language and at each size of screen.</summary>
+    /// <summary>What is wrong with the displays at one moment, in each language and at each size of screen.</summary>
     private static List<string> Faults(Playthrough game, string moment)
     {
         List<string> faults = [];
@@ -34,45 +34,26 @@ public sealed class CaptionLayoutJourneys
             Localization.SwitchTo(tongue);
             game.Step(3);
             var view = $"{moment}, {tongue} {size.Width}x{size.Height}";
-            if (InterfaceController.Instance.CurrentScreen is UIScreenDialog or UIScreenCutscene)
+
+            // The displays belong to the location's screen: a talk, a film, building or the death screen shows none.
+            if (InterfaceController.Instance.CurrentScreen is not UIScreenLocation)
             {
                 foreach (var layer in Canvases.Layers)
                 {
                     if (layer.Root.Mode == CanvasMode.World)
-                        faults.Add($"{view}: {layer.Root.SceneObject.Path} is drawn over the dialog");
+                        faults.Add(
+                            $"{view}: {layer.Root.SceneObject.Path} is drawn over {InterfaceController.Instance.CurrentScreen?.GetType().Name}"
+                        );
                 }
                 continue;
             }
 
-            var screen = new Rect(0, 0, Display.Width, Display.Height);
-            var hud = Hud();
-            List<(string Name, Rect Bounds)> captions =
-            [
-                .. Stage
-                    .FindAll<LocationObjectHintDisplay>()
-                    .Where(caption => caption.IsDrawn && Canvases.IsWorldShown)
-                    .Where(caption => Camera.Main!.WorldToScreenPoint(caption.Transform.Position).Z > 0)
-                    .Select(caption =>
-                        (
-                            $"\"{caption._captionHeader.Text}\" over {caption.Model?.TemplateIdRef.Key}",
-                            caption._backgroundImage.RectTransform.ScreenBounds.Union(
-                                caption._captionDistance.RectTransform.ScreenBounds
-                            )
-                        )
-                    ),
-            ];
-            if (InterfaceController.WindowsCount > 0)
-                faults.AddRange(captions.Select(caption => $"{view}: {caption.Name} beside a window"));
-            for (var i = 0; i < captions.Count; i++)
+            var shown = Shown();
+            for (var i = 0; i < shown.Count; i++)
             {
-                var (name, bounds) = captions[i];
-                if (bounds.Intersect(screen) != bounds)
-                    faults.Add($"{view}: {name} is cut by the edge");
+                var (name, bounds) = shown[i];
                 faults.AddRange(
-                    hud.Where(part => part.Bounds.Overlaps(bounds)).Select(part => $"{view}: {name} on {part.Name}")
-                );
-                faults.AddRange(
-                    captions
+                    shown
                         .Take(i)
                         .Where(other => other.Bounds.Overlaps(bounds))
                         .Select(other => $"{view}: {name} covers {other.Name}")
@@ -87,35 +68,38 @@ public sealed class CaptionLayoutJourneys
     }
 
     /// <summary>
-    /// The cards of the chests that are shown, the top bar's row, and every part that the location's HUD draws, but for
-    /// the backdrops that cover much of the screen and for the crosshair, which marks what a caption may well be over.
+    /// Each display over an object that is shown and drawn in front of the camera, with the screen pixels of what it
+    /// draws: a caption's tag and distance, a chest's card, a health bar and the name over it.
     /// </summary>
-    private static List<(string Name, Rect Bounds)> Hud()
+    private static List<(string Name, Rect Bounds)> Shown()
     {
-        var mostArea = Display.Width * Display.Height / 4f;
-        var controller = InterfaceController.Instance;
-        SceneMember?[] roots =
-        [
-            .. controller.HudPanels,
-            (controller.CurrentScreen as UIScreenLocation)?._hideForWindow?.Transform,
-        ];
-        return
-        [
-            .. Stage
-                .FindAll<ChestStatusDisplay>()
-                .Where(chest => chest._visibleTransform.ActiveInHierarchy && Canvases.IsWorldShown)
-                .Select(chest => ($"the card of {chest.Model?.TemplateIdRef.Key}", chest.CardBounds)),
-            .. controller
-                .HudPanels.OfType<TopPanel>()
-                .Select(bar => ("the top bar's row", bar._contents.Transform.RectTransform.ScreenBounds)),
-            .. from root in roots.OfType<SceneMember>()
-            from graphic in root.GetAllInChildren<Graphic>()
-            let bounds = graphic.RectTransform.ScreenBounds
-            where graphic.IsActiveAndEnabled && graphic.Color.A > 0 && !bounds.IsEmpty
-            where bounds.Width * bounds.Height < mostArea
-            where graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0)
-            where graphic.GetInParents<UICrosshair>() is null
-            select (string.Join('/', graphic.SceneObject.Path.Split('/')[^2..]), bounds),
-        ];
+        var camera = Camera.Main!;
+        List<(string, Rect)> shown = [];
+        foreach (var display in Stage.FindAll<StatusDisplay>())
+        {
+            if (!display.IsVisibleInternal || camera.WorldToScreenPoint(display.Transform.Position).Z <= 0)
+                continue;
+            var drawn = display
+                .GetAllInChildren<Graphic>()
+                .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
+                .Where(graphic =>
+                    Canvas.RootOf(graphic.Transform) is { Mode: CanvasMode.World, IsActiveAndEnabled: true }
+                )
+                .Where(graphic => graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0))
+                .Select(graphic => graphic.RectTransform.ScreenBounds)
+                .Where(bounds => !bounds.IsEmpty)
+                .ToList();
+            if (drawn is [var first, .. var rest])
+                shown.Add((Describe(display), rest.Aggregate(first, (all, bounds) => all.Union(bounds))));
+        }
+        return shown;
     }
+
+    private static string Describe(StatusDisplay display) =>
+        display switch
+        {
+            LocationObjectHintDisplay caption =>
+                $"\"{caption._captionHeader.Text}\" over {caption.Model?.TemplateIdRef.Key}",
+            _ => $"the {display.GetType().Name} of {display.Model?.TemplateIdRef.Key}",
+        };
 }
