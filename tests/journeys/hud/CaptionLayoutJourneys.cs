@@ -98,8 +98,10 @@ public sealed class CaptionLayoutJourneys
     private static string Describe(StatusDisplay display) =>
         display switch
         {
-            LocationObjectHintDisplay caption =>
-                $"\"{caption._captionHeader.Text}\" over {caption.Model?.TemplateIdRef.Key}",
-            _ => $"the {display.GetType().Name} of {display.Model?.TemplateIdRef.Key}",
+            LocationObjectHintDisplay caption => $"\"{caption._captionHeader.Text}\" over {Placed(display)}",
+            _ => $"the {display.GetType().Name} of {Placed(display)}",
         };
+
+    private static string Placed(StatusDisplay display) =>
+        $"{display.Model?.TemplateIdRef.Key} at {display.Model?.Position.X},{display.Model?.Position.Y}";
 }
