@@ -48,15 +48,21 @@ internal sealed class CraftLayout : IContentSource
                     .Fill()
                     .SceneObject;
 
+                // While the bar of the making fills, it stands over the verdict, which is of the next one: a craft
+                // that takes the last of the materials is seen to be done before it says that there are no more.
+                var making = verdict.Box("Making").Fill().Backed(Theme.Well).Hidden();
+                making
+                    .Bar(out var made, height: Theme.Unit)
+                    .Anchors(0, 0.5f, 1, 0.5f, new(Theme.Inset, -Theme.Unit / 2, Theme.Inset, -Theme.Unit / 2));
+                window._progress = making.SceneObject.Add(
+                    new Slider { Fill = made.Fill().RectTransform, IsInteractable = false }
+                );
+
                 var action = details.Box("Action").Height(Theme.ControlHeight);
                 window._craftButton = action
                     .PrimaryButton("craft.make", window.Craft, Glyphs.Hammer)
                     .Fill()
                     .AsUIButton();
-                window._progress = action
-                    .Gauge(height: Theme.Unit)
-                    .Anchors(0, 0, 1, 0, new(0, Theme.Unit, 0, -Theme.Gap))
-                    .Hidden();
                 window.With(
                     new CraftHintController
                     {

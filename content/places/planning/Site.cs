@@ -161,6 +161,22 @@ public sealed class Site(Landscape land, Vector2 size)
             throw new ContentException($"There is no room for {count} of \"{template}\" round ({x}, {z}).");
     }
 
+    /// <summary>
+    /// Lays objects at even steps along a line, from one end to the other. Things of one kind in a row, seen across it,
+    /// keep their captions side by side, where a clump seen from anywhere lines two of them up one behind the other.
+    /// </summary>
+    public void Row(string template, int count, Spot from, Spot to)
+    {
+        var (start, end) = (new Vector2(from.X, from.Z), new Vector2(to.X, to.Z));
+        for (var i = 0; i < count; i++)
+        {
+            var spot = Vector2.Lerp(start, end, count > 1 ? i / (count - 1f) : 0.5f);
+            if (Hindrance(spot, room: 2) is { } hindrance)
+                throw new ContentException($"The row of \"{template}\" meets {hindrance} at ({spot.X}, {spot.Y}).");
+            Add(template, (spot.X, spot.Y));
+        }
+    }
+
     /// <summary>Adds a door. Its walls follow the grid, so it stands on whole metres and faces along an axis.</summary>
     public void Door(string template, int x, int z, int yaw)
     {
@@ -209,14 +225,24 @@ public sealed class Site(Landscape land, Vector2 size)
         }
     }
 
-    private bool IsFree(Vector2 spot, float room)
+    private bool IsFree(Vector2 spot, float room) => Hindrance(spot, room) is null;
+
+    /// <summary>What keeps a spot from bearing an object with so much room round it, or nothing.</summary>
+    private string? Hindrance(Vector2 spot, float room)
     {
         var ground = land.At(spot.X, spot.Y);
-        return land.DistanceToTrail(ground) > room / 2
-            && land.DistanceToWater(ground) > 1.5f
-            && land.SlopeAt(ground) < SteepestStand
-            && _clearings.TrueForAll(clearing => clearing.DistanceTo(spot) > room / 2)
-            && Obstacles.TrueForAll(obstacle => obstacle.DistanceTo(spot) > room)
-            && Objects.TrueForAll(other => Vector2.Distance(other.Position, spot) > room + 0.5f);
+        if (land.DistanceToTrail(ground) <= room / 2)
+            return "a trail";
+        if (land.DistanceToWater(ground) <= 1.5f)
+            return "water";
+        if (land.SlopeAt(ground) >= SteepestStand)
+            return "a slope";
+        if (!_clearings.TrueForAll(clearing => clearing.DistanceTo(spot) > room / 2))
+            return "a clearing";
+        if (!Obstacles.TrueForAll(obstacle => obstacle.DistanceTo(spot) > room))
+            return "an obstacle";
+        return Objects.Find(other => Vector2.Distance(other.Position, spot) <= room + 0.5f) is { } near
+            ? $"\"{near.Name}\" at ({near.Position.X}, {near.Position.Y})"
+            : null;
     }
 }

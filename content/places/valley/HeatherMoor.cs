@@ -47,7 +47,8 @@ public sealed class HeatherMoor() : Place("moor", "Moor", 88, 88, "mist")
             (6, 16, 1)
         );
         site.Add("wolf", (16, 69), (73, 74), (77, 70));
-        site.Add("boar", (20, 55), (68, 40), (73, 46));
+        // Not one behind another as seen from the way in.
+        site.Add("boar", (20, 55), (68, 40), (77, 38));
 
         site.Strew("hare", 3, 56, 28, 8);
         site.Strew("hare", 3, 34, 48, 10);

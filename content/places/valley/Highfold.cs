@@ -87,7 +87,8 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Add("pine", (29, 58.5f), (32, 58.2f), (35, 58.7f));
         site.Strew("branches", 3, 15, 40, 4);
         site.Strew("branches", 3, 17, 25, 4);
-        site.Strew("pebbles", 6, 13, 22, 6);
+        // Along the stream, across the view of one who looks out from the yard, so that no two captions line up.
+        site.Row("pebbles", 6, (10.5f, 12), (10.5f, 25));
         site.Strew("flax", 4, 13, 36, 4);
         site.Strew("flax", 4, 11, 46, 3);
         site.Strew(Wilds.Birches, 4, 2, 20, 7);

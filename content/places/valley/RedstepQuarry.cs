@@ -66,8 +66,9 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Add("skitter", (52, 49), (31, 54));
         site.Add("gleaner", (54, 35));
 
-        site.Strew("ironVein", 5, 15, 31, 4);
-        site.Strew("ironVein", 4, 57, 20, 4);
+        // The ore lies in rows that face the way in, so that its captions stand side by side as the player comes up.
+        site.Row("ironVein", 5, (13.5f, 29), (21.5f, 36.3f));
+        site.Row("ironVein", 4, (59, 19.5f), (55, 26.7f));
         site.Strew("copperVein", 5, 51, 47, 5);
         site.Strew("boulder", 6, 20, 32, 6);
         site.Strew("boulder", 6, 46, 20, 8);

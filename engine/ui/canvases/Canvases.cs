@@ -18,6 +18,9 @@ public static class Canvases
     /// <summary>What there is to draw, back to front: the world's canvases, then the overlays.</summary>
     public static ReadOnlySpan<CanvasLayer> Layers => CollectionsMarshal.AsSpan(Sorted);
 
+    /// <summary>Whether the canvases in the world are drawn and pressed at all. The stage starts with them shown.</summary>
+    public static bool IsWorldShown { get; set; } = true;
+
     /// <summary>Whether an overlay hides the whole screen, so that the world behind it need not be drawn.</summary>
     public static bool IsScreenCovered
     {
@@ -41,7 +44,7 @@ public static class Canvases
 
         Sorted.Clear();
         for (var i = 0; i < All.Count; i++)
-            if (All[i].Root == All[i])
+            if (All[i].Root == All[i] && (IsWorldShown || All[i].Mode != CanvasMode.World))
                 All[i].CollectLayers(Sorted);
 
         // An insertion sort, because it is stable: of two equal orders, the canvas enabled later is on top.
@@ -58,6 +61,7 @@ public static class Canvases
     {
         All.Clear();
         Sorted.Clear();
+        IsWorldShown = true;
         LayoutEngine.Reset();
         Pointers.Reset();
     }

@@ -49,6 +49,30 @@ public sealed class CanvasTests : InterfaceTest
     }
 
     [Fact]
+    public void The_canvases_in_the_world_can_be_left_out_while_the_overlays_are_drawn()
+    {
+        Put(Screen, Square, new Image());
+        var sign = SceneObject.Spawn("Sign", null, new RectTransform(), new Canvas { Mode = CanvasMode.World });
+        Put(sign, Square, new Image());
+        try
+        {
+            foreach (var (isWorldShown, modes) in new[] { (false, "Overlay"), (true, "World Overlay") })
+            {
+                Canvases.IsWorldShown = isWorldShown;
+                Host.Step();
+                List<string> drawn = [];
+                foreach (var layer in Canvases.Layers)
+                    drawn.Add($"{layer.Root.Mode}");
+                Assert.Equal(modes, string.Join(' ', drawn));
+            }
+        }
+        finally
+        {
+            Canvases.IsWorldShown = true;
+        }
+    }
+
+    [Fact]
     public void A_round_mask_cuts_corners_off_all_but_what_opts_out()
     {
         var icon = Put(Put(Screen, Square, new Mask { CornerRadius = 50 }), Square).Add<Image>();

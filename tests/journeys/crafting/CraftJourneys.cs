@@ -29,6 +29,13 @@ public sealed class CraftJourneys
             Assert.True(game.Sees(HintPanelSetup.ItemCrafted) && game.Sees(UIWindowWorkbench.ErrorNotEnoughItems));
             Assert.False(game.Find("craft.make").Require<Button>().IsInteractable);
 
+            // That verdict is of the next axe: the bar of the making stands over it until it has filled.
+            var (making, verdict) = (game.Find("Making"), game.Find(UIWindowWorkbench.ErrorNotEnoughItems));
+            Assert.Equal(verdict.ScreenBounds, making.ScreenBounds.Intersect(verdict.ScreenBounds));
+            game.Run(1.6);
+            Assert.False(game.Shows("Making"));
+            Assert.True(verdict.SceneObject.ActiveInHierarchy);
+
             InterfaceController.OpenWindow(new CraftWindowSetup(Globals.Configs.RecipeTable["buzzsaw"]));
             game.Run(1.3);
             var wanted = game.CraftRecipe("buzzsaw");

@@ -12,6 +12,11 @@ public sealed class UIScreenLocation : AbstractScreenSetupable<LocationScreenSet
     /// <summary>The panels that this screen opened; the controller closes them together with the screen.</summary>
     private readonly List<AbstractUserInterfaceElement> _activePanels = [];
 
+    /// <summary>A screen that replaces another of its kind is enabled before the other has gone.</summary>
+    private static int _enabledCount;
+
+    static UIScreenLocation() => FrameLoop.OnReset(() => _enabledCount = 0);
+
     private AbstractUserInterfaceElement? _transportPanel;
     private string? _saddledTransportId;
 
@@ -36,14 +41,18 @@ public sealed class UIScreenLocation : AbstractScreenSetupable<LocationScreenSet
         return true;
     }
 
+    // The billboards over the location's objects are part of this screen's HUD, so a dialog, a cutscene or building
+    // mode, which stand in its place, shows none of them.
     protected override void OnEnable()
     {
+        Canvases.IsWorldShown = ++_enabledCount > 0;
         InterfaceController.OpenWindowEvent += ChangeWindows;
         InterfaceController.CloseWindowEvent += ChangeWindows;
     }
 
     protected override void OnDisable()
     {
+        Canvases.IsWorldShown = --_enabledCount > 0;
         InterfaceController.OpenWindowEvent -= ChangeWindows;
         InterfaceController.CloseWindowEvent -= ChangeWindows;
     }
