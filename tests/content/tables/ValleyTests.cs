@@ -49,6 +49,28 @@ public sealed class ValleyTests : IDisposable
     }
 
     [Fact]
+    public void A_newcomer_with_the_first_axe_comes_through_two_boars_with_health_to_spare()
+    {
+        // The supper sends a second-level player onto the moor, where boars graze in pairs among the hares.
+        GoTo("Home_slot");
+        Game.Run(
+            "{addItem: {context: 'user', itemId: 'axe', quantity: 1, bubbleId: '', inventoryType: 'InventoryBag', "
+                + "minDurability: 1000000, maxDurability: 1000000}}"
+        );
+        _player.Wield("axe");
+        Spawn("boar", distance: 2000);
+        Spawn("boar", distance: 2600);
+
+        _player.Kill("boar");
+        _player.Kill("boar");
+
+        Assert.True(
+            Game.User.Parameters.Health >= 40,
+            $"Two boars left a newcomer with {Game.User.Parameters.Health} health."
+        );
+    }
+
+    [Fact]
     public void A_hare_can_be_run_down_and_a_snare_springs_once()
     {
         GoTo("moor");
