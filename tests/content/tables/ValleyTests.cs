@@ -71,6 +71,25 @@ public sealed class ValleyTests : IDisposable
     }
 
     [Fact]
+    public void The_way_from_the_relays_hall_door_to_its_office_door_wakes_no_skitter()
+    {
+        // A newcomer forcing the office door has a pistol in hand and no eyes in the back of the head.
+        GoTo("relay");
+        var doors = Game.Objects("stationDoor").OrderBy(door => door.Position.Y).ToList();
+        var (hall, office) = (doors[0].Position, doors[1].Position);
+        var reach = Globals.Configs.TriggeredBehaviourTable["skitterDormant"].AgroRadius;
+
+        Assert.All(
+            Game.Objects("skitter"),
+            skitter =>
+                Assert.All(
+                    Enumerable.Range(0, 101).Select(i => hall + (office - hall) * i / 100),
+                    step => Assert.True(step.SqDistance(skitter.Position) > (long)reach * reach, $"{skitter.Position}")
+                )
+        );
+    }
+
+    [Fact]
     public void A_hare_can_be_run_down_and_a_snare_springs_once()
     {
         GoTo("moor");
