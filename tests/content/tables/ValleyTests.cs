@@ -138,6 +138,29 @@ public sealed class ValleyTests : IDisposable
     }
 
     [Fact]
+    public void The_relays_strider_stays_down_and_what_was_dropped_waits_when_its_killer_dies_and_comes_back()
+    {
+        while (Game.User.ExperienceLevel.Level < 5)
+            Cheat("level");
+        GoTo("relay");
+        Game.Give("wood", 3);
+        Game.Give("gun1", 1);
+        _player.Wield("gun1");
+        _player.Kill("strider");
+
+        Die();
+        Game.Do(new KillDyingAvatarCommand());
+        Game.Tick(2);
+        Game.Enter();
+        _player.Wait();
+        Assert.Equal("home", Game.Location.Config.Key);
+        GoTo("relay");
+
+        Assert.Empty(Game.Objects("strider"));
+        Assert.Equal(3, Game.Objects("avatarCorpse").Sum(corpse => Game.Count("wood", corpse)));
+    }
+
+    [Fact]
     public void A_second_wind_raises_the_player_where_they_fell()
     {
         Cheat("scrip");
