@@ -49,6 +49,47 @@ public sealed class ValleyTests : IDisposable
     }
 
     [Fact]
+    public void A_newcomer_with_the_first_axe_comes_through_two_boars_with_health_to_spare()
+    {
+        // The supper sends a second-level player onto the moor, where boars graze in pairs among the hares.
+        GoTo("Home_slot");
+        Game.Run(
+            "{addItem: {context: 'user', itemId: 'axe', quantity: 1, bubbleId: '', inventoryType: 'InventoryBag', "
+                + "minDurability: 1000000, maxDurability: 1000000}}"
+        );
+        _player.Wield("axe");
+        Spawn("boar", distance: 2000);
+        Spawn("boar", distance: 2600);
+
+        _player.Kill("boar");
+        _player.Kill("boar");
+
+        Assert.True(
+            Game.User.Parameters.Health >= 40,
+            $"Two boars left a newcomer with {Game.User.Parameters.Health} health."
+        );
+    }
+
+    [Fact]
+    public void The_way_from_the_relays_hall_door_to_its_office_door_wakes_no_skitter()
+    {
+        // A newcomer forcing the office door has a pistol in hand and no eyes in the back of the head.
+        GoTo("relay");
+        var doors = Game.Objects("stationDoor").OrderBy(door => door.Position.Y).ToList();
+        var (hall, office) = (doors[0].Position, doors[1].Position);
+        var reach = Globals.Configs.TriggeredBehaviourTable["skitterDormant"].AgroRadius;
+
+        Assert.All(
+            Game.Objects("skitter"),
+            skitter =>
+                Assert.All(
+                    Enumerable.Range(0, 101).Select(i => hall + (office - hall) * i / 100),
+                    step => Assert.True(step.SqDistance(skitter.Position) > (long)reach * reach, $"{skitter.Position}")
+                )
+        );
+    }
+
+    [Fact]
     public void A_hare_can_be_run_down_and_a_snare_springs_once()
     {
         GoTo("moor");
@@ -94,6 +135,29 @@ public sealed class ValleyTests : IDisposable
         Assert.Equal(keepsThem ? 3 : 0, Game.Count("wood"));
         GoTo("pass");
         Assert.Equal(keepsThem ? 0 : 3, Game.Objects("avatarCorpse").Sum(corpse => Game.Count("wood", corpse)));
+    }
+
+    [Fact]
+    public void The_relays_strider_stays_down_and_what_was_dropped_waits_when_its_killer_dies_and_comes_back()
+    {
+        while (Game.User.ExperienceLevel.Level < 5)
+            Cheat("level");
+        GoTo("relay");
+        Game.Give("wood", 3);
+        Game.Give("gun1", 1);
+        _player.Wield("gun1");
+        _player.Kill("strider");
+
+        Die();
+        Game.Do(new KillDyingAvatarCommand());
+        Game.Tick(2);
+        Game.Enter();
+        _player.Wait();
+        Assert.Equal("home", Game.Location.Config.Key);
+        GoTo("relay");
+
+        Assert.Empty(Game.Objects("strider"));
+        Assert.Equal(3, Game.Objects("avatarCorpse").Sum(corpse => Game.Count("wood", corpse)));
     }
 
     [Fact]
