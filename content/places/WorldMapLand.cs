@@ -41,7 +41,7 @@ public static class WorldMapLand
         ),
         new(
             "pinewood",
-            new(-58, -6),
+            new(-66, -6),
             () =>
                 Set(Dwellings.Hut, 0, 0, 160, 0.9f)
                 + Set(Dwellings.Woodpile, 4, -2, 30)
@@ -50,7 +50,7 @@ public static class WorldMapLand
         ),
         new(
             "quarry",
-            new(2, -36),
+            new(6, -36),
             () =>
                 Set(Wilds.RedCrags[0], -4, 3.5f)
                 + Set(Wilds.RedCrags[1], 0, 5, 0, 0.8f)
@@ -126,12 +126,12 @@ public static class WorldMapLand
             Trails =
             [
                 new(3.1f, (-92, -90), (-60, -54), (-48, -44), (-34, -40)),
-                new(3.1f, (-36, -38), (-48, -30), (-54, -18), (-58, -9)),
-                new(3.1f, (-34, -40), (-22, -41), (-8, -40), (2, -40)),
+                new(3.1f, (-36, -38), (-48, -30), (-58, -18), (-66, -9)),
+                new(3.1f, (-34, -40), (-22, -41), (-8, -40), (6, -40)),
                 new(3.1f, (-34, -40), (-26, -32), (-22, -22), (-20, -14)),
                 new(3.1f, (-16, -4), (-12, 12), (-8, 30), (-2, 44), (4, 54)),
                 new(3.1f, (-22, -20), (-8, -16), (5, -14), (16, -18), (32, -26), (48, -34), (62, -38)),
-                new(3.1f, (2, -40), (18, -36), (32, -26)),
+                new(3.1f, (6, -40), (18, -36), (32, -26)),
                 new(3.1f, (62, -38), (64, -20), (60, 0), (54, 22), (56, 42)),
             ],
             Waters =
@@ -157,7 +157,7 @@ public static class WorldMapLand
             Patches =
             [
                 (Color.Lerp(Palette.Heather, Palette.Olive, 0.35f), new(24, (-22, -14), (-18, 0))),
-                (Color.Lerp(Palette.Clay, Palette.Sand, 0.4f), new(22, (0, -34), (6, -40))),
+                (Color.Lerp(Palette.Clay, Palette.Sand, 0.4f), new(22, (4, -34), (10, -40))),
                 (Palette.Haze, new(36, (-10, 80), (14, 68), (22, 80))),
                 (Palette.Snow.Shaded(0.9f), new(26, (-10, 80), (14, 68), (22, 80))),
                 (Palette.Fur, new(22, (-52, 54))),
@@ -245,7 +245,7 @@ public static class WorldMapLand
         float Thickness(Vector3 point) =>
             Grain.Rolling(point.XZ / 15, 4) * 0.7f
             - 0.05f
-            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-62, -2)))
+            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-66, -2)))
             + Grain.Ease(-10, 4, land.DistanceBeyondFloor(point)) * 0.4f;
     }
 }
