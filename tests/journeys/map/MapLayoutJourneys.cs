@@ -23,6 +23,8 @@ public sealed class MapLayoutJourneys
         "crown",
     ];
 
+    private static readonly string[] Passing = ["nest", "raid"];
+
     [Fact]
     public void No_name_or_button_of_a_place_lies_under_the_HUD_as_the_map_opens_or_drawn_back_over_the_valley() =>
         Journey.Play(game =>
@@ -46,6 +48,14 @@ public sealed class MapLayoutJourneys
                     camera.SetCameraPositionOnTarget(game.Slot(slot).Transform.Position);
                     game.Run(1);
                     clashes.AddRange(Clashes($"{language} {width}x{height}, opened at {slot}"));
+                }
+
+                // A notice of a place that comes and goes turns the map to it.
+                foreach (var slot in Passing)
+                {
+                    camera.SetCameraPositionOnTarget(game.Slot(slot).Transform.Position);
+                    game.Run(1);
+                    clashes.AddRange(Clashes($"{language} {width}x{height}, shown {slot}"));
                 }
 
                 // Drawn back as far as it goes, with the valley's places in the middle of the screen.
