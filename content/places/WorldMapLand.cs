@@ -88,7 +88,7 @@ public static class WorldMapLand
         ),
         new(
             "nest",
-            new(-40, 64),
+            new(-48, 64),
             () => Wrecks.Spires[1].Shape.At(0, 0, -4.2f).Around(5) + Dome(1.8f, Palette.Ember).Glow(),
             IsPassing: true
         ),
@@ -160,7 +160,7 @@ public static class WorldMapLand
                 (Color.Lerp(Palette.Clay, Palette.Sand, 0.4f), new(22, (4, -34), (10, -40))),
                 (Palette.Haze, new(36, (-10, 80), (14, 68), (22, 80))),
                 (Palette.Snow.Shaded(0.9f), new(26, (-10, 80), (14, 68), (22, 80))),
-                (Palette.Fur, new(22, (-40, 64))),
+                (Palette.Fur, new(22, (-48, 64))),
                 (Palette.Stone, new(15, (62, -40))),
                 (Palette.Dirt, new(16, (56, 46))),
                 (Palette.Dirt, new(9, (-44, -22), (-52, -20))),
@@ -192,7 +192,7 @@ public static class WorldMapLand
         );
         site.Put(Wilds.RedCrags, (12, -46, 1.2f), (16, -28, 1), (20, -50, 1.4f));
         site.Put(Wilds.Crags, (36, 32, 0.9f), (40, 35, 0.7f), (-32, 46, 0.8f), (50, -62, 0.8f), (-70, -36, 1));
-        site.Put(Wilds.DeadTrees, (-52, 58, 0.8f), (-30, 72, 0.7f), (-32, 55, 0.8f), (-50, 70, 0.7f));
+        site.Put(Wilds.DeadTrees, (-60, 58, 0.8f), (-36, 70, 0.7f), (-40, 54, 0.8f), (-58, 72, 0.7f));
         site.Put([new("Tower", Works.RelayTower.Shape)], (-72, -60, 0.4f), (-20, 68, 0.4f), (78, -10, 0.4f));
         return site;
     }
