@@ -41,7 +41,7 @@ public static class WorldMapLand
         ),
         new(
             "pinewood",
-            new(-66, -6),
+            new(-70, -6),
             () =>
                 Set(Dwellings.Hut, 0, 0, 160, 0.9f)
                 + Set(Dwellings.Woodpile, 4, -2, 30)
@@ -126,7 +126,7 @@ public static class WorldMapLand
             Trails =
             [
                 new(3.1f, (-92, -90), (-60, -54), (-48, -44), (-34, -40)),
-                new(3.1f, (-36, -38), (-48, -30), (-58, -18), (-66, -9)),
+                new(3.1f, (-36, -38), (-48, -30), (-62, -18), (-70, -9)),
                 new(3.1f, (-34, -40), (-22, -41), (-8, -40), (6, -40)),
                 new(3.1f, (-34, -40), (-26, -32), (-22, -22), (-20, -14)),
                 new(3.1f, (-16, -4), (-12, 12), (-8, 30), (-2, 44), (4, 54)),
@@ -245,7 +245,7 @@ public static class WorldMapLand
         float Thickness(Vector3 point) =>
             Grain.Rolling(point.XZ / 15, 4) * 0.7f
             - 0.05f
-            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-66, -2)))
+            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-70, -2)))
             + Grain.Ease(-10, 4, land.DistanceBeyondFloor(point)) * 0.4f;
     }
 }
