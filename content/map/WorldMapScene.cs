@@ -16,7 +16,7 @@ internal sealed class WorldMapScene : IContentSource
     /// <summary>Before a landmark, where neither the traveller nor the name hides it.</summary>
     private static readonly Vector3 Doorstep = new(0, 0, -6.5f);
 
-    private static readonly Vector3 InfectedArea = new(56, 0, 56);
+    private static readonly Vector3 InfectedArea = new(34, 0, 68);
 
     public void AddTo(Catalogue catalogue) =>
         catalogue.AddScene(

@@ -24,7 +24,7 @@ public static class WorldMapLand
     [
         new(
             "pass",
-            new(-62, -58),
+            new(-60, -50),
             () =>
                 Set(Wilds.Crags[0], -5, 1, 0, 1.1f)
                 + Set(Wilds.Crags[1], 4.5f, -2, 60, 1)
@@ -32,7 +32,7 @@ public static class WorldMapLand
         ),
         new(
             "Home_slot",
-            new(-34, -26),
+            new(-34, -36),
             () =>
                 Set(Dwellings.Cottage, -1, 2, 165, 0.9f)
                 + Set(Dwellings.Haystack, 4.5f, 0)
@@ -41,7 +41,7 @@ public static class WorldMapLand
         ),
         new(
             "pinewood",
-            new(-58, 6),
+            new(-70, -6),
             () =>
                 Set(Dwellings.Hut, 0, 0, 160, 0.9f)
                 + Set(Dwellings.Woodpile, 4, -2, 30)
@@ -50,7 +50,7 @@ public static class WorldMapLand
         ),
         new(
             "quarry",
-            new(6, -52),
+            new(6, -36),
             () =>
                 Set(Wilds.RedCrags[0], -4, 3.5f)
                 + Set(Wilds.RedCrags[1], 0, 5, 0, 0.8f)
@@ -59,12 +59,12 @@ public static class WorldMapLand
         ),
         new(
             "moor",
-            new(-14, 22),
+            new(-20, -10),
             () => Wilds.StandingStones[1].Shape.At(0, 0, 5).Around(8) + Set(Wilds.Dolmen, 0, 0, 0, 0.9f)
         ),
         new(
             "relay",
-            new(32, -10),
+            new(62, -40),
             () =>
                 Set(Works.RelayTower, 2, 2, 20, 0.65f)
                 + Set(Works.Dish, -3.5f, 1, 200, 0.7f)
@@ -72,29 +72,29 @@ public static class WorldMapLand
         ),
         new(
             "camp",
-            new(54, 28),
+            new(56, 46),
             () =>
                 Barriers.Palisade[0].Shape.At(0, 0, 7).Around(11).Scale(0.8f)
                 + Set(Dwellings.PiedTent, -1.5f, 0, 150, 0.9f)
                 + Set(Dwellings.Lookout, 2.5f, 2, 0, 0.9f)
                 + Set(Dwellings.Banner, 2, -2.5f, 180, 1.3f)
         ),
-        new("crown", new(14, 64), () => Set(Works.CrownTower, 0, 1.5f, 0, 0.55f) + Set(Works.Arch, 0, -4.5f, 0, 0.5f)),
+        new("crown", new(4, 58), () => Set(Works.CrownTower, 0, 1.5f, 0, 0.55f) + Set(Works.Arch, 0, -4.5f, 0, 0.5f)),
         new(
             "event",
-            new(38, -56),
+            new(38, -52),
             () => Set(Wrecks.Courier, -1.5f, 1, 120) + Set(Wrecks.Parachute, 3.5f, -3.5f, 300, 0.8f),
             IsPassing: true
         ),
         new(
             "nest",
-            new(-52, 54),
+            new(-48, 64),
             () => Wrecks.Spires[1].Shape.At(0, 0, -4.2f).Around(5) + Dome(1.8f, Palette.Ember).Glow(),
             IsPassing: true
         ),
         new(
             "raid",
-            new(64, -26),
+            new(66, 2),
             () =>
                 Set(Dwellings.Shack, 0, 0, 200)
                 + Set(Works.Drums[1], 4.2f, -1.5f)
@@ -125,13 +125,14 @@ public static class WorldMapLand
             MountainHeight = 46,
             Trails =
             [
-                new(3.1f, (-92, -90), (-62, -58), (-50, -46), (-46, -32), (-34, -28)),
-                new(3.1f, (-36, -28), (-50, -18), (-48, -4), (-58, 3)),
-                new(3.1f, (-34, -28), (-20, -40), (-8, -42), (6, -55)),
-                new(3.1f, (-34, -28), (-24, -14), (-26, 2), (-20, 11)),
-                new(3.1f, (-10, 22), (-8, 36), (8, 44), (14, 60)),
-                new(3.1f, (-25, -12), (-4, -14), (14, -14), (32, -14), (48, 0), (49, 16), (54, 24)),
-                new(3.1f, (6, -55), (22, -42), (22, -26), (32, -14)),
+                new(3.1f, (-92, -90), (-60, -54), (-48, -44), (-34, -40)),
+                new(3.1f, (-36, -38), (-48, -30), (-62, -18), (-70, -9)),
+                new(3.1f, (-34, -40), (-22, -41), (-8, -40), (6, -40)),
+                new(3.1f, (-34, -40), (-26, -32), (-22, -22), (-20, -14)),
+                new(3.1f, (-16, -4), (-12, 12), (-8, 30), (-2, 44), (4, 54)),
+                new(3.1f, (-22, -20), (-8, -16), (5, -14), (16, -18), (32, -26), (48, -34), (62, -38)),
+                new(3.1f, (6, -40), (18, -36), (32, -26)),
+                new(3.1f, (62, -38), (64, -20), (60, 0), (54, 22), (56, 42)),
             ],
             Waters =
             [
@@ -155,21 +156,21 @@ public static class WorldMapLand
             ],
             Patches =
             [
-                (Color.Lerp(Palette.Heather, Palette.Olive, 0.35f), new(24, (-18, 12), (-14, 28))),
-                (Color.Lerp(Palette.Clay, Palette.Sand, 0.4f), new(22, (4, -54), (12, -60))),
+                (Color.Lerp(Palette.Heather, Palette.Olive, 0.35f), new(24, (-22, -14), (-18, 0))),
+                (Color.Lerp(Palette.Clay, Palette.Sand, 0.4f), new(22, (4, -34), (10, -40))),
                 (Palette.Haze, new(36, (-10, 80), (14, 68), (22, 80))),
                 (Palette.Snow.Shaded(0.9f), new(26, (-10, 80), (14, 68), (22, 80))),
-                (Palette.Fur, new(22, (-52, 54))),
-                (Palette.Stone, new(15, (32, -10))),
-                (Palette.Dirt, new(16, (54, 28))),
-                (Palette.Dirt, new(9, (-32, -14), (-40, -12))),
+                (Palette.Fur, new(22, (-48, 64))),
+                (Palette.Stone, new(15, (62, -40))),
+                (Palette.Dirt, new(16, (56, 46))),
+                (Palette.Dirt, new(9, (-44, -22), (-52, -20))),
             ],
         };
 
     private static Site Furnish(Landscape land)
     {
         var site = new Site(land, Vector2.Zero);
-        site.Put(new SetPiece("Crops", Wedge(1, 0.6f, 6, Palette.Straw).Row(8, x: 1.5f).Mottle()), -36, -13, 14);
+        site.Put(new SetPiece("Crops", Wedge(1, 0.6f, 6, Palette.Straw).Row(8, x: 1.5f).Mottle()), -46, -22, 14);
         site.Bridge(5, -14, 90);
         site.Bridge(-14.6f, -40.6f, 105);
         site.Put(
@@ -189,10 +190,10 @@ public static class WorldMapLand
             (10, -84, 0.8f),
             (-90, 34, 0.9f)
         );
-        site.Put(Wilds.RedCrags, (17, -62, 1.2f), (-3, -62, 1), (12, -67, 1.4f));
-        site.Put(Wilds.Crags, (44, 44, 0.9f), (48, 47, 0.7f), (-32, 46, 0.8f), (50, -38, 0.8f), (-70, -36, 1));
-        site.Put(Wilds.DeadTrees, (-60, 50, 0.8f), (-45, 61, 0.7f), (-44, 47, 0.8f), (-58, 62, 0.7f));
-        site.Put([new("Tower", Works.RelayTower.Shape)], (-68, -44, 0.4f), (-30, 62, 0.4f), (70, 2, 0.4f));
+        site.Put(Wilds.RedCrags, (12, -46, 1.2f), (16, -28, 1), (20, -50, 1.4f));
+        site.Put(Wilds.Crags, (36, 32, 0.9f), (40, 35, 0.7f), (-32, 46, 0.8f), (50, -62, 0.8f), (-70, -36, 1));
+        site.Put(Wilds.DeadTrees, (-60, 58, 0.8f), (-36, 70, 0.7f), (-40, 54, 0.8f), (-58, 72, 0.7f));
+        site.Put([new("Tower", Works.RelayTower.Shape)], (-72, -60, 0.4f), (-20, 68, 0.4f), (78, -10, 0.4f));
         return site;
     }
 
@@ -244,7 +245,7 @@ public static class WorldMapLand
         float Thickness(Vector3 point) =>
             Grain.Rolling(point.XZ / 15, 4) * 0.7f
             - 0.05f
-            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-62, 10)))
+            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-70, -2)))
             + Grain.Ease(-10, 4, land.DistanceBeyondFloor(point)) * 0.4f;
     }
 }

@@ -248,6 +248,7 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
             : "map.walk"
         );
         game.Find("map.enter", Patience);
+        notice($"at-{slot}");
         Click("map.enter");
         game.Until(() => game.IsLoaded && Services.Game.CurrentLocation is not null, within: 60);
         game.Run(0.5);

@@ -5,6 +5,11 @@ public sealed class MapLayoutJourneys
 {
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
 
+    private static readonly (string Language, int Width, int Height)[] Views =
+    [
+        .. Sizes.SelectMany(size => (string[])["en", "ru"], (size, language) => (language, size.Width, size.Height)),
+    ];
+
     /// <summary>The places from which the story sends the player back to the map, which opens on them.</summary>
     private static readonly string[] Opened =
     [
@@ -18,6 +23,8 @@ public sealed class MapLayoutJourneys
         "crown",
     ];
 
+    private static readonly string[] Passing = ["nest", "raid"];
+
     [Fact]
     public void No_name_or_button_of_a_place_lies_under_the_HUD_as_the_map_opens_or_drawn_back_over_the_valley() =>
         Journey.Play(game =>
@@ -28,12 +35,7 @@ public sealed class MapLayoutJourneys
             game.Cheat("events");
             var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
             List<string> clashes = [];
-            foreach (
-                var (language, width, height) in Sizes.SelectMany(
-                    size => (string[])["en", "ru"],
-                    (size, language) => (language, size.Width, size.Height)
-                )
-            )
+            foreach (var (language, width, height) in Views)
             {
                 Localization.SwitchTo(language);
                 Display.Resize(width, height);
@@ -46,6 +48,14 @@ public sealed class MapLayoutJourneys
                     camera.SetCameraPositionOnTarget(game.Slot(slot).Transform.Position);
                     game.Run(1);
                     clashes.AddRange(Clashes($"{language} {width}x{height}, opened at {slot}"));
+                }
+
+                // A notice of a place that comes and goes turns the map to it.
+                foreach (var slot in Passing)
+                {
+                    camera.SetCameraPositionOnTarget(game.Slot(slot).Transform.Position);
+                    game.Run(1);
+                    clashes.AddRange(Clashes($"{language} {width}x{height}, shown {slot}"));
                 }
 
                 // Drawn back as far as it goes, with the valley's places in the middle of the screen.
@@ -71,21 +81,83 @@ public sealed class MapLayoutJourneys
             Assert.True(clashes is [], string.Join("\n", clashes.Distinct()));
         });
 
+    [Fact]
+    public void After_each_trip_of_the_story_the_map_shows_the_places_it_is_about_whole_and_clear_of_the_HUD() =>
+        Journey.Play(game =>
+        {
+            List<string> faults = [];
+            var surveyed = 0;
+            var story = new Story(
+                game,
+                moment =>
+                {
+                    // On leaving a place, once the map has turned to where the story sends the player; and on arrival.
+                    if (moment is not "map" && !moment.StartsWith("at-", StringComparison.Ordinal))
+                        return;
+                    faults.AddRange(Survey(game, moment));
+                    surveyed++;
+                }
+            );
+            story.Begin();
+            story.CrossThePass();
+            story.SettleIn();
+            story.ArmUp();
+            story.FindTheLens();
+            story.TakeTheCoil();
+            story.LightTheCrown();
+
+            // Nine trips, from the pass home to the Crown.
+            Assert.Equal(18, surveyed);
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
+    /// <summary>The view as it stands, at each size and in each language, and then as it was.</summary>
+    private static List<string> Survey(Playthrough game, string moment)
+    {
+        var (size, language) = (Display.Size, Globals.Instance.LocalizationManager.CurrentLanguage ?? "en");
+        List<string> faults = [];
+        var stand = game.User.MapMovement.StandSlot();
+        var goal = (Services.HintService.ActiveHint as MapMovementHint)?.SlotConfig.Key;
+        foreach (var (lang, width, height) in Views)
+        {
+            Localization.SwitchTo(lang);
+            Display.Resize(width, height);
+            game.Run(0.3);
+            var view = $"{lang} {width}x{height}, {moment} (at {stand}, for {goal})";
+            faults.AddRange(Clashes(view));
+            foreach (var key in new[] { stand, goal }.OfType<string>().Distinct())
+                faults.AddRange(Cut(view, game.IconOf(key)));
+        }
+        Localization.SwitchTo(language);
+        Display.Resize((int)size.X, (int)size.Y);
+        game.Step(2);
+        return faults;
+    }
+
+    /// <summary>A place that the view is about, seen only in part, or partly under the HUD.</summary>
+    private static IEnumerable<string> Cut(string view, MapSlotUi icon)
+    {
+        if (!icon._content.Active)
+            yield break;
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        var parts = Drawn(icon, except: null).ToList();
+        if (parts is [])
+            yield break;
+        var whole = parts.Select(part => part.Bounds).Aggregate((all, one) => all.Union(one));
+        if (whole.Overlaps(screen) && whole.Intersect(screen) != whole)
+            yield return $"{view}: {icon.MapSlot?.Key} cut by the edge of the screen";
+        foreach (var (name, label) in parts)
+        {
+            foreach (var (part, _) in Hud().Where(part => part.Bounds.Overlaps(label)))
+                yield return $"{view}: {icon.MapSlot?.Key} {name} under {part}";
+        }
+    }
+
     /// <summary>Each part of a place's icon, whole on the screen, that a part of the HUD covers, even in part.</summary>
     private static IEnumerable<string> Clashes(string view)
     {
         var screen = new Rect(0, 0, Display.Width, Display.Height);
-        List<(string Name, Rect Bounds)> hud =
-        [
-            .. new SceneMember?[]
-            {
-                Stage.Find<TopPanel>(),
-                Stage.Find<ShortcutButtons>(),
-                Stage.Find<UIScreenWorldMap>(),
-            }
-                .OfType<SceneMember>()
-                .SelectMany(root => Drawn(root, except: "Pointers")),
-        ];
+        var hud = Hud();
         foreach (var icon in Stage.FindAll<MapSlotUi>())
         {
             // One whose name the edge of the screen cuts is half out of sight anyway, and a drag away from being whole.
@@ -99,6 +171,18 @@ public sealed class MapLayoutJourneys
             }
         }
     }
+
+    private static List<(string Name, Rect Bounds)> Hud() =>
+        [
+            .. new SceneMember?[]
+            {
+                Stage.Find<TopPanel>(),
+                Stage.Find<ShortcutButtons>(),
+                Stage.Find<UIScreenWorldMap>(),
+            }
+                .OfType<SceneMember>()
+                .SelectMany(root => Drawn(root, except: "Pointers")),
+        ];
 
     private static string Short(string path) => string.Join('/', path.Split('/')[^2..]);
 
@@ -115,6 +199,8 @@ public sealed class MapLayoutJourneys
                 && !bounds.IsEmpty
                 && bounds.Width * bounds.Height < mostArea
                 && (except is null || !graphic.SceneObject.Path.Contains(except))
+                // The guidance's arrows come and go, and are drawn over everything on purpose.
+                && graphic.GetInParents<HintPointer>() is null
             )
                 yield return (Short(graphic.SceneObject.Path), bounds);
         }
