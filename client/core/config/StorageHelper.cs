@@ -3,9 +3,38 @@ namespace Veltrane.Client.Core;
 /// <summary>The two places from which configuration files are read.</summary>
 public static class StorageHelper
 {
-    public static IConfigStorage GetStreamingAssetsStorage() => new PackedFilesStorage();
+    private static PackedFilesStorage _streamingAssetsStorage = null!;
+    private static FileConfigStorage _persistentConfigStorage = null!;
+    private static bool _isMade;
 
-    public static IConfigStorage GetPersistentAssetsStorage() => new FileConfigStorage(DataFolders.Persistent);
+    static StorageHelper()
+    {
+        MakeOnce();
+        // An engine reset starts a new run in the same process, which may have another data folder.
+        FrameLoop.OnReset(() => _isMade = false);
+    }
+
+    public static IConfigStorage GetStreamingAssetsStorage()
+    {
+        MakeOnce();
+        return _streamingAssetsStorage;
+    }
+
+    public static IConfigStorage GetPersistentAssetsStorage()
+    {
+        MakeOnce();
+        return _persistentConfigStorage;
+    }
+
+    // At the first use of a run, over the data folder of that moment; the host sets it before.
+    private static void MakeOnce()
+    {
+        if (_isMade)
+            return;
+
+        (_streamingAssetsStorage, _persistentConfigStorage) = (new(), new(DataFolders.Persistent));
+        _isMade = true;
+    }
 }
 
 /// <summary>The files that ship with the game.</summary>

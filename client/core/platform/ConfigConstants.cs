@@ -10,12 +10,18 @@ public static class ConfigConstants
     public const string TempSubPath = "/Temp/";
     public const string DevConfigs = "/DevConfigs/";
 
-    public static string ConfigsManifestPath => ConfigsWorkFolder + ManifestName;
-    public static string ConfigsWorkFolder => DataFolders.Persistent + ConfigsSubPath;
-    public static string ConfigsTempFolder => DataFolders.Persistent + TempSubPath;
-    public static string ConfigsStreamingFolder => DataFolders.Packed + ConfigsSubPath;
-    public static string LocationsWorkFolder => DataFolders.Persistent + LocationsSubPath;
-    public static string DevConfigsWorkFolder => DataFolders.Persistent + DevConfigs;
+    // Fixed at the first use for the rest of the run: the host sets the data folders before that.
+    private static Folders? _folders = new();
+
+    // An engine reset starts a new run in the same process, which may have other data folders.
+    static ConfigConstants() => FrameLoop.OnReset(() => _folders = null);
+
+    public static string ConfigsManifestPath => Current.ConfigsManifestPath;
+    public static string ConfigsWorkFolder => Current.ConfigsWorkFolder;
+    public static string ConfigsTempFolder => Current.ConfigsTempFolder;
+    public static string ConfigsStreamingFolder => Current.ConfigsStreamingFolder;
+    public static string LocationsWorkFolder => Current.LocationsWorkFolder;
+    public static string DevConfigsWorkFolder => Current.DevConfigsWorkFolder;
 
     public static Layer LayerHitTarget { get; } = "HitTarget";
     public static LayerMask LayerMaskBlockHit { get; } = LayerMask.Of("HitObstacle", "SelectedObject");
@@ -24,4 +30,17 @@ public static class ConfigConstants
 
     public static IReadOnlyDictionary<string, string> DevAuthUrls { get; } =
         new Dictionary<string, string> { ["Test"] = ClientSettings.TestAuthUrl };
+
+    private static Folders Current => _folders ??= new();
+
+    /// <summary>The folders below the two storage roots, taken from the roots as they are when it is made.</summary>
+    private sealed class Folders
+    {
+        public readonly string ConfigsManifestPath = DataFolders.Persistent + ConfigsFolder + ManifestName;
+        public readonly string ConfigsWorkFolder = DataFolders.Persistent + ConfigsSubPath;
+        public readonly string ConfigsTempFolder = DataFolders.Persistent + TempSubPath;
+        public readonly string ConfigsStreamingFolder = DataFolders.Packed + ConfigsSubPath;
+        public readonly string LocationsWorkFolder = DataFolders.Persistent + LocationsSubPath;
+        public readonly string DevConfigsWorkFolder = DataFolders.Persistent + DevConfigs;
+    }
 }

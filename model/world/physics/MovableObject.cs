@@ -3,6 +3,9 @@ namespace Veltrane.Model.World;
 /// <summary>The one mover that the physics lends to each pushed object in turn, to walk it to its goal in sub-steps.</summary>
 public sealed class MovableObject : IDisposable
 {
+    /// <summary>The most speed that counts when the way is cut into sub-steps, in atoms.</summary>
+    public const int SpeedLimit = 400;
+
     /// <summary>The longest sub-step, in atoms.</summary>
     public const int DeltaStepLength = 400;
 
@@ -56,7 +59,7 @@ public sealed class MovableObject : IDisposable
         CurrentLocation = item.CurrentLocation;
 
         _currentStep = 0;
-        _maxStepsCount = ((int)Math.Sqrt(_desiredPosition.SqDistance(Position))).DivOrZero(StepLength) + 1;
+        _maxStepsCount = ((int)Math.Sqrt(_desiredPosition.SqDistance(Position))).DivOrZero(Math.Min(Speed, SpeedLimit)) + 1;
         PerformStep(movePosition: false);
     }
 

@@ -33,20 +33,39 @@ public sealed class PopupJourneys
             game.Until(() => !game.Shows<UIPanelHint>(), within: 10);
             game.Until(() => !game.Sees("Mind the wolves"), within: 5);
 
-            // Each banner has one place, and over a window it hides none of its cells: what was crafted, and the level it brought.
+            // Each banner has one place, and over a window it hides none of its cells: what was crafted, and the level it
+            // brought. What was crafted is told in one line, in each language and at each shape of the screen.
             game.Click("CraftButton");
-            InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
-            InterfaceController.OpenPanel(new UISetupPanelHintLevelUp(2));
-            game.Step(2);
-            var banners = new[] { game.Find<UIPanelHint>(), (Component)game.Find<UIPanelHintLevelUp>() };
-            var cells = game.Find<UIWindowCraft>().GetSlots().Select(slot => slot.RectTransform.ScreenBounds);
-            Assert.DoesNotContain(
-                banners.SelectMany(
-                    banner => cells.Append(game.Find("craft.make").RectTransform.ScreenBounds),
-                    (banner, cell) => banner.RectTransform.ScreenBounds.Overlaps(cell)
-                ),
-                overlap => overlap
-            );
+            List<string> faults = [];
+            foreach (
+                var (language, (width, height)) in ((string[])["en", "ru"]).SelectMany(
+                    _ => ((int, int)[])[(1280, 720), (1024, 768), (2560, 1080)],
+                    (language, size) => (language, size)
+                )
+            )
+            {
+                Localization.SwitchTo(language);
+                Display.Resize(width, height);
+                InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
+                InterfaceController.OpenPanel(new UISetupPanelHintLevelUp(2));
+                game.Step(2);
+                var crafted = game.Find<UIPanelHint>();
+                var banners = new[] { crafted, (Component)game.Find<UIPanelHintLevelUp>() };
+                var cells = game.Find<UIWindowCraft>().GetSlots().Select(slot => slot.RectTransform.ScreenBounds);
+                if (
+                    banners.Any(banner =>
+                        cells
+                            .Append(game.Find("craft.make").RectTransform.ScreenBounds)
+                            .Any(banner.RectTransform.ScreenBounds.Overlaps)
+                    )
+                )
+                    faults.Add($"{language} {width}x{height}: a banner covers a cell or the button");
+                if (crafted._text.LineCount != 1)
+                    faults.Add($"{language} {width}x{height}: \"{crafted._text.Text}\" takes {crafted._text.LineCount} lines");
+            }
+            Assert.Empty(faults);
+            Localization.SwitchTo("en");
+            Display.Resize(1280, 720);
             game.Press(InputKey.Escape);
             game.Until(() => !game.Shows<UIPanelHintLevelUp>(), within: 10);
 
