@@ -10,6 +10,7 @@ internal sealed class CraftLayout : IContentSource
     private const float CardHeight = 21 * Theme.Unit;
     private const float ListWidth = Columns * (CardWidth + Theme.Unit) + Theme.Unit;
     private const float DetailsWidth = 76 * Theme.Unit;
+    private const float CraftButtonWidth = 44 * Theme.Unit;
     private const float DeskListWidth = 60 * Theme.Unit;
     private const float Frame = 2 * Theme.Margin + Theme.Inset;
 
@@ -59,9 +60,11 @@ internal sealed class CraftLayout : IContentSource
                 );
 
                 var action = details.Box("Action").Height(Theme.ControlHeight);
+                // Narrower than the pane, so that a hint's dimmer bares it with its margin inside the window.
                 window._craftButton = action
                     .PrimaryButton("craft.make", window.Craft, Glyphs.Hammer)
-                    .Fill()
+                    .Pin(Alignment.Center)
+                    .Sized(CraftButtonWidth, Theme.ControlHeight)
                     .AsUIButton();
                 window.With(
                     new CraftHintController

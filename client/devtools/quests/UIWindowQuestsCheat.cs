@@ -27,14 +27,35 @@ public sealed class UIWindowQuestsCheat : AbstractWindow<UISetupWindowQuestsChea
 
     public override bool IsCheatElement => true;
 
-    public void SwitchPageActiveQuests() => SwitchPage(ActiveQuestsPage);
+    public void SwitchPageActiveQuests()
+    {
+        Tint(_buttonPageActiveQuests, PressedColor);
+        Tint(_buttonPageDatabase, DefaultColor);
+        _pageDatabase.SetVisibility(false);
+        _pageActiveQuests.SetVisibility(true);
+        _pageActiveQuests.RefreshContentOfCurrentIndex();
+    }
 
-    public void SwitchPageDatabase() => SwitchPage(DatabasePage);
+    public void SwitchPageDatabase()
+    {
+        Tint(_buttonPageDatabase, PressedColor);
+        Tint(_buttonPageActiveQuests, DefaultColor);
+        _pageActiveQuests.SetVisibility(false);
+        _pageDatabase.SetVisibility(true);
+        _pageDatabase.RefreshContentOfCurrentIndex();
+    }
 
     protected override bool Init(UISetupWindowQuestsCheat setup)
     {
-        if (PlayerSettingsManager.Storage.GetInt(SelectedPageKey) is (ActiveQuestsPage or DatabasePage) and var page)
-            SwitchPage(page);
+        switch (PlayerSettingsManager.Storage.GetInt(SelectedPageKey))
+        {
+            case DatabasePage:
+                SwitchPageDatabase();
+                break;
+            case ActiveQuestsPage:
+                SwitchPageActiveQuests();
+                break;
+        }
         return true;
     }
 
@@ -50,18 +71,6 @@ public sealed class UIWindowQuestsCheat : AbstractWindow<UISetupWindowQuestsChea
             PlayerSettingsManager.Storage.Set(SelectedPageKey, ActiveQuestsPage);
         if (_pageDatabase.IsVisible())
             PlayerSettingsManager.Storage.Set(SelectedPageKey, DatabasePage);
-    }
-
-    private void SwitchPage(int page)
-    {
-        Tint(_buttonPageActiveQuests, page == ActiveQuestsPage ? PressedColor : DefaultColor);
-        Tint(_buttonPageDatabase, page == DatabasePage ? PressedColor : DefaultColor);
-        _pageActiveQuests.SetVisibility(page == ActiveQuestsPage);
-        _pageDatabase.SetVisibility(page == DatabasePage);
-        if (page == ActiveQuestsPage)
-            _pageActiveQuests.RefreshContentOfCurrentIndex();
-        else
-            _pageDatabase.RefreshContentOfCurrentIndex();
     }
 
     private static void Tint(Button button, Color color)

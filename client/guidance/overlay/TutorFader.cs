@@ -40,9 +40,9 @@ public sealed class TutorFader : AbstractFaderElement
 
     public void UpdateFader()
     {
-        // The health bar pulses under every dimmer; only a hint that asks for it lets it shine through. A frame's
-        // hole calls this as it closes also when no dimmer shows, and only hiding the dimmer stops a pulse.
-        var hole = IsFaderActive() && FaderConfig is not null ? HintMarker.Find<HpBarFaderHole>() : null;
+        // The health bar pulses for every hint with a dimmer, also while the dimmer waits to show; only a hint that
+        // asks for it lets the bar shine through. Hiding the dimmer stops the pulse.
+        var hole = FaderConfig is not null ? HintMarker.Find<HpBarFaderHole>() : null;
         _hpBar.Active = hole is not null && FaderConfig is { ShowHpBar: true };
         if (hole is null)
             return;

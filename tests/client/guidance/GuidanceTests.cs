@@ -95,4 +95,45 @@ public sealed class GuidanceTests : ClientTest
 
         Assert.True(Vector2.Distance(new(80 * scale), hole.SizeDelta) < 0.01f, $"{hole.SizeDelta}");
     }
+
+    [Fact]
+    public void A_pointer_used_again_on_an_element_that_has_no_words_shows_none()
+    {
+        var canvas = SceneObject.Spawn("Screen", null, new RectTransform(), new Canvas());
+        var labelled = canvas.AddChild("Labelled", new RectTransform { SizeDelta = new(80) });
+        var plain = canvas.AddChild("Plain", new RectTransform { SizeDelta = new(120, 80) });
+        var pointer = labelled.AddChild("Pointer", new RectTransform());
+        var bubble = pointer.AddChild("Bubble", new RectTransform());
+        var arrow = pointer.Add(
+            new MovableArrow
+            {
+                _texts =
+                [
+                    new(TutorArrowDirection.Left, bubble.AddChild("Words", new RectTransform()).Add(new Label())),
+                ],
+            }
+        );
+        var pivot = pointer.AddChild("Pivot", new RectTransform()).RectTransform;
+        var frame = pointer.Add(
+            new TutorRect
+            {
+                _arrow = arrow,
+                _arrowLeftPivot = pivot,
+                _arrowRigthPivot = pivot,
+                _arrowTopPivot = pivot,
+                _arrowBottomPivot = pivot,
+            }
+        );
+        var hint = pointer.Add(new UITutorialHintPointer { _tutorRect = frame });
+        frame.SetText("Open it");
+        Host.Run(1);
+        Assert.True(bubble.Active);
+
+        pointer.Active = false;
+        pointer.Transform.SetParent(plain.Transform);
+        pointer.Active = true;
+        hint.PointTo(plain);
+        Host.Run(1);
+        Assert.False(bubble.Active);
+    }
 }

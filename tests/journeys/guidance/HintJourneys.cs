@@ -286,7 +286,7 @@ public sealed class HintJourneys
         });
 
     [Fact]
-    public void The_health_bar_pulses_only_under_a_dimmer() =>
+    public void The_health_bar_is_left_alone_by_a_hint_without_a_dimmer() =>
         Journey.Play(game =>
         {
             game.Start().Give("bandage");
@@ -299,6 +299,20 @@ public sealed class HintJourneys
                 game.Run(0.15);
                 Assert.Equal(Vector3.One, health.LocalScale);
             }
+        });
+
+    [Fact]
+    public void The_health_bar_pulses_once_the_frame_closes_on_a_hint_with_a_dimmer_before_the_dimmer_shows() =>
+        Journey.Play(game =>
+        {
+            game.Start().Give("bandage");
+            game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage', faderId: 'wounded'}}");
+            game.Until(() => HintPointerController.Instance.IsPointerActive);
+
+            // The dimmer waits two seconds; the frame's hole closes well before.
+            var health = game.Find<HpBarFaderHole>()._scale;
+            game.Until(() => health.LocalScale != Vector3.One, 1.5);
+            Assert.False(game.Shows<Dimmer>());
         });
 
     [Fact]

@@ -361,10 +361,9 @@ public sealed class InventoryButtonController : Component
             )
                 continue;
 
-            // Selecting uses it once. If that has selected what it yielded, the second use is not for that.
+            // Selecting uses it at once, and the use button once more.
             Window.OnSelectSlot(slot);
-            if (Window.SelectedSlot?.Item?.ItemId == item.ItemId)
-                ButtonUseClicked();
+            ButtonUseClicked();
         }
     }
 

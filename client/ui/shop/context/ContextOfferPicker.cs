@@ -54,6 +54,7 @@ internal sealed class ContextOfferPicker(Func<ShopOfferConfig, bool> isOnSale)
         )
         {
             picked.Add(offer);
+            // Every copy: an offer that two groups list would otherwise fill two cards.
             candidates.RemoveAll(candidate => candidate == offer);
         }
     }
