@@ -56,7 +56,8 @@ internal sealed class HttpRoutes(LoginEndpoint login, ContentPack content, Actio
             return;
         }
 
-        await SendJsonAsync(http.Response, login.Answer(form, http.Request.Path == LoginEndpoint.SecondPath));
+        var redirected = http.Request.Path == LoginEndpoint.SecondPath;
+        await SendJsonAsync(http.Response, await login.Lobby.InTurnAsync(() => login.Answer(form, redirected)));
     }
 
     /// <summary>The login's form; null when it is too large, has too many fields or holds a NUL.</summary>

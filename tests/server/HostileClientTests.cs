@@ -83,6 +83,7 @@ public sealed class HostileClientTests : ServerTest
                 MaxConnections = 2,
                 MaxUnsignedConnections = 1,
                 SignInTimeout = Long,
+                QuietBeforePushOut = TimeSpan.Zero,
             }
         );
         using var first = Connect(await LogIn("first"));

@@ -44,7 +44,16 @@ public sealed class SharedBoundsTests : ServerTest
     [Fact]
     public async Task Large_answers_that_wait_to_be_read_share_a_budget()
     {
-        await Restart(new ConnectionLimits { MaxSendingBytes = 12 << 20, StallTimeout = Long });
+        // An answer of 8 MB is written into a buffer of 16 MB, which is what it costs.
+        await Restart(
+            new ConnectionLimits
+            {
+                MaxSendingBytes = 24 << 20,
+                ReservedSendingBytes = 0,
+                MaxReceivingBytes = 64 << 20,
+                StallTimeout = Long,
+            }
+        );
         var record = $$"""{"Ticks":1,"Filler":"{{new string('x', 8 << 20)}}"}""";
         var (first, second) = (await LogIn("first"), await LogIn("second"));
         foreach (var login in new[] { first, second })
@@ -80,6 +89,7 @@ public sealed class SharedBoundsTests : ServerTest
                 MaxConnections = 2,
                 MaxUnsignedConnections = 2,
                 SignInTimeout = Long,
+                QuietBeforePushOut = TimeSpan.Zero,
             }
         );
         using var first = Connect(await LogIn("first"));
@@ -136,7 +146,12 @@ public sealed class SharedBoundsTests : ServerTest
             holder.Upload($$"""{"Ticks":1,"Filler":"{{new string('x', 20 << 10)}}"}""");
         var (busy, done) = (new ManualResetEventSlim(), new ManualResetEventSlim());
         await Restart(
-            new ConnectionLimits { MaxConnections = 2, MaxFrameBytes = 16 << 10 },
+            new ConnectionLimits
+            {
+                MaxConnections = 2,
+                MaxFrameBytes = 16 << 10,
+                QuietBeforePushOut = TimeSpan.Zero,
+            },
             log: line =>
             {
                 busy.Set();
@@ -169,6 +184,8 @@ public sealed class SharedBoundsTests : ServerTest
     public async Task A_malformed_upload_is_refused_before_anything_is_written()
     {
         using var player = Connect(await LogIn());
+        // A player who has been served may send a frame as large as the game reads.
+        player.StoredRecord();
         var wal = new FileInfo(Path.Combine(Settings.DataFolder, "accounts.db-wal"));
         var before = wal.Length;
 
