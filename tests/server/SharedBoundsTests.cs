@@ -81,6 +81,48 @@ public sealed class SharedBoundsTests : ServerTest
     private static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(300);
 
     [Fact]
+    public async Task A_connection_that_fails_in_an_unforeseen_way_gives_back_its_share_of_the_budgets()
+    {
+        // The log fails once, as the lobby drops a client that does not read.
+        var hasFailed = 0;
+        await Restart(
+            new ConnectionLimits
+            {
+                MaxSendingBytes = 24 << 20,
+                ReservedSendingBytes = 0,
+                MaxReceivingBytes = 64 << 20,
+                StallTimeout = Long,
+            },
+            log: line =>
+            {
+                if (
+                    line.Contains("more than it reads", StringComparison.Ordinal)
+                    && Interlocked.Exchange(ref hasFailed, 1) == 0
+                )
+                    throw new InvalidOperationException("the log is gone");
+            }
+        );
+        var record = $$"""{"Ticks":1,"Filler":"{{new string('x', 8 << 20)}}"}""";
+        var (first, second) = (await LogIn("first"), await LogIn("second"));
+        foreach (var login in new[] { first, second })
+        {
+            using var player = Connect(login);
+            player.Upload(record);
+        }
+
+        using var deaf = await NeverReadingAsync(first);
+        deaf.Send(Player.Frame("""{"MessageId":9,"CommandName":"UserInfo"}"""));
+        Thread.Sleep(500);
+        deaf.Send(Player.Frame("""{"MessageId":9,"CommandName":"UserInfo"}"""));
+        Thread.Sleep(500);
+        Assert.Equal(1, hasFailed);
+
+        // Its answer of 16 MB is let go while the client is still there, and another fits.
+        using var reader = Connect(second);
+        Assert.Equal(record, reader.StoredRecord());
+    }
+
+    [Fact]
     public async Task Newcomers_push_out_only_unsigned_connections_and_never_one_whose_Auth_has_arrived()
     {
         await Restart(

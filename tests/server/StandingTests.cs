@@ -1,0 +1,96 @@
+using System.Text.Json.Nodes;
+
+namespace Veltrane.Server.Tests;
+
+/// <summary>Who keeps a place on a full game port, and who may take the budgets' reserves: the accounts whose
+/// connections have been served, before those whose connections were dropped or did nothing.</summary>
+public sealed class StandingTests : ServerTest
+{
+    private static readonly TimeSpan Long = TimeSpan.FromMinutes(10);
+
+    /// <summary>Long enough for a connection that has ended to be counted in its account's standing.</summary>
+    private static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(300);
+
+    [Fact]
+    public async Task A_full_port_pushes_out_the_account_that_stands_worst_and_turns_away_one_that_stands_no_better()
+    {
+        await Restart(new ConnectionLimits { MaxConnections = 2, SignInTimeout = Long });
+        var (served, idle, fresh, late) = (
+            await LogIn("served"),
+            await LogIn("idle"),
+            await LogIn("fresh"),
+            await LogIn("late")
+        );
+        using (var before = Connect(served))
+            before.StoredRecord();
+        using (Connect(idle))
+        {
+            // Signed in, and gone without a request.
+        }
+        Thread.Sleep(Settle);
+
+        using var player = Connect(served);
+        using var idler = Connect(idle);
+        // The idler is heard last, so that by quietness alone the player would go.
+        Thread.Sleep(200);
+        idler.Tell("Ping");
+        using var newcomer = Connect(fresh);
+        idler.AssertClosed();
+        player.Tell("Ping");
+        newcomer.Tell("Ping");
+        Thread.Sleep(Settle);
+
+        // Everyone connected stands better than the idler, or as well as the newcomer and has just been heard.
+        foreach (var login in new[] { idle, late })
+        {
+            using var turnedAway = new Player(Server.GamePort);
+            turnedAway.Send("Auth", $$"""{"UserId":"{{login["userId"]}}","Token":"{{login["gameToken"]}}"}""");
+            turnedAway.AssertClosed();
+        }
+        player.Tell("Ping");
+        newcomer.Tell("Ping");
+    }
+
+    [Fact]
+    public async Task A_player_who_has_been_served_has_a_reserve_that_others_cannot_take()
+    {
+        await Restart(
+            new ConnectionLimits
+            {
+                SmallFrameBytes = 64 << 10,
+                MaxReceivingBytes = 512 << 10,
+                ReservedReceivingBytes = 2 << 20,
+                StallTimeout = Long,
+            }
+        );
+        var (stranger, other, served) = (await LogIn("stranger"), await LogIn("other"), await LogIn("served"));
+        var large = Save(1 << 20);
+        using (var before = Connect(served))
+            before.StoredRecord();
+
+        // A frame that grows to 512 KB holds all of what anyone may take.
+        using var holder = Connect(stranger);
+        holder.Write(Save(480 << 10)[..(400 << 10)]);
+        Thread.Sleep(300);
+
+        // One that could not fit even alone is refused before it is read, and a player who has been served takes
+        // from the reserve.
+        using var otherPlayer = Connect(other);
+        otherPlayer.Write(large[..8]);
+        otherPlayer.AssertClosed();
+        using var player = Connect(served);
+        player.Write(large);
+        Assert.Equal("Accept", (string?)player.Read()["CommandName"]);
+        Assert.Equal((1 << 20) - Head.Length - Tail.Length, player.StoredRecord()!.Length);
+    }
+
+    private const string Head = "{\"MessageId\":9,\"CommandName\":\"SaveState\",\"User\":";
+    private const string Tail = ",\"ExecutedJournals\":[],\"LastSaveTime\":9}";
+
+    /// <summary>A whole "SaveState" frame of exactly that many bytes of payload.</summary>
+    private static byte[] Save(int payloadBytes)
+    {
+        var filler = new string('x', payloadBytes - Head.Length - Tail.Length - """{"Ticks":2,"F":""}""".Length);
+        return Player.Frame($$"""{{Head}}{"Ticks":2,"F":"{{filler}}"}{{Tail}}""");
+    }
+}
