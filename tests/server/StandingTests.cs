@@ -52,6 +52,47 @@ public sealed class StandingTests : ServerTest
     }
 
     [Fact]
+    public async Task A_player_who_has_been_served_is_answered_before_others_who_wait()
+    {
+        var (player, first, second) = (await LogIn("player"), await LogIn("first"), await LogIn("second"));
+        foreach (var login in new[] { first, second })
+        {
+            using var before = Connect(login);
+            before.Upload($$"""{"Ticks":1,"Filler":"{{new string('x', 20 << 10)}}"}""");
+        }
+
+        // Each record is more than the game reads, so asking for it logs a line in the asker's turn; each line waits.
+        var (entered, proceed) = (new SemaphoreSlim(0), new SemaphoreSlim(0));
+        await Restart(
+            new ConnectionLimits { MaxFrameBytes = 16 << 10 },
+            log: _ =>
+            {
+                entered.Release();
+                proceed.Wait(Long);
+            }
+        );
+        using (var before = Connect(player))
+            before.StoredRecord();
+        Thread.Sleep(Settle);
+        using var playing = Connect(player);
+        using var firstAsker = Connect(first);
+        using var secondAsker = Connect(second);
+        firstAsker.Send("UserInfo");
+        Assert.True(entered.Wait(Long));
+        secondAsker.Send("UserInfo");
+        Thread.Sleep(Settle);
+        playing.Send("Ping");
+        Thread.Sleep(Settle);
+
+        // The player's ping is answered while the second asker's turn still waits.
+        proceed.Release();
+        Assert.Equal("Accept", (string?)playing.Read()["CommandName"]);
+        Assert.True(entered.Wait(Long));
+        proceed.Release();
+        secondAsker.AssertClosed(framesLeft: 1);
+    }
+
+    [Fact]
     public async Task A_player_who_has_been_served_has_a_reserve_that_others_cannot_take()
     {
         await Restart(
