@@ -28,6 +28,9 @@ public sealed class Lobby
     private readonly ConcurrentDictionary<long, int> _standing = [];
 
     private readonly Turns _turns = new();
+
+    /// <summary>While the port is full, who a newcomer would have to push out; null while there is room.</summary>
+    private volatile Floor? _floor;
     private readonly Database _database;
     private readonly NewRecords _newRecords;
     private readonly Requests _requests;
@@ -148,11 +151,24 @@ public sealed class Lobby
     /// before the others.</summary>
     internal async Task ReceiveAsync(Connection connection, JsonElement frame)
     {
-        var isFirst = connection.Account is null
-            ? frame.FindText("UserId") is { } claimed
-                && long.TryParse(claimed, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
-                && StandingOf(id) > 0
-            : connection.Rank > 0;
+        var claimed =
+            connection.Account is null
+            && frame.FindText("UserId") is { } userId
+            && long.TryParse(userId, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+                ? id
+                : (long?)null;
+        if (
+            claimed is { } newcomer
+            && _floor is { } floor
+            && floor.TurnsAway(newcomer, StandingOf(newcomer), _quietBeforePushOut)
+        )
+        {
+            // It would be turned away in its turn, whether its token is right or not: it costs no look-up.
+            connection.Abort();
+            return;
+        }
+
+        var isFirst = claimed is { } player ? StandingOf(player) > 0 : connection.Rank > 0;
         await _turns.WaitAsync(isFirst);
         try
         {
@@ -229,7 +245,10 @@ public sealed class Lobby
             if (connection.Account is not { } account)
                 return;
             if (_connections.GetValueOrDefault(account.Id) == connection)
+            {
                 _connections.Remove(account.Id);
+                _floor = null;
+            }
             if (connection.IsClosed)
             {
                 var change =
@@ -300,7 +319,34 @@ public sealed class Lobby
         connection.Standing = StandingOf(id);
         connection.Account = account;
         _connections[id] = connection;
+        _floor = _connections.Count >= _maxSignedIn ? Floor.Of(_connections.Values) : null;
         return Messages.AuthCompleted();
+    }
+
+    /// <summary>The lowest rank among the connected players, when the earliest of that rank was last heard, and who
+    /// is connected. It only errs on the side of letting a newcomer try: ranks rise and connections are heard anew.</summary>
+    private sealed record Floor(int Rank, long EarliestHeardAt, long[] Connected)
+    {
+        public static Floor Of(ICollection<Connection> connections)
+        {
+            var (rank, heardAt) = (int.MaxValue, long.MaxValue);
+            foreach (var connection in connections)
+            {
+                var its = connection.IsClosed ? int.MinValue : connection.Rank;
+                if (its < rank || (its == rank && connection.LastHeardAt < heardAt))
+                    (rank, heardAt) = (its, connection.LastHeardAt);
+            }
+            return new(rank, heardAt, [.. connections.Select(connection => connection.Account!.Id)]);
+        }
+
+        /// <summary>Whether a newcomer of that standing would find nobody it may push out. One whose own connection
+        /// is there takes its place.</summary>
+        public bool TurnsAway(long userId, int standing, TimeSpan quietBeforePushOut) =>
+            Array.IndexOf(Connected, userId) < 0
+            && (
+                standing < Rank
+                || (standing == Rank && TimeProvider.System.GetElapsedTime(EarliestHeardAt) < quietBeforePushOut)
+            );
     }
 
     /// <summary>Makes room for one more player of that standing, and returns whether it did. The connection that goes
@@ -320,6 +366,7 @@ public sealed class Lobby
             return false;
 
         _connections.Remove(worst!.Account!.Id);
+        _floor = null;
         worst.Abort();
         return true;
     }
@@ -336,7 +383,10 @@ public sealed class Lobby
     private void Dismiss(long userId)
     {
         if (_connections.Remove(userId, out var connection))
+        {
+            _floor = null;
             connection.Close();
+        }
     }
 
     private void Hold(long userId, JsonObject message) =>

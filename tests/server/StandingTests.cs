@@ -49,6 +49,12 @@ public sealed class StandingTests : ServerTest
         }
         player.Tell("Ping");
         newcomer.Tell("Ping");
+
+        // A player connecting again takes the place of its own connection, however it stands.
+        using var again = Connect(fresh);
+        newcomer.AssertClosed();
+        player.Tell("Ping");
+        again.Tell("Ping");
     }
 
     [Fact]
