@@ -29,6 +29,10 @@ public sealed class Lobby
 
     private readonly Turns _turns = new();
 
+    /// <summary>The account of each device that has signed in since the start, by the hash of its token, so that a
+    /// sign-in can be given its turn before it is looked up.</summary>
+    private readonly ConcurrentDictionary<string, long> _devices = [];
+
     /// <summary>While the port is full, who a newcomer would have to push out; null while there is room.</summary>
     private volatile Floor? _floor;
     private readonly Database _database;
@@ -143,6 +147,7 @@ public sealed class Lobby
                 return (account.Id, account.ReplaceGameToken(), known is null);
             });
             Dismiss(login.Id);
+            _devices[Account.DeviceKey(deviceToken)] = login.Id;
             return login;
         }
     }
@@ -180,10 +185,15 @@ public sealed class Lobby
         }
     }
 
-    /// <summary>Does the work in a turn of the lobby's, after the players in good standing.</summary>
-    internal async Task<T> InTurnAsync<T>(Func<T> work)
+    /// <summary>Does a sign-in's work in a turn of the lobby's: with the players in good standing when the device is
+    /// one of theirs, otherwise after them.</summary>
+    internal async Task<T> SignInTurnAsync<T>(string? deviceToken, Func<T> work)
     {
-        await _turns.WaitAsync(isFirst: false);
+        var isFirst =
+            deviceToken is not null
+            && _devices.TryGetValue(Account.DeviceKey(deviceToken), out var userId)
+            && StandingOf(userId) > 0;
+        await _turns.WaitAsync(isFirst);
         try
         {
             return work();

@@ -57,7 +57,11 @@ internal sealed class HttpRoutes(LoginEndpoint login, ContentPack content, Actio
         }
 
         var redirected = http.Request.Path == LoginEndpoint.SecondPath;
-        await SendJsonAsync(http.Response, await login.Lobby.InTurnAsync(() => login.Answer(form, redirected)));
+        var answer = await login.Lobby.SignInTurnAsync(
+            form["token"] is [{ Length: > 0 } token] ? token : null,
+            () => login.Answer(form, redirected)
+        );
+        await SendJsonAsync(http.Response, answer);
     }
 
     /// <summary>The login's form; null when it is too large, has too many fields or holds a NUL.</summary>

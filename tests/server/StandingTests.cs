@@ -58,7 +58,7 @@ public sealed class StandingTests : ServerTest
     }
 
     [Fact]
-    public async Task A_player_who_has_been_served_is_answered_before_others_who_wait()
+    public async Task A_player_who_has_been_served_is_answered_and_signed_in_before_others_who_wait()
     {
         var (player, first, second) = (await LogIn("player"), await LogIn("first"), await LogIn("second"));
         foreach (var login in new[] { first, second })
@@ -77,6 +77,8 @@ public sealed class StandingTests : ServerTest
                 proceed.Wait(Long);
             }
         );
+        // The device is known from its sign-in since the start, and its account from a connection that was served.
+        player = await LogIn("player");
         using (var before = Connect(player))
             before.StoredRecord();
         Thread.Sleep(Settle);
@@ -89,10 +91,13 @@ public sealed class StandingTests : ServerTest
         Thread.Sleep(Settle);
         playing.Send("Ping");
         Thread.Sleep(Settle);
+        var signingIn = LogIn("player");
+        Thread.Sleep(Settle);
 
-        // The player's ping is answered while the second asker's turn still waits.
+        // The player's ping, and its device's sign-in, are answered while the second asker's turn still waits.
         proceed.Release();
         Assert.Equal("Accept", (string?)playing.Read()["CommandName"]);
+        Assert.Equal(200, (int?)(await signingIn.WaitAsync(TimeSpan.FromSeconds(10)))["response"]);
         Assert.True(entered.Wait(Long));
         proceed.Release();
         secondAsker.AssertClosed(framesLeft: 1);
