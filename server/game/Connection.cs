@@ -174,7 +174,7 @@ internal sealed class Connection
             : Interlocked.Add(ref _queuedBytes, HeaderBytes + payload.Length) > _limits.MaxQueuedBytes;
         if (isUnread)
         {
-            Fail("the client asks for more than it reads");
+            Fail("the client asks for more than it reads", isFault: true);
             return false;
         }
         if (IsLarge(payload))
@@ -230,8 +230,8 @@ internal sealed class Connection
             }
             catch (Exception failure)
             {
-                // Whatever else went wrong with a frame, the connection ends as one that failed, and gives back what it
-                // holds like any other.
+                // Whatever else went wrong with a frame, the connection is closed, and gives back what it holds like
+                // any other.
                 Fail($"a frame could not be handled: {failure.Message}");
             }
             finally
@@ -433,7 +433,10 @@ internal sealed class Connection
         catch (Exception failure)
         {
             // Whatever stops the writer, the client would otherwise wait for an answer that never comes.
-            Fail(failure is OperationCanceledException ? "the client does not read" : failure.Message);
+            if (failure is OperationCanceledException)
+                Fail("the client does not read", isFault: true);
+            else
+                Fail(failure.Message);
         }
     }
 
@@ -455,12 +458,15 @@ internal sealed class Connection
     /// <summary>An encoded payload, in the first <see cref="Length"/> bytes of a buffer of the pool.</summary>
     private readonly record struct Frame(byte[] Buffer, int Length);
 
-    public void Fail(string reason)
+    /// <summary>Logs why the connection is closed, and closes it.</summary>
+    /// <param name="isFault">Whether the client broke a rule of the port, rather than asked what the server cannot
+    /// give now: a player whose large save does not fit is not held to be one that does not read.</param>
+    public void Fail(string reason, bool isFault = false)
     {
         if (IsClosed)
             return;
 
-        _hasFaulted = true;
+        _hasFaulted |= isFault;
         _log($"A connection{(Account is { } account ? $" of player {account.Id}" : "")} is closed: {reason}.");
         Abort();
     }

@@ -216,7 +216,7 @@ public sealed class Lobby
             }
             if (connection.IsBehind)
             {
-                connection.Fail("the client asks for more than it reads");
+                connection.Fail("the client asks for more than it reads", isFault: true);
                 return;
             }
 

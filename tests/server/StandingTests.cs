@@ -104,6 +104,37 @@ public sealed class StandingTests : ServerTest
     }
 
     [Fact]
+    public async Task A_player_whose_frame_does_not_fit_is_not_held_to_have_broken_a_rule()
+    {
+        await Restart(
+            new ConnectionLimits
+            {
+                MaxConnections = 2,
+                QuietBeforePushOut = TimeSpan.Zero,
+                SmallFrameBytes = 16 << 10,
+                MaxReceivingBytes = 64 << 10,
+                ReservedReceivingBytes = 0,
+            }
+        );
+        var (served, other, fresh) = (await LogIn("served"), await LogIn("other"), await LogIn("fresh"));
+        using (var before = Connect(served))
+        {
+            before.StoredRecord();
+            before.Write(Save(200 << 10)[..8]);
+            before.AssertClosed();
+        }
+        Thread.Sleep(Settle);
+
+        // The player was served, and so stands better than one that has just signed in, though it is quieter.
+        using var player = Connect(served);
+        Thread.Sleep(Settle);
+        using var otherPlayer = Connect(other);
+        using var newcomer = Connect(fresh);
+        otherPlayer.AssertClosed();
+        player.Tell("Ping");
+    }
+
+    [Fact]
     public async Task A_player_who_has_been_served_has_a_reserve_that_others_cannot_take()
     {
         await Restart(
