@@ -117,8 +117,13 @@ internal sealed class Connection
     /// not.</summary>
     public int Standing { get; set; }
 
-    /// <summary>The standing, and one more once a request has been served on this connection.</summary>
-    public int Rank => Standing + (IsServed ? 1 : 0);
+    /// <summary>The standing, and then whether a request has been served on this connection: one served counts for
+    /// less than a point of standing, so that a stranger whose first request is served stands below a player who has
+    /// been served before.</summary>
+    public int Rank => RankOf(Standing) + (IsServed ? 1 : 0);
+
+    /// <summary>The rank of a connection of that standing on which nothing has been served yet.</summary>
+    public static int RankOf(int standing) => 2 * standing;
 
     /// <summary>Whether the player may take from the budgets' reserves.</summary>
     private bool IsInGoodStanding => Account is not null && Rank > 0;

@@ -165,7 +165,7 @@ public sealed class Lobby
         if (
             claimed is { } newcomer
             && _floor is { } floor
-            && floor.TurnsAway(newcomer, StandingOf(newcomer), _quietBeforePushOut)
+            && floor.TurnsAway(newcomer, Connection.RankOf(StandingOf(newcomer)), _quietBeforePushOut)
         )
         {
             // It would be turned away in its turn, whether its token is right or not: it costs no look-up.
@@ -320,7 +320,11 @@ public sealed class Lobby
 
         Leave(connection);
         Dismiss(id);
-        if (_connections.Count > 0 && _connections.Count >= _maxSignedIn && !TryMakeRoom(StandingOf(id)))
+        if (
+            _connections.Count > 0
+            && _connections.Count >= _maxSignedIn
+            && !TryMakeRoom(Connection.RankOf(StandingOf(id)))
+        )
         {
             // Every player connected stands better than this one: it may come again once one has left.
             connection.Abort();
@@ -349,17 +353,17 @@ public sealed class Lobby
             return new(rank, heardAt, [.. connections.Select(connection => connection.Account!.Id)]);
         }
 
-        /// <summary>Whether a newcomer of that standing would find nobody it may push out. One whose own connection
-        /// is there takes its place.</summary>
-        public bool TurnsAway(long userId, int standing, TimeSpan quietBeforePushOut) =>
+        /// <summary>Whether a newcomer of that rank would find nobody it may push out. One whose own connection is
+        /// there takes its place.</summary>
+        public bool TurnsAway(long userId, int newcomer, TimeSpan quietBeforePushOut) =>
             Array.IndexOf(Connected, userId) < 0
             && (
-                standing < Rank
-                || (standing == Rank && TimeProvider.System.GetElapsedTime(EarliestHeardAt) < quietBeforePushOut)
+                newcomer < Rank
+                || (newcomer == Rank && TimeProvider.System.GetElapsedTime(EarliestHeardAt) < quietBeforePushOut)
             );
     }
 
-    /// <summary>Makes room for one more player of that standing, and returns whether it did. The connection that goes
+    /// <summary>Makes room for one more player of that rank, and returns whether it did. The connection that goes
     /// is the one that stands worst, counting a request served on it; among equals one that is not receiving or
     /// waiting for an answer, and then the quietest. None goes that stands better than the newcomer, nor one that
     /// stands as well and has been heard lately, since a playing game pings every few seconds.</summary>

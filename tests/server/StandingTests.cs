@@ -104,6 +104,27 @@ public sealed class StandingTests : ServerTest
     }
 
     [Fact]
+    public async Task A_stranger_whose_first_request_is_served_stands_below_a_player_served_before()
+    {
+        await Restart(new ConnectionLimits { MaxConnections = 2, QuietBeforePushOut = TimeSpan.Zero });
+        var (served, stranger, another) = (await LogIn("served"), await LogIn("stranger"), await LogIn("another"));
+        foreach (var login in new[] { served, another })
+        {
+            using var before = Connect(login);
+            before.StoredRecord();
+        }
+        Thread.Sleep(Settle);
+
+        // The stranger is served and heard last, so that by quietness alone the player would go.
+        using var player = Connect(served);
+        using var strangerPlayer = Connect(stranger);
+        strangerPlayer.StoredRecord();
+        using var newcomer = Connect(another);
+        strangerPlayer.AssertClosed();
+        player.Tell("Ping");
+    }
+
+    [Fact]
     public async Task A_player_whose_frame_does_not_fit_is_not_held_to_have_broken_a_rule()
     {
         await Restart(
