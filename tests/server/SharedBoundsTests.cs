@@ -45,22 +45,8 @@ public sealed class SharedBoundsTests : ServerTest
     public async Task Large_answers_that_wait_to_be_read_share_a_budget()
     {
         // An answer of 8 MB is written into a buffer of 16 MB, which is what it costs.
-        await Restart(
-            new ConnectionLimits
-            {
-                MaxSendingBytes = 24 << 20,
-                ReservedSendingBytes = 0,
-                MaxReceivingBytes = 64 << 20,
-                StallTimeout = Long,
-            }
-        );
-        var record = $$"""{"Ticks":1,"Filler":"{{new string('x', 8 << 20)}}"}""";
-        var (first, second) = (await LogIn("first"), await LogIn("second"));
-        foreach (var login in new[] { first, second })
-        {
-            using var player = Connect(login);
-            player.Upload(record);
-        }
+        await Restart(LargeAnswers);
+        var (record, first, second) = await TwoRecordsOfEightMegabytesAsync();
 
         // More than the socket can take for a client that never reads: the answer waits in the server.
         using var deaf = await NeverReadingAsync(first);
@@ -86,13 +72,7 @@ public sealed class SharedBoundsTests : ServerTest
         // The log fails once, as the lobby drops a client that does not read.
         var hasFailed = 0;
         await Restart(
-            new ConnectionLimits
-            {
-                MaxSendingBytes = 24 << 20,
-                ReservedSendingBytes = 0,
-                MaxReceivingBytes = 64 << 20,
-                StallTimeout = Long,
-            },
+            LargeAnswers,
             log: line =>
             {
                 if (
@@ -102,13 +82,7 @@ public sealed class SharedBoundsTests : ServerTest
                     throw new InvalidOperationException("the log is gone");
             }
         );
-        var record = $$"""{"Ticks":1,"Filler":"{{new string('x', 8 << 20)}}"}""";
-        var (first, second) = (await LogIn("first"), await LogIn("second"));
-        foreach (var login in new[] { first, second })
-        {
-            using var player = Connect(login);
-            player.Upload(record);
-        }
+        var (record, first, second) = await TwoRecordsOfEightMegabytesAsync();
 
         using var deaf = await NeverReadingAsync(first);
         deaf.Send(Player.Frame("""{"MessageId":9,"CommandName":"UserInfo"}"""));
@@ -295,6 +269,28 @@ public sealed class SharedBoundsTests : ServerTest
         do answer = JsonNode.Parse(reader.ReadBytes(reader.ReadInt32()))!;
         while ((string?)answer["CommandName"] != "UserInfo");
         Assert.Equal(longer, (string?)answer["State"]);
+    }
+
+    /// <summary>Two answers of 8 MB each fit in the budget alone, and not together.</summary>
+    private static readonly ConnectionLimits LargeAnswers = new()
+    {
+        MaxSendingBytes = 24 << 20,
+        ReservedSendingBytes = 0,
+        MaxReceivingBytes = 64 << 20,
+        StallTimeout = Long,
+    };
+
+    /// <summary>Two players, each with a record of 8 MB.</summary>
+    private async Task<(string Record, JsonNode First, JsonNode Second)> TwoRecordsOfEightMegabytesAsync()
+    {
+        var record = $$"""{"Ticks":1,"Filler":"{{new string('x', 8 << 20)}}"}""";
+        var (first, second) = (await LogIn("first"), await LogIn("second"));
+        foreach (var login in new[] { first, second })
+        {
+            using var player = Connect(login);
+            player.Upload(record);
+        }
+        return (record, first, second);
     }
 
     private async Task<Socket> NeverReadingAsync(JsonNode login)
