@@ -56,8 +56,8 @@ public sealed class Lobby
         _quietBeforePushOut = limits.QuietBeforePushOut;
         _newAccounts = new NewAccountQuota(clock);
         Account.Refold(database);
-        // As much is kept for reuse as the frames being received and the large answers being sent of players not yet
-        // in good standing may hold: what the reserves hold beyond that is rare, and left to the collector.
+        // As much is kept for reuse as anyone's frames being received and larger answers being sent may hold beyond
+        // the reserves: what the reserves hold is rare, and left to the collector.
         Buffers = new FramePool(limits.MaxReceivingBytes + limits.MaxSendingBytes);
         _requests = new Requests(newRecords, content, limits.MaxFrameBytes, Buffers);
     }
