@@ -128,5 +128,8 @@ internal sealed class Account(Database database, long id)
 
     private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 
+    /// <summary>What a device is known by in memory: the hash of its token, never the token itself.</summary>
+    public static string DeviceKey(string deviceToken) => Convert.ToHexString(Hash(deviceToken));
+
     private static string Fold(string nickname) => NicknameFold.Fold(nickname);
 }

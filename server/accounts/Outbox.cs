@@ -16,7 +16,9 @@ internal sealed class Outbox(Database database, long account)
         database.Execute("UPDATE journals SET is_sent = 0 WHERE account = ?1", account);
     }
 
-    public void NoteRecordSent() => database.Execute("UPDATE accounts SET has_record = 1 WHERE id = ?1", account);
+    // Written only when it changes, so that asking again costs the disk nothing.
+    public void NoteRecordSent() =>
+        database.Execute("UPDATE accounts SET has_record = 1 WHERE id = ?1 AND has_record = 0", account);
 
     public void NoteUpload() => database.Execute("UPDATE accounts SET has_uploaded = 1 WHERE id = ?1", account);
 

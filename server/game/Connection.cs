@@ -35,7 +35,8 @@ internal sealed class Connection
     private readonly TimeProvider _clock;
     private readonly Action<string> _log;
 
-    /// <summary>The payloads of the frames to write, already encoded, so that what they cost is known.</summary>
+    /// <summary>The payloads of the frames to write, already encoded, so that what they cost is known. The writer is
+    /// their only reader, and gives back the buffers of those it does not write when it ends.</summary>
     private readonly Channel<Frame> _outgoing = Channel.CreateUnbounded<Frame>(new() { SingleReader = true });
     private readonly CancellationTokenSource _closing = new();
 
@@ -55,6 +56,13 @@ internal sealed class Connection
     /// <summary>What the frame being received has taken of the budget.</summary>
     private long _budgeted;
     private volatile bool _isBeingAnswered;
+    private volatile bool _isReceiving;
+    private volatile bool _hasFaulted;
+    private volatile bool _isServed;
+
+    /// <summary>When the frame being received must have arrived whole, as a timestamp of the clock; 0 between frames.
+    /// Only the reader uses it.</summary>
+    private long _frameDue;
 
     public Connection(
         ConnectionContext socket,
@@ -89,6 +97,37 @@ internal sealed class Connection
     /// served, and is not the one to make room for others.</summary>
     public bool IsBeingAnswered => _isBeingAnswered;
 
+    /// <summary>Whether a frame is arriving or waits for its answer, as a save does between its first byte and its
+    /// "Accept".</summary>
+    public bool IsBusy => _isReceiving || _isBeingAnswered;
+
+    /// <summary>Whether the client broke a rule of the port: it kept the server waiting, sent what is no frame of
+    /// JSON, or asked for more than it reads.</summary>
+    public bool HasFaulted => _hasFaulted;
+
+    /// <summary>Whether a request of the player's, beyond signing in and keeping the connection alive, has been
+    /// accepted on this connection.</summary>
+    public bool IsServed
+    {
+        get => _isServed;
+        set => _isServed = value;
+    }
+
+    /// <summary>How the account's earlier connections went when this one signed in: above 0 when more were served than
+    /// not.</summary>
+    public int Standing { get; set; }
+
+    /// <summary>The standing, and then whether a request has been served on this connection: one served counts for
+    /// less than a point of standing, so that a stranger whose first request is served stands below a player who has
+    /// been served before.</summary>
+    public int Rank => RankOf(Standing) + (IsServed ? 1 : 0);
+
+    /// <summary>The rank of a connection of that standing on which nothing has been served yet.</summary>
+    public static int RankOf(int standing) => 2 * standing;
+
+    /// <summary>Whether the player may take from the budgets' reserves.</summary>
+    private bool IsInGoodStanding => Account is not null && Rank > 0;
+
     public int FramesSent { get; private set; }
 
     /// <summary>Whether a larger answer is still to be written. The game asks one thing at a time, so a client that
@@ -97,6 +136,9 @@ internal sealed class Connection
 
     /// <summary>When a byte last arrived, as a timestamp of the connection's clock.</summary>
     public long LastHeardAt => Interlocked.Read(ref _lastHeardAt);
+
+    /// <summary>How long ago a byte last arrived.</summary>
+    public TimeSpan QuietFor => _clock.GetElapsedTime(LastHeardAt);
 
     /// <summary>Queues a message. Messages leave in the order of these calls.</summary>
     /// <remarks>
@@ -137,19 +179,20 @@ internal sealed class Connection
             : Interlocked.Add(ref _queuedBytes, HeaderBytes + payload.Length) > _limits.MaxQueuedBytes;
         if (isUnread)
         {
-            Fail("the client asks for more than it reads");
+            Fail("the client asks for more than it reads", isFault: true);
             return false;
         }
         if (IsLarge(payload))
         {
-            if (!_sending.TryTake(payload.Length))
+            // What the frame costs is the buffer that holds it, which may be longer than the frame.
+            if (!_sending.TryTake(payload.Buffer.Length, IsInGoodStanding))
             {
                 Fail(
                     $"a \"{message["CommandName"]}\" of {payload.Length} bytes does not fit beside the others being sent"
                 );
                 return false;
             }
-            Interlocked.Exchange(ref _sendingLarge, payload.Length);
+            Interlocked.Exchange(ref _sendingLarge, payload.Buffer.Length);
         }
 
         if (!_outgoing.Writer.TryWrite(payload))
@@ -170,9 +213,6 @@ internal sealed class Connection
     {
         Close();
         _socket.Abort();
-        // What the writer has not taken is no longer referred to by anything.
-        while (_outgoing.Reader.TryRead(out var unsent))
-            _buffers.Return(unsent.Buffer);
     }
 
     public async Task RunAsync()
@@ -182,26 +222,39 @@ internal sealed class Connection
         var writing = WriteFramesAsync(_socket.Transport.Output);
         try
         {
-            using var reading = CancellationTokenSource.CreateLinkedTokenSource(_closing.Token, _deadline.Token);
-            await ReadFramesAsync(_socket.Transport.Input.AsStream(), reading.Token);
-        }
-        catch (Exception failure) when (failure is IOException or OperationCanceledException or JsonException)
-        {
-            // The client left, was dismissed, kept the server waiting or sent no JSON: each costs it the connection.
+            try
+            {
+                using var reading = CancellationTokenSource.CreateLinkedTokenSource(_closing.Token, _deadline.Token);
+                await ReadFramesAsync(_socket.Transport.Input.AsStream(), reading.Token);
+            }
+            catch (Exception failure) when (failure is IOException or OperationCanceledException or JsonException)
+            {
+                // The client left, was dismissed, kept the server waiting or sent no JSON: each costs it the connection.
+                if (failure is JsonException || (_deadline.IsCancellationRequested && !IsClosed))
+                    _hasFaulted = true;
+            }
+            catch (Exception failure)
+            {
+                // Whatever else went wrong with a frame, the connection is closed, and gives back what it holds like
+                // any other.
+                Fail($"a frame could not be handled: {failure.Message}");
+            }
+            finally
+            {
+                Close();
+                _lobby.Leave(this);
+            }
+
+            if (await Task.WhenAny(writing, Task.Delay(Linger)) != writing)
+                Abort();
+            await writing;
         }
         finally
         {
-            Close();
-            _lobby.Leave(this);
+            _deadline.Dispose();
+            // No message is queued any more: the lobby has let the connection go.
+            _sending.Give(Interlocked.Exchange(ref _sendingLarge, 0));
         }
-
-        if (await Task.WhenAny(writing, Task.Delay(Linger)) != writing)
-            Abort();
-        await writing;
-        _deadline.Dispose();
-
-        // No message is queued any more: the lobby has let the connection go.
-        _sending.Give(Interlocked.Exchange(ref _sendingLarge, 0));
     }
 
     private async Task ReadFramesAsync(Stream input, CancellationToken token)
@@ -220,12 +273,28 @@ internal sealed class Connection
                 // Only a save is that large, and the game says why it was not kept rather than sending it again.
                 if (Account is not null && length > _limits.MaxFrameBytes)
                     Send(Messages.Error(Requests.TooLargeRefusal(_limits.MaxFrameBytes)));
+                else
+                    _hasFaulted = true;
+                return;
+            }
+
+            // A frame that could not fit even alone is not begun: while the player does not stand well, that is one
+            // far smaller than the game reads.
+            if (FramePool.LengthOf(length) - _limits.SmallFrameBytes > _receiving.Limit(IsInGoodStanding))
+            {
+                Fail($"a frame of {length} bytes is more than the server takes from this player now");
                 return;
             }
 
             byte[]? payload = null;
             try
             {
+                // A frame arrives whole in its own time, however its bytes are spaced: one that trickles in keeps
+                // the client's slot for no longer than that.
+                if (Account is not null)
+                    _frameDue += (long)(
+                        (double)length / _limits.SlowestFrameBytesPerSecond * _clock.TimestampFrequency
+                    );
                 if ((payload = await ReadPayloadAsync(input, length, token)) is null)
                     return;
 
@@ -237,16 +306,20 @@ internal sealed class Connection
                 var bytes = payload.AsMemory(0, length);
                 using var frame = JsonDocument.Parse(bytes, JsonMembers.Options);
                 if (!Utf8.IsValid(bytes.Span) || frame.RootElement.ValueKind != JsonValueKind.Object)
+                {
+                    _hasFaulted = true;
                     return;
+                }
 
-                // The lobby answers at once, and keeps nothing of the frame.
-                _lobby.Receive(this, frame.RootElement);
+                // The lobby answers in its turn, and keeps nothing of the frame.
+                await _lobby.ReceiveAsync(this, frame.RootElement);
             }
             finally
             {
                 if (payload is not null)
                     _buffers.Return(payload);
-                _isBeingAnswered = false;
+                _isBeingAnswered = _isReceiving = false;
+                _frameDue = 0;
                 _receiving.Give(_budgeted);
                 _budgeted = 0;
             }
@@ -258,29 +331,30 @@ internal sealed class Connection
     private async Task<byte[]?> ReadPayloadAsync(Stream input, int length, CancellationToken token)
     {
         byte[] payload = [];
-        var (filled, held) = (0, 0);
+        var (filled, size) = (0, 0);
         try
         {
             while (true)
             {
-                var size = (int)Math.Min(Math.Max(2L * held, FirstPayloadBytes), length);
-                var beyondOwn =
-                    Math.Max(0, size - _limits.SmallFrameBytes) - Math.Max(0, held - _limits.SmallFrameBytes);
-                if (!_receiving.TryTake(beyondOwn))
-                {
-                    Fail($"a frame of {length} bytes does not fit beside the others being received");
-                    _buffers.Return(payload);
-                    return null;
-                }
-                _budgeted += beyondOwn;
+                size = (int)Math.Min(Math.Max(2L * size, FirstPayloadBytes), length);
                 if (payload.Length < size)
                 {
+                    // What the frame costs is the buffer that holds it, which may be longer than the frame.
+                    var beyondOwn =
+                        Math.Max(0, FramePool.LengthOf(size) - _limits.SmallFrameBytes)
+                        - Math.Max(0, payload.Length - _limits.SmallFrameBytes);
+                    if (!_receiving.TryTake(beyondOwn, IsInGoodStanding))
+                    {
+                        Fail($"a frame of {length} bytes does not fit beside the others being received");
+                        _buffers.Return(payload);
+                        return null;
+                    }
+                    _budgeted += beyondOwn;
                     var larger = _buffers.Rent(size);
                     payload.AsSpan(0, filled).CopyTo(larger);
                     _buffers.Return(payload);
                     payload = larger;
                 }
-                held = size;
 
                 filled += await FillAsync(input, payload.AsMemory(filled, size - filled), token);
                 if (filled == length)
@@ -304,14 +378,39 @@ internal sealed class Connection
                 throw new EndOfStreamException();
 
             filled += read;
-            Interlocked.Exchange(ref _lastHeardAt, _clock.GetTimestamp());
-            if (Account is not null)
-                _deadline.CancelAfter(_limits.StallTimeout);
+            var now = _clock.GetTimestamp();
+            Interlocked.Exchange(ref _lastHeardAt, now);
+            if (Account is null)
+                continue;
+
+            // The first byte of a frame starts its time: the stall time-out for its header, and more for its payload
+            // once its length is known. Each byte must also follow the last within the stall time-out.
+            _isReceiving = true;
+            if (_frameDue == 0)
+                _frameDue = now + (long)(_limits.StallTimeout.TotalSeconds * _clock.TimestampFrequency);
+            var left = _clock.GetElapsedTime(now, _frameDue);
+            _deadline.CancelAfter(
+                left < _limits.StallTimeout ? TimeSpan.FromTicks(Math.Max(left.Ticks, 1)) : _limits.StallTimeout
+            );
         }
         return buffer.Length;
     }
 
     private async Task WriteFramesAsync(PipeWriter output)
+    {
+        try
+        {
+            await WriteQueueAsync(output);
+        }
+        finally
+        {
+            // The queue is complete: the connection has closed, and what is left in it will never be written.
+            while (_outgoing.Reader.TryRead(out var unsent))
+                _buffers.Return(unsent.Buffer);
+        }
+    }
+
+    private async Task WriteQueueAsync(PipeWriter output)
     {
         try
         {
@@ -339,7 +438,10 @@ internal sealed class Connection
         catch (Exception failure)
         {
             // Whatever stops the writer, the client would otherwise wait for an answer that never comes.
-            Fail(failure is OperationCanceledException ? "the client does not read" : failure.Message);
+            if (failure is OperationCanceledException)
+                Fail("the client does not read", isFault: true);
+            else
+                Fail(failure.Message);
         }
     }
 
@@ -361,11 +463,15 @@ internal sealed class Connection
     /// <summary>An encoded payload, in the first <see cref="Length"/> bytes of a buffer of the pool.</summary>
     private readonly record struct Frame(byte[] Buffer, int Length);
 
-    public void Fail(string reason)
+    /// <summary>Logs why the connection is closed, and closes it.</summary>
+    /// <param name="isFault">Whether the client broke a rule of the port, rather than asked what the server cannot
+    /// give now: a player whose large save does not fit is not held to be one that does not read.</param>
+    public void Fail(string reason, bool isFault = false)
     {
         if (IsClosed)
             return;
 
+        _hasFaulted |= isFault;
         _log($"A connection{(Account is { } account ? $" of player {account.Id}" : "")} is closed: {reason}.");
         Abort();
     }

@@ -24,13 +24,20 @@ internal sealed class FramePool(long maxKeptBytes)
     /// <summary>What the buffers waiting to be rented again hold.</summary>
     public long KeptBytes => Interlocked.Read(ref _keptBytes);
 
-    /// <summary>A buffer of at least that many bytes, whose contents are whatever an earlier frame left there.</summary>
+    /// <summary>The length of the buffer that <see cref="Rent"/> gives for that many bytes.</summary>
+    public static int LengthOf(int length) =>
+        length <= SmallestKeptBytes
+            ? length
+            : (int)Math.Min(BitOperations.RoundUpToPowerOf2((uint)length), Array.MaxLength);
+
+    /// <summary>A buffer of <see cref="LengthOf"/> that many bytes, whose contents are whatever an earlier frame left
+    /// there.</summary>
     public byte[] Rent(int length)
     {
         if (length <= SmallestKeptBytes)
             return new byte[length];
 
-        var size = (int)Math.Min(BitOperations.RoundUpToPowerOf2((uint)length), Array.MaxLength);
+        var size = LengthOf(length);
         if (_free[BitOperations.Log2((uint)size)].TryPop(out var buffer))
         {
             Interlocked.Add(ref _keptBytes, -buffer.Length);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 
@@ -15,14 +16,32 @@ public sealed class Lobby
     private const int SqliteFull = 13;
     private const int SqliteCannotOpen = 14;
 
+    /// <summary>How far an account's standing goes either way: a few connections of the other kind bring it back.</summary>
+    private const int MostStanding = 4;
+
     private readonly Lock _gate = new();
     private readonly Dictionary<long, Connection> _connections = [];
+
+    /// <summary>How the last connections of each account that has signed in since the start went: each one that was
+    /// served raises it, each that was not lowers it, and one that broke a rule of the port lowers it twice.</summary>
+    /// <remarks>Written under the lock, and read also by frames before their turn.</remarks>
+    private readonly ConcurrentDictionary<long, int> _standing = [];
+
+    private readonly Turns _turns = new();
+
+    /// <summary>The account of each device that has signed in since the start, by the hash of its token, so that a
+    /// sign-in can be given its turn before it is looked up.</summary>
+    private readonly ConcurrentDictionary<string, long> _devices = [];
+
+    /// <summary>While the port is full, who a newcomer would have to push out; null while there is room.</summary>
+    private volatile Floor? _floor;
     private readonly Database _database;
     private readonly NewRecords _newRecords;
     private readonly Requests _requests;
     private readonly NewAccountQuota _newAccounts;
     private readonly Action<string> _log;
     private readonly int _maxSignedIn;
+    private readonly TimeSpan _quietBeforePushOut;
 
     internal Lobby(
         Database database,
@@ -34,9 +53,11 @@ public sealed class Lobby
     )
     {
         (_database, _newRecords, _log, _maxSignedIn) = (database, newRecords, log, limits.MaxConnections);
+        _quietBeforePushOut = limits.QuietBeforePushOut;
         _newAccounts = new NewAccountQuota(clock);
         Account.Refold(database);
-        // At most what the frames being received and the large answers being sent may hold at once is kept for reuse.
+        // As much is kept for reuse as anyone's frames being received and larger answers being sent may hold beyond
+        // the reserves: what the reserves hold is rare, and left to the collector.
         Buffers = new FramePool(limits.MaxReceivingBytes + limits.MaxSendingBytes);
         _requests = new Requests(newRecords, content, limits.MaxFrameBytes, Buffers);
     }
@@ -126,7 +147,60 @@ public sealed class Lobby
                 return (account.Id, account.ReplaceGameToken(), known is null);
             });
             Dismiss(login.Id);
+            _devices[Account.DeviceKey(deviceToken)] = login.Id;
             return login;
+        }
+    }
+
+    /// <summary>Answers a frame in its turn: a player in good standing, or one whose "Auth" names such a player,
+    /// before the others.</summary>
+    internal async Task ReceiveAsync(Connection connection, JsonElement frame)
+    {
+        var claimed =
+            connection.Account is null
+            && frame.FindText("UserId") is { } userId
+            && long.TryParse(userId, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+                ? id
+                : (long?)null;
+        if (
+            claimed is { } newcomer
+            && _floor is { } floor
+            && floor.TurnsAway(newcomer, Connection.RankOf(StandingOf(newcomer)), _quietBeforePushOut)
+        )
+        {
+            // It would be turned away in its turn, whether its token is right or not: it costs no look-up.
+            connection.Abort();
+            return;
+        }
+
+        var isFirst = claimed is { } player ? StandingOf(player) > 0 : connection.Rank > 0;
+        await _turns.WaitAsync(isFirst);
+        try
+        {
+            Receive(connection, frame);
+        }
+        finally
+        {
+            _turns.Release();
+        }
+    }
+
+    /// <summary>Does a sign-in's work in a turn of the lobby's: with the players in good standing when the device is
+    /// one of theirs, otherwise after them.</summary>
+    internal async Task<T> SignInTurnAsync<T>(string? deviceToken, Func<T> work)
+    {
+        var isFirst =
+            deviceToken is not null
+            && _devices.TryGetValue(Account.DeviceKey(deviceToken), out var userId)
+            && StandingOf(userId) > 0;
+        await _turns.WaitAsync(isFirst);
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            _turns.Release();
         }
     }
 
@@ -142,13 +216,14 @@ public sealed class Lobby
             }
             if (connection.IsBehind)
             {
-                connection.Fail("the client asks for more than it reads");
+                connection.Fail("the client asks for more than it reads", isFault: true);
                 return;
             }
 
             try
             {
-                Answer(connection, name, frame);
+                if (Answer(connection, name, frame) && Requests.Serves(name) && !connection.IsClosed)
+                    connection.IsServed = true;
                 DeliverDue(connection);
             }
             catch (Exception failure) when (failure is SqliteException or IOException or InvalidDataException)
@@ -177,15 +252,31 @@ public sealed class Lobby
     {
         lock (_gate)
         {
-            if (connection.Account is { } account && _connections.GetValueOrDefault(account.Id) == connection)
+            if (connection.Account is not { } account)
+                return;
+            if (_connections.GetValueOrDefault(account.Id) == connection)
+            {
                 _connections.Remove(account.Id);
+                _floor = null;
+            }
+            if (connection.IsClosed)
+            {
+                var change =
+                    connection.HasFaulted ? -2
+                    : connection.IsServed ? 1
+                    : -1;
+                _standing[account.Id] = Math.Clamp(StandingOf(account.Id) + change, -MostStanding, MostStanding);
+            }
         }
     }
 
-    private void Answer(Connection connection, string? name, JsonElement frame)
+    private int StandingOf(long userId) => _standing.GetValueOrDefault(userId);
+
+    /// <summary>Answers a frame; false when it was refused.</summary>
+    private bool Answer(Connection connection, string? name, JsonElement frame)
     {
         JsonObject? answer;
-        var (isAccepted, isFinal) = (true, false);
+        var (isAccepted, isFinal, isRefused) = (true, false, false);
         try
         {
             answer =
@@ -195,6 +286,7 @@ public sealed class Lobby
         }
         catch (Refusal refusal)
         {
+            isRefused = true;
             answer = Messages.Error(refusal);
             isAccepted = refusal.Code != Refusal.TooLarge;
             isFinal = refusal.Code is Refusal.Unauthorized or Refusal.TooLarge;
@@ -212,6 +304,7 @@ public sealed class Lobby
         // Unaccepted, a request is sent again on a new connection, and the game shows why it waits.
         if (isFinal)
             connection.Close();
+        return !isRefused;
     }
 
     private JsonObject Authorize(Connection connection, JsonElement request)
@@ -227,32 +320,87 @@ public sealed class Lobby
 
         Leave(connection);
         Dismiss(id);
-        if (_connections.Count > 0 && _connections.Count >= _maxSignedIn)
-            PushOutQuietest();
+        if (
+            _connections.Count > 0
+            && _connections.Count >= _maxSignedIn
+            && !TryMakeRoom(Connection.RankOf(StandingOf(id)))
+        )
+        {
+            // Every player connected stands better than this one: it may come again once one has left.
+            connection.Abort();
+            return Messages.AuthCompleted();
+        }
+        connection.Standing = StandingOf(id);
         connection.Account = account;
         _connections[id] = connection;
+        _floor = _connections.Count >= _maxSignedIn ? Floor.Of(_connections.Values) : null;
         return Messages.AuthCompleted();
     }
 
-    /// <summary>Makes room for one more player: a playing game pings every few seconds, so the quietest goes, unless
-    /// a request of its own waits to be answered.</summary>
-    private void PushOutQuietest()
+    /// <summary>The lowest rank among the connected players, when the earliest of that rank was last heard, and who
+    /// is connected. It only errs on the side of letting a newcomer try: ranks rise and connections are heard anew.</summary>
+    private sealed record Floor(int Rank, long EarliestHeardAt, long[] Connected)
     {
-        Connection? quietest = null;
+        public static Floor Of(ICollection<Connection> connections)
+        {
+            var (rank, heardAt) = (int.MaxValue, long.MaxValue);
+            foreach (var connection in connections)
+            {
+                var its = connection.IsClosed ? int.MinValue : connection.Rank;
+                if (its < rank || (its == rank && connection.LastHeardAt < heardAt))
+                    (rank, heardAt) = (its, connection.LastHeardAt);
+            }
+            return new(rank, heardAt, [.. connections.Select(connection => connection.Account!.Id)]);
+        }
+
+        /// <summary>Whether a newcomer of that rank would find nobody it may push out. One whose own connection is
+        /// there takes its place.</summary>
+        public bool TurnsAway(long userId, int newcomer, TimeSpan quietBeforePushOut) =>
+            Array.IndexOf(Connected, userId) < 0
+            && (
+                newcomer < Rank
+                || (newcomer == Rank && TimeProvider.System.GetElapsedTime(EarliestHeardAt) < quietBeforePushOut)
+            );
+    }
+
+    /// <summary>Makes room for one more player of that rank, and returns whether it did. The connection that goes
+    /// is the one that stands worst, counting a request served on it; among equals one that is not receiving or
+    /// waiting for an answer, and then the quietest. None goes that stands better than the newcomer, nor one that
+    /// stands as well and has been heard lately, since a playing game pings every few seconds.</summary>
+    private bool TryMakeRoom(int newcomer)
+    {
+        Connection? worst = null;
         foreach (var connection in _connections.Values)
         {
-            if (!connection.IsBeingAnswered && (quietest is null || connection.LastHeardAt < quietest.LastHeardAt))
-                quietest = connection;
+            if (worst is null || Compare(connection, worst) < 0)
+                worst = connection;
         }
-        quietest ??= _connections.Values.MinBy(connection => connection.LastHeardAt)!;
-        _connections.Remove(quietest.Account!.Id);
-        quietest.Abort();
+        var isDead = worst!.QuietFor >= _quietBeforePushOut;
+        if (Rank(worst) > newcomer || (Rank(worst) == newcomer && !isDead))
+            return false;
+
+        _connections.Remove(worst!.Account!.Id);
+        _floor = null;
+        worst.Abort();
+        return true;
     }
+
+    /// <summary>A connection already closing is the first to make room, since it costs nobody anything.</summary>
+    private int Rank(Connection connection) => connection.IsClosed ? int.MinValue : connection.Rank;
+
+    /// <summary>Below zero when the first connection is to go before the second.</summary>
+    private int Compare(Connection first, Connection second) =>
+        Rank(first) != Rank(second) ? Rank(first).CompareTo(Rank(second))
+        : first.IsBusy != second.IsBusy ? first.IsBusy.CompareTo(second.IsBusy)
+        : first.LastHeardAt.CompareTo(second.LastHeardAt);
 
     private void Dismiss(long userId)
     {
         if (_connections.Remove(userId, out var connection))
+        {
+            _floor = null;
             connection.Close();
+        }
     }
 
     private void Hold(long userId, JsonObject message) =>

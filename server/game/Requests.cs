@@ -10,6 +10,10 @@ internal sealed class Requests(NewRecords newRecords, ContentPack content, int m
 {
     private const int MaxNicknameLength = 20;
 
+    /// <summary>Whether the request is one that the server serves, beyond signing in and keeping the connection alive.</summary>
+    public static bool Serves(string? name) =>
+        name is "UserInfo" or "EnterLocation" or "LocationInfo" or "SaveState" or "ChangeNickname";
+
     /// <summary>Carries out a request and returns its answer; null when the "Accept" is all it gets.</summary>
     /// <exception cref="Refusal">The request is refused; the caller takes back what it had changed.</exception>
     public JsonObject? Serve(Account account, string? name, JsonElement request)

@@ -15,7 +15,9 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Less than this on the data folder's disk counts as full: the database cannot even open its log.</summary>
     private const long LeastRoom = 1 << 20;
 
-    private const int ReadAheadBytes = 64 << 10;
+    /// <summary>What the socket may have read ahead of a connection, or have still to write of it, in the pinned
+    /// blocks of the transport; every open connection may hold this much each way.</summary>
+    private const int ReadAheadBytes = 16 << 10;
 
     private readonly FolderLock _folderLock;
     private readonly Database _database;
@@ -31,9 +33,10 @@ public sealed class LocalServer : IAsyncDisposable
         _database = new Database(Path.Combine(settings.DataFolder, "accounts.db"));
         Lobby = new Lobby(_database, newRecords, content, settings.Limits, settings.Clock, settings.Log);
         var roster = new ConnectionRoster(settings.Limits.MaxUnsignedConnections);
+        var limits = settings.Limits;
         var budgets = (
-            new ByteBudget(settings.Limits.MaxReceivingBytes),
-            new ByteBudget(settings.Limits.MaxSendingBytes)
+            new ByteBudget(limits.MaxReceivingBytes, limits.ReservedReceivingBytes),
+            new ByteBudget(limits.MaxSendingBytes, limits.ReservedSendingBytes)
         );
         Login = new LoginEndpoint(this, content, settings.Clock);
 
@@ -43,7 +46,11 @@ public sealed class LocalServer : IAsyncDisposable
             .WebHost.UseKestrelCore()
             // What the socket may have read ahead of a connection: the server reads a frame itself, bounded, as it
             // needs it, and a client that sends faster waits.
-            .UseSockets(sockets => sockets.MaxReadBufferSize = ReadAheadBytes)
+            .UseSockets(sockets =>
+            {
+                sockets.MaxReadBufferSize = ReadAheadBytes;
+                sockets.MaxWriteBufferSize = ReadAheadBytes;
+            })
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.Listen(IPAddress.Loopback, settings.HttpPort, listener => _httpListener = listener);

@@ -56,7 +56,12 @@ internal sealed class HttpRoutes(LoginEndpoint login, ContentPack content, Actio
             return;
         }
 
-        await SendJsonAsync(http.Response, login.Answer(form, http.Request.Path == LoginEndpoint.SecondPath));
+        var redirected = http.Request.Path == LoginEndpoint.SecondPath;
+        var answer = await login.Lobby.SignInTurnAsync(
+            form["token"] is [{ Length: > 0 } token] ? token : null,
+            () => login.Answer(form, redirected)
+        );
+        await SendJsonAsync(http.Response, answer);
     }
 
     /// <summary>The login's form; null when it is too large, has too many fields or holds a NUL.</summary>

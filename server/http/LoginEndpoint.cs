@@ -18,6 +18,8 @@ public sealed class LoginEndpoint
     internal LoginEndpoint(LocalServer server, ContentPack content, TimeProvider clock) =>
         (_server, _content, _clock) = (server, content, clock);
 
+    internal Lobby Lobby => _server.Lobby;
+
     /// <summary>The answer to every login until it is set to null again.</summary>
     public ForcedLogin? Forced { get; set; }
 

@@ -76,6 +76,26 @@ public sealed class HostileClientTests : ServerTest
     }
 
     [Fact]
+    public async Task A_frame_that_trickles_in_is_closed_when_its_time_is_up()
+    {
+        // A frame of about 100 bytes has the stall time-out and a tenth of a second.
+        await Restart(new ConnectionLimits { StallTimeout = Short, SlowestFrameBytesPerSecond = 1000 });
+        using var player = Connect(await LogIn());
+        var frame = Player.Frame($$"""{"MessageId":9,"CommandName":"Ping","Pad":"{{new string('x', 60)}}"}""");
+        var clock = Stopwatch.StartNew();
+
+        // Each byte comes well within the stall time-out, and the frame is never whole.
+        var trickle = Task.Run(() =>
+        {
+            for (var i = 0; i < frame.Length - 1 && clock.Elapsed < 20 * Short; i++, Thread.Sleep(Short / 5))
+                player.Write(frame[i..(i + 1)]);
+        });
+        player.AssertClosed();
+        Assert.InRange(clock.Elapsed, AlmostShort, 6 * Short);
+        await Assert.ThrowsAnyAsync<IOException>(() => trickle);
+    }
+
+    [Fact]
     public async Task The_connections_are_capped_and_a_newcomer_pushes_out_one_that_has_not_signed_in_first()
     {
         await Restart(
@@ -84,6 +104,7 @@ public sealed class HostileClientTests : ServerTest
                 MaxConnections = 2,
                 MaxUnsignedConnections = 1,
                 SignInTimeout = Long,
+                QuietBeforePushOut = TimeSpan.Zero,
             }
         );
         using var first = Connect(await LogIn("first"));

@@ -44,14 +44,9 @@ public sealed class SharedBoundsTests : ServerTest
     [Fact]
     public async Task Large_answers_that_wait_to_be_read_share_a_budget()
     {
-        await Restart(new ConnectionLimits { MaxSendingBytes = 12 << 20, StallTimeout = Long });
-        var record = $$"""{"Ticks":1,"Filler":"{{new string('x', 8 << 20)}}"}""";
-        var (first, second) = (await LogIn("first"), await LogIn("second"));
-        foreach (var login in new[] { first, second })
-        {
-            using var player = Connect(login);
-            player.Upload(record);
-        }
+        // An answer of 8 MB is written into a buffer of 16 MB, which is what it costs.
+        await Restart(LargeAnswers);
+        var (record, first, second) = await TwoRecordsOfEightMegabytesAsync();
 
         // More than the socket can take for a client that never reads: the answer waits in the server.
         using var deaf = await NeverReadingAsync(first);
@@ -72,6 +67,36 @@ public sealed class SharedBoundsTests : ServerTest
     private static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(300);
 
     [Fact]
+    public async Task A_connection_that_fails_in_an_unforeseen_way_gives_back_its_share_of_the_budgets()
+    {
+        // The log fails once, as the lobby drops a client that does not read.
+        var hasFailed = 0;
+        await Restart(
+            LargeAnswers,
+            log: line =>
+            {
+                if (
+                    line.Contains("more than it reads", StringComparison.Ordinal)
+                    && Interlocked.Exchange(ref hasFailed, 1) == 0
+                )
+                    throw new InvalidOperationException("the log is gone");
+            }
+        );
+        var (record, first, second) = await TwoRecordsOfEightMegabytesAsync();
+
+        using var deaf = await NeverReadingAsync(first);
+        deaf.Send(Player.Frame("""{"MessageId":9,"CommandName":"UserInfo"}"""));
+        Thread.Sleep(500);
+        deaf.Send(Player.Frame("""{"MessageId":9,"CommandName":"UserInfo"}"""));
+        Thread.Sleep(500);
+        Assert.Equal(1, hasFailed);
+
+        // Its answer of 16 MB is let go while the client is still there, and another fits.
+        using var reader = Connect(second);
+        Assert.Equal(record, reader.StoredRecord());
+    }
+
+    [Fact]
     public async Task Newcomers_push_out_only_unsigned_connections_and_never_one_whose_Auth_has_arrived()
     {
         await Restart(
@@ -80,6 +105,7 @@ public sealed class SharedBoundsTests : ServerTest
                 MaxConnections = 2,
                 MaxUnsignedConnections = 2,
                 SignInTimeout = Long,
+                QuietBeforePushOut = TimeSpan.Zero,
             }
         );
         using var first = Connect(await LogIn("first"));
@@ -136,7 +162,12 @@ public sealed class SharedBoundsTests : ServerTest
             holder.Upload($$"""{"Ticks":1,"Filler":"{{new string('x', 20 << 10)}}"}""");
         var (busy, done) = (new ManualResetEventSlim(), new ManualResetEventSlim());
         await Restart(
-            new ConnectionLimits { MaxConnections = 2, MaxFrameBytes = 16 << 10 },
+            new ConnectionLimits
+            {
+                MaxConnections = 2,
+                MaxFrameBytes = 16 << 10,
+                QuietBeforePushOut = TimeSpan.Zero,
+            },
             log: line =>
             {
                 busy.Set();
@@ -169,6 +200,8 @@ public sealed class SharedBoundsTests : ServerTest
     public async Task A_malformed_upload_is_refused_before_anything_is_written()
     {
         using var player = Connect(await LogIn());
+        // A player who has been served may send a frame as large as the game reads.
+        player.StoredRecord();
         var wal = new FileInfo(Path.Combine(Settings.DataFolder, "accounts.db-wal"));
         var before = wal.Length;
 
@@ -236,6 +269,28 @@ public sealed class SharedBoundsTests : ServerTest
         do answer = JsonNode.Parse(reader.ReadBytes(reader.ReadInt32()))!;
         while ((string?)answer["CommandName"] != "UserInfo");
         Assert.Equal(longer, (string?)answer["State"]);
+    }
+
+    /// <summary>Two answers of 8 MB each fit in the budget alone, and not together.</summary>
+    private static readonly ConnectionLimits LargeAnswers = new()
+    {
+        MaxSendingBytes = 24 << 20,
+        ReservedSendingBytes = 0,
+        MaxReceivingBytes = 64 << 20,
+        StallTimeout = Long,
+    };
+
+    /// <summary>Two players, each with a record of 8 MB.</summary>
+    private async Task<(string Record, JsonNode First, JsonNode Second)> TwoRecordsOfEightMegabytesAsync()
+    {
+        var record = $$"""{"Ticks":1,"Filler":"{{new string('x', 8 << 20)}}"}""";
+        var (first, second) = (await LogIn("first"), await LogIn("second"));
+        foreach (var login in new[] { first, second })
+        {
+            using var player = Connect(login);
+            player.Upload(record);
+        }
+        return (record, first, second);
     }
 
     private async Task<Socket> NeverReadingAsync(JsonNode login)

@@ -1,0 +1,200 @@
+using System.Text.Json.Nodes;
+
+namespace Veltrane.Server.Tests;
+
+/// <summary>Who keeps a place on a full game port, and who may take the budgets' reserves: the accounts whose
+/// connections have been served, before those whose connections were dropped or did nothing.</summary>
+public sealed class StandingTests : ServerTest
+{
+    private static readonly TimeSpan Long = TimeSpan.FromMinutes(10);
+
+    /// <summary>Long enough for a connection that has ended to be counted in its account's standing.</summary>
+    private static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(300);
+
+    [Fact]
+    public async Task A_full_port_pushes_out_the_account_that_stands_worst_and_turns_away_one_that_stands_no_better()
+    {
+        await Restart(new ConnectionLimits { MaxConnections = 2, SignInTimeout = Long });
+        var (served, idle, fresh, late) = (
+            await LogIn("served"),
+            await LogIn("idle"),
+            await LogIn("fresh"),
+            await LogIn("late")
+        );
+        using (var before = Connect(served))
+            before.StoredRecord();
+        using (Connect(idle))
+        {
+            // Signed in, and gone without a request.
+        }
+        Thread.Sleep(Settle);
+
+        using var player = Connect(served);
+        using var idler = Connect(idle);
+        // The idler is heard last, so that by quietness alone the player would go.
+        Thread.Sleep(200);
+        idler.Tell("Ping");
+        using var newcomer = Connect(fresh);
+        idler.AssertClosed();
+        player.Tell("Ping");
+        newcomer.Tell("Ping");
+        Thread.Sleep(Settle);
+
+        // Everyone connected stands better than the idler, or as well as the newcomer and has just been heard.
+        foreach (var login in new[] { idle, late })
+        {
+            using var turnedAway = new Player(Server.GamePort);
+            turnedAway.Send("Auth", $$"""{"UserId":"{{login["userId"]}}","Token":"{{login["gameToken"]}}"}""");
+            turnedAway.AssertClosed();
+        }
+        player.Tell("Ping");
+        newcomer.Tell("Ping");
+
+        // A player connecting again takes the place of its own connection, however it stands.
+        using var again = Connect(fresh);
+        newcomer.AssertClosed();
+        player.Tell("Ping");
+        again.Tell("Ping");
+    }
+
+    [Fact]
+    public async Task A_player_who_has_been_served_is_answered_and_signed_in_before_others_who_wait()
+    {
+        var (player, first, second) = (await LogIn("player"), await LogIn("first"), await LogIn("second"));
+        foreach (var login in new[] { first, second })
+        {
+            using var before = Connect(login);
+            before.Upload($$"""{"Ticks":1,"Filler":"{{new string('x', 20 << 10)}}"}""");
+        }
+
+        // Each record is more than the game reads, so asking for it logs a line in the asker's turn; each line waits.
+        var (entered, proceed) = (new SemaphoreSlim(0), new SemaphoreSlim(0));
+        await Restart(
+            new ConnectionLimits { MaxFrameBytes = 16 << 10 },
+            log: _ =>
+            {
+                entered.Release();
+                proceed.Wait(Long);
+            }
+        );
+        // The device is known from its sign-in since the start, and its account from a connection that was served.
+        player = await LogIn("player");
+        using (var before = Connect(player))
+            before.StoredRecord();
+        Thread.Sleep(Settle);
+        using var playing = Connect(player);
+        using var firstAsker = Connect(first);
+        using var secondAsker = Connect(second);
+        firstAsker.Send("UserInfo");
+        Assert.True(entered.Wait(Long));
+        secondAsker.Send("UserInfo");
+        Thread.Sleep(Settle);
+        playing.Send("Ping");
+        Thread.Sleep(Settle);
+        var signingIn = LogIn("player");
+        Thread.Sleep(Settle);
+
+        // The player's ping, and its device's sign-in, are answered while the second asker's turn still waits.
+        proceed.Release();
+        Assert.Equal("Accept", (string?)playing.Read()["CommandName"]);
+        Assert.Equal(200, (int?)(await signingIn.WaitAsync(TimeSpan.FromSeconds(10)))["response"]);
+        Assert.True(entered.Wait(Long));
+        proceed.Release();
+        secondAsker.AssertClosed(framesLeft: 1);
+    }
+
+    [Fact]
+    public async Task A_stranger_whose_first_request_is_served_stands_below_a_player_served_before()
+    {
+        await Restart(new ConnectionLimits { MaxConnections = 2, QuietBeforePushOut = TimeSpan.Zero });
+        var (served, stranger, another) = (await LogIn("served"), await LogIn("stranger"), await LogIn("another"));
+        foreach (var login in new[] { served, another })
+        {
+            using var before = Connect(login);
+            before.StoredRecord();
+        }
+        Thread.Sleep(Settle);
+
+        // The stranger is served and heard last, so that by quietness alone the player would go.
+        using var player = Connect(served);
+        using var strangerPlayer = Connect(stranger);
+        strangerPlayer.StoredRecord();
+        using var newcomer = Connect(another);
+        strangerPlayer.AssertClosed();
+        player.Tell("Ping");
+    }
+
+    [Fact]
+    public async Task A_player_whose_frame_does_not_fit_is_not_held_to_have_broken_a_rule()
+    {
+        await Restart(
+            new ConnectionLimits
+            {
+                MaxConnections = 2,
+                QuietBeforePushOut = TimeSpan.Zero,
+                SmallFrameBytes = 16 << 10,
+                MaxReceivingBytes = 64 << 10,
+                ReservedReceivingBytes = 0,
+            }
+        );
+        var (served, other, fresh) = (await LogIn("served"), await LogIn("other"), await LogIn("fresh"));
+        using (var before = Connect(served))
+        {
+            before.StoredRecord();
+            before.Write(Save(200 << 10)[..8]);
+            before.AssertClosed();
+        }
+        Thread.Sleep(Settle);
+
+        // The player was served, and so stands better than one that has just signed in, though it is quieter.
+        using var player = Connect(served);
+        Thread.Sleep(Settle);
+        using var otherPlayer = Connect(other);
+        using var newcomer = Connect(fresh);
+        otherPlayer.AssertClosed();
+        player.Tell("Ping");
+    }
+
+    [Fact]
+    public async Task A_player_who_has_been_served_has_a_reserve_that_others_cannot_take()
+    {
+        await Restart(
+            new ConnectionLimits
+            {
+                SmallFrameBytes = 64 << 10,
+                MaxReceivingBytes = 512 << 10,
+                ReservedReceivingBytes = 2 << 20,
+                StallTimeout = Long,
+            }
+        );
+        var (stranger, other, served) = (await LogIn("stranger"), await LogIn("other"), await LogIn("served"));
+        var large = Save(1 << 20);
+        using (var before = Connect(served))
+            before.StoredRecord();
+
+        // A frame that grows to 512 KB holds all of what anyone may take.
+        using var holder = Connect(stranger);
+        holder.Write(Save(480 << 10)[..(400 << 10)]);
+        Thread.Sleep(300);
+
+        // One that could not fit even alone is refused before it is read, and a player who has been served takes
+        // from the reserve.
+        using var otherPlayer = Connect(other);
+        otherPlayer.Write(large[..8]);
+        otherPlayer.AssertClosed();
+        using var player = Connect(served);
+        player.Write(large);
+        Assert.Equal("Accept", (string?)player.Read()["CommandName"]);
+        Assert.Equal((1 << 20) - Head.Length - Tail.Length, player.StoredRecord()!.Length);
+    }
+
+    private const string Head = "{\"MessageId\":9,\"CommandName\":\"SaveState\",\"User\":";
+    private const string Tail = ",\"ExecutedJournals\":[],\"LastSaveTime\":9}";
+
+    /// <summary>A whole "SaveState" frame of exactly that many bytes of payload.</summary>
+    private static byte[] Save(int payloadBytes)
+    {
+        var filler = new string('x', payloadBytes - Head.Length - Tail.Length - """{"Ticks":2,"F":""}""".Length);
+        return Player.Frame($$"""{{Head}}{"Ticks":2,"F":"{{filler}}"}{{Tail}}""");
+    }
+}
