@@ -369,7 +369,9 @@ public sealed class HudJourneys
         Journey.Play(game =>
         {
             game.StartOnMeadow();
-            CompassArrowHUD.PointTo(game.View(game.SpawnNear("crate", 12.4f, 0)).Transform);
+            var crate = game.View(game.SpawnNear("crate", 12.4f, 0)).Transform;
+            CompassArrowHUD.PointTo(crate);
+            game.Step();
             Assert.Equal("12 m", game.TextOf("Compass"));
 
             // Its camera rides behind and above the character and looks the way the character faces, wherever the
@@ -392,7 +394,11 @@ public sealed class HudJourneys
             Assert.False(game.Shows("RollButton"));
             var arrow = Stage.FindNamed("CompassArrow(Clone)")!.Transform;
             Assert.True(arrow.IsWithin(LocationController.Instance!.PlayerView!.Transform) && arrow.Forward.X > 0.99f);
+            // Taken down, it keeps its target but builds nothing again, not even under the next avatar.
             CompassArrowHUD.Hide();
+            game.Step(2);
+            Assert.Same(crate, compass._targetTransform);
+            Assert.False(compass._rawImage.Enabled || Stage.FindNamed("CompassArrow(Clone)") is not null);
 
             foreach (var energy in new[] { 0, 5 })
             {

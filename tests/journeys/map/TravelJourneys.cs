@@ -29,6 +29,11 @@ public sealed class TravelJourneys
             game.User.Nickname = nickname;
             game.Step();
 
+            // A slot that opens while the map is shown bears its own name at once.
+            game.Arrange("{activateMapSlot: {context: 'user', locationId: 'hideout', replace: true, slots: ['raid']}}");
+            game.Run(1);
+            Assert.Equal(MapClientLib.GetSlotTitle(game.User.GlobalMap.Slots["raid"]), game.IconOf("raid")._text.Text);
+
             // A drag moves the map even when it begins on a name, and opens nothing; the wheel draws back.
             var (before, name) = (Focus, game.Hover(game.IconOf("moor").GetSlotHintObject()));
             game.Drag(name, name - new Vector2(120, 0));

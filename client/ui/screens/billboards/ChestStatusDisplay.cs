@@ -39,11 +39,15 @@ public sealed class ChestStatusDisplay : StatusDisplay
     private NotificationListener? _bagListener;
     private InventoryBag? _bag;
 
+    /// <summary>Off for a thing without a bag and for a rival's chest.</summary>
+    private bool _enabled;
+
     public override void Init(ILocationObject model)
     {
         base.Init(model);
         OnSetVisible(false);
         _bag = model.TemplateIdRef.IsPvpObject() ? null : model.InventoryBag;
+        _enabled = _bag is not null;
         Subscribe();
     }
 
@@ -64,7 +68,7 @@ public sealed class ChestStatusDisplay : StatusDisplay
 
     protected override void Update()
     {
-        if (Model is null || _bag is null || Services.Game.CurrentAvatar is null)
+        if (Model is null || !_enabled || Services.Game.CurrentAvatar is null)
             return;
 
         var camera = Services.CameraService;

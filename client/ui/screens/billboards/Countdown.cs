@@ -14,7 +14,8 @@ public sealed class Countdown : StatusDisplay
     [Setting]
     internal List<Stage> _stages = [];
 
-    private long? _finishAt;
+    private long _finishAt;
+    private bool _isInitialized;
     private long? _shownSeconds;
     private int _currentStage;
 
@@ -30,19 +31,19 @@ public sealed class Countdown : StatusDisplay
     {
         // A behaviour has no start until it first runs, which can be later than the view's first frame.
         if (
-            _finishAt is null
+            !_isInitialized
             && _visualizationTarget == VisualizationTarget.BehaviourDuration
             && Model?.Behaviour is TriggeredBehaviour { StartAt: >= 0 } behaviour
         )
-            _finishAt = behaviour.StartAt + behaviour.Config.Duration;
-        if (_finishAt is not { } finishAt)
+            (_finishAt, _isInitialized) = (behaviour.StartAt + behaviour.Config.Duration, true);
+        if (!_isInitialized)
             return;
 
         SetVisible(true);
-        var seconds = HudTexts.CountdownTo(finishAt);
+        var seconds = HudTexts.CountdownTo(_finishAt);
         if (seconds != _shownSeconds)
             _countdownText.Text = $"{_shownSeconds = seconds}";
-        Paint(finishAt - Services.Game.Ticks);
+        Paint(_finishAt - Services.Game.Ticks);
     }
 
     private void Paint(long ticksLeft)

@@ -15,7 +15,8 @@ public sealed class LocationObjectHintDisplay : StatusDisplay
     [Setting]
     internal Label _captionDistance = null!;
 
-    private ColoredTextConfig? _shownText;
+    private IHint? _currentHint;
+    private string? _coloredTextConfigId;
     private int? _shownMetres;
 
     public override void Init(ILocationObject model)
@@ -31,25 +32,39 @@ public sealed class LocationObjectHintDisplay : StatusDisplay
         if (Model is null)
             return;
 
-        var text = HintedText(Model) ?? Model.HintContainer.ColoredTextConfig;
-        if (text != _shownText)
+        // First the active hint, then the object's own text wherever the hint leaves this caption hidden. The two
+        // are settled before the caption is switched, so that it is not switched off and on again in one frame.
+        var (isShown, text) = (IsVisibleInternal, (ColoredTextConfig?)null);
+        var active = Services.HintService.ActiveHint;
+        if (active is null)
+            (_currentHint, isShown) = (null, false);
+        else if (!active.IsEqual(_currentHint))
         {
-            _shownText = text;
-            SetVisible(text is not null);
-            LocalizationChangedHandler();
+            _currentHint = active;
+            (isShown, text) = active is AbstractLocationObjectHint hint && hint.LeadsTo(Model)
+                ? (true, hint.ColoredTextConfig ?? Globals.Configs.ClientConstants.DefaultHintColoredTextIdRef)
+                : (false, null);
         }
+        if (!isShown && Model.HintContainer.ColoredTextConfig is { } own)
+            (isShown, text) = (true, own);
+
+        if (text is not null && (!IsVisibleInternal || text.Key != _coloredTextConfigId))
+            Paint(text);
+        SetVisible(isShown);
         if (IsVisibleInternal && Services.LocationViewService.GetView(Model).OrNull() is { } view)
             _captionDistance.ShowMetresTo(view.Transform.Position, ref _shownMetres);
     }
 
     protected override void LocalizationChangedHandler()
     {
-        _shownText?.Paint(_captionHeader, _backgroundImage);
+        if (_coloredTextConfigId is not null)
+            _captionHeader.Text = Globals.Configs.ColoredTextTable.Find(_coloredTextConfigId)?.LocalizationIdRef?.Value ?? "";
         _shownMetres = null;
     }
 
-    private static ColoredTextConfig? HintedText(ILocationObject model) =>
-        Services.HintService.ActiveHint is AbstractLocationObjectHint hint && hint.LeadsTo(model)
-            ? hint.ColoredTextConfig ?? Globals.Configs.ClientConstants.DefaultHintColoredTextIdRef
-            : null;
+    private void Paint(ColoredTextConfig text)
+    {
+        _coloredTextConfigId = text.Key;
+        text.Paint(_captionHeader, _backgroundImage);
+    }
 }

@@ -21,10 +21,11 @@ public sealed class CompassArrowHUD : Component
     [Setting]
     internal Label _captionDistance = null!;
 
+    private bool _isInitialized;
     private RenderTexture? _renderTexture;
     private SceneObject? _arrowInstance;
     private SceneObject? _cameraInstance;
-    private Transform? _targetTransform;
+    internal Transform? _targetTransform;
     private int? _shownMetres;
 
     /// <summary>The one that was made last, while it exists.</summary>
@@ -39,11 +40,12 @@ public sealed class CompassArrowHUD : Component
         if (Instance is not { } compass)
             return;
 
+        compass.Initialize();
         compass._targetTransform = viewTransform;
-        compass.Update();
     }
 
-    public static void Hide() => Instance?.Stop();
+    /// <summary>Takes the compass off the screen; the target stays, for the next time it is put up.</summary>
+    public static void Hide() => Instance?.Clear();
 
     protected override void OnCreate()
     {
@@ -51,23 +53,36 @@ public sealed class CompassArrowHUD : Component
         Clear();
     }
 
-    protected override void OnDisable() => Stop();
+    protected override void OnDisable() => Clear();
 
     protected override void Update()
     {
-        if (!_targetTransform.IsAlive() || (_arrowInstance.OrNull() ?? Initialize()) is not { Transform: var arrow })
+        if (!_isInitialized || !_targetTransform.IsAlive())
+            return;
+
+        // The arrow goes with the avatar's view; it is built again under the new one.
+        if (!_arrowInstance.IsAlive())
+        {
+            Clear();
+            Initialize();
+        }
+        if (_arrowInstance.OrNull() is not { Transform: var arrow })
             return;
 
         arrow.FaceOnLevel(_targetTransform.Position);
         _captionDistance.ShowMetresTo(_targetTransform.Position, ref _shownMetres);
     }
 
-    /// <summary>Gives the arrow; or none, having taken nothing, while there is no avatar to carry it.</summary>
-    private SceneObject? Initialize()
+    private void Initialize()
     {
-        Clear();
+        if (_isInitialized)
+            return;
+
+        _isInitialized = true;
+        // Without an avatar to carry it, it takes nothing and tries again on the next frame, as a new avatar's view
+        // may come later than the avatar.
         if (Services.LocationViewService.GetAvatarView().OrNull() is not { } avatar)
-            return null;
+            return;
 
         _rawImage.Source = _renderTexture = RenderTexture.Rent(Width, Height);
         _rawImage.Enabled = _captionDistance.Enabled = true;
@@ -75,13 +90,7 @@ public sealed class CompassArrowHUD : Component
         _cameraInstance = _templateCamera.Instantiate(avatar).At(CameraPlace);
         _cameraInstance.Transform.LocalRotation = Quaternion.Identity;
         _cameraInstance.GetInChildren<Camera>()?.Target = _renderTexture;
-        return _arrowInstance = _templateArrow.Instantiate(avatar).At(ArrowPlace);
-    }
-
-    private void Stop()
-    {
-        _targetTransform = null;
-        Clear();
+        _arrowInstance = _templateArrow.Instantiate(avatar).At(ArrowPlace);
     }
 
     private void Clear()
@@ -90,12 +99,13 @@ public sealed class CompassArrowHUD : Component
         _arrowInstance.OrNull()?.Destroy();
         _cameraInstance.OrNull()?.Destroy();
         _renderTexture?.Return();
-        (_rawImage.Source, _renderTexture, _arrowInstance, _cameraInstance, _shownMetres) = (
+        (_rawImage.Source, _renderTexture, _arrowInstance, _cameraInstance, _shownMetres, _isInitialized) = (
             null,
             null,
             null,
             null,
-            null
+            null,
+            false
         );
     }
 }
