@@ -190,6 +190,26 @@ public sealed class ValleyTests : IDisposable
     }
 
     [Fact]
+    public void One_who_falls_to_the_horde_wakes_at_home_with_a_moment_to_fight_it()
+    {
+        while (Game.User.ExperienceLevel.Level < 5)
+            Cheat("level");
+        GoTo("Home_slot");
+        Cheat("horde");
+        Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
+        _player.WaitUntil(() => Game.User.Parameters.Health < 100, "the horde to reach the yard");
+
+        Die();
+        Game.Do(new KillDyingAvatarCommand());
+        Game.Tick(2);
+        Game.Enter();
+        _player.Wait(50);
+
+        Assert.Equal(("home", 3), (Game.Location.Config.Key, Game.Objects("hordeSkitter").Count));
+        Assert.Equal(100, Game.User.Parameters.Health);
+    }
+
+    [Fact]
     public void The_walker_is_repaired_ridden_and_found_at_home_again()
     {
         GoTo("Home_slot");
