@@ -190,6 +190,44 @@ public sealed class ValleyTests : IDisposable
     }
 
     [Fact]
+    public void The_next_wave_waits_until_the_yard_is_clear_of_the_last()
+    {
+        GoTo("Home_slot");
+        Cheat("horde");
+        Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
+        _player.Wait(3);
+        Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
+        _player.Wait(3);
+        Assert.Equal((3, 1), (Game.Objects("hordeSkitter").Count, Game.User.Parameters.Get("hordeWaiting")));
+
+        // The saw takes the whole wave at once, and the one that waited comes on.
+        Game.Equip("buzzsaw");
+        _player.Kill("hordeSkitter");
+        _player.Wait(3);
+        Assert.Equal((3, 0), (Game.Objects("hordeSkitter").Count, Game.User.Parameters.Get("hordeWaiting")));
+    }
+
+    [Fact]
+    public void One_who_falls_to_the_horde_wakes_at_home_with_a_moment_to_fight_it()
+    {
+        while (Game.User.ExperienceLevel.Level < 5)
+            Cheat("level");
+        GoTo("Home_slot");
+        Cheat("horde");
+        Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
+        _player.WaitUntil(() => Game.User.Parameters.Health < 100, "the horde to reach the yard");
+
+        Die();
+        Game.Do(new KillDyingAvatarCommand());
+        Game.Tick(2);
+        Game.Enter();
+        _player.Wait(50);
+
+        Assert.Equal(("home", 3), (Game.Location.Config.Key, Game.Objects("hordeSkitter").Count));
+        Assert.Equal(100, Game.User.Parameters.Health);
+    }
+
+    [Fact]
     public void The_walker_is_repaired_ridden_and_found_at_home_again()
     {
         GoTo("Home_slot");
