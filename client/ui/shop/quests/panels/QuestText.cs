@@ -2,7 +2,7 @@ namespace Veltrane.Client.UI;
 
 /// <summary>Fills the live counts into the texts of a quest.</summary>
 /// <remarks>
-/// A panel asks for its text in every tick. The counts are read as numbers first, and the text is made again only when
+/// A panel asks for its text in every frame. The counts are read as numbers first, and the text is made again only when
 /// one of them, the text or the language has changed since the last time.
 /// </remarks>
 internal sealed class QuestText
