@@ -90,10 +90,13 @@ internal sealed class QuestText
     private (long Reached, long Goal)? ParameterCounts()
     {
         if (
-            Quest.Config?.Criteria is not QuestCriteriaParameterConfig { Items: [var row, ..] } criterion
+            Quest.Config?.Criteria is not QuestCriteriaParameterConfig criterion
             || Quest.Checker is not QuestCriteriaCheckerParameter checker
         )
             return null;
+
+        // A parameter criterion names at least one parameter; the text counts the first.
+        var row = criterion.Items[0];
 
         var initial = criterion.CountParametersAnew
             ? checker.InitialParameters.GetValueOrDefault(row.ParamId ?? "")
