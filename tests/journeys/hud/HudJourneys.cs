@@ -19,6 +19,15 @@ public sealed class HudJourneys
             game.Until(() => Counts()?.Contains("WOOD 1,") == true);
             Assert.DoesNotContain("/", Counts());
 
+            // The count is written again in every frame, not only when the model's clock moves on.
+            Services.TickService.IsEnabled = false;
+            var ticks = Services.Game.Ticks;
+            game.Give("wood");
+            game.Step(1);
+            Assert.Equal(ticks, Services.Game.Ticks);
+            Assert.Contains("WOOD 2,", Counts());
+            Services.TickService.IsEnabled = true;
+
             // A language chosen while the panel stands open has it write its text again at once.
             var english = Counts();
             Localization.SwitchTo("ru");

@@ -361,4 +361,20 @@ public sealed class ShopJourneys
             game.Find<UIWindowShop>();
             Assert.False(InterfaceController.AnyPanelOpened());
         });
+
+    [Fact]
+    public void A_quest_hint_shown_again_lists_only_the_new_quests_rewards() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            int Rewards() => game.Find<UIPanelQuestHint>()._rewards.GetAllInChildren<RecipeIngredient>().Count;
+            InterfaceController.OpenPanel(new UISetupPanelQuestHint(Globals.Configs.QuestTable["seasonRoads"]));
+            game.Step(1);
+            Assert.NotEqual(0, Rewards());
+
+            // The popup is the same one, still fading: a quest that pays nothing must not show the other's rewards.
+            InterfaceController.OpenPanel(new UISetupPanelQuestHint(Globals.Configs.QuestTable["gather"]));
+            game.Step(1);
+            Assert.Equal(0, Rewards());
+        });
 }

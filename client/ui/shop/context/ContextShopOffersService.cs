@@ -8,6 +8,7 @@ public sealed class ContextShopOffersService(ShopOfferService shopOfferService) 
     private readonly ContextOfferPicker _picker = new(offer =>
         shopOfferService.IsAvailable(offer.Key) && !offer.IsRestricted()
     );
+    private readonly TripleOfferPanelSetup _emptySetup = new([]);
     private AbstractUserInterfaceElement? _panel;
     private ContextShopOfferSetConfig? _currentSet;
 
@@ -40,8 +41,6 @@ public sealed class ContextShopOffersService(ShopOfferService shopOfferService) 
     {
         if (element is IContextOffersSource { ContextOfferSet: var set })
         {
-            // A panel that is asked for twice is announced twice.
-            set.Changed -= UpdateOffers;
             set.Changed += UpdateOffers;
             UpdateOffers(set.Value);
         }
@@ -66,7 +65,7 @@ public sealed class ContextShopOffersService(ShopOfferService shopOfferService) 
     private void Apply(TripleOfferStatus status)
     {
         if (status == TripleOfferStatus.Hide)
-            OpenPanel([]);
+            _panel = InterfaceController.OpenPanel(_emptySetup);
         else if (status == TripleOfferStatus.Close)
             ClosePanel();
         else if (status != TripleOfferStatus.Visible)

@@ -15,7 +15,7 @@ public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescri
     private QuestText? _text;
     private QuestEntry? _newQuestEntry;
     private Tween? _sequence;
-    private long _writtenAtTick;
+    private string? _written;
 
     public QuestEntry? QuestEntry => _text?.Quest;
 
@@ -108,15 +108,18 @@ public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescri
         {
             ReplaceQuest(next);
         }
-        else if (_text is not null && _writtenAtTick != Services.Game.Ticks)
+        else if (WindowConfig is not null)
         {
-            // Once a tick is as current as the counts are, and spares the frames between.
-            _writtenAtTick = Services.Game.Ticks;
-            var text = Format(WindowConfig?.TextIdRef);
-            if (!ReferenceEquals(text, CurrentText))
-                SetDescription(CurrentText = text);
+            // Every frame: a count can change between two ticks, when a command runs.
+            var text = Format(WindowConfig.TextIdRef);
+            if (!ReferenceEquals(text, _written))
+                SetDescription(text);
         }
     }
 
-    private void SetDescription(string text) => _description.Text = text.ToUpperInvariant();
+    private void SetDescription(string text)
+    {
+        _written = text;
+        _description.Text = text.ToUpperInvariant();
+    }
 }

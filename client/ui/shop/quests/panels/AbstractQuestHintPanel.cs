@@ -34,6 +34,7 @@ public sealed class UIPanelQuestHint : AbstractQuestHintPanel<UISetupPanelQuestH
 
     protected override bool Init(UISetupPanelQuestHint setup)
     {
+        // Even without a drop set: the popup is kept and shown again, and must not keep the last quest's rewards.
         SetReward(setup.Config.View?.ItemDropSetIdRef);
         return base.Init(setup);
     }

@@ -2,7 +2,7 @@ namespace Veltrane.Client.UI;
 
 /// <summary>Fills the live counts into the texts of a quest.</summary>
 /// <remarks>
-/// A panel asks for its text in every tick. The counts are read as numbers first, and the text is made again only when
+/// A panel asks for its text in every frame. The counts are read as numbers first, and the text is made again only when
 /// one of them, the text or the language has changed since the last time.
 /// </remarks>
 internal sealed class QuestText
@@ -90,10 +90,13 @@ internal sealed class QuestText
     private (long Reached, long Goal)? ParameterCounts()
     {
         if (
-            Quest.Config?.Criteria is not QuestCriteriaParameterConfig { Items: [var row, ..] } criterion
+            Quest.Config?.Criteria is not QuestCriteriaParameterConfig criterion
             || Quest.Checker is not QuestCriteriaCheckerParameter checker
         )
             return null;
+
+        // A parameter criterion names at least one parameter; the text counts the first.
+        var row = criterion.Items[0];
 
         var initial = criterion.CountParametersAnew
             ? checker.InitialParameters.GetValueOrDefault(row.ParamId ?? "")
