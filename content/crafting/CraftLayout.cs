@@ -49,9 +49,11 @@ internal sealed class CraftLayout : IContentSource
                     .SceneObject;
 
                 var action = details.Box("Action").Height(Theme.ControlHeight);
+                // Its pointer stands under it, on the window's frame, and not beside it over the last column of cards.
                 window._craftButton = action
                     .PrimaryButton("craft.make", window.Craft, Glyphs.Hammer)
                     .Fill()
+                    .PointedFrom(TutorArrowDirection.Bottom)
                     .AsUIButton();
                 window._progress = action
                     .Gauge(height: Theme.Unit)
@@ -70,7 +72,9 @@ internal sealed class CraftLayout : IContentSource
 
     private static void Card(UIWindowCraftRecipeSlot slot, SceneObject root)
     {
-        root.PointedFrom(TutorArrowDirection.Right);
+        // A pointer on a card stands to its left, over the window's margin for the first column, where the story's
+        // recipes lie; on any other side it would cover the next card.
+        root.PointedFrom(TutorArrowDirection.Left);
         slot._input = root.Pressable().Add<InputUI>();
         var face = root.Box("Face").Fill();
         slot._disabledGroup = face.Add<CanvasGroup>();
