@@ -28,6 +28,9 @@ internal sealed class BuildingLayout : IContentSource
                 var done = root.PrimaryButton("building.done", screen.Leave, Glyphs.Check)
                     .Pin(Alignment.TopRight, HudKit.Edge, HudKit.Edge);
                 done.AsUIButton();
+                // The journal is opened from the location screen, so a hint that asks for it while the player builds
+                // points at the way out, and the arrow on the last piece built does not stay to ask for one more.
+                done.With(new QuestsMarker()).PointedFrom(TutorArrowDirection.Left);
                 root.Add(new BuildScreenHintController { _screen = screen, _buildOk = ok.SceneObject });
 
                 var view = root.Sheet().Named("View").Fit().Pin(Alignment.TopLeft, HudKit.Edge, HudKit.Edge);

@@ -60,11 +60,13 @@ internal sealed class CraftLayout : IContentSource
                 );
 
                 var action = details.Box("Action").Height(Theme.ControlHeight);
-                // Narrower than the pane, so that a hint's dimmer bares it with its margin inside the window.
+                // Narrower than the pane, so that a hint's dimmer bares it with its margin inside the window; its
+                // pointer stands under it, on the window's frame, and not beside it over the last column of cards.
                 window._craftButton = action
                     .PrimaryButton("craft.make", window.Craft, Glyphs.Hammer)
                     .Pin(Alignment.Center)
                     .Sized(CraftButtonWidth, Theme.ControlHeight)
+                    .PointedFrom(TutorArrowDirection.Bottom)
                     .AsUIButton();
                 window.With(
                     new CraftHintController
@@ -79,7 +81,9 @@ internal sealed class CraftLayout : IContentSource
 
     private static void Card(UIWindowCraftRecipeSlot slot, SceneObject root)
     {
-        root.PointedFrom(TutorArrowDirection.Right);
+        // A pointer on a card stands to its left, over the window's margin for the first column, where the story's
+        // recipes lie; on any other side it would cover the next card.
+        root.PointedFrom(TutorArrowDirection.Left);
         slot._input = root.Pressable().Add<InputUI>();
         var face = root.Box("Face").Fill();
         slot._disabledGroup = face.Add<CanvasGroup>();

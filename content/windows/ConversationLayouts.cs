@@ -8,6 +8,9 @@ internal sealed class ConversationLayouts : IContentSource
     private const float TextMargin = 6 * Theme.Unit;
     private const float Portrait = 44 * Theme.Unit;
 
+    /// <summary>Clear of the strip along the bottom edge where a banner, such as the one that says something was made, stands.</summary>
+    private const float AboveBanner = 13 * Theme.Unit;
+
     public void AddTo(Catalogue catalogue) =>
         catalogue.Layout<DialogScreenSetup>(Conversation).Layout<CutsceneScreenSetup>(Cutscene);
 
@@ -27,7 +30,7 @@ internal sealed class ConversationLayouts : IContentSource
                     .Fit()
                     .Pin(Alignment.TopRight, Theme.Margin, Theme.Margin);
 
-                var stage = root.Box("Stage").Sized(BoxWidth, BoxHeight).Pin(Alignment.Bottom, 0, 6 * Theme.Unit);
+                var stage = root.Box("Stage").Sized(BoxWidth, BoxHeight).Pin(Alignment.Bottom, 0, AboveBanner);
                 var box = stage
                     .Sheet()
                     .Named("Line")

@@ -45,6 +45,10 @@ internal static class GuidancePictures
         game.Follow("BuildButton");
         game.Run(2);
         studio.Snap("build");
+        game.Arrange("{addQuest: {context: 'user', questId: 'tipJournal', track: false}}");
+        game.Run(2);
+        studio.Snap("build-journal");
+        game.Arrange("{cancelQuest: {context: 'user', questId: 'tipJournal'}}");
         game.JumpToQuest("fire");
         game.Give("wood", 3);
         game.Give("stone", 3);

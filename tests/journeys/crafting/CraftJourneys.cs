@@ -15,7 +15,7 @@ public sealed class CraftJourneys
             );
             foreach (var slot in game.Find<UIWindowCraft>().GetSlots().Take(UIWindowCraft.NonTransparentCount + 1))
                 game.Click(slot);
-            Assert.True(game.CraftRecipe("bandage").IsSelected);
+            Assert.True(game.CraftRecipe("pickaxe").IsSelected);
             game.Press(InputKey.Escape);
 
             // From a chest straight into the hand: the bag never hears of it, and the button must still go dull.
@@ -48,6 +48,39 @@ public sealed class CraftJourneys
             Assert.True(game.Sees(Localization.Format("descriptionCraftWindowErrorLevel", 9)));
             Assert.False(game.Shows("craft.make"));
         });
+
+    [Fact]
+    public void The_arrows_to_the_storys_recipes_and_to_craft_cover_no_card() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().SkipDialogs();
+            game.Arrange("{addExperience: {context: 'user', experience: 480}}");
+            InterfaceController.CloseAll();
+            game.Click("CraftButton");
+            var cards = game.Find<UIWindowCraft>().GetSlots();
+            foreach (var recipe in (string[])["pickaxe", "gun1", "axe"])
+            {
+                game.Suggest($"{{setHintCraft: {{context: 'global', recipeId: '{recipe}'}}}}");
+                var card = game.CraftRecipe(recipe);
+                if (!card.IsSelected)
+                {
+                    game.UntilPointedAt(card);
+                    AssertCovers(game, cards.Where(other => other != card), recipe);
+                    game.Click(card);
+                }
+                game.UntilPointedAt("craft.make");
+                AssertCovers(game, cards, $"Craft, for {recipe}");
+            }
+        });
+
+    /// <summary>Once the arrow has flown to its place, it stands over none of these cards.</summary>
+    private static void AssertCovers(Playthrough game, IEnumerable<UIWindowCraftRecipeSlot> cards, string target)
+    {
+        game.Run(1);
+        var arrow = Assert.Single(Stage.FindAll<MovableArrow>()).GetInChildren<Image>()!.RectTransform.ScreenBounds;
+        var covered = cards.Where(card => card.RectTransform.ScreenBounds.Overlaps(arrow)).Select(card => card.Config.Key);
+        Assert.True(!covered.Any(), $"The arrow to {target} covers {string.Join(", ", covered)}.");
+    }
 
     [Fact]
     public void The_desk_builds_and_shows_it_for_five_seconds() =>

@@ -185,6 +185,30 @@ public sealed class HintJourneys
         });
 
     [Fact]
+    public void The_wall_that_finishes_the_shelter_moves_the_arrow_off_the_next_wall_to_the_way_out() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("wood", 14)).SkipDialogs();
+            game.JumpToQuest("shelter");
+            game.StartBuilding();
+            var hut = game.Cell(6, 6);
+            game.ChooseToBuild("floorWood");
+            game.BuildAt(hut);
+            game.ChooseToBuild("wallWood");
+            game.BuildAt(hut, east: -1.6f);
+            game.UntilPointedAt("Ok");
+
+            // Building goes on with a third wall in hand, but the story has gone on to the journal.
+            game.BuildAt(hut, north: 1.6f);
+            Assert.Equal("wallWood", game.Builder.CurrentRecipeConfig?.Key);
+            Assert.True(game.User.Quests.IsQuestActive("tipJournal"));
+            game.UntilPointedAt("building.done");
+            Assert.False(HintPointerController.Instance.IsPointingAt(game.Find("Ok")));
+            game.Click("building.done");
+            game.Follow("QuestsButton");
+        });
+
+    [Fact]
     public void A_tip_leads_into_the_journal_and_ends_there() =>
         Journey.Play(game =>
         {

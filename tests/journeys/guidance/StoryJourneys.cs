@@ -205,4 +205,13 @@ public sealed class StoryJourneys
 
     private static void ShowNote() =>
         ClientProcessor.Instance.Execute(Globals.Configs.ClientBonusTable["explainFighting"]);
+
+    [Fact]
+    public void The_strider_step_says_from_how_near_the_pistol_fires() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var reach = UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun1"].Skills["radius"]);
+            Assert.Contains($"{reach} m", Localization.Get("quest.strider.about"));
+        });
 }

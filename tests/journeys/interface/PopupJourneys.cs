@@ -69,6 +69,16 @@ public sealed class PopupJourneys
             game.Press(InputKey.Escape);
             game.Until(() => !game.Shows<UIPanelHintLevelUp>(), within: 10);
 
+            // Nor over the words of a talk, which a craft can start.
+            InterfaceController.CloseAll();
+            game.StartDialog("bram");
+            InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
+            game.Step(2);
+            Assert.False(
+                game.Find<UIPanelHint>().RectTransform.ScreenBounds.Overlaps(game.Find("Stage/Line").ScreenBounds)
+            );
+            game.SkipDialogs();
+
             InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
             game.Click("UIPanelHint");
             var bag = game.Find<InventoryWindowUI>();
