@@ -41,7 +41,7 @@ public static class WorldMapLand
         ),
         new(
             "pinewood",
-            new(-70, -6),
+            new(-70, -11),
             () =>
                 Set(Dwellings.Hut, 0, 0, 160, 0.9f)
                 + Set(Dwellings.Woodpile, 4, -2, 30)
@@ -50,7 +50,7 @@ public static class WorldMapLand
         ),
         new(
             "quarry",
-            new(6, -36),
+            new(4, -41),
             () =>
                 Set(Wilds.RedCrags[0], -4, 3.5f)
                 + Set(Wilds.RedCrags[1], 0, 5, 0, 0.8f)
@@ -64,7 +64,7 @@ public static class WorldMapLand
         ),
         new(
             "relay",
-            new(62, -40),
+            new(68, -25),
             () =>
                 Set(Works.RelayTower, 2, 2, 20, 0.65f)
                 + Set(Works.Dish, -3.5f, 1, 200, 0.7f)
@@ -88,13 +88,13 @@ public static class WorldMapLand
         ),
         new(
             "nest",
-            new(-48, 64),
+            new(-48, 67),
             () => Wrecks.Spires[1].Shape.At(0, 0, -4.2f).Around(5) + Dome(1.8f, Palette.Ember).Glow(),
             IsPassing: true
         ),
         new(
             "raid",
-            new(66, 2),
+            new(53, 2),
             () =>
                 Set(Dwellings.Shack, 0, 0, 200)
                 + Set(Works.Drums[1], 4.2f, -1.5f)
@@ -126,13 +126,13 @@ public static class WorldMapLand
             Trails =
             [
                 new(3.1f, (-92, -90), (-60, -54), (-48, -44), (-34, -40)),
-                new(3.1f, (-36, -38), (-48, -30), (-62, -18), (-70, -9)),
-                new(3.1f, (-34, -40), (-22, -41), (-8, -40), (6, -40)),
+                new(3.1f, (-36, -38), (-48, -30), (-62, -20), (-70, -14)),
+                new(3.1f, (-34, -40), (-22, -41), (-8, -40), (4, -43)),
                 new(3.1f, (-34, -40), (-26, -32), (-22, -22), (-20, -14)),
                 new(3.1f, (-16, -4), (-12, 12), (-8, 30), (-2, 44), (4, 54)),
-                new(3.1f, (-22, -20), (-8, -16), (5, -14), (16, -18), (32, -26), (48, -34), (62, -38)),
-                new(3.1f, (6, -40), (18, -36), (32, -26)),
-                new(3.1f, (62, -38), (64, -20), (60, 0), (54, 22), (56, 42)),
+                new(3.1f, (-22, -20), (-8, -16), (5, -14), (16, -18), (32, -26), (48, -26), (66, -26)),
+                new(3.1f, (4, -43), (18, -38), (32, -26)),
+                new(3.1f, (66, -26), (68, -8), (66, 6), (60, 24), (56, 42)),
             ],
             Waters =
             [
@@ -157,11 +157,11 @@ public static class WorldMapLand
             Patches =
             [
                 (Color.Lerp(Palette.Heather, Palette.Olive, 0.35f), new(24, (-22, -14), (-18, 0))),
-                (Color.Lerp(Palette.Clay, Palette.Sand, 0.4f), new(22, (4, -34), (10, -40))),
+                (Color.Lerp(Palette.Clay, Palette.Sand, 0.4f), new(22, (2, -39), (8, -45))),
                 (Palette.Haze, new(36, (-10, 80), (14, 68), (22, 80))),
                 (Palette.Snow.Shaded(0.9f), new(26, (-10, 80), (14, 68), (22, 80))),
-                (Palette.Fur, new(22, (-48, 64))),
-                (Palette.Stone, new(15, (62, -40))),
+                (Palette.Fur, new(22, (-48, 67))),
+                (Palette.Stone, new(15, (68, -25))),
                 (Palette.Dirt, new(16, (56, 46))),
                 (Palette.Dirt, new(9, (-44, -22), (-52, -20))),
             ],
@@ -190,7 +190,7 @@ public static class WorldMapLand
             (10, -84, 0.8f),
             (-90, 34, 0.9f)
         );
-        site.Put(Wilds.RedCrags, (12, -46, 1.2f), (16, -28, 1), (20, -50, 1.4f));
+        site.Put(Wilds.RedCrags, (14, -52, 1.2f), (16, -28, 1), (22, -55, 1.4f));
         site.Put(Wilds.Crags, (36, 32, 0.9f), (40, 35, 0.7f), (-32, 46, 0.8f), (50, -62, 0.8f), (-70, -36, 1));
         site.Put(Wilds.DeadTrees, (-60, 58, 0.8f), (-36, 70, 0.7f), (-40, 54, 0.8f), (-58, 72, 0.7f));
         site.Put([new("Tower", Works.RelayTower.Shape)], (-72, -60, 0.4f), (-20, 68, 0.4f), (78, -10, 0.4f));
@@ -245,7 +245,7 @@ public static class WorldMapLand
         float Thickness(Vector3 point) =>
             Grain.Rolling(point.XZ / 15, 4) * 0.7f
             - 0.05f
-            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-70, -2)))
+            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-70, -7)))
             + Grain.Ease(-10, 4, land.DistanceBeyondFloor(point)) * 0.4f;
     }
 }
