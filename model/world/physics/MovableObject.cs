@@ -59,7 +59,8 @@ public sealed class MovableObject : IDisposable
         CurrentLocation = item.CurrentLocation;
 
         _currentStep = 0;
-        _maxStepsCount = ((int)Math.Sqrt(_desiredPosition.SqDistance(Position))).DivOrZero(Math.Min(Speed, SpeedLimit)) + 1;
+        _maxStepsCount =
+            ((int)Math.Sqrt(_desiredPosition.SqDistance(Position))).DivOrZero(Math.Min(Speed, SpeedLimit)) + 1;
         PerformStep(movePosition: false);
     }
 

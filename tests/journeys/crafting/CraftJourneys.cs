@@ -78,7 +78,9 @@ public sealed class CraftJourneys
     {
         game.Run(1);
         var arrow = Assert.Single(Stage.FindAll<MovableArrow>()).GetInChildren<Image>()!.RectTransform.ScreenBounds;
-        var covered = cards.Where(card => card.RectTransform.ScreenBounds.Overlaps(arrow)).Select(card => card.Config.Key);
+        var covered = cards
+            .Where(card => card.RectTransform.ScreenBounds.Overlaps(arrow))
+            .Select(card => card.Config.Key);
         Assert.True(!covered.Any(), $"The arrow to {target} covers {string.Join(", ", covered)}.");
     }
 

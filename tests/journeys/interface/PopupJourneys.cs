@@ -61,7 +61,9 @@ public sealed class PopupJourneys
                 )
                     faults.Add($"{language} {width}x{height}: a banner covers a cell or the button");
                 if (crafted._text.LineCount != 1)
-                    faults.Add($"{language} {width}x{height}: \"{crafted._text.Text}\" takes {crafted._text.LineCount} lines");
+                    faults.Add(
+                        $"{language} {width}x{height}: \"{crafted._text.Text}\" takes {crafted._text.LineCount} lines"
+                    );
             }
             Assert.Empty(faults);
             Localization.SwitchTo("en");

@@ -41,9 +41,10 @@ public sealed class LocationObjectHintDisplay : StatusDisplay
         else if (!active.IsEqual(_currentHint))
         {
             _currentHint = active;
-            (isShown, text) = active is AbstractLocationObjectHint hint && hint.LeadsTo(Model)
-                ? (true, hint.ColoredTextConfig ?? Globals.Configs.ClientConstants.DefaultHintColoredTextIdRef)
-                : (false, null);
+            (isShown, text) =
+                active is AbstractLocationObjectHint hint && hint.LeadsTo(Model)
+                    ? (true, hint.ColoredTextConfig ?? Globals.Configs.ClientConstants.DefaultHintColoredTextIdRef)
+                    : (false, null);
         }
         if (!isShown && Model.HintContainer.ColoredTextConfig is { } own)
             (isShown, text) = (true, own);
@@ -58,7 +59,8 @@ public sealed class LocationObjectHintDisplay : StatusDisplay
     protected override void LocalizationChangedHandler()
     {
         if (_coloredTextConfigId is not null)
-            _captionHeader.Text = Globals.Configs.ColoredTextTable.Find(_coloredTextConfigId)?.LocalizationIdRef?.Value ?? "";
+            _captionHeader.Text =
+                Globals.Configs.ColoredTextTable.Find(_coloredTextConfigId)?.LocalizationIdRef?.Value ?? "";
         _shownMetres = null;
     }
 
