@@ -18,8 +18,8 @@ internal static class HudTexts
         if (Services.LocationViewService.GetAvatarView().OrNull() is not { } avatar)
             return;
 
-        // Rounded as the whole-number format "f0" rounds: a half goes away from zero.
-        var metres = (int)MathF.Round(Vector3.Distance(avatar.Transform.Position, point), MidpointRounding.AwayFromZero);
+        // The same number as the whole-number format "f0" would write: a half goes to the even neighbour.
+        var metres = Maths.RoundToInt(Vector3.Distance(avatar.Transform.Position, point));
         if (metres != shown)
             label.Text = Localization.Format(
                 "captionDistanceFormatMetersLow",
