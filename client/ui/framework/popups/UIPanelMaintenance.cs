@@ -33,7 +33,8 @@ public sealed class UIPanelMaintenance : AbstractWindow<UISetupPanelMaintenance>
             // In the general date and long time form of the culture that the game runs in.
             var local = TimeZoneInfo.ConvertTime(till, Time.Clock.LocalTimeZone);
             _maintenanceMessage.Text +=
-                "\n" + Localization.Format("descriptionMaintenanceTime", local.ToString("G", CultureInfo.CurrentCulture));
+                "\n"
+                + Localization.Format("descriptionMaintenanceTime", local.ToString("G", CultureInfo.CurrentCulture));
         }
 
         _image.Sprite = BuiltInAssets.Load<Sprite>(PicturePath);
