@@ -101,8 +101,9 @@ internal sealed class Billboards : IContentSource
 
     private static void Hint(LocationObjectHintDisplay hint, SceneObject root, float clearance)
     {
-        var board = Board(root).Hidden();
+        var board = Board(root);
         hint._targetCanvas = board.Require<Canvas>();
+        hint._targetCanvas.Enabled = false;
         var column = board.Column(0).Centered().Fit().Pin(Alignment.Bottom, 0, clearance);
         var tag = column.Chip().Pad(new(Theme.Inset, Theme.Unit));
         (hint._backgroundImage, hint._captionHeader) = (tag.Require<Image>(), tag.Heading().OneLine());
@@ -111,9 +112,10 @@ internal sealed class Billboards : IContentSource
 
     private static void New(LocationObjectNewDisplay badge, SceneObject root)
     {
-        var board = Board(root).Hidden();
+        var board = Board(root);
         board.Badge("hud.new").Fit().Pin(Alignment.Bottom).Scaled(1.5f);
         (badge._targetCanvas, badge._highlightCategory) = (board.Require<Canvas>(), HighlightNewWorkbench.Name);
+        badge._targetCanvas.Enabled = false;
     }
 
     private static void Progress(ProgressBar bar, SceneObject root)

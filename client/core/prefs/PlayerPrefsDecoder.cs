@@ -18,10 +18,11 @@ public sealed class PlayerPrefsDecoder(IPlayerSettingsStorage storage) : IDecode
 
     public IDecoder DecodeObject(string key) => new JsonDecoder(Parse(key) as JObject);
 
-    public void DecodeList(string key, ICollection<int> collection) => Holding<JArray>(key).DecodeList(key, collection);
+    public void DecodeList(string key, ICollection<int> collection) =>
+        Converting(key, () => Holding<JArray>(key).DecodeList(key, collection));
 
     public void DecodeList(string key, ICollection<long> collection) =>
-        Holding<JArray>(key).DecodeList(key, collection);
+        Converting(key, () => Holding<JArray>(key).DecodeList(key, collection));
 
     public void DecodeList(string key, ICollection<string> collection) =>
         Holding<JArray>(key).DecodeList(key, collection);
@@ -36,10 +37,10 @@ public sealed class PlayerPrefsDecoder(IPlayerSettingsStorage storage) : IDecode
     }
 
     public void DecodeDictionary(string key, IDictionary<string, int> dictionary) =>
-        Holding<JObject>(key).DecodeDictionary(key, dictionary);
+        Converting(key, () => Holding<JObject>(key).DecodeDictionary(key, dictionary));
 
     public void DecodeDictionary(string key, IDictionary<string, long> dictionary) =>
-        Holding<JObject>(key).DecodeDictionary(key, dictionary);
+        Converting(key, () => Holding<JObject>(key).DecodeDictionary(key, dictionary));
 
     public void DecodeDictionary(string key, IDictionary<string, string> dictionary) =>
         Holding<JObject>(key).DecodeDictionary(key, dictionary);
@@ -51,6 +52,19 @@ public sealed class PlayerPrefsDecoder(IPlayerSettingsStorage storage) : IDecode
     {
         foreach (var member in Holding<JObject>(key).DecodeDictionary(key))
             yield return member;
+    }
+
+    /// <summary>A stored number that does not fit the kind asked for is the JSON reader's failure too.</summary>
+    private static void Converting(string key, Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception failure) when (failure is InvalidCastException or FormatException or OverflowException)
+        {
+            throw new JsonReaderException($"[{key}] holds a value that is not such a number", failure);
+        }
     }
 
     private string AssertKey(string key) => Has(key) ? key : throw new KeyNotFoundException($"No key [{key}] founded");

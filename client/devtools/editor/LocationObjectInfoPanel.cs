@@ -1,11 +1,5 @@
 namespace Veltrane.Client.DevTools;
 
-/// <summary>Opens the inspector on an object.</summary>
-public sealed class LocationObjectInfoSetup(BaseLocationView view) : AbstractWindowSetup
-{
-    public BaseLocationView View => view;
-}
-
 /// <summary>Shows all that the rules know of one object, and removes it on request.</summary>
 public sealed class LocationObjectInfoPanel : AbstractWindow<LocationObjectInfoSetup>
 {

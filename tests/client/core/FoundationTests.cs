@@ -230,6 +230,23 @@ public sealed class FoundationTests : ClientTest
             },
             read => Assert.IsAssignableFrom<JsonReaderException>(Assert.ThrowsAny<Exception>(read))
         );
+
+        // So is an element that is not a number of the kind asked for; what came before it stays.
+        foreach (var stored in (string[])["[1, \"x\", 3]", "[1, 5000000000, 3]", "[1, null, 3]"])
+        {
+            PlayerSettingsManager.Storage.Set("numbers", stored);
+            List<int> numbers = [];
+            Assert.IsAssignableFrom<JsonReaderException>(
+                Assert.ThrowsAny<Exception>(() => decoder.DecodeList("numbers", numbers))
+            );
+            Assert.Equal([1], numbers);
+        }
+        PlayerSettingsManager.Storage.Set("counts", """{"a": 1, "b": "many"}""");
+        Dictionary<string, long> counts = [];
+        Assert.IsAssignableFrom<JsonReaderException>(
+            Assert.ThrowsAny<Exception>(() => decoder.DecodeDictionary("counts", counts))
+        );
+        Assert.Equal(new Dictionary<string, long> { ["a"] = 1 }, counts);
     }
 
     [Fact]

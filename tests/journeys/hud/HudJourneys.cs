@@ -537,7 +537,7 @@ public sealed class HudJourneys
                 .Select(view => view.GetInChildren<LocationObjectHintDisplay>()!)
                 .ToArray();
             game.Step(2);
-            Assert.All([label, .. clump], hint => Assert.True(hint._targetCanvas.SceneObject.Active));
+            Assert.All([label, .. clump], hint => Assert.True(hint._targetCanvas.Enabled));
 
             // A hint's caption is on every object of its kind, for as long as the hint lasts.
             game.JumpToQuest("fellPines");

@@ -24,7 +24,8 @@ public sealed class ServerJourneys
             );
             game.Click("captionButtonReload");
             game.Find<UIPanelMaintenance>();
-            Assert.True(game.Sees("02/06/2030 11:30:00"));
+            // In local time, in the general date and long time form of the culture that the game runs in.
+            Assert.True(game.Sees("06/02/2030 11:30:00"));
             Assert.False(game.Shows<UIPanelDebugInfo>());
 
             // Asked again too soon, the client refuses by itself, and has no HTTP answer to show for it.

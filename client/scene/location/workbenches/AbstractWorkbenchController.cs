@@ -3,7 +3,7 @@ namespace Veltrane.Client.Scene;
 /// <summary>Shows whether, and what, the workbench of the view above it is making.</summary>
 public abstract class AbstractWorkbenchController : Component
 {
-    private NotificationListener? _progressListener;
+    private NotificationListener? _workbenchListener;
 
     public abstract void InitWorkBench(Workbench2 workbench);
 
@@ -20,7 +20,7 @@ public abstract class AbstractWorkbenchController : Component
 
     protected sealed override void OnDestroy() => StopWatching();
 
-    protected void StopWatching() => _progressListener?.StopListen();
+    protected void StopWatching() => _workbenchListener?.StopListen();
 
     protected static bool IsWorking(Workbench2? workbench) =>
         workbench?.AnyItemInProgress ?? throw new InvalidOperationException("WorkBench not found");
@@ -32,7 +32,7 @@ public abstract class AbstractWorkbenchController : Component
     /// </remarks>
     protected void WatchProgress(Workbench2 workbench, Action changed) =>
         NotificationListener.Resubscribe(
-            ref _progressListener,
+            ref _workbenchListener,
             Services.Game.CurrentLocation,
             container =>
             {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Veltrane.Client.UI;
 
 /// <summary>Says that the server is being worked on, and until when if it has told.</summary>
@@ -28,9 +30,11 @@ public sealed class UIPanelMaintenance : AbstractWindow<UISetupPanelMaintenance>
         _maintenanceMessage.Text = Localization.Get("descriptionMaintenance");
         if (setup.MaintenanceTill is { } till)
         {
-            // Each language's text orders the day and the month in its own way.
+            // In the general date and long time form of the culture that the game runs in.
             var local = TimeZoneInfo.ConvertTime(till, Time.Clock.LocalTimeZone);
-            _maintenanceMessage.Text += "\n" + Localization.Format("descriptionMaintenanceTime", local);
+            _maintenanceMessage.Text +=
+                "\n"
+                + Localization.Format("descriptionMaintenanceTime", local.ToString("G", CultureInfo.CurrentCulture));
         }
 
         _image.Sprite = BuiltInAssets.Load<Sprite>(PicturePath);

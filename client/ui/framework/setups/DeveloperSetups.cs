@@ -83,3 +83,9 @@ public sealed class EditLocationScreen : AbstractScreenSetup
 
 /// <summary>Opens the editor of a location's objects.</summary>
 public sealed class LocationObjectEditorSetup : AbstractScreenSetup;
+
+/// <summary>Opens the inspector on an object.</summary>
+public sealed class LocationObjectInfoSetup(BaseLocationView view) : AbstractWindowSetup
+{
+    public BaseLocationView View => view;
+}

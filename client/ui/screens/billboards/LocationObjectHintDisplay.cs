@@ -25,7 +25,7 @@ public sealed class LocationObjectHintDisplay : StatusDisplay
         OnSetVisible(false);
     }
 
-    protected override void OnSetVisible(bool isVisible) => _targetCanvas.SceneObject.Active = isVisible;
+    protected override void OnSetVisible(bool isVisible) => _targetCanvas.Enabled = isVisible;
 
     protected override void Update()
     {

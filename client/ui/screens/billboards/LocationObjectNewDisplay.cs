@@ -15,7 +15,7 @@ public sealed class LocationObjectNewDisplay : StatusDisplay
         OnSetVisible(false);
     }
 
-    protected override void OnSetVisible(bool isVisible) => _targetCanvas.SceneObject.Active = isVisible;
+    protected override void OnSetVisible(bool isVisible) => _targetCanvas.Enabled = isVisible;
 
     protected override void Update()
     {

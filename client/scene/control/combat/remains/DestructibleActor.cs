@@ -51,10 +51,11 @@ public sealed class DestructibleActor : Component, IModelInitializable
     }
 
     /// <summary>A level rotation, loosely along a direction.</summary>
+    /// <remarks>Left at the length it has: the effect's transform takes it to length 1.</remarks>
     private static Quaternion Spray(Vector3 direction)
     {
         var look = Quaternion.LookRotation(direction);
-        return new Quaternion(0, look.Y + EngineRandom.Range(-2 * look.Y, 2 * look.Y), 0, look.W).Normalized;
+        return new Quaternion(0, look.Y + EngineRandom.Range(-2 * look.Y, 2 * look.Y), 0, look.W);
     }
 }
 

@@ -146,11 +146,8 @@ public sealed class WallLocationView : BaseLocationView
     {
         if (cell is null)
             return new(false, false);
-        var across = Maths.DeltaAngle(0, Transform.LocalEulerAngles.Y)
-            is > WallDegreeHorizontal
-                or < -WallDegreeHorizontal
-            ? new MPoint(0, 1)
-            : new MPoint(-1, 0);
+        // The turn is read in [0, 360): a wall turned a little short of a full turn counts as lying along X.
+        var across = Transform.LocalEulerAngles.Y > WallDegreeHorizontal ? new MPoint(0, 1) : new MPoint(-1, 0);
         return new(HasFloor(cell), HasFloor(model.GetCellOnPosition(cell.Position + across)));
     }
 

@@ -12,6 +12,8 @@ public sealed class ChangeColor : Component
     [Setting]
     internal string colorString = "_Color";
 
+    private Renderer? _renderer;
+
     // The renderer's own copies, taken when it first runs, which are then its materials.
     private Material?[] materials = [];
 
@@ -19,12 +21,17 @@ public sealed class ChangeColor : Component
 
     public void SetFlicker(Gradient gradient) => this.gradient = gradient;
 
-    protected override void OnStart() => materials = Require<Renderer>().Materials;
+    protected override void OnStart()
+    {
+        _renderer = Require<Renderer>();
+        materials = _renderer.Materials;
+    }
 
     protected override void Update()
     {
         var color = gradient.Evaluate(float.CosPi(Time.Seconds * timeScale) / 2 + 0.5f);
         foreach (var material in materials)
             material?.SetColor(colorString, color);
+        _renderer?.SharedMaterials = materials;
     }
 }

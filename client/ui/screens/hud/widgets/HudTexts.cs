@@ -18,6 +18,7 @@ internal static class HudTexts
         if (Services.LocationViewService.GetAvatarView().OrNull() is not { } avatar)
             return;
 
+        // The same number as the whole-number format "f0" would write: a half goes to the even neighbour.
         var metres = Maths.RoundToInt(Vector3.Distance(avatar.Transform.Position, point));
         if (metres != shown)
             label.Text = Localization.Format(
