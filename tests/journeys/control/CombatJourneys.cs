@@ -53,6 +53,45 @@ public sealed class CombatJourneys
         });
 
     [Fact]
+    public void Held_E_keeps_the_pistol_firing_at_the_relays_strider_through_a_reload_and_only_within_reach() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
+            game.Draw("gun1");
+            var hits = RecordHits();
+            var shots = 0;
+            Shooting.OnAttackProcessStarted += (_, _, _) => shots++;
+            var strider = game.Nearest("strider");
+            var full = strider.Health;
+            var clip = Bullets;
+
+            // Only the first shot is the press's; the rest are the held key's, while the crosshair follows the machine.
+            foreach (var (metres, seconds) in new[] { (10, 5.0), (19, 2.0) })
+            {
+                game.StandAt(strider.Position.X / 1000f, strider.Position.Y / 1000f - metres);
+                shots = 0;
+                hits.Clear();
+                InputFeed.Press(InputKey.E);
+                for (var end = Time.RealSeconds + seconds; Time.RealSeconds < end; )
+                {
+                    strider.Health = full;
+                    game.AimAt(Trunk(strider));
+                }
+                InputFeed.Release(InputKey.E);
+                game.Run(1.5);
+
+                if (metres < 16)
+                {
+                    Assert.True(shots > clip, $"{shots} shots from a clip of {clip}");
+                    Assert.Equal(shots, hits.Count);
+                }
+                else
+                    Assert.Equal((1, 0), (shots, hits.Count));
+            }
+        });
+
+    [Fact]
     public void A_swing_hits_all_in_reach_once_and_an_abandoned_one_hits_nobody() =>
         Journey.Play(game =>
         {
@@ -357,6 +396,13 @@ public sealed class CombatJourneys
     private static Dictionary<string, Vector3> Pose(Transform root) =>
         root.GetAllInChildren<Transform>()
             .ToDictionary(bone => bone.SceneObject.Name, bone => bone.Position - root.Position);
+
+    private static Vector3 Trunk(ILocationObject actor) =>
+        ViewOf(actor)
+            .GetAllInChildren<Collider>()
+            .Where(part => part.SceneObject.Tag == DamageLib.Body)
+            .MaxBy(part => part.Bounds.Size.X * part.Bounds.Size.Y * part.Bounds.Size.Z)!
+            .Bounds.Center;
 
     private static List<(int Damage, bool IsCritical)> RecordHits()
     {
