@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 
 namespace Veltrane.Server.Tests;
 
@@ -24,12 +25,25 @@ public sealed class HostileClientTests : ServerTest
         stranger.AssertClosed();
     }
 
-    [Fact]
-    public async Task A_frame_costs_the_bytes_that_have_arrived_and_not_the_length_it_announces()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_frame_costs_the_bytes_that_have_arrived_and_not_the_length_it_announces(bool standsWell)
     {
-        List<Player> players = [];
+        // A player who has been served may begin a frame as large as the game reads, so its buffer must grow too.
+        List<JsonNode> logins = [];
         for (var i = 0; i < 5; i++)
-            players.Add(Connect(await LogIn($"device-{i}")));
+            logins.Add(await LogIn($"device-{i}"));
+        if (standsWell)
+        {
+            foreach (var login in logins)
+            {
+                using var served = Connect(login);
+                served.Upload();
+            }
+            Thread.Sleep(300);
+        }
+        List<Player> players = [.. logins.Select(Connect)];
         var before = GC.GetTotalAllocatedBytes(precise: true);
 
         foreach (var player in players)
