@@ -55,6 +55,29 @@ public sealed class HostileClientTests : ServerTest
     }
 
     [Fact]
+    public async Task A_frame_that_packs_its_tokens_tight_costs_what_parsing_it_holds()
+    {
+        await Restart(new ConnectionLimits { ReservedReceivingBytes = 1 << 20 });
+        var login = await LogIn();
+        using (var served = Connect(login))
+            served.Upload();
+        Thread.Sleep(300);
+        using var player = Connect(login);
+        string Ping(string filler) => $$"""{"MessageId":9,"CommandName":"Ping","Filler":[{{filler}}]}""";
+
+        // A megabyte of long texts is read like any other frame.
+        player.Write(Player.Frame(Ping(string.Join(',', Enumerable.Repeat($"\"{new string('x', 30)}\"", 32 << 10)))));
+        Assert.Equal("Accept", (string?)player.Read()["CommandName"]);
+
+        // A megabyte of zeros would be parsed into rows of 6 MB, more than the player may hold.
+        var zeros = Player.Frame(Ping(string.Join(',', Enumerable.Repeat("0", 512 << 10))));
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        player.Write(zeros);
+        player.AssertClosed();
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 8 << 20);
+    }
+
+    [Fact]
     public async Task A_connection_that_does_not_sign_in_in_time_is_closed()
     {
         await Restart(new ConnectionLimits { SignInTimeout = Short });
