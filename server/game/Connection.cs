@@ -504,7 +504,14 @@ internal sealed class Connection
             return;
 
         _hasFaulted |= isFault;
-        _log($"A connection{(Account is { } account ? $" of player {account.Id}" : "")} is closed: {reason}.");
-        Abort();
+        try
+        {
+            _log($"A connection{(Account is { } account ? $" of player {account.Id}" : "")} is closed: {reason}.");
+        }
+        finally
+        {
+            // Whatever becomes of the log, the client is not left waiting for an answer that never comes.
+            Abort();
+        }
     }
 }

@@ -160,15 +160,22 @@ public sealed class HostileClientTests : ServerTest
     }
 
     [Theory]
-    [InlineData(64 << 10, 600_000)]
-    [InlineData(1 << 30, 500)]
-    public async Task A_client_that_does_not_read_is_dropped(int maxQueuedBytes, int stallMilliseconds)
+    [InlineData(64 << 10, 600_000, false)]
+    [InlineData(1 << 30, 500, false)]
+    [InlineData(1 << 30, 500, true)]
+    public async Task A_client_that_does_not_read_is_dropped(int maxQueuedBytes, int stallMilliseconds, bool logFails)
     {
+        // The writer that gives up still hangs up when the log it tells why fails too.
         await Restart(
             new ConnectionLimits
             {
                 MaxQueuedBytes = maxQueuedBytes,
                 StallTimeout = TimeSpan.FromMilliseconds(stallMilliseconds),
+            },
+            log: line =>
+            {
+                if (logFails && line.Contains("is closed", StringComparison.Ordinal))
+                    throw new InvalidOperationException("the log is gone");
             }
         );
         using var player = Connect(await LogIn());
