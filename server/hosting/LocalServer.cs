@@ -19,8 +19,9 @@ public sealed class LocalServer : IAsyncDisposable
     /// blocks of the transport; every open connection may hold this much each way.</summary>
     private const int ReadAheadBytes = 16 << 10;
 
-    /// <summary>How many connections the HTTP port keeps open at most: the game opens a few at once.</summary>
-    public const int MaxHttpConnections = 64;
+    /// <summary>How many connections the HTTP port keeps open at most. The game opens a few at once; a crowd of idle
+    /// ones this large holds some 10 MB and a thousand descriptors, where one without bound ends the process.</summary>
+    public const int MaxHttpConnections = 1024;
 
     private readonly FolderLock _folderLock;
     private readonly Database _database;
@@ -56,7 +57,6 @@ public sealed class LocalServer : IAsyncDisposable
             })
             .ConfigureKestrel(kestrel =>
             {
-                // Every open socket costs a descriptor and buffers: a crowd of idle ones would end the process.
                 var httpConnections = new HttpConnections(MaxHttpConnections);
                 kestrel.Listen(
                     IPAddress.Loopback,
