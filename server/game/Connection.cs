@@ -351,7 +351,17 @@ internal sealed class Connection
             return true;
         if (!_receiving.TryTake(beyondOwn, IsInGoodStanding))
         {
-            Fail($"a frame of {bytes.Length} bytes and {tokens} tokens does not fit beside the others being received");
+            var reason =
+                $"a frame of {bytes.Length} bytes and {tokens} tokens does not fit beside the others being received";
+            // Only a save is that large, and one that would not fit even alone is refused, like one longer than the
+            // game reads, so that the game says why it is not kept rather than sending it again.
+            if (Account is not null && _budgeted + beyondOwn > _receiving.Limit(mayUseReserve: true))
+            {
+                _log($"A save of player {Account.Id} is refused: {reason}.");
+                Send(Messages.Error(Requests.TooLargeRefusal(_limits.MaxFrameBytes)));
+            }
+            else
+                Fail(reason);
             return false;
         }
         _budgeted += beyondOwn;

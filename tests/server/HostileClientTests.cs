@@ -55,7 +55,7 @@ public sealed class HostileClientTests : ServerTest
     }
 
     [Fact]
-    public async Task A_frame_that_packs_its_tokens_tight_costs_what_parsing_it_holds()
+    public async Task A_save_that_packs_its_tokens_tight_costs_what_parsing_it_holds_and_is_refused_when_it_never_fits()
     {
         await Restart(new ConnectionLimits { ReservedReceivingBytes = 1 << 20 });
         var login = await LogIn();
@@ -63,19 +63,29 @@ public sealed class HostileClientTests : ServerTest
             served.Upload();
         Thread.Sleep(300);
         using var player = Connect(login);
-        string Ping(string filler) => $$"""{"MessageId":9,"CommandName":"Ping","Filler":[{{filler}}]}""";
 
         // A megabyte of long texts is read like any other frame.
-        player.Write(Player.Frame(Ping(string.Join(',', Enumerable.Repeat($"\"{new string('x', 30)}\"", 32 << 10)))));
+        var texts =
+            $$"""{"Ticks":2,"Filler":[{{string.Join(',', Enumerable.Repeat($"\"{new string('x', 30)}\"", 32 << 10))}}]}""";
+        player.Write(Player.Frame(SaveState(texts)));
         Assert.Equal("Accept", (string?)player.Read()["CommandName"]);
 
-        // A megabyte of zeros would be parsed into rows of 6 MB, more than the player may hold.
-        var zeros = Player.Frame(Ping(string.Join(',', Enumerable.Repeat("0", 512 << 10))));
+        // A megabyte of zeros would be parsed into rows of 6 MB, more than the player may ever hold.
+        var zeros = Player.Frame(
+            SaveState($$"""{"Ticks":3,"Filler":[{{string.Join(',', Enumerable.Repeat("0", 512 << 10))}}]}""")
+        );
         var before = GC.GetTotalAllocatedBytes(precise: true);
         player.Write(zeros);
+        var refusal = player.Read();
         player.AssertClosed();
         Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 8 << 20);
+        Assert.Equal(("Error", "too-large"), ((string?)refusal["CommandName"], (string?)refusal["Code"]));
+        using var again = Connect(login);
+        Assert.Equal(texts, again.StoredRecord());
     }
+
+    private static string SaveState(string user) =>
+        $$"""{"MessageId":9,"CommandName":"SaveState","User":{{user}},"ExecutedJournals":[],"LastSaveTime":9}""";
 
     [Fact]
     public async Task A_connection_that_does_not_sign_in_in_time_is_closed()
