@@ -20,6 +20,9 @@ internal sealed class Connection
     /// <summary>A payload's buffer starts at most this large, and doubles as its bytes arrive.</summary>
     private const int FirstPayloadBytes = 64 << 10;
 
+    /// <summary>What a parsed frame keeps for each of its tokens.</summary>
+    private const int ParsedRowBytes = 12;
+
     /// <summary>What is handed to the socket at once, so that the transport copies no more than this of a large frame.</summary>
     private const int WriteChunkBytes = 64 << 10;
 
@@ -304,6 +307,8 @@ internal sealed class Connection
                     _deadline.CancelAfter(_limits.SilenceTimeout);
                 // The buffer may be longer than the frame, and hold an earlier frame's bytes beyond it.
                 var bytes = payload.AsMemory(0, length);
+                if (!TryTakeParsing(bytes.Span, payload.Length))
+                    return;
                 using var frame = JsonDocument.Parse(bytes, JsonMembers.Options);
                 if (!Utf8.IsValid(bytes.Span) || frame.RootElement.ValueKind != JsonValueKind.Object)
                 {
@@ -324,6 +329,43 @@ internal sealed class Connection
                 _budgeted = 0;
             }
         }
+    }
+
+    /// <summary>Takes from the budget what parsing the frame costs beyond its own buffer; false when it does not fit,
+    /// and the connection is closed.</summary>
+    /// <remarks>
+    /// A parsed frame keeps a row for each of its tokens, in a buffer as long as the frame at first. A frame that packs
+    /// its tokens closer than they come in any record, such as a long array of zeros, would make it many times as
+    /// large as the frame, so its tokens are counted first, which costs nothing but the time.
+    /// </remarks>
+    private bool TryTakeParsing(ReadOnlySpan<byte> bytes, int bufferBytes)
+    {
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = JsonMembers.Options.MaxDepth });
+        long tokens = 0;
+        while (reader.Read())
+            tokens++;
+
+        var rows = (int)Math.Min(tokens * ParsedRowBytes, Array.MaxLength);
+        var beyondOwn = Math.Max(0, FramePool.LengthOf(rows) - bufferBytes);
+        if (beyondOwn == 0)
+            return true;
+        if (!_receiving.TryTake(beyondOwn, IsInGoodStanding))
+        {
+            var reason =
+                $"a frame of {bytes.Length} bytes and {tokens} tokens does not fit beside the others being received";
+            // Only a save is that large, and one that would not fit even alone is refused, like one longer than the
+            // game reads, so that the game says why it is not kept rather than sending it again.
+            if (Account is not null && _budgeted + beyondOwn > _receiving.Limit(mayUseReserve: true))
+            {
+                _log($"A save of player {Account.Id} is refused: {reason}.");
+                Send(Messages.Error(Requests.TooLargeRefusal(_limits.MaxFrameBytes)));
+            }
+            else
+                Fail(reason);
+            return false;
+        }
+        _budgeted += beyondOwn;
+        return true;
     }
 
     /// <summary>Reads a payload into a buffer of the pool, which holds it in its first <paramref name="length"/>
@@ -472,7 +514,14 @@ internal sealed class Connection
             return;
 
         _hasFaulted |= isFault;
-        _log($"A connection{(Account is { } account ? $" of player {account.Id}" : "")} is closed: {reason}.");
-        Abort();
+        try
+        {
+            _log($"A connection{(Account is { } account ? $" of player {account.Id}" : "")} is closed: {reason}.");
+        }
+        finally
+        {
+            // Whatever becomes of the log, the client is not left waiting for an answer that never comes.
+            Abort();
+        }
     }
 }

@@ -19,6 +19,10 @@ public sealed class LocalServer : IAsyncDisposable
     /// blocks of the transport; every open connection may hold this much each way.</summary>
     private const int ReadAheadBytes = 16 << 10;
 
+    /// <summary>How many connections the HTTP port keeps open at most. The game opens a few at once; a crowd of idle
+    /// ones this large holds some 10 MB and a thousand descriptors, where one without bound ends the process.</summary>
+    public const int MaxHttpConnections = 1024;
+
     private readonly FolderLock _folderLock;
     private readonly Database _database;
     private readonly WebApplication _host;
@@ -53,7 +57,13 @@ public sealed class LocalServer : IAsyncDisposable
             })
             .ConfigureKestrel(kestrel =>
             {
-                kestrel.Listen(IPAddress.Loopback, settings.HttpPort, listener => _httpListener = listener);
+                var httpConnections = new HttpConnections(MaxHttpConnections);
+                kestrel.Listen(
+                    IPAddress.Loopback,
+                    settings.HttpPort,
+                    listener =>
+                        (_httpListener = listener).Use(next => socket => httpConnections.ServeAsync(socket, next))
+                );
 
                 // The game port's deadlines are kept in real time: the settings' clock may be driven by hand, and may jump.
                 kestrel.Listen(

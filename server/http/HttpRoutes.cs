@@ -26,11 +26,17 @@ internal sealed class HttpRoutes(LoginEndpoint login, ContentPack content, Actio
 
         try
         {
+            if (http.Request.Method == "POST" && path is LoginEndpoint.Path or LoginEndpoint.SecondPath)
+            {
+                await LogInAsync(http);
+                return;
+            }
+
+            using var answering = HttpConnections.Answering(http);
             await (
                 (http.Request.Method, path) switch
                 {
                     ("HEAD", _) => Task.CompletedTask,
-                    ("POST", LoginEndpoint.Path or LoginEndpoint.SecondPath) => LogInAsync(http),
                     ("GET", "/country") => SendJsonAsync(http.Response, new() { ["country_code"] = "us" }),
                     ("GET", Configs + "content.zip") => SendFileAsync(http.Response, content.ConfigsArchive),
                     ("GET", _) when path.StartsWith(Bundles, StringComparison.Ordinal) => SendFileAsync(
@@ -56,6 +62,8 @@ internal sealed class HttpRoutes(LoginEndpoint login, ContentPack content, Actio
             return;
         }
 
+        // Only once its form has arrived is a login being answered: one that trickles in may make room for others.
+        using var answering = HttpConnections.Answering(http);
         var redirected = http.Request.Path == LoginEndpoint.SecondPath;
         var answer = await login.Lobby.SignInTurnAsync(
             form["token"] is [{ Length: > 0 } token] ? token : null,

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 
 namespace Veltrane.Server.Tests;
 
@@ -24,12 +25,25 @@ public sealed class HostileClientTests : ServerTest
         stranger.AssertClosed();
     }
 
-    [Fact]
-    public async Task A_frame_costs_the_bytes_that_have_arrived_and_not_the_length_it_announces()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_frame_costs_the_bytes_that_have_arrived_and_not_the_length_it_announces(bool standsWell)
     {
-        List<Player> players = [];
+        // A player who has been served may begin a frame as large as the game reads, so its buffer must grow too.
+        List<JsonNode> logins = [];
         for (var i = 0; i < 5; i++)
-            players.Add(Connect(await LogIn($"device-{i}")));
+            logins.Add(await LogIn($"device-{i}"));
+        if (standsWell)
+        {
+            foreach (var login in logins)
+            {
+                using var served = Connect(login);
+                served.Upload();
+            }
+            Thread.Sleep(300);
+        }
+        List<Player> players = [.. logins.Select(Connect)];
         var before = GC.GetTotalAllocatedBytes(precise: true);
 
         foreach (var player in players)
@@ -39,6 +53,39 @@ public sealed class HostileClientTests : ServerTest
         Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 32 << 20);
         players.ForEach(player => player.Dispose());
     }
+
+    [Fact]
+    public async Task A_save_that_packs_its_tokens_tight_costs_what_parsing_it_holds_and_is_refused_when_it_never_fits()
+    {
+        await Restart(new ConnectionLimits { ReservedReceivingBytes = 1 << 20 });
+        var login = await LogIn();
+        using (var served = Connect(login))
+            served.Upload();
+        Thread.Sleep(300);
+        using var player = Connect(login);
+
+        // A megabyte of long texts is read like any other frame.
+        var texts =
+            $$"""{"Ticks":2,"Filler":[{{string.Join(',', Enumerable.Repeat($"\"{new string('x', 30)}\"", 32 << 10))}}]}""";
+        player.Write(Player.Frame(SaveState(texts)));
+        Assert.Equal("Accept", (string?)player.Read()["CommandName"]);
+
+        // A megabyte of zeros would be parsed into rows of 6 MB, more than the player may ever hold.
+        var zeros = Player.Frame(
+            SaveState($$"""{"Ticks":3,"Filler":[{{string.Join(',', Enumerable.Repeat("0", 512 << 10))}}]}""")
+        );
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        player.Write(zeros);
+        var refusal = player.Read();
+        player.AssertClosed();
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 8 << 20);
+        Assert.Equal(("Error", "too-large"), ((string?)refusal["CommandName"], (string?)refusal["Code"]));
+        using var again = Connect(login);
+        Assert.Equal(texts, again.StoredRecord());
+    }
+
+    private static string SaveState(string user) =>
+        $$"""{"MessageId":9,"CommandName":"SaveState","User":{{user}},"ExecutedJournals":[],"LastSaveTime":9}""";
 
     [Fact]
     public async Task A_connection_that_does_not_sign_in_in_time_is_closed()
@@ -123,15 +170,22 @@ public sealed class HostileClientTests : ServerTest
     }
 
     [Theory]
-    [InlineData(64 << 10, 600_000)]
-    [InlineData(1 << 30, 500)]
-    public async Task A_client_that_does_not_read_is_dropped(int maxQueuedBytes, int stallMilliseconds)
+    [InlineData(64 << 10, 600_000, false)]
+    [InlineData(1 << 30, 500, false)]
+    [InlineData(1 << 30, 500, true)]
+    public async Task A_client_that_does_not_read_is_dropped(int maxQueuedBytes, int stallMilliseconds, bool logFails)
     {
+        // The writer that gives up still hangs up when the log it tells why fails too.
         await Restart(
             new ConnectionLimits
             {
                 MaxQueuedBytes = maxQueuedBytes,
                 StallTimeout = TimeSpan.FromMilliseconds(stallMilliseconds),
+            },
+            log: line =>
+            {
+                if (logFails && line.Contains("is closed", StringComparison.Ordinal))
+                    throw new InvalidOperationException("the log is gone");
             }
         );
         using var player = Connect(await LogIn());

@@ -126,4 +126,54 @@ public sealed class HttpTests : ServerTest
         Assert.Equal("1011", (string?)(await LogIn("one too many"))["userId"]);
         Assert.Equal(429, (int?)(await LogIn("and another"))["response"]);
     }
+
+    [Fact]
+    public async Task A_crowd_of_idle_connections_makes_room_for_the_game_and_never_cuts_a_download_short()
+    {
+        var bundle = new byte[8 << 20];
+        Random.Shared.NextBytes(bundle);
+        File.WriteAllBytes($"{Settings.ContentFolder}/Bundles/large", bundle);
+
+        // A download whose client does not read yet is being answered, and is the oldest connection.
+        using var download = new TcpClient { ReceiveBufferSize = 4 << 10 };
+        download.Connect("127.0.0.1", Server.Address.Port);
+        download.GetStream().Write("GET /bundles/large HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n"u8);
+        Thread.Sleep(300);
+        List<Socket> idle = [];
+        for (var i = 0; i < LocalServer.MaxHttpConnections; i++)
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Connect(IPAddress.Loopback, Server.Address.Port);
+            idle.Add(socket);
+        }
+        Thread.Sleep(300);
+
+        Assert.Equal("1001", (string?)(await LogIn())["userId"]);
+
+        var closed = idle.Count(socket =>
+        {
+            try
+            {
+                return socket.Poll(TimeSpan.FromMilliseconds(10), SelectMode.SelectRead)
+                    && socket.Receive(new byte[1]) == 0;
+            }
+            catch (SocketException)
+            {
+                return true;
+            }
+        });
+        Assert.InRange(closed, 2, idle.Count);
+        var stream = download.GetStream();
+        stream.ReadTimeout = 15_000;
+        var answer = new MemoryStream();
+        var buffer = new byte[64 << 10];
+        for (int read; !HasBody(answer, bundle.Length) && (read = stream.Read(buffer)) > 0; )
+            answer.Write(buffer, 0, read);
+        Assert.Equal(bundle, answer.ToArray()[^bundle.Length..]);
+        idle.ForEach(socket => socket.Dispose());
+    }
+
+    private static bool HasBody(MemoryStream answer, int length) =>
+        answer.GetBuffer().AsSpan(0, (int)Math.Min(answer.Length, 4 << 10)).IndexOf("\r\n\r\n"u8) is >= 0 and var head
+        && answer.Length >= head + 4 + length;
 }
