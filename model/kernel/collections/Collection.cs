@@ -7,8 +7,11 @@ public class Collection<T> : ReadOnlyCollection<T>
     /// <summary>Fewer members than this fit in the cache whichever way their nodes lie.</summary>
     private const int FewMembers = 256;
 
-    // Keeps the removal of many members from being quadratic.
-    private readonly Dictionary<T, LinkedListNode<T>> _nodes = new(EqualityReferenceComparer<T>.Instance);
+    // Keeps the removal of many members from being quadratic, and tells a member's place in the order without a walk:
+    // the number of its arrival grows along the list.
+    private readonly Dictionary<T, (LinkedListNode<T> Node, long Arrival)> _nodes = new(
+        EqualityReferenceComparer<T>.Instance
+    );
     private int _appendedSinceLaidOut;
 
     /// <summary>Grows with every member added or removed.</summary>
@@ -34,8 +37,8 @@ public class Collection<T> : ReadOnlyCollection<T>
     public virtual void RemoveAt(T item)
     {
         Version++;
-        if (_nodes.Remove(item, out var node))
-            Items.Remove(node);
+        if (_nodes.Remove(item, out var entry))
+            Items.Remove(entry.Node);
         else
             Items.Remove(item);
         NotificationCenter.AddNotification(this, new NotificationCollectionRemove(item));
@@ -52,18 +55,21 @@ public class Collection<T> : ReadOnlyCollection<T>
         if (_appendedSinceLaidOut < Math.Max(FewMembers, Items.Count / 2))
             return;
         _appendedSinceLaidOut = 0;
-        var members = Items.ToArray();
+        var members = Items.Select(member => (member, _nodes.GetValueOrDefault(member).Arrival)).ToArray();
         Items.Clear();
         _nodes.Clear();
-        foreach (var member in members)
-            _nodes.TryAdd(member, Items.AddLast(member));
+        foreach (var (member, arrival) in members)
+            _nodes.TryAdd(member, (Items.AddLast(member), arrival));
     }
+
+    /// <summary>A number that grows along the list, so that members compare by it as by their places; -1 for none.</summary>
+    internal long ArrivalOf(T item) => _nodes.TryGetValue(item, out var entry) ? entry.Arrival : -1;
 
     /// <summary>Adds a member without announcing it.</summary>
     protected void Append(T item)
     {
         Version++;
         _appendedSinceLaidOut++;
-        _nodes.TryAdd(item, Items.AddLast(item));
+        _nodes.TryAdd(item, (Items.AddLast(item), Version));
     }
 }

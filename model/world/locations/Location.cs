@@ -14,6 +14,12 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
     /// <summary>The objects that this tick's physics has to look at, in the collection's order.</summary>
     private readonly List<ILocationObject> _restless = [];
 
+    /// <summary>The arrival of each of the restless in the collection, which grows along the list.</summary>
+    private readonly List<long> _restlessArrivals = [];
+
+    /// <summary>The objects of this location that have left their rest since the last search for the restless.</summary>
+    private readonly List<LocationObjectBase> _woken = [];
+
     /// <summary>What the last full search for the restless saw, or null when the next tick must search again.</summary>
     private (long Members, long Suspensions, long Wakings)? _restlessAsOf;
 
@@ -158,17 +164,33 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
 
     /// <remarks>
     /// Also picks out the restless, because each walk over a large location reads it from memory anew. Most ticks need
-    /// no walk at all: when no object has come, gone, been suspended or left its rest since the last one, nothing is
-    /// to be removed, and the restless are the same objects less those that came to rest, which the last tick's moves
-    /// have already dropped.
+    /// no walk at all: when no object has come, gone or been suspended since the last one, nothing is to be removed,
+    /// and the restless are the same objects less those that came to rest, which the last tick's moves have already
+    /// dropped, and with those that have left their rest since, each put in its place by its arrival. Among a thousand
+    /// walkers one or another leaves its rest in almost every tick, so without that a large location would be walked
+    /// whole in every tick.
     /// </remarks>
     public void RemoveSuspended()
     {
         var asOf = (Members: LocationObjects.Version, Suspensions, LocationObjectBase.Wakings);
-        if (_restlessAsOf == asOf && _restless.Count > 0)
+        if (
+            _restlessAsOf is { } seen
+            && (seen.Members, seen.Suspensions) == (asOf.Members, asOf.Suspensions)
+            && _restless.Count > 0
+            // Every object that has left its rest since was one of this location's.
+            && asOf.Wakings - seen.Wakings == _woken.Count
+        )
+        {
+            foreach (var item in _woken)
+                TakeInRestless(item);
+            _woken.Clear();
+            _restlessAsOf = asOf;
             return;
+        }
 
         _restless.Clear();
+        _restlessArrivals.Clear();
+        _woken.Clear();
         // An object of another kind could be suspended unseen, and has no rest to leave.
         var isEveryChangeCounted = true;
         for (var node = LocationObjects.Items.First; node is not null; )
@@ -180,9 +202,20 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
                 Remove(item);
             // The first object counts even at rest: it is the one that uses up ForceAwake.
             else if (_restless.Count == 0 || item is not LocationObjectBase { IsAtRest: true })
+            {
                 _restless.Add(item);
+                _restlessArrivals.Add(LocationObjects.ArrivalOf(item));
+            }
         }
         _restlessAsOf = isEveryChangeCounted && asOf.Members == LocationObjects.Version ? asOf : null;
+    }
+
+    /// <summary>Told by an object of this location that has left its rest.</summary>
+    internal void OnWoken(LocationObjectBase item)
+    {
+        // Past this many the next search walks the objects anyway, as it does for a count that differs.
+        if (_woken.Count < LocationObjects.Count)
+            _woken.Add(item);
     }
 
     public void TeleportObject(ILocationObject entry, MPoint targetPosition) =>
@@ -289,9 +322,13 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
             MoveAndCommit(item, isTeleport: false, teleportPosition: null);
             (item as LocationObjectBase)?.Settle();
             if (i == 0 || item is not LocationObjectBase { IsAtRest: true })
+            {
+                _restlessArrivals[kept] = _restlessArrivals[i];
                 _restless[kept++] = item;
+            }
         }
         _restless.RemoveRange(kept, _restless.Count - kept);
+        _restlessArrivals.RemoveRange(kept, _restlessArrivals.Count - kept);
 
         EffectContainer.Age(now);
     }
@@ -313,6 +350,18 @@ public sealed class Location : TickObject, IHasParameters, IDisposable
         collider.Sleeping = true;
         LocationObjects.AddCollider(collider);
         StaticColliders.Add(collider);
+    }
+
+    /// <summary>Puts a woken object among the restless where the walk over every object would find it.</summary>
+    private void TakeInRestless(LocationObjectBase item)
+    {
+        if (item.IsAtRest || item.IsSuspended || LocationObjects.ArrivalOf(item) is var arrival && arrival < 0)
+            return;
+        var place = _restlessArrivals.BinarySearch(arrival);
+        if (place >= 0)
+            return;
+        _restless.Insert(~place, item);
+        _restlessArrivals.Insert(~place, arrival);
     }
 
     private MRectangle CellsOf(ILocationObject entry) =>

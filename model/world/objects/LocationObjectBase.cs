@@ -276,7 +276,10 @@ public abstract class LocationObjectBase : TickObject, ILocationObject, IHasLoca
         DesiredPosition = point;
         HasDesiredPosition = true;
         if (IsAtRest)
+        {
             Wakings++;
+            CurrentLocation?.OnWoken(this);
+        }
         IsAtRest = false;
     }
 

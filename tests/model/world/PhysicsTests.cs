@@ -82,6 +82,12 @@ public sealed class PhysicsTests()
         [
             () => { },
             () => Pick().SetDesiredPosition(Pick().Position),
+            // Several leave their rest at once, the later ones in the list first.
+            () =>
+            {
+                foreach (var woken in Enumerable.Range(0, 4).Select(_ => Pick()).OrderByDescending(ArrivalOf))
+                    woken.SetDesiredPosition(woken.Position);
+            },
             () => Pick().Suspend(SuspendMode.None),
             () => game.Location.Add(LocationObject.Create(Pick().Position, 0, game.Location, Pick().TemplateIdRef)),
         ];
@@ -107,6 +113,8 @@ public sealed class PhysicsTests()
             movingTicks += game.Location.Restless.Count > 1 ? 1 : 0;
         }
         Assert.True(restingTicks > 100 && movingTicks > 100, $"{restingTicks}, {movingTicks}");
+
+        int ArrivalOf(LocationObject item) => game.Location.LocationObjects.ToList().IndexOf(item);
 
         LocationObject Pick()
         {
