@@ -106,11 +106,7 @@ public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescri
 
     private void FollowQuest()
     {
-        if (
-            _newQuestEntry is { } next
-            && next.QuestId != QuestEntry?.QuestId
-            && CheckQuestEntryTypeForPanel(next)
-        )
+        if (_newQuestEntry is { } next && next.QuestId != QuestEntry?.QuestId && CheckQuestEntryTypeForPanel(next))
         {
             ReplaceQuest(next);
         }
