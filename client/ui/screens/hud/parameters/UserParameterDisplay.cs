@@ -18,6 +18,10 @@ public sealed class UserParameterDisplay : Component
     private NotificationListener? _userParametersSubscriber;
     private NotificationListener? _userEffectsSubscriber;
 
+    // An effect that a script gives or takes is announced by the player, not by the container, and its sign would
+    // otherwise wait for some parameter to change.
+    private NotificationListener? _userSubscriber;
+
     protected override void OnStart()
     {
         foreach (var control in _parameterControls)
@@ -27,6 +31,7 @@ public sealed class UserParameterDisplay : Component
 
         NotificationListener.Resubscribe(ref _userParametersSubscriber, user.Parameters, _ => Refresh());
         NotificationListener.Resubscribe(ref _userEffectsSubscriber, user.EffectContainer, _ => Refresh());
+        NotificationListener.Resubscribe(ref _userSubscriber, user, _ => Refresh());
         Refresh();
     }
 
@@ -34,6 +39,7 @@ public sealed class UserParameterDisplay : Component
     {
         _userParametersSubscriber?.StopListen();
         _userEffectsSubscriber?.StopListen();
+        _userSubscriber?.StopListen();
     }
 
     private void Refresh()
