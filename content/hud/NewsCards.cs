@@ -61,7 +61,9 @@ internal sealed class NewsCards : IContentSource
             out reminder._iconQuestCompleted,
             out reminder._captionQuestCompleted
         );
-        reminder._rewardsQuestCompleted = Rewards(reminder._modeQuestCompleted);
+        // The card keeps its own pool of reward cells, in a row like the quest panel's.
+        reminder._rewardsQuestCompleted = RewardRow(reminder._modeQuestCompleted);
+        reminder._rewardsQuestCompletedTemplate = RewardCell();
         (reminder._modeLorebookPage, reminder._buttonShowLorebook) = Block(
             card,
             "hud.lorebook",
@@ -149,13 +151,15 @@ internal sealed class NewsCards : IContentSource
         return (block, block.AsButton().AsUIButton());
     }
 
-    private static RewardStrip Rewards(SceneObject block)
+    private static RewardStrip Rewards(SceneObject block) =>
+        RewardRow(block).Add(new RewardStrip { _template = RewardCell() });
+
+    private static SceneObject RewardRow(SceneObject block) => block.Row(Theme.Unit).Named("Rewards");
+
+    private static RecipeIngredient RewardCell()
     {
         var cell = new SceneObject("Sample", new RectTransform()).Ingredient(9 * Theme.Unit);
         cell.Transform.SetParent(null);
-        return block
-            .Row(Theme.Unit)
-            .Named("Rewards")
-            .Add(new RewardStrip { _template = Catalogue.Template(cell.SceneObject).Require<RecipeIngredient>() });
+        return Catalogue.Template(cell.SceneObject).Require<RecipeIngredient>();
     }
 }

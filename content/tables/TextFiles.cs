@@ -27,6 +27,10 @@ public sealed class TextFiles
 
     public IEnumerable<string> Keys => _texts.Keys;
 
+    /// <summary>A key's texts in the order of <see cref="Languages"/>; none for a key that is not there.</summary>
+    public IReadOnlyList<string> Translations(string? key) =>
+        key is not null && _texts.TryGetValue(key, out var text) ? text.Translations : [];
+
     /// <summary>The file of one language as it ships.</summary>
     public string Json(string language)
     {

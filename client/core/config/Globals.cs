@@ -5,6 +5,10 @@ public sealed class Globals
 {
     private static Globals? _instance;
 
+    // Made again after an engine reset, like the configuration that it publishes: one kept from before would read a
+    // configuration that the reset has dropped, and never publish the embedded one again.
+    static Globals() => FrameLoop.OnReset(() => _instance = null);
+
     private Globals()
     {
         if (InitializationInProgress)

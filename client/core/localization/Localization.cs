@@ -9,18 +9,20 @@ public static class Localization
     private const float Ttl = 60;
 
     private static readonly StringBuilder Builder = new(300);
+    private static readonly IReadOnlyDictionary<string, string> NoContext = new Dictionary<string, string>();
     private static Dictionary<string, string>? _contextSubstitutions;
     private static float _contextSubstitutionsExpiration;
 
     /// <summary>What any text may mention without its caller supplying it.</summary>
-    public static Dictionary<string, string> ContextSubstitutions
+    /// <remarks>The same map until it expires, so that a caller may tell by it whether a text would read the same.</remarks>
+    public static IReadOnlyDictionary<string, string> ContextSubstitutions
     {
         get
         {
             if (_contextSubstitutions is not null && Time.UnscaledSeconds < _contextSubstitutionsExpiration)
                 return _contextSubstitutions;
             if (!ServicesFacade.IsInitialized || Services.Game.CurrentUser is not { } user)
-                return [];
+                return NoContext;
 
             _contextSubstitutionsExpiration = Time.UnscaledSeconds + Ttl;
             return _contextSubstitutions = new() { ["player.nickname"] = user.Nickname ?? "" };

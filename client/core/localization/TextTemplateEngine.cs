@@ -20,7 +20,16 @@ public sealed class TextTemplateEngine(Dictionary<string, Func<string?, string>>
             if (substitutors.TryGetValue(name, out var substitutor))
                 substitutions[token] = substitutor(argument);
             else
-                Log.Warn($"Substitutor '{name}' is not found");
+                WarnMissing(name);
         }
     }
+
+    /// <summary>Says so when no substitutor has this name, as a scan of a text that names it does.</summary>
+    public void WarnIfMissing(string name)
+    {
+        if (!substitutors.ContainsKey(name))
+            WarnMissing(name);
+    }
+
+    private static void WarnMissing(string name) => Log.Warn($"Substitutor '{name}' is not found");
 }

@@ -16,7 +16,7 @@ public sealed class ServicesFacade : SingletonMandatory<ServicesFacade>
         var clock = new Clock();
 
         // What is built and dropped here stays alive through its subscriptions.
-        _ = new AuthNetworkClient(Bus, http, ClientSettings.Resolve(credentials.AuthUrl));
+        _ = new AuthNetworkClient(Bus, http);
         StatDataProvider = new(Bus, deviceStorage);
         Authenticator = new Authenticator(Bus, StatDataProvider);
         ModelService = new(clock);

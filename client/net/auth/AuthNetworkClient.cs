@@ -19,10 +19,11 @@ public sealed class AuthNetworkClient
     /// <summary>The request being served; its redirects post it again.</summary>
     private AuthRequest? _authRequest;
 
-    public AuthNetworkClient(IServiceBus bus, IHttpRequestSender httpRequestSender, Uri authUrl)
+    /// <summary>Posts to the address of the credentials, which the installation may move to its own server.</summary>
+    public AuthNetworkClient(IServiceBus bus, IHttpRequestSender httpRequestSender)
     {
         (_bus, _httpRequestSender) = (bus, httpRequestSender);
-        _authRequestConfig = new(authUrl, "POST", TimeoutSeconds);
+        _authRequestConfig = new(ClientSettings.Resolve(Globals.Configs.Credentials.AuthUrl), "POST", TimeoutSeconds);
         bus.Subscribe<AuthRequest>(OnBusAuthRequest);
     }
 
@@ -39,10 +40,16 @@ public sealed class AuthNetworkClient
         _retryAfterTime = 0;
         _authRequest = authRequest;
         _redirectStack.Clear();
-        PostRequest(authRequest, url: null);
+        PostRequest(authRequest.Token, authRequest.StatUserId, authRequest.UserId, authRequest.StatData, url: null);
     }
 
-    private void PostRequest(AuthRequest authRequest, string? url)
+    private void PostRequest(
+        string? token,
+        string? statUserId,
+        string? userId,
+        IReadOnlyDictionary<string, string?>? statData,
+        string? url
+    )
     {
         url = string.IsNullOrEmpty(url) ? _authRequestConfig.Url : url;
         if (_redirectStack.Count >= MaxPosts)
@@ -60,23 +67,18 @@ public sealed class AuthNetworkClient
         HttpRequest? request = null;
         try
         {
-            request = new(_authRequestConfig with { Uri = new Uri(url) }, FormOf(authRequest));
+            Dictionary<string, string> form = [];
+            SetNotEmptyParam(form, "token", token);
+            SetNotEmptyParam(form, "statUserId", statUserId);
+            SetNotEmptyParam(form, "userId", userId);
+            form["statData"] = PlainJson.Write(statData);
+            request = new(_authRequestConfig with { Uri = new Uri(url) }, form);
             _httpRequestSender.Send(request, ProcessResponse);
         }
         catch (Exception failure)
         {
-            PublishResult(new(AuthStatus.Error) { HttpRequest = request, ErrorMessage = failure.ToString() });
+            PublishResult(new(request, null, AuthStatus.Error, failure.ToString(), 0));
         }
-    }
-
-    private static Dictionary<string, string> FormOf(AuthRequest request)
-    {
-        Dictionary<string, string> form = [];
-        SetNotEmptyParam(form, "token", request.Token);
-        SetNotEmptyParam(form, "statUserId", request.StatUserId);
-        SetNotEmptyParam(form, "userId", request.UserId);
-        form["statData"] = PlainJson.Write(request.StatData);
-        return form;
     }
 
     private static void SetNotEmptyParam(Dictionary<string, string> parameters, string key, string? value)
@@ -95,7 +97,7 @@ public sealed class AuthNetworkClient
         catch (Exception failure)
         {
             Log.Error(failure, "Error when deserializing auth response");
-            PublishResult(new(AuthStatus.Error, response) { ErrorMessage = "Response body has incorrect format" });
+            PublishResult(new(response.Request, response, AuthStatus.Error, "Response body has incorrect format", 0));
             return;
         }
 
@@ -105,10 +107,11 @@ public sealed class AuthNetworkClient
         switch ((HttpStatusCode)body.ResponseCode)
         {
             case HttpStatusCode.OK:
-                PublishResult(new(AuthStatus.Ok, response) { AuthData = new(body), StatUserId = body.StatisticId });
+                PublishResult(new(response.Request, response, new AuthenticationData(body), body.StatisticId));
                 break;
             case HttpStatusCode.Found:
-                PostRequest(_authRequest!, body.RedirectUrl);
+                var request = _authRequest!;
+                PostRequest(request.Token, request.StatUserId, request.UserId, request.StatData, body.RedirectUrl);
                 break;
             case HttpStatusCode.Unauthorized:
                 Refuse(AuthStatus.Unauthorized, response, "Unauthorized");
@@ -121,7 +124,7 @@ public sealed class AuthNetworkClient
                 {
                     [AuthResponse.MaintenanceTillKey] = body.MaintenanceTill,
                 };
-                PublishResult(new(AuthStatus.Maintenance, response) { Metadata = metadata });
+                PublishResult(new(response.Request, response, AuthStatus.Maintenance, metadata));
                 break;
             default:
                 var error = string.IsNullOrEmpty(response.Error) ? "Unknown error" : response.Error;
@@ -131,9 +134,9 @@ public sealed class AuthNetworkClient
     }
 
     private void Refuse(AuthStatus status, HttpResponse? response, string message) =>
-        PublishResult(new(status, response) { ErrorMessage = message, RetryAfterSeconds = SecondsLeft });
+        PublishResult(new(response?.Request, response, status, message, SecondsLeft));
 
-    private void Fail(string message) => PublishResult(new(AuthStatus.Error) { ErrorMessage = message });
+    private void Fail(string message) => PublishResult(new(null, null, AuthStatus.Error, message, 0));
 
     private void PublishResult(AuthResponse authResponse) => _bus.Publish(authResponse);
 }

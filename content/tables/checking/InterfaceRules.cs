@@ -27,6 +27,9 @@ internal sealed class InterfaceRules(ContentCheck check)
                 "a quest that ends by time, a tap or a window needs questCriteriaClientCommand"
             );
 
+        foreach (var quest in check.Rows("quest"))
+            CheckQuestTexts(quest);
+
         foreach (var language in check.Rows("localizationLanguage"))
         {
             var folder = language["localizationFolder"];
@@ -53,6 +56,31 @@ internal sealed class InterfaceRules(ContentCheck check)
             RequireEveryLevel(pass, pass["goldBattlePassLineId"].Text);
         }
         CheckStores();
+    }
+
+    // The quest panels fill their text anew in every frame, and warn each time of a placeholder that nothing fills.
+    private void CheckQuestTexts(DataNode quest)
+    {
+        var windows = quest["components"].Children.Select(entry => entry["questComponentWindow"]);
+        foreach (var text in windows.Where(window => window.Exists).Select(window => window["textId"]))
+        {
+            foreach (var translation in check.Data.Texts.Translations(text.Text))
+            {
+                for (var open = translation.IndexOf('{'); open >= 0; open = translation.IndexOf('{', open + 1))
+                {
+                    var close = translation.IndexOf('}', open);
+                    if (close < 0)
+                        break;
+                    var token = translation[(open + 1)..close];
+                    var name = token.IndexOf(':') is > 0 and var colon ? token[..colon] : token;
+                    check.Require(
+                        QuestText.Substitutors.Contains(name),
+                        text,
+                        $"\"{{{token}}}\" names no substitutor; the quest panels fill only {string.Join(", ", QuestText.Substitutors)}"
+                    );
+                }
+            }
+        }
     }
 
     // The window of stores opens a category at its first container, so one must always be there.

@@ -277,7 +277,9 @@ public sealed class FoundationTests : ClientTest
     [Fact]
     public void Events_from_any_thread_that_share_a_map_leave_it_as_it_was_and_arrive_in_the_next_frame()
     {
+        // Committed here: a configuration that an earlier test committed outlives the engine's reset.
         EmbeddedConfigManager.Initialize(new("""{"appMetrica": "key"}""", "{}"));
+        Model.Globals.Instance.SetConfigManager(EmbeddedConfigManager.Instance);
         SceneObject.Spawn("Analytics", null, new AppMetricaCustom());
         Host.Step();
         Assert.Equal(
@@ -310,6 +312,7 @@ public sealed class FoundationTests : ClientTest
                 Assert.Contains("client_timestamp_64", recorded.Fields);
             }
         );
+        ProcessState.Reset();
     }
 
     [Fact]

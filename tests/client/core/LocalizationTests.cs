@@ -3,6 +3,8 @@ namespace Veltrane.Client.Tests;
 /// <summary>Texts by key, over a language of a few texts.</summary>
 public sealed class LocalizationTests : ClientTest
 {
+    private readonly ConfigManager _configs;
+
     public LocalizationTests()
     {
         string[] keys =
@@ -12,12 +14,14 @@ public sealed class LocalizationTests : ClientTest
             "TimeFormatSS_colon",
             "TimeFormatHHMM",
             "reached",
+            "left",
         ];
         var storage = new MemoryConfigStorage
         {
             [ConfigManager.GetPath("localization")] = PlainJson.Write(
                 keys.ToDictionary(key => key, key => new Dictionary<string, string> { ["key"] = key, ["value"] = key })
             ),
+            [ConfigManager.GetPath("quest")] = "{}",
             [ConfigManager.GetPath("localizationLanguage")] =
                 "{en: {key: 'en', localizationFolder: 'en', allowedPlatforms: ['android'], deviceLocals: ['english']}}",
             [ConfigManager.GetLanguagePath("en")] = """
@@ -26,15 +30,21 @@ public sealed class LocalizationTests : ClientTest
                   "TimeFormatMMSS_colon": "{0}:{1:d2}",
                   "TimeFormatSS_colon": "{0}",
                   "TimeFormatHHMM": "{0} h {1} min",
-                  "reached": "Level {level} of {max}"
+                  "reached": "Level {level} of {max}",
+                  "left": "Only {bogus} left"
                 }
                 """,
         };
         var languages = new LocalizationManager("english");
-        var configs = new ConfigManager(storage, languages);
+        var configs = _configs = new ConfigManager(storage, languages);
         languages.ChangeLanguage(configs, "en");
-        IConfig.ConfigManagerInstance = configs;
-        Model.Globals.Instance.SetConfigManager(configs);
+        Commit();
+    }
+
+    private void Commit()
+    {
+        IConfig.ConfigManagerInstance = _configs;
+        Model.Globals.Instance.SetConfigManager(_configs);
     }
 
     public override void Dispose()
@@ -61,5 +71,23 @@ public sealed class LocalizationTests : ClientTest
         Assert.Equal("Level {level} of {max}", Localization.Get("reached"));
         Assert.Equal("no {such} key", Localization.Get("no {such} key"));
         Assert.Equal("50 h 2 min", LocalizationLib.LocalizeTimeHHMMorMMSS(50 * 3600 + 150));
+    }
+
+    [Fact]
+    public void A_quest_text_warns_of_a_placeholder_without_a_substitutor_each_time_it_is_formatted()
+    {
+        // Made first, since making it commits the configuration that the device holds.
+        EmbeddedConfigManager.Initialize(new("{}", "{}"));
+        _ = Globals.Instance;
+        Commit();
+        var text = new QuestText(new QuestEntry("gather", startAt: 0));
+        var record = Globals.Configs.LocalizationTable.Find("left");
+
+        Assert.Equal("Only {bogus} left", text.Format(record));
+        Assert.Equal("Only {bogus} left", text.Format(record));
+        Assert.Equal(
+            2,
+            Logged.Count(entry => entry is { Level: LogLevel.Warn, Message: "Substitutor 'bogus' is not found" })
+        );
     }
 }

@@ -12,8 +12,16 @@ public sealed class AuthenticationTests : ClientTest, IHttpRequestSender
 
     public AuthenticationTests()
     {
+        EmbeddedConfigManager.Initialize(new("""{"authUrl": "http://localhost/auth"}""", "{}"));
+        Model.Globals.Instance.SetConfigManager(EmbeddedConfigManager.Instance);
         _authenticator = Launch();
         _authenticator.AuthenticationFailed += failure => _failure = failure.AuthResponse;
+    }
+
+    public override void Dispose()
+    {
+        ProcessState.Reset();
+        base.Dispose();
     }
 
     [Fact]
@@ -117,7 +125,7 @@ public sealed class AuthenticationTests : ClientTest, IHttpRequestSender
     private Authenticator Launch()
     {
         var bus = new ServiceBus();
-        _ = new AuthNetworkClient(bus, this, new Uri("http://localhost/auth"));
+        _ = new AuthNetworkClient(bus, this);
         return new Authenticator(bus, new StatDataProvider(bus, new PlayerPrefsSettingsStorage()));
     }
 

@@ -172,6 +172,11 @@ public sealed class ContentCheckTests
     )]
     [InlineData("location", "{home: {components: []}}", "home, components: a building grid needs a zone")]
     [InlineData("quest", "{tipBag: {criteria: null}}", "tipBag, criteria: a quest that ends by time")]
+    [InlineData(
+        "quest",
+        "{gather: {components: [{questComponentWindow: {textId: 'level.reached'}}]}}",
+        "gather, components[0].questComponentWindow.textId: \"{level}\" names no substitutor"
+    )]
     [InlineData("confirmation", "{exitGame: {buttons: []}}", "exitGame, buttons: the code acts on a Blue button")]
     [InlineData("battlePassLine", "{gold: {milestones: []}}", "gold, milestones: the pass has a level 1")]
     [InlineData("localizationLanguage", "{ru: {localizationFolder: 'rus'}}", "ru, localizationFolder: it must be")]

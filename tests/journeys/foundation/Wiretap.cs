@@ -31,7 +31,7 @@ internal sealed class Wiretap : IDisposable
             login.Flags,
             statData: null
         );
-        Services.Bus.Publish(new AuthResponse(AuthStatus.Ok) { AuthData = detour });
+        Services.Bus.Publish(new AuthResponse(null, null, detour, statUserId: null));
         game.Step(3);
     }
 

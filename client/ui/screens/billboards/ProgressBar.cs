@@ -17,6 +17,12 @@ public sealed class ProgressBar : StatusDisplay, INotificationListener
     /// <summary>What it hangs from: the place for labels over its object.</summary>
     private Transform _parent = null!;
 
+    /// <summary>Where on the screen the bar was last put.</summary>
+    private Vector3 _position;
+
+    /// <summary>How far the swing has come, from 0 to 1; it stays as it was when the swing stops.</summary>
+    private float _sliderValue;
+
     public override void Init(ILocationObject model)
     {
         base.Init(model);
@@ -52,12 +58,25 @@ public sealed class ProgressBar : StatusDisplay, INotificationListener
     // Late, when the camera has moved; and it never turns, being flat on the screen.
     protected override void LateUpdate()
     {
+        if (_startProgressAt < 1)
+            return;
+
         var elapsed = Services.Game.Ticks - _startProgressAt;
         if (elapsed > _progressDuration)
-        {
             Stop();
+        else
+            _slider.Value = _sliderValue = (float)elapsed / _progressDuration;
+
+        // Not above 0 also takes a swing of no duration, whose first value is not a number.
+        if (!(_sliderValue > 0))
+        {
+            SetVisible(false);
             return;
         }
+
+        SetVisible(_sliderValue < 1);
+        if (_sliderValue >= 1)
+            return;
 
         // The canvas below lies on the screen, whichever way the object stands.
         (Transform.Position, Transform.Rotation, Transform.LocalScale) = (
@@ -65,23 +84,18 @@ public sealed class ProgressBar : StatusDisplay, INotificationListener
             Quaternion.Identity,
             Vector3.One / _parent.WorldScale
         );
-        SetVisible(elapsed > 0 && elapsed < _progressDuration);
-        if (!IsVisibleInternal)
-            return;
-
-        _slider.Value = (float)elapsed / _progressDuration;
         if (MainCamera is { } camera)
-            _slider.Transform.Position = camera.WorldToScreenPoint(_parent.Position + OffsetY * Vector3.Up) with
-            {
-                Z = 0,
-            };
+        {
+            _position = camera.WorldToScreenPoint(_parent.Position + OffsetY * Vector3.Up) with { Z = 0 };
+            _slider.Transform.Position = _position;
+        }
     }
 
     protected override void OnDestroy() => NotificationCenter.RemoveListener(Model, this);
 
     private void Stop()
     {
-        SetVisible(false);
+        _startProgressAt = 0;
         SceneObject.Active = false;
     }
 }

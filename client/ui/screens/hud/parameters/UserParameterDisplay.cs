@@ -1,7 +1,7 @@
 namespace Veltrane.Client.UI;
 
 /// <summary>Refreshes its readings whenever the player's parameters or effects change, and can keep the visible ones in a centred row.</summary>
-public sealed class UserParameterDisplay : Component, INotificationListener
+public sealed class UserParameterDisplay : Component
 {
     [Setting]
     internal ControlBase?[] _parameterControls = [];
@@ -15,7 +15,12 @@ public sealed class UserParameterDisplay : Component, INotificationListener
     [Setting]
     internal float _distance;
 
-    public void OnNotification(object sender, INotificationContainer container) => Refresh();
+    private NotificationListener? _userParametersSubscriber;
+    private NotificationListener? _userEffectsSubscriber;
+
+    // An effect that a script gives or takes is announced by the player, not by the container, and its sign would
+    // otherwise wait for some parameter to change.
+    private NotificationListener? _userSubscriber;
 
     protected override void OnStart()
     {
@@ -24,14 +29,18 @@ public sealed class UserParameterDisplay : Component, INotificationListener
         if (Services.Game.CurrentUser is not { } user)
             return;
 
-        NotificationCenter.AddListener(user.Parameters, this);
-        NotificationCenter.AddListener(user.EffectContainer, this);
-        // An effect that a script gives or takes is announced by the player, not by the container.
-        NotificationCenter.AddListener(user, this);
+        NotificationListener.Resubscribe(ref _userParametersSubscriber, user.Parameters, _ => Refresh());
+        NotificationListener.Resubscribe(ref _userEffectsSubscriber, user.EffectContainer, _ => Refresh());
+        NotificationListener.Resubscribe(ref _userSubscriber, user, _ => Refresh());
         Refresh();
     }
 
-    protected override void OnDestroy() => NotificationCenter.RemoveAllListeners(this);
+    protected override void OnDestroy()
+    {
+        _userParametersSubscriber?.StopListen();
+        _userEffectsSubscriber?.StopListen();
+        _userSubscriber?.StopListen();
+    }
 
     private void Refresh()
     {

@@ -37,7 +37,10 @@ public sealed class QuestReminder2 : Component
     internal Image _iconQuestCompleted = null!;
 
     [Setting]
-    internal RewardStrip _rewardsQuestCompleted = null!;
+    internal SceneObject _rewardsQuestCompleted = null!;
+
+    [Setting]
+    internal RecipeIngredient _rewardsQuestCompletedTemplate = null!;
 
     [Setting]
     internal UIButton _buttonShowQuests2 = null!;
@@ -66,6 +69,7 @@ public sealed class QuestReminder2 : Component
     [Setting]
     internal SceneObject _highlight = null!;
 
+    private ComponentObjectPool<RecipeIngredient> _pool = null!;
     private ReminderEntry? _current;
     private Tween? _animationSequence;
     private bool _isLocationAggressive;
@@ -85,6 +89,7 @@ public sealed class QuestReminder2 : Component
         _buttonShowQuests1.SetContent(ButtonShowQuestsClicked);
         _buttonShowQuests2.SetContent(ButtonShowQuestsClicked);
         _buttonShowLorebook.SetContent(ButtonShowLorebookClicked);
+        _pool = new(() => _rewardsQuestCompletedTemplate.Instantiate(_rewardsQuestCompleted));
         _targetTransform.LocalPosition = new(_hidePosition, 0, 0);
         SetCardActive(false);
     }
@@ -211,13 +216,26 @@ public sealed class QuestReminder2 : Component
                 break;
             case ReminderQuestType.QuestCompleted:
                 (_captionQuestCompleted.Text, _iconQuestCompleted.Sprite) = (title, icon);
-                _rewardsQuestCompleted.Show(quest?.GetRewards());
+                ShowRewards(quest?.GetRewards() ?? []);
                 break;
             case ReminderQuestType.QuestActivated:
                 (_captionQuestActivated.Text, _iconQuestActivated.Sprite) = (title, icon);
                 break;
             case not ReminderQuestType.Lorebook:
                 throw new ArgumentOutOfRangeException(nameof(entry), entry.QuestType, "There is no such reminder.");
+        }
+    }
+
+    private void ShowRewards(IReadOnlyList<ItemWithChanceConfig> rewards)
+    {
+        _pool.ReleaseAll();
+        _rewardsQuestCompleted.Active = rewards.Count > 0;
+        foreach (var reward in rewards)
+        {
+            var view = _pool.Get();
+            // In the strip's order, whichever views the pool hands back.
+            view.Transform.MakeLastSibling();
+            view.SetIngredient(reward.ItemIdRef.Required(), reward.Quantity, showCount: true);
         }
     }
 }

@@ -55,7 +55,13 @@ public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescri
 
     public void Hide() => DeactivateObject();
 
+    protected virtual void SetDefaults() => _content.Alpha = 0;
+
     protected abstract void ReplaceAnimationSequence();
+
+    /// <summary>Whether a quest is one for this panel; one without a window component is for neither.</summary>
+    protected virtual bool CheckQuestEntryTypeForPanel(QuestEntry questEntry) =>
+        WindowOf(questEntry)?.ShowMinimized == IsMinimized;
 
     protected virtual void SetVisibility(QuestComponentWindowConfig windowConfig) =>
         _content.SceneObject.Active = windowConfig.ShowMinimized == IsMinimized;
@@ -74,7 +80,7 @@ public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescri
     protected override void OnCreate()
     {
         DeactivateObject();
-        _content.Alpha = 0;
+        SetDefaults();
     }
 
     protected override void OnDisable() => DeactivateObject();
@@ -100,11 +106,7 @@ public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescri
 
     private void FollowQuest()
     {
-        if (
-            _newQuestEntry is { } next
-            && next.QuestId != QuestEntry?.QuestId
-            && WindowOf(next)?.ShowMinimized == IsMinimized
-        )
+        if (_newQuestEntry is { } next && next.QuestId != QuestEntry?.QuestId && CheckQuestEntryTypeForPanel(next))
         {
             ReplaceQuest(next);
         }

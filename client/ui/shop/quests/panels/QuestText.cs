@@ -3,7 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>Fills the live counts into the texts of a quest.</summary>
 /// <remarks>
 /// A panel asks for its text in every frame. The counts are read as numbers first, and the text is made again only when
-/// one of them, the text or the language has changed since the last time.
+/// one of them, the text or the language has changed since the last time. A placeholder that no substitutor fills is
+/// warned of at every call all the same, as a scan of the text would warn of it.
 /// </remarks>
 internal sealed class QuestText
 {
@@ -30,6 +31,9 @@ internal sealed class QuestText
             }
         );
     }
+
+    /// <summary>The names that a quest's text may give its placeholders.</summary>
+    public static IReadOnlyList<string> Substitutors { get; } = [ItemCount, Trigger, Parameter];
 
     public QuestEntry Quest { get; }
 
@@ -58,7 +62,11 @@ internal sealed class QuestText
             _counts[i] = counts;
         }
         if (isCurrent)
+        {
+            foreach (var (name, _) in _placeholders)
+                _engine.WarnIfMissing(name);
             return _made;
+        }
 
         _engine.FillSubstitutions(localization.Value, _substitutions);
         (_madeFor, _made) = (madeFor, Localization.Get(localization.Key.Required(), _substitutions));
