@@ -487,7 +487,9 @@ public sealed class HudJourneys
             game.Until(() => bubble.Alpha == 1, within: 2);
             // It keeps clear of the player's own figure, from the boots to the top of the head, at every size.
             var figure = LocationController.Instance!.PlayerView!.Transform;
-            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080), (1280, 720)])
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080), (1280, 720)]
+            )
             {
                 Display.Resize(width, height);
                 game.Step(2);
