@@ -75,6 +75,12 @@ internal sealed class NewsCards : IContentSource
         return reminder;
     }
 
+    /// <summary>
+    /// High over the middle, under the compass and the sign at the border, so that it never covers the player's own
+    /// figure at the bottom.
+    /// </summary>
+    private const float BubbleTop = 44 * Theme.Unit;
+
     public static UIBubbleMessagePanel Bubble(SceneObject screen)
     {
         var row = screen
@@ -84,7 +90,7 @@ internal sealed class NewsCards : IContentSource
             .Backed(Theme.Glass, Plates.Large)
             .Width(84 * Theme.Unit)
             .FitHeight()
-            .Pin(Alignment.Bottom, 0, 35 * Theme.Unit);
+            .Pin(Alignment.Top, 0, BubbleTop);
         return row.Add(
             new UIBubbleMessagePanel
             {

@@ -11,7 +11,8 @@ internal static class HudPictures
     public static void Hud(Studio studio)
     {
         var game = studio.Game.Start();
-        game.Run(1);
+        // Once the task in hand has slid in from the left edge.
+        game.Run(5);
         studio.Snap("start");
 
         // The stick is held: its base has come to the thumb, and the knob leans the way the player walks.

@@ -485,6 +485,22 @@ public sealed class HudJourneys
             );
             var bubble = game.Find<UIBubbleMessagePanel>()._fadeGroup;
             game.Until(() => bubble.Alpha == 1, within: 2);
+            // It keeps clear of the player's own figure, from the boots to the top of the head, at every size.
+            var figure = LocationController.Instance!.PlayerView!.Transform;
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080), (1280, 720)]
+            )
+            {
+                Display.Resize(width, height);
+                game.Step(2);
+                var drawn = game.Find("Bubble").ScreenBounds;
+                for (var rise = 0f; rise <= 2; rise += 0.25f)
+                    Assert.False(
+                        drawn.Contains(Camera.Main!.WorldToScreenPoint(figure.Position + Vector3.Up * rise).XY),
+                        $"The bubble covers the player {rise} m up at {width}x{height}"
+                    );
+            }
+            middle = game.Find("Bubble").ScreenBounds.Center;
             game.Click(middle);
             game.Until(() => bubble.Alpha == 0, within: 1);
         });

@@ -23,7 +23,7 @@ public sealed class MapLayoutJourneys
         "crown",
     ];
 
-    private static readonly string[] Passing = ["nest", "raid"];
+    private static readonly string[] Passing = ["nest", "raid", "event"];
 
     [Fact]
     public void No_name_or_button_of_a_place_lies_under_the_HUD_as_the_map_opens_or_drawn_back_over_the_valley() =>
