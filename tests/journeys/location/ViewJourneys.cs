@@ -201,8 +201,10 @@ public sealed class ViewJourneys
 
             var cell = game.Cell(6, 6);
             game.Erect("wallStone", cell.LeftWall);
-            var wood = new[] { cell.TopWall, cell.RightWall, cell.DownWall }.Select(side => game.Erect("wallWood", side));
-            var grades = wood.ToList().ConvertAll(wall => game.View(wall).Require<WallLocationView>()._balksInSlots);
+            List<CellSlot?> sides = [cell.TopWall, cell.RightWall, cell.DownWall];
+            var grades = sides.ConvertAll(side =>
+                game.View(game.Erect("wallWood", side)).Require<WallLocationView>()._balksInSlots
+            );
 
             resources.Deliver();
             game.Until(() => Services.Roofer.RoofRoot?.GetInChildren<Renderer>() is not null);
