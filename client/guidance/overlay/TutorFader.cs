@@ -3,7 +3,8 @@ namespace Veltrane.Client.Guidance;
 /// <summary>Dims everything but the hinted element, and the health bar if the hint says so. One shows at a time.</summary>
 public sealed class TutorFader : AbstractFaderElement
 {
-    private static TutorFader? _shown;
+    /// <summary>Whether any pointer's dimmer is shown.</summary>
+    private static bool _isFaderActive;
 
     [Setting]
     internal SceneObject _target = null!;
@@ -14,16 +15,17 @@ public sealed class TutorFader : AbstractFaderElement
     [Setting]
     internal TutorRect _tutorRect = null!;
 
-    private HpBarFaderHole? _pulsing;
+    private readonly LazyObject<HpBarFaderHole> _hpBarHole = new(HintMarker.Find<HpBarFaderHole>);
+    private bool _isHpBarActive;
 
-    public override bool IsFaderActive() => _shown == this;
+    public override bool IsFaderActive() => _target.Active;
 
     public override void ShowFader()
     {
-        if (_shown.IsAlive())
+        if (_isFaderActive)
             return;
 
-        _shown = this;
+        _isFaderActive = true;
         _target.Active = true;
         UpdateFader();
         _tutorRect.CloseHole();
@@ -31,25 +33,32 @@ public sealed class TutorFader : AbstractFaderElement
 
     public override void HideFader()
     {
-        if (_shown == this)
-            _shown = null;
-        _pulsing.OrNull()?.ResetScale();
-        _pulsing = null;
+        // Only the dimmer that is shown gives up its turn: were a waiting one to, it or another would show beside it.
+        if (IsFaderActive())
+            _isFaderActive = false;
+        if (_isHpBarActive)
+        {
+            _hpBarHole.Value.OrNull()?.ResetScale();
+            _isHpBarActive = false;
+        }
         _target.Active = false;
     }
 
     public void UpdateFader()
     {
         // The health bar pulses for every hint with a dimmer, also while the dimmer waits to show; only a hint that
-        // asks for it lets the bar shine through. Hiding the dimmer stops the pulse.
-        var hole = FaderConfig is not null ? HintMarker.Find<HpBarFaderHole>() : null;
-        _hpBar.Active = hole is not null && FaderConfig is { ShowHpBar: true };
-        if (hole is null)
+        // asks for it lets the bar shine through.
+        if (FaderConfig is not { } config)
+            return;
+
+        _hpBar.Active = config.ShowHpBar;
+        _hpBarHole.CheckAlive();
+        if (_hpBarHole.Value is not { } hole)
             return;
 
         _hpBar.Transform.Position = hole.Transform.Position;
         _hpBar.RectTransform.SizeDelta = hole.RectTransform.Rect.Size;
         hole.Animate();
-        _pulsing = hole;
+        _isHpBarActive = true;
     }
 }

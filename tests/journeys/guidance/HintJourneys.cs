@@ -310,6 +310,27 @@ public sealed class HintJourneys
         });
 
     [Fact]
+    public void A_pointer_whose_dimmer_waits_gives_no_second_dimmer_when_it_goes_and_comes_back() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Suggest("{setHintMapMovement: {context: 'global', slotId: 'Home_slot', faderId: 'insist'}}");
+            game.LeaveToMap();
+            game.Until(() => Dimmers(shown: true).Count == 1 && Dimmers(shown: false).Count == 1, within: 4);
+
+            // The waiting pointer goes with its target for a moment, as a button does under a window.
+            var waiting = Dimmers(shown: false)[0].SceneObject;
+            waiting.Active = false;
+            game.Step();
+            waiting.Active = true;
+            game.Run(3);
+            Assert.Single(Dimmers(shown: true));
+
+            static List<TutorFader> Dimmers(bool shown) =>
+                Stage.FindAll<TutorFader>().FindAll(fader => fader.IsFaderActive() == shown);
+        });
+
+    [Fact]
     public void The_health_bar_is_left_alone_by_a_hint_without_a_dimmer() =>
         Journey.Play(game =>
         {

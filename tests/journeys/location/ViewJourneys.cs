@@ -201,11 +201,16 @@ public sealed class ViewJourneys
 
             var cell = game.Cell(6, 6);
             game.Erect("wallStone", cell.LeftWall);
-            foreach (var side in new[] { cell.TopWall, cell.RightWall, cell.DownWall })
-                game.Erect("wallWood", side);
+            List<CellSlot?> sides = [cell.TopWall, cell.RightWall, cell.DownWall];
+            var grades = sides.ConvertAll(side =>
+                game.View(game.Erect("wallWood", side)).Require<WallLocationView>()._balksInSlots
+            );
 
             resources.Deliver();
             game.Until(() => Services.Roofer.RoofRoot?.GetInChildren<Renderer>() is not null);
+            // The wooden walls that meet the stone one take its beams there once its template has come.
+            game.Step();
+            Assert.Equal([true, false, true], grades.Select(beams => beams.ContainsValue(2)));
             var worn = game.View(Services.Game.Avatar)
                 .GetAllInChildren<Transform>()
                 .ConvertAll(part => part.SceneObject.Name);

@@ -20,6 +20,8 @@ public sealed class AnimatorController : Component, ISmoothParameterChange, IAni
 
     private readonly Dictionary<int, Animator?> _itemAnimators = [];
     private readonly Dictionary<int, ParameterChange> _changes = [];
+    private readonly List<int> _needRemove = [];
+    private Animator _animator = null!;
     private bool _wakeUpSent;
 
     /// <summary>Whether the body's poses depend on what it holds.</summary>
@@ -39,17 +41,15 @@ public sealed class AnimatorController : Component, ISmoothParameterChange, IAni
 
     public IReadOnlyDictionary<int, ParameterChange> SmoothParameterChange => _changes;
 
-    private Animator Body => field ??= Require<Animator>();
-
     public void SetTrigger(string? trigger)
     {
         if (string.IsNullOrEmpty(trigger))
             return;
-        Body.SetTriggerField(trigger);
+        _animator.SetTriggerField(trigger);
         if (_sendWakeUp && trigger == WakeUp)
         {
             _wakeUpSent = true;
-            Body.SetIntegerField(StateHash, AwakeState);
+            _animator.SetIntegerField(StateHash, AwakeState);
         }
         if (WeaponSynchronizedTriggers.Contains(trigger))
             foreach (var item in _itemAnimators.Values)
@@ -58,25 +58,25 @@ public sealed class AnimatorController : Component, ISmoothParameterChange, IAni
 
     public void SetBoolParameter(string name, bool value)
     {
-        Body.SetBooleanField(HashOf(name), value);
+        _animator.SetBooleanField(HashOf(name), value);
         if (ItemSynchronizedBoolParams.Contains(name))
             foreach (var item in _itemAnimators.Values)
                 item.OrNull()?.SetBooleanField(name, value);
     }
 
-    public void SetIntParameter(string name, int value) => Body.SetIntegerField(HashOf(name), value);
+    public void SetIntParameter(string name, int value) => _animator.SetIntegerField(HashOf(name), value);
 
     public void SetState(string name, int value) => SetIntParameter(name, value);
 
-    public void SetFloatParameter(string name, float value) => Body.SetFloatField(HashOf(name), value);
+    public void SetFloatParameter(string name, float value) => _animator.SetFloatField(HashOf(name), value);
 
-    public void SetFloatParameter(int hash, float value) => Body.SetFloatField(hash, value);
+    public void SetFloatParameter(int hash, float value) => _animator.SetFloatField(hash, value);
 
     public void Move(float value)
     {
         if (_setForward)
             SetOrAddParameterMovement(AnimatorValues.Forward, value);
-        if (_sendWakeUp && !_wakeUpSent && value > WakingSpeed && Body.GetInt(StateHash) != AwakeState)
+        if (_sendWakeUp && !_wakeUpSent && value > WakingSpeed && _animator.GetInt(StateHash) != AwakeState)
             SetTrigger(WakeUp);
     }
 
@@ -91,7 +91,7 @@ public sealed class AnimatorController : Component, ISmoothParameterChange, IAni
     {
         if (!_setWeapon)
             return;
-        Body.SetIntegerField(animatorParameterId, animationWeaponKey);
+        _animator.SetIntegerField(animatorParameterId, animationWeaponKey);
         foreach (var item in _itemAnimators.Values)
             item.OrNull()?.SetIntegerField(animatorParameterId, animationWeaponKey);
     }
@@ -100,20 +100,31 @@ public sealed class AnimatorController : Component, ISmoothParameterChange, IAni
     {
         _itemAnimators[animatorParameterId] = animator;
         // A shield is told the weapon too: it is carried to suit the other hand.
-        animator.OrNull()?.SetIntegerField(AnimatorValues.Weapon, Body.GetInt(AnimatorValues.Weapon));
+        animator.OrNull()?.SetIntegerField(AnimatorValues.Weapon, _animator.GetInt(AnimatorValues.Weapon));
     }
 
     public void SetOrAddParameter(string name, float time, float value) => SetOrAddParameter(HashOf(name), time, value);
 
-    protected override void OnCreate() => GetInParents<BaseLocationView>()?.RegisterAnimator(this);
+    protected override void OnCreate()
+    {
+        // The engine's animator keeps its state while its object is switched off.
+        _animator = Require<Animator>();
+        GetInParents<BaseLocationView>()?.RegisterAnimator(this);
+    }
 
     protected override void Update()
     {
+        if (_changes.Count == 0)
+            return;
+
         foreach (var hash in _changes.Keys)
         {
-            if (CollectionsMarshal.GetValueRefOrNullRef(_changes, hash).Change(Body))
-                _changes.Remove(hash);
+            if (CollectionsMarshal.GetValueRefOrNullRef(_changes, hash).Change(_animator))
+                _needRemove.Add(hash);
         }
+        foreach (var hash in _needRemove)
+            _changes.Remove(hash);
+        _needRemove.Clear();
     }
 
     private void SetOrAddParameter(int hash, float time, float value)
@@ -135,10 +146,10 @@ public sealed class AnimatorController : Component, ISmoothParameterChange, IAni
     /// <summary>A body sets off at once, and comes to rest gently.</summary>
     private void SetOrAddParameterMovement(int hash, float value)
     {
-        var current = Body.GetFloat(hash);
+        var current = _animator.GetFloat(hash);
         if (_smoothTimeMoving <= 0 || value > current)
         {
-            Body.SetFloatField(hash, value);
+            _animator.SetFloatField(hash, value);
             _changes.Remove(hash);
         }
         else if (value < current)

@@ -25,25 +25,31 @@ public sealed class Countdown : StatusDisplay
         BehaviourDuration,
     }
 
-    protected override void OnSetVisible(bool isVisible) => _countdownText.SceneObject.Active = isVisible;
-
     protected override void Update()
     {
-        // A behaviour has no start until it first runs, which can be later than the view's first frame.
-        if (
-            !_isInitialized
-            && _visualizationTarget == VisualizationTarget.BehaviourDuration
-            && Model?.Behaviour is TriggeredBehaviour { StartAt: >= 0 } behaviour
-        )
-            (_finishAt, _isInitialized) = (behaviour.StartAt + behaviour.Config.Duration, true);
-        if (!_isInitialized)
+        if (!_isInitialized && !TryInitialize())
             return;
 
-        SetVisible(true);
         var seconds = HudTexts.CountdownTo(_finishAt);
         if (seconds != _shownSeconds)
             _countdownText.Text = $"{_shownSeconds = seconds}";
         Paint(_finishAt - Services.Game.Ticks);
+    }
+
+    private bool TryInitialize()
+    {
+        // A behaviour has no start until it first runs, which can be later than the view's first frame: counted
+        // from before its start, the countdown would read the whole age of the world below zero.
+        if (
+            _visualizationTarget != VisualizationTarget.BehaviourDuration
+            || Model?.Behaviour is not TriggeredBehaviour { StartAt: >= 0 } behaviour
+        )
+            return false;
+
+        _finishAt = behaviour.StartAt + behaviour.Config.Duration;
+        _countdownText.SceneObject.Active = true;
+        SetVisible(true);
+        return _isInitialized = true;
     }
 
     private void Paint(long ticksLeft)

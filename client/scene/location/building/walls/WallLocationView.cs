@@ -72,7 +72,7 @@ public sealed class WallLocationView : BaseLocationView
     internal SceneObject[] _slotsExterior_2_360 = [];
 
     /// <summary>The grade of the beam in each anchor that has ever been used.</summary>
-    private readonly Dictionary<SceneObject, int> _balksInSlots = [];
+    internal readonly Dictionary<SceneObject, int> _balksInSlots = [];
     private int _updateCount;
 
     /// <summary>The arms that meet at a corner of the grid, clockwise: towards -X, +Y, +X and -Y.</summary>
@@ -235,10 +235,13 @@ public sealed class WallLocationView : BaseLocationView
         if (foundWall is null)
             return new(isExterior ? wall._exterior : wall._interior, wall._grade);
 
-        // The other wall's template is absent while its bundle loads.
+        // The other wall's template is absent while its bundle loads: meanwhile this wall's beams stand in, and the
+        // content is looked at again each frame until the template has come.
         var other = ResourcesManager
             .GetLoadingResourceFromCurrent(foundWall.TemplateIdRef.ResourceIdRef)
             ?.Get<WallLocationView>();
+        if (other is null)
+            wall._updateCount = Math.Max(wall._updateCount, 1);
         var giver = other is not null && other._grade >= wall._grade ? other : wall;
         return new(isExterior ? giver._exterior : giver._interior, Math.Max(wall._grade, other?._grade ?? wall._grade));
     }
