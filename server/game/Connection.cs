@@ -40,7 +40,12 @@ internal sealed class Connection
 
     /// <summary>The payloads of the frames to write, already encoded, so that what they cost is known. The writer is
     /// their only reader, and gives back the buffers of those it does not write when it ends.</summary>
-    private readonly Channel<Frame> _outgoing = Channel.CreateUnbounded<Frame>(new() { SingleReader = true });
+    /// <remarks>A waiting writer goes on in the call that queues a frame, which hands it to the socket's buffer and
+    /// returns once that is full, so that an answer leaves in the turn that made it rather than after another wait in
+    /// the pool's queue. The writer takes no lock, and ends the connection only through <see cref="Fail"/>.</remarks>
+    private readonly Channel<Frame> _outgoing = Channel.CreateUnbounded<Frame>(
+        new() { SingleReader = true, AllowSynchronousContinuations = true }
+    );
     private readonly CancellationTokenSource _closing = new();
 
     /// <summary>Fires when the client has kept the server waiting too long; it is set again at every step.</summary>
