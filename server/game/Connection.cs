@@ -341,7 +341,9 @@ internal sealed class Connection
     /// <remarks>
     /// A parsed frame keeps a row for each of its tokens, in a buffer as long as the frame at first. A frame that packs
     /// its tokens closer than they come in any record, such as a long array of zeros, would make it many times as
-    /// large as the frame, so its tokens are counted first, which costs nothing but the time.
+    /// large as the frame, so its tokens are counted first, which costs nothing but the time. Its rows may take as much
+    /// as the frame may hold of its own, so that an ordinary save still fits however busy the server is, even one of
+    /// many small numbers.
     /// </remarks>
     private bool TryTakeParsing(ReadOnlySpan<byte> bytes, int bufferBytes)
     {
@@ -351,7 +353,7 @@ internal sealed class Connection
             tokens++;
 
         var rows = (int)Math.Min(tokens * ParsedRowBytes, Array.MaxLength);
-        var beyondOwn = Math.Max(0, FramePool.LengthOf(rows) - bufferBytes);
+        var beyondOwn = Math.Max(0, FramePool.LengthOf(rows) - Math.Max(bufferBytes, _limits.SmallFrameBytes));
         if (beyondOwn == 0)
             return true;
         if (!_receiving.TryTake(beyondOwn, IsInGoodStanding))
