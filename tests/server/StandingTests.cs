@@ -152,7 +152,7 @@ public sealed class StandingTests : ServerTest
         foreach (var index in new[] { 1, 6, 2, 3, 4, 5 })
         {
             players[index].Send("UserInfo");
-            Thread.Sleep(100);
+            Thread.Sleep(Settle);
         }
 
         proceed.Release();
