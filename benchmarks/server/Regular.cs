@@ -1,6 +1,9 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Veltrane.Benchmarks;
 
@@ -27,20 +30,22 @@ internal sealed class Regular(Uri http, int gamePort, string token) : IDisposabl
     public List<string> Unacknowledged { get; } = [];
 
     /// <summary>Signs in over HTTP and on the game port, then saves; false when either failed or took too long.</summary>
-    public async Task<bool> VisitAsync(string record, CancellationToken stop)
+    /// <remarks>Every step blocks its own thread rather than waiting for the process's pool, which the attackers in this
+    /// process keep busy: what is timed is the server, not the attack's own queue.</remarks>
+    public bool Visit(string record, CancellationToken stop)
     {
         try
         {
             using var patience = CancellationTokenSource.CreateLinkedTokenSource(stop);
             patience.CancelAfter(Patience);
             var start = Stopwatch.GetTimestamp();
-            using var stream = await SignInAsync(patience.Token);
+            using var stream = SignIn(patience.Token);
             SignIns.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
             (_step, start) = ("save", Stopwatch.GetTimestamp());
             Unacknowledged.Add(record);
-            await stream.WriteAsync(Wire.Save(record), patience.Token);
-            await Wire.ReadUntilAsync(stream, "Accept", patience.Token);
+            stream.Write(Wire.Save(record));
+            ReadUntil(stream, "Accept");
             Saves.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             Saved = record;
             Unacknowledged.Clear();
@@ -57,14 +62,14 @@ internal sealed class Regular(Uri http, int gamePort, string token) : IDisposabl
     }
 
     /// <summary>The record that the server gives back; null when it cannot be had.</summary>
-    public async Task<string?> ReadBackAsync()
+    public string? ReadBack()
     {
         try
         {
             using var patience = new CancellationTokenSource(Patience * 2);
-            using var stream = await SignInAsync(patience.Token);
-            await stream.WriteAsync(Wire.Request("UserInfo"), patience.Token);
-            return (string?)(await Wire.ReadUntilAsync(stream, "UserInfo", patience.Token))["State"];
+            using var stream = SignIn(patience.Token);
+            stream.Write(Wire.Request("UserInfo"));
+            return (string?)ReadUntil(stream, "UserInfo")["State"];
         }
         catch (Exception failure) when (IsLost(failure))
         {
@@ -74,22 +79,69 @@ internal sealed class Regular(Uri http, int gamePort, string token) : IDisposabl
 
     public void Dispose() => _http.Dispose();
 
-    private async Task<NetworkStream> SignInAsync(CancellationToken stop)
+    private Connected SignIn(CancellationToken stop)
     {
         _step = "sign-in over HTTP";
-        var signIn = await Wire.SignInAsync(_http, http, token, stop) ?? throw new IOException("Not signed in.");
+        using FormUrlEncodedContent form = new([new("token", token), new("statData", "null")]);
+        using HttpRequestMessage request = new(HttpMethod.Post, new Uri(http, "auth")) { Content = form };
+        using var answer = _http.Send(request, stop);
+        var login = JsonNode.Parse(answer.Content.ReadAsStream(stop));
+        if ((int?)login?["response"] != 200)
+            throw new IOException("Not signed in.");
+
         _step = "Auth on the game port";
-        var stream = new NetworkStream(await Wire.ConnectAsync(gamePort, stop), ownsSocket: true);
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {
-            await stream.WriteAsync(Wire.Auth(signIn), stop);
-            await Wire.ReadUntilAsync(stream, "AuthCompleted", stop);
-            return stream;
+            using (stop.Register(socket.Dispose))
+                socket.Connect(IPAddress.Loopback, gamePort);
         }
         catch
         {
-            await stream.DisposeAsync();
+            socket.Dispose();
             throw;
+        }
+        var connected = new Connected(socket, stop);
+        try
+        {
+            connected.Write(Wire.Auth(new((string)login["userId"]!, (string)login["gameToken"]!)));
+            ReadUntil(connected, "AuthCompleted");
+            return connected;
+        }
+        catch
+        {
+            connected.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Reads until a frame of that name; throws when the server ends the connection first.</summary>
+    private static JsonNode ReadUntil(Connected stream, string name)
+    {
+        while (true)
+        {
+            var header = new byte[sizeof(int)];
+            stream.ReadExactly(header);
+            var payload = new byte[BinaryPrimitives.ReadInt32LittleEndian(header)];
+            stream.ReadExactly(payload);
+            var frame = JsonNode.Parse(payload)!;
+            if ((string?)frame["CommandName"] == name)
+                return frame;
+            if ((string?)frame["CommandName"] == "Error")
+                throw new IOException($"The server refused: {frame["Code"]}");
+        }
+    }
+
+    /// <summary>A socket read and written in blocking calls, closed when the token is cancelled, which ends them.</summary>
+    private sealed class Connected(Socket socket, CancellationToken stop) : NetworkStream(socket, ownsSocket: true)
+    {
+        private readonly CancellationTokenRegistration _closing = stop.Register(socket.Dispose);
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+                _closing.Dispose();
+            base.Dispose(disposing);
         }
     }
 
@@ -99,5 +151,6 @@ internal sealed class Regular(Uri http, int gamePort, string token) : IDisposabl
                 or SocketException
                 or OperationCanceledException
                 or HttpRequestException
-                or JsonException;
+                or JsonException
+                or ObjectDisposedException;
 }

@@ -45,7 +45,7 @@ internal static class ServerBenchmarks
         var attackers = new Attackers(server.Address, server.GamePort);
         var kinds = attackers.Kinds;
         using var regular = new Regular(server.Address, server.GamePort, "regular");
-        await regular.VisitAsync(Record("regular", 0, RecordBytes), CancellationToken.None);
+        regular.Visit(Record("regular", 0, RecordBytes), CancellationToken.None);
         await Task.Delay(TimeSpan.FromSeconds(2));
         var idle = server.Resident;
 
@@ -73,14 +73,20 @@ internal static class ServerBenchmarks
             }
         });
 
-        var visits = Task.Run(async () =>
-        {
-            for (var visit = 1; visit <= MostVisits && !attack.IsCancellationRequested; visit++)
+        // The player has a thread of its own, as the game has a process of its own.
+        var visits = Task.Factory.StartNew(
+            () =>
             {
-                await regular.VisitAsync(Record("regular", visit, RecordBytes), attack.Token);
-                await Task.Delay(BetweenVisits, CancellationToken.None);
-            }
-        });
+                for (var visit = 1; visit <= MostVisits && !attack.IsCancellationRequested; visit++)
+                {
+                    regular.Visit(Record("regular", visit, RecordBytes), attack.Token);
+                    Thread.Sleep(BetweenVisits);
+                }
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
 
         // Started in turns, so that the memory is watched while they come.
         var running = kinds.ToDictionary(kind => kind.Name, _ => new List<Task<int>>());
@@ -128,7 +134,7 @@ internal static class ServerBenchmarks
         foreach (var (token, record) in earlier.Append(("regular", regular.Saved)))
         {
             using var player = new Regular((reader ?? server).Address, (reader ?? server).GamePort, token);
-            var back = await player.ReadBackAsync();
+            var back = player.ReadBack();
             var isLater = token == "regular" && back is not null && regular.Unacknowledged.Contains(back);
             whole += record is not null && (back == record || isLater) ? 1 : 0;
         }
@@ -175,7 +181,7 @@ internal static class ServerBenchmarks
         async Task SaveAsync(string token, string record)
         {
             using var player = new Regular(server.Address, server.GamePort, token);
-            if (!await player.VisitAsync(record, CancellationToken.None))
+            if (!player.Visit(record, CancellationToken.None))
                 throw new InvalidOperationException($"The account {token} could not be seeded.");
         }
 

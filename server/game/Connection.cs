@@ -40,7 +40,12 @@ internal sealed class Connection
 
     /// <summary>The payloads of the frames to write, already encoded, so that what they cost is known. The writer is
     /// their only reader, and gives back the buffers of those it does not write when it ends.</summary>
-    private readonly Channel<Frame> _outgoing = Channel.CreateUnbounded<Frame>(new() { SingleReader = true });
+    /// <remarks>A waiting writer goes on in the call that queues a frame, which hands it to the socket's buffer and
+    /// returns once that is full, so that an answer leaves in the turn that made it rather than after another wait in
+    /// the pool's queue. The writer takes no lock, and ends the connection only through <see cref="Fail"/>.</remarks>
+    private readonly Channel<Frame> _outgoing = Channel.CreateUnbounded<Frame>(
+        new() { SingleReader = true, AllowSynchronousContinuations = true }
+    );
     private readonly CancellationTokenSource _closing = new();
 
     /// <summary>Fires when the client has kept the server waiting too long; it is set again at every step.</summary>
@@ -336,7 +341,9 @@ internal sealed class Connection
     /// <remarks>
     /// A parsed frame keeps a row for each of its tokens, in a buffer as long as the frame at first. A frame that packs
     /// its tokens closer than they come in any record, such as a long array of zeros, would make it many times as
-    /// large as the frame, so its tokens are counted first, which costs nothing but the time.
+    /// large as the frame, so its tokens are counted first, which costs nothing but the time. Its rows may take as much
+    /// as the frame may hold of its own, so that an ordinary save still fits however busy the server is, even one of
+    /// many small numbers.
     /// </remarks>
     private bool TryTakeParsing(ReadOnlySpan<byte> bytes, int bufferBytes)
     {
@@ -346,7 +353,7 @@ internal sealed class Connection
             tokens++;
 
         var rows = (int)Math.Min(tokens * ParsedRowBytes, Array.MaxLength);
-        var beyondOwn = Math.Max(0, FramePool.LengthOf(rows) - bufferBytes);
+        var beyondOwn = Math.Max(0, FramePool.LengthOf(rows) - Math.Max(bufferBytes, _limits.SmallFrameBytes));
         if (beyondOwn == 0)
             return true;
         if (!_receiving.TryTake(beyondOwn, IsInGoodStanding))

@@ -174,34 +174,25 @@ public sealed class Lobby
         }
 
         var isFirst = claimed is { } player ? StandingOf(player) > 0 : connection.Rank > 0;
-        await _turns.WaitAsync(isFirst);
-        try
-        {
-            Receive(connection, frame);
-        }
-        finally
-        {
-            _turns.Release();
-        }
+        await _turns.RunAsync(
+            isFirst,
+            () =>
+            {
+                Receive(connection, frame);
+                return true;
+            }
+        );
     }
 
     /// <summary>Does a sign-in's work in a turn of the lobby's: with the players in good standing when the device is
     /// one of theirs, otherwise after them.</summary>
-    internal async Task<T> SignInTurnAsync<T>(string? deviceToken, Func<T> work)
+    internal Task<T> SignInTurnAsync<T>(string? deviceToken, Func<T> work)
     {
         var isFirst =
             deviceToken is not null
             && _devices.TryGetValue(Account.DeviceKey(deviceToken), out var userId)
             && StandingOf(userId) > 0;
-        await _turns.WaitAsync(isFirst);
-        try
-        {
-            return work();
-        }
-        finally
-        {
-            _turns.Release();
-        }
+        return _turns.RunAsync(isFirst, work);
     }
 
     internal void Receive(Connection connection, JsonElement frame)

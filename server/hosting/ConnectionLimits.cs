@@ -40,8 +40,8 @@ public sealed record ConnectionLimits
     /// that a flood of them cannot push out a client whose "Auth" is being answered.</summary>
     public int MaxUnsignedConnections { get; init; } = 512;
 
-    /// <summary>What a frame may hold of its own while it arrives, so that an ordinary save always fits, however
-    /// busy the server is.</summary>
+    /// <summary>What a frame may hold of its own while it arrives, and again in the rows it is parsed into, so that an
+    /// ordinary save always fits, however busy the server is.</summary>
     public int SmallFrameBytes { get; init; } = 256 << 10;
 
     /// <summary>What the buffers of all the frames being received may hold at once beyond their first

@@ -54,6 +54,10 @@ public sealed class LocalServer : IAsyncDisposable
             {
                 sockets.MaxReadBufferSize = ReadAheadBytes;
                 sockets.MaxWriteBufferSize = ReadAheadBytes;
+                // What has arrived is read at once on the thread that took it from the socket, rather than waiting
+                // in the pool's queue a second time: on a busy machine that queue holds the attackers' work too.
+                // Nothing on either port blocks while reading, and the lobby's work waits in its own turns.
+                sockets.UnsafePreferInlineScheduling = true;
             })
             .ConfigureKestrel(kestrel =>
             {

@@ -173,6 +173,28 @@ public sealed class HttpTests : ServerTest
         idle.ForEach(socket => socket.Dispose());
     }
 
+    [Fact]
+    public async Task A_crowd_of_sign_ins_whose_forms_never_arrive_whole_makes_room_for_the_game()
+    {
+        var begun = Encoding.ASCII.GetBytes(
+            "POST /auth HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+                + "Content-Length: 100\r\n\r\ntoken="
+        );
+        List<Socket> trickling = [];
+        for (var i = 0; i < LocalServer.MaxHttpConnections; i++)
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Connect(IPAddress.Loopback, Server.Address.Port);
+            socket.Send(begun);
+            trickling.Add(socket);
+        }
+        Thread.Sleep(300);
+
+        // Each waits for the rest of its form, and so is not yet being answered.
+        Assert.Equal("1001", (string?)(await LogIn())["userId"]);
+        trickling.ForEach(socket => socket.Dispose());
+    }
+
     private static bool HasBody(MemoryStream answer, int length) =>
         answer.GetBuffer().AsSpan(0, (int)Math.Min(answer.Length, 4 << 10)).IndexOf("\r\n\r\n"u8) is >= 0 and var head
         && answer.Length >= head + 4 + length;

@@ -42,6 +42,33 @@ public sealed class SharedBoundsTests : ServerTest
     }
 
     [Fact]
+    public async Task A_small_save_fits_however_close_its_tokens_while_a_large_frame_holds_the_whole_budget()
+    {
+        await Restart(
+            new ConnectionLimits
+            {
+                SmallFrameBytes = 64 << 10,
+                MaxReceivingBytes = 448 << 10,
+                StallTimeout = Long,
+            }
+        );
+        var (first, second) = (await LogIn("first"), await LogIn("second"));
+        var save = Save(512 << 10);
+        using var firstPlayer = Connect(first);
+        using var secondPlayer = Connect(second);
+        firstPlayer.Write(save[..(400 << 10)]);
+        Thread.Sleep(500);
+
+        // Four thousand small numbers parse into rows several times as long as the save, and still within its own part.
+        var numbers = $$"""{"Ticks":3,"Tiles":[{{string.Join(',', Enumerable.Repeat(0, 4000))}}]}""";
+        secondPlayer.Upload(numbers);
+
+        firstPlayer.Write(save[(400 << 10)..]);
+        Assert.Equal("Accept", (string?)firstPlayer.Read()["CommandName"]);
+        Assert.Equal(numbers, secondPlayer.StoredRecord());
+    }
+
+    [Fact]
     public async Task Large_answers_that_wait_to_be_read_share_a_budget()
     {
         // An answer of 8 MB is written into a buffer of 16 MB, which is what it costs.

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 
 namespace Veltrane.Server.Tests;
@@ -101,6 +102,66 @@ public sealed class StandingTests : ServerTest
         Assert.True(entered.Wait(Long));
         proceed.Release();
         secondAsker.AssertClosed(framesLeft: 1);
+    }
+
+    [Fact]
+    public async Task Players_in_good_standing_go_at_most_four_in_a_row_and_one_whose_turn_fails_stops_no_one_after_it()
+    {
+        string[] names = ["holder", "first", "failing", "third", "fourth", "fifth", "stranger"];
+        List<JsonNode> logins = [];
+        foreach (var name in names)
+        {
+            logins.Add(await LogIn(name));
+            using var before = Connect(logins[^1]);
+            before.Upload($$"""{"Ticks":1,"Filler":"{{new string('x', 20 << 10)}}"}""");
+        }
+        var idOf = names.Zip(logins, (name, login) => (name, id: (string)login["userId"]!)).ToDictionary();
+
+        // Each record is more than the game reads, so asking for it logs a line in the asker's turn: the holder's
+        // waits, which keeps the others waiting in turn, and the failing player's log fails.
+        var (entered, proceed) = (new SemaphoreSlim(0), new SemaphoreSlim(0));
+        ConcurrentQueue<string> turns = [];
+        await Restart(
+            new ConnectionLimits { MaxFrameBytes = 16 << 10 },
+            log: line =>
+            {
+                if (!line.Contains("is more than the game reads", StringComparison.Ordinal))
+                    return;
+                var name = idOf.Single(pair => line.Contains($"player {pair.Value} ", StringComparison.Ordinal)).Key;
+                turns.Enqueue(name);
+                if (name == "holder")
+                {
+                    entered.Release();
+                    proceed.Wait(Long);
+                }
+                if (name == "failing")
+                    throw new InvalidOperationException("the log is gone");
+            }
+        );
+        // Standing is counted anew by each server: all but the holder and the stranger are served once.
+        foreach (var login in logins.Take(names.Length - 1).Skip(1))
+        {
+            using var before = Connect(login);
+            before.Ask("LocationInfo", """{"LocationId":"home"}""");
+        }
+        Thread.Sleep(Settle);
+        List<Player> players = [.. logins.Select(Connect)];
+        players[0].Send("UserInfo");
+        Assert.True(entered.Wait(Long));
+        // The stranger asks second, and is still let in before the fifth in good standing.
+        foreach (var index in new[] { 1, 6, 2, 3, 4, 5 })
+        {
+            players[index].Send("UserInfo");
+            Thread.Sleep(Settle);
+        }
+
+        proceed.Release();
+        players.ForEach(player => player.AssertClosed(framesLeft: 1));
+        Assert.Equal(["holder", "first", "failing", "third", "fourth", "stranger", "fifth"], turns);
+        // The turn is free again once all have had theirs.
+        using var later = Connect(logins[1]);
+        later.Tell("Ping");
+        players.ForEach(player => player.Dispose());
     }
 
     [Fact]
