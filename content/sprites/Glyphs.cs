@@ -170,6 +170,7 @@ public static class Glyphs
         "M13.5 10.5 8 13.5 12.5 16.5 11 21M8 13.5 6.5 18.5 3 20.5M13.5 10.5 16 15 20 15.5",
         $"{Circle(17, 7, 2)}"
     );
+
     /// <summary>A backpack: a carrying loop over a domed body, its flap, a front pocket and two side pockets.</summary>
     public static readonly Sprite Bag = Sheet.Glyph(
         nameof(Bag),

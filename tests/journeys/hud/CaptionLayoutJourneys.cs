@@ -33,7 +33,11 @@ public sealed class CaptionLayoutJourneys
 
             var bounds = Drawn(caption)!.Value;
             var pivot = locker.GetScreenCoords();
-            Assert.InRange(MathF.Min(MathF.Abs(bounds.Min.Y - pivot.Y), MathF.Abs(bounds.Max.Y - pivot.Y)), 0, bounds.Height / 2);
+            Assert.InRange(
+                MathF.Min(MathF.Abs(bounds.Min.Y - pivot.Y), MathF.Abs(bounds.Max.Y - pivot.Y)),
+                0,
+                bounds.Height / 2
+            );
         });
 
     /// <summary>What is wrong with the displays at one moment, in each language and at each size of screen.</summary>
