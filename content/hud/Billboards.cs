@@ -15,8 +15,14 @@ internal sealed class Billboards : IContentSource
     /// <summary>What a caption over an object with nothing else to show stands above its place for labels.</summary>
     private const float HintClearance = 2 * Theme.Unit;
 
-    /// <summary>What it stands above that place when a chest's contents, a badge or a health bar may show under it.</summary>
+    /// <summary>What it stands above that place when a badge or a health bar may show under it.</summary>
     private const float RaisedHintClearance = 19 * Theme.Unit;
+
+    /// <summary>
+    /// What a chest's card stands above that place: over the room of a caption that keeps close to the chest, so that
+    /// the caption of a low locker hangs just above it and the card, shown once the chest is in reach, clears it.
+    /// </summary>
+    private const float ChestCardClearance = 14 * Theme.Unit;
 
     /// <summary>What an object carries by its row in the tables.</summary>
     public static StatusDisplay?[] For(string objectId)
@@ -29,8 +35,14 @@ internal sealed class Billboards : IContentSource
             displays.Add(Named<LocationObjectNewDisplay>());
         if (objectId is "wallWood" or "wallStone" or "doorWood")
             displays.Add(Named<RaidEnemyWallStatus>());
-        // A thing that shows nothing else keeps its caption close, so that what lies on the ground is not labelled at head height.
-        displays.Insert(0, displays.Count > 1 ? Raised() : Named<LocationObjectHintDisplay>());
+        // A caption keeps close to its thing, so that what lies low is not labelled at head height, unless a badge or
+        // a health bar stands where it would be; a chest's card is raised over it instead.
+        displays.Insert(
+            0,
+            displays.Exists(display => display is LocationObjectNewDisplay or RaidEnemyWallStatus)
+                ? Raised()
+                : Named<LocationObjectHintDisplay>()
+        );
         return [.. displays];
     }
 
@@ -138,7 +150,7 @@ internal sealed class Billboards : IContentSource
             .Pad(new(Theme.Gap, Theme.Unit))
             .Backed(Theme.Glass)
             .Fit()
-            .Pin(Alignment.Bottom);
+            .Pin(Alignment.Bottom, 0, ChestCardClearance);
         chest._chestName = card.Figure();
         var items = card.Grid(Cell, Cell, columns: 5, gap: 4).Named("Items").Centered();
         chest._itemsRoot = items.Transform;

@@ -170,9 +170,12 @@ public static class Glyphs
         "M13.5 10.5 8 13.5 12.5 16.5 11 21M8 13.5 6.5 18.5 3 20.5M13.5 10.5 16 15 20 15.5",
         $"{Circle(17, 7, 2)}"
     );
+
+    /// <summary>A backpack: a carrying loop over a domed body, its flap, a front pocket and two side pockets.</summary>
     public static readonly Sprite Bag = Sheet.Glyph(
         nameof(Bag),
-        "M9 6V4.5Q9 3 10.5 3H13.5Q15 3 15 4.5V6M5 11Q5 6 10 6H14Q19 6 19 11V19Q19 21 17 21H7Q5 21 5 19ZM5 12.5H19M12 12V15.5"
+        "M10.5 4.6Q10.5 2.6 12 2.6Q13.5 2.6 13.5 4.6M6.5 10Q6.5 4.6 12 4.6Q17.5 4.6 17.5 10V19Q17.5 21 15.5 21H8.5Q6.5 21 6.5 19Z"
+            + "M6.5 9.5Q12 14 17.5 9.5M9.5 15.5H14.5V18.5H9.5ZM6.5 13.5H4.5V18.5H6.5M17.5 13.5H19.5V18.5H17.5"
     );
     public static readonly Sprite Crate = Sheet.Glyph(
         nameof(Crate),

@@ -59,7 +59,8 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         site.Put(Dwellings.Signpost, 28, 58, 170);
         site.Add("skitter", (25, 45), (22.5f, 56));
 
-        site.Add("branches", (26.5f, 11), (21, 18.5f), (27.5f, 22.5f));
+        // Past the locker, so that the first thing the use button reaches on the way from the start is the locker.
+        site.Add("branches", (23, 21.5f), (21, 18.5f), (27.5f, 22.5f));
         // The first stone lies on the road's side of the guard rail, where the first wood is; the one beyond the rail
         // shows that what lies past it is out of reach.
         site.Add("pebbles", (24.5f, 18.5f), (29.5f, 14.5f), (18.5f, 20.5f), (25, 26));

@@ -175,6 +175,26 @@ public sealed class PlaceTests : EngineTest
     }
 
     [Fact]
+    public void On_the_way_from_the_pass_start_to_the_truck_locker_nothing_else_comes_nearer()
+    {
+        var pass = new Survey("pass");
+        var (start, locker) = (pass.Starts[0].Position, pass.Objects.Single(item => item.Id == "truckLocker").Position);
+
+        Assert.All(
+            Enumerable.Range(0, 51).Select(i => start + (locker - start) * i / 50),
+            point =>
+                Assert.All(
+                    pass.Objects.Where(item => item.Id != "truckLocker"),
+                    item =>
+                        Assert.True(
+                            item.Position.SqDistance(point) > locker.SqDistance(point),
+                            $"{item.Id} at {item.Position} is nearer to {point} than the locker"
+                        )
+                )
+        );
+    }
+
+    [Fact]
     public void The_quarrys_terraces_cannot_be_climbed()
     {
         var land = new RedstepQuarry().Site.Land;

@@ -395,6 +395,15 @@ public sealed class HintJourneys
             var campfire = game.Builder.Items.First(card => card.Config?.Key == "campfire");
             game.UntilPointedAt(campfire);
             game.ChooseToBuild("campfire");
+
+            // The camera glides to the piece and the arrow chases the buttons; once both rest, it stands over the one
+            // that builds, and not over the rotate button in the middle of the row.
+            game.UntilPointedAt("Ok");
+            var arrow = Stage.FindAll<MovableArrow>().Single(arrow => arrow.IsActiveAndEnabled);
+            game.Until(() => !arrow.IsFlying, within: 3);
+            var (ok, drawn) = (game.Find("Ok").ScreenBounds, arrow.GetInChildren<Image>()!.RectTransform.ScreenBounds);
+            Assert.InRange(drawn.Center.X, ok.X, ok.XMax);
+            Assert.False(drawn.Overlaps(game.Find("Rotate").ScreenBounds));
             game.Follow("Ok");
             game.Until(() => !game.User.Quests.IsQuestActive("fire"), within: 3);
         });

@@ -21,6 +21,25 @@ public sealed class CaptionLayoutJourneys
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
+    [Fact]
+    public void The_caption_over_the_low_truck_locker_hangs_just_above_it() =>
+        Journey.Play(game =>
+        {
+            new Story(game).Begin();
+            var locker = game.View(game.Nearest("truckLocker"));
+            var caption = locker.GetInChildren<LocationObjectHintDisplay>()!;
+            game.Until(() => caption.IsVisibleInternal, within: 30);
+            game.Step(3);
+
+            var bounds = Drawn(caption)!.Value;
+            var pivot = locker.GetScreenCoords();
+            Assert.InRange(
+                MathF.Min(MathF.Abs(bounds.Min.Y - pivot.Y), MathF.Abs(bounds.Max.Y - pivot.Y)),
+                0,
+                bounds.Height / 2
+            );
+        });
+
     /// <summary>What is wrong with the displays at one moment, in each language and at each size of screen.</summary>
     private static List<string> Faults(Playthrough game, string moment)
     {
@@ -79,20 +98,24 @@ public sealed class CaptionLayoutJourneys
         {
             if (!display.IsVisibleInternal || camera.WorldToScreenPoint(display.Transform.Position).Z <= 0)
                 continue;
-            var drawn = display
-                .GetAllInChildren<Graphic>()
-                .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
-                .Where(graphic =>
-                    Canvas.RootOf(graphic.Transform) is { Mode: CanvasMode.World, IsActiveAndEnabled: true }
-                )
-                .Where(graphic => graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0))
-                .Select(graphic => graphic.RectTransform.ScreenBounds)
-                .Where(bounds => !bounds.IsEmpty)
-                .ToList();
-            if (drawn is [var first, .. var rest])
-                shown.Add((Describe(display), rest.Aggregate(first, (all, bounds) => all.Union(bounds))));
+            if (Drawn(display) is { } bounds)
+                shown.Add((Describe(display), bounds));
         }
         return shown;
+    }
+
+    /// <summary>The screen pixels of what a display draws, if it draws anything.</summary>
+    private static Rect? Drawn(StatusDisplay display)
+    {
+        var drawn = display
+            .GetAllInChildren<Graphic>()
+            .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
+            .Where(graphic => Canvas.RootOf(graphic.Transform) is { Mode: CanvasMode.World, IsActiveAndEnabled: true })
+            .Where(graphic => graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0))
+            .Select(graphic => graphic.RectTransform.ScreenBounds)
+            .Where(bounds => !bounds.IsEmpty)
+            .ToList();
+        return drawn is [var first, .. var rest] ? rest.Aggregate(first, (all, bounds) => all.Union(bounds)) : null;
     }
 
     private static string Describe(StatusDisplay display) =>
