@@ -35,8 +35,8 @@ public sealed class StartTests : IDisposable
                     .GetFiles("*.json")
                     .Any(file => File.ReadAllText(file.FullName).Contains("ClientControlDisplayedOnce"))
         );
-        Thread.Sleep(TimeSpan.FromSeconds(1));
-        Assert.True(Photograph().Select(sample => sample.Color).Distinct().Count() > 200, "The picture is blank.");
+        // A machine under load may take a few frames more to show the place; a game that never draws it still fails.
+        Await("a picture of the place", () => Photograph().Select(sample => sample.Color).Distinct().Count() > 200);
 
         Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).WaitForExit();
         Assert.True(game.WaitForExit(Patience));
