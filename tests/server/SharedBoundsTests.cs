@@ -115,8 +115,8 @@ public sealed class SharedBoundsTests : ServerTest
         deaf.Send(Player.Frame("""{"MessageId":9,"CommandName":"UserInfo"}"""));
         Thread.Sleep(500);
         deaf.Send(Player.Frame("""{"MessageId":9,"CommandName":"UserInfo"}"""));
-        Thread.Sleep(500);
-        Assert.Equal(1, hasFailed);
+        // On a busy machine the lobby may come to the second request later than half a second after it.
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref hasFailed) == 1, TimeSpan.FromSeconds(5)));
 
         // Its answer of 16 MB is let go while the client is still there, and another fits.
         using var reader = Connect(second);
