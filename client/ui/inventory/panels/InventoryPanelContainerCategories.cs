@@ -28,7 +28,7 @@ public sealed class InventoryPanelContainerCategories : BagPanel
     public static LocationObjectBase? FindContainer(ItemCategoryConfig category) =>
         Services
             .Game.CurrentLocation?.LocationObjects.OfType<LocationObjectBase>()
-            .FirstOrDefault(thing => !thing.IsSuspended && category.LocationObjects.Contains(thing.TemplateIdRef.Key));
+            .FirstOrDefault(thing => category.LocationObjects.Contains(thing.TemplateIdRef.Key));
 
     public override void Init(PanelSetup? setup, InventoryWindowUI window)
     {
