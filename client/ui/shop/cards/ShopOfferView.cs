@@ -250,10 +250,15 @@ public class ShopOfferView : Component, INotificationListener
         }
         else
         {
-            _buttonNormalColor = ButtonBuyVideoConfig;
-            _disabled |= offer.IsDisabledByTimer() || video != VideoOfferAvailabilty.Available;
-            _price?.ShowVideo();
+            UpdateVideoOfferPrice(video.Value);
         }
+    }
+
+    private void UpdateVideoOfferPrice(VideoOfferAvailabilty video)
+    {
+        _buttonNormalColor = ButtonBuyVideoConfig;
+        _disabled |= Offer.IsDisabledByTimer() || video != VideoOfferAvailabilty.Available;
+        _price?.ShowVideo();
     }
 
     private void UpdateDisabledState()
