@@ -106,7 +106,7 @@ public class ShopOfferView : Component, INotificationListener
         _popupArt.ShowSprite(view?.PopupArtIdRef);
         _color?.SetColor(view?.BackgroundColor == nameof(UIColor.Gray) ? UIColor.Gray : UIColor.Blue);
         _header?.Text = offer.Title;
-        _items?.Show(offer, !IsGold && (_alwaysShowItemSet || !string.IsNullOrEmpty(view?.ItemSetView)));
+        _items?.FillItems(offer, !IsGold && (_alwaysShowItemSet || !string.IsNullOrEmpty(view?.ItemSetView)));
         _badges?.Show(offer);
         _lootboxRoot?.Active = false;
         var isDescribed =
