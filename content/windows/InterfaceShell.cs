@@ -19,7 +19,7 @@ public static class InterfaceShell
         controller._popupsRootCanvas = Layer("Popups", PopupsOrder);
         controller._overlayCanvas = Layer("Overlay", OverlayOrder);
         controller._windowsBackground = Cover(controller._windowsRootCanvas, "WindowsBackground").SceneObject;
-        controller._panelsBackground = Cover(controller._popupsRootCanvas, "PanelsBackground").SceneObject;
+        controller._panelsBackground = Cover(controller._popupsRootCanvas, "PanelsBG").SceneObject;
         controller._cutsceneFader = root.Add(
             new UICutsceneFader { _image = Cover(controller._overlayCanvas, "Fader") }
         );

@@ -59,9 +59,9 @@ public sealed class TutorRect : Graphic
     [Setting]
     internal TutorFader? _fader;
 
-    private readonly Material _squareMaterial = new(UIShaders.Frame);
-    private readonly Material _roundMaterial = new(UIShaders.Ring);
-    private readonly Material _roundGlowMaterial = new(UIShaders.Glow);
+    private readonly Material _squareMaterial = Own(UIShaders.Frame);
+    private readonly Material _roundMaterial = Own(UIShaders.Ring);
+    private readonly Material _roundGlowMaterial = Own(UIShaders.Glow);
     private Vector3 _currentArrowPosition;
     private bool _isSizeUnchecked;
 
@@ -229,4 +229,7 @@ public sealed class TutorRect : Graphic
         _roundGlow?.RectTransform.OffsetMin = new(-_border - GlowWidth);
         _roundGlow?.Material = _roundGlowMaterial.SetFloat("_TextOffset", radius / (radius + GlowWidth));
     }
+
+    // Named apart from the shared materials of the same shaders, with two blanks, so that a frame debugger tells them apart.
+    private static Material Own(string shaderName) => new(shaderName) { Name = $"Tutor  ({shaderName})" };
 }

@@ -112,7 +112,7 @@ public sealed class CheatJourneys
             parameters.Set("testB", 9);
             game.Run(1);
             Assert.Equal("9", Row("testB")._value.Text);
-            Assert.False(InterfaceController.IsAnythingOpened() || game.Shows("PanelsBackground"));
+            Assert.False(InterfaceController.IsAnythingOpened() || game.Shows("PanelsBG"));
 
             var distant = Services.Game.Ticks + 9_000_000;
             timers.Set("aDistant", distant);

@@ -30,12 +30,14 @@ public sealed class LocationDecorService
 
     public void EnsureBuildingCellDecorMap() => _buildingCellDecorMap ??= InitDecorMap();
 
-    public void SlotChanged(CellSlot slot)
+    public void SlotChanged(CellSlot slot) => ToggleDecorInBuildingCell(slot.Cell);
+
+    private void ToggleDecorInBuildingCell(Cell changedCell)
     {
         var map = _buildingCellDecorMap ??= InitDecorMap();
-        if (!map.TryGetValue(slot.Cell, out var decorInCell))
+        if (!map.TryGetValue(changedCell, out var decorInCell))
         {
-            Log.Error($"Decor has not been calculated for building cell {slot.Cell.Position}");
+            Log.Error($"Decor has not been calculated for building cell {changedCell.Position}");
             return;
         }
 

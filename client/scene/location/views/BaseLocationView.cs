@@ -422,6 +422,12 @@ public class BaseLocationView : Component, ILabelCoordsProvider, INotificationLi
     private void Wield(ItemConfig item, ToolComponentCustomWeaponResourceConfig? look)
     {
         _weapon.SetCurrentItem(this, item, look);
+        SetBattleStanceDistance(item);
+    }
+
+    /// <summary>Takes the stance distance of the item's attack tool, unless the object has a stance of its own; an item without one leaves it.</summary>
+    private void SetBattleStanceDistance(ItemConfig item)
+    {
         if (
             _ownBattleStance is null
             && Globals.Configs.Alias.AttackToolType is { } attack

@@ -52,13 +52,7 @@ public abstract class BagPanel : InventoryPanelBase, INotificationListener, ICon
     /// <summary>Binds every cell anew, blank, and shows as many of them as are asked for.</summary>
     public void UpdateCapacity(int cells)
     {
-        _shownCells = 0;
-        foreach (var slot in _slots)
-        {
-            slot.SetState(InventorySlotState.Disable);
-            slot.SceneObject.Active = false;
-        }
-
+        ClearSlots();
         Grow(cells);
         _scroll?.VerticalPosition = 1;
     }
@@ -89,19 +83,33 @@ public abstract class BagPanel : InventoryPanelBase, INotificationListener, ICon
             _scroll?.VerticalPosition = RestingPosition;
     }
 
-    /// <param name="upgradable">The owner, if the panel is to offer its upgrade.</param>
-    protected void Show(InventoryWithOwner inventory, int leastCells, LocationObjectBase? upgradable)
+    /// <summary>Follows another bag, and leaves the cells bound to the one before until they are bound anew.</summary>
+    protected virtual void SetTargetInventory(InventoryWithOwner inventory)
     {
         NotificationCenter.RemoveListener(InventoryWithOwner.Inventory, this);
         InventoryWithOwner = inventory;
         NotificationCenter.AddListener(inventory.Inventory, this);
+    }
 
+    /// <summary>Takes the cells that the owner's next upgrade adds, and lets the upgrade button offer it.</summary>
+    /// <param name="upgradable">The owner, if the panel is to offer its upgrade.</param>
+    protected void SetUpgradeInventory(LocationObjectBase? upgradable)
+    {
         ExtraCells = upgradable is null
             ? null
             : UpgradeLib.GetUpgradeConfig(upgradable.TemplateIdRef.Key.Required())?.GetExtraBagSlotsCount();
         _upgradeButton?.SetContent(() => InterfaceController.OpenPanel(new UpgradeChestSetup(upgradable.Required())));
-        UpdateCapacity(Math.Max(leastCells, Capacity));
-        OnBagChanged();
+    }
+
+    /// <summary>Puts every cell away, blank.</summary>
+    protected void ClearSlots()
+    {
+        _shownCells = 0;
+        foreach (var slot in _slots)
+        {
+            slot.SetState(InventorySlotState.Disable);
+            slot.SceneObject.Active = false;
+        }
     }
 
     protected virtual void OnBagChanged() =>

@@ -42,10 +42,16 @@ public class InventoryPanel : BagPanel
         var (inventory, title) = Expect<InventoryPanelSetup>(setup);
         var owner = inventory.Owner as LocationObjectBase;
         _renamable = owner?.TemplateIdRef.ObjectType == ContainerType ? owner : null;
+        SetUpgradeInventory(owner);
         UpdateInventoryName(title);
-        Show(inventory, MaxSlots, owner);
-        PlaceUpgradeButton(Capacity, Capacity + (ExtraCells ?? 0) - 1);
+        SetTargetInventory(inventory);
+        UpdateCapacity(Math.Max(MaxSlots, Capacity));
+        OnBagChanged();
+        UpdateUpgradeButton();
     }
+
+    /// <summary>Shows the upgrade button midway between the cells that the next upgrade adds.</summary>
+    public void UpdateUpgradeButton() => PlaceUpgradeButton(Capacity, Capacity + (ExtraCells ?? 0) - 1);
 
     public void UpdateInventoryName(string? title)
     {

@@ -28,7 +28,7 @@ public sealed class InventoryPanelContainerCategories : BagPanel
     public static LocationObjectBase? FindContainer(ItemCategoryConfig category) =>
         Services
             .Game.CurrentLocation?.LocationObjects.OfType<LocationObjectBase>()
-            .FirstOrDefault(thing => !thing.IsSuspended && category.LocationObjects.Contains(thing.TemplateIdRef.Key));
+            .FirstOrDefault(thing => category.LocationObjects.Contains(thing.TemplateIdRef.Key));
 
     public override void Init(PanelSetup? setup, InventoryWindowUI window)
     {
@@ -92,20 +92,38 @@ public sealed class InventoryPanelContainerCategories : BagPanel
         if (category.Key == CurrentCategory)
             return;
 
-        var store =
-            FindContainer(category) ?? throw new InvalidOperationException("No location object of category category");
         CurrentCategory = category.Key;
         foreach (var button in _categoryButtons)
             button.SetFoldState(button.CategoryId != category.Key);
         _categoryCaption.Text = category.Title;
         _buttonPutAllCurrent.SetText(category.ButtonPutTitle);
-
-        var bag = store.GetInventoryWithOwner(InventoryType.InventoryBag);
         InventoryWindowUi.ResetSelected(false);
-        InventoryWindowUi.SetInventoryWithOwner(bag);
-        Show(bag, FullyUpgradedCapacity(category), store);
-        PlaceUpgradeButton(Capacity, Capacity);
+        RefreshContent(category);
     }
+
+    private void RefreshContent(ItemCategoryConfig category)
+    {
+        var target =
+            FindContainer(category) ?? throw new InvalidOperationException("No location object of category category");
+        SetTargetInventory(target.GetInventoryWithOwner(InventoryType.InventoryBag));
+        ClearSlots();
+        RefreshInventoryCapacity(category);
+        SetUpgradeInventory(target);
+        PlaceUpgradeButton(Capacity, Capacity);
+        RefreshSlots();
+    }
+
+    protected override void SetTargetInventory(InventoryWithOwner inventory)
+    {
+        base.SetTargetInventory(inventory);
+        InventoryWindowUi.SetInventoryWithOwner(inventory);
+    }
+
+    /// <summary>Holds as many cells as the category's store has once it is fully upgraded.</summary>
+    private void RefreshInventoryCapacity(ItemCategoryConfig category) =>
+        UpdateCapacity(Math.Max(FullyUpgradedCapacity(category), Capacity));
+
+    private void RefreshSlots() => OnBagChanged();
 
     private void CheckPositionAndSwitchCategory(SlotBase slot, PointerEvent pointer)
     {

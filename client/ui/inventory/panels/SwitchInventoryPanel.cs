@@ -59,7 +59,10 @@ public sealed class SwitchInventoryPanel : InventoryPanel
     private void InitializePanel(ILocationObject owner)
     {
         _currentLocationObject = owner;
-        Show(new(owner, owner.InventoryBag), MaxSlots, upgradable: null);
+        SetUpgradeInventory(null);
+        SetTargetInventory(new(owner, owner.InventoryBag));
+        UpdateCapacity(Math.Max(MaxSlots, Capacity));
+        OnBagChanged();
     }
 
     private void SetPanelHeader()

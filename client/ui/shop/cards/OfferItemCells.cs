@@ -37,7 +37,7 @@ public sealed class OfferItemCells : Component
     private ComponentObjectPool<ShopSlot> Cells => field ??= Rows.Pool(_itemsPrefab, _itemsRoot);
 
     /// <param name="isListed">Whether a plain row is wanted; items that are singled out are always shown.</param>
-    public void Show(ShopOfferConfig offer, bool isListed)
+    public void FillItems(ShopOfferConfig offer, bool isListed)
     {
         var items = isListed || _priorityItem is not null ? ShopOfferUILib.GetItemsByOrder(offer, false) : null;
         SceneObject.Active = items is not null;

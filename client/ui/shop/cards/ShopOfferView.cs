@@ -106,7 +106,7 @@ public class ShopOfferView : Component, INotificationListener
         _popupArt.ShowSprite(view?.PopupArtIdRef);
         _color?.SetColor(view?.BackgroundColor == nameof(UIColor.Gray) ? UIColor.Gray : UIColor.Blue);
         _header?.Text = offer.Title;
-        _items?.Show(offer, !IsGold && (_alwaysShowItemSet || !string.IsNullOrEmpty(view?.ItemSetView)));
+        _items?.FillItems(offer, !IsGold && (_alwaysShowItemSet || !string.IsNullOrEmpty(view?.ItemSetView)));
         _badges?.Show(offer);
         _lootboxRoot?.Active = false;
         var isDescribed =
@@ -250,10 +250,15 @@ public class ShopOfferView : Component, INotificationListener
         }
         else
         {
-            _buttonNormalColor = ButtonBuyVideoConfig;
-            _disabled |= offer.IsDisabledByTimer() || video != VideoOfferAvailabilty.Available;
-            _price?.ShowVideo();
+            UpdateVideoOfferPrice(video.Value);
         }
+    }
+
+    private void UpdateVideoOfferPrice(VideoOfferAvailabilty video)
+    {
+        _buttonNormalColor = ButtonBuyVideoConfig;
+        _disabled |= Offer.IsDisabledByTimer() || video != VideoOfferAvailabilty.Available;
+        _price?.ShowVideo();
     }
 
     private void UpdateDisabledState()

@@ -33,6 +33,6 @@ public sealed class TabLook : Component
         _gradient?.Enabled = !isSelected;
     }
 
-    public void ShowBorders(bool top, bool bottom) =>
+    public void SwitchBordersVisibility(bool top, bool bottom) =>
         (_topBorder.SceneObject.Active, _bottomBorder.SceneObject.Active) = (top, bottom);
 }

@@ -80,12 +80,8 @@ public sealed class LootboxReel : Component
     /// <summary>Puts entries on the reel, repeating them if they are few, and leaves it free to be flicked.</summary>
     public void Fill(IReadOnlyList<ItemWithChanceConfig> entries)
     {
-        ArgumentOutOfRangeException.ThrowIfZero(entries.Count);
-        _sourceItems = [];
-        while (_sourceItems.Count < MinElementsForRoll)
-            _sourceItems.AddRange(entries);
-
-        _slotMachine.SetContent(_cards, _sourceItems.Count);
+        ContentCorrection(entries);
+        SetupRollMode();
         _rolledItemViewCanvasGroup.Alpha = 0;
         ResetArrows();
         SetFree();
@@ -154,6 +150,17 @@ public sealed class LootboxReel : Component
         _slotMachine.OnElementSwitched += (card, entry) => _cards[card].SetContent(_sourceItems[entry], entry);
 
     protected override void OnDisable() => Halt();
+
+    /// <summary>Puts the entries on the reel as they are when they are more than ten, else repeated whole until they are.</summary>
+    private void ContentCorrection(IReadOnlyList<ItemWithChanceConfig> entries)
+    {
+        ArgumentOutOfRangeException.ThrowIfZero(entries.Count);
+        _sourceItems = [];
+        while (_sourceItems.Count < MinElementsForRoll)
+            _sourceItems.AddRange(entries);
+    }
+
+    private void SetupRollMode() => _slotMachine.SetContent(_cards, _sourceItems.Count);
 
     private void AnimationReset()
     {

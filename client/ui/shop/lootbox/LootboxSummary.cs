@@ -25,11 +25,24 @@ public sealed class LootboxSummary : Component
 
     private ComponentObjectPool<UILootboxItem> Items => field ??= Rows.Pool(_itemPrefab, _itemsRoot);
 
-    public void Show(IReadOnlyList<Item> rolled, IReadOnlyList<Item> bonus)
+    /// <summary>Fades in what <see cref="SetupRollFinished"/> laid out.</summary>
+    public void Show()
     {
         SceneObject.Active = true;
-        _canvasGroup.Alpha = 0;
         _canvasGroup.TweenAlpha(1, FadeSeconds);
+    }
+
+    public void Hide() => SceneObject.Active = false;
+
+    protected override void OnDisable() => _canvasGroup.KillTweens();
+
+    /// <summary>Lays out what a roll gave, hidden: one item large on its own, or a row of them with the first bonus beside.</summary>
+    public void SetupRollFinished(IReadOnlyList<Item> rolled, IReadOnlyList<Item> bonus)
+    {
+        Hide();
+        _canvasGroup.Alpha = 0;
+        if (rolled.Count == 0)
+            return;
 
         var isSingle = rolled.Count == 1 && bonus.Count == 0;
         (_bigItem.SceneObject.Active, _itemsRoot.Active, _bonusObject.Active) = (isSingle, !isSingle, bonus.Count > 0);
@@ -39,8 +52,4 @@ public sealed class LootboxSummary : Component
         if (bonus is [var first, ..])
             _bonusItem.SetContent(first);
     }
-
-    public void Hide() => SceneObject.Active = false;
-
-    protected override void OnDisable() => _canvasGroup.KillTweens();
 }

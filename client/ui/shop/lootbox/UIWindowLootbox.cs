@@ -71,7 +71,7 @@ public sealed class UIWindowLootbox : AbstractWindow<WindowSetupLootbox>
         var offer = CurrentConfig.Required();
         _picker.Show(offer, "lootbox_opened", SwitchTo);
         _lootboxCaption.Text = $"{Localization.Get("captionLootboxOpenCount")} {offer.Title}!";
-        _summary.Hide();
+        _summary.SetupRollFinished(_rolledItems, _bonusItems);
 
         var view = offer.GetComponent<LootboxViewConfig>();
         _reel.SetRolledItemShown(view is not null);
@@ -101,7 +101,7 @@ public sealed class UIWindowLootbox : AbstractWindow<WindowSetupLootbox>
     public void ShowRollFinished()
     {
         _reel.SetFree();
-        _summary.Show(_rolledItems, _bonusItems);
+        _summary.Show();
         TopPanel.Instance?.SetClickEnable(false);
     }
 

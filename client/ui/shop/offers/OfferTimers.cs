@@ -5,7 +5,7 @@ internal static class OfferTimers
 {
     /// <summary>The tick at which a timer next starts or stops running; the largest value when it never will.</summary>
     /// <remarks>A timer that the player holds and the timer table lacks is a fault of the tables.</remarks>
-    public static long NextChange(string? timerId, long now) =>
+    public static long CalculateNearestTimeExpiration(string? timerId, long now) =>
         timerId is not null && Services.Game.User.Timers.TryGetValue(timerId, out var expiresAt)
             ? NextChange(
                 expiresAt,

@@ -73,7 +73,10 @@ public sealed class ShopOfferObserver : AbstractService
         )
             return false;
 
-        var (key, endsAt) = (RoundKeyPrefix + offer.Key, OfferTimers.NextChange(timer.Key, Services.Game.Ticks));
+        var (key, endsAt) = (
+            RoundKeyPrefix + offer.Key,
+            OfferTimers.CalculateNearestTimeExpiration(timer.Key, Services.Game.Ticks)
+        );
         if (_settingsStorage.GetLong(key) == endsAt)
             return false;
         _settingsStorage.SetLong(key, endsAt);

@@ -34,7 +34,10 @@ public sealed class ShopOfferSlot(IReadOnlyList<ShopOffer> shopOffers)
         foreach (var offer in shopOffers)
         {
             foreach (var timer in offer.Config.Criteria.OfType<CriteriaTimerConfig>())
-                NearestTimerExpiration = Math.Min(NearestTimerExpiration, OfferTimers.NextChange(timer.TimerId, now));
+                NearestTimerExpiration = Math.Min(
+                    NearestTimerExpiration,
+                    OfferTimers.CalculateNearestTimeExpiration(timer.TimerId, now)
+                );
 
             if (CriteriaChecker.AreAllCriteriaSatisfied(offer.Config.Criteria))
             {

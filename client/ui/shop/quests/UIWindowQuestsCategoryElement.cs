@@ -21,7 +21,7 @@ public sealed class UIWindowQuestsCategoryElement : UIBase, IPointerClickHandler
     public void SetContent(int selectedIndex, int index)
     {
         _look.SetSelected(IsSelected = selectedIndex == index);
-        _look.ShowBorders(top: IsSelected, bottom: selectedIndex != index + 1);
+        _look.SwitchBordersVisibility(top: IsSelected, bottom: selectedIndex != index + 1);
         RefreshBadge();
     }
 

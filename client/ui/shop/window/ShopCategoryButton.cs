@@ -39,7 +39,7 @@ public sealed class ShopCategoryButton : Component, IPointerClickHandler
     public void SetSelectedIndex(int selectedIndex)
     {
         _look.SetSelected(selectedIndex == _index);
-        _look.ShowBorders(top: selectedIndex == _index && _index != 0, bottom: selectedIndex != _index + 1);
+        _look.SwitchBordersVisibility(top: selectedIndex == _index && _index != 0, bottom: selectedIndex != _index + 1);
     }
 
     public void UpdateNewOffers()

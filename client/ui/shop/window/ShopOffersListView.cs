@@ -128,11 +128,14 @@ public sealed class ShopOffersListView : Component
         }
         else
         {
-            _created.AddRange(offers.Select(offer => AddCard(_lootboxItemPrefab, _lootboxesContentRoot, offer)));
+            FillLootboxes(offers);
         }
 
         Services.ShopOfferObserver.ObserveCategory(category);
     }
+
+    private void FillLootboxes(List<ShopOfferConfig> offers) =>
+        _created.AddRange(offers.Select(offer => AddCard(_lootboxItemPrefab, _lootboxesContentRoot, offer)));
 
     private void FillRegularCategory(List<ShopOfferConfig> offers)
     {

@@ -9,6 +9,8 @@ public sealed class WorkbenchAccelerateCommand : WorkbenchCommand
     public WorkbenchAccelerateCommand(IDecoder decoder)
         : base(decoder) { }
 
+    // The registry key: a journal writes its commands again by name before it runs them, so a name
+    // that the registry does not hold would make every journal that accelerates a workbench fail.
     public override string Name => nameof(WorkbenchAccelerateCommand);
 
     protected override void Execute(Workbench2 workbench, ILocationObject owner) =>
