@@ -534,7 +534,7 @@ public sealed class HudJourneys
             Assert.Equal(Localization.Get("hint.search"), caption._captionHeader.Text);
             Assert.False(game.View(wall).GetInChildren<LocationObjectHintDisplay>()!.IsVisibleInternal);
 
-            // What lies on the ground is labelled just above it; a chest's caption stands clear of its contents.
+            // What lies on the ground is labelled just above it, and so is a chest, whose card of contents stands higher.
             Globals
                 .Configs.LocationObjectTable["branches"]
                 .Rewrite(nameof(LocationObjectConfig.InitialColoredTextId), "hintTake");
@@ -545,7 +545,12 @@ public sealed class HudJourneys
             float Height(LocationObjectHintDisplay hint) =>
                 hint._captionHeader.Transform.Position.Y - hint.GetInParents<BaseLocationView>()!.Transform.Position.Y;
             Assert.InRange(Height(label), 0.3f, 1.6f);
-            Assert.True(Height(caption) > Height(label) + 0.5f);
+            var crate = caption.GetInParents<BaseLocationView>()!;
+            var labelPoint = crate._popupPivot!.Transform.Position.Y - crate.Transform.Position.Y;
+            Assert.True(
+                Height(caption) >= labelPoint && Height(caption) <= labelPoint + 0.7f,
+                $"{Height(caption)} over a label point at {labelPoint}"
+            );
 
             // In a clump, each thing has its caption; the places keep such things apart.
             var clump = new[] { (-3.8f, 0.6f), (-3.4f, -0.8f) }
