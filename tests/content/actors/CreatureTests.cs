@@ -118,7 +118,9 @@ public sealed class CreatureTests : EngineTest
         const float Leeway = 0.03f;
         var creature = Bestiary.Creatures[kind].Value;
         var guns = creature.Parts.Where(part => part.Bone == creature.Muzzle?.Bone).Select(part => part.Shape);
-        var bare = guns.SelectMany(gun => gun.Corners).Where(corner => !creature.Bulk.Any(flesh => Covers(flesh, corner))).ToArray();
+        var bare = guns.SelectMany(gun => gun.Corners)
+            .Where(corner => !creature.Bulk.Any(flesh => Covers(flesh, corner)))
+            .ToArray();
         Assert.True(bare.Length == 0, $"{bare.Length} corners bare, one at {bare.FirstOrDefault()}");
 
         // As its collider does, the capsule of a bulk lies along the axis that the bulk mostly lies on.
