@@ -6,8 +6,14 @@ internal sealed class PropView
     /// <summary>Stops the camera, which then draws nearer to the player.</summary>
     public const string CameraObstacle = "CameraObstacle";
 
-    /// <summary>What is lower than this is looked over, and leaves the camera alone.</summary>
-    private const float EyeLevel = 1.7f;
+    /// <summary>
+    /// What is lower than this is looked over, and leaves the camera alone: the camera's probe, level with the player's
+    /// eyes, passes just above it.
+    /// </summary>
+    private const float EyeLevel = 1.5f;
+
+    /// <summary>What is no wider than this, across its broadest side, is a post that the camera looks past.</summary>
+    private const float ThickestPost = 0.2f;
 
     /// <summary>Labels of what lies on the ground stand this high, just clear of the grass round it.</summary>
     private const float LowestLabel = 0.3f;
@@ -76,7 +82,9 @@ internal sealed class PropView
         foreach (var collider in colliders.DefaultIfEmpty(BoxRound(Whole)))
             Root.Add(collider);
         Root.Layer = PhysicsLayers.SelectedObject;
-        Root.Tag = Whole.Max.Y > EyeLevel && MathF.Min(Whole.Max.X, Whole.Max.Z) > 0.2f ? CameraObstacle : "";
+        // A wall is thin one way and long the other: it is its broadest side that stops the camera.
+        var isPost = MathF.Max(Whole.Max.X - Whole.Min.X, Whole.Max.Z - Whole.Min.Z) <= 2 * ThickestPost;
+        Root.Tag = Whole.Max.Y > EyeLevel && !isPost ? CameraObstacle : "";
         return this;
     }
 

@@ -29,6 +29,9 @@ public static class Strider
             [
                 new(Trunk, new(0, 1.66f, -0.25f), new(0, 1.66f, 0.2f), 0.42f),
                 new(Head, new(0, 2.4f, 0.35f), new(0, 2.4f, 0.6f), 0.22f, Flesh.Head),
+                // The gun reaches half a metre past the breast, and is shot at as often as the breast is.
+                new(Gun, new(-0.13f, 1.38f, 0.08f), new(0.13f, 1.38f, 0.08f), 0.18f),
+                new(Gun, new(0, 1.36f, 0.5f), new(0, 1.36f, 1.05f), 0.12f),
                 .. Legs.Bulk(0.22f),
             ],
             Moves(body),

@@ -11,6 +11,10 @@ public sealed class CreatureTests : EngineTest
 
     public static TheoryData<string> Kinds => [.. Bestiary.Creatures.Keys];
 
+    /// <summary>A person's weapon is an item in its hand; a machine's is part of its body.</summary>
+    public static TheoryData<string> Machines =>
+        [.. Bestiary.Creatures.Where(kind => kind.Value.Value.IsMachine).Select(kind => kind.Key)];
+
     [Theory]
     [InlineData("wolf", "RightForeFoot", 1.7f)]
     [InlineData("wolf", "LeftHindFoot", 4.3f)]
@@ -104,6 +108,32 @@ public sealed class CreatureTests : EngineTest
             creature.Bulk,
             flesh => Assert.InRange(figure.Node(flesh.Bone).Transform.Position.Y, 0, creature.Height * 0.45f)
         );
+    }
+
+    /// <summary>A gun that juts past the body would be drawn where shots pass through it.</summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void What_a_machine_shoots_with_is_inside_what_shots_can_hit(string kind)
+    {
+        const float Leeway = 0.03f;
+        var creature = Bestiary.Creatures[kind].Value;
+        var guns = creature.Parts.Where(part => part.Bone == creature.Muzzle?.Bone).Select(part => part.Shape);
+        var bare = guns.SelectMany(gun => gun.Corners)
+            .Where(corner => !creature.Bulk.Any(flesh => Covers(flesh, corner)))
+            .ToArray();
+        Assert.True(bare.Length == 0, $"{bare.Length} corners bare, one at {bare.FirstOrDefault()}");
+
+        // As its collider does, the capsule of a bulk lies along the axis that the bulk mostly lies on.
+        bool Covers(Flesh flesh, Vector3 corner)
+        {
+            var (centre, size) = ((flesh.From + flesh.To) / 2, Vector3.Abs(flesh.To - flesh.From));
+            var axis =
+                size.Y >= MathF.Max(size.X, size.Z) ? Vector3.UnitY
+                : size.X > size.Z ? Vector3.UnitX
+                : Vector3.UnitZ;
+            var along = Math.Clamp(Vector3.Dot(corner - centre, axis), -size.Length() / 2, size.Length() / 2);
+            return Vector3.Distance(corner, centre + axis * along) <= flesh.Radius + Leeway;
+        }
     }
 
     [Theory]

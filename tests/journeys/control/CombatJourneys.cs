@@ -392,6 +392,49 @@ public sealed class CombatJourneys
             Assert.Empty(hits);
         });
 
+    [Fact]
+    public void A_shot_at_the_relays_striders_gun_from_the_side_hits_it() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
+            game.Draw("gun1");
+            var hits = RecordHits();
+            var strider = game.Nearest("strider");
+            strider.Behaviour = null;
+            var gun = ViewOf(strider).GetAllInChildren<Transform>().First(bone => bone.SceneObject.Name == "Gun");
+
+            // Eight metres off to one side, where nothing stands between and only open air lies behind the gun.
+            var aim = Vector3.Zero;
+            var isClear = false;
+            foreach (var turn in new[] { 90, -90, 60, -60, 120, -120 })
+            {
+                var side = (strider.Angle + turn) * MathF.PI / 180;
+                game.StandAt(
+                    strider.Position.X / 1000f + 8 * MathF.Sin(side),
+                    strider.Position.Y / 1000f + 8 * MathF.Cos(side)
+                );
+                game.Run(0.5);
+                aim = gun.TransformPoint(new Vector3(0, -0.06f, 0.8f));
+                game.AimAt(aim);
+                var sight = PhysicsWorld.RaycastAll(new Ray(Eye.Position, aim - Eye.Position), 30, triggers: false);
+                var reach = Vector3.Distance(Eye.Position, aim) - 0.3f;
+                isClear = sight.All(hit =>
+                    hit.Collider.SceneObject.Name == "GunHitBox"
+                    || (
+                        hit.Distance > reach
+                        && !hit.Collider.SceneObject.Name.EndsWith("HitBox", StringComparison.Ordinal)
+                    )
+                );
+                if (isClear)
+                    break;
+            }
+            Assert.True(isClear, "no side of the strider is open to a shot at its gun alone");
+            game.Press(InputKey.E);
+            game.Run(1);
+            Assert.Single(hits);
+        });
+
     /// <summary>Where each bone is, from the body's root.</summary>
     private static Dictionary<string, Vector3> Pose(Transform root) =>
         root.GetAllInChildren<Transform>()

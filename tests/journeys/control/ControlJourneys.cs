@@ -158,6 +158,41 @@ public sealed class ControlJourneys
         });
 
     [Fact]
+    public void Turned_round_beside_a_wall_or_a_wreck_the_camera_stays_on_the_players_side_of_it() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var blocked = new List<string>();
+            foreach (var (id, aside) in new[] { ("wallStone", 1.2f), ("wallWood", 1.2f), ("chopperFrame", 2.2f) })
+            {
+                var thing = id.StartsWith("wall", StringComparison.Ordinal)
+                    ? game.Erect(id, game.Cell(id == "wallStone" ? 4 : 6, 6).LeftWall)
+                    : game.Nearest(id);
+                var view = ViewOf(thing);
+                var solid = view.GetAllInChildren<Collider>().Where(part => !part.IsTrigger).ToHashSet();
+                game.StandAt(view.Transform.Position.X + aside, view.Transform.Position.Z);
+                foreach (
+                    var (pitch, yaw) in from pitch in new[] { -10f, 0, 20 }
+                    from yaw in Enumerable.Range(0, 12)
+                    select (pitch, yaw * 30f)
+                )
+                {
+                    (Orbit.LookAngleX, Orbit.LookAngleY) = (yaw, pitch);
+                    game.Run(0.4);
+                    var head = ViewOf(Avatar).Transform.Position + Vector3.Up * 1.5f;
+                    var sight = new Ray(head, Eye.Position - head);
+                    if (
+                        PhysicsWorld
+                            .RaycastAll(sight, Vector3.Distance(head, Eye.Position), triggers: false)
+                            .Any(hit => solid.Contains(hit.Collider))
+                    )
+                        blocked.Add($"{id} at {yaw}/{pitch}");
+                }
+            }
+            Assert.Empty(blocked);
+        });
+
+    [Fact]
     public void Top_down_cameras_drag_slide_and_zoom_and_only_the_building_one_turns() =>
         Journey.Play(game =>
         {
