@@ -100,8 +100,14 @@ internal sealed class HintPointers : IContentSource
                     HoleSoftness = Theme.Gap,
                 }
             );
-        // Under the dimmer, so that it goes with it.
-        var health = dimmer.Plate(Plates.HeavyRim, Theme.Health).Named("HpBar").Pin(Alignment.Center).Hidden();
+        // Under the dimmer, so that it goes with it; the fader only moves it onto the health reading, so it is cut to
+        // that reading's size here.
+        var health = dimmer
+            .Plate(Plates.HeavyRim, Theme.Health)
+            .Named("HpBar")
+            .Sized(Gauges.HealthSize.X, Gauges.HealthSize.Y)
+            .Pin(Alignment.Center)
+            .Hidden();
         frame._fader = layer.Add(
             new TutorFader
             {

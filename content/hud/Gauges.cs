@@ -6,6 +6,14 @@ namespace Veltrane.Content.Hud;
 internal static class Gauges
 {
     private const float ChipHeight = 7 * Theme.Unit;
+    private const float HeartSize = 4 * Theme.Unit;
+    private const float HealthBarWidth = 30 * Theme.Unit;
+
+    /// <summary>The health reading as laid out: its padding, the heart, the gap after it and the bar.</summary>
+    public static readonly Vector2 HealthSize = new(
+        Theme.Gap + HeartSize + Theme.Unit + HealthBarWidth + 1.5f * Theme.Unit,
+        ChipHeight
+    );
     private const int LowNeed = 20;
 
     private static readonly Color Blood = Color.Rgb(0xC4160C);
@@ -33,7 +41,7 @@ internal static class Gauges
             .With(new HpBarMarker())
             .With(new HpBarFaderHole { _scale = health.Transform })
             .PointedFrom(TutorArrowDirection.Bottom);
-        health.Glyph(Glyphs.Heart, Theme.Health, 4 * Theme.Unit);
+        health.Glyph(Glyphs.Heart, Theme.Health, HeartSize);
         var bar = health.TrailedBar(out health._value, out health._valueBackground, Theme.Health, 4 * Theme.Unit);
         health._text = bar.Figure(size: Theme.SmallSize).Outlined().Centered().Fill();
     }

@@ -57,7 +57,6 @@ public sealed class TutorFader : AbstractFaderElement
             return;
 
         _hpBar.Transform.Position = hole.Transform.Position;
-        _hpBar.RectTransform.SizeDelta = hole.RectTransform.Rect.Size;
         hole.Animate();
         _isHpBarActive = true;
     }

@@ -64,6 +64,16 @@ internal static class GuidancePictures
     }
 
     [Picture]
+    public static void Wounded(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Give("bandage");
+        game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage', hintId: 'bandage'}}");
+        game.Run(4);
+        studio.Snap("health");
+    }
+
+    [Picture]
     public static void Cutscenes(Studio studio)
     {
         var game = studio.Game;

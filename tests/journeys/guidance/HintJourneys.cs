@@ -285,6 +285,9 @@ public sealed class HintJourneys
             game.Start().Give("bandage");
             game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage', hintId: 'bandage'}}");
             game.Until(() => game.Shows<Dimmer>() && game.Find<TutorFader>()._hpBar.Active);
+            // The highlight is laid out at the health reading's size; the fader only moves it there.
+            var highlight = game.Find<TutorFader>()._hpBar;
+            Assert.Equal(game.Find<HpBarFaderHole>().RectTransform.Rect.Size, highlight.RectTransform.Rect.Size);
 
             game.Suggest("{setHintMapMovement: {context: 'global', slotId: 'Home_slot', faderId: 'insist'}}");
             game.LeaveToMap();
