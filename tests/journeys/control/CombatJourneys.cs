@@ -14,7 +14,7 @@ public sealed class CombatJourneys
         Journey.Play(game =>
         {
             game.StartOnMeadow();
-            game.Draw("gun1");
+            game.Draw("gun4");
             PlayerPrefsWrapper.UserCameraSettings.IsAutoReload = false;
             var hits = RecordHits();
             var rival = game.Dummy(0, 9);
@@ -32,8 +32,8 @@ public sealed class CombatJourneys
             var pitch = Eye.Forward.Y;
             game.Press(InputKey.E);
             game.Step(2);
-            Assert.Equal([(30, true)], hits);
-            Assert.Equal((45, clip - 1), (rival.Health, Bullets));
+            Assert.Equal([(25, true)], hits);
+            Assert.Equal((50, clip - 1), (rival.Health, Bullets));
             Assert.NotNull(Stage.Find<Projectile>());
             Assert.Contains(
                 Stage.FindAll<ParticleEffect>(),
@@ -90,6 +90,82 @@ public sealed class CombatJourneys
                     Assert.Equal((1, 0), (shots, hits.Count));
             }
         });
+
+    [Fact]
+    public void Held_E_hits_the_relays_strider_with_the_crosshair_a_little_beside_it_but_not_through_a_wall() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
+            game.Draw("gun1");
+            var hits = RecordHits();
+            var shots = 0;
+            Shooting.OnAttackProcessStarted += (_, _, _) => shots++;
+            var strider = game.Nearest("strider");
+            var (full, health) = (strider.Health, Avatar.Health);
+
+            // A rough drag leaves the crosshair off the walking machine, to one side or the other.
+            foreach (var (beside, walled) in new[] { (0.5f, false), (-1f, false), (0.5f, true) })
+            {
+                game.StandAt(strider.Position.X / 1000f, strider.Position.Y / 1000f - 10);
+                var fence = walled ? Fence(north: 4) : null;
+                shots = 0;
+                hits.Clear();
+                InputFeed.Press(InputKey.E);
+                for (var end = Time.RealSeconds + 2.5; Time.RealSeconds < end; )
+                {
+                    (strider.Health, Avatar.Health) = (full, health);
+                    game.AimAt(Beside(strider, beside));
+                }
+                InputFeed.Release(InputKey.E);
+                game.Run(1);
+                fence?.Destroy();
+
+                if (walled)
+                    Assert.Equal((1, 0), (shots, hits.Count));
+                else
+                {
+                    // The last shot may leave as the machine walks out of the sweep.
+                    Assert.True(
+                        shots >= 3 && hits.Count >= shots - 1,
+                        $"{shots} shots and {hits.Count} hits with the crosshair {beside} m beside the strider"
+                    );
+                }
+            }
+        });
+
+    [Fact]
+    public void The_relays_strider_spares_a_player_on_arrival_and_loses_to_one_who_holds_E_at_it_from_10_m() =>
+        Journey.Play(game => FaceTheStrider(game, armed: true));
+
+    [Fact]
+    public void The_relays_strider_kills_a_player_who_stands_before_it_unarmed() =>
+        Journey.Play(game => FaceTheStrider(game, armed: false));
+
+    private static void FaceTheStrider(Playthrough game, bool armed)
+    {
+        game.Start().Enter("relay");
+        var strider = game.Nearest("strider");
+        var health = Avatar.Health;
+        game.Run(6);
+        Assert.Equal(health, Avatar.Health);
+
+        // Held fire wakes it from 10 m; one who does nothing has to walk into its notice first.
+        game.StandAt(strider.Position.X / 1000f, strider.Position.Y / 1000f - (armed ? 10 : 8));
+        var started = Time.RealSeconds;
+        if (armed)
+        {
+            game.Draw("gun1");
+            InputFeed.Press(InputKey.E);
+            while (!strider.IsDead() && !Avatar.IsDead() && Time.RealSeconds < started + 60)
+                game.AimAt(Beside(strider, 0.5f));
+            InputFeed.Release(InputKey.E);
+            Assert.True(strider.IsDead(), $"the strider stands after {Time.RealSeconds - started:0} s");
+            Assert.True(Avatar.Health >= health / 3, $"{Avatar.Health} of {health} health left");
+        }
+        else
+            game.Until(() => Avatar.IsDead(), within: 60);
+    }
 
     [Fact]
     public void A_swing_hits_all_in_reach_once_and_an_abandoned_one_hits_nobody() =>
@@ -185,7 +261,7 @@ public sealed class CombatJourneys
         Journey.Play(game =>
         {
             game.StartOnMeadow();
-            game.Draw("gun1");
+            game.Draw("gun4");
             var rival = game.Dummy(0, 9);
             game.AimAt(PartOf(rival, "Body"));
             PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = true;
@@ -346,7 +422,7 @@ public sealed class CombatJourneys
         Journey.Play(game =>
         {
             game.StartOnMeadow();
-            game.Draw("gun1");
+            game.Draw("gun4");
             var rival = game.Dummy(0, 6, health: 5);
             var head = PartOf(rival, "Head");
             game.AimAt(head);
@@ -446,6 +522,18 @@ public sealed class CombatJourneys
             .Where(part => part.SceneObject.Tag == DamageLib.Body)
             .MaxBy(part => part.Bounds.Size.X * part.Bounds.Size.Y * part.Bounds.Size.Z)!
             .Bounds.Center;
+
+    /// <summary>A point level with the trunk, so many metres east (or west) of the widest part of the body.</summary>
+    private static Vector3 Beside(ILocationObject actor, float metres)
+    {
+        var parts = ViewOf(actor)
+            .GetAllInChildren<Collider>()
+            .Where(part => part.SceneObject.Layer == "HitTarget")
+            .ToList();
+        var trunk = Trunk(actor);
+        var edge = metres > 0 ? parts.Max(part => part.Bounds.Max.X) : parts.Min(part => part.Bounds.Min.X);
+        return trunk with { X = edge + metres };
+    }
 
     private static List<(int Damage, bool IsCritical)> RecordHits()
     {
