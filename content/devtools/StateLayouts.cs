@@ -65,11 +65,7 @@ internal sealed class StateLayouts : IContentSource
         Kit.Screen<EditParametersWindow2>(
             (window, root) =>
             {
-                var frame = root.With(new Undimmed())
-                    .Frame("dev.watched")
-                    .Sized(WatchWidth, 400)
-                    .Pin(Alignment.Left, Theme.Inset)
-                    .Movable();
+                var frame = root.Frame("dev.watched").Sized(WatchWidth, 400).Pin(Alignment.Left, Theme.Inset).Movable();
                 frame.CloseButton(window.Close);
                 window._infinityScroll = frame.Lines(WatchWidth, 8 * Theme.Unit);
                 window._infinityElements = window._infinityScroll.Entries<EditParameterElement>(

@@ -3,7 +3,10 @@ namespace Veltrane.Client.DevTools;
 /// <summary>A small panel that follows the marked parameters while the game is played.</summary>
 public sealed class EditParametersWindow2 : AbstractEditParametersWindow<EditParametersWindowSetup2>
 {
+    private const string PanelsBackgroundName = "PanelsBG";
+
     private (User?, Location?) _holders;
+    private SceneObject? _panelBackground;
 
     public override bool IsCheatElement => true;
 
@@ -22,5 +25,18 @@ public sealed class EditParametersWindow2 : AbstractEditParametersWindow<EditPar
         // The panel outlasts a location, and its rows listen to the one that they were shown in.
         if (_holders != Holders)
             ReinitializeContent();
+
+        // The panel is watched while the game is played, so it does not dim the game while it is the topmost.
+        if (!UILib.IsFrame30())
+            return;
+        _panelBackground ??= Stage
+            .FindAll<Transform>(includeInactive: true)
+            .Find(part => part.SceneObject.Name == PanelsBackgroundName)
+            ?.SceneObject;
+        if (
+            _panelBackground is { Active: true }
+            && InterfaceController.Instance.GetTopOpenedElement(UIElementType.Panel)?.SceneObject == SceneObject
+        )
+            _panelBackground.Active = false;
     }
 }

@@ -46,9 +46,9 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Put(Works.Drums[1], 31.6f, 52.4f);
         site.Put(Works.Floodlight, 32, 32.6f, 160);
         site.Put(Works.Floodlight, 40, 44.9f, 200);
-        // One machine sleeps in the hall and one in the office's far corner, both off the way from the hall's door to the
-        // office's; the others lie outside.
-        site.Add("skitter", (43, 39), (23.5f, 36), (24, 27), (58, 44));
+        // One machine sleeps in the hall and one in the office's far corner behind the desk, both off the way from the
+        // hall's door to the office's; the others lie outside.
+        site.Add("skitter", (43, 39), (23.5f, 44), (24, 27), (58, 44));
         site.Put(
             Works.Rubble,
             (32, 36, 1),
