@@ -168,6 +168,84 @@ public sealed class CombatJourneys
     }
 
     [Fact]
+    public void The_relays_strider_hurts_a_player_once_a_shot_whether_the_player_stands_dodges_or_backs_away() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            game.Draw("gun1");
+            var strider = game.Nearest("strider");
+            var skitters = game.Objects("skitter");
+            var (full, damage) = (strider.Health, strider.Skills.Get("damage"));
+
+            // Still, then sideways and back and forth in turns of a second, with the skitters there and without.
+            foreach (
+                var (withSkitters, keys) in new (bool, (InputKey, InputKey)?)[]
+                {
+                    (true, null),
+                    (true, (InputKey.A, InputKey.D)),
+                    (true, (InputKey.S, InputKey.W)),
+                    (false, null),
+                }
+            )
+            {
+                if (!withSkitters)
+                    skitters.ForEach(skitter => game.Location.Remove(skitter));
+                game.StandAt(strider.Position.X / 1000f, strider.Position.Y / 1000f - 8);
+                var watch = new HitWatch();
+                NotificationCenter.AddObserver(watch);
+                var (health, drops) = (Avatar.Health, new List<int>());
+                InputFeed.Press(InputKey.E);
+                for (var started = Time.RealSeconds; Time.RealSeconds < started + 12; )
+                {
+                    if (keys is var (one, other))
+                    {
+                        var turn = (int)(Time.RealSeconds - started) % 2 == 1;
+                        game.SetKey(one, !turn);
+                        game.SetKey(other, turn);
+                    }
+                    // The player's fire keeps the machine fighting; both are kept alive through the watch.
+                    strider.Health = full;
+                    game.AimAt(Beside(strider, 0.5f));
+                    if (Avatar.Health < health)
+                        drops.Add(health - Avatar.Health);
+                    health = Avatar.Health = Math.Max(Avatar.Health, 50);
+                }
+                InputFeed.Release(InputKey.E);
+                if (keys is var (first, second))
+                {
+                    game.SetKey(first, false);
+                    game.SetKey(second, false);
+                }
+                NotificationCenter.RemoveObserver(watch);
+
+                var shots = watch.Shots.Where(shot => shot.Attacker == strider).Select(shot => shot.At).ToList();
+                var what = $"{keys}: {shots.Count} shots, {watch.Hits.Count} hits, drops {string.Join(" ", drops)}";
+                Assert.True(shots.Count >= 4, what);
+                Assert.All(shots.Zip(shots.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 2.3, what));
+                // One who stands is hit by every shot; one who dodges is missed by some, and never hit twice.
+                Assert.True(keys is null ? watch.Hits.Count == shots.Count : watch.Hits.Count <= shots.Count, what);
+                Assert.All(watch.Hits, hit => Assert.Contains(hit.At, shots));
+                Assert.Equal(Enumerable.Repeat(damage, watch.Hits.Count), drops);
+                game.Run(3);
+            }
+        });
+
+    /// <summary>The creatures' shots, and the hits that reach the player, with the time of each.</summary>
+    private sealed class HitWatch : INotificationObserver
+    {
+        public List<(ILocationObject Attacker, double At)> Shots { get; } = [];
+        public List<(ILocationObject Attacker, double At)> Hits { get; } = [];
+
+        public void OnNotification(object sender, INotification notification)
+        {
+            if (notification is NotificationAttackMade { Attacker.IsPlayer: false } shot)
+                Shots.Add((shot.Attacker, Time.RealSeconds));
+            else if (notification is NotificationTargetDamaged { Target.IsPlayer: true } hit)
+                Hits.Add((hit.Attacker, Time.RealSeconds));
+        }
+    }
+
+    [Fact]
     public void A_swing_hits_all_in_reach_once_and_an_abandoned_one_hits_nobody() =>
         Journey.Play(game =>
         {
