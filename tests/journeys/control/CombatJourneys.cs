@@ -56,13 +56,7 @@ public sealed class CombatJourneys
     public void Held_E_keeps_the_pistol_firing_at_the_relays_strider_through_a_reload_and_only_within_reach() =>
         Journey.Play(game =>
         {
-            game.Start().Enter("relay");
-            PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
-            game.Draw("gun1");
-            var hits = RecordHits();
-            var shots = 0;
-            Shooting.OnAttackProcessStarted += (_, _, _) => shots++;
-            var strider = game.Nearest("strider");
+            var strider = ArmedBeforeTheStrider(game);
             var full = strider.Health;
             var clip = Bullets;
 
@@ -70,15 +64,15 @@ public sealed class CombatJourneys
             foreach (var (metres, seconds) in new[] { (10, 5.0), (19, 2.0) })
             {
                 game.StandAt(strider.Position.X / 1000f, strider.Position.Y / 1000f - metres);
-                shots = 0;
-                hits.Clear();
-                InputFeed.Press(InputKey.E);
-                for (var end = Time.RealSeconds + seconds; Time.RealSeconds < end; )
-                {
-                    strider.Health = full;
-                    game.AimAt(Trunk(strider));
-                }
-                InputFeed.Release(InputKey.E);
+                var (shots, hits) = HoldE(
+                    game,
+                    seconds,
+                    () =>
+                    {
+                        strider.Health = full;
+                        game.AimAt(Trunk(strider));
+                    }
+                );
                 game.Run(1.5);
 
                 if (metres < 16)
@@ -95,13 +89,7 @@ public sealed class CombatJourneys
     public void Held_E_hits_the_relays_strider_with_the_crosshair_a_little_beside_it_but_not_through_a_wall() =>
         Journey.Play(game =>
         {
-            game.Start().Enter("relay");
-            PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
-            game.Draw("gun1");
-            var hits = RecordHits();
-            var shots = 0;
-            Shooting.OnAttackProcessStarted += (_, _, _) => shots++;
-            var strider = game.Nearest("strider");
+            var strider = ArmedBeforeTheStrider(game);
             var (full, health) = (strider.Health, Avatar.Health);
 
             // A rough drag leaves the crosshair off the walking machine, to one side or the other.
@@ -109,15 +97,15 @@ public sealed class CombatJourneys
             {
                 game.StandAt(strider.Position.X / 1000f, strider.Position.Y / 1000f - 10);
                 var fence = walled ? Fence(north: 4) : null;
-                shots = 0;
-                hits.Clear();
-                InputFeed.Press(InputKey.E);
-                for (var end = Time.RealSeconds + 2.5; Time.RealSeconds < end; )
-                {
-                    (strider.Health, Avatar.Health) = (full, health);
-                    game.AimAt(Beside(strider, beside));
-                }
-                InputFeed.Release(InputKey.E);
+                var (shots, hits) = HoldE(
+                    game,
+                    2.5,
+                    () =>
+                    {
+                        (strider.Health, Avatar.Health) = (full, health);
+                        game.AimAt(Beside(strider, beside));
+                    }
+                );
                 game.Run(1);
                 fence?.Destroy();
 
@@ -611,6 +599,34 @@ public sealed class CombatJourneys
         var trunk = Trunk(actor);
         var edge = metres > 0 ? parts.Max(part => part.Bounds.Max.X) : parts.Min(part => part.Bounds.Min.X);
         return trunk with { X = edge + metres };
+    }
+
+    /// <summary>At Relay Nine with the pipe pistol drawn, firing only while E is held; the strider that guards it.</summary>
+    private static ILocationObject ArmedBeforeTheStrider(Playthrough game)
+    {
+        game.Start().Enter("relay");
+        PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
+        game.Draw("gun1");
+        return game.Nearest("strider");
+    }
+
+    /// <summary>Holds E for a while, doing <paramref name="meanwhile"/> each frame; the shots fired and the hits made.</summary>
+    private static (int Shots, List<(int Damage, bool IsCritical)> Hits) HoldE(
+        Playthrough game,
+        double seconds,
+        Action meanwhile
+    )
+    {
+        var hits = RecordHits();
+        var shots = 0;
+        void Count(float swing, float hit, float done) => shots++;
+        Shooting.OnAttackProcessStarted += Count;
+        InputFeed.Press(InputKey.E);
+        for (var end = Time.RealSeconds + seconds; Time.RealSeconds < end; )
+            meanwhile();
+        InputFeed.Release(InputKey.E);
+        Shooting.OnAttackProcessStarted -= Count;
+        return (shots, hits);
     }
 
     private static List<(int Damage, bool IsCritical)> RecordHits()
