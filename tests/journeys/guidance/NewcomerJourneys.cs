@@ -53,18 +53,45 @@ public sealed class NewcomerJourneys
             game.SetParameter("wallsBuilt", 2);
             game.SetParameter("floorsBuilt", 1);
 
-            // The journal's tip runs out by itself while the fire is still to be lit; neither is covered by an offer.
-            game.Until(() => !game.User.Quests.IsQuestActive("tipJournal"), within: 60);
-            AssertNoOffer(game, seconds: 20);
+            // The journal's tip waits for the journal, however long the player takes, and no offer covers it.
+            AssertNoOffer(game, seconds: 150);
+            Assert.True(game.User.Quests.IsQuestActive("tipJournal"));
+            game.Follow("QuestsButton");
+            game.Until(() => !game.User.Quests.IsQuestActive("tipJournal"), within: 1);
+            InterfaceController.CloseAll();
             Assert.True(game.User.Quests.IsQuestActive("fire"));
             game.SetParameter("campfiresBuilt", 1);
             AssertNoOffer(game, seconds: 5);
 
-            // The trading post greets a player who has had a first supper, when nothing else is on the screen.
+            // Nor after the first supper, when the way to the iron is told; the trading post greets a player who has
+            // come home with the lens and mended the motorbike.
             Assert.True(game.User.Quests.IsQuestActive("supper"));
             game.SetParameter("mealsCooked", 1);
+            AssertNoOffer(game, seconds: 20);
+            Assert.True(game.User.Quests.IsQuestActive("iron"));
+            game.JumpToQuest("bike");
+            game.SetParameter("chopperRepaired", 1);
             game.SkipDialogs();
             game.Find<UIPanelFullscreenOffer>(within: 10);
+        });
+
+    [Fact]
+    public void A_level_that_a_talk_brings_is_told_once_the_talk_is_over() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.JumpToQuest("meetBram");
+            var level = game.User.ExperienceLevel;
+            var missing = level.NextLevel!.Experience - level.Experience - 1;
+            game.Arrange($"{{addExperience: {{context: 'user', experience: {missing}}}}}");
+            game.Arrange("{trigger: {context: 'global', triggerId: 'talkToBram', count: 1}}");
+            game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>());
+            for (var end = Time.RealSeconds + 3; Time.RealSeconds < end; game.Run(0.5))
+                Assert.False(game.Shows<UIPanelHintLevelUp>());
+            game.SkipDialogs();
+            game.Find<UIPanelHintLevelUp>(within: 5);
+            Assert.False(InterfaceController.IsScreen<DialogScreenSetup>());
         });
 
     private static void AssertNoOffer(Playthrough game, double seconds)
