@@ -27,11 +27,12 @@ internal sealed class TopBarLayout : IContentSource
                 // the north of the map.
                 Workshop(vitals.Row(Theme.Unit).Named("Workshop").Fit());
 
-                // Room is left beside the settings for a button of the screen's own.
+                // From the right: the settings, a button of the screen's own, the cross of the open window and the purse.
+                // Nothing stands where the cross was once its window has gone, so that a click meant for it opens nothing.
                 var purse = bar.Row(Theme.Unit)
                     .Named("Purse")
                     .Fit()
-                    .Pin(Alignment.Right, Edge + 2 * (SmallButton + Theme.Unit) + Theme.Unit);
+                    .Pin(Alignment.Right, Edge + 3 * (SmallButton + Theme.Unit) + Theme.Unit);
                 var money = Gauges.Currency(purse, "SoftCurrency");
                 money.With(new GoldAnimationTarget { Target = money.Symbol });
 
@@ -45,7 +46,7 @@ internal sealed class TopBarLayout : IContentSource
                     .With(new CloseTopmostWindow())
                     .With(new CloseButtonHintMarker())
                     .PointedFrom(TutorArrowDirection.Bottom, isRound: true)
-                    .Pin(Alignment.Right, Edge);
+                    .Pin(Alignment.Right, Edge + 2 * (SmallButton + Theme.Unit));
             }
         );
 

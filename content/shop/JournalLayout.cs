@@ -8,12 +8,15 @@ internal sealed class JournalLayout : IContentSource
     private const int TaskHeight = 96;
     private const int TaskGap = 8;
 
+    // No wider, so that its cross stays left of the minimap's buttons on a screen as tall as 4:3.
+    private const int Width = 1560;
+
     public void AddTo(Catalogue catalogue) => catalogue.Layout<UISetupWindowQuests>(Window);
 
     private static SceneObject Window() =>
         Kit.Window<UIWindowQuests>(
             "captionJournal",
-            1640,
+            Width,
             ShopKit.WindowHeight,
             (window, body) =>
             {

@@ -1,0 +1,71 @@
+namespace Veltrane.Journeys;
+
+/// <summary>Where the crosses of windows lie, against what a click finds there once the window has gone.</summary>
+public sealed class CrossJourneys
+{
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
+
+    [Fact]
+    public void No_cross_of_a_window_of_the_story_lies_on_a_button_of_the_HUD() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            List<string> faults = [];
+            Survey(game, "the truck's locker", () => game.Open("truckLocker"), faults);
+            game.Enter(Staging.HomeSlot);
+            game.SkipDialogs();
+            game.SetParameter("homeVisits", 1);
+            game.Until(() => game.Shows("ShopButton"));
+            Survey(game, "the bag", () => game.Click("InventoryButton"), faults);
+            Survey(game, "the craft bench", () => game.Click("CraftButton"), faults);
+            Survey(game, "the journal", () => game.Click("QuestsButton"), faults);
+            Survey(game, "the trading post", () => game.Click("ShopButton"), faults);
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    /// <summary>Opens a window at each size of the screen, and names each of its crosses that lies on a HUD button.</summary>
+    private static void Survey(Playthrough game, string window, Action open, List<string> faults)
+    {
+        foreach (var (width, height) in Sizes)
+        {
+            InterfaceController.CloseAll();
+            Display.Resize(width, height);
+            game.Run(0.5);
+            var buttons = Buttons(game);
+            open();
+            game.Until(() => InterfaceController.WindowsCount > 0, what: window);
+            game.Run(0.5);
+            foreach (var cross in Crosses(game))
+            {
+                foreach (var (name, bounds) in buttons.Where(button => button.Bounds.Overlaps(cross.Bounds)))
+                    faults.Add(
+                        $"{width}x{height}, {window}: its {cross.Name} at {cross.Bounds} lies on {name} at {bounds}"
+                    );
+            }
+        }
+        InterfaceController.CloseAll();
+        Display.Resize(1280, 720);
+        game.Run(0.5);
+    }
+
+    /// <summary>What a click on the HUD can press while no window is open.</summary>
+    private static List<(string Name, Rect Bounds)> Buttons(Playthrough game)
+    {
+        Assert.Equal(0, InterfaceController.WindowsCount);
+        return
+        [
+            .. Stage
+                .FindAll<Button>()
+                .Where(button => button.IsUsable)
+                .Select(button => (button.SceneObject.Name, button.RectTransform.ScreenBounds))
+                .Where(button => !button.ScreenBounds.IsEmpty),
+        ];
+    }
+
+    private static List<(string Name, Rect Bounds)> Crosses(Playthrough game) =>
+        [
+            .. game.FindAll("Close")
+                .Concat(game.FindAll("CloseWindowButton"))
+                .Select(cross => (cross.SceneObject.Name, cross.ScreenBounds)),
+        ];
+}
