@@ -20,6 +20,9 @@ internal sealed class ServicePanels : IContentSource
     /// <summary>Narrow enough to pass between the dock's buttons on a squarer screen.</summary>
     private const float BannerWidth = 72 * Unit;
 
+    /// <summary>How long a hint stands before it fades: long enough to read it, and to reach it when it leads somewhere.</summary>
+    private const float HintSeconds = 5;
+
     private static readonly SpriteSheet Sheet = new("Service", pageSize: 512);
 
     private static readonly Sprite Mechanic = Sheet.Icon(
@@ -197,7 +200,7 @@ internal sealed class ServicePanels : IContentSource
             {
                 var rim = Banner(root, Alignment.Bottom);
                 panel._bottomPosition = BottomEdge;
-                panel._fadeControl = root.Add<CanvasGroup>();
+                (panel._fadeControl, panel._fadeDelay) = (root.Add<CanvasGroup>(), HintSeconds);
                 panel._colorSwitcher = root.Add(new UIColorSwitcher { _border = rim });
                 panel._icon = root.Glyph(null);
                 panel._text = root.Paragraph().Grow();

@@ -2,6 +2,9 @@ namespace Veltrane.Journeys;
 
 public sealed class ShopJourneys
 {
+    /// <summary>Long enough to read a line, and to move the pointer to it.</summary>
+    private const double ReadingSeconds = 4;
+
     [Fact]
     public void An_offer_is_bought_once_and_its_successor_takes_the_card() =>
         Journey.Play(game =>
@@ -45,6 +48,20 @@ public sealed class ShopJourneys
             game.Click(carousel);
             game.Step(2);
             Assert.Equal("goldOffer", game.Find<UIWindowShop>().GetOpenedCategory()?.Key);
+        });
+
+    [Fact]
+    public void The_word_that_a_purchase_waits_in_the_mailbox_stays_until_a_reader_can_click_it() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 45);
+            game.Browse("gear");
+            game.Buy("starter");
+            Assert.True(game.Sees(HintPanelSetup.BuySuccess));
+            game.Run(ReadingSeconds);
+            game.Click(game.Find<UIPanelHint>(within: 0));
+            game.Find<ShopEndlessBagWindow>();
+            Assert.True(game.Shows("UIWindowEndlessBagElement/captionNewOffer"));
         });
 
     [Fact]
