@@ -21,6 +21,51 @@ public sealed class TextFitJourneys
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
+    [Fact]
+    public void Every_text_of_the_shop_the_journal_the_achievements_the_pass_and_the_settings_fits_its_box() =>
+        Journey.Play(game =>
+        {
+            List<string> faults = [];
+            void Look(string moment) => faults.AddRange(Faults(game, moment));
+            game.StartAtHome(scrip: 400);
+            foreach (var category in (string[])["supplies", "gear", "free", "goldOffer", "crates"])
+            {
+                game.Browse(category);
+                Look($"shop {category}");
+            }
+            game.Click("captionLootboxContents");
+            Look("crate contents");
+            InterfaceController.CloseAll();
+
+            game.Click("QuestsButton");
+            Look("journal");
+            game.Click("captionJournalDaily");
+            Look("daily tasks");
+            game.Click("captionJournalLorebook");
+            Look("lorebook");
+            InterfaceController.CloseAll();
+
+            game.Click("AchievementsButton");
+            Look("achievements");
+            InterfaceController.CloseAll();
+            game.Click("BattlePassButton");
+            Look("season pass");
+            game.Click("captionBattlePassTasks");
+            Look("season tasks");
+            InterfaceController.CloseAll();
+
+            InterfaceController.OpenWindow(new UISetupPanelSettings());
+            game.Step();
+            Look("settings");
+            foreach (var page in (string[])["Nickname", "Language", "Camera", "Graphics", "Notifications"])
+            {
+                game.Click($"captionSettings{page}");
+                Look($"settings {page}");
+                game.Click("Close");
+            }
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
     /// <summary>Each text on the screen that runs out of its box even at its smallest, in each language and size.</summary>
     private static List<string> Faults(Playthrough game, string moment)
     {
