@@ -97,7 +97,10 @@ public sealed class Label : Graphic, ILayoutSource
     public int CharacterCount => Block.Count;
 
     /// <summary>The size at which the text is drawn in its present rectangle.</summary>
-    public float FittedSize => Fit();
+    public float FittedSize => Fit().Size;
+
+    /// <summary>Whether the text runs out of its present rectangle even at the smallest size it shrinks to.</summary>
+    public bool Overflows => !Fit().Fits;
 
     /// <summary>The number of lines that the text takes in its present rectangle.</summary>
     public int LineCount
@@ -151,7 +154,7 @@ public sealed class Label : Graphic, ILayoutSource
     {
         if (Font is null)
             return;
-        var size = Fit();
+        var size = Fit().Size;
         var area = RectTransform.Rect;
         var step = LineHeight * size;
         var top = area.Max.Y - (area.Height - _block.LineCount * step) * Alignment.Lead(Axis.Vertical);
@@ -176,7 +179,7 @@ public sealed class Label : Graphic, ILayoutSource
         }
     }
 
-    private float Fit()
+    private (float Size, bool Fits) Fit()
     {
         var room = RectTransform.Rect.Size;
         for (var size = Size; ; size *= ShrinkStep)
@@ -185,7 +188,7 @@ public sealed class Label : Graphic, ILayoutSource
             var height = ((_block.LineCount - 1) * LineHeight + 1) * size;
             var fits = !_block.SplitsWord && _block.Width * size <= room.X + 1 && height <= room.Y + 1;
             if (fits || !ShrinksToFit || size * ShrinkStep <= Size * SmallestScale)
-                return size;
+                return (size, fits);
         }
     }
 

@@ -6,6 +6,12 @@ namespace Veltrane.Content.Tests;
 /// <summary>Works the kit's controls as a player would, after they have been baked, loaded and copied.</summary>
 public sealed class SampleWindowTests : EngineTest
 {
+    private static readonly string[] Pangrams =
+    [
+        "Съешь же ещё этих мягких французских булок, да выпей чаю. СЪЕШЬ ЖЕ ЕЩЁ ЭТИХ МЯГКИХ ФРАНЦУЗСКИХ БУЛОК",
+        "The quick brown fox jumps over the lazy dog. THE QUICK BROWN FOX JUMPS OVER THE LAZY DOG 0123456789",
+    ];
+
     private readonly SceneObject _sample;
 
     public SampleWindowTests()
@@ -30,6 +36,10 @@ public sealed class SampleWindowTests : EngineTest
             _sample.GetAllInChildren<Label>().SelectMany(label => label.Text.Select(letter => label.Font!.Has(letter))),
             Assert.True
         );
+
+        // The window speaks one language; the other's letters are in the same font all the same.
+        var font = _sample.GetInChildren<Label>()!.Font!;
+        Assert.All(Pangrams.SelectMany(pangram => pangram), letter => Assert.True(font.Has(letter), $"{letter}"));
         Assert.All(
             _sample.GetAllInChildren<Button>(),
             button => Assert.Same(button.SceneObject, Pointers.HitTest(button.RectTransform.ScreenBounds.Center))

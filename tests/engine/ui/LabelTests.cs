@@ -45,12 +45,24 @@ public sealed class LabelTests : InterfaceTest
     {
         var label = Write(text, width, height);
         Assert.InRange(label.FittedSize, 10, 19);
+        Assert.False(label.Overflows);
         Assert.All(
             label.Vertices.ToArray(),
             vertex => Assert.True(label.RectTransform.Rect.Expanded(1).Contains(vertex.Position))
         );
         Assert.Equal(text.Replace(" ", ""), Drawn(label).Replace("|", ""));
     }
+
+    [Theory]
+    [InlineData("unbreakable", 40, 30, true)]
+    [InlineData("a few words too many", 100, 8, true)]
+    [InlineData("one two", 500, 30, false)]
+    public void A_text_that_does_not_fit_even_at_half_its_size_is_told_to_overflow(
+        string text,
+        float width,
+        float height,
+        bool overflows
+    ) => Assert.Equal(overflows, Write(text, width, height).Overflows);
 
     [Fact]
     public void A_longer_text_makes_its_panel_taller()

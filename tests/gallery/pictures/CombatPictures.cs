@@ -66,7 +66,9 @@ internal static class CombatPictures
     public static void Combat(Studio studio)
     {
         var game = studio.Game.Start();
-        game.Run(1.5);
+
+        // The quest's text fades in and then slides in from the side, for three seconds in all.
+        game.Run(3.5);
         studio.Snap("shoulder");
 
         game.Enter(Staging.HomeSlot);

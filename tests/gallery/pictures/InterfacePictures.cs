@@ -19,7 +19,7 @@ internal static class InterfacePictures
         WorldPictures.Valley(studio);
         var sample = WindowSample.Show();
         Click(sample.GetAllInChildren<InputField>()[0]);
-        InputFeed.Type("Приют у брода");
+        InputFeed.Type(DeviceInfo.Language == "ru" ? "Приют у брода" : "Ford's Rest");
         studio.Host.Step();
         studio.Snap("typing");
         Click(sample.GetAllInChildren<Dropdown>()[0]);

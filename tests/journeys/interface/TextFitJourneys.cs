@@ -1,0 +1,103 @@
+namespace Veltrane.Journeys;
+
+/// <summary>Whether the interface's texts fit their boxes, at the sizes of screen that players have.</summary>
+public sealed class TextFitJourneys
+{
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
+
+    [Fact]
+    public void Through_the_story_every_text_of_the_interface_fits_its_box_at_every_size_and_in_each_language() =>
+        Journey.Play(game =>
+        {
+            List<string> faults = [];
+            var story = new Story(game, moment => faults.AddRange(Faults(game, moment)));
+            story.Begin();
+            story.CrossThePass();
+            story.SettleIn();
+            story.ArmUp();
+            story.FindTheLens();
+            story.TakeTheCoil();
+            story.LightTheCrown();
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
+    [Fact]
+    public void Every_text_of_the_shop_the_journal_the_achievements_the_pass_and_the_settings_fits_its_box() =>
+        Journey.Play(game =>
+        {
+            List<string> faults = [];
+            void Look(string moment) => faults.AddRange(Faults(game, moment));
+            game.StartAtHome(scrip: 400);
+            foreach (var category in (string[])["supplies", "gear", "free", "goldOffer", "crates"])
+            {
+                game.Browse(category);
+                Look($"shop {category}");
+            }
+            game.Click("captionLootboxContents");
+            Look("crate contents");
+            InterfaceController.CloseAll();
+
+            game.Click("QuestsButton");
+            Look("journal");
+            game.Click("captionJournalDaily");
+            Look("daily tasks");
+            game.Click("captionJournalLorebook");
+            Look("lorebook");
+            InterfaceController.CloseAll();
+
+            game.Click("AchievementsButton");
+            Look("achievements");
+            InterfaceController.CloseAll();
+            game.Click("BattlePassButton");
+            Look("season pass");
+            game.Click("captionBattlePassTasks");
+            Look("season tasks");
+            InterfaceController.CloseAll();
+
+            InterfaceController.OpenWindow(new UISetupPanelSettings());
+            game.Step();
+            Look("settings");
+            foreach (var page in (string[])["Nickname", "Language", "Camera", "Graphics", "Notifications"])
+            {
+                game.Click($"captionSettings{page}");
+                Look($"settings {page}");
+                game.Click("Close");
+            }
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
+    /// <summary>Each text on the screen that runs out of its box even at its smallest, in each language and size.</summary>
+    private static List<string> Faults(Playthrough game, string moment)
+    {
+        List<string> faults = [];
+        var (width, height, language) = (Display.Width, Display.Height, PlayerSettingsManager.SelectedLocalizationId);
+        foreach (var (size, tongue) in Sizes.SelectMany(_ => (string[])["en", "ru"], (size, tongue) => (size, tongue)))
+        {
+            Display.Resize(size.Width, size.Height);
+            Localization.SwitchTo(tongue);
+            game.Step(3);
+            faults.AddRange(
+                Stage
+                    .FindAll<Label>()
+                    .Where(Shown)
+                    .Where(label => label.Overflows)
+                    .Select(label =>
+                        $"{moment}, {tongue} {size.Width}x{size.Height}: \"{label.Text}\" runs out of {label.SceneObject.Path}"
+                    )
+            );
+        }
+
+        Display.Resize(width, height);
+        Localization.SwitchTo(language ?? "en");
+        game.Step(3);
+        return faults;
+    }
+
+    // The captions over a place's objects stand in the world and have their own journey.
+    private static bool Shown(Label label) =>
+        label.IsActiveAndEnabled
+        && label.Color.A > 0
+        && label.Text != ""
+        && label.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0)
+        && Canvas.RootOf(label.Transform) is { Mode: not CanvasMode.World, IsActiveAndEnabled: true };
+}
