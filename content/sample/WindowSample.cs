@@ -26,7 +26,7 @@ public sealed class WindowSample : IContentSource
         var tabs = window.Tabs();
         tabs.Tab("=Bag", Glyphs.Bag);
         tabs.Tab("=Craft", Glyphs.Hammer).Badge("=3");
-        tabs.Tab("=Задания", Glyphs.Quest);
+        tabs.Tab("=Quests", Glyphs.Quest);
 
         var panes = window.Panes().Grow();
         Bag(panes.Panel().Width(560));
@@ -36,7 +36,7 @@ public sealed class WindowSample : IContentSource
         actions.QuietButton("=Discard", glyph: Glyphs.Trash);
         actions.Spacer();
         actions.SecondaryButton("=Repair").IsInteractable = false;
-        actions.SecondaryButton("=Разделить");
+        actions.SecondaryButton("=Split");
         actions.PrimaryButton("=Equip", glyph: Glyphs.Check);
         return canvas;
     }
@@ -69,7 +69,7 @@ public sealed class WindowSample : IContentSource
         panel.Paragraph(
             "=Fells a pine in <b>three</b> blows. Repairs take <color=green>4 wood</color> and <color=red>2 cogs</color>."
         );
-        panel.Note("=Съешь ещё этих мягких ягод да выпей чаю: до старой вышки идти <i>весь день</i>.");
+        panel.Note("=Eat a few more of these soft berries and drink some tea: the old tower is <i>a whole day</i> away.");
         panel.Divider();
 
         var grid = panel.ScrollGrid(116, 116).Content;
@@ -101,9 +101,9 @@ public sealed class WindowSample : IContentSource
     {
         column.Input("=Name your camp", characterLimit: 40);
         column.Field("=Quality").Dropdown("Low", "Medium", "High").Width(320).Value = 1;
-        column.Field("=Музыка").Slider(0, 100, 70, wholeNumbers: true).Width(320);
+        column.Field("=Music").Slider(0, 100, 70, wholeNumbers: true).Width(320);
         column.Field("=Shadows").Switch(isOn: true);
-        column.Field("=Вибрация").Switch();
+        column.Field("=Vibration").Switch();
         column.Checkbox("=Show hints", isOn: true);
         column.Spacer();
 

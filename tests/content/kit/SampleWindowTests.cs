@@ -6,6 +6,8 @@ namespace Veltrane.Content.Tests;
 /// <summary>Works the kit's controls as a player would, after they have been baked, loaded and copied.</summary>
 public sealed class SampleWindowTests : EngineTest
 {
+    private const string RussianLetters = "абвгдеёжзийклмнопрстуфхцчшщъыьэюяАБВГДЕЁЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯ«»—";
+
     private readonly SceneObject _sample;
 
     public SampleWindowTests()
@@ -30,6 +32,9 @@ public sealed class SampleWindowTests : EngineTest
             _sample.GetAllInChildren<Label>().SelectMany(label => label.Text.Select(letter => label.Font!.Has(letter))),
             Assert.True
         );
+        // The sample speaks one language; the other alphabet is still the typeface's to draw.
+        var font = _sample.GetInChildren<Label>()!.Font!;
+        Assert.All(RussianLetters, letter => Assert.True(font.Has(letter), $"{letter}"));
         Assert.All(
             _sample.GetAllInChildren<Button>(),
             button => Assert.Same(button.SceneObject, Pointers.HitTest(button.RectTransform.ScreenBounds.Center))
