@@ -379,9 +379,10 @@ public sealed class ShopJourneys
         });
 
     [Fact]
-    public void A_card_in_the_shop_tells_its_clock_and_its_count_at_full_size_in_each_language_and_shape() =>
+    public void Every_line_on_a_shop_card_is_at_full_size_in_each_language_and_shape() =>
         Journey.Play(game =>
         {
+            // A line too long for its place is never cut but drawn smaller: on a card, a clock squeezed by two prices.
             game.StartAtHome(scrip: 240);
             List<string> faults = [];
             foreach (
@@ -393,11 +394,11 @@ public sealed class ShopJourneys
             {
                 Localization.SwitchTo(language);
                 Display.Resize(width, height);
-                foreach (var category in (string[])["supplies", "gear"])
+                foreach (var category in (string[])["supplies", "gear", "free", "goldOffer", "crates"])
                 {
                     game.Browse(category);
                     faults.AddRange(
-                        from card in Stage.FindAll<ShopOfferViewShop>()
+                        from card in Stage.FindAll<ShopOfferView>()
                         from label in card.GetAllInChildren<Label>()
                         where !label.Wraps && label.FittedSize < label.Size
                         select $"{language} {width}x{height} {card.ShopOfferConfig?.Key}: \"{label.Text}\" at {label.FittedSize:0} of {label.Size:0}"
