@@ -69,7 +69,9 @@ public sealed class WindowSample : IContentSource
         panel.Paragraph(
             "=Fells a pine in <b>three</b> blows. Repairs take <color=green>4 wood</color> and <color=red>2 cogs</color>."
         );
-        panel.Note("=Eat a few more of these soft berries and drink some tea: the old tower is <i>a whole day</i> away.");
+        panel.Note(
+            "=Eat a few more of these soft berries and drink some tea: the old tower is <i>a whole day</i> away."
+        );
         panel.Divider();
 
         var grid = panel.ScrollGrid(116, 116).Content;
