@@ -5,6 +5,9 @@ internal static class OfferCards
 {
     private const float CellSize = 10 * Theme.Unit;
 
+    /// <summary>The narrowest wide card whose foot holds the clock, the count and both prices at their full size.</summary>
+    private const float RoomyWidth = 88 * Theme.Unit;
+
     /// <summary>The picture at the left; the name, the goods and the price at the right.</summary>
     public static T Wide<T>(SceneMember parent, float width, float height, bool singlesOutFirstItem = false)
         where T : ShopOfferView, new()
@@ -27,8 +30,10 @@ internal static class OfferCards
         );
         words.Spacer();
 
+        // A half-width card has no room for the clock and the count beside two prices: they take a line of their own.
+        var limits = width < RoomyWidth ? words.Row() : null;
         var foot = words.Row();
-        Limits(card, foot);
+        Limits(card, limits ?? foot);
         foot.Spacer();
         var oldPrice = foot.Row();
         BuyButton(card, foot);

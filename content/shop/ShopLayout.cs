@@ -7,7 +7,7 @@ internal sealed class ShopLayout : IContentSource
 {
     private const float Width = 1640;
     private const float ListWidth = Width - 2 * Theme.Margin - ShopKit.TabsWidth - Theme.Inset - Theme.Gap;
-    private const float CardHeight = 38 * Theme.Unit;
+    private const float CardHeight = 40 * Theme.Unit;
 
     public void AddTo(Catalogue catalogue) => catalogue.Layout<UISetupWindowShop>(Window).Add("bankBanner", BankBanner);
 

@@ -394,4 +394,36 @@ public sealed class ShopJourneys
             game.Step(1);
             Assert.Equal(0, Rewards());
         });
+
+    [Fact]
+    public void Every_line_on_a_shop_card_is_at_full_size_in_each_language_and_shape() =>
+        Journey.Play(game =>
+        {
+            // A line too long for its place is never cut but drawn smaller: on a card, a clock squeezed by two prices.
+            game.StartAtHome(scrip: 240);
+            List<string> faults = [];
+            foreach (
+                var (language, (width, height)) in ((string[])["en", "ru"]).SelectMany(
+                    _ => ((int, int)[])[(1280, 720), (1024, 768), (2560, 1080)],
+                    (language, size) => (language, size)
+                )
+            )
+            {
+                Localization.SwitchTo(language);
+                Display.Resize(width, height);
+                foreach (var category in (string[])["supplies", "gear", "free", "goldOffer", "crates"])
+                {
+                    game.Browse(category);
+                    faults.AddRange(
+                        from card in Stage.FindAll<ShopOfferView>()
+                        from label in card.GetAllInChildren<Label>()
+                        where !label.Wraps && label.FittedSize < label.Size
+                        select $"{language} {width}x{height} {card.ShopOfferConfig?.Key}: \"{label.Text}\" at {label.FittedSize:0} of {label.Size:0}"
+                    );
+                }
+            }
+            Assert.Empty(faults);
+            Localization.SwitchTo("en");
+            Display.Resize(1280, 720);
+        });
 }
