@@ -5,6 +5,48 @@ public sealed class StoryJourneys
 {
     private static CutsceneService Cutscenes => Services.CutsceneService;
 
+    /// <summary>
+    /// Steps that end in a talk, each where the step that starts the next talk was done long before: the next talk takes
+    /// the place of the first, and the first still pays its experience.
+    /// </summary>
+    private static readonly (string Step, string DoneAhead, string Finish, string Heard, int Experience)[] Ahead =
+    [
+        ("supper", "craftedGun1", "mealsCooked", "plan", 45 + 70 + 50),
+        ("lens", "chopperRepaired", "relayLens", "engine", 90 + 60),
+    ];
+
+    [Fact]
+    public void A_talk_is_heard_and_paid_before_a_step_done_ahead_of_time_starts_the_next() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.SetParameter("ironSmelted", 3);
+            foreach (var (step, doneAhead, finish, heard, experience) in Ahead)
+            {
+                game.JumpToQuest(step);
+                game.SetParameter(doneAhead, 1);
+                game.Run(1);
+                var before = game.User.ExperienceLevel.Experience;
+                if (finish == "relayLens")
+                    game.Give(finish);
+                else
+                    game.SetParameter(finish, 1);
+                List<string> talks = [];
+                for (var end = Time.RealSeconds + 10; Time.RealSeconds < end; game.Run(0.25))
+                {
+                    if (game.User.CurrentDialogId is { Length: > 0 } id && !talks.Contains(id))
+                        talks.Add(id);
+                    if (Services.DialogService.IsSomeDialogActive)
+                        game.Click("UIScreenDialog/skip");
+                }
+                Assert.Equal(heard, string.Join(",", talks));
+                Assert.Equal(experience, game.User.ExperienceLevel.Experience - before);
+                InterfaceController.CloseAll();
+                game.Run(1);
+            }
+        });
+
     [Fact]
     public void Cutscenes_play_one_after_another_and_a_dialog_waits_for_them() =>
         Journey.Play(game =>
