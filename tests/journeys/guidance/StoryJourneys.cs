@@ -6,26 +6,35 @@ public sealed class StoryJourneys
     private static CutsceneService Cutscenes => Services.CutsceneService;
 
     /// <summary>
-    /// Steps that end in a talk, each where the step that starts the next talk was done long before: the next talk takes
-    /// the place of the first, and the first still pays its experience.
+    /// Steps that end in a talk, where the steps after them were done long before: the talk of the last step takes the
+    /// place of the others, and each of them still pays its experience.
     /// </summary>
-    private static readonly (string Step, string DoneAhead, string Finish, string Heard, int Experience)[] Ahead =
+    private static readonly (string Step, string[] DoneAhead, string Finish, string Heard, int Experience)[] Ahead =
     [
-        ("supper", "craftedGun1", "mealsCooked", "plan", 45 + 70 + 50),
-        ("lens", "chopperRepaired", "relayLens", "engine", 90 + 60),
+        // The supper, the iron and the pistol.
+        ("supper", ["ironSmelted", "craftedGun1"], "mealsCooked", "plan", 45 + 70 + 50),
+        // The lens, the motorbike, the ride, the coil, the warden and the beacon.
+        (
+            "lens",
+            ["chopperRepaired", "rides", "wardensKilled", "beaconLit"],
+            "relayLens",
+            "light",
+            90 + 60 + 40 + 150 + 200 + 300
+        ),
     ];
 
     [Fact]
-    public void A_talk_is_heard_and_paid_before_a_step_done_ahead_of_time_starts_the_next() =>
+    public void A_talk_cut_short_by_the_next_still_pays_its_experience() =>
         Journey.Play(game =>
         {
             game.StartAtHome();
             game.SkipDialogs();
-            game.SetParameter("ironSmelted", 3);
+            game.Give("relayCoil");
             foreach (var (step, doneAhead, finish, heard, experience) in Ahead)
             {
                 game.JumpToQuest(step);
-                game.SetParameter(doneAhead, 1);
+                foreach (var parameter in doneAhead)
+                    game.SetParameter(parameter, parameter == "ironSmelted" ? 3 : 1);
                 game.Run(1);
                 var before = game.User.ExperienceLevel.Experience;
                 if (finish == "relayLens")
@@ -37,7 +46,10 @@ public sealed class StoryJourneys
                 {
                     if (game.User.CurrentDialogId is { Length: > 0 } id && !talks.Contains(id))
                         talks.Add(id);
-                    if (Services.DialogService.IsSomeDialogActive)
+                    // The trading post's greeting, which the motorbike's talk brings, may stand in front of the last.
+                    if (game.Shows<UIPanelFullscreenOffer>())
+                        game.Press(InputKey.Escape);
+                    else if (Services.DialogService.IsSomeDialogActive)
                         game.Click("UIScreenDialog/skip");
                 }
                 Assert.Equal(heard, string.Join(",", talks));
