@@ -7,16 +7,30 @@ public sealed class StoryJourneys
 
     /// <summary>
     /// Steps that end in a talk, where the steps after them were done long before: the talk of the last step takes the
-    /// place of the others, and each of them still pays its experience.
+    /// place of the others, and each of them still pays its experience and gifts.
     /// </summary>
-    private static readonly (string Step, string[] DoneAhead, string Finish, string Heard, int Experience)[] Ahead =
+    private static readonly (
+        string Step,
+        (string Key, int Value)[] DoneAhead,
+        string Finish,
+        string Heard,
+        int Experience
+    )[] Ahead =
     [
         // The supper, the iron and the pistol.
-        ("supper", ["ironSmelted", "craftedGun1"], "mealsCooked", "plan", 45 + 70 + 50),
+        ("supper", [("ironSmelted", 3), ("craftedGun1", 1)], "mealsCooked", "plan", 45 + 70 + 50),
+        // Bram, the shelter, the fire, and then the supper, the iron and the pistol once more.
+        (
+            "meetBram",
+            [("wallsBuilt", 2), ("floorsBuilt", 1), ("campfiresBuilt", 1)],
+            "talkToBram",
+            "plan",
+            15 + 30 + 25 + 45 + 70 + 50
+        ),
         // The lens, the motorbike, the ride, the coil, the warden and the beacon.
         (
             "lens",
-            ["chopperRepaired", "rides", "wardensKilled", "beaconLit"],
+            [("chopperRepaired", 1), ("rides", 1), ("wardensKilled", 1), ("beaconLit", 1)],
             "relayLens",
             "light",
             90 + 60 + 40 + 150 + 200 + 300
@@ -24,7 +38,7 @@ public sealed class StoryJourneys
     ];
 
     [Fact]
-    public void A_talk_cut_short_by_the_next_still_pays_its_experience() =>
+    public void A_talk_cut_short_by_the_next_still_pays_its_experience_and_gifts() =>
         Journey.Play(game =>
         {
             game.StartAtHome();
@@ -33,14 +47,23 @@ public sealed class StoryJourneys
             foreach (var (step, doneAhead, finish, heard, experience) in Ahead)
             {
                 game.JumpToQuest(step);
-                foreach (var parameter in doneAhead)
-                    game.SetParameter(parameter, parameter == "ironSmelted" ? 3 : 1);
+                foreach (var (key, value) in doneAhead)
+                    game.SetParameter(key, value);
                 game.Run(1);
                 var before = game.User.ExperienceLevel.Experience;
-                if (finish == "relayLens")
-                    game.Give(finish);
-                else
-                    game.SetParameter(finish, 1);
+                var wood = game.BagCount("wood");
+                switch (finish)
+                {
+                    case "relayLens":
+                        game.Give(finish);
+                        break;
+                    case "talkToBram":
+                        game.Arrange("{trigger: {context: 'global', triggerId: 'talkToBram', count: 1}}");
+                        break;
+                    default:
+                        game.SetParameter(finish, 1);
+                        break;
+                }
                 List<string> talks = [];
                 for (var end = Time.RealSeconds + 10; Time.RealSeconds < end; game.Run(0.25))
                 {
@@ -54,6 +77,8 @@ public sealed class StoryJourneys
                 }
                 Assert.Equal(heard, string.Join(",", talks));
                 Assert.Equal(experience, game.User.ExperienceLevel.Experience - before);
+                // Bram's timber comes with his talk.
+                Assert.Equal(step == "meetBram" ? 6 : 0, game.BagCount("wood") - wood);
                 InterfaceController.CloseAll();
                 game.Run(1);
             }
