@@ -5,6 +5,85 @@ public sealed class StoryJourneys
 {
     private static CutsceneService Cutscenes => Services.CutsceneService;
 
+    /// <summary>
+    /// Steps that end in a talk, where the steps after them were done long before: the talk of the last step takes the
+    /// place of the others, and each of them still pays its experience and gifts.
+    /// </summary>
+    private static readonly (
+        string Step,
+        (string Key, int Value)[] DoneAhead,
+        string Finish,
+        string Heard,
+        int Experience
+    )[] Ahead =
+    [
+        // The supper, the iron and the pistol.
+        ("supper", [("ironSmelted", 3), ("craftedGun1", 1)], "mealsCooked", "plan", 45 + 70 + 50),
+        // Bram, the shelter, the fire, and then the supper, the iron and the pistol once more.
+        (
+            "meetBram",
+            [("wallsBuilt", 2), ("floorsBuilt", 1), ("campfiresBuilt", 1)],
+            "talkToBram",
+            "plan",
+            15 + 30 + 25 + 45 + 70 + 50
+        ),
+        // The lens, the motorbike, the ride, the coil, the warden and the beacon.
+        (
+            "lens",
+            [("chopperRepaired", 1), ("rides", 1), ("wardensKilled", 1), ("beaconLit", 1)],
+            "relayLens",
+            "light",
+            90 + 60 + 40 + 150 + 200 + 300
+        ),
+    ];
+
+    [Fact]
+    public void A_talk_cut_short_by_the_next_still_pays_its_experience_and_gifts() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.Give("relayCoil");
+            foreach (var (step, doneAhead, finish, heard, experience) in Ahead)
+            {
+                game.JumpToQuest(step);
+                foreach (var (key, value) in doneAhead)
+                    game.SetParameter(key, value);
+                game.Run(1);
+                var before = game.User.ExperienceLevel.Experience;
+                var wood = game.BagCount("wood");
+                switch (finish)
+                {
+                    case "relayLens":
+                        game.Give(finish);
+                        break;
+                    case "talkToBram":
+                        game.Arrange("{trigger: {context: 'global', triggerId: 'talkToBram', count: 1}}");
+                        break;
+                    default:
+                        game.SetParameter(finish, 1);
+                        break;
+                }
+                List<string> talks = [];
+                for (var end = Time.RealSeconds + 10; Time.RealSeconds < end; game.Run(0.25))
+                {
+                    if (game.User.CurrentDialogId is { Length: > 0 } id && !talks.Contains(id))
+                        talks.Add(id);
+                    // The trading post's greeting, which the motorbike's talk brings, may stand in front of the last.
+                    if (game.Shows<UIPanelFullscreenOffer>())
+                        game.Press(InputKey.Escape);
+                    else if (Services.DialogService.IsSomeDialogActive)
+                        game.Click("UIScreenDialog/skip");
+                }
+                Assert.Equal(heard, string.Join(",", talks));
+                Assert.Equal(experience, game.User.ExperienceLevel.Experience - before);
+                // Bram's timber comes with his talk.
+                Assert.Equal(step == "meetBram" ? 6 : 0, game.BagCount("wood") - wood);
+                InterfaceController.CloseAll();
+                game.Run(1);
+            }
+        });
+
     [Fact]
     public void Cutscenes_play_one_after_another_and_a_dialog_waits_for_them() =>
         Journey.Play(game =>
