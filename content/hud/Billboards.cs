@@ -19,10 +19,17 @@ internal sealed class Billboards : IContentSource
     private const float RaisedHintClearance = 19 * Theme.Unit;
 
     /// <summary>
-    /// What a chest's card stands above that place: over the room of a caption that keeps close to the chest, so that
-    /// the caption of a low locker hangs just above it and the card, shown once the chest is in reach, clears it.
+    /// What a chest's card is drawn at, against the other displays: it is read from the chest itself, and at full size
+    /// it would hide most of the way on that the player looks along when leaving it.
     /// </summary>
-    private const float ChestCardClearance = 14 * Theme.Unit;
+    private const float ChestCardScale = 0.6f;
+
+    /// <summary>
+    /// What a chest's card stands above that place, on its own scale: over the room of a caption that keeps close to
+    /// the chest, one line high, so that the caption of a low locker hangs just above it and the card, shown once the
+    /// chest is in reach, clears it.
+    /// </summary>
+    private const float ChestCardClearance = (HintClearance + 10 * Theme.Unit) / ChestCardScale;
 
     /// <summary>What an object carries by its row in the tables.</summary>
     public static StatusDisplay?[] For(string objectId)
@@ -116,10 +123,12 @@ internal sealed class Billboards : IContentSource
         var board = Board(root);
         hint._targetCanvas = board.Require<Canvas>();
         hint._targetCanvas.Enabled = false;
-        var column = board.Column(0).Centered().Fit().Pin(Alignment.Bottom, 0, clearance);
-        var tag = column.Chip().Pad(new(Theme.Inset, Theme.Unit));
+        // The distance is written inside the tag, after its word, so that a caption is one line high and the captions
+        // of things one behind another as seen from the camera stand clear of each other sooner. The coloured texts
+        // all write dark on amber, and so does the distance.
+        var tag = board.Chip().Pad(new(Theme.Inset, Theme.Unit)).Fit().Pin(Alignment.Bottom, 0, clearance);
         (hint._backgroundImage, hint._captionHeader) = (tag.Require<Image>(), tag.Heading().OneLine());
-        hint._captionDistance = column.Figure().Outlined();
+        hint._captionDistance = tag.Figure(size: Theme.SmallSize).Tinted(Theme.Window.WithAlpha(0.8f));
     }
 
     private static void New(LocationObjectNewDisplay badge, SceneObject root)
@@ -144,6 +153,7 @@ internal sealed class Billboards : IContentSource
     {
         const float Cell = 7 * Theme.Unit;
         var board = chest._visibleTransform = Board(root).Hidden();
+        board.Transform.LocalScale *= ChestCardScale;
         var card = board
             .Column(4)
             .Centered()

@@ -50,8 +50,9 @@ public sealed class HeatherMoor() : Place("moor", "Moor", 88, 88, "mist")
         // Not one behind another as seen from the way in.
         site.Add("boar", (20, 55), (68, 40), (77, 38));
 
-        // The nearer hares stand in bearings of their own from the way in, so that no one's caption hides another's.
-        site.Add("hare", (53.5f, 26.5f), (61, 31), (60.5f, 22.5f));
+        // The nearer hares stand in bearings of their own from the way in, and off the line to the first boar, so that no
+        // one's caption hides another's.
+        site.Add("hare", (53.5f, 26.5f), (64, 21), (60.5f, 22.5f));
         site.Strew("hare", 3, 34, 48, 10);
         site.Strew("flax", 6, 36, 40, 7);
         site.Strew("flax", 6, 34, 22, 6);

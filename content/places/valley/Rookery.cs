@@ -69,10 +69,13 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         site.Put(Dwellings.Fire, 30, 55);
         site.Add("kessler", 36, 56, 180);
         site.Add("strongbox", 38.2f, 58.6f, 180);
-        site.Add("magpie", 36, 29, 180);
+        // The gate's guard stands aside from the road, which runs straight on to Kessler.
+        site.Add("magpie", 32.5f, 31, 150);
         site.Add("magpie", 34.5f, 44, 150);
         site.Add("magpie", 23, 44, 270);
-        site.Add("magpieGunner", 42, 48, 180);
+        // Off the road to Kessler, so that the one who comes at the player is fought from the side, and its health is
+        // not drawn over Kessler's caption.
+        site.Add("magpieGunner", 48, 50, 240);
         site.Add("magpieGunner", 43, 56, 200);
         site.Add("magpieBomber", 45, 40, 250);
         site.Add("crate", (20, 33), (52.5f, 40), (28, 62));

@@ -59,17 +59,20 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         site.Put(Dwellings.Signpost, 28, 58, 170);
         site.Add("skitter", (25, 45), (22.5f, 56));
 
-        // Past the locker, so that the first thing the use button reaches on the way from the start is the locker.
-        site.Add("branches", (23, 21.5f), (21, 18.5f), (27.5f, 22.5f));
+        // Past the locker, so that the first thing the use button reaches on the way from the start is the locker; the
+        // nearest to it lies to the west, so that the camera, swinging round to it, passes close to the locker's card,
+        // which fades there, and never sees the branches' caption behind it.
+        site.Add("branches", (23, 21.5f), (18, 14.5f), (27.5f, 22.5f));
         // The first stone lies on the road's side of the guard rail, where the first wood is; the one beyond the rail
         // shows that what lies past it is out of reach.
         site.Add("pebbles", (24.5f, 18.5f), (29.5f, 14.5f), (18.5f, 20.5f), (25, 26));
         // West of the road, each in a bearing of its own from the start, so that no caption hides another's.
         site.Add("branches", (13.5f, 19.5f), (10.5f, 26.5f), (16.5f, 29.5f));
-        site.Strew("pebbles", 3, 33, 19, 4);
+        // Beyond the rail, each in a bearing of its own from the road's pebbles.
+        site.Add("pebbles", (31.5f, 19.5f), (34.5f, 22.5f), (35, 16));
         // The pines stand in the open beside the road, where the way to each is plain, and not among the crags under
-        // the eastern ridge.
-        site.Strew("pine", 4, 30, 30, 4);
+        // the eastern ridge; each in a bearing of its own from the flax, where the axe is made.
+        site.Add("pine", (28, 28), (27, 34), (31, 33.5f), (33.5f, 27.5f));
         site.Strew("flax", 4, 29, 27, 4);
         site.Strew("berryBush", 2, 15, 16, 3);
         site.Strew("boulder", 2, 14, 33, 4);

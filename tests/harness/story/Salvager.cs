@@ -8,6 +8,7 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
     private const int LowHealth = 55;
     private const double Patience = 90;
     private const float ArmsLength = 1.3f;
+    private const float Glance = 1;
 
     private static readonly string[] Remedies = ["medkit", "bandage", "roastMeat", "cannedFood"];
 
@@ -15,9 +16,13 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
     private double _nextRemedy;
     private (ILocationObject?, int) _lastWound;
     private double _lastWoundTime;
+    private float _nextGlance;
 
     /// <summary>What is thrown away to keep room in the bag.</summary>
     public string[] Junk { get; set; } = [];
+
+    /// <summary>Told, every <see cref="Glance"/> seconds of the game's time, of what the player is about in a place.</summary>
+    public Action<string>? OnTheWay { get; init; }
 
     private static LocationAvatar Avatar => Services.Game.Avatar;
 
@@ -295,6 +300,11 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
             strive();
             game.Step();
             game.Until(() => InputFeed.IsDrained);
+            if (OnTheWay is not null && Time.Seconds >= _nextGlance && !IsInterrupted())
+            {
+                _nextGlance = Time.Seconds + Glance;
+                OnTheWay(what);
+            }
         }
         _reins.Drop();
     }

@@ -2,13 +2,15 @@ namespace Veltrane.Harness;
 
 /// <summary>The main quests, from the dead truck to the lit Crown, as one player might play them.</summary>
 /// <param name="notice">Told of each moment that is worth a picture.</param>
-public sealed class Story(Playthrough game, Action<string>? notice = null)
+/// <param name="onTheWay">Told, every second or so of the game's time, of what the player is about in a place.</param>
+public sealed class Story(Playthrough game, Action<string>? notice = null, Action<string>? onTheWay = null)
 {
     private const int Seed = 1;
 
     private readonly Salvager _player = new(game, notice ?? delegate { })
     {
         Junk = ["seeds", "emptyBottle", "club", "spear", "nails", "wire", "safeFuse", "circuit", "battery"],
+        OnTheWay = onTheWay,
     };
 
     /// <summary>Starts a new game whose dice always fall the same way.</summary>

@@ -5,12 +5,18 @@ public sealed class CaptionLayoutJourneys
 {
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
 
+    /// <remarks>
+    /// The story is looked at in every moment worth a picture and every second of its walks. Displays over things that
+    /// stand where the places put them are held apart by that placing, and must never cover each other; those over
+    /// creatures that have moved, which go where they will, and displays that meet a panel of the HUD, which draws over
+    /// them, are counted in the journey's report.
+    /// </remarks>
     [Fact]
-    public void Through_the_story_no_two_displays_over_objects_cover_each_other_and_none_stands_over_a_dialog() =>
+    public void Through_the_story_no_two_displays_over_still_things_cover_each_other_and_the_HUD_is_drawn_over_them() =>
         Journey.Play(game =>
         {
-            List<string> faults = [];
-            var story = new Story(game, moment => faults.AddRange(Faults(game, moment)));
+            var look = new Look(game);
+            var story = new Story(game, look.At, onTheWay: what => look.At($"{game.Location.Config.Key}, {what}"));
             story.Begin();
             story.CrossThePass();
             story.SettleIn();
@@ -18,7 +24,8 @@ public sealed class CaptionLayoutJourneys
             story.FindTheLens();
             story.TakeTheCoil();
             story.LightTheCrown();
-            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+            Console.WriteLine(look.Tally());
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
         });
 
     [Fact]
@@ -31,7 +38,7 @@ public sealed class CaptionLayoutJourneys
             game.Until(() => caption.IsVisibleInternal, within: 30);
             game.Step(3);
 
-            var bounds = Drawn(caption)!.Value;
+            var bounds = Drawn(caption)!.Value.Bounds;
             var pivot = locker.GetScreenCoords();
             Assert.InRange(
                 MathF.Min(MathF.Abs(bounds.Min.Y - pivot.Y), MathF.Abs(bounds.Max.Y - pivot.Y)),
@@ -40,82 +47,182 @@ public sealed class CaptionLayoutJourneys
             );
         });
 
-    /// <summary>What is wrong with the displays at one moment, in each language and at each size of screen.</summary>
-    private static List<string> Faults(Playthrough game, string moment)
+    /// <summary>What is wrong with the displays at each moment, in each language and at each size of screen.</summary>
+    private sealed class Look(Playthrough game)
     {
-        List<string> faults = [];
-        var (width, height, language) = (Display.Width, Display.Height, PlayerSettingsManager.SelectedLocalizationId);
-        foreach (
-            var (size, tongue) in Sizes.SelectMany(size => (string[])["en", "ru"], (size, tongue) => (size, tongue))
-        )
-        {
-            Display.Resize(size.Width, size.Height);
-            Localization.SwitchTo(tongue);
-            game.Step(3);
-            var view = $"{moment}, {tongue} {size.Width}x{size.Height}";
+        public List<string> Faults { get; } = [];
 
+        /// <summary>How many times, at each size and in each place, displays cover each other or meet the HUD.</summary>
+        private readonly SortedDictionary<string, int> _counts = [];
+
+        private readonly Dictionary<ILocationObject, MPoint> _places = [];
+
+        public string Tally() => string.Join("\n", _counts.Select(count => $"{count.Value, 5} {count.Key}"));
+
+        public void At(string moment)
+        {
+            var (width, height, language) = (
+                Display.Width,
+                Display.Height,
+                PlayerSettingsManager.SelectedLocalizationId
+            );
+            foreach (var size in Sizes)
+            foreach (var tongue in (string[])["en", "ru"])
+            {
+                Display.Resize(size.Width, size.Height);
+                Localization.SwitchTo(tongue);
+                game.Step(3);
+                Weigh($"{moment}, {tongue} {size.Width}x{size.Height}", $"{size.Width}x{size.Height} {tongue}");
+            }
+
+            Display.Resize(width, height);
+            Localization.SwitchTo(language ?? "en");
+            game.Step(3);
+        }
+
+        private void Weigh(string view, string screen)
+        {
             // The displays belong to the location's screen: a talk, a film, building or the death screen shows none.
             if (InterfaceController.Instance.CurrentScreen is not UIScreenLocation)
             {
                 foreach (var layer in Canvases.Layers)
                 {
                     if (layer.Root.Mode == CanvasMode.World)
-                        faults.Add(
+                        Faults.Add(
                             $"{view}: {layer.Root.SceneObject.Path} is drawn over {InterfaceController.Instance.CurrentScreen?.GetType().Name}"
                         );
                 }
-                continue;
+                return;
             }
 
+            var place = game.Location.Config.Key;
+            Count($"{screen} {place}: looks");
+            foreach (var thing in game.Location.LocationObjects)
+                _places.TryAdd(thing, thing.Position);
             var shown = Shown();
+            var panels = InterfaceController.IsAnythingOpened() ? [] : Panels();
             for (var i = 0; i < shown.Count; i++)
             {
-                var (name, bounds) = shown[i];
-                faults.AddRange(
-                    shown
-                        .Take(i)
-                        .Where(other => other.Bounds.Overlaps(bounds))
-                        .Select(other => $"{view}: {name} covers {other.Name}")
+                var (display, bounds, layer) = shown[i];
+                foreach (var other in shown.Take(i).Where(other => other.Bounds.Overlaps(bounds)))
+                {
+                    var fault = $"{view}: {Describe(display)} covers {Describe(other.Display)}";
+                    if (IsWhereItStood(display.Model!) && IsWhereItStood(other.Display.Model!))
+                        Faults.Add(fault);
+                    else
+                        Count($"{screen} {place}: displays over creatures that have moved, covering each other");
+                }
+                var met = panels.Where(panel => panel.Bounds.Overlaps(bounds)).ToList();
+                Faults.AddRange(
+                    met.Where(panel => panel.Layer < layer)
+                        .Select(panel => $"{view}: {Describe(display)} is drawn over {panel.Name}")
                 );
+                if (met is not [])
+                    Count(
+                        $"{screen} {place}: displays that meet {string.Join(", ", met.Select(panel => panel.Name).Distinct().Order())}"
+                    );
             }
         }
 
-        Display.Resize(width, height);
-        Localization.SwitchTo(language ?? "en");
-        game.Step(3);
-        return faults;
+        private void Count(string what) => _counts[what] = _counts.GetValueOrDefault(what) + 1;
+
+        /// <summary>Whether a thing stands where it was when the place was first looked at: where the place put it.</summary>
+        private bool IsWhereItStood(ILocationObject thing) =>
+            _places.GetValueOrDefault(thing, thing.Position) == thing.Position;
     }
 
     /// <summary>
     /// Each display over an object that is shown and drawn in front of the camera, with the screen pixels of what it
-    /// draws: a caption's tag and distance, a chest's card, a health bar and the name over it.
+    /// draws (a caption's tag and distance, a chest's card, a health bar and the name over it) and the last of the
+    /// canvas layers that it is drawn in.
     /// </summary>
-    private static List<(string Name, Rect Bounds)> Shown()
+    private static List<(StatusDisplay Display, Rect Bounds, int Layer)> Shown()
     {
         var camera = Camera.Main!;
-        List<(string, Rect)> shown = [];
+        List<(StatusDisplay, Rect, int)> shown = [];
         foreach (var display in Stage.FindAll<StatusDisplay>())
         {
             if (!display.IsVisibleInternal || camera.WorldToScreenPoint(display.Transform.Position).Z <= 0)
                 continue;
-            if (Drawn(display) is { } bounds)
-                shown.Add((Describe(display), bounds));
+            if (Drawn(display) is { } drawn)
+                shown.Add((display, drawn.Bounds, drawn.Canvases.Max(canvas => LayerOf(canvas, last: true))));
         }
         return shown;
     }
 
+    /// <summary>
+    /// The panels of the HUD as they are drawn, the crosshair aside, with their screen pixels and the first canvas layer
+    /// that each is drawn in.
+    /// </summary>
+    private static List<(string Name, Rect Bounds, int Layer)> Panels()
+    {
+        List<(string, Rect, int)> panels = [];
+        var screen = Display.Width * Display.Height;
+        foreach (var layer in Canvases.Layers)
+        {
+            if (layer.Root.Mode == CanvasMode.World)
+                continue;
+            foreach (var graphic in layer.Root.SceneObject.GetAllInChildren<Graphic>())
+            {
+                var (path, bounds) = (graphic.SceneObject.Path, graphic.RectTransform.ScreenBounds);
+                if (
+                    IsPanel(path)
+                    && graphic.IsActiveAndEnabled
+                    && graphic.Color.A > 0
+                    && Canvas.RootOf(graphic.Transform) == layer.Root
+                    && graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0)
+                    && !bounds.IsEmpty
+                    && bounds.Width * bounds.Height < screen / 4
+                )
+                    panels.Add((Panel(path), bounds, LayerOf(layer.Root, last: false)));
+            }
+        }
+        return panels;
+
+        // A panel's name: what the HUD's own part of its path names, without the copy's mark.
+        static string Panel(string path) =>
+            string.Join('/', path.Split('/').Skip(2).Take(3)).Replace("(Clone)", "", StringComparison.Ordinal);
+
+        // What the HUD's panels are: not what floats up from the world, and not the crosshair in the middle.
+        static bool IsPanel(string path) =>
+            (
+                path.StartsWith("InterfaceController/Hud/", StringComparison.Ordinal)
+                || path.StartsWith("InterfaceController/Popups/QuestDescriptionPanelTop", StringComparison.Ordinal)
+            ) && !path.Contains("/Crosshair", StringComparison.Ordinal);
+    }
+
+    private static int LayerOf(Canvas canvas, bool last)
+    {
+        var found = -1;
+        var layers = Canvases.Layers;
+        for (var i = 0; i < layers.Length; i++)
+        {
+            if (layers[i].Root != canvas)
+                continue;
+            found = i;
+            if (!last)
+                break;
+        }
+        return found;
+    }
+
     /// <summary>The screen pixels of what a display draws, if it draws anything.</summary>
-    private static Rect? Drawn(StatusDisplay display)
+    private static (Rect Bounds, List<Canvas> Canvases)? Drawn(StatusDisplay display)
     {
         var drawn = display
             .GetAllInChildren<Graphic>()
             .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
             .Where(graphic => Canvas.RootOf(graphic.Transform) is { Mode: CanvasMode.World, IsActiveAndEnabled: true })
             .Where(graphic => graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0))
-            .Select(graphic => graphic.RectTransform.ScreenBounds)
-            .Where(bounds => !bounds.IsEmpty)
+            .Select(graphic => (Bounds: graphic.RectTransform.ScreenBounds, Canvas: Canvas.RootOf(graphic.Transform)!))
+            .Where(part => !part.Bounds.IsEmpty)
             .ToList();
-        return drawn is [var first, .. var rest] ? rest.Aggregate(first, (all, bounds) => all.Union(bounds)) : null;
+        return drawn is [var first, .. var rest]
+            ? (
+                rest.Aggregate(first.Bounds, (all, part) => all.Union(part.Bounds)),
+                [.. drawn.Select(part => part.Canvas).Distinct()]
+            )
+            : null;
     }
 
     private static string Describe(StatusDisplay display) =>
