@@ -50,9 +50,9 @@ public sealed class HeatherMoor() : Place("moor", "Moor", 88, 88, "mist")
         // Not one behind another as seen from the way in.
         site.Add("boar", (20, 55), (68, 40), (77, 38));
 
-        // The nearer hares stand in bearings of their own from the way in, and off the line to the first boar, so that no
-        // one's caption hides another's.
-        site.Add("hare", (53.5f, 26.5f), (64, 21), (60.5f, 22.5f));
+        // The nearer hares stand in bearings of their own from the way in, so that no one's caption hides another's, and
+        // on this side of the drystone wall's east arm: the straight way to each from the start goes through its gap.
+        site.Add("hare", (48.5f, 28), (53, 31.5f), (56.5f, 27.5f));
         site.Strew("hare", 3, 34, 48, 10);
         site.Strew("flax", 6, 36, 40, 7);
         site.Strew("flax", 6, 34, 22, 6);

@@ -66,13 +66,14 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Add("skitter", (52, 49), (31, 54));
         site.Add("gleaner", (54, 35));
 
-        // The ore lies in rows that face the way in, so that its captions stand side by side as the player comes up.
-        site.Row("ironVein", 5, (13.5f, 29), (21.5f, 36.3f));
+        // The ore lies in rows that face the way in, so that its captions stand side by side as the player comes up, and
+        // all of it lies beyond the strider's notice of its rounds: a miner beset there has every stroke broken off.
+        site.Row("ironVein", 4, (13.5f, 29), (21, 33.5f));
         site.Row("ironVein", 4, (59, 19.5f), (55, 26.7f));
-        site.Strew("copperVein", 5, 51, 47, 5);
-        site.Strew("boulder", 6, 20, 32, 6);
+        site.Row("copperVein", 4, (41.5f, 32), (50.5f, 32));
+        site.Strew("boulder", 6, 17, 28, 5);
         site.Strew("boulder", 6, 46, 20, 8);
-        site.Strew("scrapHeap", 3, 54, 36, 4);
+        site.Strew("scrapHeap", 3, 57, 33, 4);
         site.Strew("scrapHeap", 3, 18, 15, 5);
         site.Strew("pebbles", 6, 33, 24, 8);
         site.Strew(Wilds.Birches, 4, 54, 5, 7);

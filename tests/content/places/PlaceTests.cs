@@ -50,6 +50,33 @@ public sealed class PlaceTests : EngineTest
         );
     }
 
+    /// <summary>
+    /// The quarry is where the story first sends a player to mine. Ore takes seconds of blows at one spot, so none of it
+    /// lies where the strider on its rounds would notice the miner and break off every stroke.
+    /// </summary>
+    [Fact]
+    public void No_rock_at_the_quarry_lies_within_the_striders_notice_of_its_rounds()
+    {
+        // The strider's notice without stealth, and the two metres at which a miner stands from what is mined.
+        const int Notice = 9000 + 2000;
+        var records = Newtonsoft.Json.Linq.JObject.Parse(Player.ShippedFiles()["/Configs/common/locationObject.json"]);
+        var place = new Survey("quarry");
+        var rocks = place.Objects.Where(item => (string?)records[item.Id]?["interactionId"] == "mine").ToArray();
+        var rounds = place.Routes.Values.SelectMany(route => route.Points.Zip([.. route.Points[1..], route.Points[0]]));
+
+        Assert.Contains(rocks, rock => rock.Id == "copperVein");
+        foreach (var (from, to) in rounds)
+        foreach (var point in Enumerable.Range(0, 100).Select(i => from + (to - from) * i / 100))
+            Assert.All(
+                rocks,
+                rock =>
+                    Assert.True(
+                        rock.Position.SqDistance(point) >= (long)Notice * Notice,
+                        $"{rock.Id} at {rock.Position} is in sight of the rounds at {point}"
+                    )
+            );
+    }
+
     [Theory, MemberData(nameof(Places))]
     public void What_stops_a_walker_also_stops_a_shot(string id)
     {

@@ -126,6 +126,64 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
         );
     }
 
+    /// <summary>Sneaks up on a shy animal from behind, going round it while it looks this way, and strikes.</summary>
+    /// <remarks>It goes by what the screen shows: where the animal stands and which way its head is turned.</remarks>
+    public void Stalk(string template)
+    {
+        const float Wary = 6;
+        const float Aside = 45;
+        if (!game.User.Stealth)
+            Click("StealthButton");
+
+        var prey = game.Nearest(template);
+        Persist(
+            $"the stalk of {template}",
+            () => prey.IsSuspended,
+            () =>
+            {
+                // One that has fled out of sight is given up for the nearest other.
+                if (Reins.MetresTo(prey.Position) > 2 * Wary)
+                    prey = game.Nearest(template);
+                var looks = game.View(prey).Transform.Forward;
+                var (facing, towardMe) = (
+                    Vector2.Normalize(new(looks.X, looks.Z)),
+                    Vector2.Normalize(
+                        new Vector2(Avatar.Position.X - prey.Position.X, Avatar.Position.Y - prey.Position.Y)
+                    )
+                );
+                var isSeen = Vector2.Dot(facing, towardMe) > MathF.Cos(100 * Maths.DegToRad);
+                if (Reins.MetresTo(prey.Position) > Wary || !isSeen)
+                {
+                    Fight(prey);
+                    return;
+                }
+
+                // Round the side that is nearer its back, at a distance it does not heed.
+                var side = facing.X * towardMe.Y - facing.Y * towardMe.X > 0 ? 1 : -1;
+                var way = Vector2.Transform(towardMe, Matrix3x2.CreateRotation(side * Aside * Maths.DegToRad));
+                game.SetKey(InputKey.E, false);
+                _reins.Face(LocationController.ModelToViewPos(prey.Position) + Vector3.Up * 0.3f);
+                _reins.Head(prey.Position + PositionLib.Create(way.X * Wary, way.Y * Wary));
+            }
+        );
+    }
+
+    /// <summary>Sneaks straight up on an animal from where the player stands, and strikes once it is within reach.</summary>
+    /// <returns>Whether it was brought down before it got away.</returns>
+    public bool CreepUp(ILocationObject prey, float gotAway)
+    {
+        if (!game.User.Stealth)
+            Click("StealthButton");
+        var deadline = Time.RealSeconds + Patience;
+        while (!prey.IsSuspended && Reins.MetresTo(prey.Position) < gotAway && Time.RealSeconds < deadline)
+        {
+            Fight(prey);
+            game.Step();
+        }
+        _reins.Drop();
+        return prey.IsSuspended;
+    }
+
     public void Loot(string template)
     {
         MakeRoom();

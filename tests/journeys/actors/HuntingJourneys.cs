@@ -1,0 +1,86 @@
+namespace Veltrane.Journeys;
+
+/// <summary>Game on Heather Moor, hunted as the supper quest tells a new player to.</summary>
+public sealed class HuntingJourneys
+{
+    /// <summary>Seconds of play in which a careful player who does as the text says brings down a hare.</summary>
+    private const double FairTime = 30;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_player_who_sneaks_up_on_a_hare_from_behind_and_swings_brings_it_down_in_a_fair_time(int seed) =>
+        Journey.Play(
+            seed switch
+            {
+                1 => game => Stalk(game, 1),
+                2 => game => Stalk(game, 2),
+                3 => game => Stalk(game, 3),
+                _ => game => Stalk(game, 4),
+            }
+        );
+
+    [Fact]
+    public void Most_hares_crept_up_on_from_straight_behind_are_brought_down_before_they_turn_and_see_the_player() =>
+        Journey.Play(game =>
+        {
+            const int Trials = 16;
+            StartOnTheMoor(game, seed: 1);
+            game.Equip("axe");
+            foreach (
+                var other in game.Location.LocationObjects.Where(thing =>
+                    thing.TemplateIdRef.Key is "hare" or "boar" or "wolf"
+                )
+            )
+                other.Behaviour = null;
+            var hunter = new Salvager(game, delegate { });
+            var caught = 0;
+            for (var trial = 0; trial < Trials; trial++)
+            {
+                game.StandAt(44, 12);
+                var hare = game.Spawn("hare", PositionLib.Create(44 + trial % 4 * 6, 28 + trial / 4 * 5), trial * 45);
+                game.Run(2 + trial);
+                var looks = game.View(hare).Transform.Forward;
+                var behind = hare.Position - PositionLib.Create(looks.X * 5, looks.Z * 5);
+                game.StandAt(behind.X / 1000f, behind.Y / 1000f);
+                if (hunter.CreepUp(hare, gotAway: 6))
+                    caught++;
+                else
+                    hare.Behaviour = null;
+            }
+
+            // Each waits a second longer than the last, so that the approaches fall all through a hare's round of
+            // nibbling and hopping about. One that turns in that while sees the player; fewer than one in four do.
+            Assert.True(caught >= Trials * 3 / 4, $"{caught} of {Trials}");
+        });
+
+    private static void StartOnTheMoor(Playthrough game, int seed)
+    {
+        var path = Path.Combine(game.OwnShippedFiles(), "NewRecord.json");
+        var record = JObject.Parse(File.ReadAllText(path));
+        record["Random"] = new JObject { ["RandomSeed"] = seed };
+        File.WriteAllText(path, record.ToString());
+        game.Start().Enter("moor");
+    }
+
+    private static void Stalk(Playthrough game, int seed)
+    {
+        StartOnTheMoor(game, seed);
+        game.Equip("axe");
+        var hunter = new Salvager(game, delegate { });
+        var times = new List<double>();
+        for (var hare = 0; hare < 2; hare++)
+        {
+            var start = Time.RealSeconds;
+            hunter.Stalk("hare");
+            times.Add(Time.RealSeconds - start);
+            game.Until(() => game.Objects("hareRemains") is not []);
+            hunter.Loot("hareRemains");
+        }
+        Console.WriteLine($"seed {seed}: {string.Join(", ", times.Select(t => $"{t:0} s"))}");
+        Assert.All(times, time => Assert.InRange(time, 0, FairTime));
+        Assert.True(game.BagCount("rawMeat") >= 2);
+    }
+}
