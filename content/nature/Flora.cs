@@ -22,7 +22,8 @@ public static class Flora
                     .Up(lowestBough + share * (tiers - 1) * 0.98f);
             }
         );
-        var trunk = Lathe(5, Palette.Bark, (0.4f, -0.3f), (0.23f, 0.35f), (0.17f, lowestBough + 0.65f)).Without(IsLevel);
+        var trunk = Lathe(5, Palette.Bark, (0.4f, -0.3f), (0.23f, 0.35f), (0.17f, lowestBough + 0.65f))
+            .Without(IsLevel);
         return (trunk + crown.Jitter(0.06f, seed)).Mottle(0.05f, seed);
     }
 
