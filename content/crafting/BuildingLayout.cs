@@ -97,9 +97,9 @@ internal sealed class BuildingLayout : IContentSource
         var furniture = card._stateFurniture = root.Box("Furniture").Fill().Add<BuildingButtonFurniture>();
         furniture._iconImage = Picture(furniture);
         furniture._priceElements = Prices(furniture);
-        var stock = furniture.Row(Theme.Unit / 2).Anchors(0, 1, 1, 1, new(10, 6, 12, -4 * Theme.Unit));
-        // Large enough that the backpack reads as one beside the figure, and not as a padlock.
-        stock.Glyph(Glyphs.Bag, Theme.Muted, 3.5f * Theme.Unit);
+        var stock = furniture.Row(Theme.Unit / 2).Anchors(0, 1, 1, 1, new(8, 6, 8, -4 * Theme.Unit));
+        // The count is of the first ingredient in the bag: a word says so, where a bag's glyph at this size read as a lock.
+        stock.Note("building.owned").OneLine();
         furniture._possibleCount = stock.Note().OneLine().Grow();
         furniture._maxCountText = stock.Note().OneLine();
 

@@ -15,8 +15,15 @@ internal sealed class Billboards : IContentSource
     /// <summary>What a caption over an object with nothing else to show stands above its place for labels.</summary>
     private const float HintClearance = 2 * Theme.Unit;
 
-    /// <summary>What it stands above that place when a badge or a health bar may show under it.</summary>
+    /// <summary>What it stands above that place when a badge may show under it.</summary>
     private const float RaisedHintClearance = 19 * Theme.Unit;
+
+    /// <summary>
+    /// What an enemy's name and health stand above its place for labels, on their own scale: over the room of the
+    /// caption, which keeps close to the enemy, so that a knee-high machine at the player's side is labelled beside
+    /// itself and not where something further up the road would be.
+    /// </summary>
+    private const float EnemyStatusClearance = 8 * Theme.Unit;
 
     /// <summary>
     /// What a chest's card is drawn at, against the other displays: it is read from the chest itself, and at full size
@@ -53,12 +60,8 @@ internal sealed class Billboards : IContentSource
         return [.. displays];
     }
 
-    /// <summary>Adds, for whatever can be aimed at, its name and health, and lifts its caption clear of them.</summary>
-    public static StatusDisplay?[] WithEnemy(StatusDisplay?[] displays) =>
-        [
-            .. displays.Select(display => display is LocationObjectHintDisplay ? Raised() : display),
-            Named<EnemyStatusDisplay>(),
-        ];
+    /// <summary>Adds, for whatever can be aimed at, its name and health, which stand over its caption.</summary>
+    public static StatusDisplay?[] WithEnemy(StatusDisplay?[] displays) => [.. displays, Named<EnemyStatusDisplay>()];
 
     /// <summary>Counts down, over the head of a view, the effects that hold it still.</summary>
     public static void TimeEffects(BaseLocationView view, SceneObject pivot)
@@ -178,8 +181,9 @@ internal sealed class Billboards : IContentSource
         var board = Board(root);
         // Enemies are mostly read from further off.
         board.Transform.LocalScale *= Enlargement;
-        var view = status._locationObjectParameterView = HealthView(board, board, out _);
-        view._name = board
+        var lifted = board.Box("Lifted").Sized(0).Pin(Alignment.Bottom, 0, EnemyStatusClearance);
+        var view = status._locationObjectParameterView = HealthView(board, lifted, out _);
+        view._name = lifted
             .Heading()
             .OneLine()
             .Outlined()

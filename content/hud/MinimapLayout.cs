@@ -46,7 +46,8 @@ internal sealed class MinimapLayout : IContentSource
                         border: 12 * Theme.Unit
                     )
                     .Named("Mini");
-                Resizer(small, Glyphs.Minus, panel.SwitchToCollapsed, 0).Named("Collapse");
+                // It hides the map, leaving a pin to bring it back: a minus there read as zooming out.
+                Resizer(small, Glyphs.Close, panel.SwitchToCollapsed, 0).Named("Collapse");
                 Resizer(small, Glyphs.Plus, panel.SwitchToExpanded, 1).Named("Expand");
                 var large = panel._minimapExpandedPanel = Map(
                         corner,

@@ -6,7 +6,8 @@ namespace Veltrane.Content.Modelling;
 public static class Flora
 {
     /// <summary>A pine of about six metres, with drooping, jagged tiers.</summary>
-    public static Shape Pine(int seed)
+    /// <param name="lowestBough">How high the lowest tier's rim hangs; the crown and the trunk rise with it.</param>
+    public static Shape Pine(int seed, float lowestBough = 1.25f)
     {
         var tiers = 4 + seed % 2;
         var crown = Shape.Many(
@@ -18,10 +19,11 @@ public static class Flora
                 return Tier(float.Lerp(1.75f, 0.65f, share), float.Lerp(2.1f, 1.6f, share), color)
                     .Yaw(i * 37 + seed * 53)
                     .Roll(Grain.At(new(i), seed) * 4)
-                    .Up(1.25f + share * (tiers - 1) * 0.98f);
+                    .Up(lowestBough + share * (tiers - 1) * 0.98f);
             }
         );
-        var trunk = Lathe(5, Palette.Bark, (0.4f, -0.3f), (0.23f, 0.35f), (0.17f, 1.9f)).Without(IsLevel);
+        var trunk = Lathe(5, Palette.Bark, (0.4f, -0.3f), (0.23f, 0.35f), (0.17f, lowestBough + 0.65f))
+            .Without(IsLevel);
         return (trunk + crown.Jitter(0.06f, seed)).Mottle(0.05f, seed);
     }
 

@@ -8,7 +8,7 @@ public sealed record Vegetation
     public static Vegetation Valley { get; } =
         new()
         {
-            Trees = Variants(4, Flora.Pine),
+            Trees = Variants(4, seed => Flora.Pine(seed)),
             OddTrees = Variants(2, Flora.Birch),
             Bushes = Variants(3, seed => Flora.Bush(seed)),
             Boulders = [.. Variants(3, Rocks.Boulder), .. Variants(2, Rocks.Outcrop)],

@@ -14,8 +14,10 @@ public static class Props
         ["flax"] = () => Deposits.Flax(),
         ["herb"] = () => Deposits.Herb(),
         ["berryBush"] = () => Flora.Bush(1, Berry),
-        // The blaze tells a pine that can be felled from those of the forest round it.
-        ["pine"] = () => Flora.Pine(2) + Cylinder(0.25f, 0.22f, WoodLight, 5).Up(0.7f),
+        // The blaze tells a pine that can be felled from those of the forest round it. Its lower boughs are lopped, so
+        // that the player who chops it stands under them and the camera, level with the shoulder or looking a little
+        // down from behind, sees the player beneath them rather than a wall of needles.
+        ["pine"] = () => Flora.Pine(2, lowestBough: 2.5f) + Cylinder(0.25f, 0.22f, WoodLight, 5).Up(0.7f),
         ["pineStump"] = () => Flora.Stump(0),
         ["boulder"] = () => Rocks.Boulder(3).Scale(0.9f, 1.1f, 1),
         ["ironVein"] = () => Deposits.Vein(4, StoneDark, Steel),

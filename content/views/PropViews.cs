@@ -114,7 +114,8 @@ internal sealed class PropViews : IContentSource
         tree.Model.Tag = "CameraDither";
         tree.Model.Add(boughs);
         tree.Model.Add<DitherTransparency>();
-        tree.Model.Add<DitherSwitcher>();
+        // Faint, so that a camera pushed into a crown sees through it to the player and not a dotted wall.
+        tree.Model.Add(new DitherSwitcher { _disabledTransparencyValue = 0.2f });
         tree.Root.Add<VisualTreeBuilding>();
         return tree.Leaves(PropEffects.Felling(tree.Whole));
     }

@@ -27,6 +27,9 @@ internal sealed class Player : IDisposable
     /// <summary>The longest that the player has had to wait for a workbench or a journey, in ticks.</summary>
     public int LongestWait { get; private set; }
 
+    /// <summary>The least health that the player has had since it was last set.</summary>
+    public int LowestHealth { get; set; } = int.MaxValue;
+
     /// <summary>Items that are thrown away when the bag fills up.</summary>
     public string[] Junk { get; set; } = [];
 
@@ -59,6 +62,7 @@ internal sealed class Player : IDisposable
             if (Game.TakeErrors() is [var error, ..])
                 Assert.Fail(error);
             Assert.True(User.State == UserState.Alive, $"The player died in {User.MapMovement.TargetSlotId}.");
+            LowestHealth = Math.Min(LowestHealth, (int)User.Parameters.Health);
             foreach (var quest in User.Quests.ActiveQuests.Values.ToList())
             {
                 quest.CheckAutoCompleted(Game.Ticks, tap: false, out var isDone, out _);

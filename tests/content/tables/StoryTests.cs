@@ -46,7 +46,23 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
         Assert.Single(_player.Game.Objects("beacon"));
     }
 
+    [Fact]
+    public void The_first_two_skitters_fall_to_a_stone_axe_for_no_more_than_a_quarter_of_a_new_players_health()
+    {
+        WalkUpTheRoad();
+        _player.LowestHealth = int.MaxValue;
+        Quest("skitters", Skitters);
+        Assert.InRange(_player.LowestHealth, 75, 100);
+    }
+
     private void CrossThePass()
+    {
+        WalkUpTheRoad();
+        Quest("skitters", Skitters);
+        Quest("goHome", () => _player.Travel("Home_slot"));
+    }
+
+    private void WalkUpTheRoad()
     {
         Quest("locker", () => _player.Loot("truckLocker"));
         Quest(
@@ -60,15 +76,12 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
         );
         Quest("makeAxe", () => _player.Craft("axe"));
         Quest("fellPines", () => _player.Gather("pine", "wood", until: 8));
-        Quest(
-            "skitters",
-            () =>
-            {
-                while (_player.Game.Objects("skitter").Count > 0)
-                    _player.Hunt("skitter");
-            }
-        );
-        Quest("goHome", () => _player.Travel("Home_slot"));
+    }
+
+    private void Skitters()
+    {
+        while (_player.Game.Objects("skitter").Count > 0)
+            _player.Hunt("skitter");
     }
 
     private void SettleIn()

@@ -193,6 +193,76 @@ public sealed class ControlJourneys
         });
 
     [Fact]
+    public void Chopping_a_pine_the_camera_sees_the_player_under_its_boughs_from_either_side() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Give("axe");
+            var pine = game.SpawnNear("pine", 0, 1.4f);
+            game.Hold("UseButton", until: () => game.Shows("Progress"));
+            // Where the player stands to chop; it stops there, so that the pine stands while the camera goes round.
+            InteractionManager.Interrupt(Avatar);
+            var view = ViewOf(pine);
+            var tree = view.Transform.Position;
+            var player = ViewOf(Avatar).Transform.Position;
+            var towards = MathF.Atan2(tree.X - player.X, tree.Z - player.Z) * Maths.RadToDeg;
+            var hidden = new List<string>();
+            foreach (
+                var (pitch, turn) in from pitch in new[] { -10f, 0, 15 }
+                from turn in new[] { -60f, -30, 0, 30, 60 }
+                select (pitch, turn)
+            )
+            {
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (towards + turn, pitch);
+                game.Run(0.4);
+                foreach (var height in new[] { 1f, 1.6f })
+                {
+                    var body = player + Vector3.Up * height;
+                    if (Crosses(view, body, Eye.Position))
+                        hidden.Add($"{height} m at {turn}/{pitch}");
+                }
+            }
+            Assert.Empty(hidden);
+        });
+
+    /// <summary>Whether a drawn face of a view lies on the straight line between two points.</summary>
+    private static bool Crosses(BaseLocationView view, Vector3 from, Vector3 to)
+    {
+        foreach (var renderer in view.GetAllInChildren<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh)
+                continue;
+            var vertices = mesh.Vertices;
+            var indices = mesh.Indices;
+            for (var i = 0; i + 2 < indices.Length; i += 3)
+            {
+                var a = renderer.Transform.TransformPoint(vertices[indices[i]].Position);
+                var b = renderer.Transform.TransformPoint(vertices[indices[i + 1]].Position);
+                var c = renderer.Transform.TransformPoint(vertices[indices[i + 2]].Position);
+                if (Pierces(from, to, a, b, c))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Whether the segment meets the triangle (Möller and Trumbore, either side facing).</summary>
+    private static bool Pierces(Vector3 from, Vector3 to, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (direction, edge1, edge2) = (to - from, b - a, c - a);
+        var p = Vector3.Cross(direction, edge2);
+        var determinant = Vector3.Dot(edge1, p);
+        if (MathF.Abs(determinant) < 1e-9f)
+            return false;
+        var offset = from - a;
+        var u = Vector3.Dot(offset, p) / determinant;
+        var q = Vector3.Cross(offset, edge1);
+        var v = Vector3.Dot(direction, q) / determinant;
+        var t = Vector3.Dot(edge2, q) / determinant;
+        return u is >= 0 and <= 1 && v >= 0 && u + v <= 1 && t is > 0 and < 1;
+    }
+
+    [Fact]
     public void Top_down_cameras_drag_slide_and_zoom_and_only_the_building_one_turns() =>
         Journey.Play(game =>
         {
