@@ -41,7 +41,7 @@ public static class WorldMapLand
         ),
         new(
             "pinewood",
-            new(-70, -11),
+            new(-60, -11),
             () =>
                 Set(Dwellings.Hut, 0, 0, 160, 0.9f)
                 + Set(Dwellings.Woodpile, 4, -2, 30)
@@ -94,7 +94,7 @@ public static class WorldMapLand
         ),
         new(
             "raid",
-            new(50, -3),
+            new(50, -10),
             () =>
                 Set(Dwellings.Shack, 0, 0, 200)
                 + Set(Works.Drums[1], 4.2f, -1.5f)
@@ -126,7 +126,7 @@ public static class WorldMapLand
             Trails =
             [
                 new(3.1f, (-92, -90), (-60, -54), (-48, -44), (-34, -40)),
-                new(3.1f, (-36, -38), (-48, -30), (-62, -20), (-70, -14)),
+                new(3.1f, (-36, -38), (-46, -30), (-56, -20), (-60, -14)),
                 new(3.1f, (-34, -40), (-22, -41), (-8, -40), (4, -43)),
                 new(3.1f, (-34, -40), (-26, -32), (-22, -22), (-20, -14)),
                 new(3.1f, (-16, -4), (-12, 12), (-8, 30), (-2, 44), (4, 54)),
@@ -245,7 +245,7 @@ public static class WorldMapLand
         float Thickness(Vector3 point) =>
             Grain.Rolling(point.XZ / 15, 4) * 0.7f
             - 0.05f
-            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-70, -7)))
+            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-60, -7)))
             + Grain.Ease(-10, 4, land.DistanceBeyondFloor(point)) * 0.4f;
     }
 }
