@@ -72,7 +72,7 @@ public static class WorldMapLand
         ),
         new(
             "camp",
-            new(56, 46),
+            new(56, 49),
             () =>
                 Barriers.Palisade[0].Shape.At(0, 0, 7).Around(11).Scale(0.8f)
                 + Set(Dwellings.PiedTent, -1.5f, 0, 150, 0.9f)
@@ -132,7 +132,7 @@ public static class WorldMapLand
                 new(3.1f, (-16, -4), (-12, 12), (-8, 30), (-2, 44), (4, 54)),
                 new(3.1f, (-22, -20), (-8, -16), (5, -14), (16, -18), (32, -26), (48, -26), (66, -26)),
                 new(3.1f, (4, -43), (18, -38), (32, -26)),
-                new(3.1f, (66, -26), (68, -8), (66, 6), (60, 24), (56, 42)),
+                new(3.1f, (66, -26), (68, -8), (66, 6), (60, 26), (56, 45)),
             ],
             Waters =
             [
@@ -162,7 +162,7 @@ public static class WorldMapLand
                 (Palette.Snow.Shaded(0.9f), new(26, (-10, 80), (14, 68), (22, 80))),
                 (Palette.Fur, new(22, (-48, 67))),
                 (Palette.Stone, new(15, (68, -25))),
-                (Palette.Dirt, new(16, (56, 46))),
+                (Palette.Dirt, new(16, (56, 49))),
                 (Palette.Dirt, new(9, (-44, -22), (-52, -20))),
             ],
         };
