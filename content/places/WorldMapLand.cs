@@ -41,7 +41,7 @@ public static class WorldMapLand
         ),
         new(
             "pinewood",
-            new(-70, -11),
+            new(-70, -25),
             () =>
                 Set(Dwellings.Hut, 0, 0, 160, 0.9f)
                 + Set(Dwellings.Woodpile, 4, -2, 30)
@@ -72,7 +72,7 @@ public static class WorldMapLand
         ),
         new(
             "camp",
-            new(56, 46),
+            new(56, 49),
             () =>
                 Barriers.Palisade[0].Shape.At(0, 0, 7).Around(11).Scale(0.8f)
                 + Set(Dwellings.PiedTent, -1.5f, 0, 150, 0.9f)
@@ -94,7 +94,7 @@ public static class WorldMapLand
         ),
         new(
             "raid",
-            new(50, -3),
+            new(44, -10),
             () =>
                 Set(Dwellings.Shack, 0, 0, 200)
                 + Set(Works.Drums[1], 4.2f, -1.5f)
@@ -126,13 +126,13 @@ public static class WorldMapLand
             Trails =
             [
                 new(3.1f, (-92, -90), (-60, -54), (-48, -44), (-34, -40)),
-                new(3.1f, (-36, -38), (-48, -30), (-62, -20), (-70, -14)),
+                new(3.1f, (-36, -38), (-50, -33), (-62, -30), (-70, -28)),
                 new(3.1f, (-34, -40), (-22, -41), (-8, -40), (4, -43)),
                 new(3.1f, (-34, -40), (-26, -32), (-22, -22), (-20, -14)),
                 new(3.1f, (-16, -4), (-12, 12), (-8, 30), (-2, 44), (4, 54)),
                 new(3.1f, (-22, -20), (-8, -16), (5, -14), (16, -18), (32, -26), (48, -26), (66, -26)),
                 new(3.1f, (4, -43), (18, -38), (32, -26)),
-                new(3.1f, (66, -26), (68, -8), (66, 6), (60, 24), (56, 42)),
+                new(3.1f, (66, -26), (68, -8), (66, 6), (60, 26), (56, 45)),
             ],
             Waters =
             [
@@ -162,7 +162,7 @@ public static class WorldMapLand
                 (Palette.Snow.Shaded(0.9f), new(26, (-10, 80), (14, 68), (22, 80))),
                 (Palette.Fur, new(22, (-48, 67))),
                 (Palette.Stone, new(15, (68, -25))),
-                (Palette.Dirt, new(16, (56, 46))),
+                (Palette.Dirt, new(16, (56, 49))),
                 (Palette.Dirt, new(9, (-44, -22), (-52, -20))),
             ],
         };
@@ -191,7 +191,7 @@ public static class WorldMapLand
             (-90, 34, 0.9f)
         );
         site.Put(Wilds.RedCrags, (14, -52, 1.2f), (16, -28, 1), (22, -55, 1.4f));
-        site.Put(Wilds.Crags, (36, 32, 0.9f), (40, 35, 0.7f), (-32, 46, 0.8f), (50, -62, 0.8f), (-70, -36, 1));
+        site.Put(Wilds.Crags, (36, 32, 0.9f), (40, 35, 0.7f), (-32, 46, 0.8f), (50, -62, 0.8f), (-80, -40, 1));
         site.Put(Wilds.DeadTrees, (-60, 58, 0.8f), (-36, 70, 0.7f), (-40, 54, 0.8f), (-58, 72, 0.7f));
         site.Put([new("Tower", Works.RelayTower.Shape)], (-72, -60, 0.4f), (-20, 68, 0.4f), (78, -10, 0.4f));
         return site;
@@ -245,7 +245,7 @@ public static class WorldMapLand
         float Thickness(Vector3 point) =>
             Grain.Rolling(point.XZ / 15, 4) * 0.7f
             - 0.05f
-            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-70, -7)))
+            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-70, -21)))
             + Grain.Ease(-10, 4, land.DistanceBeyondFloor(point)) * 0.4f;
     }
 }

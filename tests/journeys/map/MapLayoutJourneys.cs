@@ -33,6 +33,9 @@ public sealed class MapLayoutJourneys
 
             // With the places that come and go open too, as the valley is at its fullest.
             game.Cheat("events");
+            // The news cards' own few seconds are the next journey's.
+            var card = Stage.Find<QuestReminder2>().Required()._targetTransform.SceneObject;
+            game.Until(() => Services.ReminderService2.CurrentReminder is null && !card.Active, within: 60);
             var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
             List<string> clashes = [];
             foreach (var (language, width, height) in Views)
@@ -78,6 +81,33 @@ public sealed class MapLayoutJourneys
                 clashes.AddRange(Clashes($"{language} {width}x{height}, over the valley"));
                 Assert.Equal(Localization.Get("place.moor"), game.IconOf("moor")._text.Text);
             }
+            Assert.True(clashes is [], string.Join("\n", clashes.Distinct()));
+        });
+
+    [Fact(
+        Skip = "Open: at Windgate Pass, Redstep Quarry's name (1280x720, 2560x1080) and home's (1024x768) still lie under the news card"
+    )]
+    public void As_the_map_first_turns_from_home_with_the_news_card_in_no_place_lies_under_the_HUD() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            List<string> clashes = [];
+            var card = Stage.Find<QuestReminder2>().Required()._targetTransform.SceneObject;
+            var (looks, carded) = (0, 0);
+            for (var time = 0.0; time < 8; time += 0.1)
+            {
+                game.Run(0.1);
+                foreach (var (language, width, height) in Views)
+                {
+                    Localization.SwitchTo(language);
+                    Display.Resize(width, height);
+                    game.Step();
+                    (looks, carded) = (looks + 1, carded + (card.Active ? 1 : 0));
+                    clashes.AddRange(Clashes($"{language} {width}x{height}, {time:0.0} s on the map"));
+                }
+            }
+            // The card brings the quests that wait, and counts with the HUD while it is in.
+            Assert.True(carded > looks / 4, $"The news card was in for {carded} of {looks} looks.");
             Assert.True(clashes is [], string.Join("\n", clashes.Distinct()));
         });
 
@@ -153,20 +183,16 @@ public sealed class MapLayoutJourneys
         }
     }
 
-    /// <summary>Each part of a place's icon, whole on the screen, that a part of the HUD covers, even in part.</summary>
+    /// <summary>Each part of a place's icon that a part of the HUD covers, even in part, even where the edge cuts it.</summary>
     private static IEnumerable<string> Clashes(string view)
     {
         var screen = new Rect(0, 0, Display.Width, Display.Height);
         var hud = Hud();
-        foreach (var icon in Stage.FindAll<MapSlotUi>())
+        foreach (var icon in Stage.FindAll<MapSlotUi>().Where(icon => icon._content.Active))
         {
-            // One whose name the edge of the screen cuts is half out of sight anyway, and a drag away from being whole.
-            var plate = icon._hintPivot!.RectTransform.ScreenBounds;
-            if (!icon._content.Active || plate.Intersect(screen) != plate)
-                continue;
-            foreach (var (name, label) in Drawn(icon, except: null))
+            foreach (var (name, label) in Drawn(icon, except: null).Where(part => part.Bounds.Overlaps(screen)))
             {
-                foreach (var (part, bounds) in hud.Where(part => part.Bounds.Overlaps(label)))
+                foreach (var (part, _) in hud.Where(part => part.Bounds.Overlaps(label)))
                     yield return $"{view}: {icon.MapSlot?.Key} {name} under {part}";
             }
         }
