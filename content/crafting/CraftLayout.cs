@@ -81,9 +81,10 @@ internal sealed class CraftLayout : IContentSource
 
     private static void Card(UIWindowCraftRecipeSlot slot, SceneObject root)
     {
-        // A pointer on a card stands to its left, over the window's margin for the first column, where the story's
-        // recipes lie; on any other side it would cover the next card.
-        root.PointedFrom(TutorArrowDirection.Left);
+        // A pointer on a card stands above it, over the window's heading for the first row, where the story's
+        // recipes lie: they are among the first few, which are the only ones open where the story begins. On any
+        // other side it would cover the next card.
+        root.PointedFrom(TutorArrowDirection.Top);
         slot._input = root.Pressable().Add<InputUI>();
         var face = root.Box("Face").Fill();
         slot._disabledGroup = face.Add<CanvasGroup>();

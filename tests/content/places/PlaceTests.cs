@@ -191,6 +191,43 @@ public sealed class PlaceTests : EngineTest
     }
 
     [Fact]
+    public void Where_to_find_the_pickaxes_stone_wood_and_flax_is_where_piles_of_them_lie_loose()
+    {
+        // What a pile gives to the bare hand, and how much of it the pickaxe takes.
+        (string Pile, string Item, int Needed)[] loose =
+        [
+            ("pebbles", "stone", 3),
+            ("branches", "wood", 2),
+            ("flax", "fiber", 2),
+        ];
+        var files = Player.ShippedFiles();
+        var locations = Newtonsoft.Json.Linq.JObject.Parse(files["/Configs/common/location.json"]);
+        var sets = Newtonsoft.Json.Linq.JObject.Parse(files["/Configs/common/itemSet.json"]);
+        var bonuses = Newtonsoft.Json.Linq.JObject.Parse(files["/Configs/common/bonus.json"]);
+        var templates = Newtonsoft.Json.Linq.JObject.Parse(files["/Configs/common/locationObject.json"]);
+        List<string> faults = [];
+        foreach (var place in Gazetteer.Places)
+        {
+            if ((string?)locations[place.Id]?["lootItemSetId"] is not { } setId)
+                continue;
+            var listed = sets[setId]!["items"]!.Select(item => (string?)item["itemId"]).ToHashSet();
+            var objects = new Survey(place.Id).Objects;
+            foreach (var (pile, item, needed) in loose)
+            {
+                var gift = bonuses[(string)templates[pile]!["deathBonusId"]!]!
+                    .SelectTokens("$..addItem")
+                    .Single(add => (string?)add["itemId"] == item)["quantity"]!.Value<int>();
+                var held = objects.Count(thing => thing.Id == pile) * gift;
+                if (listed.Contains(item) && held < needed)
+                    faults.Add($"{place.Id} lists {item} and holds {held} of it loose");
+                if (!listed.Contains(item) && held >= needed)
+                    faults.Add($"{place.Id} holds {held} {item} loose and does not list it");
+            }
+        }
+        Assert.True(faults is [], string.Join("\n", faults));
+    }
+
+    [Fact]
     public void The_only_way_out_of_the_pass_is_to_the_north()
     {
         var pass = new Survey("pass");

@@ -13,9 +13,11 @@ public sealed class CraftJourneys
                 UIWindowCraft.NonTransparentCount,
                 UIWindowCraft.TutorialCount
             );
-            foreach (var slot in game.Find<UIWindowCraft>().GetSlots().Take(UIWindowCraft.NonTransparentCount + 1))
+            foreach (var slot in game.Find<UIWindowCraft>().GetSlots().Take(UIWindowCraft.NonTransparentCount))
+            {
                 game.Click(slot);
-            Assert.True(game.CraftRecipe("pickaxe").IsSelected);
+                Assert.True(slot.IsSelected, slot.Config.Key);
+            }
             game.Press(InputKey.Escape);
 
             // From a chest straight into the hand: the bag never hears of it, and the button must still go dull.
@@ -48,6 +50,28 @@ public sealed class CraftJourneys
             Assert.True(game.Sees(Localization.Format("descriptionCraftWindowErrorLevel", 9)));
             Assert.False(game.Shows("craft.make"));
         });
+
+    [Fact]
+    public void Back_at_the_pass_the_pickaxe_that_the_guide_asks_for_is_the_one_made() =>
+        Journey.Play(game =>
+        {
+            // The pass is where the story began, so its craft window opens the first few recipes only.
+            game.StartAtHome().SkipDialogs();
+            game.JumpToQuest("iron");
+            game.Enter(Globals.Configs.GlobalMap.DefaultMapSlotId!);
+            foreach (var (itemId, quantity) in new[] { ("wood", 2), ("stone", 3), ("fiber", 2) })
+                game.Give(itemId, quantity);
+            var axes = Held(game, "axe");
+
+            game.Follow("CraftButton");
+            game.Click(game.CraftRecipe("pickaxe"));
+            game.Click("craft.make");
+
+            Assert.Equal((1, axes), (Held(game, "pickaxe"), Held(game, "axe")));
+        });
+
+    private static int Held(Playthrough game, string itemId) =>
+        game.BagCount(itemId) + game.User.InventoryWithSlots.Items.Count(item => item.ItemId == itemId);
 
     [Fact]
     public void The_arrows_to_the_storys_recipes_and_to_craft_cover_no_card() =>

@@ -6,6 +6,30 @@ public sealed class HintJourneys
     private static IHint? Hint => Services.HintService.ActiveHint;
 
     [Fact]
+    public void Once_the_flax_at_home_is_gathered_the_pickaxes_hint_leads_to_where_more_grows() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().SkipDialogs();
+            game.JumpToQuest("iron");
+            foreach (var (itemId, quantity) in new[] { ("wood", 2), ("stone", 3) })
+                game.Give(itemId, quantity);
+            game.Until(() => Hint is InteractHint { LocationObjects: [{ Key: "flax" }] });
+
+            // Home keeps its state, so its piles, once gathered, stay gone; the fibre has gone into something else.
+            foreach (var flax in game.Objects("flax"))
+                flax.Suspend();
+            var bag = game.User.InventoryBag;
+            foreach (var fiber in bag.Items.Where(item => item.ItemId == "fiber").ToList())
+                bag.RemoveAtIndex(fiber.InventoryIndex);
+            bag.CallChange();
+            game.Until(
+                () => Hint is MapMovementHint { SlotConfig.Key: "moor" },
+                within: 2,
+                $"a hint to the moor, not {Hint}"
+            );
+        });
+
+    [Fact]
     public void The_hints_lead_from_the_truck_to_its_locker_and_put_the_bandages_at_hand() =>
         Journey.Play(game =>
         {

@@ -3,6 +3,8 @@ namespace Veltrane.Journeys;
 /// <summary>Whether the interface's texts fit their boxes, at the sizes of screen that players have.</summary>
 public sealed class TextFitJourneys
 {
+    private const float VisiblySmaller = 0.9f;
+
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
 
     [Fact]
@@ -64,6 +66,41 @@ public sealed class TextFitJourneys
                 game.Click("Close");
             }
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
+    [Fact]
+    public void In_the_journal_each_step_of_the_story_reads_at_the_size_of_the_others() =>
+        Journey.Play(game =>
+        {
+            List<string> faults = [];
+            game.StartAtHome().SkipDialogs();
+            foreach (var step in Globals.Configs.QuestSetTable["story"].Quests)
+            {
+                if (Globals.Configs.QuestTable[step].View?.LocalizationId is not { } about)
+                    continue;
+                game.JumpToQuest(step);
+                foreach (var tongue in (string[])["en", "ru"])
+                {
+                    Localization.SwitchTo(tongue);
+                    game.Click("QuestsButton");
+                    game.Step(3);
+                    var text = Localization.Get(about);
+                    var row = Stage.FindAll<Label>().Where(label => label.Text == text).ToList();
+                    if (row is [])
+                        faults.Add($"{step}, {tongue}: \"{text}\" is not in the journal");
+                    // One step smaller is not told apart from the rows beside it; a long text falls several steps.
+                    faults.AddRange(
+                        row.Where(label => label.FittedSize < label.Size * VisiblySmaller)
+                            .Select(label =>
+                                $"{step}, {tongue}: \"{text}\" is drawn at {label.FittedSize} of {label.Size}"
+                            )
+                    );
+                    InterfaceController.CloseAll();
+                    game.Step();
+                }
+                Localization.SwitchTo("en");
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
         });
 
     /// <summary>Each text on the screen that runs out of its box even at its smallest, in each language and size.</summary>

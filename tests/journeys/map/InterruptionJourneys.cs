@@ -25,9 +25,10 @@ public sealed class InterruptionJourneys
             Assert.True(game.Sees("for 60 min"));
             game.Click("revive.pay");
 
-            // Short of scrip, the player is told so and shown the ways to get some, not gear to buy with it.
+            // Short of scrip, the player is told so and shown the ways to get some, not gear to buy with it. The window
+            // stays open as scrip comes in, so its words hold after a free handful too.
             game.Find<UIWindowShopDeath>();
-            Assert.True(game.Sees("Not enough scrip"));
+            Assert.True(game.Sees(Localization.Get("descriptionDeathOffers")));
             Assert.Equal(
                 ["scripBadges", "scripVideo"],
                 game.Find<UIWindowShopDeath>()
