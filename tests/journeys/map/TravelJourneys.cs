@@ -51,7 +51,7 @@ public sealed class TravelJourneys
                 (game.TextOf("UIPanelMapSlotInfo/Time"), game.TextOf("Running/Time"), game.TextOf("Running/Price"))
             );
             Assert.Equal(
-                (1, 5),
+                (1, 6),
                 (game.FindAll("Danger/Skull").Count, game.Find("Loot").GetAllInChildren<RecipeIngredient>().Count)
             );
             Assert.False(game.Shows("Transports"));
