@@ -14,7 +14,6 @@ internal sealed class ShortcutsLayout : IContentSource
             (panel, root) =>
             {
                 panel._contents = root.Overlay("Contents");
-                NewsCards.Reminder(panel._contents);
                 News(
                     panel,
                     panel
