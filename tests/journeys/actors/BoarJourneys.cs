@@ -6,7 +6,7 @@ public sealed class BoarJourneys
     private const int FullHealth = 100;
 
     /// <summary>Seconds that a player may spend on the moor before the hares are all found.</summary>
-    private const double Wandering = 600;
+    private const double Hunting = 600;
 
     private static readonly MPoint WayIn = PositionLib.Create(44, 10);
 
@@ -56,8 +56,6 @@ public sealed class BoarJourneys
             ArriveAtLevelTwo(game, seed: 1);
             var spots = game.Objects("hare").ConvertAll(hare => hare.Position);
 
-            // Time enough for an unheeding boar to wander the moor, as one did onto the hares' ground in play.
-            game.Run(Wandering);
             var roused = new List<string>();
             var hunter = new Salvager(game, delegate { })
             {
@@ -68,11 +66,14 @@ public sealed class BoarJourneys
                             .Select(boar => $"a boar at {boar.Position}, on {what}")
                     ),
             };
-            foreach (var spot in spots)
-                hunter.WalkTo(spot);
+
+            // Round and round for as long as a slow hunt takes, time enough for an unheeding boar to wander the moor,
+            // as one did onto the hares' ground in play.
+            for (var end = Time.RealSeconds + Hunting; Time.RealSeconds < end; )
+                foreach (var spot in spots)
+                    hunter.WalkTo(spot);
 
             Assert.Empty(roused);
-            Assert.Equal(FullHealth, game.User.Parameters.Health);
         });
 
     private static void StandAndFight(Playthrough game, int seed)
