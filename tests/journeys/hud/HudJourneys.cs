@@ -429,6 +429,29 @@ public sealed class HudJourneys
         });
 
     [Fact]
+    public void A_quest_card_on_show_when_the_language_changes_names_its_quest_in_the_new_language() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var (reminders, card) = (Services.ReminderService2, game.Find<QuestReminder2>());
+            game.Run(1);
+            while (reminders.CurrentReminder is { } earlier)
+            {
+                reminders.RemoveReminder(earlier);
+                game.Run(1);
+            }
+            reminders.AddReminderEntry("gather", new QuestReminderTypeBottomConfig(), ReminderQuestType.QuestActivated);
+            game.Until(() => card._modeQuestActivated.Active && card._captionQuestActivated.Text != "", within: 5);
+            var english = card._captionQuestActivated.Text;
+
+            Localization.SwitchTo("ru");
+            game.Step();
+
+            Assert.Equal(Globals.Configs.QuestTable["gather"].Title, card._captionQuestActivated.Text);
+            Assert.NotEqual(english, card._captionQuestActivated.Text);
+        });
+
+    [Fact]
     public void Reminders_take_turns_and_keep_out_of_a_fight_and_a_bubble_can_be_sent_away() =>
         Journey.Play(game =>
         {

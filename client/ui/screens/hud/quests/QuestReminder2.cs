@@ -75,6 +75,9 @@ public sealed class QuestReminder2 : Component
     private bool _isLocationAggressive;
     private bool _isVisible;
 
+    /// <summary>The language in which the card was last filled, so that a switch made while it shows is written anew.</summary>
+    private string? _filledIn;
+
     /// <summary>The real time at which a temporary entry has been shown for long enough.</summary>
     private double _timestamp;
 
@@ -98,6 +101,9 @@ public sealed class QuestReminder2 : Component
     {
         Services.BehaviourService.LocationObjectBecameAggressive += OnDanger;
         Services.BehaviourService.NoAggressiveLocationObjects += OnCalm;
+        Services.Bus.Subscribe<EventLanguageChanged>(OnLanguageChanged);
+        // A language may have been chosen while a window hid the card.
+        OnLanguageChanged(null);
         // A fight may have ended while a window hid the card.
         if (_isLocationAggressive && !Services.BehaviourService.IsAnyObjectAggressive(toPlayer: false))
             OnCalm();
@@ -107,6 +113,13 @@ public sealed class QuestReminder2 : Component
     {
         Services.BehaviourService.LocationObjectBecameAggressive -= OnDanger;
         Services.BehaviourService.NoAggressiveLocationObjects -= OnCalm;
+        Services.Bus.Unsubscribe<EventLanguageChanged>(OnLanguageChanged);
+    }
+
+    private void OnLanguageChanged(EventLanguageChanged? _)
+    {
+        if (_isVisible && _current is not null && _filledIn != Globals.Instance.LocalizationManager.CurrentLanguage)
+            Fill(_current);
     }
 
     protected override void Update()
@@ -202,6 +215,7 @@ public sealed class QuestReminder2 : Component
 
     private void Fill(ReminderEntry entry)
     {
+        _filledIn = Globals.Instance.LocalizationManager.CurrentLanguage;
         _modeNewQuest.Active = entry.QuestType == ReminderQuestType.QuestsTotal;
         _modeQuestCompleted.Active = entry.QuestType == ReminderQuestType.QuestCompleted;
         _modeQuestActivated.Active = entry.QuestType == ReminderQuestType.QuestActivated;
