@@ -28,9 +28,6 @@ internal sealed class LocationScreenLayout : IContentSource
                     .Spot(Alignment.TopRight, Edge + 1.5f * SmallButton + Theme.Unit, BarHeight / 2);
                 Gauges.Ailments(front).Spot(Alignment.Top, 0, BarHeight / 2);
                 NewsCards.Bubble(front);
-                // The news is the place's own: the map, which shows the shortcuts too, has its places' names where the
-                // card would slide in, so what comes while it is open waits for the next place.
-                NewsCards.Reminder(front);
                 Compass.AddTo(root).Pin(Alignment.Top, 0, BarHeight);
                 screen._exitLocationWarning = BorderWarning(root);
             }

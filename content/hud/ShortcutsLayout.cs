@@ -14,6 +14,7 @@ internal sealed class ShortcutsLayout : IContentSource
             (panel, root) =>
             {
                 panel._contents = root.Overlay("Contents");
+                NewsCards.Reminder(panel._contents);
                 News(
                     panel,
                     panel
