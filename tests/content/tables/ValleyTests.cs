@@ -75,8 +75,7 @@ public sealed class ValleyTests : IDisposable
     {
         // A newcomer forcing the office door has a pistol in hand and no eyes in the back of the head.
         GoTo("relay");
-        var doors = Game.Objects("stationDoor").OrderBy(door => door.Position.Y).ToList();
-        var (hall, office) = (doors[0].Position, doors[1].Position);
+        var (hall, office) = (Game.Objects("hallDoor")[0].Position, Game.Objects("officeDoor")[0].Position);
         var reach = Globals.Configs.TriggeredBehaviourTable["skitterDormant"].AgroRadius;
 
         Assert.All(
