@@ -50,7 +50,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // One machine sleeps in the hall and one in the office's far corner behind the desk, both off the way from the
         // hall's door to the office's; the others lie outside, well off the road in, so that none comes up behind a
         // player at the hall's door.
-        site.Add("skitter", (43, 39), (23.5f, 44), (12, 27), (58, 44));
+        site.Add("skitter", (44, 40.5f), (23.5f, 44), (12, 27), (58, 44));
         site.Put(
             Works.Rubble,
             (32, 36, 1),
