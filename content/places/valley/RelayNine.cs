@@ -32,8 +32,9 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Line(Barriers.Concrete, (38, 34), (50, 34), (50, 46), (38, 46));
         site.Line(Barriers.Concrete, (30, 34), (30, 38));
         site.Line(Barriers.Concrete, (30, 42), (30, 46), (30, 54), (42, 54), (42, 46));
-        site.Door("stationDoor", 36, 34, yaw: 180);
-        site.Door("stationDoor", 30, 40, yaw: 90);
+        // Each shutter has its own kind, so that the way in can be pointed out one door at a time.
+        site.Door("hallDoor", 36, 34, yaw: 180);
+        site.Door("officeDoor", 30, 40, yaw: 90);
         site.Door("stationDoor", 36, 46, yaw: 180);
         site.KeepClear(Footprint.Block(30, 0, 22, x: 36, z: 44));
         site.Add("codeLock", 36, 51, 180);
@@ -47,8 +48,9 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Put(Works.Floodlight, 32, 32.6f, 160);
         site.Put(Works.Floodlight, 40, 44.9f, 200);
         // One machine sleeps in the hall and one in the office's far corner behind the desk, both off the way from the
-        // hall's door to the office's; the others lie outside.
-        site.Add("skitter", (43, 39), (23.5f, 44), (24, 27), (58, 44));
+        // hall's door to the office's; the others lie outside, well off the road in, so that none comes up behind a
+        // player at the hall's door.
+        site.Add("skitter", (44, 40.5f), (23.5f, 44), (12, 27), (58, 44));
         site.Put(
             Works.Rubble,
             (32, 36, 1),

@@ -145,8 +145,8 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
             "lens",
             () =>
             {
-                // From the south: the hall's door, the office's and the vault's.
-                var doors = _player.Game.Objects("stationDoor").OrderBy(door => door.Position.Y).ToList();
+                string[] kinds = ["hallDoor", "officeDoor", "stationDoor"];
+                var doors = kinds.Select(kind => Assert.Single(_player.Game.Objects(kind))).ToList();
                 _player.WalkTo(_player.Use(doors[0]).Position);
                 _player.WalkTo(_player.Use(doors[1]).Position);
                 _player.Loot("deskLocker");

@@ -71,19 +71,27 @@ public sealed class ValleyTests : IDisposable
     }
 
     [Fact]
-    public void The_way_from_the_relays_hall_door_to_its_office_door_wakes_no_skitter()
+    public void The_way_in_to_the_relays_office_and_along_its_front_wakes_no_skitter()
     {
-        // A newcomer forcing the office door has a pistol in hand and no eyes in the back of the head.
+        // A newcomer forcing a shutter has a pistol in hand and no eyes in the back of the head: from the road's end up
+        // to the hall's door, along the hall's front wall either way, and on to the office's door.
         GoTo("relay");
-        var doors = Game.Objects("stationDoor").OrderBy(door => door.Position.Y).ToList();
-        var (hall, office) = (doors[0].Position, doors[1].Position);
+        var (hall, office) = (Game.Objects("hallDoor")[0].Position, Game.Objects("officeDoor")[0].Position);
+        (MPoint From, MPoint To)[] legs =
+        [
+            (new MPoint(35_500, 7_000), hall),
+            (new MPoint(22_000, 33_400), new MPoint(50_000, 33_400)),
+            (hall, office),
+        ];
         var reach = Globals.Configs.TriggeredBehaviourTable["skitterDormant"].AgroRadius;
 
         Assert.All(
             Game.Objects("skitter"),
             skitter =>
                 Assert.All(
-                    Enumerable.Range(0, 101).Select(i => hall + (office - hall) * i / 100),
+                    legs.SelectMany(leg =>
+                        Enumerable.Range(0, 101).Select(i => leg.From + (leg.To - leg.From) * i / 100)
+                    ),
                     step => Assert.True(step.SqDistance(skitter.Position) > (long)reach * reach, $"{skitter.Position}")
                 )
         );

@@ -131,8 +131,9 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
             "lens",
             () =>
             {
-                // From the south: the hall's door, the office's and the vault's.
-                var doors = game.Objects("stationDoor").OrderBy(door => door.Position.Y).ToList();
+                // The hall's door, the office's and the vault's.
+                string[] kinds = ["hallDoor", "officeDoor", "stationDoor"];
+                var doors = kinds.Select(kind => game.Nearest(kind)).ToList();
                 GoThrough(doors[0]);
                 GoThrough(doors[1]);
                 _player.Loot("deskLocker");
