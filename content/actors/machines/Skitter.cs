@@ -37,6 +37,10 @@ public static class Skitter
             [
                 new(Trunk, new(0, 0.38f, -0.14f), new(0, 0.38f, -0.06f), 0.38f),
                 new(Head, new(0, 0.4f, 0.33f), new(0, 0.4f, 0.38f), 0.15f, Flesh.Head),
+                // The aerial on its shell and its legs out to the knees, the highest and widest of it, are shot at too.
+                new(Shell, new(0.12f, 0.56f, -0.26f), new(0.14f, 0.92f, -0.36f), 0.07f),
+                .. Fore.Bulk(0.07f).Where(flesh => flesh.Bone.EndsWith(Fore.Thigh, StringComparison.Ordinal)),
+                .. Hind.Bulk(0.07f).Where(flesh => flesh.Bone.EndsWith(Hind.Thigh, StringComparison.Ordinal)),
             ],
             Moves(body),
             Voices.Skitter

@@ -156,6 +156,81 @@ public sealed class CombatJourneys
     }
 
     [Fact]
+    public void The_horde_comes_into_sight_at_home_and_loses_to_a_player_who_turns_to_it_and_holds_E() =>
+        Journey.Play(game => MeetTheHorde(game, fights: true));
+
+    [Fact]
+    public void The_horde_at_home_hurts_a_player_who_does_nothing() =>
+        Journey.Play(game => MeetTheHorde(game, fights: false));
+
+    /// <summary>
+    /// Home from a trip at level 4 with the pipe pistol, as the wave that waited comes in. One who fights turns with
+    /// the pointer, the camera level as it stands, and holds E.
+    /// </summary>
+    private static void MeetTheHorde(Playthrough game, bool fights)
+    {
+        game.Start();
+        while (game.User.ExperienceLevel.Level < 4)
+            game.Cheat("level");
+        game.Draw("gun1");
+        PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
+        game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
+        game.LeaveToMap();
+        game.Enter(Staging.HomeSlot);
+        var full = Avatar.Health;
+        var horde = game.Objects("hordeSkitter");
+        Assert.Equal(3, horde.Count);
+        Assert.True(game.Sees("skitters"), "the arrival says what comes");
+        // They come out of the burrow beyond the meadow, in sight and half a minute's walk from the yard.
+        Assert.All(horde, skitter => Assert.True(Metres(skitter) >= 30, $"a skitter {Metres(skitter):0.0} m off"));
+
+        var started = Time.RealSeconds;
+        if (!fights)
+        {
+            game.Run(30);
+            Assert.True(Avatar.Health < full, "the horde leaves alone one who does nothing");
+            return;
+        }
+
+        // One who is slow to see them turns only when the first is at hand.
+        game.Until(() => horde.Min(Metres) < 2.5f, within: 30);
+        InputFeed.Press(InputKey.E);
+        InputFeed.MovePointer(Middle);
+        InputFeed.Press(InputKey.MouseLeft);
+        var x = Middle.X;
+        while (horde.Any(skitter => !skitter.IsDead()) && !Avatar.IsDead() && Time.RealSeconds < started + 60)
+        {
+            var target = horde.Where(skitter => !skitter.IsDead()).MinBy(Metres)!;
+            var to = ViewOf(target).Transform.Position - Eye.Position;
+            var heading = MathF.Atan2(to.X, to.Z) * 180 / MathF.PI;
+            var turn = ((heading - Orbit.LookAngleX) % 360 + 540) % 360 - 180;
+            // A hand on the pointer turns a little each frame, and lifts to start again at the edge.
+            if (MathF.Abs(x - Middle.X) > Display.Width / 3)
+            {
+                InputFeed.Release(InputKey.MouseLeft);
+                game.Step();
+                x = Middle.X;
+                InputFeed.MovePointer(Middle);
+                InputFeed.Press(InputKey.MouseLeft);
+            }
+            x += Math.Clamp(turn * 2, -24, 24);
+            InputFeed.MovePointer(new(x, Middle.Y));
+            game.Step();
+        }
+        InputFeed.Release(InputKey.MouseLeft);
+        InputFeed.Release(InputKey.E);
+        Assert.True(
+            horde.All(skitter => skitter.IsDead()),
+            $"{horde.Count(skitter => !skitter.IsDead())} skitters stand after {Time.RealSeconds - started:0} s"
+        );
+        Assert.True(Avatar.Health >= full / 3, $"{Avatar.Health} of {full} health left");
+
+        static float Metres(ILocationObject skitter) =>
+            new Vector2(skitter.Position.X - Avatar.Position.X, skitter.Position.Y - Avatar.Position.Y).Length()
+            / Globals.Configs.Units.UnitsPerMeter;
+    }
+
+    [Fact]
     public void The_relays_strider_hurts_a_player_once_a_shot_whether_the_player_stands_dodges_or_backs_away() =>
         Journey.Play(game =>
         {
