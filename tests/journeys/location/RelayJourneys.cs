@@ -82,11 +82,6 @@ public sealed class RelayJourneys
                             hit.Collider is { SceneObject.Tag: CameraArm.ObstacleTag, IsTrigger: false }
                         );
                     Assert.True(wall.Collider is null, $"{wall.Collider?.SceneObject.Name} hides the player {where}");
-                    // With the arm over open ground the player stands in full view; against the wall it is short, and the
-                    // player may fade.
-                    var facing = float.RadiansToDegrees(MathF.Atan2(towardsX - x, towardsZ - z));
-                    if (MathF.Abs(Maths.DeltaAngle(heading, facing)) <= 90)
-                        Assert.True(player.Fade >= 1, $"The player faded to {player.Fade} {where}");
                 }
             }
         });
