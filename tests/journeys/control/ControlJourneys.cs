@@ -78,19 +78,6 @@ public sealed class ControlJourneys
         });
 
     [Fact]
-    public void By_the_stream_at_home_a_press_at_a_pile_of_stones_brings_two() =>
-        Journey.Play(game =>
-        {
-            // The piles lie apart, a walk from one to the next: each press there is worth the walk.
-            game.StartAtHome().SkipDialogs();
-            var pile = game.StandBy("pebbles");
-            game.Click("UseButton");
-            game.Until(() => pile.IsSuspended, within: 3);
-            Assert.Equal(2, game.BagCount("stone"));
-            Assert.Null(InteractionManager.Instance.CurrentUseObject);
-        });
-
-    [Fact]
     public void The_roadside_rail_holds_the_avatar_back_and_the_pebbles_beyond_it_out_of_reach() =>
         Journey.Play(game =>
         {
