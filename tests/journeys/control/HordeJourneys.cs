@@ -1,0 +1,89 @@
+using static Veltrane.Journeys.Meadow;
+
+namespace Veltrane.Journeys;
+
+/// <summary>A raid at home, as one who has just woken there meets it.</summary>
+public sealed class HordeJourneys
+{
+    [Fact]
+    public void Skitters_round_a_woken_player_bite_nothing_through_the_shield_and_then_one_strike_at_a_time() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.Run(2);
+            var skitters = new[] { (2f, 0f), (-2f, 0f), (0f, 2f) }
+                .Select(at => game.SpawnNear("hordeSkitter", at.Item1, at.Item2))
+                .ToList();
+            var strike = (InteractionDamageSimpleConfig)
+                ((MonsterBehaviourConfig)skitters[0].TemplateIdRef.BehaviourIdRef!).InteractionIdRef!;
+            var (bite, pause) = (
+                skitters[0].Skills.Get(strike.AttackSkill!),
+                strike.SwingDuration + strike.HitDuration
+            );
+            game.Arrange("{addEffect: {context: 'user', effectId: 'secondWind'}}");
+
+            var watch = new BiteWatch();
+            NotificationCenter.AddObserver(watch);
+            var drops = Watch(game, seconds: 14);
+            Assert.DoesNotContain(drops, drop => drop.Shielded);
+            Assert.True(watch.Bites.Count(one => one.Tick < drops[0].Tick) >= skitters.Count, Describe(drops));
+            CheckBites(drops);
+
+            // A window that draws four frames a second runs four ticks a second, never the ten it misses.
+            watch.Bites.Clear();
+            Avatar.Health = Avatar.GetMaxHealth();
+            game.Host.FrameTime = TimeSpan.FromSeconds(0.25);
+            var ticks = Services.Game.Ticks;
+            drops = Watch(game, seconds: 6);
+            Assert.InRange(Services.Game.Ticks - ticks, 20, 24);
+            Assert.NotEmpty(drops);
+            CheckBites(drops);
+            NotificationCenter.RemoveObserver(watch);
+
+            // Each loss is the bites of its tick, and no skitter bites again before its swing and hit are over.
+            void CheckBites(List<(long Tick, int Lost, bool Shielded)> drops)
+            {
+                Assert.All(
+                    drops,
+                    drop => Assert.Equal(bite * watch.Bites.Count(one => one.Tick == drop.Tick), drop.Lost)
+                );
+                Assert.All(
+                    watch.Bites.GroupBy(one => one.Biter),
+                    own =>
+                        Assert.All(
+                            own.Zip(own.Skip(1)),
+                            pair => Assert.True(pair.Second.Tick - pair.First.Tick >= pause, Describe(drops))
+                        )
+                );
+            }
+        });
+
+    /// <summary>Every loss of the player's health, with its tick and whether the revive's armour was on.</summary>
+    private static List<(long Tick, int Lost, bool Shielded)> Watch(Playthrough game, double seconds)
+    {
+        var (health, drops) = (Avatar.Health, new List<(long, int, bool)>());
+        var armor = Globals.Configs.Alias.ArmorSkillId!;
+        for (var started = Time.RealSeconds; Time.RealSeconds < started + seconds && !Avatar.IsDead(); )
+        {
+            game.Step();
+            if (Avatar.Health != health)
+                drops.Add((Services.Game.Ticks, health - Avatar.Health, Avatar.Skills.Get(armor) > 0));
+            health = Avatar.Health;
+        }
+        return drops;
+    }
+
+    private static string Describe(List<(long Tick, int Lost, bool Shielded)> drops) =>
+        string.Join(" ", drops.Select(drop => $"{drop.Tick}:-{drop.Lost}"));
+
+    private sealed class BiteWatch : INotificationObserver
+    {
+        public List<(ILocationObject Biter, long Tick)> Bites { get; } = [];
+
+        public void OnNotification(object sender, INotification notification)
+        {
+            if (notification is NotificationTargetDamaged { Target.IsPlayer: true } hit)
+                Bites.Add((hit.Attacker, Services.Game.Ticks));
+        }
+    }
+}
