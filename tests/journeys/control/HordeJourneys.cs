@@ -14,8 +14,9 @@ public sealed class HordeJourneys
             var skitters = new[] { (2f, 0f), (-2f, 0f), (0f, 2f) }
                 .Select(at => game.SpawnNear("hordeSkitter", at.Item1, at.Item2))
                 .ToList();
+            var raid = (SwitchBehaviourConfig)skitters[0].TemplateIdRef.BehaviourIdRef!;
             var strike = (InteractionDamageSimpleConfig)
-                ((MonsterBehaviourConfig)skitters[0].TemplateIdRef.BehaviourIdRef!).InteractionIdRef!;
+                ((MonsterBehaviourConfig)raid.DefaultBehaviourIdRef!).InteractionIdRef!;
             var (bite, pause) = (
                 skitters[0].Skills.Get(strike.AttackSkill!),
                 strike.SwingDuration + strike.HitDuration
@@ -57,6 +58,77 @@ public sealed class HordeJourneys
                 );
             }
         });
+
+    [Fact]
+    public void One_who_loses_to_the_horde_at_home_wakes_clear_of_it_and_walks_to_the_motorbike() =>
+        Journey.Play(game =>
+        {
+            LoseToTheHorde(game);
+            WakeClearOfIt(game);
+        });
+
+    [Fact]
+    public void One_who_quit_on_the_death_screen_with_the_horde_in_the_yard_wakes_clear_of_it() =>
+        Journey.Play(
+            LoseToTheHorde,
+            game =>
+            {
+                game.Start();
+                game.Find<UIScreenRevive>();
+                WakeClearOfIt(game);
+            }
+        );
+
+    /// <summary>
+    /// Home from a trip at the motorbike's step, level 4 with the pipe pistol, as the wave that waited comes in: one who
+    /// does nothing useful stands in the yard until the wave has the better of it.
+    /// </summary>
+    private static void LoseToTheHorde(Playthrough game)
+    {
+        game.Start();
+        while (game.User.ExperienceLevel.Level < 4)
+            game.Cheat("level");
+        game.Draw("gun1");
+        game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
+        game.LeaveToMap();
+        game.Enter(Staging.HomeSlot);
+        Assert.Equal(3, game.Objects("hordeSkitter").Count);
+        game.Until(() => game.User.State == UserState.Dead, within: 240, "the wave to win");
+        game.Find<UIScreenRevive>();
+    }
+
+    /// <summary>The skitters have gone back to their burrow: twenty seconds about the yard and out to it, and not a bite.</summary>
+    private static void WakeClearOfIt(Playthrough game)
+    {
+        game.Click("revive.free");
+        game.Run(1);
+        game.UntilLoaded();
+        game.Find<UIScreenLocation>();
+        Assert.Equal("home", game.Location.Config.Key);
+        Assert.Empty(game.Objects("hordeSkitter"));
+
+        var watch = new BiteWatch();
+        NotificationCenter.AddObserver(watch);
+        var (yard, burrow) = (Avatar.Position, game.Nearest("burrow").Position);
+        var there = burrow;
+        var started = Time.RealSeconds;
+        game.Until(
+            () =>
+            {
+                if (game.SteerTowards(there, 2))
+                    there = there == burrow ? yard : burrow;
+                return Time.RealSeconds >= started + 20 || Avatar.IsDead();
+            },
+            within: 30
+        );
+        game.SteerTowards(Avatar.Position, 1);
+        game.Step();
+        NotificationCenter.RemoveObserver(watch);
+        Assert.False(Avatar.IsDead(), "killed again after waking");
+        Assert.Empty(watch.Bites);
+        game.WalkTo("chopperFrame");
+        Assert.False(Avatar.IsDead());
+    }
 
     /// <summary>Every loss of the player's health, with its tick and whether the revive's armour was on.</summary>
     private static List<(long Tick, int Lost, bool Shielded)> Watch(Playthrough game, double seconds)
