@@ -216,7 +216,7 @@ public sealed class ValleyTests : IDisposable
     }
 
     [Fact]
-    public void One_who_falls_to_the_horde_wakes_at_home_with_a_moment_to_fight_it()
+    public void One_who_falls_to_the_horde_wakes_at_home_to_a_quiet_yard_and_the_next_wave_comes_in_its_time()
     {
         while (Game.User.ExperienceLevel.Level < 5)
             Cheat("level");
@@ -231,8 +231,17 @@ public sealed class ValleyTests : IDisposable
         Game.Enter();
         _player.Wait(50);
 
-        Assert.Equal(("home", 3), (Game.Location.Config.Key, Game.Objects("hordeSkitter").Count));
+        // The wave goes back into its burrow, and none waits behind it.
+        Assert.Equal(
+            ("home", 0, 0),
+            (Game.Location.Config.Key, Game.Objects("hordeSkitter").Count, Game.User.Parameters.Get("hordeWaiting"))
+        );
         Assert.Equal(100, Game.User.Parameters.Health);
+
+        Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
+        _player.Wait(3);
+        Assert.Equal(3, Game.Objects("hordeSkitter").Count);
+        _player.WaitUntil(() => Game.User.Parameters.Health < 100, "the next wave to reach the yard");
     }
 
     [Fact]
