@@ -25,9 +25,11 @@ internal sealed class Billboards : IContentSource
     /// </summary>
     private const float EnemyStatusClearance = 8 * Theme.Unit;
 
-    /// <summary>How far an enemy's name stands above its health bar, and how tall it is, on the same scale.</summary>
-    private const float EnemyNameLift = 4.5f * Theme.Unit,
-        EnemyNameHeight = 5 * Theme.Unit;
+    /// <summary>How far an enemy's name stands above the bottom of its health bar, on the same scale.</summary>
+    private const float EnemyNameLift = 4.5f * Theme.Unit;
+
+    /// <summary>How tall an enemy's name is, on the same scale.</summary>
+    private const float EnemyNameHeight = 5 * Theme.Unit;
 
     /// <summary>
     /// What the countdown of an effect that holds a creature still stands above its place for labels: a unit over the
@@ -81,7 +83,10 @@ internal sealed class Billboards : IContentSource
         var sign = pivot
             .AddChild("EffectTimer", new Billboard { _faceMode = Billboard.FaceMode.FaceToScreen })
             .Hidden();
-        Board(sign).Amount(Glyphs.Spark, out var time, Theme.Accent).Fit().Pin(Alignment.Bottom, 0, EffectTimerClearance);
+        Board(sign)
+            .Amount(Glyphs.Spark, out var time, Theme.Accent)
+            .Fit()
+            .Pin(Alignment.Bottom, 0, EffectTimerClearance);
         view.With(
             new EffectsVisualizer
             {
