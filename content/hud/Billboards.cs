@@ -25,6 +25,20 @@ internal sealed class Billboards : IContentSource
     /// </summary>
     private const float EnemyStatusClearance = 8 * Theme.Unit;
 
+    /// <summary>How far an enemy's name stands above the bottom of its health bar, on the same scale.</summary>
+    private const float EnemyNameLift = 4.5f * Theme.Unit;
+
+    /// <summary>How tall an enemy's name is, on the same scale.</summary>
+    private const float EnemyNameHeight = 5 * Theme.Unit;
+
+    /// <summary>
+    /// What the countdown of an effect that holds a creature still stands above its place for labels: a unit over the
+    /// top of an enemy's name, whose board is drawn larger by <see cref="Enlargement"/>, so that it reads apart from the
+    /// name and the health under it.
+    /// </summary>
+    private const float EffectTimerClearance =
+        (EnemyStatusClearance + EnemyNameLift + EnemyNameHeight) * Enlargement + Theme.Unit;
+
     /// <summary>
     /// What a chest's card is drawn at, against the other displays: it is read from the chest itself, and at full size
     /// it would hide most of the way on that the player looks along when leaving it.
@@ -69,7 +83,10 @@ internal sealed class Billboards : IContentSource
         var sign = pivot
             .AddChild("EffectTimer", new Billboard { _faceMode = Billboard.FaceMode.FaceToScreen })
             .Hidden();
-        Board(sign).Amount(Glyphs.Spark, out var time, Theme.Accent).Fit().Pin(Alignment.Bottom, 0, 13 * Theme.Unit);
+        Board(sign)
+            .Amount(Glyphs.Spark, out var time, Theme.Accent)
+            .Fit()
+            .Pin(Alignment.Bottom, 0, EffectTimerClearance);
         view.With(
             new EffectsVisualizer
             {
@@ -188,8 +205,8 @@ internal sealed class Billboards : IContentSource
             .OneLine()
             .Outlined()
             .Centered()
-            .Sized(60 * Theme.Unit, 5 * Theme.Unit)
-            .Pin(Alignment.Bottom, 0, 4.5f * Theme.Unit);
+            .Sized(60 * Theme.Unit, EnemyNameHeight)
+            .Pin(Alignment.Bottom, 0, EnemyNameLift);
     }
 
     private static LocationObjectParameterView HealthView(SceneObject board, SceneObject face, out Image bar)

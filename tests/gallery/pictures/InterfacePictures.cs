@@ -19,7 +19,8 @@ internal static class InterfacePictures
         WorldPictures.Valley(studio);
         var sample = WindowSample.Show();
         Click(sample.GetAllInChildren<InputField>()[0]);
-        InputFeed.Type(DeviceInfo.Language == "ru" ? "Приют у брода" : "Ford's Rest");
+        // The window reads English in either language, and so does what is typed into it.
+        InputFeed.Type("Ford's Rest");
         studio.Host.Step();
         studio.Snap("typing");
         Click(sample.GetAllInChildren<Dropdown>()[0]);

@@ -47,6 +47,31 @@ public sealed class CaptionLayoutJourneys
             );
         });
 
+    [Fact]
+    public void A_dazzled_enemys_countdown_stands_clear_of_its_name_and_health() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var rival = game.SpawnNear("magpie", 0.6f, 5);
+            rival.Behaviour = null;
+            game.Run(3);
+            game.AimAt(game.View(rival).Transform.Position + Vector3.Up * 1.2f);
+            rival.EffectContainer.CreateOrProlongEffect(Globals.Configs.EffectTable["dazzled"]);
+            game.Run(0.7);
+
+            var view = game.View(rival);
+            var status = view.GetInChildren<EnemyStatusDisplay>()!;
+            var countdown = view.GetInChildren<EffectTimer>()!;
+            foreach (var size in Sizes)
+            {
+                Display.Resize(size.Width, size.Height);
+                game.Step(3);
+                var name = Assert.NotNull(Drawn(status)).Bounds;
+                var timer = Assert.NotNull(Drawn(countdown)).Bounds;
+                Assert.False(name.Overlaps(timer), $"{size.Width}x{size.Height}: {timer} meets {name}");
+            }
+        });
+
     /// <summary>What is wrong with the displays at each moment, in each language and at each size of screen.</summary>
     private sealed class Look(Playthrough game)
     {
@@ -207,7 +232,7 @@ public sealed class CaptionLayoutJourneys
     }
 
     /// <summary>The screen pixels of what a display draws, if it draws anything.</summary>
-    private static (Rect Bounds, List<Canvas> Canvases)? Drawn(StatusDisplay display)
+    private static (Rect Bounds, List<Canvas> Canvases)? Drawn(Component display)
     {
         var drawn = display
             .GetAllInChildren<Graphic>()
