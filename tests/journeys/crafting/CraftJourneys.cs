@@ -194,4 +194,27 @@ public sealed class CraftJourneys
             game.DoubleClick(game.Mine("keycard"));
             game.Until(() => game.Objects("codeLockOpen") is [_], within: 5);
         });
+
+    [Fact]
+    public void A_card_reader_refuses_every_other_kind_of_item_with_its_error_and_takes_the_card() =>
+        Journey.Play(game =>
+        {
+            // A tool, a weapon, food, a resource, a furniture kit and a pocket item, then the card.
+            string[] others = ["axe", "club", "berries", "wood", "bedKit", "bandage"];
+            game.StartAtHome([.. others.Select(id => (id, 1)), ("keycard", 1)]);
+            game.Expect("Incorrect item slot");
+            var reader = game.Spawn("codeLock", game.Cell(7, 7).CellCenterModelPosition);
+            game.Open("codeLock");
+            foreach (var id in others)
+            {
+                var refused = game.Logged("Incorrect item slot").Count;
+                game.Carry(game.Mine(id), game.Find<CodeConstructionFramePanel>().GetSlotByItem("keycard")!);
+                Assert.Equal(refused + 1, game.Logged("Incorrect item slot").Count);
+                Assert.Equal(1, game.BagCount(id));
+            }
+            Assert.Empty(reader.InventoryBag.Items);
+
+            game.Carry(game.Mine("keycard"), game.Find<CodeConstructionFramePanel>().GetSlotByItem("keycard")!);
+            game.Until(() => game.Objects("codeLockOpen") is [_], within: 5);
+        });
 }
