@@ -112,6 +112,27 @@ public sealed class ValleyTests : IDisposable
     }
 
     [Fact]
+    public void A_hare_sits_until_it_is_within_the_axes_reach_and_bolts_slower_than_a_newcomer_runs()
+    {
+        // The supper step says to press E at 2 m, the caption's distance from centre to centre: the whole of that
+        // metre is in the first axe's reach, and a hare notices no one farther off than its near end, sneaking or not.
+        var configs = Globals.Configs;
+        var (hare, avatar) = (configs.LocationObjectTable["hare"], configs.LocationObjectTable["avatar"]);
+        var (avatarRadius, hareRadius) = (
+            ((ColliderCircleConfig)avatar.ColliderIdRef!).Radius,
+            ((ColliderCircleConfig)hare.ColliderIdRef!).Radius
+        );
+        var reach = configs.ToolTable["axeAttack"].AttackDistance + avatarRadius + 2 * hareRadius;
+        var notice = configs
+            .SwitchBehaviourTable["hareIdle"]
+            .Switches.OfType<SwitchBehaviourRadiusConfig>()
+            .Single()
+            .Radius;
+        Assert.True(notice <= 1500 && reach >= 2500, $"noticed at {notice}, reached at {reach}");
+        Assert.True(hare.Skills["speed"] < avatar.Skills["speed"], "a hare outruns the player");
+    }
+
+    [Fact]
     public void A_gleaner_carries_off_scrap_and_gives_it_up_when_caught()
     {
         GoTo("Home_slot");

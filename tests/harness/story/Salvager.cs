@@ -184,6 +184,34 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
         return prey.IsSuspended;
     }
 
+    /// <summary>
+    /// Goes at an animal, sneaking or not, as a newcomer does in the window: they turn the view to it with the mouse and
+    /// keep it level, walk at it with the keys, and once its caption reads 2 m stand and hold E, as the step says.
+    /// </summary>
+    /// <returns>Whether it was brought down before the given moment of real time.</returns>
+    public bool RunDown(ILocationObject prey, bool sneaking, double until)
+    {
+        if (game.User.Stealth != sneaking)
+            Click("StealthButton");
+        while (!prey.IsSuspended && Time.RealSeconds < until)
+        {
+            var eye = Camera.Main.Required().Transform;
+            var way = LocationController.ModelToViewPos(prey.Position) - eye.Position;
+            var level = Vector2.Normalize(new(way.X, way.Z)) * new Vector2(eye.Forward.X, eye.Forward.Z).Length();
+            _reins.Face(eye.Position + new Vector3(level.X, eye.Forward.Y, level.Y) * 10);
+            var isNear = MathF.Round(Reins.MetresTo(prey.Position)) <= 2;
+            if (isNear)
+                foreach (var key in (InputKey[])[InputKey.W, InputKey.A, InputKey.S, InputKey.D])
+                    game.SetKey(key, isDown: false);
+            else
+                _reins.Head(prey.Position);
+            game.SetKey(InputKey.E, isNear);
+            game.Step();
+        }
+        _reins.Drop();
+        return prey.IsSuspended;
+    }
+
     public void Loot(string template)
     {
         MakeRoom();

@@ -6,6 +6,9 @@ public sealed class HuntingJourneys
     /// <summary>Seconds of play in which a careful player who does as the text says brings down a hare.</summary>
     private const double FairTime = 30;
 
+    /// <summary>Seconds in which a newcomer who goes at hares as the screen says catches one.</summary>
+    private const double NewcomersTime = 60;
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -56,6 +59,16 @@ public sealed class HuntingJourneys
             Assert.True(caught >= Trials * 3 / 4, $"{caught} of {Trials}");
         });
 
+    /// <summary>
+    /// A newcomer walks at the nearest hare from the way in, sneaking or not, turns the view to it with the mouse, and
+    /// stands and holds E while its caption reads 2 m, as the step says; one that gets away is followed.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_who_goes_straight_at_hares_and_holds_E_in_reach_catches_one_within_a_minute(bool sneaking) =>
+        Journey.Play(sneaking ? game => GoAtHares(game, sneaking: true) : game => GoAtHares(game, sneaking: false));
+
     private static void StartOnTheMoor(Playthrough game, int seed)
     {
         var path = Path.Combine(game.OwnShippedFiles(), "NewRecord.json");
@@ -63,6 +76,26 @@ public sealed class HuntingJourneys
         record["Random"] = new JObject { ["RandomSeed"] = seed };
         File.WriteAllText(path, record.ToString());
         game.Start().Enter("moor");
+    }
+
+    private static void GoAtHares(Playthrough game, bool sneaking)
+    {
+        StartOnTheMoor(game, seed: 1);
+        game.Equip("axe");
+        foreach (var boar in game.Objects("boar"))
+            boar.Behaviour = null;
+        var hunter = new Salvager(game, delegate { });
+        var (start, chases) = (Time.RealSeconds, 0);
+        while (game.Objects("hareRemains") is [] && Time.RealSeconds < start + NewcomersTime)
+        {
+            chases++;
+            hunter.RunDown(
+                game.Nearest("hare"),
+                sneaking,
+                until: Math.Min(Time.RealSeconds + 20, start + NewcomersTime)
+            );
+        }
+        Assert.True(game.Objects("hareRemains") is not [], $"no hare in {NewcomersTime} s, {chases} chases");
     }
 
     private static void Stalk(Playthrough game, int seed)
