@@ -47,8 +47,12 @@ public sealed class HeatherMoor() : Place("moor", "Moor", 88, 88, "mist")
             (6, 16, 1)
         );
         site.Add("wolf", (16, 69), (73, 74), (77, 70));
-        // Not one behind another as seen from the way in.
-        site.Add("boar", (20, 55), (68, 40), (77, 38));
+        // A pair of boars roots round the berry field, well east of the hares: a hunter meets one by going there, and one
+        // that gives up a chase goes back to the round rather than drift over to the hares. Both set off for the round's
+        // first point; the second starts from the far side of the field, so that it walks the round some 16 s behind the
+        // first, and a hunter who takes on one has that long before the other comes by.
+        site.Route("rootingRound", (64, 44), (72, 34), (78, 40), (78, 52), (68, 58));
+        site.Add("boar", (64, 44), (82, 62));
 
         // The nearer hares stand in bearings of their own from the way in, so that no one's caption hides another's, and
         // on this side of the drystone wall's east arm: the straight way to each from the start goes through its gap.

@@ -51,7 +51,7 @@ public sealed class ValleyTests : IDisposable
     [Fact]
     public void A_newcomer_with_the_first_axe_comes_through_two_boars_with_health_to_spare()
     {
-        // The supper sends a second-level player onto the moor, where boars graze in pairs among the hares.
+        // The supper sends a second-level player onto the moor, where a pair of boars roots round the berry field.
         GoTo("Home_slot");
         Game.Run(
             "{addItem: {context: 'user', itemId: 'axe', quantity: 1, bubbleId: '', inventoryType: 'InventoryBag', "

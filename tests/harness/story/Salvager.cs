@@ -84,8 +84,11 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
                 }
                 else
                 {
+                    // Within arm's length with something else on offer, as remains that lie behind a chest, a player
+                    // steps on up to the thing meant until the hand button offers it.
+                    var isNothingElseOffered = InteractionManager.Instance.CurrentUseObject is null;
                     _reins.Face(LocationController.ModelToViewPos(thing.Position) + Vector3.Up);
-                    Approach(thing.Position, _reins.IsClearTo(thing.Position) ? ArmsLength : 0);
+                    Approach(thing.Position, _reins.IsClearTo(thing.Position) && isNothingElseOffered ? ArmsLength : 0);
                 }
             }
         );

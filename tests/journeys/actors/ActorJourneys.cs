@@ -94,6 +94,22 @@ public sealed class ActorJourneys
             );
         });
 
+    [Fact]
+    public void Remains_that_lie_just_past_a_strongbox_are_searched_by_stepping_on_up_to_them() =>
+        Journey.Play(game =>
+        {
+            // As Kessler once fell at the Rookery: the box nearer to hand, his remains half a metre past it.
+            GoToOpenGround(game);
+            game.SpawnNear("strongbox", 0.52f, 0.49f);
+            game.Slay(game.SpawnNear("kessler", 0.43f, 1.07f), DamageLib.Body);
+            game.Run(0.5);
+            Assert.Equal("strongbox", InteractionManager.Instance.CurrentUseObject?.TemplateIdRef.Key);
+
+            new Salvager(game, delegate { }).Loot("kesslerRemains");
+            Assert.Empty(game.Objects("kesslerRemains"));
+            Assert.Contains(game.User.InventoryWithSlots.Items, item => item.ItemId == "gun2");
+        });
+
     private static void GoToOpenGround(Playthrough game)
     {
         game.Start().Enter(Staging.HomeSlot);
