@@ -224,6 +224,7 @@ public sealed class ValleyTests : IDisposable
         Cheat("horde");
         Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
         _player.WaitUntil(() => Game.User.Parameters.Health < 100, "the horde to reach the yard");
+        var earned = (Game.User.ExperienceLevel.Experience, Game.User.Parameters.Get("machinesKilled"));
 
         Die();
         Game.Do(new KillDyingAvatarCommand());
@@ -231,12 +232,17 @@ public sealed class ValleyTests : IDisposable
         Game.Enter();
         _player.Wait(50);
 
-        // The wave goes back into its burrow, and none waits behind it.
+        // The wave goes back into its burrow, and none waits behind it: it leaves nothing, pays nothing, and it is
+        // not in the saved yard either.
         Assert.Equal(
             ("home", 0, 0),
             (Game.Location.Config.Key, Game.Objects("hordeSkitter").Count, Game.User.Parameters.Get("hordeWaiting"))
         );
         Assert.Equal(100, Game.User.Parameters.Health);
+        _player.Restart();
+        _player.Wait(5);
+        Assert.Equal((0, 0), (Game.Objects("hordeSkitter").Count, Game.Objects("skitterRemains").Count));
+        Assert.Equal(earned, (Game.User.ExperienceLevel.Experience, Game.User.Parameters.Get("machinesKilled")));
 
         Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
         _player.Wait(3);
