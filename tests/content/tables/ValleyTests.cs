@@ -251,6 +251,31 @@ public sealed class ValleyTests : IDisposable
     }
 
     [Fact]
+    public void One_who_falls_elsewhere_while_a_wave_waits_at_home_wakes_to_a_quiet_yard_and_the_next_comes_in_its_time()
+    {
+        while (Game.User.ExperienceLevel.Level < 5)
+            Cheat("level");
+        GoTo("Home_slot");
+        Cheat("horde");
+        GoTo("quarry");
+        Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
+        _player.Wait(3);
+        Assert.Equal(1, Game.User.Parameters.Get("hordeWaiting"));
+
+        Die();
+        Game.Do(new KillDyingAvatarCommand());
+        Game.Tick(2);
+        Game.Enter();
+        _player.Wait(50);
+        Assert.Equal(("home", 0), (Game.Location.Config.Key, Game.Objects("hordeSkitter").Count));
+        Assert.Equal(100, Game.User.Parameters.Health);
+
+        Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
+        _player.Wait(3);
+        Assert.Equal(3, Game.Objects("hordeSkitter").Count);
+    }
+
+    [Fact]
     public void The_walker_is_repaired_ridden_and_found_at_home_again()
     {
         GoTo("Home_slot");
