@@ -245,6 +245,7 @@ public sealed class ValleyTests : IDisposable
         Cheat("horde");
         Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
         _player.WaitUntil(() => Game.User.Parameters.Health < 100, "the horde to reach the yard");
+        var earned = (Game.User.ExperienceLevel.Experience, Game.User.Parameters.Get("machinesKilled"));
 
         Die();
         Game.Do(new KillDyingAvatarCommand());
@@ -252,17 +253,47 @@ public sealed class ValleyTests : IDisposable
         Game.Enter();
         _player.Wait(50);
 
-        // The wave goes back into its burrow, and none waits behind it.
+        // The wave goes back into its burrow, and none waits behind it: it leaves nothing, pays nothing, and it is
+        // not in the saved yard either.
         Assert.Equal(
             ("home", 0, 0),
             (Game.Location.Config.Key, Game.Objects("hordeSkitter").Count, Game.User.Parameters.Get("hordeWaiting"))
         );
         Assert.Equal(100, Game.User.Parameters.Health);
+        _player.Restart();
+        _player.Wait(5);
+        Assert.Equal((0, 0), (Game.Objects("hordeSkitter").Count, Game.Objects("skitterRemains").Count));
+        Assert.Equal(earned, (Game.User.ExperienceLevel.Experience, Game.User.Parameters.Get("machinesKilled")));
 
         Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
         _player.Wait(3);
         Assert.Equal(3, Game.Objects("hordeSkitter").Count);
         _player.WaitUntil(() => Game.User.Parameters.Health < 100, "the next wave to reach the yard");
+    }
+
+    [Fact]
+    public void One_who_falls_elsewhere_while_a_wave_waits_at_home_wakes_to_a_quiet_yard_and_the_next_comes_in_its_time()
+    {
+        while (Game.User.ExperienceLevel.Level < 5)
+            Cheat("level");
+        GoTo("Home_slot");
+        Cheat("horde");
+        GoTo("quarry");
+        Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
+        _player.Wait(3);
+        Assert.Equal(1, Game.User.Parameters.Get("hordeWaiting"));
+
+        Die();
+        Game.Do(new KillDyingAvatarCommand());
+        Game.Tick(2);
+        Game.Enter();
+        _player.Wait(50);
+        Assert.Equal(("home", 0), (Game.Location.Config.Key, Game.Objects("hordeSkitter").Count));
+        Assert.Equal(100, Game.User.Parameters.Health);
+
+        Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
+        _player.Wait(3);
+        Assert.Equal(3, Game.Objects("hordeSkitter").Count);
     }
 
     [Fact]
