@@ -28,6 +28,7 @@ public sealed class NoticeJourneys
         {
             game.Start();
             List<string> faults = [];
+            Survey(game, "the HUD", () => { }, faults, isWindow: false);
             Survey(game, "the truck's locker", () => game.Open("truckLocker"), faults);
             game.Enter(Staging.HomeSlot);
             game.SkipDialogs();
