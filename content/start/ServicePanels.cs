@@ -8,14 +8,21 @@ internal sealed class ServicePanels : IContentSource
     /// <summary>Above whatever the player had open.</summary>
     private const int ErrorOrder = 100;
 
-    /// <summary>A banner takes clicks, so it keeps to the strip that the dock's buttons and a window's last row leave free.</summary>
-    private const float BottomEdge = Unit / 2;
-
     /// <summary>
-    /// A level often comes with the end of a quest, and so with a talk, whose words are at the bottom: the banner
-    /// hangs from the top edge, just under the top bar and over a window's top margin, at every screen shape.
+    /// The banners hang from the top edge, just under the top bar and over a window's title, at every screen shape. A
+    /// banner takes clicks, and at the bottom it lay over the last row of a window's buttons (a bag's Take all and Put
+    /// all), over the words of a talk, and over the world map's names; a level often comes with the end of a quest, and
+    /// so with a talk.
     /// </summary>
     private const float UnderTopBar = -11 * Unit;
+
+    /// <summary>
+    /// A hint hangs just clear of the top bar's buttons, in one line that ends above the first row of any window, the
+    /// trading post's picture included, and short of the names of the map's places that stand nearest the top.
+    /// </summary>
+    private const float HintHang = -10 * Unit;
+
+    private const float HintWidth = 84 * Unit;
 
     /// <summary>Narrow enough to pass between the dock's buttons on a squarer screen.</summary>
     private const float BannerWidth = 72 * Unit;
@@ -194,12 +201,12 @@ internal sealed class ServicePanels : IContentSource
 
     private static SceneObject Hint() =>
         Kit.Widget<UIPanelHint>(
-            BannerWidth,
-            11 * Unit,
+            HintWidth,
+            9 * Unit,
             (panel, root) =>
             {
-                var rim = Banner(root, Alignment.Bottom);
-                panel._bottomPosition = BottomEdge;
+                var rim = Banner(root, Alignment.Top);
+                (panel._bottomPosition, panel._topPosition) = (HintHang, HintHang);
                 (panel._fadeControl, panel._fadeDelay) = (root.Add<CanvasGroup>(), HintSeconds);
                 panel._colorSwitcher = root.Add(new UIColorSwitcher { _border = rim });
                 panel._icon = root.Glyph(null);
