@@ -24,14 +24,23 @@ internal sealed class PropView
     /// </summary>
     private const float HighestLabel = 1.8f;
 
+    /// <summary>
+    /// Labels of a tree hang on its trunk, this high, well under the camera: the nearer of two trees then shows its
+    /// caption lower on the screen than the further one, so that two trees one behind the other as seen from the camera
+    /// keep their captions apart, and the caption of a tree right beside the camera drops below the view instead of
+    /// spreading over the top of the screen.
+    /// </summary>
+    private const float TrunkLabel = 0.4f;
+
     /// <summary>Gives an object what every one has: a view, and a place above it for labels and status displays.</summary>
-    public PropView(string id, BaseLocationView view, Shape whole, SceneObject? model = null)
+    /// <param name="isTree">Whether its labels hang on its trunk rather than over it.</param>
+    public PropView(string id, BaseLocationView view, Shape whole, SceneObject? model = null, bool isTree = false)
     {
         (View, Whole) = (view, whole);
         Model = model ?? whole.ToObject("Model");
         view._popupPivot = new SceneObject("Pivot", new StatusBarPlaceholder()).At(
             0,
-            Math.Clamp(whole.Max.Y + 0.35f, LowestLabel, HighestLabel),
+            isTree ? TrunkLabel : Math.Clamp(whole.Max.Y + 0.35f, LowestLabel, HighestLabel),
             0
         );
         view._statusDisplays = Billboards.For(id);

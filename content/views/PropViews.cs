@@ -96,7 +96,7 @@ internal sealed class PropViews : IContentSource
 
     private static PropView Tree(string id)
     {
-        var tree = Plain(id).Varied(3, 0.9f, 1.25f);
+        var tree = new PropView(id, new BaseLocationView(), Props.Of(id).Whole, isTree: true).Varied(3, 0.9f, 1.25f);
         var height = tree.Whole.Max.Y;
         tree.Root.Layer = "HitObstacle";
         tree.Root.Add(

@@ -59,21 +59,18 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         site.Put(Dwellings.Signpost, 28, 58, 170);
         site.Add("skitter", (25, 45), (22.5f, 56));
 
-        // Past the locker, so that the first thing the use button reaches on the way from the start is the locker; the
-        // nearest to it lies to the west, so that the camera, swinging round to it, passes close to the locker's card,
-        // which fades there, and never sees the branches' caption behind it.
-        site.Add("branches", (23, 21.5f), (18, 14.5f), (27.5f, 22.5f));
-        // The first stone lies on the road's side of the guard rail, where the first wood is; the one beyond the rail
-        // shows that what lies past it is out of reach.
-        site.Add("pebbles", (24.5f, 18.5f), (29.5f, 14.5f), (18.5f, 20.5f), (25, 26));
-        // West of the road, each in a bearing of its own from the start, so that no caption hides another's.
-        site.Add("branches", (13.5f, 19.5f), (10.5f, 26.5f), (16.5f, 29.5f));
-        // Beyond the rail, each in a bearing of its own from the road's pebbles.
-        site.Add("pebbles", (31.5f, 19.5f), (34.5f, 22.5f), (35, 16));
-        // The pines stand in the open beside the road, where the way to each is plain, and not among the crags under
-        // the eastern ridge; each in a bearing of its own from the flax, where the axe is made.
-        site.Add("pine", (28, 28), (27, 34), (31, 33.5f), (33.5f, 27.5f));
-        site.Strew("flax", 4, 29, 27, 4);
+        // Each gathering step lights every one of its kind at once, so each kind lies spread across the pass, seen
+        // across from the road, and no more of it than its step needs and one to spare: two of a kind are then one
+        // behind the other only from the foot of the gorge's walls, where no step leads. The first wood lies past the
+        // locker, so that the first thing the use button reaches on the way from the start is the locker; the nearest
+        // to it lies to the west, so that the camera, swinging round to it, passes close to the locker's card, which
+        // fades there. The first stone lies on the road's side of the guard rail, where the first wood is.
+        site.Add("branches", (18, 14.5f), (23, 21.5f), (29, 22.5f));
+        site.Add("pebbles", (24.5f, 18.5f), (18.5f, 20.5f), (31.5f, 19.5f));
+        site.Row("flax", 3, (25, 26.5f), (36, 27.5f));
+        // Only the two pines that the felling asks for, side by side across the meadow beyond the flax, where the
+        // axe is made: a third would stand behind one of them from the other.
+        site.Add("pine", (27, 33), (33, 32.5f));
         site.Strew("berryBush", 2, 15, 16, 3);
         site.Strew("boulder", 2, 14, 33, 4);
         site.Strew(Wilds.Birches, 3, 11, 26, 5);

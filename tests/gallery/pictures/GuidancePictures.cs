@@ -1,4 +1,5 @@
 using Veltrane.Client.Guidance;
+using Veltrane.Client.Scene;
 
 namespace Veltrane.Gallery;
 
@@ -61,6 +62,27 @@ internal static class GuidancePictures
         game.LeaveToMap();
         game.Run(3);
         studio.Snap("map");
+    }
+
+    /// <summary>Felling the pass's pines: with the camera right beside the one nearest the start, and facing it.</summary>
+    [Picture]
+    public static void Felling(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Run(2);
+        game.Equip("axe");
+        game.JumpToQuest("fellPines");
+        game.Run(3);
+        var beside = game.Objects("pine")[0].Position;
+        var spot = PositionLib.ToMeters(beside);
+        game.StandAt(spot.X + 0.4f, spot.Y + 3);
+        game.AimAt(LocationController.ModelToViewPos(beside + PositionLib.Create(0.4f, 13)) + Vector3.Up * 1.6f);
+        game.Run(2);
+        studio.Snap("beside");
+        var ahead = game.StandBy("pine", metres: 2.5f);
+        game.AimAt(LocationController.ModelToViewPos(ahead.Position) + Vector3.Up);
+        game.Run(2);
+        studio.Snap("ahead");
     }
 
     [Picture]
