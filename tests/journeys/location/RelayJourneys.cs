@@ -16,9 +16,9 @@ public sealed class RelayJourneys
         });
 
     /// <remarks>
-    /// The game runs on behind a window, so what comes at a player searching the desk comes unseen. A machine is woken
-    /// where the player is looking and far enough off to be aimed at; the player fights what comes at it, as one who
-    /// sees it would.
+    /// The game runs on behind a window, so what comes at a player searching the desk comes unseen. Any machine that
+    /// wakes on the way from the road to the lens wakes where the player is looking and far enough off to be aimed at;
+    /// the player fights what comes at it, as one who sees it would.
     /// </remarks>
     [Fact]
     public void A_player_who_stays_in_the_desks_window_is_not_bitten_and_meets_each_skitter_ahead_with_room_to_aim() =>
@@ -122,7 +122,11 @@ public sealed class RelayJourneys
                 var ahead = Camera.Main.Required().Transform.Forward.XZ;
                 var bearing = (MathF.Atan2(to.X, to.Y) - MathF.Atan2(ahead.X, ahead.Y)) * 180 / MathF.PI;
                 Wakings.Add(
-                    new($"{avatar.Position} for the one at {skitter.Position}", (bearing % 360 + 540) % 360 - 180, to.Length())
+                    new(
+                        $"{avatar.Position} for the one at {skitter.Position}",
+                        (bearing % 360 + 540) % 360 - 180,
+                        to.Length()
+                    )
                 );
             }
         }
