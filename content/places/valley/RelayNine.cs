@@ -47,10 +47,10 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Put(Works.Drums[1], 31.6f, 52.4f);
         site.Put(Works.Floodlight, 32, 32.6f, 160);
         site.Put(Works.Floodlight, 40, 44.9f, 200);
-        // One machine sleeps in the hall and one in the office's far corner behind the desk, both off the way from the
-        // hall's door to the office's; the others lie outside, well off the road in, so that none comes up behind a
-        // player at the hall's door.
-        site.Add("skitter", (44, 40.5f), (23.5f, 44), (12, 27), (58, 44));
+        // One machine sleeps in the hall's east end, off the way from its door to the office's, and none within sight
+        // of the office and its desk, whose window hides what comes up behind. The others lie outside, well off the road
+        // in, so that none comes up behind a player at the hall's door.
+        site.Add("skitter", (44, 40.5f), (12, 27), (16, 56), (58, 44));
         site.Put(
             Works.Rubble,
             (32, 36, 1),

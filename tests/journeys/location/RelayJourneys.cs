@@ -7,37 +7,130 @@ public sealed class RelayJourneys
     public void A_player_who_follows_the_arrow_goes_through_the_halls_door_and_the_offices_to_the_desk_in_a_minute() =>
         Journey.Play(game =>
         {
-            game.Start().Enter("relay");
-            game.Slay(game.Nearest("strider"));
-            game.JumpToQuest("lens");
-            var player = new Salvager(game, delegate { });
+            var (player, _) = AfterTheStrider(game);
             var start = Time.RealSeconds;
-            List<string> followed = [];
-
-            while (game.BagCount("keycard") < 1)
-            {
-                Assert.True(
-                    Time.RealSeconds - start < 60,
-                    $"Still looking for the card after {string.Join(", ", followed)}"
-                );
-                game.Until(() => Services.HintService.ActiveHint is AbstractLocationObjectHint, within: 10);
-                var hint = (AbstractLocationObjectHint)Services.HintService.ActiveHint!;
-                var kind = Assert.Single(hint.LocationObjects).Key.Required();
-                followed.Add(kind);
-                var thing = game.Nearest(kind);
-                if (hint is LootHint)
-                    player.Loot(kind);
-                else
-                {
-                    // The caption over a shutter says what to do with it.
-                    Assert.Equal("hintOpen", hint.ColoredTextConfig?.Key);
-                    player.Use(thing, () => thing.IsSuspended);
-                    player.WalkTo(thing.Position);
-                }
-            }
-
-            Assert.Equal(["hallDoor", "officeDoor", "deskLocker"], followed);
+            Assert.Equal(
+                ["hallDoor", "officeDoor", "deskLocker"],
+                FollowTheArrowToTheCard(game, player, start + 60, player.Loot)
+            );
         });
+
+    /// <remarks>
+    /// The game runs on behind a window, so what comes at a player searching the desk comes unseen. Any machine that
+    /// wakes on the way from the road to the lens wakes where the player is looking and far enough off to be aimed at;
+    /// the player fights what comes at it, as one who sees it would.
+    /// </remarks>
+    [Fact]
+    public void A_player_who_stays_in_the_desks_window_is_not_bitten_and_meets_each_skitter_ahead_with_room_to_aim() =>
+        Journey.Play(game =>
+        {
+            var (player, wakings) = AfterTheStrider(game);
+            FollowTheArrowToTheCard(
+                game,
+                player,
+                Time.RealSeconds + 90,
+                desk =>
+                {
+                    player.Open(desk);
+                    var health = Services.Game.Avatar.Health;
+                    for (var end = Time.RealSeconds + 10; Time.RealSeconds < end; game.Step())
+                        Assert.True(game.Shows<InventoryWindowUI>(), "the desk's window stays open");
+                    Assert.Equal(health, Services.Game.Avatar.Health);
+                    game.Click("captionButtonTakeAll");
+                    game.Run(0.3);
+                }
+            );
+
+            var door = game.Nearest("stationDoor");
+            player.Use(door, () => door.IsSuspended);
+            player.WalkTo(door.Position);
+            player.Fill("codeLock");
+            game.Until(() => game.Objects("codeLockOpen") is [_]);
+            player.Loot("codeLockOpen");
+            Assert.Equal(1, game.BagCount("relayLens"));
+
+            Assert.All(
+                wakings,
+                waking =>
+                    Assert.True(
+                        MathF.Abs(waking.Bearing) <= 35 && waking.Metres >= 4,
+                        $"A skitter woke {waking.Metres:0.0} m off and {waking.Bearing:0} degrees from the view, at {waking.Where}"
+                    )
+            );
+        });
+
+    /// <summary>At the relay with the pipe pistol drawn and its strider down, and a note of where each skitter wakes.</summary>
+    private static (Salvager Player, List<Waking> Wakings) AfterTheStrider(Playthrough game)
+    {
+        game.Start().Enter("relay");
+        game.Slay(game.Nearest("strider"));
+        game.JumpToQuest("lens");
+        game.Draw("gun1");
+        PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
+        var watch = SceneObject.Spawn("SkitterWatch").Add<SkitterWatch>();
+        watch.Skitters.AddRange(game.Objects("skitter"));
+        return (new Salvager(game, delegate { }), watch.Wakings);
+    }
+
+    /// <summary>Goes where the arrow points, opening each shutter and searching what it leads to, until the card is in the bag.</summary>
+    /// <returns>The kinds of thing pointed at, in turn.</returns>
+    private static List<string> FollowTheArrowToTheCard(
+        Playthrough game,
+        Salvager player,
+        double deadline,
+        Action<string> search
+    )
+    {
+        List<string> followed = [];
+        while (game.BagCount("keycard") < 1)
+        {
+            Assert.True(Time.RealSeconds < deadline, $"Still looking for the card after {string.Join(", ", followed)}");
+            game.Until(() => Services.HintService.ActiveHint is AbstractLocationObjectHint, within: 10);
+            var hint = (AbstractLocationObjectHint)Services.HintService.ActiveHint!;
+            var kind = Assert.Single(hint.LocationObjects).Key.Required();
+            followed.Add(kind);
+            var thing = game.Nearest(kind);
+            if (hint is LootHint)
+                search(kind);
+            else
+            {
+                // The caption over a shutter says what to do with it.
+                Assert.Equal("hintOpen", hint.ColoredTextConfig?.Key);
+                player.Use(thing, () => thing.IsSuspended);
+                player.WalkTo(thing.Position);
+            }
+        }
+        return followed;
+    }
+
+    /// <param name="Bearing">Degrees from where the camera looks to the skitter, as seen from the player.</param>
+    private sealed record Waking(string Where, float Bearing, float Metres);
+
+    /// <summary>Notes, in the frame a skitter stops sleeping, where it lies from the player and the view.</summary>
+    private sealed class SkitterWatch : Component
+    {
+        public List<ILocationObject> Skitters { get; } = [];
+        public List<Waking> Wakings { get; } = [];
+
+        protected override void Update()
+        {
+            foreach (var skitter in Skitters.Where(skitter => skitter.Behaviour is not TriggeredBehaviour).ToList())
+            {
+                Skitters.Remove(skitter);
+                var avatar = Services.Game.Avatar;
+                var to = (Meadow.ViewOf(skitter).Transform.Position - Meadow.ViewOf(avatar).Transform.Position).XZ;
+                var ahead = Camera.Main.Required().Transform.Forward.XZ;
+                var bearing = (MathF.Atan2(to.X, to.Y) - MathF.Atan2(ahead.X, ahead.Y)) * 180 / MathF.PI;
+                Wakings.Add(
+                    new(
+                        $"{avatar.Position} for the one at {skitter.Position}",
+                        (bearing % 360 + 540) % 360 - 180,
+                        to.Length()
+                    )
+                );
+            }
+        }
+    }
 
     [Fact]
     public void Pressed_against_the_stations_walls_the_player_is_seen_from_every_heading() =>
