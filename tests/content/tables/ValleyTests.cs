@@ -1,3 +1,4 @@
+using Veltrane.Content.Places;
 using Veltrane.Model.Tests;
 
 namespace Veltrane.Content.Tests;
@@ -10,6 +11,24 @@ public sealed class ValleyTests : IDisposable
     private TestGame Game => _player.Game;
 
     public void Dispose() => _player.Dispose();
+
+    /// <summary>The map's panel names a place's danger from its record alone, so a place that a wave waits for is never called safe.</summary>
+    [Fact]
+    public void A_place_where_the_horde_arrives_is_not_called_safe_on_the_map()
+    {
+        var configs = Globals.Configs;
+        var raided = Gazetteer
+            .Places.Select(place => place.Id)
+            .Where(id =>
+                new Survey(id).Objects.Any(item =>
+                    configs.LocationObjectTable.Find(item.Id)?.BehaviourId == "awaitHorde"
+                )
+            )
+            .ToList();
+
+        Assert.Contains("home", raided);
+        Assert.All(raided, id => Assert.True(configs.LocationTable[id].DangerLevelIdRef?.Level > 0, id));
+    }
 
     [Fact]
     public void Every_place_goes_about_its_business_and_survives_a_restart()

@@ -180,8 +180,9 @@ public sealed class ViewJourneys
                 speeds.Add(view.AnimationForward);
             }
             // It strolls, at two fifths of its speed, in every frame and not only in those of a tick.
-            Assert.All(speeds[50..], speed => Assert.InRange(speed, 1.5f, 1.9f));
-            Assert.InRange(animator.GetFloat("Forward"), 1.5f, 1.9f);
+            var strolling = Globals.Configs.LocationObjectTable["wolf"].Skills["speed"] * 0.4f / 100;
+            Assert.All(speeds[50..], speed => Assert.InRange(speed, strolling - 0.2f, strolling + 0.2f));
+            Assert.InRange(animator.GetFloat("Forward"), strolling - 0.2f, strolling + 0.2f);
         });
 
     [Fact]
