@@ -50,7 +50,7 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         site.Put(Wrecks.Cars[2], 14, 51, 10);
 
         site.KeepClear(Footprint.Block(26, 0, 38, x: 36, z: 45));
-        site.Route("patrol", (43, 32), (45.5f, 40), (45, 52), (43, 46));
+        site.Route("patrol", (43, 32), (46, 40), (44, 49), (43, 42));
         site.Put(Dwellings.Fire, 36, 41, scale: 1.4f);
         site.Put(Wilds.Log, 33, 41.5f, 90);
         site.Put(Wilds.Log, 39, 41, 80);
