@@ -70,11 +70,11 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         site.Add("kessler", 36, 56, 180);
         site.Add("strongbox", 38.2f, 58.6f, 180);
         // The gate's guard stands aside from the road, which runs straight on to Kessler. The rest keep far enough
-        // apart that a pistol's shot at one, and the fight, rouse one more at the most: the fire's guard with the bomber,
-        // Kessler with a gunner.
+        // apart that a fight with one rouses one more at the most, and the guard by the west tent is met on the way in,
+        // before Kessler's call could bring it to him.
         site.Add("magpie", 32.5f, 31, 150);
         site.Add("magpie", 34.5f, 44, 150);
-        site.Add("magpie", 20.5f, 47, 270);
+        site.Add("magpie", 27, 35, 270);
         // Off the road to Kessler, so that the one who comes at the player is fought from the side, and its health is
         // not drawn over Kessler's caption.
         site.Add("magpieGunner", 51, 52, 240);

@@ -10,21 +10,34 @@ public sealed class RookeryJourneys
     private static float PistolReach => UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun1"].Skills["radius"]);
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_player_who_fights_what_comes_and_leaves_each_red_ring_beats_Kessler_with_health_to_spare(int seed) =>
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void A_player_who_fights_what_comes_and_leaves_each_red_ring_beats_Kessler_with_health_to_spare(
+        int seed,
+        bool walksUp
+    ) =>
         Journey.Play(
-            seed switch
+            (seed, walksUp) switch
             {
-                1 => game => FightThrough(game, 1),
-                2 => game => FightThrough(game, 2),
-                _ => game => FightThrough(game, 3),
+                (1, false) => game => FightThrough(game, 1, walksUp: false),
+                (2, false) => game => FightThrough(game, 2, walksUp: false),
+                (_, false) => game => FightThrough(game, 3, walksUp: false),
+                (1, true) => game => FightThrough(game, 1, walksUp: true),
+                _ => game => FightThrough(game, 2, walksUp: true),
             }
         );
 
-    /// <summary>Up the road, shooting from as far as the pistol fires at whatever comes, and on at Kessler.</summary>
-    private static void FightThrough(Playthrough game, int seed)
+    /// <summary>Metres from which one who walks up to a Magpie before shooting fires.</summary>
+    private const float WalkUp = 5;
+
+    /// <summary>
+    /// Up the road, shooting at whatever comes from as far as the pistol fires, or after walking up to it, and on at
+    /// Kessler.
+    /// </summary>
+    private static void FightThrough(Playthrough game, int seed, bool walksUp)
     {
         Arrive(game, seed);
         using var rings = new RedRings().Watch();
@@ -32,7 +45,7 @@ public sealed class RookeryJourneys
         var player = new Salvager(game, delegate { })
         {
             Rings = rings,
-            ShootsFrom = PistolReach,
+            ShootsFrom = walksUp ? WalkUp : PistolReach,
             OnTheWay = _ =>
             {
                 lowest = Math.Min(lowest, game.User.Parameters.Health);
@@ -64,7 +77,7 @@ public sealed class RookeryJourneys
             var noticed = Time.RealSeconds;
             game.Until(() => game.User.Parameters.Health < 50, within: 120, "half the player's health to go");
             var seconds = Time.RealSeconds - noticed;
-            Assert.InRange(seconds, 10, 120);
+            Assert.InRange(seconds, 8, 120);
         });
 
     /// <summary>How many of the camp are after the player.</summary>
