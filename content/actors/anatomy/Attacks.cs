@@ -10,7 +10,10 @@ public static class Attacks
     public const float ShotLands = 0.9f;
     public const float BlastLands = 0.8f;
     public const float ThrowLands = 0.8f;
-    public const float StampLands = 1.1f;
+
+    /// <summary>The Warden's blows wind up for longer than a man's, so that one who sees the ring has time to leave it.</summary>
+    public const float ShellLands = 1.2f;
+    public const float StampLands = 1.6f;
 
     private const float Lunge = 0.13f;
 
@@ -21,7 +24,7 @@ public static class Attacks
             ("shoot", ShotLands),
             ("blast", BlastLands),
             ("throwBomb", ThrowLands),
-            ("lobShell", ThrowLands),
+            ("lobShell", ShellLands),
             ("stamp", StampLands),
         ];
 

@@ -149,7 +149,7 @@ public static class Warden
                     .Turn(Head, -25) + Arms(-62, 5, spread: -10)
             ),
             Special = bones.Attack(
-                Attacks.ThrowLands,
+                Attacks.ShellLands,
                 stand,
                 braced,
                 braced.Move(Trunk, 0, -0.55f, -0.3f).Move(Mortar, 0, -0.35f, 0),

@@ -41,7 +41,8 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
         site.Line(Barriers.Rampart, (43, 29), (51, 29), (51, 21));
         site.Add("locker", 15.6f, 26, 90);
         site.Add("locker", 49.4f, 26.5f, 270);
-        site.Add("skitter", (20, 26), (44, 24.5f), (32, 33));
+        // By the lockers and behind the rubble, beyond a skitter's notice of one who keeps to the stair.
+        site.Add("skitter", (20, 26), (44, 24.5f), (23, 35));
 
         site.KeepClear(Footprint.Round(13, 0, 32, 53));
         site.Circle(Works.Columns, 8, 32, 53, 13, firstHeading: 22.5f);

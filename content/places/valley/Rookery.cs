@@ -50,7 +50,7 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         site.Put(Wrecks.Cars[2], 14, 51, 10);
 
         site.KeepClear(Footprint.Block(26, 0, 38, x: 36, z: 45));
-        site.Route("patrol", (30, 35), (30, 48), (42, 48), (42, 35));
+        site.Route("patrol", (43, 32), (46, 40), (44, 49), (43, 42));
         site.Put(Dwellings.Fire, 36, 41, scale: 1.4f);
         site.Put(Wilds.Log, 33, 41.5f, 90);
         site.Put(Wilds.Log, 39, 41, 80);
@@ -69,15 +69,17 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         site.Put(Dwellings.Fire, 30, 55);
         site.Add("kessler", 36, 56, 180);
         site.Add("strongbox", 38.2f, 58.6f, 180);
-        // The gate's guard stands aside from the road, which runs straight on to Kessler.
+        // The gate's guard stands aside from the road, which runs straight on to Kessler. The rest keep far enough
+        // apart that a fight with one rouses one more at the most, and the guard by the west tent is met on the way in,
+        // before Kessler's call could bring it to him.
         site.Add("magpie", 32.5f, 31, 150);
         site.Add("magpie", 34.5f, 44, 150);
-        site.Add("magpie", 23, 44, 270);
+        site.Add("magpie", 27, 35, 270);
         // Off the road to Kessler, so that the one who comes at the player is fought from the side, and its health is
         // not drawn over Kessler's caption.
-        site.Add("magpieGunner", 48, 50, 240);
-        site.Add("magpieGunner", 43, 56, 200);
-        site.Add("magpieBomber", 45, 40, 250);
+        site.Add("magpieGunner", 51, 52, 240);
+        site.Add("magpieGunner", 46, 61.5f, 200);
+        site.Add("magpieBomber", 44.5f, 49, 250);
         site.Add("crate", (20, 33), (52.5f, 40), (28, 62));
         site.Add("snare", (14.5f, 44), (37.5f, 22));
 

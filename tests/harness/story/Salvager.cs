@@ -24,6 +24,15 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
     /// <summary>Told, every <see cref="Glance"/> seconds of the game's time, of what the player is about in a place.</summary>
     public Action<string>? OnTheWay { get; init; }
 
+    /// <summary>
+    /// The furthest, in metres, that this player shoots from: by default well inside any gun's reach, as a beginner goes;
+    /// a player who goes by what a step says of a gun's reach shoots from as far as that.
+    /// </summary>
+    public float ShootsFrom { get; init; } = 7;
+
+    /// <summary>The red rings that this player walks out of, as the step tells them; without them, rings go unheeded.</summary>
+    public RedRings? Rings { get; init; }
+
     private static LocationAvatar Avatar => Services.Game.Avatar;
 
     /// <summary>Skips talk, sits out films and closes popups, until the game is in the player's hands.</summary>
@@ -386,7 +395,8 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
 
             Attend();
             Heal();
-            strive();
+            if (!LeaveRedRing())
+                strive();
             game.Step();
             game.Until(() => InputFeed.IsDrained);
             if (OnTheWay is not null && Time.Seconds >= _nextGlance && !IsInterrupted())
@@ -396,6 +406,21 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
             }
         }
         _reins.Drop();
+    }
+
+    /// <summary>Walks straight out of a red ring that the player stands in, away from its middle.</summary>
+    /// <returns>Whether the player was in one.</returns>
+    private bool LeaveRedRing()
+    {
+        if (Rings?.Under(Avatar.Position) is not { } ring)
+            return false;
+
+        var away = new Vector2(Avatar.Position.X - ring.Centre.X, Avatar.Position.Y - ring.Centre.Y);
+        away = away.LengthSquared() < 1 ? new Vector2(1, 0) : Vector2.Normalize(away);
+        var metres = ring.Metres + 1.5f;
+        game.SetKey(InputKey.E, false);
+        _reins.Head(ring.Centre + PositionLib.Create(away.X * metres, away.Y * metres));
+        return true;
     }
 
     private void Approach(MPoint goal, float metres)
@@ -408,7 +433,6 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
 
     private void Fight(ILocationObject enemy)
     {
-        const float FurthestShot = 7;
         var reach =
             Avatar.WeaponOrHandItem.GetAttackTool().Required().GetAttackDistance(Avatar)
             / (float)Globals.Configs.Units.UnitsPerMeter;
@@ -417,7 +441,7 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
 
         // Shots that do nothing are stopped by something on the way.
         var isInTheOpen = _reins.IsClearTo(enemy.Position) && Time.RealSeconds < _lastWoundTime + 3;
-        reach = Math.Min(reach, FurthestShot);
+        reach = Math.Min(reach, ShootsFrom);
         var body = game.View(enemy)
             .GetAllInChildren<Collider>()
             .Where(part => part.SceneObject.Tag == DamageLib.Body)

@@ -294,6 +294,20 @@ public sealed class StoryJourneys
             Assert.Contains($"{reach} m", Localization.Get("quest.strider.about"));
         });
 
+    [Fact]
+    public void The_coil_step_says_from_how_near_the_pistol_fires_and_the_warden_step_says_to_put_on_the_strongboxs_gear() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var reach = UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun1"].Skills["radius"]);
+            Assert.Contains($"{reach} m", Localization.Get("quest.coil.about"));
+            var warden = Localization.Get("quest.warden.about");
+            Assert.All(
+                ["equip", "item.gun2", "item.body_2"],
+                label => Assert.Contains(Localization.Get(label), warden)
+            );
+        });
+
     /// <summary>
     /// A double-click puts the fuel into the motorbike's trunk and the map's arrow points at the run on foot, so the ride
     /// step has to say where the fuel goes and what to choose on the map, in the words that the screen shows there.

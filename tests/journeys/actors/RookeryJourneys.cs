@@ -1,0 +1,105 @@
+namespace Veltrane.Journeys;
+
+/// <summary>
+/// The Rookery, as the coil step sends a player there: level 5, the pipe pistol in hand and the bandages that the story
+/// gave, walking in by the road from the gate.
+/// </summary>
+public sealed class RookeryJourneys
+{
+    /// <summary>Metres from which the pipe pistol fires, as the strider's step says.</summary>
+    private static float PistolReach => UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun1"].Skills["radius"]);
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void A_player_who_fights_what_comes_and_leaves_each_red_ring_beats_Kessler_with_health_to_spare(
+        int seed,
+        bool walksUp
+    ) =>
+        Journey.Play(
+            (seed, walksUp) switch
+            {
+                (1, false) => game => FightThrough(game, 1, walksUp: false),
+                (2, false) => game => FightThrough(game, 2, walksUp: false),
+                (_, false) => game => FightThrough(game, 3, walksUp: false),
+                (1, true) => game => FightThrough(game, 1, walksUp: true),
+                _ => game => FightThrough(game, 2, walksUp: true),
+            }
+        );
+
+    /// <summary>Metres from which one who walks up to a Magpie before shooting fires.</summary>
+    private const float WalkUp = 5;
+
+    /// <summary>
+    /// Up the road, shooting at whatever comes from as far as the pistol fires, or after walking up to it, and on at
+    /// Kessler.
+    /// </summary>
+    private static void FightThrough(Playthrough game, int seed, bool walksUp)
+    {
+        Arrive(game, seed);
+        using var rings = new RedRings().Watch();
+        var (lowest, most) = (100, 0);
+        var player = new Salvager(game, delegate { })
+        {
+            Rings = rings,
+            ShootsFrom = walksUp ? WalkUp : PistolReach,
+            OnTheWay = _ =>
+            {
+                lowest = Math.Min(lowest, game.User.Parameters.Health);
+                most = Math.Max(most, Fighting(game));
+            },
+        };
+        player.Kill("kessler");
+
+        Assert.Equal(UserState.Alive, game.User.State);
+        Assert.InRange(lowest, 40, 100);
+        Assert.InRange(most, 1, 2);
+    }
+
+    [Fact]
+    public void A_player_who_stops_once_a_Magpie_comes_at_them_has_time_to_act() =>
+        Journey.Play(game =>
+        {
+            Arrive(game, seed: 1);
+            var kessler = game.Nearest("kessler");
+            game.Until(
+                () =>
+                    game.SteerTowards(kessler.Position, 2)
+                    || game.Location.LocationObjects.Any(one =>
+                        one.Interaction is DamageInteraction { Target.IsPlayer: true }
+                    ),
+                within: 60
+            );
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+            var noticed = Time.RealSeconds;
+            game.Until(() => game.User.Parameters.Health < 50, within: 120, "half the player's health to go");
+            var seconds = Time.RealSeconds - noticed;
+            Assert.InRange(seconds, 8, 120);
+        });
+
+    /// <summary>How many of the camp are after the player.</summary>
+    private static int Fighting(Playthrough game) =>
+        game.Location.LocationObjects.Count(one =>
+            !one.IsSuspended
+            && (one.Behaviour as BaseBehaviour)?.Id.EndsWith("Fighting", StringComparison.Ordinal) == true
+        );
+
+    private static void Arrive(Playthrough game, int seed)
+    {
+        var path = Path.Combine(game.OwnShippedFiles(), "NewRecord.json");
+        var record = JObject.Parse(File.ReadAllText(path));
+        record["Random"] = new JObject { ["RandomSeed"] = seed };
+        File.WriteAllText(path, record.ToString());
+        game.Start();
+        while (game.User.ExperienceLevel.Level < 5)
+            game.Cheat("level");
+        game.Give("bandage", 6);
+        game.Enter("camp");
+        game.Equip("gun1");
+        game.Run(ShootService.WeaponSwitchCD + 0.1);
+        new Salvager(game, delegate { }).Attend();
+    }
+}

@@ -1,0 +1,97 @@
+namespace Veltrane.Journeys;
+
+/// <summary>
+/// The Warden on the Crown, as the last fight finds a player: level 6, with the strongbox's shotgun and plated coat on,
+/// the bandages left from the Rookery, walking up the stair.
+/// </summary>
+public sealed class WardenJourneys
+{
+    [Fact]
+    public void Nothing_hurts_the_player_while_the_Warden_wakes_in_its_film() =>
+        Journey.Play(game =>
+        {
+            Arrive(game);
+            var warden = game.Nearest("warden");
+            game.Until(
+                () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
+                within: 60
+            );
+            Assert.True(Services.Game.CutsceneManager.IsCutsceneActive, "the Warden's film to begin");
+            var health = game.User.Parameters.Health;
+            game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+            Assert.Equal(health, game.User.Parameters.Health);
+        });
+
+    [Fact]
+    public void A_player_who_keeps_shooting_and_leaves_each_red_ring_beats_the_Warden_with_health_to_spare() =>
+        Journey.Play(game =>
+        {
+            Arrive(game);
+            using var rings = new RedRings().Watch();
+            var lowest = 100;
+            var player = new Salvager(game, delegate { })
+            {
+                Rings = rings,
+                OnTheWay = _ => lowest = Math.Min(lowest, game.User.Parameters.Health),
+            };
+            var blows = new BlowWatch();
+            NotificationCenter.AddObserver(blows);
+            player.Kill("warden");
+            NotificationCenter.RemoveObserver(blows);
+
+            Assert.Equal(UserState.Alive, game.User.State);
+            Assert.InRange(lowest, 40, 100);
+            Assert.InRange(blows.Landed, 0, 3);
+        });
+
+    /// <summary>One who stands where the film left them is given seconds to see the Warden rise and come, and to act.</summary>
+    [Fact]
+    public void A_player_who_stands_once_the_film_is_over_has_time_to_act() =>
+        Journey.Play(game =>
+        {
+            Arrive(game);
+            var warden = game.Nearest("warden");
+            game.Until(
+                () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
+                within: 60
+            );
+            new Salvager(game, delegate { }).Attend();
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+            var (woken, full) = (Time.RealSeconds, game.User.Parameters.Health);
+            game.Until(() => game.User.Parameters.Health < full, within: 60, "the Warden's first blow");
+            Assert.InRange(Time.RealSeconds - woken, 8.5, 60);
+            game.Until(() => game.User.Parameters.Health < full / 2, within: 120, "half the player's health to go");
+            Assert.InRange(Time.RealSeconds - woken, 18, 120);
+        });
+
+    private static void Arrive(Playthrough game)
+    {
+        game.Start();
+        while (game.User.ExperienceLevel.Level < 6)
+            game.Cheat("level");
+        game.Give("bandage", 4);
+        game.Enter("crown");
+        game.Equip("gun2");
+        game.Equip("body_2");
+        game.Run(ShootService.WeaponSwitchCD + 0.1);
+        new Salvager(game, delegate { }).Attend();
+    }
+
+    /// <summary>Counts the Warden's stamps and shells that land on the player.</summary>
+    private sealed class BlowWatch : INotificationObserver
+    {
+        public int Landed { get; private set; }
+
+        public void OnNotification(object sender, INotification notification)
+        {
+            if (
+                notification is NotificationTargetDamaged
+                {
+                    Target.IsPlayer: true,
+                    Attacker.TemplateIdRef.Key: "warden"
+                }
+            )
+                Landed++;
+        }
+    }
+}
