@@ -64,10 +64,10 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         // behind the other only from the foot of the gorge's walls, where no step leads. The first wood lies past the
         // locker, so that the first thing the use button reaches on the way from the start is the locker; the nearest
         // to it lies to the west, so that the camera, swinging round to it, passes close to the locker's card, which
-        // fades there. The first stone lies on the road's side of the guard rail, where the first wood is; the one just
-        // beyond the rail shows that what lies past it is out of reach.
+        // fades there. The first stone lies on the road's side of the guard rail, where the first wood is; none lies
+        // behind the rail, where the arrow, which leads to the nearest, would send the player to one out of reach.
         site.Add("branches", (18, 14.5f), (23, 21.5f), (29, 22.5f));
-        site.Add("pebbles", (24.5f, 18.5f), (18.5f, 20.5f), (29.5f, 14.5f));
+        site.Add("pebbles", (24.5f, 18.5f), (18.5f, 20.5f), (31.5f, 19.5f));
         site.Row("flax", 3, (25, 26.5f), (36, 27.5f));
         // Only the two pines that the felling asks for, side by side across the meadow beyond the flax, where the
         // axe is made: a third would stand behind one of them from the other.

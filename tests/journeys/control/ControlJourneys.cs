@@ -83,6 +83,7 @@ public sealed class ControlJourneys
         {
             game.Start();
             var avatar = Services.Game.Avatar;
+            game.Spawn("pebbles", new MPoint(29_500, 14_500));
             game.StandAt(26.9f, 14.8f);
             game.Run(1);
             Assert.True(game.Nearest("pebbles").Position.SqDistance(avatar.Position) < MathHelper.Square(3_000));

@@ -91,6 +91,38 @@ public sealed class HintJourneys
         });
 
     [Fact]
+    public void Once_the_roadside_stone_is_taken_the_pass_points_at_a_stone_that_can_be_reached() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.JumpToQuest("makeAxe");
+            game.Give("wood", 2);
+            var pointer = HintPointerController.Instance;
+            var roadside = game.Objects("pebbles")
+                .MinBy(pebble => pebble.Position.SqDistance(new MPoint(24_500, 18_500)))!;
+            roadside.Suspend();
+
+            // Where one stands who has just taken it, coming from the locker or from the wood beyond it; and the stone
+            // pointed at from there is walked to and taken.
+            ILocationObject? pointed = null;
+            foreach (var (x, z) in new[] { (24.5f, 17.5f), (25, 18), (24, 17.5f), (25, 19) })
+            {
+                game.StandAt(x, z);
+                game.Run(1);
+                pointed = game.Objects("pebbles")
+                    .SingleOrDefault(pebble => pointer.FirstWorldTarget == game.View(pebble).SceneObject);
+                Assert.NotNull(pointed);
+                Assert.False(
+                    pointed.Position.Y is > 12_000 and < 19_000 && pointed.Position.X > 26_000,
+                    $"from ({x}, {z}) the arrow leads behind the rail, to {pointed.Position}"
+                );
+            }
+            var had = game.BagCount("stone");
+            new Salvager(game, delegate { }).Use(pointed!, () => pointed!.IsSuspended);
+            Assert.True(game.BagCount("stone") > had);
+        });
+
+    [Fact]
     public void Bandages_are_shown_where_they_go_once_picked_as_the_text_says_and_not_while_dragged() =>
         Journey.Play(game =>
         {
