@@ -46,7 +46,6 @@ internal sealed class TravelPanelLayout : IContentSource
         var danger = banner.Column(Theme.Unit / 2).Named("Danger").Centered();
         var skulls = danger.Row(Theme.Unit / 2);
         summary._skulls = [.. Enumerable.Range(0, MostSkulls).Select(_ => skulls.Glyph(Glyphs.Skull).Named("Skull"))];
-        summary._dangerTitle = danger.Figure(size: Theme.SmallSize);
 
         summary._itemsGroup = body.Column().Named("Loot");
         summary._itemsContent = Section(summary._itemsGroup, "map.loot").Height(Cell + Theme.Gap);

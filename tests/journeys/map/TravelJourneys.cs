@@ -54,6 +54,8 @@ public sealed class TravelJourneys
                 (1, 6),
                 (game.FindAll("Danger/Skull").Count, game.Find("Loot").GetAllInChildren<RecipeIngredient>().Count)
             );
+            // A danger level's title is not shown: the panel tells a place's danger by its skulls and their colours alone.
+            Assert.Empty(game.Find("Danger").GetAllInChildren<Label>());
             Assert.False(game.Shows("Transports"));
 
             game.Click("map.walk");

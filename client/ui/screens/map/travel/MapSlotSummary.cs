@@ -13,9 +13,6 @@ public sealed class MapSlotSummary : Component
     internal Image _header = null!;
 
     [Setting]
-    internal Label _dangerTitle = null!;
-
-    [Setting]
     internal Image[] _skulls = [];
 
     [Setting]
@@ -67,7 +64,6 @@ public sealed class MapSlotSummary : Component
 
     private void UpdateDanger(DangerLevelConfig? danger)
     {
-        _dangerTitle.Text = danger?.Title ?? "";
         _header.Color = danger?.BackgroundColor?.ToTamberColor() ?? _header.Color;
         foreach (var (index, skull) in _skulls.Index())
         {
