@@ -41,6 +41,10 @@ public static class Skitter
                 new(Shell, new(0.12f, 0.56f, -0.26f), new(0.14f, 0.92f, -0.36f), 0.07f),
                 .. Fore.Bulk(0.07f).Where(flesh => flesh.Bone.EndsWith(Fore.Thigh, StringComparison.Ordinal)),
                 .. Hind.Bulk(0.07f).Where(flesh => flesh.Bone.EndsWith(Hind.Thigh, StringComparison.Ordinal)),
+                // The ground between its spread feet, too. Seen from above, as it bites at the player's feet, the
+                // crosshair is often there, and ground nearer than the machine's middle would stop the shot as a wall.
+                new(Root, new(-0.3f, 0.12f, 0.25f), new(0.3f, 0.12f, 0.25f), 0.3f),
+                new(Root, new(-0.3f, 0.12f, -0.25f), new(0.3f, 0.12f, -0.25f), 0.3f),
             ],
             Moves(body),
             Voices.Skitter

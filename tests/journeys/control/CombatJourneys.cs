@@ -397,6 +397,53 @@ public sealed class CombatJourneys
             Assert.Equal(1, Stage.Find<UIReloadButton>(includeInactive: true)!.FillAmount.Value);
         });
 
+    /// <summary>
+    /// A skitter that bites at the player's feet is seen from high above, where its spindly legs hide little of the
+    /// ground: the crosshair on its feet, or between them, meets the ground nearer than the machine's middle, and
+    /// such ground stops a shot as a wall would, unless the crosshair meets the machine itself.
+    /// </summary>
+    [Fact]
+    public void A_skitter_at_the_feet_is_hit_by_the_pistol_and_the_axe_with_the_crosshair_on_its_feet_or_its_body() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var hits = RecordHits();
+            var skitter = game.SpawnNear("skitter", 0, 1.5f);
+            skitter.Behaviour = null;
+            var full = skitter.Health;
+            game.Run(1);
+            var root = ViewOf(skitter).Transform.Position;
+
+            // It faces the player, crouched: the fore feet are the nearer pair.
+            var spots = new (string Name, Vector3 At)[]
+            {
+                ("its body", Trunk(skitter)),
+                ("its left fore foot", root + new Vector3(0.35f, 0.03f, -0.3f)),
+                ("its right fore foot", root + new Vector3(-0.35f, 0.03f, -0.3f)),
+                ("the ground between its fore feet", root + new Vector3(0, 0.02f, -0.35f)),
+                ("its left hind foot", root + new Vector3(0.35f, 0.03f, 0.33f)),
+            };
+            foreach (var weapon in (string[])["gun1", "axe"])
+            {
+                game.Draw(weapon);
+                foreach (var (name, at) in spots)
+                {
+                    game.AimAt(at);
+                    game.Step(2);
+                    var what = $"{weapon} with the crosshair on {name}";
+                    var ray = Camera.Main!.CentreRay();
+                    var off = Vector3.Cross(ray.Direction, at - ray.Origin).Length();
+                    Assert.True(off < 0.05f, $"{what}: the crosshair is {off:0.00} m off it");
+                    Assert.True(Shooting.IsEnemyCanBeHit, $"{what}: the crosshair does not show that it can be hit");
+                    hits.Clear();
+                    game.Press(InputKey.E);
+                    game.Run(1);
+                    Assert.True(hits.Count == 1 && skitter.Health < full, $"{what}: {hits.Count} hits");
+                    skitter.Health = full;
+                }
+            }
+        });
+
     [Fact]
     public void Aim_assist_keeps_after_an_enemy_and_yields_to_a_drag() =>
         Journey.Play(game =>
