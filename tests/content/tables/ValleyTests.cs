@@ -67,6 +67,46 @@ public sealed class ValleyTests : IDisposable
         _player.WaitUntil(() => Game.User.Parameters.Health < 80, "three or four blows");
     }
 
+    /// <summary>
+    /// One who gets up where they fell has the revive's armour for some seconds: the Magpies who stood over them give way
+    /// for that long, and then go back about the camp, or, for Kessler once he has called his guards, to the fight.
+    /// </summary>
+    [Theory]
+    [InlineData("magpie", false, "magpieIdle")]
+    [InlineData("magpieGunner", false, "gunnerIdle")]
+    [InlineData("magpieBomber", false, "bomberIdle")]
+    [InlineData("kessler", false, "kesslerIdle")]
+    [InlineData("kessler", true, "kesslerEnraged")]
+    public void A_rival_that_has_the_better_of_the_player_gives_way_while_the_revive_s_armour_lasts(
+        string creature,
+        bool isHalfBeaten,
+        string afterwards
+    )
+    {
+        GoTo("Home_slot");
+        Spawn(creature, distance: 5000);
+        var rival = Game.Objects(creature)[0];
+        if (isHalfBeaten)
+            Game.Do(() => rival.Health = rival.Health * 2 / 5);
+        _player.WaitUntil(() => Game.User.Parameters.Health < 80, "the fight to be on");
+
+        // It finishes the blow that it has begun, which the armour takes whole, and strikes no more.
+        Game.Run("{addEffect: {context: 'user', effectId: 'secondWind'}}");
+        var (started, longestBlow) = (Game.Ticks, 3 * Globals.Configs.Units.TicksPerSecond);
+        _player.WaitUntil(() => Mind(rival)?.EndsWith("Wary") == true, "the rival to give way");
+        Assert.InRange(Game.Ticks - started, 0, longestBlow);
+        while (Game.User.EffectContainer.HasEffect("secondWind"))
+        {
+            Assert.False(rival.Interaction is DamageInteraction, $"{creature} strikes through the armour.");
+            _player.Wait();
+        }
+
+        _player.Wait(2);
+        Assert.Equal(afterwards, Mind(rival));
+
+        static string? Mind(ILocationObject thing) => (thing.Behaviour as BaseBehaviour)?.Id;
+    }
+
     [Fact]
     public void A_newcomer_with_the_first_axe_comes_through_two_boars_with_health_to_spare()
     {

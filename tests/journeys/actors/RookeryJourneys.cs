@@ -80,6 +80,34 @@ public sealed class RookeryJourneys
             Assert.InRange(seconds, 8, 120);
         });
 
+    /// <summary>
+    /// The camp stands round one who falls beside Kessler. Got up there, the player has the revive's seconds of armour
+    /// while the camp backs off, and walks back down the road and out by the gate.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_player_beaten_beside_Kessler_who_gets_up_there_walks_out_by_the_gate_with_most_of_their_health(
+        int seed
+    ) =>
+        Journey.Play(
+            seed switch
+            {
+                1 => game => GetUpBesideKessler(game, 1),
+                2 => game => GetUpBesideKessler(game, 2),
+                _ => game => GetUpBesideKessler(game, 3),
+            }
+        );
+
+    private static void GetUpBesideKessler(Playthrough game, int seed)
+    {
+        Arrive(game, seed);
+        game.FallBeside("kessler");
+        game.GetUpHere();
+        Assert.InRange(game.RunFor((36, 26), (35.5f, 7), (35.5f, -3)), 60, 100);
+    }
+
     /// <summary>How many of the camp are after the player.</summary>
     private static int Fighting(Playthrough game) =>
         game.Location.LocationObjects.Count(one =>

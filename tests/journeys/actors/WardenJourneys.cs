@@ -64,6 +64,17 @@ public sealed class WardenJourneys
             Assert.InRange(Time.RealSeconds - woken, 18, 120);
         });
 
+    /// <summary>The Warden is slow to follow one who gets up beside it: the stair is there to walk down and out.</summary>
+    [Fact]
+    public void A_player_beaten_beside_the_Warden_who_gets_up_there_walks_down_the_stair_and_out() =>
+        Journey.Play(game =>
+        {
+            Arrive(game);
+            game.FallBeside("warden");
+            game.GetUpHere();
+            Assert.InRange(game.RunFor((32, 30), (32, 7), (32, -3)), 60, 100);
+        });
+
     private static void Arrive(Playthrough game)
     {
         game.Start();
