@@ -13,9 +13,6 @@ internal sealed class WorldMapScene : IContentSource
     private const float VehicleScale = 2.6f;
     private const float MetresPerDash = 2.5f;
 
-    /// <summary>Before a landmark, where neither the traveller nor the name hides it.</summary>
-    private static readonly Vector3 Doorstep = new(0, 0, -6.5f);
-
     private static readonly Vector3 InfectedArea = new(34, 0, 68);
 
     public void AddTo(Catalogue catalogue) =>
@@ -49,7 +46,7 @@ internal sealed class WorldMapScene : IContentSource
             new MapSlot
             {
                 Key = landmark.Slot,
-                IconPosition = root.AddChild("Doorstep").At(Doorstep).Transform,
+                IconPosition = root.AddChild("Doorstep").At(0, 0, -landmark.Doorstep).Transform,
                 _slotGraphics = root.AddChild(landmark.ToObject()),
                 // A place that comes and goes leaves only bare ground.
                 _destroyedSlotGraphics = landmark.IsPassing ? root.AddChild("BareGround") : null,

@@ -4,10 +4,20 @@ namespace Veltrane.Content.Places;
 
 /// <summary>Where a slot of the world map lies, and the model that stands on it.</summary>
 /// <param name="IsPassing">Whether the place comes and goes, so that its landmark is not always shown.</param>
-public sealed record MapLandmark(string Slot, Vector2 Spot, Func<Shape> Model, bool IsPassing = false)
+/// <param name="Doorstep">How far south of the spot the name and the traveller stand, before the landmark.</param>
+public sealed record MapLandmark(
+    string Slot,
+    Vector2 Spot,
+    Func<Shape> Model,
+    bool IsPassing = false,
+    float Doorstep = MapLandmark.NearDoorstep
+)
 {
     /// <summary>No landmark reaches further from its spot.</summary>
     public const float Radius = 7;
+
+    /// <summary>Where neither the traveller nor the name hides the landmark.</summary>
+    public const float NearDoorstep = 6.5f;
 
     public Vector3 Position => Spot.OnGround();
 
@@ -24,11 +34,13 @@ public static class WorldMapLand
     [
         new(
             "pass",
-            new(-60, -50),
+            new(-52, -43),
             () =>
                 Set(Wilds.Crags[0], -5, 1, 0, 1.1f)
                 + Set(Wilds.Crags[1], 4.5f, -2, 60, 1)
-                + Set(Wrecks.Truck, 0, 0, 50, 0.9f)
+                + Set(Wrecks.Truck, 0, 0, 50, 0.9f),
+            // The name stands down the road, so that it keeps clear of home's when the valley is drawn back.
+            Doorstep: 11
         ),
         new(
             "Home_slot",
@@ -50,7 +62,7 @@ public static class WorldMapLand
         ),
         new(
             "quarry",
-            new(4, -41),
+            new(4, -41.5f),
             () =>
                 Set(Wilds.RedCrags[0], -4, 3.5f)
                 + Set(Wilds.RedCrags[1], 0, 5, 0, 0.8f)
@@ -125,13 +137,13 @@ public static class WorldMapLand
             MountainHeight = 46,
             Trails =
             [
-                new(3.1f, (-92, -90), (-60, -54), (-48, -44), (-34, -40)),
+                new(3.1f, (-92, -90), (-53, -47), (-44, -42), (-34, -40)),
                 new(3.1f, (-36, -38), (-50, -33), (-62, -30), (-70, -28)),
-                new(3.1f, (-34, -40), (-22, -41), (-8, -40), (4, -43)),
+                new(3.1f, (-34, -40), (-22, -41), (-8, -40), (4, -43.5f)),
                 new(3.1f, (-34, -40), (-26, -32), (-22, -22), (-20, -14)),
                 new(3.1f, (-16, -4), (-12, 12), (-8, 30), (-2, 44), (4, 54)),
                 new(3.1f, (-22, -20), (-8, -16), (5, -14), (16, -18), (32, -26), (48, -26), (66, -26)),
-                new(3.1f, (4, -43), (18, -38), (32, -26)),
+                new(3.1f, (4, -43.5f), (18, -38), (32, -26)),
                 new(3.1f, (66, -26), (68, -8), (66, 6), (60, 26), (56, 45)),
             ],
             Waters =

@@ -84,9 +84,7 @@ public sealed class MapLayoutJourneys
             Assert.True(clashes is [], string.Join("\n", clashes.Distinct()));
         });
 
-    [Fact(
-        Skip = "Open: at Windgate Pass, Redstep Quarry's name (1280x720, 2560x1080) and home's (1024x768) still lie under the news card"
-    )]
+    [Fact]
     public void As_the_map_first_turns_from_home_with_the_news_card_in_no_place_lies_under_the_HUD() =>
         Journey.Play(game =>
         {
