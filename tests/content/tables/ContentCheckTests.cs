@@ -97,7 +97,7 @@ public sealed class ContentCheckTests
     )]
     [InlineData(
         "bonus",
-        "{leaveCorpse: {command: {setTimer: {context: 'user', key: 'hordeWave', duration: 10}}}}",
+        "{leaveCorpse: {command: {all: {context: 'global', items: [{setTimer: {context: 'user', key: 'hordeWave', duration: 10}}]}}}}",
         "avatarCorpse, bornBonusId: this bonus or rebornBonusId must call setTimer with key \"corpseLife\""
     )]
     [InlineData(

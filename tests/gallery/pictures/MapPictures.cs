@@ -97,14 +97,25 @@ internal static class MapPictures
         game.Find("skip");
         studio.Snap("skip");
 
+        // A newcomer keeps all on falling.
         game.Die();
         studio.Snap("revive");
+
+        // Past that, what the player carries stays where they fall unless they pay to get up there.
+        game.SetScrip(15);
+        game.Click("revive.pay");
+        game.Arrange("{removeEffect: {context: 'user', effectId: 'novice'}}");
+        game.Run(9);
+        game.Die();
+        studio.Snap("revive-leaving");
 
         // At home there is nothing to pay for.
         game.Click("revive.free");
         game.Run(1);
         game.UntilLoaded();
         game.SkipDialogs();
+        game.Click("map.understood");
+        game.Run(9);
         game.Die();
         studio.Snap("revive-home");
     }

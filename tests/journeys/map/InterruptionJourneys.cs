@@ -10,11 +10,22 @@ public sealed class InterruptionJourneys
             game.SkipDialogs();
             game.Die();
             Assert.False(game.Shows("revive.pay"));
-            // At home nothing is dropped, so nothing is said to wait anywhere.
+            // A newcomer keeps all on falling, so nothing is said to wait anywhere.
             Assert.False(game.Sees("min."));
             game.Click("revive.free");
             game.Run(1);
             game.UntilLoaded();
+
+            // A newcomer keeps all on falling away from home too, and is promised nothing about it.
+            game.Enter("pinewood");
+            game.Die();
+            Assert.True(game.Shows("revive.pay"));
+            Assert.False(game.Sees("min."));
+            game.Click("revive.free");
+            game.Run(1);
+            game.UntilLoaded();
+            // Out of the second wind after waking, which keeps all too.
+            game.Run(9);
 
             game.Enter("pinewood");
             game.Arrange("{removeEffect: {context: 'user', effectId: 'novice'}}");
@@ -22,7 +33,7 @@ public sealed class InterruptionJourneys
             game.SetScrip(14);
             game.Die();
             Assert.Equal("15", game.TextOf("revive.pay/Price"));
-            Assert.True(game.Sees("for 60 min"));
+            Assert.True(game.Sees("for 60\u00a0min"));
             game.Click("revive.pay");
 
             // Short of scrip, the player is told so and shown the ways to get some, not gear to buy with it. The window
@@ -44,7 +55,7 @@ public sealed class InterruptionJourneys
 
             game.Run(9);
             game.Die();
-            Assert.True(game.Sees("for 60 min"));
+            Assert.True(game.Sees("for 60\u00a0min"));
             var away = game.Find<UIScreenRevive>();
             Assert.Equal(
                 (away._twoContentSize, away._twoSize),
@@ -54,7 +65,7 @@ public sealed class InterruptionJourneys
             game.Find<UIPanelPlayerCorpse>(within: 60);
             Assert.True(game.User.IsAtHome());
             Assert.Equal(
-                ["free", "gold", "free"],
+                ["free", "free", "gold", "free"],
                 game.Events("resurrection").Select(fields => fields["resurrection_type"])
             );
             game.Click("map.corpse.never");
@@ -70,10 +81,12 @@ public sealed class InterruptionJourneys
             game.Run(1);
             Assert.False(game.Shows("Corpse"));
 
-            // At home there is one way back, and the frame closes round it.
+            // At home there is one way back, and the frame closes round it. What a fall leaves is told there too.
             game.Enter(Staging.HomeSlot);
+            game.Run(9);
             game.Die();
             var home = game.Find<UIScreenRevive>();
+            Assert.True(game.Sees("for 60\u00a0min"));
             game.Step();
             Assert.False(home._deathObject.Active);
             Assert.Equal(
