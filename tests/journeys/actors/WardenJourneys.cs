@@ -75,6 +75,62 @@ public sealed class WardenJourneys
             Assert.InRange(game.RunFor((32, 30), (32, 7), (32, -3)), 60, 100);
         });
 
+    /// <summary>
+    /// One who has turned their back on the Warden, as one does who runs from a ring, and stands: each blow that lands has
+    /// first been shown on the screen, where it lands or where it comes from, for the length of the quickest wind-up.
+    /// </summary>
+    [Fact]
+    public void A_player_who_turns_their_back_on_the_Warden_sees_each_blow_coming_before_it_lands() =>
+        Journey.Play(game =>
+        {
+            const double QuickestWindUp = 1.2;
+            Arrive(game);
+            var warden = game.Nearest("warden");
+            game.Until(
+                () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
+                within: 60
+            );
+            game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+            new Salvager(game, delegate { }).Attend();
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+            TurnAwayFrom(game, warden);
+
+            using var rings = new ShownRings(warden).Watch();
+            var (health, blows) = (game.User.Parameters.Health, new List<double>());
+            game.Until(
+                () =>
+                {
+                    rings.Look();
+                    if (game.User.Parameters.Health < health)
+                    {
+                        blows.Add(rings.ShownFor());
+                        health = game.User.Parameters.Health;
+                    }
+                    return blows.Count >= 4;
+                },
+                within: 90,
+                "four of the Warden's blows"
+            );
+            Assert.All(blows, shown => Assert.InRange(shown, QuickestWindUp, 10));
+        });
+
+    /// <summary>Drags the view round until the Warden is behind the camera.</summary>
+    private static void TurnAwayFrom(Playthrough game, ILocationObject warden)
+    {
+        var middle = new Vector2(Display.Width, Display.Height) / 2;
+        for (var drags = 0; drags < 12 && Facing(warden) > -0.9f; drags++)
+            game.Drag(middle, middle + new Vector2(Display.Width / 8f, 0));
+        Assert.True(Facing(warden) <= -0.9f, "the view to be turned away from the Warden");
+    }
+
+    /// <summary>The cosine between the way the camera looks and the way to the Warden, on the ground.</summary>
+    private static float Facing(ILocationObject warden)
+    {
+        var eye = Camera.Main.Required().Transform;
+        var way = LocationController.ModelToViewPos(warden.Position) - eye.Position;
+        return Vector2.Dot(Vector2.Normalize(eye.Forward.XZ), Vector2.Normalize(way.XZ));
+    }
+
     private static void Arrive(Playthrough game)
     {
         game.Start();
@@ -86,6 +142,46 @@ public sealed class WardenJourneys
         game.Equip("body_2");
         game.Run(ShootService.WeaponSwitchCD + 0.1);
         new Salvager(game, delegate { }).Attend();
+    }
+
+    /// <summary>
+    /// The Warden's red rings, each from the moment that it takes aim, and when the middle of the latest, where its blow
+    /// lands or, for a ring about the Warden itself, where the Warden stands, was first on the screen.
+    /// </summary>
+    private sealed class ShownRings(ILocationObject warden) : INotificationObserver, IDisposable
+    {
+        private MPoint? _centre;
+        private double? _seenSince;
+
+        public ShownRings Watch()
+        {
+            NotificationCenter.AddObserver(this);
+            return this;
+        }
+
+        public void Dispose() => NotificationCenter.RemoveObserver(this);
+
+        /// <summary>Called each frame: notes whether the latest ring's middle is in the view.</summary>
+        public void Look()
+        {
+            if (_centre is not { } centre || _seenSince is not null)
+                return;
+
+            var point = Camera.Main.Required().WorldToScreenPoint(LocationController.ModelToViewPos(centre));
+            var isInView =
+                point.Z > 0 && point.X >= 0 && point.X <= Display.Width && point.Y >= 0 && point.Y <= Display.Height;
+            if (isInView)
+                _seenSince = Time.RealSeconds;
+        }
+
+        /// <summary>Seconds since the latest ring came into view, or 0 if it has not.</summary>
+        public double ShownFor() => _seenSince is { } since ? Time.RealSeconds - since : 0;
+
+        public void OnNotification(object sender, INotification notification)
+        {
+            if (notification is NotificationLockTarget { TargetPoint: { } centre } aim && aim.LocationObject == warden)
+                (_centre, _seenSince) = (centre, null);
+        }
     }
 
     /// <summary>Counts the Warden's stamps and shells that land on the player.</summary>
