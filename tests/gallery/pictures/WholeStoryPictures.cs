@@ -7,7 +7,7 @@ internal static class WholeStoryPictures
     public static void WholeStory(Studio studio)
     {
         var count = 0;
-        var story = new Story(studio.Game, moment => studio.Snap($"{++count:000}-{moment}"));
+        var story = new Story(studio.Game, moment => studio.SnapAtRest($"{++count:000}-{moment}"));
         story.Begin();
         story.CrossThePass();
         story.SettleIn();
