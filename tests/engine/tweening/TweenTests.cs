@@ -125,6 +125,10 @@ public sealed class TweenTests : EngineTest
 
         paused.IsPaused = false;
         Assert.True(IsSettling());
+
+        // A destroyed target ends its tween at the next advance; until then it is not asked about.
+        _thing.SceneObject.DestroyNow();
+        Assert.False(Tweens.IsAnySettling(target => target == _thing || ((Transform)target).Position.X < 0));
     }
 
     [Fact]

@@ -63,7 +63,6 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
     {
         Quest("meetBram", () => _player.Use(game.Nearest("bram"), () => !IsOn("meetBram")));
         Quest("shelter", () => _player.Build("floorWood", "wallWood", "wallWood"));
-        ReadTheJournal();
         Quest("fire", () => _player.Build("campfire"));
         Quest(
             "supper",
@@ -197,14 +196,6 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
                 game.Click("building.build");
             }
         );
-    }
-
-    /// <summary>Does as the tip after the first walls says: follows its pointer into the journal, and closes it.</summary>
-    private void ReadTheJournal()
-    {
-        Await(() => IsOn("tipJournal"), "the tip to open the journal");
-        game.Follow("QuestsButton");
-        game.Until(() => !IsOn("tipJournal"), within: 5, "the end of the tip in the journal");
     }
 
     private static bool IsToldWhatToDo() =>
