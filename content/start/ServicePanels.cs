@@ -9,18 +9,18 @@ internal sealed class ServicePanels : IContentSource
     private const int ErrorOrder = 100;
 
     /// <summary>
-    /// The banners hang from the top edge, just under the top bar and over a window's title, at every screen shape. A
-    /// banner takes clicks, and at the bottom it lay over the last row of a window's buttons (a bag's Take all and Put
-    /// all), over the words of a talk, and over the world map's names; a level often comes with the end of a quest, and
-    /// so with a talk.
-    /// </summary>
-    private const float UnderTopBar = -11 * Unit;
-
-    /// <summary>
     /// A hint hangs just clear of the top bar's buttons, in one line that ends above the first row of any window, the
     /// trading post's picture included, and short of the names of the map's places that stand nearest the top.
     /// </summary>
     private const float HintHang = -10 * Unit;
+
+    /// <summary>
+    /// The banners hang from the top edge, under the top bar, at every screen shape: at the bottom they lay over the last
+    /// row of a window's buttons (a bag's Take all and Put all), over the words of a talk, and over the world map's names;
+    /// a level often comes with the end of a quest, and so with a talk. The level's hangs just under a hint's one line, since
+    /// a craft that brings a level shows both at once, and still clear of a window's first row.
+    /// </summary>
+    private const float UnderHint = HintHang - 10 * Unit;
 
     private const float HintWidth = 84 * Unit;
 
@@ -226,7 +226,7 @@ internal sealed class ServicePanels : IContentSource
             (panel, root) =>
             {
                 Banner(root, Alignment.Top);
-                panel._bottomPosition = UnderTopBar;
+                panel._bottomPosition = UnderHint;
                 panel._fadeControl = root.Add<CanvasGroup>();
                 panel._lvlText = root.Plate(Plates.Disc, Theme.Accent)
                     .Sized(8 * Unit)

@@ -65,6 +65,10 @@ public abstract class Tween
     /// <summary>Set once something that it, or a part of it, moves has been destroyed.</summary>
     private protected bool LostTarget { get; private set; }
 
+    /// <summary>Whether its target, still alive, or that of a step that has yet to end, passes a test.</summary>
+    internal virtual bool Moves(Func<object, bool> isTarget) =>
+        Target is not null && Target.IsAlive() && isTarget(Target);
+
     /// <summary>Ends it where it is, or at its end with its callbacks. Harmless on one that has ended.</summary>
     public void Kill(bool complete = false)
     {

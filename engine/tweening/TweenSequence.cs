@@ -34,6 +34,10 @@ public sealed class TweenSequence : Tween
             Tweens.KillIfOn(step, target, complete);
     }
 
+    internal override bool Moves(Func<object, bool> isTarget) =>
+        base.Moves(isTarget)
+        || _steps.Exists(step => step.Tween is { IsActive: true, IsComplete: false } && step.Tween.Moves(isTarget));
+
     private protected override void Apply(double time)
     {
         if (Ease != Ease.Unset || Curve is not null)

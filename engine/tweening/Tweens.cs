@@ -66,6 +66,23 @@ public static class Tweens
         return false;
     }
 
+    /// <summary>
+    /// Whether a tween that ends by itself is still playing on a target that passes the test, or runs a step that is:
+    /// whether such things are still on their way to where they come to rest. Endless tweens never rest, and are passed
+    /// over.
+    /// </summary>
+    public static bool IsAnySettling(Func<object, bool> isTarget)
+    {
+        foreach (var tween in Running)
+            if (
+                tween is { IsPlaying: true, Sequence: null }
+                && double.IsFinite(tween.TotalDuration)
+                && tween.Moves(isTarget)
+            )
+                return true;
+        return false;
+    }
+
     internal static void Add(Tween tween) => Running.Add(tween);
 
     internal static void KillIfOn(Tween tween, object target, bool complete)

@@ -100,6 +100,31 @@ public sealed class Studio(HeadlessHost host, GameWindow window, string path)
         Console.WriteLine(file);
     }
 
+    /// <summary>
+    /// Saves a picture once the HUD's sliding panels, the quest panels and the reminder card, have come to rest, as a
+    /// player sees them for all but a moment. It waits for five seconds of the game's time at most: a panel that makes
+    /// way for the next quest slides out and in again in four.
+    /// </summary>
+    public void SnapAtRest(string suffix)
+    {
+        for (
+            var waited = TimeSpan.Zero;
+            waited < Settling && Tweens.IsAnySettling(IsSlidingPanel);
+            waited += host.FrameTime
+        )
+            host.Step();
+        Snap(suffix);
+    }
+
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
+
+    private static bool IsSlidingPanel(object target) =>
+        target is SceneMember part
+        && (
+            part.GetInParents<AbstractQuestDescriptionPanel>() is not null
+            || part.GetInParents<QuestReminder2>() is not null
+        );
+
     /// <summary>Ends the game, if one was played, and says whether it went without errors.</summary>
     internal bool Wrap()
     {

@@ -100,6 +100,38 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void Things_settle_when_their_own_tweens_and_steps_have_ended_whatever_loops_forever()
+    {
+        var other = SceneObject.Spawn("other").Transform;
+        bool IsSettling() => Tweens.IsAnySettling(target => target == _thing);
+        other.TweenLocalX(3, 5);
+        _thing.TweenLocalY(1, 1).Looped(Tween.Endless);
+        Assert.False(IsSettling());
+
+        Tweens.Sequence().AppendInterval(0.25f).Append(Slide(2, 0.5f)).AppendInterval(3);
+        var paused = Slide(4, 9);
+        paused.IsPaused = true;
+        Assert.True(IsSettling());
+        Assert.Equal(
+            [true, true, false, false],
+            Enumerable
+                .Range(0, 4)
+                .Select(_ =>
+                {
+                    Host.Step();
+                    return IsSettling();
+                })
+        );
+
+        paused.IsPaused = false;
+        Assert.True(IsSettling());
+
+        // A destroyed target ends its tween at the next advance; until then it is not asked about.
+        _thing.SceneObject.DestroyNow();
+        Assert.False(Tweens.IsAnySettling(target => target == _thing || ((Transform)target).Position.X < 0));
+    }
+
+    [Fact]
     public void A_destroyed_target_ends_its_tweens_quietly_but_a_sequence_still_clears_its_flags()
     {
         var alone = Slide(4, 1).OnComplete(Say("never"));

@@ -7,7 +7,19 @@ internal static class WholeStoryPictures
     public static void WholeStory(Studio studio)
     {
         var count = 0;
-        var story = new Story(studio.Game, moment => studio.Snap($"{++count:000}-{moment}"));
+        var game = studio.Game;
+        void Snap(string moment) => studio.SnapAtRest($"{++count:000}-{moment}");
+        var story = new Story(
+            game,
+            moment =>
+            {
+                Snap(moment);
+                // The tip after the first walls asks for the journal, and a newcomer follows its pointer there before
+                // building the fire; left open, it would stand in the reminder and hold the pointer to the end.
+                if (moment == "fire" && game.User.Quests.IsQuestActive("tipJournal"))
+                    ReadTheJournal(game, Snap);
+            }
+        );
         story.Begin();
         story.CrossThePass();
         story.SettleIn();
@@ -15,5 +27,14 @@ internal static class WholeStoryPictures
         story.FindTheLens();
         story.TakeTheCoil();
         story.LightTheCrown();
+    }
+
+    private static void ReadTheJournal(Playthrough game, Action<string> snap)
+    {
+        game.Follow("QuestsButton");
+        game.Until(() => !game.User.Quests.IsQuestActive("tipJournal"), within: 5, "the end of the tip in the journal");
+        snap("journal");
+        game.Press(InputKey.Escape);
+        game.Until(() => !InterfaceController.IsAnythingOpened(), within: 5, "the journal to close");
     }
 }

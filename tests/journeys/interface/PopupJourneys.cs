@@ -33,8 +33,8 @@ public sealed class PopupJourneys
             game.Until(() => !game.Shows<UIPanelHint>(), within: 10);
             game.Until(() => !game.Sees("Mind the wolves"), within: 5);
 
-            // Each banner has one place, and over a window it hides none of its cells: what was crafted, and the level it
-            // brought. What was crafted is told in one line, in each language and at each shape of the screen.
+            // Each banner has one place, clear of the other's, and over a window it hides none of its cells: what was crafted,
+            // and the level it brought. What was crafted is told in one line, in each language and at each shape of the screen.
             game.Click("CraftButton");
             List<string> faults = [];
             foreach (
@@ -60,6 +60,8 @@ public sealed class PopupJourneys
                     )
                 )
                     faults.Add($"{language} {width}x{height}: a banner covers a cell or the button");
+                if (banners[0].RectTransform.ScreenBounds.Overlaps(banners[1].RectTransform.ScreenBounds))
+                    faults.Add($"{language} {width}x{height}: one banner covers the other");
                 if (crafted._text.LineCount != 1)
                     faults.Add(
                         $"{language} {width}x{height}: \"{crafted._text.Text}\" takes {crafted._text.LineCount} lines"
