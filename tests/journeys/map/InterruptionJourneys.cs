@@ -6,21 +6,25 @@ public sealed class InterruptionJourneys
     public void Away_from_home_the_dead_pay_to_get_up_or_wake_at_home_with_a_corpse_to_fetch() =>
         Journey.Play(game =>
         {
-            game.Start().Enter(Staging.HomeSlot);
+            game.Start();
+            // What a fall leaves is told as the rule from the level that ends the newcomer's grace, which the
+            // newcomer has not reached, so nothing the screen says is untrue to one who keeps all.
+            var graceEnds = Globals.Configs.ExperienceTable.Values.Single(row => row.BonusId == "outgrowNovice").Level;
+            var rule = $"From level\u00a0{graceEnds}, what you carry stays where you fall for 60\u00a0min";
+            game.Enter(Staging.HomeSlot);
             game.SkipDialogs();
             game.Die();
             Assert.False(game.Shows("revive.pay"));
-            // A newcomer keeps all on falling, so nothing is said to wait anywhere.
-            Assert.False(game.Sees("min."));
+            Assert.True(game.Sees(rule));
             game.Click("revive.free");
             game.Run(1);
             game.UntilLoaded();
 
-            // A newcomer keeps all on falling away from home too, and is promised nothing about it.
+            // A newcomer keeps all on falling away from home too.
             game.Enter("pinewood");
             game.Die();
             Assert.True(game.Shows("revive.pay"));
-            Assert.False(game.Sees("min."));
+            Assert.True(game.Sees(rule));
             game.Click("revive.free");
             game.Run(1);
             game.UntilLoaded();
@@ -33,7 +37,7 @@ public sealed class InterruptionJourneys
             game.SetScrip(14);
             game.Die();
             Assert.Equal("15", game.TextOf("revive.pay/Price"));
-            Assert.True(game.Sees("for 60\u00a0min"));
+            Assert.True(game.Sees(rule));
             game.Click("revive.pay");
 
             // Short of scrip, the player is told so and shown the ways to get some, not gear to buy with it. The window
@@ -55,7 +59,7 @@ public sealed class InterruptionJourneys
 
             game.Run(9);
             game.Die();
-            Assert.True(game.Sees("for 60\u00a0min"));
+            Assert.True(game.Sees(rule));
             var away = game.Find<UIScreenRevive>();
             Assert.Equal(
                 (away._twoContentSize, away._twoSize),
@@ -86,7 +90,7 @@ public sealed class InterruptionJourneys
             game.Run(9);
             game.Die();
             var home = game.Find<UIScreenRevive>();
-            Assert.True(game.Sees("for 60\u00a0min"));
+            Assert.True(game.Sees(rule));
             game.Step();
             Assert.False(home._deathObject.Active);
             Assert.Equal(

@@ -45,10 +45,6 @@ public sealed class UIScreenRevive : AbstractScreenSetupable<ReviveScreenSetup>
     [Setting]
     internal float _twoSize;
 
-    /// <summary>Whether waking at home leaves what the player carries where they fell: not at soft death, nor without a body.</summary>
-    private static bool LeavesBelongings =>
-        Services.Game.CurrentAvatar is not null && !Services.Game.IsUserAtSoftDeath();
-
     private static ShopOfferConfig Offer => Globals.Configs.ShopConstants.ReviveOfferIdRef.Required();
 
     private static PriceConfig Price => Offer.Price.Required();
@@ -104,8 +100,6 @@ public sealed class UIScreenRevive : AbstractScreenSetupable<ReviveScreenSetup>
             user.GlobalMap.Slots.GetValueOrDefault(user.GlobalMap.HomeSlotId ?? "")?.LocationConfig
         );
         _reviveText.Text = ReviveUtils.SubstituteSlotTimer(_reviveText.Text);
-        // The text tells what a fall leaves where it happened, so it is not shown when this one leaves nothing.
-        _reviveText.SceneObject.Active = LeavesBelongings;
 
         var placeOfDeath = user.IsAtHome() ? null : Services.Game.CurrentLocation;
         ApplyLayout(hasTwoChoices: placeOfDeath is not null);
