@@ -84,6 +84,102 @@ public sealed class MapLayoutJourneys
             Assert.True(clashes is [], string.Join("\n", clashes.Distinct()));
         });
 
+    /// <summary>Where the player may stand, with the way in under the name, as the valley is drawn back.</summary>
+    private static readonly string[] Stands =
+    [
+        Staging.HomeSlot,
+        "pass",
+        "pinewood",
+        "moor",
+        "quarry",
+        "relay",
+        "camp",
+        "crown",
+    ];
+
+    [Fact(
+        Skip = "Open: drawn back, Windgate Pass's name meets home's; the Fallen Courier's meets Redstep Quarry's, and Relay Nine's way in; the raid's timer meets Relay Nine's name; Whisper Pines' and Redstep Quarry's meet home's, and Heather Moor's meets Whisper Pines'; standing on Heather Moor or Whisper Pines, its way in meets home's or the pass's name"
+    )]
+    public void However_far_the_map_is_drawn_back_and_wherever_it_looks_no_two_places_names_or_buttons_meet() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            // With the places that come and go open too, as the valley is at its fullest.
+            game.Cheat("events");
+            var card = Stage.Find<QuestReminder2>().Required()._targetTransform.SceneObject;
+            game.Until(() => Services.ReminderService2.CurrentReminder is null && !card.Active, within: 60);
+            var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
+            const float Reach = WorldMapCameraController.Reach;
+            List<string> meetings = [];
+            var looks = 0;
+            foreach (var (language, width, height) in Views)
+            {
+                Localization.SwitchTo(language);
+                Display.Resize(width, height);
+                foreach (var stand in Stands)
+                {
+                    game.Arrange(
+                        $"{{teleportToMapSlot: {{context: 'user', mapSlotId: '{stand}', withTransport: false}}}}"
+                    );
+                    game.Run(0.5);
+                    foreach (var zoom in new[] { camera.MaxZoom, (camera.MinZoom + camera.MaxZoom) / 2 })
+                    {
+                        camera.SetZoom(zoom);
+                        for (var x = -Reach; x <= Reach; x += Reach / 3)
+                        {
+                            for (var z = -Reach; z <= Reach; z += Reach / 3)
+                            {
+                                camera.SetCameraPositionOnTarget(new(x, 0, z));
+                                game.Step(2);
+                                looks++;
+                                meetings.AddRange(
+                                    Meetings(
+                                        $"{language} {width}x{height}, at {stand}, zoom {zoom:0}, over ({x:0}, {z:0})"
+                                    )
+                                );
+                            }
+                        }
+                    }
+                }
+            }
+            Assert.Equal(Views.Length * Stands.Length * 2 * 49, looks);
+            Assert.True(meetings is [], string.Join("\n", meetings.Distinct()));
+        });
+
+    /// <summary>Two places whose names, timers or buttons touch or overlap on the screen.</summary>
+    private static IEnumerable<string> Meetings(string view)
+    {
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        var icons = Stage
+            .FindAll<MapSlotUi>()
+            .Where(icon => icon._content.Active)
+            .Select(icon =>
+                (
+                    Key: icon.MapSlot?.Key,
+                    Parts: Drawn(icon, except: null)
+                        // The pins and flags over the landmarks are the traveller's, not the place's name.
+                        .Where(part => !Marks.Any(part.Name.Contains) && part.Bounds.Overlaps(screen))
+                        .ToList()
+                )
+            )
+            .Where(icon => icon.Parts is not [])
+            .ToList();
+        for (var i = 0; i < icons.Count; i++)
+        {
+            for (var j = i + 1; j < icons.Count; j++)
+            {
+                // One line for each pair: the first of their parts that touch.
+                var meeting = icons[i]
+                    .Parts.SelectMany(one => icons[j].Parts, (one, other) => (One: one, Other: other))
+                    .FirstOrDefault(pair => pair.One.Bounds.Expanded(1).Overlaps(pair.Other.Bounds));
+                if (meeting.One.Name is not null)
+                    yield return $"{view}: {icons[i].Key} {meeting.One.Name} meets {icons[j].Key} {meeting.Other.Name}";
+            }
+        }
+    }
+
+    private static readonly string[] Marks = ["YouAreHere", "Model/", "Destination"];
+
     [Fact]
     public void As_the_map_first_turns_from_home_with_the_news_card_in_no_place_lies_under_the_HUD() =>
         Journey.Play(game =>
