@@ -130,7 +130,7 @@ public sealed class InspectionJourneys
             Assert.False(game.Shows<FpsCounter>());
         });
 
-    [Fact]
+    [TrialFact]
     public void An_edited_location_document_loads_in_the_game() =>
         Journey.Play(game =>
         {

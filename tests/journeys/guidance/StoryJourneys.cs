@@ -197,7 +197,7 @@ public sealed class StoryJourneys
             }
         );
 
-    [Fact]
+    [DevelopmentFact]
     public void Reminders_badges_and_seen_recipes_stay_with_their_account() =>
         Journey.Play(game =>
         {
