@@ -177,6 +177,23 @@ public sealed class Site(Landscape land, Vector2 size)
         }
     }
 
+    /// <summary>
+    /// Lays objects at even steps along an arc round a point, from one heading to the other (degrees from north, turning
+    /// east). A line from within the circle, or from one of them, meets no two of them: a player who comes from its
+    /// middle and goes on from each to the next never has two captions one behind the other, as along a row.
+    /// </summary>
+    public void Arc(string template, int count, Spot centre, float radius, float fromHeading, float toHeading)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var heading = float.Lerp(fromHeading, toHeading, count > 1 ? i / (count - 1f) : 0.5f);
+            var spot = new Vector2(centre.X, centre.Z) + Towards(heading) * radius;
+            if (Hindrance(spot, room: 2) is { } hindrance)
+                throw new ContentException($"The arc of \"{template}\" meets {hindrance} at ({spot.X}, {spot.Y}).");
+            Add(template, (MathF.Round(spot.X, 1), MathF.Round(spot.Y, 1)));
+        }
+    }
+
     /// <summary>Adds a door. Its walls follow the grid, so it stands on whole metres and faces along an axis.</summary>
     public void Door(string template, int x, int z, int yaw)
     {
