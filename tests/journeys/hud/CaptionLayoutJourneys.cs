@@ -40,16 +40,34 @@ public sealed class CaptionLayoutJourneys
     public void One_who_picks_up_every_pebble_by_the_homes_stream_never_sees_two_of_their_captions_cover_each_other() =>
         Journey.Play(game => GatherEvery(game, Staging.HomeSlot, "pebbles"));
 
+    /// <remarks>
+    /// The flax is looked for from the way in, and after the wood and the stone of the same step in either order, as
+    /// the step's text allows: each way leaves the player somewhere else, and so takes the flax in another order.
+    /// </remarks>
     [Fact]
     public void One_who_picks_every_flax_at_the_pass_never_sees_two_of_their_captions_cover_each_other() =>
         Journey.Play(game => GatherEvery(game, "pass", "flax"));
+
+    [Fact]
+    public void One_who_picks_every_flax_at_the_pass_after_its_wood_and_stone_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => GatherEvery(game, "pass", "flax", ("branches", "wood"), ("pebbles", "stone")));
+
+    [Fact]
+    public void One_who_picks_every_flax_at_the_pass_after_its_stone_and_wood_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => GatherEvery(game, "pass", "flax", ("pebbles", "stone"), ("branches", "wood")));
 
     /// <summary>
     /// Sends a player with a pickaxe into a place for what grows or lies there, as the search for a missing ingredient
     /// sends one: from the way in to the nearest of its kind and on to the next, every one of them captioned, looking at
     /// each in turn, until none is left; and fails on any two of their captions that cover each other on the way.
     /// </summary>
-    private static void GatherEvery(Playthrough game, string slot, string template)
+    /// <param name="first">What the player gathers two of first, as a step that asks for them with it has it.</param>
+    private static void GatherEvery(
+        Playthrough game,
+        string slot,
+        string template,
+        params (string Template, string Item)[] first
+    )
     {
         game.Start();
         game.Give("pickaxe");
@@ -65,6 +83,8 @@ public sealed class CaptionLayoutJourneys
         );
         var look = new Look(game, over: thing => thing.TemplateIdRef.Key == template);
         var player = new Salvager(game, delegate { }) { OnTheWay = what => look.At(what) };
+        foreach (var (source, item) in first)
+            player.Gather(source, item, until: game.BagCount(item) + 2);
         while (game.Objects(template) is [var next, ..])
             player.Use(next, () => next.IsSuspended);
         Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
