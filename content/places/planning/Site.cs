@@ -162,18 +162,20 @@ public sealed class Site(Landscape land, Vector2 size)
     }
 
     /// <summary>
-    /// Lays objects at even steps along a line, from one end to the other. Things of one kind in a row, seen across it,
-    /// keep their captions side by side, where a clump seen from anywhere lines two of them up one behind the other.
+    /// Lays objects at even steps along an arc round a point, from one heading to the other (degrees from north, turning
+    /// east). A line from one of them, from within the circle, or from the open side of an arc well short of a half circle
+    /// meets no two of them: a player who comes up from that side and goes on from each to the next never has two of their
+    /// captions one behind the other, as along a row.
     /// </summary>
-    public void Row(string template, int count, Spot from, Spot to)
+    public void Arc(string template, int count, Spot centre, float radius, float fromHeading, float toHeading)
     {
-        var (start, end) = (new Vector2(from.X, from.Z), new Vector2(to.X, to.Z));
         for (var i = 0; i < count; i++)
         {
-            var spot = Vector2.Lerp(start, end, count > 1 ? i / (count - 1f) : 0.5f);
+            var heading = float.Lerp(fromHeading, toHeading, count > 1 ? i / (count - 1f) : 0.5f);
+            var spot = new Vector2(centre.X, centre.Z) + Towards(heading) * radius;
             if (Hindrance(spot, room: 2) is { } hindrance)
-                throw new ContentException($"The row of \"{template}\" meets {hindrance} at ({spot.X}, {spot.Y}).");
-            Add(template, (spot.X, spot.Y));
+                throw new ContentException($"The arc of \"{template}\" meets {hindrance} at ({spot.X}, {spot.Y}).");
+            Add(template, (MathF.Round(spot.X, 1), MathF.Round(spot.Y, 1)));
         }
     }
 

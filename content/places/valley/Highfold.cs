@@ -85,10 +85,11 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Add("berryBush", (58.6f, 32.5f), (58.1f, 35), (51.5f, 58.3f), (53.8f, 58.7f));
         site.Add("boulder", (58.3f, 29.5f), (44, 58.5f), (46.5f, 58.2f), (49, 58.7f));
         site.Add("pine", (29, 58.5f), (32, 58.2f), (35, 58.7f));
+        // In a half ring by the stream, open towards the yard, so that no two captions line up as the player comes from there
+        // and goes on round it.
+        site.Arc("pebbles", 4, (15, 16.5f), 5, 255, 345);
         site.Strew("branches", 3, 15, 40, 4);
         site.Strew("branches", 3, 17, 25, 4);
-        // Along the stream, across the view of one who looks out from the yard, so that no two captions line up.
-        site.Row("pebbles", 6, (10.5f, 12), (10.5f, 25));
         site.Strew("flax", 4, 13, 36, 4);
         site.Strew("flax", 4, 11, 46, 3);
         site.Strew(Wilds.Birches, 4, 2, 20, 7);

@@ -45,19 +45,19 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Add("safe", 26.6f, 24.2f, 90);
         site.Add("crate", 26.6f, 19.4f, 100);
         site.Put(Works.Containers[0], 50, 24, 60);
-        site.Add("crate", 52, 29, 330);
-        site.Put(Works.CutBlocks, 44, 27, 15);
+        site.Add("crate", 53.5f, 31, 330);
+        site.Put(Works.CutBlocks, 57, 36.5f, 15);
         site.Put(Works.CutBlocks, 29, 14, 70);
         site.Put(Works.CutBlocks, 31, 42, 100);
-        site.Put(Works.Drums[1], 23, 17);
+        site.Put(Works.Drums[1], 27.6f, 21.8f);
         site.Put(Works.Floodlight, 30, 29, 30);
         site.Put(Works.Floodlight, 42, 52, 200);
         site.Line(Barriers.Fence, (20, 11), (32, 11));
         site.Line(Barriers.Fence, (40, 11), (48, 11));
         site.Put(
             Wilds.RedCrags,
-            (12, 24, 1.2f),
-            (61, 28, 1.1f),
+            (8, 18, 1.2f),
+            (66.5f, 32, 1.1f),
             (20, 55, 1),
             (55, 54, 1.2f),
             (8, 10, 0.9f),
@@ -66,11 +66,12 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Add("skitter", (52, 49), (31, 54));
         site.Add("gleaner", (54, 35));
 
-        // The ore lies in rows that face the way in, so that its captions stand side by side as the player comes up, and
-        // all of it lies beyond the strider's notice of its rounds: a miner beset there has every stroke broken off.
-        site.Row("ironVein", 4, (13.5f, 29), (21, 33.5f));
-        site.Row("ironVein", 4, (59, 19.5f), (55, 26.7f));
-        site.Row("copperVein", 4, (41.5f, 32), (50.5f, 32));
+        // The ore lies in half rings open towards the way in, so that its captions stand side by side as the player comes
+        // up and as the player goes on round the ring from vein to vein; and all of it lies beyond the strider's notice of
+        // its rounds: a miner beset there has every stroke broken off.
+        site.Arc("ironVein", 3, (17.5f, 25.5f), 5.5f, 260, 320);
+        site.Arc("ironVein", 3, (58.5f, 23.5f), 4.5f, 35, 115);
+        site.Arc("copperVein", 4, (46, 28.5f), 4.5f, -36, 84);
         site.Strew("boulder", 6, 17, 28, 5);
         site.Strew("boulder", 6, 46, 20, 8);
         site.Strew("scrapHeap", 3, 57, 33, 4);

@@ -68,7 +68,9 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         // behind the rail, where the arrow, which leads to the nearest, would send the player to one out of reach.
         site.Add("branches", (18, 14.5f), (23, 21.5f), (29, 22.5f));
         site.Add("pebbles", (24.5f, 18.5f), (18.5f, 20.5f), (31.5f, 19.5f));
-        site.Row("flax", 3, (25, 26.5f), (36, 27.5f));
+        // The flax stands in a wide half ring open towards the truck and the wood and stone of the step: coming up from
+        // any of them, or going on round the ring from one to the next, a player sees the rest of it well to the side.
+        site.Arc("flax", 3, (31, 24), 6, -65, 115);
         // Only the two pines that the felling asks for, side by side across the meadow beyond the flax, where the
         // axe is made: a third would stand behind one of them from the other.
         site.Add("pine", (27, 33), (33, 32.5f));

@@ -29,6 +29,68 @@ public sealed class CaptionLayoutJourneys
         });
 
     [Fact]
+    public void A_miner_who_goes_from_vein_to_vein_of_copper_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => GatherEvery(game, "quarry", "copperVein"));
+
+    [Fact]
+    public void A_miner_who_goes_from_vein_to_vein_of_iron_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => GatherEvery(game, "quarry", "ironVein"));
+
+    [Fact]
+    public void One_who_picks_up_every_pebble_by_the_homes_stream_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => GatherEvery(game, Staging.HomeSlot, "pebbles"));
+
+    /// <remarks>
+    /// The flax is looked for from the way in, and after the wood and the stone of the same step in either order, as
+    /// the step's text allows: each way leaves the player somewhere else, and so takes the flax in another order.
+    /// </remarks>
+    [Fact]
+    public void One_who_picks_every_flax_at_the_pass_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => GatherEvery(game, "pass", "flax"));
+
+    [Fact]
+    public void One_who_picks_every_flax_at_the_pass_after_its_wood_and_stone_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => GatherEvery(game, "pass", "flax", ("branches", "wood"), ("pebbles", "stone")));
+
+    [Fact]
+    public void One_who_picks_every_flax_at_the_pass_after_its_stone_and_wood_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => GatherEvery(game, "pass", "flax", ("pebbles", "stone"), ("branches", "wood")));
+
+    /// <summary>
+    /// Sends a player with a pickaxe into a place for what grows or lies there, as the search for a missing ingredient
+    /// sends one: from the way in to the nearest of its kind and on to the next, every one of them captioned, looking at
+    /// each in turn, until none is left; and fails on any two of their captions that cover each other on the way.
+    /// </summary>
+    /// <param name="first">What the player gathers two of first, as a step that asks for them with it has it.</param>
+    private static void GatherEvery(
+        Playthrough game,
+        string slot,
+        string template,
+        params (string Template, string Item)[] first
+    )
+    {
+        game.Start();
+        game.Give("pickaxe");
+        game.JumpToQuest("iron");
+        if (slot != "pass")
+            game.Enter(slot);
+        foreach (var enemy in (string[])["strider", "skitter", "gleaner", "wolf"])
+        foreach (var creature in game.Objects(enemy))
+            game.Slay(creature);
+        game.Suggest(
+            $"{{setHintInteract: {{context: 'global', locationObjectSetId: '{template}', hintId: 'lead', hintFingerId: '', "
+                + "coloredTextId: 'hintTake', showCompass: true}}"
+        );
+        var look = new Look(game, over: thing => thing.TemplateIdRef.Key == template);
+        var player = new Salvager(game, delegate { }) { OnTheWay = what => look.At(what) };
+        foreach (var (source, item) in first)
+            player.Gather(source, item, until: game.BagCount(item) + 2);
+        while (game.Objects(template) is [var next, ..])
+            player.Use(next, () => next.IsSuspended);
+        Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+    }
+
+    [Fact]
     public void The_caption_over_the_low_truck_locker_hangs_just_above_it() =>
         Journey.Play(game =>
         {
@@ -73,7 +135,8 @@ public sealed class CaptionLayoutJourneys
         });
 
     /// <summary>What is wrong with the displays at each moment, in each language and at each size of screen.</summary>
-    private sealed class Look(Playthrough game)
+    /// <param name="over">Which objects' displays are weighed against each other; all of them when not given.</param>
+    private sealed class Look(Playthrough game, Func<ILocationObject, bool>? over = null)
     {
         public List<string> Faults { get; } = [];
 
@@ -124,7 +187,7 @@ public sealed class CaptionLayoutJourneys
             Count($"{screen} {place}: looks");
             foreach (var thing in game.Location.LocationObjects)
                 _places.TryAdd(thing, thing.Position);
-            var shown = Shown();
+            var shown = Shown().Where(each => over?.Invoke(each.Display.Model!) ?? true).ToList();
             var panels = InterfaceController.IsAnythingOpened() ? [] : Panels();
             for (var i = 0; i < shown.Count; i++)
             {
