@@ -134,9 +134,9 @@ public sealed class WardenJourneys
                         var figure = feet + new Vector3(0, height, 0);
                         if (parts.FirstOrDefault(part => Crosses(part, eye, figure)) is { } part)
                             hidden.Add(
-                                $"{part.SceneObject.Name} before the player's figure at {height} m, "
-                                    + $"{Math.Sqrt(warden.Position.SqDistance(Services.Game.Avatar.Position)) / 1000:0.0} m away"
-                                    + $" eye {Vector3.Distance(eye, feet):0.0} from feet, {Vector3.Distance(eye, LocationController.ModelToViewPos(warden.Position)):0.0} from warden"
+                                $"its {part.SceneObject.Name} before the player's figure at {height} m, the Warden "
+                                    + $"{Math.Sqrt(warden.Position.SqDistance(Services.Game.Avatar.Position)) / 1000:0.0} m "
+                                    + $"from the player, the camera {Vector3.Distance(eye, feet):0.0} m from the player"
                             );
                     }
                     if (game.User.Parameters.Health < health)
