@@ -40,6 +40,18 @@ internal sealed class HitEffects : IContentSource
             )
         );
 
+    /// <summary>The ground bursting where the Warden's stamp comes up, as wide as a marker of this radius.</summary>
+    public static SceneObject Quake(float radius) =>
+        Catalogue.Template(
+            new SceneObject(
+                "Quake",
+                new DestroyWithDelay { deathtimer = 2 },
+                Part("Dust", Smoke(radius)).At(0, 0.3f, 0),
+                Part("Earth", Drops(Palette.Mud, 30, 7, 0.2f)).At(0, 0.2f, 0),
+                Part("Stones", Drops(Palette.StoneDark, 14, 5, 0.14f)).At(0, 0.2f, 0)
+            )
+        );
+
     public void AddTo(Catalogue catalogue) =>
         catalogue
             .Bundle("preload")

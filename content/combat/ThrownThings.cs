@@ -26,7 +26,8 @@ internal sealed class ThrownThings : IContentSource
             .Bundle("preload")
             .Add(MarkerName, Marker)
             .Add("bombProjectile", () => Thrown("bombProjectile", Bomb(), blast: 2.2f))
-            .Add("shellProjectile", () => Thrown("shellProjectile", Shell(), blast: 2.8f));
+            .Add("shellProjectile", () => Thrown("shellProjectile", Shell(), blast: 2.8f))
+            .Add("stampShock", () => Shock(blast: 2));
 
     private static Shape Bomb() =>
         Cylinder(0.09f, 0.22f, Palette.Rust).Stripe(0.08f, 0.14f, Palette.Canvas).Up(-0.11f)
@@ -43,6 +44,10 @@ internal sealed class ThrownThings : IContentSource
             shape.ToObject("Model"),
             PropEffects.Spray(Palette.Flame, 2).At(0, shape.Max.Y, 0)
         );
+
+    /// <summary>Nothing to see until it comes up through the ground under the ring.</summary>
+    private static SceneObject Shock(float blast) =>
+        new("stampShock", new BaseLocationView(), new SuspendListener { _destroyTemplate = HitEffects.Quake(blast) });
 
     /// <summary>A low red wall rather than a line, so that uneven ground cannot swallow it.</summary>
     private static SceneObject Marker()

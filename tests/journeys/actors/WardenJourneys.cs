@@ -114,6 +114,107 @@ public sealed class WardenJourneys
             Assert.All(blows, shown => Assert.InRange(shown, QuickestWindUp, 10));
         });
 
+    /// <summary>
+    /// One who stands with their back to the Warden while it comes up and strikes keeps seeing their own figure and the
+    /// ground at their feet: no part of the Warden comes between them and the camera.
+    /// </summary>
+    [Fact]
+    public void The_Warden_that_comes_up_behind_the_player_never_hides_the_player_from_the_camera() =>
+        Journey.Play(game =>
+        {
+            Arrive(game);
+            var warden = game.Nearest("warden");
+            game.Until(
+                () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
+                within: 60
+            );
+            game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+            new Salvager(game, delegate { }).Attend();
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+            TurnAwayFrom(game, warden);
+
+            var parts = game.View(warden).GetAllInChildren<Renderer>();
+            var (health, blows, hidden) = (game.User.Parameters.Health, 0, new List<string>());
+            game.Until(
+                () =>
+                {
+                    var eye = Camera.Main.Required().Transform.Position;
+                    var feet = LocationController.ModelToViewPos(Services.Game.Avatar.Position);
+                    foreach (var height in (float[])[0.1f, 1, 1.6f])
+                    {
+                        var figure = feet + new Vector3(0, height, 0);
+                        if (parts.FirstOrDefault(part => Crosses(part, eye, figure)) is { } part)
+                            hidden.Add(
+                                $"its {part.SceneObject.Name} before the player's figure at {height} m, the Warden "
+                                    + $"{Math.Sqrt(warden.Position.SqDistance(Services.Game.Avatar.Position)) / 1000:0.0} m "
+                                    + $"from the player, the camera {Vector3.Distance(eye, feet):0.0} m from the player"
+                            );
+                    }
+                    if (game.User.Parameters.Health < health)
+                        (blows, health) = (blows + 1, game.User.Parameters.Health);
+                    return blows >= 3;
+                },
+                within: 90,
+                "three of the Warden's blows"
+            );
+            Assert.True(hidden.Count == 0, string.Join("\n", hidden.Distinct().Take(6)));
+        });
+
+    /// <summary>Whether one of a drawn part's triangles cuts the line between two points.</summary>
+    private static bool Crosses(Renderer part, Vector3 from, Vector3 to)
+    {
+        if (!part.Enabled || !part.SceneObject.ActiveInHierarchy)
+            return false;
+        var (mesh, placing) = part switch
+        {
+            MeshRenderer drawn => (drawn.Mesh, (Func<int, Matrix4x4?>)(_ => drawn.Transform.LocalToWorld)),
+            SkinnedMeshRenderer skinned => (
+                skinned.Mesh,
+                section => section < skinned.Bones.Length ? skinned.Bones[section]?.LocalToWorld : null
+            ),
+            _ => (null, _ => null),
+        };
+        if (mesh is null)
+            return false;
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        for (var section = 0; section < mesh.SectionCount; section++)
+        {
+            if (placing(section) is not { } m)
+                continue;
+            var (start, count) = mesh.Section(section);
+            for (var i = start; i < start + count; i += 3)
+            {
+                var a = Vector3.Transform(vertices[indices[i]].Position, m);
+                var b = Vector3.Transform(vertices[indices[i + 1]].Position, m);
+                var c = Vector3.Transform(vertices[indices[i + 2]].Position, m);
+                if (Cuts(from, to, a, b, c))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Whether the segment from p to q passes through the triangle abc.</summary>
+    private static bool Cuts(Vector3 p, Vector3 q, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (way, ab, ac) = (q - p, b - a, c - a);
+        var h = Vector3.Cross(way, ac);
+        var det = Vector3.Dot(ab, h);
+        if (MathF.Abs(det) < 1e-9f)
+            return false;
+        var s = p - a;
+        var u = Vector3.Dot(s, h) / det;
+        if (u is < 0 or > 1)
+            return false;
+        var k = Vector3.Cross(s, ab);
+        var v = Vector3.Dot(way, k) / det;
+        if (v < 0 || u + v > 1)
+            return false;
+        var t = Vector3.Dot(ac, k) / det;
+        return t is > 0 and < 1;
+    }
+
     /// <summary>Drags the view round until the Warden is behind the camera.</summary>
     private static void TurnAwayFrom(Playthrough game, ILocationObject warden)
     {
@@ -184,7 +285,7 @@ public sealed class WardenJourneys
         }
     }
 
-    /// <summary>Counts the Warden's stamps and shells that land on the player.</summary>
+    /// <summary>Counts the Warden's stamps that land on the player.</summary>
     private sealed class BlowWatch : INotificationObserver
     {
         public int Landed { get; private set; }
@@ -195,7 +296,7 @@ public sealed class WardenJourneys
                 notification is NotificationTargetDamaged
                 {
                     Target.IsPlayer: true,
-                    Attacker.TemplateIdRef.Key: "warden"
+                    Attacker.TemplateIdRef.Key: "warden" or "stampShock"
                 }
             )
                 Landed++;
