@@ -54,7 +54,7 @@ public sealed class BelongingsJourneys
     private static void FallAndWakeAtHome(Playthrough game)
     {
         game.Die();
-        Assert.True(game.Sees("Whatever an earlier fall left is lost"));
+        Assert.True(game.Sees("what an earlier fall left is lost"));
         game.Click("revive.free");
         game.Run(1);
         game.UntilLoaded();
