@@ -71,8 +71,34 @@ public sealed class NewcomerJourneys
             Assert.True(game.User.Quests.IsQuestActive("iron"));
             game.JumpToQuest("bike");
             game.SetParameter("chopperRepaired", 1);
+
+            // Bram's talk is read slowly and clicked through line by line, and the clicks that close it meet no offer.
+            game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>());
+            while (InterfaceController.IsScreen<DialogScreenSetup>())
+            {
+                AssertNoOfferDuringTalk(game, seconds: 4);
+                game.Click("UIScreenDialog/Line");
+            }
+            AssertNoOffer(game, seconds: 10);
+            game.Find<UIPanelFullscreenOffer>(within: 60);
+            Assert.False(InterfaceController.IsScreen<DialogScreenSetup>());
+        });
+
+    [Fact]
+    public void The_greeting_of_the_trading_post_waits_for_a_talk_that_begins_with_it() =>
+        Journey.Play(game =>
+        {
+            // The coil found while Bram's talk at home was still to be had: his talk is over and the next begins.
+            game.StartAtHome();
             game.SkipDialogs();
-            game.Find<UIPanelFullscreenOffer>(within: 10);
+            game.JumpToQuest("coil");
+            game.SetParameter("talkPending", 1);
+            game.Give("relayCoil", 1);
+            game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>());
+            AssertNoOfferDuringTalk(game, seconds: 20);
+            game.SkipDialogs();
+            AssertNoOffer(game, seconds: 10);
+            game.Find<UIPanelFullscreenOffer>(within: 60);
         });
 
     [Fact]
@@ -101,6 +127,12 @@ public sealed class NewcomerJourneys
             game.SkipDialogs();
             Assert.False(game.Shows<UIPanelFullscreenOffer>() || game.Shows<UIPanelShopOfferTrigger>());
         }
+    }
+
+    private static void AssertNoOfferDuringTalk(Playthrough game, double seconds)
+    {
+        for (var end = Time.RealSeconds + seconds; Time.RealSeconds < end; game.Run(0.25))
+            Assert.False(game.Shows<UIPanelFullscreenOffer>() || game.Shows<UIPanelShopOfferTrigger>());
     }
 
     private static SceneObject? Target() =>

@@ -69,8 +69,8 @@ public sealed class StoryJourneys
                 {
                     if (game.User.CurrentDialogId is { Length: > 0 } id && !talks.Contains(id))
                         talks.Add(id);
-                    // The trading post's greeting, which the motorbike's talk brings, may stand in front of the last.
-                    if (game.Shows<UIPanelFullscreenOffer>())
+                    // So much experience at once ends the newcomer's days, and the notice of it stands in front of the last.
+                    if (InterfaceController.IsAnythingOpened())
                         game.Press(InputKey.Escape);
                     else if (Services.DialogService.IsSomeDialogActive)
                         game.Click("UIScreenDialog/skip");
