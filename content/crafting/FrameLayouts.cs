@@ -11,7 +11,11 @@ internal static class FrameLayouts
         Head(panel, well);
         panel._follower = well.Box("Result").Grow().ModelPreview(out panel._followerImage).Pin(Alignment.Center);
         panel._containers = [Places(well, 4, Theme.SlotSize), Places(well, 5, Theme.SlotSize - Theme.Unit).Hidden()];
-        panel._helpPanel = well.Box("Help").Height(10 * Theme.Unit).Note("frame.help").Centered().Fill().SceneObject;
+        // Shown while anything is missing: Build does nothing until then, and this says so beside the red counts.
+        panel._helpPanel = well.Box("Help").Height(12 * Theme.Unit);
+        var help = panel._helpPanel.Column(Theme.Unit).Fill();
+        help.Paragraph("frame.short").Tinted(Theme.Lacking).Centered();
+        help.Note("frame.help").Centered();
         panel._buildButton = buttons.PrimaryButton("building.build", panel.Build, Glyphs.Wrench).Grow().AsUIButton();
     }
 

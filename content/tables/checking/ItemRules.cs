@@ -23,7 +23,18 @@ internal sealed class ItemRules(ContentCheck check)
             var twins in check.Rows("slot").GroupBy(slot => slot["slotIndex"].Number).Where(slots => slots.Count() > 1)
         )
             check.Report(twins.Last()["slotIndex"], $"{twins.First().Name} has this index too");
-        foreach (var slot in check.Rows("slot").Select(slot => slot["slotIndex"]))
+        // A refill cell may have a row of its own, which an item names as its main slot to be put there first; a
+        // module under one of those indices would share the cell.
+        var modules = check
+            .Rows("transport")
+            .SelectMany(transport => transport.Descendants)
+            .Where(node => node.Name == "transportComponentModule")
+            .SelectMany(module => module["slots"].Children)
+            .Select(slot => slot.Text)
+            .ToHashSet();
+        foreach (
+            var slot in check.Rows("slot").Where(slot => modules.Contains(slot.Name)).Select(slot => slot["slotIndex"])
+        )
             check.Require(
                 slot.Number is < Transport.FuelSlotIndex or > Transport.HealthSlotIndex,
                 slot,

@@ -151,12 +151,14 @@ public sealed class CraftJourneys
             game.Carry(game.Mine("scrap"), game.Find<ConstructionFramePanel>().GetSlotByItem("scrap")!);
             game.DoubleClick(game.Mine("scrap"));
             Assert.Equal(4, game.BagCount("scrap"));
-            // Still missing gears and iron, the button is available and does nothing.
+            // Still missing gears and iron, the button is available and does nothing, and the frame says in red why.
             Assert.True(game.Find<ConstructionFramePanel>()._buildButton._button.IsInteractable);
             game.Click("building.build");
             Assert.Empty(game.Objects("chopperParked"));
+            Assert.True(game.Sees("frame.short"));
             game.DoubleClick(game.Mine("gears"));
             game.DoubleClick(game.Mine("ironBar"));
+            Assert.False(game.Sees("frame.short"));
             game.Click("building.build");
             Assert.Single(game.Objects("chopperParked"));
             Assert.False(game.Shows<InventoryWindowUI>());

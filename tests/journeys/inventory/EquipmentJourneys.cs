@@ -4,6 +4,31 @@ namespace Veltrane.Journeys;
 public sealed class EquipmentJourneys
 {
     [Fact]
+    public void Trousers_and_boots_that_wear_through_in_a_fight_each_say_by_name_that_they_are_gone() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Equip("legs_1");
+            game.Equip("feet_1");
+            var worn = game.User.InventoryWithSlots;
+            // One more hit is enough for either.
+            foreach (var slot in new[] { "legs", "feet" })
+            {
+                var piece = worn.ItemInSlot(slot)!;
+                piece.Fatigue = piece.ItemIdRef.Skills.GetValueOrDefault("durability") - 1;
+            }
+
+            game.Spawn("wolf", east: 0, north: 2);
+            game.Until(() => worn.ItemInSlot("legs") is null && worn.ItemInSlot("feet") is null);
+            foreach (var id in new[] { "legs_1", "feet_1" })
+            {
+                var gone = Localization.Get($"item.{id}.broke");
+                Assert.Contains(Globals.Configs.ItemTable[id].Title, gone);
+                game.Until(() => game.Sees(gone), within: 5);
+            }
+        });
+
+    [Fact]
     public void A_helmet_lights_only_its_slot_and_a_backpack_cannot_come_off_while_its_cells_hold_items() =>
         Journey.Play(game =>
         {

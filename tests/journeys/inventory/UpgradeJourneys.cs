@@ -4,6 +4,29 @@ namespace Veltrane.Journeys;
 public sealed class UpgradeJourneys
 {
     [Fact]
+    public void Fuel_double_clicked_in_the_bag_goes_into_the_motorbikes_fuel_cell_and_only_then_into_its_luggage() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            game.Give("fuel", 3);
+            var bike = game.OpenTransport("chopper");
+
+            game.DoubleClick(game.Mine("fuel"));
+            Assert.Equal(3, bike.InventoryWithSlots.ItemAtIndex(Transport.FuelSlotIndex)?.Quantity);
+            Assert.Equal(3, InventoryLib.CountItem(bike.InventoryWithSlots, "fuel"));
+            Assert.Equal(0, game.BagCount("fuel"));
+
+            // The cell is filled up to a whole stack, and what is left over goes to the luggage.
+            var stack = Globals.Configs.ItemTable["fuel"].StackQuantity;
+            game.Give("fuel", stack);
+            game.DoubleClick(game.Mine("fuel"));
+            Assert.Equal(stack, bike.InventoryWithSlots.ItemAtIndex(Transport.FuelSlotIndex)?.Quantity);
+            Assert.Equal(3, bike.InventoryWithSlots.ItemAtIndex(0)?.Quantity);
+            Assert.Equal(0, game.BagCount("fuel"));
+        });
+
+    [Fact]
     public void A_vehicle_is_refuelled_and_a_mech_is_upgraded_to_the_last_level_repaired_and_ridden() =>
         Journey.Play(game =>
         {

@@ -222,7 +222,13 @@ public sealed class InventoryWindowUI
         )
             return false;
 
-        return opened.Slots.FirstOrDefault(HasRoom) is { } free && TryMove(slot, Opened, free.SlotIndex);
+        // The item's own slot comes first when it has room, so fuel goes into a vehicle's fuel cell and not into the
+        // luggage ahead of it.
+        var main = kind.GetMainSlotId();
+        var free =
+            opened.Slots.FirstOrDefault(place => place.SlotIndex == main && HasRoom(place))
+            ?? opened.Slots.FirstOrDefault(HasRoom);
+        return free is not null && TryMove(slot, Opened, free.SlotIndex);
 
         bool HasRoom(IInventorySlot place) =>
             place.IsValidForItem(kind)
