@@ -8,8 +8,9 @@ internal sealed class ControlsLayout : IContentSource
 {
     private const float LowRow = Edge + 7 * Theme.Unit;
 
-    // The pockets keep clear of the arrow that a hint points at the use button with, from its left.
-    private const float NearPocket = 74 * Theme.Unit;
+    // The pockets keep clear of the arrow that a hint points at the use button with, from its left, at the far end of
+    // its sway too.
+    private const float NearPocket = 77 * Theme.Unit;
     private const float FarPocket = NearPocket + 13 * Theme.Unit;
 
     public void AddTo(Catalogue catalogue) => catalogue.Layout<UserInputPanelSetup>(Build);

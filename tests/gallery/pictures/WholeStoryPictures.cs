@@ -15,7 +15,7 @@ internal static class WholeStoryPictures
             {
                 Snap(moment);
                 // The tip after the first walls asks for the journal, and a newcomer follows its pointer there before
-                // building the fire; left open, it would stand in the reminder and hold the pointer to the end.
+                // building the fire; left open, it would stand in the reminder and hold the pointer for minutes.
                 if (moment == "fire" && game.User.Quests.IsQuestActive("tipJournal"))
                     ReadTheJournal(game, Snap);
             }

@@ -342,7 +342,11 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
         DragMapTo(slot);
         game.Click(game.IconOf(slot).GetSlotHintObject());
         if (vehicle is not null)
+        {
+            game.Run(0.3);
+            notice($"choice-{slot}");
             game.Click($"Transports/{vehicle}");
+        }
         game.Run(0.3);
         notice($"map-{slot}");
         game.Click(

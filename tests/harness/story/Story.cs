@@ -162,6 +162,7 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
             {
                 _player.Open("chopperParked");
                 game.Carry(game.Mine("fuel"), game.Find("FuelSlot"));
+                notice?.Invoke("fuelled");
                 game.Click("captionButtonRefuel");
                 _player.Travel("camp", vehicle: "chopper");
             }

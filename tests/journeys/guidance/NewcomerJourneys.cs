@@ -53,7 +53,7 @@ public sealed class NewcomerJourneys
             game.SetParameter("wallsBuilt", 2);
             game.SetParameter("floorsBuilt", 1);
 
-            // The journal's tip waits for the journal, however long the player takes, and no offer covers it.
+            // The journal's tip waits minutes for the journal, and no offer covers it.
             AssertNoOffer(game, seconds: 150);
             Assert.True(game.User.Quests.IsQuestActive("tipJournal"));
             game.Follow("QuestsButton");

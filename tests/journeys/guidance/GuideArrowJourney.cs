@@ -1,0 +1,161 @@
+namespace Veltrane.Journeys;
+
+/// <summary>The story played through with an eye on the guide's arrow: at each step that it leads, it stands on the control that the step names.</summary>
+public sealed class GuideArrowJourney
+{
+    private const string TakeAll = "captionButtonTakeAll";
+
+    /// <summary>The arrow's tip stands a gap off its control, and the arrow sways by as much again: 0.4 of its length.</summary>
+    private const float ReachPerLength = 0.4f;
+
+    /// <summary>The sway alone, which must not carry the arrow onto another control.</summary>
+    private const float SwayPerLength = 0.2f;
+
+    /// <summary>
+    /// By the moment of the story and the step whose hint is due: the control that the arrow must be on, or none where
+    /// no arrow may show, since every control that one could point at there would lead the player astray.
+    /// </summary>
+    private static readonly Dictionary<(string Step, string Moment), string?> Expected = new()
+    {
+        [("locker", "truckLocker")] = TakeAll,
+        [("gather", "gather")] = "InventoryButton",
+        [("makeAxe", "makeAxe")] = "CraftButton",
+        // A fight's remains are the player's to take or leave: the arrow does not send them out of the window.
+        [("skitters", "skitterRemains")] = null,
+        [("goHome", "goHome")] = "LeaveButton",
+        [("goHome", "map-Home_slot")] = "map.run",
+        [("goHome", "at-Home_slot")] = "map.enter",
+        [("shelter", "shelter")] = "BuildButton",
+        [("shelter", "floorWood")] = "Ok",
+        [("tipJournal", "fire")] = "QuestsButton",
+        [("supper", "boarRemains")] = TakeAll,
+        [("pistol", "pistol")] = "CraftButton",
+        [("strider", "strider")] = "LeaveButton",
+        [("lens", "deskLocker")] = TakeAll,
+        [("lens", "codeLockOpen")] = TakeAll,
+        [("bike", "bike")] = "LeaveButton",
+        // At the motorbike the arrow has gone on to the hand button, as it does at the Crown's console.
+        [("ride", "ride")] = "UseButton",
+        // The fuel is in its cell and Refuel is still to press: no arrow to the window's cross.
+        [("ride", "fuelled")] = null,
+        // The ride wants the motorbike under Travel by, and no arrow is to send the player off at a run.
+        [("ride", "choice-camp")] = null,
+        [("coil", "strongbox")] = TakeAll,
+        [("warden", "warden")] = "LeaveButton",
+        [("beacon", "wardenRemains")] = TakeAll,
+    };
+
+    [Fact]
+    public void Each_guided_step_of_the_story_points_at_its_own_control() =>
+        Journey.Play(game =>
+        {
+            var seen = new HashSet<(string, string)>();
+            var story = new Story(
+                game,
+                moment =>
+                {
+                    var step = HintControllerService.GetHintedQuest(game.User.Quests)?.Key ?? "";
+                    if (!Expected.TryGetValue((step, moment), out var control) || !seen.Add((step, moment)))
+                        return;
+
+                    AssertArrow(game, control, $"{step} at {moment}");
+                    if (step == "tipJournal")
+                        ReadTheJournal(game);
+                }
+            );
+            story.Begin();
+            story.CrossThePass();
+            story.SettleIn();
+            story.ArmUp();
+            story.FindTheLens();
+            story.TakeTheCoil();
+            story.LightTheCrown();
+
+            Assert.Empty(Expected.Keys.Except(seen));
+        });
+
+    [Fact]
+    public void A_journal_tip_left_unread_gives_the_arrow_back_to_the_step_in_a_few_minutes() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Arrange("{addQuest: {context: 'user', questId: 'tipJournal', track: false}}");
+            game.Open("truckLocker");
+
+            // The tip wants the player out of the window and into the journal, for a while.
+            game.UntilPointedAt("CloseWindowButton");
+            game.Run(150);
+            Assert.True(HintPointerController.Instance.IsPointingAt(game.Find("CloseWindowButton")));
+            game.Until(() => !game.User.Quests.IsQuestActive("tipJournal"), within: 60, "the tip to end");
+            AssertArrow(game, TakeAll, "the locker once the tip has ended");
+        });
+
+    /// <param name="control">Null when no arrow may show.</param>
+    private static void AssertArrow(Playthrough game, string? control, string where)
+    {
+        if (control is null)
+        {
+            game.Run(1);
+            var shown = Stage
+                .FindAll<UITutorialHintPointer>()
+                .Select(pointer => pointer.Transform.Parent?.SceneObject.Name);
+            Assert.True(
+                !shown.Any(),
+                $"For {where} no arrow should show, but one points at {string.Join(", ", shown)}."
+            );
+            return;
+        }
+
+        UITutorialHintPointer? landed = null;
+        game.Until(
+            () => (landed = Stage.FindAll<UITutorialHintPointer>().Find(IsOn)) is { _tutorRect._arrow.IsFlying: false },
+            within: 3,
+            $"the arrow on {control}, for {where}; it points at "
+                + string.Join(
+                    ", ",
+                    Stage.FindAll<UITutorialHintPointer>().Select(p => p.Transform.Parent?.SceneObject.Name)
+                )
+        );
+
+        var target = landed!.Transform.Parent!.RectTransform.ScreenBounds;
+        var frame = landed._tutorRect.RectTransform.ScreenBounds;
+        Assert.True(
+            Vector2.Distance(frame.Min, target.Min) < 1 && Vector2.Distance(frame.Max, target.Max) < 1,
+            $"For {where} the frame {frame} is not on {control} {target}."
+        );
+
+        var arrow = ArrowOf(landed);
+        var length = MathF.Max(arrow.Width, arrow.Height);
+        Assert.True(
+            arrow.Expanded(length * ReachPerLength).Overlaps(target),
+            $"For {where} the arrow {arrow} stands off {control} {target}."
+        );
+        foreach (var other in Stage.FindAll<HintMarker>())
+        {
+            var bounds = other.RectTransform.ScreenBounds;
+            Assert.False(
+                other.Transform != landed.Transform.Parent && arrow.Expanded(length * SwayPerLength).Overlaps(bounds),
+                $"For {where} the arrow {arrow} to {control} lies on {other.SceneObject.Name} {bounds}."
+            );
+        }
+
+        bool IsOn(UITutorialHintPointer pointer) =>
+            pointer.Transform.Parent is { } parent && game.FindAll(control).Contains(parent.RectTransform);
+    }
+
+    /// <summary>The arrow's own picture, which sways under its tip.</summary>
+    private static Rect ArrowOf(UITutorialHintPointer pointer) =>
+        pointer
+            ._tutorRect._arrow!.GetAllInChildren<Graphic>()
+            .First(graphic => graphic.Transform.Parent?.SceneObject.Name == "Bob")
+            .RectTransform.ScreenBounds;
+
+    /// <summary>A newcomer follows the tip's arrow into the journal, and back out.</summary>
+    private static void ReadTheJournal(Playthrough game)
+    {
+        game.Follow("QuestsButton");
+        game.Until(() => !game.User.Quests.IsQuestActive("tipJournal"), within: 5, "the end of the tip in the journal");
+        game.Press(InputKey.Escape);
+        game.Until(() => !InterfaceController.IsAnythingOpened(), within: 5, "the journal to close");
+    }
+}
