@@ -29,7 +29,13 @@ internal sealed class InventoryWindowLayout : IContentSource
                 // Lowered, since the top bar is drawn over windows; and off to the left of the small map and the offers.
                 body.Transform.Parent!.Pin(Alignment.Center, -Hud.MinimapLayout.Column / 2, -Hud.HudKit.BarHeight / 2);
                 var buttons = window._buttonController = window.SceneObject.Add<InventoryButtonController>();
-                buttons._selectObjectHint = body.Header.Note("descriptionSelectItem").OneLine().SceneObject;
+                // It stands on the title's line, low in the header, under the notices that hang over the header's middle.
+                buttons._selectObjectHint = body
+                    .Header.Note("descriptionSelectItem")
+                    .OneLine()
+                    .Align(Alignment.BottomRight)
+                    .Height(Kit.HeaderHeight)
+                    .SceneObject;
                 buttons._buttonsClose = [body.CloseButton().AsUIButton()];
                 buttons._usageHandlers =
                 [

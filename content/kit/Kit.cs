@@ -10,6 +10,9 @@ public static class Kit
     private const float BillboardUnitsPerMetre = 200;
     private const string HeaderName = "Header";
 
+    /// <summary>The height of a window's title row.</summary>
+    public const float HeaderHeight = 8 * Theme.Unit;
+
     /// <summary>An overlay canvas that scales with the screen.</summary>
     public static SceneObject Canvas(string name, int order = 0) =>
         new(name, new RectTransform(), new Canvas { SortingOrder = order }, new CanvasScaler());
@@ -85,7 +88,7 @@ public static class Kit
                 .Sheet(Theme.Inset)
                 .Named("Frame")
                 .Pad(new(Theme.Margin, Theme.Inset, Theme.Margin, Theme.Margin));
-            var header = frame.Row().Named(HeaderName).Height(8 * Theme.Unit);
+            var header = frame.Row().Named(HeaderName).Height(HeaderHeight);
             header.Plate(Plates.Pill, Theme.Accent).Sized(Theme.Unit, 5 * Theme.Unit);
             header.Title(titleKey).OneLine().Grow();
             return frame;

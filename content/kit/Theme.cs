@@ -13,6 +13,16 @@ public static class Theme
     public const float GlyphSize = 5 * Unit;
     public const float SlotSize = 15 * Unit;
 
+    /// <summary>
+    /// Where a notice hangs from the top edge: just clear of the top bar's buttons, in one line over the header of a window,
+    /// whose title, help and buttons keep out of the middle that it takes. At the bottom a notice lay over the last row of a
+    /// window's buttons (a bag's Take all and Put all), over the words of a talk, and over the world map's names.
+    /// </summary>
+    public const float NoticeHang = -10 * Unit;
+
+    public const float NoticeWidth = 84 * Unit;
+    public const float NoticeHeight = 9 * Unit;
+
     public const float TitleSize = 44;
     public const float HeadingSize = 34;
     public const float BodySize = 28;

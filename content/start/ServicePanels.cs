@@ -8,24 +8,8 @@ internal sealed class ServicePanels : IContentSource
     /// <summary>Above whatever the player had open.</summary>
     private const int ErrorOrder = 100;
 
-    /// <summary>
-    /// A hint hangs just clear of the top bar's buttons, in one line that ends above the first row of any window, the
-    /// trading post's picture included, and short of the names of the map's places that stand nearest the top.
-    /// </summary>
-    private const float HintHang = -10 * Unit;
-
-    /// <summary>
-    /// The banners hang from the top edge, under the top bar, at every screen shape: at the bottom they lay over the last
-    /// row of a window's buttons (a bag's Take all and Put all), over the words of a talk, and over the world map's names;
-    /// a level often comes with the end of a quest, and so with a talk. The level's hangs just under a hint's one line, since
-    /// a craft that brings a level shows both at once, and still clear of a window's first row.
-    /// </summary>
-    private const float UnderHint = HintHang - 10 * Unit;
-
-    private const float HintWidth = 84 * Unit;
-
-    /// <summary>Narrow enough to pass between the dock's buttons on a squarer screen.</summary>
-    private const float BannerWidth = 72 * Unit;
+    /// <summary>A new level takes the notices' line, as any newer notice does, and fits in it whole.</summary>
+    private const float LevelWidth = 72 * Unit;
 
     /// <summary>How long a hint stands before it fades: long enough to read it, and to reach it when it leads somewhere.</summary>
     private const float HintSeconds = 5;
@@ -201,16 +185,16 @@ internal sealed class ServicePanels : IContentSource
 
     private static SceneObject Hint() =>
         Kit.Widget<UIPanelHint>(
-            HintWidth,
-            9 * Unit,
+            Theme.NoticeWidth,
+            Theme.NoticeHeight,
             (panel, root) =>
             {
                 var rim = Banner(root, Alignment.Top);
-                (panel._bottomPosition, panel._topPosition) = (HintHang, HintHang);
+                (panel._bottomPosition, panel._topPosition) = (Theme.NoticeHang, Theme.NoticeHang);
                 (panel._fadeControl, panel._fadeDelay) = (root.Add<CanvasGroup>(), HintSeconds);
                 panel._colorSwitcher = root.Add(new UIColorSwitcher { _border = rim });
                 panel._icon = root.Glyph(null);
-                panel._text = root.Paragraph().Grow();
+                panel._text = root.Paragraph().OneLine().Grow();
                 (panel._succesSprite, panel._warningSprite, panel._errorSprite) = (
                     Glyphs.Check,
                     Glyphs.Warning,
@@ -221,15 +205,15 @@ internal sealed class ServicePanels : IContentSource
 
     private static SceneObject LevelUpHint() =>
         Kit.Widget<UIPanelHintLevelUp>(
-            BannerWidth,
-            10 * Unit,
+            LevelWidth,
+            Theme.NoticeHeight,
             (panel, root) =>
             {
                 Banner(root, Alignment.Top);
-                panel._bottomPosition = UnderHint;
+                panel._bottomPosition = Theme.NoticeHang;
                 panel._fadeControl = root.Add<CanvasGroup>();
                 panel._lvlText = root.Plate(Plates.Disc, Theme.Accent)
-                    .Sized(8 * Unit)
+                    .Sized(7 * Unit)
                     .Figure(size: Theme.HeadingSize)
                     .Tinted(Theme.OnAccent)
                     .Centered()

@@ -7,7 +7,6 @@ public static class InterfaceShell
     private const int WindowsOrder = 100;
     private const int PopupsOrder = 200;
     private const int OverlayOrder = 300;
-    private const float ToastWidth = 100 * Theme.Unit;
 
     public static SceneObject Build()
     {
@@ -38,18 +37,23 @@ public static class InterfaceShell
     private static Image Cover(Canvas canvas, string name) =>
         canvas.Plate(null, Theme.Scrim).Named(name).Fill().Hittable().Hidden();
 
+    /// <summary>A toast hangs where a hint does, in the notices' one line, and as wide, so that it takes that line whole.</summary>
     private static SceneObject Toast() =>
         Kit.Screen<PopupWindow>(
             (toast, root) =>
             {
-                var row = root.Sheet()
-                    .Pad(new(Theme.Margin, Theme.Gap, Theme.Gap, Theme.Gap))
-                    .Width(ToastWidth)
+                // Without a sheet's shadow, which would darken the header under it.
+                var row = root.Row(Theme.Inset)
+                    .Named("Toast")
+                    .Pad(new(Theme.Margin, Theme.Unit, Theme.Unit, Theme.Unit))
+                    .Backed(Theme.Window)
+                    .Hittable()
+                    .Width(Theme.NoticeWidth)
                     .FitHeight()
-                    .Pin(Alignment.Top, 0, 20 * Theme.Unit)
-                    .Row(Theme.Inset);
+                    .Pin(Alignment.Top, 0, -Theme.NoticeHang);
+                row.Plate(Plates.MediumRim, Theme.Accent).Fill();
                 row.Glyph(Glyphs.Info, Theme.Accent);
-                toast._text = row.Paragraph().Grow();
+                toast._text = row.Paragraph().OneLine().Grow();
                 row.IconButton(Glyphs.Close, toast.Close, 7 * Theme.Unit).Named("CloseToast");
             }
         );

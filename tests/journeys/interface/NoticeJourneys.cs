@@ -22,6 +22,27 @@ public sealed class NoticeJourneys
         "crown",
     ];
 
+    /// <summary>Long enough for every notice raised over a view to have gone before the next view opens.</summary>
+    private const double NoticeLife = 8;
+
+    /// <summary>
+    /// Raised one after another, each while the ones before it still stand, as a burst of clicks raises them: a refusal,
+    /// a craft that brings a level, a purchase, a bag too full for a double-click (twice), and a refusal after that.
+    /// </summary>
+    private static readonly (string Notice, Action Raise)[] Notices =
+    [
+        ("the shield's refusal", () => Refusal.Show("descriptionShieldIsUnavailable")),
+        ("the craft's news", () => InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted())),
+        ("the level's banner", () => InterfaceController.OpenPanel(new UISetupPanelHintLevelUp(2))),
+        (
+            "the purchase's news",
+            () => InterfaceController.OpenPanel(HintPanelSetup.CreateBuySuccess(goldOnly: false, "wood"))
+        ),
+        ("the full bag's toast", Refusal.InventoryIsFull),
+        ("a second toast", Refusal.InventoryIsFull),
+        ("a refusal after a toast", () => Refusal.Show("descriptionItemDestroyCanceled")),
+    ];
+
     [Fact]
     public void No_notice_lies_on_a_button_of_the_open_window_or_on_a_name_of_the_map() =>
         Journey.Play(game =>
@@ -38,6 +59,20 @@ public sealed class NoticeJourneys
             Survey(game, "the craft bench", () => game.Click("CraftButton"), faults);
             Survey(game, "the journal", () => game.Click("QuestsButton"), faults);
             Survey(game, "the trading post", () => game.Click("ShopButton"), faults);
+            Survey(
+                game,
+                "a crate of the trading post",
+                () =>
+                {
+                    game.Browse("crates");
+                    game.Click("captionLootboxBrowse");
+                    game.Find<UIWindowLootbox>();
+                },
+                faults
+            );
+            Survey(game, "the chest", () => game.Open("chest"), faults);
+            game.Erect("campfire", game.Cell(6, 6).Furniture);
+            Survey(game, "the campfire", () => game.Open("campfire"), faults);
             Survey(game, "a talk", () => game.StartDialog("bram"), faults, isWindow: false);
             game.SkipDialogs();
 
@@ -62,7 +97,7 @@ public sealed class NoticeJourneys
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
-    /// <summary>Opens a view at each size and in each language, raises a refusal, then a craft's and a purchase's news over it, and names what each covers.</summary>
+    /// <summary>Opens a view at each size and in each language, raises the notices over it, and names what each covers.</summary>
     private static void Survey(Playthrough game, string view, Action open, List<string> faults, bool isWindow = true)
     {
         foreach (var (language, width, height) in Views)
@@ -76,27 +111,22 @@ public sealed class NoticeJourneys
             if (isWindow)
                 game.Until(() => InterfaceController.WindowsCount > 0, what: view);
             game.Run(1);
-            foreach (
-                var (notice, setup) in new[]
-                {
-                    ("the shield's refusal", () => Refusal.Show("descriptionShieldIsUnavailable")),
-                    ("the craft's news", () => InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted())),
-                    (
-                        "the purchase's news",
-                        (Action)(
-                            () =>
-                                InterfaceController.OpenPanel(HintPanelSetup.CreateBuySuccess(goldOnly: false, "wood"))
-                        )
-                    ),
-                }
-            )
+            foreach (var (notice, raise) in Notices)
             {
-                setup();
+                raise();
                 game.Step(2);
-                var banner = game.Find<UIPanelHint>().RectTransform.ScreenBounds;
-                foreach (var (name, bounds) in Beneath(banner))
-                    faults.Add($"{language} {width}x{height}, {view}: {notice} at {banner} lies on {name} at {bounds}");
+                var shown = Shown();
+                foreach (var (other, overlap) in Overlaps(shown))
+                    faults.Add($"{language} {width}x{height}, {view}: {notice} leaves {other} under it, at {overlap}");
+                foreach (var (name, banner) in shown)
+                {
+                    foreach (var (part, bounds) in Beneath(banner))
+                        faults.Add(
+                            $"{language} {width}x{height}, {view}: {name} at {banner} lies on {part} at {bounds}"
+                        );
+                }
             }
+            game.Run(NoticeLife);
         }
         InterfaceController.CloseAll();
         Localization.SwitchTo("en");
@@ -104,7 +134,41 @@ public sealed class NoticeJourneys
         game.Run(0.5);
     }
 
-    /// <summary>The buttons that a click there would press, and the drawn parts of the map's places.</summary>
+    /// <summary>The notices that stand now, each with the part of the screen that it draws on.</summary>
+    private static List<(string Name, Rect Bounds)> Shown() =>
+        [
+            .. Stage.FindAll<UIPanelHint>().Select(panel => ("the hint banner", Drawn(panel))),
+            .. Stage.FindAll<UIPanelHintLevelUp>().Select(panel => ("the level's banner", Drawn(panel))),
+            .. Stage.FindAll<PopupWindow>().Select(toast => ("a toast", Drawn(toast))),
+        ];
+
+    private static IEnumerable<(string Name, Rect Overlap)> Overlaps(List<(string Name, Rect Bounds)> shown)
+    {
+        for (var i = 0; i < shown.Count; i++)
+        {
+            for (var j = i + 1; j < shown.Count; j++)
+            {
+                if (shown[i].Bounds.Overlaps(shown[j].Bounds))
+                    yield return ($"{shown[i].Name} and {shown[j].Name}", shown[i].Bounds.Intersect(shown[j].Bounds));
+            }
+        }
+    }
+
+    private static Rect Drawn(Component notice) => notice.RectTransform.ScreenBounds;
+
+    /// <summary>A toast is a strip on a clear screen: the part of it that holds its words.</summary>
+    private static Rect Drawn(PopupWindow toast)
+    {
+        var strip = toast._text.Transform;
+        while (strip.Parent is { } parent && parent != toast.Transform)
+            strip = parent;
+        return ((RectTransform)strip).ScreenBounds;
+    }
+
+    /// <summary>
+    /// The buttons that a click there would press, the words of the open window (its title, its line of help, the names
+    /// of its lists), and the drawn parts of the map's places.
+    /// </summary>
     private static IEnumerable<(string Name, Rect Bounds)> Beneath(Rect banner)
     {
         // A backdrop that takes a click anywhere, as a talk's does, is no button that a notice can be in the way of.
@@ -113,10 +177,14 @@ public sealed class NoticeJourneys
             .FindAll<Button>()
             .Where(button =>
                 button.IsUsable
-                && button.GetInParents<UIPanelHint>() is null
+                && !IsNotice(button)
                 && button.RectTransform.ScreenBounds.Width * button.RectTransform.ScreenBounds.Height < mostArea
             )
-            .Select(button => (button.SceneObject.Path, button.RectTransform.ScreenBounds));
+            .Select(button => (Name: button.SceneObject.Path, Bounds: button.RectTransform.ScreenBounds));
+        var words = InterfaceController
+            .Instance.Windows.SelectMany(window => window.GetAllInChildren<Label>())
+            .Where(label => label.IsActiveAndEnabled && label.Color.A > 0 && label.Text.Length > 0)
+            .Select(label => (Name: label.SceneObject.Path, Bounds: Ink(label)));
         var names = Stage
             .FindAll<MapSlotUi>()
             .Where(icon => icon._content.Active)
@@ -124,7 +192,31 @@ public sealed class NoticeJourneys
             .Where(graphic =>
                 graphic.IsActiveAndEnabled && graphic.Color.A > 0 && graphic.GetInParents<HintPointer>() is null
             )
-            .Select(graphic => (graphic.SceneObject.Path, graphic.RectTransform.ScreenBounds));
-        return buttons.Concat(names).Where(part => !part.ScreenBounds.IsEmpty && part.ScreenBounds.Overlaps(banner));
+            .Select(graphic => (Name: graphic.SceneObject.Path, Bounds: graphic.RectTransform.ScreenBounds));
+        return buttons.Concat(words).Concat(names).Where(part => !part.Bounds.IsEmpty && part.Bounds.Overlaps(banner));
+    }
+
+    private static bool IsNotice(Component part) =>
+        part.GetInParents<UIPanelHint>() is not null
+        || part.GetInParents<UIPanelHintLevelUp>() is not null
+        || part.GetInParents<PopupWindow>() is not null;
+
+    /// <summary>Where a label's letters are, rather than the box they may use: a title's box runs on to the header's end.</summary>
+    private static Rect Ink(Label label)
+    {
+        var box = label.RectTransform.ScreenBounds;
+        var room = label.RectTransform.Rect;
+        if (label.LineCount != 1 || room.Width <= 0)
+            return box;
+        var scale = box.Width / room.Width;
+        var size = label.FittedSize;
+        var height = Math.Min(label.LineHeight * size * scale, box.Height);
+        var width = Math.Min(label.PreferredWidth * size / label.Size * scale, box.Width);
+        return new(
+            box.X + (box.Width - width) * label.Alignment.Lead(Axis.Horizontal),
+            box.YMax - height - (box.Height - height) * label.Alignment.Lead(Axis.Vertical),
+            width,
+            height
+        );
     }
 }
