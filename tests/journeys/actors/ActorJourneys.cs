@@ -105,9 +105,10 @@ public sealed class ActorJourneys
             game.Run(0.5);
             Assert.Equal("strongbox", InteractionManager.Instance.CurrentUseObject?.TemplateIdRef.Key);
 
+            var scrip = game.User.Money.Amount("SoftCurrency");
             new Salvager(game, delegate { }).Loot("kesslerRemains");
             Assert.Empty(game.Objects("kesslerRemains"));
-            Assert.Contains(game.User.InventoryWithSlots.Items, item => item.ItemId == "gun2");
+            Assert.True(game.User.Money.Amount("SoftCurrency") > scrip, "Kessler's scrip to be taken");
         });
 
     private static void GoToOpenGround(Playthrough game)

@@ -64,6 +64,41 @@ public sealed class WardenJourneys
             Assert.InRange(Time.RealSeconds - woken, 18, 120);
         });
 
+    /// <summary>
+    /// One who stands in the middle of either of the Warden's rings and rolls, from a stand or holding back, half a second
+    /// after it shows, is out of it before the blow lands.
+    /// </summary>
+    [Fact]
+    public void A_roll_half_a_second_after_a_ring_shows_leaves_it_before_its_blow_lands() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var perSecond = (double)Globals.Configs.Units.TicksPerSecond;
+            foreach (var attack in (string[])["stamp", "lobShell"])
+            {
+                var blow = (InteractionDamageSimpleConfig)Globals.Configs.InteractionTable[attack];
+                var ring = blow.Components.First<InteractionDamageComponentIndicatorConfig>()!.IndicatorRadius / 1000f;
+                foreach (var back in (bool[])[false, true])
+                {
+                    game.Run(Globals.Configs.AbilityTable["roll"].Cooldown / perSecond + 0.5);
+                    var from = Services.Game.Avatar.Position;
+                    if (back)
+                        game.SetKey(InputKey.S, true);
+                    game.Run(0.5);
+                    game.Click("RollButton");
+                    game.Run(blow.SwingDuration / perSecond - 0.5);
+                    if (back)
+                        game.SetKey(InputKey.S, false);
+                    var gone =
+                        Vector2.Distance(
+                            new(from.X, from.Y),
+                            new(Services.Game.Avatar.Position.X, Services.Game.Avatar.Position.Y)
+                        ) / 1000;
+                    Assert.True(gone > ring, $"{attack}: {gone:0.0} m out of a ring of {ring:0.0} m");
+                }
+            }
+        });
+
     /// <summary>The Warden is slow to follow one who gets up beside it: the stair is there to walk down and out.</summary>
     [Fact]
     public void A_player_beaten_beside_the_Warden_who_gets_up_there_walks_down_the_stair_and_out() =>

@@ -80,6 +80,50 @@ public sealed class HordeJourneys
         );
 
     /// <summary>
+    /// The whole story, with the horde at the quarry and a wave waiting for the player's return, as after a long road to
+    /// the Crown: lighting the beacon sends the horde back to its nest, and the ride home after the end is ten quiet
+    /// minutes in the yard.
+    /// </summary>
+    [Fact]
+    public void Home_after_the_end_of_the_story_stays_quiet_though_a_wave_waited_there() =>
+        Journey.Play(
+            game =>
+            {
+                var story = new Story(game);
+                story.Begin();
+                story.CrossThePass();
+                story.SettleIn();
+                story.ArmUp();
+            },
+            game =>
+            {
+                var story = new Story(game.Start());
+                story.FindTheLens();
+                story.TakeTheCoil();
+                game.Arrange("{setHordeSlot: {context: 'user', mapSlotId: 'quarry'}}");
+                game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
+                story.LightTheCrown();
+                Assert.Equal(1, game.User.Parameters.Get("beaconLit"));
+                game.Until(() => game.IsLoaded && Stage.SceneName != LoaderTools.WorldMapScene, within: 60);
+                if (game.Location.Config.Key != "home")
+                {
+                    game.LeaveToMap();
+                    game.Enter(Staging.HomeSlot);
+                }
+                Assert.Equal("home", game.Location.Config.Key);
+                for (var minute = 0; minute < 10; minute++)
+                {
+                    game.Run(60);
+                    Assert.True(
+                        game.Objects("hordeSkitter") is [],
+                        $"skitters in the yard {minute + 1} min after the end"
+                    );
+                    Assert.False(Avatar.IsDead());
+                }
+            }
+        );
+
+    /// <summary>
     /// Home from a trip at the motorbike's step, level 4 with the pipe pistol, as the wave that waited comes in: one who
     /// does nothing useful stands in the yard until the wave has the better of it.
     /// </summary>

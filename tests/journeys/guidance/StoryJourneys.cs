@@ -301,11 +301,22 @@ public sealed class StoryJourneys
             game.Start();
             var reach = UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun1"].Skills["radius"]);
             Assert.Contains($"{reach} m", Localization.Get("quest.coil.about"));
-            var warden = Localization.Get("quest.warden.about");
-            Assert.All(
-                ["equip", "item.gun2", "item.body_2"],
-                label => Assert.Contains(Localization.Get(label), warden)
-            );
+            Assert.Contains(Localization.Get("object.strongbox"), Localization.Get("quest.warden.about"));
+            foreach (var tongue in (string[])["en", "ru"])
+            {
+                Localization.SwitchTo(tongue);
+                var warden = Localization.Get("quest.warden.about");
+                Assert.All(
+                    ["equip", "item.gun2", "item.body_2"],
+                    label => Assert.Contains(Localization.Get(label), warden)
+                );
+            }
+            Localization.SwitchTo("en");
+            // The gear that the step sends the player to the strongbox for lies in it, and only there.
+            var box = Globals.Configs.ItemDropSetTable["strongbox"].Items.Select(entry => entry.ItemId).ToList();
+            var remains = Globals.Configs.ItemDropSetTable["kesslerRemains"].Items.Select(entry => entry.ItemId);
+            Assert.All(["gun2", "body_2"], item => Assert.Contains(item, box));
+            Assert.DoesNotContain("gun2", remains);
         });
 
     /// <summary>
