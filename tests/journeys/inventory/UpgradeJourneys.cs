@@ -27,6 +27,24 @@ public sealed class UpgradeJourneys
         });
 
     [Fact]
+    public void Gear_double_clicked_in_the_bag_goes_into_the_motorbikes_luggage_in_its_order() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            game.Give("legs_1", 1);
+            game.Give("club", 1);
+            var bike = game.OpenTransport("chopper");
+
+            // Trousers are worn in the second slot of the body and a club in the fifth, but the luggage's cells are
+            // not those slots: each goes to the first free one.
+            game.DoubleClick(game.Mine("legs_1"));
+            game.DoubleClick(game.Mine("club"));
+            Assert.Equal("legs_1", bike.InventoryWithSlots.ItemAtIndex(0)?.ItemId);
+            Assert.Equal("club", bike.InventoryWithSlots.ItemAtIndex(1)?.ItemId);
+        });
+
+    [Fact]
     public void A_vehicle_is_refuelled_and_a_mech_is_upgraded_to_the_last_level_repaired_and_ridden() =>
         Journey.Play(game =>
         {

@@ -223,11 +223,14 @@ public sealed class InventoryWindowUI
             return false;
 
         // The item's own slot comes first when it has room, so fuel goes into a vehicle's fuel cell and not into the
-        // luggage ahead of it.
+        // luggage ahead of it. A luggage cell is nobody's own slot, though its index may equal a worn slot's.
         var main = kind.GetMainSlotId();
         var free =
-            opened.Slots.FirstOrDefault(place => place.SlotIndex == main && HasRoom(place))
-            ?? opened.Slots.FirstOrDefault(HasRoom);
+            opened.Slots.FirstOrDefault(place =>
+                place.SlotIndex == main
+                && place is not TransportSlot { Type: TransportSlot.SlotType.Luggage }
+                && HasRoom(place)
+            ) ?? opened.Slots.FirstOrDefault(HasRoom);
         return free is not null && TryMove(slot, Opened, free.SlotIndex);
 
         bool HasRoom(IInventorySlot place) =>
