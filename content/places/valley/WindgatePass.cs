@@ -67,8 +67,8 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         // locker, so that the first thing the use button reaches on the way from the start is the locker, and on the
         // road's side of the guard rail, as every stone does: behind the rail the arrow, which leads to the nearest,
         // would send the player to one out of reach.
-        site.Add("branches", (23.3f, 18.6f), (22.3f, 22.3f), (15.5f, 20.6f));
-        site.Add("pebbles", (20.5f, 23.9f), (17.3f, 23.3f), (16.4f, 17.4f));
+        site.Add("branches", (23.3f, 18.6f), (20, 21.5f), (15.5f, 20.6f));
+        site.Add("pebbles", (20.5f, 23.9f), (17.3f, 23.3f), (18.5f, 26.3f));
         // The flax stands in a wide half ring open to the south, towards the truck and the road up from it: coming up from
         // it, or going on round the ring from one to the next, a player sees the rest of it well to the side.
         site.Arc("flax", 3, (31, 24), 6, -95, 85);
