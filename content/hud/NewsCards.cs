@@ -76,10 +76,14 @@ internal sealed class NewsCards : IContentSource
     }
 
     /// <summary>
-    /// High over the middle, under the compass and the sign at the border, so that it never covers the player's own
-    /// figure at the bottom.
+    /// Just under the top bar and left of the small map, beside the compass and clear of the hint's line under it: the
+    /// middle of the view is where the enemy that a message warns of stands, with its name and health and the place to
+    /// aim at, and the player's own figure is under it.
     /// </summary>
-    private const float BubbleTop = 44 * Theme.Unit;
+    private const float BubbleTop = BarHeight + Theme.Unit;
+
+    /// <summary>Narrow enough to stay clear of the compass in the middle, at the narrowest screens as well.</summary>
+    private const float BubbleWidth = 50 * Theme.Unit;
 
     public static UIBubbleMessagePanel Bubble(SceneObject screen)
     {
@@ -88,9 +92,9 @@ internal sealed class NewsCards : IContentSource
             .Named("Bubble")
             .Pad(new(Theme.Inset, Theme.Gap))
             .Backed(Theme.Glass, Plates.Large)
-            .Width(84 * Theme.Unit)
+            .Width(BubbleWidth)
             .FitHeight()
-            .Pin(Alignment.Top, 0, BubbleTop);
+            .Pin(Alignment.TopRight, MinimapLayout.Column, BubbleTop);
         return row.Add(
             new UIBubbleMessagePanel
             {

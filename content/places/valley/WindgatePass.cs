@@ -53,27 +53,29 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         );
         site.Line(Barriers.GuardRail, (28, 12), (27.5f, 16), (26, 20));
         site.Line(Barriers.GuardRail, (21, 39), (22.5f, 43), (22, 47));
-        site.Put([Works.Pole], (28.5f, 7, 1), (17, 24, 1), (30, 40, 1), (20.5f, 56, 1));
+        site.Put([Works.Pole], (28.5f, 7, 1), (15.5f, 26.5f, 1), (30, 40, 1), (20.5f, 56, 1));
         site.Put(Wrecks.Cars[0], 31, 49, 35);
         site.Add("crate", 30, 53, 200);
         site.Put(Dwellings.Signpost, 28, 58, 170);
         site.Add("skitter", (25, 45), (22.5f, 56));
 
-        // Each gathering step lights every one of its kind at once, so each kind lies spread across the pass, seen
-        // across from the road, and no more of it than its step needs and one to spare: two of a kind are then one
-        // behind the other only from the foot of the gorge's walls, where no step leads. The first wood lies past the
-        // locker, so that the first thing the use button reaches on the way from the start is the locker; the nearest
-        // to it lies to the west, so that the camera, swinging round to it, passes close to the locker's card, which
-        // fades there. The first stone lies on the road's side of the guard rail, where the first wood is; none lies
-        // behind the rail, where the arrow, which leads to the nearest, would send the player to one out of reach.
-        site.Add("branches", (18, 14.5f), (23, 21.5f), (29, 22.5f));
-        site.Add("pebbles", (24.5f, 18.5f), (18.5f, 20.5f), (31.5f, 19.5f));
-        // The flax stands in a wide half ring open towards the truck and the wood and stone of the step: coming up from
-        // any of them, or going on round the ring from one to the next, a player sees the rest of it well to the side.
-        site.Arc("flax", 3, (31, 24), 6, -65, 115);
-        // Only the two pines that the felling asks for, side by side across the meadow beyond the flax, where the
-        // axe is made: a third would stand behind one of them from the other.
-        site.Add("pine", (27, 33), (33, 32.5f));
+        // Each gathering step lights every one of its kind at once, so the wood and the stone of the first step lie
+        // in one half ring west of the road past the locker, open towards it, no more of each than the step needs and
+        // one to spare. Going round it from the road, as the nearest of each leads, a player has the ring's middle on
+        // the left and the next wood or stone ahead: none lies behind, where it would hang by the camera under the
+        // buttons, and none out to the right of the road, where the cards of news stand. The first wood lies past the
+        // locker, so that the first thing the use button reaches on the way from the start is the locker, and on the
+        // road's side of the guard rail, as every stone does: behind the rail the arrow, which leads to the nearest,
+        // would send the player to one out of reach.
+        site.Add("branches", (23.3f, 18.6f), (20, 21.5f), (15.5f, 20.6f));
+        site.Add("pebbles", (20.5f, 23.9f), (17.3f, 23.3f), (18.5f, 26.3f));
+        // The flax stands in a wide half ring open to the south, towards the truck and the road up from it: coming up from
+        // it, or going on round the ring from one to the next, a player sees the rest of it well to the side.
+        site.Arc("flax", 3, (31, 24), 6, -95, 85);
+        // Only the two pines that the felling asks for, on the meadow beyond the flax, where the axe is made, and across
+        // the road from each other: one who comes up from the flax to the first has the second straight ahead, and not
+        // out to the right, where the cards of news stand. A third would stand behind one of them from the other.
+        site.Add("pine", (27, 33), (19.5f, 33));
         site.Strew("berryBush", 2, 15, 16, 3);
         site.Strew("boulder", 2, 14, 33, 4);
         site.Strew(Wilds.Birches, 3, 11, 26, 5);

@@ -7,15 +7,15 @@ public sealed class CaptionLayoutJourneys
 
     /// <remarks>
     /// The story is looked at in every moment worth a picture and every second of its walks. Displays over things that
-    /// stand where the places put them are held apart by that placing, and must never cover each other; those over
-    /// creatures that have moved, which go where they will, and displays that meet a panel of the HUD, which draws over
-    /// them, are counted in the journey's report.
+    /// stand where the places put them are held apart by that placing and by the HUD's layout, and must never cover
+    /// each other nor go under a panel of the HUD; those over creatures that have moved, which go where they will, are
+    /// counted in the journey's report.
     /// </remarks>
     [Fact]
-    public void Through_the_story_no_two_displays_over_still_things_cover_each_other_and_the_HUD_is_drawn_over_them() =>
+    public void Through_the_story_no_two_displays_over_still_things_cover_each_other_or_go_under_the_HUD() =>
         Journey.Play(game =>
         {
-            var look = new Look(game);
+            var look = new Look(game, clearOfHud: true);
             var story = new Story(game, look.At, onTheWay: what => look.At($"{game.Location.Config.Key}, {what}"));
             story.Begin();
             story.CrossThePass();
@@ -25,6 +25,36 @@ public sealed class CaptionLayoutJourneys
             story.TakeTheCoil();
             story.LightTheCrown();
             Console.WriteLine(look.Tally());
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
+
+    /// <remarks>
+    /// The Warden comes up to the player, rears over them and stamps, and is looked at through every second of a fight
+    /// that leaves each red ring: its name and health, over a thing that goes where it will, are held to the screen's
+    /// free room as well, since a fight keeps them in the middle of the view.
+    /// </remarks>
+    [Fact]
+    public void Through_the_fight_with_the_Warden_its_name_and_health_never_go_under_the_HUD() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            while (game.User.ExperienceLevel.Level < 6)
+                game.Cheat("level");
+            game.Give("bandage", 4);
+            game.Enter("crown");
+            game.Equip("gun2");
+            game.Equip("body_2");
+            game.Run(ShootService.WeaponSwitchCD + 0.1);
+            var look = new Look(
+                game,
+                over: thing => thing.TemplateIdRef.Key == "warden",
+                clearOfHud: true,
+                strict: true
+            );
+            using var rings = new RedRings().Watch();
+            var player = new Salvager(game, delegate { }) { Rings = rings, OnTheWay = what => look.At(what) };
+            player.Attend();
+            player.Kill("warden");
             Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
         });
 
@@ -136,7 +166,14 @@ public sealed class CaptionLayoutJourneys
 
     /// <summary>What is wrong with the displays at each moment, in each language and at each size of screen.</summary>
     /// <param name="over">Which objects' displays are weighed against each other; all of them when not given.</param>
-    private sealed class Look(Playthrough game, Func<ILocationObject, bool>? over = null)
+    /// <param name="clearOfHud">Whether a display over a still thing that goes under a panel of the HUD is a fault.</param>
+    /// <param name="strict">Whether displays over creatures that have moved are held to the same as the rest.</param>
+    private sealed class Look(
+        Playthrough game,
+        Func<ILocationObject, bool>? over = null,
+        bool clearOfHud = false,
+        bool strict = false
+    )
     {
         public List<string> Faults { get; } = [];
 
@@ -205,10 +242,13 @@ public sealed class CaptionLayoutJourneys
                     met.Where(panel => panel.Layer < layer)
                         .Select(panel => $"{view}: {Describe(display)} is drawn over {panel.Name}")
                 );
-                if (met is not [])
-                    Count(
-                        $"{screen} {place}: displays that meet {string.Join(", ", met.Select(panel => panel.Name).Distinct().Order())}"
-                    );
+                if (met is [])
+                    continue;
+                var names = string.Join(", ", met.Select(panel => panel.Name).Distinct().Order());
+                if (clearOfHud && IsWhereItStood(display.Model!))
+                    Faults.Add($"{view}: {Describe(display)} at {bounds} goes under {names}");
+                else
+                    Count($"{screen} {place}: displays under {names}");
             }
         }
 
@@ -216,7 +256,7 @@ public sealed class CaptionLayoutJourneys
 
         /// <summary>Whether a thing stands where it was when the place was first looked at: where the place put it.</summary>
         private bool IsWhereItStood(ILocationObject thing) =>
-            _places.GetValueOrDefault(thing, thing.Position) == thing.Position;
+            strict || _places.GetValueOrDefault(thing, thing.Position) == thing.Position;
     }
 
     /// <summary>
@@ -252,7 +292,7 @@ public sealed class CaptionLayoutJourneys
                 continue;
             foreach (var graphic in layer.Root.SceneObject.GetAllInChildren<Graphic>())
             {
-                var (path, bounds) = (graphic.SceneObject.Path, graphic.RectTransform.ScreenBounds);
+                var (path, bounds) = (graphic.SceneObject.Path, Unmasked(graphic));
                 if (
                     IsPanel(path)
                     && graphic.IsActiveAndEnabled
@@ -279,6 +319,38 @@ public sealed class CaptionLayoutJourneys
             ) && !path.Contains("/Crosshair", StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// The screen pixels of a graphic, and of a line of text only as wide as its letters: a name is given room for a
+    /// long one, and a short name leaves the rest of that room clear.
+    /// </summary>
+    private static Rect Inked(Graphic graphic)
+    {
+        var bounds = graphic.RectTransform.ScreenBounds;
+        if (graphic is not Label { LineCount: 1, Size: > 0 } label || graphic.RectTransform.Rect.Width <= 0)
+            return bounds;
+        var share = Math.Min(
+            1,
+            label.PreferredWidth * label.FittedSize / label.Size / graphic.RectTransform.Rect.Width
+        );
+        var width = bounds.Width * share;
+        return new(
+            bounds.X + (bounds.Width - width) * label.Alignment.Lead(Axis.Horizontal),
+            bounds.Y,
+            width,
+            bounds.Height
+        );
+    }
+
+    /// <summary>The screen pixels of a graphic that its masks let through: a map larger than its frame shows only there.</summary>
+    private static Rect Unmasked(Graphic graphic) =>
+        graphic
+            .GetAllInParents<Mask>()
+            .Where(mask => mask.IsActiveAndEnabled)
+            .Aggregate(
+                graphic.RectTransform.ScreenBounds,
+                (shown, mask) => shown.Intersect(mask.RectTransform.ScreenBounds)
+            );
+
     private static int LayerOf(Canvas canvas, bool last)
     {
         var found = -1;
@@ -302,7 +374,7 @@ public sealed class CaptionLayoutJourneys
             .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
             .Where(graphic => Canvas.RootOf(graphic.Transform) is { Mode: CanvasMode.World, IsActiveAndEnabled: true })
             .Where(graphic => graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0))
-            .Select(graphic => (Bounds: graphic.RectTransform.ScreenBounds, Canvas: Canvas.RootOf(graphic.Transform)!))
+            .Select(graphic => (Bounds: Inked(graphic), Canvas: Canvas.RootOf(graphic.Transform)!))
             .Where(part => !part.Bounds.IsEmpty)
             .ToList();
         return drawn is [var first, .. var rest]
