@@ -28,19 +28,14 @@ public sealed class WardenJourneys
         {
             Arrive(game);
             using var rings = new RedRings().Watch();
-            var lowest = 100;
-            var player = new Salvager(game, delegate { })
-            {
-                Rings = rings,
-                OnTheWay = _ => lowest = Math.Min(lowest, game.User.Parameters.Health),
-            };
-            var blows = new BlowWatch();
+            var player = new Salvager(game, delegate { }) { Rings = rings };
+            var blows = new BlowWatch(game.User.Parameters);
             NotificationCenter.AddObserver(blows);
             player.Kill("warden");
             NotificationCenter.RemoveObserver(blows);
 
             Assert.Equal(UserState.Alive, game.User.State);
-            Assert.InRange(lowest, 40, 100);
+            Assert.InRange(blows.Lowest, 40, 100);
             Assert.InRange(blows.Landed, 0, 3);
         });
 
@@ -285,21 +280,26 @@ public sealed class WardenJourneys
         }
     }
 
-    /// <summary>Counts the Warden's stamps that land on the player.</summary>
-    private sealed class BlowWatch : INotificationObserver
+    /// <summary>
+    /// Counts the blows that lower the player's health, and how low it goes. The stamp and the shell hurt through their
+    /// shock's own script, which tells of no attacker, so it is the health itself that is watched.
+    /// </summary>
+    private sealed class BlowWatch(ParameterContainer health) : INotificationObserver
     {
         public int Landed { get; private set; }
+
+        public long Lowest { get; private set; } = health.Health;
 
         public void OnNotification(object sender, INotification notification)
         {
             if (
-                notification is NotificationTargetDamaged
-                {
-                    Target.IsPlayer: true,
-                    Attacker.TemplateIdRef.Key: "warden" or "stampShock"
-                }
+                sender != health
+                || notification is not NotificationParameterChanged { ParameterId: ParameterContainer.HealthKey } change
+                || change.NewValue >= change.OldValue
             )
-                Landed++;
+                return;
+            Landed++;
+            Lowest = Math.Min(Lowest, change.NewValue);
         }
     }
 }
