@@ -6,6 +6,9 @@ public readonly record struct Footprint(Vector2 Centre, Vector2 HalfSize, float 
     /// <summary>The height at which it stands.</summary>
     public float Foot { get; init; }
 
+    /// <summary>The camera passes through it, rather than stopping short of it; it turns see-through instead.</summary>
+    public bool IsSeenThrough { get; init; }
+
     /// <summary>Half the thickness at its thinnest.</summary>
     public float Girth => Math.Min(HalfSize.X, HalfSize.Y);
 
@@ -34,6 +37,7 @@ public readonly record struct Footprint(Vector2 Centre, Vector2 HalfSize, float 
         new(position.XZ + Turn(Centre * scale.XZ, yaw), HalfSize * scale.XZ, Height * scale.Y, IsRound, Yaw + yaw)
         {
             Foot = position.Y,
+            IsSeenThrough = IsSeenThrough,
         };
 
     private static Vector2 Turn(Vector2 point, float yaw) => (Quaternion.Euler(0, yaw, 0) * point.OnGround()).XZ;

@@ -122,7 +122,7 @@ public sealed class PlaceScene
                     Center = centre,
                 };
         var obstacle = new SceneObject("Obstacle", collider) { Layer = ObstacleLayer };
-        if (footprint.Height > CameraHeight && footprint.HalfSize.Length() > ThickestPost)
+        if (!footprint.IsSeenThrough && footprint.Height > CameraHeight && footprint.HalfSize.Length() > ThickestPost)
             obstacle.Tag = CameraObstacleTag;
         return obstacle.At(footprint.Centre.OnGround(footprint.Foot)).Turned(0, footprint.Yaw);
     }

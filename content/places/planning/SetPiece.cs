@@ -3,6 +3,11 @@ namespace Veltrane.Content.Places;
 /// <summary>A piece of scenery: how it looks, and where nobody can walk because of it. Its front faces +z.</summary>
 public sealed class SetPiece(string name, Shape shape, params Footprint[] footprints)
 {
+    private const string CameraSpaceTag = "CameraDither";
+
+    /// <summary>Faint enough to show the player through it, and enough to show where it stands.</summary>
+    private const float Faint = 0.25f;
+
     private readonly Lazy<Mesh> _mesh = new(shape.ToMesh);
 
     public string Name => name;
@@ -16,12 +21,44 @@ public sealed class SetPiece(string name, Shape shape, params Footprint[] footpr
     /// <summary>Makes what moves or shines on it, such as smoke.</summary>
     public Func<SceneObject>? Effect { get; init; }
 
+    /// <summary>
+    /// Metres from its upright middle within which a camera turns it see-through; 0 for a piece that stops the camera short
+    /// of it instead. The camera passes through such a piece.
+    /// </summary>
+    public float SeenThroughWithin { get; init; }
+
     /// <summary>Several of a kind, one for each seed.</summary>
     public static SetPiece[] Kinds(int count, Func<int, SetPiece> make) => [.. Enumerable.Range(0, count).Select(make)];
 
     public SceneObject ToObject()
     {
         var renderer = new MeshRenderer(_mesh.Value, Material) { DrawDistance = DrawDistance };
-        return Effect is null ? new(name, renderer) : new(name, renderer, Effect());
+        var placed = Effect is null ? new SceneObject(name, renderer) : new SceneObject(name, renderer, Effect());
+        if (SeenThroughWithin > 0)
+            MakeSeeThrough(placed);
+        return placed;
+    }
+
+    /// <summary>Gives it a space round it, of no substance, that turns it faint while the camera is inside.</summary>
+    private void MakeSeeThrough(SceneObject placed)
+    {
+        var height = shape.Max.Y;
+        placed.Add<DitherTransparency>();
+        placed.AddChild(
+            new SceneObject(
+                "CameraSpace",
+                new CapsuleCollider
+                {
+                    IsTrigger = true,
+                    Radius = SeenThroughWithin,
+                    Height = height + 2 * SeenThroughWithin,
+                    Center = new(0, height / 2, 0),
+                },
+                new DitherSwitcher { _disabledTransparencyValue = Faint }
+            )
+            {
+                Tag = CameraSpaceTag,
+            }
+        );
     }
 }

@@ -206,7 +206,14 @@ public sealed class Site(Landscape land, Vector2 size)
     private void Put(SetPiece piece, Vector3 position, float yaw, Vector3 scale)
     {
         Scenery.Add(new(piece, position, yaw, scale));
-        Obstacles.AddRange(piece.Footprints.Select(footprint => footprint.Placed(position, yaw, scale)));
+        Obstacles.AddRange(
+            piece.Footprints.Select(footprint =>
+                footprint.Placed(position, yaw, scale) with
+                {
+                    IsSeenThrough = piece.SeenThroughWithin > 0,
+                }
+            )
+        );
     }
 
     // A sunflower's spiral covers a disc evenly with any number of points, and simply grows on where some are taken.

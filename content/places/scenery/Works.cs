@@ -179,6 +179,11 @@ public static class Works
                         .PaintTop(Snow),
                     Round(0.7f, 4.7f - seed * 1.3f)
                 )
+                {
+                    // The furthest that the camera hangs behind the player, and the shaft's own girth: a column that
+                    // comes between the two is always one that the camera is this near.
+                    SeenThroughWithin = 4.6f,
+                }
         );
 
     /// <summary>Fallen masonry, low enough to walk over.</summary>

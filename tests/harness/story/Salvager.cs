@@ -138,6 +138,37 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
         );
     }
 
+    /// <summary>
+    /// Walks once round a point at a distance, with the view on an enemy as one does who shoots at it, leaving its red rings
+    /// and healing as need be; <paramref name="look"/> is told of every frame.
+    /// </summary>
+    public void Circle(MPoint centre, float metres, ILocationObject enemy, Action look)
+    {
+        const float Lead = 25;
+        var deadline = Time.RealSeconds + Patience;
+        var (swept, last) = (0f, BearingFrom(centre));
+        while (MathF.Abs(swept) < 360)
+        {
+            if (Time.RealSeconds > deadline || game.User.State != UserState.Alive)
+                throw new JourneyException($"No end to the walk round {centre}, {swept:0} degrees of it done.");
+
+            Attend();
+            Heal();
+            if (!LeaveRedRing())
+            {
+                var ahead = (last + Lead) * Maths.DegToRad;
+                FaceBody(enemy);
+                _reins.Head(centre + PositionLib.Create(MathF.Cos(ahead) * metres, MathF.Sin(ahead) * metres));
+            }
+            game.Step();
+            game.Until(() => InputFeed.IsDrained);
+            look();
+            var now = BearingFrom(centre);
+            (swept, last) = (swept + Maths.DeltaAngle(last, now), now);
+        }
+        _reins.Drop();
+    }
+
     /// <summary>Sneaks up on a shy animal from behind, going round it while it looks this way, and strikes.</summary>
     /// <remarks>It goes by what the screen shows: where the animal stands and which way its head is turned.</remarks>
     public void Stalk(string template)
@@ -446,17 +477,27 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
         // Shots that do nothing are stopped by something on the way.
         var isInTheOpen = _reins.IsClearTo(enemy.Position) && Time.RealSeconds < _lastWoundTime + 3;
         reach = Math.Min(reach, ShootsFrom);
-        var body = game.View(enemy)
-            .GetAllInChildren<Collider>()
-            .Where(part => part.SceneObject.Tag == DamageLib.Body)
-            .MaxBy(part => part.Bounds.Size.X * part.Bounds.Size.Y * part.Bounds.Size.Z);
-        var error = _reins.Face(body?.Bounds.Center ?? game.View(enemy).Transform.Position);
+        var error = FaceBody(enemy);
         Approach(enemy.Position, isInTheOpen ? reach : ArmsLength);
         game.SetKey(
             InputKey.E,
             Reins.MetresTo(enemy.Position) < reach + 0.5f && error < (Reins.MetresTo(enemy.Position) > 4 ? 4 : 30)
         );
     }
+
+    /// <summary>Turns the view towards the bulk of an enemy's body, and says how many degrees were left to go.</summary>
+    private float FaceBody(ILocationObject enemy)
+    {
+        var body = game.View(enemy)
+            .GetAllInChildren<Collider>()
+            .Where(part => part.SceneObject.Tag == DamageLib.Body)
+            .MaxBy(part => part.Bounds.Size.X * part.Bounds.Size.Y * part.Bounds.Size.Z);
+        return _reins.Face(body?.Bounds.Center ?? game.View(enemy).Transform.Position);
+    }
+
+    /// <summary>Degrees, counter-clockwise from east, of the way from a point to the player.</summary>
+    private static float BearingFrom(MPoint centre) =>
+        MathF.Atan2(Avatar.Position.Y - centre.Y, Avatar.Position.X - centre.X) * Maths.RadToDeg;
 
     private void Heal()
     {

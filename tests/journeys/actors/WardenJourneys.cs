@@ -28,19 +28,14 @@ public sealed class WardenJourneys
         {
             Arrive(game);
             using var rings = new RedRings().Watch();
-            var lowest = 100;
-            var player = new Salvager(game, delegate { })
-            {
-                Rings = rings,
-                OnTheWay = _ => lowest = Math.Min(lowest, game.User.Parameters.Health),
-            };
-            var blows = new BlowWatch();
+            var player = new Salvager(game, delegate { }) { Rings = rings };
+            var blows = new BlowWatch(game.User.Parameters);
             NotificationCenter.AddObserver(blows);
             player.Kill("warden");
             NotificationCenter.RemoveObserver(blows);
 
             Assert.Equal(UserState.Alive, game.User.State);
-            Assert.InRange(lowest, 40, 100);
+            Assert.InRange(blows.Lowest, 40, 100);
             Assert.InRange(blows.Landed, 0, 3);
         });
 
@@ -195,6 +190,84 @@ public sealed class WardenJourneys
             Assert.True(hidden.Count == 0, string.Join("\n", hidden.Distinct().Take(6)));
         });
 
+    /// <summary>
+    /// One who walks round the Warden just inside the ring of pillars, the view on it and leaving each red ring, has the
+    /// camera behind the pillars to either side: the camera keeps its distance, the player's figure stays unfaded, no
+    /// pillar stands solid between it and the camera, and the ground at their feet, where a red ring shows, stays on the
+    /// screen.
+    /// </summary>
+    [Fact]
+    public void A_player_who_strafes_round_the_Warden_among_the_pillars_is_never_hidden_by_them() =>
+        Journey.Play(game =>
+        {
+            const float InsideThePillars = 11.5f;
+            Arrive(game);
+            var warden = game.Nearest("warden");
+            var (middle, rings) = (warden.Position, new RedRings().Watch());
+            game.Until(
+                () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
+                within: 60
+            );
+            game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+            var player = new Salvager(game, delegate { }) { Rings = rings };
+            player.Attend();
+
+            var centre = LocationController.ModelToViewPos(middle);
+            var pillars = Stage
+                .FindAll<MeshRenderer>()
+                .Where(part =>
+                    part.SceneObject.Name == "Column" && Vector3.Distance(part.Transform.Position, centre) < 15
+                )
+                .ToList();
+            Assert.Equal(8, pillars.Count);
+            var figure = game.View(Services.Game.Avatar);
+            var hidden = new List<string>();
+            player.Circle(
+                middle,
+                InsideThePillars,
+                warden,
+                () =>
+                {
+                    var camera = Camera.Main.Required();
+                    var eye = camera.Transform.Position;
+                    var feet = LocationController.ModelToViewPos(Services.Game.Avatar.Position);
+                    // To the north stands the beacon, and to the south the wall at the head of the stair, which are
+                    // solid and stop the camera as any wall does: only the pillars within 45 degrees of east and west
+                    // are looked into.
+                    if (MathF.Abs(feet.X - centre.X) < InsideThePillars * MathF.Sqrt(0.5f))
+                        return;
+                    var where =
+                        $"the player {Vector3.Distance(feet with { Y = 0 }, centre with { Y = 0 }):0.0} m "
+                        + $"from the middle, the camera {Vector3.Distance(eye, feet):0.0} m from the player";
+                    if (figure.Fade < 1)
+                        hidden.Add($"the player faded to {figure.Fade:0.00}, {where}");
+                    foreach (var height in (float[])[0.1f, 1, 1.6f])
+                        if (
+                            pillars.Any(pillar =>
+                                IsSolid(pillar) && Crosses(pillar, eye, feet + new Vector3(0, height, 0))
+                            )
+                        )
+                            hidden.Add($"a solid pillar before the player's figure at {height} m, {where}");
+                    var ahead = feet + Vector3.Normalize(camera.Transform.Forward with { Y = 0 });
+                    var point = camera.WorldToScreenPoint(ahead);
+                    if (
+                        point.Z <= 0
+                        || point.X < 0
+                        || point.X > Display.Width
+                        || point.Y < 0
+                        || point.Y > Display.Height
+                    )
+                        hidden.Add($"the ground a metre before the player's feet off the screen, {where}");
+                }
+            );
+            rings.Dispose();
+            Assert.True(hidden.Count == 0, $"{hidden.Count} frames:\n" + string.Join("\n", hidden.Distinct().Take(8)));
+        });
+
+    /// <summary>Whether a part is drawn whole, and not faded for the camera to see through it.</summary>
+    private static bool IsSolid(Renderer part) =>
+        part.Get<DitherTransparency>()?.GetTransparency16() is not < DitherTransparency.MAX;
+
     /// <summary>Whether one of a drawn part's triangles cuts the line between two points.</summary>
     private static bool Crosses(Renderer part, Vector3 from, Vector3 to)
     {
@@ -320,21 +393,26 @@ public sealed class WardenJourneys
         }
     }
 
-    /// <summary>Counts the Warden's stamps that land on the player.</summary>
-    private sealed class BlowWatch : INotificationObserver
+    /// <summary>
+    /// Counts the blows that lower the player's health, and how low it goes. The stamp and the shell hurt through their
+    /// shock's own script, which tells of no attacker, so it is the health itself that is watched.
+    /// </summary>
+    private sealed class BlowWatch(ParameterContainer health) : INotificationObserver
     {
         public int Landed { get; private set; }
+
+        public long Lowest { get; private set; } = health.Health;
 
         public void OnNotification(object sender, INotification notification)
         {
             if (
-                notification is NotificationTargetDamaged
-                {
-                    Target.IsPlayer: true,
-                    Attacker.TemplateIdRef.Key: "warden" or "stampShock"
-                }
+                sender != health
+                || notification is not NotificationParameterChanged { ParameterId: ParameterContainer.HealthKey } change
+                || change.NewValue >= change.OldValue
             )
-                Landed++;
+                return;
+            Landed++;
+            Lowest = Math.Min(Lowest, change.NewValue);
         }
     }
 }
