@@ -157,17 +157,29 @@ public sealed class CombatJourneys
 
     [Fact]
     public void The_horde_comes_into_sight_at_home_and_loses_to_a_player_who_turns_to_it_and_holds_E() =>
-        Journey.Play(game => MeetTheHorde(game, fights: true));
+        Journey.Play(game => MeetTheHorde(game, HordeFight.TurnsAndHoldsE));
 
     [Fact]
     public void The_horde_at_home_hurts_a_player_who_does_nothing() =>
-        Journey.Play(game => MeetTheHorde(game, fights: false));
+        Journey.Play(game => MeetTheHorde(game, HordeFight.None));
+
+    /// <summary>One who has never fought a horde does what the arrival says and no more: not a turn, E held.</summary>
+    [Fact]
+    public void The_horde_at_home_loses_to_a_newcomer_who_holds_E_where_they_came_in_as_the_arrival_says() =>
+        Journey.Play(game => MeetTheHorde(game, HordeFight.HoldsE));
+
+    private enum HordeFight
+    {
+        None,
+        HoldsE,
+        TurnsAndHoldsE,
+    }
 
     /// <summary>
     /// Home from a trip at level 4 with the pipe pistol, as the wave that waited comes in. One who fights turns with
     /// the pointer, the camera level as it stands, and holds E.
     /// </summary>
-    private static void MeetTheHorde(Playthrough game, bool fights)
+    private static void MeetTheHorde(Playthrough game, HordeFight fight)
     {
         game.Start();
         while (game.User.ExperienceLevel.Level < 4)
@@ -185,10 +197,35 @@ public sealed class CombatJourneys
         Assert.All(horde, skitter => Assert.True(Metres(skitter) >= 30, $"a skitter {Metres(skitter):0.0} m off"));
 
         var started = Time.RealSeconds;
-        if (!fights)
+        if (fight == HordeFight.None)
         {
             game.Run(30);
             Assert.True(Avatar.Health < full, "the horde leaves alone one who does nothing");
+            return;
+        }
+        if (fight == HordeFight.HoldsE)
+        {
+            Assert.True(game.Sees("hold E to fire"), "the arrival says how to fight it");
+            InputFeed.Press(InputKey.E);
+            var lowest = full;
+            game.Until(
+                () =>
+                {
+                    lowest = Math.Min(lowest, Avatar.Health);
+                    return horde.All(skitter => skitter.IsDead()) || Avatar.IsDead();
+                },
+                within: 60
+            );
+            InputFeed.Release(InputKey.E);
+            Assert.True(
+                horde.All(skitter => skitter.IsDead()),
+                $"{horde.Count(skitter => !skitter.IsDead())} skitters stand after {Time.RealSeconds - started:0} s, at "
+                    + string.Join(
+                        ", ",
+                        horde.Where(skitter => !skitter.IsDead()).Select(skitter => $"{Metres(skitter):0.0} m")
+                    )
+            );
+            Assert.True(lowest >= full / 2, $"{lowest} of {full} health at the lowest");
             return;
         }
 
@@ -442,6 +479,38 @@ public sealed class CombatJourneys
                     skitter.Health = full;
                 }
             }
+        });
+
+    /// <summary>
+    /// One who has not learnt to look down keeps the camera level as it came in, and a skitter that bites from in front
+    /// stands under the crosshair's line, not on it: the pistol's shot is wide enough to meet it there all the same.
+    /// </summary>
+    [Fact]
+    public void A_skitter_biting_in_front_of_a_player_who_looks_level_is_hit_by_the_pistol() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("gun1");
+            var hits = RecordHits();
+            var pitch = Eye.Forward.Y;
+            var missed = new List<string>();
+            foreach (var (metres, degrees) in new[] { (1.3f, 0), (1.3f, 15), (1.3f, -15), (1.8f, 0), (1.8f, 20) })
+            {
+                var angle = degrees * MathF.PI / 180;
+                var skitter = game.SpawnNear("skitter", metres * MathF.Sin(angle), metres * MathF.Cos(angle));
+                skitter.Behaviour = null;
+                var full = skitter.Health;
+                game.Run(1);
+                hits.Clear();
+                game.Press(InputKey.E);
+                game.Run(1);
+                if (hits.Count == 0 || skitter.Health >= full)
+                    missed.Add($"{metres} m at {degrees} degrees");
+                game.Location.Remove(skitter);
+                game.Run(ShootService.WeaponSwitchCD);
+            }
+            Assert.Equal(pitch, Eye.Forward.Y, 0.01f);
+            Assert.True(missed.Count == 0, $"missed the skitter {string.Join(", ", missed)}");
         });
 
     [Fact]
