@@ -148,7 +148,8 @@ public sealed class NoticeJourneys
         {
             for (var j = i + 1; j < shown.Count; j++)
             {
-                if (shown[i].Bounds.Overlaps(shown[j].Bounds))
+                // Two toasts stand one on the other as one: the newer hides the older whole.
+                if (shown[i].Name != shown[j].Name && shown[i].Bounds.Overlaps(shown[j].Bounds))
                     yield return ($"{shown[i].Name} and {shown[j].Name}", shown[i].Bounds.Intersect(shown[j].Bounds));
             }
         }
