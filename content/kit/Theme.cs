@@ -20,6 +20,9 @@ public static class Theme
     /// </summary>
     public const float NoticeHang = -10 * Unit;
 
+    /// <summary>Where a toast hangs from the top edge: a row below the hint's line, so that the two never lie on each other.</summary>
+    public const float ToastHang = -NoticeHang + NoticeHeight + Unit;
+
     public const float NoticeWidth = 84 * Unit;
     public const float NoticeHeight = 9 * Unit;
 

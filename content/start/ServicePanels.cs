@@ -8,8 +8,18 @@ internal sealed class ServicePanels : IContentSource
     /// <summary>Above whatever the player had open.</summary>
     private const int ErrorOrder = 100;
 
-    /// <summary>A new level takes the notices' line, as any newer notice does, and fits in it whole.</summary>
-    private const float LevelWidth = 72 * Unit;
+    /// <summary>
+    /// A new level is told in the top bar, in the empty stretch after the bag and the craft bench, over the middle of a
+    /// window's header where the top bar gives way to it, and above the line where a hint or a refusal hangs: a craft that
+    /// brings a level shows both at once, and each stands its own time.
+    /// </summary>
+    private const float LevelLeft = 106 * Unit;
+
+    /// <summary>Short of the purse at the bar's right, and of the counters that a trading post's header shows there.</summary>
+    private const float LevelWidth = 54 * Unit;
+
+    /// <summary>Half a unit down from the top edge, clear of the hint's line below it.</summary>
+    private const float LevelHang = -Unit / 2;
 
     /// <summary>How long a hint stands before it fades: long enough to read it, and to reach it when it leads somewhere.</summary>
     private const float HintSeconds = 5;
@@ -209,8 +219,11 @@ internal sealed class ServicePanels : IContentSource
             Theme.NoticeHeight,
             (panel, root) =>
             {
-                Banner(root, Alignment.Top);
-                panel._bottomPosition = Theme.NoticeHang;
+                Banner(root, Alignment.TopLeft);
+                // The panel stands at the left edge of the screen by itself: the pivot, beyond its left side, moves it
+                // along to its place in the bar.
+                root.RectTransform.Pivot = new(-LevelLeft / LevelWidth, 1);
+                panel._bottomPosition = LevelHang;
                 panel._fadeControl = root.Add<CanvasGroup>();
                 panel._lvlText = root.Plate(Plates.Disc, Theme.Accent)
                     .Sized(7 * Unit)
@@ -218,7 +231,7 @@ internal sealed class ServicePanels : IContentSource
                     .Tinted(Theme.OnAccent)
                     .Centered()
                     .Fill();
-                panel._lvlDescription = root.Paragraph().Grow();
+                panel._lvlDescription = root.Paragraph().OneLine().Grow();
                 root.Glyph(Glyphs.Right, Theme.Muted);
             }
         );

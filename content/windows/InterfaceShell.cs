@@ -37,7 +37,7 @@ public static class InterfaceShell
     private static Image Cover(Canvas canvas, string name) =>
         canvas.Plate(null, Theme.Scrim).Named(name).Fill().Hittable().Hidden();
 
-    /// <summary>A toast hangs where a hint does, in the notices' one line, and as wide, so that it takes that line whole.</summary>
+    /// <summary>A toast hangs a row below a hint's line, and as wide: a refusal and a toast raised together are both read.</summary>
     private static SceneObject Toast() =>
         Kit.Screen<PopupWindow>(
             (toast, root) =>
@@ -50,7 +50,7 @@ public static class InterfaceShell
                     .Hittable()
                     .Width(Theme.NoticeWidth)
                     .FitHeight()
-                    .Pin(Alignment.Top, 0, -Theme.NoticeHang);
+                    .Pin(Alignment.Top, 0, Theme.ToastHang);
                 row.Plate(Plates.MediumRim, Theme.Accent).Fill();
                 row.Glyph(Glyphs.Info, Theme.Accent);
                 toast._text = row.Paragraph().OneLine().Grow();

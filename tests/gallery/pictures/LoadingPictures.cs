@@ -50,7 +50,7 @@ internal static class LoadingPictures
             game.Run(4);
         }
 
-        // The notices over the window that most often brings them: what was crafted, and then the level it brought, which takes its line.
+        // Both banners over the window that most often brings them, whose cells they must leave clear.
         game.Click("CraftButton");
         InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
         InterfaceController.OpenPanel(new UISetupPanelHintLevelUp(2));

@@ -27,16 +27,15 @@ public sealed class PopupJourneys
         {
             game.Start();
             InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
-            game.Run(1);
-            Assert.True(game.Sees("Click to open your bag"));
             InterfaceController.Instance.ShowPopupWindow("Mind the wolves", 5);
-            game.Step(2);
-            Assert.True(game.Sees("Mind the wolves") && !game.Shows<UIPanelHint>());
+            game.Run(1);
+            // A toast raised over a hint leaves it its own time, as the hint leaves the toast its own.
+            Assert.True(game.Sees("Click to open your bag") && game.Sees("Mind the wolves"));
+            game.Until(() => !game.Shows<UIPanelHint>(), within: 10);
             game.Until(() => !game.Sees("Mind the wolves"), within: 5);
 
-            // The newest notice takes the one line of notices, and over a window it hides none of its cells: what was
-            // crafted, then the level it brought. What was crafted is told in one line, in each language and at each shape
-            // of the screen.
+            // Each banner has one place, clear of the other's, and over a window it hides none of its cells: what was crafted,
+            // and the level it brought. What was crafted is told in one line, in each language and at each shape of the screen.
             game.Click("CraftButton");
             List<string> faults = [];
             foreach (
@@ -49,27 +48,27 @@ public sealed class PopupJourneys
                 Localization.SwitchTo(language);
                 Display.Resize(width, height);
                 InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
+                InterfaceController.OpenPanel(new UISetupPanelHintLevelUp(2));
                 game.Step(2);
-                var cells = game.Find<UIWindowCraft>()
-                    .GetSlots()
-                    .Select(slot => slot.RectTransform.ScreenBounds)
-                    .Append(game.Find("craft.make").RectTransform.ScreenBounds)
-                    .ToList();
+                if (!game.Shows<UIPanelHint>() || !game.Shows<UIPanelHintLevelUp>())
+                    faults.Add($"{language} {width}x{height}: a craft that brings a level does not show both");
                 var crafted = game.Find<UIPanelHint>();
+                var banners = new[] { crafted, (Component)game.Find<UIPanelHintLevelUp>() };
+                var cells = game.Find<UIWindowCraft>().GetSlots().Select(slot => slot.RectTransform.ScreenBounds);
+                if (
+                    banners.Any(banner =>
+                        cells
+                            .Append(game.Find("craft.make").RectTransform.ScreenBounds)
+                            .Any(banner.RectTransform.ScreenBounds.Overlaps)
+                    )
+                )
+                    faults.Add($"{language} {width}x{height}: a banner covers a cell or the button");
+                if (banners[0].RectTransform.ScreenBounds.Overlaps(banners[1].RectTransform.ScreenBounds))
+                    faults.Add($"{language} {width}x{height}: one banner covers the other");
                 if (crafted._text.LineCount != 1)
                     faults.Add(
                         $"{language} {width}x{height}: \"{crafted._text.Text}\" takes {crafted._text.LineCount} lines"
                     );
-                InterfaceController.OpenPanel(new UISetupPanelHintLevelUp(2));
-                game.Step(2);
-                var level = game.Find<UIPanelHintLevelUp>();
-                foreach (var banner in new[] { crafted, (Component)level })
-                {
-                    if (cells.Any(banner.RectTransform.ScreenBounds.Overlaps))
-                        faults.Add($"{language} {width}x{height}: {banner.GetType().Name} covers a cell or the button");
-                }
-                if (game.Shows<UIPanelHint>())
-                    faults.Add($"{language} {width}x{height}: the level leaves what was crafted under it");
             }
             Assert.Empty(faults);
             Localization.SwitchTo("en");

@@ -19,9 +19,6 @@ internal sealed class FixedPanels(Func<string, AbstractUserInterfaceElement?> cr
         new(typeof(TripleOfferPanelSetup)),
     ];
 
-    /// <summary>The banners that hang in the one line under the top bar, where a new notice takes the place of the one before.</summary>
-    private static readonly Type[] Notices = [typeof(HintPanelSetup), typeof(UISetupPanelHintLevelUp)];
-
     private AbstractUserInterfaceElement? SideQuestPanel =>
         field = field.OrNull() ?? Stage.Find<ISideQuestPanel>(includeInactive: true) as AbstractUserInterfaceElement;
 
@@ -34,23 +31,6 @@ internal sealed class FixedPanels(Func<string, AbstractUserInterfaceElement?> cr
         if (setup is QuestDescriptionSetup)
             Refill(SideQuestPanel, setup);
         return slot is not null;
-    }
-
-    public static bool IsNotice(AbstractWindowSetup setup) =>
-        Array.Exists(Notices, type => type.IsInstanceOfType(setup));
-
-    /// <summary>Takes down at once the notice banners that stand, but for the one that this setup fills anew.</summary>
-    public void WithdrawNotices(AbstractWindowSetup? refilled)
-    {
-        foreach (var slot in _slots)
-        {
-            if (
-                Array.IndexOf(Notices, slot.Setup) >= 0
-                && refilled?.GetType().IsAssignableTo(slot.Setup) != true
-                && slot.Panel.OrNull() is IFadingPanel panel
-            )
-                panel.Withdraw();
-        }
     }
 
     /// <summary>False when the element is no fixed panel, or one that hides itself.</summary>

@@ -213,11 +213,8 @@ public sealed class InterfaceController : DroskSingleton<InterfaceController>
         where T : AbstractWindowSetup => OpenPanelWithDefaultSetup(typeof(T));
 
     /// <inheritdoc cref="PopupWindow.Show"/>
-    public void ShowPopupWindow(string text, float duration)
-    {
-        WithdrawNotices(null);
+    public void ShowPopupWindow(string text, float duration) =>
         _popupWindowTemplate.Instantiate(_popupsRootCanvas).Show(text, duration);
-    }
 
     public void ShowPopupWindowWithLocalization(string key, float duration) =>
         ShowPopupWindow(Localization.Get(key) is { Length: > 0 } text ? text : key, duration);
@@ -285,8 +282,6 @@ public sealed class InterfaceController : DroskSingleton<InterfaceController>
 
     private Element? ShowPanel(AbstractWindowSetup setup)
     {
-        if (FixedPanels.IsNotice(setup))
-            WithdrawNotices(setup);
         if (!_fixedPanels.TryOpen(setup, out var panel))
             panel = Find(UIElementType.Panel, setup) is { } open
                 ? Reopen(open, setup)
@@ -296,17 +291,6 @@ public sealed class InterfaceController : DroskSingleton<InterfaceController>
         if (panel is not null)
             OpenPanelEvent?.Invoke(panel);
         return panel;
-    }
-
-    /// <summary>
-    /// Toasts and the hint banners hang in one line under the top bar, over the headers of windows, where two of them would
-    /// lie on each other and a second row on what the window shows: so the newest alone stands.
-    /// </summary>
-    private void WithdrawNotices(AbstractWindowSetup? refilled)
-    {
-        _fixedPanels.WithdrawNotices(refilled);
-        foreach (var toast in _popupsRootCanvas.GetAllInChildren<PopupWindow>())
-            toast.Close();
     }
 
     private Element? Reopen(Element panel, AbstractWindowSetup setup)

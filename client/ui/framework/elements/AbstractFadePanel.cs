@@ -1,14 +1,7 @@
 namespace Veltrane.Client.UI;
 
-/// <summary>A panel that can be taken down before its time.</summary>
-public interface IFadingPanel
-{
-    /// <summary>Hides it at once, without the fade.</summary>
-    void Withdraw();
-}
-
 /// <summary>A panel that goes away by itself.</summary>
-public abstract class AbstractFadePanel<T> : AbstractSetupable<T>, IFadingPanel
+public abstract class AbstractFadePanel<T> : AbstractSetupable<T>
     where T : AbstractSetup
 {
     [Setting]
@@ -38,12 +31,6 @@ public abstract class AbstractFadePanel<T> : AbstractSetupable<T>, IFadingPanel
         if (!withDelay)
             FadeCompleted();
         _currentTween = Tweens.DelayedCall(_fadeDelay, FadeCompleted).For(this);
-    }
-
-    public void Withdraw()
-    {
-        CancelTween();
-        FadeCompleted();
     }
 
     public void CancelTween()
