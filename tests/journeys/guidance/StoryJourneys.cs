@@ -33,7 +33,7 @@ public sealed class StoryJourneys
             [("chopperRepaired", 1), ("rides", 1), ("wardensKilled", 1), ("beaconLit", 1)],
             "relayLens",
             "light",
-            90 + 60 + 40 + 150 + 200 + 300
+            90 + 120 + 40 + 150 + 200 + 300
         ),
     ];
 
@@ -82,6 +82,34 @@ public sealed class StoryJourneys
                 InterfaceController.CloseAll();
                 game.Run(1);
             }
+        });
+
+    [Fact]
+    public void A_player_a_motorbike_short_of_the_fifth_level_hears_the_engine_talk_before_the_newcomers_notice() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("scrap", 6), ("gears", 2), ("ironBar", 1));
+            game.SkipDialogs();
+            game.JumpToQuest("bike");
+            var fifth = Globals.Configs.ExperienceTable["5"].Experience;
+            game.Arrange(
+                $"{{addExperience: {{context: 'user', experience: {fifth - 1 - game.User.ExperienceLevel.Experience}}}}}"
+            );
+            for (game.Run(1); InterfaceController.IsAnythingOpened(); game.Run(1))
+                game.Press(InputKey.Escape);
+            Assert.Equal(4, game.User.ExperienceLevel.Level);
+
+            game.Open("chopperFrame");
+            foreach (var part in Globals.Configs.FurnitureRecipeTable["chopperFrame"].ItemSetIdRef.Required().Items)
+                game.DoubleClick(game.Mine(part.ItemId));
+            game.Click("building.build");
+            game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>());
+            for (var end = Time.RealSeconds + 3; Time.RealSeconds < end; game.Run(0.25))
+                Assert.False(InterfaceController.IsAnythingOpened(), "A notice stands over the engine talk.");
+
+            game.Click("UIScreenDialog/skip");
+            game.Until(() => game.Sees("level.noviceOver"), within: 5, "the newcomer's notice after the talk");
+            Assert.Equal(5, game.User.ExperienceLevel.Level);
         });
 
     [Fact]
