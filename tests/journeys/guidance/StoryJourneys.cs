@@ -33,7 +33,7 @@ public sealed class StoryJourneys
             [("chopperRepaired", 1), ("rides", 1), ("wardensKilled", 1), ("beaconLit", 1)],
             "relayLens",
             "light",
-            90 + 60 + 40 + 150 + 200 + 300
+            90 + 120 + 40 + 150 + 200 + 300
         ),
     ];
 
@@ -83,6 +83,90 @@ public sealed class StoryJourneys
                 game.Run(1);
             }
         });
+
+    [Fact]
+    public void A_player_a_motorbike_short_of_the_fifth_level_hears_the_engine_talk_before_the_newcomers_notice() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("scrap", 6), ("gears", 2), ("ironBar", 1));
+            game.SkipDialogs();
+            game.JumpToQuest("bike");
+            var fifth = Globals.Configs.ExperienceTable["5"].Experience;
+            game.Arrange(
+                $"{{addExperience: {{context: 'user', experience: {fifth - 1 - game.User.ExperienceLevel.Experience}}}}}"
+            );
+            for (game.Run(1); InterfaceController.IsAnythingOpened(); game.Run(1))
+                game.Press(InputKey.Escape);
+            Assert.Equal(4, game.User.ExperienceLevel.Level);
+
+            game.Open("chopperFrame");
+            foreach (var part in Globals.Configs.FurnitureRecipeTable["chopperFrame"].ItemSetIdRef.Required().Items)
+                game.DoubleClick(game.Mine(part.ItemId));
+            game.Click("building.build");
+            game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>());
+            for (var end = Time.RealSeconds + 3; Time.RealSeconds < end; game.Run(0.25))
+                Assert.False(InterfaceController.IsAnythingOpened(), "A notice stands over the engine talk.");
+
+            game.Click("UIScreenDialog/skip");
+            game.Until(() => game.Sees("level.noviceOver"), within: 5, "the newcomer's notice after the talk");
+            Assert.Equal(5, game.User.ExperienceLevel.Level);
+        });
+
+    /// <summary>
+    /// Long enough for the card to bring the step's own end and the next step first: a card that still waits after this
+    /// is news of a step that the player has long left behind.
+    /// </summary>
+    private const double StaleSeconds = 15;
+
+    /// <summary>
+    /// Watched from the strider on, in places where a fight goes on after the step's own blow. At home the journey builds
+    /// a step in seconds, faster than any card can take its turn, where a player takes minutes.
+    /// </summary>
+    [Fact]
+    public void Out_in_the_valley_the_reminder_card_never_brings_a_step_as_new_long_after_it_is_over() =>
+        Journey.Play(
+            game =>
+            {
+                var story = new Story(game);
+                story.Begin();
+                story.CrossThePass();
+                story.SettleIn();
+                story.ArmUp();
+            },
+            game =>
+            {
+                var (story, stale) = Watched(game);
+                game.Start();
+                story.FindTheLens();
+                story.TakeTheCoil();
+                story.LightTheCrown();
+                Assert.True(stale is [], string.Join("\n", stale));
+            }
+        );
+
+    /// <summary>A story that notes each card of a new step still waiting long after the step is over.</summary>
+    private static (Story Story, List<string> Stale) Watched(Playthrough game)
+    {
+        List<string> stale = [];
+        Dictionary<string, double> over = [];
+        var story = new Story(
+            game,
+            moment =>
+            {
+                foreach (var step in Globals.Configs.QuestSetTable["story"].Quests)
+                    if (game.User.Quests.IsQuestCompleted(step))
+                        over.TryAdd(step, Time.RealSeconds);
+                if (
+                    Services.ReminderService2.CurrentReminder
+                        is { QuestType: ReminderQuestType.QuestActivated, QuestId: { } id }
+                    && over.TryGetValue(id, out var end)
+                    && Time.RealSeconds - end > StaleSeconds
+                )
+                    stale.Add($"{id}, over for {Time.RealSeconds - end:0} s, at {moment} in {Stage.SceneName}");
+            }
+        );
+        return (story, stale);
+    }
 
     [Fact]
     public void Cutscenes_play_one_after_another_and_a_dialog_waits_for_them() =>
