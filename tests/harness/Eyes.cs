@@ -7,6 +7,14 @@ namespace Veltrane.Harness;
 /// </remarks>
 public static class Eyes
 {
+    /// <summary>
+    /// Whether a click on the button would press it: it takes clicks, and no group above it lets the pointer through, as
+    /// a panel faded out between its messages does.
+    /// </summary>
+    public static bool IsPressable(Button button) =>
+        button.IsUsable
+        && !button.GetAllInParents<CanvasGroup>().Exists(group => group.IsActiveAndEnabled && !group.BlocksPointer);
+
     extension(Playthrough game)
     {
         /// <summary>The texts of all active labels.</summary>

@@ -56,7 +56,7 @@ public sealed class CrossJourneys
         [
             .. Stage
                 .FindAll<Button>()
-                .Where(button => button.IsUsable)
+                .Where(Eyes.IsPressable)
                 .Select(button => (button.SceneObject.Name, button.RectTransform.ScreenBounds))
                 .Where(button => !button.ScreenBounds.IsEmpty),
         ];

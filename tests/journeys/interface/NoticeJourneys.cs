@@ -202,7 +202,7 @@ public sealed class NoticeJourneys
         var buttons = Stage
             .FindAll<Button>()
             .Where(button =>
-                button.IsUsable
+                Eyes.IsPressable(button)
                 && !IsNotice(button)
                 && button.RectTransform.ScreenBounds.Width * button.RectTransform.ScreenBounds.Height < mostArea
             )
