@@ -59,7 +59,9 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         site.Put(Dwellings.PiedTent, 49, 36, 280);
         site.Put(Dwellings.PiedTent, 49, 44, 265);
         site.Put(Works.Containers[1], 46, 29.5f, 90);
-        site.Put(Works.Drums[1], 45.5f, 53);
+        // Out of the way of the gunner who sets off from behind Kessler to the round: one that stopped at these drums
+        // stood beside Kessler, where a shot at him or the bomber caught it too and brought it in as a third.
+        site.Put(Works.Drums[1], 49.5f, 57);
         site.Put(Works.Drums[0], 25, 28.5f);
         site.Put(Works.Floodlight, 40.5f, 28, 190);
 
