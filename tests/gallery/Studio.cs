@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Veltrane.Base;
+using Veltrane.Client.Guidance;
 using Veltrane.Configs;
 
 namespace Veltrane.Gallery;
@@ -109,7 +110,7 @@ public sealed class Studio(HeadlessHost host, GameWindow window, string path)
     {
         for (
             var waited = TimeSpan.Zero;
-            waited < Settling && Tweens.IsAnySettling(IsSlidingPanel);
+            waited < Settling && (Tweens.IsAnySettling(IsSlidingPanel) || IsArrowFlying());
             waited += host.FrameTime
         )
             host.Step();
@@ -117,6 +118,10 @@ public sealed class Studio(HeadlessHost host, GameWindow window, string path)
     }
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
+
+    /// <summary>A hint's arrow flies half a second from its last target; caught on the way, it points at nothing.</summary>
+    private static bool IsArrowFlying() =>
+        Stage.FindAll<MovableArrow>().Any(arrow => arrow.IsActiveAndEnabled && arrow.IsFlying);
 
     private static bool IsSlidingPanel(object target) =>
         target is SceneMember part
