@@ -294,8 +294,7 @@ public sealed class CaptionLayoutJourneys
 
     /// <summary>
     /// The panels of the HUD as they are drawn, the crosshair aside, with their screen pixels and the first canvas layer
-    /// that each is drawn in. A hint's arrow is one once it has landed: on its way to its element, which it flies to
-    /// again after each change of the screen's size, it only passes over what lies between.
+    /// that each is drawn in.
     /// </summary>
     private static List<(string Name, Rect Bounds, int Layer)> Panels()
     {
@@ -314,7 +313,6 @@ public sealed class CaptionLayoutJourneys
                     && graphic.Color.A > 0
                     && Canvas.RootOf(graphic.Transform) == layer.Root
                     && graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0)
-                    && graphic.GetInParents<MovableArrow>() is not { IsFlying: true }
                     && !bounds.IsEmpty
                     && bounds.Width * bounds.Height < screen / 4
                 )
