@@ -20,7 +20,7 @@ public sealed class CaptionLayoutJourneys
     /// layout are meant to keep them apart.
     /// </remarks>
     [Fact(
-        Skip = "Three captions still meet the HUD: the parked motorbike's at 1024x768 the reminder card, the Rookery's strongbox's at 1280x720 the side quest's panel, and the dormant Warden's, seen from the Crown's stair, the use and attack buttons"
+        Skip = "Captions still meet the HUD: the parked motorbike's the reminder card at 1024x768, the Rookery's strongbox's the side quest's panel at 1280x720, the dormant Warden's the use and attack buttons from the Crown's stair, and at 2560x1080 the code-locked chest's and the strongbox's the leave button's arrow"
     )]
     public void Through_the_story_no_two_displays_over_still_things_cover_each_other_or_go_under_the_HUD() =>
         Journey.Play(game => LookThroughTheStory(game, clearOfHud: true));

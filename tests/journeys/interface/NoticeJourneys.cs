@@ -52,7 +52,7 @@ public sealed class NoticeJourneys
     /// the journal and the crate reach up into that row.
     /// </summary>
     [Fact(
-        Skip = "A toast still lies on the help line and the top buttons of the tallest windows on screens 1080 units high"
+        Skip = "On screens 1080 layout units high a toast still lies on the tallest windows' help line, top buttons and titles, the journal's labels, the trading post's art and the map's names at home, the pass and the quarry"
     )]
     public void No_toast_lies_on_a_button_or_a_word_of_the_open_window_or_on_a_name_of_the_map() =>
         Journey.Play(game => SurveyAll(game, toasts: true));
