@@ -19,9 +19,7 @@ public sealed class CaptionLayoutJourneys
     /// The same walk, holding displays over still things clear of the HUD's panels as well: the placing and the HUD's
     /// layout are meant to keep them apart.
     /// </remarks>
-    [Fact(
-        Skip = "Three captions still meet the HUD: the parked motorbike's at 1024x768 the reminder card, the Rookery's strongbox's at 1280x720 the side quest's panel, and the dormant Warden's, seen from the Crown's stair, the use and attack buttons"
-    )]
+    [Fact(Skip = "The dormant Warden's caption, seen from the Crown's stair, still meets the use and attack buttons")]
     public void Through_the_story_no_two_displays_over_still_things_cover_each_other_or_go_under_the_HUD() =>
         Journey.Play(game => LookThroughTheStory(game, clearOfHud: true));
 
