@@ -43,9 +43,7 @@ public sealed class CaptionLayoutJourneys
     /// that leaves each red ring: its name and health, over a thing that goes where it will, are held to the screen's
     /// free room as well, since a fight keeps them in the middle of the view.
     /// </remarks>
-    [Fact(
-        Skip = "With the Warden a metre from the player, its name and health over its back stand under the top bar's middle"
-    )]
+    [Fact]
     public void Through_the_fight_with_the_Warden_its_name_and_health_never_go_under_the_HUD() =>
         Journey.Play(game =>
         {
