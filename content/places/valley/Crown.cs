@@ -45,7 +45,7 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
         site.Add("skitter", (20, 26), (44, 24.5f), (23, 35));
 
         site.KeepClear(Footprint.Round(13, 0, 32, 53));
-        site.Circle(Works.Columns, 8, 32, 53, 13, firstHeading: 22.5f);
+        site.Circle(Works.Columns, 6, 32, 53, 13, firstHeading: 30);
         site.Add("warden", 32, 53, 180);
         site.Put(Works.CrownTower, 32, 73.5f);
         site.Add("beaconFrame", 32, 65, 180);

@@ -219,7 +219,7 @@ public sealed class WardenJourneys
                     part.SceneObject.Name == "Column" && Vector3.Distance(part.Transform.Position, centre) < 15
                 )
                 .ToList();
-            Assert.Equal(8, pillars.Count);
+            Assert.Equal(6, pillars.Count);
             var figure = game.View(Services.Game.Avatar);
             var hidden = new List<string>();
             player.Circle(
