@@ -64,7 +64,7 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Line(Barriers.Fence, (21, 4), (29, 4));
         site.Line(Barriers.Fence, (35, 4), (55, 4), (55, 12));
 
-        site.Add("chopperFrame", 37, 7, 0);
+        site.Add("chopperFrame", 37, 8, 0);
         site.Add("carFrame", 41, 8, 0);
         site.Add("carBigFrame", 46, 8.4f, 0);
         site.Add("helicopterFrame", 51.5f, 9, 0);
