@@ -13,6 +13,16 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
         OnTheWay = onTheWay,
     };
 
+    /// <summary>The story from the first screen to the pistol in the hand, as one run of the game before a restart.</summary>
+    public static void FirstAct(Playthrough game)
+    {
+        var story = new Story(game);
+        story.Begin();
+        story.CrossThePass();
+        story.SettleIn();
+        story.ArmUp();
+    }
+
     /// <summary>Starts a new game whose dice always fall the same way.</summary>
     public void Begin()
     {

@@ -296,31 +296,11 @@ public sealed class WardenJourneys
                 var a = Vector3.Transform(vertices[indices[i]].Position, m);
                 var b = Vector3.Transform(vertices[indices[i + 1]].Position, m);
                 var c = Vector3.Transform(vertices[indices[i + 2]].Position, m);
-                if (Cuts(from, to, a, b, c))
+                if (ControlJourneys.Pierces(from, to, a, b, c))
                     return true;
             }
         }
         return false;
-    }
-
-    /// <summary>Whether the segment from p to q passes through the triangle abc.</summary>
-    private static bool Cuts(Vector3 p, Vector3 q, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var (way, ab, ac) = (q - p, b - a, c - a);
-        var h = Vector3.Cross(way, ac);
-        var det = Vector3.Dot(ab, h);
-        if (MathF.Abs(det) < 1e-9f)
-            return false;
-        var s = p - a;
-        var u = Vector3.Dot(s, h) / det;
-        if (u is < 0 or > 1)
-            return false;
-        var k = Vector3.Cross(s, ab);
-        var v = Vector3.Dot(way, k) / det;
-        if (v < 0 || u + v > 1)
-            return false;
-        var t = Vector3.Dot(ac, k) / det;
-        return t is > 0 and < 1;
     }
 
     /// <summary>Drags the view round until the Warden is behind the camera.</summary>

@@ -248,7 +248,7 @@ public sealed class ControlJourneys
     }
 
     /// <summary>Whether the segment meets the triangle (Möller and Trumbore, either side facing).</summary>
-    private static bool Pierces(Vector3 from, Vector3 to, Vector3 a, Vector3 b, Vector3 c)
+    internal static bool Pierces(Vector3 from, Vector3 to, Vector3 a, Vector3 b, Vector3 c)
     {
         var (direction, edge1, edge2) = (to - from, b - a, c - a);
         var p = Vector3.Cross(direction, edge2);
