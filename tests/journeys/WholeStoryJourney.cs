@@ -6,7 +6,7 @@ public sealed class WholeStoryJourney
     [Fact]
     public void A_new_player_lights_the_Crown_by_pointer_and_keys_alone_with_a_restart_on_the_way() =>
         Journey.Play(
-            Story.FirstAct,
+            game => Story.FirstAct(game),
             game =>
             {
                 var story = new Story(game.Start());

@@ -87,7 +87,7 @@ public sealed class HordeJourneys
     [Fact]
     public void Home_after_the_end_of_the_story_stays_quiet_though_a_wave_waited_there() =>
         Journey.Play(
-            Story.FirstAct,
+            game => Story.FirstAct(game),
             game =>
             {
                 var story = new Story(game.Start());
