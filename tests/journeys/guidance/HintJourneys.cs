@@ -29,6 +29,43 @@ public sealed class HintJourneys
             );
         });
 
+    /// <summary>A vein gives a few ores at a time, and the way home is long: the quarry is left only with ore enough.</summary>
+    [Fact]
+    public void At_the_quarry_the_iron_hint_keeps_to_the_veins_until_the_ore_for_the_bars_still_to_cast_is_in_the_bag() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            game.Give("pickaxe");
+            game.Give("wood", 6);
+            game.JumpToQuest("iron");
+            game.Enter("quarry");
+            var perBar = Globals
+                .Configs.ItemSetTable["smeltIron"]
+                .Items.Single(entry => entry.ItemId == "ironOre")
+                .Amount;
+            var bars = Globals.Configs.QuestTable["iron"].Criteria is QuestCriteriaParameterConfig { Items: [var bar] }
+                ? bar.Value
+                : 0;
+            Assert.Equal(3, bars);
+
+            // The ore in the bag and the bars cast so far, against what the step still wants.
+            foreach (
+                var (ore, cast, atVeins) in ((int, int, bool)[])
+                    [(0, 0, true), (3, 0, true), (3, 1, true), (4, 1, false), (bars * perBar, 0, false)]
+            )
+            {
+                if (ore > game.BagCount("ironOre"))
+                    game.Give("ironOre", ore - game.BagCount("ironOre"));
+                game.SetParameter("ironSmelted", cast);
+                game.Run(0.5);
+                Assert.True(
+                    Hint is InteractHint { LocationObjects: [{ Key: "ironVein" }] } == atVeins,
+                    $"{ore} ore and {cast} bars: {Hint}"
+                );
+            }
+            Assert.True(Hint is MapMovementHint { SlotConfig.Key: "Home_slot" }, $"{Hint}");
+        });
+
     [Fact]
     public void The_hints_lead_from_the_truck_to_its_locker_and_put_the_bandages_at_hand() =>
         Journey.Play(game =>
