@@ -67,6 +67,48 @@ public sealed class HintJourneys
         });
 
     [Fact]
+    public void Short_of_scrap_for_the_motorbike_the_hint_captions_the_heaps_and_with_enough_at_home_the_frame() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().SkipDialogs();
+            game.Give("pickaxe");
+            game.JumpToQuest("bike");
+            var scrap = Globals
+                .Configs.ItemSetTable["chopperFrame"]
+                .Items.Single(entry => entry.ItemId == "scrap")
+                .Amount;
+            game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "quarry" }, within: 2, "a hint to the quarry");
+
+            // Half of it in the frame already and half in the bag is enough.
+            game.Stock(game.Nearest("chopperFrame"), "scrap", scrap / 2, cell: 0);
+            game.Give("scrap", scrap - scrap / 2);
+            game.Until(
+                () => Hint is InteractHint { LocationObjects: [{ Key: "chopperFrame" }] },
+                within: 2,
+                "a hint to the frame"
+            );
+
+            game.Enter("quarry");
+            game.Until(
+                () => Hint is InteractHint { LocationObjects: [{ Key: "scrapHeap" }] },
+                within: 2,
+                "a hint to the heaps"
+            );
+            var captions = game.Objects("scrapHeap")
+                .Select(heap => game.View(heap).GetInChildren<LocationObjectHintDisplay>()!)
+                .ToList();
+            game.Until(
+                () => captions.All(caption => caption.IsVisibleInternal),
+                within: 2,
+                "a caption over every heap"
+            );
+            Assert.All(captions, caption => Assert.Equal(Localization.Get("hint.take"), caption._captionHeader.Text));
+
+            game.Give("scrap", scrap - game.BagCount("scrap"));
+            game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "Home_slot" }, within: 2, "a hint home");
+        });
+
+    [Fact]
     public void The_hints_lead_from_the_truck_to_its_locker_and_put_the_bandages_at_hand() =>
         Journey.Play(game =>
         {
