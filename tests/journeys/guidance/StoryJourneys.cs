@@ -403,6 +403,42 @@ public sealed class StoryJourneys
             Assert.DoesNotContain("gun2", remains);
         });
 
+    /// <summary>The word for each of the pickaxe's parts after its number, as in "2 flax".</summary>
+    private static readonly Dictionary<string, Dictionary<string, string>> PickaxeParts = new()
+    {
+        ["en"] = new()
+        {
+            ["wood"] = "wood",
+            ["stone"] = "stone",
+            ["fiber"] = "flax",
+        },
+        ["ru"] = new()
+        {
+            ["wood"] = "древесины",
+            ["stone"] = "камня",
+            ["fiber"] = "льна",
+        },
+    };
+
+    /// <summary>The craft window shows a missing part only once it is opened: the step says what the pickaxe is made of.</summary>
+    [Fact]
+    public void The_Red_Rock_step_names_each_part_of_the_pickaxe_and_how_many_in_each_language() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var parts = Globals.Configs.ItemSetTable["pickaxe"].Items;
+            foreach (var (tongue, words) in PickaxeParts)
+            {
+                Localization.SwitchTo(tongue);
+                foreach (var step in (string[])["quest.iron.about", "quest.iron.count"])
+                {
+                    var text = Localization.Get(step);
+                    Assert.All(parts, part => Assert.Contains($"{part.Amount} {words[part.ItemId!]}", text));
+                }
+            }
+            Localization.SwitchTo("en");
+        });
+
     /// <summary>
     /// A double-click puts the fuel into the motorbike's trunk and the map's arrow points at the run on foot, so the ride
     /// step has to say where the fuel goes and what to choose on the map, in the words that the screen shows there.
