@@ -74,8 +74,9 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Arc("copperVein", 4, (46, 28.5f), 4.5f, -36, 84);
         site.Strew("boulder", 6, 17, 28, 5);
         site.Strew("boulder", 6, 46, 20, 8);
-        site.Strew("scrapHeap", 3, 57, 33, 4);
-        site.Strew("scrapHeap", 3, 18, 15, 5);
+        // The scrap too, for the same reason: the motorbike's step captions every heap at once.
+        site.Arc("scrapHeap", 3, (54, 28.5f), 4.5f, 40, 130);
+        site.Arc("scrapHeap", 3, (21.5f, 14), 5, 250, 310);
         site.Strew("pebbles", 6, 33, 24, 8);
         site.Strew(Wilds.Birches, 4, 54, 5, 7);
         site.Strew(Wilds.DeadTrees, 3, 14, 6, 8);

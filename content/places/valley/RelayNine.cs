@@ -78,9 +78,11 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Put([Works.Pole], (39, 3, 1), (39.5f, 14, 1), (57, 62, 1));
         site.Add("gleaner", (58, 37));
 
-        site.Strew("scrapHeap", 3, 24, 23, 5);
-        site.Strew("scrapHeap", 3, 59, 40, 5);
-        site.Strew("scrapHeap", 2, 34, 62, 4);
+        // The motorbike's step shows a caption over every heap at once, and captions keep their size however far off:
+        // the heaps by the road stand in a half ring open towards it, so that their captions stand side by side as the
+        // player comes up, and the others stand alone, so that none lines up behind another from across the station.
+        site.Arc("scrapHeap", 3, (26, 21), 5.5f, 275, 335);
+        site.Add("scrapHeap", (61, 40.5f), (34, 61.5f));
         site.Strew(Wilds.OldFirs, 6, 6, 10, 10);
         site.Strew(Wilds.OldFirs, 5, 66, 8, 9);
         site.Strew(Wilds.OldFirs, 5, 8, 66, 9);

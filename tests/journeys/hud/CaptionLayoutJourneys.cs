@@ -79,6 +79,14 @@ public sealed class CaptionLayoutJourneys
         Journey.Play(game => GatherEvery(game, "quarry", "ironVein"));
 
     [Fact]
+    public void A_salvager_who_goes_from_heap_to_heap_of_scrap_at_the_quarry_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => GatherEvery(game, "quarry", "scrapHeap"));
+
+    [Fact]
+    public void A_salvager_who_goes_from_heap_to_heap_of_scrap_at_the_relay_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => GatherEvery(game, "relay", "scrapHeap"));
+
+    [Fact]
     public void One_who_picks_up_every_pebble_by_the_homes_stream_never_sees_two_of_their_captions_cover_each_other() =>
         Journey.Play(game => GatherEvery(game, Staging.HomeSlot, "pebbles"));
 
