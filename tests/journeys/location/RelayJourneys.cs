@@ -15,6 +15,33 @@ public sealed class RelayJourneys
             );
         });
 
+    /// <summary>
+    /// Once the card is in the bag the arrow points at the vault's shutter, in a straight line from where the desk was
+    /// searched: that line runs through the office's doorway, so that one who walks the way it points meets no wall.
+    /// </summary>
+    [Fact]
+    public void From_the_desk_the_arrow_to_the_vault_points_the_way_out_through_the_offices_doorway() =>
+        Journey.Play(game =>
+        {
+            var (player, _) = AfterTheStrider(game);
+            FollowTheArrowToTheCard(game, player, Time.RealSeconds + 60, player.Loot);
+            game.Until(() => Services.HintService.ActiveHint is AbstractLocationObjectHint, within: 10);
+            var hint = (AbstractLocationObjectHint)Services.HintService.ActiveHint!;
+            Assert.Equal("stationDoor", Assert.Single(hint.LocationObjects).Key);
+
+            var chest = Meadow.ViewOf(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.2f;
+            var shutter = Meadow.ViewOf(game.Nearest("stationDoor")).Transform.Position with { Y = chest.Y };
+            // Short of the shutter itself, which stands in the vault's wall.
+            var reach = Vector3.Distance(chest, shutter) - 2.5f;
+            var wall = PhysicsWorld
+                .RaycastAll(new(chest, shutter - chest), reach, triggers: false)
+                .FirstOrDefault(hit => hit.Collider.SceneObject.Tag == CameraArm.ObstacleTag);
+            Assert.True(
+                wall.Collider is null,
+                $"{wall.Collider?.SceneObject.Name} stands {wall.Distance:0.0} m along the arrow's line from {chest.XZ:0.0}"
+            );
+        });
+
     /// <remarks>
     /// The game runs on behind a window, so what comes at a player searching the desk comes unseen. Any machine that
     /// wakes on the way from the road to the lens wakes where the player is looking and far enough off to be aimed at;
