@@ -38,7 +38,9 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Door("stationDoor", 36, 46, yaw: 180);
         site.KeepClear(Footprint.Block(30, 0, 22, x: 36, z: 44));
         site.Add("codeLock", 36, 51, 180);
-        site.Add("deskLocker", 23.6f, 40, 90);
+        // In the office's far corner from the vault, so that the arrow to the vault, from where the desk is searched,
+        // points back out through the office's doorway and not into its wall.
+        site.Add("deskLocker", 23.6f, 35.9f, 90);
         site.Add("locker", 26, 44.8f, 180);
         site.Add("locker", 48.8f, 38, 270);
         site.Add("locker", 48.8f, 41, 270);
@@ -62,7 +64,8 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
             (41.5f, 42, 0.7f)
         );
         site.Put(Wilds.Shrubs, (48, 44.4f, 1), (31.6f, 44.4f, 0.8f), (23, 32.6f, 1.2f));
-        site.Put(Wilds.Birches, (46.6f, 42.6f, 0.9f));
+        // Outside the hall, whose east end is fought in: a crown there filled the camera's view.
+        site.Put(Wilds.Birches, (54.5f, 48.5f, 0.9f));
         site.Add("snare", (31, 24), (40, 37));
 
         site.Put(Works.RelayTower, 46.5f, 51, 0, scale: 1.25f);

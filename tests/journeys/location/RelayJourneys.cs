@@ -15,6 +15,33 @@ public sealed class RelayJourneys
             );
         });
 
+    /// <summary>
+    /// Once the card is in the bag the arrow points at the vault's shutter, in a straight line from where the desk was
+    /// searched: that line runs through the office's doorway, so that one who walks the way it points meets no wall.
+    /// </summary>
+    [Fact]
+    public void From_the_desk_the_arrow_to_the_vault_points_the_way_out_through_the_offices_doorway() =>
+        Journey.Play(game =>
+        {
+            var (player, _) = AfterTheStrider(game);
+            FollowTheArrowToTheCard(game, player, Time.RealSeconds + 60, player.Loot);
+            game.Until(() => Services.HintService.ActiveHint is AbstractLocationObjectHint, within: 10);
+            var hint = (AbstractLocationObjectHint)Services.HintService.ActiveHint!;
+            Assert.Equal("stationDoor", Assert.Single(hint.LocationObjects).Key);
+
+            var chest = Meadow.ViewOf(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.2f;
+            var shutter = Meadow.ViewOf(game.Nearest("stationDoor")).Transform.Position with { Y = chest.Y };
+            // Short of the shutter itself, which stands in the vault's wall.
+            var reach = Vector3.Distance(chest, shutter) - 2.5f;
+            var wall = PhysicsWorld
+                .RaycastAll(new(chest, shutter - chest), reach, triggers: false)
+                .FirstOrDefault(hit => hit.Collider.SceneObject.Tag == CameraArm.ObstacleTag);
+            Assert.True(
+                wall.Collider is null,
+                $"{wall.Collider?.SceneObject.Name} stands {wall.Distance:0.0} m along the arrow's line from {chest.XZ:0.0}"
+            );
+        });
+
     /// <remarks>
     /// The game runs on behind a window, so what comes at a player searching the desk comes unseen. Any machine that
     /// wakes on the way from the road to the lens wakes where the player is looking and far enough off to be aimed at;
@@ -131,6 +158,51 @@ public sealed class RelayJourneys
             }
         }
     }
+
+    /// <summary>
+    /// One who goes round the hall's east end, where its machine sleeps and its lockers stand, and looks round, never has
+    /// the camera in the crown of a tree, nor a tree between the camera and their figure.
+    /// </summary>
+    [Fact]
+    public void In_the_halls_east_end_no_tree_fills_the_view_or_hides_the_player() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            foreach (var creature in game.Objects("skitter"))
+                game.Slay(creature);
+            var hall = new Vector2(44, 40);
+            var trees = Stage
+                .FindAll<MeshRenderer>()
+                .Where(part =>
+                    part.SceneObject.Name is "Birch" or "Fir" && Vector2.Distance(part.Transform.Position.XZ, hall) < 12
+                )
+                .ToList();
+            var (camera, figure, faults) = (Camera.Main!, Meadow.ViewOf(Services.Game.Avatar), new List<string>());
+            for (var x = 39f; x <= 48; x += 1.5f)
+            for (var z = 36f; z <= 44; z += 1.5f)
+            {
+                game.StandAt(x, z);
+                foreach (
+                    var (heading, pitch) in from pitch in (float[])[-10, 15, 40]
+                    from i in Enumerable.Range(0, 8)
+                    select (i * 45f, pitch)
+                )
+                {
+                    (Meadow.Orbit.LookAngleX, Meadow.Orbit.LookAngleY) = (heading, pitch);
+                    game.Step(2);
+                    var (eye, feet) = (camera.Transform.Position, figure.Transform.Position);
+                    if (trees.Find(tree => Surface.Nearest(tree, eye) < 0.3f) is { } crown)
+                        faults.Add(
+                            $"the camera in a {crown.SceneObject.Name} at {crown.Transform.Position.XZ:0.0}, from ({x}, {z}) looking {heading}/{pitch}"
+                        );
+                    if (trees.Find(tree => Surface.Cuts(tree, eye, feet + Vector3.Up * 1.2f)) is { } before)
+                        faults.Add(
+                            $"a {before.SceneObject.Name} at {before.Transform.Position.XZ:0.0} before the player at ({x}, {z}) looking {heading}/{pitch}"
+                        );
+                }
+            }
+            Assert.True(faults.Count == 0, $"{faults.Count} views:\n" + string.Join("\n", faults.Take(8)));
+        });
 
     [Fact]
     public void Pressed_against_the_stations_walls_the_player_is_seen_from_every_heading() =>
