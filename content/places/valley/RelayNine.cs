@@ -64,8 +64,9 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
             (41.5f, 42, 0.7f)
         );
         site.Put(Wilds.Shrubs, (48, 44.4f, 1), (31.6f, 44.4f, 0.8f), (23, 32.6f, 1.2f));
-        // Outside the hall, whose east end is fought in: a crown there filled the camera's view.
-        site.Put(Wilds.Birches, (54.5f, 48.5f, 0.9f));
+        // North of the tower among the other birches, well clear of the hall, whose east end and its outside are fought
+        // in: a crown there filled the camera's view.
+        site.Put(Wilds.Birches, (53, 60, 0.9f));
         site.Add("snare", (31, 24), (40, 37));
 
         site.Put(Works.RelayTower, 46.5f, 51, 0, scale: 1.25f);

@@ -174,7 +174,8 @@ public sealed class RelayJourneys
             var trees = Stage
                 .FindAll<MeshRenderer>()
                 .Where(part =>
-                    part.SceneObject.Name is "Birch" or "Fir" && Vector2.Distance(part.Transform.Position.XZ, hall) < 12
+                    part.SceneObject.Name is "Birch" or "Old fir"
+                    && Vector2.Distance(part.Transform.Position.XZ, hall) < 12
                 )
                 .ToList();
             var (camera, figure, faults) = (Camera.Main!, Meadow.ViewOf(Services.Game.Avatar), new List<string>());
