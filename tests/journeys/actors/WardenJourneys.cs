@@ -39,24 +39,41 @@ public sealed class WardenJourneys
             Assert.InRange(blows.Landed, 0, 3);
         });
 
-    /// <summary>One who stands where the film left them is given seconds to see the Warden rise and come, and to act.</summary>
+    /// <summary>
+    /// One who stands where the film left them, the hands off the keys, is given seconds to see the Warden rise and come,
+    /// and to act: nothing is aimed at them while they take in where they are, and a blow lands only after its ring has
+    /// shown for a while.
+    /// </summary>
     [Fact]
     public void A_player_who_stands_once_the_film_is_over_has_time_to_act() =>
         Journey.Play(game =>
         {
+            const double QuickestWindUp = 1.2;
             Arrive(game);
             var warden = game.Nearest("warden");
             game.Until(
                 () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
                 within: 60
             );
+            game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+            var (over, full) = (Time.RealSeconds, game.User.Parameters.Health);
+            using var rings = new ShownRings(warden).Watch();
             new Salvager(game, delegate { }).Attend();
             game.SteerTowards(Services.Game.Avatar.Position, 1);
-            var (woken, full) = (Time.RealSeconds, game.User.Parameters.Health);
-            game.Until(() => game.User.Parameters.Health < full, within: 60, "the Warden's first blow");
-            Assert.InRange(Time.RealSeconds - woken, 8.5, 60);
+            game.Until(
+                () =>
+                {
+                    rings.Look();
+                    return game.User.Parameters.Health < full;
+                },
+                within: 60,
+                "the Warden's first blow"
+            );
+            Assert.InRange(rings.FirstAimedAt!.Value - over, 4.5, 60);
+            Assert.InRange(Time.RealSeconds - over, 7, 60);
+            Assert.InRange(rings.ShownFor(), QuickestWindUp, 10);
             game.Until(() => game.User.Parameters.Health < full / 2, within: 120, "half the player's health to go");
-            Assert.InRange(Time.RealSeconds - woken, 18, 120);
+            Assert.InRange(Time.RealSeconds - over, 18, 120);
         });
 
     /// <summary>
@@ -342,6 +359,9 @@ public sealed class WardenJourneys
         private MPoint? _centre;
         private double? _seenSince;
 
+        /// <summary>When the Warden first took aim, if it has.</summary>
+        public double? FirstAimedAt { get; private set; }
+
         public ShownRings Watch()
         {
             NotificationCenter.AddObserver(this);
@@ -369,7 +389,10 @@ public sealed class WardenJourneys
         public void OnNotification(object sender, INotification notification)
         {
             if (notification is NotificationLockTarget { TargetPoint: { } centre } aim && aim.LocationObject == warden)
+            {
                 (_centre, _seenSince) = (centre, null);
+                FirstAimedAt ??= Time.RealSeconds;
+            }
         }
     }
 
