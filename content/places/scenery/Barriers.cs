@@ -33,12 +33,19 @@ public static class Barriers
     public static SetPiece[] Concrete { get; } =
         SetPiece.Kinds(4, seed => new("Station wall", Slab(seed), Block(Length + 0.4f, 3, 0.5f)));
 
-    /// <summary>Walls of dressed stone, far older than the towers, under snow.</summary>
+    /// <summary>
+    /// Walls of dressed stone, far older than the towers, under snow. They stand higher than the camera, which passes
+    /// through them and sees through them rather than being pressed against them at the player's back.
+    /// </summary>
     public static SetPiece[] Rampart { get; } =
         SetPiece.Kinds(
             3,
             seed =>
                 new("Rampart", Courses(seed, 3 + seed % 2).Scale(1, 1.7f, 1.6f).PaintTop(Snow), Block(Length, 1.9f, 1))
+                {
+                    // About half its length and the furthest that the camera hangs behind the player, together.
+                    SeenThroughWithin = 6,
+                }
         );
 
     /// <summary>Sheets of scrap, nailed to sharpened posts.</summary>

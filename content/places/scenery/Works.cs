@@ -228,7 +228,12 @@ public static class Works
                 .PaintTop(Snow),
             Block(1.4f, 6, 1.4f, x: -3.3f),
             Block(1.4f, 6, 1.4f, x: 3.3f)
-        );
+        )
+        {
+            // Its legs reach 4 m from its middle and the camera hangs at most 4.6 m behind the player: wherever the arch
+            // comes between the two, the camera is this near its middle.
+            SeenThroughWithin = 6,
+        };
 
     private static Shape Drum(Color paint) =>
         Cylinder(0.33f, 1.05f, paint).Up(-0.1f).Stripe(0.4f, 0.5f, Gunmetal).PaintTop(paint.Shaded(0.8f));

@@ -39,24 +39,41 @@ public sealed class WardenJourneys
             Assert.InRange(blows.Landed, 0, 3);
         });
 
-    /// <summary>One who stands where the film left them is given seconds to see the Warden rise and come, and to act.</summary>
+    /// <summary>
+    /// One who stands where the film left them, the hands off the keys, is given seconds to see the Warden rise and come,
+    /// and to act: nothing is aimed at them while they take in where they are, and a blow lands only after its ring has
+    /// shown for a while.
+    /// </summary>
     [Fact]
     public void A_player_who_stands_once_the_film_is_over_has_time_to_act() =>
         Journey.Play(game =>
         {
+            const double QuickestWindUp = 1.2;
             Arrive(game);
             var warden = game.Nearest("warden");
             game.Until(
                 () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
                 within: 60
             );
+            game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+            var (over, full) = (Time.RealSeconds, game.User.Parameters.Health);
+            using var rings = new ShownRings(warden).Watch();
             new Salvager(game, delegate { }).Attend();
             game.SteerTowards(Services.Game.Avatar.Position, 1);
-            var (woken, full) = (Time.RealSeconds, game.User.Parameters.Health);
-            game.Until(() => game.User.Parameters.Health < full, within: 60, "the Warden's first blow");
-            Assert.InRange(Time.RealSeconds - woken, 8.5, 60);
+            game.Until(
+                () =>
+                {
+                    rings.Look();
+                    return game.User.Parameters.Health < full;
+                },
+                within: 60,
+                "the Warden's first blow"
+            );
+            Assert.InRange(rings.FirstAimedAt!.Value - over, 4.5, 60);
+            Assert.InRange(Time.RealSeconds - over, 7, 60);
+            Assert.InRange(rings.ShownFor(), QuickestWindUp, 10);
             game.Until(() => game.User.Parameters.Health < full / 2, within: 120, "half the player's health to go");
-            Assert.InRange(Time.RealSeconds - woken, 18, 120);
+            Assert.InRange(Time.RealSeconds - over, 18, 120);
         });
 
     /// <summary>
@@ -231,9 +248,9 @@ public sealed class WardenJourneys
                     var camera = Camera.Main.Required();
                     var eye = camera.Transform.Position;
                     var feet = LocationController.ModelToViewPos(Services.Game.Avatar.Position);
-                    // To the north stands the beacon, and to the south the wall at the head of the stair, which are
-                    // solid and stop the camera as any wall does: only the pillars within 45 degrees of east and west
-                    // are looked into.
+                    // To the north stands the beacon, which is solid and stops the camera as any wall does, and to
+                    // the south the arch and the wall at the head of the stair, which a journey of their own looks
+                    // into: only the pillars within 45 degrees of east and west are looked into here.
                     if (MathF.Abs(feet.X - centre.X) < InsideThePillars * MathF.Sqrt(0.5f))
                         return;
                     var where =
@@ -261,6 +278,58 @@ public sealed class WardenJourneys
                 }
             );
             rings.Dispose();
+            Assert.True(hidden.Count == 0, $"{hidden.Count} frames:\n" + string.Join("\n", hidden.Distinct().Take(8)));
+        });
+
+    /// <summary>
+    /// One who climbs the stair and walks through the arch at its head, along the wall inside it to either side while the
+    /// Warden still sleeps, and back out and down, has the camera at its distance behind them all the way: the player's
+    /// figure stays unfaded and neither the arch nor the wall stands solid between it and the camera.
+    /// </summary>
+    [Fact]
+    public void A_player_at_the_head_of_the_stair_keeps_the_camera_out_of_its_arch_and_walls() =>
+        Journey.Play(game =>
+        {
+            Arrive(game);
+            var head = LocationController.ModelToViewPos(new MPoint(32000, 40000));
+            var walls = Stage
+                .FindAll<MeshRenderer>()
+                .Where(part =>
+                    part.SceneObject.Name is "Arch" or "Rampart"
+                    && Vector3.Distance(part.Transform.Position with { Y = 0 }, head with { Y = 0 }) < 9
+                )
+                .ToList<Renderer>();
+            Assert.Contains(walls, part => part.SceneObject.Name == "Arch");
+            var figure = game.View(Services.Game.Avatar);
+            var hidden = new List<string>();
+            foreach (var (x, z) in ((int, int)[])[(32, 33), (32, 41), (27, 41), (37, 41), (32, 41), (32, 33)])
+            {
+                var spot = new MPoint(x * 1000, z * 1000);
+                game.Until(
+                    () =>
+                    {
+                        Assert.False(Services.Game.CutsceneManager.IsCutsceneActive, "the Warden to sleep on");
+                        var eye = Camera.Main.Required().Transform.Position;
+                        var feet = LocationController.ModelToViewPos(Services.Game.Avatar.Position);
+                        var where =
+                            $"on the way to ({x}, {z}), the player at {Services.Game.Avatar.Position}, "
+                            + $"the camera {Vector3.Distance(eye, feet):0.0} m from the player";
+                        if (figure.Fade < 1)
+                            hidden.Add($"the player faded to {figure.Fade:0.00} {where}");
+                        foreach (var height in (float[])[0.1f, 1, 1.6f])
+                            if (
+                                walls.FirstOrDefault(part =>
+                                    IsSolid(part) && Crosses(part, eye, feet + new Vector3(0, height, 0))
+                                ) is
+                                { } wall
+                            )
+                                hidden.Add($"a solid {wall.SceneObject.Name} before the figure at {height} m {where}");
+                        return game.SteerTowards(spot, 0.5f);
+                    },
+                    within: 30,
+                    $"the player at ({x}, {z})"
+                );
+            }
             Assert.True(hidden.Count == 0, $"{hidden.Count} frames:\n" + string.Join("\n", hidden.Distinct().Take(8)));
         });
 
@@ -342,6 +411,9 @@ public sealed class WardenJourneys
         private MPoint? _centre;
         private double? _seenSince;
 
+        /// <summary>When the Warden first took aim, if it has.</summary>
+        public double? FirstAimedAt { get; private set; }
+
         public ShownRings Watch()
         {
             NotificationCenter.AddObserver(this);
@@ -369,7 +441,10 @@ public sealed class WardenJourneys
         public void OnNotification(object sender, INotification notification)
         {
             if (notification is NotificationLockTarget { TargetPoint: { } centre } aim && aim.LocationObject == warden)
+            {
                 (_centre, _seenSince) = (centre, null);
+                FirstAimedAt ??= Time.RealSeconds;
+            }
         }
     }
 
