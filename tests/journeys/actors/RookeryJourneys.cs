@@ -108,6 +108,37 @@ public sealed class RookeryJourneys
         Assert.InRange(game.RunFor((36, 26), (35.5f, 7), (35.5f, -3)), 60, 100);
     }
 
+    /// <summary>
+    /// One who gets up beside Kessler and takes a few seconds to see where they are still has the revive's armour while
+    /// they walk out by the gate.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_player_who_gets_up_beside_Kessler_and_looks_round_first_still_walks_out_with_most_of_their_health(
+        int seed
+    ) =>
+        Journey.Play(
+            seed switch
+            {
+                1 => game => LookRoundThenLeave(game, 1),
+                _ => game => LookRoundThenLeave(game, 3),
+            }
+        );
+
+    /// <summary>Seconds that one who has just got up spends reading the screen before moving.</summary>
+    private const double LookingRound = 10;
+
+    private static void LookRoundThenLeave(Playthrough game, int seed)
+    {
+        Arrive(game, seed);
+        game.FallBeside("kessler");
+        game.GetUpHere();
+        game.Run(LookingRound);
+        Assert.Equal(100, game.User.Parameters.Health);
+        Assert.InRange(game.RunFor((36, 26), (35.5f, 7), (35.5f, -3)), 60, 100);
+    }
+
     /// <summary>How many of the camp are after the player.</summary>
     private static int Fighting(Playthrough game) =>
         game.Location.LocationObjects.Count(one =>
