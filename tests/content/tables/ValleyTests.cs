@@ -69,7 +69,8 @@ public sealed class ValleyTests : IDisposable
 
     /// <summary>
     /// One who gets up where they fell has the revive's armour for some seconds: the Magpies who stood over them give way
-    /// for that long, and then go back about the camp, or, for Kessler once he has called his guards, to the fight.
+    /// for that long and a while more, and then go back about the camp, or, for Kessler once he has called his guards, to
+    /// the fight.
     /// </summary>
     [Theory]
     [InlineData("magpie", false, "magpieIdle")]
@@ -95,13 +96,17 @@ public sealed class ValleyTests : IDisposable
         var (started, longestBlow) = (Game.Ticks, 3 * Globals.Configs.Units.TicksPerSecond);
         _player.WaitUntil(() => Mind(rival)?.EndsWith("Wary") == true, "the rival to give way");
         Assert.InRange(Game.Ticks - started, 0, longestBlow);
-        while (Game.User.EffectContainer.HasEffect("secondWind"))
+        // It keeps away for some seconds after the armour too, so that one who has read the screen first is not set on.
+        while (Game.User.EffectContainer.HasEffect("secondWind") || Mind(rival)?.EndsWith("Wary") == true)
         {
-            Assert.False(rival.Interaction is DamageInteraction, $"{creature} strikes through the armour.");
+            Assert.False(rival.Interaction is DamageInteraction, $"{creature} strikes before it has backed off.");
             _player.Wait();
         }
-
-        _player.Wait(2);
+        Assert.InRange(
+            Game.Ticks - started,
+            12 * Globals.Configs.Units.TicksPerSecond,
+            20 * Globals.Configs.Units.TicksPerSecond
+        );
         Assert.Equal(afterwards, Mind(rival));
 
         static string? Mind(ILocationObject thing) => (thing.Behaviour as BaseBehaviour)?.Id;

@@ -108,6 +108,62 @@ public sealed class RookeryJourneys
         Assert.InRange(game.RunFor((36, 26), (35.5f, 7), (35.5f, -3)), 60, 100);
     }
 
+    /// <summary>
+    /// One who gets up beside Kessler and takes a few seconds to see where they are still has the revive's armour while
+    /// they walk out by the gate.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_player_who_gets_up_beside_Kessler_and_looks_round_first_still_walks_out_with_most_of_their_health(
+        int seed
+    ) =>
+        Journey.Play(
+            seed switch
+            {
+                1 => game => LookRoundThenLeave(game, 1),
+                _ => game => LookRoundThenLeave(game, 3),
+            }
+        );
+
+    /// <summary>Seconds that one who has just got up spends reading the screen before moving.</summary>
+    private const double LookingRound = 10;
+
+    private static void LookRoundThenLeave(Playthrough game, int seed)
+    {
+        Arrive(game, seed);
+        game.FallBeside("kessler");
+        game.GetUpHere();
+        game.Run(LookingRound);
+        Assert.Equal(100, game.User.Parameters.Health);
+        Assert.InRange(game.RunFor((36, 26), (35.5f, 7), (35.5f, -3)), 60, 100);
+    }
+
+    /// <summary>
+    /// The talk that the coil begins waits, while any of Kessler's fighters is still about the camp, until the player
+    /// comes into the next place: no talk stands between a player and a gunner.
+    /// </summary>
+    [Fact]
+    public void The_coil_s_talk_waits_for_the_next_place_while_Magpies_are_still_about_the_camp() =>
+        Journey.Play(game =>
+        {
+            Arrive(game, seed: 1, step: "coil");
+            game.Give("relayCoil", 1);
+            for (var end = Time.RealSeconds + 5; Time.RealSeconds < end; game.Step())
+                Assert.True(game.User.CurrentDialogId is null, "The talk begins in the camp.");
+            Assert.False(game.User.Quests.IsQuestActive("coil"));
+
+            var talked = false;
+            new Salvager(game, moment => talked |= moment == "dialog").Travel(Staging.HomeSlot);
+            Assert.Equal(
+                (true, 0, 0),
+                (talked, game.User.Parameters.Get("talkPending"), game.User.Parameters.Get("coilTalkWaiting"))
+            );
+        });
+
+    /// <summary>Kessler's fighters.</summary>
+    private static readonly string[] Camp = ["magpie", "magpieGunner", "magpieBomber"];
+
     /// <summary>How many of the camp are after the player.</summary>
     private static int Fighting(Playthrough game) =>
         game.Location.LocationObjects.Count(one =>
@@ -115,7 +171,7 @@ public sealed class RookeryJourneys
             && (one.Behaviour as BaseBehaviour)?.Id.EndsWith("Fighting", StringComparison.Ordinal) == true
         );
 
-    private static void Arrive(Playthrough game, int seed)
+    private static void Arrive(Playthrough game, int seed, string? step = null)
     {
         var path = Path.Combine(game.OwnShippedFiles(), "NewRecord.json");
         var record = JObject.Parse(File.ReadAllText(path));
@@ -125,6 +181,8 @@ public sealed class RookeryJourneys
         while (game.User.ExperienceLevel.Level < 5)
             game.Cheat("level");
         game.Give("bandage", 6);
+        if (step is not null)
+            game.JumpToQuest(step);
         game.Enter("camp");
         game.Equip("gun1");
         game.Run(ShootService.WeaponSwitchCD + 0.1);
