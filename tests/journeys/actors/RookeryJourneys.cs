@@ -161,8 +161,33 @@ public sealed class RookeryJourneys
             );
         });
 
-    /// <summary>Kessler's fighters.</summary>
-    private static readonly string[] Camp = ["magpie", "magpieGunner", "magpieBomber"];
+    /// <summary>
+    /// A player who quits with the coil's talk held comes back into the camp among its fighters: the talk still waits for
+    /// the next place.
+    /// </summary>
+    [Fact]
+    public void The_coil_s_talk_held_in_the_camp_still_waits_after_a_quit_and_a_relaunch_there() =>
+        Journey.Play(
+            game =>
+            {
+                Arrive(game, seed: 1, step: "coil");
+                game.Give("relayCoil", 1);
+                game.Run(2);
+                Assert.Equal(1, game.User.Parameters.Get("coilTalkWaiting"));
+                game.Quit();
+            },
+            game =>
+            {
+                game.Start();
+                Assert.Equal("camp", game.Location.Config.Key);
+                for (var end = Time.RealSeconds + 5; Time.RealSeconds < end; game.Step())
+                    Assert.True(game.User.CurrentDialogId is null, "The talk begins in the camp after the relaunch.");
+
+                var talked = false;
+                new Salvager(game, moment => talked |= moment == "dialog").Travel(Staging.HomeSlot);
+                Assert.Equal((true, 0), (talked, game.User.Parameters.Get("coilTalkWaiting")));
+            }
+        );
 
     /// <summary>How many of the camp are after the player.</summary>
     private static int Fighting(Playthrough game) =>
