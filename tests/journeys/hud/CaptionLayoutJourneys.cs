@@ -20,7 +20,7 @@ public sealed class CaptionLayoutJourneys
     /// layout are meant to keep them apart.
     /// </remarks>
     [Fact(
-        Skip = "Captions still meet the HUD: the parked motorbike's the reminder card at 1024x768, the dormant Warden's, seen from the Crown's stair, the use and attack buttons, and at 2560x1080 the code-locked chest's and the strongbox's the leave button's arrow"
+        Skip = "Captions still meet the HUD: the parked motorbike's the reminder card at 1024x768 (hung lower, it lies on the crosshair), the dormant Warden's, seen from the foot of the Crown's stair with the view turned up and to the left, the use and attack buttons"
     )]
     public void Through_the_story_no_two_displays_over_still_things_cover_each_other_or_go_under_the_HUD() =>
         Journey.Play(game => LookThroughTheStory(game, clearOfHud: true));
@@ -45,7 +45,7 @@ public sealed class CaptionLayoutJourneys
     /// that leaves each red ring: its name and health, over a thing that goes where it will, are held to the screen's
     /// free room as well, since a fight keeps them in the middle of the view.
     /// </remarks>
-    [Fact(Skip = "At 2560x1080 the Warden's name and health meet the leave button's arrow")]
+    [Fact]
     public void Through_the_fight_with_the_Warden_its_name_and_health_never_go_under_the_HUD() =>
         Journey.Play(game =>
         {
@@ -214,16 +214,36 @@ public sealed class CaptionLayoutJourneys
             foreach (var size in Sizes)
             foreach (var tongue in (string[])["en", "ru"])
             {
-                Display.Resize(size.Width, size.Height);
-                Localization.SwitchTo(tongue);
-                game.Step(3);
+                Show(size.Width, size.Height, tongue);
                 Weigh($"{moment}, {tongue} {size.Width}x{size.Height}", $"{size.Width}x{size.Height} {tongue}");
             }
 
-            Display.Resize(width, height);
-            Localization.SwitchTo(language ?? "en");
-            game.Step(3);
+            Show(width, height, language ?? "en");
         }
+
+        /// <summary>
+        /// Shows the screen at a size and in a language, as a player might between two looks. A change of size sends a
+        /// hint's arrow flying from the pixels where it stood to where its element now is, over whatever lies between, for
+        /// half a second that a player of the new size never sees. The walk does not give the game that time, which would
+        /// change the story that it follows: the arrow lands at once, and is weighed where it comes to rest.
+        /// </summary>
+        private void Show(int width, int height, string language)
+        {
+            List<MovableArrow> arrows =
+                Display.Width == width && Display.Height == height
+                    ? []
+                    : Stage.FindAll<MovableArrow>(includeInactive: true);
+            var periods = arrows.ConvertAll(arrow => arrow._period);
+            arrows.ForEach(arrow => arrow._period = Instantly);
+            Display.Resize(width, height);
+            Localization.SwitchTo(language);
+            game.Step(3);
+            for (var i = 0; i < arrows.Count; i++)
+                arrows[i]._period = periods[i];
+        }
+
+        /// <summary>A flight so short that the arrow lands in the frame after it sets off.</summary>
+        private const float Instantly = 1e-6f;
 
         private void Weigh(string view, string screen)
         {
