@@ -108,6 +108,51 @@ public sealed class RookeryJourneys
         Assert.InRange(game.RunFor((36, 26), (35.5f, 7), (35.5f, -3)), 60, 100);
     }
 
+    /// <summary>What Kessler calls out as he is shot at is read beside the numbers of the hits, not under them.</summary>
+    [Fact]
+    public void Kesslers_words_stand_clear_of_the_numbers_of_the_hits_on_him() =>
+        Journey.Play(game =>
+        {
+            Arrive(game, seed: 1);
+            string[] words = [Localization.Get("creature.kessler.greets"), Localization.Get("creature.kessler.calls")];
+            List<string> faults = [];
+            var (said, hits) = (0, 0);
+            var watch = () =>
+            {
+                var spoken = Stage
+                    .FindAll<Label>()
+                    .Where(label => label.IsActiveAndEnabled && label.Color.A > 0 && words.Contains(label.Text))
+                    .ToList();
+                var numbers = Stage
+                    .FindAll<UICrosshairDamageValue>()
+                    .Select(number => number._damageCaption)
+                    .Where(label => label.IsActiveAndEnabled && label.Color.A > 0)
+                    .ToList();
+                (said, hits) = (said + spoken.Count, hits + numbers.Count);
+                foreach (var line in spoken)
+                {
+                    foreach (var number in numbers.Where(number => Ink(number).Overlaps(Ink(line))))
+                        faults.Add(
+                            $"\"{line.Text}\" at {Ink(line)} lies under the hit's {number.Text} at {Ink(number)}"
+                        );
+                }
+            };
+            FrameLoop.Add(FramePhase.Tweens, watch);
+            new Salvager(game, delegate { }) { ShootsFrom = PistolReach }.Kill("kessler");
+            FrameLoop.Remove(FramePhase.Tweens, watch);
+            Assert.True(said > 0 && hits > 0, $"Kessler spoke in {said} frames, and hits were shown in {hits}.");
+            Assert.True(faults is [], $"{faults.Count} frames:\n" + string.Join("\n", faults.Take(20)));
+        });
+
+    /// <summary>Where a one-line label's letters are, rather than its box.</summary>
+    private static Rect Ink(Label label)
+    {
+        var box = label.RectTransform.ScreenBounds;
+        var scale = box.Width / Math.Max(label.RectTransform.Rect.Width, 1);
+        var width = Math.Min(label.PreferredWidth * label.FittedSize / label.Size * scale, box.Width);
+        return new(box.X + (box.Width - width) / 2, box.Y, width, box.Height);
+    }
+
     /// <summary>How many of the camp are after the player.</summary>
     private static int Fighting(Playthrough game) =>
         game.Location.LocationObjects.Count(one =>
