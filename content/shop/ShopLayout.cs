@@ -9,15 +9,25 @@ internal sealed class ShopLayout : IContentSource
     private const float ListWidth = Width - 2 * Theme.Margin - ShopKit.TabsWidth - Theme.Inset - Theme.Gap;
     private const float CardHeight = 40 * Theme.Unit;
 
+    private const float Height = 118 * Theme.Unit;
+
+    /// <summary>
+    /// Hung from the top edge, low enough that its first banner is clear of the lines of the hint and the toast, whose
+    /// middle of the header they lie on; and at that height on a taller screen too, where lower down its cross would lie
+    /// on the small map's buttons.
+    /// </summary>
+    private const float Hang = 13 * Theme.Unit;
+
     public void AddTo(Catalogue catalogue) => catalogue.Layout<UISetupWindowShop>(Window).Add("bankBanner", BankBanner);
 
     private static SceneObject Window() =>
         Kit.Window<UIWindowShop>(
             "captionShop",
             Width,
-            1000,
+            Height,
             (shop, body) =>
             {
+                body.Transform.Parent!.Pin(Alignment.Top, 0, Hang);
                 Gauges.Currency(body.Header, "badges");
                 Gauges.Currency(body.Header, "SoftCurrency");
                 shop._buttonGold = body
