@@ -7,11 +7,12 @@ public sealed class TalkNoticeJourneys
     private const int ThoroughPlayersExperience = 19;
 
     /// <summary>
-    /// The last skitter's fall begins the talk about the machines, and a new level told in the same moment would stand over
-    /// it; nor does any banner, toast or rising text lie on a talk's words or its answers.
+    /// The last skitter's fall at the pass begins the talk about the machines, and a new level told in the same moment
+    /// would stand over it; nor does any banner, toast or rising text lie on a talk's words or its answers, from the pass
+    /// to the pistol.
     /// </summary>
     [Fact]
-    public void A_thorough_player_at_the_pass_is_told_of_no_new_level_and_shown_no_notice_over_a_talk() =>
+    public void A_thorough_player_is_told_of_no_new_level_and_shown_no_notice_over_a_talk_up_to_the_pistol() =>
         Journey.Play(game =>
         {
             var story = new Story(game);
@@ -21,6 +22,8 @@ public sealed class TalkNoticeJourneys
             game.Arrange($"{{addExperience: {{context: 'user', experience: {ThoroughPlayersExperience}}}}}");
             FrameLoop.Add(FramePhase.Tweens, watch);
             story.CrossThePass();
+            story.SettleIn();
+            story.ArmUp();
             FrameLoop.Remove(FramePhase.Tweens, watch);
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
