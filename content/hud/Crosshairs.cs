@@ -9,11 +9,11 @@ internal sealed class Crosshairs : IContentSource
     private const string Kicked = "Sight";
 
     /// <summary>
-    /// Where the number of a hit starts, to slide off to the right at that height: beside the distance under the middle,
-    /// and below the head of the one hit, where what a foe calls out begins to rise, so that its words are never under it.
-    /// The numbers grow no taller than the room between the two.
+    /// Where the number of a hit starts its hop: below the crosshair and to the right of the distance under it, so low
+    /// that, three times its size at the top of its highest hop, it stays under the distance and the middle, and never
+    /// reaches the words that the one under the crosshair calls out as they rise from its head.
     /// </summary>
-    private static readonly Vector2 DamageOrigin = new(20 * Theme.Unit, -3 * Theme.Unit);
+    private static readonly Vector2 DamageOrigin = new(18 * Theme.Unit, -46 * Theme.Unit);
 
     private static readonly Vector3[] Ways = [Vector3.UnitY, Vector3.UnitX, -Vector3.UnitY, -Vector3.UnitX];
     private static readonly Color Faint = Theme.Text.WithAlpha(0.7f);
@@ -78,8 +78,7 @@ internal sealed class Crosshairs : IContentSource
                     .Sized(12 * Theme.Unit, 5 * Theme.Unit)
                     .Pin(Alignment.Center);
                 number._targetObject = number._damageCaption.RectTransform;
-                (number._minScale, number._maxScale, number._droppingEase) = (1, 1.4f, Ease.InQuad);
-                number._defaultValueY = 0;
+                number._droppingEase = Ease.InQuad;
             }
         );
 
