@@ -8,6 +8,13 @@ internal sealed class Crosshairs : IContentSource
     private const float Side = 10 * Theme.Unit;
     private const string Kicked = "Sight";
 
+    /// <summary>
+    /// Where the number of a hit starts its hop: below the crosshair and to the right of the distance under it, so low
+    /// that, three times its size at the top of its highest hop, it stays under the distance and the middle, and never
+    /// reaches the words that the one under the crosshair calls out as they rise from its head.
+    /// </summary>
+    private static readonly Vector2 DamageOrigin = new(18 * Theme.Unit, -46 * Theme.Unit);
+
     private static readonly Vector3[] Ways = [Vector3.UnitY, Vector3.UnitX, -Vector3.UnitY, -Vector3.UnitX];
     private static readonly Color Faint = Theme.Text.WithAlpha(0.7f);
 
@@ -29,7 +36,10 @@ internal sealed class Crosshairs : IContentSource
             .Named("Critical")
             .SceneObject.Add<CanvasGroup>();
         crosshair._crosshairRoot = Middle(root, "View").RectTransform;
-        crosshair._damageRoot = Middle(root, "Damage").RectTransform;
+        crosshair._damageRoot = root.Box("Damage")
+            .Sized(0)
+            .Pin(Alignment.Center, DamageOrigin.X, DamageOrigin.Y)
+            .RectTransform;
 
         var reload = root.Dial(out var progress, size: 8 * Theme.Unit).Named("Reloading").Pin(Alignment.Center);
         progress.Bound(nameof(progress.FillAmount), crosshair, nameof(crosshair.FillAmount));
@@ -68,7 +78,7 @@ internal sealed class Crosshairs : IContentSource
                     .Sized(12 * Theme.Unit, 5 * Theme.Unit)
                     .Pin(Alignment.Center);
                 number._targetObject = number._damageCaption.RectTransform;
-                (number._minScale, number._maxScale, number._droppingEase) = (1.2f, 1.8f, Ease.InQuad);
+                number._droppingEase = Ease.InQuad;
             }
         );
 

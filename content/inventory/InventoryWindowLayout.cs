@@ -29,13 +29,6 @@ internal sealed class InventoryWindowLayout : IContentSource
                 // Lowered, since the top bar is drawn over windows; and off to the left of the small map and the offers.
                 body.Transform.Parent!.Pin(Alignment.Center, -Hud.MinimapLayout.Column / 2, -Hud.HudKit.BarHeight / 2);
                 var buttons = window._buttonController = window.SceneObject.Add<InventoryButtonController>();
-                // It stands on the title's line, low in the header, under the notices that hang over the header's middle.
-                buttons._selectObjectHint = body
-                    .Header.Note("descriptionSelectItem")
-                    .OneLine()
-                    .Align(Alignment.BottomRight)
-                    .Height(Kit.HeaderHeight)
-                    .SceneObject;
                 buttons._buttonsClose = [body.CloseButton().AsUIButton()];
                 buttons._usageHandlers =
                 [
@@ -95,6 +88,13 @@ internal sealed class InventoryWindowLayout : IContentSource
         buttons._buttonSortUser = row.SecondaryButton("captionButtonSort", glyph: Glyphs.Sort)
             .Named("SortBag")
             .AsUIButton();
+        // Where the item's buttons stand once an item is selected, and so never with them. In the window's header it lay
+        // where the notices hang on a screen 1080 units high.
+        buttons._selectObjectHint = row.Note("descriptionSelectItem")
+            .Wrapping()
+            .Align(Alignment.Center)
+            .Grow()
+            .SceneObject;
         row.Spacer().Grow(0.001f);
         buttons._buttonDestroy = row.IconButton(Glyphs.Trash).Named("Destroy").AsUIButton();
     }

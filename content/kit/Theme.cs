@@ -20,11 +20,14 @@ public static class Theme
     /// </summary>
     public const float NoticeHang = -10 * Unit;
 
-    /// <summary>Where a toast hangs from the top edge: a row below the hint's line, so that the two never lie on each other.</summary>
-    public const float ToastHang = -NoticeHang + NoticeHeight + Unit;
+    /// <summary>
+    /// Where a toast hangs from the top edge: just below the hint's line, so that the two never lie on each other, and above
+    /// the second row of the tallest windows on a screen 1080 units high: the bag's headings, the journal's first line.
+    /// </summary>
+    public const float ToastHang = -NoticeHang + NoticeHeight + Unit / 2;
 
     public const float NoticeWidth = 84 * Unit;
-    public const float NoticeHeight = 9 * Unit;
+    public const float NoticeHeight = 8 * Unit;
 
     public const float TitleSize = 44;
     public const float HeadingSize = 34;

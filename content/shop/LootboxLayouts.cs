@@ -8,7 +8,7 @@ internal sealed class LootboxLayouts : IContentSource
     private const float ReelWidth = (Cards - 1) * CardWidth;
     private const float ReelHeight = 34 * Theme.Unit;
     private const float SpinSeconds = 5;
-    private const float NoticeClearance = 6 * Theme.Unit;
+    private const float NoticeClearance = 11 * Theme.Unit;
 
     public void AddTo(Catalogue catalogue) =>
         catalogue.Layout<WindowSetupLootbox>(Window).Layout<WindowSetupLootboxInfo>(Info);
@@ -20,7 +20,7 @@ internal sealed class LootboxLayouts : IContentSource
             ShopKit.WindowHeight,
             (window, body) =>
             {
-                // Lowered, so that its title, which the crate's name makes long, stands clear of the notices' line.
+                // Lowered, so that its title, which the crate's name makes long, stands below the lines of the hint and the toast.
                 body.Transform.Parent!.Pin(Alignment.Center, 0, -NoticeClearance);
                 window._lootboxCaption = body.HeaderTitle;
                 body.CloseButton(window.Close);

@@ -9,15 +9,26 @@ internal sealed class ShopLayout : IContentSource
     private const float ListWidth = Width - 2 * Theme.Margin - ShopKit.TabsWidth - Theme.Inset - Theme.Gap;
     private const float CardHeight = 40 * Theme.Unit;
 
+    /// <summary>
+    /// Where it hangs from the top edge: low enough that its first banner is clear of the lines of the hint and the toast,
+    /// which lie on the middle of its header, and no lower, where on a taller screen its cross would lie on the small
+    /// map's buttons. It reaches down to the bottom edge but for a margin, and so shows more offers on a taller screen.
+    /// </summary>
+    private const float Hang = 13 * Theme.Unit;
+
+    /// <summary>The margin under it: on a screen 1080 units high it is then 944 units tall.</summary>
+    private const float Foot = 4 * Theme.Unit;
+
     public void AddTo(Catalogue catalogue) => catalogue.Layout<UISetupWindowShop>(Window).Add("bankBanner", BankBanner);
 
     private static SceneObject Window() =>
         Kit.Window<UIWindowShop>(
             "captionShop",
             Width,
-            1000,
+            0,
             (shop, body) =>
             {
+                body.Transform.Parent!.Anchors(0.5f, 0, 0.5f, 1, new(-Width / 2, Hang, -Width / 2, Foot));
                 Gauges.Currency(body.Header, "badges");
                 Gauges.Currency(body.Header, "SoftCurrency");
                 shop._buttonGold = body

@@ -8,6 +8,9 @@ public static class InterfaceShell
     private const int PopupsOrder = 200;
     private const int OverlayOrder = 300;
 
+    /// <summary>Narrower than a hint, to pass between the arrows of a workbench's header and the title of a crate.</summary>
+    private const float ToastWidth = 75 * Theme.Unit;
+
     public static SceneObject Build()
     {
         var root = new SceneObject(nameof(InterfaceController), new ModelUiMediator(), new InterfaceEnqueuer());
@@ -37,7 +40,7 @@ public static class InterfaceShell
     private static Image Cover(Canvas canvas, string name) =>
         canvas.Plate(null, Theme.Scrim).Named(name).Fill().Hittable().Hidden();
 
-    /// <summary>A toast hangs a row below a hint's line, and as wide: a refusal and a toast raised together are both read.</summary>
+    /// <summary>A toast hangs just below a hint's line: a refusal and a toast raised together are both read.</summary>
     private static SceneObject Toast() =>
         Kit.Screen<PopupWindow>(
             (toast, root) =>
@@ -48,13 +51,13 @@ public static class InterfaceShell
                     .Pad(new(Theme.Margin, Theme.Unit, Theme.Unit, Theme.Unit))
                     .Backed(Theme.Window)
                     .Hittable()
-                    .Width(Theme.NoticeWidth)
+                    .Width(ToastWidth)
                     .FitHeight()
                     .Pin(Alignment.Top, 0, Theme.ToastHang);
                 row.Plate(Plates.MediumRim, Theme.Accent).Fill();
                 row.Glyph(Glyphs.Info, Theme.Accent);
                 toast._text = row.Paragraph().OneLine().Grow();
-                row.IconButton(Glyphs.Close, toast.Close, 7 * Theme.Unit).Named("CloseToast");
+                row.IconButton(Glyphs.Close, toast.Close, Theme.NoticeHeight - 2 * Theme.Unit).Named("CloseToast");
             }
         );
 }

@@ -84,6 +84,9 @@ internal static class CombatPictures
         game.Unequip("weapon");
         game.Equip("gun4");
         Strike("shot", game.Spawn("magpieGunner", 0, 9), frames: 3, aims: true);
+        // The number of that hit at the top of its hop.
+        game.Run(0.45);
+        studio.Snap("shot-rising");
 
         // A shot in the head of one who has little left to lose: the head flies off, and the body falls.
         var victim = game.Spawn("magpie", -1.2f, 5);

@@ -109,6 +109,69 @@ public sealed class RookeryJourneys
     }
 
     /// <summary>
+    /// What Kessler calls out as he is shot at is read beside the numbers of the hits, not under them, in either
+    /// language, while the numbers rise and grow as they do; and those numbers leave the middle of the crosshair and the
+    /// distance under it to be read.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void Kesslers_words_stand_clear_of_the_numbers_of_the_hits_on_him(string language) =>
+        Journey.Play(language == "ru" ? game => WatchWordsAndHits(game, "ru") : game => WatchWordsAndHits(game, "en"));
+
+    private static void WatchWordsAndHits(Playthrough game, string language)
+    {
+        Arrive(game, seed: 1);
+        Localization.SwitchTo(language);
+        game.Run(0.5);
+        string[] words = [Localization.Get("creature.kessler.greets"), Localization.Get("creature.kessler.calls")];
+        List<string> faults = [];
+        var (said, hits) = (0, 0);
+        var watch = () =>
+        {
+            var spoken = Stage
+                .FindAll<Label>()
+                .Where(label => label.IsActiveAndEnabled && label.Color.A > 0 && words.Contains(label.Text))
+                .ToList();
+            var numbers = Stage
+                .FindAll<UICrosshairDamageValue>()
+                .Select(number => number._damageCaption)
+                .Where(label => label.IsActiveAndEnabled && label.Color.A > 0)
+                .ToList();
+            (said, hits) = (said + spoken.Count, hits + numbers.Count);
+            var sight = Stage.FindAll<UICrosshair>().Single();
+            // The crosshair's mark, 16 pixels across.
+            var middle = new Rect(Display.Width / 2f - 8, Display.Height / 2f - 8, 16, 16);
+            foreach (var number in numbers)
+            {
+                if (Ink(number).Overlaps(middle))
+                    faults.Add($"The hit's {number.Text} at {Ink(number)} covers the middle of the crosshair");
+                if (sight._distanceText.IsActiveAndEnabled && Ink(number).Overlaps(Ink(sight._distanceText)))
+                    faults.Add($"The hit's {number.Text} at {Ink(number)} covers the distance");
+            }
+            foreach (var line in spoken)
+            {
+                foreach (var number in numbers.Where(number => Ink(number).Overlaps(Ink(line))))
+                    faults.Add($"\"{line.Text}\" at {Ink(line)} lies under the hit's {number.Text} at {Ink(number)}");
+            }
+        };
+        FrameLoop.Add(FramePhase.Tweens, watch);
+        new Salvager(game, delegate { }) { ShootsFrom = PistolReach }.Kill("kessler");
+        FrameLoop.Remove(FramePhase.Tweens, watch);
+        Assert.True(said > 0 && hits > 0, $"Kessler spoke in {said} frames, and hits were shown in {hits}.");
+        Assert.True(faults is [], $"{faults.Count} frames:\n" + string.Join("\n", faults.Take(20)));
+    }
+
+    /// <summary>Where a one-line label's letters are, rather than its box.</summary>
+    private static Rect Ink(Label label)
+    {
+        var box = label.RectTransform.ScreenBounds;
+        var scale = box.Width / Math.Max(label.RectTransform.Rect.Width, 1);
+        var width = Math.Min(label.PreferredWidth * label.FittedSize / label.Size * scale, box.Width);
+        return new(box.X + (box.Width - width) / 2, box.Y, width, box.Height);
+    }
+
+    /// <summary>
     /// One who gets up beside Kessler and takes a few seconds to see where they are still has the revive's armour while
     /// they walk out by the gate.
     /// </summary>

@@ -48,12 +48,10 @@ public sealed class NoticeJourneys
         Journey.Play(game => SurveyAll(game, toasts: false));
 
     /// <summary>
-    /// The toast hangs a row below the hint's line, and on screens 1080 units high the bag, the chest, the campfire,
-    /// the journal and the crate reach up into that row.
+    /// The toast hangs just below the hint's line, where on screens 1080 units high the tallest windows reach up to it:
+    /// the bag's and the chest's headings, the journal's first line, a workbench's arrows, a crate's title.
     /// </summary>
-    [Fact(
-        Skip = "On screens 1080 layout units high a toast still lies on the tallest windows' help line, top buttons and titles, the journal's labels, the trading post's art and the map's names at home, the pass and the quarry"
-    )]
+    [Fact]
     public void No_toast_lies_on_a_button_or_a_word_of_the_open_window_or_on_a_name_of_the_map() =>
         Journey.Play(game => SurveyAll(game, toasts: true));
 

@@ -49,6 +49,40 @@ public sealed class ContainerJourneys
             Assert.True(string.IsNullOrEmpty(crate.Title));
         });
 
+    /// <summary>The bag's help line sits in its button row in two lines at most, in either language and at each size.</summary>
+    [Fact]
+    public void The_bags_help_line_takes_two_lines_at_most() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            List<string> faults = [];
+            void Look(string view)
+            {
+                foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768), (2560, 1080)])
+                {
+                    foreach (var language in (string[])["en", "ru"])
+                    {
+                        Display.Resize(width, height);
+                        Localization.SwitchTo(language);
+                        game.Step(3);
+                        var hint = game.Find<InventoryButtonController>()._selectObjectHint!.Get<Label>()!;
+                        if (hint.LineCount > 2)
+                            faults.Add(
+                                $"{view}, {language} {width}x{height}: {hint.LineCount} lines of \"{hint.Text}\""
+                            );
+                    }
+                }
+            }
+
+            game.OpenBag();
+            Look("the bag");
+            InterfaceController.CloseAll();
+            game.SpawnNear("crate", 0, 2);
+            game.Open("crate");
+            Look("the bag beside a crate");
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
     [Fact]
     public void The_item_buttons_offer_only_what_can_be_done_and_a_full_bag_takes_nothing() =>
         Journey.Play(game =>

@@ -44,6 +44,12 @@ public sealed class ProgressJourneys
         Journey.Play(game =>
         {
             game.StartAtHome(scrip: 7);
+            // A level that the tasks' experience brings would add its own reward to what they pay.
+            var level = game.User.ExperienceLevel;
+            game.Arrange(
+                $"{{addExperience: {{context: 'user', experience: {level.NextLevel!.Experience - level.Experience}}}}}"
+            );
+            game.Run(1);
             game.Click("QuestsButton");
             game.Click("captionJournalDaily");
             var dealt = Lines();
