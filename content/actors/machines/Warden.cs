@@ -159,7 +159,9 @@ public static class Warden
             ),
             Dormancy = (
                 bones.Loop("Asleep", 1, slumped),
-                // As long as its film and the seconds after it together, so that it ends as the fight begins.
+                // Begun with its film, which shows it heave itself up; the stretch and roar fill the five seconds that it
+                // waits after the film, and it stands just before it first takes aim. Keep it a little shorter than the
+                // two together ("riseSlowly"), or it is cut short by its first stride.
                 bones.Clip(
                     "Wake",
                     (0, slumped),
