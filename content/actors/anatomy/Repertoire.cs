@@ -12,6 +12,7 @@ public sealed record Repertoire(Motion Travel, AnimationClip Flinch, params (flo
     private const string Empty = "Empty";
     private const float Snap = 0.06f;
     private const float BreakFade = 0.15f;
+    private const float RiseCutShort = 0.4f;
 
     private static readonly When Moving = When.Above("Forward", 0.1f);
 
@@ -88,7 +89,14 @@ public sealed record Repertoire(Motion Travel, AnimationClip Flinch, params (flo
         if (Dormancy is var (asleep, waking))
         {
             yield return new("Asleep", asleep, new("Waking", "Awake"), new("Travel", Moving), new("Travel", "Attack"));
-            yield return new("Waking", waking.With(new ClipEvent(0, "Danger")), Transition.AtEnd("Travel"));
+            // A long rise is cut short by one that acts before it is over: a skipped film, a view made mid-fight.
+            yield return new(
+                "Waking",
+                waking.With(new ClipEvent(0, "Danger")),
+                Transition.AtEnd("Travel"),
+                new("Travel", Moving) { Fade = RiseCutShort },
+                new("Travel", "Attack") { Fade = RiseCutShort }
+            );
         }
 
         yield return new(

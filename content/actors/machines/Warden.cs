@@ -115,6 +115,8 @@ public static class Warden
         var towering =
             stand.Move(Trunk, 0, 0.06f, -0.1f).Turn(Chest, -18).Turn(Head, -10) + Arms(-135, -45, spread: 12);
         var braced = stand.Move(Trunk, 0, -0.35f, -0.15f).Turn(Chest, 24).Turn(Head, -22) + Arms(-25, -35, spread: 18);
+        var heaving = stand.Move(Trunk, 0, -0.5f, -0.1f).Turn(Chest, 40).Turn(Head, -30) + Arms(-35, -5, spread: 20);
+        var roaring = stand.Move(Trunk, 0, 0.1f, -0.15f).Turn(Chest, -22).Turn(Head, -30) + Arms(-150, -30, spread: 20);
         var fallen =
             stand.Move(Trunk, 0, -1.1f, 0.1f).Turn(Trunk, 35).Turn(Chest, 42, 8).Turn(Head, -20, 25)
             + Arms(-125, -22, spread: 20);
@@ -157,12 +159,24 @@ public static class Warden
             ),
             Dormancy = (
                 bones.Loop("Asleep", 1, slumped),
+                // Begun with its film, which shows it heave itself up; the stretch and roar fill the five seconds that it
+                // waits after the film, and it stands just before it first takes aim. Keep it a little shorter than the
+                // two together ("riseSlowly"), or it is cut short by its first stride.
                 bones.Clip(
                     "Wake",
                     (0, slumped),
-                    (0.25f, slumped.Turn(Head, -25)),
-                    (0.75f, stand.Turn(Chest, -12) + Arms(-25, -80, spread: 40)),
-                    (1.2f, stand)
+                    (0.7f, slumped.Turn(Head, -25)),
+                    (1.6f, slumped.Move(Trunk, 0, -0.64f, -0.2f).Turn(Chest, 28).Turn(Head, -32)),
+                    (3.2f, heaving),
+                    (4.6f, heaving.Move(Trunk, 0, -0.3f, -0.05f).Turn(Chest, 26) + Arms(-20, -25, spread: 26)),
+                    (6, stand.Turn(Chest, -4).Turn(Head, -6) + Arms(-8, -30, spread: 16)),
+                    (6.8f, stand.Turn(Chest, 12).Turn(Head, 12) + Arms(-40, -105, spread: 40)),
+                    (7.6f, roaring),
+                    (
+                        8.5f,
+                        roaring.Move(Trunk, 0, 0.08f, -0.12f).Turn(Chest, -17).Turn(Head, -24) + Arms(-140, -40, 28)
+                    ),
+                    (9.6f, stand)
                 )
             ),
         };

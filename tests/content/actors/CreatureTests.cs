@@ -79,6 +79,23 @@ public sealed class CreatureTests : EngineTest
         Assert.InRange(trunk.Position.Y, 0.3f, 0.4f);
     }
 
+    /// <summary>The Warden takes seconds to get up; one that is made to walk or strike before then does so at once.</summary>
+    [Theory]
+    [InlineData("Attack")]
+    [InlineData("Forward")]
+    public void A_waking_machine_that_acts_leaves_its_rise(string signal)
+    {
+        var animator = Spawn("warden");
+        animator.SetTrigger("Awake");
+        Host.Run(1);
+        Assert.Equal("Waking", animator.StateName());
+
+        animator.SetTrigger(signal);
+        animator.SetFloat(signal, 1);
+        Host.Run(0.5);
+        Assert.Equal("Travel", animator.StateName());
+    }
+
     [Theory]
     [InlineData("boar")]
     [InlineData("wolf")]

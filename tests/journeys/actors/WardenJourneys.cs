@@ -333,6 +333,43 @@ public sealed class WardenJourneys
             Assert.True(hidden.Count == 0, $"{hidden.Count} frames:\n" + string.Join("\n", hidden.Distinct().Take(8)));
         });
 
+    /// <summary>
+    /// One who stands where the film left them sees the Warden go on getting up in the seconds before its fight: it
+    /// heaves itself the rest of the way up and raises its fists above its head, and it stands when it first takes aim.
+    /// </summary>
+    [Fact]
+    public void The_Warden_is_seen_getting_up_between_its_film_and_its_first_aim() =>
+        Journey.Play(game =>
+        {
+            Arrive(game);
+            var warden = game.Nearest("warden");
+            var figure = game.View(warden).GetInChildren<Animator>()!;
+            var (head, elbow) = (
+                figure.Transform.FindDescendant("Head")!,
+                figure.Transform.FindDescendant("RightForearm")!
+            );
+            game.Until(
+                () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
+                within: 60
+            );
+            game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+            using var rings = new ShownRings(warden).Watch();
+            var (over, highest, raised) = (head.Position.Y, head.Position.Y, false);
+            game.Until(
+                () =>
+                {
+                    highest = Math.Max(highest, head.Position.Y);
+                    raised |= elbow.Position.Y > head.Position.Y;
+                    return rings.FirstAimedAt is not null;
+                },
+                within: 30,
+                "the Warden's first aim"
+            );
+            Assert.InRange(highest - over, 0.3f, 2);
+            Assert.True(raised, "the Warden's fists raised above its head");
+            Assert.NotEqual("Waking", figure.StateName());
+        });
+
     /// <summary>Whether a part is drawn whole, and not faded for the camera to see through it.</summary>
     private static bool IsSolid(Renderer part) =>
         part.Get<DitherTransparency>()?.GetTransparency16() is not < DitherTransparency.MAX;
