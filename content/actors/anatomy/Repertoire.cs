@@ -88,14 +88,22 @@ public sealed record Repertoire(Motion Travel, AnimationClip Flinch, params (flo
         // One that is born awake, or loaded in the middle of a fight, is never told to wake.
         if (Dormancy is var (asleep, waking))
         {
-            yield return new("Asleep", asleep, new("Waking", "Awake"), new("Travel", Moving), new("Travel", "Attack"));
+            yield return new(
+                "Asleep",
+                asleep,
+                new("Waking", "Awake"),
+                new("Travel", Moving),
+                new("Travel", "Attack"),
+                new("Travel", "AttackSpecial")
+            );
             // A long rise is cut short by one that acts before it is over: a skipped film, a view made mid-fight.
             yield return new(
                 "Waking",
                 waking.With(new ClipEvent(0, "Danger")),
                 Transition.AtEnd("Travel"),
                 new("Travel", Moving) { Fade = RiseCutShort },
-                new("Travel", "Attack") { Fade = RiseCutShort }
+                new("Travel", "Attack") { Fade = RiseCutShort },
+                new("Travel", "AttackSpecial") { Fade = RiseCutShort }
             );
         }
 

@@ -82,6 +82,7 @@ public sealed class CreatureTests : EngineTest
     /// <summary>The Warden takes seconds to get up; one that is made to walk or strike before then does so at once.</summary>
     [Theory]
     [InlineData("Attack")]
+    [InlineData("AttackSpecial")]
     [InlineData("Forward")]
     public void A_waking_machine_that_acts_leaves_its_rise(string signal)
     {
