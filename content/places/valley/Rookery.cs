@@ -72,16 +72,19 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         site.Add("kessler", 36, 56, 180);
         site.Add("strongbox", 38.2f, 58.6f, 180);
         // The gate's guard stands aside from the road, which runs straight on to Kessler. The rest keep far enough
-        // apart that a fight with one rouses one more at the most, and the guard by the west tent is met on the way in,
-        // before Kessler's call could bring it to him.
+        // apart that a fight with one rouses one more at the most, and all three stand by the road, so that they are
+        // met on the way in: one left about the camp when Kessler calls would come at the back of a player who is then
+        // at his strongbox, facing the shack.
         site.Add("magpie", 32.5f, 31, 150);
         site.Add("magpie", 34.5f, 44, 150);
-        site.Add("magpie", 27, 35, 270);
+        site.Add("magpie", 32.5f, 37.5f, 90);
         // Off the road to Kessler, so that the one who comes at the player is fought from the side, and its health is
         // not drawn over Kessler's caption.
         site.Add("magpieGunner", 51, 52, 240);
         site.Add("magpieGunner", 46, 61.5f, 200);
-        site.Add("magpieBomber", 44.5f, 49, 250);
+        // By the breach, out of waking range of the road, of Kessler and of his strongbox: one met on the way up the
+        // road would follow at its throwing range, to stand behind a player at the strongbox.
+        site.Add("magpieBomber", 21.5f, 45, 90);
         site.Add("crate", (20, 33), (52.5f, 40), (28, 62));
         site.Add("snare", (14.5f, 44), (37.5f, 22));
 

@@ -203,6 +203,71 @@ public sealed class RookeryJourneys
     }
 
     /// <summary>
+    /// One new to the game walks up the road at Kessler holding E and never turns the view, then opens his strongbox
+    /// the moment he falls and reads it: none of the camp is left awake at their back, so nothing hurts them there.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_newcomer_who_walks_straight_at_Kessler_reads_his_strongbox_unhurt(int seed) =>
+        Journey.Play(
+            seed switch
+            {
+                1 => game => StraightToTheStrongbox(game, 1),
+                2 => game => StraightToTheStrongbox(game, 2),
+                _ => game => StraightToTheStrongbox(game, 3),
+            }
+        );
+
+    /// <summary>Seconds that one who has opened the strongbox spends reading it.</summary>
+    private const double Reading = 10;
+
+    private static void StraightToTheStrongbox(Playthrough game, int seed)
+    {
+        Arrive(game, seed);
+        var kessler = game.Nearest("kessler");
+        game.SetKey(InputKey.E, true);
+        game.Until(
+            () =>
+            {
+                if (!kessler.IsSuspended)
+                    game.SteerTowards(kessler.Position, 1.5f);
+                return kessler.IsSuspended || game.User.State == UserState.Dead;
+            },
+            within: 120,
+            "Kessler to fall"
+        );
+        game.SetKey(InputKey.E, false);
+        Assert.Equal(UserState.Alive, game.User.State);
+
+        var (box, health) = (game.Nearest("strongbox"), game.User.Parameters.Health);
+        var lowest = health;
+        game.Until(
+            () =>
+            {
+                lowest = Math.Min(lowest, game.User.Parameters.Health);
+                if (InteractionManager.Instance.CurrentUseObject == box)
+                    return true;
+                game.SteerTowards(box.Position, 0.5f);
+                return game.User.State == UserState.Dead;
+            },
+            within: 20,
+            "the strongbox to be on offer"
+        );
+        game.SteerTowards(Services.Game.Avatar.Position, 1);
+        if (game.User.State == UserState.Alive)
+            game.Hold("UseButton", () => game.Shows<InventoryWindowUI>() || game.User.State == UserState.Dead);
+        for (
+            var end = Time.RealSeconds + Reading;
+            Time.RealSeconds < end && game.User.State == UserState.Alive;
+            game.Step()
+        )
+            lowest = Math.Min(lowest, game.User.Parameters.Health);
+        Assert.Equal((UserState.Alive, health), (game.User.State, lowest));
+    }
+
+    /// <summary>
     /// The talk that the coil begins waits, while any of Kessler's fighters is still about the camp, until the player
     /// comes into the next place: no talk stands between a player and a gunner.
     /// </summary>
