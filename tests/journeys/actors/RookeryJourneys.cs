@@ -317,6 +317,61 @@ public sealed class RookeryJourneys
             }
         );
 
+    /// <summary>
+    /// Got up beside Kessler and hurt again by the camp, one who clicks the bandages in their pocket in the thick of it
+    /// is bound up at once, and the pocket counts one fewer.
+    /// </summary>
+    [Fact]
+    public void Bandages_clicked_in_the_pocket_under_the_camp_s_blows_heal_at_once() =>
+        Journey.Play(game =>
+        {
+            Arrive(game, seed: 1);
+            game.PutInSlot("pocket", "bandage");
+            game.FallBeside("kessler");
+            game.GetUpHere();
+            game.Until(() => game.User.Parameters.Health < 40, within: 60, "the camp to hurt the player again");
+            var (before, count) = (game.User.Parameters.Health, int.Parse(game.TextOf("Pocket1")));
+            game.Click(game.Find("Pocket1/PocketButton").ScreenBounds.Center);
+            Assert.Equal($"{count - 1}", game.TextOf("Pocket1"));
+            Assert.InRange(game.User.Parameters.Health, before + 15, 100);
+        });
+
+    /// <summary>
+    /// A hood and a jacket that the camp wears out in the fall are gone from the equipment and from the figure alike,
+    /// while getting up there keeps all else that the player carries.
+    /// </summary>
+    [Fact]
+    public void Gear_worn_out_in_a_fall_is_gone_from_the_figure_too_and_getting_up_there_keeps_the_rest() =>
+        Journey.Play(game =>
+        {
+            Arrive(game, seed: 1);
+            game.PutInSlot("head", "head_1");
+            game.PutInSlot("body", "body_1");
+            var worn = game.User.InventoryWithSlots;
+            var figure = Stage.FindAll<ItemContainer>().Where(part => part.SlotId is "head" or "body").ToList();
+            var dressed = Models(figure);
+            foreach (var slot in new[] { "head", "body" })
+            {
+                var piece = worn.ItemInSlot(slot)!;
+                piece.Fatigue = piece.ItemIdRef.Skills["durability"] - 1;
+            }
+
+            game.FallBeside("kessler");
+            Assert.True(worn.ItemInSlot("head") is null && worn.ItemInSlot("body") is null);
+            game.GetUpHere();
+            game.Run(1);
+            Assert.Equal((6, "gun1"), (game.BagCount("bandage"), worn.ItemInSlot("weapon")?.ItemId));
+            Assert.All(Models(figure).Zip(dressed), pair => Assert.NotEqual(pair.Second, pair.First));
+        });
+
+    /// <summary>What each part of the figure wears, by the names of its models.</summary>
+    private static List<string> Models(List<ItemContainer> figure) =>
+        [
+            .. figure.Select(part =>
+                string.Join(",", part.Transform.Children.ToArray().Select(model => model.SceneObject.Name))
+            ),
+        ];
+
     /// <summary>How many of the camp are after the player.</summary>
     private static int Fighting(Playthrough game) =>
         game.Location.LocationObjects.Count(one =>
