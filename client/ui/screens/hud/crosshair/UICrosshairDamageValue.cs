@@ -1,6 +1,6 @@
 namespace Veltrane.Client.UI;
 
-/// <summary>The damage of one hit: it hops out of the crosshair and fades as it falls.</summary>
+/// <summary>The damage of one hit: it hops up from where the HUD puts it and fades as it falls.</summary>
 public sealed class UICrosshairDamageValue : Component
 {
     [Setting]
