@@ -6,6 +6,40 @@ public sealed class TravelJourneys
 
     private static Vector3 Traveller => Stage.Find<MapAvatarView>()!.Transform.Position;
 
+    /// <summary>The ride's step tells where the Rookery lies, as the map shows it.</summary>
+    [Fact]
+    public void On_the_ride_to_the_Rookery_the_step_says_where_it_lies_and_the_map_bears_it_out() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            game.Arrange("{addTransport: {context: 'user', transportId: 'chopper'}}");
+            game.JumpToQuest("ride");
+            game.Run(1);
+
+            // The step points at no place on the map, where a hint could only point at running: its words lead the way.
+            Assert.IsNotType<MapMovementHint>(Services.HintService.ActiveHint);
+            foreach (
+                var (language, relay, north) in new[]
+                {
+                    ("en", "Relay Nine", "north"),
+                    ("ru", "Девятого ретранслятора", "на север"),
+                }
+            )
+            {
+                Localization.SwitchTo(language);
+                var step = Localization.Get("quest.ride.about");
+                Assert.Contains(Localization.Get("place.camp"), step);
+                Assert.Contains(relay, step);
+                Assert.Contains(north, step);
+            }
+            Localization.SwitchTo("en");
+
+            // Up the road from Relay Nine, the Rookery's name stands above it on the map.
+            var (from, to) = (game.Slot("relay").MapIconPosition, game.Slot("camp").MapIconPosition);
+            Assert.InRange(to.Z - from.Z, 40, 100);
+            Assert.InRange(Math.Abs(to.X - from.X), 0, 20);
+        });
+
     [Fact]
     public void The_player_leaves_home_looks_round_walks_to_the_pines_runs_the_rest_and_enters() =>
         Journey.Play(game =>
