@@ -29,6 +29,24 @@ public sealed class HintJourneys
             );
         });
 
+    /// <summary>A pine yields wood only to the axe, so the guide that sends a player with one to the pines says to chop.</summary>
+    [Fact]
+    public void The_hint_for_wood_captions_the_pines_with_chop_for_a_player_with_an_axe() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            game.Equip("axe");
+            game.Suggest("{executeClientBonus: {context: 'global', clientBonusId: 'findWood'}}");
+            game.Until(
+                () => Hint is InteractHint { LocationObjects: [{ Key: "pine" }] },
+                within: 2,
+                "a hint to the pines"
+            );
+            var caption = game.View(game.Nearest("pine")).GetInChildren<LocationObjectHintDisplay>()!;
+            game.Until(() => caption.IsVisibleInternal, within: 5, "a caption over the nearest pine");
+            Assert.Equal(Localization.Get("hint.chop"), caption._captionHeader.Text);
+        });
+
     /// <summary>
     /// A cast bar waits in the smelter until it is taken, so while the pistol still wants bars and they lie there, the
     /// arrow points at the smelter and not at the road to more ore.
