@@ -47,13 +47,13 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Put(Works.Containers[0], 50, 24, 60);
         site.Add("crate", 53.5f, 31, 330);
         site.Put(Works.CutBlocks, 57, 36.5f, 15);
-        site.Put(Works.CutBlocks, 29, 14, 70);
+        site.Put(Works.CutBlocks, 23, 13.5f, 70);
         site.Put(Works.CutBlocks, 31, 42, 100);
         site.Put(Works.Drums[1], 27.6f, 21.8f);
         site.Put(Works.Floodlight, 30, 29, 30);
         site.Put(Works.Floodlight, 42, 52, 200);
-        site.Line(Barriers.Fence, (20, 11), (32, 11));
-        site.Line(Barriers.Fence, (40, 11), (48, 11));
+        site.Line(Barriers.Fence, (19, 11), (29, 11));
+        site.Line(Barriers.Fence, (44, 11), (53, 11));
         site.Put(
             Wilds.RedCrags,
             (8, 18, 1.2f),

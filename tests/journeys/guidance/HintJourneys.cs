@@ -29,6 +29,47 @@ public sealed class HintJourneys
             );
         });
 
+    /// <summary>A pine yields wood only to the axe, so the guide that sends a player with one to the pines says to chop.</summary>
+    [Fact]
+    public void The_hint_for_wood_captions_the_pines_with_chop_for_a_player_with_an_axe() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            game.Equip("axe");
+            game.Suggest("{executeClientBonus: {context: 'global', clientBonusId: 'findWood'}}");
+            game.Until(
+                () => Hint is InteractHint { LocationObjects: [{ Key: "pine" }] },
+                within: 2,
+                "a hint to the pines"
+            );
+            var caption = game.View(game.Nearest("pine")).GetInChildren<LocationObjectHintDisplay>()!;
+            game.Until(() => caption.IsVisibleInternal, within: 5, "a caption over the nearest pine");
+            Assert.Equal(Localization.Get("hint.chop"), caption._captionHeader.Text);
+        });
+
+    /// <summary>
+    /// A cast bar waits in the smelter until it is taken, so while the pistol still wants bars and they lie there, the
+    /// arrow points at the smelter and not at the road to more ore.
+    /// </summary>
+    [Fact]
+    public void While_cast_bars_wait_in_the_smelter_the_pistols_hint_points_at_the_smelter() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().SkipDialogs();
+            game.JumpToQuest("pistol");
+            var smelter = game.Erect("smelter", game.Cell(9, 9).Furniture);
+            smelter.Workbench!.AddRecipeToQueue("smeltIron");
+            game.Until(() => Hint is InteractHint { LocationObjects: [{ Key: "smelter" }] }, within: 2);
+
+            game.Until(() => smelter.Workbench is { AnyItemInProgress: false }, within: 30);
+            Assert.Equal(0, game.BagCount("ironBar"));
+            game.Run(1);
+            Assert.True(
+                Hint is InteractHint { LocationObjects: [{ Key: "smelter" }] },
+                $"a hint to the smelter, not {Hint}"
+            );
+        });
+
     /// <summary>A vein gives a few ores at a time, and the way home is long: the quarry is left only with ore enough.</summary>
     [Fact]
     public void At_the_quarry_the_iron_hint_keeps_to_the_veins_until_the_ore_for_the_bars_still_to_cast_is_in_the_bag() =>

@@ -439,6 +439,45 @@ public sealed class StoryJourneys
             Localization.SwitchTo("en");
         });
 
+    /// <summary>What the smelter is built of and what each bar burns, as both texts of the Red Rock step put it.</summary>
+    private static readonly Dictionary<string, (string Smelter, string Bar)> SmeltingCosts = new()
+    {
+        ["en"] = ("({0} stone, {1} wood)", "({0} ore, {1} wood each)"),
+        ["ru"] = ("({0} камней, {1} древесины)", "(по {0} руды и {1} древесине)"),
+    };
+
+    /// <summary>
+    /// The journal and the HUD give the same counts for the smelter and for each bar, and both are what the tables take,
+    /// so that the wood the casting burns is not read as a second, different price of the smelter.
+    /// </summary>
+    [Fact]
+    public void Both_texts_of_the_Red_Rock_step_give_the_smelters_cost_and_each_bars_in_each_language() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            int Amount(string set, string item) =>
+                Globals.Configs.ItemSetTable[set].Items.Single(entry => entry.ItemId == item).Amount;
+            var (stone, wood) = (Amount("smelter", "stone"), Amount("smelter", "wood"));
+            var (ore, fuel) = (Amount("smeltIron", "ironOre"), Amount("smeltIron", "wood"));
+            foreach (var (tongue, (smelter, bar)) in SmeltingCosts)
+            {
+                Localization.SwitchTo(tongue);
+                foreach (var step in (string[])["quest.iron.about", "quest.iron.count"])
+                {
+                    var text = Localization.Get(step);
+                    Assert.Contains(
+                        string.Format(System.Globalization.CultureInfo.InvariantCulture, smelter, stone, wood),
+                        text
+                    );
+                    Assert.Contains(
+                        string.Format(System.Globalization.CultureInfo.InvariantCulture, bar, ore, fuel),
+                        text
+                    );
+                }
+            }
+            Localization.SwitchTo("en");
+        });
+
     /// <summary>
     /// A double-click puts the fuel into the motorbike's trunk and the map's arrow points at the run on foot, so the ride
     /// step has to say where the fuel goes and what to choose on the map, in the words that the screen shows there.

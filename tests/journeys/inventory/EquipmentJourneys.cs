@@ -89,6 +89,27 @@ public sealed class EquipmentJourneys
         });
 
     [Fact]
+    public void A_tooltip_goes_with_the_bag_when_the_bag_is_closed_by_its_key() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Give("head_2");
+            game.OpenBag();
+            game.LongClick(game.Mine("head_2"));
+            Assert.True(game.Shows<UIPanelInfoItem>());
+            game.Press(InputKey.Escape);
+            Assert.False(game.Shows<InventoryWindowUI>());
+            Assert.False(game.Shows<UIPanelInfoItem>());
+
+            game.OpenBag();
+            game.LongClick(game.Find<CharacterPanel>().GetAllInChildren<InfoItemElement>()[0]);
+            Assert.True(game.Shows<UIPanelInfoSkill>());
+            game.Press(InputKey.Escape);
+            Assert.False(game.Shows<InventoryWindowUI>());
+            Assert.False(game.Shows<UIPanelInfoSkill>());
+        });
+
+    [Fact]
     public void A_held_item_is_compared_with_the_worn_one_and_an_ingredient_is_searched_for_and_crafted() =>
         Journey.Play(game =>
         {

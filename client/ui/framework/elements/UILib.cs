@@ -68,6 +68,17 @@ public static class UILib
             window.Close();
     }
 
+    /// <summary>
+    /// Called every frame by a tooltip: closes it once the element that it describes has left the screen, as when
+    /// the key that closes the top window takes the tooltip's window away beneath it.
+    /// </summary>
+    public static void UpdateHidingWithTarget<T>(AbstractWindow<T> window, Transform? target)
+        where T : AbstractSetup
+    {
+        if (window.SceneObject.Active && (!target.IsAlive() || !target.SceneObject.ActiveInHierarchy))
+            window.Close();
+    }
+
     /// <summary>Whether the mouse button or any finger went down in this frame.</summary>
     internal static bool WasPressed()
     {

@@ -85,7 +85,11 @@ public sealed class UIPanelInfoItem : AbstractWindow<InfoItemSetup>
         return true;
     }
 
-    protected override void Update() => UILib.UpdateHidingByAnyClick(this, _searchButton);
+    protected override void Update()
+    {
+        UILib.UpdateHidingByAnyClick(this, _searchButton);
+        UILib.UpdateHidingWithTarget(this, (Setup as InfoItemSetup)?.Target);
+    }
 
     private static void ShowVisual(UIPanelInfoItemElement row, VisualSkillConfig skill, string text, ItemConfig? rival)
     {

@@ -26,5 +26,9 @@ public sealed class UIPanelInfoSkill : AbstractWindow<SkillInfoSetup>
         return true;
     }
 
-    protected override void Update() => UILib.UpdateHidingByAnyClick(this);
+    protected override void Update()
+    {
+        UILib.UpdateHidingByAnyClick(this);
+        UILib.UpdateHidingWithTarget(this, (Setup as SkillInfoSetup)?.Target);
+    }
 }
