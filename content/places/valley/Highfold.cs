@@ -85,9 +85,9 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Add("berryBush", (58.6f, 32.5f), (58.1f, 35), (51.5f, 58.3f), (53.8f, 58.7f));
         site.Add("boulder", (58.3f, 29.5f), (44, 58.5f), (46.5f, 58.2f), (49, 58.7f));
         site.Add("pine", (29, 58.5f), (32, 58.2f), (35, 58.7f));
-        // In a half ring by the stream, open towards the yard, so that no two captions line up as the player comes from there
-        // and goes on round it.
-        site.Arc("pebbles", 4, (15, 16.5f), 5, 255, 345);
+        // In a half ring by the stream, open to the east, so that no two captions line up as the player comes from the yard
+        // or from a fire on the meadow and goes on round it.
+        site.Arc("pebbles", 4, (17, 19), 7, 230, 310);
         site.Strew("branches", 3, 15, 40, 4);
         site.Strew("branches", 3, 17, 25, 4);
         site.Strew("flax", 4, 13, 36, 4);

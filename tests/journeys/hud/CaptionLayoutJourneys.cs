@@ -91,6 +91,51 @@ public sealed class CaptionLayoutJourneys
         Journey.Play(game => GatherEvery(game, Staging.HomeSlot, "pebbles"));
 
     /// <remarks>
+    /// The step after supper asks for the stones of a pickaxe, found by the stream, and points at them from the
+    /// campfire where the supper was cooked: a way to them that the half ring by the stream must not line up either.
+    /// </remarks>
+    [Fact]
+    public void One_who_goes_from_the_supper_fire_for_the_pickaxes_stones_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game =>
+        {
+            // A newcomer reads the journal when its tip asks, before the fire: the tip would hold the pointer.
+            var story = new Story(
+                game,
+                moment =>
+                {
+                    if (moment == "fire" && game.User.Quests.IsQuestActive("tipJournal"))
+                        ReadTheJournal(game);
+                }
+            );
+            story.Begin();
+            story.CrossThePass();
+            story.SettleIn();
+            var look = new Look(game, over: thing => thing.TemplateIdRef.Key is "pebbles" or "branches" or "flax");
+            var player = new Salvager(game, delegate { }) { OnTheWay = what => look.At(what) };
+            game.Until(
+                () =>
+                {
+                    player.Attend();
+                    return game.User.Quests.IsQuestActive("iron") && !InterfaceController.IsAnythingOpened();
+                },
+                within: 60,
+                "the Red Rock step"
+            );
+            game.Run(1);
+            look.At("the Red Rock step, at the fire");
+            player.Gather("pebbles", "stone", until: game.BagCount("stone") + 3);
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
+
+    private static void ReadTheJournal(Playthrough game)
+    {
+        game.Follow("QuestsButton");
+        game.Until(() => !game.User.Quests.IsQuestActive("tipJournal"), within: 5, "the end of the tip in the journal");
+        game.Press(InputKey.Escape);
+        game.Until(() => !InterfaceController.IsAnythingOpened(), within: 5, "the journal to close");
+    }
+
+    /// <remarks>
     /// The flax is looked for from the way in, and after the wood and the stone of the same step in either order, as
     /// the step's text allows: each way leaves the player somewhere else, and so takes the flax in another order.
     /// </remarks>
