@@ -33,9 +33,12 @@ internal sealed class GameLogic : IContentSource
     {
         var canvas = Kit.Canvas("RisingTexts", -1);
         var text = new SceneObject("Text", new RectTransform()).Figure(size: Theme.HeadingSize).Outlined();
-        text.Alignment = Alignment.Center;
+        // Ending over the player's head, which stands left of the crosshair, so that a long text runs away from
+        // whatever is aimed at and from the hit numbers about the sights.
+        text.Alignment = Alignment.Right;
         text.Transform.SetParent(null);
         text.RectTransform.SizeDelta = new(100 * Theme.Unit, 8 * Theme.Unit);
+        text.RectTransform.Pivot = new(1, 0.5f);
         canvas.Add(
             new UIPopupTextController
             {

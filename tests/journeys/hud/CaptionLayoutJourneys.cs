@@ -229,6 +229,48 @@ public sealed class CaptionLayoutJourneys
             }
         });
 
+    /// <remarks>
+    /// A refusal that rises from the player, as the leave button's in a fight, stays clear of the enemy in the sights:
+    /// of its name and health, and of the hit numbers about the crosshair.
+    /// </remarks>
+    [Fact]
+    public void The_refusal_to_leave_a_fight_rises_clear_of_the_aimed_enemy_and_the_crosshair() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
+            game.StandAt(32, 26);
+            game.Equip("gun4");
+            var rival = game.SpawnNear("magpie", 0.6f, 7);
+            rival.Behaviour = null;
+            game.SpawnNear("wolf", -4, -3);
+            game.Run(1.5);
+            game.AimAt(game.View(rival).Transform.Position + Vector3.Up * 1.2f);
+            game.Run(0.4);
+            var refusal = Localization.Get("world.cannotLeave");
+            foreach (var size in Sizes)
+            {
+                Display.Resize(size.Width, size.Height);
+                game.Step(3);
+                game.Click("LeaveButton");
+                var reach = size.Height * 0.15f;
+                var sights = new Rect(size.Width / 2f - reach, size.Height / 2f - reach, 2 * reach, 2 * reach);
+                // Through its rise, until it has nearly faded.
+                foreach (var moment in (double[])[0.2, 0.7, 1.2])
+                {
+                    game.Run(moment == 0.2 ? 0.2 : 0.5);
+                    var label = Stage.FindAll<Label>().Last(label => label.Text == refusal && label.Color.A > 0);
+                    var text = Inked(label);
+                    var board = Assert.NotNull(Drawn(game.View(rival).GetInChildren<EnemyStatusDisplay>()!)).Bounds;
+                    var at = $"{size.Width}x{size.Height}, {moment} s: the refusal at {text}";
+                    Assert.False(text.Overlaps(board), $"{at} meets the enemy's board at {board}");
+                    Assert.False(text.Overlaps(sights), $"{at} meets the crosshair's neighbourhood {sights}");
+                }
+                game.Run(1.5);
+            }
+        });
+
     /// <summary>What is wrong with the displays at each moment, in each language and at each size of screen.</summary>
     /// <param name="over">Which objects' displays are weighed against each other; all of them when not given.</param>
     /// <param name="clearOfHud">Whether a display over a still thing that goes under a panel of the HUD is a fault.</param>
