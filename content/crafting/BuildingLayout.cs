@@ -8,8 +8,9 @@ internal sealed class BuildingLayout : IContentSource
     private const float CardWidth = 21 * Theme.Unit;
     private const float CardHeight = 26 * Theme.Unit;
 
-    // The half of a seventh card says that there are more.
-    private const float StripWidth = 6.5f * (CardWidth + Theme.Unit);
+    // Whole cards only, as many as the narrowest screen holds: what the bag pays for, and every construction, shows
+    // whole without scrolling, and only a rare longer list scrolls, under its bar.
+    private const float StripWidth = 8 * (CardWidth + Theme.Unit);
     private const float TabsWidth = 36 * Theme.Unit;
     private const float KnobSize = 10 * Theme.Unit;
     private const int MostIngredients = 3;

@@ -157,6 +157,48 @@ public sealed class BuildingJourneys
             }
         );
 
+    /// <remarks>
+    /// The bag pays for seven pieces of furniture, as the gallery's does: each card shows whole in the strip, with the
+    /// last one picked, at every size of screen, and the strip itself stays on the screen.
+    /// </remarks>
+    [Fact]
+    public void Every_card_of_the_furniture_strip_shows_whole() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(
+                ("wood", 20),
+                ("stone", 8),
+                ("scrap", 2),
+                ("cloth", 2),
+                ("plank", 3),
+                ("seeds", 1),
+                ("bedKit", 1),
+                ("lampKit", 1)
+            );
+            game.ErectHut(game.Cell(6, 7));
+            game.Erect("campfire", game.Cell(7, 6).Furniture);
+            game.StartBuilding();
+            game.Click("building.furniture");
+            game.ChooseToBuild(game.Builder.Items[^1].Config!.Key!);
+            Assert.True(game.Builder.Items.Count >= 7);
+            var strip = game.Find("Strip").RectTransform;
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
+            {
+                Display.Resize(width, height);
+                game.Step(3);
+                var (shown, sheet) = (strip.ScreenBounds, game.Find("Catalogue").RectTransform.ScreenBounds);
+                Assert.True(sheet.X >= 0 && sheet.XMax <= width, $"{width}x{height}: the catalogue at {sheet}");
+                foreach (var card in game.Builder.Items)
+                {
+                    var bounds = card.RectTransform.ScreenBounds;
+                    Assert.True(
+                        bounds.X >= shown.X - 0.5f && bounds.XMax <= shown.XMax + 0.5f,
+                        $"{width}x{height}: the card of {card.Config?.Key} at {bounds} runs out of the strip at {shown}"
+                    );
+                }
+            }
+        });
+
     [Fact]
     public void A_slow_template_makes_one_preview_and_furniture_pushes_its_builder_aside() =>
         Journey.Play(game =>
