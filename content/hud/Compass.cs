@@ -8,9 +8,16 @@ internal static class Compass
     /// <summary>Seen by the compass's camera, and by no other.</summary>
     public static Layer Layer { get; } = "Compass";
 
+    public const float Side = 18 * Theme.Unit;
+
+    /// <summary>
+    /// How far right of the middle it stands: beside the notices and toasts, which take the middle under the top bar,
+    /// so that one raised while the way is shown leaves the arrow and its distance in sight.
+    /// </summary>
+    public const float Aside = Theme.NoticeWidth / 2 + Theme.Gap + Side / 2;
+
     public static CompassArrowHUD AddTo(SceneObject screen)
     {
-        const float Side = 18 * Theme.Unit;
         var holder = screen.Box("Compass").Sized(Side);
         return holder.Add(
             new CompassArrowHUD

@@ -28,7 +28,7 @@ internal sealed class LocationScreenLayout : IContentSource
                     .Spot(Alignment.TopRight, Edge + 1.5f * SmallButton + Theme.Unit, BarHeight / 2);
                 Gauges.Ailments(front).Spot(Alignment.Top, 0, BarHeight / 2);
                 NewsCards.Bubble(front);
-                Compass.AddTo(root).Pin(Alignment.Top, 0, BarHeight);
+                Compass.AddTo(root).Pin(Alignment.Top, Compass.Aside, BarHeight);
                 screen._exitLocationWarning = BorderWarning(root);
             }
         );

@@ -373,6 +373,33 @@ public sealed class HudJourneys
             Assert.True(game.Shows("Mini/avatar"));
         });
 
+    /// <remarks>A notice and a toast raised together leave the compass's arrow and its distance in sight.</remarks>
+    [Fact]
+    public void The_compass_stays_clear_of_the_notices_at_every_size_of_screen() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            CompassArrowHUD.PointTo(game.View(game.SpawnNear("crate", 6, 6)).Transform);
+            InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
+            InterfaceController.Instance.ShowPopupWindowWithLocalization(HintPanelSetup.ItemCrafted, 3);
+            var compass = game.Find<CompassArrowHUD>();
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
+            {
+                Display.Resize(width, height);
+                game.Step(3);
+                var notices = new[] { game.Find<UIPanelHint>().RectTransform, game.Find("Toast").RectTransform };
+                foreach (
+                    var part in (RectTransform[])
+                        [compass._rawImage.RectTransform, compass._captionDistance.RectTransform]
+                )
+                foreach (var notice in notices)
+                    Assert.False(
+                        part.ScreenBounds.Overlaps(notice.ScreenBounds),
+                        $"{width}x{height}: {part.SceneObject.Name} at {part.ScreenBounds} under {notice.SceneObject.Name} at {notice.ScreenBounds}"
+                    );
+            }
+        });
+
     [Fact]
     public void The_compass_outlives_the_avatar_and_the_mech_has_a_dashboard() =>
         Journey.Play(game =>
