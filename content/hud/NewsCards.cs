@@ -76,13 +76,13 @@ internal sealed class NewsCards : IContentSource
     }
 
     /// <summary>
-    /// Just under the top bar and left of the small map, beside the compass and clear of the hint's line under it: the
-    /// middle of the view is where the enemy that a message warns of stands, with its name and health and the place to
-    /// aim at, and the player's own figure is under it.
+    /// Left of the small map, under the compass that stands beside the hint's line, and clear of that line: the middle
+    /// of the view is where the enemy that a message warns of stands, with its name and health and the place to aim at,
+    /// and the player's own figure is under it.
     /// </summary>
-    private const float BubbleTop = BarHeight + Theme.Unit;
+    private const float BubbleTop = BarHeight + Compass.Side + Theme.Gap + Theme.Unit;
 
-    /// <summary>Narrow enough to stay clear of the compass in the middle, at the narrowest screens as well.</summary>
+    /// <summary>Narrow enough to stay clear of the hint's line in the middle, at the narrowest screens as well.</summary>
     private const float BubbleWidth = 50 * Theme.Unit;
 
     public static UIBubbleMessagePanel Bubble(SceneObject screen)

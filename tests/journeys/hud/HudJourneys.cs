@@ -373,7 +373,9 @@ public sealed class HudJourneys
             Assert.True(game.Shows("Mini/avatar"));
         });
 
-    /// <remarks>A notice and a toast raised together leave the compass's arrow and its distance in sight.</remarks>
+    /// <remarks>
+    /// A notice, a toast and a bubble raised together leave the compass's arrow and its distance in sight.
+    /// </remarks>
     [Fact]
     public void The_compass_stays_clear_of_the_notices_at_every_size_of_screen() =>
         Journey.Play(game =>
@@ -382,12 +384,24 @@ public sealed class HudJourneys
             CompassArrowHUD.PointTo(game.View(game.SpawnNear("crate", 6, 6)).Transform);
             InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
             InterfaceController.Instance.ShowPopupWindowWithLocalization(HintPanelSetup.ItemCrafted, 3);
+            Services.BubbleMessagesService.AddMessage(
+                Globals.Configs.ColoredTextTable["hintHere"],
+                Globals.Configs.ResourceTable["woodIcon"],
+                durationTicks: 600
+            );
+            var bubble = game.Find<UIBubbleMessagePanel>()._fadeGroup;
+            game.Until(() => bubble.Alpha == 1, within: 2);
             var compass = game.Find<CompassArrowHUD>();
             foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
             {
                 Display.Resize(width, height);
                 game.Step(3);
-                var notices = new[] { game.Find<UIPanelHint>().RectTransform, game.Find("Toast").RectTransform };
+                var notices = new[]
+                {
+                    game.Find<UIPanelHint>().RectTransform,
+                    game.Find("Toast").RectTransform,
+                    game.Find("Bubble").RectTransform,
+                };
                 foreach (
                     var part in (RectTransform[])
                         [compass._rawImage.RectTransform, compass._captionDistance.RectTransform]
