@@ -59,6 +59,51 @@ public sealed class RookeryJourneys
         Assert.InRange(most, 1, 2);
     }
 
+    /// <summary>
+    /// One who takes most of a second to see a red ring under them, and then walks straight out of it, is out before
+    /// Kessler's bomb falls, also when they walk up close to shoot him and his bombs fall short.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_player_slow_to_see_a_red_ring_still_walks_out_before_Kessler_s_bomb_falls(int seed) =>
+        Journey.Play(seed == 1 ? game => OutOfTheRings(game, 1) : game => OutOfTheRings(game, 2));
+
+    /// <summary>Seconds that one new to the camp takes to see a ring and set off out of it.</summary>
+    private const double SlowToSee = 0.9;
+
+    /// <summary>How near a bomb's burst hurts, in atoms: its radius and the player's own.</summary>
+    private const long Blast = 2200 + 300;
+
+    private static void OutOfTheRings(Playthrough game, int seed)
+    {
+        Arrive(game, seed);
+        using var rings = new RedRings(SlowToSee).Watch();
+        var (bursts, hurt) = (0, 0);
+        List<ILocationObject> flying = [];
+        var health = game.User.Parameters.Health;
+        var watch = () =>
+        {
+            var burst = flying
+                .Where(bomb => bomb.IsSuspended || !game.Location.LocationObjects.Contains(bomb))
+                .ToList();
+            var near = burst.Count(bomb => bomb.Position.SqDistance(Services.Game.Avatar.Position) < Blast * Blast);
+            (bursts, hurt) = (bursts + burst.Count, hurt + (near > 0 && game.User.Parameters.Health < health ? 1 : 0));
+            health = game.User.Parameters.Health;
+            flying =
+            [
+                .. game.Location.LocationObjects.Where(one =>
+                    one.TemplateIdRef.Key == "bombProjectile" && !one.IsSuspended
+                ),
+            ];
+        };
+        FrameLoop.Add(FramePhase.Tweens, watch);
+        new Salvager(game, delegate { }) { Rings = rings, ShootsFrom = WalkUp }.Kill("kessler");
+        FrameLoop.Remove(FramePhase.Tweens, watch);
+        Assert.True(bursts > 0, "No bomb fell.");
+        Assert.True(hurt == 0, $"{hurt} of {bursts} bombs hurt the player.");
+    }
+
     [Fact]
     public void A_player_who_stops_once_a_Magpie_comes_at_them_has_time_to_act() =>
         Journey.Play(game =>
