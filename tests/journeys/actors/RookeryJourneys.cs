@@ -207,6 +207,90 @@ public sealed class RookeryJourneys
         Assert.True(faults is [], $"{faults.Count} frames:\n" + string.Join("\n", faults.Take(20)));
     }
 
+    /// <summary>
+    /// What Kessler calls out over the fight is read whole: never under a panel of the HUD, such as the step's card on the
+    /// left, at the screen sizes that players have, in either language, whether the player shoots him from afar or walks
+    /// up to him.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, "en", false)]
+    [InlineData(1024, "en", false)]
+    [InlineData(1280, "ru", true)]
+    [InlineData(1024, "ru", false)]
+    [InlineData(1024, "en", true)]
+    public void Kesslers_words_are_never_drawn_under_the_HUD(int width, string language, bool walksUp) =>
+        Journey.Play(
+            (width, language, walksUp) switch
+            {
+                (1280, "en", _) => game => WatchWordsAndHud(game, 1280, 720, "en", false),
+                (1280, _, _) => game => WatchWordsAndHud(game, 1280, 720, "ru", true),
+                (_, "ru", _) => game => WatchWordsAndHud(game, 1024, 768, "ru", false),
+                (_, _, false) => game => WatchWordsAndHud(game, 1024, 768, "en", false),
+                _ => game => WatchWordsAndHud(game, 1024, 768, "en", true),
+            }
+        );
+
+    private static void WatchWordsAndHud(Playthrough game, int width, int height, string language, bool walksUp)
+    {
+        Arrive(game, seed: 1);
+        Localization.SwitchTo(language);
+        Display.Resize(width, height);
+        game.Run(0.5);
+        string[] words = [Localization.Get("creature.kessler.greets"), Localization.Get("creature.kessler.calls")];
+        List<string> faults = [];
+        var said = 0;
+        var watch = () =>
+        {
+            var spoken = Stage
+                .FindAll<Label>()
+                .Where(label => label.IsActiveAndEnabled && label.Color.A > 0 && words.Contains(label.Text))
+                .ToList();
+            if (spoken is [])
+                return;
+            said++;
+            var panels = Stage
+                .FindAll<Graphic>()
+                .Where(graphic =>
+                    graphic.IsActiveAndEnabled
+                    && graphic.Color.A > 0
+                    && graphic.SceneObject.Path is var path
+                    && (
+                        path.StartsWith("InterfaceController/Hud/", StringComparison.Ordinal)
+                        || path.StartsWith(
+                            "InterfaceController/Popups/QuestDescriptionPanelTop",
+                            StringComparison.Ordinal
+                        )
+                    )
+                    && !path.Contains("/Crosshair", StringComparison.Ordinal)
+                    && graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0)
+                    && graphic.RectTransform.ScreenBounds is { IsEmpty: false } box
+                    && box.Width * box.Height < Display.Width * Display.Height / 4
+                )
+                .ToList();
+            foreach (var line in spoken)
+            {
+                foreach (var panel in panels.Where(panel => panel.RectTransform.ScreenBounds.Overlaps(Letters(line))))
+                    faults.Add($"\"{line.Text}\" at {Letters(line)} lies under {panel.SceneObject.Path}");
+            }
+        };
+        FrameLoop.Add(FramePhase.Tweens, watch);
+        new Salvager(game, delegate { }) { ShootsFrom = walksUp ? WalkUp : PistolReach }.Kill("kessler");
+        FrameLoop.Remove(FramePhase.Tweens, watch);
+        Assert.True(said > 0, "Kessler said nothing.");
+        Assert.True(faults is [], $"{faults.Count} times:\n" + string.Join("\n", faults.Distinct().Take(20)));
+    }
+
+    /// <summary>Where a label's letters are: on a line of its own only as wide as they are, on the side it keeps to.</summary>
+    private static Rect Letters(Label label)
+    {
+        var box = label.RectTransform.ScreenBounds;
+        if (label.LineCount != 1 || label.RectTransform.Rect.Width <= 0)
+            return box;
+        var scale = box.Width / label.RectTransform.Rect.Width;
+        var width = Math.Min(label.PreferredWidth * label.FittedSize / label.Size * scale, box.Width);
+        return new(box.X + (box.Width - width) * label.Alignment.Lead(Axis.Horizontal), box.Y, width, box.Height);
+    }
+
     /// <summary>Where a one-line label's letters are, rather than its box.</summary>
     private static Rect Ink(Label label)
     {
