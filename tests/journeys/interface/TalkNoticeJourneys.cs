@@ -12,7 +12,8 @@ public sealed class TalkNoticeJourneys
     /// The last skitter's fall at the pass begins the talk about the machines, and a new level told in the same moment
     /// would stand over it; the pistol, made at the bench, begins Ilka's talk, and the news that it is made would stand
     /// over that. From the pass to the lit Crown no banner that a click would open a window from stands over a talk, and
-    /// no toast, rising text or arrow lies on a talk's words, its portraits, its answers or its items.
+    /// no toast, rising text or arrow lies on a talk's words, its portraits, its answers or its items. What a canvas beneath
+    /// the talk's draws, as the rising texts over the player are, is seen through its backdrop and hidden by its panels.
     /// </summary>
     [Theory]
     [InlineData("en", 1280, 720)]
