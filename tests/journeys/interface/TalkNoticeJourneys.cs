@@ -67,6 +67,29 @@ public sealed class TalkNoticeJourneys
             Assert.Equal("plan", game.User.CurrentDialogId);
         });
 
+    /// <summary>
+    /// One who falls at home while the call waits is not called lying dead, where a talk would stop the clock that
+    /// getting up runs on: the call comes once they are up again.
+    /// </summary>
+    [Fact]
+    public void One_who_falls_at_home_while_the_call_waits_gets_up_and_is_called_then() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.JumpToQuest("pistol");
+            game.SetParameter("craftedGun1", 1);
+            game.Until(() => !game.User.Quests.IsQuestActive("pistol"));
+            game.Run(1);
+            game.Die();
+            game.Run(10);
+            Assert.True(string.IsNullOrEmpty(game.User.CurrentDialogId), "The call came to one lying dead.");
+            game.Click(game.Find<UIScreenRevive>()._reviveHomeButton);
+            game.Until(() => game.User.State != UserState.Dead, within: 60, "getting up at home");
+            game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>(), within: 20, "the call once up");
+            Assert.Equal("plan", game.User.CurrentDialogId);
+        });
+
     private static void UpToThePistol(Playthrough game, string language, int width, int height)
     {
         var story = new Story(game);
