@@ -60,6 +60,63 @@ public sealed class RookeryJourneys
     }
 
     /// <summary>
+    /// One new to fights walks up the road at Kessler holding E, keeps the crosshair on what they shoot at only half of the
+    /// time, turns on a fighter only a second after it has hurt them and reaches for a bandage only below 30: they beat
+    /// Kessler, and in no five seconds, not even when his call brings the camp, do they lose as much as 60 health.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_newcomer_who_turns_on_what_hurts_them_beats_Kessler_and_never_loses_60_health_in_five_seconds(
+        int seed
+    ) =>
+        Journey.Play(
+            seed switch
+            {
+                1 => game => AsANewcomer(game, 1),
+                2 => game => AsANewcomer(game, 2),
+                3 => game => AsANewcomer(game, 3),
+                _ => game => AsANewcomer(game, 4),
+            }
+        );
+
+    /// <summary>Seconds over which the health lost is summed.</summary>
+    private const double Burst = 5;
+
+    private static void AsANewcomer(Playthrough game, int seed)
+    {
+        Arrive(game, seed);
+        game.PutInSlot("pocket", "bandage");
+        using var rings = new RedRings(SlowToSee).Watch();
+        var health = game.User.Parameters.Health;
+        List<(double When, int Lost)> blows = [];
+        var watch = () =>
+        {
+            var now = game.User.Parameters.Health;
+            if (now < health)
+                blows.Add((Time.Seconds, health - now));
+            health = now;
+        };
+        FrameLoop.Add(FramePhase.Tweens, watch);
+        new Salvager(game, delegate { })
+        {
+            Rings = rings,
+            ShootsFrom = PistolReach,
+            TurnsWhenHit = true,
+            HealsBelow = 30,
+        }.Kill("kessler");
+        FrameLoop.Remove(FramePhase.Tweens, watch);
+
+        var worst = blows.Max(blow =>
+            blows.Where(other => other.When >= blow.When && other.When < blow.When + Burst).Sum(other => other.Lost)
+        );
+        Assert.Equal(UserState.Alive, game.User.State);
+        Assert.InRange(worst, 1, 59);
+    }
+
+    /// <summary>
     /// One who takes most of a second to see a red ring under them, and then walks straight out of it, is out before
     /// Kessler's bomb falls, also when they walk up close to shoot him and his bombs fall short.
     /// </summary>
