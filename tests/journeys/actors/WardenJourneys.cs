@@ -138,7 +138,7 @@ public sealed class WardenJourneys
             seed switch
             {
                 1 => game => FindTheirFeet(game, 1, upClose: false, readsFor: 0, staysOn: true),
-                2 => game => FindTheirFeet(game, 2, upClose: true, readsFor: 2, staysOn: false),
+                2 => game => FindTheirFeet(game, 2, upClose: true, readsFor: 4, staysOn: false),
                 _ => game => FindTheirFeet(game, 3, upClose: true, readsFor: 8, staysOn: false),
             }
         );
@@ -148,6 +148,7 @@ public sealed class WardenJourneys
         // Getting up takes the best part of a second; a moment more goes in seeing where one is and which way is out.
         const double Standing = 2;
         const float WellOff = 6;
+        const double ReadingTime = 4;
         Arrive(game, seed);
         var warden = game.Nearest("warden");
         if (upClose)
@@ -177,7 +178,12 @@ public sealed class WardenJourneys
         );
         Assert.True(under.Count == 0, string.Join("\n", under.Take(6)));
         Assert.Equal(full, game.User.Parameters.Health);
-        Assert.True(nearest >= fellAt - 0.3f, $"The Warden came from {fellAt:0.0} m to {nearest:0.0} m of the player.");
+        // One who reads the screen for a while gets up with the Warden well off; one who pays at once, as it goes.
+        var leastAway = readsFor >= ReadingTime ? WellOff : fellAt - 0.3f;
+        Assert.True(
+            nearest >= leastAway,
+            $"The Warden, {fellAt:0.0} m from the player as they fell, came to {nearest:0.0} m of them as they got up."
+        );
         var off = Metres(warden);
         Assert.True(
             off >= WellOff && off > fellAt + 0.5f,
