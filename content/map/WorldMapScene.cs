@@ -46,7 +46,7 @@ internal sealed class WorldMapScene : IContentSource
             new MapSlot
             {
                 Key = landmark.Slot,
-                IconPosition = root.AddChild("Doorstep").At(0, 0, -landmark.Doorstep).Transform,
+                IconPosition = root.AddChild("Doorstep").At(landmark.Aside, 0, -landmark.Doorstep).Transform,
                 _slotGraphics = root.AddChild(landmark.ToObject()),
                 // A place that comes and goes leaves only bare ground.
                 _destroyedSlotGraphics = landmark.IsPassing ? root.AddChild("BareGround") : null,

@@ -5,12 +5,14 @@ namespace Veltrane.Content.Places;
 /// <summary>Where a slot of the world map lies, and the model that stands on it.</summary>
 /// <param name="IsPassing">Whether the place comes and goes, so that its landmark is not always shown.</param>
 /// <param name="Doorstep">How far south of the spot the name and the traveller stand, before the landmark.</param>
+/// <param name="Aside">How far east of the spot they stand.</param>
 public sealed record MapLandmark(
     string Slot,
     Vector2 Spot,
     Func<Shape> Model,
     bool IsPassing = false,
-    float Doorstep = MapLandmark.NearDoorstep
+    float Doorstep = MapLandmark.NearDoorstep,
+    float Aside = 0
 )
 {
     /// <summary>No landmark reaches further from its spot.</summary>
@@ -39,8 +41,10 @@ public static class WorldMapLand
                 Set(Wilds.Crags[0], -5, 1, 0, 1.1f)
                 + Set(Wilds.Crags[1], 4.5f, -2, 60, 1)
                 + Set(Wrecks.Truck, 0, 0, 50, 0.9f),
-            // The name stands down the road, so that it keeps clear of home's when the valley is drawn back.
-            Doorstep: 11
+            // The name stands far down the road, at the gate of the pass, so that it keeps clear of the way into home when
+            // the valley is drawn back; a little east, clear of the energy meter.
+            Doorstep: 19,
+            Aside: 5
         ),
         new(
             "Home_slot",
@@ -94,9 +98,12 @@ public static class WorldMapLand
         new("crown", new(4, 58), () => Set(Works.CrownTower, 0, 1.5f, 0, 0.55f) + Set(Works.Arch, 0, -4.5f, 0, 0.5f)),
         new(
             "event",
-            new(43, -42),
+            new(46, -42),
             () => Set(Wrecks.Courier, -1.5f, 1, 120) + Set(Wrecks.Parachute, 3.5f, -3.5f, 300, 0.8f),
-            IsPassing: true
+            IsPassing: true,
+            // Low enough to keep clear of the way into Relay Nine when the valley is drawn back.
+            Doorstep: 10,
+            Aside: 3
         ),
         new(
             "nest",
@@ -111,7 +118,9 @@ public static class WorldMapLand
                 Set(Dwellings.Shack, 0, 0, 200)
                 + Set(Works.Drums[1], 4.2f, -1.5f)
                 + Set(Barriers.Palisade[1], -4, 1, 100, 0.8f),
-            IsPassing: true
+            IsPassing: true,
+            // High enough that its timer keeps clear of Relay Nine's name when the valley is drawn back.
+            Doorstep: 2
         ),
     ];
 
@@ -203,6 +212,8 @@ public static class WorldMapLand
             (-90, 34, 0.9f)
         );
         site.Put(Wilds.RedCrags, (14, -52, 1.2f), (16, -28, 1), (22, -55, 1.4f));
+        // The gate of the pass, over its name down the road.
+        site.Put(Wilds.Crags, (-52, -55, 1.1f), (-40, -57, 0.9f));
         site.Put(Wilds.Crags, (36, 32, 0.9f), (40, 35, 0.7f), (-32, 46, 0.8f), (50, -62, 0.8f), (-80, -40, 1));
         site.Put(Wilds.DeadTrees, (-60, 58, 0.8f), (-36, 70, 0.7f), (-40, 54, 0.8f), (-58, 72, 0.7f));
         site.Put([new("Tower", Works.RelayTower.Shape)], (-72, -60, 0.4f), (-20, 68, 0.4f), (78, -10, 0.4f));

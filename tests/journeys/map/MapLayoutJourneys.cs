@@ -97,9 +97,7 @@ public sealed class MapLayoutJourneys
         "crown",
     ];
 
-    [Fact(
-        Skip = "Open: drawn back, Windgate Pass's name meets home's; the Fallen Courier's meets Redstep Quarry's, and Relay Nine's way in; the raid's timer meets Relay Nine's name; Whisper Pines' and Redstep Quarry's meet home's, and Heather Moor's meets Whisper Pines'; standing on Heather Moor or Whisper Pines, its way in meets home's or the pass's name"
-    )]
+    [Fact]
     public void However_far_the_map_is_drawn_back_and_wherever_it_looks_no_two_places_names_or_buttons_meet() =>
         Journey.Play(game =>
         {
