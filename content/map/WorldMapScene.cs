@@ -39,7 +39,7 @@ internal sealed class WorldMapScene : IContentSource
 
     private static SceneObject Slot(MapLandmark landmark)
     {
-        var root = new SceneObject(landmark.Slot, new SphereCollider { Radius = MapLandmark.Radius + 1 }).At(
+        var root = new SceneObject(landmark.Slot, new SphereCollider { Radius = landmark.Reach + 1 }).At(
             landmark.Position
         );
         root.Add(

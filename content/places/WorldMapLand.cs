@@ -6,16 +6,18 @@ namespace Veltrane.Content.Places;
 /// <param name="IsPassing">Whether the place comes and goes, so that its landmark is not always shown.</param>
 /// <param name="Doorstep">How far south of the spot the name and the traveller stand, before the landmark.</param>
 /// <param name="Aside">How far east of the spot they stand.</param>
+/// <param name="Offset">Where the landmark stands from the spot, on which the map looks when it turns to the place.</param>
 public sealed record MapLandmark(
     string Slot,
     Vector2 Spot,
     Func<Shape> Model,
     bool IsPassing = false,
     float Doorstep = MapLandmark.NearDoorstep,
-    float Aside = 0
+    float Aside = 0,
+    Vector2 Offset = default
 )
 {
-    /// <summary>No landmark reaches further from its spot.</summary>
+    /// <summary>No landmark reaches further from where it stands.</summary>
     public const float Radius = 7;
 
     /// <summary>Where neither the traveller nor the name hides the landmark.</summary>
@@ -23,8 +25,11 @@ public sealed record MapLandmark(
 
     public Vector3 Position => Spot.OnGround();
 
-    /// <summary>The landmark, standing on the origin.</summary>
-    public SceneObject ToObject() => Model().ToObject("Landmark");
+    /// <summary>How far from the spot the landmark reaches.</summary>
+    public float Reach => Radius + Offset.Length();
+
+    /// <summary>The landmark, standing on the origin but for its offset.</summary>
+    public SceneObject ToObject() => Model().At(Offset.X, 0, Offset.Y).ToObject("Landmark");
 }
 
 /// <summary>The valley in miniature. Its floor lies at height 0, along which travellers and their paths are drawn.</summary>
@@ -40,11 +45,12 @@ public static class WorldMapLand
             () =>
                 Set(Wilds.Crags[0], -5, 1, 0, 1.1f)
                 + Set(Wilds.Crags[1], 4.5f, -2, 60, 1)
-                + Set(Wrecks.Truck, 0, 0, 50, 0.9f),
-            // The name stands far down the road, at the gate of the pass, so that it keeps clear of the way into home when
-            // the valley is drawn back; a little east, clear of the energy meter.
+                + Set(Wrecks.Truck, 0, 0, 10, 0.9f),
+            // The name stands far down the road, so that it keeps clear of the way into home when the valley is drawn back,
+            // and the truck between its crags just above it; a little east, clear of the energy meter.
             Doorstep: 19,
-            Aside: 5
+            Aside: 5,
+            Offset: new(3, -10)
         ),
         new(
             "Home_slot",
@@ -119,8 +125,10 @@ public static class WorldMapLand
                 + Set(Works.Drums[1], 4.2f, -1.5f)
                 + Set(Barriers.Palisade[1], -4, 1, 100, 0.8f),
             IsPassing: true,
-            // High enough that its timer keeps clear of Relay Nine's name when the valley is drawn back.
-            Doorstep: 2
+            // High enough that its timer keeps clear of Relay Nine's name when the valley is drawn back, with the shack
+            // set back behind it.
+            Doorstep: 2,
+            Offset: new(0, 4)
         ),
     ];
 
@@ -146,7 +154,7 @@ public static class WorldMapLand
             MountainHeight = 46,
             Trails =
             [
-                new(3.1f, (-92, -90), (-53, -47), (-44, -42), (-34, -40)),
+                new(3.1f, (-92, -90), (-68, -76), (-52, -69), (-47, -62), (-49, -53), (-44, -42), (-34, -40)),
                 new(3.1f, (-36, -38), (-50, -33), (-62, -30), (-70, -28)),
                 new(3.1f, (-34, -40), (-22, -41), (-8, -40), (4, -43.5f)),
                 new(3.1f, (-34, -40), (-26, -32), (-22, -22), (-20, -14)),
@@ -212,8 +220,6 @@ public static class WorldMapLand
             (-90, 34, 0.9f)
         );
         site.Put(Wilds.RedCrags, (14, -52, 1.2f), (16, -28, 1), (22, -55, 1.4f));
-        // The gate of the pass, over its name down the road.
-        site.Put(Wilds.Crags, (-52, -55, 1.1f), (-40, -57, 0.9f));
         site.Put(Wilds.Crags, (36, 32, 0.9f), (40, 35, 0.7f), (-32, 46, 0.8f), (50, -62, 0.8f), (-80, -40, 1));
         site.Put(Wilds.DeadTrees, (-60, 58, 0.8f), (-36, 70, 0.7f), (-40, 54, 0.8f), (-58, 72, 0.7f));
         site.Put([new("Tower", Works.RelayTower.Shape)], (-72, -60, 0.4f), (-20, 68, 0.4f), (78, -10, 0.4f));
@@ -237,7 +243,9 @@ public static class WorldMapLand
                 land.DistanceToTrail(point) > 1.5f
                 && land.SlopeAt(point) < 0.7f
                 && land.Patches.All(patch => patch.Area.DistanceTo(point.XZ) > 0)
-                && Landmarks.All(landmark => Vector2.Distance(landmark.Spot, point.XZ) > MapLandmark.Radius + 1.5f)
+                && Landmarks.All(landmark =>
+                    Vector2.Distance(landmark.Spot + landmark.Offset, point.XZ) > MapLandmark.Radius + 1.5f
+                )
             )
             .ToArray();
         Mesh[] pines =

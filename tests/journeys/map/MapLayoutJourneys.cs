@@ -114,7 +114,7 @@ public sealed class MapLayoutJourneys
             {
                 Localization.SwitchTo(language);
                 Display.Resize(width, height);
-                foreach (var stand in Stands)
+                foreach (var stand in (string[])[.. Stands, .. Passing])
                 {
                     game.Arrange(
                         $"{{teleportToMapSlot: {{context: 'user', mapSlotId: '{stand}', withTransport: false}}}}"
@@ -130,17 +130,17 @@ public sealed class MapLayoutJourneys
                                 camera.SetCameraPositionOnTarget(new(x, 0, z));
                                 game.Step(2);
                                 looks++;
-                                meetings.AddRange(
-                                    Meetings(
-                                        $"{language} {width}x{height}, at {stand}, zoom {zoom:0}, over ({x:0}, {z:0})"
-                                    )
-                                );
+                                var view =
+                                    $"{language} {width}x{height}, at {stand}, zoom {zoom:0}, over ({x:0}, {z:0})";
+                                if (Stands.Contains(stand))
+                                    meetings.AddRange(Meetings(view));
+                                meetings.AddRange(Hidden(view, game.Slot(stand)));
                             }
                         }
                     }
                 }
             }
-            Assert.Equal(Views.Length * Stands.Length * 2 * 49, looks);
+            Assert.Equal(Views.Length * (Stands.Length + Passing.Length) * 2 * 49, looks);
             Assert.True(meetings is [], string.Join("\n", meetings.Distinct()));
         });
 
@@ -177,6 +177,24 @@ public sealed class MapLayoutJourneys
     }
 
     private static readonly string[] Marks = ["YouAreHere", "Model/", "Destination"];
+
+    /// <summary>
+    /// The place where the player stands, its traveller on its landmark, so that the traveller and the name under it hide
+    /// the landmark's foot.
+    /// </summary>
+    private static IEnumerable<string> Hidden(string view, MapSlot slot)
+    {
+        var landmark = slot._slotGraphics.Required();
+        if (!landmark.ActiveInHierarchy)
+            yield break;
+        var bounds = landmark
+            .GetAllInChildren<Renderer>()
+            .Select(renderer => renderer.Bounds)
+            .Aggregate((all, one) => all.Including(one));
+        var doorstep = slot.MapIconPosition;
+        if (bounds.Contains(doorstep with { Y = bounds.Center.Y }))
+            yield return $"{view}: {slot.Key}'s traveller stands on its landmark";
+    }
 
     [Fact]
     public void As_the_map_first_turns_from_home_with_the_news_card_in_no_place_lies_under_the_HUD() =>
