@@ -20,7 +20,7 @@ public sealed class CaptionLayoutJourneys
     /// layout are meant to keep them apart.
     /// </remarks>
     [Fact(
-        Skip = "Captions still meet the HUD: the parked motorbike's the reminder card at 1024x768 (hung lower, it lies on the crosshair), the dormant Warden's, seen from the foot of the Crown's stair with the view turned up and to the left, the use and attack buttons"
+        Skip = "Captions still meet the HUD: the dormant Warden's, seen from the Crown's way in, the use and attack buttons. The player that the walk drives drags the view for a third of the angle still to go but leaves out the camera's sensitivity of 6, so each frame it turns about twice the whole angle still to go, past the target and back; while the target is far the swing grows until the view goes from one pitch limit to the other"
     )]
     public void Through_the_story_no_two_displays_over_still_things_cover_each_other_or_go_under_the_HUD() =>
         Journey.Play(game => LookThroughTheStory(game, clearOfHud: true));
@@ -67,6 +67,39 @@ public sealed class CaptionLayoutJourneys
             var player = new Salvager(game, delegate { }) { Rings = rings, OnTheWay = what => look.At(what) };
             player.Attend();
             player.Kill("warden");
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
+
+    /// <remarks>
+    /// A player back home builds the motorbike from the way in, and the next step points at it, right beside them: its
+    /// caption stands large in the view, which the card that brings the new step shares, from the moment that it is
+    /// built to the moment that its bag is opened.
+    /// </remarks>
+    [Fact]
+    public void The_caption_over_the_motorbike_just_built_stays_clear_of_the_HUD() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.JumpToQuest("bike");
+            foreach (var part in Globals.Configs.ItemSetTable["chopperFrame"].Items)
+                game.Give(part.ItemId!, part.Amount);
+            game.Enter(Staging.HomeSlot);
+            var look = new Look(game, over: thing => thing.TemplateIdRef.Key == "chopperParked", clearOfHud: true);
+            var player = new Salvager(game, delegate { }) { OnTheWay = what => look.At(what) };
+            player.Fill("chopperFrame");
+            game.Click("building.build");
+            game.Until(
+                () =>
+                {
+                    player.Attend();
+                    return game.User.Quests.IsQuestActive("ride") && !InterfaceController.IsAnythingOpened();
+                },
+                within: 30,
+                "the ride step"
+            );
+            game.Run(1);
+            look.At("the ride step");
+            player.Open("chopperParked");
             Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
         });
 
