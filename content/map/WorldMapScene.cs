@@ -39,9 +39,9 @@ internal sealed class WorldMapScene : IContentSource
 
     private static SceneObject Slot(MapLandmark landmark)
     {
-        var root = new SceneObject(landmark.Slot, new SphereCollider { Radius = landmark.Reach + 1 }).At(
-            landmark.Position
-        );
+        // A tap counts on the landmark where it stands, which may be off the spot, and nowhere else.
+        var reach = new SphereCollider { Center = landmark.Offset.OnGround(), Radius = MapLandmark.Radius + 1 };
+        var root = new SceneObject(landmark.Slot, reach).At(landmark.Position);
         root.Add(
             new MapSlot
             {

@@ -25,9 +25,6 @@ public sealed record MapLandmark(
 
     public Vector3 Position => Spot.OnGround();
 
-    /// <summary>How far from the spot the landmark reaches.</summary>
-    public float Reach => Radius + Offset.Length();
-
     /// <summary>The landmark, standing on the origin but for its offset.</summary>
     public SceneObject ToObject() => Model().At(Offset.X, 0, Offset.Y).ToObject("Landmark");
 }
