@@ -87,7 +87,10 @@ public static class WorldMapLand
             () =>
                 Set(Works.RelayTower, 2, 2, 20, 0.65f)
                 + Set(Works.Dish, -3.5f, 1, 200, 0.7f)
-                + Barriers.Concrete[0].Shape.Row(3, x: 4).Scale(0.7f).At(0, 0, -3)
+                + Barriers.Concrete[0].Shape.Row(3, x: 4).Scale(0.7f).At(0, 0, -3),
+            // East, by the tower's foot, so that its long name keeps clear of the way into the raid when the valley is drawn
+            // back.
+            Aside: 8
         ),
         new(
             "camp",
@@ -116,14 +119,14 @@ public static class WorldMapLand
         ),
         new(
             "raid",
-            new(44, -10),
+            new(32, -8),
             () =>
                 Set(Dwellings.Shack, 0, 0, 200)
                 + Set(Works.Drums[1], 4.2f, -1.5f)
                 + Set(Barriers.Palisade[1], -4, 1, 100, 0.8f),
             IsPassing: true,
-            // High enough that its timer keeps clear of Relay Nine's name when the valley is drawn back, with the shack
-            // set back behind it.
+            // High and far enough west of Relay Nine that its timer, and the way in under it, keep clear of Relay Nine's name
+            // when the valley is drawn back, with the shack set back behind them.
             Doorstep: 2,
             Offset: new(0, 4)
         ),

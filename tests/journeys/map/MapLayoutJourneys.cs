@@ -84,7 +84,10 @@ public sealed class MapLayoutJourneys
             Assert.True(clashes is [], string.Join("\n", clashes.Distinct()));
         });
 
-    /// <summary>Where the player may stand, with the way in under the name, as the valley is drawn back.</summary>
+    /// <summary>
+    /// Where the player may stand, with the way in under the name, as the valley is drawn back: the places that come and go
+    /// too, while they are open.
+    /// </summary>
     private static readonly string[] Stands =
     [
         Staging.HomeSlot,
@@ -95,6 +98,7 @@ public sealed class MapLayoutJourneys
         "relay",
         "camp",
         "crown",
+        .. Passing,
     ];
 
     [Fact]
@@ -114,7 +118,7 @@ public sealed class MapLayoutJourneys
             {
                 Localization.SwitchTo(language);
                 Display.Resize(width, height);
-                foreach (var stand in (string[])[.. Stands, .. Passing])
+                foreach (var stand in Stands)
                 {
                     game.Arrange(
                         $"{{teleportToMapSlot: {{context: 'user', mapSlotId: '{stand}', withTransport: false}}}}"
@@ -132,15 +136,14 @@ public sealed class MapLayoutJourneys
                                 looks++;
                                 var view =
                                     $"{language} {width}x{height}, at {stand}, zoom {zoom:0}, over ({x:0}, {z:0})";
-                                if (Stands.Contains(stand))
-                                    meetings.AddRange(Meetings(view));
+                                meetings.AddRange(Meetings(view));
                                 meetings.AddRange(Hidden(view, game.Slot(stand)));
                             }
                         }
                     }
                 }
             }
-            Assert.Equal(Views.Length * (Stands.Length + Passing.Length) * 2 * 49, looks);
+            Assert.Equal(Views.Length * Stands.Length * 2 * 49, looks);
             Assert.True(meetings is [], string.Join("\n", meetings.Distinct()));
         });
 
