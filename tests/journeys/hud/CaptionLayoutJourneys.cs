@@ -20,7 +20,7 @@ public sealed class CaptionLayoutJourneys
     /// layout are meant to keep them apart.
     /// </remarks>
     [Fact(
-        Skip = "Captions still meet the HUD: the parked motorbike's the reminder card at 1024x768 (hung lower, it lies on the crosshair), the dormant Warden's, seen from the foot of the Crown's stair with the view turned up and to the left, the use and attack buttons"
+        Skip = "A caption still meets the HUD: the parked motorbike's \"Here\", as the player walks up to it at 1024x768, goes under the reminder card (hung lower, it lies on the crosshair)"
     )]
     public void Through_the_story_no_two_displays_over_still_things_cover_each_other_or_go_under_the_HUD() =>
         Journey.Play(game => LookThroughTheStory(game, clearOfHud: true));
