@@ -49,14 +49,26 @@ internal sealed class ThrownThings : IContentSource
     private static SceneObject Shock(float blast) =>
         new("stampShock", new BaseLocationView(), new SuspendListener { _destroyTemplate = HitEffects.Quake(blast) });
 
-    /// <summary>A low red wall rather than a line, so that uneven ground cannot swallow it.</summary>
+    /// <summary>
+    /// A low red wall rather than a line, so that uneven ground cannot swallow it, round a red floor that is seen even when
+    /// the wall is out of the picture, as it is round the player's own feet with the camera close behind; a glowing band
+    /// at its foot and a quick pulse keep it plain in the evening light.
+    /// </summary>
     private static SceneObject Marker()
     {
-        const int Sides = 28;
-        var wall = Ring(0.5f, 0.48f, 0.5f, Palette.Alarm.WithAlpha(0.5f), Sides).Up(-0.3f);
-        var pulse = Tinted("Pulse", Cylinder(0.5f, 0.01f, Palette.Alarm.WithAlpha(0.3f), Sides).Up(0.12f));
-        pulse.Add(new ClipPlayer { Clip = PropClips.Loop(PropClips.Size("", (0, 0.3f), (0.5f, 1))) });
-        return new(MarkerName, new AttackIndicationMarkerHandler(), Tinted("Rim", wall), pulse);
+        const int Sides = 32;
+        var wall = Ring(0.5f, 0.455f, 0.65f, Palette.Alarm.WithAlpha(0.8f), Sides).Up(-0.3f);
+        var floor = Cylinder(0.5f, 0.01f, Palette.Alarm.WithAlpha(0.24f), Sides).Up(0.1f);
+        var band = Ring(0.5f, 0.44f, 0.04f, Palette.Alarm, Sides).Up(0.12f);
+        var pulse = Tinted("Pulse", Cylinder(0.5f, 0.01f, Palette.Alarm.WithAlpha(0.4f), Sides).Up(0.13f));
+        pulse.Add(new ClipPlayer { Clip = PropClips.Loop(PropClips.Size("", (0, 0.2f), (0.4f, 1))) });
+        return new(
+            MarkerName,
+            new AttackIndicationMarkerHandler(),
+            Tinted("Rim", wall + floor),
+            new SceneObject("Band", new MeshRenderer(band.ToMesh(), Surfaces.Radiant) { CastsShadows = false }),
+            pulse
+        );
     }
 
     private static SceneObject Tinted(string name, Shape shape) =>

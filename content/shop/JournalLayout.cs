@@ -5,7 +5,7 @@ namespace Veltrane.Content.Shop;
 /// <summary>The journal, with its pages of storylines, daily tasks and lore.</summary>
 internal sealed class JournalLayout : IContentSource
 {
-    private const int TaskHeight = 96;
+    private const int TaskHeight = 112;
     private const int TaskGap = 8;
 
     // No wider, so that its cross stays left of the minimap's buttons on a screen as tall as 4:3.
@@ -110,8 +110,10 @@ internal sealed class JournalLayout : IContentSource
             (task, row) =>
             {
                 task._questIcon = row.AsRow().Pad(new(Theme.Gap, 0)).Height(TaskHeight).Backed(Theme.Window).Icon();
-                task._questDescription = row.Paragraph().Grow();
-                task._progress = row.Progress();
+                // The counter goes under the words, as in a daily task's row, so that a long step reads in two lines.
+                var words = row.Column(Theme.Unit / 2).Grow();
+                task._questDescription = words.Paragraph();
+                task._progress = words.Progress();
                 var end = row.Row().Centered().Sized(8 * Theme.Unit);
                 task._buttonWhereToFind = WhereToFind(end);
                 task._completedIcon = end.Tick();

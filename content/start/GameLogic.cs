@@ -34,10 +34,13 @@ internal sealed class GameLogic : IContentSource
         var canvas = Kit.Canvas("RisingTexts", -1);
         var text = new SceneObject("Text", new RectTransform()).Figure(size: Theme.HeadingSize).Outlined();
         // Ending over the player's head, which stands left of the crosshair, so that a long text runs away from
-        // whatever is aimed at and from the hit numbers about the sights.
+        // whatever is aimed at and from the hit numbers about the sights. A long one breaks into lines rather than
+        // running far to the left, where it would go under the step's card: what a foe calls out in a fight ends over
+        // his head, near the middle of the view.
         text.Alignment = Alignment.Right;
+        text.Wraps = true;
         text.Transform.SetParent(null);
-        text.RectTransform.SizeDelta = new(100 * Theme.Unit, 8 * Theme.Unit);
+        text.RectTransform.SizeDelta = new(44 * Theme.Unit, 16 * Theme.Unit);
         text.RectTransform.Pivot = new(1, 0.5f);
         canvas.Add(
             new UIPopupTextController

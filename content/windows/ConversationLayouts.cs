@@ -26,9 +26,11 @@ internal sealed class ConversationLayouts : IContentSource
                         new GradientEffect { Top = Color.White.WithAlpha(0.1f), Bottom = Color.White.WithAlpha(0.8f) }
                     )
                     .With(new Button { Handler = screen.ButtonSpeedupDialogClicked });
+                // In the corner where a cutscene's skip stands, and away from the corner where a window that the
+                // talk came up over had its close button, so a click meant for that one skips nothing.
                 root.SecondaryButton(UIScreenCutscene.DefaultSkipText, screen.SkipDialog, Glyphs.Skip)
                     .Fit()
-                    .Pin(Alignment.TopRight, Theme.Margin, Theme.Margin);
+                    .Pin(Alignment.BottomRight, Theme.Margin, Theme.Margin);
 
                 var stage = root.Box("Stage").Sized(BoxWidth, BoxHeight).Pin(Alignment.Bottom, 0, AboveBanner);
                 var box = stage

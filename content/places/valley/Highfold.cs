@@ -64,14 +64,18 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Line(Barriers.Fence, (21, 4), (29, 4));
         site.Line(Barriers.Fence, (35, 4), (55, 4), (55, 12));
 
-        site.Add("chopperFrame", 37, 8, 0);
-        site.Add("carFrame", 41, 8, 0);
+        // The motorbike's frame stands along the fence, far enough from the way in that one who comes home to build it
+        // turns to it on the way: built, it stands ahead of them, and its caption over the middle of the view, not beside
+        // the camera under the card that brings the next step. The car's frame stands back from the straight way to it.
+        site.Add("chopperFrame", 41, 8, 0);
+        site.Add("carFrame", 38, 12.5f, 0);
         site.Add("carBigFrame", 46, 8.4f, 0);
         site.Add("helicopterFrame", 51.5f, 9, 0);
         site.Add("mechFrame", 43, 17.4f, 200);
         site.Put(Works.Drums[0], 53.6f, 5.6f);
         site.Put(Works.Floodlight, 43.5f, 5, 0);
         site.Add("burrow", 40, 58.5f, 180);
+        site.Add("planCall", 40, 60, 0);
 
         // What is left of the old sheepfold, out past the meadow.
         site.Line(Barriers.Drystone, (19, 58), (27, 58));

@@ -30,6 +30,37 @@ public sealed class PlaceTests : EngineTest
         Assert.Contains(reached, point => point.Y < ExitBand || point.Y > place.Size.Y - ExitBand);
     }
 
+    /// <summary>
+    /// Path finding knows only the cells of the grid, so whatever is placed stands inside it; a start and a patrol's
+    /// point stand clear of the band at the edge in which a player leaves, and a start at home also clear of the spot
+    /// where the bike is brought, beside the player who has just come home.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void Every_start_object_and_patrol_point_lies_inside_the_grid(string id)
+    {
+        var bonuses = Newtonsoft.Json.Linq.JObject.Parse(Player.ShippedFiles()["/Configs/common/bonus.json"]);
+        var bikeOffset = (int)bonuses.SelectToken("bringMechHome..spawnLocationObject.inRadiusMax")!;
+        var place = new Survey(id);
+        var startMargin = id == "home" ? bikeOffset + ExitBand : ExitBand;
+        var grid = new PathFinderLocation(place.Size, place.Walls);
+
+        Assert.All(
+            place.Starts,
+            start => Assert.True(IsWithin(start.Position, startMargin), $"start {start.Label} at {start.Position}")
+        );
+        Assert.All(place.Objects, item => Assert.True(grid.Contains(item.Position), $"{item.Id} at {item.Position}"));
+        Assert.All(
+            place.Routes.SelectMany(route => route.Value.Points.Select(point => (route.Key, point))),
+            stop => Assert.True(IsWithin(stop.point, ExitBand), $"route {stop.Key} at {stop.point}")
+        );
+
+        bool IsWithin(MPoint point, int margin) =>
+            point.X >= margin
+            && point.Y >= margin
+            && point.X <= place.Size.X - margin
+            && point.Y <= place.Size.Y - margin;
+    }
+
     [Theory, MemberData(nameof(Places))]
     public void Nothing_hostile_waits_at_a_start_and_nothing_stands_in_a_patrols_way(string id)
     {

@@ -98,13 +98,15 @@ internal sealed class Reins(Playthrough game)
         _stillFrames = 0;
     }
 
-    /// <summary>The goal may stand in a wall, so the wave starts at the nearest cell that can be walked to.</summary>
+    /// <summary>
+    /// The goal may stand in a wall or beyond the edge, so the wave starts at the nearest cell that can be walked to.
+    /// </summary>
     private PathFinderLocation WaveFrom(MPoint goal)
     {
         var paths = new PathFinderLocation(game.Location.Size, Walls);
         paths.Process(Here);
         _goalCell = paths.GetIndex(goal);
-        if (paths.PathController.GetPathWeight(_goalCell) == PathController.Unreached)
+        if (!paths.Contains(goal) || paths.PathController.GetPathWeight(_goalCell) == PathController.Unreached)
             goal = paths
                 .PathController.EnumeratePathNodes()
                 .Select(node => paths.GetPosition(node.Index))

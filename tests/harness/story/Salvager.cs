@@ -15,6 +15,7 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
     private readonly Reins _reins = new(game);
     private double _nextRemedy;
     private (ILocationObject?, int) _lastWound;
+    private (ILocationObject? Who, int Health, double When) _blow = (null, int.MaxValue, 0);
     private double _lastWoundTime;
     private float _nextGlance;
 
@@ -32,6 +33,15 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
 
     /// <summary>The red rings that this player walks out of, as the step tells them; without them, rings go unheeded.</summary>
     public RedRings? Rings { get; init; }
+
+    /// <summary>
+    /// Whether this player, as one new to fights, keeps on at what they came for, with the crosshair on what they shoot at
+    /// only half of the time, and turns on a foe only once it has hurt them, a second after the blow.
+    /// </summary>
+    public bool TurnsWhenHit { get; init; }
+
+    /// <summary>The health below which this player reaches for a remedy.</summary>
+    public int HealsBelow { get; init; } = LowHealth;
 
     private static LocationAvatar Avatar => Services.Game.Avatar;
 
@@ -131,7 +141,7 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
             () => prey.IsSuspended,
             () =>
             {
-                Fight(Attacker() ?? prey);
+                Fight(Foe() ?? prey);
                 if (!isNoticed && (isNoticed = Attacker() == prey))
                     notice(template);
             }
@@ -481,7 +491,9 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
         Approach(enemy.Position, isInTheOpen ? reach : ArmsLength);
         game.SetKey(
             InputKey.E,
-            Reins.MetresTo(enemy.Position) < reach + 0.5f && error < (Reins.MetresTo(enemy.Position) > 4 ? 4 : 30)
+            TurnsWhenHit
+                ? IsOnTarget()
+                : Reins.MetresTo(enemy.Position) < reach + 0.5f && error < (Reins.MetresTo(enemy.Position) > 4 ? 4 : 30)
         );
     }
 
@@ -501,7 +513,7 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
 
     private void Heal()
     {
-        if (game.User.Parameters.Health >= LowHealth || Time.RealSeconds < _nextRemedy)
+        if (game.User.Parameters.Health >= HealsBelow || Time.RealSeconds < _nextRemedy)
             return;
 
         if (game.User.InventoryWithSlots.Items.Any(item => Remedies.Contains(item.ItemId)))
@@ -509,6 +521,27 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
         else if (Remedies.FirstOrDefault(item => game.BagCount(item) > 0) is { } remedy)
             UseFromBag(remedy);
         _nextRemedy = Time.RealSeconds + 1.5;
+    }
+
+    /// <summary>
+    /// Whether the crosshair of one who turns only when hit is on what they shoot at: new to the mouse, they keep it there
+    /// half of the time.
+    /// </summary>
+    private static bool IsOnTarget() => (int)(Time.RealSeconds / 0.8) % 2 == 0;
+
+    /// <summary>What this player fights first: what is at them, or, for one who turns only when hit, what hit them last.</summary>
+    private ILocationObject? Foe()
+    {
+        const double Startled = 1;
+        if (!TurnsWhenHit)
+            return Attacker();
+
+        var health = game.User.Parameters.Health;
+        if (health < _blow.Health)
+            _blow = (Attacker() ?? _blow.Who, health, Time.RealSeconds);
+        else
+            _blow.Health = health;
+        return _blow.Who is { IsSuspended: false } who && Time.RealSeconds > _blow.When + Startled ? who : null;
     }
 
     private ILocationObject? Attacker() =>

@@ -59,6 +59,108 @@ public sealed class RookeryJourneys
         Assert.InRange(most, 1, 2);
     }
 
+    /// <summary>
+    /// One new to fights walks up the road at Kessler holding E, keeps the crosshair on what they shoot at only half of the
+    /// time, turns on a fighter only a second after it has hurt them and reaches for a bandage only below 30: they beat
+    /// Kessler, and in no five seconds, not even when his call brings the camp, do they lose as much as 60 health.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_newcomer_who_turns_on_what_hurts_them_beats_Kessler_and_never_loses_60_health_in_five_seconds(
+        int seed
+    ) =>
+        Journey.Play(
+            seed switch
+            {
+                1 => game => AsANewcomer(game, 1),
+                2 => game => AsANewcomer(game, 2),
+                3 => game => AsANewcomer(game, 3),
+                _ => game => AsANewcomer(game, 4),
+            }
+        );
+
+    /// <summary>Seconds over which the health lost is summed.</summary>
+    private const double Burst = 5;
+
+    private static void AsANewcomer(Playthrough game, int seed)
+    {
+        Arrive(game, seed);
+        game.PutInSlot("pocket", "bandage");
+        using var rings = new RedRings(SlowToSee).Watch();
+        var health = game.User.Parameters.Health;
+        List<(double When, int Lost)> blows = [];
+        var watch = () =>
+        {
+            var now = game.User.Parameters.Health;
+            if (now < health)
+                blows.Add((Time.Seconds, health - now));
+            health = now;
+        };
+        FrameLoop.Add(FramePhase.Tweens, watch);
+        new Salvager(game, delegate { })
+        {
+            Rings = rings,
+            ShootsFrom = PistolReach,
+            TurnsWhenHit = true,
+            HealsBelow = 30,
+        }.Kill("kessler");
+        FrameLoop.Remove(FramePhase.Tweens, watch);
+
+        var worst = blows.Max(blow =>
+            blows.Where(other => other.When >= blow.When && other.When < blow.When + Burst).Sum(other => other.Lost)
+        );
+        Assert.Equal(UserState.Alive, game.User.State);
+        Assert.InRange(worst, 1, 59);
+    }
+
+    /// <summary>
+    /// One who takes most of a second to see a red ring under them, and then walks straight out of it, is out before
+    /// Kessler's bomb falls, also when they walk up close to shoot him and his bombs fall short.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_player_slow_to_see_a_red_ring_still_walks_out_before_Kessler_s_bomb_falls(int seed) =>
+        Journey.Play(seed == 1 ? game => OutOfTheRings(game, 1) : game => OutOfTheRings(game, 2));
+
+    /// <summary>Seconds that one new to the camp takes to see a ring and set off out of it.</summary>
+    private const double SlowToSee = 0.9;
+
+    /// <summary>How near a bomb's burst hurts, in atoms: its radius and the player's own.</summary>
+    private const long Blast = 2200 + 300;
+
+    private static void OutOfTheRings(Playthrough game, int seed)
+    {
+        Arrive(game, seed);
+        using var rings = new RedRings(SlowToSee).Watch();
+        var (bursts, hurt) = (0, 0);
+        List<ILocationObject> flying = [];
+        var health = game.User.Parameters.Health;
+        var watch = () =>
+        {
+            var burst = flying
+                .Where(bomb => bomb.IsSuspended || !game.Location.LocationObjects.Contains(bomb))
+                .ToList();
+            var near = burst.Count(bomb => bomb.Position.SqDistance(Services.Game.Avatar.Position) < Blast * Blast);
+            (bursts, hurt) = (bursts + burst.Count, hurt + (near > 0 && game.User.Parameters.Health < health ? 1 : 0));
+            health = game.User.Parameters.Health;
+            flying =
+            [
+                .. game.Location.LocationObjects.Where(one =>
+                    one.TemplateIdRef.Key == "bombProjectile" && !one.IsSuspended
+                ),
+            ];
+        };
+        FrameLoop.Add(FramePhase.Tweens, watch);
+        new Salvager(game, delegate { }) { Rings = rings, ShootsFrom = WalkUp }.Kill("kessler");
+        FrameLoop.Remove(FramePhase.Tweens, watch);
+        Assert.True(bursts > 0, "No bomb fell.");
+        Assert.True(hurt == 0, $"{hurt} of {bursts} bombs hurt the player.");
+    }
+
     [Fact]
     public void A_player_who_stops_once_a_Magpie_comes_at_them_has_time_to_act() =>
         Journey.Play(game =>
@@ -161,6 +263,90 @@ public sealed class RookeryJourneys
         FrameLoop.Remove(FramePhase.Tweens, watch);
         Assert.True(said > 0 && hits > 0, $"Kessler spoke in {said} frames, and hits were shown in {hits}.");
         Assert.True(faults is [], $"{faults.Count} frames:\n" + string.Join("\n", faults.Take(20)));
+    }
+
+    /// <summary>
+    /// What Kessler calls out over the fight is read whole: never under a panel of the HUD, such as the step's card on the
+    /// left, at the screen sizes that players have, in either language, whether the player shoots him from afar or walks
+    /// up to him.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, "en", false)]
+    [InlineData(1024, "en", false)]
+    [InlineData(1280, "ru", true)]
+    [InlineData(1024, "ru", false)]
+    [InlineData(1024, "en", true)]
+    public void Kesslers_words_are_never_drawn_under_the_HUD(int width, string language, bool walksUp) =>
+        Journey.Play(
+            (width, language, walksUp) switch
+            {
+                (1280, "en", _) => game => WatchWordsAndHud(game, 1280, 720, "en", false),
+                (1280, _, _) => game => WatchWordsAndHud(game, 1280, 720, "ru", true),
+                (_, "ru", _) => game => WatchWordsAndHud(game, 1024, 768, "ru", false),
+                (_, _, false) => game => WatchWordsAndHud(game, 1024, 768, "en", false),
+                _ => game => WatchWordsAndHud(game, 1024, 768, "en", true),
+            }
+        );
+
+    private static void WatchWordsAndHud(Playthrough game, int width, int height, string language, bool walksUp)
+    {
+        Arrive(game, seed: 1);
+        Localization.SwitchTo(language);
+        Display.Resize(width, height);
+        game.Run(0.5);
+        string[] words = [Localization.Get("creature.kessler.greets"), Localization.Get("creature.kessler.calls")];
+        List<string> faults = [];
+        var said = 0;
+        var watch = () =>
+        {
+            var spoken = Stage
+                .FindAll<Label>()
+                .Where(label => label.IsActiveAndEnabled && label.Color.A > 0 && words.Contains(label.Text))
+                .ToList();
+            if (spoken is [])
+                return;
+            said++;
+            var panels = Stage
+                .FindAll<Graphic>()
+                .Where(graphic =>
+                    graphic.IsActiveAndEnabled
+                    && graphic.Color.A > 0
+                    && graphic.SceneObject.Path is var path
+                    && (
+                        path.StartsWith("InterfaceController/Hud/", StringComparison.Ordinal)
+                        || path.StartsWith(
+                            "InterfaceController/Popups/QuestDescriptionPanelTop",
+                            StringComparison.Ordinal
+                        )
+                    )
+                    && !path.Contains("/Crosshair", StringComparison.Ordinal)
+                    && graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0)
+                    && graphic.RectTransform.ScreenBounds is { IsEmpty: false } box
+                    && box.Width * box.Height < Display.Width * Display.Height / 4
+                )
+                .ToList();
+            foreach (var line in spoken)
+            {
+                foreach (var panel in panels.Where(panel => panel.RectTransform.ScreenBounds.Overlaps(Letters(line))))
+                    faults.Add($"\"{line.Text}\" at {Letters(line)} lies under {panel.SceneObject.Path}");
+            }
+        };
+        FrameLoop.Add(FramePhase.Tweens, watch);
+        new Salvager(game, delegate { }) { ShootsFrom = walksUp ? WalkUp : PistolReach }.Kill("kessler");
+        FrameLoop.Remove(FramePhase.Tweens, watch);
+        Assert.True(said > 0, "Kessler said nothing.");
+        Assert.True(faults is [], $"{faults.Count} times:\n" + string.Join("\n", faults.Distinct().Take(20)));
+    }
+
+    /// <summary>Where a label's letters are: on a line of its own only as wide as they are, on the side it keeps to.</summary>
+    private static Rect Letters(Label label)
+    {
+        var box = label.RectTransform.ScreenBounds;
+        if (label.LineCount != 1 || label.RectTransform.Rect.Width <= 0)
+            return box;
+        var scale = box.Width / label.RectTransform.Rect.Width;
+        var width = Math.Min(label.PreferredWidth * label.FittedSize / label.Size * scale, box.Width);
+        return new(box.X + (box.Width - width) * label.Alignment.Lead(Axis.Horizontal), box.Y, width, box.Height);
     }
 
     /// <summary>Where a one-line label's letters are, rather than its box.</summary>

@@ -70,6 +70,39 @@ public sealed class CaptionLayoutJourneys
             Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
         });
 
+    /// <remarks>
+    /// A player back home builds the motorbike from the way in, and the next step points at it, right beside them: its
+    /// caption stands large in the view, which the card that brings the new step shares, from the moment that it is
+    /// built to the moment that its bag is opened.
+    /// </remarks>
+    [Fact]
+    public void The_caption_over_the_motorbike_just_built_stays_clear_of_the_HUD() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.JumpToQuest("bike");
+            foreach (var part in Globals.Configs.ItemSetTable["chopperFrame"].Items)
+                game.Give(part.ItemId!, part.Amount);
+            game.Enter(Staging.HomeSlot);
+            var look = new Look(game, over: thing => thing.TemplateIdRef.Key == "chopperParked", clearOfHud: true);
+            var player = new Salvager(game, delegate { }) { OnTheWay = what => look.At(what) };
+            player.Fill("chopperFrame");
+            game.Click("building.build");
+            game.Until(
+                () =>
+                {
+                    player.Attend();
+                    return game.User.Quests.IsQuestActive("ride") && !InterfaceController.IsAnythingOpened();
+                },
+                within: 30,
+                "the ride step"
+            );
+            game.Run(1);
+            look.At("the ride step");
+            player.Open("chopperParked");
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
+
     [Fact]
     public void A_miner_who_goes_from_vein_to_vein_of_copper_never_sees_two_of_their_captions_cover_each_other() =>
         Journey.Play(game => GatherEvery(game, "quarry", "copperVein"));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Veltrane.Journeys;
 
 /// <summary>What else the screen shows while someone is talking.</summary>
@@ -8,27 +10,146 @@ public sealed class TalkNoticeJourneys
 
     /// <summary>
     /// The last skitter's fall at the pass begins the talk about the machines, and a new level told in the same moment
-    /// would stand over it; nor does any banner, toast or rising text lie on a talk's words or its answers, from the pass
-    /// to the pistol.
+    /// would stand over it; the pistol, made at the bench, begins Ilka's talk, and the news that it is made would stand
+    /// over that. From the pass to the lit Crown no banner that a click would open a window from stands over a talk, and
+    /// no toast, rising text or arrow lies on a talk's words, its portraits, its answers or its items. What a canvas beneath
+    /// the talk's draws, as the rising texts over the player are, is seen through its backdrop and hidden by its panels.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ru", 1280, 720)]
+    [InlineData("en", 1024, 768)]
+    [InlineData("ru", 1024, 768)]
+    public void A_thorough_player_is_shown_no_notice_over_a_talk_of_the_story(string language, int width, int height) =>
+        Journey.Play(
+            (language, width, height) switch
+            {
+                ("en", 1280, _) => game => UpToThePistol(game, "en", 1280, 720),
+                ("ru", 1280, _) => game => UpToThePistol(game, "ru", 1280, 720),
+                ("en", _, _) => game => UpToThePistol(game, "en", 1024, 768),
+                _ => game => UpToThePistol(game, "ru", 1024, 768),
+            },
+            ToTheCrown
+        );
+
+    /// <summary>
+    /// Ilka's call comes a while after the pistol is made, once the news of it has gone, and only at home, where the call
+    /// waits; a pistol made elsewhere brings the call on arrival at the next place.
     /// </summary>
     [Fact]
-    public void A_thorough_player_is_told_of_no_new_level_and_shown_no_notice_over_a_talk_up_to_the_pistol() =>
+    public void The_call_after_the_pistol_waits_for_the_news_of_it_to_go_and_away_from_home_for_the_next_place() =>
         Journey.Play(game =>
         {
-            var story = new Story(game);
-            List<string> faults = [];
-            var watch = () => faults.AddRange(Covered());
-            story.Begin();
-            game.Arrange($"{{addExperience: {{context: 'user', experience: {ThoroughPlayersExperience}}}}}");
-            FrameLoop.Add(FramePhase.Tweens, watch);
-            story.CrossThePass();
-            story.SettleIn();
-            story.ArmUp();
-            FrameLoop.Remove(FramePhase.Tweens, watch);
-            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.JumpToQuest("pistol");
+            game.SetParameter("craftedGun1", 1);
+            game.Until(() => !game.User.Quests.IsQuestActive("pistol"));
+            InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
+            var hint = Stage.Find<UIPanelHint>().Required();
+            game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>(), within: 15, "the call at home");
+            Assert.False(hint.IsActiveAndEnabled, "The news of the pistol still stands as the call begins.");
+            Assert.Equal("plan", game.User.CurrentDialogId);
+            game.SkipDialogs();
+
+            game.Enter("moor");
+            game.SetParameter("craftedGun1", 0);
+            game.JumpToQuest("pistol");
+            game.Run(1);
+            game.SetParameter("craftedGun1", 1);
+            game.Run(15);
+            Assert.False(
+                InterfaceController.IsScreen<DialogScreenSetup>(),
+                "The call has come where it does not wait."
+            );
+            game.Enter("quarry");
+            game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>(), what: "the call on arrival");
+            Assert.Equal("plan", game.User.CurrentDialogId);
         });
 
-    /// <summary>While a talk is on: the level's banner, and each notice or rising text on its words or an answer.</summary>
+    /// <summary>
+    /// One who falls at home while the call waits is not called lying dead, where a talk would stop the clock that
+    /// getting up runs on: the call comes once they are up again.
+    /// </summary>
+    [Fact]
+    public void One_who_falls_at_home_while_the_call_waits_gets_up_and_is_called_then() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.JumpToQuest("pistol");
+            game.SetParameter("craftedGun1", 1);
+            game.Until(() => !game.User.Quests.IsQuestActive("pistol"));
+            game.Run(1);
+            game.Die();
+            game.Run(10);
+            Assert.True(string.IsNullOrEmpty(game.User.CurrentDialogId), "The call came to one lying dead.");
+            game.Click(game.Find<UIScreenRevive>()._reviveHomeButton);
+            game.Until(() => game.User.State != UserState.Dead, within: 60, "getting up at home");
+            game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>(), within: 20, "the call once up");
+            Assert.Equal("plan", game.User.CurrentDialogId);
+        });
+
+    private static void UpToThePistol(Playthrough game, string language, int width, int height)
+    {
+        var story = new Story(game);
+        story.Begin();
+        game.Remember("view", new[] { language, $"{width}", $"{height}" });
+        View(game);
+        game.Arrange($"{{addExperience: {{context: 'user', experience: {ThoroughPlayersExperience}}}}}");
+        game.Remember(
+            "faults",
+            Watched(() =>
+            {
+                story.CrossThePass();
+                story.SettleIn();
+                story.ArmUp();
+            })
+        );
+    }
+
+    private static void ToTheCrown(Playthrough game)
+    {
+        var story = new Story(game.Start());
+        View(game);
+        var faults = game.Recall<List<string>>("faults");
+        faults.AddRange(
+            Watched(() =>
+            {
+                story.FindTheLens();
+                story.TakeTheCoil();
+                story.LightTheCrown();
+            })
+        );
+        Assert.True(faults is [], string.Join("\n", faults));
+    }
+
+    private static void View(Playthrough game)
+    {
+        var view = game.Recall<string[]>("view");
+        Localization.SwitchTo(view[0]);
+        Display.Resize(
+            int.Parse(view[1], CultureInfo.InvariantCulture),
+            int.Parse(view[2], CultureInfo.InvariantCulture)
+        );
+        game.Run(0.5);
+    }
+
+    /// <summary>Plays a part of the story, and names what has stood over a talk meanwhile, each once.</summary>
+    private static List<string> Watched(Action play)
+    {
+        HashSet<string> faults = [];
+        var watch = () => faults.UnionWith(Covered());
+        FrameLoop.Add(FramePhase.Tweens, watch);
+        play();
+        FrameLoop.Remove(FramePhase.Tweens, watch);
+        return [.. faults];
+    }
+
+    /// <summary>
+    /// While a talk is on: each banner that stands at all, since a click on it opens a window from behind the talk,
+    /// and each other notice that lies on a part of the talk.
+    /// </summary>
     private static IEnumerable<string> Covered()
     {
         if (!InterfaceController.HasInstance || !InterfaceController.IsScreen<DialogScreenSetup>())
@@ -36,31 +157,63 @@ public sealed class TalkNoticeJourneys
         var talk = Stage.Find<UIScreenDialog>();
         if (talk is null)
             yield break;
-        var words = talk._dialogTextContent.Transform.Parent!.SceneObject.RectTransform.ScreenBounds;
-        List<(string Name, Rect Bounds)> parts = [("the words", words)];
+        var view = $"{Globals.Instance.LocalizationManager.CurrentLanguage} {Display.Width}x{Display.Height}";
+        var line = $"\"{talk._dialogTextContent.Text}\"";
+        var order = Order(talk);
+        foreach (var banner in Banners().Where(banner => Order(banner.Shown) > order))
+            yield return $"{view}: {banner.Name} stands over the talk {line}";
+        var parts = Parts(talk);
+        foreach (
+            var (notice, bounds) in Notices()
+                .Where(notice => Order(notice.Shown) > order)
+                .Select(notice => (notice.Name, notice.Bounds))
+        )
+        {
+            foreach (var (part, under) in parts.Where(part => part.Bounds.Overlaps(bounds)))
+                yield return $"{view}: {notice} at {bounds} lies on {part} at {under}, in the talk {line}";
+        }
+    }
+
+    private static List<(string Name, Rect Bounds)> Parts(UIScreenDialog talk)
+    {
+        List<(string Name, Rect Bounds)> parts =
+        [
+            ("the words", talk._dialogTextContent.Transform.Parent!.SceneObject.RectTransform.ScreenBounds),
+        ];
+        foreach (
+            var (side, speaker) in (ReadOnlySpan<(string, DialogSpeaker)>)
+                [("the left portrait", talk._leftCharacter), ("the right portrait", talk._rightCharacter)]
+        )
+        {
+            if (speaker.IsActiveAndEnabled)
+                parts.Add((side, speaker.RectTransform.ScreenBounds));
+        }
+        if (talk._itemsObject.Active)
+            parts.Add(("the items", talk._itemsObject.RectTransform.ScreenBounds));
         if (talk._optionsObject.Active)
             parts.AddRange(
                 talk._optionsObject.GetAllInChildren<Button>()
                     .Where(button => button.IsActiveAndEnabled)
                     .Select(button => ("an answer", button.RectTransform.ScreenBounds))
             );
-        foreach (var (notice, bounds) in Notices())
-        {
-            if (notice == "the level's banner")
-                yield return $"the level's banner stands over the talk \"{talk._dialogTextContent.Text}\"";
-            foreach (var (part, under) in parts.Where(part => part.Bounds.Overlaps(bounds)))
-                yield return $"{notice} at {bounds} lies on {part} at {under}";
-        }
+        return parts;
     }
 
-    private static IEnumerable<(string Name, Rect Bounds)> Notices()
+    /// <summary>The notices that open a window when clicked.</summary>
+    private static IEnumerable<(string Name, Component Shown)> Banners()
     {
         foreach (var hint in Stage.FindAll<UIPanelHint>().Where(panel => panel.IsActiveAndEnabled))
-            yield return ($"the hint \"{hint._text.Text}\"", hint.RectTransform.ScreenBounds);
+            yield return ($"the hint \"{hint._text.Text}\"", hint);
         foreach (var level in Stage.FindAll<UIPanelHintLevelUp>().Where(panel => panel.IsActiveAndEnabled))
-            yield return ("the level's banner", level.RectTransform.ScreenBounds);
+            yield return ($"the banner of level {level._lvlText.Text}", level);
+        foreach (var gifts in Stage.FindAll<LvlUpPanel>().Where(panel => panel.IsActiveAndEnabled))
+            yield return ("the level's gifts", gifts);
+    }
+
+    private static IEnumerable<(string Name, Component Shown, Rect Bounds)> Notices()
+    {
         foreach (var toast in Stage.FindAll<PopupWindow>())
-            yield return ($"the toast \"{toast._text.Text}\"", toast._text.RectTransform.ScreenBounds);
+            yield return ($"the toast \"{toast._text.Text}\"", toast, toast._text.RectTransform.ScreenBounds);
         foreach (
             var text in Stage
                 .FindAll<Label>()
@@ -71,6 +224,22 @@ public sealed class TalkNoticeJourneys
                     && label.GetInParents<UIPopupTextController>() is not null
                 )
         )
-            yield return ($"the rising \"{text.Text}\"", text.RectTransform.ScreenBounds);
+            yield return ($"the rising \"{text.Text}\"", text, text.RectTransform.ScreenBounds);
+        foreach (var pointer in Stage.FindAll<UITutorialHintPointer>().Where(pointer => pointer.IsActiveAndEnabled))
+        {
+            if (pointer._tutorRect._arrow is { } arrow && arrow.IsActiveAndEnabled)
+                yield return ("the guide's arrow", arrow, arrow.RectTransform.ScreenBounds);
+        }
+    }
+
+    /// <summary>The sorting order of the canvas that draws a thing: a higher one draws over a lower one.</summary>
+    private static int Order(Component shown)
+    {
+        for (var step = shown.Transform; step is not null; step = step.Parent)
+        {
+            if (step.Get<Canvas>() is { } canvas && (canvas.OverridesSorting || canvas.Root == canvas))
+                return canvas.SortingOrder;
+        }
+        return 0;
     }
 }

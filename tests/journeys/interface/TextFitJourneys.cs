@@ -5,6 +5,9 @@ public sealed class TextFitJourneys
 {
     private const float VisiblySmaller = 0.9f;
 
+    // A step's row in the journal holds two lines of its text over its counter.
+    private const int RowLines = 2;
+
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
 
     [Fact]
@@ -69,7 +72,7 @@ public sealed class TextFitJourneys
         });
 
     [Fact]
-    public void In_the_journal_each_step_of_the_story_reads_at_the_size_of_the_others() =>
+    public void In_the_journal_each_step_of_the_story_reads_in_two_lines_at_the_size_of_the_others() =>
         Journey.Play(game =>
         {
             List<string> faults = [];
@@ -89,6 +92,10 @@ public sealed class TextFitJourneys
                     if (row is [])
                         faults.Add($"{step}, {tongue}: \"{text}\" is not in the journal");
                     // One step smaller is not told apart from the rows beside it; a long text falls several steps.
+                    faults.AddRange(
+                        row.Where(label => label.LineCount > RowLines)
+                            .Select(label => $"{step}, {tongue}: \"{text}\" takes {label.LineCount} lines")
+                    );
                     faults.AddRange(
                         row.Where(label => label.FittedSize < label.Size * VisiblySmaller)
                             .Select(label =>

@@ -83,6 +83,51 @@ public sealed class ContainerJourneys
             Assert.True(faults is [], string.Join("\n", faults));
         });
 
+    /// <summary>
+    /// The window's buttons are written alike: in capitals, as are those whose captions code writes, such as the use
+    /// button's.
+    /// </summary>
+    [Fact]
+    public void Every_button_of_the_inventory_window_is_written_in_capitals_in_either_language() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Give("bandage", 2);
+            List<string> faults = [];
+            void Look(string view)
+            {
+                foreach (var language in (string[])["en", "ru"])
+                {
+                    Localization.SwitchTo(language);
+                    game.Step(2);
+                    faults.AddRange(
+                        game.Find<InventoryWindowUI>()
+                            .GetAllInChildren<Button>()
+                            .SelectMany(button => button.GetAllInChildren<Label>())
+                            .Where(label => label.Text.Any(char.IsLetter))
+                            .Where(label => label.Text != label.Text.ToUpperInvariant())
+                            .Select(label => $"{view}, {language}: \"{label.Text}\"")
+                    );
+                }
+                InterfaceController.CloseAll();
+            }
+
+            game.OpenBag();
+            game.Tap(game.Mine("bandage"));
+            Assert.True(game.Shows("Use") && game.Shows("captionButtonSplit"));
+            Look("a bandage chosen in the bag");
+            game.SpawnNear("crate", 0, 2);
+            game.Open("crate");
+            Look("the bag beside a crate");
+            game.Enter(Staging.HomeSlot);
+            game.Open("chest");
+            Assert.True(game.Shows("captionButtonPutToAll") && game.Shows("PutToCategory"));
+            Look("the stores at home");
+            game.OpenTransport("mech1");
+            Look("a mech");
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
     [Fact]
     public void The_item_buttons_offer_only_what_can_be_done_and_a_full_bag_takes_nothing() =>
         Journey.Play(game =>

@@ -51,6 +51,76 @@ public sealed class BelongingsJourneys
             }
         );
 
+    [Fact]
+    public void A_fall_beside_the_first_things_takes_their_place_and_the_lens_and_key_card_lost_with_them_wait_again_at_the_relay() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter(Staging.HomeSlot);
+            game.SkipDialogs();
+            game.Arrange("{removeEffect: {context: 'user', effectId: 'novice'}}");
+
+            // The key card is taken from a Keeper's desk and a lens from an opened vault, set beside the way in, and
+            // the player falls with them and a pistol.
+            EnterAndRead(game, "relay");
+            game.Spawn("deskLocker", -2, 0);
+            TakeAllFrom(game, "deskLocker");
+            game.Spawn("codeLockOpen", 2, 0);
+            TakeAllFrom(game, "codeLockOpen");
+            Assert.Equal(1, game.BagCount("keycard"));
+            Assert.Equal(1, game.BagCount("relayLens"));
+            game.Give("gun1");
+            FallAndWakeAtHome(game);
+            game.LeaveToMap();
+            EnterAndRead(game, "relay");
+            Assert.Contains("relayLens x1", Remains(game));
+
+            // Back unarmed and empty-handed, the player falls again beside the bag: the bag is gone, and so is the
+            // skull, as nothing was carried this time.
+            FallAndWakeAtHome(game);
+            Assert.Null(game.User.AvatarCorpseSlotId);
+            game.LeaveToMap();
+            EnterAndRead(game, "relay");
+            Assert.Empty(Remains(game));
+
+            // The story needs both, so the desk and the vault hold them again for one who has none.
+            Assert.Equal(["keycard"], Holding(game, "deskLocker", "keycard"));
+            Assert.Equal(["relayLens"], Holding(game, "codeLockOpen", "relayLens"));
+            TakeAllFrom(game, "deskLocker");
+            TakeAllFrom(game, "codeLockOpen");
+            Assert.Equal(1, game.BagCount("keycard"));
+            Assert.Equal(1, game.BagCount("relayLens"));
+
+            // One who carries them finds no second.
+            game.LeaveToMap();
+            EnterAndRead(game, "relay");
+            Assert.Empty(Holding(game, "deskLocker", "keycard"));
+            Assert.Empty(Holding(game, "codeLockOpen", "relayLens"));
+        });
+
+    [Fact]
+    public void Once_the_hour_of_what_a_fall_left_runs_out_its_place_is_made_anew_again() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter(Staging.HomeSlot);
+            game.SkipDialogs();
+            game.Arrange("{removeEffect: {context: 'user', effectId: 'novice'}}");
+
+            EnterAndRead(game, "quarry");
+            game.Spawn("stash", 2, 0);
+            game.Give("ironOre", 2);
+            FallAndWakeAtHome(game);
+            Assert.True(game.User.GlobalMap.IsSlotPermanent("quarry"));
+
+            // The things are gone with their hour, and the quarry no longer keeps what was done in it.
+            game.Arrange("{setTimer: {context: 'user', key: 'corpseLife', duration: 1}}");
+            game.Run(1);
+            game.LeaveToMap();
+            EnterAndRead(game, "quarry");
+            Assert.Empty(Remains(game));
+            Assert.Empty(game.Objects("stash"));
+            Assert.False(game.User.GlobalMap.IsSlotPermanent("quarry"));
+        });
+
     private static void FallAndWakeAtHome(Playthrough game)
     {
         game.Die();
@@ -77,5 +147,20 @@ public sealed class BelongingsJourneys
             .. game.Objects("avatarCorpse")
                 .SelectMany(corpse => corpse.InventoryBag.Items)
                 .Select(item => $"{item.ItemId} x{item.Quantity}"),
+        ];
+
+    private static void TakeAllFrom(Playthrough game, string templateId)
+    {
+        game.Open(templateId);
+        game.Click("captionButtonTakeAll");
+        game.Run(1);
+    }
+
+    /// <summary>What the nearest object of a template holds of an item.</summary>
+    private static List<string> Holding(Playthrough game, string templateId, string itemId) =>
+        [
+            .. game.Objects(templateId)[0]
+                .InventoryBag.Items.Where(item => item.ItemId == itemId)
+                .Select(item => item.ItemId),
         ];
 }

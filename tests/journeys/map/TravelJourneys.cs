@@ -204,8 +204,20 @@ public sealed class TravelJourneys
             Assert.False(game.Shows<UIPanelEventLocation>());
 
             game.Arrange("{executeBonus: {context: 'global', key: 'openHideout'}}");
-            game.Find<UIPanelEventLocation>();
+            var notice = game.Find<UIPanelEventLocation>();
             Assert.True(game.Sees("29 min") || game.Sees("30 min"));
+
+            // A language chosen while the notice is open has it written again in that language.
+            foreach (var language in (string[])["ru", "en"])
+            {
+                Localization.SwitchTo(language);
+                game.Step();
+                Assert.Equal(
+                    (Localization.Get("place.hideout"), Localization.Get("place.hideout.about")),
+                    (notice._title.Text, notice._description.Text)
+                );
+            }
+            Assert.Equal("Rival's hideout", notice._title.Text);
             game.Click("map.show");
             game.Run(1.5);
             Assert.Equal(game.Slot("raid").Transform.Position, Focus);

@@ -69,8 +69,8 @@ public sealed class WanderingBehaviour(IHasLocationObject? model, WanderingBehav
     private MPoint ChooseDestination(MPoint position, PathFinderLocation grid)
     {
         var start = new MPoint(
-            Math.Clamp(position.X, 0, grid.AtomsPerCell * grid.Width - 1),
-            Math.Clamp(position.Y, 0, grid.AtomsPerCell * grid.Height - 1)
+            Math.Clamp(position.X, 0, grid.AtomsPerCell * grid.Width),
+            Math.Clamp(position.Y, 0, grid.AtomsPerCell * grid.Height)
         );
         _pathWallMap ??= Game.Instance.Location.FindWallMap(config.WallMap) ?? grid.WallMap;
         _node8.Reuse(_pathWallMap.NodeForPathFinder(grid.GetIndex(start)));

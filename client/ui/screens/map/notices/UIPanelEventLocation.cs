@@ -19,6 +19,7 @@ public sealed class UIPanelEventLocation : AbstractWindow<EventLocationSetup>
     internal Label _timerText = null!;
 
     private ISlotInfo? _slot;
+    private LocationInfoWindowConfig? _config;
 
     /// <summary>Takes the camera to the place.</summary>
     public void Show()
@@ -39,8 +40,8 @@ public sealed class UIPanelEventLocation : AbstractWindow<EventLocationSetup>
 
     protected override bool Init(EventLocationSetup setup)
     {
-        _slot = setup.MapSlot;
-        (_title.Text, _description.Text) = (setup.Config.Title, setup.Config.Description);
+        (_slot, _config) = (setup.MapSlot, setup.Config);
+        WriteTexts();
         var art = _slot.LocationConfig?.BackgroundResourceIdRef;
         _locationArt.SceneObject.Active = art is not null;
         _locationArt.Sprite = ResourcesManager.GetSprite(art) ?? _locationArt.Sprite;
@@ -48,9 +49,26 @@ public sealed class UIPanelEventLocation : AbstractWindow<EventLocationSetup>
         return true;
     }
 
+    protected override void OnEnable() => Services.Bus.Subscribe<EventLanguageChanged>(OnLanguageChanged);
+
+    protected override void OnDisable() => Services.Bus.Unsubscribe<EventLanguageChanged>(OnLanguageChanged);
+
     protected override void Update()
     {
         if (UILib.IsFrame30())
             UpdateTimer();
+    }
+
+    /// <summary>A language chosen while the notice is open has it written again in that language.</summary>
+    private void OnLanguageChanged(EventLanguageChanged _)
+    {
+        WriteTexts();
+        UpdateTimer();
+    }
+
+    private void WriteTexts()
+    {
+        if (_config is not null)
+            (_title.Text, _description.Text) = (_config.Title, _config.Description);
     }
 }
