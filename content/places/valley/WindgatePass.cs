@@ -68,9 +68,10 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         // buttons, and none out to the right of the road, where the cards of news stand. The first wood lies past the
         // locker, so that the first thing the use button reaches on the way from the start is the locker, and on the
         // road's side of the guard rail, as every stone does: behind the rail the arrow, which leads to the nearest,
-        // would send the player to one out of reach. The far wood keeps left of the locker as seen on the way from it
-        // to the first, where the locker's card would cover its caption.
-        site.Add("branches", (23.3f, 18.6f), (20, 21.5f), (15, 20));
+        // would send the player to one out of reach. The far wood lies well left of the locker, to the west of it, so
+        // that one who turns from the locker to the first wood has it out of the view's left edge, not beside the
+        // locker's card, which would cover its caption.
+        site.Add("branches", (23.3f, 18.6f), (20, 21.5f), (15, 18));
         site.Add("pebbles", (20.5f, 23.9f), (17.3f, 23.3f), (18.5f, 26.3f));
         // The flax stands in a wide ring open to the south, towards the truck and the road up from it: coming up from
         // it, or going on round the ring from one to the next, a player sees the rest of it well to the side. Its east end
