@@ -19,9 +19,7 @@ public sealed class CaptionLayoutJourneys
     /// The same walk, holding displays over still things clear of the HUD's panels as well: the placing and the HUD's
     /// layout are meant to keep them apart.
     /// </remarks>
-    [Fact(
-        Skip = "A caption still meets the HUD: the parked motorbike's \"Here\", as the player walks up to it at 1024x768, goes under the reminder card (hung lower, it lies on the crosshair)"
-    )]
+    [Fact]
     public void Through_the_story_no_two_displays_over_still_things_cover_each_other_or_go_under_the_HUD() =>
         Journey.Play(game => LookThroughTheStory(game, clearOfHud: true));
 
