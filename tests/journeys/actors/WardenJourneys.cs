@@ -39,6 +39,63 @@ public sealed class WardenJourneys
             Assert.InRange(blows.Landed, 0, 3);
         });
 
+    /// <summary>Metres from which the scattergun fires, as the Warden's step says.</summary>
+    private static float ScattergunReach =>
+        UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun2"].Skills["radius"]);
+
+    /// <summary>Metres from which one who does not trust the scattergun's reach walks up to the Warden before shooting.</summary>
+    private const float WalkUp = 4;
+
+    /// <summary>Seconds that one busy aiming at the Warden takes to see a ring under them and set off out of it.</summary>
+    private const double SlowToSee = 1.2;
+
+    /// <summary>
+    /// One new to fights goes at the Warden with what the story gave them, the scattergun in hand, and holds E from as far
+    /// as the step says or from up close, keeping the crosshair on it only half of the time, turning on it only a second
+    /// after it has hurt them, taking more than a second to see a red ring under them before walking out of it and reaching
+    /// for a bandage only below 30: they beat the Warden at the first try, and at most one of its blows lands on them.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void A_newcomer_slow_to_see_each_red_ring_beats_the_Warden_at_the_first_try_hit_at_most_once(
+        int seed,
+        bool walksUp
+    ) =>
+        Journey.Play(
+            (seed, walksUp) switch
+            {
+                (1, false) => game => AsANewcomer(game, 1, walksUp: false),
+                (_, false) => game => AsANewcomer(game, 2, walksUp: false),
+                (1, true) => game => AsANewcomer(game, 1, walksUp: true),
+                (2, true) => game => AsANewcomer(game, 2, walksUp: true),
+                _ => game => AsANewcomer(game, 3, walksUp: true),
+            }
+        );
+
+    private static void AsANewcomer(Playthrough game, int seed, bool walksUp)
+    {
+        Arrive(game, seed);
+        game.PutInSlot("pocket", "bandage");
+        using var rings = new RedRings(SlowToSee).Watch();
+        var blows = new BlowWatch(game.User.Parameters);
+        NotificationCenter.AddObserver(blows);
+        new Salvager(game, delegate { })
+        {
+            Rings = rings,
+            ShootsFrom = walksUp ? WalkUp : ScattergunReach,
+            TurnsWhenHit = true,
+            HealsBelow = 30,
+        }.Kill("warden");
+        NotificationCenter.RemoveObserver(blows);
+
+        Assert.Equal(UserState.Alive, game.User.State);
+        Assert.InRange(blows.Landed, 0, 1);
+    }
+
     /// <summary>
     /// One who stands where the film left them, the hands off the keys, is given seconds to see the Warden rise and come,
     /// and to act: nothing is aimed at them while they take in where they are, and a blow lands only after its ring has

@@ -378,6 +378,20 @@ public sealed class StoryJourneys
             Assert.Contains($"{reach} m", Localization.Get("quest.strider.about"));
         });
 
+    /// <summary>The Warden's step hands the player the scattergun, which fires from half as far as the pistol.</summary>
+    [Fact]
+    public void The_warden_step_says_from_how_near_the_scattergun_fires() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var reach = UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun2"].Skills["radius"]);
+            foreach (var (tongue, metres) in ((string, string)[])[("en", "m"), ("ru", "м")])
+            {
+                Localization.SwitchTo(tongue);
+                Assert.Contains($"{reach} {metres} ", Localization.Get("quest.warden.about"));
+            }
+        });
+
     [Fact]
     public void The_coil_step_says_from_how_near_the_pistol_fires_and_the_warden_step_says_to_put_on_the_strongboxs_gear() =>
         Journey.Play(game =>
