@@ -33,7 +33,7 @@ public sealed class StoryJourneys
             [("chopperRepaired", 1), ("rides", 1), ("wardensKilled", 1), ("beaconLit", 1)],
             "relayLens",
             "light",
-            90 + 120 + 40 + 150 + 200 + 300
+            90 + 120 + 40 + 150 + 150 + 300
         ),
     ];
 
