@@ -22,6 +22,72 @@ public sealed class WardenJourneys
             Assert.Equal(health, game.User.Parameters.Health);
         });
 
+    /// <summary>
+    /// One who walks up the stair as the story sends them, and either watches the Warden's film to its end or skips it as
+    /// soon as it lets them, loses no health from the stair's foot until they have had the controls back for a couple of
+    /// seconds, even with the walk key still held so that they walk on to the Warden's feet; and the Warden stays where it
+    /// was while the film plays, and takes no aim at them until then.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Nothing_hurts_one_who_walks_up_to_the_Warden_until_they_have_had_the_controls_a_while(bool skips) =>
+        Journey.Play(
+            skips ? game => WalkUpToTheWarden(game, skips: true) : game => WalkUpToTheWarden(game, skips: false)
+        );
+
+    private static void WalkUpToTheWarden(Playthrough game, bool skips)
+    {
+        const double AtTheControls = 2;
+        Arrive(game);
+        var (warden, full) = (game.Nearest("warden"), game.User.Parameters.Health);
+        var blows = new List<string>();
+        using var aims = new ShownRings(warden).Watch();
+        void Watch(string when)
+        {
+            if (aims.FirstAimedAt is not null && blows.Count == 0)
+                blows.Add($"{when}: the Warden takes aim, {Metres(warden):0.0} m off");
+            if (game.User.Parameters.Health < full)
+                blows.Add(
+                    $"{when}: health {game.User.Parameters.Health} of {full}, the Warden {Metres(warden):0.0} m off"
+                );
+            full = Math.Min(full, game.User.Parameters.Health);
+        }
+        game.Until(
+            () =>
+            {
+                Watch("on the stair");
+                return Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2);
+            },
+            within: 60
+        );
+        Assert.True(Services.Game.CutsceneManager.IsCutsceneActive, "the Warden's film to begin");
+        var (began, from) = (Time.RealSeconds, warden.Position);
+        game.Until(
+            () =>
+            {
+                Watch($"{Time.RealSeconds - began:0.0} s into the film");
+                if (skips && game.Shows("skip"))
+                    game.Click("skip");
+                return !Services.Game.CutsceneManager.IsCutsceneActive
+                    && !Services.CutsceneService.IsCutsceneLoadingOrPlaying;
+            },
+            within: 30
+        );
+        Assert.Equal(skips, game.Events("CutSceneCompleted").Last()["isSkipped"]);
+        Assert.Equal(from, warden.Position);
+        var over = Time.RealSeconds;
+        game.Until(
+            () =>
+            {
+                Watch($"{Time.RealSeconds - over:0.0} s after the film");
+                return Time.RealSeconds - over >= AtTheControls;
+            },
+            within: 10
+        );
+        Assert.True(blows.Count == 0, string.Join("\n", blows.Take(6)));
+    }
+
     [Fact]
     public void A_player_who_keeps_shooting_and_leaves_each_red_ring_beats_the_Warden_with_health_to_spare() =>
         Journey.Play(game =>
