@@ -219,15 +219,17 @@ public static class Works
         new(
             "Arch",
             (
-                Extrude(1.4f, Stone, (2.6f, -1), (4, -1), (4, 6.6f), (0, 7.2f), (0, 5.8f), (1.6f, 5.3f), (2.6f, 4))
+                Extrude(1.4f, Stone, (2, -1), (4, -1), (4, 6.6f), (0, 7.2f), (0, 5.8f), (1.3f, 5.4f), (2, 4.4f))
                     .MirrorX()
                     .Stripe(3.6f, 4, StoneDark)
                     .Stripe(-1, 0.7f, StoneDark) + Box(1, 1.8f, 1.7f, StoneLight).Taper(1.4f, 1).Up(5.6f)
             )
                 .Mottle(0.04f)
                 .PaintTop(Snow),
-            Block(1.4f, 6, 1.4f, x: -3.3f),
-            Block(1.4f, 6, 1.4f, x: 3.3f)
+            // Legs this broad close their cells to path finding, and their inner faces stand on whole metres: a walker as
+            // broad as the Warden, led through the gap, is never sent to a cell that a leg fills, to stand against it.
+            Block(2, 6, 1.4f, x: -3),
+            Block(2, 6, 1.4f, x: 3)
         )
         {
             // Its legs reach 4 m from its middle and the camera hangs at most 4.6 m behind the player: wherever the arch

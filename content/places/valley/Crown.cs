@@ -35,8 +35,10 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
         foreach (var z in (float[])[14, 15, 16, 17, 18, 19, 32, 33, 34, 35, 36, 37])
             site.Put(Works.Step, 32, z);
         site.Put(Works.Arch, 32, 39.5f);
-        site.Line(Barriers.Rampart, (28, 40), (16, 40), (16, 44));
-        site.Line(Barriers.Rampart, (36, 40), (48, 40), (48, 44));
+        // The wall runs from crag to crag, so that the ring is left and reached through the arch alone: round a free end
+        // of it, one as broad as the Warden finds no room to turn, and stands against the wall out of reach.
+        site.Line(Barriers.Rampart, (28, 40), (5.5f, 40));
+        site.Line(Barriers.Rampart, (36, 40), (56, 40), (58.5f, 38));
         site.Line(Barriers.Rampart, (22, 22), (14, 22), (14, 30), (18, 30));
         site.Line(Barriers.Rampart, (43, 29), (51, 29), (51, 21));
         site.Add("locker", 15.6f, 26, 90);

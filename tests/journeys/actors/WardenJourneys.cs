@@ -234,6 +234,55 @@ public sealed class WardenJourneys
             }
         });
 
+    /// <summary>
+    /// One who, once the film is over, goes back down through the arch and stands on the slope below the wall, to either
+    /// side of the arch or beside its legs, is come for: the Warden finds its way down through the arch and takes aim at
+    /// them, and does not stand at the wall out of reach of both its blows and their shots.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void One_who_stands_on_the_slope_below_the_wall_is_come_for_through_the_arch(int spot) =>
+        Journey.Play(
+            spot switch
+            {
+                1 => game => StandBelowTheWall(game, (20, 36)),
+                2 => game => StandBelowTheWall(game, (44, 36)),
+                3 => game => StandBelowTheWall(game, (26, 38)),
+                _ => game => StandBelowTheWall(game, (38, 38)),
+            }
+        );
+
+    private static void StandBelowTheWall(Playthrough game, (float East, float North) spot)
+    {
+        Arrive(game);
+        var warden = game.Nearest("warden");
+        game.Until(
+            () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
+            within: 60
+        );
+        game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+        new Salvager(game, delegate { }).Attend();
+        var metre = Globals.Configs.Units.UnitsPerMeter;
+        foreach (var (east, north) in ((float, float)[])[(32, 41), (32, 36), spot])
+        {
+            var point = new MPoint((int)(east * metre), (int)(north * metre));
+            game.Until(() => game.SteerTowards(point, 0.5f), within: 30, $"the player at ({east}, {north})");
+        }
+        game.SteerTowards(Services.Game.Avatar.Position, 1);
+
+        using var aims = new ShownRings(warden).Watch();
+        var stood = Time.RealSeconds;
+        game.Until(
+            () => aims.FirstAimedAt is not null,
+            within: 40,
+            $"the Warden to take aim at the player below the wall at {Services.Game.Avatar.Position}"
+        );
+        Assert.InRange(aims.FirstAimedAt!.Value - stood, 0, 30);
+    }
+
     /// <summary>The Warden is slow to follow one who gets up beside it: the stair is there to walk down and out.</summary>
     [Fact]
     public void A_player_beaten_beside_the_Warden_who_gets_up_there_walks_down_the_stair_and_out() =>
