@@ -182,6 +182,29 @@ public sealed class HordeJourneys
         );
 
     /// <summary>
+    /// An offer read at home for longer than the calm after a talk lasts: the wave that comes in takes the offer and the
+    /// bag away, so that the player sees the skitters and the warning before the first bite.
+    /// </summary>
+    [Fact]
+    public void A_wave_that_comes_in_while_a_window_is_read_clears_the_view_for_the_fight() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.Click("InventoryButton");
+            InterfaceController.OpenPanel(new FullscreenOfferSetup("armour", null, null));
+            game.Step(2);
+            Assert.True(InterfaceController.WindowsCount == 1 && InterfaceController.IsAnythingOpened());
+            var health = Avatar.Health;
+            game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
+            game.Until(() => game.Objects("hordeSkitter") is not [], within: 10, "the wave");
+            game.Step(2);
+            Assert.False(InterfaceController.IsAnythingOpened(), "the wave came in behind a window");
+            Assert.True(game.Sees("creature.hordeArrives"));
+            Assert.Equal(health, Avatar.Health);
+            Assert.True(game.Shows("AttackButton"));
+        });
+
+    /// <summary>
     /// Home from a trip at the motorbike's step, level 4 with the pipe pistol, as the wave that waited comes in: one who
     /// does nothing useful stands in the yard until the wave has the better of it.
     /// </summary>

@@ -26,6 +26,11 @@ public sealed class CraftJourneys
             foreach (var (cell, itemId) in new[] { "wood", "stone", "fiber" }.Index())
                 game.Stock(chest, itemId, 2, cell + 5);
             game.Click("CraftButton");
+            // Its button names the action as the workbench's does, and in the same capitals.
+            Assert.Equal(
+                Localization.Get(UIWindowWorkbench.CaptionCraft).ToUpperInvariant(),
+                game.TextOf("craft.make")
+            );
             game.Click("craft.make");
             Assert.Equal("axe", Services.Game.Avatar.WeaponOrHandItem.ItemId);
             Assert.True(game.Sees(HintPanelSetup.ItemCrafted) && game.Sees(UIWindowWorkbench.ErrorNotEnoughItems));

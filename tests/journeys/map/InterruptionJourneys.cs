@@ -73,6 +73,8 @@ public sealed class InterruptionJourneys
                 game.Events("resurrection").Select(fields => fields["resurrection_type"])
             );
             game.Click("map.corpse.never");
+            // The notice is acknowledged in the words and the capitals of any dialog's button.
+            Assert.Equal(Localization.Get("confirm.ok").ToUpperInvariant(), game.TextOf("map.understood"));
             game.Click("map.understood");
 
             Services.PlayerHealthChecker.ShowReturnItemsHint = true;
