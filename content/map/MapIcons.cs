@@ -5,6 +5,14 @@ internal static class MapIcons
 {
     private const float Emblem = 9 * Theme.Unit;
 
+    /// <summary>
+    /// The picture in a place's name. It and the buttons under the name are a size short of the HUD's, so that the names
+    /// and ways in of places that lie close keep apart when the valley is drawn back.
+    /// </summary>
+    private const float NameEmblem = 6 * Theme.Unit;
+
+    private const float ButtonHeight = 7 * Theme.Unit;
+
     /// <summary>Clear of the head of the player's miniature.</summary>
     private const float Overhead = 9 * Theme.Unit;
 
@@ -86,7 +94,7 @@ internal static class MapIcons
             .Pressable()
             .With(new MapSlotNamePlate());
         plate.Tag = PlaneCameraController.IgnorePointerTag;
-        var emblem = plate.Plate(Plates.Disc, Theme.Card).Named("Emblem").Sized(Emblem - Theme.Unit);
+        var emblem = plate.Plate(Plates.Disc, Theme.Card).Named("Emblem").Sized(NameEmblem);
         var danger = emblem.Plate(Plates.ThinRing, Color.White).Named("Danger").Fill();
         icon.With(new MapSlotUIMarker { _marker = danger, _toggleObjects = [danger.SceneObject] });
         icon._icon = emblem.Icon().Fill(Theme.Unit);
@@ -116,13 +124,21 @@ internal static class MapIcons
 
     private static void AddButtons(MapSlotUi icon, SceneObject column)
     {
-        icon._enterLocationButton = column.PrimaryButton("map.enter", icon.OpenLocation, Glyphs.Exit).Hidden();
-        icon._enterLocationDisabledButton = column
-            .SecondaryButton("map.closed", icon.OpenLocationHint, Glyphs.Lock)
+        icon._enterLocationButton = Low(column.PrimaryButton("map.enter", icon.OpenLocation, Glyphs.Exit)).Hidden();
+        icon._enterLocationDisabledButton = Low(
+                column.SecondaryButton("map.closed", icon.OpenLocationHint, Glyphs.Lock)
+            )
             .Hidden();
 
-        var run = column.SecondaryButton("map.run").Named("SpeedUp").Hidden();
+        var run = Low(column.SecondaryButton("map.run")).Named("SpeedUp").Hidden();
         run.Amount(Glyphs.Bolt, out var price, Theme.Energy);
         icon._accelerateButton = run.With(new RunEnergyButton { _energyButton = run, _energyText = price }).SceneObject;
+
+        static Button Low(Button button)
+        {
+            button.RectTransform.SizeDelta = button.RectTransform.SizeDelta with { Y = ButtonHeight };
+            button.SceneObject.Require<LayoutElement>().MinHeight = ButtonHeight;
+            return button;
+        }
     }
 }

@@ -39,14 +39,14 @@ internal sealed class WorldMapScene : IContentSource
 
     private static SceneObject Slot(MapLandmark landmark)
     {
-        var root = new SceneObject(landmark.Slot, new SphereCollider { Radius = MapLandmark.Radius + 1 }).At(
-            landmark.Position
-        );
+        // A tap counts on the landmark where it stands, which may be off the spot, and nowhere else.
+        var reach = new SphereCollider { Center = landmark.Offset.OnGround(), Radius = MapLandmark.Radius + 1 };
+        var root = new SceneObject(landmark.Slot, reach).At(landmark.Position);
         root.Add(
             new MapSlot
             {
                 Key = landmark.Slot,
-                IconPosition = root.AddChild("Doorstep").At(0, 0, -landmark.Doorstep).Transform,
+                IconPosition = root.AddChild("Doorstep").At(landmark.Aside, 0, -landmark.Doorstep).Transform,
                 _slotGraphics = root.AddChild(landmark.ToObject()),
                 // A place that comes and goes leaves only bare ground.
                 _destroyedSlotGraphics = landmark.IsPassing ? root.AddChild("BareGround") : null,

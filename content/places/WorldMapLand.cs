@@ -5,15 +5,19 @@ namespace Veltrane.Content.Places;
 /// <summary>Where a slot of the world map lies, and the model that stands on it.</summary>
 /// <param name="IsPassing">Whether the place comes and goes, so that its landmark is not always shown.</param>
 /// <param name="Doorstep">How far south of the spot the name and the traveller stand, before the landmark.</param>
+/// <param name="Aside">How far east of the spot they stand.</param>
+/// <param name="Offset">Where the landmark stands from the spot, on which the map looks when it turns to the place.</param>
 public sealed record MapLandmark(
     string Slot,
     Vector2 Spot,
     Func<Shape> Model,
     bool IsPassing = false,
-    float Doorstep = MapLandmark.NearDoorstep
+    float Doorstep = MapLandmark.NearDoorstep,
+    float Aside = 0,
+    Vector2 Offset = default
 )
 {
-    /// <summary>No landmark reaches further from its spot.</summary>
+    /// <summary>No landmark reaches further from where it stands.</summary>
     public const float Radius = 7;
 
     /// <summary>Where neither the traveller nor the name hides the landmark.</summary>
@@ -21,8 +25,8 @@ public sealed record MapLandmark(
 
     public Vector3 Position => Spot.OnGround();
 
-    /// <summary>The landmark, standing on the origin.</summary>
-    public SceneObject ToObject() => Model().ToObject("Landmark");
+    /// <summary>The landmark, standing on the origin but for its offset.</summary>
+    public SceneObject ToObject() => Model().At(Offset.X, 0, Offset.Y).ToObject("Landmark");
 }
 
 /// <summary>The valley in miniature. Its floor lies at height 0, along which travellers and their paths are drawn.</summary>
@@ -38,9 +42,12 @@ public static class WorldMapLand
             () =>
                 Set(Wilds.Crags[0], -5, 1, 0, 1.1f)
                 + Set(Wilds.Crags[1], 4.5f, -2, 60, 1)
-                + Set(Wrecks.Truck, 0, 0, 50, 0.9f),
-            // The name stands down the road, so that it keeps clear of home's when the valley is drawn back.
-            Doorstep: 11
+                + Set(Wrecks.Truck, 0, 0, 10, 0.9f),
+            // The name stands far down the road, so that it keeps clear of the way into home when the valley is drawn back,
+            // and the truck between its crags just above it; a little east, clear of the energy meter.
+            Doorstep: 19,
+            Aside: 5,
+            Offset: new(3, -10)
         ),
         new(
             "Home_slot",
@@ -80,7 +87,10 @@ public static class WorldMapLand
             () =>
                 Set(Works.RelayTower, 2, 2, 20, 0.65f)
                 + Set(Works.Dish, -3.5f, 1, 200, 0.7f)
-                + Barriers.Concrete[0].Shape.Row(3, x: 4).Scale(0.7f).At(0, 0, -3)
+                + Barriers.Concrete[0].Shape.Row(3, x: 4).Scale(0.7f).At(0, 0, -3),
+            // East, by the tower's foot, so that its long name keeps clear of the way into the raid when the valley is drawn
+            // back.
+            Aside: 8
         ),
         new(
             "camp",
@@ -94,9 +104,12 @@ public static class WorldMapLand
         new("crown", new(4, 58), () => Set(Works.CrownTower, 0, 1.5f, 0, 0.55f) + Set(Works.Arch, 0, -4.5f, 0, 0.5f)),
         new(
             "event",
-            new(43, -42),
+            new(46, -42),
             () => Set(Wrecks.Courier, -1.5f, 1, 120) + Set(Wrecks.Parachute, 3.5f, -3.5f, 300, 0.8f),
-            IsPassing: true
+            IsPassing: true,
+            // Low enough to keep clear of the way into Relay Nine when the valley is drawn back.
+            Doorstep: 10,
+            Aside: 3
         ),
         new(
             "nest",
@@ -106,12 +119,16 @@ public static class WorldMapLand
         ),
         new(
             "raid",
-            new(44, -10),
+            new(32, -8),
             () =>
                 Set(Dwellings.Shack, 0, 0, 200)
                 + Set(Works.Drums[1], 4.2f, -1.5f)
                 + Set(Barriers.Palisade[1], -4, 1, 100, 0.8f),
-            IsPassing: true
+            IsPassing: true,
+            // High and far enough west of Relay Nine that its timer, and the way in under it, keep clear of Relay Nine's name
+            // when the valley is drawn back, with the shack set back behind them.
+            Doorstep: 2,
+            Offset: new(0, 4)
         ),
     ];
 
@@ -137,7 +154,7 @@ public static class WorldMapLand
             MountainHeight = 46,
             Trails =
             [
-                new(3.1f, (-92, -90), (-53, -47), (-44, -42), (-34, -40)),
+                new(3.1f, (-92, -90), (-68, -76), (-52, -69), (-47, -62), (-49, -53), (-44, -42), (-34, -40)),
                 new(3.1f, (-36, -38), (-50, -33), (-62, -30), (-70, -28)),
                 new(3.1f, (-34, -40), (-22, -41), (-8, -40), (4, -43.5f)),
                 new(3.1f, (-34, -40), (-26, -32), (-22, -22), (-20, -14)),
@@ -226,7 +243,9 @@ public static class WorldMapLand
                 land.DistanceToTrail(point) > 1.5f
                 && land.SlopeAt(point) < 0.7f
                 && land.Patches.All(patch => patch.Area.DistanceTo(point.XZ) > 0)
-                && Landmarks.All(landmark => Vector2.Distance(landmark.Spot, point.XZ) > MapLandmark.Radius + 1.5f)
+                && Landmarks.All(landmark =>
+                    Vector2.Distance(landmark.Spot + landmark.Offset, point.XZ) > MapLandmark.Radius + 1.5f
+                )
             )
             .ToArray();
         Mesh[] pines =

@@ -39,14 +39,16 @@ public static class Travelling
 
         public MapSlotUi IconOf(string key) => game.Slot(key).MapSlotUi.Required();
 
+        /// <summary>Where a slot's landmark stands, which may be off the slot's own spot.</summary>
+        public Vector3 LandmarkOf(string key) => game.Slot(key).Collider.Required().Bounds.Center;
+
         /// <summary>Where a slot's landmark is, in pixels.</summary>
-        public Vector2 PointOf(string key) =>
-            Camera.Main.Required().WorldToScreenPoint(game.Slot(key).Transform.Position).XY;
+        public Vector2 PointOf(string key) => Camera.Main.Required().WorldToScreenPoint(game.LandmarkOf(key)).XY;
 
         /// <summary>Brings a slot into view and clicks its landmark.</summary>
         public void ClickSlot(string key)
         {
-            CameraManager.Instance.Required().PointSmooth(game.Slot(key).Transform.Position);
+            CameraManager.Instance.Required().PointSmooth(game.LandmarkOf(key));
             game.Run(1.1);
             game.Click(game.PointOf(key));
             game.Step(2);

@@ -47,6 +47,8 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
         site.KeepClear(Footprint.Round(13, 0, 32, 53));
         site.Circle(Works.Columns, 6, 32, 53, 13, firstHeading: 30);
         site.Add("warden", 32, 53, 180);
+        // Where the Warden falls back to, before the beacon, while one it has beaten lies or gets up again.
+        site.Route("wardenPost", (32, 59));
         site.Put(Works.CrownTower, 32, 73.5f);
         site.Add("beaconFrame", 32, 65, 180);
         site.Put(Works.Dish, 18, 69, 220);

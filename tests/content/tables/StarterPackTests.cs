@@ -32,6 +32,25 @@ public sealed class StarterPackTests : IDisposable
         Assert.True(_problems.Count == 0, string.Join(Environment.NewLine, _problems.Distinct()));
     }
 
+    /// <summary>
+    /// The death window stays open while scrip comes in, so it tells the price rather than the lack; the price is the
+    /// revive offer's, which the window cannot read, and so its words are held to it here.
+    /// </summary>
+    [Fact]
+    public void The_window_of_those_short_of_scrip_to_revive_tells_the_revive_price_in_every_language()
+    {
+        var languages = new LocalizationManager("english");
+        var manager = new ConfigManager(Player.ShippedFiles(), languages);
+        IConfig.ConfigManagerInstance = manager;
+        var price = $" {manager.ShopConstants.ReviveOfferIdRef!.Price!.Amount} ";
+
+        foreach (var language in TextFiles.Languages)
+        {
+            languages.ChangeLanguage(manager, language);
+            Assert.Contains(price, manager.Localize("descriptionDeathOffers"));
+        }
+    }
+
     private void Walk(object? value, string path)
     {
         if (value is IConfig record)

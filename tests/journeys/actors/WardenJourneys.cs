@@ -123,6 +123,124 @@ public sealed class WardenJourneys
         });
 
     /// <summary>
+    /// One beaten by the Warden who gets up there, whether beaten where the film left them or up close, and whether they
+    /// pay at once or read the revive screen first, is given time to find their feet. While they lie there the Warden
+    /// falls back towards the beacon; it comes no nearer, no ring lies under them and nothing hurts them while they get
+    /// up and stand a couple of seconds taking in where they are, and by then it is well off. It takes no aim at them
+    /// while they walk down the stair and out, or, for one who stays, until the revive's armour has long run out.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_player_beaten_by_the_Warden_who_gets_up_there_has_time_to_find_their_feet(int seed) =>
+        Journey.Play(
+            seed switch
+            {
+                1 => game => FindTheirFeet(game, 1, upClose: false, readsFor: 0, staysOn: true),
+                2 => game => FindTheirFeet(game, 2, upClose: true, readsFor: 4, staysOn: false),
+                _ => game => FindTheirFeet(game, 3, upClose: true, readsFor: 8, staysOn: false),
+            }
+        );
+
+    private static void FindTheirFeet(Playthrough game, int seed, bool upClose, double readsFor, bool staysOn)
+    {
+        // Getting up takes the best part of a second; a moment more goes in seeing where one is and which way is out.
+        const double Standing = 2;
+        const float WellOff = 6;
+        const double ReadingTime = 4;
+        Arrive(game, seed);
+        var warden = game.Nearest("warden");
+        if (upClose)
+            FallUpClose(game, warden);
+        else
+            game.FallBeside("warden");
+        var fellAt = Metres(warden);
+        game.Run(readsFor);
+
+        game.GetUpHere();
+        using var aims = new ShownRings(warden).Watch();
+        var (up, full, nearest, under) = (
+            Time.RealSeconds,
+            game.User.Parameters.Health,
+            float.MaxValue,
+            new List<string>()
+        );
+        game.Until(
+            () =>
+            {
+                nearest = Math.Min(nearest, Metres(warden));
+                if (RingUnderfoot() is { } ring)
+                    under.Add($"{Time.RealSeconds - up:0.0} s after getting up, {ring}");
+                return Time.RealSeconds - up >= Standing;
+            },
+            within: 10
+        );
+        Assert.True(under.Count == 0, string.Join("\n", under.Take(6)));
+        Assert.Equal(full, game.User.Parameters.Health);
+        // One who reads the screen for a while gets up with the Warden well off; one who pays at once, as it goes.
+        var leastAway = readsFor >= ReadingTime ? WellOff : fellAt - 0.3f;
+        Assert.True(
+            nearest >= leastAway,
+            $"The Warden, {fellAt:0.0} m from the player as they fell, came to {nearest:0.0} m of them as they got up."
+        );
+        var off = Metres(warden);
+        Assert.True(
+            off >= WellOff && off > fellAt + 0.5f,
+            $"The Warden stands {off:0.0} m from one who fell {fellAt:0.0} m from it and has stood up."
+        );
+
+        if (staysOn)
+        {
+            game.Until(() => aims.FirstAimedAt is not null, within: 40, "the Warden to take up the fight again");
+            Assert.InRange(aims.FirstAimedAt!.Value - up, 12, 30);
+        }
+        else
+        {
+            Assert.InRange(game.RunFor((32, 30), (32, 7), (32, -3)), 90, 100);
+            Assert.Null(aims.FirstAimedAt);
+        }
+    }
+
+    /// <summary>Walks up to the Warden once its film is over, and stands beside it until beaten.</summary>
+    private static void FallUpClose(Playthrough game, ILocationObject warden)
+    {
+        game.Until(
+            () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
+            within: 60
+        );
+        new Salvager(game, delegate { }).Attend();
+        game.Until(
+            () =>
+            {
+                if (game.User.State == UserState.Dead)
+                    return true;
+                if (game.SteerTowards(warden.Position, 3))
+                    game.SteerTowards(Services.Game.Avatar.Position, 1);
+                return false;
+            },
+            within: 240,
+            "the player to fall beside the Warden"
+        );
+    }
+
+    /// <summary>The red ring shown on the ground, if any, within which the player stands.</summary>
+    private static string? RingUnderfoot()
+    {
+        var feet = LocationController.ModelToViewPos(Services.Game.Avatar.Position) with { Y = 0 };
+        foreach (var ring in Stage.FindAll<AttackIndicationMarkerHandler>())
+        {
+            var (centre, radius) = (ring.Transform.Position with { Y = 0 }, ring.Transform.LocalScale.X / 2);
+            if (Vector3.Distance(centre, feet) < radius)
+                return $"a ring of {radius:0.0} m, its middle {Vector3.Distance(centre, feet):0.0} m from the player";
+        }
+        return null;
+    }
+
+    private static float Metres(ILocationObject thing) =>
+        MathF.Sqrt(thing.Position.SqDistance(Services.Game.Avatar.Position)) / Globals.Configs.Units.UnitsPerMeter;
+
+    /// <summary>
     /// One who has turned their back on the Warden, as one does who runs from a ring, and stands: each blow that lands has
     /// first been shown on the screen, where it lands or where it comes from, for the length of the quickest wind-up.
     /// </summary>
@@ -426,8 +544,15 @@ public sealed class WardenJourneys
         return Vector2.Dot(Vector2.Normalize(eye.Forward.XZ), Vector2.Normalize(way.XZ));
     }
 
-    private static void Arrive(Playthrough game)
+    private static void Arrive(Playthrough game, int? seed = null)
     {
+        if (seed is not null)
+        {
+            var path = Path.Combine(game.OwnShippedFiles(), "NewRecord.json");
+            var record = JObject.Parse(File.ReadAllText(path));
+            record["Random"] = new JObject { ["RandomSeed"] = seed };
+            File.WriteAllText(path, record.ToString());
+        }
         game.Start();
         while (game.User.ExperienceLevel.Level < 6)
             game.Cheat("level");

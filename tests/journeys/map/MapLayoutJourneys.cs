@@ -84,7 +84,10 @@ public sealed class MapLayoutJourneys
             Assert.True(clashes is [], string.Join("\n", clashes.Distinct()));
         });
 
-    /// <summary>Where the player may stand, with the way in under the name, as the valley is drawn back.</summary>
+    /// <summary>
+    /// Where the player may stand, with the way in under the name, as the valley is drawn back: the places that come and go
+    /// too, while they are open.
+    /// </summary>
     private static readonly string[] Stands =
     [
         Staging.HomeSlot,
@@ -95,11 +98,10 @@ public sealed class MapLayoutJourneys
         "relay",
         "camp",
         "crown",
+        .. Passing,
     ];
 
-    [Fact(
-        Skip = "Open: drawn back, Windgate Pass's name meets home's; the Fallen Courier's meets Redstep Quarry's, and Relay Nine's way in; the raid's timer meets Relay Nine's name; Whisper Pines' and Redstep Quarry's meet home's, and Heather Moor's meets Whisper Pines'; standing on Heather Moor or Whisper Pines, its way in meets home's or the pass's name"
-    )]
+    [Fact]
     public void However_far_the_map_is_drawn_back_and_wherever_it_looks_no_two_places_names_or_buttons_meet() =>
         Journey.Play(game =>
         {
@@ -132,11 +134,10 @@ public sealed class MapLayoutJourneys
                                 camera.SetCameraPositionOnTarget(new(x, 0, z));
                                 game.Step(2);
                                 looks++;
-                                meetings.AddRange(
-                                    Meetings(
-                                        $"{language} {width}x{height}, at {stand}, zoom {zoom:0}, over ({x:0}, {z:0})"
-                                    )
-                                );
+                                var view =
+                                    $"{language} {width}x{height}, at {stand}, zoom {zoom:0}, over ({x:0}, {z:0})";
+                                meetings.AddRange(Meetings(view));
+                                meetings.AddRange(Hidden(view, game.Slot(stand)));
                             }
                         }
                     }
@@ -179,6 +180,24 @@ public sealed class MapLayoutJourneys
     }
 
     private static readonly string[] Marks = ["YouAreHere", "Model/", "Destination"];
+
+    /// <summary>
+    /// The place where the player stands, its traveller on its landmark, so that the traveller and the name under it hide
+    /// the landmark's foot.
+    /// </summary>
+    private static IEnumerable<string> Hidden(string view, MapSlot slot)
+    {
+        var landmark = slot._slotGraphics.Required();
+        if (!landmark.ActiveInHierarchy)
+            yield break;
+        var bounds = landmark
+            .GetAllInChildren<Renderer>()
+            .Select(renderer => renderer.Bounds)
+            .Aggregate((all, one) => all.Including(one));
+        var doorstep = slot.MapIconPosition;
+        if (bounds.Contains(doorstep with { Y = bounds.Center.Y }))
+            yield return $"{view}: {slot.Key}'s traveller stands on its landmark";
+    }
 
     [Fact]
     public void As_the_map_first_turns_from_home_with_the_news_card_in_no_place_lies_under_the_HUD() =>

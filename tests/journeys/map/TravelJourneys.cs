@@ -237,7 +237,8 @@ public sealed class TravelJourneys
             game.Run(1.5);
             Assert.Equal(game.Slot(Staging.HomeSlot).Transform.Position, Focus);
 
-            foreach (var lair in (string[])["raid", "crown"])
+            // Both lairs are out of view of home.
+            foreach (var lair in (string[])["relay", "crown"])
             {
                 game.Arrange($"{{setHordeSlot: {{context: 'user', mapSlotId: '{lair}'}}}}");
                 game.Step(3);
