@@ -113,7 +113,7 @@ public sealed class ValleyTests : IDisposable
         // It backs off, keeps away while the armour lasts, and still a while after.
         static bool GivesWay(ILocationObject thing) =>
             Mind(thing) is { } mind
-            && (mind.EndsWith("BacksOff", StringComparison.Ordinal) || mind.EndsWith("Wary", StringComparison.Ordinal));
+            && (mind.Contains("BacksOff", StringComparison.Ordinal) || mind.EndsWith("Wary", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -52,6 +52,13 @@ public sealed class RedRings(double reaction = 0.5) : INotificationObserver, IDi
                 when _rings.TryGetValue(owner, out var ring):
                 _rings[owner] = ring with { Until = Time.RealSeconds + Afterwards };
                 break;
+            // A thrown bomb takes its ring with it, and the ring is gone as the bomb bursts, though the thrower, its
+            // target fallen, may never aim again to let go of it.
+            case NotificationSpawnProjectile { SourceLocationObject: var thrower, DurationSq: var flightSq }
+                when _rings.TryGetValue(thrower, out var ring):
+                var flight = Math.Sqrt(flightSq) / Globals.Configs.Units.TicksPerSecond;
+                _rings[thrower] = ring with { Until = Math.Min(ring.Until, Time.RealSeconds + flight) };
+                break;
         }
     }
 }

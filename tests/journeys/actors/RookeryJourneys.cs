@@ -213,7 +213,8 @@ public sealed class RookeryJourneys
     /// <summary>
     /// The camp stands round one who falls beside Kessler, and gives way as they fall: one who takes the few seconds that
     /// a newcomer does to read the revive screen, and gets up there, has none of the camp within reach nor a red ring
-    /// under them once they can move, and none of the camp comes back at them in the first seconds.
+    /// under them once they can move, and none of the camp comes back at them in the first seconds. So too for one who
+    /// falls by his shack, where he would step back to were the player elsewhere, or by his fire.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -221,6 +222,10 @@ public sealed class RookeryJourneys
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
     public void One_who_gets_up_beside_Kessler_is_not_boxed_in_nor_standing_in_a_red_ring(int seed) =>
         Journey.Play(
             seed switch
@@ -229,7 +234,11 @@ public sealed class RookeryJourneys
                 2 => game => GetUpClear(game, 2),
                 3 => game => GetUpClear(game, 3),
                 4 => game => GetUpClear(game, 4),
-                _ => game => GetUpClear(game, 5),
+                5 => game => GetUpClear(game, 5),
+                6 => game => GetUpClear(game, 6, ByTheShack),
+                7 => game => GetUpClear(game, 7, ByTheShack),
+                8 => game => GetUpClear(game, 8, ByTheShacksDoor),
+                _ => game => GetUpClear(game, 9, ByTheFire),
             }
         );
 
@@ -242,11 +251,19 @@ public sealed class RookeryJourneys
     /// <summary>Seconds after getting up over which the camp is watched.</summary>
     private const double FirstSeconds = 3;
 
-    private static void GetUpClear(Playthrough game, int seed)
+    /// <summary>Where one may fall in Kessler's corner of the camp, east and north in metres.</summary>
+    private static readonly (float East, float North) ByTheShack = (30.5f, 60.3f),
+        ByTheShacksDoor = (33.5f, 59.8f),
+        ByTheFire = (31.5f, 55.5f);
+
+    private static void GetUpClear(Playthrough game, int seed, (float East, float North)? spot = null)
     {
         Arrive(game, seed);
         using var rings = new RedRings(reaction: 0).Watch();
-        game.FallBeside("kessler");
+        if (spot is { } at)
+            game.FallAt(at.East, at.North);
+        else
+            game.FallBeside("kessler");
         game.Run(ReadingTheReviveScreen);
         game.GetUpHere();
         var here = Services.Game.Avatar.Position;
@@ -263,7 +280,7 @@ public sealed class RookeryJourneys
             ringed ??= RingUnder(game, rings, Services.Game.Avatar.Position);
         }
         Assert.True(
-            nearest > Upon && under is null && closest > Upon,
+            nearest > Upon && ringed is null && closest > Upon,
             $"On getting up the nearest of the camp stood {nearest:0.0} m away, {closest:0.0} m at the closest in the first"
                 + $" {FirstSeconds} s; a ring under the player: {ringed ?? "none"}. The camp: {standing}."
         );
