@@ -50,7 +50,10 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         site.Put(Wrecks.Cars[2], 14, 51, 10);
 
         site.KeepClear(Footprint.Block(26, 0, 38, x: 36, z: 45));
-        site.Route("patrol", (43, 32), (46, 40), (44, 49), (43, 42));
+        // The gunners' round keeps well east of the road, so that of the two on it only the one passing nearest comes
+        // from the side at one who fights Kessler from the fire, also when his place to the right of the road draws
+        // that player a little east.
+        site.Route("patrol", (44, 32), (47, 40), (45, 49), (44, 42));
         site.Put(Dwellings.Fire, 36, 41, scale: 1.4f);
         site.Put(Wilds.Log, 33, 41.5f, 90);
         site.Put(Wilds.Log, 39, 41, 80);
@@ -69,13 +72,16 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         site.Put(Dwellings.Banner, 31.5f, 59.5f, 180);
         site.Put(Dwellings.Banner, 40.5f, 59.5f, 180);
         site.Put(Dwellings.Fire, 30, 55);
-        site.Add("kessler", 36, 56, 180);
+        // A little right of the road's line: one who walks up the road, hits him and is then turned to the right by a
+        // Magpie has him still near the middle of the view, so that what he calls out does not rise off to the left,
+        // under the step's card.
+        site.Add("kessler", 38, 56, 180);
         // Where Kessler steps back to, beside his shack and off the road, when he spares one who has fallen; and, when
         // that way would take him on to where they lie, down the road's far side, well off the shack and the fire.
         site.Route("besideShack", (29.5f, 61.5f), (30.5f, 61.5f));
         site.Route("besideRoad", (43.5f, 50.5f), (44.5f, 50.5f));
         site.Add("strongbox", 38.2f, 58.6f, 180);
-        // The gate's guard stands aside from the road, which runs straight on to Kessler. The rest keep far enough
+        // The gate's guard stands aside from the road, which runs on up to Kessler. The rest keep far enough
         // apart that a fight with one rouses one more at the most, and all three stand by the road, so that they are
         // met on the way in: one left about the camp when Kessler calls would come at the back of a player who is then
         // at his strongbox, facing the shack.

@@ -57,7 +57,9 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         site.Put(Wrecks.Cars[0], 31, 49, 35);
         site.Add("crate", 30, 53, 200);
         site.Put(Dwellings.Signpost, 28, 58, 170);
-        site.Add("skitter", (25, 45), (22.5f, 56));
+        // The second stands on the road, straight on from the first: off to its left, a player fighting the first saw
+        // its caption under the step's card.
+        site.Add("skitter", (25, 45), (24.5f, 56));
 
         // Each gathering step lights every one of its kind at once, so the wood and the stone of the first step lie
         // in one half ring west of the road past the locker, open towards it, no more of each than the step needs and
@@ -66,12 +68,16 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         // buttons, and none out to the right of the road, where the cards of news stand. The first wood lies past the
         // locker, so that the first thing the use button reaches on the way from the start is the locker, and on the
         // road's side of the guard rail, as every stone does: behind the rail the arrow, which leads to the nearest,
-        // would send the player to one out of reach.
-        site.Add("branches", (23.3f, 18.6f), (20, 21.5f), (15.5f, 20.6f));
+        // would send the player to one out of reach. The far wood lies well left of the locker, to the west of it, so
+        // that one who turns from the locker to the first wood has it out of the view's left edge, not beside the
+        // locker's card, which would cover its caption.
+        site.Add("branches", (23.3f, 18.6f), (20, 21.5f), (15, 18));
         site.Add("pebbles", (20.5f, 23.9f), (17.3f, 23.3f), (18.5f, 26.3f));
-        // The flax stands in a wide half ring open to the south, towards the truck and the road up from it: coming up from
-        // it, or going on round the ring from one to the next, a player sees the rest of it well to the side.
-        site.Arc("flax", 3, (31, 24), 6, -95, 85);
+        // The flax stands in a wide ring open to the south, towards the truck and the road up from it: coming up from
+        // it, or going on round the ring from one to the next, a player sees the rest of it well to the side. Its east end
+        // comes round to the south-east, so that one who comes to its west end from the wood and the stone, looking east,
+        // does not see the east end's caption straight behind it.
+        site.Arc("flax", 3, (31, 24), 6, -95, 120);
         // Only the two pines that the felling asks for, on the meadow beyond the flax, where the axe is made, and across
         // the road from each other: one who comes up from the flax to the first has the second straight ahead, and not
         // out to the right, where the cards of news stand. A third would stand behind one of them from the other.

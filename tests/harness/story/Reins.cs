@@ -63,7 +63,11 @@ internal sealed class Reins(Playthrough game)
         }
         else
         {
-            var pull = Vector2.Clamp(error, new(-30), new(30)) * Damping * Display.Height / camera.FieldOfView;
+            // The camera turns by the angle that the drag covers on the screen times the player's sensitivity: a pull
+            // that left the sensitivity out would carry the view past the point and back, further each frame.
+            var pixelsPerDegree =
+                Display.Height / camera.FieldOfView / PlayerPrefsWrapper.UserCameraSettings.Sensitivity;
+            var pull = Vector2.Clamp(error, new(-30), new(30)) * Damping * pixelsPerDegree;
             InputFeed.MovePointer((_grip = grip + pull).Value);
         }
         return error.Length();

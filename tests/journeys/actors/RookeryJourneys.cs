@@ -346,14 +346,15 @@ public sealed class RookeryJourneys
                 .Where(label => label.IsActiveAndEnabled && label.Color.A > 0)
                 .ToList();
             (said, hits) = (said + spoken.Count, hits + numbers.Count);
-            var sight = Stage.FindAll<UICrosshair>().Single();
+            // The HUD, and its crosshair with it, is away while the player binds a wound in the bag.
+            var sight = Stage.Find<UICrosshair>();
             // The crosshair's mark, 16 pixels across.
             var middle = new Rect(Display.Width / 2f - 8, Display.Height / 2f - 8, 16, 16);
             foreach (var number in numbers)
             {
                 if (Ink(number).Overlaps(middle))
                     faults.Add($"The hit's {number.Text} at {Ink(number)} covers the middle of the crosshair");
-                if (sight._distanceText.IsActiveAndEnabled && Ink(number).Overlaps(Ink(sight._distanceText)))
+                if (sight?._distanceText.IsActiveAndEnabled == true && Ink(number).Overlaps(Ink(sight._distanceText)))
                     faults.Add($"The hit's {number.Text} at {Ink(number)} covers the distance");
             }
             foreach (var line in spoken)

@@ -19,9 +19,7 @@ public sealed class CaptionLayoutJourneys
     /// The same walk, holding displays over still things clear of the HUD's panels as well: the placing and the HUD's
     /// layout are meant to keep them apart.
     /// </remarks>
-    [Fact(
-        Skip = "Captions still meet the HUD: the dormant Warden's, seen from the Crown's way in, the use and attack buttons. The player that the walk drives drags the view for a third of the angle still to go but leaves out the camera's sensitivity of 6, so each frame it turns about twice the whole angle still to go, past the target and back; while the target is far the swing grows until the view goes from one pitch limit to the other"
-    )]
+    [Fact]
     public void Through_the_story_no_two_displays_over_still_things_cover_each_other_or_go_under_the_HUD() =>
         Journey.Play(game => LookThroughTheStory(game, clearOfHud: true));
 
