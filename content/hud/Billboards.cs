@@ -40,6 +40,19 @@ internal sealed class Billboards : IContentSource
         (EnemyStatusClearance + EnemyNameLift + EnemyNameHeight) * Enlargement + Theme.Unit;
 
     /// <summary>
+    /// How far to the camera's left of a creature what it calls out ends, in metres: clear of half its health bar, the
+    /// widest of what hangs over it, so that its name, health and caption are read while it speaks, from near or far.
+    /// </summary>
+    public const float WordsAside =
+        HealthBarWidth * Enlargement * Enlargement / Kit.BillboardUnitsPerMetre / 2 + WordsRoom;
+
+    /// <summary>What is left between the words and the health bar, in metres: the bar grows towards words already shown as the player walks up.</summary>
+    private const float WordsRoom = 0.5f;
+
+    /// <summary>How wide an enemy's health bar is, on its own scale.</summary>
+    private const float HealthBarWidth = 26 * Theme.Unit;
+
+    /// <summary>
     /// What a chest's card is drawn at, against the other displays: it is read from the chest itself, and at full size
     /// it would hide most of the way on that the player looks along when leaving it.
     /// </summary>
@@ -220,7 +233,7 @@ internal sealed class Billboards : IContentSource
             }
         );
         bar = face.TrailedBar(out view._healthFilling, out var trail, Theme.Health, 4 * Theme.Unit)
-            .Width(26 * Theme.Unit)
+            .Width(HealthBarWidth)
             .Pin(Alignment.Bottom);
         (view._healthDecayingFilling, view._healthText) = (trail, bar.Figure().Outlined().Centered().Fill());
         view._locationObjectId = ObjectId(bar);

@@ -23,6 +23,12 @@ internal sealed class MinimapLayout : IContentSource
     /// </summary>
     public const float Column = Edge + MiniSide + Theme.Gap;
 
+    /// <summary>
+    /// The widest window that, set off to the left by half the column, keeps clear of the small map on the narrowest
+    /// screen, which is 1800 units wide: one that hides the top bar would otherwise leave a strip of the map in sight.
+    /// </summary>
+    public const float WidestBeside = 1800 - Column - 2 * Theme.Gap;
+
     /// <summary>How far below the top of the screen the expanded map ends, and the news cards may begin.</summary>
     public const float ExpandedBottom = Top + ExpandedSide;
 

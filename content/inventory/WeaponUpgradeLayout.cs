@@ -1,6 +1,9 @@
 namespace Veltrane.Content.Inventory;
 
-/// <summary>The gunsmith's table: the weapons at the left, the chosen one at the right, its levels and cost below it.</summary>
+/// <summary>
+/// The gunsmith's table: the weapons at the left, the chosen one at the right, its levels and cost below it. It stands
+/// clear of the small map.
+/// </summary>
 internal sealed class WeaponUpgradeLayout : IContentSource
 {
     public void AddTo(Catalogue catalogue) => catalogue.Layout<UISetupWindowWeaponUpgrade>(Window);
@@ -8,10 +11,12 @@ internal sealed class WeaponUpgradeLayout : IContentSource
     private static SceneObject Window() =>
         Kit.Window<UIWindowWeaponUpgrade>(
             "captionWeaponUpgrade",
-            1600,
+            Hud.MinimapLayout.WidestBeside,
             920,
             (window, body) =>
             {
+                // It hides the top bar but not the small map, and so stands wholly to the left of the map.
+                body.Transform.Parent!.Pin(Alignment.Center, -Hud.MinimapLayout.Column / 2, 0);
                 body.CloseButton(window.Close);
                 var panes = body.Panes().Grow();
                 window._recipesRoot = panes
@@ -27,7 +32,7 @@ internal sealed class WeaponUpgradeLayout : IContentSource
                 window._follower = top.Add(
                     new UIWindowWeaponUpgradeResourceFollowerAndSkills
                     {
-                        _follower = top.ModelPreview(out window._followImage, 560, 392),
+                        _follower = top.ModelPreview(out window._followImage, 480, 336),
                         _skillsRoot = top.Column(Theme.Unit).Named("Stats").Grow().Transform,
                         _skillTemplate = Cells.Stamp(Stat),
                     }
@@ -109,7 +114,7 @@ internal sealed class WeaponUpgradeLayout : IContentSource
 
     private static UIWindowWeaponUpgradeLevel Level(SceneObject levels, int number)
     {
-        var card = levels.Entry().Named($"Level{number}").Height(12 * Theme.Unit).Grow();
+        var card = levels.Entry(Theme.Unit).Named($"Level{number}").Height(12 * Theme.Unit).Grow();
         card.Figure($"={number}").Tinted(Theme.Muted);
         return card.Add(
             new UIWindowWeaponUpgradeLevel
@@ -117,9 +122,9 @@ internal sealed class WeaponUpgradeLayout : IContentSource
                 _background = card.Require<Image>(),
                 _defaultBackgroundColor = Theme.Well,
                 _selectedBackgroundColor = Theme.Raised,
-                _icon = card.Icon(size: 6 * Theme.Unit),
+                _icon = card.Icon(size: 5 * Theme.Unit),
                 _captionPlus = card.Figure(size: Theme.HeadingSize).Grow(),
-                _checkBox = card.Glyph(Glyphs.Check, Theme.Enough, 4 * Theme.Unit).SceneObject,
+                _checkBox = card.Glyph(Glyphs.Check, Theme.Enough, 3 * Theme.Unit).SceneObject,
             }
         );
     }

@@ -7,7 +7,9 @@ namespace Veltrane.Content.Layouts;
 public static class Kit
 {
     private const float DialogWidth = 880;
-    private const float BillboardUnitsPerMetre = 200;
+
+    /// <summary>How many units of a canvas in the world make a metre.</summary>
+    public const float BillboardUnitsPerMetre = 200;
     private const string HeaderName = "Header";
 
     /// <summary>The height of a window's title row.</summary>

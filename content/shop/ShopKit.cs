@@ -134,8 +134,8 @@ public static class ShopKit
             );
         }
 
-        public SceneObject SideTabs() =>
-            parent.Column(0).Named("Tabs").Width(TabsWidth).Pad(new(0, Theme.Gap)).Backed(Theme.Well);
+        public SceneObject SideTabs(float width = TabsWidth) =>
+            parent.Column(0).Named("Tabs").Width(width).Pad(new(0, Theme.Gap)).Backed(Theme.Well);
 
         public RewardStrip Rewards(float size = RewardSize) => parent.Row(Theme.Unit).Named("Rewards").AsRewards(size);
 

@@ -5,18 +5,23 @@ namespace Veltrane.Content.Shop;
 /// <summary>The shop's window, with its banners and its mailbox.</summary>
 internal sealed class ShopLayout : IContentSource
 {
-    private const float Width = 1640;
-    private const float ListWidth = Width - 2 * Theme.Margin - ShopKit.TabsWidth - Theme.Inset - Theme.Gap;
+    /// <summary>As wide as it may be beside the small map, which it would otherwise cut, as it hides the top bar only.</summary>
+    private const float Width = Hud.MinimapLayout.WidestBeside;
+
+    /// <summary>Narrower than the journal's, so that a card of half the list's width holds four goods and its whole name.</summary>
+    private const float TabsWidth = 34 * Theme.Unit;
+
+    private const float ListWidth = Width - 2 * Theme.Margin - TabsWidth - Theme.Inset - Theme.Gap;
     private const float CardHeight = 40 * Theme.Unit;
 
     /// <summary>
-    /// Where it hangs from the top edge: low enough that its first banner is clear of the lines of the hint and the toast,
-    /// which lie on the middle of its header, and no lower, where on a taller screen its cross would lie on the small
-    /// map's buttons. It reaches down to the bottom edge but for a margin, and so shows more offers on a taller screen.
+    /// Where it hangs from the top edge: low enough that its header is clear of the lines of the hint and the toast, which
+    /// lie on the middle of the screen, where its scrip and its gold button stand as it keeps to the left of the small map.
+    /// It reaches down to the bottom edge but for a margin, and so shows more offers on a taller screen.
     /// </summary>
-    private const float Hang = 13 * Theme.Unit;
+    private const float Hang = 25 * Theme.Unit;
 
-    /// <summary>The margin under it: on a screen 1080 units high it is then 944 units tall.</summary>
+    /// <summary>The margin under it: on a screen 1080 units high it is then 848 units tall.</summary>
     private const float Foot = 4 * Theme.Unit;
 
     public void AddTo(Catalogue catalogue) => catalogue.Layout<UISetupWindowShop>(Window).Add("bankBanner", BankBanner);
@@ -28,7 +33,14 @@ internal sealed class ShopLayout : IContentSource
             0,
             (shop, body) =>
             {
-                body.Transform.Parent!.Anchors(0.5f, 0, 0.5f, 1, new(-Width / 2, Hang, -Width / 2, Foot));
+                const float aside = Hud.MinimapLayout.Column / 2;
+                body.Transform.Parent!.Anchors(
+                    0.5f,
+                    0,
+                    0.5f,
+                    1,
+                    new(-Width / 2 - aside, Hang, -Width / 2 + aside, Foot)
+                );
                 Gauges.Currency(body.Header, "badges");
                 Gauges.Currency(body.Header, "SoftCurrency");
                 shop._buttonGold = body
@@ -39,7 +51,7 @@ internal sealed class ShopLayout : IContentSource
                 body.CloseButton(shop.Close);
 
                 var panes = body.Panes().Grow();
-                var tabs = panes.SideTabs();
+                var tabs = panes.SideTabs(TabsWidth);
                 shop._categoriesRoot = tabs.Column(0);
                 shop._categoryButtonPrefab = Cells.Stamp(CategoryButton);
                 tabs.Spacer();
@@ -64,7 +76,12 @@ internal sealed class ShopLayout : IContentSource
                 _look = tab,
                 _icon = icon,
                 _name = tab._name,
-                _newOffers = tab.Badge("captionNewOffer", Theme.Enough),
+                // A mark on the icon's corner, as on the journal's tabs: a worded badge leaves the longest names no room.
+                _newOffers = tab.Plate(Plates.Disc, Theme.Accent)
+                    .Named("New")
+                    .Sized(Theme.Gap)
+                    .Pin(Alignment.TopLeft, 7 * Theme.Unit, 2 * Theme.Unit)
+                    .SceneObject,
                 _free = tab.Glyph(Glyphs.Gift, Theme.Accent, 4 * Theme.Unit).SceneObject,
             }
         );

@@ -35,8 +35,8 @@ internal sealed class GameLogic : IContentSource
         var text = new SceneObject("Text", new RectTransform()).Figure(size: Theme.HeadingSize).Outlined();
         // Ending over the player's head, which stands left of the crosshair, so that a long text runs away from
         // whatever is aimed at and from the hit numbers about the sights. A long one breaks into lines rather than
-        // running far to the left, where it would go under the step's card: what a foe calls out in a fight ends over
-        // his head, near the middle of the view.
+        // running far to the left, where it would go under the step's card: what a foe calls out in a fight ends beside
+        // what hangs over his head, near the middle of the view.
         text.Alignment = Alignment.Right;
         text.Wraps = true;
         text.Transform.SetParent(null);

@@ -62,7 +62,11 @@ internal sealed class ActorRig
         var heart = Root.AddChild(new SceneObject(Humanoid.Follow, View._followTarget) { Layer = "Follow" })
             .At((trunk.From + trunk.To) / 2);
         View._statusDisplays = Billboards.WithEnemy(View._statusDisplays);
-        Billboards.TimeEffects(View, View._popupPivot!);
+        var labels = View._popupPivot!;
+        Billboards.TimeEffects(View, labels);
+        // What it calls out rises beside its name and health, which hang from the place for labels, not through them.
+        View._popupPivot = Root.AddChild("WordsPivot", new PopupPivotAside { _aside = Billboards.WordsAside })
+            .At(labels.Transform.LocalPosition);
         Figure.WithHitBoxes(_creature.Skeleton, _creature.Bulk);
         HitEffects.ShowOn(Root, Remains.Spill(_creature), heart.Transform);
         return this;

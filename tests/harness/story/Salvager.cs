@@ -553,17 +553,21 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
 
     private void MakeRoom()
     {
-        if (Spare() is null)
-            return;
-
-        Click("InventoryButton");
-        while (Spare() is { } item)
+        // A call may come in while the bag is open: it is heard out, and the bag opened again.
+        while (Spare() is not null)
         {
-            game.Tap(game.Mine(item.ItemId));
-            if (!item.ItemIdRef.UseOnSelection)
-                game.Click("InventoryWindowUI/Destroy");
+            Click("InventoryButton");
+            while (Spare() is { } item && !IsCalled())
+            {
+                game.Tap(game.Mine(item.ItemId));
+                if (!item.ItemIdRef.UseOnSelection && !IsCalled())
+                    game.Click("InventoryWindowUI/Destroy");
+            }
+            if (!IsCalled())
+                game.Press(InputKey.Escape);
         }
-        game.Press(InputKey.Escape);
+
+        static bool IsCalled() => InterfaceController.IsScreen<DialogScreenSetup>();
 
         Item? Spare() =>
             game.User.InventoryBag.Items.FirstOrDefault(item =>

@@ -373,7 +373,7 @@ public sealed class RookeryJourneys
     /// <summary>
     /// What Kessler calls out over the fight is read whole: never under a panel of the HUD, such as the step's card on the
     /// left, at the screen sizes that players have, in either language, whether the player shoots him from afar or walks
-    /// up to him.
+    /// up to him; and it never runs through his own name, health and caption, which are read while he speaks.
     /// </summary>
     [Theory]
     [InlineData(1280, "en", false)]
@@ -430,10 +430,15 @@ public sealed class RookeryJourneys
                     && box.Width * box.Height < Display.Width * Display.Height / 4
                 )
                 .ToList();
+            var caption = Caption("kessler");
             foreach (var line in spoken)
             {
                 foreach (var panel in panels.Where(panel => panel.RectTransform.ScreenBounds.Overlaps(Letters(line))))
                     faults.Add($"\"{line.Text}\" at {Letters(line)} lies under {panel.SceneObject.Path}");
+                foreach (var part in caption.Where(part => part.Bounds.Overlaps(Letters(line))))
+                    faults.Add(
+                        $"\"{line.Text}\" at {Letters(line)} runs through Kessler's {part.Name} at {part.Bounds}"
+                    );
             }
         };
         FrameLoop.Add(FramePhase.Tweens, watch);
@@ -443,16 +448,41 @@ public sealed class RookeryJourneys
         Assert.True(faults is [], $"{faults.Count} times:\n" + string.Join("\n", faults.Distinct().Take(20)));
     }
 
-    /// <summary>Where a label's letters are: on a line of its own only as wide as they are, on the side it keeps to.</summary>
+    /// <summary>
+    /// Where a label's letters are: as tall as its lines, on the side of its box that it keeps to, and on a line of
+    /// their own only as wide as they are.
+    /// </summary>
     private static Rect Letters(Label label)
     {
         var box = label.RectTransform.ScreenBounds;
-        if (label.LineCount != 1 || label.RectTransform.Rect.Width <= 0)
+        if (label.RectTransform.Rect is not { Width: > 0, Height: > 0 } rect)
             return box;
-        var scale = box.Width / label.RectTransform.Rect.Width;
+        var scale = box.Height / rect.Height;
+        var height = Math.Min(label.LineCount * label.LineHeight * label.FittedSize * scale, box.Height);
+        // Screen pixels count up from the bottom.
+        var y = box.Y + (box.Height - height) * label.Alignment.Point.Y;
+        if (label.LineCount != 1)
+            return new(box.X, y, box.Width, height);
         var width = Math.Min(label.PreferredWidth * label.FittedSize / label.Size * scale, box.Width);
-        return new(box.X + (box.Width - width) * label.Alignment.Lead(Axis.Horizontal), box.Y, width, box.Height);
+        return new(box.X + (box.Width - width) * label.Alignment.Lead(Axis.Horizontal), y, width, height);
     }
+
+    /// <summary>
+    /// What is shown over the nearest of a kind of creature, part by part, in screen pixels: its caption's tag, its
+    /// name, its health bar and the number on it, each only as wide as its letters.
+    /// </summary>
+    private static List<(string Name, Rect Bounds)> Caption(string creature) =>
+        [
+            .. from display in Stage.FindAll<StatusDisplay>()
+            where display.IsVisibleInternal && display.Model?.TemplateIdRef.Key == creature
+            from graphic in display.GetAllInChildren<Graphic>()
+            where graphic.IsActiveAndEnabled && graphic.Color.A > 0
+            where Canvas.RootOf(graphic.Transform) is { Mode: CanvasMode.World, IsActiveAndEnabled: true }
+            where graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0)
+            let bounds = graphic is Label label ? Letters(label) : graphic.RectTransform.ScreenBounds
+            where !bounds.IsEmpty
+            select (graphic is Label { Text: var text } ? $"\"{text}\"" : graphic.SceneObject.Name, bounds),
+        ];
 
     /// <summary>Where a one-line label's letters are, rather than its box.</summary>
     private static Rect Ink(Label label)

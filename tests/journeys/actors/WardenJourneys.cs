@@ -22,6 +22,72 @@ public sealed class WardenJourneys
             Assert.Equal(health, game.User.Parameters.Health);
         });
 
+    /// <summary>
+    /// One who walks up the stair as the story sends them, and either watches the Warden's film to its end or skips it as
+    /// soon as it lets them, loses no health from the stair's foot until they have had the controls back for a couple of
+    /// seconds, even with the walk key still held so that they walk on to the Warden's feet; and the Warden stays where it
+    /// was while the film plays, and takes no aim at them until then.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Nothing_hurts_one_who_walks_up_to_the_Warden_until_they_have_had_the_controls_a_while(bool skips) =>
+        Journey.Play(
+            skips ? game => WalkUpToTheWarden(game, skips: true) : game => WalkUpToTheWarden(game, skips: false)
+        );
+
+    private static void WalkUpToTheWarden(Playthrough game, bool skips)
+    {
+        const double AtTheControls = 2;
+        Arrive(game);
+        var (warden, full) = (game.Nearest("warden"), game.User.Parameters.Health);
+        var blows = new List<string>();
+        using var aims = new ShownRings(warden).Watch();
+        void Watch(string when)
+        {
+            if (aims.FirstAimedAt is not null && blows.Count == 0)
+                blows.Add($"{when}: the Warden takes aim, {Metres(warden):0.0} m off");
+            if (game.User.Parameters.Health < full)
+                blows.Add(
+                    $"{when}: health {game.User.Parameters.Health} of {full}, the Warden {Metres(warden):0.0} m off"
+                );
+            full = Math.Min(full, game.User.Parameters.Health);
+        }
+        game.Until(
+            () =>
+            {
+                Watch("on the stair");
+                return Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2);
+            },
+            within: 60
+        );
+        Assert.True(Services.Game.CutsceneManager.IsCutsceneActive, "the Warden's film to begin");
+        var (began, from) = (Time.RealSeconds, warden.Position);
+        game.Until(
+            () =>
+            {
+                Watch($"{Time.RealSeconds - began:0.0} s into the film");
+                if (skips && game.Shows("skip"))
+                    game.Click("skip");
+                return !Services.Game.CutsceneManager.IsCutsceneActive
+                    && !Services.CutsceneService.IsCutsceneLoadingOrPlaying;
+            },
+            within: 30
+        );
+        Assert.Equal(skips, game.Events("CutSceneCompleted").Last()["isSkipped"]);
+        Assert.Equal(from, warden.Position);
+        var over = Time.RealSeconds;
+        game.Until(
+            () =>
+            {
+                Watch($"{Time.RealSeconds - over:0.0} s after the film");
+                return Time.RealSeconds - over >= AtTheControls;
+            },
+            within: 10
+        );
+        Assert.True(blows.Count == 0, string.Join("\n", blows.Take(6)));
+    }
+
     [Fact]
     public void A_player_who_keeps_shooting_and_leaves_each_red_ring_beats_the_Warden_with_health_to_spare() =>
         Journey.Play(game =>
@@ -38,6 +104,63 @@ public sealed class WardenJourneys
             Assert.InRange(blows.Lowest, 40, 100);
             Assert.InRange(blows.Landed, 0, 3);
         });
+
+    /// <summary>Metres from which the scattergun fires, as the Warden's step says.</summary>
+    private static float ScattergunReach =>
+        UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun2"].Skills["radius"]);
+
+    /// <summary>Metres from which one who does not trust the scattergun's reach walks up to the Warden before shooting.</summary>
+    private const float WalkUp = 4;
+
+    /// <summary>Seconds that one busy aiming at the Warden takes to see a ring under them and set off out of it.</summary>
+    private const double SlowToSee = 1.2;
+
+    /// <summary>
+    /// One new to fights goes at the Warden with what the story gave them, the scattergun in hand, and holds E from as far
+    /// as the step says or from up close, keeping the crosshair on it only half of the time, turning on it only a second
+    /// after it has hurt them, taking more than a second to see a red ring under them before walking out of it and reaching
+    /// for a bandage only below 30: they beat the Warden at the first try, and at most one of its blows lands on them.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void A_newcomer_slow_to_see_each_red_ring_beats_the_Warden_at_the_first_try_hit_at_most_once(
+        int seed,
+        bool walksUp
+    ) =>
+        Journey.Play(
+            (seed, walksUp) switch
+            {
+                (1, false) => game => AsANewcomer(game, 1, walksUp: false),
+                (_, false) => game => AsANewcomer(game, 2, walksUp: false),
+                (1, true) => game => AsANewcomer(game, 1, walksUp: true),
+                (2, true) => game => AsANewcomer(game, 2, walksUp: true),
+                _ => game => AsANewcomer(game, 3, walksUp: true),
+            }
+        );
+
+    private static void AsANewcomer(Playthrough game, int seed, bool walksUp)
+    {
+        Arrive(game, seed);
+        game.PutInSlot("pocket", "bandage");
+        using var rings = new RedRings(SlowToSee).Watch();
+        var blows = new BlowWatch(game.User.Parameters);
+        NotificationCenter.AddObserver(blows);
+        new Salvager(game, delegate { })
+        {
+            Rings = rings,
+            ShootsFrom = walksUp ? WalkUp : ScattergunReach,
+            TurnsWhenHit = true,
+            HealsBelow = 30,
+        }.Kill("warden");
+        NotificationCenter.RemoveObserver(blows);
+
+        Assert.Equal(UserState.Alive, game.User.State);
+        Assert.InRange(blows.Landed, 0, 1);
+    }
 
     /// <summary>
     /// One who stands where the film left them, the hands off the keys, is given seconds to see the Warden rise and come,

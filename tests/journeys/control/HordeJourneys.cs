@@ -117,6 +117,71 @@ public sealed class HordeJourneys
         );
 
     /// <summary>
+    /// The warning of the horde waits a moment after Ilka's plan: the talk runs until the player ends it, and the warning
+    /// comes up only once what the talk's end brought, the next quest's notice, has had its seconds on its own.
+    /// </summary>
+    [Fact]
+    public void The_warning_of_the_horde_lets_the_plan_and_the_next_quest_be_read_first() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.Arrange("{startDialog: {context: 'user', dialogId: 'plan'}}");
+            game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>(), within: 5, "the plan");
+            game.Run(15);
+            Assert.True(InterfaceController.IsScreen<DialogScreenSetup>(), "the plan ended by itself");
+            game.Click("UIScreenDialog/skip");
+            var ended = Time.RealSeconds;
+            game.Until(() => game.Shows("Word Gets Around"), within: 20, "the warning of the horde");
+            Assert.True(Time.RealSeconds - ended >= 6, $"the warning {Time.RealSeconds - ended:0.0} s after the talk");
+        });
+
+    /// <summary>
+    /// The bike mended at home, and a wave is due as the engine's talk ends: one who reads the talk and every popup for
+    /// twenty seconds before closing it is not bitten behind any of them. The wave keeps to its burrow until they are done
+    /// and then comes in, and the map counts down to the horde's next wave as the horde itself does.
+    /// </summary>
+    [Fact]
+    public void A_wave_that_comes_in_during_a_talk_at_home_waits_until_the_reader_is_done() =>
+        Journey.Play(
+            game => Story.FirstAct(game),
+            game =>
+            {
+                var story = new Story(game.Start());
+                story.FindTheLens();
+                var hands = new Salvager(game, delegate { });
+                hands.Travel(Staging.HomeSlot);
+                hands.Fill("chopperFrame");
+                game.Click("building.build");
+                game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>(), within: 10, "the engine's talk");
+
+                game.Arrange("{setHordeSlot: {context: 'user', mapSlotId: 'quarry'}}");
+                game.User.Horde.TickAt = Services.Game.Ticks;
+                var (bites, health) = (new List<string>(), Avatar.Health);
+                var (shown, since) = ((string?)null, Time.RealSeconds);
+                game.Until(
+                    () =>
+                    {
+                        var now = Showing();
+                        if (Avatar.Health < health && (now ?? shown) is { } window)
+                            bites.Add($"-{health - Avatar.Health} behind {window}");
+                        health = Avatar.Health;
+                        if (now != shown)
+                            (shown, since) = (now, Time.RealSeconds);
+                        else if (now is not null && Time.RealSeconds > since + 20)
+                            Close(game);
+                        return now is null && Time.RealSeconds > since + 45;
+                    },
+                    within: 240,
+                    "the talk and its popups to be read"
+                );
+                Assert.Empty(bites);
+                Assert.Equal(game.User.Horde.TickAt, game.User.Timers.Get("hordeWave"));
+                game.Until(() => game.Objects("hordeSkitter") is [_, _, _], within: 20, "the wave that waited");
+            }
+        );
+
+    /// <summary>
     /// Home from a trip at the motorbike's step, level 4 with the pipe pistol, as the wave that waited comes in: one who
     /// does nothing useful stands in the yard until the wave has the better of it.
     /// </summary>
@@ -165,6 +230,23 @@ public sealed class HordeJourneys
         Assert.Empty(watch.Bites);
         game.WalkTo("chopperFrame");
         Assert.False(Avatar.IsDead());
+    }
+
+    /// <summary>What the game has put up over the yard, as the player would name it.</summary>
+    private static string? Showing() =>
+        InterfaceController.IsAnythingOpened() ? "a popup"
+        : InterfaceController.IsScreen<DialogScreenSetup>() ? "the talk"
+        : null;
+
+    /// <summary>Done reading: the talk is skipped, a warning acknowledged, anything else closed with Escape.</summary>
+    private static void Close(Playthrough game)
+    {
+        if (!InterfaceController.IsAnythingOpened())
+            game.Click("UIScreenDialog/skip");
+        else if (game.Shows("UNDERSTOOD"))
+            game.Click("UNDERSTOOD");
+        else
+            game.Press(InputKey.Escape);
     }
 
     /// <summary>Every loss of the player's health, with its tick and whether the revive's armour was on.</summary>

@@ -33,7 +33,7 @@ public sealed class StoryJourneys
             [("chopperRepaired", 1), ("rides", 1), ("wardensKilled", 1), ("beaconLit", 1)],
             "relayLens",
             "light",
-            90 + 120 + 40 + 150 + 200 + 300
+            90 + 120 + 40 + 150 + 150 + 300
         ),
     ];
 
@@ -376,6 +376,20 @@ public sealed class StoryJourneys
             game.Start();
             var reach = UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun1"].Skills["radius"]);
             Assert.Contains($"{reach} m", Localization.Get("quest.strider.about"));
+        });
+
+    /// <summary>The Warden's step hands the player the scattergun, which fires from half as far as the pistol.</summary>
+    [Fact]
+    public void The_warden_step_says_from_how_near_the_scattergun_fires() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var reach = UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun2"].Skills["radius"]);
+            foreach (var (tongue, metres) in ((string, string)[])[("en", "m"), ("ru", "м")])
+            {
+                Localization.SwitchTo(tongue);
+                Assert.Contains($"{reach} {metres} ", Localization.Get("quest.warden.about"));
+            }
         });
 
     [Fact]
