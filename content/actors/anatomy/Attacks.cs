@@ -24,6 +24,7 @@ public static class Attacks
             ("shoot", ShotLands),
             ("blast", BlastLands),
             ("throwBomb", ThrowLands),
+            ("hurlBomb", ThrowLands),
             ("lobShell", ShellLands),
             ("stamp", StampLands),
         ];

@@ -76,6 +76,10 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         // Magpie has him still near the middle of the view, so that what he calls out does not rise off to the left,
         // under the step's card.
         site.Add("kessler", 38, 56, 180);
+        // Where Kessler steps back to, beside his shack and off the road, when he spares one who has fallen; and, when
+        // that way would take him on to where they lie, down the road's far side, well off the shack and the fire.
+        site.Route("besideShack", (29.5f, 61.5f), (30.5f, 61.5f));
+        site.Route("besideRoad", (43.5f, 50.5f), (44.5f, 50.5f));
         site.Add("strongbox", 38.2f, 58.6f, 180);
         // The gate's guard stands aside from the road, which runs on up to Kessler. The rest keep far enough
         // apart that a fight with one rouses one more at the most, and all three stand by the road, so that they are

@@ -94,10 +94,10 @@ public sealed class ValleyTests : IDisposable
         // It finishes the blow that it has begun, which the armour takes whole, and strikes no more.
         Game.Run("{addEffect: {context: 'user', effectId: 'secondWind'}}");
         var (started, longestBlow) = (Game.Ticks, 3 * Globals.Configs.Units.TicksPerSecond);
-        _player.WaitUntil(() => Mind(rival)?.EndsWith("Wary") == true, "the rival to give way");
+        _player.WaitUntil(() => GivesWay(rival), "the rival to give way");
         Assert.InRange(Game.Ticks - started, 0, longestBlow);
         // It keeps away for some seconds after the armour too, so that one who has read the screen first is not set on.
-        while (Game.User.EffectContainer.HasEffect("secondWind") || Mind(rival)?.EndsWith("Wary") == true)
+        while (Game.User.EffectContainer.HasEffect("secondWind") || GivesWay(rival))
         {
             Assert.False(rival.Interaction is DamageInteraction, $"{creature} strikes before it has backed off.");
             _player.Wait();
@@ -110,6 +110,10 @@ public sealed class ValleyTests : IDisposable
         Assert.Equal(afterwards, Mind(rival));
 
         static string? Mind(ILocationObject thing) => (thing.Behaviour as BaseBehaviour)?.Id;
+        // It backs off, keeps away while the armour lasts, and still a while after.
+        static bool GivesWay(ILocationObject thing) =>
+            Mind(thing) is { } mind
+            && (mind.Contains("BacksOff", StringComparison.Ordinal) || mind.EndsWith("Wary", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -2,13 +2,12 @@ namespace Veltrane.Harness;
 
 /// <summary>
 /// The red rings on the ground where a blow or a bomb is about to land, as a player sees them: each from the moment its
-/// attack takes aim until a moment after it lets go, when the bomb has burst.
+/// attack takes aim until what it lets go of bursts, or until the attack is broken off before that.
 /// </summary>
 /// <param name="reaction">Seconds that the player takes to see a new ring and start to leave it.</param>
 public sealed class RedRings(double reaction = 0.5) : INotificationObserver, IDisposable
 {
-    private const double Afterwards = 1.5;
-
+    /// <summary>Each ring by the attacker while it aims, and by what it threw once that is on its way.</summary>
     private readonly Dictionary<ILocationObject, (MPoint Centre, float Metres, double From, double Until)> _rings = [];
 
     /// <summary>Begins to watch; <see cref="Dispose"/> ends it.</summary>
@@ -20,8 +19,8 @@ public sealed class RedRings(double reaction = 0.5) : INotificationObserver, IDi
 
     public void Dispose() => NotificationCenter.RemoveObserver(this);
 
-    /// <summary>The centre and radius of a ring that the player stands in, if any.</summary>
-    public (MPoint Centre, float Metres)? Under(MPoint here)
+    /// <summary>The centre and radius of a ring that the player stands in, or within some metres of, if any.</summary>
+    public (MPoint Centre, float Metres)? Under(MPoint here, float clearance = 0)
     {
         foreach (var (owner, ring) in _rings.ToList())
         {
@@ -29,7 +28,8 @@ public sealed class RedRings(double reaction = 0.5) : INotificationObserver, IDi
                 _rings.Remove(owner);
             else if (
                 ring.From <= Time.RealSeconds
-                && MathF.Sqrt(ring.Centre.SqDistance(here)) < ring.Metres * Globals.Configs.Units.UnitsPerMeter
+                && MathF.Sqrt(ring.Centre.SqDistance(here))
+                    < (ring.Metres + clearance) * Globals.Configs.Units.UnitsPerMeter
             )
                 return (ring.Centre, ring.Metres);
         }
@@ -48,9 +48,17 @@ public sealed class RedRings(double reaction = 0.5) : INotificationObserver, IDi
                     double.MaxValue
                 );
                 break;
-            case NotificationUnlockTargetPosition { LocationObject: var owner }
-                when _rings.TryGetValue(owner, out var ring):
-                _rings[owner] = ring with { Until = Time.RealSeconds + Afterwards };
+            // An attack broken off before it lets go takes its ring with it; one that has let go has left its ring to
+            // what it threw.
+            case NotificationUnlockTargetPosition { LocationObject: var owner }:
+                _rings.Remove(owner);
+                break;
+            // The thrown thing takes the ring with it, and the ring is gone as it bursts, though the thrower may aim
+            // again before that, or, its target fallen, never.
+            case NotificationSpawnProjectile { SourceLocationObject: var thrower, DurationSq: var flightSq } spawn
+                when _rings.Remove(thrower, out var ring):
+                var flight = Math.Sqrt(flightSq) / Globals.Configs.Units.TicksPerSecond;
+                _rings[spawn.ProjectileLocationObject] = ring with { Until = Time.RealSeconds + flight };
                 break;
         }
     }

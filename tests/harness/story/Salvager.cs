@@ -10,6 +10,9 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
     private const float ArmsLength = 1.3f;
     private const float Glance = 1;
 
+    /// <summary>Metres clear of a red ring's edge that one who has seen it keeps while it shows.</summary>
+    private const float RingClearance = 1;
+
     private static readonly string[] Remedies = ["medkit", "bandage", "roastMeat", "cannedFood"];
 
     private readonly Reins _reins = new(game);
@@ -453,11 +456,14 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
         _reins.Drop();
     }
 
-    /// <summary>Walks straight out of a red ring that the player stands in, away from its middle.</summary>
-    /// <returns>Whether the player was in one.</returns>
+    /// <summary>
+    /// Walks straight out of a red ring that the player stands in, away from its middle, and keeps a little clear of it
+    /// while it shows: one who has just stepped out of a ring does not walk back into it on the way to their foe.
+    /// </summary>
+    /// <returns>Whether the player was in one, or too near it.</returns>
     private bool LeaveRedRing()
     {
-        if (Rings?.Under(Avatar.Position) is not { } ring)
+        if (Rings?.Under(Avatar.Position, RingClearance) is not { } ring)
             return false;
 
         var away = new Vector2(Avatar.Position.X - ring.Centre.X, Avatar.Position.Y - ring.Centre.Y);

@@ -21,6 +21,23 @@ internal static class GettingUpAgain
             game.Until(() => game.User.State == UserState.Dead, within: 240, $"the player to fall beside {templateId}");
         }
 
+        /// <summary>Walks to a spot and stands there, doing nothing, until beaten by whatever comes.</summary>
+        public void FallAt(float east, float north)
+        {
+            var metre = Globals.Configs.Units.UnitsPerMeter;
+            var spot = new MPoint((int)(east * metre), (int)(north * metre));
+            game.Until(
+                () =>
+                    Services.Game.CutsceneManager.IsCutsceneActive
+                    || game.SteerTowards(spot, 0.5f)
+                    || game.User.State == UserState.Dead,
+                within: 60
+            );
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+            new Salvager(game, delegate { }).Attend();
+            game.Until(() => game.User.State == UserState.Dead, within: 240, $"the player to fall at {east}, {north}");
+        }
+
         /// <summary>Pays on the revive screen to get up where the player fell.</summary>
         public void GetUpHere()
         {

@@ -211,6 +211,111 @@ public sealed class RookeryJourneys
     }
 
     /// <summary>
+    /// The camp stands round one who falls beside Kessler, and gives way as they fall: one who takes the few seconds that
+    /// a newcomer does to read the revive screen, and gets up there, has none of the camp within reach nor a red ring
+    /// under them once they can move, and none of the camp comes back at them in the first seconds. So too for one who
+    /// falls by his shack, where he would step back to were the player elsewhere, or by his fire.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void One_who_gets_up_beside_Kessler_is_not_boxed_in_nor_standing_in_a_red_ring(int seed) =>
+        Journey.Play(
+            seed switch
+            {
+                1 => game => GetUpClear(game, 1),
+                2 => game => GetUpClear(game, 2),
+                3 => game => GetUpClear(game, 3),
+                4 => game => GetUpClear(game, 4),
+                5 => game => GetUpClear(game, 5),
+                6 => game => GetUpClear(game, 6, ByTheShack),
+                7 => game => GetUpClear(game, 7, ByTheShack),
+                8 => game => GetUpClear(game, 8, ByTheShacksDoor),
+                _ => game => GetUpClear(game, 9, ByTheFire),
+            }
+        );
+
+    /// <summary>Seconds that one who has fallen takes to see the revive screen and press its button.</summary>
+    private const double ReadingTheReviveScreen = 3;
+
+    /// <summary>Metres within which one of the camp is upon a player who has just got up.</summary>
+    private const float Upon = 4;
+
+    /// <summary>Seconds after getting up over which the camp is watched.</summary>
+    private const double FirstSeconds = 3;
+
+    /// <summary>Where one may fall in Kessler's corner of the camp, east and north in metres.</summary>
+    private static readonly (float East, float North) ByTheShack = (30.5f, 60.3f),
+        ByTheShacksDoor = (33.5f, 59.8f),
+        ByTheFire = (31.5f, 55.5f);
+
+    private static void GetUpClear(Playthrough game, int seed, (float East, float North)? spot = null)
+    {
+        Arrive(game, seed);
+        using var rings = new RedRings(reaction: 0).Watch();
+        if (spot is { } at)
+            game.FallAt(at.East, at.North);
+        else
+            game.FallBeside("kessler");
+        game.Run(ReadingTheReviveScreen);
+        game.GetUpHere();
+        var here = Services.Game.Avatar.Position;
+        var (nearest, under) = (Nearest(game, here), RingUnder(game, rings, here));
+        var standing = string.Join(
+            ", ",
+            Camp(game, here).Select(pair => $"{pair.One.TemplateIdRef.Key} {pair.Metres:0.0} m {Mind(pair.One)}")
+        );
+        var closest = nearest;
+        var ringed = under;
+        for (var end = Time.RealSeconds + FirstSeconds; Time.RealSeconds < end; game.Step())
+        {
+            closest = Math.Min(closest, Nearest(game, Services.Game.Avatar.Position));
+            ringed ??= RingUnder(game, rings, Services.Game.Avatar.Position);
+        }
+        Assert.True(
+            nearest > Upon && ringed is null && closest > Upon,
+            $"On getting up the nearest of the camp stood {nearest:0.0} m away, {closest:0.0} m at the closest in the first"
+                + $" {FirstSeconds} s; a ring under the player: {ringed ?? "none"}. The camp: {standing}."
+        );
+    }
+
+    /// <summary>Kessler and his Magpies still standing, each with how many metres from a point.</summary>
+    private static List<(ILocationObject One, float Metres)> Camp(Playthrough game, MPoint here) =>
+        [
+            .. game
+                .Location.LocationObjects.Where(one =>
+                    !one.IsSuspended
+                    && one.Health > 0
+                    && one.TemplateIdRef.Key is "kessler" or "magpie" or "magpieGunner" or "magpieBomber"
+                )
+                .Select(one => (one, MathF.Sqrt(one.Position.SqDistance(here)) / Globals.Configs.Units.UnitsPerMeter)),
+        ];
+
+    /// <summary>Metres from a point to the nearest of the camp.</summary>
+    private static float Nearest(Playthrough game, MPoint here) =>
+        Camp(game, here).Select(pair => pair.Metres).DefaultIfEmpty(float.MaxValue).Min();
+
+    /// <summary>A red ring, or a bomb about to burst, that a point lies in, if any.</summary>
+    private static string? RingUnder(Playthrough game, RedRings rings, MPoint here)
+    {
+        if (rings.Under(here) is { } ring)
+            return $"a ring of {ring.Metres} m";
+        var bomb = game.Location.LocationObjects.FirstOrDefault(one =>
+            one.TemplateIdRef.Key == "bombProjectile"
+            && !one.IsSuspended
+            && one.Position.SqDistance(here) < Blast * Blast
+        );
+        return bomb is null ? null : "a bomb in flight";
+    }
+
+    /// <summary>
     /// What Kessler calls out as he is shot at is read beside the numbers of the hits, not under them, in either
     /// language, while the numbers rise and grow as they do; and those numbers leave the middle of the crosshair and the
     /// distance under it to be read.
@@ -588,6 +693,9 @@ public sealed class RookeryJourneys
                 string.Join(",", part.Transform.Children.ToArray().Select(model => model.SceneObject.Name))
             ),
         ];
+
+    /// <summary>What one of the camp is about.</summary>
+    private static string? Mind(ILocationObject one) => (one.Behaviour as BaseBehaviour)?.Id;
 
     /// <summary>How many of the camp are after the player.</summary>
     private static int Fighting(Playthrough game) =>
