@@ -147,6 +147,80 @@ public sealed class MapLayoutJourneys
             Assert.True(meetings is [], string.Join("\n", meetings.Distinct()));
         });
 
+    [Fact]
+    public void Wherever_the_map_looks_the_pointers_to_what_is_out_of_view_show_each_and_none_covers_another() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            var card = Stage.Find<QuestReminder2>().Required()._targetTransform.SceneObject;
+            game.Until(() => Services.ReminderService2.CurrentReminder is null && !card.Active, within: 60);
+            // Home, the horde's lair and the player, all three south-west of the valley's middle and apart.
+            game.Arrange("{teleportToMapSlot: {context: 'user', mapSlotId: 'pass', withTransport: false}}");
+            game.Arrange("{setHordeSlot: {context: 'user', mapSlotId: 'moor'}}");
+            game.Run(0.5);
+            var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
+            var avatar = Stage.Find<MapAvatarView>().Required();
+            const float Reach = WorldMapCameraController.Reach;
+            List<string> faults = [];
+            var (looks, shared) = (0, 0);
+            foreach (var (width, height) in Sizes)
+            {
+                Display.Resize(width, height);
+                foreach (var zoom in new[] { camera.DefaultZoom, camera.MaxZoom })
+                {
+                    camera.SetZoom(zoom);
+                    for (var x = -Reach; x <= Reach; x += Reach / 4)
+                    {
+                        for (var z = -Reach; z <= Reach; z += Reach / 4)
+                        {
+                            camera.SetCameraPositionOnTarget(new(x, 0, z));
+                            game.Step(2);
+                            var view = $"{width}x{height}, zoom {zoom:0}, over ({x:0}, {z:0})";
+                            var icons = Stage
+                                .FindAll<ContentPointer>()
+                                .Where(pointer => pointer._pointer.ActiveInHierarchy)
+                                .SelectMany(
+                                    pointer =>
+                                        pointer
+                                            .GetAllInChildren<PointerView>()
+                                            .Where(icon => icon.SceneObject.ActiveInHierarchy),
+                                    (pointer, icon) => (Pointer: pointer, Bounds: icon.RectTransform.ScreenBounds)
+                                )
+                                .ToList();
+                            Vector3[] anchors =
+                            [
+                                game.Slot(Staging.HomeSlot).MapIconPosition,
+                                game.Slot("moor").MapIconPosition,
+                                avatar.Transform.Position,
+                            ];
+                            var away = anchors.Count(anchor => !AbstractWorldMapPointer.IsOnScreen(anchor));
+                            if (icons.Count != away)
+                                faults.Add($"{view}: {icons.Count} icons on the border for {away} things out of view");
+                            shared += icons.Count - icons.Select(icon => icon.Pointer).Distinct().Count();
+                            for (var i = 0; i < icons.Count; i++)
+                            {
+                                for (var j = i + 1; j < icons.Count; j++)
+                                {
+                                    if (
+                                        icons[i].Pointer != icons[j].Pointer
+                                        && icons[i].Bounds.Overlaps(icons[j].Bounds)
+                                    )
+                                        faults.Add(
+                                            $"{view}: two pointers cover each other at {icons[i].Bounds.Center}"
+                                        );
+                                }
+                            }
+                            looks++;
+                        }
+                    }
+                }
+            }
+            Assert.Equal(Sizes.Length * 2 * 81, looks);
+            Assert.True(faults is [], string.Join("\n", faults));
+            // From the far side of the valley, the three are pointed at by one pointer.
+            Assert.True(shared > 0, "No pointer was shared.");
+        });
+
     /// <summary>Two places whose names, timers or buttons touch or overlap on the screen.</summary>
     private static IEnumerable<string> Meetings(string view)
     {

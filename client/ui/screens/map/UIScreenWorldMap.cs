@@ -20,7 +20,18 @@ public sealed class UIScreenWorldMap : AbstractScreenSetupable<WorldMapScreenSet
         new PlayerCorpsePointerEntity(),
         new PlayerPointerEntity(),
     ];
+    private const int NoLead = -1;
+
+    /// <summary>How near, in pointers' widths, two pointers come before they become one, and how far before they part.</summary>
+    private const float JoinSpacing = 2;
+
+    private const float SplitSpacing = 2.25f;
+
     private readonly List<AbstractPointerControlEntity> _activePointers = [];
+    private readonly int[] _leads = [NoLead, NoLead, NoLead, NoLead];
+    private readonly int[] _leadsNow = new int[4];
+    private readonly Vector3[] _anchors = new Vector3[4];
+    private readonly Vector2?[] _borderPoints = new Vector2?[4];
     private readonly ComponentObjectPool<ContentPointer> _pointerPool;
     private bool _isFocused;
 
@@ -52,11 +63,41 @@ public sealed class UIScreenWorldMap : AbstractScreenSetupable<WorldMapScreenSet
     private void UpdateHomeButtonVisibility() =>
         _buttonReturnToHome.SceneObject.Active = !Services.Game.User.IsAtHome() && !MapClientLib.IsMoving;
 
+    /// <summary>
+    /// Each source's lead: the first source whose pointer it shares, itself when it leads one, none while it is not pointed
+    /// at. Sources share a pointer when they stand at one point, or when their pointers would stand so close on the border
+    /// that one would cover the other.
+    /// </summary>
     private void UpdatePointers()
     {
         var hasChanged = false;
-        foreach (var source in _pointers)
-            hasChanged |= IsWanted(source) != _activePointers.Contains(source);
+        var size = _pointerTemplate.RectTransform.Rect.Size;
+        var reach = MathF.Max(size.X, size.Y);
+        for (var i = 0; i < _pointers.Length; i++)
+        {
+            var lead = NoLead;
+            if (IsWanted(_pointers[i]))
+            {
+                _anchors[i] = _pointers[i].GetAnchorPosition();
+                _borderPoints[i] = AbstractWorldMapPointer.Bearing(_anchors[i], _root.Rect)?.Position;
+                lead = i;
+                for (var j = 0; j < i; j++)
+                {
+                    // Pointers that have met part only once they are clearly apart, so that they do not flicker.
+                    var apart = reach * (_leads[i] == j ? SplitSpacing : JoinSpacing);
+                    if (
+                        _leadsNow[j] == j
+                        && (_anchors[j] == _anchors[i] || IsWithin(_borderPoints[j], _borderPoints[i], apart))
+                    )
+                    {
+                        lead = j;
+                        break;
+                    }
+                }
+            }
+            _leadsNow[i] = lead;
+            hasChanged |= lead != _leads[i];
+        }
         if (hasChanged)
             RebuildPointers();
     }
@@ -64,17 +105,27 @@ public sealed class UIScreenWorldMap : AbstractScreenSetupable<WorldMapScreenSet
     private static bool IsWanted(AbstractPointerControlEntity source) =>
         source.IsPointerActive && !source.IsMapSlotObjectVisible;
 
+    private static bool IsWithin(Vector2? one, Vector2? other, float distance) =>
+        one is { } a && other is { } b && Vector2.DistanceSquared(a, b) < distance * distance;
+
     private void RebuildPointers()
     {
+        Array.Copy(_leadsNow, _leads, _leads.Length);
         _activePointers.Clear();
-        _activePointers.AddRange(_pointers.Where(IsWanted));
         _pointerPool.ReleaseAll();
-        foreach (var group in _activePointers.GroupBy(source => source.GetAnchorPosition()))
+        for (var i = 0; i < _pointers.Length; i++)
         {
-            var (pointer, first) = (_pointerPool.Get(), group.First());
+            if (_leads[i] == NoLead)
+                continue;
+            _activePointers.Add(_pointers[i]);
+            if (_leads[i] != i)
+                continue;
+
+            var (pointer, first) = (_pointerPool.Get(), _pointers[i]);
             pointer.SetAnchors(first.GetAnchorPosition, first.GetCameraPosition);
             pointer.ClearPointerViews();
-            foreach (var source in group.OrderBy(source => source.Order))
+            var lead = i;
+            foreach (var source in _pointers.Where((_, k) => _leads[k] == lead).OrderBy(source => source.Order))
                 pointer.AddPointerView(source.BackgroundColor, source.IconSprite);
             pointer.Place();
         }

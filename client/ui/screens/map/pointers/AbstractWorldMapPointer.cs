@@ -38,23 +38,36 @@ public abstract class AbstractWorldMapPointer : Component, IPointerClickHandler
             _icons.Add(icon);
     }
 
-    public void Place()
+    /// <summary>Where on the border of an area a pointer to a point of the scene stands, and how far it is turned.</summary>
+    public static (Vector2 Position, float Angle)? Bearing(Vector3 anchor, Rect area)
     {
-        var anchor = GetAnchorPosition();
-        _pointer.Active = !IsOnScreen(anchor);
-        _raycastTarget?.IsHittable = _pointer.Active;
-        if (!_pointer.Active || Camera.Main is not { } camera || Transform.Parent is not RectTransform area)
-            return;
+        if (Camera.Main is not { } camera)
+            return null;
 
         // The probe is always in front of the camera, even when the anchor is behind it.
         var eye = camera.Transform;
         var probe = camera.WorldToScreenPoint(eye.Position + eye.Forward + (anchor - eye.Position).Normalized);
         var direction = (probe - new Vector3(Display.Width / 2f, Display.Height / 2f, 0)).Normalized;
         var angle = float.RadiansToDegrees(MathF.Acos(direction.X)) * (direction.Y < 0 ? -1 : 1);
+        return (BorderPoint(area, direction.XY), angle);
+    }
+
+    public void Place()
+    {
+        var anchor = GetAnchorPosition();
+        _pointer.Active = !IsOnScreen(anchor);
+        _raycastTarget?.IsHittable = _pointer.Active;
+        if (
+            !_pointer.Active
+            || Transform.Parent is not RectTransform area
+            || Bearing(anchor, area.Rect) is not var (at, angle)
+        )
+            return;
+
         Transform.LocalEulerAngles = new(0, 0, angle);
         foreach (var icon in _icons)
             icon.LocalEulerAngles = new(0, 0, -angle);
-        this.RectTransform.AnchoredPosition = BorderPoint(area.Rect, direction.XY);
+        this.RectTransform.AnchoredPosition = at;
     }
 
     /// <summary>For a pointer that looks for its own target, once.</summary>
