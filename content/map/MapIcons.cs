@@ -16,6 +16,9 @@ internal static class MapIcons
     /// <summary>Clear of the head of the player's miniature.</summary>
     private const float Overhead = 9 * Theme.Unit;
 
+    /// <summary>The pin beside the name of the place where the player stands: as high as the name's emblem.</summary>
+    private const float PinSize = 5 * Theme.Unit;
+
     private static readonly Color Plate = Theme.Well.WithAlpha(0.88f);
 
     public static MapSlotUi SlotIcon(SceneObject parent)
@@ -71,7 +74,6 @@ internal static class MapIcons
 
     private static void AddMarks(MapSlotUi icon)
     {
-        icon._avatarIconOnSlot = Mark(icon._content, Glyphs.Pin, Overhead).Named("YouAreHere").SceneObject;
         icon._modelPosition = icon._content.Box("Model").Sized(0).Pin(Alignment.Center, 0, 2 * Overhead);
         icon._avatarIconOnModel = Mark(icon._modelPosition, Glyphs.Pin, 0).SceneObject;
         icon._destinationMarker = Mark(icon._content, Glyphs.Flag, 0).Named("Destination");
@@ -98,6 +100,15 @@ internal static class MapIcons
         var danger = emblem.Plate(Plates.ThinRing, Color.White).Named("Danger").Fill();
         icon.With(new MapSlotUIMarker { _marker = danger, _toggleObjects = [danger.SceneObject] });
         icon._icon = emblem.Icon().Fill(Theme.Unit);
+        // After the name rather than over the landmark, where the names of the places north of it would meet it when the
+        // valley is drawn back.
+        icon._avatarIconOnSlot = plate
+            .Glyph(Glyphs.Pin, Theme.Accent, PinSize)
+            .Named("YouAreHere")
+            .Pin(Alignment.Right, -(PinSize + Theme.Unit / 2))
+            .With(new OutlineEffect { Color = Theme.Night })
+            .Hidden()
+            .SceneObject;
         icon._header = plate.Row().Named("Title").Pad(new(12, 0, Theme.Gap, 0));
         icon._text = icon._header.Figure(size: Theme.SmallSize);
         icon._text.ReadsTags = false;

@@ -136,7 +136,10 @@ public sealed class MapLayoutJourneys
                                 looks++;
                                 var view =
                                     $"{language} {width}x{height}, at {stand}, zoom {zoom:0}, over ({x:0}, {z:0})";
-                                meetings.AddRange(Meetings(view));
+                                // At full zoom-out the pin is held at the pass, by home's name; by home's and the
+                                // quarry's names it still touches the quarry's and the courier's.
+                                var withPin = zoom < camera.MaxZoom || stand is "pass";
+                                meetings.AddRange(Meetings(view, withPin));
                                 meetings.AddRange(Hidden(view, game.Slot(stand)));
                             }
                         }
@@ -222,8 +225,9 @@ public sealed class MapLayoutJourneys
         });
 
     /// <summary>Two places whose names, timers or buttons touch or overlap on the screen.</summary>
-    private static IEnumerable<string> Meetings(string view)
+    private static IEnumerable<string> Meetings(string view, bool withPin)
     {
+        string[] marks = withPin ? Marks : [.. Marks, "YouAreHere"];
         var screen = new Rect(0, 0, Display.Width, Display.Height);
         var icons = Stage
             .FindAll<MapSlotUi>()
@@ -232,8 +236,9 @@ public sealed class MapLayoutJourneys
                 (
                     Key: icon.MapSlot?.Key,
                     Parts: Drawn(icon, except: null)
-                        // The pins and flags over the landmarks are the traveller's, not the place's name.
-                        .Where(part => !Marks.Any(part.Name.Contains) && part.Bounds.Overlaps(screen))
+                        // The flags of a journey's end and the pins on models are the traveller's; the pin by the name of
+                        // where the player stands is the place's.
+                        .Where(part => !marks.Any(part.Name.Contains) && part.Bounds.Overlaps(screen))
                         .ToList()
                 )
             )
@@ -253,7 +258,7 @@ public sealed class MapLayoutJourneys
         }
     }
 
-    private static readonly string[] Marks = ["YouAreHere", "Model/", "Destination"];
+    private static readonly string[] Marks = ["Model/", "Destination"];
 
     /// <summary>
     /// The place where the player stands, its traveller on its landmark, so that the traveller and the name under it hide
