@@ -110,6 +110,40 @@ public sealed class TextFitJourneys
             Assert.True(faults is [], string.Join("\n", faults));
         });
 
+    [Fact]
+    public void An_offer_that_singles_out_its_first_item_writes_its_name_at_full_size_in_each_language() =>
+        Journey.Play(game =>
+        {
+            List<string> faults = [];
+            game.StartAtHome(scrip: 240);
+            // No offer of the starter game has these forms, so the armour takes them in turn.
+            var view = Globals.Configs.ShopOfferTable["armour"].GetComponent<ShopOfferViewConfig>().Required();
+            var first = Globals.Configs.ItemTable["body_2"];
+            foreach (
+                var (form, tongue) in ((string[])["PrioritizedSmall", "Huge"]).SelectMany(
+                    _ => (string[])["en", "ru"],
+                    (form, tongue) => (form, tongue)
+                )
+            )
+            {
+                view.Rewrite(nameof(view.Size), form);
+                Localization.SwitchTo(tongue);
+                InterfaceController.CloseAll();
+                InterfaceController.OpenPanel(new FullscreenOfferSetup("armour", null, null));
+                game.Step(3);
+                var name = Stage.FindAll<Label>().Where(Shown).Where(label => label.Text == first.Title).ToList();
+                if (name is [])
+                    faults.Add($"{form}, {tongue}: \"{first.Title}\" is not shown");
+                faults.AddRange(
+                    name.Where(label => label.FittedSize < label.Size * VisiblySmaller)
+                        .Select(label =>
+                            $"{form}, {tongue}: \"{label.Text}\" is drawn at {label.FittedSize} of {label.Size}"
+                        )
+                );
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
     /// <summary>Each text on the screen that runs out of its box even at its smallest, in each language and size.</summary>
     private static List<string> Faults(Playthrough game, string moment)
     {
