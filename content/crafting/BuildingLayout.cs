@@ -108,7 +108,7 @@ internal sealed class BuildingLayout : IContentSource
             .Pin(Alignment.Center)
             .SceneObject.Add<BuildingButtonDisabled>();
         (card._title, card._selectedBackground, card._infoItemParent) = (
-            root.CardTitle(above: 4.5f * Theme.Unit),
+            root.CardTitle(above: 5 * Theme.Unit),
             root.SelectionRim(),
             root.TooltipAnchor()
         );

@@ -59,10 +59,11 @@ internal static class CraftKit
         public Transform TooltipAnchor() =>
             parent.Box("InfoAnchor").Sized(0).Pin(Alignment.TopRight, -Theme.Unit).Transform;
 
-        /// <summary>Two small lines at most, at the foot of a card.</summary>
+        /// <summary>Two small lines at most, at the foot of a card, set close so that the second keeps clear of a price under it.</summary>
         public Label CardTitle(float above = Theme.Unit / 2) =>
             parent
                 .Note()
+                .Wrapping()
                 .Named("Name")
                 .Tinted(Theme.Text)
                 .Centered()

@@ -177,7 +177,8 @@ internal static class OfferCards
         {
             items._priorityItem = row.ShopCell(Theme.SlotSize);
             var name = row.Column(0).Width(20 * Theme.Unit);
-            items._priorityItemName = name.Figure();
+            // A long name takes a second line rather than a smaller size than the count under it.
+            items._priorityItemName = name.Figure().Wrapping();
             items._priorityAmountObject = name.Amount(Glyphs.Spark, out items._priorityAmount);
             items._maxDisplayItems = 4;
         }

@@ -110,6 +110,80 @@ public sealed class TextFitJourneys
             Assert.True(faults is [], string.Join("\n", faults));
         });
 
+    [Fact]
+    public void An_offer_that_singles_out_its_first_item_writes_its_name_at_full_size_in_each_language() =>
+        Journey.Play(game =>
+        {
+            List<string> faults = [];
+            game.StartAtHome(scrip: 240);
+            // No offer of the starter game has these forms, so the armour takes them in turn.
+            var view = Globals.Configs.ShopOfferTable["armour"].GetComponent<ShopOfferViewConfig>().Required();
+            var first = Globals.Configs.ItemTable["body_2"];
+            foreach (
+                var (form, tongue) in ((string[])["PrioritizedSmall", "Huge"]).SelectMany(
+                    _ => (string[])["en", "ru"],
+                    (form, tongue) => (form, tongue)
+                )
+            )
+            {
+                view.Rewrite(nameof(view.Size), form);
+                Localization.SwitchTo(tongue);
+                InterfaceController.CloseAll();
+                InterfaceController.OpenPanel(new FullscreenOfferSetup("armour", null, null));
+                game.Step(3);
+                var name = Stage.FindAll<Label>().Where(Shown).Where(label => label.Text == first.Title).ToList();
+                if (name is [])
+                    faults.Add($"{form}, {tongue}: \"{first.Title}\" is not shown");
+                faults.AddRange(
+                    name.Where(label => label.FittedSize < label.Size * VisiblySmaller)
+                        .Select(label =>
+                            $"{form}, {tongue}: \"{label.Text}\" is drawn at {label.FittedSize} of {label.Size}"
+                        )
+                );
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    [Fact]
+    public void A_building_card_writes_a_name_of_two_lines_clear_of_its_price_in_each_language() =>
+        Journey.Play(game =>
+        {
+            List<string> faults = [];
+            game.StartAtHome(("wood", 20), ("stone", 8), ("plank", 3), ("bedKit", 1), ("lampKit", 1));
+            game.StartBuilding();
+            foreach (
+                var (tab, tongue) in ((string[])["building.constructions", "building.furniture"]).SelectMany(
+                    _ => (string[])["en", "ru"],
+                    (tab, tongue) => (tab, tongue)
+                )
+            )
+            {
+                Localization.SwitchTo(tongue);
+                game.Click(tab);
+                game.Step(3);
+                foreach (var card in Stage.FindAll<UIBuildingScreenElement>().Where(card => card.IsActiveAndEnabled))
+                {
+                    var title = card._title;
+                    var prices = card.GetAllInChildren<BuildingItemPriceElement>()
+                        .Where(price => price.IsActiveAndEnabled)
+                        .Select(price => price._icon.RectTransform.ScreenBounds)
+                        .ToList();
+                    if (title.Text == "" || prices is [])
+                        continue;
+                    // The lines are drawn in the middle of the title's box, and may reach out of it.
+                    var box = title.RectTransform.ScreenBounds;
+                    var drawn = title.LineCount * title.LineHeight * title.FittedSize / title.RectTransform.Rect.Height;
+                    var lines = box with { Y = box.Center.Y - box.Height * drawn / 2, Height = box.Height * drawn };
+                    faults.AddRange(
+                        prices
+                            .Where(price => price.Overlaps(lines with { X = price.X, Width = price.Width }))
+                            .Select(_ => $"{tab}, {tongue}: \"{title.Text}\" runs into its price")
+                    );
+                }
+            }
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
     /// <summary>Each text on the screen that runs out of its box even at its smallest, in each language and size.</summary>
     private static List<string> Faults(Playthrough game, string moment)
     {
