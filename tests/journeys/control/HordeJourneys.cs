@@ -205,6 +205,33 @@ public sealed class HordeJourneys
         });
 
     /// <summary>
+    /// A video watched at home covers the whole screen, so the valley holds still behind it: the wave that is due waits
+    /// until the video is over, and then comes in as it does behind a window.
+    /// </summary>
+    [Fact]
+    public void A_wave_that_is_due_while_a_video_plays_waits_until_the_player_sees_the_yard_again() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.Browse("goldOffer");
+            game.Buy("scripVideo");
+            Assert.True(game.Shows("captionVideoSkip"));
+            var (health, ticks) = (Avatar.Health, Services.Game.Ticks);
+            game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
+            game.Run(20);
+            Assert.Empty(game.Objects("hordeSkitter"));
+            Assert.Equal((health, ticks), (Avatar.Health, Services.Game.Ticks));
+
+            game.Click("captionVideoSkip");
+            game.Until(() => game.Objects("hordeSkitter") is not [], within: 10, "the wave");
+            game.Step(2);
+            Assert.False(InterfaceController.IsAnythingOpened(), "the wave came in behind the shop");
+            Assert.True(game.Sees("creature.hordeArrives"));
+            Assert.Equal(health, Avatar.Health);
+            Assert.True(game.Shows("AttackButton"));
+        });
+
+    /// <summary>
     /// Home from a trip at the motorbike's step, level 4 with the pipe pistol, as the wave that waited comes in: one who
     /// does nothing useful stands in the yard until the wave has the better of it.
     /// </summary>

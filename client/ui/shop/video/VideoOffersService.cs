@@ -18,6 +18,11 @@ public sealed class VideoOffersService : AbstractService, IRewardedVideoListener
 
     private static readonly ILog Log = LogManager.GetLogger<VideoOffersService>();
 
+    // A phone plays its video over the game, which waits in the background until the video ends. Here the video is
+    // shown in the game's own window, so the valley is held still for it by hand: nothing may happen behind a screen
+    // that hides it all.
+    private readonly object _videoOnScreen = new();
+
     private IVideoAdPlayContext? _currentContext;
     private string? _placement;
 
@@ -54,8 +59,10 @@ public sealed class VideoOffersService : AbstractService, IRewardedVideoListener
 
         _currentContext = context;
         _placement = InterfaceController.Instance.GetTopOpenedElement(UIElementType.Window)?.GetType().Name ?? Unnamed;
-        if (context.IsValid())
-            RewardedVideo.Show();
+        if (!context.IsValid())
+            return;
+        Services.GamePauseService.Pause(_videoOnScreen);
+        RewardedVideo.Show();
     }
 
     /// <summary>Whole seconds until a timer of the player's runs out.</summary>
@@ -86,6 +93,7 @@ public sealed class VideoOffersService : AbstractService, IRewardedVideoListener
             _ => ("failed", "VideoOffersService: The ad failed to be shown.", "videoOfferFailureFailed"),
         };
 
+        Services.GamePauseService.Resume(_videoOnScreen);
         var context = _currentContext;
         Platform.Track(
             "video_ads_watch",
