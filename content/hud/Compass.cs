@@ -55,16 +55,18 @@ internal static class Compass
 
     /// <summary>
     /// The rig stands 1 m above the arrow and 4 m behind it; the camera climbs from there and looks down on the arrow
-    /// steeply, so that one turned half ahead is hardly foreshortened.
+    /// steeply, so that one turned half ahead is hardly foreshortened. It looks a little below the arrow and wide enough
+    /// that, whichever way the arrow turns, its tip stays inside the picture and above the distance, which covers the
+    /// picture's foot: turned towards the player, the tip comes down the picture.
     /// </summary>
     private static SceneObject CameraRig() => new("CompassCamera", new SceneObject(
                 "Camera",
                 new Camera
                 {
-                    FieldOfView = 20,
+                    FieldOfView = 24,
                     FarPlane = 10,
                     CullingMask = Layer,
                     Background = CameraBackground.Color,
                 }
-            ).At(0, 2.67f, 1.88f).Turned(60, 0));
+            ).At(0, 2.67f, 1.88f).Turned(62, 0));
 }
