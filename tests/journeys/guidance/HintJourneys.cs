@@ -29,23 +29,34 @@ public sealed class HintJourneys
             );
         });
 
-    /// <summary>A pine yields wood only to the axe, so the guide that sends a player with one to the pines says to chop.</summary>
-    [Fact]
-    public void The_hint_for_wood_captions_the_pines_with_chop_for_a_player_with_an_axe() =>
-        Journey.Play(game =>
-        {
-            game.Start().SkipDialogs();
-            game.Equip("axe");
-            game.Suggest("{executeClientBonus: {context: 'global', clientBonusId: 'findWood'}}");
-            game.Until(
-                () => Hint is InteractHint { LocationObjects: [{ Key: "pine" }] },
-                within: 2,
-                "a hint to the pines"
-            );
-            var caption = game.View(game.Nearest("pine")).GetInChildren<LocationObjectHintDisplay>()!;
-            game.Until(() => caption.IsVisibleInternal, within: 5, "a caption over the nearest pine");
-            Assert.Equal(Localization.Get("hint.chop"), caption._captionHeader.Text);
-        });
+    /// <summary>
+    /// A pine yields wood only to the axe, and a boulder stone only to the pickaxe, so the guide that sends a player
+    /// with the tool to them says to chop or to mine, not to gather.
+    /// </summary>
+    [Theory]
+    [InlineData("pine")]
+    [InlineData("boulder")]
+    public void The_hint_to_what_a_tool_works_captions_it_with_the_tools_work(string thing) =>
+        Journey.Play(
+            thing == "pine"
+                ? game => CaptionedWith(game, "axe", "findWood", "pine", "hint.chop")
+                : game => CaptionedWith(game, "pickaxe", "findStone", "boulder", "hint.mine")
+        );
+
+    private static void CaptionedWith(Playthrough game, string tool, string bonus, string thing, string work)
+    {
+        game.Start().SkipDialogs();
+        game.Equip(tool);
+        game.Suggest($"{{executeClientBonus: {{context: 'global', clientBonusId: '{bonus}'}}}}");
+        game.Until(
+            () => Hint is InteractHint { LocationObjects: [{ Key: var key }] } && key == thing,
+            within: 2,
+            $"a hint to the {thing}"
+        );
+        var caption = game.View(game.Nearest(thing)).GetInChildren<LocationObjectHintDisplay>()!;
+        game.Until(() => caption.IsVisibleInternal, within: 5, $"a caption over the nearest {thing}");
+        Assert.Equal(Localization.Get(work), caption._captionHeader.Text);
+    }
 
     /// <summary>
     /// A cast bar waits in the smelter until it is taken, so while the pistol still wants bars and they lie there, the

@@ -415,6 +415,67 @@ public sealed class HudJourneys
         });
 
     [Fact]
+    public void The_compass_arrow_reads_its_tip_first_whichever_way_it_turns() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            CompassArrowHUD.PointTo(game.View(game.SpawnNear("crate", 0, 12)).Transform);
+            game.Step(2);
+            var arrow = Stage.FindNamed("CompassArrow(Clone)")!.Transform;
+            var camera = Stage.FindNamed("CompassCamera(Clone)")!.GetInChildren<Camera>()!;
+            var mesh = arrow.SceneObject.Require<MeshRenderer>().Mesh!;
+            var front = 0f;
+            foreach (var vertex in mesh.Vertices)
+                front = MathF.Max(front, vertex.Position.Z);
+            Vector2 OnPicture(Vector3 local) =>
+                Vector4.Transform(new Vector4(arrow.TransformPoint(local), 1), camera.ViewProjection) is var clip
+                    ? new Vector2(clip.X, clip.Y) / clip.W
+                    : default;
+
+            var compass = game.Find<CompassArrowHUD>();
+            var (picture, caption) = (
+                compass._rawImage.RectTransform.ScreenBounds,
+                compass._captionDistance.RectTransform.ScreenBounds
+            );
+            var strays = new List<string>();
+
+            // Seen from above and behind, a corner of the head or of the shaft that reaches as far from the middle as
+            // the tip makes the arrow read as pointing that way. Turned towards the player, the tip comes down the
+            // picture, and must stop short of the distance under it.
+            for (var heading = 0; heading < 360; heading += 15)
+            {
+                arrow.Rotation = Quaternion.Euler(0, heading, 0);
+                var middle = OnPicture(Vector3.Zero);
+                var (tip, farthest) = (0f, 0f);
+                var (low, high) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+                foreach (var vertex in mesh.Vertices)
+                {
+                    var seen = OnPicture(vertex.Position);
+                    var reach = Vector2.Distance(seen, middle);
+                    if (vertex.Position.Z > front - 0.01f)
+                        tip = reach;
+                    else
+                        farthest = MathF.Max(farthest, reach);
+                    (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
+                }
+                Assert.True(
+                    tip > 1.5f * farthest,
+                    $"at {heading}°: the tip reaches {tip:0.000}, a corner {farthest:0.000}"
+                );
+                var drawn = Rect.FromMinMax(
+                    picture.PointAt((low + Vector2.One) / 2),
+                    picture.PointAt((high + Vector2.One) / 2)
+                );
+                if (drawn.Overlaps(caption) || !picture.Contains(drawn.Min) || !picture.Contains(drawn.Max))
+                    strays.Add($"at {heading}°: {drawn}");
+            }
+            Assert.True(
+                strays.Count == 0,
+                $"The arrow meets the distance {caption} or leaves its picture {picture}: {string.Join("; ", strays)}"
+            );
+        });
+
+    [Fact]
     public void The_compass_outlives_the_avatar_and_the_mech_has_a_dashboard() =>
         Journey.Play(game =>
         {

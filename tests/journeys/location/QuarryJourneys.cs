@@ -18,6 +18,9 @@ public sealed class QuarryJourneys
             game.Until(() =>
                 Services.HintService.ActiveHint is InteractHint { LocationObjects: [{ Key: "ironVein" }] }
             );
+            // The veins are mined with the pickaxe in hand, not picked up.
+            game.Until(() => game.Texts().Contains("Mine"));
+            Assert.DoesNotContain("Gather", game.Texts());
 
             var chest = Meadow.ViewOf(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.2f;
             var veins = game.Objects("ironVein");
