@@ -590,6 +590,107 @@ public sealed class RookeryJourneys
     }
 
     /// <summary>
+    /// Once Kessler falls his camp stands down, and those of it still standing say so: one new to fights, who turned on
+    /// what hurt them until then, wanders the camp looking for his strongbox, past the gunners' round and under the
+    /// watchtower, and reads it with the bag open, and nothing hurts them from the moment he is down.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Once_Kessler_falls_his_camp_stands_down_and_says_so(int seed) =>
+        Journey.Play(
+            seed switch
+            {
+                1 => game => WanderAfterKessler(game, 1),
+                2 => game => WanderAfterKessler(game, 2),
+                3 => game => WanderAfterKessler(game, 3),
+                _ => game => WanderAfterKessler(game, 4),
+            }
+        );
+
+    /// <summary>Seconds after Kessler falls in which a blow already on its way may still land.</summary>
+    private const double BlowUnderWay = 1;
+
+    /// <summary>Where one who looks for the strongbox goes, east and north in metres, and stops to look round.</summary>
+    private static readonly (float East, float North)[] SearchingTheCamp =
+    [
+        (50, 55),
+        (46, 61),
+        (30, 55),
+        (24, 45),
+        (44, 44),
+        (38, 57),
+    ];
+
+    private static void WanderAfterKessler(Playthrough game, int seed)
+    {
+        Arrive(game, seed);
+        game.PutInSlot("pocket", "bandage");
+        var yields = Localization.Get("creature.magpie.yields");
+        var told = false;
+        Action tell = () =>
+            told |= Stage.FindAll<Label>().Any(label => label.IsActiveAndEnabled && label.Text == yields);
+        FrameLoop.Add(FramePhase.Tweens, tell);
+        using var rings = new RedRings(SlowToSee).Watch();
+        new Salvager(game, delegate { })
+        {
+            Rings = rings,
+            ShootsFrom = PistolReach,
+            TurnsWhenHit = true,
+            HealsBelow = 30,
+        }.Kill("kessler");
+        game.Run(BlowUnderWay);
+        var standing = Camp(game, Services.Game.Avatar.Position).Count;
+
+        var health = game.User.Parameters.Health;
+        List<string> blows = [];
+        var watch = () =>
+        {
+            if (game.User.Parameters.Health < health)
+                blows.Add($"{health - game.User.Parameters.Health} at {Services.Game.Avatar.Position}");
+            health = game.User.Parameters.Health;
+        };
+        FrameLoop.Add(FramePhase.Tweens, watch);
+        var metre = Globals.Configs.Units.UnitsPerMeter;
+        foreach (var (east, north) in SearchingTheCamp)
+        {
+            var spot = new MPoint((int)(east * metre), (int)(north * metre));
+            game.Until(() => game.SteerTowards(spot, 1) || IsDown(game), within: 40, $"the walk to {east}, {north}");
+            if (IsDown(game))
+                break;
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+            game.Run(8);
+        }
+        if (!IsDown(game))
+        {
+            var box = game.Nearest("strongbox");
+            game.Until(
+                () =>
+                {
+                    if (InteractionManager.Instance.CurrentUseObject == box || IsDown(game))
+                        return true;
+                    game.SteerTowards(box.Position, 0.5f);
+                    return false;
+                },
+                within: 20,
+                "the strongbox to be on offer"
+            );
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+            game.Hold("UseButton", () => game.Shows<InventoryWindowUI>() || IsDown(game));
+            game.Run(Reading * 2);
+        }
+        FrameLoop.Remove(FramePhase.Tweens, watch);
+        FrameLoop.Remove(FramePhase.Tweens, tell);
+
+        Assert.True(blows is [], $"Hurt after Kessler fell: {string.Join(", ", blows)}.");
+        Assert.True(standing == 0 || told, $"{standing} of the camp still stood, and none said that Kessler was down.");
+    }
+
+    private static bool IsDown(Playthrough game) => game.User.State != UserState.Alive;
+
+    /// <summary>
     /// The talk that the coil begins waits, while any of Kessler's fighters is still about the camp, until the player
     /// comes into the next place: no talk stands between a player and a gunner.
     /// </summary>
