@@ -2,7 +2,7 @@ namespace Veltrane.Harness;
 
 /// <summary>
 /// The red rings on the ground where a blow or a bomb is about to land, as a player sees them: each from the moment its
-/// attack takes aim until what it lets go of bursts, or until the attack is broken off before that.
+/// attack takes aim until what it lets go of bursts, or until the attack is broken off or its attacker falls before that.
 /// </summary>
 /// <param name="reaction">Seconds that the player takes to see a new ring and start to leave it.</param>
 public sealed class RedRings(double reaction = 0.5) : INotificationObserver, IDisposable
@@ -56,9 +56,15 @@ public sealed class RedRings(double reaction = 0.5) : INotificationObserver, IDi
             // The thrown thing takes the ring with it, and the ring is gone as it bursts, though the thrower may aim
             // again before that, or, its target fallen, never.
             case NotificationSpawnProjectile { SourceLocationObject: var thrower, DurationSq: var flightSq } spawn
-                when _rings.Remove(thrower, out var ring):
+                when _rings.Remove(thrower, out var ring) && !spawn.ProjectileLocationObject.IsSuspended:
                 var flight = Math.Sqrt(flightSq) / Globals.Configs.Units.TicksPerSecond;
                 _rings[spawn.ProjectileLocationObject] = ring with { Until = Time.RealSeconds + flight };
+                break;
+            // A ring goes with the end of what it belongs to: an attacker killed while it aims, or a thing thrown that
+            // has burst, even one that burst before its throw was told, which takes the ring with it at once.
+            case LocationObjectSuspendNotification { LocationObject.Id: var gone }:
+                foreach (var owner in _rings.Keys.Where(owner => owner.Identity.Id == gone).ToList())
+                    _rings.Remove(owner);
                 break;
         }
     }

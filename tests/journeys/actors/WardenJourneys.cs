@@ -105,6 +105,79 @@ public sealed class WardenJourneys
             Assert.InRange(blows.Landed, 0, 3);
         });
 
+    /// <summary>
+    /// One who stands close to the Warden and shoots it dead at some point of its first attack, as it takes aim, while it
+    /// winds up, or once the shell that it threw has burst at their feet, sees no red ring left on the ground, neither
+    /// before it falls nor under its remains.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.8)]
+    [InlineData(2.2)]
+    public void The_Warden_shot_dead_in_the_middle_of_an_attack_leaves_no_red_ring(double after) =>
+        Journey.Play(
+            after switch
+            {
+                0 => game => ShootDeadWhileItAttacks(game, 0),
+                0.8 => game => ShootDeadWhileItAttacks(game, 0.8),
+                _ => game => ShootDeadWhileItAttacks(game, 2.2),
+            }
+        );
+
+    /// <summary>Kills the Warden so many seconds after it first takes aim, or, at 0, in the frame in which it does.</summary>
+    private static void ShootDeadWhileItAttacks(Playthrough game, double after)
+    {
+        Arrive(game);
+        var warden = game.Nearest("warden");
+        game.Until(
+            () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
+            within: 60
+        );
+        game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+        using var rings = new RedRings(reaction: 0).Watch();
+        using var aim = new FirstAim(warden).Watch();
+        game.Until(() => aim.At is not null, within: 30, "the Warden's aim");
+        game.Run(after);
+        var left = Stage
+            .FindAll<AttackIndicationMarkerHandler>()
+            .Where(ring => ring.LocationObject is { IsSuspended: true });
+        Assert.True(
+            !left.Any(),
+            $"a ring left for a {left.FirstOrDefault()?.LocationObject?.TemplateIdRef.Key} that has ended"
+        );
+        game.Slay(warden);
+        game.Run(3);
+        Assert.NotSame(warden, game.Nearest("wardenRemains"));
+        Assert.False(game.Shows<AttackIndicationMarkerHandler>(), "a red ring left after the Warden fell");
+        Assert.Null(rings.Under(aim.Centre!.Value));
+    }
+
+    /// <summary>Notes when and where the Warden first takes aim.</summary>
+    private sealed class FirstAim(ILocationObject warden) : INotificationObserver, IDisposable
+    {
+        public double? At { get; private set; }
+
+        /// <summary>Where it aimed.</summary>
+        public MPoint? Centre { get; private set; }
+
+        public FirstAim Watch()
+        {
+            NotificationCenter.AddObserver(this);
+            return this;
+        }
+
+        public void Dispose() => NotificationCenter.RemoveObserver(this);
+
+        public void OnNotification(object sender, INotification notification)
+        {
+            if (At is not null || notification is not NotificationLockTarget { TargetPoint: not null } lockTarget)
+                return;
+            if (lockTarget.LocationObject != warden)
+                return;
+            (At, Centre) = (Time.RealSeconds, lockTarget.TargetPoint);
+        }
+    }
+
     /// <summary>Metres from which the scattergun fires, as the Warden's step says.</summary>
     private static float ScattergunReach =>
         UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun2"].Skills["radius"]);
