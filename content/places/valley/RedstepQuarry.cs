@@ -34,8 +34,10 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
     {
         site.Start(36, 8, yaw: 0);
         // The strider keeps to the back of the pit, well away from the ore at the red crags either side of the way in.
-        site.Route("patrol", (28, 45), (28, 50), (46, 50), (46, 45));
-        site.Add("strider", 28, 50, 90);
+        // Within its reach of that beat stands nothing small enough to slip between the walls that its aim goes by, such as
+        // cut blocks or a lamp post: it would shoot through them at a player whose shots they stop.
+        site.Route("patrol", (28, 46), (28, 51), (44, 51), (44, 46));
+        site.Add("strider", 28, 51, 90);
         site.Put(Works.Crane, 49, 39, -75);
         site.Line(Works.Track, (39, 20), (39, 32), (36, 40), (36, 57));
         site.Put(Works.OreCart, 39, 25, 90);
@@ -48,10 +50,10 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Add("crate", 53.5f, 31, 330);
         site.Put(Works.CutBlocks, 57, 36.5f, 15);
         site.Put(Works.CutBlocks, 23, 13.5f, 70);
-        site.Put(Works.CutBlocks, 31, 42, 100);
+        site.Put(Works.CutBlocks, 58.5f, 41, 70);
         site.Put(Works.Drums[1], 27.6f, 21.8f);
         site.Put(Works.Floodlight, 30, 29, 30);
-        site.Put(Works.Floodlight, 42, 52, 200);
+        site.Put(Works.Floodlight, 60, 48, 250);
         site.Line(Barriers.Fence, (19, 11), (29, 11));
         site.Line(Barriers.Fence, (44, 11), (53, 11));
         site.Put(

@@ -63,4 +63,68 @@ public sealed class QuarryJourneys
             Assert.Equal(health, game.User.Parameters.Health);
             Assert.Equal(3 * veins.Count, game.BagCount("copperOre"));
         });
+
+    /// <summary>
+    /// Wherever the strider stands on its rounds, a player whom it can shoot can shoot it back: nothing that stops the
+    /// player's bullet stands between them, so that it never shoots through what the player takes for cover. Its own
+    /// line of fire is judged on the walls that paths are found on, the player's on what stands there.
+    /// </summary>
+    [Fact]
+    public void The_strider_on_its_rounds_never_shoots_through_what_stops_the_player_s_shot() =>
+        Journey.Play(game =>
+        {
+            const float Step = 1;
+            game.Start().SkipDialogs();
+            game.Enter("quarry");
+            var walls = game.Location.WallMapRepository.GetWallMap(WallMap.WalkMapType).Required();
+            var reach = Globals.Configs.InteractionDamageSimpleTable["shoot"].AttackDistance / 1000f;
+            var rounds = game.Location.Routes["patrol"].Points;
+            var shielded = new List<string>();
+            for (var leg = 0; leg < rounds.Length; leg++)
+            {
+                var (from, to) = (rounds[leg], rounds[(leg + 1) % rounds.Length]);
+                var length = MathF.Sqrt(from.SqDistance(to)) / 1000;
+                for (var along = 0f; along < length; along += Step)
+                {
+                    var share = along / length;
+                    var strider = PositionLib.Create(
+                        (from.X + (to.X - from.X) * share) / 1000,
+                        (from.Y + (to.Y - from.Y) * share) / 1000
+                    );
+                    var body = LocationController.ModelToViewPos(strider) + Vector3.Up * 1.2f;
+                    for (var east = -reach; east <= reach; east += Step)
+                    for (var north = -reach; north <= reach; north += Step)
+                    {
+                        var player = strider + PositionLib.Create(east, north);
+                        if (
+                            east * east + north * north > reach * reach
+                            || !PathStraight.CanStraight(player, strider, walls)
+                        )
+                            continue;
+                        var eye = LocationController.ModelToViewPos(player) + Vector3.Up * 1.4f;
+                        var hits = PhysicsWorld
+                            .SphereCastAll(
+                                new(eye, body - eye),
+                                0.05f,
+                                Vector3.Distance(eye, body) - 0.6f,
+                                triggers: false
+                            )
+                            .Where(hit => hit.Collider.GetInParents<BaseLocationView>() is null)
+                            .ToList();
+                        // A spot inside something is none that the player can stand on.
+                        if (hits is [] || hits.Min(hit => hit.Distance) < 0.3f)
+                            continue;
+                        var cover = hits.MinBy(hit => hit.Distance).Collider.Bounds.Center;
+                        shielded.Add($"what stands at {cover.X:0.0}, {cover.Z:0.0}");
+                    }
+                }
+            }
+            Assert.True(
+                shielded is [],
+                string.Join(
+                    "; ",
+                    shielded.CountBy(cover => cover).Select(cover => $"{cover.Value} spots behind {cover.Key}")
+                )
+            );
+        });
 }
