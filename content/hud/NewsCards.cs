@@ -22,7 +22,9 @@ internal sealed class NewsCards : IContentSource
             .Add(
                 new QuestReminder2
                 {
-                    _hidePosition = CardWidth,
+                    // The card comes out of the screen's edge and settles a margin in from it: it is drawn whole all the
+                    // way, so its words are never cut by the edge while it moves.
+                    _hidePosition = 0,
                     _showPosition = -Edge,
                     _ease = Ease.OutQuint,
                 }
