@@ -52,6 +52,8 @@ internal static class CraftPictures
         studio.Snap("utilizer");
         game.Press(InputKey.Escape);
 
+        // The other vehicles' frames wait for the motorbike.
+        game.Arrange("{setParameter: {context: 'user', key: 'chopperRepaired', value: 1}}");
         game.Spawn("safe", game.Cell(5, 5).CellCenterModelPosition);
         game.Spawn("codeLock", game.Cell(7, 7).CellCenterModelPosition);
         foreach (var (frame, part) in new[] { ("helicopterFrame", "scrap"), ("safe", "wire"), ("codeLock", "wood") })

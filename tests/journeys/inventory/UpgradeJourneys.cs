@@ -3,6 +3,43 @@ namespace Veltrane.Journeys;
 /// <summary>Vehicles, the mech and the gunsmith's table.</summary>
 public sealed class UpgradeJourneys
 {
+    /// <summary>
+    /// The buggy, the truck and the gyrocopter stand beside the motorbike and take its parts, and a frame gives back
+    /// nothing put into it: until the motorbike runs, they turn the player away and say which comes first.
+    /// </summary>
+    [Fact]
+    public void The_other_frames_in_the_yard_wait_for_the_motorbike_and_take_none_of_its_parts() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().SkipDialogs();
+            var parts = Globals.Configs.ItemSetTable["chopperFrame"].Items;
+            foreach (var part in parts)
+                game.Give(part.ItemId!, part.Amount);
+            game.JumpToQuest("bike");
+            foreach (var frame in (string[])["carFrame", "carBigFrame", "helicopterFrame"])
+            {
+                game.StandBy(frame, metres: 1.2f);
+                game.Hold("UseButton", until: () => game.Sees("transport.motorbikeFirst"), within: 5);
+                game.Run(1);
+                Assert.False(InterfaceController.IsAnythingOpened(), $"The {frame} opened.");
+                Assert.Empty(game.Nearest(frame).InventoryBag.Items);
+            }
+            Assert.All(parts, part => Assert.Equal(part.Amount, game.BagCount(part.ItemId!)));
+
+            game.Open("chopperFrame");
+            foreach (var part in parts)
+                game.DoubleClick(game.Mine(part.ItemId));
+            game.Click("building.build");
+            game.SkipDialogs();
+            InterfaceController.CloseAll();
+
+            // With the motorbike running, the buggy opens for its own parts.
+            game.Give("scrap", 2);
+            game.Open("carFrame");
+            game.DoubleClick(game.Mine("scrap"));
+            Assert.Equal(2, InventoryLib.CountItem(game.Nearest("carFrame").InventoryBag, "scrap"));
+        });
+
     [Fact]
     public void Fuel_double_clicked_in_the_bag_goes_into_the_motorbikes_fuel_cell_and_only_then_into_its_luggage() =>
         Journey.Play(game =>
