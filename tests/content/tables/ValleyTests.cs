@@ -213,6 +213,34 @@ public sealed class ValleyTests : IDisposable
         Assert.Equal(5, Game.Count("scrap"));
     }
 
+    /// <summary>Each level has a gift of its own, and what the level's notice lists is what arrives in the mail.</summary>
+    [Fact]
+    public void Each_level_brings_a_gift_of_its_own_and_its_notice_lists_what_arrives()
+    {
+        List<string> gifts = [];
+        foreach (var row in Globals.Configs.ExperienceTable.Values.Where(row => row.Level > 1))
+        {
+            var before = Mail();
+            Cheat("level");
+            Assert.Equal(row.Level, Game.User.ExperienceLevel.Level);
+            var arrived = Mail()
+                .Select(pair => (pair.Key, Amount: pair.Value - before.GetValueOrDefault(pair.Key)))
+                .Where(pair => pair.Amount > 0)
+                .Select(pair => $"{pair.Key} x{pair.Amount}")
+                .Order();
+            var listed = row.ItemSetIdRef.Required().Items.Select(entry => $"{entry.ItemId} x{entry.Amount}").Order();
+            Assert.Equal(listed, arrived);
+            gifts.Add(string.Join(", ", listed));
+        }
+
+        Assert.Equal(gifts, gifts.Distinct());
+
+        Dictionary<string, int> Mail() =>
+            Game
+                .User.EndlessBag.Entries.GroupBy(entry => entry.Item.ItemId)
+                .ToDictionary(group => group.Key, group => group.Sum(entry => entry.Item.Quantity));
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(5, false)]
