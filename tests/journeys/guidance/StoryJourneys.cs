@@ -457,7 +457,7 @@ public sealed class StoryJourneys
     private static readonly Dictionary<string, (string Smelter, string Bar)> SmeltingCosts = new()
     {
         ["en"] = ("({0} stone, {1} wood)", "({0} ore, {1} wood each)"),
-        ["ru"] = ("({0} камней, {1} древесины)", "(по {0} руды и {1} древесине)"),
+        ["ru"] = ("({0} камней, {1} древесины)", "({0} руды + {1} древесина)"),
     };
 
     /// <summary>
