@@ -553,6 +553,29 @@ public sealed class HudJourneys
             Assert.NotEqual(english, card._captionQuestActivated.Text);
         });
 
+    /// <summary>The end of the story is news like any other: its card shows the rewards and goes by itself.</summary>
+    [Fact]
+    public void The_card_for_the_end_of_the_story_shows_its_rewards_and_then_goes() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var (reminders, card) = (Services.ReminderService2, game.Find<QuestReminder2>());
+            game.Run(1);
+            while (reminders.CurrentReminder is { } earlier)
+            {
+                reminders.RemoveReminder(earlier);
+                game.Run(1);
+            }
+
+            if (!game.User.Quests.IsQuestActive("story"))
+                game.Arrange("{addQuest: {context: 'user', questId: 'story', track: false}}");
+            game.Arrange("{completeQuest: {context: 'user', questId: 'story'}}");
+            var title = Globals.Configs.QuestTable["story"].Title;
+            game.Until(() => game.Shows("Reminder/captionQuestCompleted") && card._captionQuestCompleted.Text == title);
+            Assert.NotEmpty(card._rewardsQuestCompleted.GetAllInChildren<RecipeIngredient>());
+            game.Until(() => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"), within: 15);
+        });
+
     [Fact]
     public void A_reminder_card_stays_wholly_on_the_screen_while_it_slides_in_and_out_at_every_size() =>
         Journey.Play(game =>
