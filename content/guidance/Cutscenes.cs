@@ -114,7 +114,7 @@ internal sealed class Cutscenes : IContentSource
             Trails = [new(4, (0, -70), (0, 70))],
         };
         var (start, end) = (land.At(0, -22), land.At(0, 22));
-        var rider = Riders.On("Rider", Riders.Vehicles["chopper"]()).At(start);
+        var rider = Riders.Dressed("Rider", Riders.Vehicles["chopper"]()).At(start);
         return new Film(
             "homecomingFilm",
             new(0, start + new Vector3(5, 1.2f, 6), start + Vector3.Up),

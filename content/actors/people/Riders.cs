@@ -30,10 +30,25 @@ public static class Riders
 
     private static Pose Driving => Seated(lean: -4, hand: new(0.15f, 1.26f, 0.45f), foot: new(0.13f, 0.78f, 0.7f));
 
-    public static SceneObject On(string name, Ride ride)
+    /// <summary>With the salvager in the clothes of a new game.</summary>
+    public static SceneObject On(string name, Ride ride) =>
+        Carrying(name, ride, Humanoid.Skeleton.Build("Rider", Outfit.Salvager.Parts()));
+
+    /// <summary>For a film: the rider wears what the player wears when it plays, and carries no weapon in hand.</summary>
+    public static SceneObject Dressed(string name, Ride ride)
+    {
+        var rider = ActorTemplates.Mannequin();
+        rider.Name = "Rider";
+        // Dressed by the film's avatar, with no location view above it to look for.
+        rider.Add(new ItemViewController { Enabled = false });
+        rider.Add(new CutsceneAvatar());
+        return Carrying(name, ride, rider);
+    }
+
+    private static SceneObject Carrying(string name, Ride ride, SceneObject rider)
     {
         var vehicle = ride.Vehicle.ToObject(name);
-        var rider = Humanoid.Skeleton.Build("Rider", Outfit.Salvager.Parts()).Posed(Humanoid.Skeleton, ride.Posture);
+        rider.Posed(Humanoid.Skeleton, ride.Posture);
         vehicle.Node(PropPart.Seat).AddChild(rider).At(0, SeatedHips - Humanoid.Skeleton[Hips].Position.Y, 0);
         foreach (var part in ride.Vehicle.Parts.Where(part => part.Shape.Facets.Count > 0))
         {

@@ -112,6 +112,8 @@ internal static class GuidancePictures
         Watch(Services.CutsceneService, "kindling", 3, 2.5);
         Watch(Services.CutsceneService, "answer", 5);
         game.Until(() => !Services.CutsceneService.IsCutsceneActive);
+        // By the end of the story the salvager wears the coat from Kessler's strongbox, and the ride home shows it.
+        game.PutInSlot("body", "body_2");
         game.Arrange("{executeBonus: {context: 'global', key: 'rideHome'}}");
         Watch(Services.CutsceneClientService, "homecoming", 1.5, 3);
 

@@ -216,6 +216,32 @@ public sealed class StoryJourneys
             );
         });
 
+    /// <summary>The ride home that ends the story shows the player in what they wear, not as they first set out.</summary>
+    [Fact]
+    public void The_ride_home_shows_the_rider_dressed_as_the_player_is() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.PutInSlot("head", "head_2");
+            game.PutInSlot("body", "body_2");
+            game.Run(1);
+            var worn = Models(LocationController.Instance!.PlayerView!.GetAllInChildren<ItemContainer>());
+            Assert.Contains(Globals.Configs.ItemTable["body_2"].ModelId!, worn["body"]);
+
+            game.Arrange("{executeBonus: {context: 'global', key: 'rideHome'}}");
+            var ride = Services.CutsceneClientService;
+            game.Until(() => ride.IsCutsceneActive && Stage.Find<CutsceneAvatar>() is not null);
+            game.Run(1);
+            var rider = Models(Stage.Find<CutsceneAvatar>()!.GetAllInChildren<ItemContainer>());
+            Assert.Equal(worn, rider);
+
+            static Dictionary<string, string> Models(List<ItemContainer> figure) =>
+                figure.ToDictionary(
+                    part => part.SlotId,
+                    part => string.Join(",", part.Transform.Children.ToArray().Select(model => model.SceneObject.Name))
+                );
+        });
+
     [Fact]
     public void A_skipped_film_gives_back_the_music_that_it_made_a_battle_of() =>
         Journey.Play(game =>
