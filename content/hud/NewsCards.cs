@@ -22,9 +22,7 @@ internal sealed class NewsCards : IContentSource
             .Add(
                 new QuestReminder2
                 {
-                    // The card comes out of the screen's edge and settles a margin in from it: it is drawn whole all the
-                    // way, so its words are never cut by the edge while it moves.
-                    _hidePosition = 0,
+                    _hidePosition = CardWidth,
                     _showPosition = -Edge,
                     _ease = Ease.OutQuint,
                 }

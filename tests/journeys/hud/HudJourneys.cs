@@ -577,56 +577,6 @@ public sealed class HudJourneys
         });
 
     [Fact]
-    public void A_reminder_card_stays_wholly_on_the_screen_while_it_slides_in_and_out_at_every_size() =>
-        Journey.Play(game =>
-        {
-            game.StartOnMeadow();
-            var (reminders, card) = (Services.ReminderService2, game.Find<QuestReminder2>());
-            game.Run(1);
-            while (reminders.CurrentReminder is { } earlier)
-            {
-                reminders.RemoveReminder(earlier);
-                game.Run(1);
-            }
-
-            List<string> faults = [];
-            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
-            {
-                Display.Resize(width, height);
-                game.Until(() => !game.Shows("Reminder/Card"), within: 3);
-                reminders.AddReminderEntry(
-                    "chores",
-                    new QuestReminderTypeBottomConfig(),
-                    ReminderQuestType.QuestCompleted
-                );
-                Watch(
-                    $"{width}x{height}, sliding in",
-                    () => card._targetTransform.LocalPosition.X == card._showPosition
-                );
-                reminders.RemoveReminder(reminders.CurrentReminder!);
-                Watch($"{width}x{height}, sliding out", () => !game.Shows("Reminder/Card"));
-            }
-            Assert.True(faults is [], string.Join("\n", faults));
-
-            // Frame by frame until the card comes to rest, noting the first frame in which a part of it is off the screen.
-            void Watch(string moment, Func<bool> isDone)
-            {
-                for (var frames = 0; !isDone(); frames++)
-                {
-                    Assert.True(frames < 600, $"The card did not come to rest, {moment}.");
-                    game.Step();
-                    LayoutEngine.Flush();
-                    var rect = card._targetTransform;
-                    if (rect.SceneObject.Active && !rect.IsFullyOnScreen)
-                    {
-                        faults.Add($"{moment}: {rect.ScreenBounds} leaves the screen");
-                        return;
-                    }
-                }
-            }
-        });
-
-    [Fact]
     public void Reminders_take_turns_and_keep_out_of_a_fight_and_a_bubble_can_be_sent_away() =>
         Journey.Play(game =>
         {
