@@ -154,12 +154,7 @@ internal sealed class WorkbenchLayout : IContentSource
         locked.Glyph(Glyphs.Lock, Theme.Muted);
         slot._priceIcon = locked.Icon(size: 5 * Theme.Unit);
         slot._price = locked.Figure().Grow();
-        // Capitals, in which code writes the window's create and video buttons.
-        slot._unlockButton = locked
-            .SecondaryButton("workbench.unlock", slot.Unlock)
-            .InCapitals()
-            .AsUIButton()
-            .SceneObject;
+        slot._unlockButton = locked.SecondaryButton("workbench.unlock", slot.Unlock).AsUIButton().SceneObject;
         slot._groups = [working.Transform.Parent!.SceneObject, ready, waiting, empty.SceneObject, locked];
 
         slot._itemImage = root.Icon(size: Picture).Pin(Alignment.Left, Theme.Gap);
@@ -226,7 +221,6 @@ internal sealed class WorkbenchLayout : IContentSource
 
         var pay = panel._buttonCraftAccelerateGold = buttons
             .PrimaryButton("workbench.finish", panel.ButtonCraftAccelerateGoldClicked)
-            .InCapitals()
             .Grow()
             .AsUIButton();
         panel._goldIcon = pay.Icon(size: 5 * Theme.Unit);
@@ -241,10 +235,9 @@ internal sealed class WorkbenchLayout : IContentSource
         panel.Content = body.Row(Theme.Unit).Centered().Transform;
         panel._errorObject = body.Objection("craft.noSpace").SceneObject;
         var buttons = body.Row();
-        buttons.SecondaryButton("workbench.discard.no", panel.ButtonCancelNoClicked).InCapitals().Grow().AsUIButton();
+        buttons.SecondaryButton("workbench.discard.no", panel.ButtonCancelNoClicked).Grow().AsUIButton();
         panel._buttonCancelYes = buttons
             .PrimaryButton("workbench.discard.yes", panel.ButtonCancelYesClicked)
-            .InCapitals()
             .Grow()
             .AsUIButton();
         return panel;
@@ -258,7 +251,6 @@ internal sealed class WorkbenchLayout : IContentSource
         window._upgradeCost = body.Cost();
         window._upgradeError = body.Objection(UIWindowWorkbench.ErrorNotEnoughItems).SceneObject;
         window._upgradeConfirmButton = body.PrimaryButton("building.upgrade", window.ConfirmUpgrade, Glyphs.Upgrade)
-            .InCapitals()
             .AsUIButton();
     }
 }

@@ -28,9 +28,7 @@ internal sealed class ConversationLayouts : IContentSource
                     .With(new Button { Handler = screen.ButtonSpeedupDialogClicked });
                 // In the corner where a cutscene's skip stands, and away from the corner where a window that the
                 // talk came up over had its close button, so a click meant for that one skips nothing.
-                // In capitals, as the answers beside it and a cutscene's skip are written.
                 root.SecondaryButton(UIScreenCutscene.DefaultSkipText, screen.SkipDialog, Glyphs.Skip)
-                    .InCapitals()
                     .Fit()
                     .Pin(Alignment.BottomRight, Theme.Margin, Theme.Margin);
 

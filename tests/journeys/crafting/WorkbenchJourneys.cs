@@ -157,5 +157,5 @@ public sealed class WorkbenchJourneys
 
     /// <summary>The window's own buttons are written in the capitals in which it writes its create and video buttons.</summary>
     private static void AreInCapitals(Playthrough game, params string[] buttons) =>
-        Assert.All(buttons, name => Assert.Matches(@"^[^\p{Ll}]*\p{Lu}[^\p{Ll}]*$", game.TextOf(name)));
+        Assert.All(buttons, name => Assert.True(game.ReadsInCapitals(name), $"{name} reads {game.TextOf(name)}"));
 }
