@@ -64,7 +64,6 @@ internal sealed class CraftLayout : IContentSource
                 // pointer stands under it, on the window's frame, and not beside it over the last column of cards.
                 window._craftButton = action
                     .PrimaryButton("craft.make", window.Craft, Glyphs.Hammer)
-                    .InCapitals()
                     .Pin(Alignment.Center)
                     .Sized(CraftButtonWidth, Theme.ControlHeight)
                     .PointedFrom(TutorArrowDirection.Bottom)

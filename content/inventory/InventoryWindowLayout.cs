@@ -84,12 +84,8 @@ internal sealed class InventoryWindowLayout : IContentSource
     private static void ItemButtons(InventoryButtonController buttons, SceneObject row)
     {
         buttons._buttonUse = row.PrimaryButton(null).Named("Use").Grow(1.3f).AsUIButtonText();
-        buttons._buttonSplit = row.SecondaryButton("captionButtonSplit", glyph: Glyphs.Split)
-            .InCapitals()
-            .Grow()
-            .AsUIButton();
+        buttons._buttonSplit = row.SecondaryButton("captionButtonSplit", glyph: Glyphs.Split).Grow().AsUIButton();
         buttons._buttonSortUser = row.SecondaryButton("captionButtonSort", glyph: Glyphs.Sort)
-            .InCapitals()
             .Named("SortBag")
             .AsUIButton();
         // Where the item's buttons stand once an item is selected, and so never with them. In the window's header it lay
@@ -139,14 +135,12 @@ internal sealed class InventoryWindowLayout : IContentSource
             .Named("TakeAllPlace")
             .Grow()
             .PrimaryButton("captionButtonTakeAll")
-            .InCapitals()
             .PointedFrom(TutorArrowDirection.Top)
             .AsUIButton();
         buttons._buttonPutAll = row.Column(0)
             .Named("PutAllPlace")
             .Grow()
             .SecondaryButton("captionButtonPutAll")
-            .InCapitals()
             .AsUIButton();
         buttons._buttonSortChest = row.IconButton(Glyphs.Sort).Named("SortChest").AsUIButton();
     }
@@ -165,10 +159,7 @@ internal sealed class InventoryWindowLayout : IContentSource
         Grid(panel, well, InfoItemSetup.Direction.Left);
         panel._upgradeButton = UpgradeButton(panel);
 
-        buttons._buttonPutAllToAllCategories = row.SecondaryButton("captionButtonPutToAll")
-            .InCapitals()
-            .Grow()
-            .AsUIButton();
+        buttons._buttonPutAllToAllCategories = row.SecondaryButton("captionButtonPutToAll").Grow().AsUIButton();
         // A category's name makes the longest caption of the row: it takes two lines rather than shrinking.
         buttons._buttonPutAllToCategory = panel._buttonPutAllCurrent = row.SecondaryButton(null)
             .Named("PutToCategory")

@@ -19,7 +19,7 @@ internal sealed class TransportPanelLayout : IContentSource
         var faces = well.Box("Faces").Height(Sides.InnerHeight);
         Vehicle(panel, Face(faces, "Vehicle"));
         Mech(panel, Face(faces, "Mech"), row);
-        panel._rideButton = row.PrimaryButton("captionButtonRide").InCapitals().Grow().AsUIButton();
+        panel._rideButton = row.PrimaryButton("captionButtonRide").Grow().AsUIButton();
         panel._dropPanels = [.. faces.GetAllInChildren<DropPanel>(includeInactive: true)];
 
         var tanks = faces.Column(Theme.Unit).Named("Tanks").Width(Sides.InnerWidth).FitHeight().Pin(Alignment.Bottom);
@@ -105,16 +105,11 @@ internal sealed class TransportPanelLayout : IContentSource
         mech._upgradeResourcesLackErrorText = Error("descriptionMechLacksResources");
 
         mech._showUpgradeButton = row.SecondaryButton("captionButtonUpgrades", glyph: Glyphs.Upgrade)
-            .InCapitals()
             .Grow()
             .Hidden()
             .AsUIButton();
-        mech._backButton = row.SecondaryButton("captionButtonToMech", glyph: Glyphs.Back)
-            .InCapitals()
-            .Grow()
-            .Hidden()
-            .AsUIButton();
-        mech._upgradeButton = row.PrimaryButton("captionButtonDoUpgrade").InCapitals().Grow().Hidden().AsUIButton();
+        mech._backButton = row.SecondaryButton("captionButtonToMech", glyph: Glyphs.Back).Grow().Hidden().AsUIButton();
+        mech._upgradeButton = row.PrimaryButton("captionButtonDoUpgrade").Grow().Hidden().AsUIButton();
 
         SceneObject Error(string key) =>
             errors.Paragraph(key).Tinted(Theme.Lacking).Centered().Fill(new(Theme.Inset, 0)).SceneObject;
@@ -159,7 +154,7 @@ internal sealed class TransportPanelLayout : IContentSource
         tank._amountCaption = reading.Figure();
         tank._slider = meter.Gauge(color);
 
-        var button = row.SecondaryButton(buttonKey).InCapitals().Width(27 * Theme.Unit);
+        var button = row.SecondaryButton(buttonKey).Width(27 * Theme.Unit);
         tank._buttonRefill = button.AsUIButton();
         tank._buttonRefillColor = button.SceneObject.Add(
             new UIColorSwitcherConfig

@@ -59,7 +59,8 @@ public static class Buttons
                 .Add(new LayoutElement { MinWidth = NarrowestButton, MinHeight = Theme.ControlHeight });
             if (glyph is not null)
                 row.Glyph(glyph, ink, 4 * Theme.Unit);
-            row.Figure(key).Tinted(ink).Centered();
+            // Every caption in capitals, as code writes those of the buttons that it names: one look, whoever writes it.
+            row.Figure(key).Tinted(ink).Centered().Get<UILocalization>()?._isUpper = true;
             return row;
         }
 

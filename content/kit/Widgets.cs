@@ -12,9 +12,6 @@ public static class Widgets
         public UIButtonText AsUIButtonText() =>
             button.SceneObject.Add(new UIButtonText { _button = button, _text = button.Caption });
 
-        /// <summary>Writes its caption in capitals, as code writes the captions of the buttons that it names.</summary>
-        public Button InCapitals() => button.Also(() => button.Caption.Require<UILocalization>()._isUpper = true);
-
         /// <summary>Makes it open one page of the settings.</summary>
         public Button Opens<T>()
             where T : SettingsButton, new() => button.With(new T { _openButton = button });

@@ -38,7 +38,7 @@ internal sealed class MapNoticeLayouts : IContentSource
             {
                 body.CloseButton(panel.Close);
                 Notice(body, Glyphs.Warning, Theme.Lacking, "map.infected.about");
-                body.PrimaryButton("map.understood", panel.Close).InCapitals();
+                body.PrimaryButton("map.understood", panel.Close);
             }
         );
 
@@ -50,7 +50,7 @@ internal sealed class MapNoticeLayouts : IContentSource
                 body.CloseButton(panel.ClosePanel);
                 panel._description = Notice(body, Glyphs.Skull, Theme.Muted, "map.corpse.about");
                 panel._dontShowToggle = body.Checkbox("map.corpse.never");
-                body.PrimaryButton("map.understood", panel.ClosePanel).InCapitals();
+                body.PrimaryButton("map.understood", panel.ClosePanel);
             }
         );
 
@@ -63,21 +63,9 @@ internal sealed class MapNoticeLayouts : IContentSource
                 body.CloseButton(window.Close);
                 window._description = Notice(body, Glyphs.Warning, Theme.Accent, null);
                 var buttons = body.Row();
-                window._cancelContainer = buttons
-                    .SecondaryButton("map.later", window.Close)
-                    .InCapitals()
-                    .Grow()
-                    .SceneObject;
-                window._okContainer = buttons
-                    .SecondaryButton("map.understood", window.Close)
-                    .InCapitals()
-                    .Grow()
-                    .SceneObject;
-                window._enterContainer = buttons
-                    .PrimaryButton("map.enter", window.Enter)
-                    .InCapitals()
-                    .Grow()
-                    .SceneObject;
+                window._cancelContainer = buttons.SecondaryButton("map.later", window.Close).Grow().SceneObject;
+                window._okContainer = buttons.SecondaryButton("map.understood", window.Close).Grow().SceneObject;
+                window._enterContainer = buttons.PrimaryButton("map.enter", window.Enter).Grow().SceneObject;
             }
         );
 

@@ -135,9 +135,11 @@ internal static class OfferCards
 
     private static void Boasts(OfferBadges badges, SceneObject row)
     {
-        var profit = badges._profitObject = row.Badge("captionOfferProfit", Theme.Enough);
+        // "+33 %": short enough to leave a small card's title its full size, and plainly more, where a word beside a
+        // discount's "-50 %" read as a second, disagreeing figure.
+        var profit = badges._profitObject = row.Badge("=+", Theme.Enough);
         badges._profitText = profit.Figure(size: Theme.SmallSize).Tinted(Theme.OnAccent);
-        profit.Require<StackLayout>().Spacing = Theme.Unit;
+        profit.Require<StackLayout>().Spacing = 0;
         badges._saleObject = row.Badge();
         badges._saleText = badges._saleObject.Caption;
     }

@@ -21,7 +21,8 @@ internal static class PreloadScene
         body.Title().StaticKey("error").Centered();
         body.Paragraph().StaticKey("errorDescription").Centered();
         var report = body.Row().Centered().PrimaryButton(null, preloader.SendReport, Glyphs.Mail).Named("SendReport");
-        report.Caption.StaticKey("sendReport");
+        // Its built-in text comes after the button is made: it is given the capitals of every other button here.
+        report.Caption.StaticKey("sendReport").Get<UILocalization>()!._isUpper = true;
         return [new(nameof(Preloader), preloader), new(nameof(EventTracker), new EventTracker()), canvas];
     }
 

@@ -17,8 +17,8 @@ internal sealed class VideoStandIn : IContentSource
         body.Row().Centered().Glyph(Glyphs.Video, Theme.Muted, 20 * Theme.Unit);
         body.Paragraph("descriptionVideo").Centered();
         var buttons = body.Row();
-        buttons.SecondaryButton("captionVideoSkip", overlay.Skip, Glyphs.Skip).InCapitals().Grow();
-        buttons.PrimaryButton("captionVideoFinish", overlay.Finish, Glyphs.Check).InCapitals().Grow();
+        buttons.SecondaryButton("captionVideoSkip", overlay.Skip, Glyphs.Skip).Grow();
+        buttons.PrimaryButton("captionVideoFinish", overlay.Finish, Glyphs.Check).Grow();
         return canvas;
     }
 }

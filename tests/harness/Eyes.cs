@@ -59,6 +59,10 @@ public static class Eyes
         /// <summary>The text of the first label in a part.</summary>
         public string TextOf(string name) => game.Find(name).GetInChildren<Label>()?.Text ?? "";
 
+        /// <summary>Whether the first label in a part has letters, and all of them capitals.</summary>
+        public bool ReadsInCapitals(string name) =>
+            game.TextOf(name) is var text && text.Any(char.IsUpper) && !text.Any(char.IsLower);
+
         /// <summary>The fields of the recent analytics events of a name.</summary>
         public List<IReadOnlyDictionary<string, object?>> Events(string name) =>
             [

@@ -40,12 +40,14 @@ public sealed class WorkbenchJourneys
             Assert.Equal(1, game.BagCount("roastMeat"));
 
             game.Click("Discard");
+            AreInCapitals(game, "workbench.discard.no", "workbench.discard.yes", "workbench.unlock", "Create");
             game.Click("workbench.discard.yes");
             Assert.Equal((2, 2), (game.BagCount("rawMeat"), game.BagCount("wood")));
 
             var scrip = game.User.Money.Amount(Scrip);
             game.Click("Speedup");
             var price = int.Parse(game.TextOf("WindowWorkbenchDetails/Price"));
+            AreInCapitals(game, "workbench.finish");
             game.Click("workbench.finish");
             game.Click("Take");
             Assert.Equal((1, scrip - price), (game.BagCount("leather"), game.User.Money.Amount(Scrip)));
@@ -89,6 +91,7 @@ public sealed class WorkbenchJourneys
             Assert.True(game.Shows("Scroll/Level 2"));
 
             game.Click("UpgradeBench");
+            AreInCapitals(game, "building.upgrade");
             game.Click("building.upgrade");
             Assert.Equal(1, benches[1].Level);
             game.Click("BenchUpgrade/Close");
@@ -151,4 +154,8 @@ public sealed class WorkbenchJourneys
             Assert.IsType<UISetupWindowShop>(Assert.Single(InterfaceController.Instance.Windows).Setup);
             Assert.True(bench.AnyItemInProgress);
         });
+
+    /// <summary>The window's own buttons are written in the capitals in which it writes its create and video buttons.</summary>
+    private static void AreInCapitals(Playthrough game, params string[] buttons) =>
+        Assert.All(buttons, name => Assert.True(game.ReadsInCapitals(name), $"{name} reads {game.TextOf(name)}"));
 }

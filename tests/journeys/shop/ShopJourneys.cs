@@ -29,6 +29,8 @@ public sealed class ShopJourneys
 
             game.Click("shop.mailbox");
             Assert.True(game.Shows("UIWindowEndlessBagElement/captionNewOffer"));
+            // In the capitals in which the shop writes a free offer's button.
+            Assert.True(game.ReadsInCapitals("UIWindowEndlessBagElement/captionTakeReward"));
             var first = game.User.EndlessBag.Entries[0].Item.ItemId;
             game.Click(game.FindAll("captionTakeReward").MaxBy(button => button.Position.Y)!);
             Assert.Equal((0, 1), (game.MailCount(first), game.BagCount(first)));
