@@ -142,7 +142,10 @@ internal sealed class Billboards : IContentSource
     private static LocationObjectHintDisplay Raised() =>
         Catalogue.Get<SceneObject>(RaisedHint).Require<LocationObjectHintDisplay>();
 
-    /// <summary>A canvas without a size, from whose one point the parts stand up. The avatar, mostly in the way, does not hide it.</summary>
+    /// <summary>
+    /// A canvas without a size, from whose one point the parts stand up. The avatar, mostly in the way, does not hide it,
+    /// nor does the thing that it hangs over; a wall or a hill between it and the camera does.
+    /// </summary>
     private static SceneObject Board(SceneObject root)
     {
         var board = root.AddChild(Kit.Billboard("Board", 0, 0));

@@ -20,13 +20,35 @@ internal sealed class InterfacePainter : IDisposable
         [UIShaders.Glow] = ("GLOW", "_TextOffset"),
     };
 
+    /// <summary>
+    /// How far in front of a see-through canvas something must stand to hide it: the thing that it hangs over, and
+    /// what stands close round it, do not.
+    /// </summary>
+    private const float SeeThroughReach = 2;
+
+    /// <summary>
+    /// Metres from the eye within which a see-through canvas fades out, from the first to the second: one that near
+    /// would stand larger than a good part of the screen, over the player's way, and cut at its edge.
+    /// </summary>
+    private const float FadesFrom = 3,
+        GoneAt = 1.5f;
+
+    /// <summary>The least distance from the eye at which a see-through canvas is weighed against what hides it.</summary>
+    private const float NearestWeighed = 0.3f;
+
     private readonly ShaderProgram _plain = ShaderProgram.Load(ShaderFile);
     private readonly Dictionary<string, ShaderProgram> _effectPrograms = [];
-    private readonly List<(CanvasLayer Layer, (int Order, float Nearness, int Index) Rank)> _inWorld = [];
+    private readonly List<(
+        CanvasLayer Layer,
+        (bool ShowsThrough, int Order, float Nearness, int Index) Rank
+    )> _inWorld = [];
     private readonly uint _vertexArray = Rlgl.LoadVertexArray();
     private readonly DeviceBuffer _vertices = new();
 
-    public void DrawWorld(in CameraView view)
+    /// <param name="forgetWhatDoesNotHide">
+    /// Clears the depth of what does not hide the canvases behind it; run once, before the first see-through canvas.
+    /// </param>
+    public void DrawWorld(in CameraView view, Action forgetWhatDoesNotHide)
     {
         _inWorld.Clear();
         foreach (var layer in Canvases.Layers)
@@ -36,18 +58,60 @@ internal sealed class InterfacePainter : IDisposable
                 && view.Camera.CullingMask.Contains(root.SceneObject.Layer)
             )
                 _inWorld.Add(
-                    (layer, (layer.Order, -Vector3.Distance(root.Transform.Position, view.Eye), _inWorld.Count))
+                    (
+                        layer,
+                        (
+                            root.ShowsThrough,
+                            layer.Order,
+                            -Vector3.Distance(root.Transform.Position, view.Eye),
+                            _inWorld.Count
+                        )
+                    )
                 );
         }
 
         _inWorld.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
-        foreach (var (layer, _) in _inWorld)
+        var hasForgotten = false;
+        foreach (var (layer, rank) in _inWorld)
         {
-            if (layer.Root.ShowsThrough)
-                Rlgl.DisableDepthTest();
-            Draw(layer, view.ViewProjection);
-            Rlgl.EnableDepthTest();
+            if (!rank.ShowsThrough)
+            {
+                Draw(layer, view.ViewProjection);
+                continue;
+            }
+            if (!hasForgotten)
+            {
+                forgetWhatDoesNotHide();
+                hasForgotten = true;
+            }
+            var opacity = Math.Clamp((-rank.Nearness - GoneAt) / (FadesFrom - GoneAt), 0, 1);
+            if (opacity > 0)
+                Draw(
+                    layer,
+                    NearerBy(SeeThroughReach, layer.Root.Transform.Position, view) * view.ViewProjection,
+                    opacity
+                );
         }
+    }
+
+    /// <summary>
+    /// Brings what is drawn towards the eye without moving it on the screen, so that only what stands further in front
+    /// of it than the reach is in front: a perspective leaves the screen as it is when the world is shrunk about the eye,
+    /// and a camera without one when it is moved along the view.
+    /// </summary>
+    private static Matrix4x4 NearerBy(float reach, Vector3 position, in CameraView view)
+    {
+        if (view.Camera.IsOrthographic)
+        {
+            var depth = Vector3.Dot(position - view.Eye, view.Forward);
+            return Matrix4x4.CreateTranslation(-view.Forward * Math.Clamp(depth - NearestWeighed, 0, reach));
+        }
+        var distance = Vector3.Distance(position, view.Eye);
+        return distance <= NearestWeighed
+            ? Matrix4x4.Identity
+            : Matrix4x4.CreateTranslation(-view.Eye)
+                * Matrix4x4.CreateScale(Math.Max(distance - reach, NearestWeighed) / distance)
+                * Matrix4x4.CreateTranslation(view.Eye);
     }
 
     public void DrawOverlays()
@@ -67,7 +131,7 @@ internal sealed class InterfacePainter : IDisposable
         Rlgl.UnloadVertexArray(_vertexArray);
     }
 
-    private void Draw(CanvasLayer layer, in Matrix4x4 worldToClip)
+    private void Draw(CanvasLayer layer, in Matrix4x4 worldToClip, float opacity = 1)
     {
         if (layer.Batches.IsEmpty)
             return;
@@ -87,6 +151,7 @@ internal sealed class InterfacePainter : IDisposable
             TextureStore.Bind(batch.GlyphAtlas ?? Texture.White, GlyphSlot);
             TextureStore.Bind(picture, PictureSlot);
             program.Set("uCanvasToClip", canvasToClip);
+            program.Set("uOpacity", opacity);
             program.Set("uPicture", PictureSlot);
             program.Set("uGlyphs", GlyphSlot);
             program.Set("uIsPremultiplied", picture is RenderTexture ? 1f : 0f);

@@ -13,6 +13,7 @@ internal sealed class SceneDrawer : IDisposable
     private readonly BatchPainter _painter;
     private readonly SunShadows _shadows;
     private readonly Action<Camera> _drawCamera;
+    private readonly Action _forgetWhatDoesNotHide;
     private readonly ShaderProgram _stretch = ShaderProgram.Load("stretch");
     private readonly ShaderProgram _stretchAndSmooth = ShaderProgram.Load("stretch", "SMOOTH_EDGES");
     private readonly uint _noVertices = Rlgl.LoadVertexArray();
@@ -23,6 +24,7 @@ internal sealed class SceneDrawer : IDisposable
         _painter = new(_shaders);
         _shadows = new(_painter);
         _drawCamera = DrawCamera;
+        _forgetWhatDoesNotHide = ForgetWhatDoesNotHide;
     }
 
     public void Draw()
@@ -82,10 +84,29 @@ internal sealed class SceneDrawer : IDisposable
         _painter.DrawOutlines(_list.Solid, _pass);
         SetDepthAndBlend(writesDepth: false, blends: true);
         _painter.Draw(_list.Blended, _pass);
-        _interface.DrawWorld(_pass.View);
+        _interface.DrawWorld(_pass.View, _forgetWhatDoesNotHide);
 
         if (buffer is not null)
             Stretch(buffer, area, buffer == _buffer && Quality.Current.HasSmoothEdges ? _stretchAndSmooth : _stretch);
+    }
+
+    /// <summary>
+    /// Pushes the depth of what does not hide the canvases in the world to the far end, so that those drawn next show
+    /// over it as over nothing; the colours stay as they are.
+    /// </summary>
+    private void ForgetWhatDoesNotHide()
+    {
+        if (_list.NotHidingCanvases.IsEmpty)
+            return;
+        SetDepthAndBlend(writesDepth: true, blends: false);
+        OpenGl.ColorMask(false, false, false, false);
+        OpenGl.DepthFunc(OpenGl.Always);
+        OpenGl.DepthRange(1, 1);
+        _painter.DrawDepth(_list.NotHidingCanvases, _pass);
+        OpenGl.DepthRange(0, 1);
+        OpenGl.DepthFunc(OpenGl.LessOrEqual);
+        OpenGl.ColorMask(true, true, true, true);
+        SetDepthAndBlend(writesDepth: false, blends: true);
     }
 
     // Previews and other cameras with a target go without: a second map would cost as much as the first.

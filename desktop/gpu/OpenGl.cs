@@ -25,6 +25,8 @@ internal static unsafe partial class OpenGl
     public const int UnsignedByte = 0x1401;
     public const int Float = 0x1406;
     public const int Rgba = 0x1908;
+    public const int Always = 0x207;
+    public const int LessOrEqual = 0x203;
 
     private const string Library = "OpenGL";
 
@@ -68,6 +70,20 @@ internal static unsafe partial class OpenGl
 
     [LibraryImport(Library, EntryPoint = "glReadPixels")]
     public static partial void ReadPixels(int x, int y, int width, int height, int format, int type, byte* pixels);
+
+    [LibraryImport(Library, EntryPoint = "glColorMask")]
+    public static partial void ColorMask(
+        [MarshalAs(UnmanagedType.U1)] bool red,
+        [MarshalAs(UnmanagedType.U1)] bool green,
+        [MarshalAs(UnmanagedType.U1)] bool blue,
+        [MarshalAs(UnmanagedType.U1)] bool alpha
+    );
+
+    [LibraryImport(Library, EntryPoint = "glDepthFunc")]
+    public static partial void DepthFunc(int function);
+
+    [LibraryImport(Library, EntryPoint = "glDepthRange")]
+    public static partial void DepthRange(double near, double far);
 
     [LibraryImport(Library, EntryPoint = "glFlush")]
     public static partial void Flush();

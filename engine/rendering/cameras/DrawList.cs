@@ -15,10 +15,13 @@ public sealed class DrawList
     private readonly List<DrawBatch> _submitted = [];
     private readonly List<Matrix4x4> _submittedPlacements = [];
     private readonly List<(ulong Key, int Index)> _order = [];
+    private readonly List<bool> _submittedHidingCanvases = [];
     private readonly List<DrawBatch> _batches = [];
+    private readonly List<DrawBatch> _notHidingCanvases = [];
     private readonly List<Matrix4x4> _placements = [];
     private int _solidCount;
     private bool _isForShadows;
+    private bool _hidesCanvases;
     private float _distance;
 
     public CameraView View { get; private set; }
@@ -26,6 +29,9 @@ public sealed class DrawList
     public ReadOnlySpan<DrawBatch> Solid => CollectionsMarshal.AsSpan(_batches)[.._solidCount];
 
     public ReadOnlySpan<DrawBatch> Blended => CollectionsMarshal.AsSpan(_batches)[_solidCount..];
+
+    /// <summary>The solid things, one at a time, whose renderers do not hide the canvases behind them.</summary>
+    public ReadOnlySpan<DrawBatch> NotHidingCanvases => CollectionsMarshal.AsSpan(_notHidingCanvases);
 
     /// <summary>Local-to-world matrices, transposed: each of the first three rows yields one world coordinate.</summary>
     public ReadOnlySpan<Matrix4x4> Placements => CollectionsMarshal.AsSpan(_placements);
@@ -47,6 +53,7 @@ public sealed class DrawList
 
         _order.Add((KeyOf(mesh, section, material, shader), _submitted.Count));
         _submitted.Add(new(mesh, section, surface, shader, localToWorld.GetDeterminant() < 0));
+        _submittedHidingCanvases.Add(_hidesCanvases);
         _submittedPlacements.Add(Matrix4x4.Transpose(localToWorld));
     }
 
@@ -55,6 +62,7 @@ public sealed class DrawList
         (View, _isForShadows) = (view, forShadows);
         _submitted.Clear();
         _submittedPlacements.Clear();
+        _submittedHidingCanvases.Clear();
         _order.Clear();
 
         var (layers, detail) = (view.Camera.CullingMask, Quality.Current.DetailScale);
@@ -69,9 +77,11 @@ public sealed class DrawList
             _distance = Math.Max(byDepth ? Vector3.Dot(offset, view.Forward) : offset.Length(), 0);
             if ((renderer.DrawDistance > 0 && _distance > renderer.DrawDistance * detail) || !frustum.MayShow(bounds))
                 continue;
+            _hidesCanvases = renderer.HidesCanvases;
             if (forShadows || renderer.AnnounceRender())
                 renderer.Submit(this);
         }
+        _hidesCanvases = true;
         if (!forShadows)
             DebugDraw.Submit(this);
         MergeInOrder();
@@ -98,12 +108,15 @@ public sealed class DrawList
     private void MergeInOrder()
     {
         _batches.Clear();
+        _notHidingCanvases.Clear();
         _placements.Clear();
         _solidCount = 0;
         _order.Sort();
         foreach (var (_, index) in _order)
         {
             var next = _submitted[index];
+            if (!_submittedHidingCanvases[index] && !next.Shader.IsBlended)
+                _notHidingCanvases.Add(next with { First = _placements.Count, Count = 1 });
             if (_batches is [.., var last] && last.LooksLike(next))
                 _batches[^1] = last with { Count = last.Count + 1 };
             else

@@ -32,6 +32,13 @@ public abstract class Renderer : Component
     [Setting]
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>
+    /// Whether it hides the canvases in the world that stand behind it; a figure that the camera follows does not, or
+    /// it would hide the labels of what lies ahead.
+    /// </summary>
+    [Setting]
+    public bool HidesCanvases { get; set; } = true;
+
     /// <summary>Metres from the camera beyond which it is not drawn at the best quality; 0 for no limit.</summary>
     [Setting]
     public float DrawDistance { get; set; }

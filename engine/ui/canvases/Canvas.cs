@@ -50,7 +50,11 @@ public sealed class Canvas : UIComponent
         set => Redraw(ref field, value);
     } = true;
 
-    /// <summary>In the world, it is drawn over whatever stands in front of it.</summary>
+    /// <summary>
+    /// In the world, it is drawn over what stands close in front of it, as the thing that it hangs over, and over what
+    /// does not hide canvases (<see cref="Renderer.HidesCanvases"/>); what stands further in front, a wall or a hill,
+    /// still hides it.
+    /// </summary>
     [Setting]
     public bool ShowsThrough { get; set; }
 

@@ -387,7 +387,12 @@ public sealed class CaptionLayoutJourneys
             for (var i = 0; i < shown.Count; i++)
             {
                 var (display, bounds, layer) = shown[i];
-                foreach (var other in shown.Take(i).Where(other => other.Bounds.Overlaps(bounds)))
+                foreach (
+                    var other in shown
+                        .Take(i)
+                        .Where(other => display is not ProgressBar && other.Display is not ProgressBar)
+                        .Where(other => other.Bounds.Overlaps(bounds))
+                )
                 {
                     var fault = $"{view}: {Describe(display)} covers {Describe(other.Display)}";
                     if (IsWhereItStood(display.Model!) && IsWhereItStood(other.Display.Model!))
@@ -428,6 +433,13 @@ public sealed class CaptionLayoutJourneys
         List<(StatusDisplay, Rect, int)> shown = [];
         foreach (var display in Stage.FindAll<StatusDisplay>())
         {
+            // The bar of a tool's swing lies on the screen itself, and is weighed against the HUD alone.
+            if (display is ProgressBar bar)
+            {
+                if (bar.IsVisibleInternal && OnScreen(bar) is { } onScreen)
+                    shown.Add((bar, onScreen.Bounds, LayerOf(onScreen.Canvas, last: true)));
+                continue;
+            }
             if (!display.IsVisibleInternal || camera.WorldToScreenPoint(display.Transform.Position).Z <= 0)
                 continue;
             if (Drawn(display) is { } drawn)
@@ -450,7 +462,11 @@ public sealed class CaptionLayoutJourneys
                 continue;
             foreach (var graphic in layer.Root.SceneObject.GetAllInChildren<Graphic>())
             {
-                var (path, bounds) = (graphic.SceneObject.Path, Unmasked(graphic));
+                // What lies beyond the screen's edge, as a card slid out, is not seen.
+                var (path, bounds) = (
+                    graphic.SceneObject.Path,
+                    Unmasked(graphic).Intersect(new(0, 0, Display.Width, Display.Height))
+                );
                 if (
                     IsPanel(path)
                     && graphic.IsActiveAndEnabled
@@ -522,6 +538,19 @@ public sealed class CaptionLayoutJourneys
                 break;
         }
         return found;
+    }
+
+    /// <summary>The screen pixels of what the bar of a tool's swing draws, and its canvas, if it draws anything.</summary>
+    private static (Rect Bounds, Canvas Canvas)? OnScreen(ProgressBar bar)
+    {
+        var drawn = bar.GetAllInChildren<Graphic>()
+            .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
+            .Select(graphic => graphic.RectTransform.ScreenBounds)
+            .Where(bounds => !bounds.IsEmpty)
+            .ToList();
+        return drawn is [var first, .. var rest] && Canvas.RootOf(bar._slider.Transform) is { } canvas
+            ? (rest.Aggregate(first, (all, part) => all.Union(part)), canvas)
+            : null;
     }
 
     /// <summary>The screen pixels of what a display draws, if it draws anything.</summary>
