@@ -102,8 +102,8 @@ public sealed class Studio(HeadlessHost host, GameWindow window, string path)
     }
 
     /// <summary>
-    /// Saves a picture once the HUD's sliding panels, the quest panels and the reminder card, have come to rest, as a
-    /// player sees them for all but a moment. It waits for five seconds of the game's time at most: a panel that makes
+    /// Saves a picture once the HUD's sliding panels, the quest panels, the reminder card and the offers beside a
+    /// window, have come to rest, as a player sees them for all but a moment. It waits for five seconds of the game's time at most: a panel that makes
     /// way for the next quest slides out and in again in four.
     /// </summary>
     public void SnapAtRest(string suffix)
@@ -128,6 +128,7 @@ public sealed class Studio(HeadlessHost host, GameWindow window, string path)
         && (
             part.GetInParents<AbstractQuestDescriptionPanel>() is not null
             || part.GetInParents<QuestReminder2>() is not null
+            || part.GetInParents<TripleOfferPanel>() is not null
         );
 
     /// <summary>Ends the game, if one was played, and says whether it went without errors.</summary>

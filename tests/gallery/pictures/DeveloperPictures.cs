@@ -68,7 +68,7 @@ public static class DeveloperPictures
         game.Retype("Message", """{"CommandName":"LocationInfo","LocationId":"moor"}""");
         game.Click("dev.send");
         game.Run(1);
-        studio.Snap("terminal");
+        studio.SnapAtRest("terminal");
         game.Click("DeveloperMenu/Close");
 
         game.Choose("dev.parameters");

@@ -13,15 +13,15 @@ internal static class WeatherPictures
         {
             game.ChangeWeather(preset, ticks: 10);
             game.Run(2);
-            studio.Snap(preset);
+            studio.SnapAtRest(preset);
         }
         // The lowest level: fewer splashes, thicker air, no shadows.
         Services.GraphicsQualityService.SetManualQuality(Quality.Low.Name);
         game.Run(2);
-        studio.Snap("weather1-low");
+        studio.SnapAtRest("weather1-low");
         game.ChangeWeather("sun", ticks: 10);
         game.Run(2);
-        studio.Snap("sun-low");
+        studio.SnapAtRest("sun-low");
         game.LeaveToMap();
         studio.Snap("map-clouds");
     }

@@ -53,6 +53,29 @@ public sealed class ShopJourneys
         });
 
     [Fact]
+    public void The_controls_stay_away_while_the_trading_post_is_open_under_a_crate_that_has_closed() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 240);
+            game.Browse("crates");
+            var controls = game.Find<UserInputPanel>()._targets;
+            Assert.DoesNotContain(controls, target => target.ActiveInHierarchy);
+
+            game.Click("captionLootboxContents");
+            game.Click("UIWindowLootboxInfo/OfferButton/captionLootboxOpen");
+            game.Find<LootboxSummary>(within: 30);
+            game.Click("captionSplendid");
+            game.Click("UIWindowLootbox/Close");
+            game.Run(1);
+            Assert.Equal(1, InterfaceController.WindowsCount);
+            Assert.DoesNotContain(controls, target => target.ActiveInHierarchy);
+
+            game.Click("UIWindowShop/Close");
+            Assert.Equal(0, InterfaceController.WindowsCount);
+            Assert.All(controls, target => Assert.True(target.ActiveInHierarchy));
+        });
+
+    [Fact]
     public void The_word_that_a_purchase_waits_in_the_mailbox_stays_until_a_reader_can_click_it() =>
         Journey.Play(game =>
         {

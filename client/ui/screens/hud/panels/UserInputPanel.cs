@@ -20,7 +20,10 @@ public sealed class UserInputPanel : AbstractSetupable<UserInputPanelSetup>
         InterfaceController.CloseWindowEvent -= ShowTargets;
     }
 
-    public void ShowTargets(AbstractUserInterfaceElement window) => _targets.SetActive(true);
+    // A window can open over another, as a crate's reel opens over the trading post: the controls come back only when
+    // the last of them closes, or they would stand beside the one that is still open and take its clicks.
+    public void ShowTargets(AbstractUserInterfaceElement window) =>
+        _targets.SetActive(InterfaceController.WindowsCount == 0);
 
     public void HideTargets(AbstractUserInterfaceElement window) => _targets.SetActive(false);
 
