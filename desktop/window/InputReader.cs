@@ -22,16 +22,44 @@ internal sealed class InputReader
             button.Arm();
         Raylib.PollInputEvents();
 
-        var point = Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(Raylib.GetScreenWidth(), 1);
-        point.Y = Raylib.GetRenderHeight() - point.Y;
-        if (point != _pointer)
-            InputFeed.MovePointer(point);
-        _pointer = point;
+        var point = ToPixels(Raylib.GetMousePosition());
+        // A drag that began since the last poll goes from where the button went down, or its first stretch is lost.
+        var pressedAt = _buttons[0].WentDown ? PressPoint(point) : point;
+        if (pressedAt != _pointer)
+            InputFeed.MovePointer(pressedAt);
         foreach (var button in _buttons)
             button.Report();
+        if (point != pressedAt)
+            InputFeed.MovePointer(point);
+        _pointer = point;
         if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
             InputFeed.Scroll(notches);
         ReadKeyboard();
+    }
+
+    /// <summary>From the window's points, from the top left, to its pixels, from the bottom left.</summary>
+    private static Vector2 ToPixels(Vector2 windowPoint)
+    {
+        var pixel = windowPoint * Raylib.GetRenderWidth() / Math.Max(Raylib.GetScreenWidth(), 1);
+        return pixel with { Y = Raylib.GetRenderHeight() - pixel.Y };
+    }
+
+    /// <summary>
+    /// Where the left button went down in this poll. The library keeps only the pointer's last place, but its gestures
+    /// measure a drag from the press, in shares of the window; a press after the last move has a drag of nothing.
+    /// </summary>
+    private static Vector2 PressPoint(Vector2 point)
+    {
+        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var pressed = ToPixels(Raylib.GetMousePosition() - Raylib.GetGestureDragVector() * screen);
+        var isInside =
+            float.IsFinite(pressed.X)
+            && float.IsFinite(pressed.Y)
+            && pressed.X >= 0
+            && pressed.Y >= 0
+            && pressed.X <= Raylib.GetRenderWidth()
+            && pressed.Y <= Raylib.GetRenderHeight();
+        return isInside ? pressed : point;
     }
 
     private void ReadKeyboard()

@@ -21,6 +21,9 @@ internal sealed class MouseButtonWatch(MouseButton button, InputKey key)
         Play(TouchDownEvent);
     }
 
+    /// <summary>Whether the button went down in this poll and is still down: the start of a drag, maybe.</summary>
+    public bool WentDown => Raylib.IsMouseButtonDown(button) && !Raylib.IsMouseButtonUp(button);
+
     public void Report()
     {
         bool isDown = Raylib.IsMouseButtonDown(button),

@@ -29,6 +29,31 @@ public sealed class InputTests() : WindowTest(WindowSize.Smallest)
     }
 
     [WindowFact]
+    public void A_drag_begun_between_two_frames_starts_where_the_button_went_down_and_a_press_after_a_move_where_it_ended()
+    {
+        var witness = SceneObject.Spawn("Witness").Add<Witness>();
+        MoveMouse(new(40, 30));
+        Xdotool(["mousedown", "1", .. MouseMoveTo(new(140, 70))]);
+        Xdotool("mouseup", "1");
+        Assert.Equal(
+            [
+                (TouchPhase.Began, new Vector2(40, 30)),
+                (TouchPhase.Moved, new(140, 70)),
+                (TouchPhase.Ended, new(140, 70)),
+            ],
+            witness.Touches.Select(touch => (touch.Phase, touch.Position))
+        );
+
+        witness.Touches.Clear();
+        Xdotool([.. MouseMoveTo(new(60, 90)), "mousedown", "1"]);
+        Xdotool("mouseup", "1");
+        Assert.Equal(
+            [(TouchPhase.Began, new Vector2(60, 90)), (TouchPhase.Ended, new(60, 90))],
+            witness.Touches.Select(touch => (touch.Phase, touch.Position))
+        );
+    }
+
+    [WindowFact]
     public void Typing_within_one_frame_keeps_its_order()
     {
         var witness = SceneObject.Spawn("Witness").Add<Witness>();

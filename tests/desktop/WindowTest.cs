@@ -76,10 +76,13 @@ public abstract class WindowTest : IDisposable
     }
 
     /// <summary>Moves the real mouse to a point of the window, in pixels from its bottom left.</summary>
-    protected void MoveMouse(Vector2 point)
+    protected void MoveMouse(Vector2 point) => Xdotool(MouseMoveTo(point));
+
+    /// <summary>The xdotool words that move the mouse to a point of the window, to chain with others.</summary>
+    protected string[] MouseMoveTo(Vector2 point)
     {
         Window.PollEvents();
         var corner = Raylib_cs.Raylib.GetWindowPosition();
-        Xdotool("mousemove", $"{(int)(corner.X + point.X)}", $"{(int)(corner.Y + Display.Height - point.Y)}");
+        return ["mousemove", $"{(int)(corner.X + point.X)}", $"{(int)(corner.Y + Display.Height - point.Y)}"];
     }
 }
