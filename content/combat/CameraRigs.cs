@@ -5,6 +5,14 @@ internal sealed class CameraRigs : IContentSource
 {
     private const float ShoulderHeight = 1.6f;
 
+    /// <summary>
+    /// How far ahead of the shoulder, in lengths of the arm, the search for obstacles starts: half a metre on foot. A
+    /// wall that the camera's sphere already touches where the search starts does not count, so from the shoulder itself
+    /// a wall at the player's back would be passed through; from much further ahead, a wall in front would be met on the
+    /// way back and put the camera before the player.
+    /// </summary>
+    private const float ObstacleSearchLead = 0.125f;
+
     /// <summary>Over the right shoulder, so that the figure never covers the crosshair.</summary>
     public static CharacterFollowerOffsetSettings OnFoot() =>
         new()
@@ -44,10 +52,10 @@ internal sealed class CameraRigs : IContentSource
 
     private static SceneObject Follower()
     {
-        // The search for obstacles starts at the player: from further ahead, a wall in front would count as one.
-        var root = new SceneObject("CameraRoot", new CharacterCameraRoot { _forwardMultiplier = 0 }).At(
-            OnFoot().DefaultOffset
-        );
+        var root = new SceneObject(
+            "CameraRoot",
+            new CharacterCameraRoot { _forwardMultiplier = ObstacleSearchLead }
+        ).At(OnFoot().DefaultOffset);
         return new(
             CameraManager.FollowerTemplate,
             new CharacterFollower { _pivotPosition = root.Transform },
