@@ -13,14 +13,17 @@ internal sealed class CameraRigs : IContentSource
     /// </summary>
     private const float ObstacleSearchLead = 0.125f;
 
-    /// <summary>Over the right shoulder, so that the figure never covers the crosshair.</summary>
+    /// <summary>
+    /// Over the right shoulder, so that the figure never covers the crosshair, and above the head, so that one who
+    /// stands beyond the player, as the camera sees it, still shows head and caption over the player's.
+    /// </summary>
     public static CharacterFollowerOffsetSettings OnFoot() =>
         new()
         {
-            DefaultOffset = new(0.6f, 0.25f, -4),
-            BattleStanceOffset = new(0.8f, 0.1f, -3.4f),
-            StealthStanceOffset = new(0.55f, -0.15f, -2.8f),
-            BattleStanceAndStealthOffset = new(0.65f, -0.25f, -2.4f),
+            DefaultOffset = new(0.6f, 0.5f, -4),
+            BattleStanceOffset = new(0.8f, 0.55f, -3.4f),
+            StealthStanceOffset = new(0.55f, 0.3f, -2.8f),
+            BattleStanceAndStealthOffset = new(0.65f, 0.25f, -2.4f),
         };
 
     /// <summary>Further out, for a rider in a machine twice as tall.</summary>

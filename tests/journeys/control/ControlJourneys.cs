@@ -232,6 +232,38 @@ public sealed class ControlJourneys
         });
 
     [Fact]
+    public void A_rival_straight_beyond_the_player_as_the_camera_sees_it_still_shows_its_head_over_the_players() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("gun1");
+            var rival = game.Dummy(0, 7);
+            var figure = ViewOf(Avatar).Get<Collider>().Required();
+            var hidden = new List<string>();
+            foreach (var metres in new[] { 4f, 7, 10 })
+            {
+                // Twice, as the camera draws in for the fight.
+                for (var settle = 0; settle < 2; settle++)
+                {
+                    var player = ViewOf(Avatar).Transform.Position;
+                    var beyond = Vector3.Normalize((player - Eye.Position) with { Y = 0 });
+                    game.Location.TeleportObject(rival, LocationController.ViewPosToModel(player + beyond * metres));
+                    game.Run(1);
+                }
+                var head = PartOf(rival, "Head");
+                if (
+                    figure.Raycast(
+                        new Ray(Eye.Position, head - Eye.Position),
+                        out _,
+                        Vector3.Distance(Eye.Position, head)
+                    )
+                )
+                    hidden.Add($"{metres} m");
+            }
+            Assert.Empty(hidden);
+        });
+
+    [Fact]
     public void Chopping_a_pine_the_camera_sees_the_player_under_its_boughs_from_either_side() =>
         Journey.Play(game =>
         {
