@@ -15,15 +15,17 @@ internal sealed class CameraRigs : IContentSource
 
     /// <summary>
     /// Over the right shoulder, so that the figure never covers the crosshair, and above the head, so that one who
-    /// stands beyond the player, as the camera sees it, still shows head and caption over the player's.
+    /// stands beyond the player, as the camera sees it, still shows head and caption over the player's. No higher than
+    /// about half the arm's length above the ground, though: looking straight ahead, the player still sees the ground
+    /// at their feet, where a ring aimed at them shows. A crouching figure is lower, and so is the camera over it.
     /// </summary>
     public static CharacterFollowerOffsetSettings OnFoot() =>
         new()
         {
             DefaultOffset = new(0.6f, 0.5f, -4),
-            BattleStanceOffset = new(0.8f, 0.55f, -3.4f),
-            StealthStanceOffset = new(0.55f, 0.3f, -2.8f),
-            BattleStanceAndStealthOffset = new(0.65f, 0.25f, -2.4f),
+            BattleStanceOffset = new(0.8f, 0.5f, -3.9f),
+            StealthStanceOffset = new(0.55f, -0.15f, -2.8f),
+            BattleStanceAndStealthOffset = new(0.65f, -0.25f, -2.4f),
         };
 
     /// <summary>Further out, for a rider in a machine twice as tall.</summary>

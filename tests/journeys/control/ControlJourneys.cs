@@ -263,6 +263,34 @@ public sealed class ControlJourneys
             Assert.Empty(hidden);
         });
 
+    /// <summary>
+    /// Looking straight ahead, in every stance, the player sees the ground they stand on, where a ring aimed at them
+    /// shows: the camera rides above the head, but not so high that the feet fall below the screen.
+    /// </summary>
+    [Fact]
+    public void Looking_straight_ahead_in_every_stance_the_player_sees_the_ground_at_their_feet() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("gun1");
+            var rival = game.Dummy(0, 40);
+            var unseen = new List<string>();
+            foreach (var (sneaks, fights) in new[] { (false, false), (false, true), (true, false), (true, true) })
+            {
+                if (game.User.Stealth != sneaks)
+                    game.Click("StealthButton");
+                game.Location.TeleportObject(rival, Avatar.Position + PositionLib.Create(0, fights ? 7 : 40));
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (0, 0);
+                // Long enough for the camera to settle in the stance, and to return from the fight's.
+                game.Run(7);
+                var feet = ViewOf(Avatar).Transform.Position;
+                var point = Camera.Main.Required().WorldToScreenPoint(feet);
+                if (point.Z <= 0 || point.Y < 0 || point.Y > Display.Height)
+                    unseen.Add($"{(sneaks ? "sneaking" : "standing")}, {(fights ? "in" : "out of")} a fight");
+            }
+            Assert.Empty(unseen);
+        });
+
     [Fact]
     public void Chopping_a_pine_the_camera_sees_the_player_under_its_boughs_from_either_side() =>
         Journey.Play(game =>
