@@ -194,6 +194,104 @@ public sealed class ControlJourneys
         });
 
     [Fact]
+    public void In_a_hut_against_a_wall_or_in_a_corner_the_camera_stays_in_the_room_whichever_way_it_turns() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var hut = game.Cell(5, 7);
+            game.ErectHut(hut);
+            var walls = new[] { hut.LeftWall, hut.TopWall, hut.RightWall, hut.DownWall }
+                .SelectMany(slot => ViewOf(slot!.LocationObject!).GetAllInChildren<Collider>())
+                .Where(part => !part.IsTrigger)
+                .ToHashSet();
+            var middle = ViewOf(hut.Floor!.LocationObject!).Transform.Position;
+            var near = Globals.Configs.CameraPreset.NearClippingPlane;
+            var astray = new List<string>();
+            // Against the back wall, against a side wall, in a corner, and in the middle.
+            foreach (var (east, north) in new[] { (0f, 1.4f), (1.4f, 0f), (-1.3f, 1.3f), (0f, 0f) })
+            {
+                game.StandAt(middle.X + east, middle.Z + north);
+                foreach (
+                    var (pitch, yaw) in from pitch in new[] { -10f, 20, 45 }
+                    from yaw in Enumerable.Range(0, 12)
+                    select (pitch, yaw * 30f)
+                )
+                {
+                    (Orbit.LookAngleX, Orbit.LookAngleY) = (yaw, pitch);
+                    game.Run(0.3);
+                    var (eye, head) = (Eye.Position, ViewOf(Avatar).Transform.Position + Vector3.Up * 1.5f);
+                    var isInWall = walls.Any(wall => Vector3.Distance(wall.Bounds.ClosestPoint(eye), eye) < near);
+                    var isBeyondWall = PhysicsWorld
+                        .RaycastAll(new Ray(head, eye - head), Vector3.Distance(head, eye), triggers: false)
+                        .Any(hit => walls.Contains(hit.Collider));
+                    if (isInWall || isBeyondWall)
+                        astray.Add($"at {east}/{north} looking {yaw}/{pitch}: {(isInWall ? "in" : "beyond")} a wall");
+                }
+            }
+            Assert.Empty(astray);
+        });
+
+    [Fact]
+    public void A_rival_straight_beyond_the_player_as_the_camera_sees_it_still_shows_its_head_over_the_players() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("gun1");
+            var rival = game.Dummy(0, 7);
+            var figure = ViewOf(Avatar).Get<Collider>().Required();
+            var hidden = new List<string>();
+            foreach (var metres in new[] { 4f, 7, 10 })
+            {
+                // Twice, as the camera draws in for the fight.
+                for (var settle = 0; settle < 2; settle++)
+                {
+                    var player = ViewOf(Avatar).Transform.Position;
+                    var beyond = Vector3.Normalize((player - Eye.Position) with { Y = 0 });
+                    game.Location.TeleportObject(rival, LocationController.ViewPosToModel(player + beyond * metres));
+                    game.Run(1);
+                }
+                var head = PartOf(rival, "Head");
+                if (
+                    figure.Raycast(
+                        new Ray(Eye.Position, head - Eye.Position),
+                        out _,
+                        Vector3.Distance(Eye.Position, head)
+                    )
+                )
+                    hidden.Add($"{metres} m");
+            }
+            Assert.Empty(hidden);
+        });
+
+    /// <summary>
+    /// Looking straight ahead, in every stance, the player sees the ground they stand on, where a ring aimed at them
+    /// shows: the camera rides above the head, but not so high that the feet fall below the screen.
+    /// </summary>
+    [Fact]
+    public void Looking_straight_ahead_in_every_stance_the_player_sees_the_ground_at_their_feet() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("gun1");
+            var rival = game.Dummy(0, 40);
+            var unseen = new List<string>();
+            foreach (var (sneaks, fights) in new[] { (false, false), (false, true), (true, false), (true, true) })
+            {
+                if (game.User.Stealth != sneaks)
+                    game.Click("StealthButton");
+                game.Location.TeleportObject(rival, Avatar.Position + PositionLib.Create(0, fights ? 7 : 40));
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (0, 0);
+                // Long enough for the camera to settle in the stance, and to return from the fight's.
+                game.Run(7);
+                var feet = ViewOf(Avatar).Transform.Position;
+                var point = Camera.Main.Required().WorldToScreenPoint(feet);
+                if (point.Z <= 0 || point.Y < 0 || point.Y > Display.Height)
+                    unseen.Add($"{(sneaks ? "sneaking" : "standing")}, {(fights ? "in" : "out of")} a fight");
+            }
+            Assert.Empty(unseen);
+        });
+
+    [Fact]
     public void Chopping_a_pine_the_camera_sees_the_player_under_its_boughs_from_either_side() =>
         Journey.Play(game =>
         {
