@@ -6,12 +6,12 @@ internal sealed class CameraRigs : IContentSource
     private const float ShoulderHeight = 1.6f;
 
     /// <summary>
-    /// How far ahead of the shoulder, in lengths of the arm, the search for obstacles starts: half a metre on foot. A
-    /// wall that the camera's sphere already touches where the search starts does not count, so from the shoulder itself
-    /// a wall at the player's back would be passed through; from much further ahead, a wall in front would be met on the
-    /// way back and put the camera before the player.
+    /// How far ahead of the shoulder, in lengths of the arm, the search for obstacles starts: a quarter of a metre on
+    /// foot. A wall that the camera's sphere already touches where the search starts does not count, so from the shoulder
+    /// itself a wall just at the player's back would be passed through; from further ahead, the search could start beyond
+    /// a hut's slim wall in front, meet it on the way back and put the camera before the player.
     /// </summary>
-    private const float ObstacleSearchLead = 0.125f;
+    private const float ObstacleSearchLead = 0.06f;
 
     /// <summary>
     /// Over the right shoulder, so that the figure never covers the crosshair, and above the head, so that one who

@@ -193,10 +193,15 @@ public sealed class ControlJourneys
             Assert.Empty(blocked);
         });
 
+    /// <summary>How far the player's chest stands out in front of the body's middle, less what a wall's panel may hide.</summary>
+    private const float ChestDepth = 0.12f;
+
     [Fact]
-    public void In_a_hut_against_a_wall_or_in_a_corner_the_camera_stays_in_the_room_whichever_way_it_turns() =>
+    public void In_a_hut_walked_into_a_wall_or_a_corner_the_camera_stays_in_the_room_whichever_way_it_turns() =>
         Journey.Play(game =>
         {
+            // As wide as the game is shown: the near plane's corners reach furthest aside then.
+            Display.Resize(2560, 1080);
             game.StartOnMeadow();
             var hut = game.Cell(5, 7);
             game.ErectHut(hut);
@@ -205,12 +210,28 @@ public sealed class ControlJourneys
                 .Where(part => !part.IsTrigger)
                 .ToHashSet();
             var middle = ViewOf(hut.Floor!.LocationObject!).Transform.Position;
-            var near = Globals.Configs.CameraPreset.NearClippingPlane;
+            var lens = Cameras.CameraFollower;
+            var slope = MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad);
+            var reach =
+                lens.NearPlane
+                * MathF.Sqrt(1 + slope * slope * (1 + MathF.Pow(Display.Width / (float)Display.Height, 2)));
             var astray = new List<string>();
-            // Against the back wall, against a side wall, in a corner, and in the middle.
-            foreach (var (east, north) in new[] { (0f, 1.4f), (1.4f, 0f), (-1.3f, 1.3f), (0f, 0f) })
+            // Pressing the keys towards a point beyond the back wall, a side wall or a corner, as a player walks into it,
+            // and standing in the middle.
+            foreach (
+                var (place, east, north) in new[]
+                {
+                    ("back", 0f, 3f),
+                    ("east", 3, 0),
+                    ("west", -3, 0),
+                    ("corner", -3, 3),
+                    ("middle", 0, 0),
+                }
+            )
             {
-                game.StandAt(middle.X + east, middle.Z + north);
+                game.StandAt(middle.X, middle.Z);
+                var beyond = LocationController.ViewPosToModel(middle + new Vector3(east, 0, north));
+                var settle = 1.5;
                 foreach (
                     var (pitch, yaw) in from pitch in new[] { -10f, 20, 45 }
                     from yaw in Enumerable.Range(0, 12)
@@ -218,17 +239,35 @@ public sealed class ControlJourneys
                 )
                 {
                     (Orbit.LookAngleX, Orbit.LookAngleY) = (yaw, pitch);
-                    game.Run(0.3);
+                    var end = Time.Real + TimeSpan.FromSeconds(settle);
+                    if (place == "middle")
+                        game.Run(0.3);
+                    else
+                        game.Until(() => game.SteerTowards(beyond, 0) || Time.Real >= end);
+                    settle = 0.3;
                     var (eye, head) = (Eye.Position, ViewOf(Avatar).Transform.Position + Vector3.Up * 1.5f);
-                    var isInWall = walls.Any(wall => Vector3.Distance(wall.Bounds.ClosestPoint(eye), eye) < near);
+                    // The near plane's corners lie within reach of the eye: a wall nearer than that is cut open.
+                    var isInWall = IsTouching(eye, reach);
                     var isBeyondWall = PhysicsWorld
                         .RaycastAll(new Ray(head, eye - head), Vector3.Distance(head, eye), triggers: false)
                         .Any(hit => walls.Contains(hit.Collider));
                     if (isInWall || isBeyondWall)
-                        astray.Add($"at {east}/{north} looking {yaw}/{pitch}: {(isInWall ? "in" : "beyond")} a wall");
+                        astray.Add($"{place} looking {yaw}/{pitch}: {(isInWall ? "in" : "beyond")} a wall");
+                    // Walked into, a wall stops the player at its face, not with the chest sunk into it.
+                    if (IsTouching(ViewOf(Avatar).Transform.Position + Vector3.Up * 1.2f, ChestDepth))
+                        astray.Add($"{place} looking {yaw}/{pitch}: the chest in a wall");
                 }
+                foreach (var key in new[] { InputKey.W, InputKey.A, InputKey.S, InputKey.D })
+                    game.SetKey(key, isDown: false);
             }
             Assert.Empty(astray);
+
+            bool IsTouching(Vector3 centre, float radius)
+            {
+                var touching = new Collider[8];
+                return touching[..PhysicsWorld.OverlapSphere(centre, radius, touching, triggers: false)]
+                    .Any(walls.Contains);
+            }
         });
 
     [Fact]
