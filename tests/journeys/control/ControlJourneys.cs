@@ -193,6 +193,9 @@ public sealed class ControlJourneys
             Assert.Empty(blocked);
         });
 
+    /// <summary>A camera nearer than this to the player's head looks at it from so close that it would fill the view.</summary>
+    private const float HeadRoom = 0.6f;
+
     /// <summary>How far the player's chest stands out in front of the body's middle, less what a wall's panel may hide.</summary>
     private const float ChestDepth = 0.12f;
 
@@ -256,6 +259,9 @@ public sealed class ControlJourneys
                     // Walked into, a wall stops the player at its face, not with the chest sunk into it.
                     if (IsTouching(ViewOf(Avatar).Transform.Position + Vector3.Up * 1.2f, ChestDepth))
                         astray.Add($"{place} looking {yaw}/{pitch}: the chest in a wall");
+                    // Drawn in so close, the player's own figure would fill the view: it is faded out instead.
+                    if (Vector3.Distance(eye, head) < HeadRoom && ViewOf(Avatar).Fade > 0)
+                        astray.Add($"{place} looking {yaw}/{pitch}: the figure shows at {ViewOf(Avatar).Fade:0.00}");
                 }
                 foreach (var key in new[] { InputKey.W, InputKey.A, InputKey.S, InputKey.D })
                     game.SetKey(key, isDown: false);
