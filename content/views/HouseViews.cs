@@ -7,7 +7,7 @@ namespace Veltrane.Content.Views;
 internal static class HouseViews
 {
     private const float Span = Structures.Span;
-    private const float Thickness = 0.5f;
+    private const float Thickness = 2 * Structures.WallFace;
 
     /// <summary>The height at which views stand on a floor.</summary>
     private const float FloorTop = 0.25f;

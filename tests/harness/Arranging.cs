@@ -28,8 +28,8 @@ public static class Arranging
         public void AimAt(Vector3 point)
         {
             var cameras = game.Find<CameraManager>();
-            // Turning moves the camera too, so it takes a few tries.
-            for (var attempt = 0; attempt < 10; attempt++)
+            // Turning moves the camera too, so it takes some tries: more, the longer the arm is against the distance to the point.
+            for (var attempt = 0; attempt < 30; attempt++)
             {
                 var angles = Quaternion.LookRotation(point - cameras.CameraFollower.Transform.Position).EulerAngles;
                 (cameras.Orbit.LookAngleX, cameras.Orbit.LookAngleY) = (angles.Y, angles.X);

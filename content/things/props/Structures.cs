@@ -12,8 +12,16 @@ public static class Structures
 
     private const float DoorWidth = 1.7f;
     private const float DoorHeight = 2.6f;
+    private const float PanelDepth = 0.05f;
     private const int Courses = 9;
     private const float Course = Span / Courses;
+
+    /// <summary>
+    /// How far a wall's faces stand from its middle line. Slim, because what stops one who walks into a wall is a thin
+    /// line along its middle, which the player's girth keeps about a quarter of a metre away: a thicker wall would be
+    /// walked into, and the camera, drawn in behind the player's back, would start its search for obstacles inside it.
+    /// </summary>
+    public const float WallFace = 0.12f;
 
     /// <summary>Low enough to be walked on at ground level: boards for grade 1, flagstones above.</summary>
     public static Shape Floor(int grade) =>
@@ -37,7 +45,7 @@ public static class Structures
 
     /// <summary>The post where walls meet or end.</summary>
     public static Shape Beam(int grade, bool isInside = false) =>
-        isInside ? Box(0.58f, Span, 0.58f, WoodDark, 0.08f)
+        isInside ? Box(0.28f, Span, 0.28f, WoodDark, 0.05f)
         : grade > 1
             ? Shape.Many(
                 5,
@@ -96,8 +104,8 @@ public static class Structures
         const float Jamb = DoorWidth / 2;
         return Stretch(grade, Jamb, Span / 2, 0, Lintel, isRoomOnRight, isRoomOnLeft).MirrorZ()
             + Stretch(grade, -Span / 2, Span / 2, Lintel, Courses, isRoomOnRight, isRoomOnLeft)
-            + Box(0.54f, Lintel * Course, 0.14f, WoodDark).At(0, 0, Jamb + 0.04f).MirrorZ()
-            + Box(0.58f, 0.18f, DoorWidth + 0.5f, WoodDark).Up(DoorHeight);
+            + Box(2 * WallFace + 0.04f, Lintel * Course, 0.14f, WoodDark).At(0, 0, Jamb + 0.04f).MirrorZ()
+            + Box(2 * WallFace + 0.06f, 0.18f, DoorWidth + 0.5f, WoodDark).Up(DoorHeight);
     }
 
     private static Shape Stretch(
@@ -116,23 +124,27 @@ public static class Structures
             top - bottom,
             i => (grade > 1 ? Stones(bottom + i, length) : Log(bottom + i, length)).Up((bottom + i) * Course)
         );
-        var panel = Box(0.05f, height, length, grade > 1 ? Bone : WoodLight)
+        var panel = Box(PanelDepth, height, length, grade > 1 ? Bone : WoodLight)
             .Up(bottom * Course)
             .Stripe(0, 1.1f, grade > 1 ? Teal : Wood)
             .Stripe(1.1f, 1.2f, WoodDark)
             .Stripe(Span - 0.25f, Span + 1, WoodDark);
-        var studs = Box(0.12f, height, 0.14f, grade > 1 ? WoodDark : Wood).Up(bottom * Course);
+        var studs = Box(PanelDepth + 0.02f, height, 0.14f, grade > 1 ? WoodDark : Wood).Up(bottom * Course);
         panel += studs.Row((int)(length / 2), z: DoorWidth + 0.18f);
         return (
             core
             + courses
-            + (isRoomOnRight ? panel.At(0.23f, 0, 0) : Shape.Empty)
-            + (isRoomOnLeft ? panel.At(-0.23f, 0, 0) : Shape.Empty)
+            + (isRoomOnRight ? panel.At(WallFace - PanelDepth / 2, 0, 0) : Shape.Empty)
+            + (isRoomOnLeft ? panel.At(PanelDepth / 2 - WallFace, 0, 0) : Shape.Empty)
         ).At(0, 0, (from + to) / 2);
     }
 
+    /// <summary>A log hewn flat on both faces, so that it is no thicker than the wall.</summary>
     private static Shape Log(int course, float length) =>
-        Timber(Course * 0.54f, length, Wood.Shaded(1.02f + Grain.At(new(course), 3) * 0.12f)).Yaw(90).Up(Course / 2);
+        Timber(Course * 0.54f, length, Wood.Shaded(1.02f + Grain.At(new(course), 3) * 0.12f))
+            .Yaw(90)
+            .Scale(WallFace / (Course * 0.54f), 1, 1)
+            .Up(Course / 2);
 
     /// <summary>A course of blocks; every other one starts with half a block, so that the joints do not line up.</summary>
     private static Shape Stones(int course, float length)
@@ -144,7 +156,7 @@ public static class Structures
             i =>
             {
                 var (start, end) = (Math.Max(0, (i - shift) * block), Math.Min(length, (i + 1 - shift) * block));
-                return Box(0.4f, Course - 0.04f, end - start - 0.04f, Masonry(course * 7 + i))
+                return Box(2 * WallFace, Course - 0.04f, end - start - 0.04f, Masonry(course * 7 + i))
                     .At(0, 0.02f, (start + end - length) / 2);
             }
         );

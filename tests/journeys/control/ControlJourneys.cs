@@ -193,6 +193,149 @@ public sealed class ControlJourneys
             Assert.Empty(blocked);
         });
 
+    /// <summary>A camera nearer than this to the player's head looks at it from so close that it would fill the view.</summary>
+    private const float HeadRoom = 0.6f;
+
+    /// <summary>How far the player's chest stands out in front of the body's middle, less what a wall's panel may hide.</summary>
+    private const float ChestDepth = 0.12f;
+
+    [Fact]
+    public void In_a_hut_walked_into_a_wall_or_a_corner_the_camera_stays_in_the_room_whichever_way_it_turns() =>
+        Journey.Play(game =>
+        {
+            // As wide as the game is shown: the near plane's corners reach furthest aside then.
+            Display.Resize(2560, 1080);
+            game.StartOnMeadow();
+            var hut = game.Cell(5, 7);
+            game.ErectHut(hut);
+            var walls = new[] { hut.LeftWall, hut.TopWall, hut.RightWall, hut.DownWall }
+                .SelectMany(slot => ViewOf(slot!.LocationObject!).GetAllInChildren<Collider>())
+                .Where(part => !part.IsTrigger)
+                .ToHashSet();
+            var middle = ViewOf(hut.Floor!.LocationObject!).Transform.Position;
+            var lens = Cameras.CameraFollower;
+            var slope = MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad);
+            var reach =
+                lens.NearPlane
+                * MathF.Sqrt(1 + slope * slope * (1 + MathF.Pow(Display.Width / (float)Display.Height, 2)));
+            var astray = new List<string>();
+            // Pressing the keys towards a point beyond the back wall, a side wall or a corner, as a player walks into it,
+            // and standing in the middle.
+            foreach (
+                var (place, east, north) in new[]
+                {
+                    ("back", 0f, 3f),
+                    ("east", 3, 0),
+                    ("west", -3, 0),
+                    ("corner", -3, 3),
+                    ("middle", 0, 0),
+                }
+            )
+            {
+                game.StandAt(middle.X, middle.Z);
+                var beyond = LocationController.ViewPosToModel(middle + new Vector3(east, 0, north));
+                var settle = 1.5;
+                foreach (
+                    var (pitch, yaw) in from pitch in new[] { -10f, 20, 45 }
+                    from yaw in Enumerable.Range(0, 12)
+                    select (pitch, yaw * 30f)
+                )
+                {
+                    (Orbit.LookAngleX, Orbit.LookAngleY) = (yaw, pitch);
+                    var end = Time.Real + TimeSpan.FromSeconds(settle);
+                    if (place == "middle")
+                        game.Run(0.3);
+                    else
+                        game.Until(() => game.SteerTowards(beyond, 0) || Time.Real >= end);
+                    settle = 0.3;
+                    var (eye, head) = (Eye.Position, ViewOf(Avatar).Transform.Position + Vector3.Up * 1.5f);
+                    // The near plane's corners lie within reach of the eye: a wall nearer than that is cut open.
+                    var isInWall = IsTouching(eye, reach);
+                    var isBeyondWall = PhysicsWorld
+                        .RaycastAll(new Ray(head, eye - head), Vector3.Distance(head, eye), triggers: false)
+                        .Any(hit => walls.Contains(hit.Collider));
+                    if (isInWall || isBeyondWall)
+                        astray.Add($"{place} looking {yaw}/{pitch}: {(isInWall ? "in" : "beyond")} a wall");
+                    // Walked into, a wall stops the player at its face, not with the chest sunk into it.
+                    if (IsTouching(ViewOf(Avatar).Transform.Position + Vector3.Up * 1.2f, ChestDepth))
+                        astray.Add($"{place} looking {yaw}/{pitch}: the chest in a wall");
+                    // Drawn in so close, the player's own figure would fill the view: it is faded out instead.
+                    if (Vector3.Distance(eye, head) < HeadRoom && ViewOf(Avatar).Fade > 0)
+                        astray.Add($"{place} looking {yaw}/{pitch}: the figure shows at {ViewOf(Avatar).Fade:0.00}");
+                }
+                foreach (var key in new[] { InputKey.W, InputKey.A, InputKey.S, InputKey.D })
+                    game.SetKey(key, isDown: false);
+            }
+            Assert.Empty(astray);
+
+            bool IsTouching(Vector3 centre, float radius)
+            {
+                var touching = new Collider[8];
+                return touching[..PhysicsWorld.OverlapSphere(centre, radius, touching, triggers: false)]
+                    .Any(walls.Contains);
+            }
+        });
+
+    [Fact]
+    public void A_rival_straight_beyond_the_player_as_the_camera_sees_it_still_shows_its_head_over_the_players() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("gun1");
+            var rival = game.Dummy(0, 7);
+            var figure = ViewOf(Avatar).Get<Collider>().Required();
+            var hidden = new List<string>();
+            foreach (var metres in new[] { 4f, 7, 10 })
+            {
+                // Twice, as the camera draws in for the fight.
+                for (var settle = 0; settle < 2; settle++)
+                {
+                    var player = ViewOf(Avatar).Transform.Position;
+                    var beyond = Vector3.Normalize((player - Eye.Position) with { Y = 0 });
+                    game.Location.TeleportObject(rival, LocationController.ViewPosToModel(player + beyond * metres));
+                    game.Run(1);
+                }
+                var head = PartOf(rival, "Head");
+                if (
+                    figure.Raycast(
+                        new Ray(Eye.Position, head - Eye.Position),
+                        out _,
+                        Vector3.Distance(Eye.Position, head)
+                    )
+                )
+                    hidden.Add($"{metres} m");
+            }
+            Assert.Empty(hidden);
+        });
+
+    /// <summary>
+    /// Looking straight ahead, in every stance, the player sees the ground they stand on, where a ring aimed at them
+    /// shows: the camera rides above the head, but not so high that the feet fall below the screen.
+    /// </summary>
+    [Fact]
+    public void Looking_straight_ahead_in_every_stance_the_player_sees_the_ground_at_their_feet() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("gun1");
+            var rival = game.Dummy(0, 40);
+            var unseen = new List<string>();
+            foreach (var (sneaks, fights) in new[] { (false, false), (false, true), (true, false), (true, true) })
+            {
+                if (game.User.Stealth != sneaks)
+                    game.Click("StealthButton");
+                game.Location.TeleportObject(rival, Avatar.Position + PositionLib.Create(0, fights ? 7 : 40));
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (0, 0);
+                // Long enough for the camera to settle in the stance, and to return from the fight's.
+                game.Run(7);
+                var feet = ViewOf(Avatar).Transform.Position;
+                var point = Camera.Main.Required().WorldToScreenPoint(feet);
+                if (point.Z <= 0 || point.Y < 0 || point.Y > Display.Height)
+                    unseen.Add($"{(sneaks ? "sneaking" : "standing")}, {(fights ? "in" : "out of")} a fight");
+            }
+            Assert.Empty(unseen);
+        });
+
     [Fact]
     public void Chopping_a_pine_the_camera_sees_the_player_under_its_boughs_from_either_side() =>
         Journey.Play(game =>

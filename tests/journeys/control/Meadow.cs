@@ -49,10 +49,12 @@ internal static class Meadow
 
     public static BaseLocationView ViewOf(ILocationObject thing) => Services.LocationViewService.GetView(thing)!;
 
+    /// <summary>The middle of the largest box of a body part: for "Body", the chest rather than a forearm.</summary>
     public static Vector3 PartOf(ILocationObject actor, string bodyPart) =>
         ViewOf(actor)
             .GetAllInChildren<Collider>()
-            .First(collider => collider.SceneObject.Tag == bodyPart)
+            .Where(collider => collider.SceneObject.Tag == bodyPart)
+            .MaxBy(collider => collider.Bounds.Size.X * collider.Bounds.Size.Y * collider.Bounds.Size.Z)!
             .Bounds.Center;
 
     /// <summary>A wall from west to east, so many metres north of the player, that stops shots and the camera.</summary>
