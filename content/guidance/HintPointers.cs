@@ -6,6 +6,12 @@ internal sealed class HintPointers : IContentSource
     private const float ArrowSize = 10 * Theme.Unit;
     private const float ArrowGap = 2 * Theme.Unit;
 
+    /// <summary>How far the arrow bobs back from its tip.</summary>
+    private const float Sway = Theme.Gap;
+
+    /// <summary>How far from the side of its control the arrow reaches, at the far end of its bob.</summary>
+    public const float Reach = ArrowGap + ArrowSize + Sway;
+
     /// <summary>Enough to cover the screen from any corner of it.</summary>
     private const float DimmerSize = 12000;
 
@@ -128,7 +134,7 @@ internal sealed class HintPointers : IContentSource
             .Pin(Alignment.Center, -ArrowSize / 2)
             .With(new OutlineEffect { Color = Theme.Night.WithAlpha(0.85f) })
             .SceneObject.Turned(0, 0, 90);
-        arrow.Add(new ClipPlayer { Clip = Loops.Sway("Bob", 0.9f, new(-Theme.Gap, 0, 0)) });
+        arrow.Add(new ClipPlayer { Clip = Loops.Sway("Bob", 0.9f, new(-Sway, 0, 0)) });
         return arrow.Add(
             new MovableArrow
             {

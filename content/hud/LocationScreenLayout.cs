@@ -23,7 +23,8 @@ internal sealed class LocationScreenLayout : IContentSource
                     .RoundButton(Glyphs.Map, exit.ExitLocation, SmallButton)
                     .Named("LeaveButton")
                     .With(new GoToMapHintMarker())
-                    .PointedFrom(TutorArrowDirection.Bottom, isRound: true)
+                    // From the bar beside it, which the top bar keeps clear: below it lies the minimap.
+                    .PointedFrom(TutorArrowDirection.Left, isRound: true)
                     .Onboarded(RestrictionId.Map)
                     .Spot(Alignment.TopRight, Edge + 1.5f * SmallButton + Theme.Unit, BarHeight / 2);
                 Gauges.Ailments(front).Spot(Alignment.Top, 0, BarHeight / 2);

@@ -10,8 +10,9 @@ internal sealed class MinimapLayout : IContentSource
     /// <summary>The side of the small map, which is also the width of the offers that stand under it beside a window.</summary>
     public const float MiniSide = 30 * Theme.Unit;
 
-    // No larger, so that the news cards below it clear the roll button on a screen as short as 16:9.
-    private const float ExpandedSide = 50 * Theme.Unit;
+    // No larger, so that the news cards below it clear the roll button on a screen as short as 16:9, and so that on the
+    // narrowest screen it leaves the compass beside the notices in sight.
+    private const float ExpandedSide = 45 * Theme.Unit;
     private const float Top = BarHeight + Theme.Unit;
 
     /// <summary>How far below the top of the screen the small map ends.</summary>

@@ -7,6 +7,10 @@ internal sealed class TopBarLayout : IContentSource
 {
     private const int BetweenWindowsAndPanels = 150;
 
+    /// <summary>Where the cross of the open window stands: its right side, two buttons in, and its left.</summary>
+    private const float CrossRight = Edge + 2 * (SmallButton + Theme.Unit);
+    private const float CrossLeft = CrossRight + SmallButton;
+
     public void AddTo(Catalogue catalogue) => catalogue.Layout<TopPanelElementSetup>(Build);
 
     private static SceneObject Build() =>
@@ -29,10 +33,12 @@ internal sealed class TopBarLayout : IContentSource
 
                 // From the right: the settings, a button of the screen's own, the cross of the open window and the purse.
                 // Nothing stands where the cross was once its window has gone, so that a click meant for it opens nothing.
+                // The purse leaves room for a hint's arrow before the cross, or before the screen's button in its place:
+                // under them lies the minimap, which an arrow from below would cover.
                 var purse = bar.Row(Theme.Unit)
                     .Named("Purse")
                     .Fit()
-                    .Pin(Alignment.Right, Edge + 3 * (SmallButton + Theme.Unit) + Theme.Unit);
+                    .Pin(Alignment.Right, CrossLeft + HintPointers.Reach + Theme.Gap);
                 var money = Gauges.Currency(purse, "SoftCurrency");
                 money.With(new GoldAnimationTarget { Target = money.Symbol });
 
@@ -45,8 +51,8 @@ internal sealed class TopBarLayout : IContentSource
                     .Named("CloseWindowButton")
                     .With(new CloseTopmostWindow())
                     .With(new CloseButtonHintMarker())
-                    .PointedFrom(TutorArrowDirection.Bottom, isRound: true)
-                    .Pin(Alignment.Right, Edge + 2 * (SmallButton + Theme.Unit));
+                    .PointedFrom(TutorArrowDirection.Left, isRound: true)
+                    .Pin(Alignment.Right, CrossRight);
             }
         );
 

@@ -59,6 +59,14 @@ internal static class GuidancePictures
         game.Run(2);
         studio.Snap("fire");
         game.JumpToQuest("strider");
+        game.UntilPointedAt("LeaveButton");
+        game.Run(1.5);
+        studio.Snap("leave");
+        game.Click("InventoryButton");
+        game.UntilPointedAt("CloseWindowButton");
+        game.Run(1.5);
+        studio.Snap("close");
+        game.Click("CloseWindowButton");
         game.LeaveToMap();
         game.Run(3);
         studio.Snap("map");

@@ -78,6 +78,36 @@ internal static class HudPictures
         studio.Snap("raid");
     }
 
+    /// <summary>The compass on the way to the nearest pine, with the pine ahead, beside and behind, and beside the large map.</summary>
+    [Picture]
+    public static void Compass(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter(Staging.HomeSlot);
+        game.StandAt(32, 32);
+        game.Suggest(
+            "{setHintInteract: {context: 'global', locationObjectSetId: 'pine', hintId: 'lead', hintFingerId: '', coloredTextId: 'hintChop', showCompass: true}}"
+        );
+        game.Run(2);
+        var avatar = game.View(Services.Game.Avatar).Transform.Position;
+        var way = Vector3.Normalize(game.View(game.Nearest("pine")).Transform.Position - avatar with { Y = 0 });
+        foreach (var (name, turn) in (ReadOnlySpan<(string, float)>)[("ahead", 0), ("beside", 90), ("behind", 180)])
+        {
+            var look = Vector3.Transform(
+                way,
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(turn))
+            );
+            // A few steps that way turn the player, whom the compass's camera looks over.
+            game.AimAt(avatar + 10 * look + Vector3.Up * 1.5f);
+            game.Hold(InputKey.W, seconds: 0.4);
+            game.Run(1.5);
+            studio.Snap(name);
+        }
+        game.Click("Expand");
+        game.Run(1);
+        studio.Snap("large-map");
+    }
+
     [Picture]
     public static void HudFight(Studio studio)
     {
