@@ -102,9 +102,9 @@ public sealed class Studio(HeadlessHost host, GameWindow window, string path)
     }
 
     /// <summary>
-    /// Saves a picture once the HUD's sliding panels, the quest panels, the reminder card and the offers beside a
-    /// window, have come to rest, as a player sees them for all but a moment. It waits for five seconds of the game's time at most: a panel that makes
-    /// way for the next quest slides out and in again in four.
+    /// Saves a picture once the HUD's sliding panels (the quest panels, the reminder card and the offers beside a
+    /// window) have come to rest, as a player sees them for all but a moment. It waits for five seconds of the game's
+    /// time at most: a panel that makes way for the next quest slides out and in again in four.
     /// </summary>
     public void SnapAtRest(string suffix)
     {
