@@ -53,7 +53,7 @@ public sealed class ShopJourneys
         });
 
     [Fact]
-    public void The_controls_stay_away_while_the_trading_post_is_open_under_a_crate_that_has_closed() =>
+    public void The_controls_stay_away_when_closing_a_crate_reopens_the_trading_post() =>
         Journey.Play(game =>
         {
             game.StartAtHome(scrip: 240);

@@ -20,8 +20,8 @@ public sealed class UserInputPanel : AbstractSetupable<UserInputPanelSetup>
         InterfaceController.CloseWindowEvent -= ShowTargets;
     }
 
-    // A window can open over another, as a crate's reel opens over the trading post: the controls come back only when
-    // the last of them closes, or they would stand beside the one that is still open and take its clicks.
+    // Closing a window can open another, as closing a crate's reel reopens the trading post: the controls come back
+    // only when no window is left, or they would stand beside the reopened one and take its clicks.
     public void ShowTargets(AbstractUserInterfaceElement window) =>
         _targets.SetActive(InterfaceController.WindowsCount == 0);
 
