@@ -56,7 +56,7 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Put(Shack, 23, 22, 90);
         site.Add("safe", 26.6f, 24.2f, 90);
         site.Add("crate", 26.6f, 19.4f, 100);
-        site.Put(Works.Containers[0], 50.5f, 23.5f, 0, scale: 1.15f);
+        site.Put(Works.Containers[0], 64.5f, 8.5f, 90, scale: 1.15f);
         site.Add("crate", 53.5f, 31, 330);
         site.Put(Works.CutBlocks, 57.5f, 37, 0);
         site.Put(Works.CutBlocks, 23, 13.5f, 90);
