@@ -5,6 +5,13 @@ namespace Veltrane.Content.Places;
 /// <summary>Where stone and ore are won: red terraces round a pit floor, with the rails and the crane left as they stood.</summary>
 public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening")
 {
+    /// <summary>The shed, a little shallower than elsewhere, so that its walls stand just inside whole metres.</summary>
+    private static readonly SetPiece Shack = new(
+        Dwellings.Shack.Name,
+        Dwellings.Shack.Shape.Scale(1, 1, 0.905f),
+        Footprint.Block(5.8f, 3.8f, 3.8f)
+    );
+
     public override Vegetation Vegetation => Vegetation.Dry;
 
     protected override Landscape Sculpt(Landscape plain) =>
@@ -34,36 +41,39 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
     {
         site.Start(36, 8, yaw: 0);
         // The strider keeps to the back of the pit, well away from the ore at the red crags either side of the way in.
-        // Within its reach of that beat stands nothing small enough to slip between the walls that its aim goes by, such as
-        // cut blocks or a lamp post: it would shoot through them at a player whose shots they stop.
+        // In a fight it follows the player wherever it can walk, and its aim goes only by the walls that paths are found
+        // on, so it would shoot through whatever those walls miss at a player whose shots it stops. Hence every solid piece
+        // down here stands square, its sides just inside whole metres, where the walls close round all of it; the ore
+        // carts are low enough to shoot over; and what is too slender or too round for the walls to hold, the lamp posts,
+        // the trees and the crags, stands up on the terraces, out of its way.
         site.Route("patrol", (28, 46), (28, 51), (44, 51), (44, 46));
         site.Add("strider", 28, 51, 90);
-        site.Put(Works.Crane, 49, 39, -75);
+        site.Put(Works.Crane, 49.5f, 39.5f, -90, scale: 0.9f);
         site.Line(Works.Track, (39, 20), (39, 32), (36, 40), (36, 57));
-        site.Put(Works.OreCart, 39, 25, 90);
-        site.Put(Works.OreCart, 36, 53, 90);
+        site.Put(Works.OreCart, 39, 25, 90, scale: 0.8f);
+        site.Put(Works.OreCart, 36, 53, 90, scale: 0.8f);
         site.KeepClear(Footprint.Block(5, 0, 38, x: 37.5f, z: 38));
-        site.Put(Dwellings.Shack, 23, 22, 90);
+        site.Put(Shack, 23, 22, 90);
         site.Add("safe", 26.6f, 24.2f, 90);
         site.Add("crate", 26.6f, 19.4f, 100);
-        site.Put(Works.Containers[0], 50, 24, 60);
+        site.Put(Works.Containers[0], 64.5f, 8.5f, 90, scale: 1.15f);
         site.Add("crate", 53.5f, 31, 330);
-        site.Put(Works.CutBlocks, 57, 36.5f, 15);
-        site.Put(Works.CutBlocks, 23, 13.5f, 70);
-        site.Put(Works.CutBlocks, 58.5f, 41, 70);
+        site.Put(Works.CutBlocks, 57.5f, 37, 0);
+        site.Put(Works.CutBlocks, 23, 13.5f, 90);
+        site.Put(Works.CutBlocks, 58, 41.5f, 90);
         site.Put(Works.Drums[1], 27.6f, 21.8f);
-        site.Put(Works.Floodlight, 30, 29, 30);
-        site.Put(Works.Floodlight, 60, 48, 250);
+        site.Put(Works.Floodlight, 9, 40, 100);
+        site.Put(Works.Floodlight, 62, 50, 250);
         site.Line(Barriers.Fence, (19, 11), (29, 11));
         site.Line(Barriers.Fence, (44, 11), (53, 11));
         site.Put(
             Wilds.RedCrags,
             (8, 18, 1.2f),
             (66.5f, 32, 1.1f),
-            (20, 55, 1),
+            (18, 57, 1),
             (55, 54, 1.2f),
-            (8, 10, 0.9f),
-            (62, 6, 1)
+            (6, 46, 0.9f),
+            (66, 42, 1)
         );
         site.Add("skitter", (52, 49), (31, 54));
         site.Add("gleaner", (54, 35));
@@ -80,8 +90,8 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Arc("scrapHeap", 3, (54, 28.5f), 4.5f, 40, 130);
         site.Arc("scrapHeap", 3, (21.5f, 14), 5, 250, 310);
         site.Strew("pebbles", 6, 33, 24, 8);
-        site.Strew(Wilds.Birches, 4, 54, 5, 7);
-        site.Strew(Wilds.DeadTrees, 3, 14, 6, 8);
+        site.Strew(Wilds.Birches, 4, 56, 63, 6);
+        site.Strew(Wilds.DeadTrees, 3, 15, 63, 6);
         site.Strew(Wilds.Shrubs, 10, 36, 4, 22);
     }
 }

@@ -65,58 +65,69 @@ public sealed class QuarryJourneys
         });
 
     /// <summary>
-    /// Wherever the strider stands on its rounds, a player whom it can shoot can shoot it back: nothing that stops the
-    /// player's bullet stands between them, so that it never shoots through what the player takes for cover. Its own
-    /// line of fire is judged on the walls that paths are found on, the player's on what stands there.
+    /// Wherever the strider can stand, on its rounds or in a fight, a player whom it can shoot can shoot it back: nothing
+    /// that stops the player's bullet stands between them, so that it never shoots through what the player takes for
+    /// cover. In a fight it follows the player wherever its paths lead, until the player is further off than it gives up
+    /// at, so every cell that its paths reach from its beat within that distance of ground the player can reach is
+    /// sampled, with every spot round it to the far end of its line of fire. Its own line of fire is judged on the walls
+    /// that paths are found on, the player's on what stands there.
     /// </summary>
     [Fact]
-    public void The_strider_on_its_rounds_never_shoots_through_what_stops_the_player_s_shot() =>
+    public void The_strider_never_shoots_through_what_stops_the_player_s_shot() =>
         Journey.Play(game =>
         {
             const float Step = 1;
             game.Start().SkipDialogs();
             game.Enter("quarry");
             var walls = game.Location.WallMapRepository.GetWallMap(WallMap.WalkMapType).Required();
-            var reach = Globals.Configs.InteractionDamageSimpleTable["shoot"].AttackDistance / 1000f;
-            var rounds = game.Location.Routes["patrol"].Points;
+            var shot = Globals.Configs.InteractionDamageSimpleTable["shoot"].DamageType.Required();
+            var line = (ColliderRectangleConfig)shot.AttackColliderIdRef.Required();
+            var reach = (shot.AttackOffsetForward + line.HalfHeight) / 1000f;
+            var giveUp = Globals
+                .Configs.SwitchBehaviourTable["striderFighting"]
+                .Switches.OfType<SwitchBehaviourDistanceConfig>()
+                .Single()
+                .Distance;
+            var strider = Reachable(walls, game.Location.Routes["patrol"].Points[0]);
+            var ground = Reachable(walls, Services.Game.Avatar.Position);
+            var stands = strider
+                .Where(spot => ground.Any(other => other.SqDistance(spot) <= (long)giveUp * giveUp))
+                .Where(spot => !IsInSomething(LocationController.ModelToViewPos(spot) + Vector3.Up * 1.2f))
+                .ToList();
+            Assert.True(stands.Count > 500, $"the strider can stand on only {stands.Count} cells");
+            var groundCells = ground.Select(Cell).ToHashSet();
+            var hits = new RayHit[32];
             var shielded = new List<string>();
-            for (var leg = 0; leg < rounds.Length; leg++)
+            foreach (var stand in stands)
             {
-                var (from, to) = (rounds[leg], rounds[(leg + 1) % rounds.Length]);
-                var length = MathF.Sqrt(from.SqDistance(to)) / 1000;
-                for (var along = 0f; along < length; along += Step)
+                var body = LocationController.ModelToViewPos(stand) + Vector3.Up * 1.2f;
+                for (var east = -reach; east <= reach; east += Step)
+                for (var north = -reach; north <= reach; north += Step)
                 {
-                    var share = along / length;
-                    var strider = PositionLib.Create(
-                        (from.X + (to.X - from.X) * share) / 1000,
-                        (from.Y + (to.Y - from.Y) * share) / 1000
+                    var player = stand + PositionLib.Create(east, north);
+                    if (
+                        east * east + north * north > reach * reach
+                        || !groundCells.Contains(Cell(player))
+                        || !PathStraight.CanStraight(player, stand, walls)
+                    )
+                        continue;
+                    var eye = LocationController.ModelToViewPos(player) + Vector3.Up * 1.4f;
+                    var count = PhysicsWorld.SphereCastAll(
+                        new(eye, body - eye),
+                        0.05f,
+                        hits,
+                        Vector3.Distance(eye, body) - 0.6f,
+                        triggers: false
                     );
-                    var body = LocationController.ModelToViewPos(strider) + Vector3.Up * 1.2f;
-                    for (var east = -reach; east <= reach; east += Step)
-                    for (var north = -reach; north <= reach; north += Step)
-                    {
-                        var player = strider + PositionLib.Create(east, north);
-                        if (
-                            east * east + north * north > reach * reach
-                            || !PathStraight.CanStraight(player, strider, walls)
-                        )
-                            continue;
-                        var eye = LocationController.ModelToViewPos(player) + Vector3.Up * 1.4f;
-                        var hits = PhysicsWorld
-                            .SphereCastAll(
-                                new(eye, body - eye),
-                                0.05f,
-                                Vector3.Distance(eye, body) - 0.6f,
-                                triggers: false
-                            )
-                            .Where(hit => hit.Collider.GetInParents<BaseLocationView>() is null)
-                            .ToList();
-                        // A spot inside something is none that the player can stand on.
-                        if (hits is [] || hits.Min(hit => hit.Distance) < 0.3f)
-                            continue;
-                        var cover = hits.MinBy(hit => hit.Distance).Collider.Bounds.Center;
-                        shielded.Add($"what stands at {cover.X:0.0}, {cover.Z:0.0}");
-                    }
+                    var nearest = hits[..count]
+                        .Where(hit => hit.Collider.GetInParents<BaseLocationView>() is null)
+                        .OrderBy(hit => hit.Distance)
+                        .FirstOrDefault();
+                    // A spot inside something is none that the player can stand on.
+                    if (nearest.Collider is null || nearest.Distance < 0.3f)
+                        continue;
+                    var cover = nearest.Collider.Bounds.Center;
+                    shielded.Add($"what stands at {cover.X:0.0}, {cover.Z:0.0}");
                 }
             }
             Assert.True(
@@ -126,5 +137,47 @@ public sealed class QuarryJourneys
                     shielded.CountBy(cover => cover).Select(cover => $"{cover.Value} spots behind {cover.Key}")
                 )
             );
+
+            // A spot beyond the edges is in no cell, rather than in one of the far side's.
+            int Cell(MPoint spot) =>
+                spot.X < 0 || spot.Y < 0 || spot.X >= walls.Width * walls.AtomsPerCell
+                    ? -1
+                    : spot.X / walls.AtomsPerCell + spot.Y / walls.AtomsPerCell * walls.Width;
         });
+
+    /// <summary>The middles of the cells that a walker finds paths to from a spot.</summary>
+    private static List<MPoint> Reachable(WallMap walls, MPoint from)
+    {
+        var size = walls.AtomsPerCell;
+        var first = (X: from.X / size, Y: from.Y / size);
+        var (seen, queue, found) = (
+            new HashSet<(int X, int Y)> { first },
+            new Queue<(int X, int Y)>([first]),
+            new List<MPoint>()
+        );
+        while (queue.TryDequeue(out var cell))
+        {
+            found.Add(new(cell.X * size + size / 2, cell.Y * size + size / 2));
+            foreach (
+                var (side, next) in new[]
+                {
+                    (MOrientation.Right, (cell.X + 1, cell.Y)),
+                    (MOrientation.Top, (cell.X, cell.Y + 1)),
+                    (MOrientation.Left, (cell.X - 1, cell.Y)),
+                    (MOrientation.Bottom, (cell.X, cell.Y - 1)),
+                }
+            )
+                if (!walls.HasWall(cell.X, cell.Y, side) && seen.Add(next))
+                    queue.Enqueue(next);
+        }
+        return found;
+    }
+
+    /// <summary>Whether something solid of the place, not a creature or a thing of the game, takes up a point.</summary>
+    private static bool IsInSomething(Vector3 point)
+    {
+        var found = new Collider[16];
+        var count = PhysicsWorld.OverlapSphere(point, 0.3f, found, triggers: false);
+        return found[..count].Any(collider => collider.GetInParents<BaseLocationView>() is null);
+    }
 }
