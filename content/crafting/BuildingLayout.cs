@@ -99,10 +99,11 @@ internal sealed class BuildingLayout : IContentSource
         furniture._iconImage = Picture(furniture);
         furniture._priceElements = Prices(furniture);
         var stock = furniture.Row(Theme.Unit / 2).Anchors(0, 1, 1, 1, new(8, 6, 8, -4 * Theme.Unit));
-        // The count is of the first ingredient in the bag, under that ingredient's icon: a bare number, or one after a
-        // word, read beside the limit as a count of the furniture itself.
-        furniture._possibleIcon = stock.Icon(size: 3 * Theme.Unit);
-        furniture._possibleCount = stock.Note().OneLine().Grow();
+        // The count is of the first ingredient in the bag, and the words after it say where it is: after "have", beside
+        // the limit, it read as a count of the furniture itself; a bag's glyph at this size read as a lock.
+        furniture._possibleCount = stock.Note().OneLine();
+        stock.Note("building.inBag").OneLine();
+        stock.Spacer().Width(Theme.Unit);
         furniture._maxCountText = stock.Note().OneLine();
 
         card._stateDisabled = root.Glyph(Glyphs.Lock, Theme.Raised)

@@ -59,8 +59,6 @@ public sealed class BuildingItemPriceElement : Component
 }
 
 /// <summary>The face of furniture in the catalogue: its picture, price and limit, and how much of its first ingredient there is.</summary>
-/// <remarks>The count of the first ingredient carries that ingredient's icon: beside the limit, a bare number read as
-/// a count of the furniture itself.</remarks>
 public sealed class BuildingButtonFurniture : Component
 {
     public const string MaxCountFormatKey = "MaxItemsCount";
@@ -77,9 +75,6 @@ public sealed class BuildingButtonFurniture : Component
     [Setting]
     internal Label _possibleCount = null!;
 
-    [Setting]
-    internal Image _possibleIcon = null!;
-
     public void SetContent(FurnitureRecipeConfig config, GlobalInventoriesHelper inventories)
     {
         SceneObject.Active = true;
@@ -88,9 +83,7 @@ public sealed class BuildingButtonFurniture : Component
             MaxCountFormatKey,
             config.LocationObjectIdRef?.BuildLimitIdRef is { } limit ? limit.Limit : "-"
         );
-        var first = config.Ingredients()[0];
-        _possibleCount.Text = $"{inventories.CountOf(first)}";
-        _possibleIcon.Sprite = first.Icon();
+        _possibleCount.Text = $"{inventories.CountOf(config.Ingredients()[0])}";
         _priceElements.ShowEach(
             config.Ingredients(),
             (element, entry) => element.InitPrice(entry.Icon(), entry.Amount, Color.White)
