@@ -1,7 +1,6 @@
 namespace Veltrane.Server;
 
-/// <summary>Keeps other processes out of a data folder. The system releases it however its holder ends, and a clean
-/// end leaves no file behind.</summary>
+/// <summary>Keeps other processes out of a data folder. The system releases it however its holder ends.</summary>
 public sealed class FolderLock : IDisposable
 {
     private readonly FileStream _file;
@@ -13,15 +12,7 @@ public sealed class FolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            // A clean end takes the file away with the hold; after a crash it stays, unheld, and is taken over.
-            _file = new FileStream(
-                path,
-                FileMode.OpenOrCreate,
-                FileAccess.ReadWrite,
-                FileShare.None,
-                bufferSize: 1,
-                FileOptions.DeleteOnClose
-            );
+            _file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException failure) when (IsHeld(path))
         {

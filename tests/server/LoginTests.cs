@@ -139,24 +139,4 @@ public sealed class LoginTests : ServerTest
 
         Assert.Contains("already using", refusal.Message);
     }
-
-    [Fact]
-    public async Task A_stopped_server_leaves_no_lock_behind_and_a_crashed_ones_is_taken_over()
-    {
-        var lockFile = Path.Combine(Settings.DataFolder, "in-use.lock");
-        Assert.True(File.Exists(lockFile));
-
-        await Restart(whileStopped: () =>
-        {
-            Assert.False(File.Exists(lockFile));
-            // What a killed server leaves: the file, with nobody holding it.
-            File.WriteAllText(lockFile, "");
-            return Task.CompletedTask;
-        });
-
-        Assert.Contains(
-            "already using",
-            (await Assert.ThrowsAsync<ServerStartException>(() => LocalServer.StartAsync(Settings))).Message
-        );
-    }
 }
