@@ -6,14 +6,6 @@ internal sealed class CameraRigs : IContentSource
     private const float ShoulderHeight = 1.6f;
 
     /// <summary>
-    /// How far ahead of the shoulder, in lengths of the arm, the search for obstacles starts: a quarter of a metre on
-    /// foot. A wall that the camera's sphere already touches where the search starts does not count, so from the shoulder
-    /// itself a wall just at the player's back would be passed through; from further ahead, the search could start beyond
-    /// a hut's slim wall in front, meet it on the way back and put the camera before the player.
-    /// </summary>
-    private const float ObstacleSearchLead = 0.06f;
-
-    /// <summary>
     /// Over the right shoulder, so that the figure never covers the crosshair, and above the head, so that one who
     /// stands beyond the player, as the camera sees it, still shows head and caption over the player's. No higher than
     /// about half the arm's length above the ground, though: looking straight ahead, the player still sees the ground
@@ -57,10 +49,10 @@ internal sealed class CameraRigs : IContentSource
 
     private static SceneObject Follower()
     {
-        var root = new SceneObject(
-            "CameraRoot",
-            new CharacterCameraRoot { _forwardMultiplier = ObstacleSearchLead }
-        ).At(OnFoot().DefaultOffset);
+        // The search for obstacles starts at the player: from further ahead, a wall in front would count as one.
+        var root = new SceneObject("CameraRoot", new CharacterCameraRoot { _forwardMultiplier = 0 }).At(
+            OnFoot().DefaultOffset
+        );
         return new(
             CameraManager.FollowerTemplate,
             new CharacterFollower { _pivotPosition = root.Transform },
