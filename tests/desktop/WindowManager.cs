@@ -43,13 +43,32 @@ internal static class WindowManager
 
     private static void Tell(Action<nint, nuint> change)
     {
-        using var search = Process.Start(
-            new ProcessStartInfo("xdotool", ["search", "--name", "^Veltrane$"]) { RedirectStandardOutput = true }
-        )!;
-        var window = nuint.Parse(search.StandardOutput.ReadToEnd().Split('\n')[0]);
+        var window = TheWindow();
         var display = XOpenDisplay(0);
         change(display, window);
         XCloseDisplay(display);
+    }
+
+    // The window of the test before may still be there for a while, since a busy screen takes its leave in its own
+    // time; a message sent to that one would never reach the game.
+    private static nuint TheWindow()
+    {
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            using var search = Process.Start(
+                new ProcessStartInfo("xdotool", ["search", "--name", "^Veltrane$"]) { RedirectStandardOutput = true }
+            )!;
+            var windows = search.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            search.WaitForExit();
+            if (windows.Length == 1)
+                return nuint.Parse(windows[0]);
+            if (waited.Elapsed > TimeSpan.FromSeconds(20))
+                throw new InvalidOperationException(
+                    $"{windows.Length} windows of the game are on the screen, not one."
+                );
+            Thread.Sleep(50);
+        }
     }
 
     [DllImport("libX11.so.6")]
