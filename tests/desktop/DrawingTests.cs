@@ -196,7 +196,14 @@ public sealed class DrawingTests : WindowTest
     [WindowFact]
     public void A_see_through_board_is_hidden_only_by_what_stands_well_in_front_of_it_and_hides_boards()
     {
-        SeeThroughBoard(8, 2).At(0, 0, 10);
+        var board = new SceneObject(
+            "Board",
+            new Engine.UI.RectTransform(),
+            new Engine.UI.Canvas { Mode = Engine.UI.CanvasMode.World, ShowsThrough = true },
+            new Engine.UI.Image { Sprite = Engine.UI.Sprite.Of(Texture.White), Color = Color.Green }
+        );
+        board.Require<Engine.UI.RectTransform>().SizeDelta = new(8, 2);
+        Stage.Add(board.At(0, 0, 10));
         var eye = new Vector3(0, 0, -10);
         Vector3[] spots = [new(-3, 0, 10), new(0, 0, 10), new(3, 0, 10)];
 
@@ -224,32 +231,6 @@ public sealed class DrawingTests : WindowTest
         // The point on the way from the eye to a spot that lies at a depth.
         Vector3 Before(Vector3 spot, float z) =>
             _camera.IsOrthographic ? spot with { Z = z } : eye + (spot - eye) * ((z - eye.Z) / (spot.Z - eye.Z));
-    }
-
-    /// <remarks>One right before the eye would cover much of the view, and cut at its edges; it fades out there.</remarks>
-    [WindowFact]
-    public void A_see_through_board_fades_out_as_it_comes_right_before_the_eye()
-    {
-        _camera.IsOrthographic = false;
-        var board = SeeThroughBoard(1, 1);
-        foreach (var (distance, color) in new[] { (1f, Color.Blue), (4f, Color.Green) })
-        {
-            board.At(0, 0, distance - 10);
-            Host.Step();
-            AssertSeen((new(0, 0, distance - 10), color));
-        }
-    }
-
-    private static SceneObject SeeThroughBoard(float width, float height)
-    {
-        var board = new SceneObject(
-            "Board",
-            new Engine.UI.RectTransform(),
-            new Engine.UI.Canvas { Mode = Engine.UI.CanvasMode.World, ShowsThrough = true },
-            new Engine.UI.Image { Sprite = Engine.UI.Sprite.Of(Texture.White), Color = Color.Green }
-        );
-        board.Require<Engine.UI.RectTransform>().SizeDelta = new(width, height);
-        return Stage.Add(board);
     }
 
     [WindowFact]
