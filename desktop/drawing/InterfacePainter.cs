@@ -26,13 +26,6 @@ internal sealed class InterfacePainter : IDisposable
     /// </summary>
     private const float SeeThroughReach = 2;
 
-    /// <summary>
-    /// Metres from the eye within which a see-through canvas fades out, from the first to the second: one that near
-    /// would stand larger than a good part of the screen, over the player's way, and cut at its edge.
-    /// </summary>
-    private const float FadesFrom = 3,
-        GoneAt = 1.5f;
-
     /// <summary>The least distance from the eye at which a see-through canvas is weighed against what hides it.</summary>
     private const float NearestWeighed = 0.3f;
 
@@ -84,13 +77,7 @@ internal sealed class InterfacePainter : IDisposable
                 forgetWhatDoesNotHide();
                 hasForgotten = true;
             }
-            var opacity = Math.Clamp((-rank.Nearness - GoneAt) / (FadesFrom - GoneAt), 0, 1);
-            if (opacity > 0)
-                Draw(
-                    layer,
-                    NearerBy(SeeThroughReach, layer.Root.Transform.Position, view) * view.ViewProjection,
-                    opacity
-                );
+            Draw(layer, NearerBy(SeeThroughReach, layer.Root.Transform.Position, view) * view.ViewProjection);
         }
     }
 
@@ -131,7 +118,7 @@ internal sealed class InterfacePainter : IDisposable
         Rlgl.UnloadVertexArray(_vertexArray);
     }
 
-    private void Draw(CanvasLayer layer, in Matrix4x4 worldToClip, float opacity = 1)
+    private void Draw(CanvasLayer layer, in Matrix4x4 worldToClip)
     {
         if (layer.Batches.IsEmpty)
             return;
@@ -151,7 +138,6 @@ internal sealed class InterfacePainter : IDisposable
             TextureStore.Bind(batch.GlyphAtlas ?? Texture.White, GlyphSlot);
             TextureStore.Bind(picture, PictureSlot);
             program.Set("uCanvasToClip", canvasToClip);
-            program.Set("uOpacity", opacity);
             program.Set("uPicture", PictureSlot);
             program.Set("uGlyphs", GlyphSlot);
             program.Set("uIsPremultiplied", picture is RenderTexture ? 1f : 0f);

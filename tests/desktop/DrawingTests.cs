@@ -190,57 +190,11 @@ public sealed class DrawingTests : WindowTest
 
     /// <remarks>
     /// A board in the world is hidden by a wall well in front of it, but neither by the thing that it hangs over, close
-    /// in front, nor by a figure that does not hide boards; and it stays where it is on the screen, with a perspective
-    /// or without one.
+    /// in front, nor by a figure that does not hide boards, though a wall behind such a figure still does; and it stays
+    /// where it is on the screen, with a perspective or without one.
     /// </remarks>
     [WindowFact]
     public void A_see_through_board_is_hidden_only_by_what_stands_well_in_front_of_it_and_hides_boards()
-    {
-        SeeThroughBoard(8, 2).At(0, 0, 10);
-        var eye = new Vector3(0, 0, -10);
-        Vector3[] spots = [new(-3, 0, 10), new(0, 0, 10), new(3, 0, 10)];
-
-        foreach (var isOrthographic in (bool[])[false, true])
-        {
-            _camera.IsOrthographic = isOrthographic;
-            var (wall, own, figure) = (
-                Show(Box(1, 1, 1, Color.Red).Centred().At(Before(spots[0], 5))),
-                Show(Box(0.5f, 0.5f, 0.5f, Color.Red).Centred().At(Before(spots[1], 9))),
-                Show(Box(0.5f, 0.5f, 0.5f, Color.Red).Centred().At(Before(spots[2], 0)))
-            );
-            figure.HidesCanvases = false;
-            Host.Step();
-
-            AssertSeen(
-                (spots[0], Color.Red),
-                (spots[1], Color.Green),
-                (spots[2], Color.Green),
-                (new(5, 0, 10), Color.Blue)
-            );
-            foreach (var thing in (MeshRenderer[])[wall, own, figure])
-                thing.SceneObject.Destroy();
-        }
-
-        // The point on the way from the eye to a spot that lies at a depth.
-        Vector3 Before(Vector3 spot, float z) =>
-            _camera.IsOrthographic ? spot with { Z = z } : eye + (spot - eye) * ((z - eye.Z) / (spot.Z - eye.Z));
-    }
-
-    /// <remarks>One right before the eye would cover much of the view, and cut at its edges; it fades out there.</remarks>
-    [WindowFact]
-    public void A_see_through_board_fades_out_as_it_comes_right_before_the_eye()
-    {
-        _camera.IsOrthographic = false;
-        var board = SeeThroughBoard(1, 1);
-        foreach (var (distance, color) in new[] { (1f, Color.Blue), (4f, Color.Green) })
-        {
-            board.At(0, 0, distance - 10);
-            Host.Step();
-            AssertSeen((new(0, 0, distance - 10), color));
-        }
-    }
-
-    private static SceneObject SeeThroughBoard(float width, float height)
     {
         var board = new SceneObject(
             "Board",
@@ -248,8 +202,38 @@ public sealed class DrawingTests : WindowTest
             new Engine.UI.Canvas { Mode = Engine.UI.CanvasMode.World, ShowsThrough = true },
             new Engine.UI.Image { Sprite = Engine.UI.Sprite.Of(Texture.White), Color = Color.Green }
         );
-        board.Require<Engine.UI.RectTransform>().SizeDelta = new(width, height);
-        return Stage.Add(board);
+        board.Require<Engine.UI.RectTransform>().SizeDelta = new(8, 2);
+        Stage.Add(board.At(0, 0, 10));
+        var eye = new Vector3(0, 0, -10);
+        Vector3[] spots = [new(-3, 0, 10), new(0, 0, 10), new(3, 0, 10), new(1.5f, 0, 10)];
+
+        foreach (var isOrthographic in (bool[])[false, true])
+        {
+            _camera.IsOrthographic = isOrthographic;
+            var (wall, own, figure, wallBehind, figureBefore) = (
+                Show(Box(1, 1, 1, Color.Red).Centred().At(Before(spots[0], 5))),
+                Show(Box(0.5f, 0.5f, 0.5f, Color.Red).Centred().At(Before(spots[1], 9))),
+                Show(Box(0.5f, 0.5f, 0.5f, Color.Red).Centred().At(Before(spots[2], 0))),
+                Show(Box(1, 1, 1, Color.Red).Centred().At(Before(spots[3], 5))),
+                Show(Box(0.5f, 0.5f, 0.5f, Color.Cyan).Centred().At(Before(spots[3], 0)))
+            );
+            figure.HidesCanvases = figureBefore.HidesCanvases = false;
+            Host.Step();
+
+            AssertSeen(
+                (spots[0], Color.Red),
+                (spots[1], Color.Green),
+                (spots[2], Color.Green),
+                (spots[3], Color.Cyan),
+                (new(5, 0, 10), Color.Blue)
+            );
+            foreach (var thing in (MeshRenderer[])[wall, own, figure, wallBehind, figureBefore])
+                thing.SceneObject.Destroy();
+        }
+
+        // The point on the way from the eye to a spot that lies at a depth.
+        Vector3 Before(Vector3 spot, float z) =>
+            _camera.IsOrthographic ? spot with { Z = z } : eye + (spot - eye) * ((z - eye.Z) / (spot.Z - eye.Z));
     }
 
     [WindowFact]

@@ -27,10 +27,8 @@ internal sealed class ActorRig
         view._linearMovement = true;
         view._statusDisplays = view is AvatarLocationView ? [] : Billboards.For(id);
         view._outlineRenderers = [.. Figure.GetAllInChildren<SkinnedMeshRenderer>()];
-        // The camera looks past the player's own figure at the labels of what lies ahead.
         if (view is AvatarLocationView)
-            foreach (var renderer in Figure.GetAllInChildren<Renderer>(includeInactive: true))
-                renderer.HidesCanvases = false;
+            AvatarLocationView.LookPast(Figure);
         view._popupPivot = new SceneObject(Humanoid.PopupPivot, new StatusBarPlaceholder()).At(0, height + 0.25f, 0);
 
         // A door feels only a collider that is on the view's own object.

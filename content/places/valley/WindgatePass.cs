@@ -80,8 +80,9 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         site.Arc("flax", 3, (31, 24), 6, -95, 120);
         // Only the two pines that the felling asks for, on the meadow beyond the flax, where the axe is made, and across
         // the road from each other: one who comes up from the flax to the first has the second straight ahead, and not
-        // out to the right, where the cards of news stand. A third would stand behind one of them from the other.
-        site.Add("pine", (27, 33), (19.5f, 33));
+        // out to the right, where the cards of news stand. A third would stand behind one of them from the other. Both
+        // stand well back from the road, or the camera of one who walks it would pass right under a caption.
+        site.Add("pine", (29, 33.5f), (16, 35));
         site.Strew("berryBush", 2, 15, 16, 3);
         site.Strew("boulder", 2, 14, 33, 4);
         site.Strew(Wilds.Birches, 3, 11, 26, 5);

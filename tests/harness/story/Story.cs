@@ -36,20 +36,7 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
 
     public void CrossThePass()
     {
-        Quest("locker", () => _player.Loot("truckLocker"));
-        Quest(
-            "gather",
-            () =>
-            {
-                _player.UseFromBag("feet_1");
-                _player.UseFromBag("legs_1");
-                _player.Pocket("bandage");
-                _player.Gather("branches", "wood", until: 2);
-                _player.Gather("pebbles", "stone", until: 2);
-                _player.Gather("flax", "fiber", until: 2);
-            }
-        );
-        Quest("makeAxe", () => _player.Craft("axe"));
+        MakeTheAxe();
         Quest(
             "fellPines",
             () =>
@@ -67,6 +54,25 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
             }
         );
         Quest("goHome", () => _player.Travel(Staging.HomeSlot));
+    }
+
+    /// <summary>The pass up to the axe in the hand, when the pines beside the road wait to be felled.</summary>
+    public void MakeTheAxe()
+    {
+        Quest("locker", () => _player.Loot("truckLocker"));
+        Quest(
+            "gather",
+            () =>
+            {
+                _player.UseFromBag("feet_1");
+                _player.UseFromBag("legs_1");
+                _player.Pocket("bandage");
+                _player.Gather("branches", "wood", until: 2);
+                _player.Gather("pebbles", "stone", until: 2);
+                _player.Gather("flax", "fiber", until: 2);
+            }
+        );
+        Quest("makeAxe", () => _player.Craft("axe"));
     }
 
     public void SettleIn()

@@ -39,6 +39,35 @@ public sealed class CaptionLayoutJourneys
     }
 
     /// <remarks>
+    /// A player who has made the axe, to whom the pines' captions show the way, walks the road of the pass from the dead
+    /// truck to the tower's foot: what stands beside it stands clear enough that no caption comes right before the camera,
+    /// and neither the player's figure, its clothes nor the axe in its hand hides any.
+    /// </remarks>
+    [Fact]
+    public void Along_the_road_through_the_pass_no_caption_comes_right_before_the_camera() =>
+        Journey.Play(game =>
+        {
+            var story = new Story(game);
+            story.Begin();
+            story.MakeTheAxe();
+            var look = new Look(game);
+            var player = new Salvager(game, delegate { }) { OnTheWay = what => look.At($"the road, {what}") };
+            var metre = Globals.Configs.Units.UnitsPerMeter;
+            foreach (var (x, z) in ((float, float)[])[(25, 14), (19, 27), (27, 41), (24, 54)])
+                player.WalkTo(new((int)(x * metre), (int)(z * metre)));
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+
+            // The clothes and the axe came onto the figure after it was made, and must not hide the captions either.
+            var figure = game.View(Services.Game.Avatar)
+                .GetAllInChildren<Renderer>()
+                .ConvertAll(part => (part.SceneObject.Path, part.HidesCanvases))
+                .FindAll(part => part.Path.Contains("/Figure/"));
+            Assert.Contains(figure, part => part.Path.EndsWith("/WeaponContainer/axeModel(Clone)"));
+            Assert.Contains(figure, part => part.Path.Contains("/legsSlot/"));
+            Assert.Empty(figure.FindAll(part => part.HidesCanvases));
+        });
+
+    /// <remarks>
     /// The Warden comes up to the player, rears over them and stamps, and is looked at through every second of a fight
     /// that leaves each red ring: its name and health, over a thing that goes where it will, are held to the screen's
     /// free room as well, since a fight keeps them in the middle of the view.
@@ -387,6 +416,15 @@ public sealed class CaptionLayoutJourneys
             for (var i = 0; i < shown.Count; i++)
             {
                 var (display, bounds, layer) = shown[i];
+                // One right before the eye would stand larger than much of the view and be cut at its edges. A chest's
+                // card shows only to one who stands at the chest, and fades by its own nearness there.
+                var nearness = Vector3.Distance(display.Transform.Position, Camera.Main!.Transform.Position);
+                if (
+                    display is not (ProgressBar or ChestStatusDisplay)
+                    && nearness < LeastNearness
+                    && IsWhereItStood(display.Model!)
+                )
+                    Faults.Add($"{view}: {Describe(display)} stands {nearness:f1} m before the camera");
                 foreach (
                     var other in shown
                         .Take(i)
@@ -414,6 +452,9 @@ public sealed class CaptionLayoutJourneys
                     Count($"{screen} {place}: displays under {names}");
             }
         }
+
+        /// <summary>Metres from the camera within which a display over a still thing is a fault of the placing.</summary>
+        private const float LeastNearness = 3;
 
         private void Count(string what) => _counts[what] = _counts.GetValueOrDefault(what) + 1;
 

@@ -20,6 +20,16 @@ public sealed class AvatarLocationView : ActorAvatarLocationView
         set;
     }
 
+    /// <summary>
+    /// Lets the labels of what lies ahead show through a part of the player's figure, or the camera behind the player
+    /// would lose them behind the player's back, tool or shield.
+    /// </summary>
+    public static void LookPast(SceneObject part)
+    {
+        foreach (var renderer in part.GetAllInChildren<Renderer>(includeInactive: true))
+            renderer.HidesCanvases = false;
+    }
+
     public override void InitView(ILocationObject model, ILocationObject? previousModel)
     {
         base.InitView(model, previousModel);

@@ -18,6 +18,8 @@ public sealed class ItemContainer : Component
     {
         _current.OrNull()?.Destroy();
         _current = template is null ? null : Wear(template, Transform, _skinnedMeshRoot, _disableLightProbes);
+        if (_current is not null && GetInParents<AvatarLocationView>() is not null)
+            AvatarLocationView.LookPast(_current);
     }
 
     /// <summary>Makes a copy of an item's model whose parts follow the bones under <paramref name="rootBone"/>.</summary>

@@ -54,6 +54,8 @@ public sealed class ItemViewPair
             return;
 
         _shown = template.Instantiate(hand).At(Vector3.Zero);
+        if (view is AvatarLocationView)
+            AvatarLocationView.LookPast(_shown);
         view.AnimatorController?.SetItemAnimator(_shown.GetInChildren<Animator>(), _parameter);
     }
 }
