@@ -265,8 +265,8 @@ public sealed class WardenJourneys
                 within: 60,
                 "the Warden's first blow"
             );
-            Assert.InRange(rings.FirstAimedAt!.Value - over, 4.5, 60);
-            Assert.InRange(Time.RealSeconds - over, 7, 60);
+            Assert.InRange(rings.FirstAimedAt!.Value - over, 7.5, 60);
+            Assert.InRange(Time.RealSeconds - over, 10, 60);
             Assert.InRange(rings.ShownFor(), QuickestWindUp, 10);
             game.Until(() => game.User.Parameters.Health < full / 2, within: 120, "half the player's health to go");
             Assert.InRange(Time.RealSeconds - over, 18, 120);
