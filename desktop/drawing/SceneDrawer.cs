@@ -91,9 +91,8 @@ internal sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>
-    /// Pushes the depth of what does not hide the canvases in the world to the far end and lays there again the depth
-    /// of what does, so that those drawn next show over the one as over nothing and stay hidden by a wall behind it;
-    /// the colours stay as they are.
+    /// Pushes the depth of what does not hide the canvases in the world to the far end, so that those drawn next show
+    /// over it as over nothing; the colours stay as they are.
     /// </summary>
     private void ForgetWhatDoesNotHide()
     {
@@ -105,8 +104,6 @@ internal sealed class SceneDrawer : IDisposable
         OpenGl.DepthRange(1, 1);
         _painter.DrawDepth(_list.NotHidingCanvases, _pass);
         OpenGl.DepthRange(0, 1);
-        OpenGl.DepthFunc(OpenGl.Less);
-        _painter.DrawDepth(_list.HidingCanvases, _pass);
         OpenGl.DepthFunc(OpenGl.LessOrEqual);
         OpenGl.ColorMask(true, true, true, true);
         SetDepthAndBlend(writesDepth: false, blends: true);

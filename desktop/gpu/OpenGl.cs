@@ -26,7 +26,6 @@ internal static unsafe partial class OpenGl
     public const int Float = 0x1406;
     public const int Rgba = 0x1908;
     public const int Always = 0x207;
-    public const int Less = 0x201;
     public const int LessOrEqual = 0x203;
 
     private const string Library = "OpenGL";

@@ -190,8 +190,8 @@ public sealed class DrawingTests : WindowTest
 
     /// <remarks>
     /// A board in the world is hidden by a wall well in front of it, but neither by the thing that it hangs over, close
-    /// in front, nor by a figure that does not hide boards, though a wall behind such a figure still does; and it stays
-    /// where it is on the screen, with a perspective or without one.
+    /// in front, nor by a figure that does not hide boards; and it stays where it is on the screen, with a perspective
+    /// or without one.
     /// </remarks>
     [WindowFact]
     public void A_see_through_board_is_hidden_only_by_what_stands_well_in_front_of_it_and_hides_boards()
@@ -205,29 +205,26 @@ public sealed class DrawingTests : WindowTest
         board.Require<Engine.UI.RectTransform>().SizeDelta = new(8, 2);
         Stage.Add(board.At(0, 0, 10));
         var eye = new Vector3(0, 0, -10);
-        Vector3[] spots = [new(-3, 0, 10), new(0, 0, 10), new(3, 0, 10), new(1.5f, 0, 10)];
+        Vector3[] spots = [new(-3, 0, 10), new(0, 0, 10), new(3, 0, 10)];
 
         foreach (var isOrthographic in (bool[])[false, true])
         {
             _camera.IsOrthographic = isOrthographic;
-            var (wall, own, figure, wallBehind, figureBefore) = (
+            var (wall, own, figure) = (
                 Show(Box(1, 1, 1, Color.Red).Centred().At(Before(spots[0], 5))),
                 Show(Box(0.5f, 0.5f, 0.5f, Color.Red).Centred().At(Before(spots[1], 9))),
-                Show(Box(0.5f, 0.5f, 0.5f, Color.Red).Centred().At(Before(spots[2], 0))),
-                Show(Box(1, 1, 1, Color.Red).Centred().At(Before(spots[3], 5))),
-                Show(Box(0.5f, 0.5f, 0.5f, Color.Cyan).Centred().At(Before(spots[3], 0)))
+                Show(Box(0.5f, 0.5f, 0.5f, Color.Red).Centred().At(Before(spots[2], 0)))
             );
-            figure.HidesCanvases = figureBefore.HidesCanvases = false;
+            figure.HidesCanvases = false;
             Host.Step();
 
             AssertSeen(
                 (spots[0], Color.Red),
                 (spots[1], Color.Green),
                 (spots[2], Color.Green),
-                (spots[3], Color.Cyan),
                 (new(5, 0, 10), Color.Blue)
             );
-            foreach (var thing in (MeshRenderer[])[wall, own, figure, wallBehind, figureBefore])
+            foreach (var thing in (MeshRenderer[])[wall, own, figure])
                 thing.SceneObject.Destroy();
         }
 

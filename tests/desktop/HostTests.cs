@@ -188,7 +188,18 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
         protected override void OnStart()
         {
             if (How == "close")
-                WindowManager.Close();
+            {
+                // A failure here would only be logged, and the game would wait for a close that never comes.
+                try
+                {
+                    WindowManager.Close();
+                }
+                catch (InvalidOperationException failure)
+                {
+                    Notices.Add(failure.Message);
+                    App.Quit();
+                }
+            }
             else
                 Process.Start("sh", ["-c", $"kill -{How} {Environment.ProcessId}"]).Dispose();
         }

@@ -18,7 +18,6 @@ public sealed class DrawList
     private readonly List<bool> _submittedHidingCanvases = [];
     private readonly List<DrawBatch> _batches = [];
     private readonly List<DrawBatch> _notHidingCanvases = [];
-    private readonly List<DrawBatch> _hidingCanvases = [];
     private readonly List<Matrix4x4> _placements = [];
     private int _solidCount;
     private bool _isForShadows;
@@ -33,10 +32,6 @@ public sealed class DrawList
 
     /// <summary>The solid things, one at a time, whose renderers do not hide the canvases behind them.</summary>
     public ReadOnlySpan<DrawBatch> NotHidingCanvases => CollectionsMarshal.AsSpan(_notHidingCanvases);
-
-    /// <summary>The other solid things, in batches of their own; empty while every solid thing hides canvases.</summary>
-    public ReadOnlySpan<DrawBatch> HidingCanvases =>
-        _notHidingCanvases.Count == 0 ? [] : CollectionsMarshal.AsSpan(_hidingCanvases);
 
     /// <summary>Local-to-world matrices, transposed: each of the first three rows yields one world coordinate.</summary>
     public ReadOnlySpan<Matrix4x4> Placements => CollectionsMarshal.AsSpan(_placements);
@@ -110,28 +105,18 @@ public sealed class DrawList
         return order | look << 16 | distance >> 16;
     }
 
-    // A batch's placements lie side by side, so one that does not hide canvases ends the run of those that do.
-    private void AddBySight(in DrawBatch next, List<DrawBatch> batches)
-    {
-        if (batches is [.., var last] && last.LooksLike(next) && last.First + last.Count == _placements.Count)
-            batches[^1] = last with { Count = last.Count + 1 };
-        else
-            batches.Add(next with { First = _placements.Count, Count = 1 });
-    }
-
     private void MergeInOrder()
     {
         _batches.Clear();
         _notHidingCanvases.Clear();
-        _hidingCanvases.Clear();
         _placements.Clear();
         _solidCount = 0;
         _order.Sort();
         foreach (var (_, index) in _order)
         {
             var next = _submitted[index];
-            if (!next.Shader.IsBlended)
-                AddBySight(next, _submittedHidingCanvases[index] ? _hidingCanvases : _notHidingCanvases);
+            if (!_submittedHidingCanvases[index] && !next.Shader.IsBlended)
+                _notHidingCanvases.Add(next with { First = _placements.Count, Count = 1 });
             if (_batches is [.., var last] && last.LooksLike(next))
                 _batches[^1] = last with { Count = last.Count + 1 };
             else
