@@ -16,7 +16,7 @@ internal static class FrameLayouts
         var help = panel._helpPanel.Column(Theme.Unit).Fill();
         help.Paragraph("frame.short").Tinted(Theme.Lacking).Centered();
         help.Note("frame.help").Centered();
-        panel._buildButton = buttons.PrimaryButton("building.build", panel.Build, Glyphs.Wrench).Grow().AsUIButton();
+        panel._buildButton = buttons.PrimaryButton("frame.repair", panel.Build, Glyphs.Wrench).Grow().AsUIButton();
     }
 
     public static void Safe(SafeConstructionFramePanel panel, SceneObject well, SceneObject _)

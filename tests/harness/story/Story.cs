@@ -169,7 +169,7 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
             {
                 _player.Travel(Staging.HomeSlot);
                 _player.Fill("chopperFrame");
-                game.Click("building.build");
+                game.Click("frame.repair");
             }
         );
         Quest(
@@ -210,7 +210,7 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
             () =>
             {
                 _player.Fill("beaconFrame");
-                game.Click("building.build");
+                game.Click("frame.repair");
             }
         );
     }

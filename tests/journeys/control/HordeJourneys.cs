@@ -152,7 +152,7 @@ public sealed class HordeJourneys
                 var hands = new Salvager(game, delegate { });
                 hands.Travel(Staging.HomeSlot);
                 hands.Fill("chopperFrame");
-                game.Click("building.build");
+                game.Click("frame.repair");
                 game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>(), within: 10, "the engine's talk");
 
                 game.Arrange("{setHordeSlot: {context: 'user', mapSlotId: 'quarry'}}");

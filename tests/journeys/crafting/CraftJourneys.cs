@@ -158,13 +158,13 @@ public sealed class CraftJourneys
             Assert.Equal(4, game.BagCount("scrap"));
             // Still missing gears and iron, the button is available and does nothing, and the frame says in red why.
             Assert.True(game.Find<ConstructionFramePanel>()._buildButton._button.IsInteractable);
-            game.Click("building.build");
+            game.Click("frame.repair");
             Assert.Empty(game.Objects("chopperParked"));
             Assert.True(game.Sees("frame.short"));
             game.DoubleClick(game.Mine("gears"));
             game.DoubleClick(game.Mine("ironBar"));
             Assert.False(game.Sees("frame.short"));
-            game.Click("building.build");
+            game.Click("frame.repair");
             Assert.Single(game.Objects("chopperParked"));
             Assert.False(game.Shows<InventoryWindowUI>());
             game.Run(1);

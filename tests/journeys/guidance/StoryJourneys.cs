@@ -102,7 +102,7 @@ public sealed class StoryJourneys
             game.Open("chopperFrame");
             foreach (var part in Globals.Configs.FurnitureRecipeTable["chopperFrame"].ItemSetIdRef.Required().Items)
                 game.DoubleClick(game.Mine(part.ItemId));
-            game.Click("building.build");
+            game.Click("frame.repair");
             game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>());
             for (var end = Time.RealSeconds + 3; Time.RealSeconds < end; game.Run(0.25))
                 Assert.False(InterfaceController.IsAnythingOpened(), "A notice stands over the engine talk.");

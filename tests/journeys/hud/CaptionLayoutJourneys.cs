@@ -114,7 +114,7 @@ public sealed class CaptionLayoutJourneys
             var look = new Look(game, over: thing => thing.TemplateIdRef.Key == "chopperParked", clearOfHud: true);
             var player = new Salvager(game, delegate { }) { OnTheWay = what => look.At(what) };
             player.Fill("chopperFrame");
-            game.Click("building.build");
+            game.Click("frame.repair");
             game.Until(
                 () =>
                 {

@@ -29,7 +29,7 @@ public sealed class UpgradeJourneys
             game.Open("chopperFrame");
             foreach (var part in parts)
                 game.DoubleClick(game.Mine(part.ItemId));
-            game.Click("building.build");
+            game.Click("frame.repair");
             game.SkipDialogs();
             InterfaceController.CloseAll();
 
@@ -150,7 +150,7 @@ public sealed class UpgradeJourneys
                 while (InventoryLib.CountItem(game.Nearest("mechFrame").InventoryBag, part.ItemId) < part.Amount)
                     game.DoubleClick(game.Mine(part.ItemId));
             }
-            game.Click("building.build");
+            game.Click("frame.repair");
             game.Run(1);
             InterfaceController.CloseAll();
             game.StandBy("mechParked", metres: 1.2f);
