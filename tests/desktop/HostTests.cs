@@ -185,8 +185,23 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
     {
         public string How { get; set; } = "";
 
+        private Timer? _watchdog;
+
         protected override void OnStart()
         {
+            // Should the end never come, the test fails saying so, rather than waiting for ever.
+            _watchdog = new(
+                _ =>
+                {
+                    if (App.IsQuitRequested)
+                        return;
+                    Notices.Add($"no end came of {How}");
+                    App.Quit();
+                },
+                null,
+                TimeSpan.FromMinutes(1),
+                Timeout.InfiniteTimeSpan
+            );
             if (How == "close")
             {
                 // A failure here would only be logged, and the game would wait for a close that never comes.
@@ -202,6 +217,12 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
             }
             else
                 Process.Start("sh", ["-c", $"kill -{How} {Environment.ProcessId}"]).Dispose();
+        }
+
+        protected override void OnQuit()
+        {
+            _watchdog?.Dispose();
+            base.OnQuit();
         }
     }
 
