@@ -159,10 +159,10 @@ public static class Warden
             ),
             Dormancy = (
                 bones.Loop("Asleep", 1, slumped),
-                // Begun with its film, which shows it heave itself up; the stretch and roar fill the first of the eight
-                // seconds that it waits after the film ("riseSlowly", whose clock stands still while the film plays), and it
-                // stands, glaring, the last few before it first takes aim. Keep it shorter than the film and the wait
-                // together, or it is cut short by its first stride.
+                // Begun with its film, which shows it heave itself up; the stretch and roar fill about the first five of
+                // the eight seconds that it waits after the film ("riseSlowly", whose clock stands still while the film
+                // plays), and it stands, glaring, the last three before it first takes aim. Keep it shorter than the
+                // film and the wait together, or it is cut short by its first stride.
                 bones.Clip(
                     "Wake",
                     (0, slumped),
