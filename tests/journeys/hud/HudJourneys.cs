@@ -553,23 +553,33 @@ public sealed class HudJourneys
             Assert.NotEqual(english, card._captionQuestActivated.Text);
         });
 
+    /// <summary>Starts on the meadow with no news waiting, then completes a quest, which is news.</summary>
+    private static (ReminderService2 Reminders, QuestReminder2 Card) CompleteOnAQuietMeadow(
+        Playthrough game,
+        string questId
+    )
+    {
+        game.StartOnMeadow();
+        var (reminders, card) = (Services.ReminderService2, game.Find<QuestReminder2>());
+        game.Run(1);
+        while (reminders.CurrentReminder is { } earlier)
+        {
+            reminders.RemoveReminder(earlier);
+            game.Run(1);
+        }
+
+        if (!game.User.Quests.IsQuestActive(questId))
+            game.Arrange($"{{addQuest: {{context: 'user', questId: '{questId}', track: false}}}}");
+        game.Arrange($"{{completeQuest: {{context: 'user', questId: '{questId}'}}}}");
+        return (reminders, card);
+    }
+
     /// <summary>The end of the story is news like any other: its card shows the rewards and goes by itself.</summary>
     [Fact]
     public void The_card_for_the_end_of_the_story_shows_its_rewards_and_then_goes() =>
         Journey.Play(game =>
         {
-            game.StartOnMeadow();
-            var (reminders, card) = (Services.ReminderService2, game.Find<QuestReminder2>());
-            game.Run(1);
-            while (reminders.CurrentReminder is { } earlier)
-            {
-                reminders.RemoveReminder(earlier);
-                game.Run(1);
-            }
-
-            if (!game.User.Quests.IsQuestActive("story"))
-                game.Arrange("{addQuest: {context: 'user', questId: 'story', track: false}}");
-            game.Arrange("{completeQuest: {context: 'user', questId: 'story'}}");
+            var (reminders, card) = CompleteOnAQuietMeadow(game, "story");
             var title = Globals.Configs.QuestTable["story"].Title;
             game.Until(() => game.Shows("Reminder/captionQuestCompleted") && card._captionQuestCompleted.Text == title);
             Assert.NotEmpty(card._rewardsQuestCompleted.GetAllInChildren<RecipeIngredient>());
@@ -580,18 +590,7 @@ public sealed class HudJourneys
     public void Reminders_take_turns_and_keep_out_of_a_fight_and_a_bubble_can_be_sent_away() =>
         Journey.Play(game =>
         {
-            game.StartOnMeadow();
-            var (reminders, card) = (Services.ReminderService2, game.Find<QuestReminder2>());
-            game.Run(1);
-            while (reminders.CurrentReminder is { } earlier)
-            {
-                reminders.RemoveReminder(earlier);
-                game.Run(1);
-            }
-
-            if (!game.User.Quests.IsQuestActive("chores"))
-                game.Arrange("{addQuest: {context: 'user', questId: 'chores', track: false}}");
-            game.Arrange("{completeQuest: {context: 'user', questId: 'chores'}}");
+            var (reminders, card) = CompleteOnAQuietMeadow(game, "chores");
             game.Until(() => game.Shows("Reminder/captionQuestCompleted"), within: 3);
             Assert.NotEmpty(card._rewardsQuestCompleted.GetAllInChildren<RecipeIngredient>());
             var wolf = game.SpawnNear("wolf", 0, 2);
