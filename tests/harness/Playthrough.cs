@@ -164,7 +164,9 @@ public sealed class Playthrough : IDisposable
     public void Remember(string name, object value) =>
         SafeFile.Write(NotePath(name), Encoding.UTF8.GetBytes(PlainJson.Write(value)));
 
-    public T Recall<T>(string name) => JToken.Parse(File.ReadAllText(NotePath(name))).ToObject<T>()!;
+    public T Recall<T>(string name) => (T)Recall(name, typeof(T));
+
+    public object Recall(string name, Type type) => JToken.Parse(File.ReadAllText(NotePath(name))).ToObject(type)!;
 
     /// <summary>A value kept earlier, or the fallback when none has been.</summary>
     public T Recall<T>(string name, T fallback) => File.Exists(NotePath(name)) ? Recall<T>(name) : fallback;

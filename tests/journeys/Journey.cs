@@ -19,6 +19,22 @@ internal static class Journey
                 Perform(acts[i], $"Act {i + 1} of {acts.Length}", folder);
         });
 
+    /// <summary>
+    /// Plays one case of a theory in acts, each handed the case. An act cannot capture it, so it reaches the act's process
+    /// as a note in the journey's folder.
+    /// </summary>
+    public static void Play<T>(T @case, params Action<Playthrough, T>[] acts)
+        where T : notnull =>
+        InFolder(folder =>
+        {
+            Remember(folder, CaseNote, @case);
+            for (var i = 0; i < acts.Length; i++)
+                Perform(acts[i], $"Act {i + 1} of {acts.Length} of case {@case}", folder);
+        });
+
+    /// <summary>The note that holds the case of a theory that <see cref="Play{T}"/> plays.</summary>
+    private const string CaseNote = "case";
+
     /// <summary>Gives a series of acts a data folder of its own, which is gone afterwards.</summary>
     public static void InFolder(Action<string> acts)
     {
@@ -37,7 +53,7 @@ internal static class Journey
     public static void Remember(string folder, string name, object value) =>
         File.WriteAllText(Path.Combine(folder, $"{name}.json"), PlainJson.Write(value));
 
-    public static void Perform(Action<Playthrough> act, string title, string folder)
+    public static void Perform(Delegate act, string title, string folder)
     {
         using var game = Begin(act, title, folder, out var report);
         if (!game.WaitForExit(Patience))
@@ -72,7 +88,7 @@ internal static class Journey
     }
 
     /// <summary>The command that performs an act, for a script that does between acts what no act can.</summary>
-    public static string[] CommandOf(Action<Playthrough> act, string title, string folder)
+    public static string[] CommandOf(Delegate act, string title, string folder)
     {
         if (
             act.Target?.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
@@ -89,7 +105,7 @@ internal static class Journey
         ];
     }
 
-    private static Process Begin(Action<Playthrough> act, string title, string folder, out Task<string> report)
+    private static Process Begin(Delegate act, string title, string folder, out Task<string> report)
     {
         var command = CommandOf(act, title, folder);
         var game = Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true })!;
@@ -106,7 +122,10 @@ internal static class Journey
         try
         {
             var owner = act.IsStatic ? null : Activator.CreateInstance(act.DeclaringType!, nonPublic: true);
-            act.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, [game], null);
+            object?[] arguments = act.GetParameters() is [_, var @case]
+                ? [game, game.Recall(CaseNote, @case.ParameterType)]
+                : [game];
+            act.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, arguments, null);
             game.Quit();
             return 0;
         }

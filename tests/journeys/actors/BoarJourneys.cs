@@ -19,15 +19,7 @@ public sealed class BoarJourneys
     [InlineData("spear", 1)]
     [InlineData("gun1", 1)]
     public void A_player_who_stands_and_fights_a_boar_wins_with_a_third_of_health_left(string weapon, int seed) =>
-        Journey.Play(
-            (weapon, seed) switch
-            {
-                ("axe", 1) => game => StandAndFight(game, "axe", 1),
-                ("axe", _) => game => StandAndFight(game, "axe", 2),
-                ("spear", _) => game => StandAndFight(game, "spear", 1),
-                _ => game => StandAndFight(game, "gun1", 1),
-            }
-        );
+        Journey.Play((weapon, seed), static (game, fight) => StandAndFight(game, fight.weapon, fight.seed));
 
     [Fact]
     public void A_boar_that_turns_on_a_player_gives_time_to_see_it_and_still_hurts_one_who_does_nothing() =>

@@ -15,15 +15,7 @@ public sealed class HuntingJourneys
     [InlineData(3)]
     [InlineData(4)]
     public void A_player_who_sneaks_up_on_a_hare_from_behind_and_swings_brings_it_down_in_a_fair_time(int seed) =>
-        Journey.Play(
-            seed switch
-            {
-                1 => game => Stalk(game, 1),
-                2 => game => Stalk(game, 2),
-                3 => game => Stalk(game, 3),
-                _ => game => Stalk(game, 4),
-            }
-        );
+        Journey.Play(seed, static (game, dice) => Stalk(game, dice));
 
     [Fact]
     public void Most_hares_crept_up_on_from_straight_behind_are_brought_down_before_they_turn_and_see_the_player() =>

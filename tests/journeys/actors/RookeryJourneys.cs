@@ -18,17 +18,7 @@ public sealed class RookeryJourneys
     public void A_player_who_fights_what_comes_and_leaves_each_red_ring_beats_Kessler_with_health_to_spare(
         int seed,
         bool walksUp
-    ) =>
-        Journey.Play(
-            (seed, walksUp) switch
-            {
-                (1, false) => game => FightThrough(game, 1, walksUp: false),
-                (2, false) => game => FightThrough(game, 2, walksUp: false),
-                (_, false) => game => FightThrough(game, 3, walksUp: false),
-                (1, true) => game => FightThrough(game, 1, walksUp: true),
-                _ => game => FightThrough(game, 2, walksUp: true),
-            }
-        );
+    ) => Journey.Play((seed, walksUp), static (game, fight) => FightThrough(game, fight.seed, fight.walksUp));
 
     /// <summary>Metres from which one who walks up to a Magpie before shooting fires.</summary>
     private const float WalkUp = 5;
@@ -71,16 +61,7 @@ public sealed class RookeryJourneys
     [InlineData(4)]
     public void A_newcomer_who_turns_on_what_hurts_them_beats_Kessler_and_never_loses_60_health_in_five_seconds(
         int seed
-    ) =>
-        Journey.Play(
-            seed switch
-            {
-                1 => game => AsANewcomer(game, 1),
-                2 => game => AsANewcomer(game, 2),
-                3 => game => AsANewcomer(game, 3),
-                _ => game => AsANewcomer(game, 4),
-            }
-        );
+    ) => Journey.Play(seed, static (game, dice) => AsANewcomer(game, dice));
 
     /// <summary>Seconds over which the health lost is summed.</summary>
     private const double Burst = 5;
@@ -192,15 +173,7 @@ public sealed class RookeryJourneys
     [InlineData(3)]
     public void A_player_beaten_beside_Kessler_who_gets_up_there_walks_out_by_the_gate_with_most_of_their_health(
         int seed
-    ) =>
-        Journey.Play(
-            seed switch
-            {
-                1 => game => GetUpBesideKessler(game, 1),
-                2 => game => GetUpBesideKessler(game, 2),
-                _ => game => GetUpBesideKessler(game, 3),
-            }
-        );
+    ) => Journey.Play(seed, static (game, dice) => GetUpBesideKessler(game, dice));
 
     private static void GetUpBesideKessler(Playthrough game, int seed)
     {
@@ -228,18 +201,19 @@ public sealed class RookeryJourneys
     [InlineData(9)]
     public void One_who_gets_up_beside_Kessler_is_not_boxed_in_nor_standing_in_a_red_ring(int seed) =>
         Journey.Play(
-            seed switch
-            {
-                1 => game => GetUpClear(game, 1),
-                2 => game => GetUpClear(game, 2),
-                3 => game => GetUpClear(game, 3),
-                4 => game => GetUpClear(game, 4),
-                5 => game => GetUpClear(game, 5),
-                6 => game => GetUpClear(game, 6, ByTheShack),
-                7 => game => GetUpClear(game, 7, ByTheShack),
-                8 => game => GetUpClear(game, 8, ByTheShacksDoor),
-                _ => game => GetUpClear(game, 9, ByTheFire),
-            }
+            seed,
+            static (game, dice) =>
+                GetUpClear(
+                    game,
+                    dice,
+                    dice switch
+                    {
+                        6 or 7 => ByTheShack,
+                        8 => ByTheShacksDoor,
+                        9 => ByTheFire,
+                        _ => null,
+                    }
+                )
         );
 
     /// <summary>Seconds that one who has fallen takes to see the revive screen and press its button.</summary>
@@ -383,14 +357,9 @@ public sealed class RookeryJourneys
     [InlineData(1024, "en", true)]
     public void Kesslers_words_are_never_drawn_under_the_HUD(int width, string language, bool walksUp) =>
         Journey.Play(
-            (width, language, walksUp) switch
-            {
-                (1280, "en", _) => game => WatchWordsAndHud(game, 1280, 720, "en", false),
-                (1280, _, _) => game => WatchWordsAndHud(game, 1280, 720, "ru", true),
-                (_, "ru", _) => game => WatchWordsAndHud(game, 1024, 768, "ru", false),
-                (_, _, false) => game => WatchWordsAndHud(game, 1024, 768, "en", false),
-                _ => game => WatchWordsAndHud(game, 1024, 768, "en", true),
-            }
+            (width, language, walksUp),
+            static (game, watch) =>
+                WatchWordsAndHud(game, watch.width, watch.width == 1280 ? 720 : 768, watch.language, watch.walksUp)
         );
 
     private static void WatchWordsAndHud(Playthrough game, int width, int height, string language, bool walksUp)
@@ -502,14 +471,7 @@ public sealed class RookeryJourneys
     [InlineData(3)]
     public void A_player_who_gets_up_beside_Kessler_and_looks_round_first_still_walks_out_with_most_of_their_health(
         int seed
-    ) =>
-        Journey.Play(
-            seed switch
-            {
-                1 => game => LookRoundThenLeave(game, 1),
-                _ => game => LookRoundThenLeave(game, 3),
-            }
-        );
+    ) => Journey.Play(seed, static (game, dice) => LookRoundThenLeave(game, dice));
 
     /// <summary>Seconds that one who has just got up spends reading the screen before moving.</summary>
     private const double LookingRound = 10;
@@ -533,14 +495,7 @@ public sealed class RookeryJourneys
     [InlineData(2)]
     [InlineData(3)]
     public void A_newcomer_who_walks_straight_at_Kessler_reads_his_strongbox_unhurt(int seed) =>
-        Journey.Play(
-            seed switch
-            {
-                1 => game => StraightToTheStrongbox(game, 1),
-                2 => game => StraightToTheStrongbox(game, 2),
-                _ => game => StraightToTheStrongbox(game, 3),
-            }
-        );
+        Journey.Play(seed, static (game, dice) => StraightToTheStrongbox(game, dice));
 
     /// <summary>Seconds that one who has opened the strongbox spends reading it.</summary>
     private const double Reading = 10;
@@ -600,15 +555,7 @@ public sealed class RookeryJourneys
     [InlineData(3)]
     [InlineData(4)]
     public void Once_Kessler_falls_his_camp_stands_down_and_says_so(int seed) =>
-        Journey.Play(
-            seed switch
-            {
-                1 => game => WanderAfterKessler(game, 1),
-                2 => game => WanderAfterKessler(game, 2),
-                3 => game => WanderAfterKessler(game, 3),
-                _ => game => WanderAfterKessler(game, 4),
-            }
-        );
+        Journey.Play(seed, static (game, dice) => WanderAfterKessler(game, dice));
 
     /// <summary>Seconds after Kessler falls in which a blow already on its way may still land.</summary>
     private const double BlowUnderWay = 1;

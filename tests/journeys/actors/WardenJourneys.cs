@@ -115,14 +115,7 @@ public sealed class WardenJourneys
     [InlineData(0.8)]
     [InlineData(2.2)]
     public void The_Warden_shot_dead_in_the_middle_of_an_attack_leaves_no_red_ring(double after) =>
-        Journey.Play(
-            after switch
-            {
-                0 => game => ShootDeadWhileItAttacks(game, 0),
-                0.8 => game => ShootDeadWhileItAttacks(game, 0.8),
-                _ => game => ShootDeadWhileItAttacks(game, 2.2),
-            }
-        );
+        Journey.Play(after, static (game, seconds) => ShootDeadWhileItAttacks(game, seconds));
 
     /// <summary>Kills the Warden so many seconds after it first takes aim, or, at 0, in the frame in which it does.</summary>
     private static void ShootDeadWhileItAttacks(Playthrough game, double after)
@@ -203,17 +196,7 @@ public sealed class WardenJourneys
     public void A_newcomer_slow_to_see_each_red_ring_beats_the_Warden_at_the_first_try_hit_at_most_once(
         int seed,
         bool walksUp
-    ) =>
-        Journey.Play(
-            (seed, walksUp) switch
-            {
-                (1, false) => game => AsANewcomer(game, 1, walksUp: false),
-                (_, false) => game => AsANewcomer(game, 2, walksUp: false),
-                (1, true) => game => AsANewcomer(game, 1, walksUp: true),
-                (2, true) => game => AsANewcomer(game, 2, walksUp: true),
-                _ => game => AsANewcomer(game, 3, walksUp: true),
-            }
-        );
+    ) => Journey.Play((seed, walksUp), static (game, fight) => AsANewcomer(game, fight.seed, fight.walksUp));
 
     private static void AsANewcomer(Playthrough game, int seed, bool walksUp)
     {
@@ -313,20 +296,12 @@ public sealed class WardenJourneys
     /// them, and does not stand at the wall out of reach of both its blows and their shots.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void One_who_stands_on_the_slope_below_the_wall_is_come_for_through_the_arch(int spot) =>
-        Journey.Play(
-            spot switch
-            {
-                1 => game => StandBelowTheWall(game, (20, 36)),
-                2 => game => StandBelowTheWall(game, (44, 36)),
-                3 => game => StandBelowTheWall(game, (26, 38)),
-                _ => game => StandBelowTheWall(game, (38, 38)),
-            }
-        );
+    [InlineData(20, 36)]
+    [InlineData(44, 36)]
+    [InlineData(26, 38)]
+    [InlineData(38, 38)]
+    public void One_who_stands_on_the_slope_below_the_wall_is_come_for_through_the_arch(float east, float north) =>
+        Journey.Play((east, north), static (game, spot) => StandBelowTheWall(game, (spot.east, spot.north)));
 
     private static void StandBelowTheWall(Playthrough game, (float East, float North) spot)
     {
@@ -375,17 +350,18 @@ public sealed class WardenJourneys
     /// while they walk down the stair and out, or, for one who stays, until the revive's armour has long run out.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_player_beaten_by_the_Warden_who_gets_up_there_has_time_to_find_their_feet(int seed) =>
+    [InlineData(1, false, 0, true)]
+    [InlineData(2, true, 4, false)]
+    [InlineData(3, true, 8, false)]
+    public void A_player_beaten_by_the_Warden_who_gets_up_there_has_time_to_find_their_feet(
+        int seed,
+        bool upClose,
+        double readsFor,
+        bool staysOn
+    ) =>
         Journey.Play(
-            seed switch
-            {
-                1 => game => FindTheirFeet(game, 1, upClose: false, readsFor: 0, staysOn: true),
-                2 => game => FindTheirFeet(game, 2, upClose: true, readsFor: 4, staysOn: false),
-                _ => game => FindTheirFeet(game, 3, upClose: true, readsFor: 8, staysOn: false),
-            }
+            (seed, upClose, readsFor, staysOn),
+            static (game, fall) => FindTheirFeet(game, fall.seed, fall.upClose, fall.readsFor, fall.staysOn)
         );
 
     private static void FindTheirFeet(Playthrough game, int seed, bool upClose, double readsFor, bool staysOn)

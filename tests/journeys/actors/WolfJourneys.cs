@@ -30,12 +30,8 @@ public sealed class WolfJourneys
     [InlineData("pair", "axe")]
     public void A_player_who_stands_and_fights_wins_with_a_third_of_health_left(string where, string weapon) =>
         Journey.Play(
-            (where, weapon) switch
-            {
-                ("lone", "axe") => static game => StandAndFight(game, pair: false, "axe"),
-                ("lone", _) => static game => StandAndFight(game, pair: false, "spear"),
-                _ => static game => StandAndFight(game, pair: true, "axe"),
-            }
+            (where, weapon),
+            static (game, fight) => StandAndFight(game, pair: fight.where == "pair", fight.weapon)
         );
 
     private static void WalkAway(Playthrough game, bool pair)

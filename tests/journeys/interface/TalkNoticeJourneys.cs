@@ -22,14 +22,9 @@ public sealed class TalkNoticeJourneys
     [InlineData("ru", 1024, 768)]
     public void A_thorough_player_is_shown_no_notice_over_a_talk_of_the_story(string language, int width, int height) =>
         Journey.Play(
-            (language, width, height) switch
-            {
-                ("en", 1280, _) => game => UpToThePistol(game, "en", 1280, 720),
-                ("ru", 1280, _) => game => UpToThePistol(game, "ru", 1280, 720),
-                ("en", _, _) => game => UpToThePistol(game, "en", 1024, 768),
-                _ => game => UpToThePistol(game, "ru", 1024, 768),
-            },
-            ToTheCrown
+            (language, width, height),
+            static (game, screen) => UpToThePistol(game, screen.language, screen.width, screen.height),
+            static (game, _) => ToTheCrown(game)
         );
 
     /// <summary>
