@@ -58,7 +58,7 @@ public static class Props
         ["stationDoorOpen"] = () => Structures.Shutter(isOpen: true),
 
         ["campfire"] = Benches.Campfire,
-        ["smelter"] = () => Benches.Smelter().Scale(0.85f),
+        ["smelter"] = () => Benches.Smelter().Scale(0.68f),
         ["waterCollector"] = () => Benches.RainCatcher().Scale(0.9f),
         ["gardenBed"] = () => Benches.GardenBed().Scale(1.3f),
         ["sawbench"] = () => Benches.Sawbench().Scale(0.85f),
