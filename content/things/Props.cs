@@ -10,7 +10,7 @@ public static class Props
     private static readonly OrderedDictionary<string, Func<Prop>> Builders = new()
     {
         ["branches"] = () => Deposits.Branches(),
-        ["pebbles"] = () => Rocks.Pebbles(2).Scale(1.4f),
+        ["pebbles"] = () => Deposits.StonePile(),
         ["flax"] = () => Deposits.Flax(),
         ["herb"] = () => Deposits.Herb(),
         ["berryBush"] = () => Flora.Bush(1, Berry),
@@ -20,8 +20,8 @@ public static class Props
         ["pine"] = () => Flora.Pine(2, lowestBough: 2.5f) + Cylinder(0.25f, 0.22f, WoodLight, 5).Up(0.7f),
         ["pineStump"] = () => Flora.Stump(0),
         ["boulder"] = () => Rocks.Boulder(3).Scale(0.9f, 1.1f, 1),
-        ["ironVein"] = () => Deposits.Vein(4, StoneDark, Steel),
-        ["copperVein"] = () => Deposits.Vein(7, Color.Lerp(StoneDark, Teal, 0.5f), Copper),
+        ["ironVein"] = () => Deposits.Vein(4, Deposits.IronOre),
+        ["copperVein"] = () => Deposits.Vein(7, Deposits.CopperOre),
         ["scrapHeap"] = () => Deposits.ScrapHeap(),
         ["plantSmall"] = () => Deposits.Seedling(),
         ["plantBig"] = () => Deposits.Turnip(),
@@ -58,7 +58,7 @@ public static class Props
         ["stationDoorOpen"] = () => Structures.Shutter(isOpen: true),
 
         ["campfire"] = Benches.Campfire,
-        ["smelter"] = () => Benches.Smelter().Scale(0.85f),
+        ["smelter"] = () => Benches.Smelter().Scale(0.68f),
         ["waterCollector"] = () => Benches.RainCatcher().Scale(0.9f),
         ["gardenBed"] = () => Benches.GardenBed().Scale(1.3f),
         ["sawbench"] = () => Benches.Sawbench().Scale(0.85f),

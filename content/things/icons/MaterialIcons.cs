@@ -27,8 +27,8 @@ internal static class MaterialIcons
                 )
                 .Patch(Gleam, "M32 15Q43 32 32 50Q21 32 32 15Z")
                 .Groove("M22 27 24 31M42 27 40 31M22 38 24 42M42 38 40 42"),
-            ["ironOre"] = Ore(StoneDark, Color.Lerp(Steel, Snow, 0.5f)),
-            ["copperOre"] = Ore(Teal, Color.Lerp(Copper, Ember, 0.4f)),
+            ["ironOre"] = Ore(Deposits.IronOre),
+            ["copperOre"] = Ore(Deposits.CopperOre),
             ["scrap"] = new Drawing()
                 .Line(Copper, 6, "M40 36 46 11H55")
                 .Shape(Teal, "M8 20 31 10 39 36 28 41 13 40Z")
@@ -125,15 +125,18 @@ internal static class MaterialIcons
             .Patch(Shade, "M38 28 50 18 56 38 44 53Z")
             .Groove("M21 29 15 46");
 
-    private static Drawing Ore(Color rock, Color metal) =>
+    private static Drawing Ore((Color Rock, Color Metal) ore) =>
         new Drawing()
-            .Shape(metal, "M23 36 22 14 31 4 40 13 39 36ZM36 37 43 19 55 15 58 27 47 42ZM17 42 7 30 8 20 18 22 27 37Z")
+            .Shape(
+                ore.Metal,
+                "M23 36 22 14 31 4 40 13 39 36ZM36 37 43 19 55 15 58 27 47 42ZM17 42 7 30 8 20 18 22 27 37Z"
+            )
             .Patch(Shade, "M31 4 40 13 39 36H31ZM55 15 58 27 47 42 41 39ZM8 20 18 22 27 37 22 39Z")
             .Shine("M26 15V29M45 22 41 32")
-            .Shape(rock, "M6 47 14 36 27 32 42 34 53 39 58 50 46 58H16Z")
+            .Shape(ore.Rock, "M6 47 14 36 27 32 42 34 53 39 58 50 46 58H16Z")
             .Patch(Gleam, "M14 36 27 32 42 34 36 43 20 44Z")
             .Patch(Shade, "M36 43 53 39 58 50 46 58Z")
-            .Patch(metal, "M17 49 22 47 25 52 20 54ZM43 46 48 44 50 49 45 51Z");
+            .Patch(ore.Metal, "M17 49 22 47 25 52 20 54ZM43 46 48 44 50 49 45 51Z");
 
     private static Drawing Board(Color color) =>
         new Drawing()

@@ -56,10 +56,10 @@ public static class Benches
                 + Ring(0.34f, 0.2f, 0.2f, Gunmetal, 8).Up(2.5f)
                 + Mouth(0.48f, StoneLight).At(0, 0.3f, 0.8f)
                 + Mouth(0.33f, Coal).At(0, 0.36f, 0.82f)
-                + Wedge(0.7f, 0.4f, 0.45f, Leather, 1).At(1.2f, 0.25f, 0)
-                + Box(0.7f, 0.25f, 0.35f, Wood).At(1.2f, 0, 0)
-                + Box(0.7f, 0.14f, 0.4f, Gunmetal).At(0, 0, 1.45f)
-                + Box(0.17f, 0.05f, 0.28f, Steel).Row(3, x: 0.21f).At(0, 0.12f, 1.45f),
+                + Wedge(0.7f, 0.4f, 0.45f, Leather, 1).At(1.05f, 0.25f, 0)
+                + Box(0.7f, 0.25f, 0.35f, Wood).At(1.05f, 0, 0)
+                + Box(0.7f, 0.14f, 0.4f, Gunmetal).At(0, 0, 1.25f)
+                + Box(0.17f, 0.05f, 0.28f, Steel).Row(3, x: 0.21f).At(0, 0.12f, 1.25f),
             new PropPart(
                 PropPart.Working,
                 (Mouth(0.27f, Ember) + Mouth(0.15f, Flame).At(0, 0, 0.01f)).Glow(),

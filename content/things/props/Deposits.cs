@@ -7,6 +7,12 @@ namespace Veltrane.Content.Things;
 /// <summary>What a salvager picks up, digs or cuts in the open. Each is brighter than the scenery round it.</summary>
 public static class Deposits
 {
+    /// <summary>The rock and the metal of iron ore, on its vein and its icon alike: dark grey flecked with silver.</summary>
+    public static readonly (Color Rock, Color Metal) IronOre = (StoneDark, Color.Lerp(Steel, Snow, 0.5f));
+
+    /// <summary>Those of copper ore: teal rock with copper glints, so that no one takes the one vein for the other.</summary>
+    public static readonly (Color Rock, Color Metal) CopperOre = (Teal, Color.Lerp(Copper, Ember, 0.4f));
+
     public static Shape Branches() =>
         Shape.Many(
             3,
@@ -49,12 +55,40 @@ public static class Deposits
         ).Around(3);
 
     /// <summary>A rock with nuggets of ore breaking out of it.</summary>
-    public static Shape Vein(int seed, Color rock, Color ore) =>
-        Rocks.Chiselled(seed, rock).Scale(0.95f, 0.95f, 0.9f).Up(0.4f)
+    /// <summary>
+    /// Split stones stacked knee-high, paler and more angular than the round pebbles that lie about the ground, so that the
+    /// stone to be gathered is never taken for them.
+    /// </summary>
+    public static Shape StonePile()
+    {
+        var pale = Color.Lerp(StoneLight, Snow, 0.35f);
+        return Shape.Many(
+                5,
+                i =>
+                    Rocks
+                        .Chiselled(i, i % 2 == 0 ? pale : StoneLight)
+                        .Scale(0.2f, 0.15f, 0.18f)
+                        .At(0.24f, 0.09f, 0)
+                        .Yaw(i * 72 + 15)
+            )
+            + Shape.Many(
+                3,
+                i =>
+                    Rocks
+                        .Chiselled(i + 5, i == 1 ? Stone : pale)
+                        .Scale(0.17f, 0.13f, 0.16f)
+                        .At(0.12f, 0.3f, 0)
+                        .Yaw(i * 120 + 50)
+            )
+            + Rocks.Chiselled(9, pale).Scale(0.13f, 0.11f, 0.12f).Up(0.47f);
+    }
+
+    public static Shape Vein(int seed, (Color Rock, Color Metal) ore) =>
+        Rocks.Chiselled(seed, ore.Rock).Scale(0.95f, 0.95f, 0.9f).Up(0.4f)
         + Shape.Many(
             8,
             i =>
-                Lathe(4, ore, (0.18f, 0.6f), (0.21f, 0.98f), (0, 1.2f - i % 3 * 0.06f))
+                Lathe(4, ore.Metal, (0.18f, 0.6f), (0.21f, 0.98f), (0, 1.2f - i % 3 * 0.06f))
                     .Glow(0.2f)
                     .Pitch(20 + i * 9)
                     .Yaw(i * 137)

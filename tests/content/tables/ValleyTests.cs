@@ -444,7 +444,30 @@ public sealed class ValleyTests : IDisposable
         return record.ToString();
     }
 
+    /// <summary>Seeds are found one at a time, so the bed that grows them must not take the only one to build.</summary>
+    [Fact]
+    public void A_player_with_one_seed_builds_a_garden_bed_and_grows_a_crop_from_it()
+    {
+        GoTo("Home_slot");
+        foreach (var part in Globals.Configs.FurnitureRecipeTable["gardenBed"].ItemSetIdRef!.Items)
+            Give(part.ItemId!, part.ItemId == "seeds" ? 0 : part.Amount);
+        Give("seeds", 1);
+        Assert.Equal(1, Game.Count("seeds"));
+
+        _player.Build("gardenBed", 30000, 30000);
+        var sowing = Globals.Configs.WorkbenchRecipeTable["growTurnips"].ItemSetIdRef!.Items;
+        Assert.True(GlobalInventoriesHelper.InReach().HasEnoughItems(sowing, out _), "The bed has taken the seed.");
+        _player.Produce("gardenBed", "growTurnips");
+
+        Assert.Equal((2, 1), (Game.Count("turnip"), Game.User.Parameters.Get("cropsGrown")));
+    }
+
     private void Cheat(string id) => Game.Do(new CheatBonusCommand(id));
+
+    private void Give(string item, int quantity) =>
+        Game.Run(
+            $"{{addItem: {{context: 'user', itemId: '{item}', quantity: {quantity}, bubbleId: '', inventoryType: 'InventoryBag', minDurability: 1000000, maxDurability: 1000000}}}}"
+        );
 
     private void Die() => Game.Run("{setParameter: {context: 'user', key: 'health', value: 0}}");
 

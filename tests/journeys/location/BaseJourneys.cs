@@ -3,6 +3,38 @@ namespace Veltrane.Journeys;
 /// <summary>How a base looks and behaves as it is built.</summary>
 public sealed class BaseJourneys
 {
+    /// <summary>
+    /// The hand button goes by the walk to each thing on a grid of whole metres and keeps the first built of two that are as
+    /// far; so one who steps up to a workbench, on whichever side and looking along it, must stand within a metre of its
+    /// middle, whatever stands in the next cell.
+    /// </summary>
+    [Fact]
+    public void The_hand_button_offers_the_workbench_stepped_up_to_and_not_the_campfire_in_the_next_cell() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter(Staging.HomeSlot);
+            game.Erect("campfire", game.Cell(6, 5).Furniture);
+            var smelter = game.Erect("smelter", game.Cell(7, 5).Furniture);
+            var configs = Globals.Configs;
+            float Radius(string id) =>
+                ((ColliderCircleConfig)configs.LocationObjectTable[id].ColliderIdRef!).Radius / 1000f;
+            var reach = Radius("smelter") + Radius("avatar") + 0.05f;
+            var (x, z) = (smelter.Position.X / 1000f, smelter.Position.Y / 1000f);
+            for (var side = 0; side < 360; side += 45)
+                foreach (var look in (int[])[90, -90])
+                {
+                    var (across, along) = (side * MathF.PI / 180, (side + look) * MathF.PI / 180);
+                    var (ax, az) = (x + reach * MathF.Cos(across), z + reach * MathF.Sin(across));
+                    game.StandAt(ax, az);
+                    game.AimAt(new Vector3(ax + 5 * MathF.Cos(along), 1, az + 5 * MathF.Sin(along)));
+                    game.Run(0.3);
+                    Assert.True(
+                        InteractionManager.Instance.CurrentUseObject == smelter,
+                        $"From {Services.Game.Avatar.Position} the hand button offers {InteractionManager.Instance.CurrentUseObject?.TemplateIdRef.Key}."
+                    );
+                }
+        });
+
     [Fact]
     public void Four_walls_bring_a_roof_inner_faces_and_beams_which_are_the_same_after_a_restart() =>
         Journey.Play(
