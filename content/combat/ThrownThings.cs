@@ -21,13 +21,53 @@ internal sealed class ThrownThings : IContentSource
             }
         );
 
-    public void AddTo(Catalogue catalogue) =>
+    private const float BombBlast = 2.2f;
+    private const float ShellBlast = 2;
+    private const float StampBlast = 1.7f;
+
+    /// <summary>Each attack that throws, the bonus that bursts where it lands, and the metres that its burst is seen.</summary>
+    private static readonly (string Attack, string Burst, float Metres)[] Blasts =
+    [
+        ("throwBomb", "bombBursts", BombBlast),
+        ("hurlBomb", "bombBursts", BombBlast),
+        ("lobShell", "shellBursts", ShellBlast),
+        ("stamp", "stampBursts", StampBlast),
+    ];
+
+    public void AddTo(Catalogue catalogue)
+    {
+        catalogue.AddCheck(() => CheckBlasts(catalogue));
         catalogue
             .Bundle("preload")
             .Add(MarkerName, Marker)
-            .Add("bombProjectile", () => Thrown("bombProjectile", Bomb(), blast: 2.2f))
-            .Add("shellProjectile", () => Thrown("shellProjectile", Shell(), blast: 2.8f))
-            .Add("stampShock", () => Shock(blast: 2));
+            .Add("bombProjectile", () => Thrown("bombProjectile", Bomb(), BombBlast))
+            .Add("shellProjectile", () => Thrown("shellProjectile", Shell(), ShellBlast))
+            .Add("stampShock", () => Shock(StampBlast));
+    }
+
+    /// <summary>
+    /// A red ring narrower than the burst hurts one who has left it, and a burst seen wider than the ring looks as if it
+    /// had: the ring, the burst and what is seen of it are one size.
+    /// </summary>
+    private static void CheckBlasts(Catalogue catalogue)
+    {
+        var tables = GameData.Current.Tables;
+        foreach (var (attack, burst, metres) in Blasts)
+        {
+            var atoms = Maths.RoundToInt(metres * (int)tables["units"]["unitsPerMeter"]!);
+            var ring = tables["interactionDamageSimple"][attack]
+                ?["components"]
+                ?[0]
+                ?["interactionDamageComponentIndicator"]
+                ?["indicatorRadius"];
+            if ((int?)ring != atoms)
+                catalogue.Report(
+                    $"interactionDamageSimple.json, {attack}, indicatorRadius: its burst is seen to reach {atoms}"
+                );
+            if ((int?)tables["bonus"][burst]?["command"]?["applyBonusInRadius"]?["radius"] != atoms)
+                catalogue.Report($"bonus.json, {burst}, radius: its ring and its burst are seen to reach {atoms}");
+        }
+    }
 
     private static Shape Bomb() =>
         Cylinder(0.09f, 0.22f, Palette.Rust).Stripe(0.08f, 0.14f, Palette.Canvas).Up(-0.11f)

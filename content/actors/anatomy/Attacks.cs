@@ -12,8 +12,8 @@ public static class Attacks
     public const float ThrowLands = 0.8f;
 
     /// <summary>The Warden's blows wind up for longer than a man's, so that one who sees the ring has time to leave it.</summary>
-    public const float ShellLands = 1.6f;
-    public const float StampLands = 2f;
+    public const float ShellLands = 1.9f;
+    public const float StampLands = 2.4f;
 
     private const float Lunge = 0.13f;
 

@@ -219,6 +219,57 @@ public sealed class WardenJourneys
     }
 
     /// <summary>
+    /// One who stands where the film left them and, each time a red ring shows about them, takes two seconds to see it and
+    /// to choose a way, then walks, not rolls, straight out of it and stands again, is hit by none of the Warden's blows,
+    /// its stamps and its shells alike.
+    /// </summary>
+    [Fact]
+    public void One_who_walks_out_of_each_red_ring_two_seconds_after_it_shows_is_never_hit() =>
+        Journey.Play(game =>
+        {
+            const double Unhurried = 2;
+            const int Rings = 6;
+            const float Clear = 0.5f;
+            Arrive(game);
+            var warden = game.Nearest("warden");
+            game.Until(
+                () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
+                within: 60
+            );
+            game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+            new Salvager(game, delegate { }).Attend();
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+
+            using var rings = new RedRings(Unhurried).Watch();
+            using var aims = new AimCount(warden).Watch();
+            var blows = new BlowWatch(game.User.Parameters);
+            NotificationCenter.AddObserver(blows);
+            var hits = new List<string>();
+            game.Until(
+                () =>
+                {
+                    var here = Services.Game.Avatar.Position;
+                    if (blows.Landed > hits.Count)
+                        hits.Add($"a blow after aim number {aims.Count}, the Warden {Metres(warden):0.0} m off");
+                    if (rings.Under(here, Clear) is { } ring)
+                    {
+                        var away = new Vector2(here.X - ring.Centre.X, here.Y - ring.Centre.Y);
+                        away = away.LengthSquared() < 1 ? Vector2.UnitX : Vector2.Normalize(away);
+                        var metres = ring.Metres + 2 * Clear;
+                        game.SteerTowards(ring.Centre + PositionLib.Create(away.X * metres, away.Y * metres), 0);
+                    }
+                    else
+                        game.SteerTowards(here, 1);
+                    return aims.Count > Rings;
+                },
+                within: 90,
+                $"{Rings} of the Warden's rings"
+            );
+            NotificationCenter.RemoveObserver(blows);
+            Assert.True(hits.Count == 0, string.Join("\n", hits));
+        });
+
+    /// <summary>
     /// One who stands where the film left them, the hands off the keys, is given seconds to see the Warden rise and come,
     /// and to act: nothing is aimed at them while they take in where they are, and a blow lands only after its ring has
     /// shown for a while.
@@ -828,6 +879,26 @@ public sealed class WardenJourneys
                 (_centre, _seenSince) = (centre, null);
                 FirstAimedAt ??= Time.RealSeconds;
             }
+        }
+    }
+
+    /// <summary>How many times the Warden has taken aim.</summary>
+    private sealed class AimCount(ILocationObject warden) : INotificationObserver, IDisposable
+    {
+        public int Count { get; private set; }
+
+        public AimCount Watch()
+        {
+            NotificationCenter.AddObserver(this);
+            return this;
+        }
+
+        public void Dispose() => NotificationCenter.RemoveObserver(this);
+
+        public void OnNotification(object sender, INotification notification)
+        {
+            if (notification is NotificationLockTarget { TargetPoint: not null } aim && aim.LocationObject == warden)
+                Count++;
         }
     }
 
