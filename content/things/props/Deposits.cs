@@ -54,7 +54,6 @@ public static class Deposits
             + Gem(0.07f, Snow).Scale(1, 2, 1).Glow(0.4f).At(0, 0.58f, 0.15f)
         ).Around(3);
 
-    /// <summary>A rock with nuggets of ore breaking out of it.</summary>
     /// <summary>
     /// Split stones stacked knee-high, paler and more angular than the round pebbles that lie about the ground, so that the
     /// stone to be gathered is never taken for them.
@@ -83,6 +82,7 @@ public static class Deposits
             + Rocks.Chiselled(9, pale).Scale(0.13f, 0.11f, 0.12f).Up(0.47f);
     }
 
+    /// <summary>A rock with nuggets of ore breaking out of it.</summary>
     public static Shape Vein(int seed, (Color Rock, Color Metal) ore) =>
         Rocks.Chiselled(seed, ore.Rock).Scale(0.95f, 0.95f, 0.9f).Up(0.4f)
         + Shape.Many(
