@@ -131,6 +131,12 @@ public sealed class HintJourneys
                 .Amount;
             game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "quarry" }, within: 2, "a hint to the quarry");
 
+            // Not into the horde's lair, while Relay Nine has heaps too.
+            game.Arrange("{setHordeSlot: {context: 'user', mapSlotId: 'quarry'}}");
+            game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "relay" }, within: 2, "a hint to Relay Nine");
+            game.Arrange("{setHordeSlot: {context: 'user', mapSlotId: 'moor'}}");
+            game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "quarry" }, within: 2, "a hint to the quarry");
+
             // Half of it in the frame already and half in the bag is enough.
             game.Stock(game.Nearest("chopperFrame"), "scrap", scrap / 2, cell: 0);
             game.Give("scrap", scrap - scrap / 2);
