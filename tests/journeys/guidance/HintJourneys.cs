@@ -131,6 +131,12 @@ public sealed class HintJourneys
                 .Amount;
             game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "quarry" }, within: 2, "a hint to the quarry");
 
+            // Not into the horde's lair, while Relay Nine has heaps too.
+            game.Arrange("{setHordeSlot: {context: 'user', mapSlotId: 'quarry'}}");
+            game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "relay" }, within: 2, "a hint to Relay Nine");
+            game.Arrange("{setHordeSlot: {context: 'user', mapSlotId: 'moor'}}");
+            game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "quarry" }, within: 2, "a hint to the quarry");
+
             // Half of it in the frame already and half in the bag is enough.
             game.Stock(game.Nearest("chopperFrame"), "scrap", scrap / 2, cell: 0);
             game.Give("scrap", scrap - scrap / 2);
@@ -158,6 +164,64 @@ public sealed class HintJourneys
 
             game.Give("scrap", scrap - game.BagCount("scrap"));
             game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "Home_slot" }, within: 2, "a hint home");
+        });
+
+    [Fact]
+    public void Once_Relay_Nine_is_picked_bare_the_motorbikes_scrap_is_looked_for_at_the_quarry_inside_on_the_map_and_back() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().SkipDialogs();
+            game.Give("pickaxe");
+            game.JumpToQuest("bike");
+            game.Arrange("{setHordeSlot: {context: 'user', mapSlotId: 'quarry'}}");
+            game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "relay" }, within: 2, "a hint to Relay Nine");
+
+            game.Enter("relay");
+            foreach (var enemy in (string[])["strider", "skitter", "gleaner"])
+            foreach (var creature in game.Objects(enemy))
+                game.Slay(creature);
+            var player = new Salvager(game, delegate { });
+            while (game.Objects("scrapHeap") is [var heap, ..])
+            {
+                game.Until(
+                    () => Hint is InteractHint { LocationObjects: [{ Key: "scrapHeap" }, ..] },
+                    within: 2,
+                    "a hint to the relay's heaps"
+                );
+                player.Use(heap, () => heap.IsSuspended);
+                // Never enough for the frame, so that the hint keeps looking for scrap.
+                foreach (var scrap in game.User.InventoryBag.Items.Where(item => item.ItemId == "scrap").ToArray())
+                    game.User.InventoryBag.RemoveAtIndex(scrap.InventoryIndex);
+                game.User.InventoryBag.CallChange();
+            }
+            game.Until(
+                () => Hint is MapMovementHint { SlotConfig.Key: "quarry" },
+                within: 2,
+                "a hint on to the quarry"
+            );
+            game.UntilPointedAt("LeaveButton");
+
+            // On the map, standing at the bare relay, the arrow goes on to the quarry and not back through the relay's door.
+            game.LeaveToMap();
+            var (quarry, relay) = (Services.MapSlotService.Find("quarry")!, Services.MapSlotService.Find("relay")!);
+            game.UntilPointedAt(quarry.MapSlotUi!.GetSlotHintObject());
+            for (var check = 0; check < 6; check++)
+            {
+                game.Run(0.5);
+                Assert.True(Hint is MapMovementHint { SlotConfig.Key: "quarry" }, $"{Hint}");
+                Assert.False(HintPointerController.Instance.IsPointingAt(relay.MapSlotUi!.GetEnterLocationButton()));
+            }
+
+            // Back inside, the relay's own heaps settle it, whatever the player's record says.
+            game.SetParameter("relayScrapGone", 0);
+            game.Enter("relay");
+            game.Until(
+                () => Hint is MapMovementHint { SlotConfig.Key: "quarry" },
+                within: 2,
+                "a hint on to the quarry"
+            );
+            game.Run(2);
+            Assert.True(Hint is MapMovementHint { SlotConfig.Key: "quarry" }, $"{Hint}");
         });
 
     [Fact]
