@@ -553,6 +553,21 @@ public sealed class HudJourneys
             Assert.NotEqual(english, card._captionQuestActivated.Text);
         });
 
+    /// <summary>The story's steps come one after another, and each is told as the next step, not as another quest.</summary>
+    [Fact]
+    public void A_step_of_the_story_that_begins_is_announced_as_the_next_step() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.JumpToQuest("makeAxe");
+            var card = game.Find<QuestReminder2>();
+            var title = Globals.Configs.QuestTable["makeAxe"].Title;
+            game.Until(() => card._modeQuestActivated.Active && card._captionQuestActivated.Text == title, within: 20);
+            game.Until(() => game.Shows("Reminder/Card"), within: 2);
+            Assert.True(game.Sees("captionQuestStageStart"));
+            Assert.False(game.Sees("captionQuestStart"));
+        });
+
     /// <summary>Starts on the meadow with no news waiting, then completes a quest, which is news.</summary>
     private static (ReminderService2 Reminders, QuestReminder2 Card) CompleteOnAQuietMeadow(
         Playthrough game,
