@@ -71,6 +71,28 @@ public sealed class UIWindowQuestsSideQuestElement : UIBase
     public SceneObject ButtonTrackQuest => _buttonTrack.SceneObject;
     public bool IsFolded { get; private set; }
 
+    /// <summary>The uppermost task of the card that is still to be done, or nothing when every task listed is done.</summary>
+    public RectTransform? CurrentTask
+    {
+        get
+        {
+            RectTransform? current = null;
+            foreach (var task in Tasks.GetAllActive())
+            {
+                if (
+                    !task.IsDone
+                    && (
+                        current is null
+                        || task.RectTransform.BoundsIn(_root.Transform).YMax > current.BoundsIn(_root.Transform).YMax
+                    )
+                )
+                    current = task.RectTransform;
+            }
+
+            return current;
+        }
+    }
+
     private QuestConfig Quest => _questConfig.Required();
     private ComponentObjectPool<UIWindowQuestsSideQuestElementTask> Tasks => field ??= Rows.Pool(_prefab, _root);
     private int RestingPadding =>
