@@ -71,27 +71,8 @@ public sealed class UIWindowQuestsSideQuestElement : UIBase
     public SceneObject ButtonTrackQuest => _buttonTrack.SceneObject;
     public bool IsFolded { get; private set; }
 
-    /// <summary>The uppermost task of the card that is still to be done, or nothing when every task listed is done.</summary>
-    public RectTransform? CurrentTask
-    {
-        get
-        {
-            RectTransform? current = null;
-            foreach (var task in Tasks.GetAllActive())
-            {
-                if (
-                    !task.IsDone
-                    && (
-                        current is null
-                        || task.RectTransform.BoundsIn(_root.Transform).YMax > current.BoundsIn(_root.Transform).YMax
-                    )
-                )
-                    current = task.RectTransform;
-            }
-
-            return current;
-        }
-    }
+    /// <summary>The first task of the card, in the storyline's order, that is still to be done; none when all are.</summary>
+    public RectTransform? CurrentTask => Array.Find(Tasks.GetAllActive(), task => !task.IsDone)?.RectTransform;
 
     private QuestConfig Quest => _questConfig.Required();
     private ComponentObjectPool<UIWindowQuestsSideQuestElementTask> Tasks => field ??= Rows.Pool(_prefab, _root);
