@@ -47,9 +47,10 @@ internal sealed class NewsCards : IContentSource
             out _,
             out reminder._captionNewQuestsCount
         );
+        // Only the steps of a storyline are announced as they begin: a new storyline comes with its first step.
         (reminder._modeQuestActivated, reminder._buttonShowQuests1) = Block(
             card,
-            "captionQuestStart",
+            "captionQuestStageStart",
             null,
             out reminder._iconQuestActivated,
             out reminder._captionQuestActivated

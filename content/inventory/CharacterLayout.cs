@@ -20,7 +20,7 @@ internal sealed class CharacterLayout : IContentSource
         panel._nickname.Glyph(Glyphs.Edit, Theme.Muted, 4 * Theme.Unit).Pin(Alignment.Right, Theme.Gap);
 
         var middle = well.Panes(Theme.Unit).Height(Sides.GridSize);
-        var clothes = Slots(middle, "head", "body", "legs", "feet", "bag");
+        var clothes = Slots(middle, TutorArrowDirection.Right, "head", "body", "legs", "feet", "bag");
         panel._inventoryCharacterView2 = middle.FigurePreview(
             out var figure,
             FigureWidth,
@@ -28,7 +28,7 @@ internal sealed class CharacterLayout : IContentSource
             FigureMetres
         );
         (panel._inventoryAvatar, panel._dropPanel) = (figure, panel._inventoryCharacterView2.Require<DropPanel>());
-        var arms = Slots(middle, "weapon", "shield", null, "pocket", "pocket2");
+        var arms = Slots(middle, TutorArrowDirection.Left, "weapon", "shield", null, "pocket", "pocket2");
         panel._slots = [.. clothes, .. arms];
         WatchShield(arms[1]);
 
@@ -48,8 +48,12 @@ internal sealed class CharacterLayout : IContentSource
             ActorTemplates.Mannequin(HumanoidGraph.Graph).With(new AnimatorController { _setWeapon = true })
         );
 
+    /// <param name="figureSide">
+    /// The side that faces the figure: a hint's arrow comes from there, since above or below a slot it would stand on
+    /// the next one in the column.
+    /// </param>
     /// <param name="ids">A null leaves a place free.</param>
-    private static List<LimitedSlot> Slots(SceneObject parent, params string?[] ids)
+    private static List<LimitedSlot> Slots(SceneObject parent, TutorArrowDirection figureSide, params string?[] ids)
     {
         var column = parent.Column(Theme.Unit);
         List<LimitedSlot> slots = [];
@@ -61,9 +65,7 @@ internal sealed class CharacterLayout : IContentSource
                 continue;
             }
 
-            slots.Add(
-                column.Cell<LimitedSlot>().Named(id + "Slot").PointedFrom(TutorArrowDirection.Top, textId: "worn")
-            );
+            slots.Add(column.Cell<LimitedSlot>().Named(id + "Slot").PointedFrom(figureSide, textId: "worn"));
             slots[^1]._slotIndex = (int)GameData.Current.Tables["slot"][id]!["slotIndex"]!;
         }
 

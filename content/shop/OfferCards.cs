@@ -16,7 +16,9 @@ internal static class OfferCards
         var panes = card.Panes(Theme.Gap).Fill(Theme.Gap);
         Picture(card, badges, panes.Box("Picture").Width(Math.Min(width * 0.28f, height)));
 
-        var words = panes.Column(Theme.Unit).Grow();
+        // A half-width card gives its clock a line of its own (below), and closes its lines up to make room for it.
+        var isRoomy = width >= RoomyWidth;
+        var words = panes.Column(isRoomy ? Theme.Unit : Theme.Unit / 2).Grow();
         var title = words.Row(Theme.Unit);
         card._header = title.Heading().OneLine().Grow();
         Boasts(badges, title);
@@ -31,7 +33,7 @@ internal static class OfferCards
         words.Spacer();
 
         // A half-width card has no room for the clock and the count beside two prices: they take a line of their own.
-        var limits = width < RoomyWidth ? words.Row() : null;
+        var limits = isRoomy ? null : words.Row();
         var foot = words.Row();
         Limits(card, limits ?? foot);
         foot.Spacer();

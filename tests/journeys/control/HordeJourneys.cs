@@ -5,6 +5,26 @@ namespace Veltrane.Journeys;
 /// <summary>A raid at home, as one who has just woken there meets it.</summary>
 public sealed class HordeJourneys
 {
+    /// <summary>The wave's coming and its end are told in the bubble, which stays a while, not only over the player.</summary>
+    [Fact]
+    public void The_bubble_tells_that_the_horde_has_come_and_when_its_wave_is_beaten() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
+            game.Until(() => game.Objects("hordeSkitter") is [_, _, _], within: 10, "the wave");
+            game.Until(() => game.Sees("hint.hordeArrived"), within: 5, "the bubble of the arrival");
+
+            var horde = game.Objects("hordeSkitter");
+            game.Slay(horde[0]);
+            game.Run(3);
+            Assert.False(game.Sees("hint.hordeBeaten"), "two skitters of the wave still stand");
+            // The last two fall in one moment, as to a single burst.
+            game.Slay(horde[1]);
+            game.Slay(horde[2]);
+            game.Until(() => game.Sees("hint.hordeBeaten"), within: 40, "the bubble of the wave's end");
+        });
+
     [Fact]
     public void Skitters_round_a_woken_player_bite_nothing_through_the_shield_and_then_one_strike_at_a_time() =>
         Journey.Play(game =>

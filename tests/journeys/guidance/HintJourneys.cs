@@ -347,6 +347,31 @@ public sealed class HintJourneys
             Assert.Equal("bandage", game.User.InventoryWithSlots.ItemInSlot("pocket")?.ItemId);
         });
 
+    /// <summary>
+    /// The worn slots stand in columns, so an arrow above the lower of two would stand on the upper one and seem to point
+    /// at it, or between the two: it comes from beside the slot, over the figure, and covers no slot.
+    /// </summary>
+    [Fact]
+    public void The_arrow_to_the_second_pocket_stands_over_no_other_slot() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("gather");
+            game.PutInSlot("pocket", "berries", 2);
+            game.Give("bandage");
+            game.Suggest("{setHintEquip: {context: 'global', itemId: 'bandage', hintId: 'pocket'}}");
+            game.Follow("InventoryButton");
+            game.Click(game.Mine("bandage"));
+            game.UntilPointedAt("pocket2Slot");
+            game.Run(1);
+
+            var arrow = Assert.Single(Stage.FindAll<MovableArrow>()).GetInChildren<Image>()!.RectTransform.ScreenBounds;
+            var covered = game
+                .Inventory.GetAllInChildren<LimitedSlot>()
+                .Where(slot => slot.RectTransform.ScreenBounds.Overlaps(arrow))
+                .Select(slot => slot.SceneObject.Name);
+            Assert.True(!covered.Any(), $"The arrow to the second pocket covers {string.Join(", ", covered)}.");
+        });
+
     [Fact]
     public void An_equip_hint_leads_from_the_button_to_the_item_to_where_it_is_worn() =>
         Journey.Play(game =>

@@ -553,6 +553,51 @@ public sealed class HudJourneys
             Assert.NotEqual(english, card._captionQuestActivated.Text);
         });
 
+    /// <summary>
+    /// A window closed over a step that has since changed: the old step slides away and the new one comes in. The panel
+    /// leaves at speed, and does not linger as a dark sliver at the edge of the screen before it turns round.
+    /// </summary>
+    [Fact]
+    public void The_quest_at_the_side_slides_away_without_lingering_at_the_edge() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.Run(5);
+            game.Click("InventoryButton");
+            game.JumpToQuest("gather");
+            game.Run(1);
+            game.Click("CloseWindowButton");
+
+            var slider = game.Find<QuestDescriptionPanelSide>()._slider;
+            var (sliver, away) = (0.0, false);
+            for (var elapsed = 0.0; elapsed < 4 && !away; elapsed += game.Host.FrameTime.TotalSeconds)
+            {
+                game.Step();
+                var shown = slider.ScreenBounds.XMax / slider.ScreenBounds.Width;
+                away = shown <= 0.001;
+                if (shown is > 0.001f and < 0.1f)
+                    sliver += game.Host.FrameTime.TotalSeconds;
+            }
+
+            Assert.True(away, "the old step went out of sight");
+            Assert.True(sliver < 0.25, $"a sliver of the panel stood at the edge for {sliver:0.00} s");
+        });
+
+    /// <summary>The story's steps come one after another, and each is told as the next step, not as another quest.</summary>
+    [Fact]
+    public void A_step_of_the_story_that_begins_is_announced_as_the_next_step() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.JumpToQuest("makeAxe");
+            var card = game.Find<QuestReminder2>();
+            var title = Globals.Configs.QuestTable["makeAxe"].Title;
+            game.Until(() => card._modeQuestActivated.Active && card._captionQuestActivated.Text == title, within: 20);
+            game.Until(() => game.Shows("Reminder/Card"), within: 2);
+            Assert.True(game.Sees("captionQuestStageStart"));
+            Assert.False(game.Sees("captionQuestStart"));
+        });
+
     /// <summary>Starts on the meadow with no news waiting, then completes a quest, which is news.</summary>
     private static (ReminderService2 Reminders, QuestReminder2 Card) CompleteOnAQuietMeadow(
         Playthrough game,

@@ -52,6 +52,27 @@ public sealed class ShopJourneys
             Assert.Equal("goldOffer", game.Find<UIWindowShop>().GetOpenedCategory()?.Key);
         });
 
+    /// <summary>A clock that starts on a half-width card takes a line of its own, and the card's words keep their size.</summary>
+    [Fact]
+    public void The_words_of_the_half_width_cards_keep_their_size_when_their_clocks_show() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 240);
+            game.Arrange("{setTimer: {context: 'user', key: 'parcel', duration: 1800}}");
+            foreach (var (category, offer) in new[] { ("free", "parcel"), ("gear", "armour") })
+            {
+                game.Browse(category);
+                game.Run(1);
+                var card = game.Card(offer).Required();
+                Assert.True(card._timer.Required()._timer.SceneObject.Active, $"{offer}: the clock shows");
+                foreach (var label in (Label[])[card._header.Required(), card._description.Required()])
+                    Assert.True(
+                        label.FittedSize == label.Size,
+                        $"{offer}: \"{label.Text}\" is drawn at {label.FittedSize} of {label.Size}"
+                    );
+            }
+        });
+
     [Fact]
     public void The_controls_stay_away_when_closing_a_crate_reopens_the_trading_post() =>
         Journey.Play(game =>
