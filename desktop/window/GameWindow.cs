@@ -50,9 +50,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Passes on all that has happened to the window: input, size, focus, minimising and closing.</summary>
     public void PollEvents()
     {
-        _input.Poll();
-        if (Raylib.WindowShouldClose())
-            App.Quit();
+        ReadInput();
         App.NotifyFocus(Raylib.IsWindowFocused());
         App.NotifyPause(Raylib.IsWindowMinimized());
         if (!App.IsPaused)
@@ -67,10 +65,18 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Draws the frame that has just run, unless it is one of the loading frames that go unseen.</summary>
+    /// <remarks>
+    /// The library keeps only the last state of each button and the pointer's last place, so all that happens between
+    /// two polls is told as one step: two clicks in it are one, and a click and a move lose their order. A slow frame
+    /// would gather a whole double click, and so the input is also read before and after the picture, the frame's
+    /// longest part; what is read waits for the next frame all the same.
+    /// </remarks>
     public void DrawFrame()
     {
+        ReadInput();
         if (_pictures.IsDue())
             Draw();
+        ReadInput();
     }
 
     /// <summary>How many pictures the window has shown.</summary>
@@ -107,6 +113,14 @@ public sealed unsafe class GameWindow : IDisposable
         ScreenCapture.Reader = null;
         _drawer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private void ReadInput()
+    {
+        _input.Poll();
+        // The library forgets at its next poll that the window was asked to close.
+        if (Raylib.WindowShouldClose())
+            App.Quit();
     }
 
     private static void Measure()

@@ -23,13 +23,13 @@ internal sealed class InputReader
         Raylib.PollInputEvents();
 
         var point = ToPixels(Raylib.GetMousePosition());
-        // A drag that began since the last poll goes from where the button went down, or its first stretch is lost.
-        var pressedAt = _buttons[0].WentDown ? PressPoint(point) : point;
+        var (pressedAt, releasedAt) = LeftButtonPlaces(point);
         if (pressedAt != _pointer)
             InputFeed.MovePointer(pressedAt);
-        foreach (var button in _buttons)
-            button.Report();
-        if (point != pressedAt)
+        _buttons[0].Report(releasedAt != pressedAt ? releasedAt : null);
+        for (var i = 1; i < _buttons.Length; i++)
+            _buttons[i].Report();
+        if (point != (_buttons[0].WentUp ? releasedAt : pressedAt))
             InputFeed.MovePointer(point);
         _pointer = point;
         if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
@@ -45,13 +45,31 @@ internal sealed class InputReader
     }
 
     /// <summary>
+    /// Where the pointer was when the left button went down and when it came up in this poll; where it did neither, its
+    /// last place. A press, a release, a move and the next click may all fall between two polls, and what comes first
+    /// decides what is clicked: a drag that began since the last poll goes from where the button went down, or its first
+    /// stretch is lost, and a click made just before the pointer moved on belongs where it was made.
+    /// </summary>
+    private (Vector2 Pressed, Vector2 Released) LeftButtonPlaces(Vector2 point)
+    {
+        var left = _buttons[0];
+        if (left.WentDown)
+            return (PressPoint(point), point);
+        if (!left.WentUp)
+            return (point, point);
+        // Once the button is up, the gestures measure from the window's corner: the pointer moved after the release.
+        if (GestureStart().LengthSquared() < 1)
+            return (_pointer ?? point, _pointer ?? point);
+        return (left.WentDownAndUp ? PressPoint(point) : point, point);
+    }
+
+    /// <summary>
     /// Where the left button went down in this poll. The library keeps only the pointer's last place, but its gestures
     /// measure a drag from the press, in shares of the window; a press after the last move has a drag of nothing.
     /// </summary>
     private static Vector2 PressPoint(Vector2 point)
     {
-        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var pressed = ToPixels(Raylib.GetMousePosition() - Raylib.GetGestureDragVector() * screen);
+        var pressed = ToPixels(GestureStart());
         var isInside =
             float.IsFinite(pressed.X)
             && float.IsFinite(pressed.Y)
@@ -60,6 +78,13 @@ internal sealed class InputReader
             && pressed.X <= Raylib.GetRenderWidth()
             && pressed.Y <= Raylib.GetRenderHeight();
         return isInside ? pressed : point;
+    }
+
+    /// <summary>Where the gestures' drag began, in the window's points from its top left.</summary>
+    private static Vector2 GestureStart()
+    {
+        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return Raylib.GetMousePosition() - Raylib.GetGestureDragVector() * screen;
     }
 
     private void ReadKeyboard()

@@ -24,7 +24,14 @@ internal sealed class MouseButtonWatch(MouseButton button, InputKey key)
     /// <summary>Whether the button went down in this poll and is still down: the start of a drag, maybe.</summary>
     public bool WentDown => Raylib.IsMouseButtonDown(button) && !Raylib.IsMouseButtonUp(button);
 
-    public void Report()
+    /// <summary>Whether the button came up in this poll, after a press in this poll or before it.</summary>
+    public bool WentUp => !Raylib.IsMouseButtonDown(button);
+
+    /// <summary>Whether the button went down and came up again in this poll: a click.</summary>
+    public bool WentDownAndUp => WentUp && !_isDown;
+
+    /// <param name="releasedAt">Where the pointer was when the button came up, if it has moved since it went down.</param>
+    public void Report(Vector2? releasedAt = null)
     {
         bool isDown = Raylib.IsMouseButtonDown(button),
             isUp = Raylib.IsMouseButtonUp(button);
@@ -32,6 +39,8 @@ internal sealed class MouseButtonWatch(MouseButton button, InputKey key)
             return;
         if (isDown == _isDown)
             Feed(!isDown);
+        if (!isDown && releasedAt is { } place)
+            InputFeed.MovePointer(place);
         Feed(isDown);
     }
 

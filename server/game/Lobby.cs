@@ -261,7 +261,10 @@ public sealed class Lobby
         }
     }
 
-    private int StandingOf(long userId) => _standing.GetValueOrDefault(userId);
+    internal int StandingOf(long userId) => _standing.GetValueOrDefault(userId);
+
+    /// <summary>How many requests and sign-ins wait for the lobby's turn.</summary>
+    internal int WaitingTurns => _turns.Waiting;
 
     /// <summary>Answers a frame; false when it was refused.</summary>
     private bool Answer(Connection connection, string? name, JsonElement frame)

@@ -19,6 +19,16 @@ internal sealed class Turns
     private bool _isTaken;
     private int _firstInARow;
 
+    /// <summary>How many pieces of work wait for their turn.</summary>
+    public int Waiting
+    {
+        get
+        {
+            lock (_gate)
+                return _first.Count + _others.Count;
+        }
+    }
+
     /// <summary>Does the work in its turn, and completes with its result or its failure. The caller's continuation
     /// never runs inside another's turn.</summary>
     public Task<T> RunAsync<T>(bool isFirst, Func<T> work)

@@ -54,6 +54,43 @@ public sealed class InputTests() : WindowTest(WindowSize.Smallest)
     }
 
     [WindowFact]
+    public void A_click_and_a_move_that_fall_between_two_frames_keep_their_order()
+    {
+        var witness = SceneObject.Spawn("Witness").Add<Witness>();
+        MoveMouse(new(40, 30));
+
+        // Clicked, then moved on to the next button before the frame came.
+        Xdotool(["click", "1", .. MouseMoveTo(new(140, 70))]);
+        Assert.Equal(
+            [(TouchPhase.Began, new Vector2(40, 30)), (TouchPhase.Ended, new(40, 30))],
+            witness.Touches.Select(touch => (touch.Phase, touch.Position))
+        );
+        Assert.Equal(new Vector2(140, 70), Input.PointerPosition);
+
+        // Pressed, dragged and let go before the frame came: a flick, and no click where it ended.
+        witness.Touches.Clear();
+        Xdotool(["mousedown", "1", .. MouseMoveTo(new(60, 90)), "mouseup", "1"]);
+        Assert.Equal(
+            [
+                (TouchPhase.Began, new Vector2(140, 70)),
+                (TouchPhase.Moved, new(60, 90)),
+                (TouchPhase.Ended, new(60, 90)),
+            ],
+            witness.Touches.Select(touch => (touch.Phase, touch.Position))
+        );
+
+        // Let go in one frame and moved on before the next: the press ends where it was held.
+        witness.Touches.Clear();
+        Xdotool("mousedown", "1");
+        Xdotool(["mouseup", "1", .. MouseMoveTo(new(200, 40))]);
+        Assert.Equal(
+            [(TouchPhase.Began, new Vector2(60, 90)), (TouchPhase.Ended, new(60, 90))],
+            witness.Touches.Select(touch => (touch.Phase, touch.Position))
+        );
+        Assert.Equal(new Vector2(200, 40), Input.PointerPosition);
+    }
+
+    [WindowFact]
     public void Typing_within_one_frame_keeps_its_order()
     {
         var witness = SceneObject.Spawn("Witness").Add<Witness>();

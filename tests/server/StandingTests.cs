@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Veltrane.Server.Tests;
@@ -144,15 +145,19 @@ public sealed class StandingTests : ServerTest
             using var before = Connect(login);
             before.Ask("LocationInfo", """{"LocationId":"home"}""");
         }
-        Thread.Sleep(Settle);
+        foreach (var name in names[1..^1])
+            Until(() => Server.Lobby.StandingOf(long.Parse(idOf[name], CultureInfo.InvariantCulture)) > 0);
         List<Player> players = [.. logins.Select(Connect)];
         players[0].Send("UserInfo");
         Assert.True(entered.Wait(Long));
-        // The stranger asks second, and is still let in before the fifth in good standing.
+        // The stranger asks second, and is still let in before the fifth in good standing. Each asks once the one
+        // before waits for its turn, however slowly the machine passes the requests on.
+        var waiting = 0;
         foreach (var index in new[] { 1, 6, 2, 3, 4, 5 })
         {
             players[index].Send("UserInfo");
-            Thread.Sleep(Settle);
+            waiting++;
+            Until(() => Server.Lobby.WaitingTurns == waiting);
         }
 
         proceed.Release();
@@ -162,6 +167,16 @@ public sealed class StandingTests : ServerTest
         using var later = Connect(logins[1]);
         later.Tell("Ping");
         players.ForEach(player => player.Dispose());
+    }
+
+    private static void Until(Func<bool> condition)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < Long, "The server never came to the state that the test waits for.");
+            Thread.Sleep(10);
+        }
     }
 
     [Fact]

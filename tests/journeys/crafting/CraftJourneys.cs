@@ -156,14 +156,16 @@ public sealed class CraftJourneys
             game.Carry(game.Mine("scrap"), game.Find<ConstructionFramePanel>().GetSlotByItem("scrap")!);
             game.DoubleClick(game.Mine("scrap"));
             Assert.Equal(4, game.BagCount("scrap"));
-            // Still missing gears and iron, the button is available and does nothing, and the frame says in red why.
-            Assert.True(game.Find<ConstructionFramePanel>()._buildButton._button.IsInteractable);
+            // Still missing gears and iron, the button takes the click and does nothing, looks unavailable, and the
+            // frame says in red why.
+            var repair = game.Find<ConstructionFramePanel>()._buildButton._button;
+            Assert.True(repair.IsInteractable && repair.Get<PointerFeedback>()!.IsDimmed);
             game.Click("frame.repair");
             Assert.Empty(game.Objects("chopperParked"));
             Assert.True(game.Sees("frame.short"));
             game.DoubleClick(game.Mine("gears"));
             game.DoubleClick(game.Mine("ironBar"));
-            Assert.False(game.Sees("frame.short"));
+            Assert.False(game.Sees("frame.short") || repair.Get<PointerFeedback>()!.IsDimmed);
             game.Click("frame.repair");
             Assert.Single(game.Objects("chopperParked"));
             Assert.False(game.Shows<InventoryWindowUI>());

@@ -27,7 +27,7 @@ public sealed class ConstructionFramePanel : AbstractConstructionFramePanel
         InitImage();
     }
 
-    /// <summary>Does nothing while something is still missing; the button stays available all the same.</summary>
+    /// <summary>Does nothing while something is still missing; the button still takes the click then.</summary>
     public void Build() => FinishIfCompleted();
 
     protected override SlotsContainer GetContainer()
@@ -45,7 +45,10 @@ public sealed class ConstructionFramePanel : AbstractConstructionFramePanel
     protected override void UpdateCompletedVisuals()
     {
         base.UpdateCompletedVisuals();
-        _helpPanel.Active = !IsRecipeCompleted();
+        var isCompleted = IsRecipeCompleted();
+        _helpPanel.Active = !isCompleted;
+        // It looks as unavailable as it is while parts are missing, and still takes the click that does nothing.
+        _buildButton.SetAvailable(isCompleted, isInteractive: true);
     }
 
     protected override void OnDestroy()
