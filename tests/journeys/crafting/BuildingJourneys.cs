@@ -208,7 +208,7 @@ public sealed class BuildingJourneys
             game.StandAt(cell.LocationPosition2D.X, cell.LocationPosition2D.Y);
             game.StartBuilding();
             game.Click("building.furniture");
-            Assert.Equal(["campfire", "smelter"], game.Builder.Items.Select(card => card.Config?.Key));
+            Assert.Equal(["campfire", "smelter", "gardenBed"], game.Builder.Items.Select(card => card.Config?.Key));
 
             var slow = new SlowResources("campfire");
             game.ChooseToBuild("campfire");
