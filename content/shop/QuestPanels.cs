@@ -7,6 +7,12 @@ internal sealed class QuestPanels : IContentSource
     private const int AboveHud = 10;
     private const float SideWidth = 55 * Theme.Unit;
 
+    /// <summary>
+    /// Clear room at the right of the quest at the side, inside what slides: the slide slows as it ends, and that slow end
+    /// passes over this room, so no sliver of the plate stands at the screen's edge before it turns round.
+    /// </summary>
+    private const float SideTail = 6 * Theme.Unit;
+
     public void AddTo(Catalogue catalogue) =>
         catalogue
             .Layout<QuestDescriptionSetup>(Description)
@@ -38,11 +44,11 @@ internal sealed class QuestPanels : IContentSource
         var content = root.Box("Content").Fill();
         var slider = content
             .Column()
-            .Pad(new(Theme.Margin, Theme.Gap, Theme.Gap, Theme.Gap))
-            .Width(SideWidth)
+            .Pad(new(Theme.Margin, Theme.Gap, Theme.Gap + SideTail, Theme.Gap))
+            .Width(SideWidth + SideTail)
             .FitHeight()
             .Pin(Alignment.TopLeft);
-        var background = slider.Plate(null, Theme.Glass).Fill().Hittable();
+        var background = slider.Plate(null, Theme.Glass).Fill(new Padding(0, 0, SideTail, 0)).Hittable();
         var description = slider.Paragraph().Bold();
         description.Size = Theme.SmallSize;
         root.With(

@@ -554,8 +554,8 @@ public sealed class HudJourneys
         });
 
     /// <summary>
-    /// A window closed over a step that has since changed: the old step slides away and the new one comes in. The panel
-    /// leaves at speed, and does not linger as a dark sliver at the edge of the screen before it turns round.
+    /// A window closed over a step that has since changed: the old step slides away and the new one comes in. The plate
+    /// does not linger as a dark sliver at the edge of the screen before it turns round.
     /// </summary>
     [Fact]
     public void The_quest_at_the_side_slides_away_without_lingering_at_the_edge() =>
@@ -568,12 +568,12 @@ public sealed class HudJourneys
             game.Run(1);
             game.Click("CloseWindowButton");
 
-            var slider = game.Find<QuestDescriptionPanelSide>()._slider;
+            var plate = game.Find<QuestDescriptionPanelSide>()._background.RectTransform;
             var (sliver, away) = (0.0, false);
             for (var elapsed = 0.0; elapsed < 4 && !away; elapsed += game.Host.FrameTime.TotalSeconds)
             {
                 game.Step();
-                var shown = slider.ScreenBounds.XMax / slider.ScreenBounds.Width;
+                var shown = plate.ScreenBounds.XMax / plate.ScreenBounds.Width;
                 away = shown <= 0.001;
                 if (shown is > 0.001f and < 0.1f)
                     sliver += game.Host.FrameTime.TotalSeconds;

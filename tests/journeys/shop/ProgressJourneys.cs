@@ -39,51 +39,6 @@ public sealed class ProgressJourneys
             Assert.True(game.Sees("lore.feral") && game.Sees("lore.magpies"));
         });
 
-    /// <summary>Far into the story the done steps fill more than the view: the step in hand is brought into it.</summary>
-    [Fact]
-    public void The_journal_opens_on_the_step_in_hand_under_the_steps_done() =>
-        Journey.Play(game =>
-        {
-            game.StartAtHome();
-            var story = Globals.Configs.QuestSetTable["story"].Quests;
-            for (var i = 0; i < story.Count && !game.User.Quests.IsQuestActive("lens"); i++)
-            {
-                if (story.FirstOrDefault(game.User.Quests.IsQuestActive) is { } step)
-                    game.Arrange($"{{completeQuest: {{context: 'user', questId: '{step}'}}}}");
-                game.SkipDialogs();
-            }
-            // The talk about the lens, and the warning of the horde, come a little later.
-            for (var i = 0; i < 8; i++)
-            {
-                game.Run(1);
-                game.SkipDialogs();
-                if (InterfaceController.IsAnythingOpened())
-                    game.Press(InputKey.Escape);
-            }
-
-            // From the HUD's button, and from the quest at the side, which names the step.
-            foreach (var opener in (string[])["QuestsButton", "QuestAtSide/Content/Column"])
-            {
-                game.Click(opener);
-                game.Run(1.5);
-                var page = game.Find<UIWindowQuestsPageSideQuests>();
-                var tasks = page.GetAllInChildren<UIWindowQuestsSideQuestElement>()
-                    .Single(card => card.QuestId == "story")
-                    .GetAllInChildren<UIWindowQuestsSideQuestElementTask>();
-                var inHand = tasks.Single(task => !task.IsDone).RectTransform.ScreenBounds;
-                var view = page._scrollRect.Viewport.ScreenBounds;
-                Assert.True(tasks.Count(task => task.IsDone) > 10);
-                Assert.True(view.Y <= inHand.Y && inHand.YMax <= view.YMax, $"{opener}: {inHand} is out of {view}.");
-                game.Click("UIWindowQuests/Close");
-                for (var i = 0; i < 4; i++)
-                {
-                    game.Run(1);
-                    if (InterfaceController.IsAnythingOpened())
-                        game.Press(InputKey.Escape);
-                }
-            }
-        });
-
     [Fact]
     public void A_daily_task_is_swapped_for_a_price_and_pays_once() =>
         Journey.Play(game =>

@@ -22,7 +22,6 @@ public sealed class UIWindowQuestsPageSideQuests : AbstractWindowQuestsPage, INo
     public override string Category => UISetupWindowQuests.SideCategory;
 
     /// <param name="targetQuestId">The storyline to unfold, or one of its tasks; the first unless given.</param>
-    /// <remarks>The unfolded card is then brought into view, as far as its task to do now.</remarks>
     public void RefreshContent(string? targetQuestId)
     {
         var storylines = KnownQuests
@@ -43,7 +42,7 @@ public sealed class UIWindowQuestsPageSideQuests : AbstractWindowQuestsPage, INo
             card.SetContent(quest);
             card.RefreshContent();
             card.AnimateFold(quest != unfolded, isInstant: true);
-            if (quest == unfolded)
+            if (hasTarget && quest == unfolded)
                 _cardToReach = card;
         }
 
@@ -77,16 +76,13 @@ public sealed class UIWindowQuestsPageSideQuests : AbstractWindowQuestsPage, INo
         _cardToReach = null;
 
         LayoutEngine.Flush();
-        var viewport = _scrollRect.Viewport.Rect.Height;
-        var overhang = _root.Rect.Height - viewport;
-        if (overhang <= 0)
-            return;
-
-        // The card's top comes to the top of the view, unless that would leave the task to do now below it: a long
-        // storyline lists its done tasks first, and the one in hand comes to the foot of the view, under the last of them.
-        var top = card.RectTransform.BoundsIn(_root).YMax / overhang + 1;
-        var current = card.CurrentTask is { } task ? (task.BoundsIn(_root).Y + viewport) / overhang + 1 : top;
-        _scrollRect.TweenScroll(Axis.Vertical, Maths.Clamp01(Math.Min(top, current)), ScrollSeconds);
+        var overhang = _root.Rect.Height - _scrollRect.Viewport.Rect.Height;
+        if (overhang > 0)
+            _scrollRect.TweenScroll(
+                Axis.Vertical,
+                Maths.Clamp01(card.RectTransform.BoundsIn(_root).YMax / overhang + 1),
+                ScrollSeconds
+            );
     }
 
     private UIWindowQuestsSideQuestElement CreateCard()

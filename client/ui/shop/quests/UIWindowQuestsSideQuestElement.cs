@@ -71,9 +71,6 @@ public sealed class UIWindowQuestsSideQuestElement : UIBase
     public SceneObject ButtonTrackQuest => _buttonTrack.SceneObject;
     public bool IsFolded { get; private set; }
 
-    /// <summary>The first task of the card, in the storyline's order, that is still to be done; none when all are.</summary>
-    public RectTransform? CurrentTask => Array.Find(Tasks.GetAllActive(), task => !task.IsDone)?.RectTransform;
-
     private QuestConfig Quest => _questConfig.Required();
     private ComponentObjectPool<UIWindowQuestsSideQuestElementTask> Tasks => field ??= Rows.Pool(_prefab, _root);
     private int RestingPadding =>

@@ -18,9 +18,6 @@ public sealed class UIWindowQuestsSideQuestElementTask : Component
     [Setting]
     internal SceneObject _completedIcon = null!;
 
-    /// <summary>Whether the task has been done, or is ready to be handed in.</summary>
-    public bool IsDone => _completedIcon.Active;
-
     public void SetContent(string questId)
     {
         var quest = Globals.Configs.QuestTable[questId];

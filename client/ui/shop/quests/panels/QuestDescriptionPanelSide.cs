@@ -50,10 +50,7 @@ public sealed class QuestDescriptionPanelSide : AbstractQuestDescriptionPanel, I
         var (sequence, away) = (RestartSequence(), new Vector2(-_slider.Rect.Width, 0));
         if (_content.Alpha != 0)
         {
-            // Out at speed: slowing down on the way out would leave a sliver of the panel at the screen's edge.
-            sequence
-                .Append(_slider.TweenAnchoredPosition(away, MoveTime).Eased(Ease.InQuad))
-                .AppendCallback(UpdateCaptions);
+            sequence.Append(_slider.TweenAnchoredPosition(away, MoveTime)).AppendCallback(UpdateCaptions);
         }
         else
         {
