@@ -55,11 +55,12 @@ internal sealed class ThrownThings : IContentSource
         foreach (var (attack, burst, metres) in Blasts)
         {
             var atoms = Maths.RoundToInt(metres * (int)tables["units"]["unitsPerMeter"]!);
-            var ring = tables["interactionDamageSimple"][attack]
-                ?["components"]
-                ?[0]
-                ?["interactionDamageComponentIndicator"]
-                ?["indicatorRadius"];
+            // The game reads the last indicator among an attack's components.
+            var ring = tables["interactionDamageSimple"]
+                [attack]
+                ?["components"]?.Children()
+                .LastOrDefault(component => component["interactionDamageComponentIndicator"] is not null)
+                ?["interactionDamageComponentIndicator"]?["indicatorRadius"];
             if ((int?)ring != atoms)
                 catalogue.Report(
                     $"interactionDamageSimple.json, {attack}, indicatorRadius: its burst is seen to reach {atoms}"

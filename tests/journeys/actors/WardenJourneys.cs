@@ -120,13 +120,7 @@ public sealed class WardenJourneys
     /// <summary>Kills the Warden so many seconds after it first takes aim, or, at 0, in the frame in which it does.</summary>
     private static void ShootDeadWhileItAttacks(Playthrough game, double after)
     {
-        Arrive(game);
-        var warden = game.Nearest("warden");
-        game.Until(
-            () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
-            within: 60
-        );
-        game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+        var warden = ArriveAndSitOutTheFilm(game);
         using var rings = new RedRings(reaction: 0).Watch();
         using var aim = new FirstAim(warden).Watch();
         game.Until(() => aim.At is not null, within: 30, "the Warden's aim");
@@ -230,13 +224,7 @@ public sealed class WardenJourneys
             const double Unhurried = 2;
             const int Rings = 6;
             const float Clear = 0.5f;
-            Arrive(game);
-            var warden = game.Nearest("warden");
-            game.Until(
-                () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
-                within: 60
-            );
-            game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+            var warden = ArriveAndSitOutTheFilm(game);
             new Salvager(game, delegate { }).Attend();
             game.SteerTowards(Services.Game.Avatar.Position, 1);
 
@@ -279,13 +267,7 @@ public sealed class WardenJourneys
         Journey.Play(game =>
         {
             const double QuickestWindUp = 1.2;
-            Arrive(game);
-            var warden = game.Nearest("warden");
-            game.Until(
-                () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
-                within: 60
-            );
-            game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+            var warden = ArriveAndSitOutTheFilm(game);
             var (over, full) = (Time.RealSeconds, game.User.Parameters.Health);
             using var rings = new ShownRings(warden).Watch();
             new Salvager(game, delegate { }).Attend();
@@ -356,13 +338,7 @@ public sealed class WardenJourneys
 
     private static void StandBelowTheWall(Playthrough game, (float East, float North) spot)
     {
-        Arrive(game);
-        var warden = game.Nearest("warden");
-        game.Until(
-            () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
-            within: 60
-        );
-        game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+        var warden = ArriveAndSitOutTheFilm(game);
         new Salvager(game, delegate { }).Attend();
         var metre = Globals.Configs.Units.UnitsPerMeter;
         foreach (var (east, north) in ((float, float)[])[(32, 41), (32, 36), spot])
@@ -474,6 +450,19 @@ public sealed class WardenJourneys
         }
     }
 
+    /// <summary>Walks up the stair until the Warden's film begins, and waits for its end; gives the Warden.</summary>
+    private static ILocationObject ArriveAndSitOutTheFilm(Playthrough game)
+    {
+        Arrive(game);
+        var warden = game.Nearest("warden");
+        game.Until(
+            () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
+            within: 60
+        );
+        game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+        return warden;
+    }
+
     /// <summary>Walks up to the Warden once its film is over, and stands beside it until beaten.</summary>
     private static void FallUpClose(Playthrough game, ILocationObject warden)
     {
@@ -521,13 +510,7 @@ public sealed class WardenJourneys
         Journey.Play(game =>
         {
             const double QuickestWindUp = 1.2;
-            Arrive(game);
-            var warden = game.Nearest("warden");
-            game.Until(
-                () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
-                within: 60
-            );
-            game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+            var warden = ArriveAndSitOutTheFilm(game);
             new Salvager(game, delegate { }).Attend();
             game.SteerTowards(Services.Game.Avatar.Position, 1);
             TurnAwayFrom(game, warden);
@@ -559,13 +542,7 @@ public sealed class WardenJourneys
     public void The_Warden_that_comes_up_behind_the_player_never_hides_the_player_from_the_camera() =>
         Journey.Play(game =>
         {
-            Arrive(game);
-            var warden = game.Nearest("warden");
-            game.Until(
-                () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
-                within: 60
-            );
-            game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+            var warden = ArriveAndSitOutTheFilm(game);
             new Salvager(game, delegate { }).Attend();
             game.SteerTowards(Services.Game.Avatar.Position, 1);
             TurnAwayFrom(game, warden);
