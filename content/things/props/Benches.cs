@@ -46,36 +46,45 @@ public static class Benches
             )
         );
 
-    /// <summary>A clay furnace with a tall flue, bellows and a mould.</summary>
-    public static Prop Smelter() =>
-        new(
-            Lathe(8, Clay, (0.95f, 0), (0.92f, 0.9f), (0.6f, 1.5f), (0.32f, 1.8f), (0.27f, 2.6f))
+    /// <summary>
+    /// A clay furnace with a tall flue, bellows and a crucible over a mould. Its round collider stops one who steps up
+    /// to it, so up to a head's height it keeps inside that circle: the kiln stands back from its mouth, the bellows
+    /// lean flat against its flank and the crucible hangs over the mould at the mouth's foot.
+    /// </summary>
+    public static Prop Smelter()
+    {
+        const float Back = 0.1f;
+        const float Flank = 0.705f;
+        var kiln =
+            Lathe(8, Clay, (0.78f, 0), (0.75f, 0.9f), (0.5f, 1.5f), (0.3f, 1.8f), (0.26f, 2.6f))
                 .Mottle()
                 .Stripe(0, 0.35f, StoneDark)
-                .Stripe(0.95f, 1.05f, Gunmetal)
-                + Ring(0.34f, 0.2f, 0.2f, Gunmetal, 8).Up(2.5f)
-                + Mouth(0.48f, StoneLight).At(0, 0.3f, 0.8f)
-                + Mouth(0.33f, Coal).At(0, 0.36f, 0.82f)
-                + Wedge(0.7f, 0.4f, 0.45f, Leather, 1).At(1.05f, 0.25f, 0)
-                + Box(0.7f, 0.25f, 0.35f, Wood).At(1.05f, 0, 0)
-                + Box(0.7f, 0.14f, 0.4f, Gunmetal).At(0, 0, 1.25f)
-                + Box(0.17f, 0.05f, 0.28f, Steel).Row(3, x: 0.21f).At(0, 0.12f, 1.25f),
+                .Stripe(0.95f, 1.05f, Gunmetal) + Ring(0.32f, 0.2f, 0.2f, Gunmetal, 8).Up(2.5f);
+        return new(
+            kiln.At(0, 0, -Back)
+                + Mouth(0.42f, StoneLight).At(0, 0.3f, 0.53f)
+                + Mouth(0.29f, Coal).At(0, 0.36f, 0.55f)
+                + Bellows().At(Flank, 0.1f, 0)
+                + Box(0.5f, 0.1f, 0.2f, Gunmetal).At(0, 0, 0.74f)
+                + Box(0.12f, 0.04f, 0.14f, Steel).Row(3, x: 0.15f).At(0, 0.1f, 0.74f)
+                + Box(0.035f, 0.48f, 0.035f, Gunmetal).At(0.22f, 0, 0.77f).MirrorX(),
             new PropPart(
                 PropPart.Working,
-                (Mouth(0.27f, Ember) + Mouth(0.15f, Flame).At(0, 0, 0.01f)).Glow(),
+                (Mouth(0.24f, Ember) + Mouth(0.13f, Flame).At(0, 0, 0.01f)).Glow(),
                 0,
-                0.38f,
-                0.84f
+                0.42f,
+                0.57f
             ),
             new PropPart(
                 PropPart.Crucible,
-                Cylinder(0.12f, 0.24f, Iron, 6, 0.18f).PaintTop(Copper).Centred() + Roller(0.025f, 0.6f, Gunmetal, 4),
+                Cylinder(0.065f, 0.17f, Iron, 6, 0.085f).PaintTop(Copper).Centred() + Roller(0.02f, 0.47f, Gunmetal, 4),
                 0,
-                0.32f,
-                1.14f
+                0.46f,
+                0.77f
             ),
-            PropPart.Mark(PropPart.Smoke, 0, 2.7f, 0)
+            PropPart.Mark(PropPart.Smoke, 0, 2.7f, -Back)
         );
+    }
 
     /// <summary>A tarpaulin that funnels the rain into a drum.</summary>
     public static Prop RainCatcher() =>
@@ -155,6 +164,55 @@ public static class Benches
                 + Cylinder(0.025f, 0.13f, Brass, 4, 0.012f).Row(4, x: 0.08f).At(-0.1f, TopHeight, 0.25f)
                 + Box(0.7f, 0.35f, 0.5f, Olive, 0.03f).At(-0.4f, 0.28f, 0)
         );
+
+    /// <summary>
+    /// Bellows stood on their nozzle, which bends into a wall at x = 0; the inner board lies flat against the wall and the
+    /// outer one opens away from it.
+    /// </summary>
+    private static Shape Bellows()
+    {
+        const float Height = 0.86f;
+        const float Board = 0.03f;
+        const float Gape = 0.1f;
+        (float Z, float Y)[] outline =
+        [
+            (-0.04f, 0),
+            (0.04f, 0),
+            (0.16f, 0.5f),
+            (0.17f, 0.65f),
+            (0.12f, 0.8f),
+            (0, Height),
+            (-0.12f, 0.8f),
+            (-0.17f, 0.65f),
+            (-0.16f, 0.5f),
+        ];
+        return Plate(_ => 0, _ => Board, Wood, 1)
+            + Plate(_ => Board, Opening, Leather, 0.9f)
+            + Plate(Opening, y => Opening(y) + Board, Wood, 1)
+            + Disc(0.045f, 0.02f, Gunmetal, 6).Yaw(90).At(Opening(0.6f) + Board, 0.6f, 0)
+            + Box(0.08f, 0.07f, 0.11f, Gunmetal).At(0.035f, 0.01f, 0)
+            + Tube(4, Gunmetal, (0.03f, 0.04f, 0, 0.022f), (0.03f, -0.05f, 0, 0.022f), (-0.1f, -0.05f, 0, 0.022f))
+            + Rod((Board / 2, Height - 0.06f, 0), (Board / 2, Height + 0.16f, 0), 0.022f, WoodLight)
+            + Rod(
+                (Opening(Height) + Board / 2, Height - 0.06f, 0),
+                (Opening(Height) - 0.02f, Height + 0.16f, 0),
+                0.022f,
+                WoodLight
+            );
+
+        // The boards meet at the nozzle and gape at the far end.
+        static float Opening(float y) => Board + Gape * y / Height;
+
+        Shape Plate(Func<float, float> from, Func<float, float> to, Color color, float size) =>
+            Hull(
+                color,
+                [
+                    .. outline.SelectMany(point =>
+                        new[] { (from(point.Y), point.Y, point.Z * size), (to(point.Y), point.Y, point.Z * size) }
+                    ),
+                ]
+            );
+    }
 
     private static Shape Mouth(float half, Color color) =>
         Extrude(

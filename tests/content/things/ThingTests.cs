@@ -55,6 +55,31 @@ public sealed class ThingTests
         }
     }
 
+    /// <summary>
+    /// One who steps up to the smelter stops where their circle meets its round collider, so whatever it shows between
+    /// the ground and the top of a head keeps inside that collider, or the player's legs sink into the bellows or the
+    /// mould.
+    /// </summary>
+    [Fact]
+    public void The_smelter_keeps_inside_its_collider_up_to_a_head()
+    {
+        // People stand 1.8 m tall; a centimetre is allowed for a round collider against a model of flat facets.
+        const float Stature = 1.8f;
+        const float Slack = 0.01f;
+        var files = Player.ShippedFiles();
+        var record = JObject.Parse(files["/Configs/common/locationObject.json"])["smelter"]!;
+        var collider = JObject.Parse(files["/Configs/common/colliderCircle.json"])[(string)record["colliderId"]!]!;
+        var radius = (float)collider["radius"]! / 1000;
+
+        var farthest = Props
+            .Of((string)record["resourceId"]!)
+            .Whole.Corners.Where(corner => corner.Y < Stature)
+            .MaxBy(corner => new Vector2(corner.X, corner.Z).Length());
+        var past = new Vector2(farthest.X, farthest.Z).Length() - radius;
+
+        Assert.True(past <= Slack, $"The smelter reaches {past:0.00} m past its collider at {farthest}.");
+    }
+
     private static Color Texel(Sprite sprite, float across, float down)
     {
         var page = sprite.Texture;
