@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Veltrane.Desktop.Tests;
 
 public sealed class InputTests() : WindowTest(WindowSize.Smallest)
@@ -88,6 +90,34 @@ public sealed class InputTests() : WindowTest(WindowSize.Smallest)
             witness.Touches.Select(touch => (touch.Phase, touch.Position))
         );
         Assert.Equal(new Vector2(200, 40), Input.PointerPosition);
+    }
+
+    /// <summary>The window reads the mouse before and after it draws, so a slow picture does not merge two clicks.</summary>
+    [WindowFact]
+    public void Two_clicks_either_side_of_a_picture_stay_two()
+    {
+        var witness = SceneObject.Spawn("Witness").Add<Witness>();
+        MoveMouse(new(40, 30));
+
+        ClickUnread();
+        Window.DrawFrame();
+        ClickUnread();
+        Window.PollEvents();
+        do Host.Step();
+        while (!InputFeed.IsDrained);
+
+        Assert.Equal(
+            [TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began, TouchPhase.Ended],
+            witness.Touches.Select(touch => touch.Phase)
+        );
+    }
+
+    /// <summary>Clicks the real mouse and gives the server time to pass it on, without reading the window.</summary>
+    private static void ClickUnread()
+    {
+        using (var process = Process.Start("xdotool", ["click", "1"]))
+            process.WaitForExit();
+        Thread.Sleep(60);
     }
 
     [WindowFact]
