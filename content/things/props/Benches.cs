@@ -93,11 +93,14 @@ public static class Benches
         );
     }
 
-    /// <summary>A tarpaulin that funnels the rain into a drum.</summary>
+    /// <summary>
+    /// A tarpaulin that funnels the rain into a drum. Its round collider stops one who steps up to it, so its posts
+    /// stand inside that circle and the tarpaulin spans no wider than they do.
+    /// </summary>
     public static Prop RainCatcher() =>
         new(
-            Legs(1.6f, 2.2f, 1.6f, Wood, 0.09f)
-                + Sheet(Palette.Canvas, (-0.85f, 2.15f, 0.85f), (0.85f, 2.15f, 0.85f), (0, 1.5f, 0)).Around(4).Mottle()
+            Legs(1, 2.2f, 1, Wood, 0.09f)
+                + Sheet(Palette.Canvas, (-0.53f, 2.15f, 0.53f), (0.53f, 2.15f, 0.53f), (0, 1.5f, 0)).Around(4).Mottle()
                 + Cylinder(0.05f, 0.25f, Copper, 5, 0.16f).Up(1.38f)
                 + Drum(Denim).Scale(1.25f, 1, 1.25f)
                 + Tube(4, Brass, (0, 0.4f, 0.4f, 0.04f), (0, 0.4f, 0.6f, 0.04f), (0, 0.3f, 0.63f, 0.03f)),
