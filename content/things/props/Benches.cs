@@ -9,23 +9,30 @@ public static class Benches
 {
     private const float TopHeight = 0.95f;
 
-    /// <summary>A pot hung from a tripod over a ring of stones.</summary>
-    public static Prop Campfire() =>
-        new(
+    /// <summary>
+    /// A pot hung from a tripod over a ring of stones. Its round collider stops one who steps up to it, so the stones and
+    /// the tripod's feet keep inside that circle, and the tripod stands tall enough for its legs to clear the pot.
+    /// </summary>
+    public static Prop Campfire()
+    {
+        const float Ring = 0.45f;
+        const float Apex = 2;
+        return new(
             Shape.Many(
                 9,
-                i => Ball(0.18f, i % 2 == 0 ? Stone : StoneDark).Jitter(0.04f, i).At(0, 0.07f, 0.6f).Yaw(i * 40)
+                i => Ball(0.13f, i % 2 == 0 ? Stone : StoneDark).Jitter(0.03f, i).At(0, 0.05f, Ring).Yaw(i * 40)
             )
-                + Cylinder(0.52f, 0.04f, Coal)
-                + Rod((0, 0.04f, 0.42f), (0, 0.36f, 0.04f), 0.06f, WoodDark, 5).Around(5)
-                + Rod((0, 0, -0.85f), (0, 1.7f, 0.1f), 0.04f, Wood).Around(3)
-                + Rod((0, 1.5f, 0), (0, 0.95f, 0), 0.012f, Gunmetal, 3)
-                + Lathe(8, Gunmetal, (0.13f, 0), (0.25f, 0.12f), (0.21f, 0.28f), (0.24f, 0.32f))
+                + Cylinder(Ring - 0.07f, 0.04f, Coal)
+                + Rod((0, 0.04f, Ring - 0.12f), (0, 0.34f, 0.04f), 0.055f, WoodDark, 5).Around(5)
+                + Rod((0, 0, -Ring - 0.09f), (0, Apex, 0.1f), 0.04f, Wood).Around(3)
+                + Rod((0, Apex - 0.2f, 0), (0, 0.84f, 0), 0.012f, Gunmetal, 3)
+                + Lathe(8, Gunmetal, (0.11f, 0), (0.21f, 0.1f), (0.18f, 0.24f), (0.2f, 0.27f))
                     .PaintTop(Clay, 10)
-                    .Up(0.68f),
-            new PropPart(PropPart.Working, (Cone(0.42f, 0.16f, Ember, 7) + Cone(0.17f, 0.55f, Flame, 5)).Glow()),
+                    .Up(0.58f),
+            new PropPart(PropPart.Working, (Cone(0.32f, 0.16f, Ember, 7) + Cone(0.15f, 0.5f, Flame, 5)).Glow()),
             PropPart.Mark(PropPart.Smoke, 0, 1, 0)
         );
+    }
 
     /// <summary>A saw table with a log on its way to the blade.</summary>
     public static Prop Sawbench() =>
@@ -86,11 +93,14 @@ public static class Benches
         );
     }
 
-    /// <summary>A tarpaulin that funnels the rain into a drum.</summary>
+    /// <summary>
+    /// A tarpaulin that funnels the rain into a drum. Its round collider stops one who steps up to it, so its posts
+    /// stand inside that circle and the tarpaulin spans no wider than they do.
+    /// </summary>
     public static Prop RainCatcher() =>
         new(
-            Legs(1.6f, 2.2f, 1.6f, Wood, 0.09f)
-                + Sheet(Palette.Canvas, (-0.85f, 2.15f, 0.85f), (0.85f, 2.15f, 0.85f), (0, 1.5f, 0)).Around(4).Mottle()
+            Legs(1, 2.2f, 1, Wood, 0.09f)
+                + Sheet(Palette.Canvas, (-0.53f, 2.15f, 0.53f), (0.53f, 2.15f, 0.53f), (0, 1.5f, 0)).Around(4).Mottle()
                 + Cylinder(0.05f, 0.25f, Copper, 5, 0.16f).Up(1.38f)
                 + Drum(Denim).Scale(1.25f, 1, 1.25f)
                 + Tube(4, Brass, (0, 0.4f, 0.4f, 0.04f), (0, 0.4f, 0.6f, 0.04f), (0, 0.3f, 0.63f, 0.03f)),

@@ -16,16 +16,28 @@ public static class Devices
         + Box(0.98f, 0.25f, 0.18f, Amber, 0.06f).At(0, 0.29f, -0.25f)
         + Box(0.6f, 0.13f, 0.35f, Snow, 0.05f).At(0, 0.48f, -0.68f);
 
-    /// <summary>A lantern hung from a post; its light comes from the working part.</summary>
-    public static Prop Lantern() =>
-        new(
+    /// <summary>
+    /// A lantern hung from a post; its light comes from the working part. Its round collider is no wider than the
+    /// post's foot, so the arm holds the lantern above the head of one who stands against it.
+    /// </summary>
+    public static Prop Lantern()
+    {
+        const float Hung = 2.05f;
+        return new(
             Cylinder(0.25f, 0.2f, Stone, 6, 0.18f)
-                + Box(0.1f, 2.3f, 0.1f, Wood)
-                + Box(0.07f, 0.07f, 0.6f, Wood).At(0, 2.15f, 0.22f)
-                + Rod((0, 1.8f, 0), (0, 2.16f, 0.25f), 0.03f, WoodDark)
-                + (Cone(0.19f, 0.2f, Gunmetal, 6).Up(0.32f) + Cylinder(0.12f, 0.05f, Gunmetal, 6)).At(0, 1.65f, 0.44f),
-            new PropPart(PropPart.Working, Cylinder(0.1f, 0.28f, Flame, 6, 0.14f).Centred().Glow(), 0, 1.84f, 0.44f)
+                + Box(0.1f, Hung + 0.65f, 0.1f, Wood)
+                + Box(0.07f, 0.07f, 0.6f, Wood).At(0, Hung + 0.5f, 0.22f)
+                + Rod((0, Hung + 0.15f, 0), (0, Hung + 0.51f, 0.25f), 0.03f, WoodDark)
+                + (Cone(0.19f, 0.2f, Gunmetal, 6).Up(0.32f) + Cylinder(0.12f, 0.05f, Gunmetal, 6)).At(0, Hung, 0.44f),
+            new PropPart(
+                PropPart.Working,
+                Cylinder(0.1f, 0.28f, Flame, 6, 0.14f).Centred().Glow(),
+                0,
+                Hung + 0.19f,
+                0.44f
+            )
         );
+    }
 
     /// <summary>A jaw trap, set.</summary>
     public static Shape Snare() =>

@@ -56,28 +56,44 @@ public sealed class ThingTests
     }
 
     /// <summary>
-    /// One who steps up to the smelter stops where their circle meets its round collider, so whatever it shows between
-    /// the ground and the top of a head keeps inside that collider, or the player's legs sink into the bellows or the
-    /// mould.
+    /// One who steps up to a round bench of the home stops where their circle meets its collider, so whatever it shows
+    /// between the ground and the top of a head keeps inside that collider, or the player's boots stand in the campfire's
+    /// stones, their legs in the smelter's bellows or their head in the lamp's lantern.
     /// </summary>
-    [Fact]
-    public void The_smelter_keeps_inside_its_collider_up_to_a_head()
+    [Theory]
+    [InlineData("campfire")]
+    [InlineData("smelter")]
+    [InlineData("waterCollector")]
+    [InlineData("lamp")]
+    public void A_round_bench_keeps_inside_its_collider_up_to_a_head(string id)
     {
         // People stand 1.8 m tall; a centimetre is allowed for a round collider against a model of flat facets.
         const float Stature = 1.8f;
         const float Slack = 0.01f;
         var files = Player.ShippedFiles();
-        var record = JObject.Parse(files["/Configs/common/locationObject.json"])["smelter"]!;
+        var record = JObject.Parse(files["/Configs/common/locationObject.json"])[id]!;
         var collider = JObject.Parse(files["/Configs/common/colliderCircle.json"])[(string)record["colliderId"]!]!;
         var radius = (float)collider["radius"]! / 1000;
 
         var farthest = Props
             .Of((string)record["resourceId"]!)
-            .Whole.Corners.Where(corner => corner.Y < Stature)
-            .MaxBy(corner => new Vector2(corner.X, corner.Z).Length());
+            .Whole.Facets.SelectMany(facet =>
+                Below(facet.A, facet.B).Concat(Below(facet.B, facet.C)).Concat(Below(facet.C, facet.A))
+            )
+            .MaxBy(point => new Vector2(point.X, point.Z).Length());
         var past = new Vector2(farthest.X, farthest.Z).Length() - radius;
 
-        Assert.True(past <= Slack, $"The smelter reaches {past:0.00} m past its collider at {farthest}.");
+        Assert.True(past <= Slack, $"The {id} reaches {past:0.00} m past its collider at {farthest}.");
+
+        // The start of an edge that lies below a head, and where the edge passes a head's height, so that a leaning leg
+        // counts where it crosses that height as well as at its foot.
+        static IEnumerable<Vector3> Below(Vector3 from, Vector3 to)
+        {
+            if (from.Y < Stature)
+                yield return from;
+            if ((from.Y < Stature) != (to.Y < Stature))
+                yield return Vector3.Lerp(from, to, (Stature - from.Y) / (to.Y - from.Y));
+        }
     }
 
     private static Color Texel(Sprite sprite, float across, float down)
