@@ -83,9 +83,10 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Add("gleaner", (58, 37));
 
         // The motorbike's step shows a caption over every heap at once, and captions keep their size however far off:
-        // the heaps by the road stand in a half ring open towards it, so that their captions stand side by side as the
-        // player comes up, and the others stand alone, so that none lines up behind another from across the station.
-        site.Arc("scrapHeap", 3, (26, 21), 5.5f, 275, 335);
+        // the two by the road stand some ten metres apart, side by side across it, so that neither comes behind the other
+        // for one who walks up the road or stands at either, and their line points at neither of the others, which
+        // stand alone across the station.
+        site.Arc("scrapHeap", 2, (22.5f, 25), 5.5f, 275, 95);
         site.Add("scrapHeap", (61, 40.5f), (34, 61.5f));
         site.Strew(Wilds.OldFirs, 6, 6, 10, 10);
         site.Strew(Wilds.OldFirs, 5, 66, 8, 9);

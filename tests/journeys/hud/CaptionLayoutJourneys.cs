@@ -147,6 +147,14 @@ public sealed class CaptionLayoutJourneys
         Journey.Play(game => GatherEvery(game, "relay", "scrapHeap"));
 
     [Fact]
+    public void One_who_stands_by_any_scrap_heap_at_the_relay_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => StandRoundEvery(game, "relay", "scrapHeap"));
+
+    [Fact]
+    public void One_who_stands_by_any_scrap_heap_at_the_quarry_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => StandRoundEvery(game, "quarry", "scrapHeap"));
+
+    [Fact]
     public void One_who_picks_up_every_pebble_by_the_homes_stream_never_sees_two_of_their_captions_cover_each_other() =>
         Journey.Play(game => GatherEvery(game, Staging.HomeSlot, "pebbles"));
 
@@ -224,6 +232,22 @@ public sealed class CaptionLayoutJourneys
         params (string Template, string Item)[] first
     )
     {
+        CaptionEvery(game, slot, template);
+        var look = new Look(game, over: thing => thing.TemplateIdRef.Key == template);
+        var player = new Salvager(game, delegate { }) { OnTheWay = what => look.At(what) };
+        foreach (var (source, item) in first)
+            player.Gather(source, item, until: game.BagCount(item) + 2);
+        while (game.Objects(template) is [var next, ..])
+            player.Use(next, () => next.IsSuspended);
+        Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+    }
+
+    /// <summary>
+    /// Brings a player with a pickaxe into a place whose creatures are gone, with a hint that captions every thing of one
+    /// kind there, as the search for a missing ingredient does.
+    /// </summary>
+    private static void CaptionEvery(Playthrough game, string slot, string template)
+    {
         game.Start();
         game.Give("pickaxe");
         game.JumpToQuest("iron");
@@ -236,12 +260,34 @@ public sealed class CaptionLayoutJourneys
             $"{{setHintInteract: {{context: 'global', locationObjectSetId: '{template}', hintId: 'lead', hintFingerId: '', "
                 + "coloredTextId: 'hintTake', showCompass: true}}"
         );
+    }
+
+    /// <summary>
+    /// Has a player come up to each thing of a kind from wherever they happen to be, with every one of them captioned:
+    /// standing a step or two off it, on any side, and looking at it as one does to gather; and fails on any two of
+    /// their captions that cover each other there, near or far.
+    /// </summary>
+    private static void StandRoundEvery(Playthrough game, string slot, string template)
+    {
+        CaptionEvery(game, slot, template);
         var look = new Look(game, over: thing => thing.TemplateIdRef.Key == template);
-        var player = new Salvager(game, delegate { }) { OnTheWay = what => look.At(what) };
-        foreach (var (source, item) in first)
-            player.Gather(source, item, until: game.BagCount(item) + 2);
-        while (game.Objects(template) is [var next, ..])
-            player.Use(next, () => next.IsSuspended);
+        var all = game.Objects(template);
+        foreach (var thing in all)
+        {
+            var at = PositionLib.ToMeters(thing.Position);
+            foreach (var metres in (float[])[2.5f, 4])
+                for (var heading = 0; heading < 360; heading += 30)
+                {
+                    var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                    var stand = new Vector2(at.X + metres * sin, at.Y + metres * cos);
+                    // Nearer another of them, the player has come up to that one instead.
+                    if (all.Exists(other => Vector2.Distance(PositionLib.ToMeters(other.Position), stand) < metres))
+                        continue;
+                    game.StandAt(stand.X, stand.Y);
+                    game.AimAt(game.View(thing).Transform.Position + Vector3.Up * 0.5f);
+                    look.At($"{metres} m {heading}° off the {template} at {at.X:0.#},{at.Y:0.#}");
+                }
+        }
         Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
     }
 
