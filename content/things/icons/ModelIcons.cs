@@ -4,7 +4,7 @@ namespace Veltrane.Content.Things;
 internal static class ModelIcons
 {
     /// <summary>The lamp is shown from this height up, or its post would leave no room for the lantern.</summary>
-    private const float LanternCrop = 1.45f;
+    private const float LanternCrop = 1.85f;
 
     public static Dictionary<string, Func<Shape>> All =>
         new()
