@@ -11,7 +11,7 @@ internal sealed class QuestPanels : IContentSource
     /// Clear room at the right of the quest at the side, inside what slides: the slide slows as it ends, and that slow end
     /// passes over this room, so no sliver of the plate stands at the screen's edge before it turns round.
     /// </summary>
-    private const float SideTail = 6 * Theme.Unit;
+    private const float SideTail = 8 * Theme.Unit;
 
     public void AddTo(Catalogue catalogue) =>
         catalogue

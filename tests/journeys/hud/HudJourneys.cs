@@ -580,7 +580,7 @@ public sealed class HudJourneys
             }
 
             Assert.True(away, "the old step went out of sight");
-            Assert.True(sliver < 0.25, $"a sliver of the panel stood at the edge for {sliver:0.00} s");
+            Assert.True(sliver < 0.25, $"a sliver of the panel stood at the edge for {sliver:0.000} s");
         });
 
     /// <summary>The story's steps come one after another, and each is told as the next step, not as another quest.</summary>
