@@ -171,6 +171,11 @@ public sealed class TravelJourneys
             game.ClickSlot("pass");
             game.Click("Transports/car");
             var price = int.Parse(game.TextOf("Driving/Price"));
+            // Written as the walk beside it is, though code names the vehicle's way.
+            Assert.All(
+                new[] { game.TextOf("map.walk"), game.TextOf("map.drive") },
+                caption => Assert.Equal(caption.ToUpperInvariant(), caption)
+            );
             game.Click("map.drive");
             game.Until(() => game.User.MapMovement.StandSlot() == "pass", within: 4);
             Assert.Equal((50 - price, "pass"), (car.Fuel, car.MapSlotId));
