@@ -86,12 +86,9 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Arc("copperVein", 4, (46, 28.5f), 4.5f, -36, 84);
         site.Strew("boulder", 6, 17, 28, 5);
         site.Strew("boulder", 6, 46, 20, 8);
-        // The motorbike's step captions every heap at once, and captions keep their size however far off: the scrap lies
-        // in two pairs, one either side of the pit, each heap some ten metres from its fellow and each pair running across
-        // the way that one looks over the pit from the other. Heaps closer together, or three on one arc, line up for one
-        // who stands beyond the end of their row, near or across the pit.
-        site.Arc("scrapHeap", 2, (57, 27.75f), 5.3f, -5, 175);
-        site.Arc("scrapHeap", 2, (15.6f, 17.4f), 5.2f, 167, -13);
+        // The scrap too, for the same reason: the motorbike's step captions every heap at once.
+        site.Arc("scrapHeap", 3, (54, 28.5f), 4.5f, 40, 130);
+        site.Arc("scrapHeap", 3, (21.5f, 14), 5, 250, 310);
         site.Strew("pebbles", 6, 33, 24, 8);
         site.Strew(Wilds.Birches, 4, 56, 63, 6);
         site.Strew(Wilds.DeadTrees, 3, 15, 63, 6);
