@@ -201,7 +201,12 @@ public sealed class CraftJourneys
             }
             Assert.False(game.Sees("frame.noCards"));
             game.DoubleClick(game.Mine("keycard"));
-            game.Until(() => game.Objects("codeLockOpen") is [_], within: 5);
+            // The reader says that it has the card, and the window stays long enough for that to be read before the
+            // vault opens and takes the window with it.
+            game.Until(() => game.Sees("frame.cardsIn"), within: 1);
+            game.Run(1);
+            Assert.True(game.Sees("frame.cardsIn") && game.Objects("codeLockOpen") is []);
+            game.Until(() => game.Objects("codeLockOpen") is [_] && !game.Shows<InventoryWindowUI>(), within: 5);
         });
 
     [Fact]
