@@ -54,7 +54,10 @@ internal sealed class ShortcutsLayout : IContentSource
         // The row ends with the journal, and the task in hand is written under it, so the arrow stands to its right.
         quests.With(new QuestsMarker()).PointedFrom(TutorArrowDirection.Right, isRound: true);
         panel._questsHiglighter = quests.Plate(Plates.Ring, Theme.Accent).Named("Unread").Fill().Hidden().SceneObject;
+        // The count is of the quest lines under way, the story's among them, so it stays until the story ends: it is
+        // written in slate, as a count, and not in the amber that asks to be opened.
         var count = quests.CornerBadge();
+        (count.Get<Image>()!.Color, count.Caption.Color) = (Theme.Raised, Theme.Text);
         var gift = quests
             .Plate(Plates.Disc, Theme.Accent)
             .Named("Gift")
