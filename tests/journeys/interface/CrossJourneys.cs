@@ -24,6 +24,38 @@ public sealed class CrossJourneys
         });
 
     /// <summary>
+    /// Taking all from the truck's locker begins Ilka's call in place of the window. A click meant for the window's cross
+    /// lands on the talk's backdrop and passes no line unread; a click on the line or on a speaker hurries the line, and
+    /// the next goes on.
+    /// </summary>
+    [Fact]
+    public void A_click_meant_for_the_cross_of_a_window_that_a_talk_replaced_passes_no_line() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Open("truckLocker");
+            var cross = game.Find("Close").ScreenBounds.Center;
+            game.Click("captionButtonTakeAll");
+            game.Find<UIScreenDialog>();
+            var line = game.Find("UIScreenDialog/Line").GetInChildren<Label>()!;
+            game.Run(3);
+            Assert.Equal(Localization.Get("dialog.radio.1"), line.Text);
+
+            game.Click(cross);
+            game.Run(1);
+            Assert.Equal(Localization.Get("dialog.radio.1"), line.Text);
+
+            game.Click("Line");
+            game.Run(0.2);
+            Assert.InRange(line.VisibleCount, 1, line.CharacterCount - 1);
+            game.Click("Speaker");
+            Assert.Equal(Localization.Get("dialog.radio.2"), line.Text);
+            Assert.True(line.VisibleCount >= line.CharacterCount);
+            game.Click("Speaker");
+            Assert.Equal(Localization.Get("dialog.radio.3"), line.Text);
+        });
+
+    /// <summary>
     /// Opens a window at each size of the screen, and names a window that shows other than one cross, and each cross
     /// that lies on a HUD button.
     /// </summary>
