@@ -7,9 +7,8 @@ internal sealed class TopBarLayout : IContentSource
 {
     private const int BetweenWindowsAndPanels = 150;
 
-    /// <summary>Where the cross of the open window stands: its right side, two buttons in, and its left.</summary>
-    private const float CrossRight = Edge + 2 * (SmallButton + Theme.Unit);
-    private const float CrossLeft = CrossRight + SmallButton;
+    /// <summary>The left side of the second button in from the right, where a screen keeps a button of its own.</summary>
+    private const float ScreenButtonLeft = Edge + 2 * (SmallButton + Theme.Unit) + SmallButton;
 
     public void AddTo(Catalogue catalogue) => catalogue.Layout<TopPanelElementSetup>(Build);
 
@@ -31,14 +30,14 @@ internal sealed class TopBarLayout : IContentSource
                 // the north of the map.
                 Workshop(vitals.Row(Theme.Unit).Named("Workshop").Fit());
 
-                // From the right: the settings, a button of the screen's own, the cross of the open window and the purse.
-                // Nothing stands where the cross was once its window has gone, so that a click meant for it opens nothing.
-                // The purse leaves room for a hint's arrow before the cross, or before the screen's button in its place:
-                // under them lies the minimap, which an arrow from below would cover.
+                // From the right: the settings, a button of the screen's own and the purse. An open window is closed by
+                // the cross in its own title row alone: a second cross up here would read as a pair of the same button.
+                // The purse leaves room for a hint's arrow before the screen's button: under it lies the minimap, which
+                // an arrow from below would cover.
                 var purse = bar.Row(Theme.Unit)
                     .Named("Purse")
                     .Fit()
-                    .Pin(Alignment.Right, CrossLeft + HintPointers.Reach + Theme.Gap);
+                    .Pin(Alignment.Right, ScreenButtonLeft + HintPointers.Reach + Theme.Gap);
                 var money = Gauges.Currency(purse, "SoftCurrency");
                 money.With(new GoldAnimationTarget { Target = money.Symbol });
 
@@ -47,12 +46,6 @@ internal sealed class TopBarLayout : IContentSource
                     .Opens<OpenSettings>()
                     .Pin(Alignment.Right, Edge)
                     .SceneObject;
-                panel._closeButton = bar.Round(Glyphs.Close, SmallButton)
-                    .Named("CloseWindowButton")
-                    .With(new CloseTopmostWindow())
-                    .With(new CloseButtonHintMarker())
-                    .PointedFrom(TutorArrowDirection.Left, isRound: true)
-                    .Pin(Alignment.Right, CrossRight);
             }
         );
 

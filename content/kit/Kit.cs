@@ -96,9 +96,16 @@ public static class Kit
             return frame;
         }
 
-        /// <summary>Puts the cross into the header of the frame that this is in.</summary>
+        /// <summary>
+        /// Puts the cross into the header of the frame that this is in. It is the only cross of its window, and so the
+        /// one that a hint points at to have the window closed.
+        /// </summary>
         public Button CloseButton(Action? handler = null) =>
-            parent.Header.IconButton(Glyphs.Close, handler, 8 * Theme.Unit).Named("Close");
+            parent
+                .Header.IconButton(Glyphs.Close, handler, 8 * Theme.Unit)
+                .Named("Close")
+                .With(new CloseButtonHintMarker())
+                .PointedFrom(TutorArrowDirection.Left);
     }
 
     private static SceneObject Root<T>(Action<T, SceneObject> build)

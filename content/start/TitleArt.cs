@@ -54,7 +54,8 @@ internal static class TitleArt
               <stop offset=".72" stop-color="#B9787A"/><stop offset="1" stop-color="#FFC77D"/></linearGradient>
             <radialGradient id="sun"><stop stop-color="#FFE2A6" stop-opacity=".9"/><stop offset="1" stop-color="#FFB066" stop-opacity="0"/></radialGradient>
             <linearGradient id="mist" x2="0" y2="1"><stop stop-color="#F2B48C" stop-opacity="0"/><stop offset="1" stop-color="#F2B48C" stop-opacity=".42"/></linearGradient>
-            <linearGradient id="river" x2="0" y2="1"><stop stop-color="#FFDCA0"/><stop offset="1" stop-color="#7C6C86"/></linearGradient>
+            <linearGradient id="river" x2="0" y2="1"><stop offset=".14" stop-color="#FFDCA0" stop-opacity="0"/><stop offset=".34" stop-color="#F0C898"/>
+              <stop offset="1" stop-color="#7C6C86"/></linearGradient>
             <rect width="800" height="290" fill="url(#sky)"/>
             <circle cx="400" cy="250" r="170" fill="url(#sun)"/><circle cx="400" cy="244" r="26" fill="#FFF0C8"/>
             <g fill="#E9A58C" opacity=".3"><path d="M40 168 120 160 230 169 150 173Z"/><path d="M470 182 560 174 640 183 540 187Z"/>
@@ -105,6 +106,8 @@ internal static class TitleArt
         Tower(135, 209, 52, "#4A4D6C");
         Mist(262, 60);
         Ridge("#3E4A66", "#4C526E", [(0, 268), (110, 282), (240, 306), (400, 312), (540, 304), (680, 280), (800, 262)]);
+        // The river's far reach fades into the dusk: on the first start only that bend shows, between the controls and
+        // the notice under them, and lit it would read as an arrow pointing at nothing.
         svg.Append(
             """<path d="M398 312 418 312 392 324 446 342 400 372 470 450H300L340 372 414 343 376 324Z" fill="url(#river)"/>"""
         );

@@ -18,21 +18,26 @@ internal sealed class ConversationLayouts : IContentSource
         Kit.Screen<UIScreenDialog>(
             (screen, root) =>
             {
+                // The backdrop keeps clicks from the world, and leaves them at that: the talk can come up as the last
+                // step of a window is taken, and a click meant for that window's buttons must not pass a line unread.
+                // A click on the talk itself, its line or a speaker, goes on.
                 root.Plate(null, Theme.Night)
                     .Named("Backdrop")
                     .Fill()
                     .Hittable()
                     .With(
                         new GradientEffect { Top = Color.White.WithAlpha(0.1f), Bottom = Color.White.WithAlpha(0.8f) }
-                    )
-                    .With(new Button { Handler = screen.ButtonSpeedupDialogClicked });
+                    );
                 // In the corner where a cutscene's skip stands, and away from the corner where a window that the
                 // talk came up over had its close button, so a click meant for that one skips nothing.
                 root.SecondaryButton(UIScreenCutscene.DefaultSkipText, screen.SkipDialog, Glyphs.Skip)
                     .Fit()
                     .Pin(Alignment.BottomRight, Theme.Margin, Theme.Margin);
 
-                var stage = root.Box("Stage").Sized(BoxWidth, BoxHeight).Pin(Alignment.Bottom, 0, AboveBanner);
+                var stage = root.Box("Stage")
+                    .Sized(BoxWidth, BoxHeight)
+                    .Pin(Alignment.Bottom, 0, AboveBanner)
+                    .With(new Button { Handler = screen.ButtonSpeedupDialogClicked });
                 var box = stage
                     .Sheet()
                     .Named("Line")
@@ -70,7 +75,7 @@ internal sealed class ConversationLayouts : IContentSource
     /// <summary>A portrait that stands on the text's box, with the name across the box's edge.</summary>
     private static DialogSpeaker Speaker(SceneObject stage, Alignment corner)
     {
-        var root = stage.Box("Speaker").Sized(Portrait).Pin(corner, Theme.Margin, BoxHeight);
+        var root = stage.Box("Speaker").Sized(Portrait).Pin(corner, Theme.Margin, BoxHeight).Hittable();
         var portrait = root.Icon().Fill();
         var plate = root.Row()
             .Named("Name")

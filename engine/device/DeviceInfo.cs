@@ -52,7 +52,7 @@ public static class DeviceInfo
         set => _memoryMegabytes = value;
     }
 
-    /// <summary>The user's language as a lower-case code such as "en" or "ru".</summary>
+    /// <summary>The user's language as a lower-case code such as "en" or "ru"; empty when the system names none.</summary>
     public static string Language { get; set; } = DetectLanguage();
 
     /// <summary>A desktop can always reach a server on itself, cable or no cable; tests set other values.</summary>
@@ -79,13 +79,21 @@ public static class DeviceInfo
     private static string DetectLanguage()
     {
         string[] variables = ["LC_ALL", "LC_MESSAGES", "LANG"];
-        var locale = System.OperatingSystem.IsWindows()
-            ? WindowsLocale()
-            : variables
-                .Select(Environment.GetEnvironmentVariable)
-                .FirstOrDefault(value => !string.IsNullOrEmpty(value));
-        return locale?.Split('_', '-', '.')[0] is { Length: 2 or 3 } code ? code.ToLowerInvariant() : "en";
+        return LanguageOfLocale(
+            System.OperatingSystem.IsWindows()
+                ? WindowsLocale()
+                : variables
+                    .Select(Environment.GetEnvironmentVariable)
+                    .FirstOrDefault(value => !string.IsNullOrEmpty(value))
+        );
     }
+
+    /// <summary>
+    /// The language code of a locale name such as "ru_RU.UTF-8"; empty for one that names no language, as the "C" and
+    /// "POSIX" locales do, so that the game knows that the system did not tell rather than taking it for English.
+    /// </summary>
+    internal static string LanguageOfLocale(string? locale) =>
+        locale?.Split('_', '-', '.', '@')[0] is { Length: 2 or 3 } code ? code.ToLowerInvariant() : "";
 
     [System.Runtime.Versioning.SupportedOSPlatform("windows")]
     private static string? WindowsLocale() =>

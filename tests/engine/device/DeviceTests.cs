@@ -36,6 +36,18 @@ public sealed class DeviceTests : EngineTest
         Assert.Equal(content, File.ReadAllText($"{PreferencesFile}.damaged"));
     }
 
+    [Theory]
+    [InlineData("ru_RU.UTF-8", "ru")]
+    [InlineData("en_GB", "en")]
+    [InlineData("pt-BR", "pt")]
+    [InlineData("sr@latin", "sr")]
+    [InlineData("C.UTF-8", "")]
+    [InlineData("C", "")]
+    [InlineData("POSIX", "")]
+    [InlineData(null, "")]
+    public void A_locale_gives_its_language_and_one_that_names_none_gives_none(string? locale, string language) =>
+        Assert.Equal(language, DeviceInfo.LanguageOfLocale(locale));
+
     [Fact]
     public void The_device_keeps_its_identity_when_the_preferences_are_wiped_and_replaces_a_damaged_one()
     {

@@ -1,12 +1,12 @@
 namespace Veltrane.Journeys;
 
-/// <summary>Where the crosses of windows lie, against what a click finds there once the window has gone.</summary>
+/// <summary>How many crosses a window shows, and where they lie against what a click finds there once it has gone.</summary>
 public sealed class CrossJourneys
 {
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
 
     [Fact]
-    public void No_cross_of_a_window_of_the_story_lies_on_a_button_of_the_HUD() =>
+    public void Each_window_of_the_story_has_one_cross_and_it_lies_on_no_button_of_the_HUD() =>
         Journey.Play(game =>
         {
             game.Start();
@@ -23,7 +23,42 @@ public sealed class CrossJourneys
             Assert.True(faults is [], string.Join("\n", faults));
         });
 
-    /// <summary>Opens a window at each size of the screen, and names each of its crosses that lies on a HUD button.</summary>
+    /// <summary>
+    /// Taking all from the truck's locker begins Ilka's call in place of the window. A click meant for the window's cross
+    /// lands on the talk's backdrop and passes no line unread; a click on the line or on a speaker hurries the line, and
+    /// the next goes on.
+    /// </summary>
+    [Fact]
+    public void A_click_meant_for_the_cross_of_a_window_that_a_talk_replaced_passes_no_line() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Open("truckLocker");
+            var cross = game.Find("Close").ScreenBounds.Center;
+            game.Click("captionButtonTakeAll");
+            game.Find<UIScreenDialog>();
+            var line = game.Find("UIScreenDialog/Line").GetInChildren<Label>()!;
+            game.Run(3);
+            Assert.Equal(Localization.Get("dialog.radio.1"), line.Text);
+
+            game.Click(cross);
+            game.Run(1);
+            Assert.Equal(Localization.Get("dialog.radio.1"), line.Text);
+
+            game.Click("Line");
+            game.Run(0.2);
+            Assert.InRange(line.VisibleCount, 1, line.CharacterCount - 1);
+            game.Click("Speaker");
+            Assert.Equal(Localization.Get("dialog.radio.2"), line.Text);
+            Assert.True(line.VisibleCount >= line.CharacterCount);
+            game.Click("Speaker");
+            Assert.Equal(Localization.Get("dialog.radio.3"), line.Text);
+        });
+
+    /// <summary>
+    /// Opens a window at each size of the screen, and names a window that shows other than one cross, and each cross
+    /// that lies on a HUD button.
+    /// </summary>
     private static void Survey(Playthrough game, string window, Action open, List<string> faults)
     {
         foreach (var (width, height) in Sizes)
@@ -35,7 +70,10 @@ public sealed class CrossJourneys
             open();
             game.Until(() => InterfaceController.WindowsCount > 0, what: window);
             game.Run(0.5);
-            foreach (var cross in Crosses(game))
+            var crosses = Crosses(game);
+            if (crosses.Count != 1)
+                faults.Add($"{width}x{height}, {window}: {crosses.Count} crosses");
+            foreach (var cross in crosses)
             {
                 foreach (var (name, bounds) in buttons.Where(button => button.Bounds.Overlaps(cross.Bounds)))
                     faults.Add(
@@ -62,6 +100,7 @@ public sealed class CrossJourneys
         ];
     }
 
+    /// <summary>The crosses shown for the open window: its own, and any that the top bar puts up for it.</summary>
     private static List<(string Name, Rect Bounds)> Crosses(Playthrough game) =>
         [
             .. game.FindAll("Close")
