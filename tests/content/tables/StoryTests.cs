@@ -153,6 +153,8 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
                 _player.WalkTo(doors[1].Position);
                 _player.WalkTo(_player.Use(doors[2]).Position);
                 _player.Fill("codeLock");
+                // The reader takes a moment to say that it has the card before the vault opens.
+                _player.WaitUntil(() => _player.Game.Objects("codeLockOpen").Any(), "the vault opens");
                 _player.Loot("codeLockOpen");
             }
         );
