@@ -517,6 +517,8 @@ public sealed class RookeryJourneys
         );
         game.SetKey(InputKey.E, false);
         Assert.Equal(UserState.Alive, game.User.State);
+        // A bomb that he threw before he fell still comes down, in its ring, at the feet of one who stood there.
+        game.Until(() => game.Objects("bombProjectile").Count == 0, within: 5, "his last bomb to come down");
 
         var (box, health) = (game.Nearest("strongbox"), game.User.Parameters.Health);
         var lowest = health;

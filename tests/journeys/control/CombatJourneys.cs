@@ -85,18 +85,33 @@ public sealed class CombatJourneys
             }
         });
 
+    /// <summary>
+    /// From 10 m a rough drag leaves the crosshair beside the walking machine, a hand's breadth or a good 150 pixels of
+    /// the screen off: the pistol fires at it all the same, and the crosshair is red while it does. Further off, or with
+    /// a wall before it, the held key fires nothing more than the press did, and the crosshair is never red.
+    /// </summary>
     [Fact]
-    public void Held_E_hits_the_relays_strider_with_the_crosshair_a_little_beside_it_but_not_through_a_wall() =>
+    public void Held_E_hits_the_relays_strider_with_the_crosshair_beside_it_but_not_far_off_nor_through_a_wall() =>
         Journey.Play(game =>
         {
             var strider = ArmedBeforeTheStrider(game);
             var (full, health) = (strider.Health, Avatar.Health);
 
-            // A rough drag leaves the crosshair off the walking machine, to one side or the other.
-            foreach (var (beside, walled) in new[] { (0.5f, false), (-1f, false), (0.5f, true) })
+            foreach (
+                var (beside, walled) in new[]
+                {
+                    (0.5f, false),
+                    (-1f, false),
+                    (2.5f, false),
+                    (-2.5f, false),
+                    (4.5f, false),
+                    (0.5f, true),
+                }
+            )
             {
                 game.StandAt(strider.Position.X / 1000f, strider.Position.Y / 1000f - 10);
                 var fence = walled ? Fence(north: 4) : null;
+                var (red, pixels) = (0, 0f);
                 var (shots, hits) = HoldE(
                     game,
                     2.5,
@@ -104,20 +119,22 @@ public sealed class CombatJourneys
                     {
                         (strider.Health, Avatar.Health) = (full, health);
                         game.AimAt(Beside(strider, beside));
+                        red += game.Shows("CanHit") ? 1 : 0;
+                        pixels = MathF.Abs(Camera.Main!.WorldToScreenPoint(Trunk(strider)).X - Middle.X);
                     }
                 );
                 game.Run(1);
                 fence?.Destroy();
 
-                if (walled)
-                    Assert.Equal((1, 0), (shots, hits.Count));
+                var what = $"{shots} shots, {hits.Count} hits and {red} red frames {beside} m ({pixels:0} px) beside";
+                if (walled || MathF.Abs(beside) > 4)
+                    // The press fires once, unless the clip is being filled again.
+                    Assert.True(shots <= 1 && (hits.Count, red) == (0, 0), what);
                 else
                 {
                     // The last shot may leave as the machine walks out of the sweep.
-                    Assert.True(
-                        shots >= 3 && hits.Count >= shots - 1,
-                        $"{shots} shots and {hits.Count} hits with the crosshair {beside} m beside the strider"
-                    );
+                    Assert.True(shots >= 3 && hits.Count >= shots - 1 && red > 0, what);
+                    Assert.True(MathF.Abs(beside) < 2 || pixels > 120, what);
                 }
             }
         });
