@@ -22,11 +22,12 @@ public static class InterfaceShell
         controller._overlayCanvas = Layer("Overlay", OverlayOrder);
         controller._windowsBackground = Cover(controller._windowsRootCanvas, "WindowsBackground").SceneObject;
         controller._panelsBackground = Cover(controller._popupsRootCanvas, "PanelsBG").SceneObject;
+        // The throb of low health lies under the fader, so that a fade to black covers it as it covers the place.
+        Gauges.DamageFlash(controller._overlayCanvas);
         controller._cutsceneFader = root.Add(
             new UICutsceneFader { _image = Cover(controller._overlayCanvas, "Fader") }
         );
         controller._popupWindowTemplate = Catalogue.Template(Toast().Require<PopupWindow>());
-        Gauges.DamageFlash(controller._overlayCanvas);
         return root;
 
         Canvas Layer(string name, int order)

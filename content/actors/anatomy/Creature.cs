@@ -27,6 +27,12 @@ public sealed record Creature(
 
     public float Height => Parts.Max(part => part.Shape.Max.Y);
 
+    /// <summary>
+    /// Metres above the ground at which its name and health hang: a little over its head unless it says otherwise, as one
+    /// too tall for that does, whose plate would stand off the top of the view of one who fights it at its feet.
+    /// </summary>
+    public float? LabelHeight { get; init; }
+
     /// <summary>The living figure, with its animator on the returned object.</summary>
     public SceneObject Figure(string name)
     {

@@ -38,6 +38,9 @@ public static class Warden
         )
         {
             IsMachine = true,
+            // Level with its brow, not over its mortar and spikes, so that it stays in view below the top bar for one
+            // who fights it from a couple of metres.
+            LabelHeight = 3.3f,
             Sling = new(Mortar, new(0, 4.25f, -0.45f)),
             Loose = [(Flesh.Head, Head), (Flesh.Body, Mortar)],
         };

@@ -11,6 +11,9 @@ internal sealed class ActorRig
     private const float Girth = 0.3f;
     private const float SlowingSeconds = 0.15f;
 
+    /// <summary>Metres between the top of a figure and the name and health over it.</summary>
+    private const float LabelClearance = 0.25f;
+
     private readonly Creature _creature;
     private readonly AnimatorController _controller = new() { _smoothTimeMoving = SlowingSeconds };
 
@@ -29,7 +32,11 @@ internal sealed class ActorRig
         view._outlineRenderers = [.. Figure.GetAllInChildren<SkinnedMeshRenderer>()];
         if (view is AvatarLocationView)
             AvatarLocationView.LookPast(Figure);
-        view._popupPivot = new SceneObject(Humanoid.PopupPivot, new StatusBarPlaceholder()).At(0, height + 0.25f, 0);
+        view._popupPivot = new SceneObject(Humanoid.PopupPivot, new StatusBarPlaceholder()).At(
+            0,
+            creature.LabelHeight ?? height + LabelClearance,
+            0
+        );
 
         // A door feels only a collider that is on the view's own object.
         var bulk = new CapsuleCollider

@@ -216,6 +216,64 @@ public sealed class StoryJourneys
             );
         });
 
+    /// <summary>
+    /// One who lights the beacon near death and a little short of a level watches the closing films and the ride home
+    /// clear of the HUD's signs: neither the red throb of low health nor the card of the new level shows while a film
+    /// plays, and the card does show once the films are over.
+    /// </summary>
+    [Fact]
+    public void The_closing_films_show_neither_the_throb_of_low_health_nor_the_card_of_a_new_level() =>
+        Journey.Play(game =>
+        {
+            const int NearDeath = 15;
+            const int ShortOfTheLevel = 100;
+            // Seconds that one who reads the talk over the lit beacon takes before leaving it.
+            const double ReadsTheTalk = 5;
+            game.Start();
+            while (game.User.ExperienceLevel.Level < 6)
+                game.Cheat("level");
+            var experience = game.User.ExperienceLevel;
+            game.Arrange(
+                $"{{addExperience: {{context: 'user', experience: {experience.NextLevel!.Experience - experience.Experience - ShortOfTheLevel}}}}}"
+            );
+            game.JumpToQuest("beacon");
+            game.Enter("crown");
+            game.Arrange($"{{setParameter: {{context: 'avatar', key: 'health', value: {NearDeath}}}}}");
+            game.Run(2);
+
+            var (flash, ride) = (
+                Stage.FindNamed("DamageFlash")!.Require<CanvasGroup>(),
+                Services.CutsceneClientService
+            );
+            var seen = new List<string>();
+            var (films, level, cardAfter) = (false, experience.Level, false);
+            double? talkSince = null;
+            game.Arrange("{executeBonus: {context: 'global', key: 'finishBeaconFrame'}}");
+            game.Until(
+                () =>
+                {
+                    var isFilm = Cutscenes.IsCutsceneLoadingOrPlaying || ride.IsCutsceneLoadingOrPlaying;
+                    films |= isFilm;
+                    var film = Cutscenes.Process?.Config.Key ?? ride.Process?.Config.Key;
+                    // A throb already under way may end as the place fades out for a film, not over the film itself.
+                    if ((Cutscenes.IsCutsceneActive || ride.IsCutsceneActive) && flash.Alpha > 0)
+                        seen.Add($"the throb of low health over the film {film}");
+                    if (isFilm && game.Shows<UIPanelHintLevelUp>())
+                        seen.Add($"the card of level {experience.Level} over the film {film}");
+                    if (!InterfaceController.IsScreen<DialogScreenSetup>())
+                        talkSince = null;
+                    else if ((talkSince ??= Time.RealSeconds) < Time.RealSeconds - ReadsTheTalk)
+                        game.Click("skip");
+                    cardAfter |= !isFilm && game.Shows<UIPanelHintLevelUp>();
+                    return films && !isFilm && Stage.SceneName == "home_0" && cardAfter;
+                },
+                within: 120,
+                "the ride home and the card of the new level"
+            );
+            Assert.True(seen is [], string.Join("\n", seen.Distinct()));
+            Assert.Equal(level + 1, experience.Level);
+        });
+
     /// <summary>The ride home that ends the story shows the player in what they wear, not as they first set out.</summary>
     [Fact]
     public void The_ride_home_shows_the_rider_dressed_as_the_player_is() =>

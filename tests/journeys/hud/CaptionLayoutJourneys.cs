@@ -70,32 +70,43 @@ public sealed class CaptionLayoutJourneys
     /// <remarks>
     /// The Warden comes up to the player, rears over them and stamps, and is looked at through every second of a fight
     /// that leaves each red ring: its name and health, over a thing that goes where it will, are held to the screen's
-    /// free room as well, since a fight keeps them in the middle of the view.
+    /// free room as well, since a fight keeps them in the middle of the view. It is fought from the scattergun's reach,
+    /// and from a couple of metres, as one does who walks up to its feet to be sure of the shot.
     /// </remarks>
-    [Fact]
-    public void Through_the_fight_with_the_Warden_its_name_and_health_never_go_under_the_HUD() =>
-        Journey.Play(game =>
-        {
-            game.Start();
-            while (game.User.ExperienceLevel.Level < 6)
-                game.Cheat("level");
-            game.Give("bandage", 4);
-            game.Enter("crown");
-            game.Equip("gun2");
-            game.Equip("body_2");
-            game.Run(ShootService.WeaponSwitchCD + 0.1);
-            var look = new Look(
-                game,
-                over: thing => thing.TemplateIdRef.Key == "warden",
-                clearOfHud: true,
-                strict: true
-            );
-            using var rings = new RedRings().Watch();
-            var player = new Salvager(game, delegate { }) { Rings = rings, OnTheWay = what => look.At(what) };
-            player.Attend();
-            player.Kill("warden");
-            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
-        });
+    [Theory]
+    [InlineData(7)]
+    [InlineData(2)]
+    public void Through_the_fight_with_the_Warden_its_name_and_health_never_go_under_the_HUD(float metres) =>
+        Journey.Play(
+            metres,
+            static (game, metres) =>
+            {
+                game.Start();
+                while (game.User.ExperienceLevel.Level < 6)
+                    game.Cheat("level");
+                game.Give("bandage", 4);
+                game.Enter("crown");
+                game.Equip("gun2");
+                game.Equip("body_2");
+                game.Run(ShootService.WeaponSwitchCD + 0.1);
+                var look = new Look(
+                    game,
+                    over: thing => thing.TemplateIdRef.Key == "warden",
+                    clearOfHud: true,
+                    strict: true
+                );
+                using var rings = new RedRings().Watch();
+                var player = new Salvager(game, delegate { })
+                {
+                    Rings = rings,
+                    ShootsFrom = metres,
+                    OnTheWay = what => look.At(what),
+                };
+                player.Attend();
+                player.Kill("warden");
+                Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+            }
+        );
 
     /// <remarks>
     /// A player back home builds the motorbike from the way in, and the next step points at it, right beside them: its
