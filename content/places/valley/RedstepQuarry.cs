@@ -86,12 +86,13 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Strew("boulder", 6, 17, 28, 5);
         site.Strew("boulder", 6, 46, 20, 8);
         // The motorbike's step captions every heap at once, and a caption shrinks with distance: two of them cover each
-        // other for one who looks along the line through their heaps from a few metres beyond the nearer. So the scrap
-        // lies in two pairs, one by the road to the west and one on the pit's east side, each heap some eleven metres or more
-        // from every other; the line through each pair runs off slantwise into the open meadow or into the crane and the
-        // container, and the lines between the pairs are forty metres long, so that their captions are small and apart.
-        // None lies on the straight ways from the road to the veins, and there is no gleaner here to carry any off.
-        site.Add("scrapHeap", (19, 14.5f), (8.4f, 11.7f), (56.9f, 31.9f), (61, 16.4f));
+        // other for one who looks along the line through their heaps from a few metres beyond the nearer, and two far ones
+        // do when their line points at the onlooker. So the scrap lies in two pairs, each heap eleven metres or more from
+        // every other: one pair up the middle of the pit from the road, the other on its east side, each running roughly
+        // north and south, so that from either pair the other's heaps stand well apart; and the line through each runs
+        // off into the fence, the track, the crane or the container. None lies on the straight ways from the road to the
+        // veins, and there is no gleaner here to carry a heap off before the player comes to it.
+        site.Add("scrapHeap", (30, 17), (33, 28), (56.9f, 31.9f), (61, 16.4f));
         site.Strew("pebbles", 6, 33, 24, 8);
         site.Strew(Wilds.Birches, 4, 56, 63, 6);
         site.Strew(Wilds.DeadTrees, 3, 15, 63, 6);
