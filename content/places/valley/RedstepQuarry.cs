@@ -76,7 +76,6 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
             (66, 42, 1)
         );
         site.Add("skitter", (52, 49), (31, 54));
-        site.Add("gleaner", (54, 35));
 
         // The ore lies in half rings open towards the way in, so that its captions stand side by side as the player comes
         // up and as the player goes on round the ring from vein to vein; and all of it lies beyond the strider's notice of
@@ -86,9 +85,14 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Arc("copperVein", 4, (46, 28.5f), 4.5f, -36, 84);
         site.Strew("boulder", 6, 17, 28, 5);
         site.Strew("boulder", 6, 46, 20, 8);
-        // The scrap too, for the same reason: the motorbike's step captions every heap at once.
-        site.Arc("scrapHeap", 3, (54, 28.5f), 4.5f, 40, 130);
-        site.Arc("scrapHeap", 3, (21.5f, 14), 5, 250, 310);
+        // The motorbike's step captions every heap at once, and a caption shrinks with distance: two of them cover each
+        // other for one who looks along the line through their heaps from a few metres beyond the nearer, and two far ones
+        // do when their line points at the onlooker. So the scrap lies in two pairs, each heap eleven metres or more from
+        // every other: one pair up the middle of the pit from the road, the other on its east side, each running roughly
+        // north and south, so that from either pair the other's heaps stand well apart; and the line through each runs
+        // off into the fence, the track, the crane or the container. None lies on the straight ways from the road to the
+        // veins, and there is no gleaner here to carry a heap off before the player comes to it.
+        site.Add("scrapHeap", (30, 17), (33, 28), (56.9f, 31.9f), (61, 16.4f));
         site.Strew("pebbles", 6, 33, 24, 8);
         site.Strew(Wilds.Birches, 4, 56, 63, 6);
         site.Strew(Wilds.DeadTrees, 3, 15, 63, 6);

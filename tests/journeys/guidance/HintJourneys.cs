@@ -119,7 +119,7 @@ public sealed class HintJourneys
         });
 
     [Fact]
-    public void Short_of_scrap_for_the_motorbike_the_hint_captions_the_heaps_and_with_enough_at_home_the_frame() =>
+    public void Short_of_scrap_for_the_motorbike_the_hint_captions_the_heaps_and_with_enough_in_the_frame_and_the_bag_it_leads_home() =>
         Journey.Play(game =>
         {
             game.StartAtHome().SkipDialogs();
@@ -146,7 +146,18 @@ public sealed class HintJourneys
                 "a hint to the frame"
             );
 
+            // Away from home, what was left in the frame still counts: the map and the quarry send the player back.
+            game.LeaveToMap();
+            game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "Home_slot" }, within: 2, "a hint home");
             game.Enter("quarry");
+            game.Run(1);
+            Assert.True(Hint is MapMovementHint { SlotConfig.Key: "Home_slot" }, $"{Hint}");
+
+            // With what the bag held gone, what the frame holds is not enough.
+            var bag = game.User.InventoryBag;
+            foreach (var item in bag.Items.Where(item => item.ItemId == "scrap").ToList())
+                bag.RemoveAtIndex(item.InventoryIndex);
+            bag.CallChange();
             game.Until(
                 () => Hint is InteractHint { LocationObjects: [{ Key: "scrapHeap" }] },
                 within: 2,
@@ -162,7 +173,7 @@ public sealed class HintJourneys
             );
             Assert.All(captions, caption => Assert.Equal(Localization.Get("hint.take"), caption._captionHeader.Text));
 
-            game.Give("scrap", scrap - game.BagCount("scrap"));
+            game.Give("scrap", scrap - scrap / 2);
             game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "Home_slot" }, within: 2, "a hint home");
         });
 

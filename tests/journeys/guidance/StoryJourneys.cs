@@ -537,6 +537,45 @@ public sealed class StoryJourneys
             Localization.SwitchTo("en");
         });
 
+    /// <summary>How each text of the motorbike's step names the frame's parts after their numbers.</summary>
+    private static readonly Dictionary<string, Dictionary<string, string>> FrameParts = new()
+    {
+        ["en"] = new()
+        {
+            ["scrap"] = "scrap",
+            ["gears"] = "gears",
+            ["ironBar"] = "iron bar",
+        },
+        ["ru"] = new()
+        {
+            ["scrap"] = "лома",
+            ["gears"] = "шестерни",
+            ["ironBar"] = "слиток",
+        },
+    };
+
+    /// <summary>The frame shows its parts only once it is opened, at home: the step says what it takes, and how much is carried.</summary>
+    [Fact]
+    public void The_motorbike_step_names_each_part_of_the_frame_and_how_many_in_each_language() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var parts = Globals.Configs.ItemSetTable["chopperFrame"].Items;
+            Assert.Equal(
+                "quest.bike.count",
+                Globals.Configs.QuestTable["bike"].Components.OfType<QuestComponentWindowConfig>().Single().TextId
+            );
+            foreach (var (tongue, words) in FrameParts)
+            {
+                Localization.SwitchTo(tongue);
+                var text = Localization.Get("quest.bike.count");
+                Assert.All(parts, part => Assert.Contains($"{part.Amount} {words[part.ItemId!]}", text));
+                Assert.Contains("{itemCount:scrap}", text);
+                Assert.Contains("{itemCount:gears}", text);
+            }
+            Localization.SwitchTo("en");
+        });
+
     /// <summary>What the smelter is built of and what each bar burns, as both texts of the Red Rock step put it.</summary>
     private static readonly Dictionary<string, (string Smelter, string Bar)> SmeltingCosts = new()
     {

@@ -162,6 +162,10 @@ public sealed class CaptionLayoutJourneys
         Journey.Play(game => StandRoundEvery(game, "relay", "scrapHeap"));
 
     [Fact]
+    public void One_who_stands_by_any_scrap_heap_at_the_quarry_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => StandRoundEvery(game, "quarry", "scrapHeap"));
+
+    [Fact]
     public void One_who_picks_up_every_pebble_by_the_homes_stream_never_sees_two_of_their_captions_cover_each_other() =>
         Journey.Play(game => GatherEvery(game, Staging.HomeSlot, "pebbles"));
 

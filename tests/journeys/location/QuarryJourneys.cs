@@ -42,6 +42,23 @@ public sealed class QuarryJourneys
             }
         });
 
+    /// <summary>
+    /// The motorbike's step captions the heaps, and a newcomer takes a while to walk from one to the next: nothing here
+    /// carries them off in that while, so that a caption never vanishes from a heap that the player did not take.
+    /// </summary>
+    [Fact]
+    public void The_scrap_heaps_wait_for_the_player_however_long_they_take() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            game.Give("pickaxe");
+            game.JumpToQuest("bike");
+            game.Enter("quarry");
+            var heaps = game.Objects("scrapHeap");
+            game.Run(120);
+            Assert.Equal(heaps.Count, game.Objects("scrapHeap").Count);
+        });
+
     [Fact]
     public void Every_copper_vein_yields_ore_to_the_crafted_pickaxe_while_the_strider_keeps_to_its_rounds() =>
         Journey.Play(game =>
