@@ -38,8 +38,12 @@ internal static class MapIcons
     public static AvatarMapUi AvatarLabel(SceneObject parent) =>
         Label<AvatarMapUi, MapAvatarView>(parent, Glyphs.Clock, Theme.Accent, Overhead + Theme.Unit);
 
-    public static void HordeLabel(SceneObject parent) =>
-        Label<HordeMapUi, MapHordeView>(parent, Glyphs.Warning, Theme.Lacking, 0);
+    /// <summary>Over the heads of the horde and of the player's miniature where it sets out.</summary>
+    public static void HordeLabel(SceneObject parent)
+    {
+        var label = Label<HordeMapUi, MapHordeView>(parent, Glyphs.Warning, Theme.Lacking, Overhead + Theme.Unit);
+        (label._above, label._below, label._gap) = (Overhead + Theme.Unit, Theme.Unit, Theme.Unit);
+    }
 
     public static void InfectedAreaMark(SceneObject parent)
     {
