@@ -43,3 +43,71 @@ public sealed class ArrowFlightJourneys
     private static Vector2 Offset(UITutorialHintPointer pointer) =>
         pointer._tutorRect._arrow!.Transform.Position.XY - pointer.Transform.Parent!.RectTransform.ScreenBounds.Center;
 }
+
+/// <summary>The guide's arrow inside the craft window.</summary>
+public sealed class CraftArrowJourneys
+{
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
+
+    [Fact]
+    public void The_arrow_over_each_recipe_that_the_story_hints_lies_on_none_of_the_windows_heading_in_either_language() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            List<string> faults = [];
+            foreach (var recipe in (string[])["pickaxe", "gun1"])
+            {
+                game.Suggest($"{{setHintCraft: {{context: 'global', recipeId: '{recipe}'}}}}");
+                game.Click("CraftButton");
+                var window = game.Find<UIWindowCraft>();
+                foreach (var language in (string[])["en", "ru"])
+                {
+                    Localization.SwitchTo(language);
+                    foreach (var (width, height) in Sizes)
+                    {
+                        Display.Resize(width, height);
+                        UITutorialHintPointer? pointer = null;
+                        game.Until(
+                            () =>
+                                (
+                                    pointer = Stage
+                                        .FindAll<UITutorialHintPointer>()
+                                        .Find(p =>
+                                            p.SceneObject.ActiveInHierarchy
+                                            && p.Transform.Parent?.GetInParents<UIWindowCraftRecipeSlot>() is { } slot
+                                            && slot.Config?.Key == recipe
+                                        )
+                                )
+                                    is { _tutorRect._arrow.IsFlying: false },
+                            within: 3,
+                            $"the arrow on the {recipe} card"
+                        );
+                        var arrow = pointer!
+                            ._tutorRect._arrow!.GetAllInChildren<Graphic>()
+                            .First(graphic => graphic.Transform.Parent?.SceneObject.Name == "Bob")
+                            .RectTransform.ScreenBounds;
+                        // The arrow bobs along itself by a fifth of its length.
+                        arrow = arrow with
+                        {
+                            Y = arrow.Y - arrow.Height / 5,
+                            Height = arrow.Height * 1.4f,
+                        };
+                        foreach (
+                            var text in window
+                                .GetAllInChildren<Label>()
+                                .Where(label => label.SceneObject.Path.Contains("/Header/"))
+                        )
+                        {
+                            if (text.IsActiveAndEnabled && text.Text != "" && text.Letters.Overlaps(arrow))
+                                faults.Add(
+                                    $"{language} {width}x{height}: the arrow to {recipe} lies on \"{text.Text}\""
+                                );
+                        }
+                    }
+                }
+                game.Press(InputKey.Escape);
+                game.Until(() => !InterfaceController.IsAnythingOpened(), within: 3, "the window to close");
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+}
