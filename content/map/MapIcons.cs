@@ -133,7 +133,9 @@ internal static class MapIcons
         var corpse = Tag(column, "Corpse", Glyphs.Skull, Theme.Text, out var corpseTimer);
         icon.With(new MapSlotUICorpse { _corpseTimer = corpseTimer, _toggleObjects = [corpse] });
 
-        var horde = column.Badge("map.horde", Theme.Lacking).Named("Horde").Hidden();
+        // With room under it, so that it does not run into the way in of the place where the player stands.
+        var horde = column.Row(0).Named("Horde").Align(Alignment.Center).Pad(new(0, 0, 0, Theme.Unit / 2)).Hidden();
+        horde.Badge("map.horde", Theme.Lacking);
         icon.With(new MapSlotUIHorde { _toggleObjects = [horde] });
     }
 

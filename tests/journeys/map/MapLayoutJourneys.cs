@@ -242,6 +242,10 @@ public sealed class MapLayoutJourneys
                 game.Arrange($"{{teleportToMapSlot: {{context: 'user', mapSlotId: '{lair}', withTransport: false}}}}");
                 game.Arrange($"{{setHordeSlot: {{context: 'user', mapSlotId: '{lair}'}}}}");
                 var (from, to) = (game.Slot(lair).MapIconPosition, game.Slot(Staging.HomeSlot).MapIconPosition);
+                var icon = game.IconOf(lair);
+                var badge = icon
+                    ._content.GetAllInChildren<Image>()
+                    .First(image => image.SceneObject.Path.Contains("/Horde"));
                 foreach (var (language, width, height) in Views)
                 {
                     Localization.SwitchTo(language);
@@ -257,6 +261,15 @@ public sealed class MapLayoutJourneys
                             Assert.True(time.ActiveInHierarchy);
                             var view = $"{language} {width}x{height}, {lair} {step * 10}% of the way";
                             faults.AddRange(Covered(view, "the horde's time", time.RectTransform.ScreenBounds));
+                            // The lair's name says that the horde is there, apart from the way in under it.
+                            var (said, way) = (
+                                badge.RectTransform.ScreenBounds,
+                                icon._enterLocationButton.RectTransform.ScreenBounds
+                            );
+                            Assert.True(badge.IsActiveAndEnabled && icon._enterLocationButton.IsActiveAndEnabled);
+                            // Three quarters of the reference canvas's unit of 8 of its 1080 rows.
+                            if (said.Y - (way.Y + way.Height) < Display.Height / 180f)
+                                faults.Add($"{view}: the lair's {said} runs into its way in {way}");
                             looks++;
                         }
                     }
