@@ -45,10 +45,11 @@ internal static class MapIcons
         (label._above, label._below, label._gap) = (Overhead + Theme.Unit, Theme.Unit, Theme.Unit);
     }
 
+    /// <summary>The tower that still transmits beyond the peaks: not the warning of the horde's pointer, so as not to pass for it.</summary>
     public static void InfectedAreaMark(SceneObject parent)
     {
         var mark = parent
-            .Round(Glyphs.Warning, Emblem)
+            .Round(Glyphs.Tower, Emblem)
             .Named("InfectedArea")
             .With(new StaticAnchoredUiElement())
             .With(new InfectedAreaMapSlotUi());
