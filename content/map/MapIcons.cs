@@ -38,13 +38,18 @@ internal static class MapIcons
     public static AvatarMapUi AvatarLabel(SceneObject parent) =>
         Label<AvatarMapUi, MapAvatarView>(parent, Glyphs.Clock, Theme.Accent, Overhead + Theme.Unit);
 
-    public static void HordeLabel(SceneObject parent) =>
-        Label<HordeMapUi, MapHordeView>(parent, Glyphs.Warning, Theme.Lacking, 0);
+    /// <summary>Over the heads of the horde and of the player's miniature where it sets out.</summary>
+    public static void HordeLabel(SceneObject parent)
+    {
+        var label = Label<HordeMapUi, MapHordeView>(parent, Glyphs.Warning, Theme.Lacking, Overhead + Theme.Unit);
+        (label._above, label._below, label._gap) = (Overhead + Theme.Unit, Theme.Unit, Theme.Unit);
+    }
 
+    /// <summary>The tower that still transmits beyond the peaks: not the warning of the horde's pointer, so as not to pass for it.</summary>
     public static void InfectedAreaMark(SceneObject parent)
     {
         var mark = parent
-            .Round(Glyphs.Warning, Emblem)
+            .Round(Glyphs.Tower, Emblem)
             .Named("InfectedArea")
             .With(new StaticAnchoredUiElement())
             .With(new InfectedAreaMapSlotUi());
@@ -129,7 +134,9 @@ internal static class MapIcons
         var corpse = Tag(column, "Corpse", Glyphs.Skull, Theme.Text, out var corpseTimer);
         icon.With(new MapSlotUICorpse { _corpseTimer = corpseTimer, _toggleObjects = [corpse] });
 
-        var horde = column.Badge("map.horde", Theme.Lacking).Named("Horde").Hidden();
+        // With room under it, so that it does not run into the way in of the place where the player stands.
+        var horde = column.Row(0).Named("Horde").Align(Alignment.Center).Pad(new(0, 0, 0, Theme.Unit / 2)).Hidden();
+        horde.Badge("map.horde", Theme.Lacking);
         icon.With(new MapSlotUIHorde { _toggleObjects = [horde] });
     }
 

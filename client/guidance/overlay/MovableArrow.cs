@@ -23,6 +23,10 @@ public sealed class MovableArrow : Component
     private float _time;
     private bool _invalidateTrajectory;
     private Vector2 _targetPosition;
+
+    /// <summary>Where the flight under way set out, and which way the arrow then pointed.</summary>
+    private Vector2 _fromPosition;
+    private float _fromAngle;
     private ITrajectory2DSolver? _trajectoryPosition;
     private ITrajectory2DSolver? _trajectoryRotation;
     private string? _arrowText;
@@ -42,6 +46,25 @@ public sealed class MovableArrow : Component
     /// <summary>The flight starts late in the frame, so that several calls make one flight.</summary>
     public void MoveAndRotate(Vector3 position, TutorArrowDirection direction) =>
         (_targetPosition, _currentDirection, _invalidateTrajectory) = (position.XY, direction, true);
+
+    /// <summary>
+    /// The element that the arrow is on, or on its way to, has moved. A flight under way bends to the new place and ends
+    /// when it would have; a landed arrow moves with its element. Starting the flight afresh from where the arrow is would
+    /// send it on along its old heading for as long as the element keeps moving, as it does while the map glides.
+    /// </summary>
+    public void Follow(Vector3 position)
+    {
+        _targetPosition = position.XY;
+        if (_invalidateTrajectory)
+            return;
+        if (_trajectoryPosition is not null)
+        {
+            Plot();
+            return;
+        }
+        _prevPosition = _targetPosition;
+        ApplyPose();
+    }
 
     /// <summary>The label shows once the arrow has landed.</summary>
     public void SetText(string? text)
@@ -78,21 +101,28 @@ public sealed class MovableArrow : Component
 
         (_invalidateTrajectory, _time) = (false, 0);
         ApplyPose();
-        var distance = Vector2.Distance(_prevPosition, _targetPosition);
+        (_fromPosition, _fromAngle) = (_prevPosition, _prevAngle);
+        Plot();
+    }
+
+    /// <summary>The flight from where it set out to where it is bound now.</summary>
+    private void Plot()
+    {
+        var distance = Vector2.Distance(_fromPosition, _targetPosition);
         if (Display.Width < 1 || distance / Display.Width < ShortFlight)
         {
-            (_trajectoryPosition, _trajectoryRotation) = (new Trajectory2DLinear(_prevPosition, _targetPosition), null);
+            (_trajectoryPosition, _trajectoryRotation) = (new Trajectory2DLinear(_fromPosition, _targetPosition), null);
             return;
         }
 
         var handle = MathF.Min(LongestHandle, distance / 5);
         var (leaving, arriving) = (
-            _prevPosition + handle * Heading(_prevAngle),
+            _fromPosition + handle * Heading(_fromAngle),
             _targetPosition - handle * Heading(TargetAngle)
         );
-        _trajectoryPosition = new Trajectory2DBezierCurve(_prevPosition, leaving, arriving, _targetPosition);
+        _trajectoryPosition = new Trajectory2DBezierCurve(_fromPosition, leaving, arriving, _targetPosition);
         _trajectoryRotation = new Trajectory2DAtan2(
-            new Trajectory2DBezierCurveDerivative(_prevPosition, leaving, arriving, _targetPosition)
+            new Trajectory2DBezierCurveDerivative(_fromPosition, leaving, arriving, _targetPosition)
         );
     }
 

@@ -156,8 +156,9 @@ public sealed class TutorRect : Graphic
                 EngineLog.Warning("Width must be equals height!");
         }
 
+        // The element has moved: the arrow keeps to it, rather than setting out to it afresh.
         if (ArrowPosition != _currentArrowPosition)
-            PlaceArrow();
+            _arrow?.Follow(_currentArrowPosition = ArrowPosition);
 
         // The masks above are applied as the canvas is drawn, so drawing it again takes them afresh.
         if (Input.WasPressed(InputKey.X))

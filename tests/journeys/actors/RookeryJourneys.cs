@@ -402,11 +402,11 @@ public sealed class RookeryJourneys
             var caption = Caption("kessler");
             foreach (var line in spoken)
             {
-                foreach (var panel in panels.Where(panel => panel.RectTransform.ScreenBounds.Overlaps(Letters(line))))
-                    faults.Add($"\"{line.Text}\" at {Letters(line)} lies under {panel.SceneObject.Path}");
-                foreach (var part in caption.Where(part => part.Bounds.Overlaps(Letters(line))))
+                foreach (var panel in panels.Where(panel => panel.RectTransform.ScreenBounds.Overlaps(line.Letters)))
+                    faults.Add($"\"{line.Text}\" at {line.Letters} lies under {panel.SceneObject.Path}");
+                foreach (var part in caption.Where(part => part.Bounds.Overlaps(line.Letters)))
                     faults.Add(
-                        $"\"{line.Text}\" at {Letters(line)} runs through Kessler's {part.Name} at {part.Bounds}"
+                        $"\"{line.Text}\" at {line.Letters} runs through Kessler's {part.Name} at {part.Bounds}"
                     );
             }
         };
@@ -415,25 +415,6 @@ public sealed class RookeryJourneys
         FrameLoop.Remove(FramePhase.Tweens, watch);
         Assert.True(said > 0, "Kessler said nothing.");
         Assert.True(faults is [], $"{faults.Count} times:\n" + string.Join("\n", faults.Distinct().Take(20)));
-    }
-
-    /// <summary>
-    /// Where a label's letters are: as tall as its lines, on the side of its box that it keeps to, and on a line of
-    /// their own only as wide as they are.
-    /// </summary>
-    private static Rect Letters(Label label)
-    {
-        var box = label.RectTransform.ScreenBounds;
-        if (label.RectTransform.Rect is not { Width: > 0, Height: > 0 } rect)
-            return box;
-        var scale = box.Height / rect.Height;
-        var height = Math.Min(label.LineCount * label.LineHeight * label.FittedSize * scale, box.Height);
-        // Screen pixels count up from the bottom.
-        var y = box.Y + (box.Height - height) * label.Alignment.Point.Y;
-        if (label.LineCount != 1)
-            return new(box.X, y, box.Width, height);
-        var width = Math.Min(label.PreferredWidth * label.FittedSize / label.Size * scale, box.Width);
-        return new(box.X + (box.Width - width) * label.Alignment.Lead(Axis.Horizontal), y, width, height);
     }
 
     /// <summary>
@@ -448,7 +429,7 @@ public sealed class RookeryJourneys
             where graphic.IsActiveAndEnabled && graphic.Color.A > 0
             where Canvas.RootOf(graphic.Transform) is { Mode: CanvasMode.World, IsActiveAndEnabled: true }
             where graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0)
-            let bounds = graphic is Label label ? Letters(label) : graphic.RectTransform.ScreenBounds
+            let bounds = graphic is Label label ? label.Letters : graphic.RectTransform.ScreenBounds
             where !bounds.IsEmpty
             select (graphic is Label { Text: var text } ? $"\"{text}\"" : graphic.SceneObject.Name, bounds),
         ];

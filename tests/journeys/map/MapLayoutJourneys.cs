@@ -224,6 +224,75 @@ public sealed class MapLayoutJourneys
             Assert.True(shared > 0, "No pointer was shared.");
         });
 
+    [Fact]
+    public void All_the_way_from_either_lair_home_the_hordes_time_lies_on_no_place_and_under_no_part_of_the_HUD() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            var card = Stage.Find<QuestReminder2>().Required()._targetTransform.SceneObject;
+            game.Until(() => Services.ReminderService2.CurrentReminder is null && !card.Active, within: 60);
+            var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
+            var time = Stage.Find<HordeMapUi>().Required()._visual;
+            var cooldown = Globals.Configs.HordeConstants.WaveCooldown;
+            List<string> faults = [];
+            var looks = 0;
+            foreach (var lair in (string[])["moor", "quarry"])
+            {
+                // The player waits where the horde sets out, and the map looks there, home, and half way.
+                game.Arrange($"{{teleportToMapSlot: {{context: 'user', mapSlotId: '{lair}', withTransport: false}}}}");
+                game.Arrange($"{{setHordeSlot: {{context: 'user', mapSlotId: '{lair}'}}}}");
+                var (from, to) = (game.Slot(lair).MapIconPosition, game.Slot(Staging.HomeSlot).MapIconPosition);
+                var icon = game.IconOf(lair);
+                var badge = icon
+                    ._content.GetAllInChildren<Image>()
+                    .First(image => image.SceneObject.Path.Contains("/Horde"));
+                foreach (var (language, width, height) in Views)
+                {
+                    Localization.SwitchTo(language);
+                    Display.Resize(width, height);
+                    for (var step = 0; step <= 10; step++)
+                    {
+                        game.User.Horde.TickAt = Services.Game.Ticks + cooldown - cooldown * step / 10;
+                        foreach (var look in (Vector3[])[from, to, (from + to) / 2])
+                        {
+                            camera.SetZoom(camera.DefaultZoom);
+                            camera.SetCameraPositionOnTarget(look);
+                            game.Step(2);
+                            Assert.True(time.ActiveInHierarchy);
+                            var view = $"{language} {width}x{height}, {lair} {step * 10}% of the way";
+                            faults.AddRange(Covered(view, "the horde's time", time.RectTransform.ScreenBounds));
+                            // The lair's name says that the horde is there, apart from the way in under it.
+                            var (said, way) = (
+                                badge.RectTransform.ScreenBounds,
+                                icon._enterLocationButton.RectTransform.ScreenBounds
+                            );
+                            Assert.True(badge.IsActiveAndEnabled && icon._enterLocationButton.IsActiveAndEnabled);
+                            // Three quarters of the reference canvas's unit of 8 of its 1080 rows.
+                            if (said.Y - (way.Y + way.Height) < Display.Height / 180f)
+                                faults.Add($"{view}: the lair's {said} runs into its way in {way}");
+                            looks++;
+                        }
+                    }
+                }
+            }
+            Assert.Equal(2 * Views.Length * 11 * 3, looks);
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
+    /// <summary>Where a mark of the map lies under a part of the HUD, or on a place's name, time or button.</summary>
+    private static IEnumerable<string> Covered(string view, string what, Rect bounds)
+    {
+        if (!bounds.Overlaps(new Rect(0, 0, Display.Width, Display.Height)))
+            yield break;
+        foreach (var (part, _) in Hud().Where(part => part.Bounds.Overlaps(bounds)))
+            yield return $"{view}: {what} at {bounds} under {part}";
+        foreach (var icon in Stage.FindAll<MapSlotUi>().Where(icon => icon._content.Active))
+        {
+            foreach (var (name, _) in Drawn(icon, except: null).Where(part => part.Bounds.Overlaps(bounds)))
+                yield return $"{view}: {what} at {bounds} on {icon.MapSlot?.Key} {name}";
+        }
+    }
+
     /// <summary>Two places whose names, timers or buttons touch or overlap on the screen.</summary>
     private static IEnumerable<string> Meetings(string view, bool withPin)
     {

@@ -28,7 +28,11 @@ public abstract class TravellerMapUi<TView> : AnchoredUiElement
         UpdateRectPosition();
         if (seconds != _oldSecondsLeft)
             _label.Text = MapTime.ShortClock(_oldSecondsLeft = seconds);
+        Placed();
     }
+
+    /// <summary>After the label has followed its point.</summary>
+    protected virtual void Placed() { }
 }
 
 /// <summary>The time until the player arrives.</summary>
@@ -38,8 +42,73 @@ public sealed class AvatarMapUi : TravellerMapUi<MapAvatarView>
 }
 
 /// <summary>The time until the horde's next wave arrives.</summary>
+/// <remarks>
+/// The horde sets out from under a place's name and may walk on through the names of the places on its way, so its time
+/// stands over the horde; over the name that it would lie on, while the horde passes under that; or under the horde.
+/// </remarks>
 public sealed class HordeMapUi : TravellerMapUi<MapHordeView>
 {
+    /// <summary>How far the time stands over the horde's point, and under it.</summary>
+    [Setting]
+    internal float _above;
+
+    [Setting]
+    internal float _below;
+
+    /// <summary>Kept between the time and a place's name.</summary>
+    [Setting]
+    internal float _gap;
+
+    private MapSlotUi[] _icons = [];
+
     protected override long? SecondsLeft =>
         Services.Game.User.Horde is { IsHordeActive: true } horde ? horde.GetMovementEndTime() : null;
+
+    protected override void Placed()
+    {
+        if (_icons is [])
+            _icons = [.. Stage.FindAll<MapSlotUi>()];
+        var tag = _visual.RectTransform;
+        Stand(tag, _above);
+        if (PlaceUnder(tag.ScreenBounds) is not { } over)
+            return;
+
+        var pixels = tag.Rect.Height > 0 ? tag.ScreenBounds.Height / tag.Rect.Height : 1;
+        Stand(tag, _above + (over.Y + over.Height - tag.ScreenBounds.Y) / pixels + _gap);
+        if (PlaceUnder(tag.ScreenBounds) is null)
+            return;
+
+        Stand(tag, -_below);
+        if (PlaceUnder(tag.ScreenBounds) is not { } under)
+            return;
+
+        Stand(tag, -_below - (tag.ScreenBounds.Y + tag.ScreenBounds.Height - under.Y) / pixels - _gap);
+        if (PlaceUnder(tag.ScreenBounds) is not null)
+            Stand(tag, _above);
+    }
+
+    /// <summary>Above the horde's point by so much, or under it when less than 0.</summary>
+    private static void Stand(RectTransform tag, float height)
+    {
+        tag.AnchorMin = tag.AnchorMax = new(0.5f, 0.5f);
+        tag.Pivot = new(0.5f, height >= 0 ? 0 : 1);
+        tag.AnchoredPosition = new(0, height);
+    }
+
+    /// <summary>The name, times and buttons of a place that the time would lie on.</summary>
+    private Rect? PlaceUnder(Rect tag)
+    {
+        foreach (var icon in _icons)
+        {
+            if (
+                icon.IsAlive()
+                && icon._content.ActiveInHierarchy
+                && icon._hintPivot?.Transform.Parent is RectTransform column
+                && column.ScreenBounds is var bounds
+                && bounds.Overlaps(tag)
+            )
+                return bounds;
+        }
+        return null;
+    }
 }

@@ -1,0 +1,30 @@
+namespace Veltrane.Journeys;
+
+/// <summary>Where the letters of a label are drawn, rather than the room that it is given.</summary>
+internal static class Lettering
+{
+    extension(Label label)
+    {
+        /// <summary>
+        /// As tall as its lines, on the side of its box that it keeps to, and on a line of their own only as wide as they
+        /// are.
+        /// </summary>
+        public Rect Letters
+        {
+            get
+            {
+                var box = label.RectTransform.ScreenBounds;
+                if (label.RectTransform.Rect is not { Width: > 0, Height: > 0 } rect)
+                    return box;
+                var scale = box.Height / rect.Height;
+                var height = Math.Min(label.LineCount * label.LineHeight * label.FittedSize * scale, box.Height);
+                // Screen pixels count up from the bottom.
+                var y = box.Y + (box.Height - height) * label.Alignment.Point.Y;
+                if (label.LineCount != 1)
+                    return new(box.X, y, box.Width, height);
+                var width = Math.Min(label.PreferredWidth * label.FittedSize / label.Size * scale, box.Width);
+                return new(box.X + (box.Width - width) * label.Alignment.Lead(Axis.Horizontal), y, width, height);
+            }
+        }
+    }
+}

@@ -1,0 +1,113 @@
+namespace Veltrane.Journeys;
+
+/// <summary>The guide's arrow on its way to a control that is itself on the move.</summary>
+public sealed class ArrowFlightJourneys
+{
+    /// <summary>A flight's length, and a frame or two of the clock to spare.</summary>
+    private const double Landing = 0.6;
+
+    [Fact]
+    public void While_the_map_glides_to_a_far_place_the_arrow_lands_on_its_name_in_one_flight_and_rides_along_with_it() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            var card = Stage.Find<QuestReminder2>().Required()._targetTransform.SceneObject;
+            game.Until(() => Services.ReminderService2.CurrentReminder is null && !card.Active, within: 60);
+            var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
+            List<string> faults = [];
+            // Each far from the last, so that the map glides for longer than the arrow flies.
+            foreach (var slot in (string[])["crown", "pass", "camp", "pinewood"])
+            {
+                game.Suggest($"{{setHintMapMovement: {{context: 'global', slotId: '{slot}'}}}}");
+                game.Run(Landing);
+                var pointer = Stage.FindAll<UITutorialHintPointer>().Single(p => p.SceneObject.ActiveInHierarchy);
+                var arrow = pointer._tutorRect._arrow!;
+                Assert.True(camera.IsTransitionInProgress, $"The map had done gliding to {slot} as the arrow landed.");
+                if (arrow.IsFlying)
+                    faults.Add($"{slot}: still flying {Landing} s after the hint");
+                var beside = Offset(pointer);
+                for (var frame = 0; camera.IsTransitionInProgress && frame < 300; frame++)
+                {
+                    game.Step();
+                    if (Vector2.Distance(Offset(pointer), beside) is var drift and > 2)
+                    {
+                        faults.Add($"{slot}: {drift:0} pixels off its place beside the name, {frame} frames on");
+                        break;
+                    }
+                }
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    /// <summary>Where the arrow stands from the middle of what it points at.</summary>
+    private static Vector2 Offset(UITutorialHintPointer pointer) =>
+        pointer._tutorRect._arrow!.Transform.Position.XY - pointer.Transform.Parent!.RectTransform.ScreenBounds.Center;
+}
+
+/// <summary>The guide's arrow inside the craft window.</summary>
+public sealed class CraftArrowJourneys
+{
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
+
+    [Fact]
+    public void The_arrow_over_each_recipe_that_the_story_hints_lies_on_none_of_the_windows_heading_in_either_language() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            List<string> faults = [];
+            foreach (var recipe in (string[])["pickaxe", "gun1"])
+            {
+                game.Suggest($"{{setHintCraft: {{context: 'global', recipeId: '{recipe}'}}}}");
+                game.Click("CraftButton");
+                var window = game.Find<UIWindowCraft>();
+                foreach (var language in (string[])["en", "ru"])
+                {
+                    Localization.SwitchTo(language);
+                    foreach (var (width, height) in Sizes)
+                    {
+                        Display.Resize(width, height);
+                        UITutorialHintPointer? pointer = null;
+                        game.Until(
+                            () =>
+                                (
+                                    pointer = Stage
+                                        .FindAll<UITutorialHintPointer>()
+                                        .Find(p =>
+                                            p.SceneObject.ActiveInHierarchy
+                                            && p.Transform.Parent?.GetInParents<UIWindowCraftRecipeSlot>() is { } slot
+                                            && slot.Config?.Key == recipe
+                                        )
+                                )
+                                    is { _tutorRect._arrow.IsFlying: false },
+                            within: 3,
+                            $"the arrow on the {recipe} card"
+                        );
+                        var arrow = pointer!
+                            ._tutorRect._arrow!.GetAllInChildren<Graphic>()
+                            .First(graphic => graphic.Transform.Parent?.SceneObject.Name == "Bob")
+                            .RectTransform.ScreenBounds;
+                        // The arrow bobs along itself by a fifth of its length.
+                        arrow = arrow with
+                        {
+                            Y = arrow.Y - arrow.Height / 5,
+                            Height = arrow.Height * 1.4f,
+                        };
+                        foreach (
+                            var text in window
+                                .GetAllInChildren<Label>()
+                                .Where(label => label.SceneObject.Path.Contains("/Header/"))
+                        )
+                        {
+                            if (text.IsActiveAndEnabled && text.Text != "" && text.Letters.Overlaps(arrow))
+                                faults.Add(
+                                    $"{language} {width}x{height}: the arrow to {recipe} lies on \"{text.Text}\""
+                                );
+                        }
+                    }
+                }
+                game.Press(InputKey.Escape);
+                game.Until(() => !InterfaceController.IsAnythingOpened(), within: 3, "the window to close");
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+}
