@@ -122,8 +122,12 @@ public sealed class PlaceScene
                     Center = centre,
                 };
         var obstacle = new SceneObject("Obstacle", collider) { Layer = ObstacleLayer };
-        if (!footprint.IsSeenThrough && footprint.Height > CameraHeight && footprint.HalfSize.Length() > ThickestPost)
+        if (StopsTheCamera(footprint))
             obstacle.Tag = CameraObstacleTag;
         return obstacle.At(footprint.Centre.OnGround(footprint.Foot)).Turned(0, footprint.Yaw);
     }
+
+    /// <summary>Whether the camera stops short of it; what it passes through is looked over, or past, or turns faint.</summary>
+    public static bool StopsTheCamera(Footprint footprint) =>
+        !footprint.IsSeenThrough && footprint.Height > CameraHeight && footprint.HalfSize.Length() > ThickestPost;
 }

@@ -8,6 +8,12 @@ public sealed class SetPiece(string name, Shape shape, params Footprint[] footpr
     /// <summary>Faint enough to show the player through it, and enough to show where it stands.</summary>
     private const float Faint = 0.25f;
 
+    /// <summary>
+    /// How near the camera turns a post faint, a lamp's or a sign's: the camera passes by posts without stopping, and from
+    /// nearer one would stand across a good part of the view.
+    /// </summary>
+    public const float PostSpace = 1.5f;
+
     private readonly Lazy<Mesh> _mesh = new(shape.ToMesh);
 
     public string Name => name;

@@ -21,7 +21,9 @@ public static class Dwellings
 
     public static SetPiece Shack { get; } = new("Shack", House(5.6f, 4, Iron, Rust), Block(5.8f, 3.8f, 4.2f));
 
-    public static SetPiece Tent { get; } = new("Tent", Ridge(Amber, Palette.Canvas), Block(2.5f, 1.5f, 2.6f));
+    /// <summary>Its ridge stands about level with the camera, which looks over its sides.</summary>
+    public static SetPiece Tent { get; } =
+        new("Tent", Ridge(Amber, Palette.Canvas), Block(2.5f, 1.5f, 2.6f)) { SeenThroughWithin = 2.5f };
 
     /// <summary>In the Magpies' black and white.</summary>
     public static SetPiece PiedTent { get; } =
@@ -36,7 +38,11 @@ public static class Dwellings
                     .At(0, 0, 0.09f)
                 + Extrude(0.07f, Bone, (-0.42f, 3.8f), (0, 3.45f), (0.42f, 3.8f), (0, 2.85f)).At(0, 0, 0.09f),
             Round(0.12f, 4)
-        );
+        )
+        {
+            // Its cloth hangs level with the camera, as broad as the player: near the camera, it fills the view.
+            SeenThroughWithin = 2,
+        };
 
     /// <summary>A roofed platform on stilts, for a hunter or a sentry.</summary>
     public static SetPiece Lookout { get; } =
@@ -56,7 +62,11 @@ public static class Dwellings
                     + Box(0.6f, 0.05f, 0.05f, WoodLight).At(0, 1.7f, 1.45f).Row(7, y: 0.42f, z: -0.035f)
                 ),
             Block(2.6f, 1.6f, 2.8f)
-        );
+        )
+        {
+            // The camera looks between its stilts, under its floor; from in there, stilts and floor would fill the view.
+            SeenThroughWithin = 3,
+        };
 
     public static SetPiece Well { get; } =
         new(
@@ -67,7 +77,11 @@ public static class Dwellings
                 + Rod((-0.8f, 1.6f, 0), (0.95f, 1.6f, 0), 0.07f, WoodLight, 5)
                 + Wedge(1.5f, 0.55f, 2.1f, Teal).Yaw(90).Up(2.15f),
             Round(0.9f, 1)
-        );
+        )
+        {
+            // Its roof is level with the camera, which looks over the well's ring and under the roof.
+            SeenThroughWithin = 2,
+        };
 
     public static SetPiece Fire { get; } =
         new("Fire", Cylinder(0.8f, 0.12f, Coal).Up(-0.1f), Round(0.7f, 0.4f)) { Effect = Landmarks.Campfire };
@@ -116,7 +130,10 @@ public static class Dwellings
                             .Yaw(i * 150)
                 ),
             Round(0.12f, 2)
-        );
+        )
+        {
+            SeenThroughWithin = SetPiece.PostSpace,
+        };
 
     // The ridge runs along x, and the door is in the long side.
     private static Shape House(float width, float depth, Color wall, Color roof)

@@ -8,16 +8,35 @@ namespace Veltrane.Content.Places;
 public static class Wilds
 {
     public static SetPiece[] OldFirs { get; } =
-        SetPiece.Kinds(3, seed => new("Old fir", Flora.OldFir(seed), Round(0.6f, 6)) { Material = Surfaces.Foliage });
+        SetPiece.Kinds(
+            3,
+            seed =>
+                new("Old fir", Flora.OldFir(seed), Round(0.6f, 6))
+                {
+                    Material = Surfaces.Foliage,
+                    // Its boughs spread far beyond its trunk: stopped at the trunk, the camera would still be among them.
+                    // The furthest that the camera hangs behind the player: a fir that comes between is this near.
+                    SeenThroughWithin = 4,
+                }
+        );
 
     public static SetPiece[] Birches { get; } =
         SetPiece.Kinds(
             3,
-            seed => new("Birch", Flora.Birch(seed).Scale(1.25f), Round(0.22f, 3)) { Material = Surfaces.Foliage }
+            seed =>
+                new("Birch", Flora.Birch(seed).Scale(1.25f), Round(0.22f, 3))
+                {
+                    Material = Surfaces.Foliage,
+                    // Its crown hangs round the camera: the camera passes by the trunk and sees through the leaves.
+                    SeenThroughWithin = 2,
+                }
         );
 
     public static SetPiece[] DeadTrees { get; } =
-        SetPiece.Kinds(3, seed => new("Dead tree", Flora.DeadTree(seed), Round(0.25f, 3)));
+        SetPiece.Kinds(
+            3,
+            seed => new("Dead tree", Flora.DeadTree(seed), Round(0.25f, 3)) { SeenThroughWithin = SetPiece.PostSpace }
+        );
 
     public static SetPiece[] Shrubs { get; } =
         SetPiece.Kinds(

@@ -76,7 +76,10 @@ public static class Works
                 + Tube(3, Coal, (0.82f, 6, 0, 0.02f), (0.9f, 4.4f, 0.5f, 0.02f), (0.7f, 3, 0.6f, 0.02f))
             ).Roll(4),
             Round(0.18f, 6)
-        );
+        )
+        {
+            SeenThroughWithin = SetPiece.PostSpace,
+        };
 
     public static SetPiece Floodlight { get; } =
         new(
@@ -90,7 +93,10 @@ public static class Works
                     .Pitch(25)
                     .Up(4.1f),
             Round(0.25f, 4)
-        );
+        )
+        {
+            SeenThroughWithin = SetPiece.PostSpace,
+        };
 
     public static SetPiece[] Containers { get; } =
         SetPiece.Kinds(3, seed => new("Container", Container(new[] { Teal, Rust, Denim }[seed]), Block(2.5f, 2.5f, 6)));
@@ -151,7 +157,11 @@ public static class Works
                 + Dome(0.6f, Clay, 6).Scale(1.3f, 0.6f, 0.8f).Jitter(0.06f).Up(1.1f)
                 + Cylinder(0.22f, 0.1f, Coal).Centred().Pitch(90).At(0.45f, 0.34f, 0.47f).MirrorX().MirrorZ(),
             Block(1.7f, 1.2f, 1.1f)
-        );
+        )
+        {
+            // Low enough to look over from afar; right under the camera, its load would hide the player's legs.
+            SeenThroughWithin = 2,
+        };
 
     public static SetPiece CutBlocks { get; } =
         new(
@@ -160,7 +170,8 @@ public static class Works
                 Box(1.4f, 1.2f, 1.9f, Clay, 0.08f).Up(-0.2f).Row(2, x: 1.5f)
                 + Box(1.4f, 1, 1.7f, Clay.Shaded(1.1f), 0.08f).Yaw(14).At(0.3f, 1, 0)
             ).Mottle(0.05f),
-            Block(2.9f, 1.6f, 1.9f)
+            // As high as the top block, which is a wall as high as the camera: it stops shots and the camera alike.
+            Block(2.9f, 2, 1.9f)
         );
 
     /// <summary>The columns of the summit's old stair, one whole and two broken.</summary>

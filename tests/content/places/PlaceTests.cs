@@ -1,3 +1,4 @@
+using Veltrane.Client.Scene;
 using Veltrane.Content.Places;
 using Veltrane.Engine.Physics;
 using Veltrane.Model.Kernel;
@@ -129,6 +130,59 @@ public sealed class PlaceTests : EngineTest
                 Assert.True(top.Point.Y > ground.Point.Y);
             }
         );
+    }
+
+    /// <summary>
+    /// Whatever stands taller than the player's eyes and does not stop the camera, such as a post, a banner, a lamp or a
+    /// lookout on stilts, turns faint when the camera comes beside it: the camera passes through it, and half the view
+    /// would be post.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void What_the_camera_passes_through_turns_faint_round_it(string id)
+    {
+        const float Eyes = 1.7f;
+        const float CameraHeight = 2.1f;
+        const float Beside = 0.5f;
+        var place = Gazetteer.Places.Single(place => place.Id == id);
+        Stage.LoadNow(new SceneTemplate(new PlaceScene(place).Roots()));
+        var found = new Collider[64];
+
+        var solid = new List<string>();
+        foreach (var placed in place.Site.Scenery)
+        {
+            var footprints = placed.Piece.Footprints.Select(footprint =>
+                footprint.Placed(placed.Position, placed.Yaw, placed.Scale) with
+                {
+                    IsSeenThrough = placed.Piece.SeenThroughWithin > 0,
+                }
+            );
+            if (
+                !footprints.Any()
+                || footprints.Any(PlaceScene.StopsTheCamera)
+                || placed.Piece.Shape.Max.Y * placed.Scale.Y <= Eyes
+            )
+                continue;
+            var reach = footprints.Max(footprint =>
+                Vector2.Distance(footprint.Centre, placed.Position.XZ) + footprint.HalfSize.Length()
+            );
+            foreach (var heading in (float[])[0, 90, 180, 270])
+            {
+                var aside = Quaternion.Euler(0, heading, 0) * Vector3.Forward * (reach + Beside);
+                var camera = placed.Position + aside + Vector3.Up * CameraHeight;
+                var count = PhysicsWorld.OverlapSphere(camera, 0.01f, found);
+                var space = found
+                    .Take(count)
+                    .FirstOrDefault(collider =>
+                        collider.SceneObject.Tag == CameraArm.DitherTag && collider.Bounds.Contains(camera)
+                    );
+                var element = space?.GetInParents<DitherTransparency>();
+                space?.Get<DitherSwitcher>()?.Disable();
+                if (element?.GetTransparency16() is not < DitherTransparency.MAX)
+                    solid.Add($"{placed.Piece.Name} at {placed.Position.XZ}, seen from {heading} degrees");
+                space?.Get<DitherSwitcher>()?.Enable();
+            }
+        }
+        Assert.True(solid.Count == 0, string.Join("\n", solid.Distinct()));
     }
 
     [Theory, MemberData(nameof(Places))]

@@ -1,0 +1,88 @@
+using static Veltrane.Journeys.Meadow;
+
+namespace Veltrane.Journeys;
+
+/// <summary>The camera among the places' scenery: what it passes through, and who stands in its way.</summary>
+public sealed class CameraSceneryJourneys
+{
+    /// <summary>
+    /// One who turns their back on a well, a signpost, a lookout on stilts or a banner, a step or two from it, has the
+    /// camera beside it or inside it: it turns faint, and does not fill the view.
+    /// </summary>
+    [Fact]
+    public void A_post_a_well_a_lookout_or_a_banner_beside_the_camera_turns_faint() =>
+        Journey.Play(game =>
+        {
+            const float Away = 3.6f;
+            game.Start();
+            var solid = new List<string>();
+            game.Enter(Staging.HomeSlot);
+            Look("Well", new(36.5f, 17.5f));
+            Look("Signpost", new(29, 5));
+            game.Enter("camp");
+            Look("Lookout", new(30, 29));
+            Look("Banner", new(40.5f, 59.5f));
+            Assert.True(solid.Count == 0, string.Join("\n", solid));
+
+            // Stands north of the piece, looking north, so that the camera hangs over the piece.
+            void Look(string name, Vector2 spot)
+            {
+                var piece = Stage
+                    .FindAll<MeshRenderer>()
+                    .Single(part =>
+                        part.SceneObject.Name == name && Vector2.Distance(part.Transform.Position.XZ, spot) < 0.5f
+                    );
+                game.StandAt(spot.X, spot.Y + Away);
+                game.AimAt(new(spot.X, 1.5f, spot.Y + 20));
+                game.Run(0.5);
+                var camera = Eye.Position;
+                if (Vector2.Distance(camera.XZ, spot) > 1.5f)
+                    solid.Add(
+                        $"the camera stood {Vector2.Distance(camera.XZ, spot):0.0} m from the {name}, not beside it"
+                    );
+                else if (piece.Get<DitherTransparency>()?.GetTransparency16() is not < DitherTransparency.MAX)
+                    solid.Add($"the {name} stood solid {Vector2.Distance(camera.XZ, spot):0.0} m from the camera");
+            }
+        });
+
+    /// <summary>
+    /// One who comes home and walks straight on from where they arrive, past Bram, does not have him stand between
+    /// the camera and their figure.
+    /// </summary>
+    [Fact]
+    public void One_who_walks_on_past_Bram_from_the_homes_start_does_not_have_him_before_the_camera() =>
+        Journey.Play(game =>
+        {
+            // Where one arrives at home, and the way one faces there.
+            var (start, heading) = (new Vector2(32, 8), -40 * Maths.DegToRad);
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            game.StandAt(start.X, start.Y);
+            var ahead = start + new Vector2(MathF.Sin(heading), MathF.Cos(heading)) * 30;
+            game.AimAt(new(ahead.X, 1.5f, ahead.Y));
+            var bram = game.Nearest("bram");
+            var (body, nearest) = (LocationController.ModelToViewPos(bram.Position).XZ, float.MaxValue);
+
+            var walked = 0f;
+            var from = Avatar.Position;
+            game.Hold(
+                InputKey.W,
+                () =>
+                {
+                    var head = ViewOf(Avatar).Transform.Position.XZ;
+                    nearest = MathF.Min(nearest, Distance(body, Eye.Position.XZ, head));
+                    walked = (float)Math.Sqrt(from.SqDistance(Avatar.Position)) / 1000;
+                    return walked > 12;
+                },
+                within: 20
+            );
+            Assert.True(nearest > 0.8f, $"Bram came within {nearest:0.00} m of the line from the camera to the player");
+        });
+
+    /// <summary>Metres from a point to the segment between two others.</summary>
+    private static float Distance(Vector2 point, Vector2 a, Vector2 b)
+    {
+        var along = Math.Clamp(Vector2.Dot(point - a, b - a) / (b - a).LengthSquared(), 0, 1);
+        return Vector2.Distance(point, a + (b - a) * along);
+    }
+}
