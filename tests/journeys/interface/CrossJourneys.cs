@@ -22,6 +22,7 @@ public sealed class CrossJourneys
             Survey(game, "the trading post", () => game.Click("ShopButton"), faults);
             game.Erect("campfire", game.Cell(6, 6).Furniture);
             Survey(game, "the campfire", () => game.Open("campfire"), faults);
+            Survey(game, "the settings", () => game.Click("SettingsButton"), faults);
             Assert.True(faults is [], string.Join("\n", faults));
         });
 
