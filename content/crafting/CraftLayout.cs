@@ -24,7 +24,6 @@ internal sealed class CraftLayout : IContentSource
             WindowHeight - 3 * Theme.Unit,
             (window, body) =>
             {
-                body.CloseButton(window.Close);
                 var panes = body.Panes().Grow();
                 window._scroll = panes.ScrollGrid(CardWidth, CardHeight, Columns);
                 window._slotTemplate = Stamp<UIWindowCraftRecipeSlot>(CardWidth, CardHeight, Card);
@@ -114,7 +113,6 @@ internal sealed class CraftLayout : IContentSource
             90 * Theme.Unit,
             (window, body) =>
             {
-                body.CloseButton(window.Close);
                 var panes = body.Panes().Grow();
                 window._elementsRoot = panes.Scroll().Content;
                 window._elementTemplate = Stamp<UIWindowCraftDeskRecipeElement>(

@@ -27,8 +27,6 @@ internal sealed class WorkbenchLayout : IContentSource
                     .Named("PreviousBench")
                     .AsUIButton();
                 body.Header.IconButton(Glyphs.Right, window.ShowNext, 8 * Theme.Unit).Named("NextBench").AsUIButton();
-                body.Header.Box().Sized(Theme.Unit);
-                body.CloseButton(window.Close);
 
                 var panes = body.Panes().Grow();
                 window._recipes = Recipes(panes.Scroll());

@@ -7,8 +7,9 @@ internal sealed class TopBarLayout : IContentSource
 {
     private const int BetweenWindowsAndPanels = 150;
 
-    /// <summary>The left side of the second button in from the right, where a screen keeps a button of its own.</summary>
-    private const float ScreenButtonLeft = Edge + 2 * (SmallButton + Theme.Unit) + SmallButton;
+    /// <summary>Where the cross of the open window stands, the third slot from the right: its right side, and its left.</summary>
+    private const float CrossRight = Edge + 2 * (SmallButton + Theme.Unit);
+    private const float CrossLeft = CrossRight + SmallButton;
 
     public void AddTo(Catalogue catalogue) => catalogue.Layout<TopPanelElementSetup>(Build);
 
@@ -30,22 +31,33 @@ internal sealed class TopBarLayout : IContentSource
                 // the north of the map.
                 Workshop(vitals.Row(Theme.Unit).Named("Workshop").Fit());
 
-                // From the right: the settings, a button of the screen's own and the purse. An open window is closed by
-                // the cross in its own title row alone: a second cross up here would read as a pair of the same button.
-                // The purse leaves room for a hint's arrow before the screen's button: under it lies the minimap, which
-                // an arrow from below would cover.
+                // From the right: the settings, a button of the screen's own, the cross of the open window and the purse.
+                // Nothing stands where the cross was once its window has gone, so that a click meant for it opens nothing.
+                // The purse leaves room for a hint's arrow before the cross, or before the screen's button in its place:
+                // under them lies the minimap, which an arrow from below would cover.
                 var purse = bar.Row(Theme.Unit)
                     .Named("Purse")
                     .Fit()
-                    .Pin(Alignment.Right, ScreenButtonLeft + HintPointers.Reach + Theme.Gap);
+                    .Pin(Alignment.Right, CrossLeft + HintPointers.Reach + Theme.Gap);
                 var money = Gauges.Currency(purse, "SoftCurrency");
                 money.With(new GoldAnimationTarget { Target = money.Symbol });
 
-                panel._settingsButton = bar.RoundButton(Glyphs.Settings, size: SmallButton)
+                // The two buttons stand beside the contents rather than in them, so that the cross stays over a window
+                // that hides the rest of the bar: the trading post is closed by it as every other window is.
+                var corner = root.Box("Corner").Anchors(0, 1, 1, 1, new(0, 0, 0, -BarHeight));
+                panel._settingsButton = corner
+                    .RoundButton(Glyphs.Settings, size: SmallButton)
                     .Named("SettingsButton")
                     .Opens<OpenSettings>()
                     .Pin(Alignment.Right, Edge)
                     .SceneObject;
+                panel._closeButton = corner
+                    .Round(Glyphs.Close, SmallButton)
+                    .Named("CloseWindowButton")
+                    .With(new CloseTopmostWindow())
+                    .With(new CloseButtonHintMarker())
+                    .PointedFrom(TutorArrowDirection.Left, isRound: true)
+                    .Pin(Alignment.Right, CrossRight);
             }
         );
 

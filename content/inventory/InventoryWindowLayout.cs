@@ -29,7 +29,8 @@ internal sealed class InventoryWindowLayout : IContentSource
                 // Lowered, since the top bar is drawn over windows; and off to the left of the small map and the offers.
                 body.Transform.Parent!.Pin(Alignment.Center, -Hud.MinimapLayout.Column / 2, -Hud.HudKit.BarHeight / 2);
                 var buttons = window._buttonController = window.SceneObject.Add<InventoryButtonController>();
-                buttons._buttonsClose = [body.CloseButton().AsUIButton()];
+                // No cross of its own: the top bar's closes it, as it does every window.
+                buttons._buttonsClose = [];
                 buttons._usageHandlers =
                 [
                     new("scripPouch", Handler<ItemMoveUsageHandler, GoldMoveAnimation>()),

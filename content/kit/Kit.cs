@@ -97,15 +97,11 @@ public static class Kit
         }
 
         /// <summary>
-        /// Puts the cross into the header of the frame that this is in. It is the only cross of its window, and so the
-        /// one that a hint points at to have the window closed.
+        /// Puts the cross into the header of the frame that this is in. Only a dialog or a panel has one: a window is
+        /// closed by the top bar's, which hints point at.
         /// </summary>
         public Button CloseButton(Action? handler = null) =>
-            parent
-                .Header.IconButton(Glyphs.Close, handler, 8 * Theme.Unit)
-                .Named("Close")
-                .With(new CloseButtonHintMarker())
-                .PointedFrom(TutorArrowDirection.Left);
+            parent.Header.IconButton(Glyphs.Close, handler, 8 * Theme.Unit).Named("Close");
     }
 
     private static SceneObject Root<T>(Action<T, SceneObject> build)

@@ -18,7 +18,6 @@ internal sealed class AchievementsLayout : IContentSource
             ShopKit.WindowHeight,
             (window, body) =>
             {
-                body.CloseButton(window.Close);
                 var panes = body.Panes().Grow();
                 var list = panes.RecyclingList(
                     new(Width - 2 * Theme.Margin - OfferWidth - Theme.Inset - Theme.Gap, 17 * Theme.Unit)

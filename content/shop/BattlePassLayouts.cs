@@ -23,7 +23,6 @@ internal sealed class BattlePassLayouts : IContentSource
             ShopKit.WindowHeight,
             (window, body) =>
             {
-                body.CloseButton(window.Close);
                 var head = body.Row();
                 window._experience = Experience(head);
                 window._buttonQuests = head.SecondaryButton("captionBattlePassTasks", window.OpenQuests, Glyphs.Quest)
@@ -188,7 +187,6 @@ internal sealed class BattlePassLayouts : IContentSource
             ShopKit.WindowHeight,
             (window, body) =>
             {
-                body.CloseButton(window.Close);
                 var head = body.Row();
                 window._experience = Experience(head);
                 window._button = head.SecondaryButton("captionBattlePassRewards", glyph: Glyphs.Gift).AsUIButton();

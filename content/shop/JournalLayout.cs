@@ -20,7 +20,6 @@ internal sealed class JournalLayout : IContentSource
             ShopKit.WindowHeight,
             (window, body) =>
             {
-                body.CloseButton(window.Close);
                 var panes = body.Panes().Grow();
                 var tabs = panes.SideTabs();
                 window._categoryButtons =

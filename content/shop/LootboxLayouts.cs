@@ -23,7 +23,6 @@ internal sealed class LootboxLayouts : IContentSource
                 // Lowered, so that its title, which the crate's name makes long, stands below the lines of the hint and the toast.
                 body.Transform.Parent!.Pin(Alignment.Center, 0, -NoticeClearance);
                 window._lootboxCaption = body.HeaderTitle;
-                body.CloseButton(window.Close);
                 var stage = body.Box("Stage").Grow();
                 window._reel = Reel(body.Box("Reel").Height(ReelHeight), stage);
 

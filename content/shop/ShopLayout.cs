@@ -48,7 +48,6 @@ internal sealed class ShopLayout : IContentSource
                     .Named("GoldButton")
                     .AsUIButton();
                 body.Header.Box().Sized(Theme.Gap);
-                body.CloseButton(shop.Close);
 
                 var panes = body.Panes().Grow();
                 var tabs = panes.SideTabs(TabsWidth);

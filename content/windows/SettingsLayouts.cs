@@ -23,7 +23,6 @@ internal sealed class SettingsLayouts : IContentSource
             "captionSettings",
             (window, body) =>
             {
-                window._close = [body.CloseButton(window.Close)];
                 var pages = body.Column(Theme.Unit);
 
                 var nickname = Page(pages, "captionSettingsNickname", Glyphs.Person);
@@ -46,6 +45,17 @@ internal sealed class SettingsLayouts : IContentSource
                 Fact<UIClientVersionInfoLabel>(about, "captionSettingsVersion");
                 Fact<UIContentVersionInfoLabel>(about, "captionSettingsContent");
                 Fact<UIUserInfoLabel>(about, "captionSettingsPlayer");
+
+                // A window, so the top bar puts up its cross over it; the window's own way back is a word at its foot,
+                // which cannot be taken for a second cross.
+                window._close =
+                [
+                    body.Row()
+                        .Centered()
+                        .SecondaryButton("captionSettingsDone", window.Close, Glyphs.Check)
+                        .Named("Done")
+                        .Width(56 * Theme.Unit),
+                ];
             }
         );
 

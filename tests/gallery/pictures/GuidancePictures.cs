@@ -22,7 +22,7 @@ internal static class GuidancePictures
         game.Hold("UseButton", until: () => InterfaceController.WindowsCount > 0);
         game.Run(1.5);
         studio.Snap("take-all");
-        game.Click("Close");
+        game.Click("CloseWindowButton");
         game.Give("feet_1");
         game.JumpToQuest("gather");
         game.Run(4);
@@ -37,7 +37,7 @@ internal static class GuidancePictures
         game.Give("fiber", 2);
         game.Run(1.5);
         studio.Snap("craft-in-bag");
-        game.Click("Close");
+        game.Click("CloseWindowButton");
         game.Follow("CraftButton");
         game.Run(3);
         studio.Snap("craft");
@@ -63,10 +63,10 @@ internal static class GuidancePictures
         game.Run(1.5);
         studio.Snap("leave");
         game.Click("InventoryButton");
-        game.UntilPointedAt("Close");
+        game.UntilPointedAt("CloseWindowButton");
         game.Run(1.5);
         studio.Snap("close");
-        game.Click("Close");
+        game.Click("CloseWindowButton");
         game.LeaveToMap();
         game.Run(3);
         studio.Snap("map");

@@ -64,7 +64,7 @@ internal static class InventoryPictures
         game.Stock(game.Nearest("chest"), "stone", 12, 0);
         game.Open("chest");
         studio.Snap("stores");
-        game.Click("Close");
+        game.Click("CloseWindowButton");
         game.Erect("storeChest", game.Cell(2, 2).Furniture);
         game.Open("storeChest");
         game.Click("NextChest");

@@ -25,7 +25,7 @@ internal static class ShopPictures
         studio.Snap("finds");
         game.Click("captionSplendid");
         studio.Snap("crate");
-        game.Click("UIWindowLootbox/Close");
+        game.Click("CloseWindowButton");
         game.Run(3);
         game.Click("shop.mailbox");
         studio.Snap("mailbox");
@@ -109,7 +109,7 @@ internal static class ShopPictures
         studio.Snap("daily");
         game.Click("captionJournalLorebook");
         studio.Snap("lorebook");
-        game.Click("UIWindowQuests/Close");
+        game.Click("CloseWindowButton");
 
         game.Run(5);
         game.Click("AchievementsButton");

@@ -83,9 +83,9 @@ public sealed class GuideArrowJourney
             game.Open("truckLocker");
 
             // The tip wants the player out of the window and into the journal, for a while.
-            game.UntilPointedAt("Close");
+            game.UntilPointedAt("CloseWindowButton");
             game.Run(150);
-            Assert.True(HintPointerController.Instance.IsPointingAt(game.Find("Close")));
+            Assert.True(HintPointerController.Instance.IsPointingAt(game.Find("CloseWindowButton")));
             game.Until(() => !game.User.Quests.IsQuestActive("tipJournal"), within: 60, "the tip to end");
             AssertArrow(game, TakeAll, "the locker once the tip has ended");
         });

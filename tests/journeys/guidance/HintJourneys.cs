@@ -291,7 +291,7 @@ public sealed class HintJourneys
             game.UntilPointedAt("pocketSlot");
             Assert.True(game.Find<MovableArrow>().IsFlying);
             game.Drag(bandages, game.Find("pocketSlot"));
-            game.Follow("Close");
+            game.Follow("CloseWindowButton");
             Assert.Equal("bandage", game.User.InventoryWithSlots.ItemInSlot("pocket")?.ItemId);
             game.Until(() => pointer.FirstWorldTarget == game.View(game.Nearest("branches")).SceneObject);
         });
@@ -445,7 +445,7 @@ public sealed class HintJourneys
             game.Until(() => !recipes.Enabled);
             game.JumpToQuest("meetBram");
             game.Until(() => recipes.Enabled);
-            game.Follow("Close");
+            game.Follow("CloseWindowButton");
             game.UntilPointedAt("LeaveButton");
             Assert.False(game.Shows<Dimmer>());
         });

@@ -15,7 +15,11 @@ public sealed class GuideClearOfHudJourneys
     [
         ("LeaveButton", "setHintMapMovement: {context: 'global', slotId: 'quarry'}", null),
         // A window is open, and the hint wants the player out of it and onto the map.
-        ("Close", "setHintMapMovement: {context: 'global', slotId: 'quarry'}", game => game.Click("InventoryButton")),
+        (
+            "CloseWindowButton",
+            "setHintMapMovement: {context: 'global', slotId: 'quarry'}",
+            game => game.Click("InventoryButton")
+        ),
         ("BuildButton", "setHintBuild: {context: 'global', recipeId: 'floorWood'}", null),
         ("CraftButton", "setHintCraft: {context: 'global', recipeId: 'axe'}", null),
         ("QuestsButton", "setHintOpenQuests: {context: 'global', questId: 'chores'}", null),

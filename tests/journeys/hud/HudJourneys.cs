@@ -96,7 +96,7 @@ public sealed class HudJourneys
             game.Run(1.5);
             InputFeed.Release(InputKey.MouseLeft);
             Assert.Equal(left, rival.Health);
-            game.Click("Close");
+            game.Click("CloseWindowButton");
 
             // An attacker from behind is marked at the bottom of the circle, and rules out sneaking and leaving.
             game.Slay(rival);
@@ -295,7 +295,7 @@ public sealed class HudJourneys
             var flash = game.Find("DamageFlash").Require<CanvasGroup>();
             game.SetParameter("health", 90);
             game.Until(() => flash.Alpha > 0.9f, within: 1);
-            game.Click("Close");
+            game.Click("CloseWindowButton");
             Assert.All(hidden, name => Assert.True(game.Shows(name)));
             game.Run(4);
             game.SetParameter("health", 80);
@@ -363,7 +363,7 @@ public sealed class HudJourneys
             Assert.Contains("Reminder", Pointers.HitTest(card)?.Path);
             game.Click("InventoryButton");
             Assert.True(game.Shows("Expanded/avatar"));
-            game.Click("Close");
+            game.Click("CloseWindowButton");
             game.Click("Shrink");
             game.Step();
             Assert.Equal(card.Y, game.Find("Reminder/Card").ScreenBounds.Center.Y);
@@ -566,7 +566,7 @@ public sealed class HudJourneys
             game.Click("InventoryButton");
             game.JumpToQuest("gather");
             game.Run(1);
-            game.Click("Close");
+            game.Click("CloseWindowButton");
 
             var plate = game.Find<QuestDescriptionPanelSide>()._background.RectTransform;
             var (sliver, away) = (0.0, false);
@@ -646,7 +646,7 @@ public sealed class HudJourneys
             game.Step();
             game.Slay(wolf);
             game.Run(0.5);
-            game.Click("Close");
+            game.Click("CloseWindowButton");
             game.Until(() => game.Shows("Reminder/captionQuestCompleted"), within: 3);
             game.Until(() => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"), within: 10);
 

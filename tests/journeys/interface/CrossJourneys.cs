@@ -6,7 +6,7 @@ public sealed class CrossJourneys
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
 
     [Fact]
-    public void Each_window_of_the_story_has_one_cross_and_it_lies_on_no_button_of_the_HUD() =>
+    public void Each_window_of_the_story_has_the_top_bar_s_cross_alone_and_it_lies_on_no_button_of_the_HUD() =>
         Journey.Play(game =>
         {
             game.Start();
@@ -20,6 +20,9 @@ public sealed class CrossJourneys
             Survey(game, "the craft bench", () => game.Click("CraftButton"), faults);
             Survey(game, "the journal", () => game.Click("QuestsButton"), faults);
             Survey(game, "the trading post", () => game.Click("ShopButton"), faults);
+            game.Erect("campfire", game.Cell(6, 6).Furniture);
+            Survey(game, "the campfire", () => game.Open("campfire"), faults);
+            Survey(game, "the settings", () => game.Click("SettingsButton"), faults);
             Assert.True(faults is [], string.Join("\n", faults));
         });
 
@@ -34,7 +37,7 @@ public sealed class CrossJourneys
         {
             game.Start();
             game.Open("truckLocker");
-            var cross = game.Find("Close").ScreenBounds.Center;
+            var cross = game.Find("CloseWindowButton").ScreenBounds.Center;
             game.Click("captionButtonTakeAll");
             game.Find<UIScreenDialog>();
             var line = game.Find("UIScreenDialog/Line").GetInChildren<Label>()!;
@@ -56,8 +59,8 @@ public sealed class CrossJourneys
         });
 
     /// <summary>
-    /// Opens a window at each size of the screen, and names a window that shows other than one cross, and each cross
-    /// that lies on a HUD button.
+    /// Opens a window at each size of the screen, and names a window that shows other than the top bar's cross alone, and
+    /// each cross that lies on a HUD button.
     /// </summary>
     private static void Survey(Playthrough game, string window, Action open, List<string> faults)
     {
@@ -70,9 +73,10 @@ public sealed class CrossJourneys
             open();
             game.Until(() => InterfaceController.WindowsCount > 0, what: window);
             game.Run(0.5);
+            // A window has no cross of its own: the top bar's closes it, and a second would read as the same button.
             var crosses = Crosses(game);
-            if (crosses.Count != 1)
-                faults.Add($"{width}x{height}, {window}: {crosses.Count} crosses");
+            if (crosses is not [("CloseWindowButton", _)])
+                faults.Add($"{width}x{height}, {window}: crosses {string.Join(", ", crosses.Select(c => c.Name))}");
             foreach (var cross in crosses)
             {
                 foreach (var (name, bounds) in buttons.Where(button => button.Bounds.Overlaps(cross.Bounds)))
@@ -100,7 +104,7 @@ public sealed class CrossJourneys
         ];
     }
 
-    /// <summary>The crosses shown for the open window: its own, and any that the top bar puts up for it.</summary>
+    /// <summary>The crosses shown for the open window: the top bar's, and any of its own.</summary>
     private static List<(string Name, Rect Bounds)> Crosses(Playthrough game) =>
         [
             .. game.FindAll("Close")

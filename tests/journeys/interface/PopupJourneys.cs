@@ -186,7 +186,7 @@ public sealed class PopupJourneys
             game.Run(3);
             Assert.False(game.Shows<UIWindowRateUs>());
 
-            game.Click("Close");
+            game.Click("Done");
             game.Find<UIWindowRateUs>(within: 1.5);
         });
 }

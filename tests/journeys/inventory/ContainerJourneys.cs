@@ -161,7 +161,7 @@ public sealed class ContainerJourneys
             }
             game.Tap(game.Theirs("head_1"));
             Assert.False(game.Shows("Use"));
-            game.Click("Close");
+            game.Click("CloseWindowButton");
 
             var crate = game.SpawnNear("crate", 0, 2);
             foreach (var item in crate.InventoryBag.Items.ToArray())
@@ -171,7 +171,7 @@ public sealed class ContainerJourneys
             game.Open("crate");
             Assert.False(game.Shows("captionButtonTakeAll"));
             var putAll = game.Find("captionButtonPutAll").ScreenBounds;
-            game.Click("Close");
+            game.Click("CloseWindowButton");
             game.Stock(crate, "stone", 5, 0);
             game.Open("crate");
             Assert.Equal(putAll, game.Find("captionButtonPutAll").ScreenBounds);
@@ -437,7 +437,7 @@ public sealed class ContainerJourneys
             game.Tap(game.Mine("wood"));
             game.Click("Destroy");
             Assert.Equal((0, 4), (game.BagCount("wood"), InventoryLib.CountItem(chest.InventoryBag, "stone")));
-            game.Click("Close");
+            game.Click("CloseWindowButton");
 
             // An item of no category leaves the stores as they are, and a pouch is used up before it can be moved.
             game.Stock(game.User, "claw", 1, 3);
@@ -448,7 +448,7 @@ public sealed class ContainerJourneys
             Assert.True(game.Inventory.TryTake(game.Theirs("scripPouch")));
             Assert.Equal(["claw"], game.Nearest("pantry").InventoryBag.Items.Select(item => item.ItemId));
             Assert.Equal(0, game.BagCount("scripPouch"));
-            game.Click("Close");
+            game.Click("CloseWindowButton");
 
             var spare = game.Erect("storeChest", game.Cell(2, 2).Furniture);
             foreach (var (typed, kept) in new[] { ("Half a na", "Half a na"), ("", "Chest") })

@@ -80,7 +80,7 @@ public sealed class EquipmentJourneys
                 (game.User.InventoryBag.Capacity, game.BagCount("backpack1"), game.BagCount("wood"))
             );
 
-            game.Click("Close");
+            game.Click("CloseWindowButton");
             Assert.False(game.Shows<InventoryCameraFollower>());
             Assert.True(Input.MultiTouchEnabled);
 
@@ -261,7 +261,7 @@ public sealed class EquipmentJourneys
             game.Equip("machete");
             var resources = new SlowResources(CharacterPanel.FigureTemplate, "gun1Model", "gun2Model");
             game.OpenBag();
-            game.Click("Close");
+            game.Click("CloseWindowButton");
             game.OpenBag();
             resources.Deliver();
             game.Step();

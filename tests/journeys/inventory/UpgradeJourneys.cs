@@ -254,7 +254,7 @@ public sealed class UpgradeJourneys
             game.Start();
             game.Enter(Staging.HomeSlot);
             var mech = game.OpenTransport("mech1");
-            game.Click("Close");
+            game.Click("CloseWindowButton");
             game.LeaveToMap();
             InterfaceController.OpenWindow(
                 new InventoryWindowSetup(

@@ -86,12 +86,12 @@ public sealed class ShopJourneys
             game.Click("UIWindowLootboxInfo/OfferButton/captionLootboxOpen");
             game.Find<LootboxSummary>(within: 30);
             game.Click("captionSplendid");
-            game.Click("UIWindowLootbox/Close");
+            game.Click("CloseWindowButton");
             game.Run(1);
             Assert.Equal(1, InterfaceController.WindowsCount);
             Assert.DoesNotContain(controls, target => target.ActiveInHierarchy);
 
-            game.Click("UIWindowShop/Close");
+            game.Click("CloseWindowButton");
             Assert.Equal(0, InterfaceController.WindowsCount);
             Assert.All(controls, target => Assert.True(target.ActiveInHierarchy));
         });
@@ -169,7 +169,7 @@ public sealed class ShopJourneys
             Assert.Equal(15, game.Scrip);
             Assert.False(game.Card("scripVideo")!.CanBuy());
             Assert.Equal(["skipped", "watched"], game.Events("video_ads_watch").Select(fields => fields["result"]));
-            game.Click("UIWindowShop/Close");
+            game.Click("CloseWindowButton");
 
             // A forced video that is not ready gives way to the voluntary ones.
             var ads = Globals.Configs.AdsConstants;
@@ -294,7 +294,7 @@ public sealed class ShopJourneys
                         finds.DistinctBy(item => item.ItemId).Sum(item => game.MailCount(item.ItemId))
                     );
                 game.Click("captionSplendid");
-                game.Click(crate == 0 ? "captionLootboxOpen" : "UIWindowLootbox/Close");
+                game.Click(crate == 0 ? "captionLootboxOpen" : "CloseWindowButton");
             }
 
             game.Step(2);
