@@ -62,7 +62,9 @@ public sealed class MovableArrow : Component
             Plot();
             return;
         }
-        _prevPosition = _targetPosition;
+        // The class-wide angle is the last arrow's to have moved, which may be another pointer's: a landed arrow stands
+        // at its own.
+        (_prevPosition, _prevAngle) = (_targetPosition, TargetAngle);
         ApplyPose();
     }
 
