@@ -27,6 +27,9 @@ public sealed class MovableArrow : Component
     /// <summary>Where the flight under way set out, and which way the arrow then pointed.</summary>
     private Vector2 _fromPosition;
     private float _fromAngle;
+
+    /// <summary>Chosen as the flight sets out: one that changed its kind on the way would jump.</summary>
+    private bool _isCurved;
     private ITrajectory2DSolver? _trajectoryPosition;
     private ITrajectory2DSolver? _trajectoryRotation;
     private string? _arrowText;
@@ -62,7 +65,9 @@ public sealed class MovableArrow : Component
             Plot();
             return;
         }
-        _prevPosition = _targetPosition;
+        // The class-wide angle is the last arrow's to have moved, which may be another pointer's: a landed arrow stands
+        // at its own.
+        (_prevPosition, _prevAngle) = (_targetPosition, TargetAngle);
         ApplyPose();
     }
 
@@ -102,20 +107,21 @@ public sealed class MovableArrow : Component
         (_invalidateTrajectory, _time) = (false, 0);
         ApplyPose();
         (_fromPosition, _fromAngle) = (_prevPosition, _prevAngle);
+        _isCurved =
+            Display.Width >= 1 && Vector2.Distance(_fromPosition, _targetPosition) / Display.Width >= ShortFlight;
         Plot();
     }
 
     /// <summary>The flight from where it set out to where it is bound now.</summary>
     private void Plot()
     {
-        var distance = Vector2.Distance(_fromPosition, _targetPosition);
-        if (Display.Width < 1 || distance / Display.Width < ShortFlight)
+        if (!_isCurved)
         {
             (_trajectoryPosition, _trajectoryRotation) = (new Trajectory2DLinear(_fromPosition, _targetPosition), null);
             return;
         }
 
-        var handle = MathF.Min(LongestHandle, distance / 5);
+        var handle = MathF.Min(LongestHandle, Vector2.Distance(_fromPosition, _targetPosition) / 5);
         var (leaving, arriving) = (
             _fromPosition + handle * Heading(_fromAngle),
             _targetPosition - handle * Heading(TargetAngle)

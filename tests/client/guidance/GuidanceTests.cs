@@ -136,4 +136,34 @@ public sealed class GuidanceTests : ClientTest
         Host.Run(1);
         Assert.False(bubble.Active);
     }
+
+    [Fact]
+    public void A_flight_that_sets_out_straight_stays_straight_while_its_control_moves_off_as_far_as_would_curve_it()
+    {
+        Display.Resize(1920, 1080);
+        var arrow = SceneObject.Spawn("Arrow", null, new RectTransform()).Add(new MovableArrow());
+        arrow.MoveAndRotate(Vector3.Zero, TutorArrowDirection.Top);
+        Host.Run(1);
+
+        // A flight of a tenth of the screen is straight; its end goes on to half the screen's width as it flies.
+        var end = new Vector3(192, 0, 0);
+        arrow.MoveAndRotate(end, TutorArrowDirection.Left);
+        Host.Step();
+        for (var frame = 1; frame < 100 && arrow.IsFlying; frame++)
+        {
+            Host.Step();
+            var (position, turn) = (
+                arrow.Transform.Position,
+                Quaternion.Angle(arrow.Transform.Rotation, Quaternion.Identity)
+            );
+            Assert.True(
+                MathF.Abs(position.Y) < 0.5f && turn < 1,
+                $"Frame {frame}: at {position}, turned {turn:0} degrees."
+            );
+            if (end.X < 960)
+                arrow.Follow(end += new Vector3(40, 0, 0));
+        }
+        Assert.False(arrow.IsFlying);
+        Assert.True(Vector3.Distance(end, arrow.Transform.Position) < 0.5f, $"{arrow.Transform.Position}");
+    }
 }

@@ -103,6 +103,23 @@ internal static class GuidancePictures
         studio.Snap("health");
     }
 
+    /// <summary>The way home on the map, with one arrow on the place and one on the Go home button, before and after the map is moved by hand.</summary>
+    [Picture]
+    public static void WayHome(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.JumpToQuest("goHome");
+        game.UntilPointedAt("LeaveButton");
+        game.LeaveToMap();
+        game.UntilPointedAt("map.goHome");
+        game.Run(3);
+        studio.Snap();
+        var from = new Vector2(Display.Width * 0.3f, Display.Height * 0.45f);
+        game.Drag(from, from + new Vector2(Display.Width * 0.05f, Display.Height * 0.05f));
+        game.Run(1);
+        studio.Snap("moved");
+    }
+
     [Picture]
     public static void Cutscenes(Studio studio)
     {

@@ -39,6 +39,54 @@ public sealed class ArrowFlightJourneys
             Assert.True(faults is [], string.Join("\n", faults));
         });
 
+    [Fact]
+    public void With_the_way_home_hinted_on_a_map_moved_by_hand_each_of_the_two_arrows_points_at_its_own_control() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("goHome");
+            game.UntilPointedAt("LeaveButton");
+            game.LeaveToMap();
+            game.UntilPointedAt("map.goHome");
+            var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
+            game.Until(
+                () =>
+                    !camera.IsTransitionInProgress
+                    && ShownPointers()
+                        is [{ _tutorRect._arrow.IsFlying: false }, { _tutorRect._arrow.IsFlying: false }],
+                within: 10,
+                "the map to come to rest under two landed arrows"
+            );
+
+            // The place's arrow moves with the map, and the button's stays where it is.
+            var place = ShownPointers().Single(p => p._tutorRect._arrowDirection == TutorArrowDirection.Left);
+            var before = place._tutorRect._arrow!.Transform.Position;
+            var from = new Vector2(Display.Width * 0.3f, Display.Height * 0.45f);
+            game.Drag(from, from + new Vector2(40, 30));
+            game.Run(0.2);
+            Assert.True(
+                Vector3.Distance(place._tutorRect._arrow!.Transform.Position, before) > 10,
+                "The map stood still."
+            );
+            foreach (var pointer in ShownPointers())
+            {
+                var (direction, arrow) = (pointer._tutorRect._arrowDirection, pointer._tutorRect._arrow!);
+                var turn = Quaternion.Angle(arrow.Transform.Rotation, Quaternion.Euler(0, 0, Angles[direction]));
+                Assert.True(turn < 1, $"The arrow on the {direction} side is turned {turn:0} degrees off its own way.");
+            }
+        });
+
+    /// <summary>Which way an arrow on each side of its control points, as it stands once it has landed.</summary>
+    private static readonly Dictionary<TutorArrowDirection, float> Angles = new()
+    {
+        [TutorArrowDirection.Left] = 0,
+        [TutorArrowDirection.Right] = 180,
+        [TutorArrowDirection.Top] = -90,
+        [TutorArrowDirection.Bottom] = 90,
+    };
+
+    private static List<UITutorialHintPointer> ShownPointers() =>
+        Stage.FindAll<UITutorialHintPointer>().FindAll(p => p.SceneObject.ActiveInHierarchy);
+
     /// <summary>Where the arrow stands from the middle of what it points at.</summary>
     private static Vector2 Offset(UITutorialHintPointer pointer) =>
         pointer._tutorRect._arrow!.Transform.Position.XY - pointer.Transform.Parent!.RectTransform.ScreenBounds.Center;
