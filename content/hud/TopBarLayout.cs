@@ -42,17 +42,14 @@ internal sealed class TopBarLayout : IContentSource
                 var money = Gauges.Currency(purse, "SoftCurrency");
                 money.With(new GoldAnimationTarget { Target = money.Symbol });
 
-                // The two buttons stand beside the contents rather than in them, so that the cross stays over a window
-                // that hides the rest of the bar: the trading post is closed by it as every other window is.
-                var corner = root.Box("Corner").Anchors(0, 1, 1, 1, new(0, 0, 0, -BarHeight));
-                panel._settingsButton = corner
-                    .RoundButton(Glyphs.Settings, size: SmallButton)
+                // Both stand in the contents, and go with them under the trading post, which has its own cross, and under
+                // the wait for the server, which no cross can end.
+                panel._settingsButton = bar.RoundButton(Glyphs.Settings, size: SmallButton)
                     .Named("SettingsButton")
                     .Opens<OpenSettings>()
                     .Pin(Alignment.Right, Edge)
                     .SceneObject;
-                panel._closeButton = corner
-                    .Round(Glyphs.Close, SmallButton)
+                panel._closeButton = bar.Round(Glyphs.Close, SmallButton)
                     .Named("CloseWindowButton")
                     .With(new CloseTopmostWindow())
                     .With(new CloseButtonHintMarker())

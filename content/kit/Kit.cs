@@ -97,8 +97,8 @@ public static class Kit
         }
 
         /// <summary>
-        /// Puts the cross into the header of the frame that this is in. Only a dialog or a panel has one: a window is
-        /// closed by the top bar's, which hints point at.
+        /// Puts the cross into the header of the frame that this is in. A dialog, a panel or a window that hides the top
+        /// bar has one; any other window is closed by the top bar's, which hints point at.
         /// </summary>
         public Button CloseButton(Action? handler = null) =>
             parent.Header.IconButton(Glyphs.Close, handler, 8 * Theme.Unit).Named("Close");

@@ -48,6 +48,8 @@ internal sealed class ShopLayout : IContentSource
                     .Named("GoldButton")
                     .AsUIButton();
                 body.Header.Box().Sized(Theme.Gap);
+                // The top bar goes from over the trading post, and its cross with it: the window has its own.
+                body.CloseButton(shop.Close);
 
                 var panes = body.Panes().Grow();
                 var tabs = panes.SideTabs(TabsWidth);

@@ -6,7 +6,7 @@ public sealed class CrossJourneys
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
 
     [Fact]
-    public void Each_window_of_the_story_has_the_top_bar_s_cross_alone_and_it_lies_on_no_button_of_the_HUD() =>
+    public void Each_window_of_the_story_has_one_cross_and_it_lies_on_no_button_of_the_HUD() =>
         Journey.Play(game =>
         {
             game.Start();
@@ -19,7 +19,7 @@ public sealed class CrossJourneys
             Survey(game, "the bag", () => game.Click("InventoryButton"), faults);
             Survey(game, "the craft bench", () => game.Click("CraftButton"), faults);
             Survey(game, "the journal", () => game.Click("QuestsButton"), faults);
-            Survey(game, "the trading post", () => game.Click("ShopButton"), faults);
+            Survey(game, "the trading post", () => game.Click("ShopButton"), faults, expected: "Close");
             game.Erect("campfire", game.Cell(6, 6).Furniture);
             Survey(game, "the campfire", () => game.Open("campfire"), faults);
             Survey(game, "the settings", () => game.Click("SettingsButton"), faults);
@@ -59,10 +59,16 @@ public sealed class CrossJourneys
         });
 
     /// <summary>
-    /// Opens a window at each size of the screen, and names a window that shows other than the top bar's cross alone, and
+    /// Opens a window at each size of the screen, and names a window that shows other than its one cross, and
     /// each cross that lies on a HUD button.
     /// </summary>
-    private static void Survey(Playthrough game, string window, Action open, List<string> faults)
+    private static void Survey(
+        Playthrough game,
+        string window,
+        Action open,
+        List<string> faults,
+        string expected = "CloseWindowButton"
+    )
     {
         foreach (var (width, height) in Sizes)
         {
@@ -73,9 +79,10 @@ public sealed class CrossJourneys
             open();
             game.Until(() => InterfaceController.WindowsCount > 0, what: window);
             game.Run(0.5);
-            // A window has no cross of its own: the top bar's closes it, and a second would read as the same button.
+            // A window has one cross: the top bar's, or its own where the top bar goes from over it. A second would
+            // read as the same button.
             var crosses = Crosses(game);
-            if (crosses is not [("CloseWindowButton", _)])
+            if (crosses.Count != 1 || crosses[0].Name != expected)
                 faults.Add($"{width}x{height}, {window}: crosses {string.Join(", ", crosses.Select(c => c.Name))}");
             foreach (var cross in crosses)
             {

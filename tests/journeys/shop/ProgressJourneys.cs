@@ -59,7 +59,7 @@ public sealed class ProgressJourneys
             game.Click("captionDailyReroll");
             game.Step(2);
             Assert.Equal(("goldOffer", 2), (game.Find<UIWindowShop>().GetOpenedCategory()?.Key, game.Scrip));
-            game.Click("CloseWindowButton");
+            game.Click("UIWindowShop/Close");
 
             foreach (var task in DailyQuests.Tasks.Where(task => game.User.Quests.IsQuestActive(task.Key)).ToList())
             {

@@ -91,7 +91,7 @@ public sealed class ShopJourneys
             Assert.Equal(1, InterfaceController.WindowsCount);
             Assert.DoesNotContain(controls, target => target.ActiveInHierarchy);
 
-            game.Click("CloseWindowButton");
+            game.Click("UIWindowShop/Close");
             Assert.Equal(0, InterfaceController.WindowsCount);
             Assert.All(controls, target => Assert.True(target.ActiveInHierarchy));
         });
@@ -169,7 +169,7 @@ public sealed class ShopJourneys
             Assert.Equal(15, game.Scrip);
             Assert.False(game.Card("scripVideo")!.CanBuy());
             Assert.Equal(["skipped", "watched"], game.Events("video_ads_watch").Select(fields => fields["result"]));
-            game.Click("CloseWindowButton");
+            game.Click("UIWindowShop/Close");
 
             // A forced video that is not ready gives way to the voluntary ones.
             var ads = Globals.Configs.AdsConstants;
