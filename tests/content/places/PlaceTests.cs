@@ -65,7 +65,19 @@ public sealed class PlaceTests : EngineTest
     [Theory, MemberData(nameof(Places))]
     public void Nothing_hostile_waits_at_a_start_and_nothing_stands_in_a_patrols_way(string id)
     {
-        string[] hostile = ["skitter", "gleaner", "strider", "warden", "wolf", "boar", "magpie", "kessler", "raider"];
+        string[] hostile =
+        [
+            "skitter",
+            "gleaner",
+            "strider",
+            "quarryStrider",
+            "warden",
+            "wolf",
+            "boar",
+            "magpie",
+            "kessler",
+            "raider",
+        ];
         var place = new Survey(id);
 
         Assert.All(
