@@ -288,14 +288,15 @@ public sealed class PlaceTests : EngineTest
     }
 
     [Fact]
-    public void Where_to_find_the_pickaxes_stone_wood_and_flax_is_where_piles_of_them_lie_loose()
+    public void Where_the_map_finds_the_pickaxes_stone_wood_and_flax_and_the_motorbikes_scrap_is_where_heaps_of_them_lie()
     {
-        // What a pile gives to the bare hand, and how much of it the pickaxe takes.
+        // What a heap gives, and how much of it the pickaxe or the motorbike takes.
         (string Pile, string Item, int Needed)[] loose =
         [
             ("pebbles", "stone", 3),
             ("branches", "wood", 2),
             ("flax", "fiber", 2),
+            ("scrapHeap", "scrap", 6),
         ];
         var files = Player.ShippedFiles();
         var locations = Newtonsoft.Json.Linq.JObject.Parse(files["/Configs/common/location.json"]);
