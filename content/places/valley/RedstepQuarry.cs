@@ -78,8 +78,8 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Add("skitter", (52, 49), (31, 54));
 
         // The ore lies in half rings open towards the way in, so that its captions stand side by side as the player comes
-        // up and as the player goes on round the ring from vein to vein; and all of it lies beyond the strider's notice of
-        // its rounds: a miner beset there has every stroke broken off.
+        // up and as the player goes on round the ring from vein to vein; and all of it lies well off the strider's rounds,
+        // so that it never walks in among the miners.
         site.Arc("ironVein", 3, (17.5f, 25.5f), 5.5f, 260, 320);
         site.Arc("ironVein", 3, (58.5f, 23.5f), 4.5f, 35, 115);
         site.Arc("copperVein", 4, (46, 28.5f), 4.5f, -36, 84);

@@ -96,12 +96,13 @@ public sealed class PlaceTests : EngineTest
 
     /// <summary>
     /// The quarry is where the story first sends a player to mine. Ore takes seconds of blows at one spot, so none of it
-    /// lies where the strider on its rounds would notice the miner and break off every stroke.
+    /// lies near the strider's rounds, where it would walk in among the miners: at least as far off them as a strider
+    /// of the relay notices a player from.
     /// </summary>
     [Fact]
     public void No_rock_at_the_quarry_lies_within_the_striders_notice_of_its_rounds()
     {
-        // The strider's notice without stealth, and the two metres at which a miner stands from what is mined.
+        // A strider's notice without stealth, and the two metres at which a miner stands from what is mined.
         const int Notice = 9000 + 2000;
         var records = Newtonsoft.Json.Linq.JObject.Parse(Player.ShippedFiles()["/Configs/common/locationObject.json"]);
         var place = new Survey("quarry");
