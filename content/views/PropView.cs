@@ -30,17 +30,24 @@ internal sealed class PropView
     /// keep their captions apart, and the caption of a tree right beside the camera drops below the view instead of
     /// spreading over the top of the screen.
     /// </summary>
-    private const float TrunkLabel = 0.4f;
+    public const float TrunkLabel = 0.4f;
+
+    /// <summary>
+    /// Labels of a rock that is mined hang low on its face, for the same reason: one who has walked up to the next rock
+    /// of a pit and turns to look back has the last one between them and the camera, and its caption then drops to the
+    /// foot of the view or below it instead of standing large across its middle.
+    /// </summary>
+    public const float RockLabel = 0.5f;
 
     /// <summary>Gives an object what every one has: a view, and a place above it for labels and status displays.</summary>
-    /// <param name="isTree">Whether its labels hang on its trunk rather than over it.</param>
-    public PropView(string id, BaseLocationView view, Shape whole, SceneObject? model = null, bool isTree = false)
+    /// <param name="label">How high its labels hang, where that is not over it.</param>
+    public PropView(string id, BaseLocationView view, Shape whole, SceneObject? model = null, float? label = null)
     {
         (View, Whole) = (view, whole);
         Model = model ?? whole.ToObject("Model");
         view._popupPivot = new SceneObject("Pivot", new StatusBarPlaceholder()).At(
             0,
-            isTree ? TrunkLabel : Math.Clamp(whole.Max.Y + 0.35f, LowestLabel, HighestLabel),
+            label ?? Math.Clamp(whole.Max.Y + 0.35f, LowestLabel, HighestLabel),
             0
         );
         view._statusDisplays = Billboards.For(id);

@@ -88,7 +88,7 @@ internal sealed class PropViews : IContentSource
 
     private static PropView Deposit(string id, Color chips)
     {
-        var prop = Plain(id)
+        var prop = new PropView(id, new BaseLocationView(), Props.Of(id).Whole, label: PropView.RockLabel)
             .Varied(5, 0.92f, 1.08f)
             .Solid(new SphereCollider { Center = new(0, 0.3f, 0), Radius = 0.85f });
         return prop.Leaves(PropEffects.Crumbling(prop.Whole, chips));
@@ -96,7 +96,11 @@ internal sealed class PropViews : IContentSource
 
     private static PropView Tree(string id)
     {
-        var tree = new PropView(id, new BaseLocationView(), Props.Of(id).Whole, isTree: true).Varied(3, 0.9f, 1.25f);
+        var tree = new PropView(id, new BaseLocationView(), Props.Of(id).Whole, label: PropView.TrunkLabel).Varied(
+            3,
+            0.9f,
+            1.25f
+        );
         var height = tree.Whole.Max.Y;
         tree.Root.Layer = "HitObstacle";
         tree.Root.Add(

@@ -40,14 +40,14 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
     protected override void Compose(Site site)
     {
         site.Start(36, 8, yaw: 0);
-        // The strider keeps to the back of the pit, well away from the ore at the red crags either side of the way in.
-        // In a fight it follows the player wherever it can walk, and its aim goes only by the walls that paths are found
+        // The strider keeps to the back of the pit, well away from the ore at the red crags either side of the way in, and
+        // is of the kind that walks its rounds past anyone who lets it be, as Bram tells the player to. In a fight it follows the player wherever it can walk, and its aim goes only by the walls that paths are found
         // on, so it would shoot through whatever those walls miss at a player whose shots it stops. Hence every solid piece
         // down here stands square, its sides just inside whole metres, where the walls close round all of it; the ore
         // carts are low enough to shoot over; and what is too slender or too round for the walls to hold, the lamp posts,
         // the trees and the crags, stands up on the terraces, out of its way.
         site.Route("patrol", (28, 46), (28, 51), (44, 51), (44, 46));
-        site.Add("strider", 28, 51, 90);
+        site.Add("quarryStrider", 28, 51, 90);
         site.Put(Works.Crane, 49.5f, 39.5f, -90, scale: 0.9f);
         site.Line(Works.Track, (39, 20), (39, 32), (36, 40), (36, 57));
         site.Put(Works.OreCart, 39, 25, 90, scale: 0.8f);
@@ -78,8 +78,8 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Add("skitter", (52, 49), (31, 54));
 
         // The ore lies in half rings open towards the way in, so that its captions stand side by side as the player comes
-        // up and as the player goes on round the ring from vein to vein; and all of it lies beyond the strider's notice of
-        // its rounds: a miner beset there has every stroke broken off.
+        // up and as the player goes on round the ring from vein to vein; and all of it lies well off the strider's rounds,
+        // so that it never walks in among the miners.
         site.Arc("ironVein", 3, (17.5f, 25.5f), 5.5f, 260, 320);
         site.Arc("ironVein", 3, (58.5f, 23.5f), 4.5f, 35, 115);
         site.Arc("copperVein", 4, (46, 28.5f), 4.5f, -36, 84);

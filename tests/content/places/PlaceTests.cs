@@ -65,7 +65,19 @@ public sealed class PlaceTests : EngineTest
     [Theory, MemberData(nameof(Places))]
     public void Nothing_hostile_waits_at_a_start_and_nothing_stands_in_a_patrols_way(string id)
     {
-        string[] hostile = ["skitter", "gleaner", "strider", "warden", "wolf", "boar", "magpie", "kessler", "raider"];
+        string[] hostile =
+        [
+            "skitter",
+            "gleaner",
+            "strider",
+            "quarryStrider",
+            "warden",
+            "wolf",
+            "boar",
+            "magpie",
+            "kessler",
+            "raider",
+        ];
         var place = new Survey(id);
 
         Assert.All(
@@ -84,12 +96,13 @@ public sealed class PlaceTests : EngineTest
 
     /// <summary>
     /// The quarry is where the story first sends a player to mine. Ore takes seconds of blows at one spot, so none of it
-    /// lies where the strider on its rounds would notice the miner and break off every stroke.
+    /// lies near the strider's rounds, where it would walk in among the miners: at least as far off them as a strider
+    /// of the relay notices a player from.
     /// </summary>
     [Fact]
     public void No_rock_at_the_quarry_lies_within_the_striders_notice_of_its_rounds()
     {
-        // The strider's notice without stealth, and the two metres at which a miner stands from what is mined.
+        // A strider's notice without stealth, and the two metres at which a miner stands from what is mined.
         const int Notice = 9000 + 2000;
         var records = Newtonsoft.Json.Linq.JObject.Parse(Player.ShippedFiles()["/Configs/common/locationObject.json"]);
         var place = new Survey("quarry");
@@ -276,14 +289,15 @@ public sealed class PlaceTests : EngineTest
     }
 
     [Fact]
-    public void Where_to_find_the_pickaxes_stone_wood_and_flax_is_where_piles_of_them_lie_loose()
+    public void Where_the_map_finds_the_pickaxes_stone_wood_and_flax_and_the_motorbikes_scrap_is_where_heaps_of_them_lie()
     {
-        // What a pile gives to the bare hand, and how much of it the pickaxe takes.
+        // What a heap gives, and how much of it the pickaxe or the motorbike takes.
         (string Pile, string Item, int Needed)[] loose =
         [
             ("pebbles", "stone", 3),
             ("branches", "wood", 2),
             ("flax", "fiber", 2),
+            ("scrapHeap", "scrap", 6),
         ];
         var files = Player.ShippedFiles();
         var locations = Newtonsoft.Json.Linq.JObject.Parse(files["/Configs/common/location.json"]);

@@ -302,6 +302,60 @@ public sealed class CaptionLayoutJourneys
         Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
     }
 
+    /// <remarks>
+    /// One who comes up to a rock at the quarry may turn the camera round to look back the way they came, with the rock
+    /// at their back and so between them and the camera: its caption, which keeps its size in the world, then drops to
+    /// the foot of the view or below it, rather than standing large across the middle of the screen.
+    /// </remarks>
+    [Theory]
+    [InlineData("ironVein")]
+    [InlineData("copperVein")]
+    [InlineData("boulder")]
+    [InlineData("scrapHeap")]
+    public void One_who_turns_their_back_on_a_rock_at_the_quarry_never_has_its_caption_large_before_the_camera(
+        string template
+    ) =>
+        Journey.Play(
+            template,
+            static (game, template) =>
+            {
+                // A caption four metres off, where the camera shows one that the player walks up to, stands about a
+                // twentieth of the screen's height; one right before the camera fills much of it. Cut by the foot of the
+                // view, a caption shows as a strip along it, under the middle where the player looks.
+                const float Large = 0.1f;
+                const float Foot = 1 / 6f;
+                CaptionEvery(game, "quarry", template);
+                Display.Resize(1280, 720);
+                var screen = new Rect(0, 0, Display.Width, Display.Height);
+                List<string> faults = [];
+                foreach (var thing in game.Objects(template))
+                {
+                    var at = PositionLib.ToMeters(thing.Position);
+                    foreach (var metres in (float[])[1.5f, 2.5f, 3.5f])
+                        for (var heading = 0; heading < 360; heading += 30)
+                        {
+                            var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                            game.StandAt(at.X + metres * sin, at.Y + metres * cos);
+                            var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                            game.AimAt(eye + new Vector3(sin, 0, cos) * 10);
+                            game.Step(3);
+                            var caption = game.View(thing).GetInChildren<LocationObjectHintDisplay>()!;
+                            // What the camera has passed is behind it, and not drawn.
+                            var eyes = Camera.Main!.Transform;
+                            var isAhead = Vector3.Dot(caption.Transform.Position - eyes.Position, eyes.Forward) > 0;
+                            if (!isAhead || Drawn(caption) is not { } drawn || !drawn.Bounds.Overlaps(screen))
+                                continue;
+                            var seen = drawn.Bounds.Intersect(screen);
+                            if (seen.Height > Large * Display.Height && seen.Max.Y > Foot * Display.Height)
+                                faults.Add(
+                                    $"{template} at {at.X:0.#},{at.Y:0.#}, {metres} m off at {heading}°: its caption stands {seen.Height / Display.Height:P0} of the screen high at {seen}"
+                                );
+                        }
+                }
+                Assert.True(faults is [], string.Join("\n", faults));
+            }
+        );
+
     [Fact]
     public void The_caption_over_the_low_truck_locker_hangs_just_above_it() =>
         Journey.Play(game =>

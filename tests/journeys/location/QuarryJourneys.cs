@@ -59,6 +59,49 @@ public sealed class QuarryJourneys
             Assert.Equal(heaps.Count, game.Objects("scrapHeap").Count);
         });
 
+    /// <summary>
+    /// Bram sends the player here with "If something tall walks by, let it": one sent for iron with an axe and the
+    /// pickaxe, who mines every vein, takes every heap of scrap and stone the story asks for, and walks up the track to the
+    /// cart at the back of the pit past the strider on its rounds, is never gone for by it; one who then strikes it has a
+    /// fight.
+    /// </summary>
+    [Fact]
+    public void The_strider_lets_a_miner_who_lets_it_be_alone_and_fights_one_who_strikes_it() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            game.JumpToQuest("iron");
+            foreach (var worn in new[] { "feet_1", "legs_1", "body_1", "backpack1", "axe" })
+                game.Equip(worn);
+            game.Give("pickaxe");
+            game.Enter("quarry");
+            var strider = game.Nearest("quarryStrider");
+            var (wentFor, health) = (new List<string>(), game.User.Parameters.Health);
+            var watch = () =>
+            {
+                if (strider.Interaction is DamageInteraction { Target.IsPlayer: true } && wentFor.Count < 3)
+                    wentFor.Add($"at {Services.Game.Avatar.Position} with the strider at {strider.Position}");
+            };
+            FrameLoop.Add(FramePhase.Tweens, watch);
+            var miner = new Salvager(game, delegate { }) { TurnsWhenHit = true };
+            foreach (var (vein, ore) in new[] { ("ironVein", "ironOre"), ("copperVein", "copperOre") })
+            foreach (var rock in game.Objects(vein))
+            {
+                var had = game.BagCount(ore);
+                miner.Use(rock, () => game.BagCount(ore) > had || rock.IsSuspended);
+            }
+            miner.Gather("boulder", "stone", until: 8);
+            foreach (var heap in game.Objects("scrapHeap"))
+                miner.Use(heap, () => heap.IsSuspended);
+            miner.WalkTo(game.Location.Routes["patrol"].Points[0] + PositionLib.Create(8, -4));
+            game.Run(20);
+            Assert.True(wentFor is [], "the strider went for the player " + string.Join("; ", wentFor));
+            Assert.Equal(health, game.User.Parameters.Health);
+
+            miner.Use(strider, () => wentFor is not []);
+            FrameLoop.Remove(FramePhase.Tweens, watch);
+        });
+
     [Fact]
     public void Every_copper_vein_yields_ore_to_the_crafted_pickaxe_while_the_strider_keeps_to_its_rounds() =>
         Journey.Play(game =>
