@@ -133,14 +133,53 @@ public sealed class InputTests() : WindowTest(WindowSize.Smallest)
         Assert.False(Input.AnyHeld);
     }
 
+    /// <summary>A key tapped twice before a frame came is pressed in two frames, as Escape must open and then close.</summary>
+    [WindowFact]
+    public void Two_quick_taps_of_a_key_are_two_presses()
+    {
+        var witness = SceneObject.Spawn("Witness").Add<Witness>();
+        MoveMouse(new(60, 60));
+
+        Xdotool("key", "Escape", "Escape", "e");
+        Assert.Equal([InputKey.Escape, InputKey.Escape, InputKey.E], witness.Pressed);
+        Host.Step();
+        Assert.False(Input.AnyHeld);
+
+        // Either side of a picture, as a player on a slow machine taps E for two blows.
+        witness.Pressed.Clear();
+        TapUnread("e");
+        Window.DrawFrame();
+        TapUnread("e");
+        Window.PollEvents();
+        do Host.Step();
+        while (!InputFeed.IsDrained);
+        Assert.Equal([InputKey.E, InputKey.E], witness.Pressed);
+    }
+
+    /// <summary>Taps a key of the real keyboard and gives the server time to pass it on, without reading the window.</summary>
+    private static void TapUnread(string key)
+    {
+        using (var process = Process.Start("xdotool", ["key", key]))
+            process.WaitForExit();
+        Thread.Sleep(60);
+    }
+
     private sealed class Witness : Component
     {
         public List<Touch> Touches { get; } = [];
         public string Typed { get; private set; } = "";
 
+        /// <summary>The keys that went down in each frame, one frame after another.</summary>
+        public List<InputKey> Pressed { get; } = [];
+
         protected override void Update()
         {
             Touches.AddRange(Input.Touches);
+            foreach (var key in (ReadOnlySpan<InputKey>)[InputKey.Escape, InputKey.E])
+            {
+                if (Input.WasPressed(key))
+                    Pressed.Add(key);
+            }
             foreach (var (character, key) in Input.Keystrokes)
                 Typed += key == InputKey.None ? $"{character}" : $"[{key}]";
         }

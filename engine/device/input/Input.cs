@@ -59,7 +59,7 @@ public static class Input
         TouchList.Clear();
         (PointerDelta, ScrollDelta, _canceled) = (Vector2.Zero, Vector2.Zero, false);
 
-        while (InputFeed.Pending.TryPeek(out var report) && !WouldHideTouchPhase(report))
+        while (InputFeed.Pending.TryPeek(out var report) && !WouldHideTouchPhase(report) && !WouldMergePress(report))
             Apply(InputFeed.Pending.Dequeue());
 
         if (CurrentTouchPhase() is { } phase)
@@ -77,6 +77,12 @@ public static class Input
             _ => changesButton || report.Kind == InputFeed.Kind.Move,
         };
     }
+
+    // A key shows one press a frame, so a second tap of it waits for the next: two taps of E in a slow frame strike twice.
+    private static bool WouldMergePress(InputFeed.Report report) =>
+        report.Kind == InputFeed.Kind.Press
+        && !Held.Contains(report.Key)
+        && (Pressed.Contains(report.Key) || Released.Contains(report.Key));
 
     private static TouchPhase? CurrentTouchPhase()
     {

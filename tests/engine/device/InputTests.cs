@@ -33,6 +33,20 @@ public sealed class InputTests : EngineTest
     }
 
     [Fact]
+    public void A_second_tap_of_a_key_within_one_frame_is_pressed_in_the_next()
+    {
+        InputFeed.Tap(InputKey.Escape);
+        InputFeed.Tap(InputKey.Escape);
+        InputFeed.Tap(InputKey.E);
+        Host.Step();
+        Assert.True(Input.WasPressed(InputKey.Escape) && !Input.WasPressed(InputKey.E));
+        Host.Step();
+        Assert.True(Input.WasPressed(InputKey.Escape) && Input.WasPressed(InputKey.E));
+        Host.Step();
+        Assert.False(Input.AnyHeld);
+    }
+
+    [Fact]
     public void Losing_focus_lets_go_of_everything()
     {
         InputFeed.Press(InputKey.W);
