@@ -154,7 +154,7 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
                 _player.WalkTo(_player.Use(doors[2]).Position);
                 _player.Fill("codeLock");
                 // The reader takes a moment to say that it has the card before the vault opens.
-                _player.WaitUntil(() => _player.Game.Objects("codeLockOpen").Any(), "the vault opens");
+                _player.WaitUntil(() => _player.Game.Objects("codeLockOpen").Any(), "the vault to open");
                 _player.Loot("codeLockOpen");
             }
         );
