@@ -41,11 +41,12 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
     {
         site.Start(36, 8, yaw: 0);
         // The strider keeps to the back of the pit, well away from the ore at the red crags either side of the way in, and
-        // is of the kind that walks its rounds past anyone who lets it be, as Bram tells the player to. In a fight it follows the player wherever it can walk, and its aim goes only by the walls that paths are found
-        // on, so it would shoot through whatever those walls miss at a player whose shots it stops. Hence every solid piece
-        // down here stands square, its sides just inside whole metres, where the walls close round all of it; the ore
-        // carts are low enough to shoot over; and what is too slender or too round for the walls to hold, the lamp posts,
-        // the trees and the crags, stands up on the terraces, out of its way.
+        // is of the kind that walks its rounds past anyone who lets it be, as Bram tells the player to. In a fight it
+        // follows the player wherever it can walk, and its aim goes only by the walls that paths are found on, so it would
+        // shoot through whatever those walls miss at a player whose shots it stops. Hence every solid piece down here
+        // stands square, its sides just inside whole metres, where the walls close round all of it; the ore carts are low
+        // enough to shoot over; and what is too slender or too round for the walls to hold, the lamp posts, the trees and
+        // the crags, stands up on the terraces, out of its way.
         site.Route("patrol", (28, 46), (28, 51), (44, 51), (44, 46));
         site.Add("quarryStrider", 28, 51, 90);
         site.Put(Works.Crane, 49.5f, 39.5f, -90, scale: 0.9f);

@@ -264,7 +264,7 @@ public sealed class CaptionLayoutJourneys
         game.JumpToQuest("iron");
         if (slot != "pass")
             game.Enter(slot);
-        foreach (var enemy in (string[])["strider", "skitter", "gleaner", "wolf"])
+        foreach (var enemy in (string[])["strider", "quarryStrider", "skitter", "gleaner", "wolf"])
         foreach (var creature in game.Objects(enemy))
             game.Slay(creature);
         game.Suggest(

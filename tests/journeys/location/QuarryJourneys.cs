@@ -144,7 +144,7 @@ public sealed class QuarryJourneys
             var line = (ColliderRectangleConfig)shot.AttackColliderIdRef.Required();
             var reach = (shot.AttackOffsetForward + line.HalfHeight) / 1000f;
             var giveUp = Globals
-                .Configs.SwitchBehaviourTable["striderFighting"]
+                .Configs.SwitchBehaviourTable["quarryStriderFighting"]
                 .Switches.OfType<SwitchBehaviourDistanceConfig>()
                 .Single()
                 .Distance;
