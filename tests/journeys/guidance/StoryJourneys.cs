@@ -524,17 +524,7 @@ public sealed class StoryJourneys
         Journey.Play(game =>
         {
             game.Start();
-            var parts = Globals.Configs.ItemSetTable["pickaxe"].Items;
-            foreach (var (tongue, words) in PickaxeParts)
-            {
-                Localization.SwitchTo(tongue);
-                foreach (var step in (string[])["quest.iron.about", "quest.iron.count"])
-                {
-                    var text = Localization.Get(step);
-                    Assert.All(parts, part => Assert.Contains($"{part.Amount} {words[part.ItemId!]}", text));
-                }
-            }
-            Localization.SwitchTo("en");
+            NamesEachPart("pickaxe", PickaxeParts, "quest.iron.about", "quest.iron.count");
         });
 
     /// <summary>How each text of the motorbike's step names the frame's parts after their numbers.</summary>
@@ -560,21 +550,39 @@ public sealed class StoryJourneys
         Journey.Play(game =>
         {
             game.Start();
-            var parts = Globals.Configs.ItemSetTable["chopperFrame"].Items;
             Assert.Equal(
                 "quest.bike.count",
                 Globals.Configs.QuestTable["bike"].Components.OfType<QuestComponentWindowConfig>().Single().TextId
             );
-            foreach (var (tongue, words) in FrameParts)
-            {
-                Localization.SwitchTo(tongue);
-                var text = Localization.Get("quest.bike.count");
-                Assert.All(parts, part => Assert.Contains($"{part.Amount} {words[part.ItemId!]}", text));
-                Assert.Contains("{itemCount:scrap}", text);
-                Assert.Contains("{itemCount:gears}", text);
-            }
+            NamesEachPart("chopperFrame", FrameParts, "quest.bike.count");
+            Assert.All(
+                (string[])["en", "ru"],
+                tongue =>
+                {
+                    Localization.SwitchTo(tongue);
+                    Assert.Contains("{itemCount:scrap}", Localization.Get("quest.bike.count"));
+                    Assert.Contains("{itemCount:gears}", Localization.Get("quest.bike.count"));
+                }
+            );
             Localization.SwitchTo("en");
         });
+
+    /// <summary>Each of the steps names, in each language, every part of the recipe after its number.</summary>
+    private static void NamesEachPart(
+        string recipe,
+        Dictionary<string, Dictionary<string, string>> partWords,
+        params string[] steps
+    )
+    {
+        var parts = Globals.Configs.ItemSetTable[recipe].Items;
+        foreach (var (tongue, words) in partWords)
+        {
+            Localization.SwitchTo(tongue);
+            foreach (var text in steps.Select(step => Localization.Get(step)))
+                Assert.All(parts, part => Assert.Contains($"{part.Amount} {words[part.ItemId!]}", text));
+        }
+        Localization.SwitchTo("en");
+    }
 
     /// <summary>What the smelter is built of and what each bar burns, as both texts of the Red Rock step put it.</summary>
     private static readonly Dictionary<string, (string Smelter, string Bar)> SmeltingCosts = new()
