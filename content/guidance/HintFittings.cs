@@ -62,7 +62,8 @@ internal static class HintFittings
             .Box("LookingFinger")
             .Sized(Drag + 2 * KeySize, 3 * KeySize)
             .Pin(Alignment.Top, 48 * Theme.Unit, LookingTop);
-        looking.With(new CameraControlHintMarker()).PointedFrom(TutorArrowDirection.Top);
+        // From the side: above, the arrow would stand on the compass's distance, which hangs just over the hand.
+        looking.With(new CameraControlHintMarker()).PointedFrom(TutorArrowDirection.Left);
         var gesture = looking
             .Box("Gesture")
             .Fill()

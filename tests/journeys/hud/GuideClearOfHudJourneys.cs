@@ -96,6 +96,38 @@ public sealed class GuideClearOfHudJourneys
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
+    /// <summary>The hand that shows how to look round stands under the compass; its arrow keeps off the distance.</summary>
+    [Fact]
+    public void The_arrow_to_the_hand_that_looks_round_lies_on_neither_the_compass_nor_the_hud_at_every_size() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Run(5);
+            // A player who has dragged the view once and then stood about is shown the hand again.
+            game.Drag(Display.Size / 2, Display.Size / 2 + new Vector2(500, 0));
+            game.Run(5);
+            var compass = game.Find<CompassArrowHUD>();
+            var faults = new List<string>();
+            foreach (var (width, height) in Sizes)
+            {
+                Display.Resize(width, height);
+                game.Step(2);
+                var pointer = Landed(game, "LookingFinger");
+                Assert.True(compass._captionDistance.IsActiveAndEnabled, "the compass tells the distance");
+                var compassParts = ((Graphic[])[compass._rawImage, compass._captionDistance]).Select(shown =>
+                    ($"compass's {shown.SceneObject.Name}", shown.RectTransform.ScreenBounds)
+                );
+                foreach (var (name, arrow) in ArrowOf(pointer))
+                foreach (
+                    var (part, bounds) in Hud(except: pointer.Transform.Parent)
+                        .Concat(compassParts)
+                        .Where(part => part.Item2.Overlaps(arrow))
+                )
+                    faults.Add($"{width}x{height}: the {name} to the hand at {arrow} lies on {part} at {bounds}");
+            }
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
     /// <summary>The pointer on a control, once its arrow has come to rest beside it.</summary>
     private static UITutorialHintPointer Landed(Playthrough game, string control)
     {
