@@ -518,13 +518,17 @@ public sealed class StoryJourneys
         },
     };
 
-    /// <summary>The craft window shows a missing part only once it is opened: the step says what the pickaxe is made of.</summary>
+    /// <summary>
+    /// The craft window shows a missing part only once it is opened: the step says what the pickaxe is made of, and the
+    /// HUD's text how much of each is carried.
+    /// </summary>
     [Fact]
     public void The_Red_Rock_step_names_each_part_of_the_pickaxe_and_how_many_in_each_language() =>
         Journey.Play(game =>
         {
             game.Start();
             NamesEachPart("pickaxe", PickaxeParts, "quest.iron.about", "quest.iron.count");
+            CountsEachPart("pickaxe", "quest.iron.count");
         });
 
     /// <summary>How each text of the motorbike's step names the frame's parts after their numbers.</summary>
@@ -555,17 +559,20 @@ public sealed class StoryJourneys
                 Globals.Configs.QuestTable["bike"].Components.OfType<QuestComponentWindowConfig>().Single().TextId
             );
             NamesEachPart("chopperFrame", FrameParts, "quest.bike.count");
-            Assert.All(
-                (string[])["en", "ru"],
-                tongue =>
-                {
-                    Localization.SwitchTo(tongue);
-                    Assert.Contains("{itemCount:scrap}", Localization.Get("quest.bike.count"));
-                    Assert.Contains("{itemCount:gears}", Localization.Get("quest.bike.count"));
-                }
-            );
-            Localization.SwitchTo("en");
+            CountsEachPart("chopperFrame", "quest.bike.count", except: "ironBar");
         });
+
+    /// <summary>The step's text counts, in each language, what the player carries of each part of the recipe.</summary>
+    private static void CountsEachPart(string recipe, string step, string? except = null)
+    {
+        foreach (var tongue in (string[])["en", "ru"])
+        {
+            Localization.SwitchTo(tongue);
+            foreach (var part in Globals.Configs.ItemSetTable[recipe].Items.Where(part => part.ItemId != except))
+                Assert.Contains($"{{itemCount:{part.ItemId}}}", Localization.Get(step));
+        }
+        Localization.SwitchTo("en");
+    }
 
     /// <summary>Each of the steps names, in each language, every part of the recipe after its number.</summary>
     private static void NamesEachPart(
@@ -584,7 +591,7 @@ public sealed class StoryJourneys
         Localization.SwitchTo("en");
     }
 
-    /// <summary>What the smelter is built of and what each bar burns, as both texts of the Red Rock step put it.</summary>
+    /// <summary>What the smelter is built of and what each bar burns, as the journal's text of the Red Rock step puts it.</summary>
     private static readonly Dictionary<string, (string Smelter, string Bar)> SmeltingCosts = new()
     {
         ["en"] = ("({0} stone, {1} wood)", "({0} ore, {1} wood each)"),
@@ -592,11 +599,12 @@ public sealed class StoryJourneys
     };
 
     /// <summary>
-    /// The journal and the HUD give the same counts for the smelter and for each bar, and both are what the tables take,
-    /// so that the wood the casting burns is not read as a second, different price of the smelter.
+    /// The journal gives the counts for the smelter and for each bar as the tables take them, so that the wood the casting
+    /// burns is not read as a second, different price of the smelter. The HUD's shorter text names neither price, and so
+    /// cannot give another.
     /// </summary>
     [Fact]
-    public void Both_texts_of_the_Red_Rock_step_give_the_smelters_cost_and_each_bars_in_each_language() =>
+    public void The_journal_gives_the_smelters_cost_and_each_bars_and_the_hud_no_other_in_each_language() =>
         Journey.Play(game =>
         {
             game.Start();
@@ -607,18 +615,13 @@ public sealed class StoryJourneys
             foreach (var (tongue, (smelter, bar)) in SmeltingCosts)
             {
                 Localization.SwitchTo(tongue);
-                foreach (var step in (string[])["quest.iron.about", "quest.iron.count"])
-                {
-                    var text = Localization.Get(step);
-                    Assert.Contains(
-                        string.Format(System.Globalization.CultureInfo.InvariantCulture, smelter, stone, wood),
-                        text
-                    );
-                    Assert.Contains(
-                        string.Format(System.Globalization.CultureInfo.InvariantCulture, bar, ore, fuel),
-                        text
-                    );
-                }
+                var text = Localization.Get("quest.iron.about");
+                Assert.Contains(
+                    string.Format(System.Globalization.CultureInfo.InvariantCulture, smelter, stone, wood),
+                    text
+                );
+                Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, bar, ore, fuel), text);
+                Assert.DoesNotContain("(", Localization.Get("quest.iron.count"));
             }
             Localization.SwitchTo("en");
         });

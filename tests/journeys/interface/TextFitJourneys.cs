@@ -8,6 +8,12 @@ public sealed class TextFitJourneys
     // A step's row in the journal holds two lines of its text over its counter.
     private const int RowLines = 2;
 
+    // Taller than this, a step at the side of the HUD hides the place that it tells the way through.
+    private const int SideLines = 7;
+
+    // The step that is read over three places, and so most often, keeps to fewer.
+    private static readonly Dictionary<string, int> FewerSideLines = new() { ["iron"] = 4 };
+
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
 
     [Fact]
@@ -104,6 +110,39 @@ public sealed class TextFitJourneys
                     );
                     InterfaceController.CloseAll();
                     game.Step();
+                }
+                Localization.SwitchTo("en");
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    [Fact]
+    public void At_the_side_of_the_hud_each_step_of_the_story_keeps_to_its_lines() =>
+        Journey.Play(game =>
+        {
+            List<string> faults = [];
+            Display.Resize(1280, 720);
+            game.StartAtHome().SkipDialogs();
+            var panel = game.Find<QuestDescriptionPanelSide>();
+            foreach (var step in Globals.Configs.QuestSetTable["story"].Quests)
+            {
+                game.JumpToQuest(step);
+                game.Run(4);
+                // A step that is done where the player stands, as the way home is at home, is never shown.
+                if (!game.User.Quests.IsQuestActive(step))
+                    continue;
+                foreach (var tongue in (string[])["en", "ru"])
+                {
+                    Localization.SwitchTo(tongue);
+                    game.Until(
+                        () => panel.QuestEntry?.QuestId == step && panel._description.Text != "",
+                        within: 10,
+                        $"the step {step} at the side"
+                    );
+                    game.Run(2);
+                    var text = panel._description;
+                    if (text.LineCount > FewerSideLines.GetValueOrDefault(step, SideLines))
+                        faults.Add($"{step}, {tongue}: \"{text.Text}\" takes {text.LineCount} lines");
                 }
                 Localization.SwitchTo("en");
             }
