@@ -20,7 +20,7 @@ internal static class CraftPictures
         game.Earn("SoftCurrency", 40);
         game.StandBy("craftDesk");
         game.Click("CraftButton");
-        studio.Snap("recipes");
+        studio.SnapAtRest("recipes");
         game.Press(InputKey.Escape);
 
         game.Erect("campfire", game.Cell(6, 6).Furniture);

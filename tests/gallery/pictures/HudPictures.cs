@@ -23,7 +23,8 @@ internal static class HudPictures
         game.Step(2);
         InputFeed.MovePointer(stick + new Vector2(45, 35));
         game.Run(0.6);
-        studio.Snap("stick");
+        // The news card of the start slides out about now: taken at rest, it is in or out, not cut at the edge.
+        studio.SnapAtRest("stick");
         InputFeed.Release(InputKey.MouseLeft);
         game.Step(2);
 

@@ -63,7 +63,7 @@ internal static class InventoryPictures
         game.Enter(Staging.HomeSlot);
         game.Stock(game.Nearest("chest"), "stone", 12, 0);
         game.Open("chest");
-        studio.Snap("stores");
+        studio.SnapAtRest("stores");
         game.Click("CloseWindowButton");
         game.Erect("storeChest", game.Cell(2, 2).Furniture);
         game.Open("storeChest");
