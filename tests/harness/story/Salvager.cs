@@ -119,9 +119,9 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
                 }
                 else
                 {
-                    // Within arm's length with something else on offer, as remains that lie behind a chest, a player
-                    // steps on up to the thing meant until the hand button offers it.
-                    // One who is at it and is still offered the other steps round to its far side, away from the other.
+                    // With something else on offer, as remains that lie by a chest, a player steps on up to the thing meant
+                    // until the hand button offers it, and one who is at it and is still offered the other steps round to
+                    // its far side, away from the other.
                     var thing = things.MinBy(thing => Reins.MetresTo(thing.Position))!;
                     var offered = InteractionManager.Instance.CurrentUseObject;
                     _reins.Face(LocationController.ModelToViewPos(thing.Position) + Vector3.Up);
@@ -328,7 +328,10 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
         }
     }
 
-    /// <summary>Brings down the nearest of a template and empties its remains, and then any of the containers named beside them.</summary>
+    /// <summary>
+    /// Brings down the nearest of a template and empties its remains and any containers named beside them, in whichever
+    /// order the hand button offers them.
+    /// </summary>
     public void Hunt(string template, params string[] containersBeside)
     {
         Kill(template);
@@ -530,7 +533,10 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
     /// <summary>The point a metre past a thing, on the side away from another beside it.</summary>
     private static MPoint FarSide(MPoint thing, MPoint other)
     {
-        var away = Vector2.Normalize(new Vector2(thing.X - other.X, thing.Y - other.Y));
+        var gap = new Vector2(thing.X - other.X, thing.Y - other.Y);
+        if (gap == Vector2.Zero)
+            return thing;
+        var away = Vector2.Normalize(gap);
         return thing + PositionLib.Create(away.X, away.Y);
     }
 
