@@ -37,7 +37,9 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Door("officeDoor", 30, 40, yaw: 90);
         site.Door("stationDoor", 36, 46, yaw: 180);
         site.KeepClear(Footprint.Block(30, 0, 22, x: 36, z: 44));
-        site.Add("codeLock", 36, 51, 180);
+        // Against the vault's west wall, facing in: one who stood at it facing north, in line with the door, had the
+        // camera out through the doorway and inside the wall above it.
+        site.Add("codeLock", 31, 50, 90);
         // In the office's far corner from the vault, so that the arrow to the vault, from where the desk is searched,
         // points back out through the office's doorway and not into its wall.
         site.Add("deskLocker", 23.6f, 35.9f, 90);

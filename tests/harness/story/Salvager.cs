@@ -87,39 +87,66 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
     }
 
     /// <summary>Walks up to a thing, fighting whatever attacks on the way, and holds the use button until something is so.</summary>
-    public void Use(ILocationObject thing, Func<bool> isDone) =>
+    public void Use(ILocationObject thing, Func<bool> isDone) => UseOneOf([thing], isDone);
+
+    /// <summary>
+    /// Walks up to the nearest of some things, and holds the use button, while it offers one of them, until something is
+    /// so: of two chests side by side, a player opens whichever the button offers first.
+    /// </summary>
+    private void UseOneOf(IReadOnlyList<ILocationObject> things, Func<bool> isDone) =>
         Persist(
-            $"using {thing.TemplateIdRef.Key} at {thing.Position}",
+            $"using {string.Join(" or ", things.Select(thing => $"{thing.TemplateIdRef.Key} at {thing.Position}"))}",
             isDone,
             () =>
             {
+                bool IsOffered() =>
+                    InteractionManager.Instance.CurrentUseObject is { } offered && things.Contains(offered);
                 if (Attacker() is { } attacker)
                 {
                     Fight(attacker);
                 }
-                else if (InteractionManager.Instance.CurrentUseObject == thing)
+                else if (IsOffered())
                 {
                     _reins.Drop();
+                    // The button is let go once it offers something else, as it may while the avatar walks up to the
+                    // thing past another beside it: held on, it would walk on to that one and use it instead.
                     var end = Time.RealSeconds + 3;
                     if (!IsInterrupted() && game.Shows("UseButton"))
-                        game.Hold("UseButton", () => isDone() || Time.RealSeconds > end || Attacker() is not null);
+                        game.Hold(
+                            "UseButton",
+                            () => isDone() || Time.RealSeconds > end || Attacker() is not null || !IsOffered()
+                        );
                 }
                 else
                 {
-                    // Within arm's length with something else on offer, as remains that lie behind a chest, a player
-                    // steps on up to the thing meant until the hand button offers it.
-                    var isNothingElseOffered = InteractionManager.Instance.CurrentUseObject is null;
+                    // With something else on offer, as remains that lie by a chest, a player steps on up to the thing meant
+                    // until the hand button offers it, and one who is at it and is still offered the other steps round to
+                    // its far side, away from the other.
+                    var thing = things.MinBy(thing => Reins.MetresTo(thing.Position))!;
+                    var offered = InteractionManager.Instance.CurrentUseObject;
                     _reins.Face(LocationController.ModelToViewPos(thing.Position) + Vector3.Up);
-                    Approach(thing.Position, _reins.IsClearTo(thing.Position) && isNothingElseOffered ? ArmsLength : 0);
+                    if (offered is null)
+                        Approach(thing.Position, _reins.IsClearTo(thing.Position) ? ArmsLength : 0);
+                    else if (Reins.MetresTo(thing.Position) > ArmsLength)
+                        Approach(thing.Position, 0);
+                    else
+                        Approach(FarSide(thing.Position, offered.Position), 0);
                 }
             }
         );
 
-    public void Open(string template)
+    public void Open(string template) => _ = Open([game.Nearest(template)]);
+
+    /// <summary>Opens whichever of some containers the hand button offers first, and tells which it was.</summary>
+    private ILocationObject? Open(IReadOnlyList<ILocationObject> containers)
     {
-        Use(game.Nearest(template), () => game.Shows<InventoryWindowUI>() || game.Shows<UIWindowWorkbench>());
+        UseOneOf(containers, () => game.Shows<InventoryWindowUI>() || game.Shows<UIWindowWorkbench>());
         game.Run(0.3);
-        notice(template);
+        var opened = game.Shows<InventoryWindowUI>()
+            ? (game.Find<InventoryWindowUI>().OpenedInventoryWithOwner.Owner as IHasLocationObject)?.LocationObject
+            : containers[0];
+        notice((opened ?? containers[0]).TemplateIdRef.Key ?? "");
+        return opened;
     }
 
     public void WalkTo(MPoint goal) =>
@@ -276,11 +303,40 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
         game.Run(0.3);
     }
 
-    public void Hunt(string template)
+    /// <summary>
+    /// Empties containers that stand together, each as the hand button offers it, as a player does who finds remains
+    /// beside a chest: whichever opens is emptied and closed, and then the next.
+    /// </summary>
+    public void LootEach(params string[] templates)
+    {
+        var left = templates.Select(game.Nearest).ToList();
+        while (left is not [])
+        {
+            MakeRoom();
+            var opened = Open(left);
+            game.Click("captionButtonTakeAll");
+            game.Run(0.3);
+            if (opened is null || !left.Remove(opened))
+                throw new JourneyException(
+                    $"The hand button opened {opened?.TemplateIdRef.Key} in place of any of {string.Join(", ", templates)}."
+                );
+            if (left is not [] && game.Shows<InventoryWindowUI>())
+            {
+                game.Press(InputKey.Escape);
+                game.Until(() => !game.Shows<InventoryWindowUI>(), within: 5, "the container's window to close");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Brings down the nearest of a template and empties its remains and any containers named beside them, in whichever
+    /// order the hand button offers them.
+    /// </summary>
+    public void Hunt(string template, params string[] containersBeside)
     {
         Kill(template);
         game.Until(() => game.Objects($"{template}Remains") is not []);
-        Loot($"{template}Remains");
+        LootEach([$"{template}Remains", .. containersBeside]);
     }
 
     public void Craft(params string[] recipes)
@@ -472,6 +528,16 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
         game.SetKey(InputKey.E, false);
         _reins.Head(ring.Centre + PositionLib.Create(away.X * metres, away.Y * metres));
         return true;
+    }
+
+    /// <summary>The point a metre past a thing, on the side away from another beside it.</summary>
+    private static MPoint FarSide(MPoint thing, MPoint other)
+    {
+        var gap = new Vector2(thing.X - other.X, thing.Y - other.Y);
+        if (gap == Vector2.Zero)
+            return thing;
+        var away = Vector2.Normalize(gap);
+        return thing + PositionLib.Create(away.X, away.Y);
     }
 
     private void Approach(MPoint goal, float metres)

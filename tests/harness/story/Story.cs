@@ -187,8 +187,7 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
             "coil",
             () =>
             {
-                _player.Hunt("kessler");
-                _player.Loot("strongbox");
+                _player.Hunt("kessler", "strongbox");
             }
         );
     }

@@ -111,6 +111,38 @@ public sealed class ActorJourneys
             Assert.True(game.User.Money.Amount("SoftCurrency") > scrip, "Kessler's scrip to be taken");
         });
 
+    /// <summary>
+    /// Kessler's remains and his strongbox side by side are both emptied, each as the hand button offers it: remains past
+    /// the box, and remains by its corner, where the button offered the box to one who stood on them.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Kesslers_remains_and_his_strongbox_side_by_side_are_both_emptied(int fall) =>
+        Journey.Play(
+            fall,
+            static (game, fall) =>
+            {
+                GoToOpenGround(game);
+                game.SpawnNear("strongbox", 0.52f, 0.49f);
+                var (east, north) = BesideTheStrongbox[fall];
+                game.Slay(game.SpawnNear("kessler", east, north), DamageLib.Body);
+                game.Run(0.5);
+                new Salvager(game, delegate { }).LootEach("kesslerRemains", "strongbox");
+                Assert.Empty(game.Objects("kesslerRemains"));
+                Assert.Equal(1, game.BagCount("relayCoil"));
+            }
+        );
+
+    /// <summary>Where Kessler falls by the strongbox that stands at 0.52 m east and 0.49 m north: past it, and by its corners.</summary>
+    private static readonly (float East, float North)[] BesideTheStrongbox =
+    [
+        (0.43f, 1.07f),
+        (1.11f, -0.09f),
+        (-0.07f, -0.09f),
+    ];
+
     private static void GoToOpenGround(Playthrough game)
     {
         game.Start().Enter(Staging.HomeSlot);

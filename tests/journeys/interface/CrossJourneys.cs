@@ -27,6 +27,48 @@ public sealed class CrossJourneys
         });
 
     /// <summary>
+    /// Short of scrip on the revive screen, one who reaches for the purse of badges without badges is sent to the trading
+    /// post. The top bar goes from over it, so it shows its own cross, and that cross leaves the player on the revive
+    /// screen, which no cross closes.
+    /// </summary>
+    [Fact]
+    public void The_trading_post_over_the_revive_screen_is_closed_by_its_own_cross_back_to_the_revive_screen() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter("pinewood");
+            game.SetScrip(14);
+            game.Die();
+            game.Click("revive.pay");
+            game.Find<UIWindowShopDeath>();
+            game.Buy("scripBadges");
+            game.Find<UIWindowShop>();
+            game.Run(0.5);
+            Assert.Equal(["Close"], Crosses(game).Select(cross => cross.Name));
+
+            game.Click("UIWindowShop/Close");
+            game.Until(() => !game.Shows<UIWindowShop>(), within: 5, "the trading post to close");
+            game.Run(0.5);
+            Assert.True(game.Shows<UIScreenRevive>());
+            Assert.Empty(Crosses(game));
+            Assert.Equal(UserState.Dead, game.User.State);
+        });
+
+    /// <summary>The window that waits for the server shows no cross: nothing but the server's return ends the wait.</summary>
+    [Fact]
+    public void The_window_that_waits_for_the_server_shows_no_cross() =>
+        Journey.Play(game =>
+        {
+            game.Start().Expect("Disconnected", "Authentication failure", "faulted", "Socket");
+            game.StopServer();
+            game.Find<UIWindowWaitServer>(within: 30);
+            game.Run(0.5);
+            Assert.Empty(Crosses(game));
+            game.StartServer();
+            game.Until(() => !game.Shows<UIWindowWaitServer>(), within: 60);
+        });
+
+    /// <summary>
     /// Taking all from the truck's locker begins Ilka's call in place of the window. A click meant for the window's cross
     /// lands on the talk's backdrop and passes no line unread; a click on the line or on a speaker hurries the line, and
     /// the next goes on.
