@@ -17,7 +17,9 @@ public static class Sides
 
     public const float Width = InnerWidth + 2 * Theme.Gap;
     public const float WellHeight = InnerHeight + 2 * Theme.Gap;
-    public const float Height = WellHeight + Theme.Gap + Theme.ControlHeight;
+
+    /// <summary>A unit between the buttons and the well, which keeps the buttons below the line where toasts hang.</summary>
+    public const float Height = WellHeight + Theme.Unit + Theme.ControlHeight;
 
     extension(SceneMember side)
     {
