@@ -6,6 +6,9 @@ namespace Veltrane.Content.Hud;
 /// <summary>The gauges of a vehicle: on the HUD while it is ridden, and on the world map when it is taken along.</summary>
 internal sealed class TransportLayout : IContentSource
 {
+    /// <summary>Over the home button in the middle of the bottom edge, with a clear gap that keeps it its own control.</summary>
+    private const float DashboardHang = 22 * Theme.Unit;
+
     public void AddTo(Catalogue catalogue) => catalogue.Layout<TransportHUDPanelSetup>(Build);
 
     /// <summary>A card with the vehicle's picture, its energy and armour, and a button to refuel it.</summary>
@@ -38,7 +41,7 @@ internal sealed class TransportLayout : IContentSource
                     .Pad(Theme.Gap)
                     .Backed(Theme.Glass, Plates.Large)
                     .Fit()
-                    .Pin(Alignment.Bottom, 0, 18 * Theme.Unit);
+                    .Pin(Alignment.Bottom, 0, DashboardHang);
                 var gauges = row.Column(Theme.Unit);
                 Meter(gauges, Glyphs.Shield, Theme.Health, out panel._healthSlider, out panel._healthValue);
                 var energy = Meter(gauges, Glyphs.Bolt, Theme.Energy, out panel._energySlider, out panel._energyValue);

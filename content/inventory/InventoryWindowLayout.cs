@@ -26,8 +26,13 @@ internal sealed class InventoryWindowLayout : IContentSource
             Sides.Height + Sides.HeaderHeight + 2 * Theme.Inset + Theme.Margin,
             (window, body) =>
             {
-                // Lowered, since the top bar is drawn over windows; and off to the left of the small map and the offers.
-                body.Transform.Parent!.Pin(Alignment.Center, -Hud.MinimapLayout.Column / 2, -Hud.HudKit.BarHeight / 2);
+                // Lowered, since the top bar is drawn over windows, and so that the buttons at the top of its sides lie
+                // under the line where toasts hang; and off to the left of the small map and the offers.
+                body.Transform.Parent!.Pin(
+                    Alignment.Center,
+                    -Hud.MinimapLayout.Column / 2,
+                    -(Hud.HudKit.BarHeight + Theme.Unit) / 2
+                );
                 var buttons = window._buttonController = window.SceneObject.Add<InventoryButtonController>();
                 // No cross of its own: the top bar's closes it, as it does every window.
                 buttons._buttonsClose = [];

@@ -1,6 +1,10 @@
 namespace Veltrane.Content.Inventory;
 
-/// <summary>The two halves of the inventory window: each a well, five cells wide, over a row of buttons.</summary>
+/// <summary>The two halves of the inventory window: each a row of buttons over a well, five cells wide.</summary>
+/// <remarks>
+/// The buttons stand above the cells because an item's details open downwards from the top of its cell, and are only
+/// raised off the bottom of the screen: below the cells they would lie under the details of any item but the first row's.
+/// </remarks>
 public static class Sides
 {
     public const int Columns = 5;
@@ -13,7 +17,9 @@ public static class Sides
 
     public const float Width = InnerWidth + 2 * Theme.Gap;
     public const float WellHeight = InnerHeight + 2 * Theme.Gap;
-    public const float Height = WellHeight + Theme.Gap + Theme.ControlHeight;
+
+    /// <summary>A unit between the buttons and the well, which keeps the buttons below the line where toasts hang.</summary>
+    public const float Height = WellHeight + Theme.Unit + Theme.ControlHeight;
 
     extension(SceneMember side)
     {
@@ -23,12 +29,12 @@ public static class Sides
         {
             var root = side.Box(typeof(T).Name).Fill().Hidden();
             var panel = root.Add<T>();
-            build(panel, root.Panel().Pad(Theme.Gap).Sized(Width, WellHeight).Pin(Alignment.Top), root.ButtonRow());
+            build(panel, root.Panel().Pad(Theme.Gap).Sized(Width, WellHeight).Pin(Alignment.Bottom), root.ButtonRow());
             return panel;
         }
 
         public SceneObject ButtonRow() =>
-            side.Row(1.5f * Theme.Unit).Named("Buttons").Sized(Width, Theme.ControlHeight).Pin(Alignment.Bottom);
+            side.Row(1.5f * Theme.Unit).Named("Buttons").Sized(Width, Theme.ControlHeight).Pin(Alignment.Top);
 
         public SceneObject WellHeader() => side.Row(1.5f * Theme.Unit).Named("Heading").Height(HeaderHeight);
     }

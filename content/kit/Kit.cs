@@ -6,7 +6,7 @@ namespace Veltrane.Content.Layouts;
 /// </summary>
 public static class Kit
 {
-    private const float DialogWidth = 880;
+    public const float DialogWidth = 880;
 
     /// <summary>How many units of a canvas in the world make a metre.</summary>
     public const float BillboardUnitsPerMetre = 200;

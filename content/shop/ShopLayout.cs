@@ -17,12 +17,14 @@ internal sealed class ShopLayout : IContentSource
     /// <summary>
     /// Where it hangs from the top edge: low enough that its header is clear of the lines of the hint and the toast, which
     /// lie on the middle of the screen, where its scrip and its gold button stand as it keeps to the left of the small map.
-    /// It reaches down to the bottom edge but for a margin, and so shows more offers on a taller screen.
     /// </summary>
     private const float Hang = 25 * Theme.Unit;
 
-    /// <summary>The margin under it: on a screen 1080 units high it is then 848 units tall.</summary>
-    private const float Foot = 4 * Theme.Unit;
+    /// <summary>
+    /// Tall enough for the banners and one row of cards, whole, and short of the next row, which the list scrolls to: a
+    /// window that reached down to the bottom edge cut a card across its name or its price on every screen.
+    /// </summary>
+    private const float Height = 102 * Theme.Unit;
 
     public void AddTo(Catalogue catalogue) => catalogue.Layout<UISetupWindowShop>(Window).Add("bankBanner", BankBanner);
 
@@ -30,17 +32,10 @@ internal sealed class ShopLayout : IContentSource
         Kit.Window<UIWindowShop>(
             "captionShop",
             Width,
-            0,
+            Height,
             (shop, body) =>
             {
-                const float aside = Hud.MinimapLayout.Column / 2;
-                body.Transform.Parent!.Anchors(
-                    0.5f,
-                    0,
-                    0.5f,
-                    1,
-                    new(-Width / 2 - aside, Hang, -Width / 2 + aside, Foot)
-                );
+                body.Transform.Parent!.Pin(Alignment.Top, -Hud.MinimapLayout.Column / 2, Hang);
                 Gauges.Currency(body.Header, "badges");
                 Gauges.Currency(body.Header, "SoftCurrency");
                 shop._buttonGold = body

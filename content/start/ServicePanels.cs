@@ -71,10 +71,11 @@ internal sealed class ServicePanels : IContentSource
             (window, root) =>
             {
                 window.Trobber = Spinner(root.Hittable(), 14 * Unit).Pin(Alignment.Center);
-                window.RetryButton = root.PrimaryButton("captionButtonReload")
-                    .Width(48 * Unit)
-                    .Pin(Alignment.Center)
-                    .AsUIButton();
+                // The retry mode shows its button in a frame that says what it waits for, and hides the two together.
+                var frame = root.Frame("captionThrobberRetry").Width(Kit.DialogWidth).FitHeight();
+                var body = frame.Column(Theme.Inset);
+                Explain(body, Glyphs.Tower, "descriptionThrobberRetry");
+                window.RetryButton = frame.Add(new UIButton { _button = body.PrimaryButton("captionButtonReload") });
             }
         );
 

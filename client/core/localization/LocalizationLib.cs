@@ -1,6 +1,8 @@
+using System.Globalization;
+
 namespace Veltrane.Client.Core;
 
-/// <summary>Writes durations in the player's language.</summary>
+/// <summary>Writes durations and dates in the player's language.</summary>
 public static class LocalizationLib
 {
     private const int Minute = 60;
@@ -14,6 +16,19 @@ public static class LocalizationLib
         "TimeFormat_Minute",
         "TimeFormat_Second",
     ];
+
+    /// <summary>
+    /// A moment in the general date and long time form of the player's language, whose short date and long time
+    /// patterns its texts give: the game carries no culture data of its own, and the invariant culture's month-first
+    /// date reads as another day in most languages.
+    /// </summary>
+    public static string LocalizeDateTime(DateTime moment)
+    {
+        var form = (DateTimeFormatInfo)CultureInfo.InvariantCulture.DateTimeFormat.Clone();
+        form.ShortDatePattern = Localization.Get("TimeFormatShortDate");
+        form.LongTimePattern = Localization.Get("TimeFormatLongTime");
+        return moment.ToString("G", form);
+    }
 
     /// <summary>Exactly <paramref name="elementsCount"/> of days, hours, minutes and seconds, from the largest on.</summary>
     /// <param name="ignoreZero">Begin at the first unit that is not zero, as far as enough units remain.</param>

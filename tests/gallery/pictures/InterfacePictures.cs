@@ -96,7 +96,8 @@ internal static class InterfacePictures
                             }
                         )
                         {
-                            var card = shelf.Card().Width(272);
+                            // Four whole cards across the shelf, and the fifth beyond its edge until it is scrolled to.
+                            var card = shelf.Card().Width(255);
                             card.Heading(name).Centered();
                             card.Icon(thing).Grow();
                             card.SecondaryButton("=120", glyph: Glyphs.Coin);

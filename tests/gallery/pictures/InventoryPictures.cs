@@ -24,6 +24,8 @@ internal static class InventoryPictures
         studio.Snap("stat");
         game.LongClick(game.Mine("gun1"));
         studio.Snap("item");
+        // A click beside the details closes them, as a player does before holding the next item.
+        game.Click(game.Mine("gun1"));
         game.LongClick(game.Mine("plank"));
         game.Click("Search");
         studio.Snap("search");

@@ -84,6 +84,68 @@ public sealed class ContainerJourneys
         });
 
     /// <summary>
+    /// Beside the home's stores, at each size and in either language, the details of any item held cover none of the
+    /// window's buttons, and the buttons that put things away say so on one line.
+    /// </summary>
+    [Fact]
+    public void An_items_details_cover_no_button_and_the_stores_buttons_take_one_line() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            foreach (var (id, count) in (ReadOnlySpan<(string, int)>)[("gun1", 1), ("wood", 14), ("plank", 6)])
+                game.Give(id, count);
+            foreach (var worn in (string[])["head_2", "body_1", "legs_2", "backpack1"])
+                game.Give(worn);
+            game.Enter(Staging.HomeSlot);
+            game.Stock(game.Nearest("chest"), "gun1", 1, 0);
+            game.Stock(game.Nearest("chest"), "stone", 12, 4);
+            List<string> faults = [];
+            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768), (2560, 1080)])
+            {
+                foreach (var language in (string[])["en", "ru"])
+                {
+                    Display.Resize(width, height);
+                    Localization.SwitchTo(language);
+                    game.Open("chest");
+                    game.Step(3);
+                    var view = $"{language} {width}x{height}";
+                    foreach (var name in (string[])["PutToCategory", "captionButtonPutToAll"])
+                    {
+                        var caption = game.Find(name).SceneObject.GetAllInChildren<Label>()[0];
+                        if (caption.LineCount > 1)
+                            faults.Add($"{view}: \"{caption.Text}\" on {caption.LineCount} lines");
+                    }
+
+                    var window = game.Find<InventoryWindowUI>();
+                    var sides = (SlotBase[])
+                        [.. game.Inventory.PlayerInventoryPanel.GetSlots(), .. game.Inventory.OpenedPanel.GetSlots()];
+                    foreach (var cell in sides.Where(cell => cell.Item is not null))
+                    {
+                        game.LongClick(cell);
+                        var details = game.Find<UIPanelInfoItem>()._rect.ScreenBounds;
+                        faults.AddRange(
+                            window
+                                .GetAllInChildren<Button>()
+                                .Where(button => button.SceneObject.ActiveInHierarchy)
+                                // The cells, and what scrolls with them, lie under the details wherever they open.
+                                .Where(button => button.GetInParents<ScrollView>() is null)
+                                .Where(button => button != window._selectionResetBackground)
+                                .Where(button => button.RectTransform.ScreenBounds.Overlaps(details))
+                                .Select(button =>
+                                    $"{view}: the details of {cell.Item!.ItemId} cover {button.SceneObject.Name}"
+                                )
+                        );
+                        // A click beside them closes them, on the cell that they open from.
+                        game.Click(cell);
+                    }
+                    InterfaceController.CloseAll();
+                    game.Step(3);
+                }
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    /// <summary>
     /// The window's buttons are written alike: in capitals, as are those whose captions code writes, such as the use
     /// button's.
     /// </summary>

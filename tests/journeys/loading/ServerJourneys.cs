@@ -24,9 +24,16 @@ public sealed class ServerJourneys
             );
             game.Click("captionButtonReload");
             game.Find<UIPanelMaintenance>();
-            // In local time, in the general date and long time form of the culture that the game runs in.
-            Assert.True(game.Sees("06/02/2030 11:30:00"));
+            // In local time, in the general date and long time form of the player's language, never month first.
+            Assert.True(game.Sees("2 Jun 2030 11:30:00"));
             Assert.False(game.Shows<UIPanelDebugInfo>());
+            Localization.SwitchTo("ru");
+            InterfaceController.OpenPanel(
+                new UISetupPanelMaintenance(new DateTime(2030, 6, 2, 8, 30, 0, DateTimeKind.Utc))
+            );
+            Assert.True(game.Sees("02.06.2030 11:30:00"));
+            Localization.SwitchTo("en");
+            InterfaceController.CloseAll();
 
             // Asked again too soon, the client refuses by itself, and has no HTTP answer to show for it.
             game.Server.Login.Forced = new ForcedLogin.UpgradeRequired();

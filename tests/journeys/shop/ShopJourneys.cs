@@ -5,6 +5,36 @@ public sealed class ShopJourneys
     /// <summary>Long enough to read a line, and to move the pointer to it.</summary>
     private const double ReadingSeconds = 4;
 
+    /// <summary>Before it is scrolled, the trading post's list shows each card whole or not at all, at every size.</summary>
+    [Fact]
+    public void The_trading_post_cuts_no_card_at_the_foot_of_its_list() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 240);
+            List<string> faults = [];
+            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768), (2560, 1080)])
+            {
+                Display.Resize(width, height);
+                foreach (var category in (string[])["supplies", "gear"])
+                {
+                    game.Browse(category);
+                    var list = game.Find<ShopOffersListView>()._contentScroll!;
+                    var shown = list.Viewport.ScreenBounds;
+                    foreach (var card in list.Content.SceneObject.GetAllInChildren<ShopOfferViewShop>())
+                    {
+                        var bounds = card.RectTransform.ScreenBounds;
+                        var seen = bounds.Intersect(shown);
+                        // A pixel's rounding is no cut.
+                        if (!seen.IsEmpty && (seen.Width < bounds.Width - 1 || seen.Height < bounds.Height - 1))
+                            faults.Add($"{width}x{height}, {category}: a card at {bounds} cut to {seen}");
+                    }
+                }
+                InterfaceController.CloseAll();
+                game.Step(2);
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
     [Fact]
     public void An_offer_is_bought_once_and_its_successor_takes_the_card() =>
         Journey.Play(game =>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Veltrane.Client.UI;
 
 /// <summary>Says that the server is being worked on, and until when if it has told.</summary>
@@ -30,11 +28,9 @@ public sealed class UIPanelMaintenance : AbstractWindow<UISetupPanelMaintenance>
         _maintenanceMessage.Text = Localization.Get("descriptionMaintenance");
         if (setup.MaintenanceTill is { } till)
         {
-            // In the general date and long time form of the culture that the game runs in.
             var local = TimeZoneInfo.ConvertTime(till, Time.Clock.LocalTimeZone);
             _maintenanceMessage.Text +=
-                "\n"
-                + Localization.Format("descriptionMaintenanceTime", local.ToString("G", CultureInfo.CurrentCulture));
+                "\n" + Localization.Format("descriptionMaintenanceTime", LocalizationLib.LocalizeDateTime(local));
         }
 
         _image.Sprite = BuiltInAssets.Load<Sprite>(PicturePath);
