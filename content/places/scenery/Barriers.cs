@@ -29,9 +29,15 @@ public static class Barriers
                 )
         );
 
-    /// <summary>The walls of a station, broken off at the top.</summary>
+    /// <summary>
+    /// The walls of a station, broken off at the top. What stops the camera takes in the tallest of the slab and the
+    /// thickest of its piers, so that a camera pressed against the wall, or lifted over it, is never inside either.
+    /// </summary>
     public static SetPiece[] Concrete { get; } =
-        SetPiece.Kinds(4, seed => new("Station wall", Slab(seed), Block(Length + 0.4f, 3, 0.5f)));
+        SetPiece.Kinds(4, seed => new("Station wall", Slab(seed), Block(Length + 0.5f, PierHeight, 0.6f)));
+
+    /// <summary>The piers at a station wall's ends, the tallest part of it.</summary>
+    private const float PierHeight = 3.5f;
 
     /// <summary>
     /// Walls of dressed stone, far older than the towers, under snow. They stand higher than the camera, which passes
@@ -107,7 +113,7 @@ public static class Barriers
                 + Box(0.6f, 0.7f, 0.62f, Iron).At(1, 1.7f, 0),
             _ => Shape.Empty,
         };
-        return wall + fittings + Box(0.5f, 4, 0.56f, Stone).At(End - 0.05f, -0.5f, 0).MirrorX();
+        return wall + fittings + Box(0.5f, PierHeight + 0.5f, 0.56f, Stone).At(End - 0.05f, -0.5f, 0).MirrorX();
     }
 
     private static Shape Sheets(int seed)

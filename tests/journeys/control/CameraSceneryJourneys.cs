@@ -79,6 +79,93 @@ public sealed class CameraSceneryJourneys
             Assert.True(nearest > 0.8f, $"Bram came within {nearest:0.00} m of the line from the camera to the player");
         });
 
+    /// <summary>
+    /// In Relay Nine's hall, office and vault, with their shutters open, one who stands against a wall, in a corner or
+    /// in a doorway and looks about, level or down over the walls, never has the camera inside a wall or behind one.
+    /// What is drawn counts, not only what stops the camera: a wall broken off above it would hide the player too.
+    /// </summary>
+    [Fact]
+    public void In_Relay_Nines_rooms_the_camera_stays_out_of_the_walls_whichever_way_it_turns() =>
+        Journey.Play(game =>
+        {
+            Display.Resize(2560, 1080);
+            game.Start().Enter("relay");
+            game.Slay(game.Nearest("strider"));
+            foreach (var skitter in game.Objects("skitter"))
+                game.Slay(skitter);
+            foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
+                game.Nearest(door).Suspend(SuspendMode.None);
+            game.Run(0.5);
+            var drawn = DrawnWalls("Station wall");
+            var lens = Cameras.CameraFollower;
+            var slope = MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad);
+            var reach =
+                lens.NearPlane
+                * MathF.Sqrt(1 + slope * slope * (1 + MathF.Pow(Display.Width / (float)Display.Height, 2)));
+
+            var astray = new List<string>();
+            foreach (
+                var spot in new Vector2[]
+                {
+                    // The vault: at its lock, in its corners and either side of its doorway.
+                    new(36, 49.8f),
+                    new(31, 53),
+                    new(41, 53),
+                    new(31, 47),
+                    new(36, 46.9f),
+                    new(36, 46),
+                    new(35, 45.2f),
+                    // The office: in its corners and its doorway.
+                    new(23, 35),
+                    new(23, 45),
+                    new(29.2f, 40),
+                    new(30, 40),
+                    new(30.8f, 41),
+                    // The hall: by its door and in its far corner.
+                    new(36, 34.8f),
+                    new(36, 34),
+                    new(49, 45),
+                    new(31, 35),
+                }
+            )
+            {
+                game.StandAt(spot.X, spot.Y);
+                foreach (
+                    var (pitch, yaw) in from pitch in new[] { -10f, 20, 40, 50, 60 }
+                    from yaw in Enumerable.Range(0, 16)
+                    select (pitch, yaw * 22.5f)
+                )
+                {
+                    (Orbit.LookAngleX, Orbit.LookAngleY) = (yaw, pitch);
+                    game.Run(0.2);
+                    var (eye, head) = (Eye.Position, ViewOf(Avatar).Transform.Position + Vector3.Up * 1.5f);
+                    var touching = new Collider[8];
+                    var isInWall = touching[..PhysicsWorld.OverlapSphere(eye, reach, touching, triggers: false)]
+                        .Any(drawn.Contains);
+                    var isBeyondWall = PhysicsWorld
+                        .RaycastAll(new Ray(head, eye - head), Vector3.Distance(head, eye), triggers: false)
+                        .Any(hit => drawn.Contains(hit.Collider));
+                    if (isInWall || isBeyondWall)
+                        astray.Add(
+                            $"at {spot} looking {yaw}/{pitch}: {(isInWall ? "in" : "beyond")} a wall, eye {eye:0.00}"
+                        );
+                }
+            }
+            Assert.True(astray.Count == 0, string.Join("\n", astray));
+        });
+
+    /// <summary>The walls of a kind as they are drawn, as colliders that the camera does not know of.</summary>
+    private static HashSet<Collider> DrawnWalls(string name) =>
+        [
+            .. Stage
+                .FindAll<MeshRenderer>()
+                .Where(part => part.SceneObject.Name == name)
+                .Select(part =>
+                    part.SceneObject.AddChild(new SceneObject("Drawn", new MeshCollider { Mesh = part.Mesh }))
+                        .Require<Collider>()
+                ),
+        ];
+
     /// <summary>Metres from a point to the segment between two others.</summary>
     private static float Distance(Vector2 point, Vector2 a, Vector2 b)
     {
