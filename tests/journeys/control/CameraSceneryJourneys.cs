@@ -80,6 +80,58 @@ public sealed class CameraSceneryJourneys
         });
 
     /// <summary>
+    /// An old fir whose trunk comes between the camera and the player, on foot or in the mech, whose camera hangs further
+    /// back, turns faint: the camera passes by trunks, and the view would be all bark.
+    /// </summary>
+    [Fact]
+    public void An_old_fir_between_the_camera_and_the_player_on_foot_or_in_the_mech_turns_faint() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("pinewood");
+            var firs = Stage.FindAll<MeshRenderer>().Where(part => part.SceneObject.Name == "Old fir").Take(4).ToList();
+            var trunks = Stage.FindAll<Collider>().Where(part => part.SceneObject.Name == "Obstacle").ToList();
+            var solid = new List<string>();
+            Look("on foot");
+            game.MountMech();
+            Look("in the mech");
+            Assert.True(solid.Count == 0, string.Join("\n", solid));
+
+            void Look(string how)
+            {
+                var sightings = 0;
+                foreach (var fir in firs)
+                {
+                    var foot = fir.Transform.Position;
+                    var trunk = trunks.MinBy(part => Vector2.Distance(part.Transform.Position.XZ, foot.XZ))!;
+                    foreach (var heading in (float[])[0, 120, 240])
+                    foreach (var metres in (float[])[1, 2, 3, 4, 5])
+                    {
+                        // Facing away from the fir, with the fir at the back.
+                        var away = (Quaternion.Euler(0, heading, 0) * Vector3.Forward).XZ;
+                        var spot = foot.XZ + away * (metres + 1);
+                        game.StandAt(spot.X, spot.Y);
+                        var ahead = spot + away * 30;
+                        game.AimAt(new(ahead.X, foot.Y + 2, ahead.Y));
+                        game.Run(0.3);
+                        var (eye, head) = (Eye.Position, ViewOf(Avatar).Transform.Position + Vector3.Up * 1.5f);
+                        var isBetween = PhysicsWorld
+                            .RaycastAll(new Ray(head, eye - head), Vector3.Distance(head, eye))
+                            .Any(hit => hit.Collider == trunk);
+                        if (!isBetween)
+                            continue;
+                        sightings++;
+                        if (fir.Get<DitherTransparency>()?.GetTransparency16() is not < DitherTransparency.MAX)
+                            solid.Add(
+                                $"{how}, {metres} m from the fir at {foot.XZ:0.0}, heading {heading}: it stood solid"
+                            );
+                    }
+                }
+                // The walk puts a trunk in the way often enough for the check to mean something.
+                Assert.True(sightings > 10, $"A trunk came between only {sightings} times {how}");
+            }
+        });
+
+    /// <summary>
     /// In Relay Nine's hall, office and vault, with their shutters open, one who stands against a wall, in a corner or
     /// in a doorway and looks about, level or down over the walls, never has the camera inside a wall or behind one.
     /// What is drawn counts, not only what stops the camera: a wall broken off above it would hide the player too.
@@ -130,6 +182,31 @@ public sealed class CameraSceneryJourneys
             )
             {
                 game.StandAt(spot.X, spot.Y);
+                Look(spot);
+            }
+            // Walked into a wall, or into a pier of a doorway, as far as the player gets.
+            foreach (
+                var (spot, towards) in new (Vector2, Vector2)[]
+                {
+                    (new(36, 53), new(36, 56)),
+                    (new(31, 50), new(28, 50)),
+                    (new(34.5f, 47), new(33, 45)),
+                    (new(23, 40), new(20, 40)),
+                    (new(29, 38.8f), new(31, 37)),
+                }
+            )
+            {
+                game.StandAt(spot.X, spot.Y);
+                var target = PositionLib.Create(towards.X, towards.Y);
+                for (var end = Time.RealSeconds + 1.5; Time.RealSeconds < end; game.Step())
+                    game.SteerTowards(target, metres: 0);
+                game.SteerTowards(Services.Game.Avatar.Position, metres: 1);
+                Look(spot);
+            }
+            Assert.True(astray.Count == 0, string.Join("\n", astray));
+
+            void Look(Vector2 spot)
+            {
                 foreach (
                     var (pitch, yaw) in from pitch in new[] { -10f, 20, 40, 50, 60 }
                     from yaw in Enumerable.Range(0, 16)
@@ -151,7 +228,6 @@ public sealed class CameraSceneryJourneys
                         );
                 }
             }
-            Assert.True(astray.Count == 0, string.Join("\n", astray));
         });
 
     /// <summary>The walls of a kind as they are drawn, as colliders that the camera does not know of.</summary>
