@@ -140,25 +140,16 @@ public sealed class CameraSceneryJourneys
     public void In_Relay_Nines_rooms_the_camera_stays_out_of_the_walls_whichever_way_it_turns() =>
         Journey.Play(game =>
         {
-            Display.Resize(2560, 1080);
             game.Start().Enter("relay");
-            game.Slay(game.Nearest("strider"));
-            foreach (var skitter in game.Objects("skitter"))
-                game.Slay(skitter);
+            foreach (var enemy in (string[])["strider", "skitter"])
+            foreach (var creature in game.Objects(enemy))
+                game.Slay(creature);
             foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
                 game.Nearest(door).Suspend(SuspendMode.None);
-            game.Run(0.5);
-            var drawn = DrawnWalls("Station wall");
-            var lens = Cameras.CameraFollower;
-            var slope = MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad);
-            var reach =
-                lens.NearPlane
-                * MathF.Sqrt(1 + slope * slope * (1 + MathF.Pow(Display.Width / (float)Display.Height, 2)));
-
-            var astray = new List<string>();
-            foreach (
-                var spot in new Vector2[]
-                {
+            var astray = LookAboutBy(
+                game,
+                "Station wall",
+                [
                     // The vault: at its lock, in its corners and either side of its doorway.
                     new(36, 49.8f),
                     new(31, 53),
@@ -178,60 +169,82 @@ public sealed class CameraSceneryJourneys
                     new(36, 34),
                     new(49, 45),
                     new(31, 35),
-                }
-            )
-            {
-                game.StandAt(spot.X, spot.Y);
-                Look(spot);
-            }
-            // Walked into a wall, or into a pier of a doorway, as far as the player gets.
-            foreach (
-                var (spot, towards) in new (Vector2, Vector2)[]
-                {
+                ],
+                [
                     (new(36, 53), new(36, 56)),
                     (new(31, 50), new(28, 50)),
                     (new(34.5f, 47), new(33, 45)),
                     (new(23, 40), new(20, 40)),
                     (new(29, 38.8f), new(31, 37)),
-                }
-            )
-            {
-                game.StandAt(spot.X, spot.Y);
-                var target = PositionLib.Create(towards.X, towards.Y);
-                for (var end = Time.RealSeconds + 1.5; Time.RealSeconds < end; game.Step())
-                    game.SteerTowards(target, metres: 0);
-                game.SteerTowards(Services.Game.Avatar.Position, metres: 1);
-                Look(spot);
-            }
+                ]
+            );
             Assert.True(astray.Count == 0, string.Join("\n", astray));
-
-            void Look(Vector2 spot)
-            {
-                foreach (
-                    var (pitch, yaw) in from pitch in new[] { -10f, 20, 40, 50, 60 }
-                    from yaw in Enumerable.Range(0, 16)
-                    select (pitch, yaw * 22.5f)
-                )
-                {
-                    (Orbit.LookAngleX, Orbit.LookAngleY) = (yaw, pitch);
-                    game.Run(0.2);
-                    var (eye, head) = (Eye.Position, ViewOf(Avatar).Transform.Position + Vector3.Up * 1.5f);
-                    var touching = new Collider[8];
-                    var isInWall = touching[..PhysicsWorld.OverlapSphere(eye, reach, touching, triggers: false)]
-                        .Any(drawn.Contains);
-                    var isBeyondWall = PhysicsWorld
-                        .RaycastAll(new Ray(head, eye - head), Vector3.Distance(head, eye), triggers: false)
-                        .Any(hit => drawn.Contains(hit.Collider));
-                    if (isInWall || isBeyondWall)
-                        astray.Add(
-                            $"at {spot} looking {yaw}/{pitch}: {(isInWall ? "in" : "beyond")} a wall, eye {eye:0.00}"
-                        );
-                }
-            }
         });
 
-    /// <summary>The walls of a kind as they are drawn, as colliders that the camera does not know of.</summary>
-    private static HashSet<Collider> DrawnWalls(string name) =>
+    /// <summary>
+    /// Stands at each spot, and walks from others into the wall as far as the player gets, then turns the camera all
+    /// round, level and looking down, and tells where it stood in a wall of the kind, as it is drawn, or behind one.
+    /// </summary>
+    private static List<string> LookAboutBy(
+        Playthrough game,
+        string wall,
+        Vector2[] spots,
+        (Vector2 From, Vector2 Towards)[] walks
+    )
+    {
+        // As wide as the game is shown: the near plane's corners reach furthest aside then.
+        Display.Resize(2560, 1080);
+        game.Run(0.5);
+        var drawn = Drawn(wall);
+        Assert.NotEmpty(drawn);
+        var lens = Cameras.CameraFollower;
+        var slope = MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad);
+        var reach =
+            lens.NearPlane * MathF.Sqrt(1 + slope * slope * (1 + MathF.Pow(Display.Width / (float)Display.Height, 2)));
+        var astray = new List<string>();
+        foreach (var spot in spots)
+        {
+            game.StandAt(spot.X, spot.Y);
+            Look(spot);
+        }
+        foreach (var (spot, towards) in walks)
+        {
+            game.StandAt(spot.X, spot.Y);
+            var target = PositionLib.Create(towards.X, towards.Y);
+            for (var end = Time.RealSeconds + 1.5; Time.RealSeconds < end; game.Step())
+                game.SteerTowards(target, metres: 0);
+            game.SteerTowards(Services.Game.Avatar.Position, metres: 1);
+            Look(spot);
+        }
+        return astray;
+
+        void Look(Vector2 spot)
+        {
+            foreach (
+                var (pitch, yaw) in from pitch in new[] { -10f, 20, 40, 50, 60 }
+                from yaw in Enumerable.Range(0, 16)
+                select (pitch, yaw * 22.5f)
+            )
+            {
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (yaw, pitch);
+                game.Run(0.2);
+                var (eye, head) = (Eye.Position, ViewOf(Avatar).Transform.Position + Vector3.Up * 1.5f);
+                var touching = new Collider[8];
+                var isInWall = touching[..PhysicsWorld.OverlapSphere(eye, reach, touching, triggers: false)]
+                    .Any(drawn.Contains);
+                var isBeyondWall = PhysicsWorld
+                    .RaycastAll(new Ray(head, eye - head), Vector3.Distance(head, eye), triggers: false)
+                    .Any(hit => drawn.Contains(hit.Collider));
+                if (isInWall || isBeyondWall)
+                    astray.Add(
+                        $"at {spot} looking {yaw}/{pitch}: {(isInWall ? "in" : "beyond")} a {wall}, eye {eye:0.00}"
+                    );
+            }
+        }
+    }
+
+    /// <summary>The pieces of a kind as they are drawn, as colliders that the camera does not know of.</summary>
+    private static HashSet<Collider> Drawn(string name) =>
         [
             .. Stage
                 .FindAll<MeshRenderer>()
