@@ -1,3 +1,4 @@
+using Veltrane.Content.Combat;
 using static Veltrane.Content.Modelling.Palette;
 using static Veltrane.Content.Modelling.Solids;
 using static Veltrane.Content.Places.Footprint;
@@ -50,8 +51,8 @@ public static class Barriers
             seed =>
                 new("Rampart", Courses(seed, 3 + seed % 2).Scale(1, 1.7f, 1.6f).PaintTop(Snow), Block(Length, 1.9f, 1))
                 {
-                    // About half its length and the furthest that the camera hangs behind the player, together.
-                    SeenThroughWithin = 6,
+                    // Half its length and the furthest that the camera hangs behind the player, together.
+                    SeenThroughWithin = Length / 2 + CameraRigs.LongestArm,
                 }
         );
 
