@@ -20,10 +20,20 @@ internal sealed class CameraRigs : IContentSource
             BattleStanceAndStealthOffset = new(0.65f, -0.25f, -2.4f),
         };
 
-    /// <summary>Further out, for a rider in a machine twice as tall.</summary>
+    /// <summary>
+    /// The furthest that the camera hangs from the pivot, in any stance, on foot or riding. Scenery that the camera
+    /// passes through turns faint from this far round it, so that whatever comes between the camera and the player is
+    /// faint, however near the player it stands.
+    /// </summary>
+    public const float LongestArm = 4.6f;
+
+    /// <summary>
+    /// Higher and further aside, for a rider in a machine twice as tall, but no further out than <see cref="LongestArm"/>:
+    /// a trunk at the machine's back would otherwise stand solid in front of it.
+    /// </summary>
     public static CharacterFollowerOffsetSettings Riding()
     {
-        var offset = new Vector3(1.5f, 1.4f, -6);
+        var offset = new Vector3(1.1f, 1.2f, -4.3f);
         return new()
         {
             DefaultOffset = offset,

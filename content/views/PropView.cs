@@ -7,6 +7,13 @@ internal sealed class PropView
     public const string CameraObstacle = "CameraObstacle";
 
     /// <summary>
+    /// How faint scenery turns while the camera is among it: one pixel in sixteen, a haze that shows where it stands.
+    /// What the camera is that near fills a tall strip of the view from top to bottom, and any denser a screen of dots
+    /// there reads as a band laid over the player rather than a thing seen through.
+    /// </summary>
+    public const float CameraFaint = 0.07f;
+
+    /// <summary>
     /// What is lower than this is looked over, and leaves the camera alone: the camera's probe, level with the player's
     /// eyes, passes just above it.
     /// </summary>

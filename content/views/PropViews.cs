@@ -119,7 +119,7 @@ internal sealed class PropViews : IContentSource
         tree.Model.Add(boughs);
         tree.Model.Add<DitherTransparency>();
         // Faint, so that a camera pushed into a crown sees through it to the player and not a dotted wall.
-        tree.Model.Add(new DitherSwitcher { _disabledTransparencyValue = 0.2f });
+        tree.Model.Add(new DitherSwitcher { _disabledTransparencyValue = PropView.CameraFaint });
         tree.Root.Add<VisualTreeBuilding>();
         return tree.Leaves(PropEffects.Felling(tree.Whole));
     }

@@ -1,12 +1,11 @@
+using Veltrane.Content.Views;
+
 namespace Veltrane.Content.Places;
 
 /// <summary>A piece of scenery: how it looks, and where nobody can walk because of it. Its front faces +z.</summary>
 public sealed class SetPiece(string name, Shape shape, params Footprint[] footprints)
 {
     private const string CameraSpaceTag = "CameraDither";
-
-    /// <summary>Faint enough to show the player through it, and enough to show where it stands.</summary>
-    private const float Faint = 0.25f;
 
     /// <summary>
     /// How near the camera turns a post faint, a lamp's or a sign's: the camera passes by posts without stopping, and from
@@ -60,7 +59,7 @@ public sealed class SetPiece(string name, Shape shape, params Footprint[] footpr
                     Height = height + 2 * SeenThroughWithin,
                     Center = new(0, height / 2, 0),
                 },
-                new DitherSwitcher { _disabledTransparencyValue = Faint }
+                new DitherSwitcher { _disabledTransparencyValue = PropView.CameraFaint }
             )
             {
                 Tag = CameraSpaceTag,

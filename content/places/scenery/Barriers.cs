@@ -1,3 +1,4 @@
+using Veltrane.Content.Combat;
 using static Veltrane.Content.Modelling.Palette;
 using static Veltrane.Content.Modelling.Solids;
 using static Veltrane.Content.Places.Footprint;
@@ -29,9 +30,16 @@ public static class Barriers
                 )
         );
 
-    /// <summary>The walls of a station, broken off at the top.</summary>
+    /// <summary>
+    /// The walls of a station, broken off at the top. What stops the camera reaches the top of its piers, the tallest
+    /// part of it, and nothing on it, pier, box or pipe, stands out of it: a camera pressed against the wall, or lifted
+    /// over it, is never inside any of them.
+    /// </summary>
     public static SetPiece[] Concrete { get; } =
-        SetPiece.Kinds(4, seed => new("Station wall", Slab(seed), Block(Length + 0.4f, 3, 0.5f)));
+        SetPiece.Kinds(4, seed => new("Station wall", Slab(seed), Block(Length + 0.4f, PierHeight, 0.5f)));
+
+    /// <summary>The piers at a station wall's ends, the tallest part of it.</summary>
+    private const float PierHeight = 3.5f;
 
     /// <summary>
     /// Walls of dressed stone, far older than the towers, under snow. They stand higher than the camera, which passes
@@ -43,8 +51,8 @@ public static class Barriers
             seed =>
                 new("Rampart", Courses(seed, 3 + seed % 2).Scale(1, 1.7f, 1.6f).PaintTop(Snow), Block(Length, 1.9f, 1))
                 {
-                    // About half its length and the furthest that the camera hangs behind the player, together.
-                    SeenThroughWithin = 6,
+                    // Half its length and the furthest that the camera hangs behind the player, together.
+                    SeenThroughWithin = Length / 2 + CameraRigs.LongestArm,
                 }
         );
 
@@ -102,12 +110,12 @@ public static class Barriers
         var fittings = seed switch
         {
             0 => Rod((0, 2.2f, 0), (0.1f, 3.1f, 0.1f), 0.025f, Rust, 3).Row(3, x: 0.3f),
-            2 => Box(1.9f, 0.85f, 0.46f, Gunmetal).Up(1.85f) + Box(0.07f, 0.85f, 0.52f, Iron).Up(1.85f).Row(4, x: 0.6f),
-            3 => Rod((1, 0, 0.26f), (1, 3.2f, 0.26f), 0.08f, Rust).MirrorZ()
-                + Box(0.6f, 0.7f, 0.62f, Iron).At(1, 1.7f, 0),
+            2 => Box(1.9f, 0.85f, 0.44f, Gunmetal).Up(1.85f) + Box(0.07f, 0.85f, 0.48f, Iron).Up(1.85f).Row(4, x: 0.6f),
+            3 => Rod((1, 0, 0.17f), (1, 3.2f, 0.17f), 0.07f, Rust).MirrorZ()
+                + Box(0.6f, 0.7f, 0.48f, Iron).At(1, 1.7f, 0),
             _ => Shape.Empty,
         };
-        return wall + fittings + Box(0.5f, 4, 0.56f, Stone).At(End - 0.05f, -0.5f, 0).MirrorX();
+        return wall + fittings + Box(0.5f, PierHeight + 0.5f, 0.48f, Stone).At(End - 0.05f, -0.5f, 0).MirrorX();
     }
 
     private static Shape Sheets(int seed)

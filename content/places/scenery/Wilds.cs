@@ -1,3 +1,4 @@
+using Veltrane.Content.Combat;
 using static Veltrane.Content.Modelling.Palette;
 using static Veltrane.Content.Modelling.Solids;
 using static Veltrane.Content.Places.Footprint;
@@ -16,7 +17,7 @@ public static class Wilds
                     Material = Surfaces.Foliage,
                     // Its boughs spread far beyond its trunk: stopped at the trunk, the camera would still be among them.
                     // The furthest that the camera hangs behind the player: a fir that comes between is this near.
-                    SeenThroughWithin = 4,
+                    SeenThroughWithin = CameraRigs.LongestArm,
                 }
         );
 

@@ -1,3 +1,4 @@
+using Veltrane.Content.Combat;
 using static Veltrane.Content.Modelling.Palette;
 using static Veltrane.Content.Modelling.Solids;
 using static Veltrane.Content.Places.Footprint;
@@ -193,7 +194,7 @@ public static class Works
                 {
                     // The furthest that the camera hangs behind the player, and the shaft's own girth: a column that
                     // comes between the two is always one that the camera is this near.
-                    SeenThroughWithin = 4.6f,
+                    SeenThroughWithin = CameraRigs.LongestArm,
                 }
         );
 

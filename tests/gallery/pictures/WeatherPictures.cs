@@ -66,6 +66,21 @@ internal static class WeatherPictures
         game.SpawnNear("pine", behind.X * 0.8f, behind.Z * 0.8f);
         game.Run(1);
         studio.Snap("pine");
+
+        // An old fir at the mech's back, whose camera hangs further out than the walker's.
+        game.Enter("pinewood");
+        game.MountMech();
+        var fir = Stage
+            .FindAll<MeshRenderer>()
+            .Where(part => part.SceneObject.Name == "Old fir")
+            .MinBy(part => Vector2.Distance(part.Transform.Position.XZ, new(46.5f, 8)))!
+            .Transform.Position;
+        var away = (Quaternion.Euler(0, 120, 0) * Vector3.Forward).XZ;
+        var (spot, ahead) = (fir.XZ + away * 2, fir.XZ + away * 32);
+        game.StandAt(spot.X, spot.Y);
+        game.AimAt(new(ahead.X, fir.Y + 2, ahead.Y));
+        game.Run(1);
+        studio.Snap("fir-mech");
     }
 
     [Picture]

@@ -79,6 +79,182 @@ public sealed class CameraSceneryJourneys
             Assert.True(nearest > 0.8f, $"Bram came within {nearest:0.00} m of the line from the camera to the player");
         });
 
+    /// <summary>
+    /// An old fir whose trunk comes between the camera and the player, on foot or in the mech, whose camera hangs further
+    /// back, turns faint: the camera passes by trunks, and the view would be all bark.
+    /// </summary>
+    [Fact]
+    public void An_old_fir_between_the_camera_and_the_player_on_foot_or_in_the_mech_turns_faint() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("pinewood");
+            var firs = Stage.FindAll<MeshRenderer>().Where(part => part.SceneObject.Name == "Old fir").Take(4).ToList();
+            var trunks = Stage.FindAll<Collider>().Where(part => part.SceneObject.Name == "Obstacle").ToList();
+            var solid = new List<string>();
+            Look("on foot");
+            game.MountMech();
+            Look("in the mech");
+            Assert.True(solid.Count == 0, string.Join("\n", solid));
+
+            void Look(string how)
+            {
+                var sightings = 0;
+                foreach (var fir in firs)
+                {
+                    var foot = fir.Transform.Position;
+                    var trunk = trunks.MinBy(part => Vector2.Distance(part.Transform.Position.XZ, foot.XZ))!;
+                    foreach (var heading in (float[])[0, 120, 240])
+                    foreach (var metres in (float[])[1, 2, 3, 4, 5])
+                    {
+                        // Facing away from the fir, with the fir at the back.
+                        var away = (Quaternion.Euler(0, heading, 0) * Vector3.Forward).XZ;
+                        var spot = foot.XZ + away * (metres + 1);
+                        game.StandAt(spot.X, spot.Y);
+                        var ahead = spot + away * 30;
+                        game.AimAt(new(ahead.X, foot.Y + 2, ahead.Y));
+                        game.Run(0.3);
+                        var (eye, head) = (Eye.Position, ViewOf(Avatar).Transform.Position + Vector3.Up * 1.5f);
+                        var isBetween = PhysicsWorld
+                            .RaycastAll(new Ray(head, eye - head), Vector3.Distance(head, eye))
+                            .Any(hit => hit.Collider == trunk);
+                        if (!isBetween)
+                            continue;
+                        sightings++;
+                        if (fir.Get<DitherTransparency>()?.GetTransparency16() is not < DitherTransparency.MAX)
+                            solid.Add(
+                                $"{how}, {metres} m from the fir at {foot.XZ:0.0}, heading {heading}: it stood solid"
+                            );
+                    }
+                }
+                // The walk puts a trunk in the way often enough for the check to mean something.
+                Assert.True(sightings > 10, $"A trunk came between only {sightings} times {how}");
+            }
+        });
+
+    /// <summary>
+    /// In Relay Nine's hall, office and vault, with their shutters open, one who stands against a wall, in a corner or
+    /// in a doorway and looks about, level or down over the walls, never has the camera inside a wall or behind one.
+    /// What is drawn counts, not only what stops the camera: a wall broken off above it would hide the player too.
+    /// </summary>
+    [Fact]
+    public void In_Relay_Nines_rooms_the_camera_stays_out_of_the_walls_whichever_way_it_turns() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            foreach (var enemy in (string[])["strider", "skitter"])
+            foreach (var creature in game.Objects(enemy))
+                game.Slay(creature);
+            foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
+                game.Nearest(door).Suspend(SuspendMode.None);
+            var astray = LookAboutBy(
+                game,
+                "Station wall",
+                [
+                    // The vault: at its lock, in its corners and either side of its doorway.
+                    new(36, 49.8f),
+                    new(31, 53),
+                    new(41, 53),
+                    new(31, 47),
+                    new(36, 46.9f),
+                    new(36, 46),
+                    new(35, 45.2f),
+                    // The office: in its corners and its doorway.
+                    new(23, 35),
+                    new(23, 45),
+                    new(29.2f, 40),
+                    new(30, 40),
+                    new(30.8f, 41),
+                    // The hall: by its door and in its far corner.
+                    new(36, 34.8f),
+                    new(36, 34),
+                    new(49, 45),
+                    new(31, 35),
+                ],
+                [
+                    (new(36, 53), new(36, 56)),
+                    (new(31, 50), new(28, 50)),
+                    (new(34.5f, 47), new(33, 45)),
+                    (new(23, 40), new(20, 40)),
+                    (new(29, 38.8f), new(31, 37)),
+                ]
+            );
+            Assert.True(astray.Count == 0, string.Join("\n", astray));
+        });
+
+    /// <summary>
+    /// Stands at each spot, and walks from others into the wall as far as the player gets, then turns the camera all
+    /// round, level and looking down, and tells where it stood in a wall of the kind, as it is drawn, or behind one.
+    /// </summary>
+    private static List<string> LookAboutBy(
+        Playthrough game,
+        string wall,
+        Vector2[] spots,
+        (Vector2 From, Vector2 Towards)[] walks
+    )
+    {
+        // As wide as the game is shown: the near plane's corners reach furthest aside then.
+        Display.Resize(2560, 1080);
+        game.Run(0.5);
+        var drawn = Drawn(wall);
+        Assert.NotEmpty(drawn);
+        var lens = Cameras.CameraFollower;
+        var slope = MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad);
+        var reach =
+            lens.NearPlane * MathF.Sqrt(1 + slope * slope * (1 + MathF.Pow(Display.Width / (float)Display.Height, 2)));
+        var astray = new List<string>();
+        foreach (var spot in spots)
+        {
+            game.StandAt(spot.X, spot.Y);
+            Look(spot);
+        }
+        foreach (var (spot, towards) in walks)
+        {
+            game.StandAt(spot.X, spot.Y);
+            var target = PositionLib.Create(towards.X, towards.Y);
+            for (var end = Time.RealSeconds + 1.5; Time.RealSeconds < end; game.Step())
+                game.SteerTowards(target, metres: 0);
+            game.SteerTowards(Services.Game.Avatar.Position, metres: 1);
+            Look(spot);
+        }
+        return astray;
+
+        void Look(Vector2 spot)
+        {
+            foreach (
+                var (pitch, yaw) in from pitch in new[] { -10f, 20, 40, 50, 60 }
+                from yaw in Enumerable.Range(0, 16)
+                select (pitch, yaw * 22.5f)
+            )
+            {
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (yaw, pitch);
+                game.Run(0.2);
+                var (eye, head) = (Eye.Position, ViewOf(Avatar).Transform.Position + Vector3.Up * 1.5f);
+                var touching = new Collider[8];
+                var isInWall = touching[..PhysicsWorld.OverlapSphere(eye, reach, touching, triggers: false)]
+                    .Any(drawn.Contains);
+                var isBeyondWall = PhysicsWorld
+                    .RaycastAll(new Ray(head, eye - head), Vector3.Distance(head, eye), triggers: false)
+                    .Any(hit => drawn.Contains(hit.Collider));
+                if (isInWall || isBeyondWall)
+                    astray.Add(
+                        $"at {spot} looking {yaw}/{pitch}: {(isInWall ? "in" : "beyond")} a {wall}, eye {eye:0.00}"
+                    );
+            }
+        }
+    }
+
+    /// <summary>The pieces of a kind as they are drawn, as colliders that the camera does not know of.</summary>
+    private static HashSet<Collider> Drawn(string name) =>
+        [
+            .. Stage
+                .FindAll<MeshRenderer>()
+                .Where(part => part.SceneObject.Name == name)
+                .Select(part =>
+                    part.SceneObject.AddChild(new SceneObject("Drawn", new MeshCollider { Mesh = part.Mesh }))
+                        .Require<Collider>()
+                ),
+        ];
+
     /// <summary>Metres from a point to the segment between two others.</summary>
     private static float Distance(Vector2 point, Vector2 a, Vector2 b)
     {
