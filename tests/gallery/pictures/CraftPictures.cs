@@ -60,7 +60,7 @@ internal static class CraftPictures
         {
             game.Open(frame);
             game.DoubleClick(game.Mine(part));
-            studio.Snap(frame);
+            studio.SnapAtRest(frame);
             game.Press(InputKey.Escape);
         }
 

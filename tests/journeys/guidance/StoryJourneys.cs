@@ -621,7 +621,11 @@ public sealed class StoryJourneys
                     text
                 );
                 Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, bar, ore, fuel), text);
-                Assert.DoesNotContain("(", Localization.Get("quest.iron.count"));
+                // Our texts give a price in brackets; the HUD's brackets hold only what the player carries.
+                Assert.All(
+                    System.Text.RegularExpressions.Regex.Matches(Localization.Get("quest.iron.count"), @"\([^)]*\)"),
+                    aside => Assert.Contains("{itemCount:", aside.Value)
+                );
             }
             Localization.SwitchTo("en");
         });
