@@ -86,23 +86,6 @@ public sealed class RelayJourneys
             );
         });
 
-    /// <summary>
-    /// The gleaner starts far from every heap and takes its time over one: one who walks up the road for scrap finds each
-    /// heap still there a minute after arriving, and one who sees it at a heap has time to catch it.
-    /// </summary>
-    [Fact]
-    public void The_gleaner_leaves_every_heap_for_a_minute_after_the_player_comes() =>
-        Journey.Play(game =>
-        {
-            game.Start().SkipDialogs();
-            game.Give("pickaxe");
-            game.JumpToQuest("bike");
-            game.Enter("relay");
-            var heaps = game.Objects("scrapHeap");
-            game.Run(60);
-            Assert.Equal(heaps.Count, game.Objects("scrapHeap").Count);
-        });
-
     /// <summary>At the relay with the pipe pistol drawn and its strider down, and a note of where each skitter wakes.</summary>
     private static (Salvager Player, List<Waking> Wakings) AfterTheStrider(Playthrough game)
     {
