@@ -41,13 +41,13 @@ internal static class Compass
         // middle as the tip, so the arrow never reads as pointing the way one of its wings does.
         var head = Hull(
             Theme.Accent,
-            (0, 0, 0.75f),
-            (-0.3f, 0, 0.2f),
-            (0.3f, 0, 0.2f),
-            (0, 0.14f, 0.25f),
-            (0, -0.08f, 0.25f)
+            (0, 0, 0.6f),
+            (-0.24f, 0, 0.16f),
+            (0.24f, 0, 0.16f),
+            (0, 0.11f, 0.2f),
+            (0, -0.06f, 0.2f)
         );
-        var shaft = Box(0.2f, 0.12f, 0.6f, Theme.Accent.Shaded(0.85f), bevel: 0.03f).At(0, -0.05f, -0.05f);
+        var shaft = Box(0.16f, 0.1f, 0.48f, Theme.Accent.Shaded(0.85f), bevel: 0.025f).At(0, -0.04f, -0.04f);
         var arrow = (head + shaft).Glow().ToObject("CompassArrow");
         (arrow.Layer, arrow.Require<MeshRenderer>().CastsShadows) = (Layer, false);
         return arrow;
@@ -68,5 +68,24 @@ internal static class Compass
                     CullingMask = Layer,
                     Background = CameraBackground.Color,
                 }
-            ).At(0, 2.67f, 1.88f).Turned(62, 0));
+            ).At(0, 2.67f, 1.88f).Turned(62, 0), Dial().At(DialPlace));
+
+    /// <summary>Where the arrow turns, as the rig sees it: the rig rides 3 m up and 4 m back, the arrow 2 m up.</summary>
+    private static readonly Vector3 DialPlace = new(0, -1.16f, 4);
+
+    /// <summary>
+    /// The face that the arrow turns on, lying level and going with the character, not with the arrow: a rim, a notch
+    /// at the front for the way the character faces, and a dot in the middle for the character. With it the arrow reads
+    /// as a needle that points from the player across the ground, not at a spot on the screen beside it.
+    /// </summary>
+    private static SceneObject Dial()
+    {
+        var face = Cylinder(0.76f, 0.03f, Theme.Window, sides: 24);
+        var rim = Ring(0.8f, 0.72f, 0.07f, Theme.Muted, sides: 24);
+        var notch = Hull(Theme.Text, (0, 0.08f, 0.62f), (-0.14f, 0.08f, 0.8f), (0.14f, 0.08f, 0.8f), (0, 0.04f, 0.74f));
+        var you = Cylinder(0.09f, 0.25f, Theme.Text, sides: 12);
+        var dial = (face + rim + notch + you).ToObject("CompassDial");
+        (dial.Layer, dial.Require<MeshRenderer>().CastsShadows) = (Layer, false);
+        return dial;
+    }
 }

@@ -56,9 +56,11 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.KeepClear(Footprint.Block(5, 0, 38, x: 37.5f, z: 38));
         site.Put(Shack, 23, 22, 90);
         site.Add("safe", 26.6f, 24.2f, 90);
-        site.Add("crate", 26.6f, 19.4f, 100);
+        // Behind the shed and by the container, off the ways to the scrap: a crate's card, over a player who stands at it,
+        // would hide a heap's caption behind it.
+        site.Add("crate", 23.5f, 26.8f, 100);
         site.Put(Works.Containers[0], 64.5f, 8.5f, 90, scale: 1.15f);
-        site.Add("crate", 53.5f, 31, 330);
+        site.Add("crate", 57.5f, 7.5f, 0);
         site.Put(Works.CutBlocks, 57.5f, 37, 0);
         site.Put(Works.CutBlocks, 23, 13.5f, 90);
         site.Put(Works.CutBlocks, 58, 41.5f, 90);

@@ -49,7 +49,10 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Add("locker", 40.8f, 52, 270);
         site.Put(Works.Drums[0], 44, 44.4f);
         site.Put(Works.Drums[1], 31.6f, 52.4f);
+        // A lamp by each shutter, the office's standing inside the hall beside its doorway, so that one who comes in at the
+        // hall's door and sees the vault's shutter ahead also sees the lit way off to the left.
         site.Put(Works.Floodlight, 32, 32.6f, 160);
+        site.Put(Works.Floodlight, 31.2f, 37.2f, 135);
         site.Put(Works.Floodlight, 40, 44.9f, 200);
         // One machine sleeps in the hall's east end, off the way from its door to the office's, and none within sight
         // of the office and its desk, whose window hides what comes up behind. The others lie outside, well off the road
@@ -57,7 +60,6 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Add("skitter", (44, 40.5f), (12, 27), (16, 56), (58, 44));
         site.Put(
             Works.Rubble,
-            (32, 36, 1),
             (46.5f, 35.6f, 1.2f),
             (28, 43.6f, 0.9f),
             (44, 32, 1.3f),
@@ -82,7 +84,9 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Line(Barriers.GuardRail, (17, 19), (33, 19));
         site.Line(Barriers.GuardRail, (39, 19), (51, 19));
         site.Put([Works.Pole], (39, 3, 1), (39.5f, 14, 1), (57, 62, 1));
-        site.Add("gleaner", (58, 37));
+        // Far from every heap of scrap, so that one who comes for the scrap finds the heaps still there; one who catches
+        // the gleaner gets whatever it has carried off.
+        site.Add("gleaner", (64, 10));
 
         // The motorbike's step shows a caption over every heap at once, and captions keep their size however far off:
         // the two by the road stand some ten metres apart, side by side across it, so that neither comes behind the other

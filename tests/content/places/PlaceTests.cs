@@ -288,6 +288,23 @@ public sealed class PlaceTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A crate's card stands over a player at it, and the motorbike's step captions every heap of scrap at once: a heap
+    /// this near a crate would lie under its card for one who searches the crate.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void No_heap_of_scrap_lies_under_a_crates_card(string id)
+    {
+        const int Clearance = 7000;
+        var objects = new Survey(id).Objects;
+        foreach (var crate in objects.Where(thing => thing.Id == "crate"))
+        foreach (var heap in objects.Where(thing => thing.Id == "scrapHeap"))
+            Assert.True(
+                crate.Position.SqDistance(heap.Position) >= (long)Clearance * Clearance,
+                $"The crate at {crate.Position} and the heap at {heap.Position}"
+            );
+    }
+
     [Fact]
     public void Where_the_map_finds_the_pickaxes_stone_wood_and_flax_and_the_motorbikes_scrap_is_where_heaps_of_them_lie()
     {
@@ -355,6 +372,30 @@ public sealed class PlaceTests : EngineTest
                         )
                 )
         );
+    }
+
+    /// <summary>
+    /// Inside Relay Nine's hall the way on is in plain sight: from a step inside each shutter the doorway of the next, the
+    /// office's from the hall's and the vault's from the office's, lies along an open line that nothing stands in.
+    /// </summary>
+    [Fact]
+    public void In_the_relays_hall_each_doorway_is_in_plain_sight_of_the_last()
+    {
+        var relay = new Survey("relay");
+        (MPoint From, MPoint To)[] sights =
+        [
+            (new(36000, 35200), new(30800, 40000)),
+            (new(30800, 40000), new(36000, 44800)),
+        ];
+        foreach (var (from, to) in sights)
+        {
+            Assert.True(PathStraight.CanStraight(from, to, relay.Walls), $"A wall stands between {from} and {to}");
+            for (var step = 0; step <= 20; step++)
+            {
+                var point = from + (to - from) * step / 20;
+                Assert.True(relay.IsInTheOpen(point), $"Something stands at {point}, between {from} and {to}");
+            }
+        }
     }
 
     [Fact]

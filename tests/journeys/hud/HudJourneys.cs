@@ -475,6 +475,53 @@ public sealed class HudJourneys
             );
         });
 
+    /// <summary>
+    /// The arrow turns as a needle on a dial that lies under it and goes with the player: the needle turns about the
+    /// dial's middle, the notch for the way the player faces stays at the far side of the picture however the needle
+    /// turns, and the whole dial stays inside the picture.
+    /// </summary>
+    [Fact]
+    public void The_compass_arrow_turns_on_a_dial_that_keeps_the_players_way_ahead() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var crate = game.View(game.SpawnNear("crate", 9, -9)).Transform;
+            CompassArrowHUD.PointTo(crate);
+            game.Step(2);
+            var arrow = Stage.FindNamed("CompassArrow(Clone)")!.Transform;
+            var rig = Stage.FindNamed("CompassCamera(Clone)")!;
+            var (camera, dial) = (rig.GetInChildren<Camera>()!, rig.Transform.Find("CompassDial")!);
+            Vector2 OnPicture(Vector3 world) =>
+                Vector4.Transform(new Vector4(world, 1), camera.ViewProjection) is var clip
+                    ? new Vector2(clip.X, clip.Y) / clip.W
+                    : default;
+
+            var vertices = dial.SceneObject.Require<MeshRenderer>().Mesh!.Vertices;
+            var front = Vector3.Zero;
+            foreach (var vertex in vertices)
+                front = vertex.Position.Z > front.Z ? vertex.Position : front;
+            foreach (var turn in (int[])[0, 90, 180, 270])
+            {
+                game.AimAt(crate.Position + Quaternion.Euler(0, turn, 0) * new Vector3(0, 0, 9));
+                game.Hold(InputKey.W, seconds: 0.4);
+                game.Step(3);
+                Assert.True(
+                    Vector2.Distance(OnPicture(arrow.Position), OnPicture(dial.Position with { Y = arrow.Position.Y }))
+                        < 0.02f,
+                    $"turned {turn}°: the needle turns off the dial's middle"
+                );
+                Assert.True(OnPicture(dial.TransformPoint(front)).Y > 0.3f, $"turned {turn}°: the notch is not ahead");
+                foreach (var vertex in vertices)
+                {
+                    var seen = OnPicture(dial.TransformPoint(vertex.Position));
+                    Assert.True(
+                        MathF.Abs(seen.X) <= 1 && MathF.Abs(seen.Y) <= 1,
+                        $"turned {turn}°: the dial leaves its picture at {seen}"
+                    );
+                }
+            }
+        });
+
     [Fact]
     public void The_compass_outlives_the_avatar_and_the_mech_has_a_dashboard() =>
         Journey.Play(game =>

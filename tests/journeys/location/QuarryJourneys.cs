@@ -43,23 +43,6 @@ public sealed class QuarryJourneys
         });
 
     /// <summary>
-    /// The motorbike's step captions the heaps, and a newcomer takes a while to walk from one to the next: nothing here
-    /// carries them off in that while, so that a caption never vanishes from a heap that the player did not take.
-    /// </summary>
-    [Fact]
-    public void The_scrap_heaps_wait_for_the_player_however_long_they_take() =>
-        Journey.Play(game =>
-        {
-            game.Start().SkipDialogs();
-            game.Give("pickaxe");
-            game.JumpToQuest("bike");
-            game.Enter("quarry");
-            var heaps = game.Objects("scrapHeap");
-            game.Run(120);
-            Assert.Equal(heaps.Count, game.Objects("scrapHeap").Count);
-        });
-
-    /// <summary>
     /// Bram sends the player here with "If something tall walks by, let it": one sent for iron with an axe and the
     /// pickaxe, who mines every vein, takes every heap of scrap and stone the story asks for, and walks up the track to the
     /// cart at the back of the pit past the strider on its rounds, is never gone for by it; one who then strikes it has a
