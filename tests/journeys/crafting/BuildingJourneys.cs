@@ -228,6 +228,30 @@ public sealed class BuildingJourneys
             Assert.True(game.Sees(Localization.Format("MaxItemsCountWarningKey", 2)));
         });
 
+    /// <summary>
+    /// A campfire costs 3 wood and 3 stone: with one stone short it is not offered among the furniture, and once the
+    /// stone is there it is built and paid from the bag, no more and no less.
+    /// </summary>
+    [Fact]
+    public void Furniture_that_cannot_be_paid_for_is_not_offered_and_what_is_built_is_paid() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("wood", 11), ("stone", 2));
+            var cell = game.Cell(6, 6);
+            game.StandAt(cell.LocationPosition2D.X, cell.LocationPosition2D.Y);
+            game.StartBuilding();
+            game.Click("building.furniture");
+            Assert.DoesNotContain("campfire", game.Builder.Items.Select(card => card.Config?.Key));
+
+            game.Give("stone", 1);
+            game.Click("building.constructions");
+            game.Click("building.furniture");
+            game.ChooseToBuild("campfire");
+            game.BuildAt(cell);
+            Assert.Single(game.Objects("campfire"));
+            Assert.Equal((8, 0), (game.BagCount("wood"), game.BagCount("stone")));
+        });
+
     private static string? Built(CellSlot? slot) => slot?.LocationObject?.TemplateIdRef.Key;
 
     /// <summary>The colour of the frame round the preview, which must be shown.</summary>

@@ -359,6 +359,25 @@ public sealed class HintJourneys
         });
 
     /// <summary>
+    /// Dragged straight from the bag to a quick slot while the dimmer lies over the slot, the bandages are put there: the
+    /// dimmer goes as they are taken up, as it would for a press, and the drop reaches the slot.
+    /// </summary>
+    [Fact]
+    public void Bandages_dragged_at_once_under_the_dimmer_go_to_the_quick_slot() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("gather");
+            game.Give("bandage");
+            game.Suggest("{setHintEquip: {context: 'global', itemId: 'bandage', hintId: 'pocket'}}");
+            game.Follow("InventoryButton");
+            game.Until(() => game.Sees("hint.pocket.pick"));
+            game.Until(() => game.Shows<Dimmer>(), within: 5);
+
+            game.Drag(game.Mine("bandage"), game.Find("pocketSlot"));
+            Assert.Equal("bandage", game.User.InventoryWithSlots.ItemInSlot("pocket")?.ItemId);
+        });
+
+    /// <summary>
     /// The worn slots stand in columns, so an arrow above the lower of two would stand on the upper one and seem to point
     /// at it, or between the two: it comes from beside the slot, over the figure, and covers no slot.
     /// </summary>

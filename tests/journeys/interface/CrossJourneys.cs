@@ -101,6 +101,43 @@ public sealed class CrossJourneys
         });
 
     /// <summary>
+    /// Bram's talk at home, read in Russian with clicks on the line: a click while his last line types completes it and
+    /// shows what he gives, and the talk stays; the next click ends it. Asked again, he has a word to say over his head.
+    /// </summary>
+    [Fact]
+    public void A_click_on_the_last_line_while_it_types_completes_it_and_the_next_ends_the_talk() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().SkipDialogs();
+            Display.Resize(1280, 720);
+            Localization.SwitchTo("ru");
+            game.JumpToQuest("meetBram");
+            game.StandBy("bram");
+            game.Hold("UseButton", until: () => InterfaceController.IsScreen<DialogScreenSetup>(), within: 10);
+            var talk = game.Find<UIScreenDialog>();
+            var line = talk._dialogTextContent;
+            while (line.Text != Localization.Get("dialog.bram.3"))
+            {
+                game.Run(3);
+                game.Click("UIScreenDialog/Line");
+            }
+
+            game.Run(1);
+            Assert.InRange(line.VisibleCount, 1, line.CharacterCount - 1);
+            game.Click("UIScreenDialog/Line");
+            Assert.True(InterfaceController.IsScreen<DialogScreenSetup>());
+            Assert.True(line.VisibleCount >= line.CharacterCount && talk._itemsObject.Active);
+            game.Run(1);
+            game.Click("UIScreenDialog/Line");
+            Assert.False(InterfaceController.IsScreen<DialogScreenSetup>());
+            Assert.False(game.User.Quests.IsQuestActive("meetBram"));
+
+            game.Run(2);
+            string[] sayings = ["bram.says.1", "bram.says.2", "bram.says.3", "bram.says.4"];
+            game.Hold("UseButton", until: () => sayings.Any(game.Sees), within: 5);
+        });
+
+    /// <summary>
     /// Opens a window at each size of the screen, and names a window that shows other than its one cross, and
     /// each cross that lies on a HUD button.
     /// </summary>

@@ -125,6 +125,34 @@ public sealed class PopupJourneys
             Assert.Equal(["answer", "closed"], heard);
         });
 
+    /// <summary>
+    /// The stone axe, made in the craft window, finishes the step and brings the second level: the news that it is made
+    /// stands beside the level's card over the window, and a click on the news at once leaves the window for the bag.
+    /// </summary>
+    [Fact]
+    public void The_news_of_an_axe_made_in_the_craft_window_with_a_new_level_opens_the_bag() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("makeAxe");
+            Display.Resize(1280, 720);
+            // As much as the things picked up at the pass bring, short of the level by what the step pays.
+            var level = game.User.ExperienceLevel;
+            var step = Globals.Configs.ExperienceTable["2"].Experience - level.Experience - 10;
+            game.Arrange($"{{addExperience: {{context: 'user', experience: {step}}}}}");
+            Assert.Equal(1, level.Level);
+            game.Give("wood", 2);
+            game.Give("stone", 2);
+            game.Give("fiber", 2);
+            game.Click("CraftButton");
+            game.Click(game.CraftRecipe("axe"));
+            game.Click("craft.make");
+            game.Until(() => game.Shows<UIPanelHint>() && game.Shows<UIPanelHintLevelUp>(), within: 2);
+
+            game.Click("UIPanelHint");
+            game.Find<InventoryWindowUI>();
+            Assert.False(game.Shows<UIWindowCraft>());
+        });
+
     [Fact]
     public void The_back_key_leaves_a_panel_that_must_be_answered_and_a_throbber_that_waits_offers_a_retry_in_time() =>
         Journey.Play(game =>

@@ -320,7 +320,10 @@ public class SlotBase : UIAbstractElementRedirectScroll
 
         _isCarried = !Item.ItemIdRef.UseOnSelection;
         if (_isCarried)
+        {
+            AbstractFaderElement.GiveWayToCarrying();
             window.OnBeginDrag(this, pointer);
+        }
         else
             window.OnSelectSlot(this);
     }
