@@ -173,12 +173,15 @@ public sealed class CameraSceneryJourneys
                 game.Slay(creature);
             foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
                 game.Nearest(door).Suspend(SuspendMode.None);
+            // A step from the vault's lock, on the room's side, wherever in the vault it stands.
+            var lockAt = game.View(game.Nearest("codeLock")).Transform.Position.XZ;
+            var atLock = lockAt + Vector2.Normalize(new Vector2(36, 50) - lockAt);
             var astray = LookAboutBy(
                 game,
                 "Station wall",
                 [
                     // The vault: at its lock, in its corners and either side of its doorway.
-                    new(36, 49.8f),
+                    atLock,
                     new(31, 53),
                     new(41, 53),
                     new(31, 47),
