@@ -7,9 +7,9 @@ internal sealed class PropView
     public const string CameraObstacle = "CameraObstacle";
 
     /// <summary>
-    /// How faint scenery turns while the camera is among it: one pixel in sixteen, a haze that shows where it stands.
-    /// What the camera is that near fills a tall strip of the view from top to bottom, and any denser a screen of dots
-    /// there reads as a band laid over the player rather than a thing seen through.
+    /// How faint a tree turns while the camera is in its crown: one pixel in sixteen, a haze that shows where it stands.
+    /// A crown that near fills a tall strip of the view from top to bottom, and any denser a screen of dots there reads
+    /// as a band laid over the player rather than a thing seen through.
     /// </summary>
     public const float CameraFaint = 0.07f;
 

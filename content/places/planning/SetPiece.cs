@@ -1,11 +1,16 @@
-using Veltrane.Content.Views;
-
 namespace Veltrane.Content.Places;
 
 /// <summary>A piece of scenery: how it looks, and where nobody can walk because of it. Its front faces +z.</summary>
 public sealed class SetPiece(string name, Shape shape, params Footprint[] footprints)
 {
     private const string CameraSpaceTag = "CameraDither";
+
+    /// <summary>
+    /// How faint it turns while the camera is inside its space. That space reaches as far as the camera hangs, so it also
+    /// holds the camera of one who looks down at the piece a step ahead: faint enough to show the player through it, and
+    /// not so faint that one who walks on fails to see it standing in the way.
+    /// </summary>
+    private const float Faint = 0.25f;
 
     /// <summary>
     /// How near the camera turns a post faint, a lamp's or a sign's: the camera passes by posts without stopping, and from
@@ -59,7 +64,7 @@ public sealed class SetPiece(string name, Shape shape, params Footprint[] footpr
                     Height = height + 2 * SeenThroughWithin,
                     Center = new(0, height / 2, 0),
                 },
-                new DitherSwitcher { _disabledTransparencyValue = PropView.CameraFaint }
+                new DitherSwitcher { _disabledTransparencyValue = Faint }
             )
             {
                 Tag = CameraSpaceTag,

@@ -132,6 +132,33 @@ public sealed class CameraSceneryJourneys
         });
 
     /// <summary>
+    /// An old fir a step or two ahead, whose trunk one looks down at, may hold the camera in its see-through space, which
+    /// reaches as far as the camera hangs; it still shows plainly enough that one who walks on sees it in the way.
+    /// </summary>
+    [Fact]
+    public void An_old_fir_just_ahead_that_the_player_looks_down_at_stays_in_sight() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("pinewood");
+            var firs = Stage.FindAll<MeshRenderer>().Where(part => part.SceneObject.Name == "Old fir").Take(3).ToList();
+            var unseen = new List<string>();
+            foreach (var fir in firs)
+            foreach (var heading in (float[])[0, 90, 200])
+            foreach (var metres in (float[])[3, 2, 1.3f])
+            {
+                // Walking up to the fir, looking at its trunk.
+                var foot = fir.Transform.Position;
+                var spot = foot.XZ - (Quaternion.Euler(0, heading, 0) * Vector3.Forward).XZ * metres;
+                game.StandAt(spot.X, spot.Y);
+                game.AimAt(foot + Vector3.Up * 1.5f);
+                game.Run(0.3);
+                if (fir.Get<DitherTransparency>()!.GetTransparency16() < 0.25f)
+                    unseen.Add($"{metres} m before the fir at {foot.XZ:0.0}, heading {heading}");
+            }
+            Assert.True(unseen.Count == 0, "Hardly to be seen:\n" + string.Join("\n", unseen));
+        });
+
+    /// <summary>
     /// In Relay Nine's hall, office and vault, with their shutters open, one who stands against a wall, in a corner or
     /// in a doorway and looks about, level or down over the walls, never has the camera inside a wall or behind one.
     /// What is drawn counts, not only what stops the camera: a wall broken off above it would hide the player too.
@@ -146,12 +173,15 @@ public sealed class CameraSceneryJourneys
                 game.Slay(creature);
             foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
                 game.Nearest(door).Suspend(SuspendMode.None);
+            // A step from the vault's lock, on the room's side, wherever in the vault it stands.
+            var lockAt = game.View(game.Nearest("codeLock")).Transform.Position.XZ;
+            var atLock = lockAt + Vector2.Normalize(new Vector2(36, 50) - lockAt);
             var astray = LookAboutBy(
                 game,
                 "Station wall",
                 [
                     // The vault: at its lock, in its corners and either side of its doorway.
-                    new(36, 49.8f),
+                    atLock,
                     new(31, 53),
                     new(41, 53),
                     new(31, 47),
