@@ -13,8 +13,11 @@ internal sealed class ShopLayout : IContentSource
 
     private const float ListWidth = Width - 2 * Theme.Margin - TabsWidth - Theme.Inset - Theme.Gap;
 
-    /// <summary>Low enough that three rows of cards fit whole on a screen of four by three.</summary>
-    private const float CardHeight = 38 * Theme.Unit;
+    /// <summary>
+    /// Low enough that three rows of cards fit whole on a screen of four by three, and high enough for a half-width
+    /// card's words at their size beside its clock.
+    /// </summary>
+    private const float CardHeight = 39 * Theme.Unit;
 
     /// <summary>
     /// Where it hangs from the top edge: low enough that its header is clear of the lines of the hint and the toast, which
@@ -23,7 +26,7 @@ internal sealed class ShopLayout : IContentSource
     private const float Hang = 25 * Theme.Unit;
 
     /// <summary>The least margin under it.</summary>
-    private const float Foot = 4 * Theme.Unit;
+    private const float Foot = 2 * Theme.Unit;
 
     /// <summary>What it holds besides the rows of its list: its header, its margins and its panes' insets.</summary>
     private const float Frame = 20 * Theme.Unit;
