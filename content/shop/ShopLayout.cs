@@ -12,7 +12,12 @@ internal sealed class ShopLayout : IContentSource
     private const float TabsWidth = 34 * Theme.Unit;
 
     private const float ListWidth = Width - 2 * Theme.Margin - TabsWidth - Theme.Inset - Theme.Gap;
-    private const float CardHeight = 40 * Theme.Unit;
+
+    /// <summary>
+    /// Low enough that three rows of cards fit whole on a screen of four by three, and high enough for a half-width
+    /// card's words at their size beside its clock.
+    /// </summary>
+    private const float CardHeight = 39 * Theme.Unit;
 
     /// <summary>
     /// Where it hangs from the top edge: low enough that its header is clear of the lines of the hint and the toast, which
@@ -20,11 +25,11 @@ internal sealed class ShopLayout : IContentSource
     /// </summary>
     private const float Hang = 25 * Theme.Unit;
 
-    /// <summary>
-    /// Tall enough for the banners and one row of cards, whole, and short of the next row, which the list scrolls to: a
-    /// window that reached down to the bottom edge cut a card across its name or its price on every screen.
-    /// </summary>
-    private const float Height = 102 * Theme.Unit;
+    /// <summary>The least margin under it.</summary>
+    private const float Foot = 2 * Theme.Unit;
+
+    /// <summary>What it holds besides the rows of its list: its header, its margins and its panes' insets.</summary>
+    private const float Frame = 20 * Theme.Unit;
 
     public void AddTo(Catalogue catalogue) => catalogue.Layout<UISetupWindowShop>(Window).Add("bankBanner", BankBanner);
 
@@ -32,10 +37,29 @@ internal sealed class ShopLayout : IContentSource
         Kit.Window<UIWindowShop>(
             "captionShop",
             Width,
-            Height,
+            0,
             (shop, body) =>
             {
-                body.Transform.Parent!.Pin(Alignment.Top, -Hud.MinimapLayout.Column / 2, Hang);
+                // It reaches down towards the bottom edge, but stops short of a row that would not show whole: a
+                // window that reached the margin cut a card across its name or its price on every screen.
+                const float aside = Hud.MinimapLayout.Column / 2;
+                body.Transform.Parent!.Anchors(
+                        0.5f,
+                        0,
+                        0.5f,
+                        1,
+                        new(-Width / 2 - aside, Hang, -Width / 2 + aside, Foot)
+                    )
+                    .With(
+                        new WholeRows
+                        {
+                            Hang = Hang,
+                            Foot = Foot,
+                            Frame = Frame,
+                            Row = CardHeight,
+                            Gap = Theme.Gap,
+                        }
+                    );
                 Gauges.Currency(body.Header, "badges");
                 Gauges.Currency(body.Header, "SoftCurrency");
                 shop._buttonGold = body

@@ -5,7 +5,10 @@ public sealed class ShopJourneys
     /// <summary>Long enough to read a line, and to move the pointer to it.</summary>
     private const double ReadingSeconds = 4;
 
-    /// <summary>Before it is scrolled, the trading post's list shows each card whole or not at all, at every size.</summary>
+    /// <summary>
+    /// Before it is scrolled, the trading post's list shows each card whole or not at all, at every size, and as many
+    /// rows of them as the screen has room for.
+    /// </summary>
     [Fact]
     public void The_trading_post_cuts_no_card_at_the_foot_of_its_list() =>
         Journey.Play(game =>
@@ -20,12 +23,17 @@ public sealed class ShopJourneys
                     game.Browse(category);
                     var list = game.Find<ShopOffersListView>()._contentScroll!;
                     var shown = list.Viewport.ScreenBounds;
-                    foreach (var card in list.Content.SceneObject.GetAllInChildren<ShopOfferViewShop>())
+                    var cards = list.Content.SceneObject.GetAllInChildren<ShopOfferViewShop>();
+                    // Room for another row under the list would have been left empty.
+                    if (shown.Y >= cards[0].RectTransform.ScreenBounds.Height)
+                        faults.Add($"{width}x{height}, {category}: room for another row under the list ({shown.Y} px)");
+                    foreach (var card in cards)
                     {
                         var bounds = card.RectTransform.ScreenBounds;
                         var seen = bounds.Intersect(shown);
-                        // A pixel's rounding is no cut.
-                        if (!seen.IsEmpty && (seen.Width < bounds.Width - 1 || seen.Height < bounds.Height - 1))
+                        // A pixel's rounding is no cut, nor the edge that a card beyond the foot shares with it.
+                        var touches = seen.Width <= 1 || seen.Height <= 1;
+                        if (!touches && (seen.Width < bounds.Width - 1 || seen.Height < bounds.Height - 1))
                             faults.Add($"{width}x{height}, {category}: a card at {bounds} cut to {seen}");
                     }
                 }
