@@ -22,7 +22,7 @@ internal sealed class ServicePanels : IContentSource
     private const float LevelHang = -Unit / 2;
 
     /// <summary>How long a hint stands before it fades: long enough to read it, and to reach it when it leads somewhere.</summary>
-    private const float HintSeconds = 8;
+    private const float HintSeconds = 5;
 
     private static readonly SpriteSheet Sheet = new("Service", pageSize: 512);
 
