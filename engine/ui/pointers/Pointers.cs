@@ -27,6 +27,23 @@ public static class Pointers
         return Scratch.Count > 0 ? Scratch[0] : null;
     }
 
+    /// <summary>
+    /// What a carried thing is put down on at a screen point: the topmost hittable object, seen through dimmers. A
+    /// dimmer darkens what lies beneath it and may take presses, but nothing is put down on it; where only dimmers
+    /// lie, the topmost of them.
+    /// </summary>
+    public static SceneObject? DropTarget(Vector2 screenPoint)
+    {
+        Collect(screenPoint, Scratch, int.MaxValue);
+        foreach (var hit in Scratch)
+        {
+            if (!hit.TryGet<Dimmer>(out _))
+                return hit;
+        }
+
+        return Scratch.Count > 0 ? Scratch[0] : null;
+    }
+
     /// <summary>Fills a list with every hittable object at a screen point, on all canvases, topmost first.</summary>
     public static void HitAll(Vector2 screenPoint, List<SceneObject> hits) => Collect(screenPoint, hits, int.MaxValue);
 

@@ -99,6 +99,23 @@ public sealed class CanvasTests : InterfaceTest
     }
 
     [Fact]
+    public void A_thing_put_down_under_a_dimmer_lands_on_what_it_darkens()
+    {
+        var cell = Put(Screen, new(300, 0, 100, 100), new Image());
+        var hole = Put(Screen, Square).RectTransform;
+        var dimmer = Put(Screen, new(0, 0, 1000, 800), new Dimmer { Hole = hole });
+        var badge = Put(Screen, new(300, 0, 20, 20), new Image());
+
+        // A press on the darkened cell goes to the dimmer; a drop there looks through it, not through what stands
+        // above it, and where the dimmer alone lies it is the dimmer.
+        Assert.Equal(dimmer, Pointers.HitTest(new(350, 50)));
+        Assert.Equal(
+            [cell, badge, dimmer],
+            new[] { new Vector2(350, 50), new(310, 10), new(700, 500) }.Select(Pointers.DropTarget)
+        );
+    }
+
+    [Fact]
     public void A_canvas_in_the_world_is_hit_through_the_camera()
     {
         SceneObject.Spawn("Camera", null, new Camera()).Tag = Camera.MainTag;

@@ -360,7 +360,7 @@ public sealed class HintJourneys
 
     /// <summary>
     /// Dragged straight from the bag to a quick slot while the dimmer lies over the slot, the bandages are put there: the
-    /// dimmer goes as they are taken up, as it would for a press, and the drop reaches the slot.
+    /// drop looks through the dimmer to the slot it darkens.
     /// </summary>
     [Fact]
     public void Bandages_dragged_at_once_under_the_dimmer_go_to_the_quick_slot() =>

@@ -127,31 +127,38 @@ public sealed class PopupJourneys
 
     /// <summary>
     /// The stone axe, made in the craft window, finishes the step and brings the second level: the news that it is made
-    /// stands beside the level's card over the window, and a click on the news at once leaves the window for the bag.
+    /// stands beside the level's card over the window, and a click on the news leaves the window for the bag, at once or
+    /// as late as a player who reads both and then reaches for the news clicks it.
     /// </summary>
-    [Fact]
-    public void The_news_of_an_axe_made_in_the_craft_window_with_a_new_level_opens_the_bag() =>
-        Journey.Play(game =>
-        {
-            game.Start().JumpToQuest("makeAxe");
-            Display.Resize(1280, 720);
-            // As much as the things picked up at the pass bring, short of the level by what the step pays.
-            var level = game.User.ExperienceLevel;
-            var step = Globals.Configs.ExperienceTable["2"].Experience - level.Experience - 10;
-            game.Arrange($"{{addExperience: {{context: 'user', experience: {step}}}}}");
-            Assert.Equal(1, level.Level);
-            game.Give("wood", 2);
-            game.Give("stone", 2);
-            game.Give("fiber", 2);
-            game.Click("CraftButton");
-            game.Click(game.CraftRecipe("axe"));
-            game.Click("craft.make");
-            game.Until(() => game.Shows<UIPanelHint>() && game.Shows<UIPanelHintLevelUp>(), within: 2);
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5.5)]
+    public void The_news_of_an_axe_made_in_the_craft_window_with_a_new_level_opens_the_bag(double after) =>
+        Journey.Play(
+            after,
+            static (game, after) =>
+            {
+                game.Start().JumpToQuest("makeAxe");
+                Display.Resize(1280, 720);
+                // As much as the things picked up at the pass bring, short of the level by what the step pays.
+                var level = game.User.ExperienceLevel;
+                var step = Globals.Configs.ExperienceTable["2"].Experience - level.Experience - 10;
+                game.Arrange($"{{addExperience: {{context: 'user', experience: {step}}}}}");
+                Assert.Equal(1, level.Level);
+                game.Give("wood", 2);
+                game.Give("stone", 2);
+                game.Give("fiber", 2);
+                game.Click("CraftButton");
+                game.Click(game.CraftRecipe("axe"));
+                game.Click("craft.make");
+                game.Until(() => game.Shows<UIPanelHint>() && game.Shows<UIPanelHintLevelUp>(), within: 2);
 
-            game.Click("UIPanelHint");
-            game.Find<InventoryWindowUI>();
-            Assert.False(game.Shows<UIWindowCraft>());
-        });
+                game.Run(after);
+                game.Click("UIPanelHint");
+                game.Find<InventoryWindowUI>();
+                Assert.False(game.Shows<UIWindowCraft>());
+            }
+        );
 
     [Fact]
     public void The_back_key_leaves_a_panel_that_must_be_answered_and_a_throbber_that_waits_offers_a_retry_in_time() =>

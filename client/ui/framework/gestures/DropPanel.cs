@@ -9,7 +9,7 @@ public sealed class DropPanel : Component
 
     public void OnEndSlotDrag(PointerEvent pointer)
     {
-        if (_slot.IsAlive() && Pointers.HitTest(pointer.Position) == SceneObject)
+        if (_slot.IsAlive() && Pointers.DropTarget(pointer.Position) == SceneObject)
             GetInParents<InventoryButtonController>()?.UseSlotItem(_slot);
         ResetSlotDrag();
     }

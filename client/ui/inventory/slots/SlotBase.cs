@@ -320,10 +320,7 @@ public class SlotBase : UIAbstractElementRedirectScroll
 
         _isCarried = !Item.ItemIdRef.UseOnSelection;
         if (_isCarried)
-        {
-            AbstractFaderElement.GiveWayToCarrying();
             window.OnBeginDrag(this, pointer);
-        }
         else
             window.OnSelectSlot(this);
     }
@@ -336,7 +333,7 @@ public class SlotBase : UIAbstractElementRedirectScroll
 
     private void OnEndDrag(PointerEvent pointer)
     {
-        if (_isCarried && !SlotDisable && Pointers.HitTest(pointer.Position) is { } target)
+        if (_isCarried && !SlotDisable && Pointers.DropTarget(pointer.Position) is { } target)
             OnEndDragAction?.Invoke(this, target.Get<SlotBase>(), pointer);
         _isCarried = false;
     }
