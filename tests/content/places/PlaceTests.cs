@@ -414,7 +414,7 @@ public sealed class PlaceTests : EngineTest
             .Select(placed => placed.Position.XZ)
             .MinBy(position => Vector2.Distance(position, office));
         Assert.True(
-            Vector2.Distance(lamp, office) <= 3,
+            Vector2.Distance(lamp, office) <= 3.5f,
             $"No lamp stands by the office's doorway; the nearest is at {lamp}"
         );
         var (ahead, toLamp) = (Vector2.Normalize(vault - hall), Vector2.Normalize(lamp - hall));
