@@ -52,7 +52,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // A lamp by each shutter, the office's standing inside the hall beside its doorway, so that one who comes in at the
         // hall's door and sees the vault's shutter ahead also sees the lit way off to the left.
         site.Put(Works.Floodlight, 32, 32.6f, 160);
-        site.Put(Works.Floodlight, 31.2f, 37.2f, 135);
+        site.Put(Works.Floodlight, 31.2f, 42.6f, 150);
         site.Put(Works.Floodlight, 40, 44.9f, 200);
         // One machine sleeps in the hall's east end, off the way from its door to the office's, and none within sight
         // of the office and its desk, whose window hides what comes up behind. The others lie outside, well off the road

@@ -398,6 +398,30 @@ public sealed class PlaceTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// One who stands in the hall's door and looks at the vault's shutter ahead, shut at first, sees in the same view the
+    /// lamp that stands by the office's doorway off to the left, and so the way on.
+    /// </summary>
+    [Fact]
+    public void From_the_relays_hall_door_the_lamp_by_the_offices_doorway_is_in_view_beside_the_vaults_shutter()
+    {
+        const float Aside = 30;
+        var site = Gazetteer.Places.Single(place => place.Id == "relay").Site;
+        Vector2 Door(string name) => site.Objects.Single(marker => marker.Name == name).Position;
+        var (hall, office, vault) = (Door("hallDoor"), Door("officeDoor"), Door("stationDoor"));
+        var lamp = site
+            .Scenery.Where(placed => placed.Piece == Works.Floodlight)
+            .Select(placed => placed.Position.XZ)
+            .MinBy(position => Vector2.Distance(position, office));
+        Assert.True(
+            Vector2.Distance(lamp, office) <= 3.5f,
+            $"No lamp stands by the office's doorway; the nearest is at {lamp}"
+        );
+        var (ahead, toLamp) = (Vector2.Normalize(vault - hall), Vector2.Normalize(lamp - hall));
+        var angle = MathF.Acos(Math.Clamp(Vector2.Dot(ahead, toLamp), -1, 1)) * 180 / MathF.PI;
+        Assert.True(angle <= Aside, $"The lamp at {lamp} stands {angle:f0}° off the way to the vault");
+    }
+
     [Fact]
     public void The_quarrys_terraces_cannot_be_climbed()
     {
