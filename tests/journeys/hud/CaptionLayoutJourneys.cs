@@ -305,26 +305,30 @@ public sealed class CaptionLayoutJourneys
     /// <remarks>
     /// One who comes up to a rock at the quarry may turn the camera round to look back the way they came, with the rock
     /// at their back and so between them and the camera: its caption, which keeps its size in the world, then drops to
-    /// the foot of the view or below it, rather than standing large across the middle of the screen.
+    /// the foot of the view or below it, rather than standing large across the middle of the screen. So does that of a
+    /// box searched at the pass, which one walks up to with the camera turned aside and so right over it.
     /// </remarks>
     [Theory]
-    [InlineData("ironVein")]
-    [InlineData("copperVein")]
-    [InlineData("boulder")]
-    [InlineData("scrapHeap")]
-    public void One_who_turns_their_back_on_a_rock_at_the_quarry_never_has_its_caption_large_before_the_camera(
+    [InlineData("quarry", "ironVein")]
+    [InlineData("quarry", "copperVein")]
+    [InlineData("quarry", "boulder")]
+    [InlineData("quarry", "scrapHeap")]
+    [InlineData("pass", "truckLocker")]
+    public void One_who_turns_their_back_on_a_rock_or_a_box_never_has_its_caption_large_before_the_camera(
+        string slot,
         string template
     ) =>
         Journey.Play(
-            template,
-            static (game, template) =>
+            (slot, template),
+            static (game, which) =>
             {
+                var (slot, template) = which;
                 // A caption four metres off, where the camera shows one that the player walks up to, stands about a
                 // twentieth of the screen's height; one right before the camera fills much of it. Cut by the foot of the
                 // view, a caption shows as a strip along it, under the middle where the player looks.
                 const float Large = 0.1f;
                 const float Foot = 1 / 6f;
-                CaptionEvery(game, "quarry", template);
+                CaptionEvery(game, slot, template);
                 Display.Resize(1280, 720);
                 var screen = new Rect(0, 0, Display.Width, Display.Height);
                 List<string> faults = [];
