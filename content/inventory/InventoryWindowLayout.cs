@@ -100,9 +100,8 @@ internal sealed class InventoryWindowLayout : IContentSource
     {
         buttons._buttonUse = row.PrimaryButton(null).Named("Use").Grow(1.3f).AsUIButtonText();
         buttons._buttonSplit = row.SecondaryButton("captionButtonSplit", glyph: Glyphs.Split).Grow().AsUIButton();
-        buttons._buttonSortUser = row.SecondaryButton("captionButtonSort", glyph: Glyphs.Sort)
-            .Named("SortBag")
-            .AsUIButton();
+        // A glyph alone, as beside a chest: with its word the help beside it ran to three lines in Russian.
+        buttons._buttonSortUser = row.IconButton(Glyphs.Sort).Named("SortBag").AsUIButton();
         // Where the item's buttons stand once an item is selected, and so never with them. In the window's header it lay
         // where the notices hang on a screen 1080 units high.
         buttons._selectObjectHint = row.Note("descriptionSelectItem")
