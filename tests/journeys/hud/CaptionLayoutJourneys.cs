@@ -360,6 +360,43 @@ public sealed class CaptionLayoutJourneys
             }
         );
 
+    /// <remarks>
+    /// One who has emptied the truck's locker, when the first step lights the wood and the stone round it, still stands
+    /// at the locker with its card shown: from wherever on the road's side they came up to it and however they look at
+    /// it, the card covers no caption of the things to gather beyond it.
+    /// </remarks>
+    [Fact]
+    public void At_the_emptied_truck_locker_its_card_covers_no_caption_of_the_things_to_gather() =>
+        Journey.Play(game =>
+        {
+            new Story(game).Begin();
+            game.Open("truckLocker");
+            game.Click("captionButtonTakeAll");
+            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 10);
+            // Dressed in what the locker held, as the step asks first, the player has the wood and the stone lit.
+            var player = new Salvager(game, delegate { });
+            player.UseFromBag("feet_1");
+            player.UseFromBag("legs_1");
+            player.Pocket("bandage");
+            var locker = game.Nearest("truckLocker");
+            var look = new Look(game);
+            var at = PositionLib.ToMeters(locker.Position);
+            foreach (var metres in (float[])[1.2f, 2])
+                for (var heading = 90; heading <= 270; heading += 15)
+                {
+                    var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                    game.StandAt(at.X + metres * sin, at.Y + metres * cos);
+                    // Looking ahead, level, as one does who walks up to it, not down at it.
+                    var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                    game.AimAt(eye - new Vector3(sin, 0, cos) * 10);
+                    game.Step(3);
+                    var card = game.View(locker).GetInChildren<ChestStatusDisplay>()!;
+                    Assert.True(card.IsVisibleInternal, $"{metres} m {heading}° off the locker: its card is not shown");
+                    look.At($"{metres} m {heading}° off the locker");
+                }
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
+
     [Fact]
     public void The_caption_over_the_low_truck_locker_hangs_just_above_it() =>
         Journey.Play(game =>
