@@ -40,12 +40,18 @@ internal sealed class PropView
     public const float TrunkLabel = 0.4f;
 
     /// <summary>
-    /// Labels of a rock that is mined, or of a box that is searched, hang low on its face, for the same reason: one who has
-    /// walked up to the next rock of a pit and turns to look back has the last one between them and the camera, and one
-    /// who walks up to a locker with the camera turned aside has the camera right over it; its caption then drops to the
+    /// Labels of a rock that is mined hang low on its face, for the same reason: one who has walked up to the next rock
+    /// of a pit and turns to look back has the last one between them and the camera, and its caption then drops to the
     /// foot of the view or below it instead of standing large across its middle.
     /// </summary>
     public const float FaceLabel = 0.5f;
+
+    /// <summary>
+    /// Labels of a box that is searched hang as low as any, at the foot of its face: one walks right up to it, often with
+    /// the camera turned aside and so right over it, and its caption then drops below the view instead of filling its
+    /// foot. Its card, which stands over the caption, comes down with it.
+    /// </summary>
+    public const float BoxLabel = LowestLabel;
 
     /// <summary>Gives an object what every one has: a view, and a place above it for labels and status displays.</summary>
     /// <param name="label">How high its labels hang, where that is not over it.</param>

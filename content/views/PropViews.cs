@@ -64,9 +64,9 @@ internal sealed class PropViews : IContentSource
 
     private static PropView Fixture(string id) => Plain(id).Solid().Leaves(PropEffects.Puff(0.8f));
 
-    /// <summary>What is searched: a fixture labelled on its face.</summary>
+    /// <summary>What is searched: a fixture labelled at its foot.</summary>
     private static PropView Container(string id) =>
-        new PropView(id, new BaseLocationView(), Props.Of(id).Whole, label: PropView.FaceLabel)
+        new PropView(id, new BaseLocationView(), Props.Of(id).Whole, label: PropView.BoxLabel)
             .Solid()
             .Leaves(PropEffects.Puff(0.8f));
 
