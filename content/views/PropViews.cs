@@ -64,11 +64,13 @@ internal sealed class PropViews : IContentSource
 
     private static PropView Fixture(string id) => Plain(id).Solid().Leaves(PropEffects.Puff(0.8f));
 
-    /// <summary>What is searched: a fixture labelled at its foot.</summary>
-    private static PropView Container(string id) =>
-        new PropView(id, new BaseLocationView(), Props.Of(id).Whole, label: PropView.BoxLabel)
-            .Solid()
-            .Leaves(PropEffects.Puff(0.8f));
+    /// <summary>What is searched: a fixture labelled low on its face.</summary>
+    private static PropView Container(string id)
+    {
+        var whole = Props.Of(id).Whole;
+        var label = whole.Max.Y <= PropView.LowBox ? PropView.BoxLabel : PropView.FaceLabel;
+        return new PropView(id, new BaseLocationView(), whole, label: label).Solid().Leaves(PropEffects.Puff(0.8f));
+    }
 
     private static PropView PickUp(string id)
     {
