@@ -7,7 +7,7 @@ namespace Veltrane.Content.Inventory;
 internal sealed class CharacterLayout : IContentSource
 {
     private const int LongestNickname = 20;
-    private const float FigureWidth = Sides.InnerWidth - 2 * (Theme.SlotSize + Theme.Unit);
+    private const float FigureWidth = Sides.InnerWidth - 2 * (Sides.CellSize + Theme.Unit);
     private const float FigureMetres = 1.85f;
 
     public static void Build(CharacterPanel panel, SceneObject well, SceneObject row)
@@ -61,11 +61,13 @@ internal sealed class CharacterLayout : IContentSource
         {
             if (id is null)
             {
-                column.Box().Sized(Theme.SlotSize);
+                column.Box().Sized(Sides.CellSize);
                 continue;
             }
 
-            slots.Add(column.Cell<LimitedSlot>().Named(id + "Slot").PointedFrom(figureSide, textId: "worn"));
+            slots.Add(
+                column.Cell<LimitedSlot>(Sides.CellSize).Named(id + "Slot").PointedFrom(figureSide, textId: "worn")
+            );
             slots[^1]._slotIndex = (int)GameData.Current.Tables["slot"][id]!["slotIndex"]!;
         }
 

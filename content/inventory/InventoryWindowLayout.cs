@@ -19,19 +19,28 @@ internal sealed class InventoryWindowLayout : IContentSource
         );
     }
 
+    private const float Height = Sides.Height + Kit.HeaderHeight + 2 * Theme.Inset + Theme.Margin;
+
+    /// <summary>
+    /// Where its top stands on a screen 1080 units high: under the top bar, which is drawn over windows, and so that the
+    /// buttons at the top of its sides lie half a unit under the line where toasts hang, with the window's margin left
+    /// below it.
+    /// </summary>
+    private const float Top =
+        Theme.ToastHang + Theme.NoticeHeight + Theme.Unit / 2 - Kit.HeaderHeight - 2 * Theme.Inset;
+
     private static SceneObject Window() =>
         Kit.Window<InventoryWindowUI>(
             "captionInventory",
             2 * Sides.Width + Theme.Inset + 2 * Theme.Margin,
-            Sides.Height + Sides.HeaderHeight + 2 * Theme.Inset + Theme.Margin,
+            Height,
             (window, body) =>
             {
-                // Lowered, since the top bar is drawn over windows, and so that the buttons at the top of its sides lie
-                // under the line where toasts hang; and off to the left of the small map and the offers.
+                // Centred on taller screens, and off to the left of the small map and the offers.
                 body.Transform.Parent!.Pin(
                     Alignment.Center,
                     -Hud.MinimapLayout.Column / 2,
-                    -(Hud.HudKit.BarHeight + Theme.Unit) / 2
+                    Theme.CanvasHeight / 2 - Top - Height / 2
                 );
                 var buttons = window._buttonController = window.SceneObject.Add<InventoryButtonController>();
                 // No cross of its own: the top bar's closes it, as it does every window.
@@ -91,9 +100,8 @@ internal sealed class InventoryWindowLayout : IContentSource
     {
         buttons._buttonUse = row.PrimaryButton(null).Named("Use").Grow(1.3f).AsUIButtonText();
         buttons._buttonSplit = row.SecondaryButton("captionButtonSplit", glyph: Glyphs.Split).Grow().AsUIButton();
-        buttons._buttonSortUser = row.SecondaryButton("captionButtonSort", glyph: Glyphs.Sort)
-            .Named("SortBag")
-            .AsUIButton();
+        // A glyph alone, as beside a chest: with its word the help beside it ran to three lines in Russian.
+        buttons._buttonSortUser = row.IconButton(Glyphs.Sort).Named("SortBag").AsUIButton();
         // Where the item's buttons stand once an item is selected, and so never with them. In the window's header it lay
         // where the notices hang on a screen 1080 units high.
         buttons._selectObjectHint = row.Note("descriptionSelectItem")
@@ -207,10 +215,10 @@ internal sealed class InventoryWindowLayout : IContentSource
 
     private static void Grid(BagPanel panel, SceneObject well, InfoItemSetup.Direction tooltips)
     {
-        panel._scroll = well.ScrollGrid(columns: Sides.Columns);
+        panel._scroll = well.ScrollGrid(Sides.CellSize, Sides.CellSize, Sides.Columns);
         (panel._inventoryRoot, panel._direction) = (panel._scroll.Content, tooltips);
         panel._inventorySlotTemplate = Cells.Stamp(holder =>
-            holder.Cell<CommonSlot>().PointedFrom(TutorArrowDirection.Right, textId: "bag")
+            holder.Cell<CommonSlot>(Sides.CellSize).PointedFrom(TutorArrowDirection.Right, textId: "bag")
         );
     }
 

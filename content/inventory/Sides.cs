@@ -8,7 +8,14 @@ namespace Veltrane.Content.Inventory;
 public static class Sides
 {
     public const int Columns = 5;
-    public const float GridSize = Columns * (Theme.SlotSize + Theme.Unit) - Theme.Unit;
+
+    /// <summary>
+    /// A cell of the bag, a unit smaller than the slots of other windows: at the full size the window, whose buttons keep
+    /// below the line where toasts hang, ran down to the bottom edge of a screen 1080 units high.
+    /// </summary>
+    public const float CellSize = Theme.SlotSize - Theme.Unit;
+
+    public const float GridSize = Columns * (CellSize + Theme.Unit) - Theme.Unit;
     public const float HeaderHeight = 8 * Theme.Unit;
 
     /// <summary>Inside a well: the grid with its scrollbar, and the header above them.</summary>

@@ -3,6 +3,9 @@ namespace Veltrane.Content.Layouts;
 /// <summary>The colours and measures of the interface, in units of the 1800 x 1080 reference canvas.</summary>
 public static class Theme
 {
+    /// <summary>The height of the reference canvas: no screen is shorter, in these units.</summary>
+    public const float CanvasHeight = 1080;
+
     /// <summary>Every gap and margin is a multiple of this.</summary>
     public const float Unit = 8;
 

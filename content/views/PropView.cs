@@ -44,7 +44,18 @@ internal sealed class PropView
     /// of a pit and turns to look back has the last one between them and the camera, and its caption then drops to the
     /// foot of the view or below it instead of standing large across its middle.
     /// </summary>
-    public const float RockLabel = 0.5f;
+    public const float FaceLabel = 0.5f;
+
+    /// <summary>
+    /// Labels of a low box that is searched hang as low as any, at the foot of its face: one walks right up to it, often
+    /// with the camera turned aside and so right over it, and its caption then drops below the view instead of filling
+    /// its foot. Its card, which stands over the caption, comes down with it. A taller box keeps <see cref="FaceLabel"/>:
+    /// any lower, the caption of a desk that one stands at goes under the joystick.
+    /// </summary>
+    public const float BoxLabel = LowestLabel;
+
+    /// <summary>What is no taller than this is a low box, labelled at <see cref="BoxLabel"/>.</summary>
+    public const float LowBox = 0.7f;
 
     /// <summary>Gives an object what every one has: a view, and a place above it for labels and status displays.</summary>
     /// <param name="label">How high its labels hang, where that is not over it.</param>

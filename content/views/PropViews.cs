@@ -18,24 +18,8 @@ internal sealed class PropViews : IContentSource
         (id => Deposit(id, Palette.Rust), ["scrapHeap"]),
         (id => Plain(id).Leaves(PropEffects.Crumbling(Props.Of(id).Whole, Palette.Iron)), ["snare"]),
         (HiveHeart, ["hiveHeart"]),
-        (
-            Fixture,
-            [
-                "truckLocker",
-                "crate",
-                "locker",
-                "deskLocker",
-                "strongbox",
-                "stash",
-                "supplyPod",
-                "safe",
-                "safeOpen",
-                "codeLock",
-                "codeLockOpen",
-                "beaconFrame",
-                "stationDoor",
-            ]
-        ),
+        (Container, ["truckLocker", "crate", "locker", "deskLocker", "strongbox", "stash", "supplyPod", "safeOpen"]),
+        (Fixture, ["safe", "codeLock", "codeLockOpen", "beaconFrame", "stationDoor"]),
         (id => Lit(Fixture(id), Palette.Signal, new(0, 2.5f, 0), 12), ["beacon"]),
         (Plain, ["stationDoorOpen"]),
         (
@@ -80,6 +64,14 @@ internal sealed class PropViews : IContentSource
 
     private static PropView Fixture(string id) => Plain(id).Solid().Leaves(PropEffects.Puff(0.8f));
 
+    /// <summary>What is searched: a fixture labelled low on its face.</summary>
+    private static PropView Container(string id)
+    {
+        var whole = Props.Of(id).Whole;
+        var label = whole.Max.Y <= PropView.LowBox ? PropView.BoxLabel : PropView.FaceLabel;
+        return new PropView(id, new BaseLocationView(), whole, label: label).Solid().Leaves(PropEffects.Puff(0.8f));
+    }
+
     private static PropView PickUp(string id)
     {
         var prop = Plain(id).Varied(4, 0.95f, 1.2f);
@@ -88,7 +80,7 @@ internal sealed class PropViews : IContentSource
 
     private static PropView Deposit(string id, Color chips)
     {
-        var prop = new PropView(id, new BaseLocationView(), Props.Of(id).Whole, label: PropView.RockLabel)
+        var prop = new PropView(id, new BaseLocationView(), Props.Of(id).Whole, label: PropView.FaceLabel)
             .Varied(5, 0.92f, 1.08f)
             .Solid(new SphereCollider { Center = new(0, 0.3f, 0), Radius = 0.85f });
         return prop.Leaves(PropEffects.Crumbling(prop.Whole, chips));

@@ -305,26 +305,30 @@ public sealed class CaptionLayoutJourneys
     /// <remarks>
     /// One who comes up to a rock at the quarry may turn the camera round to look back the way they came, with the rock
     /// at their back and so between them and the camera: its caption, which keeps its size in the world, then drops to
-    /// the foot of the view or below it, rather than standing large across the middle of the screen.
+    /// the foot of the view or below it, rather than standing large across the middle of the screen. So does that of a
+    /// box searched at the pass, which one walks up to with the camera turned aside and so right over it.
     /// </remarks>
     [Theory]
-    [InlineData("ironVein")]
-    [InlineData("copperVein")]
-    [InlineData("boulder")]
-    [InlineData("scrapHeap")]
-    public void One_who_turns_their_back_on_a_rock_at_the_quarry_never_has_its_caption_large_before_the_camera(
+    [InlineData("quarry", "ironVein")]
+    [InlineData("quarry", "copperVein")]
+    [InlineData("quarry", "boulder")]
+    [InlineData("quarry", "scrapHeap")]
+    [InlineData("pass", "truckLocker")]
+    public void One_who_turns_their_back_on_a_rock_or_a_box_never_has_its_caption_large_before_the_camera(
+        string slot,
         string template
     ) =>
         Journey.Play(
-            template,
-            static (game, template) =>
+            (slot, template),
+            static (game, which) =>
             {
+                var (slot, template) = which;
                 // A caption four metres off, where the camera shows one that the player walks up to, stands about a
                 // twentieth of the screen's height; one right before the camera fills much of it. Cut by the foot of the
                 // view, a caption shows as a strip along it, under the middle where the player looks.
                 const float Large = 0.1f;
                 const float Foot = 1 / 6f;
-                CaptionEvery(game, "quarry", template);
+                CaptionEvery(game, slot, template);
                 Display.Resize(1280, 720);
                 var screen = new Rect(0, 0, Display.Width, Display.Height);
                 List<string> faults = [];
@@ -355,6 +359,43 @@ public sealed class CaptionLayoutJourneys
                 Assert.True(faults is [], string.Join("\n", faults));
             }
         );
+
+    /// <remarks>
+    /// One who has emptied the truck's locker, when the first step lights the wood and the stone round it, still stands
+    /// at the locker with its card shown: from wherever on the road's side they came up to it and however they look at
+    /// it, the card covers no caption of the things to gather beyond it.
+    /// </remarks>
+    [Fact]
+    public void At_the_emptied_truck_locker_its_card_covers_no_caption_of_the_things_to_gather() =>
+        Journey.Play(game =>
+        {
+            new Story(game).Begin();
+            game.Open("truckLocker");
+            game.Click("captionButtonTakeAll");
+            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 10);
+            // Dressed in what the locker held, as the step asks first, the player has the wood and the stone lit.
+            var player = new Salvager(game, delegate { });
+            player.UseFromBag("feet_1");
+            player.UseFromBag("legs_1");
+            player.Pocket("bandage");
+            var locker = game.Nearest("truckLocker");
+            var look = new Look(game);
+            var at = PositionLib.ToMeters(locker.Position);
+            foreach (var metres in (float[])[1.2f, 2])
+                for (var heading = 90; heading <= 270; heading += 15)
+                {
+                    var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                    game.StandAt(at.X + metres * sin, at.Y + metres * cos);
+                    // Looking ahead, level, as one does who walks up to it, not down at it.
+                    var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                    game.AimAt(eye - new Vector3(sin, 0, cos) * 10);
+                    game.Step(3);
+                    var card = game.View(locker).GetInChildren<ChestStatusDisplay>()!;
+                    Assert.True(card.IsVisibleInternal, $"{metres} m {heading}° off the locker: its card is not shown");
+                    look.At($"{metres} m {heading}° off the locker");
+                }
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
 
     [Fact]
     public void The_caption_over_the_low_truck_locker_hangs_just_above_it() =>

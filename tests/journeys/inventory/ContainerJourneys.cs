@@ -84,6 +84,46 @@ public sealed class ContainerJourneys
         });
 
     /// <summary>
+    /// The window, beside a crate and beside the home's stores, stands inside the screen at each size, under the top bar
+    /// and with at least the windows' margin left between it and the bottom edge.
+    /// </summary>
+    [Fact]
+    public void The_bag_window_stands_inside_the_screen_with_a_margin_under_it() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            List<string> faults = [];
+            void Look(string view, Action open)
+            {
+                foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768), (2560, 1080)])
+                {
+                    Display.Resize(width, height);
+                    open();
+                    game.Step(3);
+                    // The canvas is at least 1800 by 1080 units, and 32 of them are a window's margin.
+                    var margin = 32 * MathF.Min(width / 1800f, height / 1080f);
+                    var frame = ((RectTransform)game.Find<InventoryWindowUI>().Transform.Find("Frame")!).ScreenBounds;
+                    var bar = game.Find("TopPanel/Contents").ScreenBounds;
+                    var (above, below) = (
+                        MathF.Min(frame.Min.Y, height - frame.Max.Y),
+                        MathF.Max(frame.Min.Y, height - frame.Max.Y)
+                    );
+                    if (above < margin || frame.Overlaps(bar) || below > height)
+                        faults.Add(
+                            $"{view} at {width}x{height}: its frame at {frame} leaves {above:f0} px to an edge, the bar at {bar}"
+                        );
+                    InterfaceController.CloseAll();
+                    game.Step(3);
+                }
+            }
+            game.SpawnNear("crate", 0, 2);
+            Look("beside a crate", () => game.Open("crate"));
+            game.Enter(Staging.HomeSlot);
+            Look("beside the stores", () => game.Open("chest"));
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    /// <summary>
     /// Beside the home's stores, at each size and in either language, the details of any item held cover none of the
     /// window's buttons, and the buttons that put things away say so on one line.
     /// </summary>
