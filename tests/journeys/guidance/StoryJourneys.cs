@@ -484,6 +484,8 @@ public sealed class StoryJourneys
             var reach = UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun1"].Skills["radius"]);
             Assert.Contains($"{reach} m", Localization.Get("quest.coil.about"));
             Assert.Contains(Localization.Get("object.strongbox"), Localization.Get("quest.warden.about"));
+            // Like every step away from home, it names the place that the map's arrow leads to.
+            Assert.Contains(Localization.Get("place.crown"), Localization.Get("quest.warden.about"));
             foreach (var tongue in (string[])["en", "ru"])
             {
                 Localization.SwitchTo(tongue);

@@ -40,6 +40,41 @@ public sealed class UpgradeJourneys
             Assert.Equal(2, InventoryLib.CountItem(game.Nearest("carFrame").InventoryBag, "scrap"));
         });
 
+    /// <summary>
+    /// The Crown's console takes each of its parts by a double-click wherever it lies in the bag, down to the last
+    /// row, the one that a worn sack opens.
+    /// </summary>
+    [Fact]
+    public void A_part_in_the_sacks_last_row_goes_into_the_console_by_a_double_click() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.JumpToQuest("beacon");
+            game.Enter("crown");
+            game.Equip("backpack1");
+            var stone = Globals.Configs.ItemTable["stone"].StackQuantity;
+            game.Give("stone", stone * (game.User.InventoryBag.Capacity - 10));
+            foreach (var part in Globals.Configs.ItemSetTable["beaconFrame"].Items)
+                game.Give(part.ItemId!, part.Amount);
+            game.Open("beaconFrame");
+            var frame = game.Nearest("beaconFrame").InventoryBag;
+            foreach (var part in Globals.Configs.ItemSetTable["beaconFrame"].Items)
+            {
+                var cell = game.Mine(part.ItemId);
+                Assert.True(
+                    cell.Index >= game.User.InventoryBag.Capacity - 10,
+                    $"{part.ItemId} lies in cell {cell.Index}"
+                );
+                var point = game.Hover(cell);
+                game.Click(point);
+                // The pace of a hand, not of one frame.
+                game.Run(0.1);
+                game.Click(point);
+                game.Run(0.5);
+                Assert.Equal(part.Amount, InventoryLib.CountItem(frame, part.ItemId!));
+            }
+        });
+
     [Fact]
     public void Fuel_double_clicked_in_the_bag_goes_into_the_motorbikes_fuel_cell_and_only_then_into_its_luggage() =>
         Journey.Play(game =>
