@@ -104,13 +104,11 @@ public sealed class ContainerJourneys
                     var margin = 32 * MathF.Min(width / 1800f, height / 1080f);
                     var frame = ((RectTransform)game.Find<InventoryWindowUI>().Transform.Find("Frame")!).ScreenBounds;
                     var bar = game.Find("TopPanel/Contents").ScreenBounds;
-                    var (above, below) = (
-                        MathF.Min(frame.Min.Y, height - frame.Max.Y),
-                        MathF.Max(frame.Min.Y, height - frame.Max.Y)
-                    );
-                    if (above < margin || frame.Overlaps(bar) || below > height)
+                    // The nearer of the top and bottom edges.
+                    var gap = MathF.Min(frame.Min.Y, height - frame.Max.Y);
+                    if (gap < margin || frame.Overlaps(bar))
                         faults.Add(
-                            $"{view} at {width}x{height}: its frame at {frame} leaves {above:f0} px to an edge, the bar at {bar}"
+                            $"{view} at {width}x{height}: its frame at {frame} leaves {gap:f0} px to an edge, the bar at {bar}"
                         );
                     InterfaceController.CloseAll();
                     game.Step(3);
