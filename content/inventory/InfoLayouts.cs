@@ -3,8 +3,6 @@ namespace Veltrane.Content.Inventory;
 /// <summary>The tooltips of items and stats, the search for an item, and the offer to enlarge a chest.</summary>
 internal sealed class InfoLayouts : IContentSource
 {
-    private const float TooltipWidth = 64 * Theme.Unit;
-
     public void AddTo(Catalogue catalogue) =>
         catalogue
             .Layout<InfoItemSetup>(ItemInfo)
@@ -16,8 +14,7 @@ internal sealed class InfoLayouts : IContentSource
         Kit.Screen<UIPanelInfoItem>(
             (panel, root) =>
             {
-                var sheet = root.Sheet(Theme.Unit).Width(TooltipWidth).FitHeight();
-                panel._rect = sheet.RectTransform;
+                var sheet = root.Tooltip(out panel._rect);
                 var header = sheet.Row();
                 panel._titleText = header.Heading().Grow();
                 panel._searchButton = header
@@ -61,12 +58,8 @@ internal sealed class InfoLayouts : IContentSource
         Kit.Screen<UIPanelInfoSkill>(
             (panel, root) =>
             {
-                var sheet = root.Sheet(Theme.Unit).Width(TooltipWidth).FitHeight();
-                (panel._rect, panel._titleText, panel._descriptionText) = (
-                    sheet.RectTransform,
-                    sheet.Heading(),
-                    sheet.Paragraph().Tinted(Theme.Muted)
-                );
+                var sheet = root.Tooltip(out panel._rect);
+                (panel._titleText, panel._descriptionText) = (sheet.Heading(), sheet.Paragraph().Tinted(Theme.Muted));
             }
         );
 

@@ -64,6 +64,22 @@ public static class Containers
             return sheet;
         }
 
+        /// <summary>
+        /// A sheet that hangs beside what it describes. The rectangle that is placed on the screen is a frame around
+        /// the sheet, a margin wide, so that a tooltip pushed against an edge keeps the margin and its shadow in view.
+        /// </summary>
+        public SceneObject Tooltip(out RectTransform frame, float gap = Theme.Unit)
+        {
+            var holder = parent
+                .Column(0)
+                .Named("Tooltip")
+                .Pad(Theme.Margin)
+                .Width(Theme.TooltipWidth + 2 * Theme.Margin)
+                .FitHeight();
+            frame = holder.RectTransform;
+            return holder.Sheet(gap);
+        }
+
         /// <summary>Takes the room that is left in a row or column, pushing what follows to the far end.</summary>
         public SceneObject Spacer() => parent.Box("Spacer").Sized(0).Grow();
 

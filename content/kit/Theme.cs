@@ -29,6 +29,7 @@ public static class Theme
     /// </summary>
     public const float ToastHang = -NoticeHang + NoticeHeight + Unit / 2;
 
+    public const float TooltipWidth = 64 * Unit;
     public const float NoticeWidth = 84 * Unit;
     public const float NoticeHeight = 8 * Unit;
 

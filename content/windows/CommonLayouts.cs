@@ -42,8 +42,7 @@ internal sealed class CommonLayouts : IContentSource
         Kit.Screen<UIPanelInfoAnyText>(
             (panel, root) =>
             {
-                var sheet = root.Sheet(Theme.Unit).Width(64 * Theme.Unit).FitHeight();
-                panel._rectTransform = sheet.RectTransform;
+                var sheet = root.Tooltip(out panel._rectTransform);
                 panel._titleText = sheet.Heading();
                 panel._descriptionText = sheet.Paragraph().Tinted(Theme.Muted);
             }

@@ -3,6 +3,12 @@ namespace Veltrane.Journeys;
 /// <summary>Loot, chests and the home's stores.</summary>
 public sealed class ContainerJourneys
 {
+    /// <summary>The least room, in canvas units, between a tooltip's card and the screen's edge.</summary>
+    private const float EdgeMargin = 16;
+
+    private static RectTransform Sheet(SceneMember part) =>
+        part.SceneObject.Name == "Sheet" ? part.RectTransform : Sheet(part.Transform.Parent!);
+
     [Fact]
     public void A_large_container_scrolls_and_its_stacks_split_merge_sort_and_are_all_taken() =>
         Journey.Play(game =>
@@ -123,10 +129,10 @@ public sealed class ContainerJourneys
 
     /// <summary>
     /// Beside the home's stores, at each size and in either language, the details of any item held cover none of the
-    /// window's buttons, and the buttons that put things away say so on one line.
+    /// window's buttons and stand a margin inside the screen, and the buttons that put things away say so on one line.
     /// </summary>
     [Fact]
-    public void An_items_details_cover_no_button_and_the_stores_buttons_take_one_line() =>
+    public void An_items_details_cover_no_button_stay_clear_of_the_edges_and_the_stores_buttons_take_one_line() =>
         Journey.Play(game =>
         {
             game.Start();
@@ -137,6 +143,8 @@ public sealed class ContainerJourneys
             game.Enter(Staging.HomeSlot);
             game.Stock(game.Nearest("chest"), "gun1", 1, 0);
             game.Stock(game.Nearest("chest"), "stone", 12, 4);
+            // The pistol's details are the tallest, and from the lowest row they are pushed up from the screen's foot.
+            game.Stock(game.Nearest("chest"), "gun1", 1, 15);
             List<string> faults = [];
             foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768), (2560, 1080)])
             {
@@ -160,7 +168,13 @@ public sealed class ContainerJourneys
                     foreach (var cell in sides.Where(cell => cell.Item is not null))
                     {
                         game.LongClick(cell);
-                        var details = game.Find<UIPanelInfoItem>()._rect.ScreenBounds;
+                        var panel = game.Find<UIPanelInfoItem>();
+                        var details = Sheet(panel._titleText).ScreenBounds;
+                        var screen = Display.SafeArea.Expanded(
+                            -EdgeMargin * panel._rect.GetInParents<Canvas>()!.ScaleFactor
+                        );
+                        if (!screen.Contains(details.Min) || !screen.Contains(details.Max))
+                            faults.Add($"{view}: the details of {cell.Item!.ItemId} at {details} reach the edge");
                         faults.AddRange(
                             window
                                 .GetAllInChildren<Button>()
