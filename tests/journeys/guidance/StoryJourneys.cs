@@ -593,20 +593,23 @@ public sealed class StoryJourneys
         Localization.SwitchTo("en");
     }
 
-    /// <summary>What the smelter is built of and what each bar burns, as the journal's text of the Red Rock step puts it.</summary>
-    private static readonly Dictionary<string, (string Smelter, string Bar)> SmeltingCosts = new()
+    /// <summary>
+    /// What the smelter and the campfire are built of and what each bar burns, in the words of our texts.
+    /// </summary>
+    private static readonly Dictionary<string, (string Smelter, string Bar, string Campfire)> SmeltingCosts = new()
     {
-        ["en"] = ("({0} stone, {1} wood)", "({0} ore, {1} wood each)"),
-        ["ru"] = ("({0} камней, {1} древесины)", "({0} руды + {1} древесина)"),
+        ["en"] = ("{0} stone, {1} wood", "({0} ore, {1} wood each)", "{0} wood, {1} stone"),
+        ["ru"] = ("{0} камней, {1} древесины", "({0} руды + {1} древесина)", "{0} древесины, {1} камня"),
     };
 
     /// <summary>
     /// The journal gives the counts for the smelter and for each bar as the tables take them, so that the wood the casting
-    /// burns is not read as a second, different price of the smelter. The HUD's shorter text names neither price, and so
-    /// cannot give another.
+    /// burns is not read as a second, different price of the smelter. The HUD's shorter text and the empty furniture row
+    /// give the smelter's price too, since the smelter is not listed until the bag can pay for it; the HUD's brackets hold
+    /// only what the player carries.
     /// </summary>
     [Fact]
-    public void The_journal_gives_the_smelters_cost_and_each_bars_and_the_hud_no_other_in_each_language() =>
+    public void The_journal_the_hud_and_the_furniture_row_give_the_smelters_cost_as_the_tables_do_in_each_language() =>
         Journey.Play(game =>
         {
             game.Start();
@@ -614,20 +617,24 @@ public sealed class StoryJourneys
                 Globals.Configs.ItemSetTable[set].Items.Single(entry => entry.ItemId == item).Amount;
             var (stone, wood) = (Amount("smelter", "stone"), Amount("smelter", "wood"));
             var (ore, fuel) = (Amount("smeltIron", "ironOre"), Amount("smeltIron", "wood"));
-            foreach (var (tongue, (smelter, bar)) in SmeltingCosts)
+            var (fireWood, fireStone) = (Amount("campfire", "wood"), Amount("campfire", "stone"));
+            string Format(string pattern, int first, int second) =>
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, first, second);
+            foreach (var (tongue, (smelter, bar, campfire)) in SmeltingCosts)
             {
                 Localization.SwitchTo(tongue);
-                var text = Localization.Get("quest.iron.about");
-                Assert.Contains(
-                    string.Format(System.Globalization.CultureInfo.InvariantCulture, smelter, stone, wood),
-                    text
-                );
-                Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, bar, ore, fuel), text);
-                // Our texts give a price in brackets; the HUD's brackets hold only what the player carries.
+                var journal = Localization.Get("quest.iron.about");
+                Assert.Contains($"({Format(smelter, stone, wood)})", journal);
+                Assert.Contains(Format(bar, ore, fuel), journal);
+                var hud = Localization.Get("quest.iron.count");
+                Assert.Contains(Format(smelter, stone, wood), hud);
                 Assert.All(
-                    System.Text.RegularExpressions.Regex.Matches(Localization.Get("quest.iron.count"), @"\([^)]*\)"),
+                    System.Text.RegularExpressions.Regex.Matches(hud, @"\([^)]*\)"),
                     aside => Assert.Contains("{itemCount:", aside.Value)
                 );
+                var furniture = Localization.Get("building.noFurniture");
+                Assert.Contains(Format(smelter, stone, wood), furniture);
+                Assert.Contains(Format(campfire, fireWood, fireStone), furniture);
             }
             Localization.SwitchTo("en");
         });
