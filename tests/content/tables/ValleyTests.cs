@@ -30,6 +30,46 @@ public sealed class ValleyTests : IDisposable
         Assert.All(raided, id => Assert.True(configs.LocationTable[id].DangerLevelIdRef?.Level > 0, id));
     }
 
+    /// <summary>
+    /// A caption gives the distance to its thing in whole metres, so the hand button's reach ends half way between two of
+    /// them: it offers whatever reads 3 m and nothing that reads 4 m. And every thing that the button uses, however large,
+    /// can be used from anywhere round it: its corner furthest from its middle, and the player's shoulder beyond it, lie
+    /// within the reach.
+    /// </summary>
+    [Fact]
+    public void The_hand_buttons_reach_ends_between_two_caption_numbers_and_takes_in_every_usable_thing_from_all_round()
+    {
+        var configs = Globals.Configs;
+        var (reach, metre) = (configs.Constants.GrabRadius, configs.Units.UnitsPerMeter);
+        Assert.Equal(metre / 2, reach % metre);
+
+        var shoulder = Assert.IsType<ColliderCircleConfig>(configs.LocationObjectTable["avatar"].ColliderIdRef).Radius;
+        var usable = configs
+            .LocationObjectTable.Values.Where(thing =>
+                (thing.InteractionIdRef as InteractionDamageConfig)?.ToolTypeIdRef?.ButtonType == "use"
+            )
+            .ToList();
+        Assert.Contains(usable, thing => thing.Key == "truckLocker");
+        Assert.All(
+            usable,
+            thing =>
+            {
+                var furthest = thing.ColliderIdRef switch
+                {
+                    ColliderCircleConfig circle => circle.Radius,
+                    ColliderRectangleConfig box => Math.Sqrt(
+                        (double)box.HalfWidth * box.HalfWidth + (double)box.HalfHeight * box.HalfHeight
+                    ),
+                    _ => 0,
+                };
+                Assert.True(
+                    furthest + shoulder < reach,
+                    $"{thing.Key}: a player at its corner stands {(furthest + shoulder) / metre:f2} m from its middle."
+                );
+            }
+        );
+    }
+
     [Fact]
     public void Every_place_goes_about_its_business_and_survives_a_restart()
     {

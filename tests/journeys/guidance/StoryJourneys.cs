@@ -476,6 +476,23 @@ public sealed class StoryJourneys
             }
         });
 
+    /// <summary>
+    /// The first step teaches the hand button's reach in the metres that captions read: it offers a thing from where the
+    /// caption reads the reach's whole metres.
+    /// </summary>
+    [Fact]
+    public void The_first_step_says_from_what_caption_the_hand_button_reaches() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var reach = Globals.Configs.Constants.GrabRadius / Globals.Configs.Units.UnitsPerMeter;
+            foreach (var (tongue, metres) in ((string, string)[])[("en", "m"), ("ru", "м")])
+            {
+                Localization.SwitchTo(tongue);
+                Assert.Contains($" {reach} {metres},", Localization.Get("quest.locker.about"));
+            }
+        });
+
     [Fact]
     public void The_coil_step_says_from_how_near_the_pistol_fires_and_the_warden_step_says_to_put_on_the_strongboxs_gear() =>
         Journey.Play(game =>

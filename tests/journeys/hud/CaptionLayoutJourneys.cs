@@ -253,6 +253,75 @@ public sealed class CaptionLayoutJourneys
         Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
     }
 
+    /// <remarks>
+    /// One who walks up to a thing reads its distance on its caption in whole metres: the hand button offers it from where
+    /// the caption reads 3 m, and never while it reads 4 m, on every side of it and right up to its face, for the ore and
+    /// the boulders of the quarry as for the box and the pines of the pass. Where the button offers nothing at 3 m, a wall
+    /// stands in the way, as the button's choice requires; where it offers another thing, that one is nearer or in view.
+    /// </remarks>
+    [Theory]
+    [InlineData("quarry", "ironVein")]
+    [InlineData("quarry", "copperVein")]
+    [InlineData("quarry", "boulder")]
+    [InlineData("quarry", "scrapHeap")]
+    [InlineData("pass", "truckLocker")]
+    [InlineData("pass", "pine")]
+    public void The_hand_button_offers_a_thing_from_where_its_caption_reads_3_m_and_not_from_4_m(
+        string slot,
+        string template
+    ) =>
+        Journey.Play(
+            (slot, template),
+            static (game, which) =>
+            {
+                var (slot, template) = which;
+                CaptionEvery(game, slot, template);
+                var reach = Globals.Configs.Constants.GrabRadius / Globals.Configs.Units.UnitsPerMeter;
+                var walls = game.Location.WallMapRepository.GetWallMap(WallMap.WalkMapType)!;
+                List<string> faults = [];
+                var (offers, refusals) = (0, 0);
+                foreach (var thing in game.Objects(template))
+                {
+                    var at = PositionLib.ToMeters(thing.Position);
+                    var caption = game.View(thing).GetInChildren<LocationObjectHintDisplay>()!;
+                    for (var heading = 0; heading < 360; heading += 45)
+                    // A step off the half metre where the reach ends: the caption measures from the player's
+                    // feet to the thing's foot, through any rise of the ground between them, and reads a little
+                    // more there than the level distance that the reach goes by.
+                    for (var metres = 1.1f; metres <= 5; metres += 0.25f)
+                    {
+                        var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                        game.StandAt(at.X + metres * sin, at.Y + metres * cos);
+                        game.AimAt(game.View(thing).Transform.Position + Vector3.Up * 0.5f);
+                        game.Step(3);
+                        var text = caption._captionDistance.Text;
+                        var read = int.Parse(
+                            text.AsSpan(0, text.IndexOf(' ')),
+                            System.Globalization.CultureInfo.InvariantCulture
+                        );
+                        var offered = InteractionManager.Instance.CurrentUseObject;
+                        var player = Services.Game.Avatar.Position;
+                        var spot = $"{template} at {at.X:0.#},{at.Y:0.#}, {metres} m off at {heading}°";
+                        if (offered == thing && read > reach)
+                            faults.Add($"{spot}: the button offers it while its caption reads {text}");
+                        else if (
+                            read <= reach
+                            && offered is null
+                            && PathStraight.CanStraight(
+                                player,
+                                PathStraight.GetAdvancedPosition(player, thing.Position),
+                                walls
+                            )
+                        )
+                            faults.Add($"{spot}: the button offers nothing while its caption reads {text}");
+                        (offers, refusals) = offered == thing ? (offers + 1, refusals) : (offers, refusals + 1);
+                    }
+                }
+                Assert.True(faults is [], string.Join("\n", faults));
+                Assert.True(offers > 0 && refusals > 0, $"{offers} offers, {refusals} refusals");
+            }
+        );
+
     /// <summary>
     /// Brings a player with a pickaxe into a place whose creatures are gone, with a hint that captions every thing of one
     /// kind there, as the search for a missing ingredient does.
