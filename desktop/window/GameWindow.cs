@@ -112,6 +112,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         ScreenCapture.Reader = null;
         _drawer.Dispose();
+        _input.Dispose();
         Raylib.CloseWindow();
     }
 

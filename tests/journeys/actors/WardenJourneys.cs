@@ -139,6 +139,41 @@ public sealed class WardenJourneys
         Assert.Null(rings.Under(aim.Centre!.Value));
     }
 
+    /// <summary>
+    /// A player who comes without a sack and with twenty different things in the pockets, as a stranger did, still takes
+    /// all that the Warden leaves, and its remains close empty behind them.
+    /// </summary>
+    [Fact]
+    public void Pockets_holding_twenty_things_take_all_the_Warden_leaves() =>
+        Journey.Play(game =>
+        {
+            var warden = ArriveAndSitOutTheFilm(game);
+            var bag = game.User.InventoryBag;
+            foreach (var (id, item) in Globals.Configs.ItemTable)
+            {
+                if (bag.Items.Count >= 20)
+                    break;
+                if (item.ItemCategoryId == "materials" && id != "wardenCore" && game.BagCount(id) == 0)
+                    game.Give(id);
+            }
+            Assert.Equal(20, bag.Items.Count);
+
+            game.Slay(warden);
+            foreach (var skitter in game.Objects("skitter"))
+                game.Slay(skitter);
+            game.Run(3);
+            new Salvager(game, delegate { }).WalkTo(game.Nearest("wardenRemains").Position);
+            game.Hold(
+                "UseButton",
+                until: () => game.Shows<InventoryWindowUI>(),
+                within: 10,
+                $"the remains opened, not {InteractionManager.Instance.CurrentUseObject?.TemplateIdRef.Key}"
+            );
+            game.Click("captionButtonTakeAll");
+            game.Until(() => !game.Shows<InventoryWindowUI>(), within: 2, "the remains emptied and closed");
+            Assert.Equal((1, 1), (game.BagCount("wardenCore"), game.BagCount("buzzsaw")));
+        });
+
     /// <summary>Notes when and where the Warden first takes aim.</summary>
     private sealed class FirstAim(ILocationObject warden) : INotificationObserver, IDisposable
     {

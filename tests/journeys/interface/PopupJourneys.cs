@@ -224,4 +224,30 @@ public sealed class PopupJourneys
             game.Click("Done");
             game.Find<UIWindowRateUs>(within: 1.5);
         });
+
+    /// <summary>
+    /// The horde's warning stays with its quest for a second; closed within it, by its button or by the back key, it is
+    /// answered, and does not come back when the screen is clear again.
+    /// </summary>
+    [Fact]
+    public void A_quest_warning_closed_at_once_does_not_come_back() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Run(2);
+            foreach (var close in (Action[])[() => game.Click("confirm.ok"), () => game.Press(InputKey.Escape)])
+            {
+                game.Arrange("{addQuest: {context: 'user', questId: 'tipHorde', track: false}}");
+                game.Until(() => game.Shows<UIWindowDialog>(), within: 2, "the horde's warning");
+                Assert.Equal("hordeWarning", game.Find<UIWindowDialog>().ConfigKey);
+                Assert.True(game.User.Quests.IsQuestActive("tipHorde"));
+                close();
+                for (var frame = 0; frame < 30; frame++)
+                {
+                    game.Step();
+                    Assert.False(game.Shows<UIWindowDialog>());
+                }
+                Assert.False(game.User.Quests.IsQuestActive("tipHorde"));
+            }
+        });
 }

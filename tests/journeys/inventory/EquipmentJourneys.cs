@@ -64,19 +64,26 @@ public sealed class EquipmentJourneys
             Assert.Equal(1, game.BagCount("mechPlating"));
 
             game.DoubleClick(game.Mine("backpack1"));
-            game.Carry(game.Mine("wood"), window.PlayerInventoryPanel.GetSlots().ElementAt(22));
+            // The sack's cells lie below the pockets': the wood is carried down to them with the wheel.
+            game.Lift(game.Mine("wood"));
+            InputFeed.Scroll(new(0, -5));
+            game.Step(10);
+            game.DropOn(window.PlayerInventoryPanel.GetSlots().ElementAt(27));
             game.Carry(game.Theirs("backpack1"), game.Mine(null));
             game.Tap(game.Theirs("backpack1"));
             Assert.False(game.Shows("Use"));
             game.Click("Destroy");
             Assert.True(game.Sees("descriptionItemDestroyCanceled"));
-            Assert.Equal(30, game.User.InventoryBag.Capacity);
+            Assert.Equal(35, game.User.InventoryBag.Capacity);
 
-            game.Carry(game.Mine("wood"), game.Mine(null));
+            game.Lift(game.Mine("wood"));
+            InputFeed.Scroll(new(0, 5));
+            game.Step(10);
+            game.DropOn(game.Mine(null));
             game.Tap(game.Theirs("backpack1"));
             game.Click("Use");
             Assert.Equal(
-                (20, 1, 1),
+                (25, 1, 1),
                 (game.User.InventoryBag.Capacity, game.BagCount("backpack1"), game.BagCount("wood"))
             );
 
