@@ -66,15 +66,32 @@ public sealed class RookeryJourneys
     /// <summary>Seconds over which the health lost is summed.</summary>
     private const double Burst = 5;
 
-    private static void AsANewcomer(Playthrough game, int seed)
+    private static void AsANewcomer(Playthrough game, int seed) =>
+        Assert.InRange(Worst(FightAsANewcomer(game, seed, SlowToSee, onTarget: 0.5), Burst), 1, 59);
+
+    /// <summary>
+    /// Walks up the road at Kessler as one new to fights, holding E from as far as the pistol fires, who turns on a fighter
+    /// a second after it has hurt them and reaches for a bandage only below 30, and beats him; <paramref name="look"/>,
+    /// given Kessler, says what to watch every frame.
+    /// </summary>
+    /// <returns>When each blow landed, and the health it took.</returns>
+    private static List<(double When, int Lost)> FightAsANewcomer(
+        Playthrough game,
+        int seed,
+        double seesRings,
+        double onTarget,
+        Func<ILocationObject, Action>? look = null
+    )
     {
         Arrive(game, seed);
         game.PutInSlot("pocket", "bandage");
-        using var rings = new RedRings(SlowToSee).Watch();
+        var watching = look?.Invoke(game.Nearest("kessler"));
+        using var rings = new RedRings(seesRings).Watch();
         var health = game.User.Parameters.Health;
         List<(double When, int Lost)> blows = [];
         var watch = () =>
         {
+            watching?.Invoke();
             var now = game.User.Parameters.Health;
             if (now < health)
                 blows.Add((Time.Seconds, health - now));
@@ -86,16 +103,19 @@ public sealed class RookeryJourneys
             Rings = rings,
             ShootsFrom = PistolReach,
             TurnsWhenHit = true,
+            OnTarget = onTarget,
             HealsBelow = 30,
         }.Kill("kessler");
         FrameLoop.Remove(FramePhase.Tweens, watch);
-
-        var worst = blows.Max(blow =>
-            blows.Where(other => other.When >= blow.When && other.When < blow.When + Burst).Sum(other => other.Lost)
-        );
         Assert.Equal(UserState.Alive, game.User.State);
-        Assert.InRange(worst, 1, 59);
+        return blows;
     }
+
+    /// <summary>The most health lost in any span of so many seconds.</summary>
+    private static int Worst(List<(double When, int Lost)> blows, double seconds) =>
+        blows.Max(blow =>
+            blows.Where(other => other.When >= blow.When && other.When < blow.When + seconds).Sum(other => other.Lost)
+        );
 
     /// <summary>
     /// One whose hand runs a second behind the screen, with the crosshair on what they shoot at only a quarter of the time,
@@ -113,36 +133,16 @@ public sealed class RookeryJourneys
     private static void ASecondLate(Playthrough game, int seed)
     {
         const double Glimpse = 3;
-        Arrive(game, seed);
-        game.PutInSlot("pocket", "bandage");
-        var kessler = game.Nearest("kessler");
-        using var rings = new RedRings(2).Watch();
-        using var blasts = new WindUps(kessler).Watch();
-        var health = game.User.Parameters.Health;
-        List<(double When, int Lost)> blows = [];
-        var watch = () =>
-        {
-            blasts.Look();
-            var now = game.User.Parameters.Health;
-            if (now < health)
-                blows.Add((Time.Seconds, health - now));
-            health = now;
-        };
-        FrameLoop.Add(FramePhase.Tweens, watch);
-        new Salvager(game, delegate { })
-        {
-            Rings = rings,
-            ShootsFrom = PistolReach,
-            TurnsWhenHit = true,
-            OnTarget = 0.25,
-            HealsBelow = 30,
-        }.Kill("kessler");
-        FrameLoop.Remove(FramePhase.Tweens, watch);
-
-        var worst = blows.Max(blow =>
-            blows.Where(other => other.When >= blow.When && other.When < blow.When + Glimpse).Sum(other => other.Lost)
+        WindUps? blasts = null;
+        var blows = FightAsANewcomer(
+            game,
+            seed,
+            2,
+            onTarget: 0.25,
+            kessler => (blasts = new WindUps(kessler).Watch()).Look
         );
-        Assert.Equal(UserState.Alive, game.User.State);
+        blasts!.Dispose();
+        var worst = Worst(blows, Glimpse);
         Assert.True(
             worst is > 0 and < 30,
             $"{worst} lost in {Glimpse} s: {string.Join(", ", blows.Select(b => $"{b.When:0.0} -{b.Lost}"))}"

@@ -192,11 +192,26 @@ public sealed class WardenJourneys
         bool walksUp
     ) => Journey.Play((seed, walksUp), static (game, fight) => AsANewcomer(game, fight.seed, fight.walksUp));
 
-    private static void AsANewcomer(Playthrough game, int seed, bool walksUp)
+    private static void AsANewcomer(Playthrough game, int seed, bool walksUp) =>
+        Assert.InRange(FightAsANewcomer(game, seed, walksUp, SlowToSee, onTarget: 0.5).Landed, 0, 1);
+
+    /// <summary>
+    /// Fights the Warden as one new to fights, who turns on it a second after it hurts them and reaches for a bandage only
+    /// below 30, and wins.
+    /// </summary>
+    /// <param name="seesRings">Seconds that they take to see a ring and set off out of it.</param>
+    /// <param name="onTarget">The share of the time that their crosshair is on the Warden.</param>
+    private static BlowWatch FightAsANewcomer(
+        Playthrough game,
+        int seed,
+        bool walksUp,
+        double seesRings,
+        double onTarget
+    )
     {
         Arrive(game, seed);
         game.PutInSlot("pocket", "bandage");
-        using var rings = new RedRings(SlowToSee).Watch();
+        using var rings = new RedRings(seesRings).Watch();
         var blows = new BlowWatch(game.User.Parameters);
         NotificationCenter.AddObserver(blows);
         new Salvager(game, delegate { })
@@ -204,12 +219,13 @@ public sealed class WardenJourneys
             Rings = rings,
             ShootsFrom = walksUp ? WalkUp : ScattergunReach,
             TurnsWhenHit = true,
+            OnTarget = onTarget,
             HealsBelow = 30,
         }.Kill("warden");
         NotificationCenter.RemoveObserver(blows);
 
         Assert.Equal(UserState.Alive, game.User.State);
-        Assert.InRange(blows.Landed, 0, 1);
+        return blows;
     }
 
     /// <summary>Seconds that one whose hand follows the screen a second late takes to see a ring and set off out of it.</summary>
@@ -233,22 +249,7 @@ public sealed class WardenJourneys
 
     private static void ASecondLate(Playthrough game, int seed, bool walksUp)
     {
-        Arrive(game, seed);
-        game.PutInSlot("pocket", "bandage");
-        using var rings = new RedRings(ASecondBehind).Watch();
-        var blows = new BlowWatch(game.User.Parameters);
-        NotificationCenter.AddObserver(blows);
-        new Salvager(game, delegate { })
-        {
-            Rings = rings,
-            ShootsFrom = walksUp ? WalkUp : ScattergunReach,
-            TurnsWhenHit = true,
-            OnTarget = 0.25,
-            HealsBelow = 30,
-        }.Kill("warden");
-        NotificationCenter.RemoveObserver(blows);
-
-        Assert.Equal(UserState.Alive, game.User.State);
+        var blows = FightAsANewcomer(game, seed, walksUp, ASecondBehind, onTarget: 0.25);
         Assert.InRange(blows.Lowest, 40, 100);
         Assert.InRange(blows.Heaviest, 0, 16);
     }
