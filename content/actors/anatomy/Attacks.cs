@@ -8,12 +8,12 @@ public static class Attacks
     /// <summary>The seconds that each attack's record gives its swing.</summary>
     public const float StrikeLands = 0.6f;
     public const float ShotLands = 0.9f;
-    public const float BlastLands = 0.8f;
+    public const float BlastLands = 1.2f;
     public const float ThrowLands = 0.8f;
 
     /// <summary>The Warden's blows wind up for longer than a man's, so that one who sees the ring has time to leave it.</summary>
-    public const float ShellLands = 1.9f;
-    public const float StampLands = 2.4f;
+    public const float ShellLands = 2.4f;
+    public const float StampLands = 3f;
 
     private const float Lunge = 0.13f;
 

@@ -43,6 +43,12 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
     /// </summary>
     public bool TurnsWhenHit { get; init; }
 
+    /// <summary>
+    /// The share of the time that one who turns only when hit keeps the crosshair on what they shoot at: half, for one new
+    /// to the mouse; less, for one whose hand follows the screen a second late.
+    /// </summary>
+    public double OnTarget { get; init; } = 0.5;
+
     /// <summary>The health below which this player reaches for a remedy.</summary>
     public int HealsBelow { get; init; } = LowHealth;
 
@@ -596,10 +602,12 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
     }
 
     /// <summary>
-    /// Whether the crosshair of one who turns only when hit is on what they shoot at: new to the mouse, they keep it there
-    /// half of the time.
+    /// Whether the crosshair of one who turns only when hit is on what they shoot at, for <see cref="OnTarget"/> of each
+    /// 1.6 s.
     /// </summary>
-    private static bool IsOnTarget() => (int)(Time.RealSeconds / 0.8) % 2 == 0;
+    private bool IsOnTarget() => Time.RealSeconds % AimSpell < AimSpell * OnTarget;
+
+    private const double AimSpell = 1.6;
 
     /// <summary>What this player fights first: what is at them, or, for one who turns only when hit, what hit them last.</summary>
     private ILocationObject? Foe()

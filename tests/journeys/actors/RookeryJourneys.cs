@@ -66,15 +66,32 @@ public sealed class RookeryJourneys
     /// <summary>Seconds over which the health lost is summed.</summary>
     private const double Burst = 5;
 
-    private static void AsANewcomer(Playthrough game, int seed)
+    private static void AsANewcomer(Playthrough game, int seed) =>
+        Assert.InRange(Worst(FightAsANewcomer(game, seed, SlowToSee, onTarget: 0.5), Burst), 1, 59);
+
+    /// <summary>
+    /// Walks up the road at Kessler as one new to fights, holding E from as far as the pistol fires, who turns on a fighter
+    /// a second after it has hurt them and reaches for a bandage only below 30, and beats him; <paramref name="look"/>,
+    /// given Kessler, says what to watch every frame.
+    /// </summary>
+    /// <returns>When each blow landed, and the health it took.</returns>
+    private static List<(double When, int Lost)> FightAsANewcomer(
+        Playthrough game,
+        int seed,
+        double seesRings,
+        double onTarget,
+        Func<ILocationObject, Action>? look = null
+    )
     {
         Arrive(game, seed);
         game.PutInSlot("pocket", "bandage");
-        using var rings = new RedRings(SlowToSee).Watch();
+        var watching = look?.Invoke(game.Nearest("kessler"));
+        using var rings = new RedRings(seesRings).Watch();
         var health = game.User.Parameters.Health;
         List<(double When, int Lost)> blows = [];
         var watch = () =>
         {
+            watching?.Invoke();
             var now = game.User.Parameters.Health;
             if (now < health)
                 blows.Add((Time.Seconds, health - now));
@@ -86,16 +103,109 @@ public sealed class RookeryJourneys
             Rings = rings,
             ShootsFrom = PistolReach,
             TurnsWhenHit = true,
+            OnTarget = onTarget,
             HealsBelow = 30,
         }.Kill("kessler");
         FrameLoop.Remove(FramePhase.Tweens, watch);
-
-        var worst = blows.Max(blow =>
-            blows.Where(other => other.When >= blow.When && other.When < blow.When + Burst).Sum(other => other.Lost)
-        );
         Assert.Equal(UserState.Alive, game.User.State);
-        Assert.InRange(worst, 1, 59);
+        return blows;
     }
+
+    /// <summary>The most health lost in any span of so many seconds.</summary>
+    private static int Worst(List<(double When, int Lost)> blows, double seconds) =>
+        blows.Max(blow =>
+            blows.Where(other => other.When >= blow.When && other.When < blow.When + seconds).Sum(other => other.Lost)
+        );
+
+    /// <summary>
+    /// One whose hand runs a second behind the screen, with the crosshair on what they shoot at only a quarter of the time,
+    /// who sees a red ring two seconds after it shows and holds E where they stand, beats Kessler, loses less than 30 in
+    /// any three seconds, also once his call brings the camp, and sees each of his blasts wind up for a second or more
+    /// before it goes off.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_player_a_second_behind_the_screen_beats_Kessler_and_sees_each_blast_coming(int seed) =>
+        Journey.Play(seed, static (game, dice) => ASecondLate(game, dice));
+
+    private static void ASecondLate(Playthrough game, int seed)
+    {
+        const double Glimpse = 3;
+        WindUps? blasts = null;
+        var blows = FightAsANewcomer(
+            game,
+            seed,
+            2,
+            onTarget: 0.25,
+            kessler => (blasts = new WindUps(kessler).Watch()).Look
+        );
+        blasts!.Dispose();
+        var worst = Worst(blows, Glimpse);
+        Assert.True(
+            worst is > 0 and < 30,
+            $"{worst} lost in {Glimpse} s: {string.Join(", ", blows.Select(b => $"{b.When:0.0} -{b.Lost}"))}"
+        );
+        Assert.NotEmpty(blasts.Seen);
+        Assert.True(blasts.Seen.Min() >= 1, $"a blast wound up for {blasts.Seen.Min():0.00} s");
+    }
+
+    /// <summary>
+    /// How long each of an attacker's blows that shows no red ring was wound up, from the start of its swing to its going
+    /// off; a throw shows its ring, and bursts after its flight.
+    /// </summary>
+    private sealed class WindUps(ILocationObject attacker) : INotificationObserver, IDisposable
+    {
+        private Interaction? _swing;
+        private Interaction? _thrown;
+        private double _since;
+
+        public List<double> Seen { get; } = [];
+
+        public WindUps Watch()
+        {
+            NotificationCenter.AddObserver(this);
+            return this;
+        }
+
+        public void Dispose() => NotificationCenter.RemoveObserver(this);
+
+        /// <summary>Notes, every frame, when a new swing begins.</summary>
+        public void Look()
+        {
+            if (attacker.Interaction is DamageInteraction swing && swing != _swing)
+                (_swing, _since) = (swing, Time.RealSeconds);
+        }
+
+        public void OnNotification(object sender, INotification notification)
+        {
+            if (
+                notification is NotificationLockTarget { IndicatorConfig: not null } aim
+                && aim.LocationObject == attacker
+            )
+                _thrown = attacker.Interaction;
+            if (
+                notification is NotificationAttackMade { Attacker: var who }
+                && who == attacker
+                && _swing is not null
+                && attacker.Interaction != _thrown
+            )
+                Seen.Add(Time.RealSeconds - _since);
+        }
+    }
+
+    /// <summary>One who walks up to Kessler and stands there, the hands off the keys, is beaten: he is still a fight.</summary>
+    [Fact]
+    public void A_player_who_walks_up_to_Kessler_and_does_nothing_is_beaten() =>
+        Journey.Play(game =>
+        {
+            Arrive(game, 1);
+            var kessler = game.Nearest("kessler");
+            game.Until(() => game.SteerTowards(kessler.Position, 6), within: 60, "the walk up to Kessler");
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+            game.Until(() => game.User.State != UserState.Alive, within: 120, "the player to be beaten");
+        });
 
     /// <summary>
     /// One who takes most of a second to see a red ring under them, and then walks straight out of it, is out before

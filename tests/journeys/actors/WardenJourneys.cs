@@ -227,11 +227,26 @@ public sealed class WardenJourneys
         bool walksUp
     ) => Journey.Play((seed, walksUp), static (game, fight) => AsANewcomer(game, fight.seed, fight.walksUp));
 
-    private static void AsANewcomer(Playthrough game, int seed, bool walksUp)
+    private static void AsANewcomer(Playthrough game, int seed, bool walksUp) =>
+        Assert.InRange(FightAsANewcomer(game, seed, walksUp, SlowToSee, onTarget: 0.5).Landed, 0, 1);
+
+    /// <summary>
+    /// Fights the Warden as one new to fights, who turns on it a second after it hurts them and reaches for a bandage only
+    /// below 30, and wins.
+    /// </summary>
+    /// <param name="seesRings">Seconds that they take to see a ring and set off out of it.</param>
+    /// <param name="onTarget">The share of the time that their crosshair is on the Warden.</param>
+    private static BlowWatch FightAsANewcomer(
+        Playthrough game,
+        int seed,
+        bool walksUp,
+        double seesRings,
+        double onTarget
+    )
     {
         Arrive(game, seed);
         game.PutInSlot("pocket", "bandage");
-        using var rings = new RedRings(SlowToSee).Watch();
+        using var rings = new RedRings(seesRings).Watch();
         var blows = new BlowWatch(game.User.Parameters);
         NotificationCenter.AddObserver(blows);
         new Salvager(game, delegate { })
@@ -239,13 +254,51 @@ public sealed class WardenJourneys
             Rings = rings,
             ShootsFrom = walksUp ? WalkUp : ScattergunReach,
             TurnsWhenHit = true,
+            OnTarget = onTarget,
             HealsBelow = 30,
         }.Kill("warden");
         NotificationCenter.RemoveObserver(blows);
 
         Assert.Equal(UserState.Alive, game.User.State);
-        Assert.InRange(blows.Landed, 0, 1);
+        return blows;
     }
+
+    /// <summary>Seconds that one whose hand follows the screen a second late takes to see a ring and set off out of it.</summary>
+    private const double ASecondBehind = 2;
+
+    /// <summary>
+    /// One whose hand runs a second behind the screen, with the crosshair on the Warden only a quarter of the time, who
+    /// sees a red ring two seconds after it shows, turns on the Warden a second after it hurts them and reaches for a
+    /// bandage only below 30, beats it at the first try, from the step's reach or walked up close, and no blow of its,
+    /// nor two at once, takes more than 16 of their health.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void A_player_a_second_behind_the_screen_beats_the_Warden_at_the_first_try_with_health_to_spare(
+        int seed,
+        bool walksUp
+    ) => Journey.Play((seed, walksUp), static (game, fight) => ASecondLate(game, fight.seed, fight.walksUp));
+
+    private static void ASecondLate(Playthrough game, int seed, bool walksUp)
+    {
+        var blows = FightAsANewcomer(game, seed, walksUp, ASecondBehind, onTarget: 0.25);
+        Assert.InRange(blows.Lowest, 40, 100);
+        Assert.InRange(blows.Heaviest, 0, 16);
+    }
+
+    /// <summary>One who stands where the film left them, the hands off the keys, is beaten: the Warden is still a fight.</summary>
+    [Fact]
+    public void A_player_who_does_nothing_once_the_film_is_over_is_beaten() =>
+        Journey.Play(game =>
+        {
+            ArriveAndSitOutTheFilm(game);
+            new Salvager(game, delegate { }).Attend();
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+            game.Until(() => game.User.State != UserState.Alive, within: 120, "the player to be beaten");
+        });
 
     /// <summary>
     /// One who stands where the film left them and, each time a red ring shows about them, takes two seconds to see it and
@@ -345,18 +398,27 @@ public sealed class WardenJourneys
                         game.SetKey(InputKey.S, true);
                     game.Run(0.5);
                     game.Click("RollButton");
-                    game.Run(blow.SwingDuration / perSecond - 0.5);
-                    if (back)
-                        game.SetKey(InputKey.S, false);
-                    var gone =
-                        Vector2.Distance(
-                            new(from.X, from.Y),
-                            new(Services.Game.Avatar.Position.X, Services.Game.Avatar.Position.Y)
-                        ) / 1000;
-                    Assert.True(gone > ring, $"{attack}: {gone:0.0} m out of a ring of {ring:0.0} m");
+                    // One who holds back lets go a metre past the ring's edge, and so keeps to the meadow.
+                    for (
+                        var lands = Time.RealSeconds + blow.SwingDuration / perSecond - 0.5;
+                        Time.RealSeconds < lands;
+
+                    )
+                    {
+                        game.Step();
+                        if (back && Gone(from) > ring + 1)
+                            game.SetKey(InputKey.S, false);
+                    }
+                    game.SetKey(InputKey.S, false);
+                    Assert.True(Gone(from) > ring, $"{attack}: {Gone(from):0.0} m out of a ring of {ring:0.0} m");
                 }
             }
         });
+
+    /// <summary>Metres that the player stands from a point.</summary>
+    private static float Gone(MPoint from) =>
+        Vector2.Distance(new(from.X, from.Y), new(Services.Game.Avatar.Position.X, Services.Game.Avatar.Position.Y))
+        / 1000;
 
     /// <summary>
     /// One who, once the film is over, goes back down through the arch and stands on the slope below the wall, to either
@@ -924,6 +986,13 @@ public sealed class WardenJourneys
 
         public long Lowest { get; private set; } = health.Health;
 
+        /// <summary>The most health taken at once, by one blow or by several within a fifth of a second.</summary>
+        public long Heaviest { get; private set; }
+
+        private const double Together = 0.2;
+        private long _together;
+        private double _lastAt = double.MinValue;
+
         public void OnNotification(object sender, INotification notification)
         {
             if (
@@ -934,6 +1003,13 @@ public sealed class WardenJourneys
                 return;
             Landed++;
             Lowest = Math.Min(Lowest, change.NewValue);
+            // Blows that land within a few frames of each other are one to the eye.
+            var now = Time.RealSeconds;
+            _together =
+                now - _lastAt < Together
+                    ? _together + (change.OldValue - change.NewValue)
+                    : change.OldValue - change.NewValue;
+            (_lastAt, Heaviest) = (now, Math.Max(Heaviest, _together));
         }
     }
 }
