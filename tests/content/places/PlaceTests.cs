@@ -399,6 +399,37 @@ public sealed class PlaceTests : EngineTest
     }
 
     /// <summary>
+    /// The guide arrow points straight at what the story asks for at the relay, through whatever stands between; from the
+    /// road's end the way it points is open ground to the strider's round, the hall's door and every heap of scrap.
+    /// </summary>
+    [Fact]
+    public void From_the_relays_road_the_way_to_its_strider_door_and_heaps_is_straight_and_open()
+    {
+        const int ShortOfIt = 1200;
+        var relay = new Survey("relay");
+        var start = relay.Starts[0].Position;
+        MPoint[] goals =
+        [
+            .. relay.Routes["patrol"].Points,
+            .. relay.Objects.Where(item => item.Id is "hallDoor" or "scrapHeap").Select(item => item.Position),
+        ];
+        Assert.All(
+            goals,
+            goal =>
+            {
+                var reach = (float)Math.Sqrt(start.SqDistance(goal));
+                var end = start + (goal - start) * (int)(1000 * (reach - ShortOfIt) / reach) / 1000;
+                Assert.True(PathStraight.CanStraight(start, end, relay.Walls), $"A wall stands on the way to {goal}");
+                for (var step = 0; step <= 40; step++)
+                {
+                    var point = start + (end - start) * step / 40;
+                    Assert.True(relay.IsInTheOpen(point), $"Something stands at {point}, on the way to {goal}");
+                }
+            }
+        );
+    }
+
+    /// <summary>
     /// One who stands in the hall's door and looks at the vault's shutter ahead, shut at first, sees in the same view the
     /// lamp that stands by the office's doorway off to the left, and so the way on.
     /// </summary>
