@@ -453,6 +453,42 @@ public sealed class PlaceTests : EngineTest
         Assert.True(angle <= Aside, $"The lamp at {lamp} stands {angle:f0}° off the way to the vault");
     }
 
+    /// <summary>
+    /// A station wall stops the camera up to the top of its piers. Between them its broken top is drawn nowhere far below
+    /// that, so that a camera lifted over a notch, stopped there, is stopped at the wall that the player sees.
+    /// </summary>
+    [Fact]
+    public void A_station_walls_broken_top_stays_close_under_what_stops_the_camera()
+    {
+        const float DeepestNotch = 0.6f;
+        Assert.All(
+            Barriers.Concrete,
+            piece =>
+            {
+                var stop = Assert.Single(piece.Footprints);
+                for (var x = -stop.HalfSize.X; x <= stop.HalfSize.X; x += 0.05f)
+                {
+                    var top = TopAt(piece.Shape, x);
+                    Assert.True(
+                        top >= stop.Height - DeepestNotch,
+                        $"Drawn to {top:0.00} m at {x:0.00}, under {stop.Height} m"
+                    );
+                }
+            }
+        );
+
+        // The highest point of the shape's cross-section square to its length.
+        static float TopAt(Modelling.Shape shape, float x)
+        {
+            var top = float.NegativeInfinity;
+            foreach (var facet in shape.Facets)
+            foreach (var (a, b) in ((Vector3, Vector3)[])[(facet.A, facet.B), (facet.B, facet.C), (facet.C, facet.A)])
+                if ((a.X - x) * (b.X - x) <= 0 && a.X != b.X)
+                    top = MathF.Max(top, float.Lerp(a.Y, b.Y, (x - a.X) / (b.X - a.X)));
+            return top;
+        }
+    }
+
     [Fact]
     public void The_quarrys_terraces_cannot_be_climbed()
     {
