@@ -177,28 +177,32 @@ public sealed class WeatherJourneys
     [InlineData(false)]
     [InlineData(true)]
     public void A_tree_is_see_through_while_the_camera_is_in_its_boughs(bool leavesForTheOpen) =>
-        Journey.Play(game =>
-        {
-            game.Start();
-            game.Enter(Staging.HomeSlot);
-            game.StandAt(32, 24);
-            game.Run(2);
-            var behind = Camera.Main!.Transform.Position - LocationController.Instance!.PlayerView!.Transform.Position;
-            var pine = game.SpawnNear("pine", behind.X, behind.Z);
-            game.Run(1);
-            var boughs = game.View(pine).GetInChildren<DitherSwitcher>()!.Require<Renderer>();
-            Assert.True(boughs.SharedMaterial!.HasKeyword(DitherTransparency.CROSSFADE_KEYWORD));
-
-            if (leavesForTheOpen)
+        Journey.Play(
+            leavesForTheOpen,
+            static (game, leavesForTheOpen) =>
             {
-                game.StandAt(pine.Position.X / 1000f + 12, pine.Position.Y / 1000f + 12);
-                (Meadow.Orbit.LookAngleX, Meadow.Orbit.LookAngleY) = (45, 0);
+                game.Start();
+                game.Enter(Staging.HomeSlot);
+                game.StandAt(32, 24);
+                game.Run(2);
+                var behind =
+                    Camera.Main!.Transform.Position - LocationController.Instance!.PlayerView!.Transform.Position;
+                var pine = game.SpawnNear("pine", behind.X, behind.Z);
+                game.Run(1);
+                var boughs = game.View(pine).GetInChildren<DitherSwitcher>()!.Require<Renderer>();
+                Assert.True(boughs.SharedMaterial!.HasKeyword(DitherTransparency.CROSSFADE_KEYWORD));
+
+                if (leavesForTheOpen)
+                {
+                    game.StandAt(pine.Position.X / 1000f + 12, pine.Position.Y / 1000f + 12);
+                    (Meadow.Orbit.LookAngleX, Meadow.Orbit.LookAngleY) = (45, 0);
+                }
+                else
+                    game.StandAt(38, 24);
+                game.Run(2);
+                Assert.False(boughs.SharedMaterial!.HasKeyword(DitherTransparency.CROSSFADE_KEYWORD));
             }
-            else
-                game.StandAt(38, 24);
-            game.Run(2);
-            Assert.False(boughs.SharedMaterial!.HasKeyword(DitherTransparency.CROSSFADE_KEYWORD));
-        });
+        );
 
     private static string[] ShadersInView()
     {
