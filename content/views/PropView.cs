@@ -49,10 +49,16 @@ internal sealed class PropView
     /// <summary>
     /// Labels of a low box that is searched hang as low as any, at the foot of its face: one walks right up to it, often
     /// with the camera turned aside and so right over it, and its caption then drops below the view instead of filling
-    /// its foot. Its card, which stands over the caption, comes down with it. A taller box keeps <see cref="FaceLabel"/>:
-    /// any lower, the caption of a desk that one stands at goes under the joystick.
+    /// its foot. Its card, which stands over the caption, comes down with it. A taller box is labelled at
+    /// <see cref="TallBoxLabel"/>.
     /// </summary>
     public const float BoxLabel = LowestLabel;
+
+    /// <summary>
+    /// Labels of a taller box that is searched, a desk or a locker, hang higher on its face: any lower, the caption of a
+    /// desk that one stands at, or sees off to the side through a doorway on a wide screen, goes under the joystick.
+    /// </summary>
+    public const float TallBoxLabel = 0.8f;
 
     /// <summary>What is no taller than this is a low box, labelled at <see cref="BoxLabel"/>.</summary>
     public const float LowBox = 0.7f;

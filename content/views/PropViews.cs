@@ -68,7 +68,7 @@ internal sealed class PropViews : IContentSource
     private static PropView Container(string id)
     {
         var whole = Props.Of(id).Whole;
-        var label = whole.Max.Y <= PropView.LowBox ? PropView.BoxLabel : PropView.FaceLabel;
+        var label = whole.Max.Y <= PropView.LowBox ? PropView.BoxLabel : PropView.TallBoxLabel;
         return new PropView(id, new BaseLocationView(), whole, label: label).Solid().Leaves(PropEffects.Puff(0.8f));
     }
 

@@ -98,10 +98,12 @@ public static class Barriers
     private static Shape Slab(int seed)
     {
         const float End = Length / 2;
+        // Broken off no deeper than the camera's stop can go unseen: a camera lifted over a notch is stopped by the box
+        // over the piers' height, and a deep notch would show open sky where it stops.
         (float, float)[] brokenTop = seed switch
         {
-            0 => [(0.9f, 3.3f), (0.5f, 2.5f), (-0.4f, 2.2f), (-1, 3.1f)],
-            1 => [(1.2f, 2.7f), (0, 2.9f), (-0.5f, 3.3f)],
+            0 => [(0.9f, 3.3f), (0.5f, 3.05f), (-0.4f, 2.95f), (-1, 3.2f)],
+            1 => [(1.2f, 3.05f), (0, 3.1f), (-0.5f, 3.3f)],
             _ => [],
         };
         var wall = Extrude(0.4f, StoneLight, [(-End, -0.5f), (End, -0.5f), (End, 3.3f), .. brokenTop, (-End, 3.3f)])

@@ -31,15 +31,16 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Line(Barriers.Concrete, (34, 34), (22, 34), (22, 46), (34, 46));
         site.Line(Barriers.Concrete, (38, 34), (50, 34), (50, 46), (38, 46));
         site.Line(Barriers.Concrete, (30, 34), (30, 38));
-        site.Line(Barriers.Concrete, (30, 42), (30, 46), (30, 54), (42, 54), (42, 46));
+        // The vault is eleven metres deep, so that the camera, looking round from its lock, finds room in it.
+        site.Line(Barriers.Concrete, (30, 42), (30, 46), (30, 57), (42, 57), (42, 46));
         // Each shutter has its own kind, so that the way in can be pointed out one door at a time.
         site.Door("hallDoor", 36, 34, yaw: 180);
         site.Door("officeDoor", 30, 40, yaw: 90);
         site.Door("stationDoor", 36, 46, yaw: 180);
-        site.KeepClear(Footprint.Block(30, 0, 22, x: 36, z: 44));
+        site.KeepClear(Footprint.Block(30, 0, 25, x: 36, z: 45.5f));
         // Against the vault's west wall, facing in: one who stood at it facing north, in line with the door, had the
         // camera out through the doorway and inside the wall above it.
-        site.Add("codeLock", 31, 50, 90);
+        site.Add("codeLock", 31, 51, 90);
         // In the office's far corner from the vault, so that the arrow to the vault, from where the desk is searched,
         // points back out through the office's doorway and not into its wall.
         site.Add("deskLocker", 23.6f, 35.9f, 90);
@@ -48,7 +49,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Add("locker", 48.8f, 41, 270);
         site.Add("locker", 40.8f, 52, 270);
         site.Put(Works.Drums[0], 44, 44.4f);
-        site.Put(Works.Drums[1], 31.6f, 52.4f);
+        site.Put(Works.Drums[1], 31.6f, 55.4f);
         // A lamp by each shutter, the office's standing inside the hall beside its doorway, so that one who comes in at the
         // hall's door and sees the vault's shutter ahead also sees the lit way off to the left.
         site.Put(Works.Floodlight, 32, 32.6f, 160);
@@ -73,16 +74,16 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Put(Wilds.Birches, (53, 60, 0.9f));
         site.Add("snare", (31, 24), (40, 37));
 
-        site.Put(Works.RelayTower, 46.5f, 51, 0, scale: 1.25f);
+        site.Put(Works.RelayTower, 48.5f, 52, 0, scale: 1.25f);
         site.Put(Works.Dish, 25.5f, 51, 160);
         site.Put(Works.Dish, 60, 27, 230, scale: 0.8f);
         site.Put(Works.Tank, 13, 38);
         site.Put(Works.Tank, 13, 45);
-        site.Put(Works.Containers[1], 46, 23, 80);
+        site.Put(Works.Containers[1], 50, 15, 80);
         site.Put(Works.Containers[2], 60, 52, 10);
-        site.Put(Wrecks.Cars[2], 29.5f, 13, -20);
-        site.Line(Barriers.GuardRail, (17, 19), (33, 19));
-        site.Line(Barriers.GuardRail, (39, 19), (51, 19));
+        // Nothing stands across the forecourt between the road's end and what the station holds: the arrow points
+        // straight at its strider, its hall's door and its heaps, and one who walks the way it points meets no rail.
+        site.Put(Wrecks.Cars[2], 24, 9, -20);
         site.Put([Works.Pole], (39, 3, 1), (39.5f, 14, 1), (57, 62, 1));
         // Far from every heap of scrap, so that one who comes for the scrap finds the heaps still there; one who catches
         // the gleaner gets whatever it has carried off.
@@ -93,7 +94,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // for one who walks up the road or stands at either, and their line points at neither of the others, which
         // stand alone across the station.
         site.Arc("scrapHeap", 2, (22.5f, 25), 5.5f, 275, 95);
-        site.Add("scrapHeap", (61, 40.5f), (34, 61.5f));
+        site.Add("scrapHeap", (61, 40.5f), (8, 33));
         site.Strew(Wilds.OldFirs, 6, 6, 10, 10);
         site.Strew(Wilds.OldFirs, 5, 66, 8, 9);
         site.Strew(Wilds.OldFirs, 5, 8, 66, 9);

@@ -399,6 +399,37 @@ public sealed class PlaceTests : EngineTest
     }
 
     /// <summary>
+    /// The guide arrow points straight at what the story asks for at the relay, through whatever stands between; from the
+    /// road's end the way it points is open ground to the strider's round, the hall's door and every heap of scrap.
+    /// </summary>
+    [Fact]
+    public void From_the_relays_road_the_way_to_its_strider_door_and_heaps_is_straight_and_open()
+    {
+        const int ShortOfIt = 1200;
+        var relay = new Survey("relay");
+        var start = relay.Starts[0].Position;
+        MPoint[] goals =
+        [
+            .. relay.Routes["patrol"].Points,
+            .. relay.Objects.Where(item => item.Id is "hallDoor" or "scrapHeap").Select(item => item.Position),
+        ];
+        Assert.All(
+            goals,
+            goal =>
+            {
+                var reach = (float)Math.Sqrt(start.SqDistance(goal));
+                var end = start + (goal - start) * (int)(1000 * (reach - ShortOfIt) / reach) / 1000;
+                Assert.True(PathStraight.CanStraight(start, end, relay.Walls), $"A wall stands on the way to {goal}");
+                for (var step = 0; step <= 40; step++)
+                {
+                    var point = start + (end - start) * step / 40;
+                    Assert.True(relay.IsInTheOpen(point), $"Something stands at {point}, on the way to {goal}");
+                }
+            }
+        );
+    }
+
+    /// <summary>
     /// One who stands in the hall's door and looks at the vault's shutter ahead, shut at first, sees in the same view the
     /// lamp that stands by the office's doorway off to the left, and so the way on.
     /// </summary>
@@ -420,6 +451,42 @@ public sealed class PlaceTests : EngineTest
         var (ahead, toLamp) = (Vector2.Normalize(vault - hall), Vector2.Normalize(lamp - hall));
         var angle = MathF.Acos(Math.Clamp(Vector2.Dot(ahead, toLamp), -1, 1)) * 180 / MathF.PI;
         Assert.True(angle <= Aside, $"The lamp at {lamp} stands {angle:f0}° off the way to the vault");
+    }
+
+    /// <summary>
+    /// A station wall stops the camera up to the top of its piers. Between them its broken top is drawn nowhere far below
+    /// that, so that a camera lifted over a notch, stopped there, is stopped at the wall that the player sees.
+    /// </summary>
+    [Fact]
+    public void A_station_walls_broken_top_stays_close_under_what_stops_the_camera()
+    {
+        const float DeepestNotch = 0.6f;
+        Assert.All(
+            Barriers.Concrete,
+            piece =>
+            {
+                var stop = Assert.Single(piece.Footprints);
+                for (var x = -stop.HalfSize.X; x <= stop.HalfSize.X; x += 0.05f)
+                {
+                    var top = TopAt(piece.Shape, x);
+                    Assert.True(
+                        top >= stop.Height - DeepestNotch,
+                        $"Drawn to {top:0.00} m at {x:0.00}, under {stop.Height} m"
+                    );
+                }
+            }
+        );
+
+        // The highest point of the shape's cross-section square to its length.
+        static float TopAt(Modelling.Shape shape, float x)
+        {
+            var top = float.NegativeInfinity;
+            foreach (var facet in shape.Facets)
+            foreach (var (a, b) in ((Vector3, Vector3)[])[(facet.A, facet.B), (facet.B, facet.C), (facet.C, facet.A)])
+                if ((a.X - x) * (b.X - x) <= 0 && a.X != b.X)
+                    top = MathF.Max(top, float.Lerp(a.Y, b.Y, (x - a.X) / (b.X - a.X)));
+            return top;
+        }
     }
 
     [Fact]

@@ -182,8 +182,8 @@ public sealed class CameraSceneryJourneys
                 [
                     // The vault: at its lock, in its corners and either side of its doorway.
                     atLock,
-                    new(31, 53),
-                    new(41, 53),
+                    new(31, 56),
+                    new(41, 56),
                     new(31, 47),
                     new(36, 46.9f),
                     new(36, 46),
@@ -201,8 +201,8 @@ public sealed class CameraSceneryJourneys
                     new(31, 35),
                 ],
                 [
-                    (new(36, 53), new(36, 56)),
-                    (new(31, 50), new(28, 50)),
+                    (new(36, 56), new(36, 59)),
+                    (new(31, 51), new(28, 51)),
                     (new(34.5f, 47), new(33, 45)),
                     (new(23, 40), new(20, 40)),
                     (new(29, 38.8f), new(31, 37)),

@@ -61,15 +61,19 @@ public sealed class CombatJourneys
             var clip = Bullets;
 
             // Only the first shot is the press's; the rest are the held key's, while the crosshair follows the machine.
+            // Struck, the machine comes at the player over the open forecourt: out of reach it is held where it stood.
             foreach (var (metres, seconds) in new[] { (10, 5.0), (19, 2.0) })
             {
                 game.StandAt(strider.Position.X / 1000f, strider.Position.Y / 1000f - metres);
+                var stood = strider.Position;
                 var (shots, hits) = HoldE(
                     game,
                     seconds,
                     () =>
                     {
                         strider.Health = full;
+                        if (metres > 16)
+                            game.Location.TeleportObject(strider, stood);
                         game.AimAt(Trunk(strider));
                     }
                 );

@@ -168,24 +168,41 @@ public sealed class WeatherJourneys
             );
         });
 
-    [Fact]
-    public void A_tree_is_see_through_while_the_camera_is_in_its_boughs() =>
-        Journey.Play(game =>
-        {
-            game.Start();
-            game.Enter(Staging.HomeSlot);
-            game.StandAt(32, 24);
-            game.Run(2);
-            var behind = Camera.Main!.Transform.Position - LocationController.Instance!.PlayerView!.Transform.Position;
-            var pine = game.SpawnNear("pine", behind.X, behind.Z);
-            game.Run(1);
-            var boughs = game.View(pine).GetInChildren<DitherSwitcher>()!.Require<Renderer>();
-            Assert.True(boughs.SharedMaterial!.HasKeyword(DitherTransparency.CROSSFADE_KEYWORD));
+    /// <remarks>
+    /// A piece stays see-through until a cast along the arm meets something without it. Out in the open, away from the
+    /// tree, with the camera level behind the player and nothing solid about, the arm still meets the ground's footing,
+    /// so the tree that it was in comes back there too.
+    /// </remarks>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tree_is_see_through_while_the_camera_is_in_its_boughs(bool leavesForTheOpen) =>
+        Journey.Play(
+            leavesForTheOpen,
+            static (game, leavesForTheOpen) =>
+            {
+                game.Start();
+                game.Enter(Staging.HomeSlot);
+                game.StandAt(32, 24);
+                game.Run(2);
+                var behind =
+                    Camera.Main!.Transform.Position - LocationController.Instance!.PlayerView!.Transform.Position;
+                var pine = game.SpawnNear("pine", behind.X, behind.Z);
+                game.Run(1);
+                var boughs = game.View(pine).GetInChildren<DitherSwitcher>()!.Require<Renderer>();
+                Assert.True(boughs.SharedMaterial!.HasKeyword(DitherTransparency.CROSSFADE_KEYWORD));
 
-            game.StandAt(38, 24);
-            game.Run(2);
-            Assert.False(boughs.SharedMaterial!.HasKeyword(DitherTransparency.CROSSFADE_KEYWORD));
-        });
+                if (leavesForTheOpen)
+                {
+                    game.StandAt(pine.Position.X / 1000f + 12, pine.Position.Y / 1000f + 12);
+                    (Meadow.Orbit.LookAngleX, Meadow.Orbit.LookAngleY) = (45, 0);
+                }
+                else
+                    game.StandAt(38, 24);
+                game.Run(2);
+                Assert.False(boughs.SharedMaterial!.HasKeyword(DitherTransparency.CROSSFADE_KEYWORD));
+            }
+        );
 
     private static string[] ShadersInView()
     {
