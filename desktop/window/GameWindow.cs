@@ -112,7 +112,6 @@ public sealed unsafe class GameWindow : IDisposable
     {
         ScreenCapture.Reader = null;
         _drawer.Dispose();
-        _input.Dispose();
         Raylib.CloseWindow();
     }
 

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Veltrane.Desktop;
 
 /// <summary>Feeds the engine with the window's mouse and keyboard, losing no press however short it was.</summary>
-internal sealed class InputReader : IDisposable
+internal sealed class InputReader
 {
     private static readonly Dictionary<KeyboardKey, InputKey> Keys = MatchKeys();
 
@@ -13,7 +13,6 @@ internal sealed class InputReader : IDisposable
         new(MouseButton.Right, InputKey.MouseRight),
         new(MouseButton.Middle, InputKey.MouseMiddle),
     ];
-    private readonly RawButtonCounter? _server = RawButtonCounter.Open();
     private readonly HashSet<KeyboardKey> _held = [];
     private Vector2? _pointer;
 
@@ -21,17 +20,15 @@ internal sealed class InputReader : IDisposable
     {
         foreach (var button in _buttons)
             button.Arm();
-        // Read first: every press that the server has told of by now has reached the window by its poll.
-        ReadOnlySpan<int> presses = _server is null ? [0, 0, 0] : _server.Take();
         Raylib.PollInputEvents();
 
         var point = ToPixels(Raylib.GetMousePosition());
         var (pressedAt, releasedAt) = LeftButtonPlaces(point);
         if (pressedAt != _pointer)
             InputFeed.MovePointer(pressedAt);
-        _buttons[0].Report(presses[0], releasedAt != pressedAt ? releasedAt : null);
+        _buttons[0].Report(releasedAt != pressedAt ? releasedAt : null);
         for (var i = 1; i < _buttons.Length; i++)
-            _buttons[i].Report(presses[i]);
+            _buttons[i].Report();
         if (point != (_buttons[0].WentUp ? releasedAt : pressedAt))
             InputFeed.MovePointer(point);
         _pointer = point;
@@ -39,8 +36,6 @@ internal sealed class InputReader : IDisposable
             InputFeed.Scroll(notches);
         ReadKeyboard();
     }
-
-    public void Dispose() => _server?.Dispose();
 
     /// <summary>From the window's points, from the top left, to its pixels, from the bottom left.</summary>
     private static Vector2 ToPixels(Vector2 windowPoint)

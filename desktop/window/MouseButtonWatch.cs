@@ -7,6 +7,7 @@ namespace Veltrane.Desktop;
 /// The window library keeps only a button's last state, but keeps it twice: as a button and as a touch. The two are
 /// made to disagree before a poll, and any event sets them both. If they agree afterwards and the state is the old
 /// one, the button went there and back.
+/// One click a poll is the most this can tell: two clicks between two polls, as in a very slow frame, are one.
 /// </remarks>
 internal sealed class MouseButtonWatch(MouseButton button, InputKey key)
 {
@@ -14,9 +15,6 @@ internal sealed class MouseButtonWatch(MouseButton button, InputKey key)
     private const uint TouchDownEvent = 15;
 
     private bool _isDown;
-
-    // Presses that the server has told of and the window has not yet shown; below 0 while the server lags behind.
-    private int _unshown;
 
     public void Arm()
     {
@@ -33,51 +31,18 @@ internal sealed class MouseButtonWatch(MouseButton button, InputKey key)
     /// <summary>Whether the button went down and came up again in this poll: a click.</summary>
     public bool WentDownAndUp => WentUp && !_isDown;
 
-    /// <param name="serverPresses">How often the X server said the button went down since the last poll.</param>
     /// <param name="releasedAt">Where the pointer was when the button came up, if it has moved since it went down.</param>
-    public void Report(int serverPresses, Vector2? releasedAt = null)
+    public void Report(Vector2? releasedAt = null)
     {
         bool isDown = Raylib.IsMouseButtonDown(button),
-            isUp = Raylib.IsMouseButtonUp(button),
-            wasDown = _isDown;
-        _unshown += serverPresses;
+            isUp = Raylib.IsMouseButtonUp(button);
         if (isDown && isUp)
-        {
-            // The window saw nothing of the button, so what the server told of was a click elsewhere on the screen.
-            _unshown = Math.Min(_unshown, 0);
             return;
-        }
-
-        var isThereAndBack = isDown == wasDown;
-        var shown = isThereAndBack || isDown ? 1 : 0;
-        var merged = Math.Max(0, _unshown - shown);
-        // The server's word may come a poll before or after the window's; a press that the window showed first is
-        // matched by the server's word at the next poll, and no more than that is held over.
-        _unshown = Math.Max(_unshown - shown - merged, -shown);
-
-        // The clicks that the library folded into one go where the button is first up in this poll.
-        if (!wasDown)
-            Click(merged);
-        if (isThereAndBack)
-        {
+        if (isDown == _isDown)
             Feed(!isDown);
-            if (wasDown)
-                Click(merged);
-        }
         if (!isDown && releasedAt is { } place)
             InputFeed.MovePointer(place);
         Feed(isDown);
-        if (wasDown && !isThereAndBack)
-            Click(merged);
-    }
-
-    private void Click(int times)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            Feed(true);
-            Feed(false);
-        }
     }
 
     private void Feed(bool isDown)

@@ -112,28 +112,6 @@ public sealed class InputTests() : WindowTest(WindowSize.Smallest)
         );
     }
 
-    /// <summary>
-    /// A double click, or a burst, that falls between two polls of the window, as in a slow frame, is as many clicks,
-    /// each where it was made.
-    /// </summary>
-    [WindowTheory]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Clicks_between_two_polls_stay_as_many(int clicks)
-    {
-        var witness = SceneObject.Spawn("Witness").Add<Witness>();
-        MoveMouse(new(40, 30));
-
-        Xdotool("click", "--repeat", $"{clicks}", "--delay", "15", "1");
-
-        Assert.Equal(
-            Enumerable.Repeat<TouchPhase[]>([TouchPhase.Began, TouchPhase.Ended], clicks).SelectMany(phases => phases),
-            witness.Touches.Select(touch => touch.Phase)
-        );
-        Assert.All(witness.Touches, touch => Assert.Equal(new Vector2(40, 30), touch.Position));
-        Assert.False(Input.IsHeld(InputKey.MouseLeft));
-    }
-
     /// <summary>A click elsewhere on the screen is no click in the window, then or at its next click.</summary>
     [WindowFact]
     public void A_click_outside_the_window_is_no_click_in_it()
@@ -150,25 +128,6 @@ public sealed class InputTests() : WindowTest(WindowSize.Smallest)
         Xdotool([.. MouseMoveTo(new(40, 30)), "click", "1"]);
 
         Assert.Equal([TouchPhase.Began, TouchPhase.Ended], witness.Touches.Select(touch => touch.Phase));
-    }
-
-    /// <summary>A click, and a press held on, between two polls: a click, then a press that is still down.</summary>
-    [WindowFact]
-    public void A_click_and_a_press_between_two_polls_are_a_click_and_a_held_button()
-    {
-        var witness = SceneObject.Spawn("Witness").Add<Witness>();
-        MoveMouse(new(40, 30));
-
-        Xdotool("click", "1", "sleep", "0.015", "mousedown", "1");
-        var phases = witness.Touches.Select(touch => touch.Phase).ToList();
-        var isHeld = Input.IsHeld(InputKey.MouseLeft);
-        Xdotool("mouseup", "1");
-
-        Assert.Equal(
-            [TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began],
-            phases.Where(p => p != TouchPhase.Stationary)
-        );
-        Assert.True(isHeld);
     }
 
     /// <summary>Clicks the real mouse and gives the server time to pass it on, without reading the window.</summary>
