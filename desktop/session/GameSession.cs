@@ -1,3 +1,4 @@
+using System.Runtime;
 using Veltrane.Client.Core;
 using Veltrane.Client.Loading;
 using Veltrane.Server;
@@ -10,6 +11,9 @@ public sealed class GameSession : IDisposable
 {
     private const string NewRecordFile = "NewRecord.json";
 
+    /// <summary>The code that the last launch compiled, which the next one compiles ahead on the other cores.</summary>
+    public const string LaunchProfileFile = "launch.profile";
+
     private readonly FolderLock _folderLock;
     private ServerSettings _serverSettings;
 
@@ -19,6 +23,10 @@ public sealed class GameSession : IDisposable
     {
         _folderLock = new(dataFolder);
         DataFolders.Persistent = dataFolder;
+        // A launch compiles its code as it first runs it, which is most of what it waits for. The runtime notes what
+        // this one compiles and, on the next launch, compiles that again on other threads ahead of its first use.
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(LaunchProfileFile);
         _serverSettings = new(Path.Combine(dataFolder, "Server"), contentFolder ?? DataFolders.Packed)
         {
             NewRecordTemplate = Path.Combine(DataFolders.Packed, NewRecordFile),
@@ -55,6 +63,8 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         StopServer();
+        // Writes the profile while this session still holds the folder.
+        ProfileOptimization.StartProfile(null);
         _folderLock.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 
 namespace Veltrane.Engine.Assets;
 
@@ -11,6 +12,8 @@ public static class Crc32
     // Table k holds the checksum of a byte followed by k zero bytes, so that eight bytes are taken at a time.
     private static readonly uint[] Tables = MakeTables();
 
+    // Compiled fully at once, since every picture and every entry of a bundle is checked while the game starts.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static uint Of(ReadOnlySpan<byte> bytes)
     {
         var tables = Tables.AsSpan();

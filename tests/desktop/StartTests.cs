@@ -42,6 +42,10 @@ public sealed class StartTests : IDisposable
         Assert.True(game.WaitForExit(Patience));
         Assert.Equal(0, game.ExitCode);
         Assert.DoesNotContain(complaints.Result.Split('\n'), line => line.StartsWith("error:"));
+        // What this launch compiled is kept, so that the next one compiles it ahead.
+        Assert.True(
+            new FileInfo(Path.Combine(_data.FullName, GameSession.LaunchProfileFile)) is { Exists: true, Length: > 0 }
+        );
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -27,6 +28,8 @@ internal static class Ply
     }
 
     /// <exception cref="InvalidDataException">The file is damaged or laid out in another way.</exception>
+    /// <remarks>Compiled fully at once, since the meshes are read while the game starts.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Read(ReadOnlySpan<byte> file, Mesh into)
     {
         try

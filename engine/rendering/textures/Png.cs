@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
 
 namespace Veltrane.Engine.Rendering;
 
@@ -102,6 +103,8 @@ public static class Png
     }
 
     // A loop for each filter, since a decision for each byte would cost more than the rest of the decoding together.
+    // It is compiled fully at once: the pictures are read while the game starts, before the quick code is replaced.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Unfilter(RowFilter filter, Span<byte> row, ReadOnlySpan<byte> above)
     {
         switch (filter)
