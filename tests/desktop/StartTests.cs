@@ -19,9 +19,19 @@ public sealed class StartTests : IDisposable
         _data.Delete(recursive: true);
     }
 
-    [WindowFact]
-    public void The_game_starts_plays_into_a_location_and_closes_without_an_error()
+    /// <param name="damagedProfile">
+    /// Whether the folder already holds a launch profile that is only noise, as a damaged disk or a power cut while it
+    /// is written leaves it: the launch goes on without it and the quit writes a sound one in its place.
+    /// </param>
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_game_starts_plays_into_a_location_and_closes_without_an_error(bool damagedProfile)
     {
+        var profile = new FileInfo(Path.Combine(_data.FullName, GameSession.LaunchProfileFile));
+        byte[] damage = [.. Enumerable.Range(0, 4096).Select(at => (byte)(at * 37))];
+        if (damagedProfile)
+            File.WriteAllBytes(profile.FullName, damage);
         var game = Launch();
         var complaints = game.StandardError.ReadToEndAsync();
 
@@ -43,9 +53,9 @@ public sealed class StartTests : IDisposable
         Assert.Equal(0, game.ExitCode);
         Assert.DoesNotContain(complaints.Result.Split('\n'), line => line.StartsWith("error:"));
         // What this launch compiled is kept, so that the next one compiles it ahead.
-        Assert.True(
-            new FileInfo(Path.Combine(_data.FullName, GameSession.LaunchProfileFile)) is { Exists: true, Length: > 0 }
-        );
+        profile.Refresh();
+        Assert.True(profile is { Exists: true, Length: > 0 });
+        Assert.NotEqual(damage, File.ReadAllBytes(profile.FullName));
     }
 
     [Fact]
