@@ -36,7 +36,8 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
                 new(2.8f, (33, -22), (31, 0), (32, 12), (32, 18)),
                 new(5, (25, 11), (31, 14), (41, 13)),
                 new(2.4f, (26, 14), (17, 19), (15, 30), (7, 30), (-2, 30), (-18, 35)),
-                new(2.4f, (42, 13), (54, 15), (59, 22), (62, 32), (70, 36), (84, 34)),
+                // Out to the east south of the rim's boulder and bushes, so that one who gathers there keeps off the border.
+                new(2.4f, (42, 13), (54, 15), (62, 18), (72, 19), (84, 22)),
             ],
             Waters = [new(3.4f, (14, 84), (12, 62), (6, 46), (7, 34), (7, 26), (5, 12), (-10, -12)), new(9, (10, 54))],
         };
@@ -62,8 +63,9 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Put(Dwellings.Well, 36.5f, 17.5f);
         site.Put(Dwellings.Woodpile, 14.6f, 11, 0);
         site.Put(Dwellings.Signpost, 29, 5, 190);
-        site.Line(Barriers.Fence, (21, 4), (29, 4));
-        site.Line(Barriers.Fence, (35, 4), (55, 4), (55, 12));
+        // The yard is fenced along its border, the way in closed behind the player: one who turns round at the start or
+        // strolls along the yard does not walk out to the map by chance. The way out by foot is over the bridge.
+        site.Line(Barriers.Fence, (21, 4), (29, 4), (35, 4), (55, 4), (55, 12));
 
         // The motorbike's frame stands along the fence, far enough from the way in that one who comes home to build it
         // turns to it on the way: built, it stands ahead of them, and its caption over the middle of the view, not beside

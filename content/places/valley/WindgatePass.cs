@@ -84,7 +84,9 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         // stand well back from the road, or the camera of one who walks it would pass right under a caption.
         site.Add("pine", (29, 33.5f), (16, 35));
         site.Strew("berryBush", 2, 15, 16, 3);
-        site.Strew("boulder", 2, 14, 33, 4);
+        // The boulders, which want a pickaxe that comes later, lie off to the east, out of the view of one who walks up
+        // to either pine: beside a pine, the hand button offered the rock beyond it.
+        site.Strew("boulder", 2, 37, 27, 2);
         site.Strew(Wilds.Birches, 3, 11, 26, 5);
         site.Strew(Wilds.Birches, 2, 34, 44, 4);
         site.Strew(Wilds.Shrubs, 16, 24, 32, 24);

@@ -690,6 +690,44 @@ public sealed class HintJourneys
         });
 
     [Fact]
+    public void A_run_home_from_another_place_leaves_no_arrow_where_the_run_button_was() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("goHome");
+            foreach (var pause in (double[])[0.1, 0.4, 2])
+                RunHome(game, pause);
+        });
+
+    private static void RunHome(Playthrough game, double pause)
+    {
+        game.Enter("moor");
+        game.LeaveToMap();
+        var home = Services.MapSlotService.Find(Staging.HomeSlot)!.MapSlotUi!.GetSlotHintObject();
+        game.UntilPointedAt(home);
+        game.Click(home);
+        game.Run(pause);
+        game.Click("map.run");
+        game.Until(() => !game.User.MapMovement.IsTravelling, within: 120);
+        game.UntilPointedAt("map.enter");
+        game.Run(2);
+
+        // Every arrow that shows stands on a control that shows.
+        foreach (var arrow in Stage.FindAll<MovableArrow>().Where(arrow => arrow.IsActiveAndEnabled))
+        {
+            var target = arrow.GetInParents<UITutorialHintPointer>()!.Transform.Parent!;
+            var drawn = arrow.GetInChildren<Image>()!.RectTransform.ScreenBounds;
+            Assert.True(
+                target.SceneObject.ActiveInHierarchy,
+                $"An arrow stands on {target.SceneObject.Name}, which is hidden."
+            );
+            Assert.True(
+                drawn.Expanded(drawn.Width).Overlaps(target.RectTransform.ScreenBounds),
+                $"The arrow {drawn} stands off {target.SceneObject.Name} {target.RectTransform.ScreenBounds}."
+            );
+        }
+    }
+
+    [Fact]
     public void Building_mode_points_at_the_hinted_piece_once_its_tab_is_open() =>
         Journey.Play(game =>
         {

@@ -63,8 +63,8 @@ public sealed class NewcomerJourneys
             game.SetParameter("campfiresBuilt", 1);
             AssertNoOffer(game, seconds: 5);
 
-            // Nor after the first supper, when the way to the iron is told; the trading post greets a player who has
-            // come home with the lens and mended the motorbike.
+            // Nor after the first supper, when the way to the iron is told, nor over the ride's steps once the motorbike is
+            // mended: each has an arrow standing on its control.
             Assert.True(game.User.Quests.IsQuestActive("supper"));
             game.SetParameter("mealsCooked", 1);
             AssertNoOffer(game, seconds: 20);
@@ -79,26 +79,25 @@ public sealed class NewcomerJourneys
                 AssertNoOfferDuringTalk(game, seconds: 4);
                 game.Click("UIScreenDialog/Line");
             }
-            AssertNoOffer(game, seconds: 10);
-            game.Find<UIPanelFullscreenOffer>(within: 60);
-            Assert.False(InterfaceController.IsScreen<DialogScreenSetup>());
+            Assert.True(game.User.Quests.IsQuestActive("ride"));
+            AssertNoOffer(game, seconds: 60);
+            Assert.True(game.User.Quests.IsQuestActive("ride"));
         });
 
     [Fact]
-    public void The_greeting_of_the_trading_post_waits_for_a_talk_that_begins_with_it() =>
+    public void The_trading_post_greets_a_player_home_from_the_end_of_the_story_once_its_talk_is_over() =>
         Journey.Play(game =>
         {
-            // The coil found while Bram's talk at home was still to be had: his talk is over and the next begins.
             game.StartAtHome();
             game.SkipDialogs();
-            game.JumpToQuest("coil");
-            game.SetParameter("talkPending", 1);
-            game.Give("relayCoil", 1);
+            game.JumpToQuest("beacon");
+            game.SetParameter("beaconLit", 1);
             game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>());
             AssertNoOfferDuringTalk(game, seconds: 20);
             game.SkipDialogs();
-            AssertNoOffer(game, seconds: 10);
+            game.Until(() => game.IsLoaded && game.User.MapMovement.StandSlot() == Staging.HomeSlot, within: 60);
             game.Find<UIPanelFullscreenOffer>(within: 60);
+            Assert.Null(HintControllerService.GetHintedQuest(game.User.Quests));
         });
 
     [Fact]

@@ -50,6 +50,33 @@ public sealed class HudJourneys
         });
 
     [Fact]
+    public void Each_shot_at_a_strider_shows_one_number_for_the_health_that_it_takes() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Draw("gun1");
+            var strider = game.Spawn("strider", 0, 7);
+            strider.Behaviour = null;
+            game.Run(1.5);
+            var hits = new List<int>();
+            Services.ShootService.OnHit += (damage, _) => hits.Add(damage);
+            for (var shot = 1; shot <= 3; shot++)
+            {
+                var before = strider.Health;
+                game.AimAt(PartOf(strider, "Body"));
+                game.Run(0.3);
+                game.Hold(InputKey.E, until: () => strider.Health < before);
+                game.Step(2);
+                var shown = Stage.FindAll<UICrosshairDamageValue>().Where(number => number.IsActiveAndEnabled).ToList();
+                Assert.Equal(shot, hits.Count);
+                Assert.Equal(before - strider.Health, hits[^1]);
+                // The last shot's number has fallen by now: one shows, for this shot.
+                Assert.Equal($"{hits[^1]}", Assert.Single(shown)._damageCaption.Text);
+                game.Run(2);
+            }
+        });
+
+    [Fact]
     public void A_fight_shows_on_the_crosshair_the_clip_and_the_enemy() =>
         Journey.Play(game =>
         {
@@ -826,6 +853,24 @@ public sealed class HudJourneys
             countdown.Init(sleeper);
             foreach (var reading in (string[])["1", "0", "-1"])
                 game.Until(() => countdown._countdownText.Text == reading, within: 1.5);
+        });
+
+    [Fact]
+    public void At_home_one_who_turns_round_at_the_start_and_walks_on_stays_at_home() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            // Back the way in, and along the yard's fence to either side.
+            foreach (var (x, z) in new[] { (32f, -4f), (25f, -4f), (45f, -4f) })
+            {
+                game.StandAt(32, 8);
+                var beyond = PositionLib.Create(x, z);
+                for (var end = Time.RealSeconds + 6; Time.RealSeconds < end && game.IsLoaded; game.Step())
+                    game.SteerTowards(beyond, 0.5f);
+                Assert.True(Services.Game.CurrentAvatar is not null, $"Walking for ({x}, {z}) left home.");
+                game.SteerTowards(Services.Game.Avatar.Position, 1);
+            }
         });
 
     [Fact]

@@ -99,6 +99,25 @@ public sealed class UpgradeJourneys
         });
 
     [Fact]
+    public void Fuel_dragged_from_the_bag_onto_the_motorbikes_fuel_cell_goes_in_and_Refuel_pours_it() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            game.Give("fuel", 3);
+            var bike = game.OpenTransport("chopper");
+            var before = bike.Fuel;
+
+            // At a hand's pace: the button held a moment, the pointer carried over in eight frames.
+            game.Drag(game.Hover(game.Mine("fuel")), game.Find("FuelSlot").ScreenBounds.Center, holdSeconds: 0.2);
+            game.Run(0.3);
+            Assert.Equal(3, bike.InventoryWithSlots.ItemAtIndex(Transport.FuelSlotIndex)?.Quantity);
+            Assert.Equal(0, game.BagCount("fuel"));
+            game.Click("captionButtonRefuel");
+            Assert.True(bike.Fuel > before);
+        });
+
+    [Fact]
     public void Gear_double_clicked_in_the_bag_goes_into_the_motorbikes_luggage_in_its_order() =>
         Journey.Play(game =>
         {
