@@ -37,17 +37,18 @@ internal static class Compass
 
     private static SceneObject Arrow()
     {
-        // A long head on a short, narrow shaft: seen from above and behind, no corner of it reaches as far from the
-        // middle as the tip, so the arrow never reads as pointing the way one of its wings does.
+        // A long, narrow head on a short, narrow shaft: seen from above and behind, no corner of it reaches as far from
+        // the middle as the tip, and the head's sides are twice as long as its base, so the head reads as a point
+        // along the needle at every heading and never as a triangle pointing the way one of its wings does.
         var head = Hull(
             Theme.Accent,
-            (0, 0, 0.6f),
-            (-0.24f, 0, 0.16f),
-            (0.24f, 0, 0.16f),
-            (0, 0.11f, 0.2f),
-            (0, -0.06f, 0.2f)
+            (0, 0, 0.7f),
+            (-0.14f, 0, 0.16f),
+            (0.14f, 0, 0.16f),
+            (0, 0.1f, 0.22f),
+            (0, -0.06f, 0.22f)
         );
-        var shaft = Box(0.16f, 0.1f, 0.48f, Theme.Accent.Shaded(0.85f), bevel: 0.025f).At(0, -0.04f, -0.04f);
+        var shaft = Box(0.1f, 0.08f, 0.5f, Theme.Accent.Shaded(0.85f), bevel: 0.02f).At(0, -0.03f, -0.05f);
         var arrow = (head + shaft).Glow().ToObject("CompassArrow");
         (arrow.Layer, arrow.Require<MeshRenderer>().CastsShadows) = (Layer, false);
         return arrow;

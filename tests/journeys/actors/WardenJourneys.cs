@@ -301,6 +301,45 @@ public sealed class WardenJourneys
         });
 
     /// <summary>
+    /// One low on health in the Warden's fight clicks the bandage's pocket while it comes at them, with the attack key
+    /// held, or walking, or with the hands off the keys: each click binds one bandage and gives its health back.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("E")]
+    [InlineData("W")]
+    public void A_bandage_from_its_pocket_heals_in_the_middle_of_the_Warden_fight(string held) =>
+        Journey.Play(held, static (game, key) => BandageInTheFight(game, key == "" ? null : Enum.Parse<InputKey>(key)));
+
+    private static void BandageInTheFight(Playthrough game, InputKey? held)
+    {
+        var warden = ArriveAndSitOutTheFilm(game);
+        game.PutInSlot("pocket", "bandage", 3);
+        using var aim = new FirstAim(warden).Watch();
+        game.Until(() => aim.At is not null, within: 30, "the Warden's aim");
+        int Bandages() =>
+            game.User.InventoryWithSlots.Items.Where(item => item.ItemId == "bandage").Sum(item => item.Quantity);
+        var clicks = new List<string>();
+        for (var (click, had) = (0, Bandages()); click < 3; click++)
+        {
+            game.SetParameter("health", 7);
+            if (held is { } key)
+                game.SetKey(key, true);
+            game.Run(0.2);
+            var before = game.User.Parameters.Health;
+            game.Click("Pocket1/PocketButton");
+            game.Run(0.2);
+            if (held is { } up)
+                game.SetKey(up, false);
+            var left = Bandages();
+            if (left != had - click - 1 || game.User.Parameters.Health <= before)
+                clicks.Add($"click {click + 1}: {left} bandages left, health {before} → {game.User.Parameters.Health}");
+            game.Run(0.6);
+        }
+        Assert.True(clicks.Count == 0, string.Join("\n", clicks));
+    }
+
+    /// <summary>
     /// One who stands where the film left them and, each time a red ring shows about them, takes two seconds to see it and
     /// to choose a way, then walks, not rolls, straight out of it and stands again, is hit by none of the Warden's blows,
     /// its stamps and its shells alike.

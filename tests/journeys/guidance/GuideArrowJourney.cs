@@ -41,7 +41,8 @@ public sealed class GuideArrowJourney
         // The ride wants the motorbike under Travel by, and no arrow is to send the player off at a run.
         [("ride", "choice-camp")] = null,
         [("coil", "strongbox")] = TakeAll,
-        [("warden", "warden")] = "LeaveButton",
+        // Kessler's scattergun and coat are in the bag, and the step says to put them on before the Warden.
+        [("warden", "warden")] = "InventoryButton",
         [("beacon", "wardenRemains")] = TakeAll,
     };
 

@@ -451,9 +451,13 @@ public sealed class HudJourneys
             var arrow = Stage.FindNamed("CompassArrow(Clone)")!.Transform;
             var camera = Stage.FindNamed("CompassCamera(Clone)")!.GetInChildren<Camera>()!;
             var mesh = arrow.SceneObject.Require<MeshRenderer>().Mesh!;
-            var front = 0f;
+            var (front, tipAt, left, right) = (0f, Vector3.Zero, Vector3.Zero, Vector3.Zero);
             foreach (var vertex in mesh.Vertices)
-                front = MathF.Max(front, vertex.Position.Z);
+            {
+                var at = vertex.Position;
+                (front, tipAt) = at.Z > front ? (at.Z, at) : (front, tipAt);
+                (left, right) = (at.X < left.X ? at : left, at.X > right.X ? at : right);
+            }
             Vector2 OnPicture(Vector3 local) =>
                 Vector4.Transform(new Vector4(arrow.TransformPoint(local), 1), camera.ViewProjection) is var clip
                     ? new Vector2(clip.X, clip.Y) / clip.W
@@ -488,6 +492,17 @@ public sealed class HudJourneys
                 Assert.True(
                     tip > 1.5f * farthest,
                     $"at {heading}°: the tip reaches {tip:0.000}, a corner {farthest:0.000}"
+                );
+                // The head's wings are its widest corners: a head whose sides are hardly longer than its base is
+                // a triangle that reads as pointing along whichever corner the eye takes for its tip.
+                var (wingL, wingR, point) = (OnPicture(left), OnPicture(right), OnPicture(tipAt));
+                var (sides, spread) = (
+                    MathF.Min(Vector2.Distance(point, wingL), Vector2.Distance(point, wingR)),
+                    Vector2.Distance(wingL, wingR)
+                );
+                Assert.True(
+                    sides > 1.4f * spread,
+                    $"at {heading}°: the head's sides are {sides:0.000} on a base of {spread:0.000}"
                 );
                 var drawn = Rect.FromMinMax(
                     picture.PointAt((low + Vector2.One) / 2),

@@ -1,0 +1,54 @@
+namespace Veltrane.Journeys;
+
+public sealed class NewsCardJourneys
+{
+    /// <summary>
+    /// A new page of the lorebook, told on the world map or in a place, at each size of screen: its card comes to rest
+    /// wholly on the screen, and stands cut by the screen's edge only while it slides in and out, a second each way.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_lorebook_card_rests_on_the_screen_and_crosses_its_edge_only_in_its_slides(bool onMap) =>
+        Journey.Play(
+            onMap,
+            static (game, map) =>
+            {
+                if (map)
+                    game.Start().OntoMapAtHome();
+                else
+                    game.StartOnMeadow();
+                var card = game.Find<QuestReminder2>();
+                var plate = card._targetTransform;
+                game.Until(
+                    () => Services.ReminderService2.CurrentReminder is null && !plate.SceneObject.Active,
+                    within: 60
+                );
+                var faults = new List<string>();
+                foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
+                {
+                    Display.Resize(width, height);
+                    game.Run(0.5);
+                    Services.ReminderService2.AddReminderEntry("", null, ReminderQuestType.Lorebook);
+                    game.Until(() => card._modeLorebookPage.Active && plate.SceneObject.ActiveInHierarchy, within: 5);
+                    var (cut, rested) = (0.0, false);
+                    while (plate.SceneObject.ActiveInHierarchy)
+                    {
+                        game.Step();
+                        var bounds = plate.ScreenBounds;
+                        if (bounds.XMax > width + 0.5f && bounds.Min.X < width)
+                            cut += game.Host.FrameTime.TotalSeconds;
+                        else if (bounds.XMax <= width)
+                            rested = true;
+                        if (cut > 4)
+                            break;
+                    }
+                    if (!rested || cut > 2.5)
+                        faults.Add(
+                            $"{width}x{height}: {(rested ? "rested on the screen" : "never rested on the screen")}, cut by its edge for {cut:0.0} s"
+                        );
+                }
+                Assert.True(faults is [], string.Join("\n", faults));
+            }
+        );
+}
