@@ -98,12 +98,13 @@ internal sealed class BuildingLayout : IContentSource
         var furniture = card._stateFurniture = root.Box("Furniture").Fill().Add<BuildingButtonFurniture>();
         furniture._iconImage = Picture(furniture);
         furniture._priceElements = Prices(furniture);
+        // The count is of the first ingredient in the bag, so it stands after that ingredient's price, as what is carried
+        // of what is asked: "3/10" under the wood is three of the ten pieces in the bag. Beside the limit, with words,
+        // it read as a count of the furniture itself, or of every material alike.
+        var first = furniture._priceElements[0].SceneObject;
+        first.Note("building.inBag").OneLine();
+        furniture._possibleCount = first.Note().OneLine();
         var stock = furniture.Row(Theme.Unit / 2).Anchors(0, 1, 1, 1, new(8, 6, 8, -4 * Theme.Unit));
-        // The count is of the first ingredient in the bag, and the words after it say where it is: after "have", beside
-        // the limit, it read as a count of the furniture itself; a bag's glyph at this size read as a lock.
-        furniture._possibleCount = stock.Note().OneLine();
-        stock.Note("building.inBag").OneLine();
-        stock.Spacer().Width(Theme.Unit);
         furniture._maxCountText = stock.Note().OneLine();
 
         card._stateDisabled = root.Glyph(Glyphs.Lock, Theme.Raised)

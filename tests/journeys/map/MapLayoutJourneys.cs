@@ -253,7 +253,9 @@ public sealed class MapLayoutJourneys
                     for (var step = 0; step <= 10; step++)
                     {
                         game.User.Horde.TickAt = Services.Game.Ticks + cooldown - cooldown * step / 10;
-                        foreach (var look in (Vector3[])[from, to, (from + to) / 2])
+                        // And where the other lair is, as when the player has gone there with the horde on its way.
+                        var other = game.Slot(lair is "moor" ? "quarry" : "moor").MapIconPosition;
+                        foreach (var look in (Vector3[])[from, to, (from + to) / 2, other])
                         {
                             camera.SetZoom(camera.DefaultZoom);
                             camera.SetCameraPositionOnTarget(look);
@@ -275,7 +277,7 @@ public sealed class MapLayoutJourneys
                     }
                 }
             }
-            Assert.Equal(2 * Views.Length * 11 * 3, looks);
+            Assert.Equal(2 * Views.Length * 11 * 4, looks);
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 

@@ -263,6 +263,26 @@ public sealed class TravelJourneys
         });
 
     [Fact]
+    public void A_tap_opens_the_place_it_was_pressed_on_though_the_map_glides_on_under_it() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            var camera = CameraManager.Instance.Required();
+            camera.PointSmooth(game.LandmarkOf("crown"));
+            game.Run(1.1);
+
+            // The finger goes down on the Crown while the map turns to the hive; it lifts after the glide.
+            InputFeed.MovePointer(game.PointOf("crown"));
+            camera.PointSmooth(game.LandmarkOf("nest"));
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Run(1.1);
+            Assert.NotEqual(game.Slot("crown").Transform.Position, Focus);
+            InputFeed.Release(InputKey.MouseLeft);
+            game.Step(2);
+            Assert.Equal("crown", game.Find<UIPanelMapSlotInfo>().MapSlot.Key);
+        });
+
+    [Fact]
     public void An_icon_fades_over_to_a_slot_that_has_moved_and_the_map_explains_and_warns() =>
         Journey.Play(game =>
         {

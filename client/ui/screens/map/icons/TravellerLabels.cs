@@ -61,6 +61,9 @@ public sealed class HordeMapUi : TravellerMapUi<MapHordeView>
 
     private MapSlotUi[] _icons = [];
 
+    /// <summary>What the HUD draws over the map: the time goes round it as it goes round a name.</summary>
+    private Graphic[] _hud = [];
+
     protected override long? SecondsLeft =>
         Services.Game.User.Horde is { IsHordeActive: true } horde ? horde.GetMovementEndTime() : null;
 
@@ -68,14 +71,17 @@ public sealed class HordeMapUi : TravellerMapUi<MapHordeView>
     {
         if (_icons is [])
             _icons = [.. Stage.FindAll<MapSlotUi>()];
+        if (_hud is [] || !_hud[0].IsAlive())
+            _hud = FindHud();
         var tag = _visual.RectTransform;
         Stand(tag, _above);
         if (PlaceUnder(tag.ScreenBounds) is not { } over)
             return;
 
+        // Over what it would lie on, unless that takes it off the top of the screen.
         var pixels = tag.Rect.Height > 0 ? tag.ScreenBounds.Height / tag.Rect.Height : 1;
         Stand(tag, _above + (over.Y + over.Height - tag.ScreenBounds.Y) / pixels + _gap);
-        if (PlaceUnder(tag.ScreenBounds) is null)
+        if (PlaceUnder(tag.ScreenBounds) is null && tag.ScreenBounds.Y + tag.ScreenBounds.Height <= Display.Height)
             return;
 
         Stand(tag, -_below);
@@ -109,6 +115,37 @@ public sealed class HordeMapUi : TravellerMapUi<MapHordeView>
             )
                 return bounds;
         }
+        foreach (var part in _hud)
+        {
+            if (
+                part.IsAlive()
+                && part.IsActiveAndEnabled
+                && part.Color.A > 0
+                && part.RectTransform.ScreenBounds is var bounds
+                && bounds.Overlaps(tag)
+            )
+                return bounds;
+        }
         return null;
+    }
+
+    /// <summary>The top bar, the shortcut buttons and the map screen's own buttons, but not its border pointers.</summary>
+    private Graphic[] FindHud()
+    {
+        SceneMember?[] roots = [Stage.Find<TopPanel>(), Stage.Find<ShortcutButtons>(), Stage.Find<UIScreenWorldMap>()];
+        var screenArea = Display.Width * Display.Height;
+        return
+        [
+            .. roots
+                .OfType<SceneMember>()
+                .SelectMany(root => root.GetAllInChildren<Graphic>())
+                .Where(part =>
+                    !part.Transform.IsWithin(Transform)
+                    && part.GetInParents<AbstractWorldMapPointer>() is null
+                    // A panel's backdrop spread over the map is not a part that hides it.
+                    && part.RectTransform.ScreenBounds is var bounds
+                    && bounds.Width * bounds.Height < screenArea / 4f
+                ),
+        ];
     }
 }

@@ -7,6 +7,12 @@ public sealed class WorldMapClickHandler : Component
 
     private ClickWithoutUI? _clicks;
 
+    /// <summary>
+    /// The slot under the finger when it went down. The map may glide on while the finger rests, and a tap
+    /// is meant for what the player pressed, not for whatever has slid under the finger since.
+    /// </summary>
+    private MapSlot? _pressedSlot;
+
     public static void WorldMapClick(Vector2 point)
     {
         if (CameraManager.Instance is { } manager)
@@ -35,8 +41,29 @@ public sealed class WorldMapClickHandler : Component
     protected override void OnCreate()
     {
         _clicks = Get<ClickWithoutUI>();
-        _clicks?.ClickEvent += WorldMapClick;
+        _clicks?.ClickEvent += OnTap;
     }
 
-    protected override void OnDestroy() => _clicks?.ClickEvent -= WorldMapClick;
+    protected override void Update()
+    {
+        if (
+            Input.Touches is [{ Phase: TouchPhase.Began } touch]
+            && !Pointers.IsOverInterface(touch.FingerId)
+            && CameraManager.Instance is { } manager
+        )
+            _pressedSlot = MapClientLib.GetSelectedSlot(touch.Position, manager.CameraFollower);
+    }
+
+    protected override void OnDestroy() => _clicks?.ClickEvent -= OnTap;
+
+    private void OnTap(Vector2 point)
+    {
+        if (CameraManager.Instance is null)
+            return;
+        var slot = MapClientLib.GetSelectedSlot(point, CameraManager.Instance.CameraFollower);
+        if (slot != _pressedSlot)
+            Log.Debug($"The map slid from {_pressedSlot?.Key ?? "nothing"} to {slot?.Key ?? "nothing"} under the tap");
+        Select(_pressedSlot.IsAlive() ? _pressedSlot : null);
+        _pressedSlot = null;
+    }
 }
