@@ -93,6 +93,28 @@ internal static class GuidancePictures
         studio.Snap("ahead");
     }
 
+    /// <summary>Before the Warden, with Kessler's scattergun and coat still in the bag: the guide asks for each in turn.</summary>
+    [Picture]
+    public static void WardenGear(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Give("gun2");
+        game.Give("body_2");
+        game.JumpToQuest("warden");
+        game.UntilPointedAt("InventoryButton");
+        game.Run(1.5);
+        studio.Snap("scattergun");
+        game.Click("InventoryButton");
+        game.Run(1.5);
+        studio.Snap("scattergun-bag");
+        game.Equip("gun2");
+        game.Run(1.5);
+        studio.Snap("coat-bag");
+        game.Click("CloseWindowButton");
+        game.Run(1.5);
+        studio.Snap("coat");
+    }
+
     [Picture]
     public static void Wounded(Studio studio)
     {

@@ -31,10 +31,12 @@ public sealed class NewsCardJourneys
                     game.Run(0.5);
                     Services.ReminderService2.AddReminderEntry("", null, ReminderQuestType.Lorebook);
                     game.Until(() => card._modeLorebookPage.Active && plate.SceneObject.ActiveInHierarchy, within: 5);
-                    var (cut, rested) = (0.0, false);
-                    while (plate.SceneObject.ActiveInHierarchy)
+                    var (cut, rested, shown) = (0.0, false, 0.0);
+                    // A card that never leaves would hold the journey for good: a minute is far past its timeout.
+                    while (plate.SceneObject.ActiveInHierarchy && shown < 60)
                     {
                         game.Step();
+                        shown += game.Host.FrameTime.TotalSeconds;
                         var bounds = plate.ScreenBounds;
                         if (bounds.XMax > width + 0.5f && bounds.Min.X < width)
                             cut += game.Host.FrameTime.TotalSeconds;
@@ -43,9 +45,9 @@ public sealed class NewsCardJourneys
                         if (cut > 4)
                             break;
                     }
-                    if (!rested || cut > 2.5)
+                    if (!rested || cut > 2.5 || shown >= 60)
                         faults.Add(
-                            $"{width}x{height}: {(rested ? "rested on the screen" : "never rested on the screen")}, cut by its edge for {cut:0.0} s"
+                            $"{width}x{height}: {(rested ? "rested on the screen" : "never rested on the screen")}, cut by its edge for {cut:0.0} s, shown for {shown:0} s"
                         );
                 }
                 Assert.True(faults is [], string.Join("\n", faults));
