@@ -21,7 +21,7 @@ internal sealed class PropViews : IContentSource
         (Container, ["truckLocker", "crate", "locker", "deskLocker", "strongbox", "stash", "supplyPod", "safeOpen"]),
         (Fixture, ["safe", "codeLock", "codeLockOpen", "beaconFrame", "stationDoor"]),
         (id => Lit(Fixture(id), Palette.Signal, new(0, 2.5f, 0), 12), ["beacon"]),
-        (Plain, ["stationDoorOpen"]),
+        (OpenShutter, ["stationDoorOpen"]),
         (
             Fixture,
             [
@@ -63,6 +63,34 @@ internal sealed class PropViews : IContentSource
     private static PropView Plain(string id) => new(id, new BaseLocationView(), Props.Of(id).Whole);
 
     private static PropView Fixture(string id) => Plain(id).Solid().Leaves(PropEffects.Puff(0.8f));
+
+    /// <summary>
+    /// An open shutter stops the camera at its posts and at its lintel, with the slats wound up under it, as the walls
+    /// beside it do; the doorway between them stays open to it.
+    /// </summary>
+    private static PropView OpenShutter(string id)
+    {
+        var whole = Props.Of(id).Whole;
+        var depth = whole.Max.Z - whole.Min.Z;
+        var head = whole.Max.Y - Structures.ShutterWound;
+        return Plain(id)
+            .Solid(
+                new BoxCollider
+                {
+                    Center = new(0, Structures.ShutterWound + head / 2, 0),
+                    Size = new(whole.Max.X - whole.Min.X, head, depth),
+                },
+                Post(-Structures.ShutterPost),
+                Post(Structures.ShutterPost)
+            );
+
+        BoxCollider Post(float x) =>
+            new()
+            {
+                Center = new(x, Structures.ShutterWound / 2, 0),
+                Size = new(Structures.ShutterPostWidth, Structures.ShutterWound, depth),
+            };
+    }
 
     /// <summary>What is searched: a fixture labelled low on its face.</summary>
     private static PropView Container(string id)

@@ -92,7 +92,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // The motorbike's step shows a caption over every heap at once, and captions keep their size however far off:
         // the two by the road stand some ten metres apart, side by side across it, so that neither comes behind the other
         // for one who walks up the road or stands at either, and their line points at neither of the others, which
-        // stand alone across the station.
+        // stand alone, one either side of the station.
         site.Arc("scrapHeap", 2, (22.5f, 25), 5.5f, 275, 95);
         site.Add("scrapHeap", (61, 40.5f), (8, 33));
         site.Strew(Wilds.OldFirs, 6, 6, 10, 10);

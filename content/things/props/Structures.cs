@@ -68,6 +68,13 @@ public static class Structures
             }
         );
 
+    /// <summary>How high an open shutter is wound up under its lintel, and so how high its doorway stands free.</summary>
+    public const float ShutterWound = 2.4f;
+
+    /// <summary>How far either post of a shutter stands from its middle, and how wide it is.</summary>
+    public const float ShutterPost = 1.82f,
+        ShutterPostWidth = 0.36f;
+
     /// <summary>The steel shutter of a relay station, as wide as a cell; open, it is wound up under its lintel.</summary>
     public static Shape Shutter(bool isOpen)
     {
@@ -76,17 +83,17 @@ public static class Structures
             isOpen ? 1 : Slats,
             i =>
                 Box(3.4f, 0.39f, 0.16f, i == Slats - 1 ? Amber : Teal.Shaded(1 - i % 2 * 0.12f), 0.04f)
-                    .Up(2.4f - i * 0.4f)
+                    .Up(ShutterWound - i * 0.4f)
         );
         return shutter
-            + Box(0.36f, 2.8f, 0.45f, Gunmetal)
+            + Box(ShutterPostWidth, 2.8f, 0.45f, Gunmetal)
                 .Stripe(0.3f, 0.6f, Amber)
                 .Stripe(0.9f, 1.2f, Amber)
-                .At(1.82f, 0, 0)
+                .At(ShutterPost, 0, 0)
                 .MirrorX()
             + Box(Span, 0.55f, 0.6f, Iron, 0.1f).Up(2.75f)
             + Box(0.6f, 0.16f, 0.66f, isOpen ? Signal : Alarm).Glow().Up(2.95f)
-            + Box(0.16f, 0.24f, 0.52f, isOpen ? Signal : Alarm).Glow().At(1.82f, 1.4f, 0);
+            + Box(0.16f, 0.24f, 0.52f, isOpen ? Signal : Alarm).Glow().At(ShutterPost, 1.4f, 0);
     }
 
     /// <summary>Trestles and supplies round a thing that is still being built.</summary>

@@ -161,7 +161,8 @@ public sealed class CameraSceneryJourneys
     /// <summary>
     /// In Relay Nine's hall, office and vault, with their shutters open, one who stands against a wall, in a corner or
     /// in a doorway and looks about, level or down over the walls, never has the camera inside a wall or behind one.
-    /// What is drawn counts, not only what stops the camera: a wall broken off above it would hide the player too.
+    /// What is drawn counts, not only what stops the camera: a wall broken off above it would hide the player too, and so
+    /// would an open shutter's lintel, with its slats wound up under it, over one who stands in its doorway.
     /// </summary>
     [Fact]
     public void In_Relay_Nines_rooms_the_camera_stays_out_of_the_walls_whichever_way_it_turns() =>
@@ -172,13 +173,18 @@ public sealed class CameraSceneryJourneys
             foreach (var creature in game.Objects(enemy))
                 game.Slay(creature);
             foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
-                game.Nearest(door).Suspend(SuspendMode.None);
+                game.Nearest(door).Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
+            game.Run(0.5);
+            var shutters = game.Objects("stationDoorOpen");
+            Assert.Equal(3, shutters.Count);
+            var lintels = Drawn(shutters.SelectMany(door => game.View(door).GetAllInChildren<MeshRenderer>()));
             // A step from the vault's lock, on the room's side, wherever in the vault it stands.
             var lockAt = game.View(game.Nearest("codeLock")).Transform.Position.XZ;
             var atLock = lockAt + Vector2.Normalize(new Vector2(36, 50) - lockAt);
             var astray = LookAboutBy(
                 game,
                 "Station wall",
+                lintels,
                 [
                     // The vault: at its lock, in its corners and either side of its doorway.
                     atLock,
@@ -218,6 +224,7 @@ public sealed class CameraSceneryJourneys
     private static List<string> LookAboutBy(
         Playthrough game,
         string wall,
+        HashSet<Collider> alsoDrawn,
         Vector2[] spots,
         (Vector2 From, Vector2 Towards)[] walks
     )
@@ -225,8 +232,9 @@ public sealed class CameraSceneryJourneys
         // As wide as the game is shown: the near plane's corners reach furthest aside then.
         Display.Resize(2560, 1080);
         game.Run(0.5);
-        var drawn = Drawn(wall);
+        var drawn = Drawn(Stage.FindAll<MeshRenderer>().Where(part => part.SceneObject.Name == wall));
         Assert.NotEmpty(drawn);
+        drawn.UnionWith(alsoDrawn);
         var lens = Cameras.CameraFollower;
         var slope = MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad);
         var reach =
@@ -267,22 +275,19 @@ public sealed class CameraSceneryJourneys
                     .Any(hit => drawn.Contains(hit.Collider));
                 if (isInWall || isBeyondWall)
                     astray.Add(
-                        $"at {spot} looking {yaw}/{pitch}: {(isInWall ? "in" : "beyond")} a {wall}, eye {eye:0.00}"
+                        $"at {spot} looking {yaw}/{pitch}: {(isInWall ? "in" : "beyond")} a {wall} or a shutter, eye {eye:0.00}"
                     );
             }
         }
     }
 
-    /// <summary>The pieces of a kind as they are drawn, as colliders that the camera does not know of.</summary>
-    private static HashSet<Collider> Drawn(string name) =>
+    /// <summary>Pieces as they are drawn, as colliders that the camera does not know of.</summary>
+    private static HashSet<Collider> Drawn(IEnumerable<MeshRenderer> parts) =>
         [
-            .. Stage
-                .FindAll<MeshRenderer>()
-                .Where(part => part.SceneObject.Name == name)
-                .Select(part =>
-                    part.SceneObject.AddChild(new SceneObject("Drawn", new MeshCollider { Mesh = part.Mesh }))
-                        .Require<Collider>()
-                ),
+            .. parts.Select(part =>
+                part.SceneObject.AddChild(new SceneObject("Drawn", new MeshCollider { Mesh = part.Mesh }))
+                    .Require<Collider>()
+            ),
         ];
 
     /// <summary>Metres from a point to the segment between two others.</summary>
