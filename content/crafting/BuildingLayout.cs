@@ -98,12 +98,13 @@ internal sealed class BuildingLayout : IContentSource
         var furniture = card._stateFurniture = root.Box("Furniture").Fill().Add<BuildingButtonFurniture>();
         furniture._iconImage = Picture(furniture);
         furniture._priceElements = Prices(furniture);
-        // The count is of the first ingredient in the bag, so it stands after that ingredient's price, as what is carried
-        // of what is asked: "3/10" under the wood is three of the ten pieces in the bag. Beside the limit, with words,
-        // it read as a count of the furniture itself, or of every material alike.
-        var first = furniture._priceElements[0].SceneObject;
-        first.Note("building.inBag").OneLine();
-        furniture._possibleCount = first.Note().OneLine();
+        // The count is of the first ingredient in the bag, so it stands with that ingredient's price, as what is carried
+        // of what is asked, the way an upgrade's line writes it: "18/3" by the wood is eighteen pieces in the bag for the
+        // three asked. Beside the limit, with words, it read as a count of the furniture itself, or of every material alike.
+        var first = furniture._priceElements[0];
+        furniture._possibleCount = first.SceneObject.Note().OneLine();
+        first.SceneObject.Note("building.inBag").OneLine();
+        first._capacityText.Transform.MakeLastSibling();
         var stock = furniture.Row(Theme.Unit / 2).Anchors(0, 1, 1, 1, new(8, 6, 8, -4 * Theme.Unit));
         furniture._maxCountText = stock.Note().OneLine();
 

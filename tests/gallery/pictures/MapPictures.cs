@@ -32,6 +32,13 @@ internal static class MapPictures
         CameraManager.Instance?.PointSmooth(new(0, 0, -12));
         game.Run(20);
         studio.Snap("valley");
+
+        // The player at one lair, the horde setting out from the other, and the map on the horde's time.
+        game.Arrange("{teleportToMapSlot: {context: 'user', mapSlotId: 'quarry', withTransport: false}}");
+        game.Arrange("{setHordeSlot: {context: 'user', mapSlotId: 'moor'}}");
+        CameraManager.Instance?.PointSmooth(game.Slot("moor").MapIconPosition);
+        game.Run(3);
+        studio.Snap("horde");
     }
 
     [Picture]

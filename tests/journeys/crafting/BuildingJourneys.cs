@@ -190,6 +190,13 @@ public sealed class BuildingJourneys
                 Assert.True(sheet.X >= 0 && sheet.XMax <= width, $"{width}x{height}: the catalogue at {sheet}");
                 foreach (var card in game.Builder.Items)
                 {
+                    // The bag's count of the first material comes before what is asked of it, as on an upgrade's line.
+                    var face = card._stateFurniture;
+                    Assert.True(
+                        face._possibleCount.RectTransform.ScreenBounds.XMax
+                            < face._priceElements[0]._capacityText.RectTransform.ScreenBounds.X,
+                        $"{width}x{height}: the card of {card.Config?.Key} writes what is asked before what is carried"
+                    );
                     var bounds = card.RectTransform.ScreenBounds;
                     Assert.True(
                         bounds.X >= shown.X - 0.5f && bounds.XMax <= shown.XMax + 0.5f,
