@@ -322,7 +322,8 @@ public sealed class WardenJourneys
         var clicks = new List<string>();
         for (var (click, had) = (0, Bandages()); click < 3; click++)
         {
-            game.SetParameter("health", 7);
+            // Low, yet above one of its blows, so that a blow between two clicks does not end the fight.
+            game.SetParameter("health", 20);
             if (held is { } key)
                 game.SetKey(key, true);
             game.Run(0.2);
