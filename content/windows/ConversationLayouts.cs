@@ -63,11 +63,21 @@ internal sealed class ConversationLayouts : IContentSource
                     .Backed(Theme.Window, Plates.Large);
                 screen._itemsRoot = screen._itemsObject.Transform;
                 screen._recipeIngredientTemplate = Cells.Stamp(holder => holder.Ingredient(12 * Theme.Unit));
-                screen._optionsObject = middle
-                    .Column(Theme.Unit)
+
+                // While a line offers answers, its words and the speakers are covered, and the cover is not part of
+                // the line's button: a click there neither hurries the line nor passes the answers unread, and only an
+                // answer goes on. It is shown and hidden with the answers.
+                screen._optionsObject = root.Box("Choice")
+                    .Sized(BoxWidth, BoxHeight + Portrait)
+                    .Pin(Alignment.Bottom, 0, AboveBanner)
+                    .Hittable();
+                screen._optionsRoot = screen
+                    ._optionsObject.Column(Theme.Unit)
                     .Named("Answers")
-                    .Width(BoxWidth - 2 * (Portrait + TextMargin));
-                screen._optionsRoot = screen._optionsObject.Transform;
+                    .Width(BoxWidth - 2 * (Portrait + TextMargin))
+                    .FitHeight()
+                    .Pin(Alignment.Bottom, 0, BoxHeight + Theme.Margin)
+                    .Transform;
                 screen._optionsElementTemplate = Cells.Stamp(Answer);
             }
         );

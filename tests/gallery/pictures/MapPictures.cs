@@ -89,8 +89,13 @@ internal static class MapPictures
         foreach (var dialog in (string[])["radio", "bram"])
         {
             game.StartDialog(dialog);
-            for (var click = 0; click < 5; click++)
+            // The line that asks for an answer is not hurried by a click on it; it is left to type.
+            for (var click = 0; click < 4; click++)
                 game.Click("Line");
+            if (!game.Shows("Answers"))
+                game.Click("Line");
+            var line = game.Find<UIScreenDialog>()._dialogTextContent;
+            game.Until(() => line.VisibleCount >= line.CharacterCount, within: 30);
             game.Run(1);
             studio.Snap(dialog);
             game.SkipDialogs();

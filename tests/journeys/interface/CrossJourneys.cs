@@ -101,6 +101,51 @@ public sealed class CrossJourneys
         });
 
     /// <summary>
+    /// Ilka's last line asks for an answer. While it types and once it is typed, clicks on its words
+    /// and on either speaker neither hurry it nor pass it, and the talk does not end: the answer alone goes on.
+    /// </summary>
+    [Fact]
+    public void A_click_on_the_words_or_the_speaker_of_a_line_that_asks_for_an_answer_passes_neither() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            game.StartDialog("radio");
+            var talk = game.Find<UIScreenDialog>();
+            var line = talk._dialogTextContent;
+            for (var click = 0; click < 4; click++)
+                game.Click("Line");
+            Assert.Equal(Localization.Get("dialog.radio.3"), line.Text);
+            var words = game.Find("Line").ScreenBounds.Center;
+            Vector2[] points =
+            [
+                words,
+                talk._leftCharacter.RectTransform.ScreenBounds.Center,
+                talk._rightCharacter.RectTransform.ScreenBounds.Center,
+            ];
+
+            game.Run(0.3);
+            foreach (var point in points)
+                game.Click(point);
+            Assert.InRange(line.VisibleCount, 1, line.CharacterCount - 1);
+            game.Until(() => line.VisibleCount >= line.CharacterCount, within: 30, "the line typed");
+            game.Run(1);
+            foreach (var point in (Vector2[])[.. points, .. points])
+                game.Click(point);
+            game.Run(1);
+            Assert.True(InterfaceController.IsScreen<DialogScreenSetup>(), "A click on the line ended the talk.");
+            Assert.Equal(Localization.Get("dialog.radio.3"), line.Text);
+            var answer = game.Find("Answers").Children[0];
+            Assert.Equal(
+                Localization.Get("dialog.radio.answer").ToUpperInvariant(),
+                answer.GetInChildren<Label>()?.Text.ToUpperInvariant()
+            );
+
+            game.Click(answer);
+            game.Find<UIScreenLocation>();
+            Assert.Equal(false, game.Events("DialogueCompleted")[^1]["isSkipped"]);
+        });
+
+    /// <summary>
     /// Bram's talk at home, read in Russian with clicks on the line: a click while his last line types completes it and
     /// shows what he gives, and the talk stays; the next click ends it. Asked again, he has a word to say over his head.
     /// </summary>
