@@ -98,7 +98,10 @@ public sealed class RelayJourneys
             var (player, _) = AfterTheStrider(game);
             var watch = SceneObject.Spawn("CaptionWatch").Add<CrosshairOverCaptionWatch>();
             FollowTheArrowToTheCard(game, player, Time.RealSeconds + 60, player.Loot);
-            Assert.True(watch.FramesWithCaption > 100, $"A shutter's caption showed in {watch.FramesWithCaption} frames.");
+            Assert.True(
+                watch.FramesWithCaption > 100,
+                $"A shutter's caption showed in {watch.FramesWithCaption} frames."
+            );
             Assert.True(watch.Faults is [], string.Join("\n", watch.Faults.Distinct().Take(10)));
         });
 
