@@ -18,7 +18,7 @@ public sealed class StoryJourneys
     )[] Ahead =
     [
         // The supper, the iron and the pistol.
-        ("supper", [("ironSmelted", 3), ("craftedGun1", 1)], "mealsCooked", "plan", 45 + 70 + 50),
+        ("supper", [("ironSmelted", 3), ("craftedGun1", 1)], "roastMeat", "plan", 45 + 70 + 50),
         // Bram, the shelter, the fire, and then the supper, the iron and the pistol once more.
         (
             "meetBram",
@@ -37,6 +37,34 @@ public sealed class StoryJourneys
         ),
     ];
 
+    /// <summary>
+    /// The first roast waits in the campfire's window until it is taken; Bram's supper talk follows the taking, so the
+    /// roast is never left unseen behind a talk that closed the window.
+    /// </summary>
+    [Fact]
+    public void Bram_talks_of_supper_once_the_roast_is_taken_from_the_fire() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("wood", 2), ("rawMeat", 1));
+            game.JumpToQuest("supper");
+            game.Erect("campfire", game.Cell(6, 6).Furniture);
+            game.Open("campfire");
+            game.Click(game.BenchRecipe("roast"));
+            game.Click("Create");
+            game.Until(() => game.Sees("1/1"), within: 20);
+
+            // Cooked and waiting: the window stays, and the step with it.
+            game.Run(2);
+            Assert.True(game.Shows<UIWindowWorkbench>());
+            Assert.False(Services.DialogService.IsSomeDialogActive);
+            Assert.True(game.User.Quests.IsQuestActive("supper"));
+
+            game.Click("Take");
+            Assert.Equal(1, game.BagCount("roastMeat"));
+            game.Until(() => game.User.CurrentDialogId == "supper", within: 5, "Bram's supper talk");
+            Assert.False(game.User.Quests.IsQuestActive("supper"));
+        });
+
     [Fact]
     public void A_talk_cut_short_by_the_next_still_pays_its_experience_and_gifts() =>
         Journey.Play(game =>
@@ -54,7 +82,7 @@ public sealed class StoryJourneys
                 var wood = game.BagCount("wood");
                 switch (finish)
                 {
-                    case "relayLens":
+                    case "relayLens" or "roastMeat":
                         game.Give(finish);
                         break;
                     case "talkToBram":
