@@ -68,7 +68,7 @@ public sealed class NewcomerJourneys
             Assert.True(game.User.Quests.IsQuestActive("supper"));
             game.Give("roastMeat");
             AssertNoOffer(game, seconds: 20);
-            Assert.True(game.User.Quests.IsQuestActive("iron"));
+            Assert.True(game.User.Quests.IsQuestActive("pickaxe"));
             game.JumpToQuest("bike");
             game.SetParameter("chopperRepaired", 1);
 
