@@ -102,13 +102,25 @@ internal static class GuidancePictures
         InterfaceController.CloseAll();
         game.Until(() => game.User.Quests.IsQuestActive("pickaxe"), within: 10);
         game.Give("stone", 1);
-        game.Run(6);
+        QuietNews(game);
         studio.Snap("pickaxe");
         game.Give("pickaxe");
         game.Give("ironOre", 4);
         game.Until(() => game.User.Quests.IsQuestActive("iron"), within: 10);
-        game.Run(6);
+        QuietNews(game);
         studio.Snap("iron");
+    }
+
+    /// <summary>Lets the step at the side settle, with the cards of the steps jumped over taken away.</summary>
+    private static void QuietNews(Playthrough game)
+    {
+        game.Run(1);
+        while (Services.ReminderService2.CurrentReminder is { } earlier)
+        {
+            Services.ReminderService2.RemoveReminder(earlier);
+            game.Run(1);
+        }
+        game.Run(5);
     }
 
     /// <summary>Felling the pass's pines: with the camera right beside the one nearest the start, and facing it.</summary>
