@@ -116,12 +116,18 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
     private void ArmUp()
     {
         Quest(
-            "iron",
+            "pickaxe",
             () =>
             {
                 _player.Gather("pebbles", "stone", until: 3);
                 _player.Gather("pine", "wood", until: 12);
                 _player.Craft("pickaxe");
+            }
+        );
+        Quest(
+            "iron",
+            () =>
+            {
                 _player.Travel("quarry");
                 _player.Gather("ironVein", "ironOre", until: 6);
                 _player.Gather("boulder", "stone", until: 8);

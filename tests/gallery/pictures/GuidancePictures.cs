@@ -72,6 +72,57 @@ internal static class GuidancePictures
         studio.Snap("map");
     }
 
+    /// <summary>
+    /// The way to iron at the side of the HUD: the pickaxe's step with what is carried of each part, then, once it is
+    /// made, Red Rock with the ore and the bars; and the first roast waiting in the campfire for the supper's step.
+    /// </summary>
+    [Picture]
+    public static void Iron(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter(Staging.HomeSlot);
+        game.Give("wood", 2);
+        game.Give("rawMeat");
+        game.JumpToQuest("supper");
+        game.Erect("campfire", game.Cell(6, 6).Furniture);
+        game.Open("campfire");
+        game.Click(game.BenchRecipe("roast"));
+        game.Click("Create");
+        var fire = game.Nearest("campfire").Workbench!;
+        game.Until(() => !fire.AnyItemInProgress, within: 20);
+        game.Run(1.5);
+        studio.Snap("roast");
+        game.Click("Take");
+        game.Until(() => Services.DialogService.IsSomeDialogActive, within: 10);
+        while (Services.DialogService.IsSomeDialogActive)
+        {
+            game.Click("UIScreenDialog/skip");
+            game.Run(1);
+        }
+        InterfaceController.CloseAll();
+        game.Until(() => game.User.Quests.IsQuestActive("pickaxe"), within: 10);
+        game.Give("stone", 1);
+        QuietNews(game);
+        studio.Snap("pickaxe");
+        game.Give("pickaxe");
+        game.Give("ironOre", 4);
+        game.Until(() => game.User.Quests.IsQuestActive("iron"), within: 10);
+        QuietNews(game);
+        studio.Snap("iron");
+    }
+
+    /// <summary>Lets the step at the side settle, with the cards of the steps jumped over taken away.</summary>
+    private static void QuietNews(Playthrough game)
+    {
+        game.Run(1);
+        while (Services.ReminderService2.CurrentReminder is { } earlier)
+        {
+            Services.ReminderService2.RemoveReminder(earlier);
+            game.Run(1);
+        }
+        game.Run(5);
+    }
+
     /// <summary>Felling the pass's pines: with the camera right beside the one nearest the start, and facing it.</summary>
     [Picture]
     public static void Felling(Studio studio)

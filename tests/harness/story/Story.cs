@@ -100,11 +100,17 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
     {
         _player.Junk = [.. _player.Junk, "hide", "rawMeat", "cloth", "rope"];
         Quest(
-            "iron",
+            "pickaxe",
             () =>
             {
                 _player.Gather("pebbles", "stone", until: 3);
                 _player.Craft("pickaxe");
+            }
+        );
+        Quest(
+            "iron",
+            () =>
+            {
                 _player.Travel("quarry");
                 _player.Gather("ironVein", "ironOre", until: 6);
                 _player.Gather("boulder", "stone", until: 8);

@@ -10,7 +10,7 @@ public sealed class HintJourneys
         Journey.Play(game =>
         {
             game.StartAtHome().SkipDialogs();
-            game.JumpToQuest("iron");
+            game.JumpToQuest("pickaxe");
             foreach (var (itemId, quantity) in new[] { ("wood", 2), ("stone", 3) })
                 game.Give(itemId, quantity);
             game.Until(() => Hint is InteractHint { LocationObjects: [{ Key: "flax" }] });

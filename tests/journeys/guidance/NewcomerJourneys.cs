@@ -66,9 +66,9 @@ public sealed class NewcomerJourneys
             // Nor after the first supper, when the way to the iron is told, nor over the ride's steps once the motorbike is
             // mended: each has an arrow standing on its control.
             Assert.True(game.User.Quests.IsQuestActive("supper"));
-            game.SetParameter("mealsCooked", 1);
+            game.Give("roastMeat");
             AssertNoOffer(game, seconds: 20);
-            Assert.True(game.User.Quests.IsQuestActive("iron"));
+            Assert.True(game.User.Quests.IsQuestActive("pickaxe"));
             game.JumpToQuest("bike");
             game.SetParameter("chopperRepaired", 1);
 

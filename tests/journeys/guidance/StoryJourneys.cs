@@ -17,15 +17,15 @@ public sealed class StoryJourneys
         int Experience
     )[] Ahead =
     [
-        // The supper, the iron and the pistol.
-        ("supper", [("ironSmelted", 3), ("craftedGun1", 1)], "mealsCooked", "plan", 45 + 70 + 50),
-        // Bram, the shelter, the fire, and then the supper, the iron and the pistol once more.
+        // The supper, the pickaxe, the iron and the pistol.
+        ("supper", [("ironSmelted", 3), ("craftedGun1", 1)], "roastMeat", "plan", 45 + 15 + 55 + 50),
+        // Bram, the shelter, the fire, and then the supper, the pickaxe, the iron and the pistol once more.
         (
             "meetBram",
             [("wallsBuilt", 2), ("floorsBuilt", 1), ("campfiresBuilt", 1)],
             "talkToBram",
             "plan",
-            15 + 30 + 25 + 45 + 70 + 50
+            15 + 30 + 25 + 45 + 15 + 55 + 50
         ),
         // The lens, the motorbike, the ride, the coil, the warden and the beacon.
         (
@@ -37,6 +37,34 @@ public sealed class StoryJourneys
         ),
     ];
 
+    /// <summary>
+    /// The first roast waits in the campfire's window until it is taken; Bram's supper talk follows the taking, so the
+    /// roast is never left unseen behind a talk that closed the window.
+    /// </summary>
+    [Fact]
+    public void Bram_talks_of_supper_once_the_roast_is_taken_from_the_fire() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("wood", 2), ("rawMeat", 1));
+            game.JumpToQuest("supper");
+            game.Erect("campfire", game.Cell(6, 6).Furniture);
+            game.Open("campfire");
+            game.Click(game.BenchRecipe("roast"));
+            game.Click("Create");
+            game.Until(() => game.Sees("1/1"), within: 20);
+
+            // Cooked and waiting: the window stays, and the step with it.
+            game.Run(2);
+            Assert.True(game.Shows<UIWindowWorkbench>());
+            Assert.False(Services.DialogService.IsSomeDialogActive);
+            Assert.True(game.User.Quests.IsQuestActive("supper"));
+
+            game.Click("Take");
+            Assert.Equal(1, game.BagCount("roastMeat"));
+            game.Until(() => game.User.CurrentDialogId == "supper", within: 5, "Bram's supper talk");
+            Assert.False(game.User.Quests.IsQuestActive("supper"));
+        });
+
     [Fact]
     public void A_talk_cut_short_by_the_next_still_pays_its_experience_and_gifts() =>
         Journey.Play(game =>
@@ -44,6 +72,7 @@ public sealed class StoryJourneys
             game.StartAtHome();
             game.SkipDialogs();
             game.Give("relayCoil");
+            game.Give("pickaxe");
             foreach (var (step, doneAhead, finish, heard, experience) in Ahead)
             {
                 game.JumpToQuest(step);
@@ -54,7 +83,7 @@ public sealed class StoryJourneys
                 var wood = game.BagCount("wood");
                 switch (finish)
                 {
-                    case "relayLens":
+                    case "relayLens" or "roastMeat":
                         game.Give(finish);
                         break;
                     case "talkToBram":
@@ -542,12 +571,12 @@ public sealed class StoryJourneys
     /// HUD's text how much of each is carried.
     /// </summary>
     [Fact]
-    public void The_Red_Rock_step_names_each_part_of_the_pickaxe_and_how_many_in_each_language() =>
+    public void The_pickaxe_step_names_each_part_of_the_pickaxe_and_how_many_in_each_language() =>
         Journey.Play(game =>
         {
             game.Start();
-            NamesEachPart("pickaxe", PickaxeParts, "quest.iron.about", "quest.iron.count");
-            CountsEachPart("pickaxe", "quest.iron.count");
+            NamesEachPart("pickaxe", PickaxeParts, "quest.pickaxe.about", "quest.pickaxe.count");
+            CountsEachPart("pickaxe", "quest.pickaxe.count");
         });
 
     /// <summary>How each text of the motorbike's step names the frame's parts after their numbers.</summary>
@@ -613,10 +642,18 @@ public sealed class StoryJourneys
     /// <summary>
     /// What the smelter and the campfire are built of and what each bar burns, in the words of our texts.
     /// </summary>
-    private static readonly Dictionary<string, (string Smelter, string Bar, string Campfire)> SmeltingCosts = new()
+    private static readonly Dictionary<
+        string,
+        (string Smelter, string Bar, string HudBar, string Campfire)
+    > SmeltingCosts = new()
     {
-        ["en"] = ("{0} stone, {1} wood", "({0} ore, {1} wood each)", "{0} wood, {1} stone"),
-        ["ru"] = ("{0} камней, {1} древесины", "({0} руды + {1} древесина)", "{0} древесины, {1} камня"),
+        ["en"] = ("{0} stone, {1} wood", "({0} ore, {1} wood each)", "each burns {0} wood", "{0} wood, {1} stone"),
+        ["ru"] = (
+            "{0} камней, {1} древесины",
+            "(руда {0} + древесина {1})",
+            "на каждый {0} древесина",
+            "{0} древесины, {1} камня"
+        ),
     };
 
     /// <summary>
@@ -637,7 +674,7 @@ public sealed class StoryJourneys
             var (fireWood, fireStone) = (Amount("campfire", "wood"), Amount("campfire", "stone"));
             string Format(string pattern, int first, int second) =>
                 string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, first, second);
-            foreach (var (tongue, (smelter, bar, campfire)) in SmeltingCosts)
+            foreach (var (tongue, (smelter, bar, hudBar, campfire)) in SmeltingCosts)
             {
                 Localization.SwitchTo(tongue);
                 var journal = Localization.Get("quest.iron.about");
@@ -645,6 +682,7 @@ public sealed class StoryJourneys
                 Assert.Contains(Format(bar, ore, fuel), journal);
                 var hud = Localization.Get("quest.iron.count");
                 Assert.Contains(Format(smelter, stone, wood), hud);
+                Assert.Contains(Format(hudBar, fuel, fuel), hud);
                 Assert.All(
                     System.Text.RegularExpressions.Regex.Matches(hud, @"\([^)]*\)"),
                     aside => Assert.Contains("{itemCount:", aside.Value)

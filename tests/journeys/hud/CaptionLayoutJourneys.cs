@@ -195,7 +195,7 @@ public sealed class CaptionLayoutJourneys
                 () =>
                 {
                     player.Attend();
-                    return game.User.Quests.IsQuestActive("iron") && !InterfaceController.IsAnythingOpened();
+                    return game.User.Quests.IsQuestActive("pickaxe") && !InterfaceController.IsAnythingOpened();
                 },
                 within: 60,
                 "the Red Rock step"

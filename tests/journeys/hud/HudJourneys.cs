@@ -687,6 +687,48 @@ public sealed class HudJourneys
             Assert.False(game.Sees("captionQuestStart"));
         });
 
+    /// <summary>
+    /// The axe made at once when the materials are picked up, while the step at the side is still sliding in: once the
+    /// window closes, the side is never left blank for longer than a blink until the pines' step stands there.
+    /// </summary>
+    [Fact]
+    public void After_the_axe_is_made_the_side_of_the_hud_is_not_left_blank() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.JumpToQuest("gather");
+            var panel = game.Find<QuestDescriptionPanelSide>();
+            game.Until(() => panel.QuestEntry?.QuestId == "gather", within: 10);
+            game.Run(5);
+            foreach (var material in (string[])["wood", "stone", "fiber"])
+                game.Give(material, 2);
+            game.Until(() => game.User.Quests.IsQuestActive("makeAxe"));
+
+            game.Click("CraftButton");
+            game.Click(game.CraftRecipe("axe"));
+            game.Click("craft.make");
+            game.Until(() => !game.User.Quests.IsQuestActive("makeAxe"));
+            game.Press(InputKey.Escape);
+
+            var (blank, longest) = (0.0, 0.0);
+            game.Until(
+                () =>
+                {
+                    var shown = panel._content.SceneObject.ActiveInHierarchy && panel._description.Text != "";
+                    blank = shown ? 0 : blank + game.Host.FrameTime.TotalSeconds;
+                    longest = Math.Max(longest, blank);
+                    return panel.QuestEntry?.QuestId == "fellPines" && panel._slider.AnchoredPosition.X == 0;
+                },
+                within: 20,
+                "the pines' step at the side"
+            );
+            Assert.True(longest < 0.5, $"the side stood blank for {longest:0.00} s");
+            Assert.StartsWith(
+                Localization.Get("quest.fellPines.count")[..10].ToUpperInvariant(),
+                panel._description.Text
+            );
+        });
+
     /// <summary>Starts on the meadow with no news waiting, then completes a quest, which is news.</summary>
     private static (ReminderService2 Reminders, QuestReminder2 Card) CompleteOnAQuietMeadow(
         Playthrough game,

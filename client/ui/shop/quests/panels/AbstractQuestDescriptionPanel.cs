@@ -48,6 +48,9 @@ public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescri
     /// <summary>Empties the panel, so that it can be handed a quest again.</summary>
     public void DeactivateObject()
     {
+        // A swap still under way is played to its end: left running over the hidden content, it held back the next
+        // quest and left the HUD blank for seconds after a window closed.
+        _sequence?.Kill(complete: _content.IsAlive());
         _content.OrNull()?.SceneObject.Active = false;
         (_text, _newQuestEntry) = (null, null);
         Final();
