@@ -49,10 +49,21 @@ public sealed class HintPointerController : DroskSingleton<HintPointerController
         Log.Debug($"Pointing hint to {target.SceneObject.Name}");
     }
 
+    /// <summary>
+    /// Hides every pointer made here, not only those on the targets still pointed at: one shown again under a target
+    /// that is no longer pointed at would otherwise stand where that target was until the next hint used it.
+    /// </summary>
     public void DeactivateActivePointers()
     {
-        foreach (var (_, pointer) in _activeTargets)
-            pointer.OrNull()?.SceneObject.Active = false;
+        if (_activeTargets.Count == 0)
+            return;
+
+        foreach (var (_, pool) in _pools)
+        {
+            pool.RemoveAll(static pointer => !pointer.IsAlive());
+            foreach (var pointer in pool)
+                pointer.SceneObject.Active = false;
+        }
         _activeTargets.Clear();
     }
 

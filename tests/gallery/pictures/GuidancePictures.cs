@@ -176,7 +176,7 @@ internal static class GuidancePictures
         studio.Snap("health");
     }
 
-    /// <summary>The way home on the map, with one arrow on the place and one on the Go home button, before and after the map is moved by hand.</summary>
+    /// <summary>The way home on the map, with one arrow on the place and one on the Go home button, before and after the map is moved by hand; then the run and the way in.</summary>
     [Picture]
     public static void WayHome(Studio studio)
     {
@@ -191,6 +191,17 @@ internal static class GuidancePictures
         game.Drag(from, from + new Vector2(Display.Width * 0.05f, Display.Height * 0.05f));
         game.Run(1);
         studio.Snap("moved");
+
+        var home = Services.MapSlotService.Find(Staging.HomeSlot)!.MapSlotUi!;
+        game.Click(home.GetSlotHintObject());
+        game.UntilPointedAt("map.run");
+        game.Run(1.5);
+        studio.Snap("run");
+        game.Click("map.run");
+        game.Until(() => !game.User.MapMovement.IsTravelling, within: 120);
+        game.UntilPointedAt("map.enter");
+        game.Run(1.5);
+        studio.Snap("enter");
     }
 
     [Picture]

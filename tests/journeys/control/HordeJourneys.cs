@@ -137,23 +137,35 @@ public sealed class HordeJourneys
         );
 
     /// <summary>
-    /// The warning of the horde waits a moment after Ilka's plan: the talk runs until the player ends it, and the warning
-    /// comes up only once what the talk's end brought, the next quest's notice, has had its seconds on its own.
+    /// The warning of the horde waits for the next place after Ilka's plan: at home the player is then on the way to the
+    /// map, and a window that opened under that click would take it. It comes a few seconds after the place is in, once,
+    /// and not again at the place after.
     /// </summary>
     [Fact]
-    public void The_warning_of_the_horde_lets_the_plan_and_the_next_quest_be_read_first() =>
+    public void The_warning_of_the_horde_waits_for_the_next_place_after_the_plan_and_comes_there_once() =>
         Journey.Play(game =>
         {
             game.StartAtHome();
             game.SkipDialogs();
             game.Arrange("{startDialog: {context: 'user', dialogId: 'plan'}}");
             game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>(), within: 5, "the plan");
-            game.Run(15);
-            Assert.True(InterfaceController.IsScreen<DialogScreenSetup>(), "the plan ended by itself");
             game.Click("UIScreenDialog/skip");
-            var ended = Time.RealSeconds;
+            game.Run(30);
+            Assert.False(game.Shows("Word Gets Around"), "the warning at home after the plan");
+
+            game.Enter("moor");
+            var arrived = Time.RealSeconds;
             game.Until(() => game.Shows("Word Gets Around"), within: 20, "the warning of the horde");
-            Assert.True(Time.RealSeconds - ended >= 6, $"the warning {Time.RealSeconds - ended:0.0} s after the talk");
+            Assert.True(
+                Time.RealSeconds - arrived >= 2,
+                $"the warning {Time.RealSeconds - arrived:0.0} s after arriving"
+            );
+            game.Click("confirm.ok");
+            game.Until(() => !game.User.Quests.IsQuestActive("tipHorde"), within: 5, "the warning to be heeded");
+
+            game.Enter("pinewood");
+            game.Run(20);
+            Assert.False(game.Shows("Word Gets Around"), "the warning again at the place after");
         });
 
     /// <summary>

@@ -698,6 +698,29 @@ public sealed class HintJourneys
                 RunHome(game, pause);
         });
 
+    [Fact]
+    public void Taking_the_pointers_away_hides_every_one_made_also_one_shown_again_on_a_control_no_longer_pointed_at() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("goHome");
+            game.UntilPointedAt("LeaveButton");
+            var pointers = HintPointerController.Instance;
+            var bag = game.Find("InventoryButton");
+            pointers.PointTo(bag, add: true);
+            var stray = bag.GetInChildren<UITutorialHintPointer>().Required();
+            pointers.DeactivateActivePointers();
+
+            // Shown again behind the controller's back, as a panel that is shown again shows what it held.
+            stray.SceneObject.Active = true;
+            game.Run(0.5);
+            game.UntilPointedAt("LeaveButton");
+            Assert.False(pointers.IsPointingAt(bag));
+            pointers.DeactivateActivePointers();
+
+            var shown = Stage.FindAll<UITutorialHintPointer>().Where(pointer => pointer.SceneObject.ActiveInHierarchy);
+            Assert.Empty(shown.Select(pointer => pointer.Transform.Parent?.SceneObject.Name));
+        });
+
     private static void RunHome(Playthrough game, double pause)
     {
         game.Enter("moor");

@@ -238,6 +238,39 @@ public sealed class ShopJourneys
             );
         });
 
+    /// <summary>
+    /// The trading post greets a player once: one greeted before, as saves were after the motorbike's repair, or who has
+    /// bought the bundle, is not greeted again at the story's end, on this device or another.
+    /// </summary>
+    [Theory]
+    [InlineData("offersSeen", 0, true)]
+    [InlineData("offersSeen", 1, false)]
+    [InlineData("starterBought", 1, false)]
+    public void The_trading_post_greets_at_the_story_end_only_one_not_greeted_before(
+        string parameter,
+        int value,
+        bool isGreeted
+    ) =>
+        Journey.Play(
+            (parameter, value, isGreeted),
+            static (game, greeting) =>
+            {
+                game.StartAtHome();
+                game.SkipDialogs();
+                game.Arrange(
+                    $"{{setParameter: {{context: 'user', key: '{greeting.parameter}', value: {greeting.value}}}}}"
+                );
+                game.Arrange("{executeBonus: {context: 'global', key: 'greetAtPost'}}");
+                var greeted = false;
+                for (var second = 0; second < 40 && !greeted; second++)
+                {
+                    game.Run(1);
+                    greeted = game.Shows<UIPanelFullscreenOffer>();
+                }
+                Assert.Equal(greeting.isGreeted, greeted);
+            }
+        );
+
     [Fact]
     public void A_popup_keeps_away_from_enemies_and_is_shown_once() =>
         Journey.Play(
