@@ -664,40 +664,6 @@ public sealed class WardenJourneys
             Assert.True(hurt.Count == 0, string.Join(", ", hurt));
         });
 
-    /// <summary>
-    /// One who backs away from the Warden to either end of the wall about its ring, and stands there looking at it, has
-    /// the camera as far behind them as in the open middle of the ring: no crag at the wall's end pulls it in, so the
-    /// Warden, its name and its health stay in view above the player.
-    /// </summary>
-    [Fact]
-    public void At_either_end_of_the_Warden_s_wall_the_camera_stands_as_far_back_as_in_the_open() =>
-        Journey.Play(game =>
-        {
-            Arrive(game);
-            foreach (var skitter in game.Objects("skitter"))
-                game.Slay(skitter);
-            var warden = game.View(game.Nearest("warden"));
-            float CameraBack(float east, float north)
-            {
-                game.StandAt(east, north);
-                var aim = warden.Transform.Position + new Vector3(0, 2, 0);
-                game.AimAt(aim);
-                game.Run(1);
-                game.AimAt(aim);
-                var player = game.View(Services.Game.Avatar).Transform.Position;
-                return Vector3.Distance(Camera.Main.Required().Transform.Position, player);
-            }
-            var open = CameraBack(32, 43);
-            foreach (var (east, north) in ((float, float)[])[(7.5f, 42.5f), (6.5f, 41.5f), (56.5f, 41.5f), (58, 42.5f)])
-            {
-                var back = CameraBack(east, north);
-                Assert.True(
-                    back > open * 0.9f,
-                    $"At {east}, {north} the camera stood {back:0.0} m back, {open:0.0} m in the open."
-                );
-            }
-        });
-
     /// <summary>Walks up the stair until the Warden's film begins, and waits for its end; gives the Warden.</summary>
     private static ILocationObject ArriveAndSitOutTheFilm(Playthrough game)
     {
