@@ -7,13 +7,16 @@ public static class Attacks
 {
     /// <summary>The seconds that each attack's record gives its swing.</summary>
     public const float StrikeLands = 0.6f;
+
+    /// <summary>A Magpie's club winds up longer than a beast's bite, so that a camp that comes at once does not land at once.</summary>
+    public const float JabLands = 0.9f;
     public const float ShotLands = 0.9f;
-    public const float BlastLands = 1.2f;
+    public const float BlastLands = 1.4f;
     public const float ThrowLands = 0.8f;
 
     /// <summary>The Warden's blows wind up for longer than a man's, so that one who sees the ring has time to leave it.</summary>
-    public const float ShellLands = 2.4f;
-    public const float StampLands = 3f;
+    public const float ShellLands = 2.8f;
+    public const float StampLands = 3.4f;
 
     private const float Lunge = 0.13f;
 
@@ -21,6 +24,7 @@ public static class Attacks
     public static IEnumerable<(string Id, float Seconds)> Swings =>
         [
             ("strike", StrikeLands),
+            ("jab", JabLands),
             ("shoot", ShotLands),
             ("blast", BlastLands),
             ("throwBomb", ThrowLands),

@@ -32,6 +32,7 @@ public static class Warden
                 new(Chest, new(-0.8f, 2.75f, -0.1f), new(0.8f, 2.75f, -0.1f), 0.75f),
                 new(Head, new(0, 3.4f, 0.65f), new(0, 3.4f, 0.8f), 0.38f, Flesh.Head),
                 .. Legs.Bulk(0.45f),
+                .. ArmsBulk(),
             ],
             Moves(body),
             Voices.Warden
@@ -107,6 +108,19 @@ public static class Warden
                     + Wedge(0.2f, 0.2f, 0.3f, Steel).Row(3, x: 0.25f).At(0, 0, 0.65f)
             ),
         ];
+
+    /// <summary>
+    /// What can be hit of both arms: the shoulders' plates and the pile drivers down to their tips, which stand out past
+    /// the chest, so that the crosshair on them is on the Warden.
+    /// </summary>
+    private static IEnumerable<Flesh> ArmsBulk() =>
+        new[] { (Name: Skeleton.Right, X: 1f), (Name: Skeleton.Left, X: -1f) }.SelectMany(side =>
+            new Flesh[]
+            {
+                new(side.Name + Arm, new(1.28f * side.X, 2.95f, 0), new(1.5f * side.X, 2.25f, -0.05f), 0.48f),
+                new(side.Name + Forearm, new(1.5f * side.X, 2.2f, -0.05f), new(1.52f * side.X, 1.05f, 0.15f), 0.42f),
+            }
+        );
 
     /// <summary>Eleven winters on the summit have left snow on all that faces up.</summary>
     private static Shape Weathered(Shape shape) => shape.Mottle(0.08f).PaintTop(Snow, 25);

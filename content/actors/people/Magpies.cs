@@ -23,6 +23,7 @@ public static class Magpies
     /// <summary>A brawler with a crest of feathers and a nailed club.</summary>
     public static Creature Bruiser() =>
         Brawler(
+            Attacks.JabLands,
             HandWeapons.Club(),
             [
                 .. Colours.Parts(),
@@ -121,6 +122,7 @@ public static class Magpies
     /// <summary>Nobody's man, in a rust-red coat and a horned helmet.</summary>
     public static Creature Raider() =>
         Brawler(
+            Attacks.StrikeLands,
             HandWeapons.Machete(),
             [
                 .. Outfit.Rival.Parts(),
@@ -164,13 +166,14 @@ public static class Magpies
             i => Feather(length, i % 2 == 0 ? Snow : Denim).Roll(-55 - i * 28).At(0.25f, 1.43f, -0.01f * i)
         );
 
-    private static Creature Brawler(Prop weapon, (string, Shape)[] look) =>
+    /// <param name="lands">Seconds from the start of the swing to the blow, as its attack's record has them.</param>
+    private static Creature Brawler(float lands, Prop weapon, (string, Shape)[] look) =>
         Person(
             [.. look, InHand(weapon)],
             Shouldering,
             Brandishing,
             Bones.Attack(
-                Attacks.StrikeLands,
+                lands,
                 Brandishing,
                 Upper(-12, 50).Reach(RightHand, 0.4f, 1.75f, -0.12f, -70, 15, -20).Reach(LeftHand, -0.12f, 1.3f, 0.45f),
                 Upper(24, -26)

@@ -35,10 +35,10 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
         foreach (var z in (float[])[14, 15, 16, 17, 18, 19, 32, 33, 34, 35, 36, 37])
             site.Put(Works.Step, 32, z);
         site.Put(Works.Arch, 32, 39.5f);
-        // The wall runs from crag to crag, so that the ring is left and reached through the arch alone: round a free end
+        // The wall runs from edge to edge, so that the ring is left and reached through the arch alone: round a free end
         // of it, one as broad as the Warden finds no room to turn, and stands against the wall out of reach.
-        site.Line(Barriers.Rampart, (28, 40), (5.5f, 40));
-        site.Line(Barriers.Rampart, (36, 40), (56, 40), (58.5f, 38));
+        site.Line(Barriers.Rampart, (28, 40), (0, 40));
+        site.Line(Barriers.Rampart, (36, 40), (64, 40));
         site.Line(Barriers.Rampart, (22, 22), (14, 22), (14, 30), (18, 30));
         site.Line(Barriers.Rampart, (43, 29), (51, 29), (51, 21));
         site.Add("locker", 15.6f, 26, 90);
@@ -61,8 +61,10 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
             (5, 12, 1.4f),
             (10, 6, 1),
             (58, 10, 1.3f),
-            (60, 36, 1.5f),
-            (4, 42, 1.5f),
+            // The crags by the wall's ends stand well south of it, so that one who backs up to the wall there still has the
+            // camera far enough behind them to keep the Warden in view.
+            (61, 34, 1.2f),
+            (2.5f, 35, 1.2f),
             (6, 60, 1.2f),
             (58, 58, 1.3f),
             (8, 76, 1.6f),

@@ -52,6 +52,14 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
     /// <summary>The health below which this player reaches for a remedy.</summary>
     public int HealsBelow { get; init; } = LowHealth;
 
+    /// <summary>
+    /// Seconds by which this player's hand follows the screen: they turn on a foe that long after the startle, and reach
+    /// for a remedy that long after their health has shown low. Their red rings carry their own delay.
+    /// </summary>
+    public double Lag { get; init; }
+
+    private double _lowSince = double.MaxValue;
+
     private static LocationAvatar Avatar => Services.Game.Avatar;
 
     /// <summary>Skips talk, sits out films and closes popups, until the game is in the player's hands.</summary>
@@ -591,7 +599,13 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
 
     private void Heal()
     {
-        if (game.User.Parameters.Health >= HealsBelow || Time.RealSeconds < _nextRemedy)
+        if (game.User.Parameters.Health >= HealsBelow)
+        {
+            _lowSince = double.MaxValue;
+            return;
+        }
+        _lowSince = Math.Min(_lowSince, Time.RealSeconds);
+        if (Time.RealSeconds < _nextRemedy || Time.RealSeconds < _lowSince + Lag)
             return;
 
         if (game.User.InventoryWithSlots.Items.Any(item => Remedies.Contains(item.ItemId)))
@@ -621,7 +635,7 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
             _blow = (Attacker() ?? _blow.Who, health, Time.RealSeconds);
         else
             _blow.Health = health;
-        return _blow.Who is { IsSuspended: false } who && Time.RealSeconds > _blow.When + Startled ? who : null;
+        return _blow.Who is { IsSuspended: false } who && Time.RealSeconds > _blow.When + Startled + Lag ? who : null;
     }
 
     private ILocationObject? Attacker() =>

@@ -80,7 +80,8 @@ public sealed class RookeryJourneys
         int seed,
         double seesRings,
         double onTarget,
-        Func<ILocationObject, Action>? look = null
+        Func<ILocationObject, Action>? look = null,
+        double lag = 0
     )
     {
         Arrive(game, seed);
@@ -105,6 +106,7 @@ public sealed class RookeryJourneys
             TurnsWhenHit = true,
             OnTarget = onTarget,
             HealsBelow = 30,
+            Lag = lag,
         }.Kill("kessler");
         FrameLoop.Remove(FramePhase.Tweens, watch);
         Assert.Equal(UserState.Alive, game.User.State);
@@ -117,38 +119,46 @@ public sealed class RookeryJourneys
             blows.Where(other => other.When >= blow.When && other.When < blow.When + seconds).Sum(other => other.Lost)
         );
 
+    /// <summary>Seconds by which the hand of one who plays by what a loaded machine shows them follows the screen.</summary>
+    private const double Behind = 1.5;
+
     /// <summary>
-    /// One whose hand runs a second behind the screen, with the crosshair on what they shoot at only a quarter of the time,
-    /// who sees a red ring two seconds after it shows and holds E where they stand, beats Kessler, loses less than 30 in
-    /// any three seconds, also once his call brings the camp, and sees each of his blasts wind up for a second or more
-    /// before it goes off.
+    /// One whose hand runs a second and a half behind the screen, with the crosshair on what they shoot at only a quarter of
+    /// the time, who sees a red ring a second after it reaches their screen, turns on a fighter a second after its blow
+    /// shows and reaches for a bandage only below 30, all of it that late, beats Kessler at the first try, loses less than
+    /// 25 in any three seconds and less than 20 in any second and a half, also once his call brings the camp, and sees each
+    /// of his blasts wind up for more than a second before it goes off.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_player_a_second_behind_the_screen_beats_Kessler_and_sees_each_blast_coming(int seed) =>
-        Journey.Play(seed, static (game, dice) => ASecondLate(game, dice));
+    [InlineData(4)]
+    public void A_player_a_second_and_a_half_behind_the_screen_beats_Kessler_and_sees_each_blast_coming(int seed) =>
+        Journey.Play(seed, static (game, dice) => Late(game, dice));
 
-    private static void ASecondLate(Playthrough game, int seed)
+    private static void Late(Playthrough game, int seed)
     {
         const double Glimpse = 3;
+        const double Blink = Behind;
         WindUps? blasts = null;
         var blows = FightAsANewcomer(
             game,
             seed,
-            2,
+            Behind + 1,
             onTarget: 0.25,
-            kessler => (blasts = new WindUps(kessler).Watch()).Look
+            kessler => (blasts = new WindUps(kessler).Watch()).Look,
+            lag: Behind
         );
         blasts!.Dispose();
-        var worst = Worst(blows, Glimpse);
+        var (worst, blink) = (Worst(blows, Glimpse), Worst(blows, Blink));
         Assert.True(
-            worst is > 0 and < 30,
-            $"{worst} lost in {Glimpse} s: {string.Join(", ", blows.Select(b => $"{b.When:0.0} -{b.Lost}"))}"
+            worst is > 0 and < 25 && blink < 20,
+            $"{worst} lost in {Glimpse} s, {blink} in {Blink} s: "
+                + string.Join(", ", blows.Select(b => $"{b.When:0.0} -{b.Lost}"))
         );
         Assert.NotEmpty(blasts.Seen);
-        Assert.True(blasts.Seen.Min() >= 1, $"a blast wound up for {blasts.Seen.Min():0.00} s");
+        Assert.True(blasts.Seen.Min() >= 1.2, $"a blast wound up for {blasts.Seen.Min():0.00} s");
     }
 
     /// <summary>
@@ -195,16 +205,38 @@ public sealed class RookeryJourneys
         }
     }
 
-    /// <summary>One who walks up to Kessler and stands there, the hands off the keys, is beaten: he is still a fight.</summary>
+    /// <summary>
+    /// One who walks up to Kessler and stands there, the hands off the keys, is beaten: he is still a fight. Yet those of
+    /// the camp who come at them land their blows apart, so that no second and a half takes as much as 25 of their health.
+    /// </summary>
     [Fact]
-    public void A_player_who_walks_up_to_Kessler_and_does_nothing_is_beaten() =>
+    public void A_player_who_walks_up_to_Kessler_and_does_nothing_is_beaten_but_not_in_a_blink() =>
         Journey.Play(game =>
         {
+            const double Blink = Behind;
             Arrive(game, 1);
             var kessler = game.Nearest("kessler");
             game.Until(() => game.SteerTowards(kessler.Position, 6), within: 60, "the walk up to Kessler");
             game.SteerTowards(Services.Game.Avatar.Position, 1);
-            game.Until(() => game.User.State != UserState.Alive, within: 120, "the player to be beaten");
+            var health = game.User.Parameters.Health;
+            List<(double When, int Lost)> blows = [];
+            game.Until(
+                () =>
+                {
+                    var now = Math.Max(0, game.User.Parameters.Health);
+                    if (now < health)
+                        blows.Add((Time.Seconds, health - now));
+                    health = now;
+                    return game.User.State != UserState.Alive;
+                },
+                within: 120,
+                "the player to be beaten"
+            );
+            var blink = Worst(blows, Blink);
+            Assert.True(
+                blink < 25,
+                $"{blink} lost in {Blink} s: {string.Join(", ", blows.Select(b => $"{b.When:0.0} -{b.Lost}"))}"
+            );
         });
 
     /// <summary>

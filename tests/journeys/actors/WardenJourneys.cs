@@ -236,12 +236,14 @@ public sealed class WardenJourneys
     /// </summary>
     /// <param name="seesRings">Seconds that they take to see a ring and set off out of it.</param>
     /// <param name="onTarget">The share of the time that their crosshair is on the Warden.</param>
+    /// <param name="lag">Seconds by which their hand follows the screen.</param>
     private static BlowWatch FightAsANewcomer(
         Playthrough game,
         int seed,
         bool walksUp,
         double seesRings,
-        double onTarget
+        double onTarget,
+        double lag = 0
     )
     {
         Arrive(game, seed);
@@ -256,6 +258,7 @@ public sealed class WardenJourneys
             TurnsWhenHit = true,
             OnTarget = onTarget,
             HealsBelow = 30,
+            Lag = lag,
         }.Kill("warden");
         NotificationCenter.RemoveObserver(blows);
 
@@ -263,30 +266,31 @@ public sealed class WardenJourneys
         return blows;
     }
 
-    /// <summary>Seconds that one whose hand follows the screen a second late takes to see a ring and set off out of it.</summary>
-    private const double ASecondBehind = 2;
+    /// <summary>Seconds by which the hand of one who plays by what a loaded machine shows them follows the screen.</summary>
+    private const double Behind = 1.5;
 
     /// <summary>
-    /// One whose hand runs a second behind the screen, with the crosshair on the Warden only a quarter of the time, who
-    /// sees a red ring two seconds after it shows, turns on the Warden a second after it hurts them and reaches for a
-    /// bandage only below 30, beats it at the first try, from the step's reach or walked up close, and no blow of its,
-    /// nor two at once, takes more than 16 of their health.
+    /// One whose hand runs a second and a half behind the screen, with the crosshair on the Warden only a quarter of the
+    /// time, who sees a red ring a second after it reaches their screen, turns on the Warden a second after its blow shows
+    /// and reaches for a bandage only below 30, all of it that late, beats it at the first try, from the step's reach or
+    /// walked up close, never below 60 health, and no blow of its through the plated coat, nor two at once, takes more than
+    /// 12 of their health.
     /// </summary>
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
     [InlineData(3, true)]
     [InlineData(4, false)]
-    public void A_player_a_second_behind_the_screen_beats_the_Warden_at_the_first_try_with_health_to_spare(
+    public void A_player_a_second_and_a_half_behind_the_screen_beats_the_Warden_at_the_first_try(
         int seed,
         bool walksUp
-    ) => Journey.Play((seed, walksUp), static (game, fight) => ASecondLate(game, fight.seed, fight.walksUp));
+    ) => Journey.Play((seed, walksUp), static (game, fight) => Late(game, fight.seed, fight.walksUp));
 
-    private static void ASecondLate(Playthrough game, int seed, bool walksUp)
+    private static void Late(Playthrough game, int seed, bool walksUp)
     {
-        var blows = FightAsANewcomer(game, seed, walksUp, ASecondBehind, onTarget: 0.25);
-        Assert.InRange(blows.Lowest, 40, 100);
-        Assert.InRange(blows.Heaviest, 0, 16);
+        var blows = FightAsANewcomer(game, seed, walksUp, Behind + 1, onTarget: 0.25, lag: Behind);
+        Assert.InRange(blows.Lowest, 60, 100);
+        Assert.InRange(blows.Heaviest, 0, 12);
     }
 
     /// <summary>One who stands where the film left them, the hands off the keys, is beaten: the Warden is still a fight.</summary>
@@ -586,6 +590,79 @@ public sealed class WardenJourneys
             Assert.Null(aims.FirstAimedAt);
         }
     }
+
+    /// <summary>
+    /// One five metres from the Warden who puts the crosshair on its shoulder plates, its pile drivers or its legs has it on
+    /// the Warden: its name and health show over it, as they do with the crosshair on its chest.
+    /// </summary>
+    [Fact]
+    public void The_crosshair_on_the_Warden_s_arms_or_legs_is_on_the_Warden() =>
+        Journey.Play(game =>
+        {
+            var warden = ArriveAndSitOutTheFilm(game);
+            foreach (var skitter in game.Objects("skitter"))
+                game.Slay(skitter);
+            var view = game.View(warden);
+            var metre = Globals.Configs.Units.UnitsPerMeter;
+            var missed = new List<string>();
+            Transform Bone(string name) =>
+                view.GetAllInChildren<Transform>().First(part => part.SceneObject.Name == name);
+            Vector3 Joint(string name) => Bone(name).Position;
+            // The middle of each drawn limb, between its joint and the next; the pile driver hangs below the elbow.
+            (string, Func<string, Vector3>)[] limbs =
+            [
+                ("shoulder", side => (Joint(side + "Arm") + Joint(side + "Forearm")) / 2),
+                ("pile driver", side => Bone(side + "Forearm").TransformPoint(new(0, -0.7f, 0.1f))),
+                ("thigh", side => (Joint(side + "Thigh") + Joint(side + "Shin")) / 2),
+                ("shin", side => (Joint(side + "Shin") + Joint(side + "Foot")) / 2),
+            ];
+            foreach (var (limb, middle) in limbs)
+            foreach (var side in (string[])["Right", "Left"])
+            {
+                var (from, to) = (warden.Position, Services.Game.Avatar.Position);
+                var ahead = Vector2.Normalize(new(to.X - from.X, to.Y - from.Y)) * 5;
+                game.StandAt(from.X / (float)metre + ahead.X, from.Y / (float)metre + ahead.Y);
+                game.AimAt(middle(side));
+                game.Run(0.1);
+                game.AimAt(middle(side));
+                if (Services.ShootService.CurrentTargetAtCrosshair?.Model != warden)
+                    missed.Add($"the {side.ToLowerInvariant()} {limb}");
+            }
+            Assert.True(missed.Count == 0, string.Join(", ", missed));
+        });
+
+    /// <summary>
+    /// One beaten by the Warden who gets up there and goes straight back at it, holding E at its feet, loses no health
+    /// while the revive's armour shows its countdown, though the Warden comes back at them once they shoot it.
+    /// </summary>
+    [Fact]
+    public void One_who_gets_up_and_goes_straight_back_at_the_Warden_is_unhurt_while_the_revive_s_armour_lasts() =>
+        Journey.Play(game =>
+        {
+            const string Armour = "secondWind";
+            Arrive(game);
+            game.FallBeside("warden");
+            game.GetUpHere();
+            var warden = game.Nearest("warden");
+            var (health, fought, hurt) = (game.User.Parameters.Health, false, new List<string>());
+            game.SetKey(InputKey.E, true);
+            game.Until(
+                () =>
+                {
+                    game.SteerTowards(warden.Position, 2);
+                    fought |= (warden.Behaviour as BaseBehaviour)?.Id == "wardenFighting";
+                    if (game.User.Parameters.Health < health)
+                        hurt.Add($"{health} → {game.User.Parameters.Health}");
+                    health = game.User.Parameters.Health;
+                    return !game.User.EffectContainer.HasEffect(Armour);
+                },
+                within: 30,
+                "the revive's armour to run out"
+            );
+            game.SetKey(InputKey.E, false);
+            Assert.True(fought, "the Warden never came back at the player");
+            Assert.True(hurt.Count == 0, string.Join(", ", hurt));
+        });
 
     /// <summary>Walks up the stair until the Warden's film begins, and waits for its end; gives the Warden.</summary>
     private static ILocationObject ArriveAndSitOutTheFilm(Playthrough game)

@@ -52,6 +52,29 @@ public sealed class CombatJourneys
             Assert.Equal(1, Stage.Find<UIReloadButton>(includeInactive: true)!.FillAmount.Value);
         });
 
+    /// <summary>
+    /// One who stops on the road into the relay, where the strider walks its forecourt a little beyond the pistol's reach,
+    /// is noticed and come at: the strider walks in to them well within the pistol's reach instead of strolling out of it.
+    /// </summary>
+    [Fact]
+    public void The_relays_strider_comes_in_to_one_on_the_road_within_the_pistol_s_reach() =>
+        Journey.Play(game =>
+        {
+            const float WellWithin = 13;
+            var strider = ArmedBeforeTheStrider(game);
+            var reach = UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun1"].Skills["radius"]);
+            // On the road in, as far south of the middle of the forecourt's near edge as the pistol reaches.
+            game.StandAt(34.5f, 27 - reach);
+            game.Until(
+                () =>
+                    MathF.Sqrt(strider.Position.SqDistance(Avatar.Position)) / Globals.Configs.Units.UnitsPerMeter
+                    < WellWithin,
+                within: 40,
+                "the strider to come in"
+            );
+            Assert.True(game.User.State == UserState.Alive);
+        });
+
     [Fact]
     public void Held_E_keeps_the_pistol_firing_at_the_relays_strider_through_a_reload_and_only_within_reach() =>
         Journey.Play(game =>
