@@ -20,7 +20,7 @@ internal sealed class ConversationLayouts : IContentSource
             {
                 // The backdrop keeps clicks from the world, and leaves them at that: the talk can come up as the last
                 // step of a window is taken, and a click meant for that window's buttons must not pass a line unread.
-                // A click on the talk itself, its line or a speaker, goes on.
+                // A click on the talk itself, its line or a speaker, goes on, unless the line asks for an answer.
                 root.Plate(null, Theme.Night)
                     .Named("Backdrop")
                     .Fill()
