@@ -48,7 +48,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Add("locker", 48.8f, 38, 270);
         site.Add("locker", 48.8f, 41, 270);
         site.Add("locker", 40.8f, 52, 270);
-        site.Put(Works.Drums[0], 44, 44.4f);
+        site.Put(Works.Drums[0], 44, 43.2f);
         site.Put(Works.Drums[1], 31.6f, 55.4f);
         // A lamp by each shutter, the office's standing inside the hall beside its doorway, so that one who comes in at the
         // hall's door and sees the vault's shutter ahead also sees the lit way off to the left.
