@@ -109,6 +109,9 @@ internal static class GuidancePictures
         game.Until(() => game.User.Quests.IsQuestActive("iron"), within: 10);
         QuietNews(game);
         studio.Snap("iron");
+        game.Click("QuestsButton");
+        game.Run(0.5);
+        studio.Snap("iron-journal");
     }
 
     /// <summary>Lets the step at the side settle, with the cards of the steps jumped over taken away.</summary>

@@ -198,10 +198,10 @@ public sealed class CaptionLayoutJourneys
                     return game.User.Quests.IsQuestActive("pickaxe") && !InterfaceController.IsAnythingOpened();
                 },
                 within: 60,
-                "the Red Rock step"
+                "the pickaxe step"
             );
             game.Run(1);
-            look.At("the Red Rock step, at the fire");
+            look.At("the pickaxe step, at the fire");
             player.Gather("pebbles", "stone", until: game.BagCount("stone") + 3);
             Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
         });
