@@ -17,16 +17,26 @@ public sealed class GameSession : IDisposable
     private readonly FolderLock _folderLock;
     private ServerSettings _serverSettings;
 
+    private readonly bool _keepsLaunchProfile;
+
     /// <param name="contentFolder">What the local server hands out; by default the game's own shipped files.</param>
+    /// <param name="keepsLaunchProfile">
+    /// Whether the launch keeps <see cref="LaunchProfileFile"/> in the data folder. The runtime takes the profile's
+    /// folder once a process, so only a process that holds a single session, as a player's does, may keep one.
+    /// </param>
     /// <exception cref="ServerStartException">The folder cannot be used; the message is for the player.</exception>
-    public GameSession(string dataFolder, string? contentFolder = null)
+    public GameSession(string dataFolder, string? contentFolder = null, bool keepsLaunchProfile = true)
     {
         _folderLock = new(dataFolder);
         DataFolders.Persistent = dataFolder;
-        // A launch compiles its code as it first runs it, which is most of what it waits for. The runtime notes what
-        // this one compiles and, on the next launch, compiles that again on other threads ahead of its first use.
-        ProfileOptimization.SetProfileRoot(dataFolder);
-        ProfileOptimization.StartProfile(LaunchProfileFile);
+        _keepsLaunchProfile = keepsLaunchProfile;
+        if (keepsLaunchProfile)
+        {
+            // A launch compiles its code as it first runs it, which is most of what it waits for. The runtime notes
+            // what this one compiles and, on the next launch, compiles that again on other threads ahead of its first use.
+            ProfileOptimization.SetProfileRoot(dataFolder);
+            ProfileOptimization.StartProfile(LaunchProfileFile);
+        }
         _serverSettings = new(Path.Combine(dataFolder, "Server"), contentFolder ?? DataFolders.Packed)
         {
             NewRecordTemplate = Path.Combine(DataFolders.Packed, NewRecordFile),
@@ -64,7 +74,8 @@ public sealed class GameSession : IDisposable
     {
         StopServer();
         // Writes the profile while this session still holds the folder.
-        ProfileOptimization.StartProfile(null);
+        if (_keepsLaunchProfile)
+            ProfileOptimization.StartProfile(null);
         _folderLock.Dispose();
     }
 }

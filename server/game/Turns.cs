@@ -75,7 +75,8 @@ internal sealed class Turns
             var isOthersTurn = _others.Count > 0 && (_first.Count == 0 || _firstInARow >= MostFirstInARow);
             if (!(isOthersTurn ? _others : _first).TryDequeue(out next!))
             {
-                _isTaken = false;
+                // A free turn ends the run: what went first before it owes the others nothing.
+                (_isTaken, _firstInARow) = (false, 0);
                 return false;
             }
             _firstInARow = isOthersTurn ? 0 : _firstInARow + 1;

@@ -202,7 +202,8 @@ public sealed class Playthrough : IDisposable
         if (Directory.Exists(shipped))
             DataFolders.Packed = shipped;
 
-        var session = new GameSession(DataFolder, served);
+        // A process may hold many playthroughs, and the runtime would send every one's profile to the first's folder.
+        var session = new GameSession(DataFolder, served, keepsLaunchProfile: false);
         session.StartServer();
         return session;
     }

@@ -7,6 +7,8 @@ public sealed class GameServerRequest(ProtocolMessage message, Action<ProtocolMe
     private static readonly TimeSpan AcceptTimeout = TimeSpan.FromSeconds(60);
     private static readonly ILog Log = LogManager.GetLogger(nameof(GameServerRequest));
 
+    // Taken once: the second wait begins on a worker, perhaps after the engine has been reset onto another clock.
+    private readonly TimeProvider _clock = Time.Clock;
     private volatile bool _finished;
 
     public TaskCompletionSource ReadySend { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -48,7 +50,7 @@ public sealed class GameServerRequest(ProtocolMessage message, Action<ProtocolMe
 
     private async Task<bool> Arrives(Task signal, TimeSpan limit, CancellationToken token)
     {
-        await signal.WaitAsync(limit, Time.Clock, token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await signal.WaitAsync(limit, _clock, token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (token.IsCancellationRequested)
             throw Error ?? new IOException("Task is canceled");
         return signal.IsCompleted;

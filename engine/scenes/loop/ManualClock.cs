@@ -39,7 +39,12 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
     {
         lock (_alarms)
         {
-            if (_alarms.Count == 0 || _alarms.MinBy(alarm => alarm.Due) is not { } first || first.Due > GetTimestamp())
+            // A plain loop: this runs every frame, and an alarm that some other work left pending must cost it nothing.
+            Alarm? first = null;
+            foreach (var alarm in _alarms)
+                if (first is null || alarm.Due < first.Due)
+                    first = alarm;
+            if (first is null || first.Due > GetTimestamp())
                 return null;
             first.Due += first.Period;
             if (first.Period <= 0)

@@ -38,6 +38,8 @@ public sealed class StartJourneys
             },
             game =>
             {
+                // The runtime's launch profile is a player's: a journey's launch keeps none.
+                Assert.False(File.Exists(Path.Combine(game.DataFolder, Desktop.GameSession.LaunchProfileFile)));
                 game.Skip(TimeSpan.FromMinutes(5));
                 game.Start();
                 Assert.Equal(1001, game.UserId);
