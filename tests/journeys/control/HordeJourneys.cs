@@ -169,6 +169,27 @@ public sealed class HordeJourneys
         });
 
     /// <summary>
+    /// A player who opens the bag as soon as the place is in, and keeps it open past the warning's moment, still gets
+    /// the warning once the bag is closed: it waits for a clear screen rather than running out behind the bag.
+    /// </summary>
+    [Fact]
+    public void The_warning_of_the_horde_waits_behind_a_window_opened_on_arriving() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.Arrange("{setParameter: {context: 'user', key: 'hordeTipWaiting', value: 1}}");
+            game.Enter("moor");
+            game.Click("InventoryButton");
+            game.Run(8);
+            Assert.True(game.Shows<InventoryWindowUI>(), "the bag");
+            Assert.False(game.Shows("Word Gets Around"), "the warning over the bag");
+
+            game.Press(InputKey.Escape);
+            game.Until(() => game.Shows("Word Gets Around"), within: 5, "the warning once the bag is closed");
+        });
+
+    /// <summary>
     /// The bike mended at home, and a wave is due as the engine's talk ends: one who reads the talk and every popup for
     /// twenty seconds before closing it is not bitten behind any of them. The wave keeps to its burrow until they are done
     /// and then comes in, and the map counts down to the horde's next wave as the horde itself does.
