@@ -664,6 +664,38 @@ public sealed class WardenJourneys
             Assert.True(hurt.Count == 0, string.Join(", ", hurt));
         });
 
+    /// <summary>
+    /// One who backs away from the Warden into either corner of its ring by the wall's ends, and stands there looking at
+    /// it, has the camera as far behind them as its arm reaches: nothing at the wall's ends pulls it in, so the Warden,
+    /// its name and its health stay in view above the player.
+    /// </summary>
+    [Fact]
+    public void In_the_corners_by_the_wall_s_ends_nothing_pulls_the_camera_in() =>
+        Journey.Play(game =>
+        {
+            Arrive(game);
+            foreach (var skitter in game.Objects("skitter"))
+                game.Slay(skitter);
+            var warden = game.View(game.Nearest("warden")).Transform.Position;
+            var root = Stage.Find<CharacterCameraRoot>().Required();
+            var near = new List<string>();
+            // A step or two into the ring from each end of the wall, where a crag once stood at the player's back.
+            foreach (var (east, north) in ((float, float)[])[(7.5f, 43), (8.5f, 44.5f), (59.5f, 41), (61, 41.5f)])
+            {
+                game.StandAt(east, north);
+                var aim = warden + new Vector3(0, 2, 0);
+                game.AimAt(aim);
+                game.Run(1);
+                game.AimAt(aim);
+                var pivot = root.Parent.Position;
+                var arm = Vector3.Distance(pivot, root.Transform.Position);
+                var back = Vector3.Distance(pivot, CameraManager.Instance!.CameraFollower.Transform.Position);
+                if (back < arm * 0.9f)
+                    near.Add($"at {east}, {north} the camera stood {back:0.0} m back of its {arm:0.0}");
+            }
+            Assert.True(near.Count == 0, string.Join(", ", near));
+        });
+
     /// <summary>Walks up the stair until the Warden's film begins, and waits for its end; gives the Warden.</summary>
     private static ILocationObject ArriveAndSitOutTheFilm(Playthrough game)
     {
