@@ -696,6 +696,37 @@ public sealed class WardenJourneys
             Assert.True(near.Count == 0, string.Join(", ", near));
         });
 
+    /// <summary>
+    /// One below the wall at either of its ends, where it meets the place's edge, who walks north into the Warden's ring,
+    /// is held at the wall: the ring is reached through the arch alone.
+    /// </summary>
+    [Fact]
+    public void Below_either_end_of_the_Warden_s_wall_one_who_walks_north_is_held_at_the_wall() =>
+        Journey.Play(game =>
+        {
+            Arrive(game);
+            var metre = (float)Globals.Configs.Units.UnitsPerMeter;
+            var through = new List<string>();
+            foreach (var east in (float[])[2.5f, 4, 60, 61.5f])
+            {
+                game.StandAt(east, 38.6f);
+                game.AimAt(new(east, 2, 60));
+                var (goal, until) = (PositionLib.Create(east, 48), Time.Seconds + 5);
+                var north = 0f;
+                while (Time.Seconds < until)
+                {
+                    Assert.True(Services.Game.CurrentAvatar is not null, $"from {east}, 38.6 they left the place at {north:0.0} north");
+                    game.SteerTowards(goal, 0.5f);
+                    game.Step();
+                    north = MathF.Max(north, Services.Game.Avatar.Position.Y / metre);
+                }
+                game.SteerTowards(Services.Game.Avatar.Position, 1);
+                if (north > 40)
+                    through.Add($"from {east}, 38.6 they came to {north:0.0} north");
+            }
+            Assert.True(through.Count == 0, string.Join(", ", through));
+        });
+
     /// <summary>Walks up the stair until the Warden's film begins, and waits for its end; gives the Warden.</summary>
     private static ILocationObject ArriveAndSitOutTheFilm(Playthrough game)
     {
