@@ -274,7 +274,7 @@ public sealed class WardenJourneys
     /// time, who sees a red ring a second after it reaches their screen, turns on the Warden a second after its blow shows
     /// and reaches for a bandage only below 30, all of it that late, beats it at the first try, from the step's reach or
     /// walked up close, never below 60 health, and no blow of its through the plated coat, nor two at once, takes more than
-    /// 12 of their health.
+    /// 10 of their health.
     /// </summary>
     [Theory]
     [InlineData(1, false)]
@@ -290,7 +290,7 @@ public sealed class WardenJourneys
     {
         var blows = FightAsANewcomer(game, seed, walksUp, Behind + 1, onTarget: 0.25, lag: Behind);
         Assert.InRange(blows.Lowest, 60, 100);
-        Assert.InRange(blows.Heaviest, 0, 12);
+        Assert.InRange(blows.Heaviest, 0, 10);
     }
 
     /// <summary>One who stands where the film left them, the hands off the keys, is beaten: the Warden is still a fight.</summary>
@@ -715,7 +715,10 @@ public sealed class WardenJourneys
                 var north = 0f;
                 while (Time.Seconds < until)
                 {
-                    Assert.True(Services.Game.CurrentAvatar is not null, $"from {east}, 38.6 they left the place at {north:0.0} north");
+                    Assert.True(
+                        Services.Game.CurrentAvatar is not null,
+                        $"from {east}, 38.6 they left the place at {north:0.0} north"
+                    );
                     game.SteerTowards(goal, 0.5f);
                     game.Step();
                     north = MathF.Max(north, Services.Game.Avatar.Position.Y / metre);
