@@ -274,7 +274,7 @@ public sealed class WardenJourneys
     /// time, who sees a red ring a second after it reaches their screen, turns on the Warden a second after its blow shows
     /// and reaches for a bandage only below 30, all of it that late, beats it at the first try, from the step's reach or
     /// walked up close, never below 60 health, and no blow of its through the plated coat, nor two at once, takes more than
-    /// 12 of their health.
+    /// 10 of their health.
     /// </summary>
     [Theory]
     [InlineData(1, false)]
@@ -290,7 +290,7 @@ public sealed class WardenJourneys
     {
         var blows = FightAsANewcomer(game, seed, walksUp, Behind + 1, onTarget: 0.25, lag: Behind);
         Assert.InRange(blows.Lowest, 60, 100);
-        Assert.InRange(blows.Heaviest, 0, 12);
+        Assert.InRange(blows.Heaviest, 0, 10);
     }
 
     /// <summary>One who stands where the film left them, the hands off the keys, is beaten: the Warden is still a fight.</summary>
@@ -662,6 +662,72 @@ public sealed class WardenJourneys
             game.SetKey(InputKey.E, false);
             Assert.True(fought, "the Warden never came back at the player");
             Assert.True(hurt.Count == 0, string.Join(", ", hurt));
+        });
+
+    /// <summary>
+    /// One who backs away from the Warden into either corner of its ring by the wall's ends, and stands there looking at
+    /// it, has the camera as far behind them as its arm reaches: nothing at the wall's ends pulls it in, so the Warden,
+    /// its name and its health stay in view above the player.
+    /// </summary>
+    [Fact]
+    public void In_the_corners_by_the_wall_s_ends_nothing_pulls_the_camera_in() =>
+        Journey.Play(game =>
+        {
+            Arrive(game);
+            foreach (var skitter in game.Objects("skitter"))
+                game.Slay(skitter);
+            var warden = game.View(game.Nearest("warden")).Transform.Position;
+            var root = Stage.Find<CharacterCameraRoot>().Required();
+            var near = new List<string>();
+            // A step or two into the ring from each end of the wall, where a crag once stood at the player's back.
+            foreach (var (east, north) in ((float, float)[])[(7.5f, 43), (8.5f, 44.5f), (59.5f, 41), (61, 41.5f)])
+            {
+                game.StandAt(east, north);
+                var aim = warden + new Vector3(0, 2, 0);
+                game.AimAt(aim);
+                game.Run(1);
+                game.AimAt(aim);
+                var pivot = root.Parent.Position;
+                var arm = Vector3.Distance(pivot, root.Transform.Position);
+                var back = Vector3.Distance(pivot, CameraManager.Instance!.CameraFollower.Transform.Position);
+                if (back < arm * 0.9f)
+                    near.Add($"at {east}, {north} the camera stood {back:0.0} m back of its {arm:0.0}");
+            }
+            Assert.True(near.Count == 0, string.Join(", ", near));
+        });
+
+    /// <summary>
+    /// One below the wall at either of its ends, where it meets the place's edge, who walks north into the Warden's ring,
+    /// is held at the wall: the ring is reached through the arch alone.
+    /// </summary>
+    [Fact]
+    public void Below_either_end_of_the_Warden_s_wall_one_who_walks_north_is_held_at_the_wall() =>
+        Journey.Play(game =>
+        {
+            Arrive(game);
+            var metre = (float)Globals.Configs.Units.UnitsPerMeter;
+            var through = new List<string>();
+            foreach (var east in (float[])[2.5f, 4, 60, 61.5f])
+            {
+                game.StandAt(east, 38.6f);
+                game.AimAt(new(east, 2, 60));
+                var (goal, until) = (PositionLib.Create(east, 48), Time.Seconds + 5);
+                var north = 0f;
+                while (Time.Seconds < until)
+                {
+                    Assert.True(
+                        Services.Game.CurrentAvatar is not null,
+                        $"from {east}, 38.6 they left the place at {north:0.0} north"
+                    );
+                    game.SteerTowards(goal, 0.5f);
+                    game.Step();
+                    north = MathF.Max(north, Services.Game.Avatar.Position.Y / metre);
+                }
+                game.SteerTowards(Services.Game.Avatar.Position, 1);
+                if (north > 40)
+                    through.Add($"from {east}, 38.6 they came to {north:0.0} north");
+            }
+            Assert.True(through.Count == 0, string.Join(", ", through));
         });
 
     /// <summary>Walks up the stair until the Warden's film begins, and waits for its end; gives the Warden.</summary>
