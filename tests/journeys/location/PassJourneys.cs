@@ -40,6 +40,19 @@ public sealed class PassJourneys
                                 pine.Position.SqDistance(boulder.Position) > (long)(Clear * Clear * units * units)
                             )
                     );
+                // Inside the red line at the place's edge, so that one who fells a pine is not warned off to the map.
+                var (size, red) = (game.Location.Size, Globals.Configs.Constants.ExitLocationDistance);
+                Assert.All(
+                    game.Objects("pine"),
+                    pine =>
+                        Assert.True(
+                            Math.Min(
+                                Math.Min(pine.Position.X, size.X - pine.Position.X),
+                                Math.Min(pine.Position.Y, size.Y - pine.Position.Y)
+                            ) > red,
+                            $"The pine at {pine.Position} stands past the red line."
+                        )
+                );
 
                 var walked = 0;
                 // From each side, walking up so that the pine stands to the left and the view runs on past it.
@@ -51,7 +64,6 @@ public sealed class PassJourneys
                     var (x, z) = (pine.Position.X / (float)units, pine.Position.Y / (float)units);
                     var (fromX, fromZ) = (x - way.X * SetOut, z - way.Y * SetOut);
                     // Nor from past the place's edge, where the way out to the map begins.
-                    var size = game.Location.Size;
                     if (
                         fromX < Edge
                         || fromZ < Edge
