@@ -92,9 +92,10 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Add("berryBush", (58.6f, 32.5f), (58.1f, 35), (51.5f, 58.3f), (53.8f, 58.7f));
         site.Add("boulder", (58.3f, 29.5f), (44, 58.5f), (46.5f, 58.2f), (49, 58.7f));
         site.Add("pine", (29, 58.5f), (32, 58.2f), (35, 58.7f));
-        // Two more by the way out east, among the birches, where one who runs short of wood at home looks for trees: the
-        // firs past the border are not for felling. Well off the rim's boulder, so that the button shows the axe at them.
-        site.Add("pine", (58.5f, 20.5f), (61.5f, 21.5f));
+        // Two more by the way out east, where one who runs short of wood at home looks for trees: the firs past the border
+        // are not for felling. Well off the rim's boulder, so that the button shows the axe at them, and inside the red line,
+        // so that one who fells them from any side is not sent out to the map.
+        site.Add("pine", (54, 18.6f), (58.5f, 20.5f));
         // In a half ring by the stream, open to the east, so that no two captions line up as the player comes from the yard
         // or from a fire on the meadow and goes on round it.
         site.Arc("pebbles", 4, (17, 19), 7, 230, 310);

@@ -147,6 +147,48 @@ internal static class GuidancePictures
         studio.Snap("ahead");
     }
 
+    /// <summary>
+    /// Home while the shelter still wants wood, with the axe in hand: from the yard's way out east, where the guide
+    /// captions the pines by it, and beside the nearer of them.
+    /// </summary>
+    [Picture]
+    public static void HomeWood(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter(Staging.HomeSlot);
+        game.SkipDialogs();
+        game.Equip("axe");
+        game.JumpToQuest("shelter");
+        game.StandAt(48, 14.5f);
+        game.AimAt(LocationController.ModelToViewPos(PositionLib.Create(60, 20)) + Vector3.Up);
+        game.Run(3);
+        studio.Snap("way-east");
+        game.StandAt(56.5f, 20.2f);
+        game.AimAt(LocationController.ModelToViewPos(PositionLib.Create(60, 21)) + Vector3.Up);
+        game.Run(2);
+        studio.Snap("beside");
+    }
+
+    /// <summary>Relay Nine's hall, its creatures gone: along its north wall past the drums, from the vault's shutter and back.</summary>
+    [Picture]
+    public static void RelayHall(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter("relay");
+        foreach (var creature in game.Objects("skitter").Concat(game.Objects("strider")))
+            game.Slay(creature);
+        foreach (
+            var (from, to, view) in (((float X, float Z), (float X, float Z), string)[])
+                [((38, 44.6f), (48, 44.6f), "east"), ((48.5f, 44.6f), (38, 43), "west")]
+        )
+        {
+            game.StandAt(from.X, from.Z);
+            game.AimAt(LocationController.ModelToViewPos(PositionLib.Create(to.X, to.Z)) + Vector3.Up);
+            game.Run(2);
+            studio.Snap(view);
+        }
+    }
+
     /// <summary>Before the Warden, with Kessler's scattergun and coat still in the bag: the guide asks for each in turn.</summary>
     [Picture]
     public static void WardenGear(Studio studio)

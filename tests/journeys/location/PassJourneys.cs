@@ -10,45 +10,84 @@ public sealed class PassJourneys
     /// <summary>Metres round a pine where no rock is to stand: beside it, the button would offer the rock in view.</summary>
     private const float Clear = 8;
 
-    [Fact]
-    public void At_each_pine_of_the_felling_the_button_offers_the_pine_from_every_side() =>
-        Journey.Play(game =>
-        {
-            game.Start().JumpToQuest("fellPines");
-            game.SkipDialogs();
-            game.Equip("axe");
-            var units = Globals.Configs.Units.UnitsPerMeter;
-            foreach (var pine in game.Objects("pine"))
+    /// <summary>Metres from the place's edge within which one is on the way out to the map.</summary>
+    private const float Edge = 2;
+
+    /// <remarks>
+    /// The same at home, where the shelter's step asks for wood: the pines there are felled as at the pass.
+    /// </remarks>
+    [Theory]
+    [InlineData("pass", "fellPines")]
+    [InlineData(Staging.HomeSlot, "shelter")]
+    public void At_each_pine_of_the_felling_the_button_offers_the_pine_from_every_side(string slot, string quest) =>
+        Journey.Play(
+            (slot, quest),
+            static (game, at) =>
+            {
+                var (slot, quest) = at;
+                game.Start();
+                if (slot != "pass")
+                    game.Enter(slot);
+                game.JumpToQuest(quest);
+                game.SkipDialogs();
+                game.Equip("axe");
+                var units = Globals.Configs.Units.UnitsPerMeter;
+                foreach (var pine in game.Objects("pine"))
+                    Assert.All(
+                        game.Objects("boulder"),
+                        boulder =>
+                            Assert.True(
+                                pine.Position.SqDistance(boulder.Position) > (long)(Clear * Clear * units * units)
+                            )
+                    );
+                // Inside the red line at the place's edge, so that one who fells a pine is not warned off to the map.
+                var (size, red) = (game.Location.Size, Globals.Configs.Constants.ExitLocationDistance);
                 Assert.All(
-                    game.Objects("boulder"),
-                    boulder =>
-                        Assert.True(pine.Position.SqDistance(boulder.Position) > (long)(Clear * Clear * units * units))
+                    game.Objects("pine"),
+                    pine =>
+                        Assert.True(
+                            Math.Min(
+                                Math.Min(pine.Position.X, size.X - pine.Position.X),
+                                Math.Min(pine.Position.Y, size.Y - pine.Position.Y)
+                            ) > red,
+                            $"The pine at {pine.Position} stands past the red line."
+                        )
                 );
 
-            var walked = 0;
-            // From each side, walking up so that the pine stands to the left and the view runs on past it.
-            foreach (var pine in game.Objects("pine"))
-            foreach (var heading in Enumerable.Range(0, 8).Select(step => step * MathF.PI / 4))
-            {
-                var way = new Vector2(MathF.Sin(heading), MathF.Cos(heading));
-                var right = new Vector2(way.Y, -way.X);
-                var (x, z) = (pine.Position.X / (float)units, pine.Position.Y / (float)units);
-                game.StandAt(x - way.X * SetOut, z - way.Y * SetOut);
-                var stop = new Vector2(x, z) + right * Beside - way * 0.3f;
-                // Where the slope or the rail bars the way, no one comes from that side.
-                var arrived = false;
-                for (var end = Time.RealSeconds + 5; !arrived && Time.RealSeconds < end; game.Step())
-                    arrived = game.SteerTowards(PositionLib.Create(stop.X, stop.Y), 0.3f);
-                game.Run(0.5);
-                if (!arrived)
-                    continue;
-                walked++;
-                var offered = InteractionManager.Instance.CurrentUseObject;
-                Assert.True(
-                    offered == pine,
-                    $"Walking up to the pine at {pine.Position} heading {heading * 180 / MathF.PI:f0}, the button offers {offered?.TemplateIdRef.Key} at {offered?.Position}."
-                );
+                var walked = 0;
+                // From each side, walking up so that the pine stands to the left and the view runs on past it.
+                foreach (var pine in game.Objects("pine"))
+                foreach (var heading in Enumerable.Range(0, 8).Select(step => step * MathF.PI / 4))
+                {
+                    var way = new Vector2(MathF.Sin(heading), MathF.Cos(heading));
+                    var right = new Vector2(way.Y, -way.X);
+                    var (x, z) = (pine.Position.X / (float)units, pine.Position.Y / (float)units);
+                    var (fromX, fromZ) = (x - way.X * SetOut, z - way.Y * SetOut);
+                    // Nor from past the place's edge, where the way out to the map begins.
+                    if (
+                        fromX < Edge
+                        || fromZ < Edge
+                        || fromX > size.X / (float)units - Edge
+                        || fromZ > size.Y / (float)units - Edge
+                    )
+                        continue;
+                    game.StandAt(fromX, fromZ);
+                    var stop = new Vector2(x, z) + right * Beside - way * 0.3f;
+                    // Where the slope or the rail bars the way, no one comes from that side.
+                    var arrived = false;
+                    for (var end = Time.RealSeconds + 5; !arrived && Time.RealSeconds < end; game.Step())
+                        arrived = game.SteerTowards(PositionLib.Create(stop.X, stop.Y), 0.3f);
+                    game.Run(0.5);
+                    if (!arrived)
+                        continue;
+                    walked++;
+                    var offered = InteractionManager.Instance.CurrentUseObject;
+                    Assert.True(
+                        offered == pine,
+                        $"Walking up to the pine at {pine.Position} heading {heading * 180 / MathF.PI:f0}, the button offers {offered?.TemplateIdRef.Key} at {offered?.Position}."
+                    );
+                }
+                Assert.InRange(walked, 8, 8 * game.Objects("pine").Count);
             }
-            Assert.InRange(walked, 8, 16);
-        });
+        );
 }
