@@ -19,8 +19,7 @@ internal sealed class PropViews : IContentSource
         (id => Plain(id).Leaves(PropEffects.Crumbling(Props.Of(id).Whole, Palette.Iron)), ["snare"]),
         (HiveHeart, ["hiveHeart"]),
         (Container, ["truckLocker", "crate", "locker", "deskLocker", "strongbox", "stash", "supplyPod", "safeOpen"]),
-        (Fixture, ["safe", "codeLock", "codeLockOpen", "beaconFrame"]),
-        (ClosedShutter, ["stationDoor"]),
+        (Fixture, ["safe", "codeLock", "codeLockOpen", "beaconFrame", "stationDoor"]),
         (id => Lit(Fixture(id), Palette.Signal, new(0, 2.5f, 0), 12), ["beacon"]),
         (OpenShutter, ["stationDoorOpen"]),
         (
@@ -64,21 +63,6 @@ internal sealed class PropViews : IContentSource
     private static PropView Plain(string id) => new(id, new BaseLocationView(), Props.Of(id).Whole);
 
     private static PropView Fixture(string id) => Plain(id).Solid().Leaves(PropEffects.Puff(0.8f));
-
-    /// <summary>
-    /// A closed shutter is labelled over its lintel, above the camera: the crosshair looks ahead and down from there, and
-    /// meets a caption at head height, as one walks up to the shutter to hold the door button, just where it stands.
-    /// </summary>
-    private static PropView ClosedShutter(string id)
-    {
-        var whole = Props.Of(id).Whole;
-        return new PropView(id, new BaseLocationView(), whole, label: whole.Max.Y + ShutterLabelClearance)
-            .Solid()
-            .Leaves(PropEffects.Puff(0.8f));
-    }
-
-    /// <summary>How far over a shutter's lintel its labels hang, in metres.</summary>
-    private const float ShutterLabelClearance = 0.35f;
 
     /// <summary>
     /// An open shutter stops the camera at its posts and at its lintel, with the slats wound up under it, as the walls
