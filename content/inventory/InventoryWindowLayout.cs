@@ -218,7 +218,7 @@ internal sealed class InventoryWindowLayout : IContentSource
         panel._scroll = well.ScrollGrid(Sides.CellSize, Sides.CellSize, Sides.Columns);
         (panel._inventoryRoot, panel._direction) = (panel._scroll.Content, tooltips);
         panel._inventorySlotTemplate = Cells.Stamp(holder =>
-            holder.Cell<CommonSlot>(Sides.CellSize).PointedFrom(TutorArrowDirection.Right, textId: "bag")
+            holder.Cell<CommonSlot>(Sides.CellSize).PointedFrom(TutorArrowDirection.Top, textId: "bag")
         );
     }
 

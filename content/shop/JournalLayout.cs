@@ -181,11 +181,15 @@ internal sealed class JournalLayout : IContentSource
 
     private static (Image[] Pictures, Label Caption) Leaf(SceneObject leaf)
     {
-        const float PictureScale = 1.45f;
+        // The window's body less the tabs, halved, less the half gap between the two leaves.
+        const float LeafWidth = (Width - 2 * Theme.Margin - ShopKit.TabsWidth - Theme.Inset) / 2 - Theme.Unit / 2;
+        // The pictures are drawn at 384 by 256; each sits in its leaf with an even rim, clear of its rounded corners.
+        const float Rim = Theme.Unit;
+        const float PictureScale = (LeafWidth - 2 * Rim) / 384;
         var frame = leaf.Backed(Theme.Well)
             .Box("Picture")
             .Sized(384, 256)
-            .Pin(Alignment.Top, 0, Theme.Inset)
+            .Pin(Alignment.Top, 0, Rim)
             .Scaled(PictureScale);
         return (
             [
@@ -194,7 +198,7 @@ internal sealed class JournalLayout : IContentSource
             ],
             leaf.Paragraph()
                 .Align(Alignment.TopLeft)
-                .Fill(new(Theme.Margin, 256 * PictureScale + 2 * Theme.Inset, Theme.Margin, Theme.Gap))
+                .Fill(new(Theme.Margin, 256 * PictureScale + Rim + Theme.Inset, Theme.Margin, Theme.Gap))
         );
     }
 }

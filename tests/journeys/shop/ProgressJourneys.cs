@@ -28,6 +28,29 @@ public sealed class ProgressJourneys
 
             game.Click("captionJournalLorebook");
             Assert.Equal((2, false), (game.User.Lorebook.LastReadPage, game.Shows("PreviousPage")));
+            game.Run(1);
+            foreach (var leaf in (string[])["Left", "Right"])
+            {
+                var cardPart = game.Find($"Lorebook/{leaf}");
+                var card = cardPart.ScreenBounds;
+                var shown = cardPart
+                    .SceneObject.GetAllInChildren<Image>()
+                    .Single(image =>
+                        image.IsActiveAndEnabled
+                        && image.Color.A > 0.5f
+                        && image.Transform.Parent!.SceneObject.Name == "Picture"
+                    );
+                var picture = shown.RectTransform.ScreenBounds;
+                Assert.True(
+                    picture.X >= card.X
+                        && picture.XMax <= card.XMax
+                        && picture.Y >= card.Y
+                        && picture.YMax <= card.YMax,
+                    $"the {leaf.ToLowerInvariant()} picture at {picture} stands out of its card at {card}"
+                );
+                // An even rim: no strip above that is deeper than the sides.
+                Assert.InRange(card.YMax - picture.YMax, 0, picture.X - card.X + 1);
+            }
             game.Click("NextPage");
             Assert.True(game.Shows("captionJournalLorebook/Mark"));
             game.Click("NextPage");
