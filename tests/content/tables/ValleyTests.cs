@@ -12,6 +12,26 @@ public sealed class ValleyTests : IDisposable
 
     public void Dispose() => _player.Dispose();
 
+    /// <summary>
+    /// A season's or a day's task completes on its own, whatever the player is doing, so a card that says so stands for a
+    /// few seconds, as every other task's does, instead of staying at the side of the screen until the player opens it.
+    /// </summary>
+    [Fact]
+    public void A_season_task_shows_its_completion_for_a_few_seconds_only()
+    {
+        var tasks = Globals.Configs.QuestTable.Values.Where(quest => quest.View is QuestBattlePassViewConfig).ToList();
+
+        Assert.NotEmpty(tasks);
+        Assert.All(
+            tasks,
+            quest =>
+                Assert.True(
+                    quest.CompletedQuestReminder is null or QuestReminderTypeSideConfig { Timeout: > 0 },
+                    quest.Key
+                )
+        );
+    }
+
     /// <summary>The map's panel names a place's danger from its record alone, so a place that a wave waits for is never called safe.</summary>
     [Fact]
     public void A_place_where_the_horde_arrives_is_not_called_safe_on_the_map()

@@ -750,16 +750,34 @@ public sealed class HudJourneys
         return (reminders, card);
     }
 
-    /// <summary>The end of the story is news like any other: its card shows the rewards and goes by itself.</summary>
+    /// <summary>
+    /// The end of the story is the one piece of news that waits for the player: its card shows the rewards and stands,
+    /// giving way to other news and coming back after it, until it is pressed, which opens the journal on the story.
+    /// </summary>
     [Fact]
-    public void The_card_for_the_end_of_the_story_shows_its_rewards_and_then_goes() =>
+    public void The_card_for_the_end_of_the_story_stays_until_it_is_pressed() =>
         Journey.Play(game =>
         {
             var (reminders, card) = CompleteOnAQuietMeadow(game, "story");
             var title = Globals.Configs.QuestTable["story"].Title;
-            game.Until(() => game.Shows("Reminder/captionQuestCompleted") && card._captionQuestCompleted.Text == title);
+            bool ShowsTheStory() =>
+                game.Shows("Reminder/captionQuestCompleted") && card._captionQuestCompleted.Text == title;
+            game.Until(ShowsTheStory);
             Assert.NotEmpty(card._rewardsQuestCompleted.GetAllInChildren<RecipeIngredient>());
-            game.Until(() => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"), within: 15);
+            game.Run(20);
+            Assert.True(ShowsTheStory(), "the story's card stands well past a timed card's few seconds");
+
+            reminders.AddReminderEntry("", null, ReminderQuestType.Lorebook);
+            game.Until(() => game.Shows("Reminder/hud.newPage"), within: 5);
+            game.Until(ShowsTheStory, within: 15);
+
+            game.Click(card._buttonShowQuests2);
+            game.Until(() => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"), within: 3);
+            Assert.IsType<UIWindowQuests>(Assert.Single(InterfaceController.Instance.Windows));
+            var storyline = game.Find<UIWindowQuestsPageSideQuests>()
+                .GetAllInChildren<UIWindowQuestsSideQuestElement>()
+                .First(element => element.QuestId == "story");
+            Assert.False(storyline.IsFolded);
         });
 
     [Fact]
