@@ -12,14 +12,6 @@ public sealed class TableFiles
 
     private readonly Dictionary<string, JObject> _tables = Files.Keys.ToDictionary(name => name, _ => new JObject());
     private readonly Dictionary<(string Table, string Id), string> _origins = [];
-    private const string TrialsFolder = "tables/trials/";
-    private const bool IsDevelopmentBake =
-#if DEBUG
-        true;
-#else
-        false;
-#endif
-
     private readonly Action<string> _report;
 
     internal TableFiles(string folder, Action<string> report)
@@ -27,7 +19,7 @@ public sealed class TableFiles
         _report = report;
         foreach (var (name, json) in SourceFile.ReadAll(folder, report))
         {
-            if (!IsShipped(name))
+            if (!DevelopmentBake.Ships(name))
                 continue;
             var table = Path.GetFileNameWithoutExtension(name);
             if (!Files.ContainsKey(table))
@@ -39,10 +31,6 @@ public sealed class TableFiles
                 Add(table, row.Name, row.Value, name);
         }
     }
-
-    /// <summary>The rows of the developers' trial places go only into a development build, beside their places.</summary>
-    private static bool IsShipped(string name) =>
-        IsDevelopmentBake || !name.StartsWith(TrialsFolder, StringComparison.Ordinal);
 
     /// <summary>A table, id to row, or a single record.</summary>
     public JObject this[string name] => _tables[name];

@@ -7,10 +7,12 @@ public sealed class TextFiles
 {
     private readonly OrderedDictionary<string, (string Origin, string[] Translations)> _texts = [];
 
-    internal TextFiles(string folder, Action<string> report)
+    internal TextFiles(string folder, Action<string> report, bool isDevelopment = DevelopmentBake.IsOn)
     {
         foreach (var (name, json) in SourceFile.ReadAll(folder, report))
         {
+            if (!DevelopmentBake.Ships(name, isDevelopment))
+                continue;
             foreach (var (key, value) in json)
             {
                 string[] translations = value is JArray list ? [.. list.Select(text => text.ToString())] : [];

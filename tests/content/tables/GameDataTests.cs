@@ -21,6 +21,24 @@ public sealed class GameDataTests : BakingTest
         Assert.Equal("Ням", JsonText.Parse(data.Texts.Json("ru"))["yum"]);
     }
 
+    /// <summary>A player's build carries no trial place: neither its rows nor the texts that name it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_trial_places_rows_and_texts_go_only_into_a_development_bake(bool isDevelopment)
+    {
+        Write("texts/food.json", "{yum: ['Yum', 'Ням']}");
+        Write("texts/trials/places.json", "{pen: ['Trial: the pen', 'Полигон: загон']}");
+        List<string> problems = [];
+
+        var texts = new TextFiles(Path.Combine(Sources, "data", "texts"), problems.Add, isDevelopment);
+
+        Assert.Empty(problems);
+        Assert.Equal(isDevelopment ? ["yum", "pen"] : ["yum"], texts.Keys);
+        Assert.Equal(isDevelopment, DevelopmentBake.Ships("tables/trials/location.json", isDevelopment));
+        Assert.True(DevelopmentBake.Ships("tables/world/location.json", isDevelopment));
+    }
+
     [Theory]
     [InlineData("texts/b.json", "{bye: ['Bye']}", "texts/b.json, bye: it needs a text in each of en, ru.")]
     [InlineData("texts/b.json", "{hello: ['Hi', 'Эй']}", "texts/b.json, hello: texts/a.json has it already.")]
