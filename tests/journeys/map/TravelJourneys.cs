@@ -40,6 +40,30 @@ public sealed class TravelJourneys
             Assert.InRange(Math.Abs(to.X - from.X), 0, 20);
         });
 
+    /// <summary>A place is announced once; shown on the map, it stays in view though a hint points elsewhere.</summary>
+    [Fact]
+    public void An_announced_place_shown_on_the_map_stays_in_view_and_one_put_off_is_not_announced_again() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            game.SkipDialogs();
+            game.Arrange("{executeBonus: {context: 'global', key: 'openHideout'}}");
+            game.LeaveToMap();
+            Assert.IsType<MapMovementHint>(Services.HintService.ActiveHint);
+            game.Click("map.show");
+            game.Run(2);
+            Assert.Equal(game.Slot("raid").Transform.Position, Focus);
+
+            game.Arrange("{executeBonus: {context: 'global', key: 'openAirdrop'}}");
+            game.Find<UIPanelEventLocation>();
+            game.Click("map.later");
+            game.Enter("pinewood");
+            game.LeaveToMap();
+            game.Run(2);
+            Assert.False(game.Shows<UIPanelEventLocation>());
+        });
+
     [Fact]
     public void The_player_leaves_home_looks_round_walks_to_the_pines_runs_the_rest_and_enters() =>
         Journey.Play(game =>
