@@ -64,6 +64,28 @@ public sealed class TravelJourneys
             Assert.False(game.Shows<UIPanelEventLocation>());
         });
 
+    /// <summary>The travel window of home gives the place's own name, and says that the map calls it by the player's.</summary>
+    [Fact]
+    public void The_travel_window_of_home_names_the_place_that_the_map_calls_by_the_players_name() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter("pinewood");
+            game.LeaveToMap();
+            Assert.Equal(game.User.Nickname, game.IconOf(Staging.HomeSlot)._text.Text);
+            foreach (var (language, yourName) in new[] { ("en", "your name"), ("ru", "ваше имя") })
+            {
+                Localization.SwitchTo(language);
+                game.Click("map.goHome");
+                var summary = game.Find<UIPanelMapSlotInfo>()._summary;
+                Assert.Equal(Localization.Get("place.home"), summary._title.Text);
+                Assert.Contains(yourName, summary._description.Text);
+                InterfaceController.Instance.CloseAllOpenedPanels();
+                game.Step(2);
+            }
+            Localization.SwitchTo("en");
+        });
+
     [Fact]
     public void The_player_leaves_home_looks_round_walks_to_the_pines_runs_the_rest_and_enters() =>
         Journey.Play(game =>
