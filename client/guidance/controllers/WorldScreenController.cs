@@ -34,7 +34,10 @@ public sealed class WorldScreenController : ScreenHintController
         if (slotId != _currentHintSlot && MapCamera is { } camera)
         {
             _currentHintSlot = slotId;
-            camera.PointSmooth(slot.Transform.Position);
+            // A glide already under way was asked for, such as by an announcement's "show on the map": it keeps
+            // its course, or the hint would take the view away from what the player asked to see.
+            if (!camera.IsTransitionInProgress)
+                camera.PointSmooth(slot.Transform.Position);
         }
         return true;
     }

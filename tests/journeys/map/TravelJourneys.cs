@@ -40,6 +40,52 @@ public sealed class TravelJourneys
             Assert.InRange(Math.Abs(to.X - from.X), 0, 20);
         });
 
+    /// <summary>A place is announced once; shown on the map, it stays in view though a hint points elsewhere.</summary>
+    [Fact]
+    public void An_announced_place_shown_on_the_map_stays_in_view_and_one_put_off_is_not_announced_again() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            game.SkipDialogs();
+            game.Arrange("{executeBonus: {context: 'global', key: 'openHideout'}}");
+            game.LeaveToMap();
+            Assert.IsType<MapMovementHint>(Services.HintService.ActiveHint);
+            game.Click("map.show");
+            game.Run(2);
+            Assert.Equal(game.Slot("raid").Transform.Position, Focus);
+
+            game.Arrange("{executeBonus: {context: 'global', key: 'openAirdrop'}}");
+            game.Find<UIPanelEventLocation>();
+            game.Click("map.later");
+            game.Enter("pinewood");
+            game.LeaveToMap();
+            game.Run(2);
+            Assert.False(game.Shows<UIPanelEventLocation>());
+        });
+
+    /// <summary>The travel window of home gives the place's own name, and says that the map calls it by the player's.</summary>
+    [Fact]
+    public void The_travel_window_of_home_names_the_place_that_the_map_calls_by_the_players_name() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter("pinewood");
+            game.LeaveToMap();
+            Assert.Equal(game.User.Nickname, game.IconOf(Staging.HomeSlot)._text.Text);
+            foreach (var (language, yourName) in new[] { ("en", "your name"), ("ru", "ваше имя") })
+            {
+                Localization.SwitchTo(language);
+                game.Click("map.goHome");
+                var summary = game.Find<UIPanelMapSlotInfo>()._summary;
+                Assert.Equal(Localization.Get("place.home"), summary._title.Text);
+                Assert.Contains(yourName, summary._description.Text);
+                InterfaceController.Instance.CloseAllOpenedPanels();
+                game.Step(2);
+            }
+            Localization.SwitchTo("en");
+        });
+
     [Fact]
     public void The_player_leaves_home_looks_round_walks_to_the_pines_runs_the_rest_and_enters() =>
         Journey.Play(game =>

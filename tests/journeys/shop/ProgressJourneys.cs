@@ -99,13 +99,13 @@ public sealed class ProgressJourneys
             game.Click("captionJournalDaily");
             var pouches = game.MailCount("scripPouch");
             game.Click(Unpaid()[0]);
-            Assert.Equal(pouches + 2, game.MailCount("scripPouch"));
+            Assert.Equal(pouches + 10, game.MailCount("scripPouch"));
             InterfaceController.Instance.CloseAllOpenedPanels();
             game.Click(Unpaid()[0]);
             Assert.Empty(Unpaid());
             InterfaceController.Instance.CloseAllOpenedPanels();
             game.Click("DailyRound/captionTakeReward");
-            Assert.Equal((pouches + 6, false), (game.MailCount("scripPouch"), game.Shows("DailyRound")));
+            Assert.Equal((pouches + 30, false), (game.MailCount("scripPouch"), game.Shows("DailyRound")));
 
             static List<UIButton> Unpaid() =>
                 [

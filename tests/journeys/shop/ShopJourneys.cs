@@ -90,6 +90,33 @@ public sealed class ShopJourneys
             Assert.Equal("goldOffer", game.Find<UIWindowShop>().GetOpenedCategory()?.Key);
         });
 
+    /// <summary>Scrip tokens count scrip: the number that the journal and the mail show is what taking them adds.</summary>
+    [Fact]
+    public void A_reward_of_scrip_tokens_pays_the_number_that_the_journal_and_the_mail_show() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            var shown = Globals
+                .Configs.ItemDropSetTable["storyReward"]
+                .Items.Single(entry => entry.ItemId == "scripPouch")
+                .Quantity;
+            game.Arrange(
+                "{addItemDropSetToEndlessBag: {context: 'user', itemDropSetId: 'storyReward', dropContext: 'storyReward'}}"
+            );
+            Assert.Equal(shown, game.MailCount("scripPouch"));
+
+            game.Browse("gear");
+            game.Click("shop.mailbox");
+            var row = Stage
+                .FindAll<UIWindowEndlessBagElement>()
+                .Single(row => row._itemTitle.Text == Localization.Get("item.scripPouch"));
+            Assert.Equal($"X{shown}", row._itemCount.Text);
+            var before = game.Scrip;
+            game.Click(row._buttonTake);
+            game.Step(2);
+            Assert.Equal((before + shown, 0), (game.Scrip, game.MailCount("scripPouch")));
+        });
+
     /// <summary>A clock that starts on a half-width card takes a line of its own, and the card's words keep their size.</summary>
     [Fact]
     public void The_words_of_the_half_width_cards_keep_their_size_when_their_clocks_show() =>
