@@ -605,10 +605,7 @@ public sealed class StoryJourneys
         Journey.Play(game =>
         {
             game.Start();
-            Assert.Equal(
-                "quest.pistol.count",
-                Globals.Configs.QuestTable["pistol"].Components.OfType<QuestComponentWindowConfig>().Single().TextId
-            );
+            AssertShownAtTheSide("pistol", "quest.pistol.count");
             NamesEachPart("gun1", PistolParts, "quest.pistol.about", "quest.pistol.count");
             CountsEachPart("gun1", "quest.pistol.count");
             foreach (var tongue in (string[])["en", "ru"])
@@ -663,13 +660,17 @@ public sealed class StoryJourneys
         Journey.Play(game =>
         {
             game.Start();
-            Assert.Equal(
-                "quest.bike.count",
-                Globals.Configs.QuestTable["bike"].Components.OfType<QuestComponentWindowConfig>().Single().TextId
-            );
+            AssertShownAtTheSide("bike", "quest.bike.count");
             NamesEachPart("chopperFrame", FrameParts, "quest.bike.count");
             CountsEachPart("chopperFrame", "quest.bike.count", except: "ironBar");
         });
+
+    /// <summary>The text that the side of the screen shows while the step is under way.</summary>
+    private static void AssertShownAtTheSide(string step, string text) =>
+        Assert.Equal(
+            text,
+            Globals.Configs.QuestTable[step].Components.OfType<QuestComponentWindowConfig>().Single().TextId
+        );
 
     /// <summary>The step's text counts, in each language, what the player carries of each part of the recipe.</summary>
     private static void CountsEachPart(string recipe, string step, string? except = null)
