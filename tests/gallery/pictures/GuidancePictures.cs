@@ -112,6 +112,11 @@ internal static class GuidancePictures
         game.Click("QuestsButton");
         game.Run(0.5);
         studio.Snap("iron-journal");
+        InterfaceController.CloseAll();
+        game.Give("scrap", 3);
+        game.JumpToQuest("pistol");
+        QuietNews(game);
+        studio.Snap("pistol");
     }
 
     /// <summary>Lets the step at the side settle, with the cards of the steps jumped over taken away.</summary>
@@ -209,6 +214,10 @@ internal static class GuidancePictures
         game.Click("CloseWindowButton");
         game.Run(1.5);
         studio.Snap("coat");
+        game.Equip("body_2");
+        // The step slides back in at the side once the bag has closed.
+        game.Run(4);
+        studio.Snap("worn");
     }
 
     [Picture]

@@ -26,6 +26,7 @@ public sealed class CraftJourneys
             foreach (var (cell, itemId) in new[] { "wood", "stone", "fiber" }.Index())
                 game.Stock(chest, itemId, 2, cell + 5);
             game.Click("CraftButton");
+            game.Click(game.CraftRecipe("axe"));
             // Its button names the action as the workbench's does, and in the same capitals.
             Assert.Equal(
                 Localization.Get(UIWindowWorkbench.CaptionCraft).ToUpperInvariant(),
@@ -74,6 +75,58 @@ public sealed class CraftJourneys
 
             Assert.Equal((1, axes), (Held(game, "pickaxe"), Held(game, "axe")));
         });
+
+    /// <summary>
+    /// The craft window opens on its first card, while the guide's arrow points at the card of the step's recipe: at each
+    /// step of the story that asks for a recipe, with the parts of the others in the bag too, a hasty click on Craft makes
+    /// nothing but what the step asks for.
+    /// </summary>
+    [Theory]
+    [InlineData("makeAxe")]
+    [InlineData("pickaxe")]
+    [InlineData("pistol")]
+    public void At_a_step_that_asks_for_a_recipe_the_craft_window_makes_no_other_at_once(string step) =>
+        Journey.Play(
+            step switch
+            {
+                "makeAxe" => game => CraftInHaste(game, "makeAxe", "axe"),
+                "pickaxe" => game => CraftInHaste(game, "pickaxe", "pickaxe"),
+                _ => game => CraftInHaste(game, "pistol", "gun1"),
+            }
+        );
+
+    private static void CraftInHaste(Playthrough game, string step, string recipe)
+    {
+        if (recipe == "axe")
+            game.Start().SkipDialogs();
+        else
+            game.StartAtHome().SkipDialogs();
+        game.Arrange("{addExperience: {context: 'user', experience: 480}}");
+        InterfaceController.CloseAll();
+        game.JumpToQuest(step);
+        foreach (
+            var (itemId, quantity) in new[] { ("wood", 4), ("stone", 3), ("fiber", 2), ("ironBar", 2), ("scrap", 3) }
+        )
+            game.Give(itemId, quantity);
+
+        game.Follow("CraftButton");
+        var first = game.Find<UIWindowCraft>().GetSlots().Single(slot => slot.IsSelected);
+        var hasty = game.Shows("craft.make") && game.Find("craft.make").Require<Button>().IsInteractable;
+        Assert.False(
+            hasty && first.Config.Key != recipe,
+            $"The window opens ready to make {first.Config.Key} at the {step} step."
+        );
+
+        var made = Globals.Configs.RecipeTable[recipe].CraftItem!.ItemId!;
+        var before = Held(game, made);
+        if (first.Config.Key != recipe)
+        {
+            game.UntilPointedAt(game.CraftRecipe(recipe));
+            game.Click(game.CraftRecipe(recipe));
+        }
+        game.Follow("craft.make");
+        Assert.Equal(before + 1, Held(game, made));
+    }
 
     private static int Held(Playthrough game, string itemId) =>
         game.BagCount(itemId) + game.User.InventoryWithSlots.Items.Count(item => item.ItemId == itemId);

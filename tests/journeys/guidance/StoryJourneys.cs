@@ -523,7 +523,7 @@ public sealed class StoryJourneys
         });
 
     [Fact]
-    public void The_coil_step_says_from_how_near_the_pistol_fires_and_the_warden_step_says_to_put_on_the_strongboxs_gear() =>
+    public void The_coil_step_says_from_how_near_the_pistol_fires_and_the_warden_step_names_the_strongboxs_gear_as_worn() =>
         Journey.Play(game =>
         {
             game.Start();
@@ -536,10 +536,10 @@ public sealed class StoryJourneys
             {
                 Localization.SwitchTo(tongue);
                 var warden = Localization.Get("quest.warden.about");
-                Assert.All(
-                    ["equip", "item.gun2", "item.body_2"],
-                    label => Assert.Contains(Localization.Get(label), warden)
-                );
+                Assert.All(["item.gun2", "item.body_2"], label => Assert.Contains(Localization.Get(label), warden));
+                // The step stays on the screen once the gear is on, so it names the gear as worn and leaves the
+                // order to put it on to the guide, which gives it only while it is not on.
+                Assert.DoesNotContain(Localization.Get("equip"), warden, StringComparison.OrdinalIgnoreCase);
             }
             Localization.SwitchTo("en");
             // The gear that the step sends the player to the strongbox for lies in it, and only there.
@@ -579,6 +579,64 @@ public sealed class StoryJourneys
             CountsEachPart("pickaxe", "quest.pickaxe.count");
         });
 
+    /// <summary>How each text of the pistol's step names its parts after their numbers.</summary>
+    private static readonly Dictionary<string, Dictionary<string, string>> PistolParts = new()
+    {
+        ["en"] = new()
+        {
+            ["ironBar"] = "iron bars",
+            ["scrap"] = "scrap",
+            ["wood"] = "wood",
+        },
+        ["ru"] = new()
+        {
+            ["ironBar"] = "слитка",
+            ["scrap"] = "лома",
+            ["wood"] = "древесины",
+        },
+    };
+
+    /// <summary>
+    /// The skitters of the first road drop scrap, and the guide points at crafting once the bag holds enough: the step
+    /// says so and counts what is carried, or a player who already has the scrap goes to the quarry's heaps for it.
+    /// </summary>
+    [Fact]
+    public void The_pistol_step_names_its_parts_counts_them_and_says_that_skitters_drop_scrap_in_each_language() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            AssertShownAtTheSide("pistol", "quest.pistol.count");
+            NamesEachPart("gun1", PistolParts, "quest.pistol.about", "quest.pistol.count");
+            CountsEachPart("gun1", "quest.pistol.count");
+            foreach (var tongue in (string[])["en", "ru"])
+            {
+                Localization.SwitchTo(tongue);
+                var skitter = Localization.Get("object.skitter");
+                foreach (var step in (string[])["quest.pistol.about", "quest.pistol.count"])
+                    Assert.Contains(skitter, Localization.Get(step), StringComparison.OrdinalIgnoreCase);
+            }
+            Localization.SwitchTo("en");
+        });
+
+    /// <summary>
+    /// The card that a step begins with shows only its title, and the step's text names the strider: the title names it
+    /// too, or the card reads as news of some other step.
+    /// </summary>
+    [Fact]
+    public void The_strider_steps_title_names_the_strider_in_each_language() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            foreach (var tongue in (string[])["en", "ru"])
+            {
+                Localization.SwitchTo(tongue);
+                var strider = Localization.Get("object.strider");
+                Assert.Contains(strider, Localization.Get("quest.strider"), StringComparison.OrdinalIgnoreCase);
+                Assert.Contains(strider, Localization.Get("quest.strider.about"), StringComparison.OrdinalIgnoreCase);
+            }
+            Localization.SwitchTo("en");
+        });
+
     /// <summary>How each text of the motorbike's step names the frame's parts after their numbers.</summary>
     private static readonly Dictionary<string, Dictionary<string, string>> FrameParts = new()
     {
@@ -602,13 +660,17 @@ public sealed class StoryJourneys
         Journey.Play(game =>
         {
             game.Start();
-            Assert.Equal(
-                "quest.bike.count",
-                Globals.Configs.QuestTable["bike"].Components.OfType<QuestComponentWindowConfig>().Single().TextId
-            );
+            AssertShownAtTheSide("bike", "quest.bike.count");
             NamesEachPart("chopperFrame", FrameParts, "quest.bike.count");
             CountsEachPart("chopperFrame", "quest.bike.count", except: "ironBar");
         });
+
+    /// <summary>The text that the side of the screen shows while the step is under way.</summary>
+    private static void AssertShownAtTheSide(string step, string text) =>
+        Assert.Equal(
+            text,
+            Globals.Configs.QuestTable[step].Components.OfType<QuestComponentWindowConfig>().Single().TextId
+        );
 
     /// <summary>The step's text counts, in each language, what the player carries of each part of the recipe.</summary>
     private static void CountsEachPart(string recipe, string step, string? except = null)
@@ -687,12 +749,20 @@ public sealed class StoryJourneys
                     System.Text.RegularExpressions.Regex.Matches(hud, @"\([^)]*\)"),
                     aside => Assert.Contains("{itemCount:", aside.Value)
                 );
+                // Each bar cast spends ore from the bag, so the side's text does not count the ore carried against
+                // all the ore that the bars take: after the first bar it would read as ore still to mine.
+                Assert.DoesNotContain($"{ore * Bars("iron")}", hud);
                 var furniture = Localization.Get("building.noFurniture");
                 Assert.Contains(Format(smelter, stone, wood), furniture);
                 Assert.Contains(Format(campfire, fireWood, fireStone), furniture);
             }
             Localization.SwitchTo("en");
         });
+
+    private static int Bars(string step) =>
+        Globals.Configs.QuestTable[step].Criteria is QuestCriteriaParameterConfig { Items: [var bars] }
+            ? (int)bars.Value
+            : 0;
 
     /// <summary>
     /// A double-click puts the fuel into the motorbike's trunk and the map's arrow points at the run on foot, so the ride
