@@ -4,6 +4,7 @@ namespace Veltrane.Client.Guidance;
 public sealed class WorldScreenController : ScreenHintController
 {
     private string? _currentHintSlot;
+    private Vector3? _hintGlideTarget;
 
     private static PlaneCameraController? MapCamera =>
         CameraManager.Instance?.CurrentCameraController as PlaneCameraController;
@@ -34,10 +35,13 @@ public sealed class WorldScreenController : ScreenHintController
         if (slotId != _currentHintSlot && MapCamera is { } camera)
         {
             _currentHintSlot = slotId;
-            // A glide already under way was asked for, such as by an announcement's "show on the map": it keeps
-            // its course, or the hint would take the view away from what the player asked to see.
-            if (!camera.IsTransitionInProgress)
+            // A glide that the player asked for, such as by an announcement's "show on the map", keeps its course, or
+            // the hint would take the view away from what the player asked to see. The hint's own glide turns anew.
+            if (!camera.IsTransitionInProgress || camera.TransitionTarget == _hintGlideTarget)
+            {
                 camera.PointSmooth(slot.Transform.Position);
+                _hintGlideTarget = camera.TransitionTarget;
+            }
         }
         return true;
     }

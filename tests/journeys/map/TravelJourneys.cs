@@ -64,6 +64,30 @@ public sealed class TravelJourneys
             Assert.False(game.Shows<UIPanelEventLocation>());
         });
 
+    /// <summary>The hint's own glide gives way to a place hinted while it is under way; the view ends on the new one.</summary>
+    [Fact]
+    public void A_place_hinted_while_the_map_glides_to_the_last_one_is_where_the_view_ends() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().SkipDialogs();
+            game.Give("pickaxe");
+            game.JumpToQuest("bike");
+            game.Until(() => Hinted("quarry"), within: 2, "a hint to the quarry");
+            game.LeaveToMap();
+            var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
+            game.Until(() => camera.IsTransitionInProgress, within: 1, "the glide to the quarry");
+
+            // Not into the horde's lair: Relay Nine has scrap too.
+            game.Arrange("{setHordeSlot: {context: 'user', mapSlotId: 'quarry'}}");
+            game.Until(() => Hinted("relay"), within: 0.5, "a hint to Relay Nine");
+            Assert.True(camera.IsTransitionInProgress);
+            game.Run(2);
+            Assert.Equal(game.Slot("relay").Transform.Position, Focus);
+
+            static bool Hinted(string slot) =>
+                Services.HintService.ActiveHint is MapMovementHint hint && hint.SlotConfig.Key == slot;
+        });
+
     /// <summary>The travel window of home gives the place's own name, and says that the map calls it by the player's.</summary>
     [Fact]
     public void The_travel_window_of_home_names_the_place_that_the_map_calls_by_the_players_name() =>

@@ -70,6 +70,9 @@ public class PlaneCameraController : ICameraController
     public float MaxZoom { get; private set; }
     public bool IsTransitionInProgress { get; set; }
 
+    /// <summary>Where the glide under way ends; none when the pivot is not gliding.</summary>
+    public Vector3? TransitionTarget { get; private set; }
+
     /// <summary>While set, no new drag begins.</summary>
     public bool IsInputBlocked { get; set; }
 
@@ -146,10 +149,11 @@ public class PlaneCameraController : ICameraController
         StopMoving();
         _followTarget = null;
         IsTransitionInProgress = true;
+        TransitionTarget = ClampPosition(position);
         _tween = TargetTransform
-            .TweenPosition(ClampPosition(position), GlideSeconds)
+            .TweenPosition(TransitionTarget.Value, GlideSeconds)
             .Eased(Ease.OutQuad)
-            .OnEnd(() => IsTransitionInProgress = false);
+            .OnEnd(() => (IsTransitionInProgress, TransitionTarget) = (false, null));
     }
 
     public void Follow(SceneMember? target) => _followTarget = target?.Transform;
