@@ -90,7 +90,10 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         site.Add("magpie", 32.5f, 37.5f, 90);
         // Off the road to Kessler, so that the one who comes at the player is fought from the side, and its health is
         // not drawn over Kessler's caption.
-        site.Add("magpieGunner", 51, 52, 240);
+        // One sets off for the round from behind the east lookout and stays held there, more than a pistol's
+        // reach from the fire: when it stood by the tent east of the fire, a shot at the gunner on the round passed on
+        // into it and brought it in as a third beside Kessler.
+        site.Add("magpieGunner", 52.3f, 58.3f, 200);
         site.Add("magpieGunner", 46, 61.5f, 200);
         // By the breach, out of waking range of the road, of Kessler and of his strongbox: one met on the way up the
         // road would follow at its throwing range, to stand behind a player at the strongbox.

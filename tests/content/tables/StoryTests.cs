@@ -153,7 +153,11 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
             {
                 string[] kinds = ["hallDoor", "officeDoor", "stationDoor"];
                 var doors = kinds.Select(kind => Assert.Single(_player.Game.Objects(kind))).ToList();
-                _player.WalkTo(_player.Use(doors[0]).Position);
+                // Up to the hall's door from the forecourt, square to it: a line aslant from where it was opened grazes
+                // the end of the wall beside it.
+                _player.Use(doors[0]);
+                _player.WalkTo(doors[0].Position - new MPoint(0, 1_500));
+                _player.WalkTo(doors[0].Position);
                 _player.WalkTo(_player.Use(doors[1]).Position);
                 _player.Loot("deskLocker");
                 _player.WalkTo(doors[1].Position);

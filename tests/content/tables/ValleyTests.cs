@@ -225,6 +225,50 @@ public sealed class ValleyTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// One who holds a key into the relay's walls is held against them, and the keeper's desk stops them from either
+    /// side: a walker steps no further in a tick than the physics looks ahead, so no step lands beyond a face. Against a
+    /// wall (drawn 0.4 m thick) the centre stays 0.45 m off its line, the body's half no more than a few centimetres into
+    /// the face; at the desk it never reaches the desk's middle.
+    /// </summary>
+    [Theory]
+    [InlineData(23_000, 36_000, -1, 0, 22_450)] // the office's west wall, at x = 22
+    [InlineData(23_000, 40_000, -1, 0, 22_450)]
+    [InlineData(23_000, 44_000, -1, 0, 22_450)]
+    [InlineData(26_000, 45_000, 0, 1, 45_550)] // the office's north wall, at z = 46, beside the locker
+    [InlineData(40_000, 35_000, 0, -1, 34_450)] // the hall's front wall, at z = 34, beside its door
+    [InlineData(49_000, 44_000, 1, 0, 49_550)] // the hall's east wall, at x = 50
+    [InlineData(25_500, 35_900, -1, 0, 23_600)] // the desk, at x = 23.6 and 0.7 m across, from the office
+    [InlineData(22_700, 35_400, 1, 0, 23_600)] // from behind it, by the west wall
+    [InlineData(23_400, 38_000, 0, -1, 35_900)] // along it, from the vault's side
+    [InlineData(23_600, 38_000, 0, -1, 35_900)]
+    [InlineData(23_800, 40_000, 0, -1, 35_900)]
+    public void One_who_walks_into_the_relays_walls_or_the_desk_is_stopped_at_their_face(
+        int x,
+        int z,
+        int dx,
+        int dz,
+        int stop
+    )
+    {
+        GoTo("relay");
+        var avatar = Game.Avatar;
+        Game.Do(() => Game.Location.TeleportObject(avatar, new MPoint(x, z)));
+        var input = Game.Game.CharacterInput;
+        input.SetVector(new MPoint(dx * 1000, dz * 1000));
+        input.SetSpeed(1);
+
+        var furthest = int.MinValue;
+        for (var tick = 0; tick < 40; tick++)
+        {
+            Game.Tick();
+            furthest = Math.Max(furthest, avatar.Position.X * dx + avatar.Position.Y * dz);
+        }
+
+        Assert.True(furthest < stop * (dx + dz), $"got to {Math.Abs(furthest)}, past {stop}");
+        Assert.Empty(Game.TakeErrors());
+    }
+
     [Fact]
     public void A_hare_can_be_run_down_and_a_snare_springs_once()
     {

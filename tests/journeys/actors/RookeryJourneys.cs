@@ -689,6 +689,8 @@ public sealed class RookeryJourneys
     private static readonly (float East, float North)[] SearchingTheCamp =
     [
         (50, 55),
+        // Round the end of the palisade that closes Kessler's corner on the east, not aslant into it.
+        (45.5f, 57.5f),
         (46, 61),
         (30, 55),
         (24, 45),
