@@ -77,6 +77,31 @@ public sealed class WorkbenchJourneys
         });
 
     [Fact]
+    public void The_take_key_stays_in_its_place_as_a_batch_finishes() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            var chest = game.Nearest("chest");
+            game.Stock(chest, "wood", 9, cell: 5);
+            game.Stock(chest, "rawMeat", 2, cell: 6);
+            game.Erect("campfire", game.Cell(6, 6).Furniture);
+            game.Open("campfire");
+            foreach (var _ in (int[])[1, 2])
+            {
+                game.Click(game.BenchRecipe("roast"));
+                game.Click("Create");
+            }
+
+            game.Until(() => game.Sees("1/2") && game.Shows("Take"), within: 15);
+            var taking = game.Find("Take").ScreenBounds;
+            game.Until(() => game.Sees("workbench.ready"), within: 15);
+            Assert.False(game.Shows("Discard"));
+            Assert.Equal(taking, game.Find("Take").ScreenBounds);
+            game.Click("Take");
+            Assert.Equal(2, game.BagCount("roastMeat"));
+        });
+
+    [Fact]
     public void A_level_unlocks_the_red_group_and_two_benches_finishing_together_are_both_shown_done() =>
         Journey.Play(game =>
         {
