@@ -159,19 +159,25 @@ internal sealed class WorkbenchLayout : IContentSource
         slot._count = Count(slot._itemImage);
         slot._itemButton = slot._itemImage.Box("Item").Fill().AsButton(slot.ItemClicked).AsUIButton().SceneObject;
 
-        var keys = root.Row(Theme.Unit).Fit().Pin(Alignment.Right, Theme.Gap);
-        slot._speedupButton = keys.IconButton(Glyphs.Bolt, slot.SpeedupClicked, Key)
+        // Each key has a place of its own, whichever others show: the take key stays where it was as the slot turns
+        // ready and the discard key beside it goes. Hurrying and taking never show together, so they share a place.
+        var outer = Theme.Gap;
+        var inner = Theme.Gap + Key + Theme.Unit;
+        slot._speedupButton = root.IconButton(Glyphs.Bolt, slot.SpeedupClicked, Key)
             .Named("Speedup")
+            .Pin(Alignment.Right, inner)
             .AsUIButton()
             .SceneObject;
-        slot._takeButton = keys.IconButton(Glyphs.Hand, slot.Take, Key)
+        slot._takeButton = root.IconButton(Glyphs.Hand, slot.Take, Key)
             .Named("Take")
             .Tinted(Theme.Enough)
+            .Pin(Alignment.Right, inner)
             .AsUIButton()
             .SceneObject;
         slot._takeButton.Symbol.Tinted(Theme.Night);
-        slot._discardButton = keys.IconButton(Glyphs.Close, slot.DiscardClicked, Key)
+        slot._discardButton = root.IconButton(Glyphs.Close, slot.DiscardClicked, Key)
             .Named("Discard")
+            .Pin(Alignment.Right, outer)
             .AsUIButton()
             .SceneObject;
 

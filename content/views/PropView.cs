@@ -60,7 +60,13 @@ internal sealed class PropView
     /// </summary>
     public const float TallBoxLabel = 0.8f;
 
-    /// <summary>What is no taller than this is a low box, labelled at <see cref="BoxLabel"/>.</summary>
+    /// <summary>
+    /// Labels of what lies low on the ground to be picked up, sticks or a pile of stones, hang as low as any, just over
+    /// it rather than at the chest of the walker beside it.
+    /// </summary>
+    public const float LyingLabel = LowestLabel;
+
+    /// <summary>What is no taller than this is a low box, labelled at <see cref="BoxLabel"/>, or lies low on the ground.</summary>
     public const float LowBox = 0.7f;
 
     /// <summary>Gives an object what every one has: a view, and a place above it for labels and status displays.</summary>

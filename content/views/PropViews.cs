@@ -100,9 +100,12 @@ internal sealed class PropViews : IContentSource
         return new PropView(id, new BaseLocationView(), whole, label: label).Solid().Leaves(PropEffects.Puff(0.8f));
     }
 
+    /// <summary>What is picked up: labelled over it, or, what lies low on the ground, as low as any label.</summary>
     private static PropView PickUp(string id)
     {
-        var prop = Plain(id).Varied(4, 0.95f, 1.2f);
+        var whole = Props.Of(id).Whole;
+        var label = whole.Max.Y <= PropView.LowBox ? PropView.LyingLabel : (float?)null;
+        var prop = new PropView(id, new BaseLocationView(), whole, label: label).Varied(4, 0.95f, 1.2f);
         return prop.Leaves(PropEffects.Picking(prop.Whole));
     }
 

@@ -4,7 +4,9 @@ namespace Veltrane.Content.Layouts;
 internal sealed class ConversationLayouts : IContentSource
 {
     private const float BoxWidth = 164 * Theme.Unit;
-    private const float BoxHeight = 27 * Theme.Unit;
+
+    /// <summary>Two lines of words, and under them the row where the mark to go on, or an answer, stands.</summary>
+    private const float BoxHeight = 32 * Theme.Unit;
     private const float TextMargin = 6 * Theme.Unit;
     private const float Portrait = 44 * Theme.Unit;
 
@@ -46,7 +48,9 @@ internal sealed class ConversationLayouts : IContentSource
                 screen._dialogTextContent = box.Heading().Fill(new(TextMargin, TextMargin, TextMargin, Theme.Margin));
                 screen._dialogTextContent.IsBold = false;
                 screen._oneLineTextSizeLimit = (int)(BoxWidth - 2 * TextMargin);
-                box.Glyph(Glyphs.Down, Theme.Accent, 4 * Theme.Unit).Pin(Alignment.BottomRight, Theme.Inset, Theme.Gap);
+                box.Glyph(Glyphs.Down, Theme.Accent, 4 * Theme.Unit)
+                    .Named("GoOn")
+                    .Pin(Alignment.BottomRight, Theme.Inset, Theme.Gap);
                 screen._leftCharacter = Speaker(stage, Alignment.BottomLeft);
                 screen._rightCharacter = Speaker(stage, Alignment.BottomRight);
 
@@ -66,7 +70,8 @@ internal sealed class ConversationLayouts : IContentSource
 
                 // While a line offers answers, its words and the speakers are covered, and the cover is not part of
                 // the line's button: a click there neither hurries the line nor passes the answers unread, and only an
-                // answer goes on. It is shown and hidden with the answers.
+                // answer goes on. It is shown and hidden with the answers, which stand in the box's corner over the mark
+                // to go on: on such a line the box shows no mark, and an answer is where a click would go on.
                 screen._optionsObject = root.Box("Choice")
                     .Sized(BoxWidth, BoxHeight + Portrait)
                     .Pin(Alignment.Bottom, 0, AboveBanner)
@@ -74,9 +79,8 @@ internal sealed class ConversationLayouts : IContentSource
                 screen._optionsRoot = screen
                     ._optionsObject.Column(Theme.Unit)
                     .Named("Answers")
-                    .Width(BoxWidth - 2 * (Portrait + TextMargin))
-                    .FitHeight()
-                    .Pin(Alignment.Bottom, 0, BoxHeight + Theme.Margin)
+                    .Fit()
+                    .Pin(Alignment.BottomRight, Theme.Gap, Theme.Unit)
                     .Transform;
                 screen._optionsElementTemplate = Cells.Stamp(Answer);
             }
@@ -106,7 +110,8 @@ internal sealed class ConversationLayouts : IContentSource
 
     private static UIButtonText Answer(SceneObject parent)
     {
-        var button = parent.SecondaryButton(null).Named("Answer");
+        // Made like every other key, with the sign of going on, so it reads as the thing to press.
+        var button = parent.SecondaryButton(null, glyph: Glyphs.Forward).Named("Answer");
         return button.With(new UIColorSwitcher { _background = button.Require<Image>() }).AsUIButtonText();
     }
 

@@ -60,20 +60,25 @@ public sealed class WorkbenchJourneys
     public void A_press_on_a_result_slot_that_spans_the_end_of_a_craft_still_counts() =>
         Journey.Play(game =>
         {
-            game.StartAtHome();
-            var chest = game.Nearest("chest");
-            game.Stock(chest, "wood", 9, cell: 5);
-            game.Stock(chest, "rawMeat", 2, cell: 6);
-            game.Erect("campfire", game.Cell(6, 6).Furniture);
-            game.Open("campfire");
-            foreach (var _ in (int[])[1, 2])
-            {
-                game.Click(game.BenchRecipe("roast"));
-                game.Click("Create");
-            }
+            RoastTwice(game);
 
             game.Hold("Discard", until: () => game.Sees("1/2"), within: 15);
             Assert.True(game.Shows("workbench.discard.yes"));
+        });
+
+    [Fact]
+    public void The_take_key_stays_in_its_place_as_a_batch_finishes() =>
+        Journey.Play(game =>
+        {
+            RoastTwice(game);
+
+            game.Until(() => game.Sees("1/2") && game.Shows("Take"), within: 15);
+            var taking = game.Find("Take").ScreenBounds;
+            game.Until(() => game.Sees("workbench.ready"), within: 15);
+            Assert.False(game.Shows("Discard"));
+            Assert.Equal(taking, game.Find("Take").ScreenBounds);
+            game.Click("Take");
+            Assert.Equal(2, game.BagCount("roastMeat"));
         });
 
     [Fact]
@@ -154,6 +159,22 @@ public sealed class WorkbenchJourneys
             Assert.IsType<UISetupWindowShop>(Assert.Single(InterfaceController.Instance.Windows).Setup);
             Assert.True(bench.AnyItemInProgress);
         });
+
+    /// <summary>Has a campfire at home roast two pieces of meat, one batch, paid from the chest, with its window open.</summary>
+    private static void RoastTwice(Playthrough game)
+    {
+        game.StartAtHome();
+        var chest = game.Nearest("chest");
+        game.Stock(chest, "wood", 9, cell: 5);
+        game.Stock(chest, "rawMeat", 2, cell: 6);
+        game.Erect("campfire", game.Cell(6, 6).Furniture);
+        game.Open("campfire");
+        foreach (var _ in (int[])[1, 2])
+        {
+            game.Click(game.BenchRecipe("roast"));
+            game.Click("Create");
+        }
+    }
 
     /// <summary>The window's own buttons are written in the capitals in which it writes its create and video buttons.</summary>
     private static void AreInCapitals(Playthrough game, params string[] buttons) =>

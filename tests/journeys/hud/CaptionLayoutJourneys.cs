@@ -177,34 +177,75 @@ public sealed class CaptionLayoutJourneys
     public void One_who_goes_from_the_supper_fire_for_the_pickaxes_stones_never_sees_two_of_their_captions_cover_each_other() =>
         Journey.Play(game =>
         {
-            // A newcomer reads the journal when its tip asks, before the fire: the tip would hold the pointer.
-            var story = new Story(
-                game,
-                moment =>
-                {
-                    if (moment == "fire" && game.User.Quests.IsQuestActive("tipJournal"))
-                        ReadTheJournal(game);
-                }
-            );
-            story.Begin();
-            story.CrossThePass();
-            story.SettleIn();
+            SettleIn(game);
             var look = new Look(game, over: thing => thing.TemplateIdRef.Key is "pebbles" or "branches" or "flax");
             var player = new Salvager(game, delegate { }) { OnTheWay = what => look.At(what) };
-            game.Until(
-                () =>
-                {
-                    player.Attend();
-                    return game.User.Quests.IsQuestActive("pickaxe") && !InterfaceController.IsAnythingOpened();
-                },
-                within: 60,
-                "the pickaxe step"
-            );
+            UntilThePickaxeStep(game, player);
             game.Run(1);
             look.At("the pickaxe step, at the fire");
             player.Gather("pebbles", "stone", until: game.BagCount("stone") + 3);
             Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
         });
+
+    /// <remarks>
+    /// At the pickaxe's step, with its stones gathered, one looks for its flax along the stream: from the end of the
+    /// bridge and along the bank on the yard's side, up to the flax, turning round to see what is captioned.
+    /// </remarks>
+    [Fact]
+    public void One_who_looks_round_from_the_stream_at_the_pickaxes_step_never_sees_two_captions_cover_each_other() =>
+        Journey.Play(game =>
+        {
+            SettleIn(game);
+            var player = new Salvager(game, delegate { });
+            UntilThePickaxeStep(game, player);
+            player.Gather("pebbles", "stone", until: game.BagCount("stone") + 3);
+            // One who comes to this step with no flax left, as a player may, looks for it here.
+            InventoryLib.RemoveItems(game.User.InventoryBag, "fiber", game.BagCount("fiber"));
+            game.User.InventoryBag.CallChange();
+            game.Step(3);
+            var look = new Look(game, over: thing => thing.TemplateIdRef.Key is "pebbles" or "branches" or "flax");
+            foreach (
+                var (x, z) in ((float, float)[])[(10, 30), (11, 24), (12, 36), (13, 15), (9, 20), (12, 28), (16, 26)]
+            )
+                for (var heading = 0; heading < 360; heading += 30)
+                {
+                    var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                    game.StandAt(x, z);
+                    var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                    game.AimAt(eye + new Vector3(sin, -0.15f, cos) * 10);
+                    game.Step(3);
+                    look.At($"the stream at {x},{z}, looking {heading}°");
+                }
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
+
+    /// <summary>Plays the story to supper at home, as a newcomer who reads the journal when its tip asks, before the fire.</summary>
+    private static void SettleIn(Playthrough game)
+    {
+        // The tip would hold the pointer.
+        var story = new Story(
+            game,
+            moment =>
+            {
+                if (moment == "fire" && game.User.Quests.IsQuestActive("tipJournal"))
+                    ReadTheJournal(game);
+            }
+        );
+        story.Begin();
+        story.CrossThePass();
+        story.SettleIn();
+    }
+
+    private static void UntilThePickaxeStep(Playthrough game, Salvager player) =>
+        game.Until(
+            () =>
+            {
+                player.Attend();
+                return game.User.Quests.IsQuestActive("pickaxe") && !InterfaceController.IsAnythingOpened();
+            },
+            within: 60,
+            "the pickaxe step"
+        );
 
     private static void ReadTheJournal(Playthrough game)
     {
@@ -472,11 +513,7 @@ public sealed class CaptionLayoutJourneys
         {
             new Story(game).Begin();
             var locker = game.View(game.Nearest("truckLocker"));
-            var caption = locker.GetInChildren<LocationObjectHintDisplay>()!;
-            game.Until(() => caption.IsVisibleInternal, within: 30);
-            game.Step(3);
-
-            var bounds = Drawn(caption)!.Value.Bounds;
+            var bounds = ShownCaption(game, locker);
             var pivot = locker.GetScreenCoords();
             Assert.InRange(
                 MathF.Min(MathF.Abs(bounds.Min.Y - pivot.Y), MathF.Abs(bounds.Max.Y - pivot.Y)),
@@ -484,6 +521,36 @@ public sealed class CaptionLayoutJourneys
                 bounds.Height / 2
             );
         });
+
+    /// <summary>Sticks and stones lie on the ground, and their captions hang just over them, not at a walker's height.</summary>
+    [Theory]
+    [InlineData("branches")]
+    [InlineData("pebbles")]
+    public void The_caption_over_what_lies_on_the_ground_hangs_just_above_it(string template) =>
+        Journey.Play(
+            template,
+            static (game, template) =>
+            {
+                CaptionEvery(game, "pass", template);
+                var thing = game.Nearest(template);
+                var at = PositionLib.ToMeters(thing.Position);
+                game.StandAt(at.X, at.Y - 3);
+                game.AimAt(game.View(thing).Transform.Position);
+                var view = game.View(thing);
+                var bounds = ShownCaption(game, view);
+                var foot = Camera.Main!.WorldToScreenPoint(view.Transform.Position);
+                Assert.InRange(bounds.Min.Y - foot.Y, -bounds.Height, bounds.Height);
+            }
+        );
+
+    /// <summary>The screen pixels of the caption over a thing, once it is shown.</summary>
+    private static Rect ShownCaption(Playthrough game, BaseLocationView view)
+    {
+        var caption = view.GetInChildren<LocationObjectHintDisplay>()!;
+        game.Until(() => caption.IsVisibleInternal, within: 30);
+        game.Step(3);
+        return Drawn(caption)!.Value.Bounds;
+    }
 
     [Fact]
     public void A_dazzled_enemys_countdown_stands_clear_of_its_name_and_health() =>

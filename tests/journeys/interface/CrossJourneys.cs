@@ -112,6 +112,9 @@ public sealed class CrossJourneys
             game.StartDialog("radio");
             var talk = game.Find<UIScreenDialog>();
             var line = talk._dialogTextContent;
+            // Where a click goes on, the box shows its mark, and a click on the mark goes on.
+            var mark = game.Find("GoOn");
+            Assert.True(Pointers.HitTest(mark.ScreenBounds.Center)?.Transform.IsWithin(game.Find("Stage")));
             for (var click = 0; click < 4; click++)
                 game.Click("Line");
             Assert.Equal(Localization.Get("dialog.radio.3"), line.Text);
@@ -135,6 +138,13 @@ public sealed class CrossJourneys
             Assert.True(InterfaceController.IsScreen<DialogScreenSetup>(), "A click on the line ended the talk.");
             Assert.Equal(Localization.Get("dialog.radio.3"), line.Text);
             var answer = game.Find("Answers").Children[0];
+            // The answer stands over the mark: the box shows no mark where a click on it does not go on.
+            var (covered, cover) = (mark.ScreenBounds, ((RectTransform)answer).ScreenBounds);
+            Assert.True(
+                cover.Contains(covered.Min) && cover.Contains(covered.Max),
+                $"The mark {covered} shows beside the answer {cover}."
+            );
+            Assert.True(Pointers.HitTest(covered.Center)?.Transform.IsWithin(answer));
             Assert.Equal(
                 Localization.Get("dialog.radio.answer").ToUpperInvariant(),
                 answer.GetInChildren<Label>()?.Text.ToUpperInvariant()
