@@ -19,7 +19,8 @@ internal sealed class PropViews : IContentSource
         (id => Plain(id).Leaves(PropEffects.Crumbling(Props.Of(id).Whole, Palette.Iron)), ["snare"]),
         (HiveHeart, ["hiveHeart"]),
         (Container, ["truckLocker", "crate", "locker", "deskLocker", "strongbox", "stash", "supplyPod", "safeOpen"]),
-        (Fixture, ["safe", "codeLock", "codeLockOpen", "beaconFrame", "stationDoor"]),
+        (Fixture, ["safe", "codeLock", "codeLockOpen", "beaconFrame"]),
+        (ClosedShutter, ["stationDoor"]),
         (id => Lit(Fixture(id), Palette.Signal, new(0, 2.5f, 0), 12), ["beacon"]),
         (OpenShutter, ["stationDoorOpen"]),
         (
@@ -63,6 +64,21 @@ internal sealed class PropViews : IContentSource
     private static PropView Plain(string id) => new(id, new BaseLocationView(), Props.Of(id).Whole);
 
     private static PropView Fixture(string id) => Plain(id).Solid().Leaves(PropEffects.Puff(0.8f));
+
+    /// <summary>
+    /// A closed shutter is labelled low on the post that bears its lamp, to the side of its slats. The crosshair looks
+    /// ahead and down along the way to it, so as one walks up it sweeps the middle of the slats from the lintel down; a
+    /// caption over the middle, at any height under the camera's, lay under it on the way.
+    /// </summary>
+    private static PropView ClosedShutter(string id)
+    {
+        var shutter = Fixture(id);
+        shutter.View._popupPivot!.At(Structures.ShutterPost, ShutterLabel, 0);
+        return shutter;
+    }
+
+    /// <summary>How high a closed shutter's labels hang, in metres: just under its lamp.</summary>
+    private const float ShutterLabel = 1.2f;
 
     /// <summary>
     /// An open shutter stops the camera at its posts and at its lintel, with the slats wound up under it, as the walls

@@ -6,11 +6,18 @@ public sealed class SetPiece(string name, Shape shape, params Footprint[] footpr
     private const string CameraSpaceTag = "CameraDither";
 
     /// <summary>
-    /// How faint it turns while the camera is inside its space. That space reaches as far as the camera hangs, so it also
-    /// holds the camera of one who looks down at the piece a step ahead: faint enough to show the player through it, and
-    /// not so faint that one who walks on fails to see it standing in the way.
+    /// How faint a piece turns while the camera is inside its space, where that space reaches as far as the camera hangs,
+    /// an old fir's or a rampart's. It then also holds the camera of one who looks down at the piece a step ahead: faint
+    /// enough to show the player through it, and not so faint that one who walks on fails to see it standing in the way.
     /// </summary>
-    private const float Faint = 0.25f;
+    public const float Faint = 0.25f;
+
+    /// <summary>
+    /// How faint a piece turns that the camera gets right into or under, a lookout's stilts, a well's roof, a banner's
+    /// cloth: one pixel in sixteen, as a tree's crown. From in there a part of it fills a third of the view or more, and
+    /// any denser a screen of dots there stands over the sky and the player like a hard-edged panel.
+    /// </summary>
+    public const float Haze = Views.PropView.CameraFaint;
 
     /// <summary>
     /// How near the camera turns a post faint, a lamp's or a sign's: the camera passes by posts without stopping, and from
@@ -36,6 +43,9 @@ public sealed class SetPiece(string name, Shape shape, params Footprint[] footpr
     /// of it instead. The camera passes through such a piece.
     /// </summary>
     public float SeenThroughWithin { get; init; }
+
+    /// <summary>How faint it turns while the camera is inside that space: <see cref="Faint"/> or <see cref="Haze"/>.</summary>
+    public float Faintness { get; init; } = Faint;
 
     /// <summary>Several of a kind, one for each seed.</summary>
     public static SetPiece[] Kinds(int count, Func<int, SetPiece> make) => [.. Enumerable.Range(0, count).Select(make)];
@@ -64,7 +74,7 @@ public sealed class SetPiece(string name, Shape shape, params Footprint[] footpr
                     Height = height + 2 * SeenThroughWithin,
                     Center = new(0, height / 2, 0),
                 },
-                new DitherSwitcher { _disabledTransparencyValue = Faint }
+                new DitherSwitcher { _disabledTransparencyValue = Faintness }
             )
             {
                 Tag = CameraSpaceTag,

@@ -23,7 +23,11 @@ public static class Dwellings
 
     /// <summary>Its ridge stands about level with the camera, which looks over its sides.</summary>
     public static SetPiece Tent { get; } =
-        new("Tent", Ridge(Amber, Palette.Canvas), Block(2.5f, 1.5f, 2.6f)) { SeenThroughWithin = 2.5f };
+        new("Tent", Ridge(Amber, Palette.Canvas), Block(2.5f, 1.5f, 2.6f))
+        {
+            SeenThroughWithin = 2.5f,
+            Faintness = SetPiece.Haze,
+        };
 
     /// <summary>In the Magpies' black and white.</summary>
     public static SetPiece PiedTent { get; } =
@@ -42,6 +46,7 @@ public static class Dwellings
         {
             // Its cloth hangs level with the camera, as broad as the player: near the camera, it fills the view.
             SeenThroughWithin = 2,
+            Faintness = SetPiece.Haze,
         };
 
     /// <summary>A roofed platform on stilts, for a hunter or a sentry.</summary>
@@ -66,6 +71,7 @@ public static class Dwellings
         {
             // The camera looks between its stilts, under its floor; from in there, stilts and floor would fill the view.
             SeenThroughWithin = 3,
+            Faintness = SetPiece.Haze,
         };
 
     public static SetPiece Well { get; } =
@@ -81,6 +87,7 @@ public static class Dwellings
         {
             // Its roof is level with the camera, which looks over the well's ring and under the roof.
             SeenThroughWithin = 2,
+            Faintness = SetPiece.Haze,
         };
 
     public static SetPiece Fire { get; } =
@@ -133,6 +140,7 @@ public static class Dwellings
         )
         {
             SeenThroughWithin = SetPiece.PostSpace,
+            Faintness = SetPiece.Haze,
         };
 
     // The ridge runs along x, and the door is in the long side.

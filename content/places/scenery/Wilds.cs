@@ -30,13 +30,19 @@ public static class Wilds
                     Material = Surfaces.Foliage,
                     // Its crown hangs round the camera: the camera passes by the trunk and sees through the leaves.
                     SeenThroughWithin = 2,
+                    Faintness = SetPiece.Haze,
                 }
         );
 
     public static SetPiece[] DeadTrees { get; } =
         SetPiece.Kinds(
             3,
-            seed => new("Dead tree", Flora.DeadTree(seed), Round(0.25f, 3)) { SeenThroughWithin = SetPiece.PostSpace }
+            seed =>
+                new("Dead tree", Flora.DeadTree(seed), Round(0.25f, 3))
+                {
+                    SeenThroughWithin = SetPiece.PostSpace,
+                    Faintness = SetPiece.Haze,
+                }
         );
 
     public static SetPiece[] Shrubs { get; } =

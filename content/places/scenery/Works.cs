@@ -80,6 +80,7 @@ public static class Works
         )
         {
             SeenThroughWithin = SetPiece.PostSpace,
+            Faintness = SetPiece.Haze,
         };
 
     public static SetPiece Floodlight { get; } =
@@ -97,6 +98,7 @@ public static class Works
         )
         {
             SeenThroughWithin = SetPiece.PostSpace,
+            Faintness = SetPiece.Haze,
         };
 
     public static SetPiece[] Containers { get; } =
@@ -162,6 +164,7 @@ public static class Works
         {
             // Low enough to look over from afar; right under the camera, its load would hide the player's legs.
             SeenThroughWithin = 2,
+            Faintness = SetPiece.Haze,
         };
 
     public static SetPiece CutBlocks { get; } =
@@ -195,6 +198,9 @@ public static class Works
                     // The furthest that the camera hangs behind the player, and the shaft's own girth: a column that
                     // comes between the two is always one that the camera is this near.
                     SeenThroughWithin = CameraRigs.LongestArm,
+                    // They stand either side of the way up, which keeps the camera among them, beside the player and not
+                    // ahead: a column that one walks up to is further from the camera than that.
+                    Faintness = SetPiece.Haze,
                 }
         );
 

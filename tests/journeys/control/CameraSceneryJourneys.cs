@@ -7,13 +7,16 @@ public sealed class CameraSceneryJourneys
 {
     /// <summary>
     /// One who turns their back on a well, a signpost, a lookout on stilts or a banner, a step or two from it, has the
-    /// camera beside it or inside it: it turns faint, and does not fill the view.
+    /// camera beside it or inside it: it turns faint, and does not fill the view. Nor does it stand there as a screen of
+    /// dots: its roof, a stilt or its cloth right by the camera takes a third of the view, over the sky, so it turns no
+    /// more than a haze. So do the Crown's columns beside one who walks up the stair between them.
     /// </summary>
     [Fact]
     public void A_post_a_well_a_lookout_or_a_banner_beside_the_camera_turns_faint() =>
         Journey.Play(game =>
         {
             const float Away = 3.6f;
+            const float Haze = 1f / 16;
             game.Start();
             var solid = new List<string>();
             game.Enter(Staging.HomeSlot);
@@ -22,28 +25,42 @@ public sealed class CameraSceneryJourneys
             game.Enter("camp");
             Look("Lookout", new(30, 29));
             Look("Banner", new(40.5f, 59.5f));
+            game.Enter("crown");
+            foreach (var z in (float[])[16, 22, 28])
+            {
+                game.StandAt(32, z);
+                game.AimAt(new(32, 3, z + 30));
+                game.Run(0.5);
+                foreach (var column in Pieces("Column"))
+                    if (column.Get<DitherTransparency>()!.GetTransparency16() is > Haze and < DitherTransparency.MAX)
+                        solid.Add(
+                            $"a column at {column.Transform.Position.XZ:0.0} stood as dots beside the stair at {z}"
+                        );
+            }
             Assert.True(solid.Count == 0, string.Join("\n", solid));
 
             // Stands north of the piece, looking north, so that the camera hangs over the piece.
             void Look(string name, Vector2 spot)
             {
-                var piece = Stage
-                    .FindAll<MeshRenderer>()
-                    .Single(part =>
-                        part.SceneObject.Name == name && Vector2.Distance(part.Transform.Position.XZ, spot) < 0.5f
-                    );
+                var piece = Pieces(name).Single(part => Vector2.Distance(part.Transform.Position.XZ, spot) < 0.5f);
                 game.StandAt(spot.X, spot.Y + Away);
                 game.AimAt(new(spot.X, 1.5f, spot.Y + 20));
                 game.Run(0.5);
                 var camera = Eye.Position;
+                var level = piece.Get<DitherTransparency>()?.GetTransparency16();
                 if (Vector2.Distance(camera.XZ, spot) > 1.5f)
                     solid.Add(
                         $"the camera stood {Vector2.Distance(camera.XZ, spot):0.0} m from the {name}, not beside it"
                     );
-                else if (piece.Get<DitherTransparency>()?.GetTransparency16() is not < DitherTransparency.MAX)
+                else if (level is not < DitherTransparency.MAX)
                     solid.Add($"the {name} stood solid {Vector2.Distance(camera.XZ, spot):0.0} m from the camera");
+                else if (level > Haze)
+                    solid.Add($"the {name} stood as a screen of dots, {level:0.00} of its pixels, by the camera");
             }
         });
+
+    private static IEnumerable<MeshRenderer> Pieces(string name) =>
+        Stage.FindAll<MeshRenderer>().Where(part => part.SceneObject.Name == name);
 
     /// <summary>
     /// One who comes home and walks straight on from where they arrive, past Bram, does not have him stand between

@@ -86,6 +86,61 @@ public sealed class RelayJourneys
             );
         });
 
+    /// <summary>
+    /// One who follows the arrow through the shutters to the desk walks up to each and holds the door button at it,
+    /// looking at the middle of its slats: its caption, which says to open it and how far it is, never lies under the
+    /// crosshair.
+    /// </summary>
+    [Fact]
+    public void A_player_who_opens_the_shutters_never_has_the_crosshair_on_their_caption() =>
+        Journey.Play(game =>
+        {
+            var (player, _) = AfterTheStrider(game);
+            var watch = SceneObject.Spawn("CaptionWatch").Add<CrosshairOverCaptionWatch>();
+            FollowTheArrowToTheCard(game, player, Time.RealSeconds + 60, player.Loot);
+            Assert.True(
+                watch.FramesWithCaption > 100,
+                $"A shutter's caption showed in {watch.FramesWithCaption} frames."
+            );
+            Assert.True(watch.Faults is [], string.Join("\n", watch.Faults.Distinct().Take(10)));
+        });
+
+    /// <summary>Notes each frame in which the crosshair lies on the caption over a shutter.</summary>
+    private sealed class CrosshairOverCaptionWatch : Component
+    {
+        public List<string> Faults { get; } = [];
+        public int FramesWithCaption { get; private set; }
+
+        protected override void Update()
+        {
+            if (Stage.Find<UICrosshair>() is not { IsActiveAndEnabled: true } crosshair)
+                return;
+            var drawn = crosshair
+                ._crosshairRoot.SceneObject.GetAllInChildren<Graphic>()
+                .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
+                .Select(graphic => graphic.RectTransform.ScreenBounds)
+                .ToList();
+            if (drawn is not [var first, .. var rest])
+                return;
+            var aim = rest.Aggregate(first, (all, part) => all.Union(part));
+            foreach (var caption in Stage.FindAll<LocationObjectHintDisplay>())
+            {
+                if (
+                    !caption.IsVisibleInternal
+                    || caption.Model?.TemplateIdRef.Key is not ("hallDoor" or "officeDoor" or "stationDoor")
+                    || Camera.Main.Required().WorldToScreenPoint(caption.Transform.Position).Z <= 0
+                )
+                    continue;
+                FramesWithCaption++;
+                var bounds = caption._backgroundImage.RectTransform.ScreenBounds;
+                if (bounds.Overlaps(aim))
+                    Faults.Add(
+                        $"The crosshair at {aim} lies on \"{caption._captionHeader.Text}\" at {bounds} over {caption.Model.TemplateIdRef.Key}, the player at {Services.Game.Avatar.Position}"
+                    );
+            }
+        }
+    }
+
     /// <summary>At the relay with the pipe pistol drawn and its strider down, and a note of where each skitter wakes.</summary>
     private static (Salvager Player, List<Waking> Wakings) AfterTheStrider(Playthrough game)
     {
