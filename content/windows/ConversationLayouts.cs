@@ -71,13 +71,14 @@ internal sealed class ConversationLayouts : IContentSource
                 // While a line offers answers, its words and the speakers are covered, and the cover is not part of
                 // the line's button: a click there neither hurries the line nor passes the answers unread, and only an
                 // answer goes on. It is shown and hidden with the answers, which stand in the box's corner over the mark
-                // to go on: on such a line the box shows no mark, and an answer is where a click would go on.
+                // to go on: on such a line the box shows no mark, and an answer is where a click would go on. More than
+                // one stand side by side along the box's foot, leftwards from that corner, under the line's words.
                 screen._optionsObject = root.Box("Choice")
                     .Sized(BoxWidth, BoxHeight + Portrait)
                     .Pin(Alignment.Bottom, 0, AboveBanner)
                     .Hittable();
                 screen._optionsRoot = screen
-                    ._optionsObject.Column(Theme.Unit)
+                    ._optionsObject.Row(Theme.Unit)
                     .Named("Answers")
                     .Fit()
                     .Pin(Alignment.BottomRight, Theme.Gap, Theme.Unit)

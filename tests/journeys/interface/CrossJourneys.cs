@@ -156,6 +156,68 @@ public sealed class CrossJourneys
         });
 
     /// <summary>
+    /// The longest line that asks for an answer, in Russian, with three answers to it: at each size they stand in the
+    /// box, under its words and apart, and none of them is cut by the box's edge.
+    /// </summary>
+    [Fact]
+    public void Several_answers_to_a_line_stand_under_its_words_and_apart() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            Localization.SwitchTo("ru");
+            var asked = Globals.Configs.DialogTable["radio"].Replicas[2];
+            string[] answers = ["dialog.radio.answer", "dialog.coil.answer", "dialog.plan.answer"];
+            var talk = new DialogConfig
+            {
+                Key = "answers",
+                Replicas =
+                [
+                    new DialogReplicaConfig
+                    {
+                        LeftCharacter = asked.LeftCharacter,
+                        RightCharacter = asked.RightCharacter,
+                        LocalizationId = asked.LocalizationId,
+                        Answers =
+                        [
+                            .. answers.Select(id => new ButtonWithTextConfig
+                            {
+                                LocalizationId = id,
+                                StyleId = "answer",
+                            }),
+                        ],
+                    },
+                ],
+            };
+            InterfaceController.OpenScreen(new DialogScreenSetup(talk));
+            var line = game.Find<UIScreenDialog>()._dialogTextContent;
+            game.Until(() => line.VisibleCount >= line.CharacterCount, within: 30, "the line typed");
+            foreach (var (width, height) in Sizes)
+            {
+                Display.Resize(width, height);
+                game.Run(0.5);
+                var box = game.Find("Line").ScreenBounds;
+                var words = line.RectTransform.ScreenBounds;
+                var scale = words.Height / line.RectTransform.Rect.Height;
+                var foot = words.YMax - line.LineCount * line.LineHeight * line.FittedSize * scale;
+                var keys = game.Find("Answers")
+                    .Children.ToArray()
+                    .Select(key => ((RectTransform)key).ScreenBounds)
+                    .ToList();
+                Assert.Equal(answers.Length, keys.Count);
+                foreach (var key in keys)
+                {
+                    Assert.True(
+                        box.Contains(key.Min) && box.Contains(key.Max),
+                        $"{width}x{height}: {key} leaves {box}"
+                    );
+                    Assert.True(key.YMax <= foot, $"{width}x{height}: {key} covers the words down to {foot}");
+                    Assert.DoesNotContain(keys, other => other != key && other.Overlaps(key));
+                }
+            }
+            Display.Resize(1280, 720);
+        });
+
+    /// <summary>
     /// Bram's talk at home, read in Russian with clicks on the line: a click while his last line types completes it and
     /// shows what he gives, and the talk stays; the next click ends it. Asked again, he has a word to say over his head.
     /// </summary>
