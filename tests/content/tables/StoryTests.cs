@@ -87,11 +87,11 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
     private void SettleIn()
     {
         Quest("meetBram", () => _player.Use("bram"));
+        Quest("floor", () => _player.Build("floorWood", 26000, 26000));
         Quest(
             "shelter",
             () =>
             {
-                _player.Build("floorWood", 26000, 26000);
                 _player.Build("wallWood", 24000, 26000);
                 _player.Build("wallWood", 26000, 28000, angle: 90);
             }

@@ -41,7 +41,7 @@ internal static class GuidancePictures
         game.Follow("CraftButton");
         game.Run(3);
         studio.Snap("craft");
-        game.JumpToQuest("shelter");
+        game.JumpToQuest("floor");
         game.Enter(Staging.HomeSlot);
         game.Follow("BuildButton");
         game.Run(2);

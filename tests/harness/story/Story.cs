@@ -78,7 +78,8 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
     public void SettleIn()
     {
         Quest("meetBram", () => _player.Use(game.Nearest("bram"), () => !IsOn("meetBram")));
-        Quest("shelter", () => _player.Build("floorWood", "wallWood", "wallWood"));
+        Quest("floor", () => _player.Build("floorWood"));
+        Quest("shelter", () => _player.Build("wallWood", "wallWood"));
         Quest("fire", () => _player.Build("campfire"));
         Quest(
             "supper",

@@ -19,13 +19,13 @@ public sealed class StoryJourneys
     [
         // The supper, the pickaxe, the iron and the pistol.
         ("supper", [("ironSmelted", 3), ("craftedGun1", 1)], "roastMeat", "plan", 45 + 15 + 55 + 50),
-        // Bram, the shelter, the fire, and then the supper, the pickaxe, the iron and the pistol once more.
+        // Bram, the floor, the walls, the fire, and then the supper, the pickaxe, the iron and the pistol once more.
         (
             "meetBram",
             [("wallsBuilt", 2), ("floorsBuilt", 1), ("campfiresBuilt", 1)],
             "talkToBram",
             "plan",
-            15 + 30 + 25 + 45 + 15 + 55 + 50
+            15 + 10 + 20 + 25 + 45 + 15 + 55 + 50
         ),
         // The lens, the motorbike, the ride, the coil, the warden and the beacon.
         (
@@ -616,6 +616,62 @@ public sealed class StoryJourneys
                     Assert.Contains(skitter, Localization.Get(step), StringComparison.OrdinalIgnoreCase);
             }
             Localization.SwitchTo("en");
+        });
+
+    /// <summary>
+    /// The floor and the walls are steps of their own: once the floor is down, the side no longer asks for it, and it
+    /// counts the walls put up, each in the name that the building list gives it.
+    /// </summary>
+    [Fact]
+    public void Once_the_floor_is_down_the_side_asks_for_the_walls_alone_and_counts_them() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("wood", 14)).SkipDialogs();
+            game.JumpToQuest("floor");
+            var panel = game.Find<QuestDescriptionPanelSide>();
+            Shows("floor", "quest.floor.about", "");
+            foreach (var tongue in (string[])["en", "ru"])
+            {
+                Localization.SwitchTo(tongue);
+                var floor = Localization.Get("object.floorWood");
+                Assert.Contains(floor, Localization.Get("quest.floor.about"), StringComparison.OrdinalIgnoreCase);
+                Assert.DoesNotContain(
+                    floor,
+                    Localization.Get("quest.shelter.count"),
+                    StringComparison.OrdinalIgnoreCase
+                );
+            }
+            Localization.SwitchTo("en");
+            game.StartBuilding();
+            var hut = game.Cell(6, 6);
+            game.ChooseToBuild("floorWood");
+            game.BuildAt(hut);
+            game.Until(() => game.User.Quests.IsQuestActive("shelter"));
+            game.Click("building.done");
+            Shows("shelter", "quest.shelter.count", "0/2");
+            game.StartBuilding();
+            game.ChooseToBuild("wallWood");
+            game.BuildAt(hut, east: -1.6f);
+            game.Click("building.done");
+            Shows("shelter", "quest.shelter.count", "1/2");
+
+            void Shows(string step, string text, string count)
+            {
+                foreach (var tongue in (string[])["en", "ru"])
+                {
+                    Localization.SwitchTo(tongue);
+                    var start = Localization.Get(text)[..12].ToUpperInvariant();
+                    game.Until(
+                        () =>
+                            panel.QuestEntry?.QuestId == step
+                            && panel._description.Text.StartsWith(start, StringComparison.Ordinal)
+                            && panel._description.Text.Contains(count, StringComparison.Ordinal),
+                        within: 10,
+                        $"the {step} step at the side, with {count}, in {tongue}: {panel._description.Text}"
+                    );
+                }
+                Localization.SwitchTo("en");
+            }
         });
 
     /// <summary>
