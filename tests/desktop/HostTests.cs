@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Veltrane.Desktop.Tests;
@@ -12,8 +11,6 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
     [InlineData("close")]
     public void Being_told_to_end_delivers_pause_and_then_quit(string how)
     {
-        if (how == "INT")
-            HearInterruptsAsAForegroundProgramDoes();
         var witness = SceneObject.Spawn("Witness").Add<Terminator>();
         witness.How = how;
 
@@ -170,22 +167,6 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
         Assert.Equal(1, game.ExitCode);
         return complaint;
     }
-
-    /// <summary>
-    /// A shell that starts a program in the background has it ignore interrupts, and the runtime leaves an ignored
-    /// interrupt ignored; the test asks what the game does with one it is sent as a program started at a terminal.
-    /// </summary>
-    private static void HearInterruptsAsAForegroundProgramDoes()
-    {
-        const int interrupt = 2;
-        nint ignore = 1;
-        var before = signal(interrupt, 0);
-        if (before != ignore)
-            signal(interrupt, before);
-    }
-
-    [DllImport("libc", SetLastError = false)]
-    private static extern nint signal(int signal, nint handler);
 
     /// <summary>Notes what it hears of the application.</summary>
     private class Witness : Component
