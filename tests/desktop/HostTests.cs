@@ -13,6 +13,7 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
     {
         var witness = SceneObject.Spawn("Witness").Add<Terminator>();
         witness.How = how;
+        witness.InterruptIgnored = how == "INT" && InterruptsIgnored();
 
         WindowHost.Run(Window);
 
@@ -168,6 +169,18 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
         return complaint;
     }
 
+    /// <summary>
+    /// Whether this process was started with interrupts ignored, as a shell starts a program in the background; such a
+    /// program keeps ignoring them, and is ended another way.
+    /// </summary>
+    private static bool InterruptsIgnored()
+    {
+        const int interrupt = 2;
+        var ignored = File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith("SigIgn:"));
+        return ignored is not null
+            && (Convert.ToUInt64(ignored["SigIgn:".Length..].Trim(), 16) & (1UL << (interrupt - 1))) != 0;
+    }
+
     /// <summary>Notes what it hears of the application.</summary>
     private class Witness : Component
     {
@@ -185,7 +198,11 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
     {
         public string How { get; set; } = "";
 
+        /// <summary>The interrupt is one the process ignores: it must not end the game, and a termination then does.</summary>
+        public bool InterruptIgnored { get; set; }
+
         private Timer? _watchdog;
+        private Timer? _afterIgnoredInterrupt;
 
         protected override void OnStart()
         {
@@ -216,12 +233,29 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
                 }
             }
             else
-                Process.Start("sh", ["-c", $"kill -{How} {Environment.ProcessId}"]).Dispose();
+                Signal(How);
+            if (InterruptIgnored)
+                _afterIgnoredInterrupt = new(
+                    _ =>
+                    {
+                        if (App.IsQuitRequested)
+                            Notices.Add("an ignored INT ended the game");
+                        else
+                            Signal("TERM");
+                    },
+                    null,
+                    TimeSpan.FromSeconds(2),
+                    Timeout.InfiniteTimeSpan
+                );
         }
+
+        private static void Signal(string how) =>
+            Process.Start("sh", ["-c", $"kill -{how} {Environment.ProcessId}"]).Dispose();
 
         protected override void OnQuit()
         {
             _watchdog?.Dispose();
+            _afterIgnoredInterrupt?.Dispose();
             base.OnQuit();
         }
     }
