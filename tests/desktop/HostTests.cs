@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Veltrane.Desktop.Tests;
@@ -12,10 +11,9 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
     [InlineData("close")]
     public void Being_told_to_end_delivers_pause_and_then_quit(string how)
     {
-        if (how == "INT")
-            HearInterruptsAsAForegroundProgramDoes();
         var witness = SceneObject.Spawn("Witness").Add<Terminator>();
         witness.How = how;
+        witness.InterruptIgnored = how == "INT" && InterruptsIgnored();
 
         WindowHost.Run(Window);
 
@@ -172,20 +170,16 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
     }
 
     /// <summary>
-    /// A shell that starts a program in the background has it ignore interrupts, and the runtime leaves an ignored
-    /// interrupt ignored; the test asks what the game does with one it is sent as a program started at a terminal.
+    /// Whether this process was started with interrupts ignored, as a shell starts a program in the background; such a
+    /// program keeps ignoring them, and is ended another way.
     /// </summary>
-    private static void HearInterruptsAsAForegroundProgramDoes()
+    private static bool InterruptsIgnored()
     {
         const int interrupt = 2;
-        nint ignore = 1;
-        var before = signal(interrupt, 0);
-        if (before != ignore)
-            signal(interrupt, before);
+        var ignored = File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith("SigIgn:"));
+        return ignored is not null
+            && (Convert.ToUInt64(ignored["SigIgn:".Length..].Trim(), 16) & (1UL << (interrupt - 1))) != 0;
     }
-
-    [DllImport("libc", SetLastError = false)]
-    private static extern nint signal(int signal, nint handler);
 
     /// <summary>Notes what it hears of the application.</summary>
     private class Witness : Component
@@ -204,7 +198,11 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
     {
         public string How { get; set; } = "";
 
+        /// <summary>The interrupt is one the process ignores: it must not end the game, and a termination then does.</summary>
+        public bool InterruptIgnored { get; set; }
+
         private Timer? _watchdog;
+        private Timer? _afterIgnoredInterrupt;
 
         protected override void OnStart()
         {
@@ -235,12 +233,29 @@ public sealed class HostTests() : WindowTest(WindowSize.Smallest)
                 }
             }
             else
-                Process.Start("sh", ["-c", $"kill -{How} {Environment.ProcessId}"]).Dispose();
+                Signal(How);
+            if (InterruptIgnored)
+                _afterIgnoredInterrupt = new(
+                    _ =>
+                    {
+                        if (App.IsQuitRequested)
+                            Notices.Add("an ignored INT ended the game");
+                        else
+                            Signal("TERM");
+                    },
+                    null,
+                    TimeSpan.FromSeconds(2),
+                    Timeout.InfiniteTimeSpan
+                );
         }
+
+        private static void Signal(string how) =>
+            Process.Start("sh", ["-c", $"kill -{how} {Environment.ProcessId}"]).Dispose();
 
         protected override void OnQuit()
         {
             _watchdog?.Dispose();
+            _afterIgnoredInterrupt?.Dispose();
             base.OnQuit();
         }
     }
