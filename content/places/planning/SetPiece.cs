@@ -20,6 +20,13 @@ public sealed class SetPiece(string name, Shape shape, params Footprint[] footpr
     public const float Haze = Views.PropView.CameraFaint;
 
     /// <summary>
+    /// Gone while the camera is inside its space, for a piece that can hold the camera only once the player is beside it
+    /// or past it, a well that the camera gets under: its roof or a post right at the camera, even as a haze, stands
+    /// over the sky as a hard-edged screen of dots. One who walks up to it has the camera too far off to lose it.
+    /// </summary>
+    public const float Gone = 0;
+
+    /// <summary>
     /// How near the camera turns a post faint, a lamp's or a sign's: the camera passes by posts without stopping, and from
     /// nearer one would stand across a good part of the view.
     /// </summary>
@@ -44,7 +51,7 @@ public sealed class SetPiece(string name, Shape shape, params Footprint[] footpr
     /// </summary>
     public float SeenThroughWithin { get; init; }
 
-    /// <summary>How faint it turns while the camera is inside that space: <see cref="Faint"/> or <see cref="Haze"/>.</summary>
+    /// <summary>How faint it turns while the camera is inside that space: <see cref="Faint"/>, <see cref="Haze"/> or <see cref="Gone"/>.</summary>
     public float Faintness { get; init; } = Faint;
 
     /// <summary>Several of a kind, one for each seed.</summary>

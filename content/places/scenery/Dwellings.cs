@@ -87,7 +87,7 @@ public static class Dwellings
         {
             // Its roof is level with the camera, which looks over the well's ring and under the roof.
             SeenThroughWithin = 2,
-            Faintness = SetPiece.Haze,
+            Faintness = SetPiece.Gone,
         };
 
     public static SetPiece Fire { get; } =

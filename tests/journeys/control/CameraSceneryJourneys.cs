@@ -9,7 +9,8 @@ public sealed class CameraSceneryJourneys
     /// One who turns their back on a well, a signpost, a lookout on stilts or a banner, a step or two from it, has the
     /// camera beside it or inside it: it turns faint, and does not fill the view. Nor does it stand there as a screen of
     /// dots: its roof, a stilt or its cloth right by the camera takes a third of the view, over the sky, so it turns no
-    /// more than a haze. So do the Crown's columns beside one who walks up the stair between them.
+    /// more than a haze, and the well, whose roof the camera gets right under, is gone. So do the Crown's columns beside
+    /// one who walks up the stair between them.
     /// </summary>
     [Fact]
     public void A_post_a_well_a_lookout_or_a_banner_beside_the_camera_turns_faint() =>
@@ -20,7 +21,7 @@ public sealed class CameraSceneryJourneys
             game.Start();
             var solid = new List<string>();
             game.Enter(Staging.HomeSlot);
-            Look("Well", new(36.5f, 17.5f));
+            Look("Well", new(36.5f, 17.5f), most: 0);
             Look("Signpost", new(29, 5));
             game.Enter("camp");
             Look("Lookout", new(30, 29));
@@ -40,7 +41,7 @@ public sealed class CameraSceneryJourneys
             Assert.True(solid.Count == 0, string.Join("\n", solid));
 
             // Stands north of the piece, looking north, so that the camera hangs over the piece.
-            void Look(string name, Vector2 spot)
+            void Look(string name, Vector2 spot, float most = Haze)
             {
                 var piece = Pieces(name).Single(part => Vector2.Distance(part.Transform.Position.XZ, spot) < 0.5f);
                 game.StandAt(spot.X, spot.Y + Away);
@@ -54,7 +55,7 @@ public sealed class CameraSceneryJourneys
                     );
                 else if (level is not < DitherTransparency.MAX)
                     solid.Add($"the {name} stood solid {Vector2.Distance(camera.XZ, spot):0.0} m from the camera");
-                else if (level > Haze)
+                else if (level > most)
                     solid.Add($"the {name} stood as a screen of dots, {level:0.00} of its pixels, by the camera");
             }
         });
