@@ -703,9 +703,12 @@ public sealed class RookeryJourneys
         Arrive(game, seed);
         game.PutInSlot("pocket", "bandage");
         var yields = Localization.Get("creature.magpie.yields");
-        var told = false;
+        var told = 0;
         Action tell = () =>
-            told |= Stage.FindAll<Label>().Any(label => label.IsActiveAndEnabled && label.Text == yields);
+            told = Math.Max(
+                told,
+                Stage.FindAll<Label>().Count(label => label.IsActiveAndEnabled && label.Text == yields)
+            );
         FrameLoop.Add(FramePhase.Tweens, tell);
         using var rings = new RedRings(SlowToSee).Watch();
         new Salvager(game, delegate { })
@@ -759,7 +762,11 @@ public sealed class RookeryJourneys
         FrameLoop.Remove(FramePhase.Tweens, tell);
 
         Assert.True(blows is [], $"Hurt after Kessler fell: {string.Join(", ", blows)}.");
-        Assert.True(standing == 0 || told, $"{standing} of the camp still stood, and none said that Kessler was down.");
+        Assert.True(
+            standing == 0 || told > 0,
+            $"{standing} of the camp still stood, and none said that Kessler was down."
+        );
+        Assert.True(told <= 1, $"\"{yields}\" showed {told} times at once.");
     }
 
     private static bool IsDown(Playthrough game) => game.User.State != UserState.Alive;

@@ -169,6 +169,31 @@ public sealed class HordeJourneys
         });
 
     /// <summary>
+    /// The Hive wakes with its warning and not before: one who has made the pistol and comes round to the nest's time finds
+    /// no Hive, until the warning has said that gunfire wakes it; then the horde is up, and the map, once open, says so.
+    /// </summary>
+    [Fact]
+    public void The_hive_wakes_once_the_warning_has_said_why_and_the_map_then_announces_it() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.SetParameter("craftedGun1", 1);
+            game.Arrange("{executeBonus: {context: 'global', key: 'hordeWakes'}}");
+            Assert.False(game.User.Horde.IsHordeActive, "The Hive woke before the warning of it.");
+
+            game.Arrange("{setParameter: {context: 'user', key: 'hordeTipWaiting', value: 1}}");
+            game.Enter("moor");
+            game.Until(() => game.Shows("Word Gets Around"), within: 20, "the warning of the horde");
+            game.Click("confirm.ok");
+            game.Until(() => game.User.Horde.IsHordeActive, within: 5, "the Hive to wake with its warning");
+
+            game.LeaveToMap();
+            game.Until(() => game.Shows<UIPanelEventLocation>(), within: 5, "the Hive's notice on the map");
+            Assert.Equal(Localization.Get("place.nest"), game.Find<UIPanelEventLocation>()._title.Text);
+        });
+
+    /// <summary>
     /// A player who opens the bag as soon as the place is in, and keeps it open past the warning's moment, still gets
     /// the warning once the bag is closed: it waits for a clear screen rather than running out behind the bag.
     /// </summary>
