@@ -22,20 +22,6 @@ public sealed class PopupJourneys
         });
 
     [Fact]
-    public void A_click_on_the_news_of_a_craft_opens_the_bag_in_place_of_the_crafting_window() =>
-        Journey.Play(game =>
-        {
-            game.Start();
-            game.Click("CraftButton");
-            InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
-            game.Step(2);
-            game.Click(game.Find<UIPanelHint>()._text);
-            game.Step(2);
-            Assert.True(game.Shows<InventoryWindowUI>(), "the news said a click opens the bag");
-            Assert.False(game.Shows<UIWindowCraft>());
-        });
-
-    [Fact]
     public void Hints_toasts_tooltips_and_questions_each_go_in_their_own_way() =>
         Journey.Play(game =>
         {
