@@ -98,11 +98,13 @@ internal sealed class BuildingLayout : IContentSource
         var furniture = card._stateFurniture = root.Box("Furniture").Fill().Add<BuildingButtonFurniture>();
         furniture._iconImage = Picture(furniture);
         furniture._priceElements = Prices(furniture);
-        // Every material stands as what is carried of what is asked, the way an upgrade's line writes it: "18/3" by the
-        // wood is eighteen pieces in the bag for the three asked. The first material's carried count is the card's own
-        // count; a bare price beside it read as a different kind of number.
-        furniture._carriedCounts = [.. furniture._priceElements.Select(Carried)];
-        furniture._possibleCount = furniture._carriedCounts[0];
+        // The count is of the first ingredient in the bag, so it stands with that ingredient's price, as what is carried
+        // of what is asked, the way an upgrade's line writes it: "18/3" by the wood is eighteen pieces in the bag for the
+        // three asked. Beside the limit, with words, it read as a count of the furniture itself, or of every material alike.
+        var first = furniture._priceElements[0];
+        furniture._possibleCount = first.SceneObject.Note().OneLine();
+        first.SceneObject.Note("building.inBag").OneLine();
+        first._capacityText.Transform.MakeLastSibling();
         var stock = furniture.Row(Theme.Unit / 2).Anchors(0, 1, 1, 1, new(8, 6, 8, -4 * Theme.Unit));
         furniture._maxCountText = stock.Note().OneLine();
 
@@ -116,14 +118,6 @@ internal sealed class BuildingLayout : IContentSource
         );
 
         static Image Picture(Component face) => face.Icon(size: 11 * Theme.Unit).Pin(Alignment.Top, 0, 4 * Theme.Unit);
-    }
-
-    private static Label Carried(BuildingItemPriceElement price)
-    {
-        var carried = price.SceneObject.Note().OneLine();
-        price.SceneObject.Note("building.inBag").OneLine();
-        price._capacityText.Transform.MakeLastSibling();
-        return carried;
     }
 
     private static BuildingItemPriceElement[] Prices(Component face)

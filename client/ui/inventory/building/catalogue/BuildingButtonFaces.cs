@@ -75,10 +75,6 @@ public sealed class BuildingButtonFurniture : Component
     [Setting]
     internal Label _possibleCount = null!;
 
-    /// <summary>Beside each price, what the bag holds of that material; the first is <see cref="_possibleCount"/>.</summary>
-    [Setting]
-    internal Label[] _carriedCounts = [];
-
     public void SetContent(FurnitureRecipeConfig config, GlobalInventoriesHelper inventories)
     {
         SceneObject.Active = true;
@@ -87,11 +83,11 @@ public sealed class BuildingButtonFurniture : Component
             MaxCountFormatKey,
             config.LocationObjectIdRef?.BuildLimitIdRef is { } limit ? limit.Limit : "-"
         );
-        var price = config.Ingredients();
-        _possibleCount.Text = $"{inventories.CountOf(price[0])}";
-        for (var i = 1; i < Math.Min(price.Count, _carriedCounts.Length); i++)
-            _carriedCounts[i].Text = $"{inventories.CountOf(price[i])}";
-        _priceElements.ShowEach(price, (element, entry) => element.InitPrice(entry.Icon(), entry.Amount, Color.White));
+        _possibleCount.Text = $"{inventories.CountOf(config.Ingredients()[0])}";
+        _priceElements.ShowEach(
+            config.Ingredients(),
+            (element, entry) => element.InitPrice(entry.Icon(), entry.Amount, Color.White)
+        );
     }
 }
 
