@@ -201,6 +201,18 @@ public sealed class CraftJourneys
         });
 
     [Fact]
+    public void A_frame_takes_what_fits_of_a_larger_stack_by_double_click_and_by_drag() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("scrap", 7), ("gears", 3)).Open("chopperFrame");
+            var frame = game.Find<ConstructionFramePanel>();
+            game.DoubleClick(game.Mine("scrap"));
+            game.Carry(game.Mine("gears"), frame.GetSlotByItem("gears")!);
+            // Six scrap and two gears are asked: the rest of each stack stays in the bag.
+            Assert.Equal((1, 1), (game.BagCount("scrap"), game.BagCount("gears")));
+        });
+
+    [Fact]
     public void A_frame_takes_only_what_it_needs_a_safe_opens_by_itself_and_no_code_is_right() =>
         Journey.Play(game =>
         {
