@@ -109,6 +109,33 @@ public sealed class UpgradeJourneys
             Assert.Equal(0, game.BagCount("fuel"));
         });
 
+    /// <summary>
+    /// A sack scrolls, and a drag in it that is more downwards than sideways scrolls it. A hand that drags the fuel in a
+    /// straight line from the bag's top right cell, the nearest to the motorbike, carries it into the fuel cell.
+    /// </summary>
+    [Fact]
+    public void Fuel_dragged_straight_from_the_top_right_of_a_sack_goes_into_the_fuel_cell() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            game.Equip("backpack1");
+            var bike = game.OpenTransport("chopper");
+            game.Stock(game.User, "fuel", 2, cell: 4);
+            Assert.True(game.User.InventoryBag.Capacity > BagPanel.MinSlotsForScroll);
+
+            var from = game.Hover(game.Mine("fuel"));
+            var to = game.Hover("FuelSlot");
+            game.MoveTo(from);
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Step(2);
+            for (var step = 1; step <= 10; step++)
+                game.MoveTo(Vector2.Lerp(from, to, step / 10f));
+            InputFeed.Release(InputKey.MouseLeft);
+            game.Run(0.5);
+            Assert.Equal(2, bike.InventoryWithSlots.ItemAtIndex(Transport.FuelSlotIndex)?.Quantity);
+        });
+
     [Fact]
     public void Fuel_double_clicked_in_the_bag_goes_into_the_motorbikes_fuel_cell_and_only_then_into_its_luggage() =>
         Journey.Play(game =>
