@@ -142,19 +142,23 @@ internal sealed class TransportPanelLayout : IContentSource
     )
     {
         var row = tanks.Row().Named(name).Height(TankSlot);
+        var meter = row.Column(Theme.Unit).Grow();
+        var reading = meter.Row();
+        reading.Note($"captionTank{name}").OneLine().Grow();
+        var amount = reading.Figure();
+        var gauge = meter.Gauge(color);
+        var button = row.SecondaryButton(buttonKey).Width(27 * Theme.Unit);
+
+        // The cell ends the row, across the window from the bag: a drag from any cell of the bag into it is then more
+        // sideways than downwards, and so carries the item, where a steeper one would scroll the bag.
         var tank = row.Add(
             new RefillParameterComponent
             {
                 _itemSlot = Socket(row, Things.Icons.Named(itemId + "Icon")).Named(name + "Slot"),
+                _amountCaption = amount,
+                _slider = gauge,
             }
         );
-        var meter = row.Column(Theme.Unit).Grow();
-        var reading = meter.Row();
-        reading.Note($"captionTank{name}").OneLine().Grow();
-        tank._amountCaption = reading.Figure();
-        tank._slider = meter.Gauge(color);
-
-        var button = row.SecondaryButton(buttonKey).Width(27 * Theme.Unit);
         tank._buttonRefill = button.AsUIButton();
         tank._buttonRefillColor = button.SceneObject.Add(
             new UIColorSwitcherConfig

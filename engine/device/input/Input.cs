@@ -11,6 +11,7 @@ public static class Input
     private static readonly List<Keystroke> Typed = [];
     private static readonly List<Touch> TouchList = [];
     private static bool _canceled;
+    private static TimeSpan _buttonChangedAt;
 
     static Input() =>
         FrameLoop.OnReset(() =>
@@ -63,7 +64,15 @@ public static class Input
             Apply(InputFeed.Pending.Dequeue());
 
         if (CurrentTouchPhase() is { } phase)
-            TouchList.Add(new(0, phase, PointerPosition, phase == TouchPhase.Began ? Vector2.Zero : PointerDelta));
+            TouchList.Add(
+                new(
+                    0,
+                    phase,
+                    PointerPosition,
+                    phase == TouchPhase.Began ? Vector2.Zero : PointerDelta,
+                    _buttonChangedAt
+                )
+            );
     }
 
     // A touch shows one phase a frame, so what would overwrite this frame's phase waits for the next.
@@ -97,6 +106,8 @@ public static class Input
 
     private static void Apply(InputFeed.Report report)
     {
+        if (report.Key == InputKey.MouseLeft || report.Kind == InputFeed.Kind.ReleaseAll)
+            _buttonChangedAt = report.At;
         switch (report.Kind)
         {
             case InputFeed.Kind.Move:

@@ -29,6 +29,12 @@ public sealed class PointerEvent(int id = 0)
     /// <summary>The object that takes the drag, once the pointer has moved far enough.</summary>
     public SceneObject? Dragged { get; set; }
 
+    /// <summary>
+    /// The real time at which the device reported the latest press or release. Gestures that are told apart by time
+    /// measure it here: a slow frame can hold a release back for a frame, but does not make the player slower.
+    /// </summary>
+    public TimeSpan ChangedAt { get; set; }
+
     public bool IsDown { get; internal set; }
     public bool IsDragging { get; set; }
 

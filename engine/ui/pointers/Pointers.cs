@@ -54,6 +54,7 @@ public static class Pointers
         {
             mouseTouches |= touch.FingerId == MouseId;
             var pointer = Move(touch.FingerId, touch.Position);
+            pointer.ChangedAt = touch.ChangedAt;
             if (touch.Phase == TouchPhase.Began)
                 Press(pointer);
             else if (pointer.IsDown)

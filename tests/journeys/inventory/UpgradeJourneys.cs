@@ -75,6 +75,67 @@ public sealed class UpgradeJourneys
             }
         });
 
+    /// <summary>
+    /// On a loaded machine, at four frames a second, each click goes down and up between two reads of the window and
+    /// the second comes a frame after the first; a quick drag goes down, across and up within one read.
+    /// </summary>
+    [Fact]
+    public void At_four_frames_a_second_fuel_goes_into_its_cell_by_a_quick_double_click_and_by_a_quick_drag() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            game.Give("fuel", 2);
+            var bike = game.OpenTransport("chopper");
+            game.Host.FrameTime = TimeSpan.FromSeconds(0.25);
+
+            game.Hover(game.Mine("fuel"));
+            InputFeed.Tap(InputKey.MouseLeft);
+            game.Step();
+            InputFeed.Tap(InputKey.MouseLeft);
+            game.Run(1);
+            Assert.Equal(2, bike.InventoryWithSlots.ItemAtIndex(Transport.FuelSlotIndex)?.Quantity);
+
+            game.Give("fuel", 1);
+            game.Run(1);
+            game.Hover(game.Mine("fuel"));
+            var cell = game.Hover("FuelSlot");
+            game.Hover(game.Mine("fuel"));
+            InputFeed.Press(InputKey.MouseLeft);
+            InputFeed.MovePointer(cell);
+            InputFeed.Release(InputKey.MouseLeft);
+            game.Run(1);
+            Assert.Equal(3, bike.InventoryWithSlots.ItemAtIndex(Transport.FuelSlotIndex)?.Quantity);
+            Assert.Equal(0, game.BagCount("fuel"));
+        });
+
+    /// <summary>
+    /// A sack scrolls, and a drag in it that is more downwards than sideways scrolls it. A hand that drags the fuel in a
+    /// straight line from the bag's top right cell, the nearest to the motorbike, carries it into the fuel cell.
+    /// </summary>
+    [Fact]
+    public void Fuel_dragged_straight_from_the_top_right_of_a_sack_goes_into_the_fuel_cell() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            game.Equip("backpack1");
+            var bike = game.OpenTransport("chopper");
+            game.Stock(game.User, "fuel", 2, cell: 4);
+            Assert.True(game.User.InventoryBag.Capacity > BagPanel.MinSlotsForScroll);
+
+            var from = game.Hover(game.Mine("fuel"));
+            var to = game.Hover("FuelSlot");
+            game.MoveTo(from);
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Step(2);
+            for (var step = 1; step <= 10; step++)
+                game.MoveTo(Vector2.Lerp(from, to, step / 10f));
+            InputFeed.Release(InputKey.MouseLeft);
+            game.Run(0.5);
+            Assert.Equal(2, bike.InventoryWithSlots.ItemAtIndex(Transport.FuelSlotIndex)?.Quantity);
+        });
+
     [Fact]
     public void Fuel_double_clicked_in_the_bag_goes_into_the_motorbikes_fuel_cell_and_only_then_into_its_luggage() =>
         Journey.Play(game =>

@@ -15,7 +15,10 @@ public sealed class InputUI : Component, IPointerDownHandler, IPointerUpHandler,
     private PointerEvent? _startPointer;
     private Vector2 _startPointerPosition;
     private float? _sincePress;
-    private float? _sinceClick;
+
+    // The time of the last click as the device reported it, not the frames since: a slow frame between the two clicks
+    // of a double click, or the frame that each press and release waits for, would make a quick player too slow.
+    private TimeSpan? _lastClickAt;
     private bool _isLongClick;
     private Axis? _drag;
     private Condition? _dragVerticalCondition;
@@ -29,7 +32,7 @@ public sealed class InputUI : Component, IPointerDownHandler, IPointerUpHandler,
 
     public void StopClick() => (_sincePress, _startPointer) = (null, null);
 
-    public void StopDoubleClick() => _sinceClick = null;
+    public void StopDoubleClick() => _lastClickAt = null;
 
     public void StopLongClick()
     {
@@ -56,7 +59,7 @@ public sealed class InputUI : Component, IPointerDownHandler, IPointerUpHandler,
 
         if (_drag is null && _sincePress <= DELTA_TIME_LONG_CLICK)
         {
-            Click();
+            Click(pointer.ChangedAt);
         }
         else
         {
@@ -98,8 +101,6 @@ public sealed class InputUI : Component, IPointerDownHandler, IPointerUpHandler,
         if (Action is null)
             return;
 
-        if (Action.DoubleClick is not null)
-            _sinceClick += Time.Delta;
         _sincePress += Time.Delta;
         if (_sincePress > DELTA_TIME_LONG_CLICK && Action.NeedLongClick && !_isLongClick)
         {
@@ -108,12 +109,13 @@ public sealed class InputUI : Component, IPointerDownHandler, IPointerUpHandler,
         }
     }
 
-    private void Click()
+    private void Click(TimeSpan releasedAt)
     {
         if (Action?.DoubleClick is { } doubleClick)
         {
-            var isSecond = _sinceClick is > 0 and < DELA_TIME_DOUBLE_CLICK;
-            _sinceClick = isSecond ? null : 0;
+            // Two releases reported at once are two clicks, as two in one frame would be.
+            var isSecond = (releasedAt - _lastClickAt)?.TotalSeconds is > 0 and < DELA_TIME_DOUBLE_CLICK;
+            _lastClickAt = isSecond ? null : releasedAt;
             if (isSecond)
                 doubleClick();
         }

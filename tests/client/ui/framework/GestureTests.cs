@@ -38,6 +38,25 @@ public sealed class GestureTests : WidgetTest
         Assert.Equal(["click", "double", "click", "click", "click"], _seen);
     }
 
+    [Theory]
+    [InlineData(250, 1, "click double click")]
+    [InlineData(330, 1, "click double click")]
+    [InlineData(100, 5, "click click")]
+    public void A_double_click_is_timed_by_the_device_not_by_slow_frames(int frameMs, int framesApart, string expected)
+    {
+        // Each click of a slow frame goes down and up between two reads of the device, and then waits its turn: a
+        // touch shows one phase a frame, so the pair spans four frames however quick the player was.
+        Host.FrameTime = TimeSpan.FromMilliseconds(frameMs);
+        var slot = Slot();
+        InputFeed.MovePointer(slot.RectTransform.ScreenBounds.Center);
+        InputFeed.Tap(InputKey.MouseLeft);
+        Host.Step(framesApart);
+        InputFeed.Tap(InputKey.MouseLeft);
+        Host.Step(4);
+
+        Assert.Equal(expected, string.Join(' ', _seen));
+    }
+
     [Fact]
     public void After_a_drag_that_another_object_took_over_the_next_tap_is_a_click()
     {
