@@ -178,11 +178,17 @@ public sealed class HordeJourneys
         {
             game.StartAtHome();
             game.SkipDialogs();
+            // The pistol leaves Ilka's call due; her plan then leaves the warning for the next place.
             game.SetParameter("craftedGun1", 1);
+            game.SetParameter("planCallWaiting", 1);
+            game.Arrange("{executeBonus: {context: 'global', key: 'hordeWakes'}}");
+            Assert.False(game.User.Horde.IsHordeActive, "The Hive woke before Ilka's plan.");
+
+            game.SetParameter("planCallWaiting", 0);
+            game.SetParameter("hordeTipWaiting", 1);
             game.Arrange("{executeBonus: {context: 'global', key: 'hordeWakes'}}");
             Assert.False(game.User.Horde.IsHordeActive, "The Hive woke before the warning of it.");
 
-            game.Arrange("{setParameter: {context: 'user', key: 'hordeTipWaiting', value: 1}}");
             game.Enter("moor");
             game.Until(() => game.Shows("Word Gets Around"), within: 20, "the warning of the horde");
             game.Click("confirm.ok");
@@ -191,6 +197,44 @@ public sealed class HordeJourneys
             game.LeaveToMap();
             game.Until(() => game.Shows<UIPanelEventLocation>(), within: 5, "the Hive's notice on the map");
             Assert.Equal(Localization.Get("place.nest"), game.Find<UIPanelEventLocation>()._title.Text);
+        });
+
+    /// <summary>
+    /// A game saved when the Hive still woke at the first nest's time after the pistol, whose warning was heeded before
+    /// that time came, still finds its Hive: nothing of the story is left to say why, so the nest wakes as it did.
+    /// </summary>
+    [Fact]
+    public void A_game_warned_before_its_hive_woke_still_finds_the_hive() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.SetParameter("craftedGun1", 1);
+            Assert.Equal(0, game.User.Parameters.Get("hordeWarned"));
+            game.Arrange("{executeBonus: {context: 'global', key: 'hordeWakes'}}");
+            Assert.True(game.User.Horde.IsHordeActive, "The Hive of a game warned under the old order stayed asleep.");
+        });
+
+    /// <summary>
+    /// A game saved with its Hive already awake and its warning still to come keeps its horde where it stands when the
+    /// warning is heeded: the Hive is not woken, moved or announced a second time.
+    /// </summary>
+    [Fact]
+    public void A_hive_awake_before_its_warning_is_left_as_it_stands_when_the_warning_is_heeded() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.SetParameter("craftedGun1", 1);
+            game.Arrange("{executeBonus: {context: 'global', key: 'hordeWakes'}}");
+            var (slot, due) = (game.User.Horde.SlotId, game.User.Horde.TickAt);
+
+            game.SetParameter("hordeTipWaiting", 1);
+            game.Enter("moor");
+            game.Until(() => game.Shows("Word Gets Around"), within: 20, "the warning of the horde");
+            game.Click("confirm.ok");
+            game.Until(() => game.User.Parameters.Get("hordeWarned") == 1, within: 5, "the warning to be heeded");
+            Assert.Equal((slot, due), (game.User.Horde.SlotId, game.User.Horde.TickAt));
         });
 
     /// <summary>
