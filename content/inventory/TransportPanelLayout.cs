@@ -7,7 +7,10 @@ internal sealed class TransportPanelLayout : IContentSource
 {
     private const string MechTemplate = "mechPreview";
     private const float TankSlot = 11 * Theme.Unit;
-    private const float LuggageSlot = 74;
+    private const int LuggageColumns = 8;
+
+    /// <summary>Eight luggage cells and their gaps fill the face's width, so that the last column keeps inside the well.</summary>
+    private const float LuggageSlot = (Sides.InnerWidth - (LuggageColumns - 1) * Theme.Unit) / LuggageColumns;
     private const float MechPicture = 42 * Theme.Unit;
     private const float MechMetres = 2.9f;
 
@@ -54,7 +57,9 @@ internal sealed class TransportPanelLayout : IContentSource
             .ModelPreview(out panel._transportImage, 440, 308)
             .Pin(Alignment.Center)
             .With(new DropPanel());
-        panel._inventorySlotsRoot = face.Grid(LuggageSlot, LuggageSlot, columns: 8).Named("Luggage").Transform;
+        panel._inventorySlotsRoot = face.Grid(LuggageSlot, LuggageSlot, columns: LuggageColumns)
+            .Named("Luggage")
+            .Transform;
         panel._inventorySlotTemplate = Cells.Stamp(holder => holder.Cell<CommonSlot>(LuggageSlot));
     }
 

@@ -137,6 +137,27 @@ public sealed class UpgradeJourneys
         });
 
     [Fact]
+    public void A_trucks_luggage_keeps_inside_its_face() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            game.OpenTransport("carBig");
+            game.Run(0.5);
+            var face = game.Find("Vehicle").ScreenBounds;
+            var cells = game.Find("Luggage").Children.ToArray();
+            Assert.NotEmpty(cells);
+            foreach (var cell in cells)
+            {
+                var bounds = ((RectTransform)cell).ScreenBounds;
+                Assert.True(
+                    bounds.Min.X >= face.Min.X - 0.5f && bounds.Max.X <= face.Max.X + 0.5f,
+                    $"a luggage cell at {bounds} runs out of the face at {face}"
+                );
+            }
+        });
+
+    [Fact]
     public void Fuel_double_clicked_in_the_bag_goes_into_the_motorbikes_fuel_cell_and_only_then_into_its_luggage() =>
         Journey.Play(game =>
         {
