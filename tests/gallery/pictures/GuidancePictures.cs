@@ -167,11 +167,12 @@ internal static class GuidancePictures
         game.StandAt(48, 14.5f);
         game.AimAt(LocationController.ModelToViewPos(PositionLib.Create(60, 20)) + Vector3.Up);
         game.Run(3);
-        studio.Snap("way-east");
+        // The step's text slides back in after the jump: taken at rest, it is in, not cut at the edge.
+        studio.SnapAtRest("way-east");
         game.StandAt(56.5f, 20.2f);
         game.AimAt(LocationController.ModelToViewPos(PositionLib.Create(60, 21)) + Vector3.Up);
         game.Run(2);
-        studio.Snap("beside");
+        studio.SnapAtRest("beside");
     }
 
     /// <summary>Relay Nine's hall, its creatures gone: along its north wall past the drums, from the vault's shutter and back.</summary>
