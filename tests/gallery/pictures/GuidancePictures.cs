@@ -205,7 +205,7 @@ internal static class GuidancePictures
         game.JumpToQuest("warden");
         game.UntilPointedAt("InventoryButton");
         game.Run(1.5);
-        studio.Snap("scattergun");
+        studio.SnapAtRest("scattergun");
         game.Click("InventoryButton");
         game.Run(1.5);
         studio.Snap("scattergun-bag");
