@@ -62,8 +62,13 @@ internal sealed class NewsCards : IContentSource
             out reminder._iconQuestCompleted,
             out reminder._captionQuestCompleted
         );
-        // The card keeps its own pool of reward cells, in a row like the quest panel's.
+        // The card keeps its own pool of reward cells, in a row like the quest panel's. A quest's rewards are sent to
+        // the mail, so the row says where they wait: at its right end, clear of the cells that the pool lays out from
+        // the left, and of the card's middle, where a press opens the journal.
         reminder._rewardsQuestCompleted = RewardRow(reminder._modeQuestCompleted);
+        var mail = reminder._rewardsQuestCompleted.Row(Theme.Unit / 2).Named("InTheMail").Fit().Pin(Alignment.Right);
+        mail.Glyph(Glyphs.Mail, Theme.Muted, 4 * Theme.Unit);
+        mail.Note("hud.inTheMail");
         reminder._rewardsQuestCompletedTemplate = RewardCell();
         (reminder._modeLorebookPage, reminder._buttonShowLorebook) = Block(
             card,

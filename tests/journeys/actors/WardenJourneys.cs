@@ -390,6 +390,49 @@ public sealed class WardenJourneys
         });
 
     /// <summary>
+    /// A loaded machine takes seconds to load the Warden's film, and the game's clock keeps running meanwhile: the Warden
+    /// waits for the film's end all the same, so that one who has watched it still has seconds to take in where they
+    /// stand before it takes aim.
+    /// </summary>
+    [Fact]
+    public void The_Warden_rises_once_its_film_is_over_however_long_the_film_took_to_load() =>
+        Journey.Play(game =>
+        {
+            const int LoadingTicks = 120;
+            Arrive(game);
+            var warden = game.Nearest("warden");
+            game.Until(
+                () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
+                within: 60
+            );
+            Assert.True(Services.Game.CutsceneManager.IsCutsceneActive, "the Warden's film to begin");
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+            // While a loader runs the clock keeps the state it had, which was running as the player walked in.
+            var (wasRunning, from) = (Services.TickService.IsEnabled, warden.Position);
+            Services.TickService.IsEnabled = true;
+            for (var tick = 0; tick < LoadingTicks; tick++)
+                Services.TickService.Tick();
+            Services.TickService.IsEnabled = wasRunning;
+            Assert.Equal(from, warden.Position);
+
+            game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+            var over = Time.RealSeconds;
+            using var rings = new ShownRings(warden).Watch();
+            new Salvager(game, delegate { }).Attend();
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+            game.Until(
+                () =>
+                {
+                    rings.Look();
+                    return rings.FirstAimedAt is not null;
+                },
+                within: 60,
+                "the Warden's first aim"
+            );
+            Assert.InRange(rings.FirstAimedAt!.Value - over, 7.5, 60);
+        });
+
+    /// <summary>
     /// One who stands where the film left them, the hands off the keys, is given seconds to see the Warden rise and come,
     /// and to act: nothing is aimed at them while they take in where they are, and a blow lands only after its ring has
     /// shown for a while.

@@ -17,16 +17,15 @@ public sealed class GearHintJourneys
                 game.Give(id);
             game.Suggest("{setHintEquip: {context: 'global', itemId: 'gun2', hintId: 'scattergun'}}");
             var window = game.OpenBag();
-            game.Until(
-                () => Stage.FindAll<TutorFader>().Exists(fader => fader.IsFaderActive()),
-                within: 6,
-                "the dimmer"
-            );
-
             var (gun, coat) = (game.Mine("gun2"), game.Mine("body_2"));
-            var pointer = Stage
-                .FindAll<UITutorialHintPointer>()
-                .Single(pointer => pointer.SceneObject.Active && pointer.Transform.Parent == gun.Transform);
+            UITutorialHintPointer? Pointer() =>
+                Stage
+                    .FindAll<UITutorialHintPointer>()
+                    .SingleOrDefault(pointer =>
+                        pointer.SceneObject.Active && pointer.Transform.Parent == gun.Transform
+                    );
+            game.Until(() => Pointer() is not null, within: 6, "the hint on the scattergun");
+            var pointer = Pointer()!;
             game.Until(() => !pointer._tutorRect._arrow!.IsFlying, within: 5, "the arrow at rest");
             var screen = new Rect(0, 0, Display.Width, Display.Height);
             var shown = pointer
@@ -46,5 +45,31 @@ public sealed class GearHintJourneys
 
             game.DoubleClick(gun);
             game.Until(() => game.User.InventoryWithSlots.ItemInSlot("weapon")?.ItemIdRef.Key == "gun2", within: 3);
+        });
+
+    /// <summary>
+    /// While the guide points at the scattergun, the coat beside it is put on by its Equip at the first press, however
+    /// long the bag has stood open: nothing dims the window to take that press for itself.
+    /// </summary>
+    [Fact]
+    public void Under_the_scattergun_hint_the_coat_is_put_on_by_one_press_of_Equip() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Equip("gun1");
+            foreach (var id in new[] { "gun2", "body_2" })
+                game.Give(id);
+            game.Suggest("{setHintEquip: {context: 'global', itemId: 'gun2', hintId: 'scattergun'}}");
+            game.OpenBag();
+            game.Until(() => HintPointerController.Instance.IsPointerActive, within: 3, "the hint");
+            game.Run(5);
+            game.Click(game.Mine("body_2"));
+            game.Run(0.5);
+            game.Click("Use");
+            game.Until(
+                () => game.User.InventoryWithSlots.ItemInSlot("body")?.ItemId == "body_2",
+                within: 2,
+                "the coat on"
+            );
         });
 }

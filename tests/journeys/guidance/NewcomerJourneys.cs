@@ -96,6 +96,11 @@ public sealed class NewcomerJourneys
             AssertNoOfferDuringTalk(game, seconds: 20);
             game.SkipDialogs();
             game.Until(() => game.IsLoaded && game.User.MapMovement.StandSlot() == Staging.HomeSlot, within: 60);
+            // The story's end card stands until pressed, which opens the journal, and no offer covers it meanwhile.
+            AssertNoOfferDuringTalk(game, seconds: 40);
+            game.Click("QuestsButton");
+            game.Find<UIWindowQuests>();
+            game.Press(InputKey.Escape);
             game.Find<UIPanelFullscreenOffer>(within: 60);
             Assert.Null(HintControllerService.GetHintedQuest(game.User.Quests));
         });

@@ -764,6 +764,7 @@ public sealed class HudJourneys
                 game.Shows("Reminder/captionQuestCompleted") && card._captionQuestCompleted.Text == title;
             game.Until(ShowsTheStory);
             Assert.NotEmpty(card._rewardsQuestCompleted.GetAllInChildren<RecipeIngredient>());
+            Assert.True(game.Shows("Reminder/hud.inTheMail"), "the card to say that its rewards wait in the mail");
             game.Run(20);
             Assert.True(ShowsTheStory(), "the story's card stands well past a timed card's few seconds");
 

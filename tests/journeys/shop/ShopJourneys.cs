@@ -267,7 +267,8 @@ public sealed class ShopJourneys
 
     /// <summary>
     /// The trading post greets a player once: one greeted before, as saves were after the motorbike's repair, or who has
-    /// bought the bundle, is not greeted again at the story's end, on this device or another.
+    /// bought the bundle, is not greeted again at the story's end, on this device or another. The greeting waits until
+    /// the journal has been opened, as the story's end card opens it, and closed again, so that it never covers that card.
     /// </summary>
     [Theory]
     [InlineData("offersSeen", 0, true)]
@@ -288,8 +289,17 @@ public sealed class ShopJourneys
                     $"{{setParameter: {{context: 'user', key: '{greeting.parameter}', value: {greeting.value}}}}}"
                 );
                 game.Arrange("{executeBonus: {context: 'global', key: 'greetAtPost'}}");
+                for (var second = 0; second < 40; second++)
+                {
+                    game.Run(1);
+                    Assert.False(game.Shows<UIPanelFullscreenOffer>(), "greeted before the journal was opened");
+                }
+                game.Click("QuestsButton");
+                game.Find<UIWindowQuests>();
+                game.Run(1);
+                game.Press(InputKey.Escape);
                 var greeted = false;
-                for (var second = 0; second < 40 && !greeted; second++)
+                for (var second = 0; second < 20 && !greeted; second++)
                 {
                     game.Run(1);
                     greeted = game.Shows<UIPanelFullscreenOffer>();
