@@ -53,6 +53,8 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
         site.Route("wardenPost", (32, 59));
         site.Put(Works.CrownTower, 32, 73.5f);
         site.Add("beaconFrame", 32, 65, 180);
+        // Holds the talk over the lit beacon back a moment, so that the new level it may bring is told before it.
+        site.Add("lightTalk", 32, 62, 0);
         site.Put(Works.Dish, 18, 69, 220);
         site.Put(Works.Dish, 46, 69, 140);
 

@@ -79,6 +79,7 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Put(Works.Floodlight, 43.5f, 5, 0);
         site.Add("burrow", 40, 58.5f, 180);
         site.Add("planCall", 40, 60, 0);
+        site.Add("lightTalk", 40, 60, 0);
 
         // What is left of the old sheepfold, out past the meadow.
         site.Line(Barriers.Drystone, (19, 58), (27, 58));

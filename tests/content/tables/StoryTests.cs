@@ -199,6 +199,8 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
         _player.Travel("crown", by: "chopper");
         Quest("warden", () => _player.Hunt("warden"));
         Quest("beacon", () => _player.Complete("beaconFrame"));
+        // The last talk waits a moment after the beacon is lit, and the ride home follows it.
+        _player.WaitUntil(() => _player.Game.User.MapMovement.TargetSlotId == "Home_slot", "the ride home");
     }
 
     private void Quest(string id, Action play)

@@ -20,12 +20,16 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
     private (ILocationObject?, int) _lastWound;
     private (ILocationObject? Who, int Health, double When) _blow = (null, int.MaxValue, 0);
     private double _lastWoundTime;
-    private float _nextGlance;
+    private long _nextGlance;
 
     /// <summary>What is thrown away to keep room in the bag.</summary>
     public string[] Junk { get; set; } = [];
 
-    /// <summary>Told, every <see cref="Glance"/> seconds of the game's time, of what the player is about in a place.</summary>
+    /// <summary>
+    /// Told, every <see cref="Glance"/> seconds of the game's time, of what the player is about in a place. The model's
+    /// ticks keep that time, not the frames: a place takes a frame more to show for each thing in it, and a look that
+    /// fell a frame later would let the walk run on differently, where the story has not changed.
+    /// </summary>
     public Action<string>? OnTheWay { get; init; }
 
     /// <summary>
@@ -517,9 +521,9 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
                 strive();
             game.Step();
             game.Until(() => InputFeed.IsDrained);
-            if (OnTheWay is not null && Time.Seconds >= _nextGlance && !IsInterrupted())
+            if (OnTheWay is not null && Services.Game.Ticks >= _nextGlance && !IsInterrupted())
             {
-                _nextGlance = Time.Seconds + Glance;
+                _nextGlance = Services.Game.Ticks + (long)(Glance * Globals.Configs.Units.TicksPerSecond);
                 OnTheWay(what);
             }
         }

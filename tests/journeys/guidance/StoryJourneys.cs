@@ -32,7 +32,8 @@ public sealed class StoryJourneys
             "lens",
             [("chopperRepaired", 1), ("rides", 1), ("wardensKilled", 1), ("beaconLit", 1)],
             "relayLens",
-            "light",
+            // The coil's talk is heard out: the beacon's waits a moment after it is lit.
+            "coil,light",
             90 + 120 + 40 + 150 + 150 + 300
         ),
     ];

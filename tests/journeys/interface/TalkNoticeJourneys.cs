@@ -85,6 +85,65 @@ public sealed class TalkNoticeJourneys
             Assert.Equal("plan", game.User.CurrentDialogId);
         });
 
+    /// <summary>
+    /// One who lights the beacon a little or well short of level 7 reaches it there: the new level is told while the
+    /// beacon burns, and has gone before the last talk begins and before the ride home.
+    /// </summary>
+    [Theory]
+    [InlineData(1270)]
+    [InlineData(1550)]
+    public void The_level_that_the_lit_beacon_brings_is_told_before_the_last_talk(int arrivesWith) =>
+        Journey.Play(
+            arrivesWith,
+            static (game, arrivesWith) =>
+            {
+                game.Start();
+                game.Arrange(
+                    $"{{addExperience: {{context: 'user', experience: {arrivesWith - game.User.ExperienceLevel.Experience}}}}}"
+                );
+                var level = game.User.ExperienceLevel.Level;
+                game.JumpToQuest("beacon");
+                game.Enter("crown");
+                game.Run(2);
+                var (cutscenes, ride) = (Services.CutsceneService, Services.CutsceneClientService);
+                var (films, told, talked) = (false, false, false);
+                double? talkSince = null;
+                HashSet<string> overFilms = [];
+                var faults = Watched(() =>
+                {
+                    game.Arrange("{executeBonus: {context: 'global', key: 'finishBeaconFrame'}}");
+                    game.Until(
+                        () =>
+                        {
+                            var isFilm = cutscenes.IsCutsceneLoadingOrPlaying || ride.IsCutsceneLoadingOrPlaying;
+                            films |= isFilm;
+                            told |= game.Shows<UIPanelHintLevelUp>();
+                            if (isFilm && game.Shows<UIPanelHintLevelUp>())
+                                overFilms.Add(
+                                    $"the card of the new level stands over the film {ride.Process?.Config.Key}"
+                                );
+                            // The talk is read a while before it is skipped, so that what stands over it is seen.
+                            if (!InterfaceController.IsScreen<DialogScreenSetup>())
+                                talkSince = null;
+                            else if ((talkSince ??= Time.RealSeconds) < Time.RealSeconds - 2)
+                            {
+                                talked = true;
+                                game.Click("skip");
+                            }
+                            return films && !isFilm && Stage.SceneName == "home_0";
+                        },
+                        within: 120,
+                        "the last talk and the ride home"
+                    );
+                });
+                faults.AddRange(overFilms);
+                Assert.True(faults is [], string.Join("\n", faults));
+                Assert.True(told && talked, "The new level was not told, or the last talk did not come.");
+                Assert.Equal(7, game.User.ExperienceLevel.Level);
+                Assert.Equal(6, level);
+            }
+        );
+
     private static void UpToThePistol(Playthrough game, string language, int width, int height)
     {
         var story = new Story(game);
