@@ -338,12 +338,39 @@ public sealed class ValleyTests : IDisposable
         }
 
         Assert.Equal(gifts, gifts.Distinct());
-
-        Dictionary<string, int> Mail() =>
-            Game
-                .User.EndlessBag.Entries.GroupBy(entry => entry.Item.ItemId)
-                .ToDictionary(group => group.Key, group => group.Sum(entry => entry.Item.Quantity));
     }
+
+    /// <summary>
+    /// A completed quest's card says that the rewards it lists wait in the mail, so every quest whose card lists rewards
+    /// sends exactly those there, and nothing of them to the bag.
+    /// </summary>
+    [Fact]
+    public void A_quest_whose_card_lists_rewards_sends_them_to_the_mail()
+    {
+        var quests = Globals.Configs.QuestTable.Values.Where(quest => quest.GetRewards() is { Count: > 0 }).ToList();
+
+        Assert.NotEmpty(quests);
+        foreach (var quest in quests)
+        {
+            var before = Mail();
+            Game.Run($"{{addQuest: {{context: 'user', questId: '{quest.Key}', track: false}}}}");
+            Game.Run($"{{completeQuest: {{context: 'user', questId: '{quest.Key}'}}}}");
+            Assert.True(Game.User.Quests.IsQuestCompleted(quest.Key), quest.Key);
+            var arrived = Mail()
+                .Select(pair => (pair.Key, Amount: pair.Value - before.GetValueOrDefault(pair.Key)))
+                .Where(pair => pair.Amount > 0)
+                .Select(pair => $"{pair.Key} x{pair.Amount}")
+                .Order();
+            var listed = quest.GetRewards()!.Select(reward => $"{reward.ItemId} x{reward.Quantity}").Order();
+            Assert.Equal(listed, arrived);
+            Assert.All(quest.GetRewards()!, reward => Assert.Equal(0, Game.Count(reward.ItemId!)));
+        }
+    }
+
+    private Dictionary<string, int> Mail() =>
+        Game
+            .User.EndlessBag.Entries.GroupBy(entry => entry.Item.ItemId)
+            .ToDictionary(group => group.Key, group => group.Sum(entry => entry.Item.Quantity));
 
     [Theory]
     [InlineData(1, true)]
