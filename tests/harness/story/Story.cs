@@ -219,6 +219,11 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
                 game.Click("frame.repair");
             }
         );
+        // The last talk comes a moment after the beacon is lit, once the level it may bring has been told.
+        Await(
+            () => game.User.Parameters.Get("lightTalkWaiting") == 0 && game.User.CurrentDialogId is not { Length: > 0 },
+            "the last talk"
+        );
     }
 
     private static bool IsToldWhatToDo() =>

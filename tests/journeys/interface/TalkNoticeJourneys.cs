@@ -144,6 +144,35 @@ public sealed class TalkNoticeJourneys
             }
         );
 
+    /// <summary>One who quits in the moment between the lit beacon's film and the last talk hears the talk on coming back.</summary>
+    [Fact]
+    public void The_last_talk_that_a_quit_comes_before_is_heard_after_the_relaunch() =>
+        Journey.Play(
+            game =>
+            {
+                game.Start();
+                game.JumpToQuest("beacon");
+                game.Enter("crown");
+                game.Run(2);
+                game.Arrange("{executeBonus: {context: 'global', key: 'finishBeaconFrame'}}");
+                var film = false;
+                game.Until(
+                    () =>
+                        (film |= Services.CutsceneService.IsCutsceneLoadingOrPlaying)
+                        && !Services.CutsceneService.IsCutsceneLoadingOrPlaying,
+                    within: 60,
+                    "the end of the beacon's film"
+                );
+                Assert.Equal(1, game.User.Parameters.Get("lightTalkWaiting"));
+                Assert.True(string.IsNullOrEmpty(game.User.CurrentDialogId), game.User.CurrentDialogId);
+            },
+            game =>
+            {
+                game.Start();
+                game.Until(() => game.User.CurrentDialogId == "light", within: 30, "the last talk after the relaunch");
+            }
+        );
+
     private static void UpToThePistol(Playthrough game, string language, int width, int height)
     {
         var story = new Story(game);
