@@ -210,12 +210,15 @@ public sealed class BuildingJourneys
     public void A_slow_template_makes_one_preview_and_furniture_pushes_its_builder_aside() =>
         Journey.Play(game =>
         {
-            game.StartAtHome(("wood", 9), ("stone", 10));
+            game.StartAtHome(("wood", 18), ("stone", 10));
             var cell = game.Cell(6, 6);
             game.StandAt(cell.LocationPosition2D.X, cell.LocationPosition2D.Y);
             game.StartBuilding();
             game.Click("building.furniture");
-            Assert.Equal(["campfire", "smelter", "gardenBed"], game.Builder.Items.Select(card => card.Config?.Key));
+            Assert.Equal(
+                ["campfire", "smelter", "sawbench", "waterCollector", "gardenBed"],
+                game.Builder.Items.Select(card => card.Config?.Key)
+            );
 
             var slow = new SlowResources("campfire");
             game.ChooseToBuild("campfire");
