@@ -37,6 +37,20 @@ public sealed record Vegetation
             Floweriness = 0.08f,
         };
 
+    /// <summary>
+    /// The quarry's: its wild rocks are of the red clay of its terraces, so that the grey boulders in the pit, which the
+    /// pickaxe breaks for stone, are the only grey boulders there, and none seen beyond the edge is taken for one of them.
+    /// </summary>
+    public static Vegetation Quarry { get; } =
+        Dry with
+        {
+            Boulders =
+            [
+                .. Variants(3, seed => Clayed(Rocks.Boulder(seed))),
+                .. Variants(2, seed => Clayed(Rocks.Outcrop(seed))),
+            ],
+        };
+
     public static Vegetation Heath { get; } =
         Dry with
         {
@@ -67,6 +81,8 @@ public sealed record Vegetation
             Woodedness = 0.8f,
             Floweriness = 0,
         };
+
+    private static Shape Clayed(Shape rock) => rock.Paint(facet => Color.Lerp(facet.Color, Palette.Clay, 0.75f));
 
     public required Mesh[] Trees { get; init; }
 

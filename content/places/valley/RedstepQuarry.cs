@@ -12,7 +12,7 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         Footprint.Block(5.8f, 3.8f, 3.8f)
     );
 
-    public override Vegetation Vegetation => Vegetation.Dry;
+    public override Vegetation Vegetation => Vegetation.Quarry;
 
     protected override Landscape Sculpt(Landscape plain) =>
         plain with

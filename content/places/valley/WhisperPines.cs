@@ -55,9 +55,14 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
         site.Add("wolf", (15, 62), (20, 66));
         site.Add("skitter", (58, 68), (69, 40));
 
-        site.Strew("pine", 7, 49, 20, 8);
-        site.Strew("pine", 7, 27, 24, 9);
-        site.Strew("pine", 8, 44, 63, 9);
+        // The pines stand in three groups off the track, two in half rings of three and a pair between them: one who comes
+        // up to any pine, from any side, has the others of its group well to the side of it, and the far groups' captions,
+        // small as they are at that distance, never in line with each other. The pair runs across both of the other groups'
+        // lines of sight to it, so that neither sees one of its pines behind the other. Strewn in thickets, two pines stood
+        // one behind the other from wherever one looked.
+        site.Add("pine", (46.5f, 25), (51, 20.5f));
+        site.Arc("pine", 3, (25.6f, 22.2f), 5.8f, -56.7f, 86.6f);
+        site.Arc("pine", 3, (45.4f, 62.1f), 3.9f, -31.3f, 68.6f);
         site.Strew("branches", 4, 42, 16, 5);
         site.Strew("branches", 4, 28, 47, 6);
         site.Strew("flax", 6, 58, 46, 6);

@@ -130,7 +130,7 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
             {
                 _player.Travel("quarry");
                 _player.Gather("ironVein", "ironOre", until: 6);
-                _player.Gather("boulder", "stone", until: 8);
+                _player.Gather("boulder", "stone", until: 10);
                 _player.Gather("scrapHeap", "scrap", until: 9);
                 _player.Travel("Home_slot");
                 _player.Build("smelter", 34000, 22000);

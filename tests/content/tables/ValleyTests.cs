@@ -575,6 +575,24 @@ public sealed class ValleyTests : IDisposable
         return record.ToString();
     }
 
+    /// <summary>
+    /// A furniture card in the building catalogue gives how many of its first material the bag holds beside that
+    /// material's price, and only the price of any other: a second material would read as a bare number beside a count,
+    /// so the furniture that the catalogue offers is built of one material.
+    /// </summary>
+    [Fact]
+    public void Each_piece_of_furniture_in_the_catalogue_is_built_of_one_material()
+    {
+        var offered = Globals
+            .Configs.FurnitureRecipeTable.Values.Where(recipe =>
+                recipe is { Category: "furniture", RequiredLocationObjectIdRef: null }
+            )
+            .ToList();
+
+        Assert.Contains(offered, recipe => recipe.Key == "smelter");
+        Assert.All(offered, recipe => Assert.True(recipe.ItemSetIdRef!.Items is [_], recipe.Key));
+    }
+
     /// <summary>Seeds are found one at a time, so the bed that grows them must not take the only one to build.</summary>
     [Fact]
     public void A_player_with_one_seed_builds_a_garden_bed_and_grows_a_crop_from_it()

@@ -77,7 +77,7 @@ internal static class CraftPictures
     {
         var game = studio.Game.StartAtHome(
             ("wood", 20),
-            ("stone", 8),
+            ("stone", 10),
             ("scrap", 2),
             ("cloth", 2),
             ("plank", 3),

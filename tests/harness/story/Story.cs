@@ -114,7 +114,7 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
             {
                 _player.Travel("quarry");
                 _player.Gather("ironVein", "ironOre", until: 6);
-                _player.Gather("boulder", "stone", until: 8);
+                _player.Gather("boulder", "stone", until: 10);
                 _player.Gather("scrapHeap", "scrap", until: 9);
                 _player.Travel(Staging.HomeSlot);
                 _player.Build("smelter");

@@ -167,7 +167,7 @@ public sealed class BuildingJourneys
         {
             game.StartAtHome(
                 ("wood", 20),
-                ("stone", 8),
+                ("stone", 10),
                 ("scrap", 2),
                 ("cloth", 2),
                 ("plank", 3),
@@ -210,12 +210,15 @@ public sealed class BuildingJourneys
     public void A_slow_template_makes_one_preview_and_furniture_pushes_its_builder_aside() =>
         Journey.Play(game =>
         {
-            game.StartAtHome(("wood", 9), ("stone", 9));
+            game.StartAtHome(("wood", 18), ("stone", 10));
             var cell = game.Cell(6, 6);
             game.StandAt(cell.LocationPosition2D.X, cell.LocationPosition2D.Y);
             game.StartBuilding();
             game.Click("building.furniture");
-            Assert.Equal(["campfire", "smelter", "gardenBed"], game.Builder.Items.Select(card => card.Config?.Key));
+            Assert.Equal(
+                ["campfire", "smelter", "sawbench", "waterCollector", "gardenBed"],
+                game.Builder.Items.Select(card => card.Config?.Key)
+            );
 
             var slow = new SlowResources("campfire");
             game.ChooseToBuild("campfire");
@@ -236,27 +239,27 @@ public sealed class BuildingJourneys
         });
 
     /// <summary>
-    /// A campfire costs 3 wood and 3 stone: with one stone short it is not offered among the furniture, and once the
-    /// stone is there it is built and paid from the bag, no more and no less.
+    /// A campfire costs 6 wood: with one piece short it is not offered among the furniture, and once the wood is there
+    /// it is built and paid from the bag, no more and no less.
     /// </summary>
     [Fact]
     public void Furniture_that_cannot_be_paid_for_is_not_offered_and_what_is_built_is_paid() =>
         Journey.Play(game =>
         {
-            game.StartAtHome(("wood", 11), ("stone", 2));
+            game.StartAtHome(("wood", 5), ("stone", 2));
             var cell = game.Cell(6, 6);
             game.StandAt(cell.LocationPosition2D.X, cell.LocationPosition2D.Y);
             game.StartBuilding();
             game.Click("building.furniture");
             Assert.DoesNotContain("campfire", game.Builder.Items.Select(card => card.Config?.Key));
 
-            game.Give("stone", 1);
+            game.Give("wood", 1);
             game.Click("building.constructions");
             game.Click("building.furniture");
             game.ChooseToBuild("campfire");
             game.BuildAt(cell);
             Assert.Single(game.Objects("campfire"));
-            Assert.Equal((8, 0), (game.BagCount("wood"), game.BagCount("stone")));
+            Assert.Equal((0, 2), (game.BagCount("wood"), game.BagCount("stone")));
         });
 
     private static string? Built(CellSlot? slot) => slot?.LocationObject?.TemplateIdRef.Key;

@@ -756,8 +756,7 @@ public sealed class HintJourneys
         {
             game.Start().JumpToQuest("fire");
             game.Enter(Staging.HomeSlot);
-            game.Give("wood", 5);
-            game.Give("stone", 5);
+            game.Give("wood", 6);
             game.Follow("BuildButton");
             game.Run(0.5);
             Assert.False(HintPointerController.Instance.IsPointerActive);

@@ -766,13 +766,8 @@ public sealed class StoryJourneys
         (string Smelter, string Bar, string HudBar, string Campfire)
     > SmeltingCosts = new()
     {
-        ["en"] = ("{0} stone, {1} wood", "({0} ore, {1} wood each)", "each burns {0} wood", "{0} wood, {1} stone"),
-        ["ru"] = (
-            "{0} камней, {1} древесины",
-            "(руда {0} + древесина {1})",
-            "на каждый {0} древесина",
-            "{0} древесины, {1} камня"
-        ),
+        ["en"] = ("{0} stone", "({0} ore, {1} wood each)", "each burns {0} wood", "{0} wood"),
+        ["ru"] = ("{0} камней", "(руда {0} + древесина {1})", "на каждый {0} древесина", "{0} древесины"),
     };
 
     /// <summary>
@@ -788,19 +783,19 @@ public sealed class StoryJourneys
             game.Start();
             int Amount(string set, string item) =>
                 Globals.Configs.ItemSetTable[set].Items.Single(entry => entry.ItemId == item).Amount;
-            var (stone, wood) = (Amount("smelter", "stone"), Amount("smelter", "wood"));
+            var stone = Amount("smelter", "stone");
             var (ore, fuel) = (Amount("smeltIron", "ironOre"), Amount("smeltIron", "wood"));
-            var (fireWood, fireStone) = (Amount("campfire", "wood"), Amount("campfire", "stone"));
+            var fireWood = Amount("campfire", "wood");
             string Format(string pattern, int first, int second) =>
                 string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, first, second);
             foreach (var (tongue, (smelter, bar, hudBar, campfire)) in SmeltingCosts)
             {
                 Localization.SwitchTo(tongue);
                 var journal = Localization.Get("quest.iron.about");
-                Assert.Contains($"({Format(smelter, stone, wood)})", journal);
+                Assert.Contains($"({Format(smelter, stone, 0)})", journal);
                 Assert.Contains(Format(bar, ore, fuel), journal);
                 var hud = Localization.Get("quest.iron.count");
-                Assert.Contains(Format(smelter, stone, wood), hud);
+                Assert.Contains(Format(smelter, stone, 0), hud);
                 Assert.Contains(Format(hudBar, fuel, fuel), hud);
                 Assert.All(
                     System.Text.RegularExpressions.Regex.Matches(hud, @"\([^)]*\)"),
@@ -810,8 +805,8 @@ public sealed class StoryJourneys
                 // all the ore that the bars take: after the first bar it would read as ore still to mine.
                 Assert.DoesNotContain($"{ore * Bars("iron")}", hud);
                 var furniture = Localization.Get("building.noFurniture");
-                Assert.Contains(Format(smelter, stone, wood), furniture);
-                Assert.Contains(Format(campfire, fireWood, fireStone), furniture);
+                Assert.Contains(Format(smelter, stone, 0), furniture);
+                Assert.Contains(Format(campfire, fireWood, 0), furniture);
             }
             Localization.SwitchTo("en");
         });

@@ -165,6 +165,18 @@ public sealed class CaptionLayoutJourneys
     public void One_who_stands_by_any_scrap_heap_at_the_quarry_never_sees_two_of_their_captions_cover_each_other() =>
         Journey.Play(game => StandRoundEvery(game, "quarry", "scrapHeap"));
 
+    /// <remarks>
+    /// Whisper Pines is where wood is cut: one who comes for it with an axe is shown every pine there, and fells them from
+    /// the nearest on, as the search for wood sends one.
+    /// </remarks>
+    [Fact]
+    public void A_woodcutter_who_goes_from_pine_to_pine_at_Whisper_Pines_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => GatherEvery(game, "pinewood", "pine"));
+
+    [Fact]
+    public void One_who_stands_by_any_pine_at_Whisper_Pines_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => StandRoundEvery(game, "pinewood", "pine"));
+
     [Fact]
     public void One_who_picks_up_every_pebble_by_the_homes_stream_never_sees_two_of_their_captions_cover_each_other() =>
         Journey.Play(game => GatherEvery(game, Staging.HomeSlot, "pebbles"));
@@ -194,30 +206,44 @@ public sealed class CaptionLayoutJourneys
     [Fact]
     public void One_who_looks_round_from_the_stream_at_the_pickaxes_step_never_sees_two_captions_cover_each_other() =>
         Journey.Play(game =>
-        {
-            SettleIn(game);
-            var player = new Salvager(game, delegate { });
-            UntilThePickaxeStep(game, player);
-            player.Gather("pebbles", "stone", until: game.BagCount("stone") + 3);
-            // One who comes to this step with no flax left, as a player may, looks for it here.
-            InventoryLib.RemoveItems(game.User.InventoryBag, "fiber", game.BagCount("fiber"));
-            game.User.InventoryBag.CallChange();
-            game.Step(3);
-            var look = new Look(game, over: thing => thing.TemplateIdRef.Key is "pebbles" or "branches" or "flax");
-            foreach (
-                var (x, z) in ((float, float)[])[(10, 30), (11, 24), (12, 36), (13, 15), (9, 20), (12, 28), (16, 26)]
-            )
-                for (var heading = 0; heading < 360; heading += 30)
-                {
-                    var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
-                    game.StandAt(x, z);
-                    var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
-                    game.AimAt(eye + new Vector3(sin, -0.15f, cos) * 10);
-                    game.Step(3);
-                    look.At($"the stream at {x},{z}, looking {heading}°");
-                }
-            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
-        });
+            LookRoundAtThePickaxesStep(game, [(10, 30), (11, 24), (12, 36), (13, 15), (9, 20), (12, 28), (16, 26)])
+        );
+
+    /// <remarks>
+    /// One who comes home over the bridge from the west at the same step, or has gone over it to look, stands at its far
+    /// end and on the bank there, and sees the flax up the stream and by the yard from across the water.
+    /// </remarks>
+    [Fact]
+    public void One_who_looks_round_from_the_bridges_west_end_at_the_pickaxes_step_never_sees_two_captions_cover_each_other() =>
+        Journey.Play(game => LookRoundAtThePickaxesStep(game, [(4.5f, 30), (4, 28.5f), (4, 31.5f), (3.5f, 30)]));
+
+    /// <summary>
+    /// Plays to the pickaxe's step with its stones gathered and no flax, and looks round from each standpoint, turning
+    /// through a whole circle; fails on any two captions of the things to gather that cover each other.
+    /// </summary>
+    private static void LookRoundAtThePickaxesStep(Playthrough game, (float X, float Z)[] standpoints)
+    {
+        SettleIn(game);
+        var player = new Salvager(game, delegate { });
+        UntilThePickaxeStep(game, player);
+        player.Gather("pebbles", "stone", until: game.BagCount("stone") + 3);
+        // One who comes to this step with no flax left, as a player may, looks for it here.
+        InventoryLib.RemoveItems(game.User.InventoryBag, "fiber", game.BagCount("fiber"));
+        game.User.InventoryBag.CallChange();
+        game.Step(3);
+        var look = new Look(game, over: thing => thing.TemplateIdRef.Key is "pebbles" or "branches" or "flax");
+        foreach (var (x, z) in standpoints)
+            for (var heading = 0; heading < 360; heading += 30)
+            {
+                var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                game.StandAt(x, z);
+                var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                game.AimAt(eye + new Vector3(sin, -0.15f, cos) * 10);
+                game.Step(3);
+                look.At($"the stream at {x},{z}, looking {heading}°");
+            }
+        Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+    }
 
     /// <summary>Plays the story to supper at home, as a newcomer who reads the journal when its tip asks, before the fire.</summary>
     private static void SettleIn(Playthrough game)
@@ -371,6 +397,9 @@ public sealed class CaptionLayoutJourneys
     {
         game.Start();
         game.Give("pickaxe");
+        // Pines fall to the axe alone.
+        if (template == "pine")
+            game.Give("axe");
         game.JumpToQuest("iron");
         if (slot != "pass")
             game.Enter(slot);

@@ -188,7 +188,7 @@ public sealed class TextFitJourneys
         Journey.Play(game =>
         {
             List<string> faults = [];
-            game.StartAtHome(("wood", 20), ("stone", 8), ("plank", 3), ("bedKit", 1), ("lampKit", 1));
+            game.StartAtHome(("wood", 20), ("stone", 10), ("plank", 3), ("bedKit", 1), ("lampKit", 1));
             game.StartBuilding();
             foreach (
                 var (tab, tongue) in ((string[])["building.constructions", "building.furniture"]).SelectMany(

@@ -73,7 +73,7 @@ public sealed class QuarryJourneys
                 var had = game.BagCount(ore);
                 miner.Use(rock, () => game.BagCount(ore) > had || rock.IsSuspended);
             }
-            miner.Gather("boulder", "stone", until: 8);
+            miner.Gather("boulder", "stone", until: 10);
             foreach (var heap in game.Objects("scrapHeap"))
                 miner.Use(heap, () => heap.IsSuspended);
             miner.WalkTo(game.Location.Routes["patrol"].Points[0] + PositionLib.Create(8, -4));

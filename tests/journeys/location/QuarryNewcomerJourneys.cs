@@ -71,7 +71,7 @@ public sealed class QuarryNewcomerJourneys
         FrameLoop.Add(FramePhase.Tweens, watch);
         var newcomer = new Salvager(game, delegate { }) { TurnsWhenHit = true };
         newcomer.Gather("ironVein", "ironOre", until: 6);
-        newcomer.Gather("boulder", "stone", until: 8);
+        newcomer.Gather("boulder", "stone", until: 10);
         newcomer.Gather("scrapHeap", "scrap", until: 3);
         FrameLoop.Remove(FramePhase.Tweens, watch);
 
