@@ -81,6 +81,30 @@ public sealed class HintJourneys
             );
         });
 
+    /// <summary>
+    /// The smelter is built of stone alone and each bar burns one wood, so one who comes home with the ore, the smelter's
+    /// stone and a single piece of wood is sent to build the smelter and then to cast, not out for more wood.
+    /// </summary>
+    [Fact]
+    public void With_the_ore_the_stone_and_one_wood_at_home_the_iron_hint_builds_the_smelter_and_then_casts() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("ironOre", 6), ("stone", 10), ("wood", 1)).SkipDialogs();
+            game.JumpToQuest("iron");
+            game.Until(
+                () => Hint is BuildHint { Recipe.Key: "smelter" },
+                within: 2,
+                $"a hint to build the smelter, not {Hint}"
+            );
+
+            game.Erect("smelter", game.Cell(9, 9).Furniture);
+            game.Until(
+                () => Hint is InteractHint { LocationObjects: [{ Key: "smelter" }] },
+                within: 2,
+                $"a hint to the smelter, not {Hint}"
+            );
+        });
+
     /// <summary>A vein gives a few ores at a time, and the way home is long: the quarry is left only with ore enough.</summary>
     [Fact]
     public void At_the_quarry_the_iron_hint_keeps_to_the_veins_until_the_ore_for_the_bars_still_to_cast_is_in_the_bag() =>
