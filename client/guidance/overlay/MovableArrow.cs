@@ -10,6 +10,9 @@ public sealed class MovableArrow : Component
     private const float ShortFlight = 0.15f;
     private const float LongestHandle = 400;
 
+    /// <summary>Pixels kept between a label moved back onto the screen and the screen's edge.</summary>
+    private const float EdgeRoom = 4;
+
     private static Vector2 _prevPosition;
     private static float _prevAngle;
 
@@ -34,6 +37,10 @@ public sealed class MovableArrow : Component
     private ITrajectory2DSolver? _trajectoryRotation;
     private string? _arrowText;
     private TutorArrowDirection _currentDirection;
+
+    /// <summary>The plate of the label shown, and how far it has been moved along its line to stay on the screen.</summary>
+    private RectTransform? _shownPlate;
+    private Vector2 _plateShift;
 
     public bool IsFlying => _invalidateTrajectory || _trajectoryPosition is not null;
 
@@ -101,6 +108,7 @@ public sealed class MovableArrow : Component
 
     protected override void LateUpdate()
     {
+        KeepLabelOnScreen();
         if (!_invalidateTrajectory)
             return;
 
@@ -139,13 +147,54 @@ public sealed class MovableArrow : Component
 
     private void SetTextVisibility(bool isVisible)
     {
+        ShiftPlate(Vector2.Zero);
+        _shownPlate = null;
         foreach (var (direction, label) in _texts)
         {
             label.Text = _arrowText ?? "";
-            label
-                .Transform
-                .Parent
-                ?.SceneObject.Active = isVisible && direction == _currentDirection && !string.IsNullOrEmpty(_arrowText);
+            var shown = isVisible && direction == _currentDirection && !string.IsNullOrEmpty(_arrowText);
+            if (label.Transform.Parent is not RectTransform plate)
+                continue;
+            plate.SceneObject.Active = shown;
+            if (shown)
+                _shownPlate = plate;
         }
+
+        KeepLabelOnScreen();
+    }
+
+    /// <summary>
+    /// A label that would run past an edge of the screen, as one at the left of a control in the first column does, is
+    /// moved back by as much as it overhangs; the arrow keeps pointing where it did.
+    /// </summary>
+    private void KeepLabelOnScreen()
+    {
+        if (_shownPlate is null || !_shownPlate.SceneObject.ActiveInHierarchy || _shownPlate.Rect.Width <= 0)
+            return;
+
+        var drawn = _shownPlate.ScreenBounds;
+        var rest = new Rect(drawn.X - _plateShift.X, drawn.Y - _plateShift.Y, drawn.Width, drawn.Height);
+        var screen = Display.SafeArea.Expanded(-EdgeRoom);
+        ShiftPlate(
+            new(Overhang(rest.X, rest.XMax, screen.X, screen.XMax), Overhang(rest.Y, rest.YMax, screen.Y, screen.YMax))
+        );
+    }
+
+    /// <summary>How far a span must move to lie inside another; one longer than the other keeps its start inside.</summary>
+    private static float Overhang(float min, float max, float lowest, float highest) =>
+        min < lowest ? lowest - min
+        : max > highest ? MathF.Max(highest - max, lowest - min)
+        : 0;
+
+    /// <summary>Moves the shown plate from where its template puts it by a distance in screen pixels.</summary>
+    private void ShiftPlate(Vector2 shift)
+    {
+        if (_shownPlate is not { Parent: { } parent } plate || Vector2.DistanceSquared(shift, _plateShift) < 0.01f)
+            return;
+
+        // On an overlay canvas the world is in pixels; the plate's parent turns and scales with the arrow.
+        plate.AnchoredPosition +=
+            parent.InverseTransformPoint(shift.WithZ(0)).XY - parent.InverseTransformPoint(_plateShift.WithZ(0)).XY;
+        _plateShift = shift;
     }
 }
