@@ -38,7 +38,10 @@ public sealed class MovableArrow : Component
     private string? _arrowText;
     private TutorArrowDirection _currentDirection;
 
-    /// <summary>The plate of the label shown, and how far it has been moved along its line to stay on the screen.</summary>
+    /// <summary>
+    /// The plate of the label shown, and how far it has been moved to stay on the screen, in its parent's space: the
+    /// arrow may turn or the screen change its scale after the move, and the plate must still come back to its place.
+    /// </summary>
     private RectTransform? _shownPlate;
     private Vector2 _plateShift;
 
@@ -173,7 +176,8 @@ public sealed class MovableArrow : Component
             return;
 
         var drawn = _shownPlate.ScreenBounds;
-        var rest = new Rect(drawn.X - _plateShift.X, drawn.Y - _plateShift.Y, drawn.Width, drawn.Height);
+        var moved = OnScreen(_plateShift);
+        var rest = new Rect(drawn.X - moved.X, drawn.Y - moved.Y, drawn.Width, drawn.Height);
         var screen = Display.SafeArea.Expanded(-EdgeRoom);
         ShiftPlate(
             new(Overhang(rest.X, rest.XMax, screen.X, screen.XMax), Overhang(rest.Y, rest.YMax, screen.Y, screen.YMax))
@@ -187,14 +191,22 @@ public sealed class MovableArrow : Component
         : 0;
 
     /// <summary>Moves the shown plate from where its template puts it by a distance in screen pixels.</summary>
-    private void ShiftPlate(Vector2 shift)
+    private void ShiftPlate(Vector2 onScreen)
     {
-        if (_shownPlate is not { Parent: { } parent } plate || Vector2.DistanceSquared(shift, _plateShift) < 0.01f)
+        if (_shownPlate is not { Parent: { } parent } plate)
             return;
 
         // On an overlay canvas the world is in pixels; the plate's parent turns and scales with the arrow.
-        plate.AnchoredPosition +=
-            parent.InverseTransformPoint(shift.WithZ(0)).XY - parent.InverseTransformPoint(_plateShift.WithZ(0)).XY;
+        var shift = parent.InverseTransformPoint(onScreen.WithZ(0)).XY - parent.InverseTransformPoint(Vector3.Zero).XY;
+        if (Vector2.DistanceSquared(shift, _plateShift) < 0.0001f)
+            return;
+        plate.AnchoredPosition += shift - _plateShift;
         _plateShift = shift;
     }
+
+    /// <summary>How far, in screen pixels, a move in the shown plate's parent's space carries it now.</summary>
+    private Vector2 OnScreen(Vector2 shift) =>
+        _shownPlate?.Parent is { } parent
+            ? parent.TransformPoint(shift.WithZ(0)).XY - parent.TransformPoint(Vector3.Zero).XY
+            : Vector2.Zero;
 }

@@ -3,7 +3,8 @@ namespace Veltrane.Journeys;
 /// <summary>The guide's hint over the bag, while the player wears what it asks for.</summary>
 public sealed class GearHintJourneys
 {
-    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
+    // Wide first and last: where nothing overhangs, the words stand where the template puts them, after a narrow screen too.
+    private static readonly (int Width, int Height)[] Sizes = [(2560, 1080), (1280, 720), (1024, 768), (2560, 1080)];
 
     [Fact]
     public void The_hint_on_the_scattergun_leaves_the_coat_beside_it_clear_and_a_double_click_under_it_puts_it_on() =>
@@ -36,12 +37,20 @@ public sealed class GearHintJourneys
                     .FindAll<UITutorialHintPointer>()
                     .Single(pointer => pointer.SceneObject.Active && pointer.Transform.Parent == gun.Transform)
                     ._tutorRect._arrow!;
+                Vector2? atRest = null;
                 foreach (var (width, height) in Sizes)
                 {
                     Display.Resize(width, height);
                     game.Until(() => !arrow.IsFlying, within: 5, "the arrow at rest");
                     game.Run(0.2);
                     CheckClear(arrow, coat, $"at {width}x{height} in {language}");
+                    var plate = Speech(arrow).AnchoredPosition;
+                    atRest ??= plate;
+                    if (width == Sizes[0].Width)
+                        Assert.True(
+                            Vector2.Distance(plate, atRest.Value) < 0.5f,
+                            $"the hint's words at {plate}, not back at {atRest} at {width}x{height} in {language}"
+                        );
                 }
 
                 if (language == "en")
@@ -51,6 +60,12 @@ public sealed class GearHintJourneys
             game.DoubleClick(gun);
             game.Until(() => game.User.InventoryWithSlots.ItemInSlot("weapon")?.ItemIdRef.Key == "gun2", within: 3);
         });
+
+    private static RectTransform Speech(MovableArrow arrow) =>
+        arrow
+            .GetAllInChildren<Graphic>()
+            .Single(graphic => graphic.IsActiveAndEnabled && graphic.SceneObject.Name == "Speech")
+            .RectTransform;
 
     /// <summary>Every part of the hint that shows, its words among them, is on the screen and off the coat.</summary>
     private static void CheckClear(MovableArrow arrow, SlotBase coat, string at)
