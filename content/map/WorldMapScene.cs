@@ -13,7 +13,11 @@ internal sealed class WorldMapScene : IContentSource
     private const float VehicleScale = 2.6f;
     private const float MetresPerDash = 2.5f;
 
-    private static readonly Vector3 InfectedArea = new(34, 0, 68);
+    /// <summary>
+    /// Beyond the peaks north of the Crown: far enough west that, with the valley drawn back on the moor, its mark stands
+    /// clear of the purse at the top right of a narrow screen.
+    /// </summary>
+    private static readonly Vector3 InfectedArea = new(22, 0, 68);
 
     public void AddTo(Catalogue catalogue) =>
         catalogue.AddScene(

@@ -10,6 +10,9 @@ public sealed class MovableArrow : Component
     private const float ShortFlight = 0.15f;
     private const float LongestHandle = 400;
 
+    /// <summary>Pixels kept between a label moved back onto the screen and the screen's edge.</summary>
+    private const float EdgeRoom = 4;
+
     private static Vector2 _prevPosition;
     private static float _prevAngle;
 
@@ -34,6 +37,13 @@ public sealed class MovableArrow : Component
     private ITrajectory2DSolver? _trajectoryRotation;
     private string? _arrowText;
     private TutorArrowDirection _currentDirection;
+
+    /// <summary>
+    /// The plate of the label shown, and how far it has been moved to stay on the screen, in its parent's space: the
+    /// arrow may turn or the screen change its scale after the move, and the plate must still come back to its place.
+    /// </summary>
+    private RectTransform? _shownPlate;
+    private Vector2 _plateShift;
 
     public bool IsFlying => _invalidateTrajectory || _trajectoryPosition is not null;
 
@@ -101,6 +111,7 @@ public sealed class MovableArrow : Component
 
     protected override void LateUpdate()
     {
+        KeepLabelOnScreen();
         if (!_invalidateTrajectory)
             return;
 
@@ -139,13 +150,63 @@ public sealed class MovableArrow : Component
 
     private void SetTextVisibility(bool isVisible)
     {
+        ShiftPlate(Vector2.Zero);
+        _shownPlate = null;
         foreach (var (direction, label) in _texts)
         {
             label.Text = _arrowText ?? "";
-            label
-                .Transform
-                .Parent
-                ?.SceneObject.Active = isVisible && direction == _currentDirection && !string.IsNullOrEmpty(_arrowText);
+            var shown = isVisible && direction == _currentDirection && !string.IsNullOrEmpty(_arrowText);
+            if (label.Transform.Parent is not RectTransform plate)
+                continue;
+            plate.SceneObject.Active = shown;
+            if (shown)
+                _shownPlate = plate;
         }
+
+        KeepLabelOnScreen();
     }
+
+    /// <summary>
+    /// A label that would run past an edge of the screen, as one at the left of a control in the first column does, is
+    /// moved back by as much as it overhangs; the arrow keeps pointing where it did.
+    /// </summary>
+    private void KeepLabelOnScreen()
+    {
+        if (_shownPlate is null || !_shownPlate.SceneObject.ActiveInHierarchy || _shownPlate.Rect.Width <= 0)
+            return;
+
+        var drawn = _shownPlate.ScreenBounds;
+        var moved = OnScreen(_plateShift);
+        var rest = new Rect(drawn.X - moved.X, drawn.Y - moved.Y, drawn.Width, drawn.Height);
+        var screen = Display.SafeArea.Expanded(-EdgeRoom);
+        ShiftPlate(
+            new(Overhang(rest.X, rest.XMax, screen.X, screen.XMax), Overhang(rest.Y, rest.YMax, screen.Y, screen.YMax))
+        );
+    }
+
+    /// <summary>How far a span must move to lie inside another; one longer than the other keeps its start inside.</summary>
+    private static float Overhang(float min, float max, float lowest, float highest) =>
+        min < lowest ? lowest - min
+        : max > highest ? MathF.Max(highest - max, lowest - min)
+        : 0;
+
+    /// <summary>Moves the shown plate from where its template puts it by a distance in screen pixels.</summary>
+    private void ShiftPlate(Vector2 onScreen)
+    {
+        if (_shownPlate is not { Parent: { } parent } plate)
+            return;
+
+        // On an overlay canvas the world is in pixels; the plate's parent turns and scales with the arrow.
+        var shift = parent.InverseTransformPoint(onScreen.WithZ(0)).XY - parent.InverseTransformPoint(Vector3.Zero).XY;
+        if (Vector2.DistanceSquared(shift, _plateShift) < 0.0001f)
+            return;
+        plate.AnchoredPosition += shift - _plateShift;
+        _plateShift = shift;
+    }
+
+    /// <summary>How far, in screen pixels, a move in the shown plate's parent's space carries it now.</summary>
+    private Vector2 OnScreen(Vector2 shift) =>
+        _shownPlate?.Parent is { } parent
+            ? parent.TransformPoint(shift.WithZ(0)).XY - parent.TransformPoint(Vector3.Zero).XY
+            : Vector2.Zero;
 }

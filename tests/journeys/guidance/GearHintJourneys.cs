@@ -3,6 +3,9 @@ namespace Veltrane.Journeys;
 /// <summary>The guide's hint over the bag, while the player wears what it asks for.</summary>
 public sealed class GearHintJourneys
 {
+    // Wide first and last: where nothing overhangs, the words stand where the template puts them, after a narrow screen too.
+    private static readonly (int Width, int Height)[] Sizes = [(2560, 1080), (1280, 720), (1024, 768), (2560, 1080)];
+
     [Fact]
     public void The_hint_on_the_scattergun_leaves_the_coat_beside_it_clear_and_a_double_click_under_it_puts_it_on() =>
         Journey.Play(game =>
@@ -12,40 +15,57 @@ public sealed class GearHintJourneys
             // Both pockets full, as by then they are: the scattergun has no free place and swaps with the pistol.
             game.PutInSlot("pocket", "bandage", 3);
             game.PutInSlot("pocket2", "pickaxe");
-            // The strongbox gives the two side by side; here in the first row, where an arrow above stands on the header.
-            foreach (var id in new[] { "wood", "stone", "fiber", "gun2", "body_2" })
+            // The strongbox gives the two side by side; here in the first cell, where an arrow above stands on the header
+            // and its words reach out past the window's left edge, as far as the screen's on a narrow one.
+            foreach (var id in new[] { "gun2", "body_2", "wood", "stone", "fiber" })
                 game.Give(id);
             game.Suggest("{setHintEquip: {context: 'global', itemId: 'gun2', hintId: 'scattergun'}}");
-            var window = game.OpenBag();
-            var (gun, coat) = (game.Mine("gun2"), game.Mine("body_2"));
-            UITutorialHintPointer? Pointer() =>
-                Stage
-                    .FindAll<UITutorialHintPointer>()
-                    .SingleOrDefault(pointer =>
-                        pointer.SceneObject.Active && pointer.Transform.Parent == gun.Transform
-                    );
-            game.Until(() => Pointer() is not null, within: 6, "the hint on the scattergun");
-            var pointer = Pointer()!;
-            game.Until(() => !pointer._tutorRect._arrow!.IsFlying, within: 5, "the arrow at rest");
-            var screen = new Rect(0, 0, Display.Width, Display.Height);
-            var shown = pointer
-                ._tutorRect._arrow!.GetAllInChildren<Graphic>()
-                .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
-                .Select(graphic => (graphic.SceneObject.Name, Bounds: graphic.RectTransform.ScreenBounds))
-                .ToList();
-            Assert.NotEmpty(shown);
-            foreach (var (name, bounds) in shown)
+            SlotBase gun = null!;
+            foreach (var language in (string[])["en", "ru"])
             {
-                Assert.False(bounds.Overlaps(coat.RectTransform.ScreenBounds), $"the hint's {name} lies on the coat");
-                Assert.True(
-                    screen.Contains(bounds.Min) && screen.Contains(bounds.Max - Vector2.One),
-                    $"the hint's {name} at {bounds} leaves the screen"
-                );
+                // The hint's words are looked up as it points, so the bag is opened again in each language.
+                Localization.SwitchTo(language);
+                game.OpenBag();
+                var coat = game.Mine("body_2");
+                gun = game.Mine("gun2");
+                var shownGun = gun;
+                UITutorialHintPointer? Pointer() =>
+                    Stage
+                        .FindAll<UITutorialHintPointer>()
+                        .SingleOrDefault(pointer =>
+                            pointer.SceneObject.Active && pointer.Transform.Parent == shownGun.Transform
+                        );
+                game.Until(() => Pointer() is not null, within: 6, "the hint on the scattergun");
+                var arrow = Pointer()!._tutorRect._arrow!;
+                Vector2? atRest = null;
+                foreach (var (width, height) in Sizes)
+                {
+                    Display.Resize(width, height);
+                    game.Until(() => !arrow.IsFlying, within: 5, "the arrow at rest");
+                    game.Run(0.2);
+                    CheckClear(arrow, coat, $"at {width}x{height} in {language}");
+                    var plate = Speech(arrow).AnchoredPosition;
+                    atRest ??= plate;
+                    if (width == Sizes[0].Width)
+                        Assert.True(
+                            Vector2.Distance(plate, atRest.Value) < 0.5f,
+                            $"the hint's words at {plate}, not back at {atRest} at {width}x{height} in {language}"
+                        );
+                }
+
+                if (language == "en")
+                    game.Press(InputKey.Escape);
             }
 
             game.DoubleClick(gun);
             game.Until(() => game.User.InventoryWithSlots.ItemInSlot("weapon")?.ItemIdRef.Key == "gun2", within: 3);
         });
+
+    private static RectTransform Speech(MovableArrow arrow) =>
+        arrow
+            .GetAllInChildren<Graphic>()
+            .Single(graphic => graphic.IsActiveAndEnabled && graphic.SceneObject.Name == "Speech")
+            .RectTransform;
 
     /// <summary>
     /// While the guide points at the scattergun, the coat beside it is put on by its Equip at the first press, however
@@ -72,4 +92,24 @@ public sealed class GearHintJourneys
                 "the coat on"
             );
         });
+
+    /// <summary>Every part of the hint that shows, its words among them, is on the screen and off the coat.</summary>
+    private static void CheckClear(MovableArrow arrow, SlotBase coat, string at)
+    {
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        var shown = arrow
+            .GetAllInChildren<Graphic>()
+            .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
+            .Select(graphic => (graphic.SceneObject.Name, Bounds: graphic.RectTransform.ScreenBounds))
+            .ToList();
+        Assert.Contains(shown, part => part.Name == "Speech");
+        foreach (var (name, bounds) in shown)
+        {
+            Assert.False(bounds.Overlaps(coat.RectTransform.ScreenBounds), $"the hint's {name} lies on the coat {at}");
+            Assert.True(
+                screen.Contains(bounds.Min) && screen.Contains(bounds.Max - Vector2.One),
+                $"the hint's {name} at {bounds} leaves the screen {at}"
+            );
+        }
+    }
 }

@@ -61,8 +61,13 @@ public sealed class MapLayoutJourneys
                     clashes.AddRange(Clashes($"{language} {width}x{height}, shown {slot}"));
                 }
 
-                // Drawn back as far as it goes, with the valley's places in the middle of the screen.
+                // Drawn back as far as it goes, on the moor, as the map turns to the horde that sets out from there.
                 camera.SetZoom(camera.MaxZoom);
+                camera.SetCameraPositionOnTarget(game.Slot("moor").MapIconPosition);
+                game.Run(1);
+                clashes.AddRange(Clashes($"{language} {width}x{height}, drawn back on the moor"));
+
+                // Drawn back as far as it goes, with the valley's places in the middle of the screen.
                 camera.SetCameraPositionOnTarget(Vector3.Zero);
                 game.Step(2);
                 var places = Stage
@@ -457,6 +462,16 @@ public sealed class MapLayoutJourneys
             {
                 foreach (var (part, _) in hud.Where(part => part.Bounds.Overlaps(label)))
                     yield return $"{view}: {icon.MapSlot?.Key} {name} under {part}";
+            }
+        }
+
+        // The tower beyond the peaks stands where its anchor is seen, as a place's name does.
+        foreach (var mark in Stage.FindAll<InfectedAreaMapSlotUi>().Where(mark => mark.IsActiveAndEnabled))
+        {
+            foreach (var (name, drawn) in Drawn(mark, except: null).Where(part => part.Bounds.Overlaps(screen)))
+            {
+                foreach (var (part, _) in hud.Where(part => part.Bounds.Overlaps(drawn)))
+                    yield return $"{view}: the far tower's {name} at {drawn} under {part}";
             }
         }
     }
