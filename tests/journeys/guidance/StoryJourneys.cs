@@ -592,7 +592,7 @@ public sealed class StoryJourneys
         ["ru"] = new()
         {
             ["ironBar"] = "слитка",
-            ["scrap"] = "металлолома",
+            ["scrap"] = "куска металлолома",
             ["wood"] = "древесины",
         },
     };
@@ -705,7 +705,7 @@ public sealed class StoryJourneys
         },
         ["ru"] = new()
         {
-            ["scrap"] = "металлолома",
+            ["scrap"] = "кусков металлолома",
             ["gears"] = "шестерни",
             ["ironBar"] = "слиток",
         },
