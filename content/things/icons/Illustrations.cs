@@ -41,6 +41,14 @@ internal static class Illustrations
             ["lorePage4"] = (Page, Valley(Midnight, Clay, Gunmetal, Stars()) + Towers(null) + Forest(Ink) + Camp()),
             ["lorePage5"] = (
                 Page,
+                Valley(Midnight, Denim, Gunmetal, Stars())
+                    + Towers(null)
+                    + Orb(192, 42, 9, Bone)
+                    + Forest(Ink)
+                    + Person(196, 250, 1.5f, Amber)
+            ),
+            ["lorePage6"] = (
+                Page,
                 Valley(Midnight, Amber, PineDark, Stars() + Beams())
                     + Towers(Signal)
                     + Orb(192, 42, 9, Snow)

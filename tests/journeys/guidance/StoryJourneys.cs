@@ -592,7 +592,7 @@ public sealed class StoryJourneys
         ["ru"] = new()
         {
             ["ironBar"] = "слитка",
-            ["scrap"] = "лома",
+            ["scrap"] = "куска металлолома",
             ["wood"] = "древесины",
         },
     };
@@ -705,7 +705,7 @@ public sealed class StoryJourneys
         },
         ["ru"] = new()
         {
-            ["scrap"] = "лома",
+            ["scrap"] = "кусков металлолома",
             ["gears"] = "шестерни",
             ["ironBar"] = "слиток",
         },

@@ -2,6 +2,24 @@ namespace Veltrane.Journeys;
 
 public sealed class ProgressJourneys
 {
+    /// <summary>
+    /// The chronicle's page that sends the three parts to the summit comes with the Guardian's core, and the lit Crown
+    /// closes it once the beacon burns.
+    /// </summary>
+    [Fact]
+    public void The_chronicle_sends_the_parts_up_with_the_core_and_ends_on_the_lit_crown() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().SkipDialogs();
+            var pages = Globals.Configs.LorebookPageTable;
+            game.JumpToQuest("warden");
+            game.Arrange("{setParameter: {context: 'user', key: 'wardensKilled', value: 1}}");
+            game.Until(() => game.User.Lorebook.LastAvailablePage == pages["crown"].Order, within: 10);
+            game.Arrange("{setParameter: {context: 'user', key: 'beaconLit', value: 1}}");
+            game.Until(() => game.User.Lorebook.LastAvailablePage == pages["lit"].Order, within: 10);
+            Assert.Equal(pages.Values.Max(page => page.Order), pages["lit"].Order);
+        });
+
     [Fact]
     public void The_journal_tracks_folds_and_turns_pages() =>
         Journey.Play(game =>
