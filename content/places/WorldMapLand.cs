@@ -70,7 +70,7 @@ public static class WorldMapLand
         new(
             "quarry",
             // Near enough to home that, on a narrow screen turned to home, its name and the pin beside it stay whole.
-            new(1, -41.5f),
+            new(2.5f, -41.5f),
             () =>
                 Set(Wilds.RedCrags[0], -4, 3.5f)
                 + Set(Wilds.RedCrags[1], 0, 5, 0, 0.8f)
