@@ -69,7 +69,8 @@ public static class WorldMapLand
         ),
         new(
             "quarry",
-            new(4, -41.5f),
+            // Near enough to home that, on a narrow screen turned to home, its name and the pin beside it stay whole.
+            new(2.5f, -41.5f),
             () =>
                 Set(Wilds.RedCrags[0], -4, 3.5f)
                 + Set(Wilds.RedCrags[1], 0, 5, 0, 0.8f)
