@@ -26,12 +26,13 @@ public sealed class HideoutJourneys
                 new Salvager(game, delegate { }).Attend();
                 game.FallBeside("raider");
 
-                // The raid closes well within the hour, yet what the player carried lies under its own skull for the
-                // hour: the revive screen tells that hour, not what is left of the raid.
-                var corpseMinutes = 36000 / Globals.Configs.Units.TicksPerSecond / 60;
-                Assert.True(MapTime.SecondsLeft(Globals.Configs.MapSlotTable["raid"]) < corpseMinutes * 60 - 60);
+                // What the player carried lies in the raid, which closes well within the corpse's hour and takes it
+                // along: the revive screen tells the raid's minutes, not the hour.
                 game.Find<UIScreenRevive>();
-                Assert.True(game.Sees($"{corpseMinutes}\u00a0min"), "The revive screen tells the hour.");
+                var raidMinutes = (MapTime.SecondsLeft(Globals.Configs.MapSlotTable["raid"]) ?? 0) / 60;
+                Assert.InRange(raidMinutes, 1, 58);
+                Assert.True(game.Sees($"{raidMinutes}\u00a0min"), "The revive screen tells the raid's minutes.");
+                Assert.False(game.Sees("60\u00a0min"), "The revive screen promises the hour.");
                 game.GetUpHere();
                 var (start, lowest) = (game.User.Parameters.Health, game.User.Parameters.Health);
                 for (var tenth = 0; tenth < 60 && game.User.State == UserState.Alive; tenth++)
