@@ -514,11 +514,18 @@ public sealed class ShopJourneys
         });
 
     [Fact]
-    public void The_world_map_sells_energy_and_shows_an_offer_for_the_road() =>
+    public void The_world_map_sells_energy_only_below_full_and_shows_an_offer_for_the_road() =>
         Journey.Play(game =>
         {
             game.StartAtHome(scrip: 15).LeaveToMap();
             game.SkipDialogs();
+
+            // At full energy a refill would bring nothing: it takes no scrip.
+            game.Click("MoreEnergy");
+            game.Click("captionEnergyRefill");
+            Assert.Equal(15, game.Scrip);
+            game.Click("UIPanelOfferEnergy/Close");
+
             game.Arrange("{changeEnergy: {context: 'user', value: -50}}");
             game.Click("MoreEnergy");
             game.Click("captionEnergyRefill");

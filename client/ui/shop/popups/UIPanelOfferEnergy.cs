@@ -41,8 +41,13 @@ public sealed class UIPanelOfferEnergy : AbstractWindow<UISetupPanelOfferEnergy>
             Refresh();
     }
 
+    /// <summary>Whether the energy is at its maximum, when a refill would bring nothing for its price.</summary>
+    private static bool IsFull => Services.Game.Ticks >= Services.Game.User.Energy.FullAt;
+
     private void Buy(ShopOfferConfig offer)
     {
+        if (IsFull)
+            return;
         if (ShopOfferClientLib.TryOpenBankWindowOnLowMoney(offer, closeTop: true))
             return;
         Services.ModelService.ProcessCommand(new ShopBuyCommand(offer.Key.Required()));
@@ -75,6 +80,7 @@ public sealed class UIPanelOfferEnergy : AbstractWindow<UISetupPanelOfferEnergy>
             Services.VideoOffersService.GetTimeForNextOffer(_shopVideoOfferConfig?.TimerId) < 1
                 ? ShopUI.FreeCaption
                 : LocalizationLib.LocalizeTimeHHMMorMMSS(VideoOffersService.TimeForNextEnergyOffer);
-        _energyContainer.Active = Services.Game.Ticks < Services.Game.User.Energy.FullAt;
+        _energyContainer.Active = !IsFull;
+        _buttonBuy.SetAvailable(!IsFull);
     }
 }
