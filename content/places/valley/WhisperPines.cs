@@ -49,7 +49,9 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
             (32, 30, 1),
             (50, 30, 1.15f),
             (29, 44, 0.9f),
-            (39, 57, 1.1f),
+            // Well west of the pines by the pond, so that one who fells them, or hunts between them and the hut, has no
+            // fir's boughs round the camera.
+            (35, 60, 1.1f),
             (24, 54, 1)
         );
         site.Add("wolf", (15, 62), (20, 66));

@@ -262,6 +262,30 @@ public sealed class BuildingJourneys
             Assert.Equal((0, 2), (game.BagCount("wood"), game.BagCount("stone")));
         });
 
+    /// <summary>
+    /// The structure is paid for piece by piece, and the furniture strip opened afterwards counts what is left: a floor
+    /// and two walls at 2 wood each leave 8 of 14, and the campfire's card says 8.
+    /// </summary>
+    [Fact]
+    public void Each_structure_piece_is_paid_and_the_furniture_strip_counts_what_is_left() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("wood", 14)).StartBuilding();
+            var hut = game.Cell(6, 6);
+            game.ChooseToBuild("floorWood");
+            game.BuildAt(hut);
+            Assert.Equal(12, game.BagCount("wood"));
+            game.ChooseToBuild("wallWood");
+            game.BuildAt(hut, east: -Edge);
+            game.BuildAt(hut, north: Edge);
+            Assert.Equal((8, 2), (game.BagCount("wood"), game.Objects("wallWood").Count()));
+            game.Click("CancelPlacing");
+
+            game.Click("building.furniture");
+            var card = Assert.Single(game.Builder.Items, card => card.Config?.Key == "campfire");
+            Assert.Equal("8", card.GetInChildren<BuildingButtonFurniture>()!._possibleCount.Text);
+        });
+
     private static string? Built(CellSlot? slot) => slot?.LocationObject?.TemplateIdRef.Key;
 
     /// <summary>The colour of the frame round the preview, which must be shown.</summary>
