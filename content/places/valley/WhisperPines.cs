@@ -5,6 +5,9 @@ namespace Veltrane.Content.Places;
 /// <summary>Where wood is cut: a logging track under old firs, the sawyer's clearing, and a pond beyond it.</summary>
 public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun")
 {
+    /// <summary>Metres that an old fir keeps from a pine to be felled.</summary>
+    private const float FirsFromPines = 9;
+
     public override Vegetation Vegetation => Vegetation.Woodland;
 
     protected override Landscape Sculpt(Landscape plain) =>
@@ -46,11 +49,9 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
             Wilds.OldFirs,
             (34, 10, 1.1f),
             (46.5f, 8, 1),
-            (32, 30, 1),
-            (50, 30, 1.15f),
+            (38, 33, 1),
+            (56, 31, 1.15f),
             (29, 44, 0.9f),
-            // Well west of the pines by the pond, so that one who fells them, or hunts between them and the hut, has no
-            // fir's boughs round the camera.
             (35, 60, 1.1f),
             (24, 54, 1)
         );
@@ -75,6 +76,11 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
         site.Strew("pebbles", 4, 58, 30, 5);
         site.Strew("hare", 3, 28, 32, 10);
 
+        // The firs, these strewn and those put by hand, keep well back from the pines that are felled: one who walks up
+        // to a pine from any side has the camera hang a long arm behind them, and a fir's boughs round the camera there
+        // are a screen of dots over half the view.
+        foreach (var pine in site.Objects.Where(thing => thing.Name == "pine").ToList())
+            site.KeepClear(Footprint.Round(FirsFromPines, 0, pine.Position.X, pine.Position.Y));
         site.Strew(Wilds.OldFirs, 14, 14, 14, 16);
         site.Strew(Wilds.OldFirs, 14, 68, 12, 17);
         site.Strew(Wilds.OldFirs, 12, 14, 58, 17);

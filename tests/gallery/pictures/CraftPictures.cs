@@ -108,6 +108,10 @@ internal static class CraftPictures
         studio.Snap("door");
 
         game.Click("building.furniture");
+        game.ChooseToBuild("campfire");
+        game.ClickCell(porch);
+        studio.Snap("onFloor");
+        game.Click("CancelPlacing");
         game.ChooseToBuild("bed");
         game.ClickCell(porch);
         studio.Snap("furniture");

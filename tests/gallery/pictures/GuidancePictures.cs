@@ -84,6 +84,8 @@ internal static class GuidancePictures
         game.Give("wood", 2);
         game.Give("rawMeat");
         game.JumpToQuest("supper");
+        QuietNews(game);
+        studio.Snap("supper");
         game.Erect("campfire", game.Cell(6, 6).Furniture);
         game.Open("campfire");
         game.Click(game.BenchRecipe("roast"));

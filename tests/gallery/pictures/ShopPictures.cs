@@ -36,6 +36,7 @@ internal static class ShopPictures
     {
         var game = studio.Game.StartAtHome(scrip: 240);
         var offers = Globals.Configs.ShopOfferTable;
+        Show("energyFull", new UISetupPanelOfferEnergy(offers["energy"], offers["energyVideo"], 0));
         game.Arrange("{changeEnergy: {context: 'user', value: -30}}");
         Show("starter", new FullscreenOfferSetup("starter", null, null));
         Show("small", new FullscreenOfferSetup("armour", null, null));

@@ -5,6 +5,9 @@ namespace Veltrane.Journeys;
 /// <summary>The camera among the places' scenery: what it passes through, and who stands in its way.</summary>
 public sealed class CameraSceneryJourneys
 {
+    /// <summary>Metres from an old fir's trunk within which its lowest boughs spread round the camera.</summary>
+    private const float BoughsRoundTheCamera = 2.5f;
+
     /// <summary>
     /// One who turns their back on a well, a signpost, a lookout on stilts or a banner, a step or two from it, has the
     /// camera beside it or inside it: it turns faint, and does not fill the view. Nor does it stand there as a screen of
@@ -174,6 +177,42 @@ public sealed class CameraSceneryJourneys
                     unseen.Add($"{metres} m before the fir at {foot.XZ:0.0}, heading {heading}");
             }
             Assert.True(unseen.Count == 0, "Hardly to be seen:\n" + string.Join("\n", unseen));
+        });
+
+    /// <summary>
+    /// One who walks up to a pine at Whisper Pines to fell it, from any side, has no old fir's boughs round the camera:
+    /// a fir faint from in there fills half the view with dots. One further off is faint only at the edge of the view.
+    /// </summary>
+    [Fact]
+    public void One_who_fells_a_pine_at_Whisper_Pines_has_no_fir_round_the_camera() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("pinewood");
+            var firs = Stage
+                .FindAll<MeshRenderer>()
+                .Where(part => part.SceneObject.Name == "Old fir")
+                .Select(part => part.Get<DitherTransparency>()!)
+                .ToList();
+            var faded = new List<string>();
+            foreach (var pine in game.Objects("pine").ToList())
+            foreach (var heading in (float[])[0, 45, 90, 135, 180, 225, 270, 315])
+            {
+                var foot = LocationController.ModelToViewPos(pine.Position);
+                var spot = foot.XZ - (Quaternion.Euler(0, heading, 0) * Vector3.Forward).XZ * 2;
+                game.StandAt(spot.X, spot.Y);
+                game.AimAt(foot + Vector3.Up * 1.5f);
+                game.Run(0.3);
+                foreach (
+                    var fir in firs.Where(fir =>
+                        fir.GetTransparency16() < DitherTransparency.MAX
+                        && Vector2.Distance(Eye.Position.XZ, fir.Transform.Position.XZ) < BoughsRoundTheCamera
+                    )
+                )
+                    faded.Add(
+                        $"at the pine at {foot.XZ:0.0}, heading {heading}: the fir at {fir.Transform.Position.XZ:0.0}"
+                    );
+            }
+            Assert.True(faded.Count == 0, "A fir round the camera:\n" + string.Join("\n", faded));
         });
 
     /// <summary>
