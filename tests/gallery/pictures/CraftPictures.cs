@@ -109,7 +109,7 @@ internal static class CraftPictures
 
         game.Click("building.furniture");
         game.ChooseToBuild("campfire");
-        game.ClickCell(porch);
+        game.BuildAt(porch);
         studio.Snap("onFloor");
         game.Click("CancelPlacing");
         game.ChooseToBuild("bed");
