@@ -39,33 +39,48 @@ public sealed class CaptionLayoutJourneys
     }
 
     /// <remarks>
-    /// A player who has made the axe, to whom the pines' captions show the way, walks the road of the pass from the dead
-    /// truck to the tower's foot: what stands beside it stands clear enough that no caption comes right before the camera,
-    /// and neither the player's figure, its clothes nor the axe in its hand hides any.
+    /// A player walks the road of the pass from the dead truck to the tower's foot: before the axe, while the wood, the
+    /// stone and the flax of the first step are lit, and after it, when the pines' captions show the way. What stands
+    /// beside the road stands clear enough that no caption comes right before the camera, and neither the player's
+    /// figure, its clothes nor the axe in its hand hides any.
     /// </remarks>
-    [Fact]
-    public void Along_the_road_through_the_pass_no_caption_comes_right_before_the_camera() =>
-        Journey.Play(game =>
-        {
-            var story = new Story(game);
-            story.Begin();
-            story.MakeTheAxe();
-            var look = new Look(game);
-            var player = new Salvager(game, delegate { }) { OnTheWay = what => look.At($"the road, {what}") };
-            var metre = Globals.Configs.Units.UnitsPerMeter;
-            foreach (var (x, z) in ((float, float)[])[(25, 14), (19, 27), (27, 41), (24, 54)])
-                player.WalkTo(new((int)(x * metre), (int)(z * metre)));
-            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Along_the_road_through_the_pass_no_caption_comes_right_before_the_camera(bool withTheAxe) =>
+        Journey.Play(
+            withTheAxe,
+            static (game, withTheAxe) =>
+            {
+                var story = new Story(game);
+                story.Begin();
+                if (withTheAxe)
+                    story.MakeTheAxe();
+                else
+                {
+                    game.Open("truckLocker");
+                    game.Click("captionButtonTakeAll");
+                    game.Until(() => !InterfaceController.IsAnythingOpened(), within: 10);
+                }
+                var look = new Look(game);
+                var player = new Salvager(game, delegate { }) { OnTheWay = what => look.At($"the road, {what}") };
+                var metre = Globals.Configs.Units.UnitsPerMeter;
+                foreach (var (x, z) in ((float, float)[])[(25, 14), (25, 24), (25, 30), (19, 27), (27, 41), (24, 54)])
+                    player.WalkTo(new((int)(x * metre), (int)(z * metre)));
+                Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+                if (!withTheAxe)
+                    return;
 
-            // The clothes and the axe came onto the figure after it was made, and must not hide the captions either.
-            var figure = game.View(Services.Game.Avatar)
-                .GetAllInChildren<Renderer>()
-                .ConvertAll(part => (part.SceneObject.Path, part.HidesCanvases))
-                .FindAll(part => part.Path.Contains("/Figure/"));
-            Assert.Contains(figure, part => part.Path.EndsWith("/WeaponContainer/axeModel(Clone)"));
-            Assert.Contains(figure, part => part.Path.Contains("/legsSlot/"));
-            Assert.Empty(figure.FindAll(part => part.HidesCanvases));
-        });
+                // The clothes and the axe came onto the figure after it was made, and must not hide the captions either.
+                var figure = game.View(Services.Game.Avatar)
+                    .GetAllInChildren<Renderer>()
+                    .ConvertAll(part => (part.SceneObject.Path, part.HidesCanvases))
+                    .FindAll(part => part.Path.Contains("/Figure/"));
+                Assert.Contains(figure, part => part.Path.EndsWith("/WeaponContainer/axeModel(Clone)"));
+                Assert.Contains(figure, part => part.Path.Contains("/legsSlot/"));
+                Assert.Empty(figure.FindAll(part => part.HidesCanvases));
+            }
+        );
 
     /// <remarks>
     /// The Warden comes up to the player, rears over them and stamps, and is looked at through every second of a fight
