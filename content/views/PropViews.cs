@@ -24,7 +24,7 @@ internal sealed class PropViews : IContentSource
         (id => Lit(Fixture(id), Palette.Signal, new(0, 2.5f, 0), 12), ["beacon"]),
         (OpenShutter, ["stationDoorOpen"]),
         (
-            Fixture,
+            id => Fixture(id).SeenThroughFrom(FrameSpace),
             [
                 "chopperFrame",
                 "carFrame",
@@ -108,12 +108,22 @@ internal sealed class PropViews : IContentSource
             };
     }
 
-    /// <summary>What is searched: a fixture labelled low on its face.</summary>
+    /// <summary>
+    /// Metres round a vehicle, whole or a frame, within which the camera sees through it: one held against its side
+    /// has the camera's pivot inside its box, and the camera may hang out beyond it by up to the arm's four metres.
+    /// </summary>
+    private const float FrameSpace = 4;
+
+    /// <summary>Metres round a locker within which the camera sees through it: it stands against walls, where the camera is drawn in.</summary>
+    private const float LockerSpace = 1;
+
+    /// <summary>What is searched: a fixture labelled low on its face. One tall enough to stop the camera is seen through near it.</summary>
     private static PropView Container(string id)
     {
         var whole = Props.Of(id).Whole;
         var label = whole.Max.Y <= PropView.LowBox ? PropView.BoxLabel : PropView.TallBoxLabel;
-        return new PropView(id, new BaseLocationView(), whole, label: label).Solid().Leaves(PropEffects.Puff(0.8f));
+        var box = new PropView(id, new BaseLocationView(), whole, label: label).Solid().Leaves(PropEffects.Puff(0.8f));
+        return box.Root.Tag == PropView.CameraObstacle ? box.SeenThroughFrom(LockerSpace) : box;
     }
 
     /// <summary>What is picked up: labelled over it, or, what lies low on the ground, as low as any label.</summary>
