@@ -208,7 +208,7 @@ public sealed class ValleyTests : IDisposable
         (MPoint From, MPoint To)[] legs =
         [
             (new MPoint(35_500, 7_000), hall),
-            (new MPoint(22_000, 33_400), new MPoint(50_000, 33_400)),
+            (new MPoint(18_000, 33_400), new MPoint(50_000, 33_400)),
             (hall, office),
         ];
         var reach = Globals.Configs.TriggeredBehaviourTable["skitterDormant"].AgroRadius;
@@ -232,17 +232,17 @@ public sealed class ValleyTests : IDisposable
     /// the face; at the desk it never reaches the desk's middle.
     /// </summary>
     [Theory]
-    [InlineData(23_000, 36_000, -1, 0, 22_450)] // the office's west wall, at x = 22
-    [InlineData(23_000, 40_000, -1, 0, 22_450)]
-    [InlineData(23_000, 44_000, -1, 0, 22_450)]
-    [InlineData(26_000, 45_000, 0, 1, 45_550)] // the office's north wall, at z = 46, beside the locker
+    [InlineData(19_000, 36_000, -1, 0, 18_450)] // the office's west wall, at x = 18
+    [InlineData(19_000, 40_000, -1, 0, 18_450)]
+    [InlineData(19_000, 44_000, -1, 0, 18_450)]
+    [InlineData(26_000, 48_000, 0, 1, 48_550)] // the office's north wall, at z = 49, beside the locker
     [InlineData(40_000, 35_000, 0, -1, 34_450)] // the hall's front wall, at z = 34, beside its door
     [InlineData(49_000, 44_000, 1, 0, 49_550)] // the hall's east wall, at x = 50
-    [InlineData(25_500, 35_900, -1, 0, 23_600)] // the desk, at x = 23.6 and 0.7 m across, from the office
-    [InlineData(22_700, 35_400, 1, 0, 23_600)] // from behind it, by the west wall
-    [InlineData(23_400, 38_000, 0, -1, 35_900)] // along it, from the vault's side
-    [InlineData(23_600, 38_000, 0, -1, 35_900)]
-    [InlineData(23_800, 40_000, 0, -1, 35_900)]
+    [InlineData(21_500, 35_900, -1, 0, 19_600)] // the desk, at x = 19.6 and 0.7 m across, from the office
+    [InlineData(18_700, 35_400, 1, 0, 19_600)] // from behind it, by the west wall
+    [InlineData(19_400, 38_000, 0, -1, 35_900)] // along it, from the vault's side
+    [InlineData(19_600, 38_000, 0, -1, 35_900)]
+    [InlineData(19_800, 40_000, 0, -1, 35_900)]
     public void One_who_walks_into_the_relays_walls_or_the_desk_is_stopped_at_their_face(
         int x,
         int z,

@@ -275,10 +275,10 @@ public sealed class RelayJourneys
             (float X, float Z, float TowardsX, float TowardsZ)[] walls =
             [
                 (26, 32, 26, 36),
-                (20, 40, 24, 40),
+                (16, 40, 20, 40),
                 (33.5f, 32.5f, 34, 35),
                 (32, 37, 28, 37),
-                (40.5f, 44.5f, 43, 47),
+                (40.5f, 47.5f, 43, 50),
                 (48, 36, 51, 33),
             ];
             var hits = new RayHit[16];
