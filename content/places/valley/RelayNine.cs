@@ -9,7 +9,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         plain with
         {
             Earth = Palette.StoneLight,
-            Trails = [new(3.6f, (32, -22), (35, 4), (36, 18), (36, 33))],
+            Trails = [new(3.6f, (32, -22), (35, 4), (37, 18), (39.5f, 33))],
             Earthworks = [Level(new(52, (36, 40)))],
             Patches =
             [
@@ -30,13 +30,16 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // The hall, with the office to its west and the vault to its north. Every room is twelve metres or more across and
         // fifteen deep, so that wherever one stands in it the camera, which hangs four metres behind, has room on one side
         // at least: in the narrower rooms it stood against a wall or a locker over half the floor.
-        site.Line(Barriers.Concrete, (34, 34), (18, 34), (18, 49), (34, 49));
-        site.Line(Barriers.Concrete, (38, 34), (50, 34), (50, 49), (38, 49));
+        site.Line(Barriers.Concrete, (38, 34), (18, 34), (18, 49), (34, 49));
+        site.Line(Barriers.Concrete, (42, 34), (50, 34), (50, 49), (38, 49));
         site.Line(Barriers.Concrete, (30, 34), (30, 42));
         // The vault is eleven metres deep, so that the camera, looking round from its lock, finds room in it.
         site.Line(Barriers.Concrete, (30, 46), (30, 49), (30, 60), (42, 60), (42, 49));
-        // Each shutter has its own kind, so that the way in can be pointed out one door at a time.
-        site.Door("hallDoor", 36, 34, yaw: 180);
+        // Each shutter has its own kind, so that the way in can be pointed out one door at a time. The hall's stands east
+        // of the vault's, so that one who walks from it to the office's comes at that shutter enough from the front to
+        // see its caption on its post beside the slats: from further west the post stood in line with the slats' middle.
+        // It is turned to have its post east of the slats, off the line from the road's end.
+        site.Door("hallDoor", 40, 34, yaw: 0);
         site.Door("officeDoor", 30, 44, yaw: 90);
         site.Door("stationDoor", 36, 49, yaw: 180);
         site.KeepClear(Footprint.Block(34, 0, 29, x: 34, z: 47));
@@ -56,7 +59,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // hall's door and sees the vault's shutter ahead also sees the lit way off to the left. Each stands some three
         // metres out from the walls: a camera drawn in to a wall's face has it no nearer than that, where it would stand
         // across half the view.
-        site.Put(Works.Floodlight, 31.5f, 31, 160);
+        site.Put(Works.Floodlight, 36.5f, 31, 160);
         site.Put(Works.Floodlight, 32.5f, 46.3f, 150);
         site.Put(Works.Floodlight, 39.3f, 46.3f, 200);
         // One machine sleeps in the hall's east end, off the way from its door to the office's, and none within sight
@@ -76,7 +79,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // North of the tower among the other birches, well clear of the hall, whose east end and its outside are fought
         // in: a crown there filled the camera's view.
         site.Put(Wilds.Birches, (56, 63, 0.9f));
-        site.Add("snare", (31, 24), (40, 37));
+        site.Add("snare", (31, 24), (46, 36));
 
         site.Put(Works.RelayTower, 49.5f, 56, 0, scale: 1.25f);
         site.Put(Works.Dish, 24.5f, 53, 160);

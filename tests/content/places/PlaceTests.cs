@@ -384,7 +384,7 @@ public sealed class PlaceTests : EngineTest
         var relay = new Survey("relay");
         (MPoint From, MPoint To)[] sights =
         [
-            (new(36000, 35200), new(30800, 44000)),
+            (new(40000, 35200), new(30800, 44000)),
             (new(30800, 44000), new(36000, 47800)),
         ];
         foreach (var (from, to) in sights)

@@ -236,7 +236,7 @@ public sealed class ValleyTests : IDisposable
     [InlineData(19_000, 40_000, -1, 0, 18_450)]
     [InlineData(19_000, 44_000, -1, 0, 18_450)]
     [InlineData(26_000, 48_000, 0, 1, 48_550)] // the office's north wall, at z = 49, beside the locker
-    [InlineData(40_000, 35_000, 0, -1, 34_450)] // the hall's front wall, at z = 34, beside its door
+    [InlineData(44_000, 35_000, 0, -1, 34_450)] // the hall's front wall, at z = 34, beside its door
     [InlineData(49_000, 44_000, 1, 0, 49_550)] // the hall's east wall, at x = 50
     [InlineData(21_500, 35_900, -1, 0, 19_600)] // the desk, at x = 19.6 and 0.7 m across, from the office
     [InlineData(18_700, 35_400, 1, 0, 19_600)] // from behind it, by the west wall

@@ -219,8 +219,8 @@ public sealed class CameraSceneryJourneys
                     new(30, 44),
                     new(30.8f, 45),
                     // The hall: by its door and in its far corner.
-                    new(36, 34.8f),
-                    new(36, 34),
+                    new(40, 34.8f),
+                    new(40, 34),
                     new(49, 48),
                     new(31, 35),
                 ],
