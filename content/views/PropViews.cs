@@ -114,16 +114,12 @@ internal sealed class PropViews : IContentSource
     /// </summary>
     private const float FrameSpace = 4;
 
-    /// <summary>Metres round a locker within which the camera sees through it: it stands against walls, where the camera is drawn in.</summary>
-    private const float LockerSpace = 1;
-
-    /// <summary>What is searched: a fixture labelled low on its face. One tall enough to stop the camera is seen through near it.</summary>
+    /// <summary>What is searched: a fixture labelled low on its face.</summary>
     private static PropView Container(string id)
     {
         var whole = Props.Of(id).Whole;
         var label = whole.Max.Y <= PropView.LowBox ? PropView.BoxLabel : PropView.TallBoxLabel;
-        var box = new PropView(id, new BaseLocationView(), whole, label: label).Solid().Leaves(PropEffects.Puff(0.8f));
-        return box.Root.Tag == PropView.CameraObstacle ? box.SeenThroughFrom(LockerSpace) : box;
+        return new PropView(id, new BaseLocationView(), whole, label: label).Solid().Leaves(PropEffects.Puff(0.8f));
     }
 
     /// <summary>What is picked up: labelled over it, or, what lies low on the ground, as low as any label.</summary>

@@ -210,19 +210,6 @@ public sealed class ControlJourneys
             Assert.True(hidden.Count == 0, $"{hidden.Count} views:\n" + string.Join("\n", hidden.Take(10)));
         });
 
-    /// <summary>The same at Relay Nine's lockers, which stand against its walls, where the camera is drawn in to them.</summary>
-    [Fact]
-    public void Held_against_a_relay_locker_and_turned_round_the_player_is_seen_through_it() =>
-        Journey.Play(game =>
-        {
-            game.Start().Enter("relay");
-            foreach (var enemy in (string[])["strider", "skitter"])
-            foreach (var creature in game.Objects(enemy))
-                game.Slay(creature);
-            var hidden = HiddenBehind(game, game.Objects("locker"));
-            Assert.True(hidden.Count == 0, $"{hidden.Count} views:\n" + string.Join("\n", hidden.Take(10)));
-        });
-
     /// <summary>
     /// Walks into each thing from four sides, then turns the camera all round, level and a little up and down, and tells
     /// where the camera stood inside it, or beyond it from the player, while it was drawn solid.
