@@ -11,8 +11,12 @@ public sealed class LocationDocument(Place place) : IEncodable
 
     private const string PortalKey = "OcclusionPortalId";
 
-    /// <summary>The soft margin in which an obstacle starts to push.</summary>
-    private const int Cushion = 300;
+    /// <summary>
+    /// The soft margin in which an obstacle starts to push. Wider than a walker's step in a tick, so that one who walks
+    /// into it meets it before touching, and soft enough that one held against it settles rather than being thrown out
+    /// and back by a step every tick.
+    /// </summary>
+    private const int Cushion = 600;
 
     /// <summary>Smaller things make no walls: whoever runs into one slides past it.</summary>
     private const float LeastWallReach = 0.75f;

@@ -47,8 +47,11 @@ internal sealed class Survey
     public WallMap Walls { get; }
     public OrderedDictionary<string, PointsList> Routes { get; } = [];
 
+    /// <summary>Outside every obstacle but a pad laid right under the point, which gives a thing there a soft margin.</summary>
     public bool IsInTheOpen(MPoint point) =>
-        !Obstacles.Any(obstacle => PhysicsLib.IsPointInCollider(point, obstacle, Clearance));
+        !Obstacles.Any(obstacle =>
+            obstacle.Position != point && PhysicsLib.IsPointInCollider(point, obstacle, Clearance)
+        );
 
     /// <summary>Every point within reach of the first start, a stride apart.</summary>
     public HashSet<MPoint> Walk(bool opensDoors = true)

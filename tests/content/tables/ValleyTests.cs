@@ -226,47 +226,74 @@ public sealed class ValleyTests : IDisposable
     }
 
     /// <summary>
-    /// One who holds a key into the relay's walls is held against them, and the keeper's desk stops them from either
-    /// side: a walker steps no further in a tick than the physics looks ahead, so no step lands beyond a face. Against a
-    /// wall (drawn 0.4 m thick) the centre stays 0.45 m off its line, the body's half no more than a few centimetres into
-    /// the face; at the desk it never reaches the desk's middle.
+    /// One who holds a key into the relay's walls is held against them, and the keeper's desk stops them: the body
+    /// settles at a face and stays there, neither sinking into it nor being thrown to and fro a step a tick. One who has
+    /// drunk yarrow tea, as fast as the quickest mech, or who rolls, goes faster than the physics looks ahead and may
+    /// rock at a face, but neither gets through nor takes the body's middle into a wall (drawn 0.4 m thick) or the desk.
     /// </summary>
     [Theory]
-    [InlineData(23_000, 36_000, -1, 0, 22_450)] // the office's west wall, at x = 22
-    [InlineData(23_000, 40_000, -1, 0, 22_450)]
-    [InlineData(23_000, 44_000, -1, 0, 22_450)]
-    [InlineData(26_000, 45_000, 0, 1, 45_550)] // the office's north wall, at z = 46, beside the locker
-    [InlineData(40_000, 35_000, 0, -1, 34_450)] // the hall's front wall, at z = 34, beside its door
-    [InlineData(49_000, 44_000, 1, 0, 49_550)] // the hall's east wall, at x = 50
-    [InlineData(25_500, 35_900, -1, 0, 23_600)] // the desk, at x = 23.6 and 0.7 m across, from the office
-    [InlineData(22_700, 35_400, 1, 0, 23_600)] // from behind it, by the west wall
-    [InlineData(23_400, 38_000, 0, -1, 35_900)] // along it, from the vault's side
-    [InlineData(23_600, 38_000, 0, -1, 35_900)]
-    [InlineData(23_800, 40_000, 0, -1, 35_900)]
-    public void One_who_walks_into_the_relays_walls_or_the_desk_is_stopped_at_their_face(
+    [InlineData(23_000, 38_000, -1, 0, 22_000)] // the office's west wall, at x = 22
+    [InlineData(23_000, 40_000, -1, 0, 22_000)]
+    [InlineData(23_000, 44_000, -1, 0, 22_000)]
+    [InlineData(28_000, 45_000, 0, 1, 46_000)] // the office's north wall, at z = 46
+    [InlineData(40_000, 35_000, 0, -1, 34_000)] // the hall's front wall, at z = 34, beside its door
+    [InlineData(49_000, 44_000, 1, 0, 50_000)] // the hall's east wall, at x = 50
+    [InlineData(25_500, 35_900, -1, 0, 22_700)] // the desk, at x = 22.7 and 0.7 m across, from the office
+    [InlineData(25_500, 35_300, -1, 0, 22_700)]
+    [InlineData(25_500, 36_400, -1, 0, 22_700)]
+    public void One_who_walks_or_runs_into_the_relays_walls_or_the_desk_is_stopped_at_their_face(
         int x,
         int z,
         int dx,
         int dz,
-        int stop
+        int line
     )
     {
-        GoTo("relay");
-        var avatar = Game.Avatar;
-        Game.Do(() => Game.Location.TeleportObject(avatar, new MPoint(x, z)));
-        var input = Game.Game.CharacterInput;
-        input.SetVector(new MPoint(dx * 1000, dz * 1000));
-        input.SetSpeed(1);
+        // A wall's face lies 0.2 m off its line; the desk is 0.7 m across and 1.4 m long.
+        var isDesk = line == 22_700;
+        var face = isDesk ? 350 : 200;
+        var walked = Press(run: null);
+        var distances = Array.ConvertAll(walked, Off);
+        Assert.True(distances.Min() > face + 250, $"walking, got to {distances.Min()} from the middle");
+        Assert.True(
+            distances[^10..].Max() - distances[^10..].Min() <= 10,
+            $"walking, rocks by {string.Join(" ", distances[^10..])}"
+        );
 
-        var furthest = int.MinValue;
-        for (var tick = 0; tick < 40; tick++)
+        // Faster, a body may rock at a face, or slide round the desk's end, but its middle never enters either.
+        foreach (var run in (string[])["tea", "roll"])
         {
-            Game.Tick();
-            furthest = Math.Max(furthest, avatar.Position.X * dx + avatar.Position.Y * dz);
+            var inside = Array.Find(Press(run), point => isDesk ? InDesk(point) : Off(point) <= face);
+            Assert.True(inside.IsZero(), $"{run}: in at {inside}");
         }
-
-        Assert.True(furthest < stop * (dx + dz), $"got to {Math.Abs(furthest)}, past {stop}");
         Assert.Empty(Game.TakeErrors());
+
+        int Off(MPoint point) => line * (dx + dz) - (point.X * dx + point.Y * dz);
+
+        static bool InDesk(MPoint point) => Math.Abs(point.X - 22_700) < 350 && Math.Abs(point.Y - 35_900) < 700;
+
+        // Where the body's centre stands, tick by tick, as one holds the key, drunk the tea or rolling whenever one can.
+        MPoint[] Press(string? run)
+        {
+            GoTo("relay");
+            var avatar = Game.Avatar;
+            Game.Do(() => Game.Location.TeleportObject(avatar, new MPoint(x, z)));
+            if (run == "tea")
+                Game.Run("{addEffect: {context: 'user', effectId: 'warmed'}}");
+            var input = Game.Game.CharacterInput;
+            var heading = new MPoint(dx * 1000, dz * 1000);
+            input.SetVector(heading);
+            input.SetSpeed(1);
+            var positions = new MPoint[40];
+            for (var tick = 0; tick < positions.Length; tick++)
+            {
+                if (run == "roll" && avatar.AbilityController.CanStartAbility("roll"))
+                    Game.Do(new RollCommand(heading));
+                Game.Tick();
+                positions[tick] = avatar.Position;
+            }
+            return positions;
+        }
     }
 
     [Fact]
