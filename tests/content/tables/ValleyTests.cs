@@ -238,9 +238,9 @@ public sealed class ValleyTests : IDisposable
     [InlineData(28_000, 45_000, 0, 1, 46_000)] // the office's north wall, at z = 46
     [InlineData(40_000, 35_000, 0, -1, 34_000)] // the hall's front wall, at z = 34, beside its door
     [InlineData(49_000, 44_000, 1, 0, 50_000)] // the hall's east wall, at x = 50
-    [InlineData(25_500, 35_900, -1, 0, 22_700)] // the desk, at x = 22.7 and 0.7 m across, from the office
-    [InlineData(25_500, 35_300, -1, 0, 22_700)]
-    [InlineData(25_500, 36_400, -1, 0, 22_700)]
+    [InlineData(25_500, 35_900, -1, 0, 22_800)] // the desk, at x = 22.8 and 0.7 m across, from the office
+    [InlineData(25_500, 35_300, -1, 0, 22_800)]
+    [InlineData(25_500, 36_400, -1, 0, 22_800)]
     public void One_who_walks_or_runs_into_the_relays_walls_or_the_desk_is_stopped_at_their_face(
         int x,
         int z,
@@ -250,7 +250,7 @@ public sealed class ValleyTests : IDisposable
     )
     {
         // A wall's face lies 0.2 m off its line; the desk is 0.7 m across and 1.4 m long.
-        var isDesk = line == 22_700;
+        var isDesk = line == 22_800;
         var face = isDesk ? 350 : 200;
         var walked = Press(run: null);
         var distances = Array.ConvertAll(walked, Off);
@@ -270,7 +270,7 @@ public sealed class ValleyTests : IDisposable
 
         int Off(MPoint point) => line * (dx + dz) - (point.X * dx + point.Y * dz);
 
-        static bool InDesk(MPoint point) => Math.Abs(point.X - 22_700) < 350 && Math.Abs(point.Y - 35_900) < 700;
+        static bool InDesk(MPoint point) => Math.Abs(point.X - 22_800) < 350 && Math.Abs(point.Y - 35_900) < 700;
 
         // Where the body's centre stands, tick by tick, as one holds the key, drunk the tea or rolling whenever one can.
         MPoint[] Press(string? run)
