@@ -48,12 +48,12 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // camera out through the doorway and inside the wall above it.
         site.Add("codeLock", 31, 51, 90);
         // In the office's far corner from the vault, so that the arrow to the vault, from where the desk is searched,
-        // points back out through the office's doorway and not into its wall. It stands against the west wall: a body
-        // squeezed into a gap behind it, between two pushes, was thrown to and fro by a step a tick.
+        // points back out through the office's doorway and not into its wall. It stands against the west wall, leaving
+        // no gap behind it where a body squeezed between two pushes would be thrown to and fro a step every tick.
         site.Add("deskLocker", 22.8f, 35.9f, 90);
         // The desk's own box pushes only once it is touched, so one who walks or runs into it would sink in and be
-        // thrown out again every tick; the ground under it gives it the soft margin of every other obstacle. A little
-        // larger than the desk, and short of the size that makes walls.
+        // thrown out again every tick; a pad under it gives it the soft margin of the walls. A little larger than the
+        // desk, and short of the size that makes walls.
         site.Obstacles.Add(Footprint.Block(0.9f, 1, 1.48f, 22.8f, 35.9f));
         site.Add("locker", 26, 44.8f, 180);
         site.Add("locker", 48.8f, 38, 270);
