@@ -232,45 +232,50 @@ public sealed class ValleyTests : IDisposable
     /// rock at a face, but neither gets through nor takes the body's middle into a wall (drawn 0.4 m thick) or the desk.
     /// </summary>
     [Theory]
-    [InlineData(23_000, 38_000, -1, 0, 22_000)] // the office's west wall, at x = 22
-    [InlineData(23_000, 40_000, -1, 0, 22_000)]
-    [InlineData(23_000, 44_000, -1, 0, 22_000)]
-    [InlineData(28_000, 45_000, 0, 1, 46_000)] // the office's north wall, at z = 46
-    [InlineData(40_000, 35_000, 0, -1, 34_000)] // the hall's front wall, at z = 34, beside its door
-    [InlineData(49_000, 44_000, 1, 0, 50_000)] // the hall's east wall, at x = 50
-    [InlineData(25_500, 35_900, -1, 0, 22_800)] // the desk, at x = 22.8 and 0.7 m across, from the office
-    [InlineData(25_500, 35_300, -1, 0, 22_800)]
-    [InlineData(25_500, 36_400, -1, 0, 22_800)]
+    [InlineData(23_000, 38_000, -1, 0, 22_000, 200)] // the office's west wall, at x = 22, its face 0.2 m off
+    [InlineData(23_000, 40_000, -1, 0, 22_000, 200)]
+    [InlineData(23_000, 44_000, -1, 0, 22_000, 200)]
+    [InlineData(28_000, 45_000, 0, 1, 46_000, 200)] // the office's north wall, at z = 46
+    [InlineData(40_000, 35_000, 0, -1, 34_000, 200)] // the hall's front wall, at z = 34, beside its door
+    [InlineData(49_000, 44_000, 1, 0, 50_000, 200)] // the hall's east wall, at x = 50
+    [InlineData(25_500, 35_900, -1, 0, 22_800, 350)] // the desk, at x = 22.8 and 0.7 m across, from the office
+    [InlineData(25_500, 35_300, -1, 0, 22_800, 350)]
+    [InlineData(25_500, 36_400, -1, 0, 22_800, 350)]
+    [InlineData(22_600, 38_000, 0, -1, 35_900, 700)] // along it, 1.4 m long, from the vault's side
+    [InlineData(22_800, 38_000, 0, -1, 35_900, 700)]
+    [InlineData(23_000, 40_000, 0, -1, 35_900, 700)]
     public void One_who_walks_or_runs_into_the_relays_walls_or_the_desk_is_stopped_at_their_face(
         int x,
         int z,
         int dx,
         int dz,
-        int line
+        int line,
+        int face
     )
     {
-        // A wall's face lies 0.2 m off its line; the desk is 0.7 m across and 1.4 m long.
-        var isDesk = line == 22_800;
-        var face = isDesk ? 350 : 200;
+        // The desk is 0.7 m across and 1.4 m long; one who walks at its end may be turned round it, but not into it.
+        var isDesk = face > 200;
         var walked = Press(run: null);
-        var distances = Array.ConvertAll(walked, Off);
-        Assert.True(distances.Min() > face + 250, $"walking, got to {distances.Min()} from the middle");
-        Assert.True(
-            distances[^10..].Max() - distances[^10..].Min() <= 10,
-            $"walking, rocks by {string.Join(" ", distances[^10..])}"
-        );
+        var deep = Array.Find(walked, point => IsWithin(point, 250));
+        Assert.True(deep.IsZero(), $"walking, got to {deep}, into the face");
+        var distances = Array.ConvertAll(walked[^10..], Off);
+        Assert.True(distances.Max() - distances.Min() <= 10, $"walking, rocks by {string.Join(" ", distances)}");
 
         // Faster, a body may rock at a face, or slide round the desk's end, but its middle never enters either.
         foreach (var run in (string[])["tea", "roll"])
         {
-            var inside = Array.Find(Press(run), point => isDesk ? InDesk(point) : Off(point) <= face);
+            var inside = Array.Find(Press(run), point => IsWithin(point, 0));
             Assert.True(inside.IsZero(), $"{run}: in at {inside}");
         }
         Assert.Empty(Game.TakeErrors());
 
         int Off(MPoint point) => line * (dx + dz) - (point.X * dx + point.Y * dz);
 
-        static bool InDesk(MPoint point) => Math.Abs(point.X - 22_800) < 350 && Math.Abs(point.Y - 35_900) < 700;
+        // Whether the body's middle comes nearer than the margin to the desk's box or beyond a wall's face.
+        bool IsWithin(MPoint point, int margin) =>
+            isDesk
+                ? Math.Abs(point.X - 22_800) < 350 + margin && Math.Abs(point.Y - 35_900) < 700 + margin
+                : Off(point) <= face + margin;
 
         // Where the body's centre stands, tick by tick, as one holds the key, drunk the tea or rolling whenever one can.
         MPoint[] Press(string? run)
