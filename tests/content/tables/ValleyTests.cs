@@ -238,6 +238,8 @@ public sealed class ValleyTests : IDisposable
     [InlineData(28_000, 45_000, 0, 1, 46_000, 200)] // the office's north wall, at z = 46
     [InlineData(40_000, 35_000, 0, -1, 34_000, 200)] // the hall's front wall, at z = 34, beside its door
     [InlineData(49_000, 44_000, 1, 0, 50_000, 200)] // the hall's east wall, at x = 50
+    [InlineData(49_300, 45_000, 0, 1, 46_000, 200)] // into the hall's north-east corner, where two walls push
+    [InlineData(48_800, 45_000, 1, 0, 50_000, 200)]
     [InlineData(25_500, 35_900, -1, 0, 22_800, 350)] // the desk, at x = 22.8 and 0.7 m across, from the office
     [InlineData(25_500, 35_300, -1, 0, 22_800, 350)]
     [InlineData(25_500, 36_400, -1, 0, 22_800, 350)]
