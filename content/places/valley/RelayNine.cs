@@ -5,6 +5,12 @@ namespace Veltrane.Content.Places;
 /// <summary>A station under its dead mast: a roofless hall, an office off it, and the vault behind both.</summary>
 public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
 {
+    /// <summary>
+    /// Wider than a step in a tick, so that one who walks into a wall or the desk meets its push before touching, and
+    /// soft enough that one held against it settles there rather than being thrown out and back by a step every tick.
+    /// </summary>
+    public override int Cushion => 600;
+
     protected override Landscape Sculpt(Landscape plain) =>
         plain with
         {
@@ -47,8 +53,13 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // camera out through the doorway and inside the wall above it.
         site.Add("codeLock", 31, 54, 90);
         // In the office's far corner from the vault, so that the arrow to the vault, from where the desk is searched,
-        // points back out through the office's doorway and not into its wall.
-        site.Add("deskLocker", 19.6f, 35.9f, 90);
+        // points back out through the office's doorway and not into its wall. It stands against the west wall, leaving
+        // no gap behind it where a body squeezed between two pushes would be thrown to and fro a step every tick.
+        site.Add("deskLocker", 18.8f, 35.9f, 90);
+        // The desk's own box pushes only once it is touched, so one who walks or runs into it would sink in and be
+        // thrown out again every tick; a pad under it gives it the soft margin of the walls. A little larger than the
+        // desk, and short of the size that makes walls.
+        site.Obstacles.Add(Footprint.Block(0.9f, 1, 1.48f, 18.8f, 35.9f));
         site.Add("locker", 24, 47.8f, 180);
         site.Add("locker", 48.8f, 38, 270);
         site.Add("locker", 48.8f, 41, 270);

@@ -26,7 +26,7 @@ public sealed class PlaceTests : EngineTest
         );
         Assert.All(
             place.Objects,
-            item => Assert.True(place.IsInTheOpen(item.Position) && place.CanTouch(reached, item.Position))
+            item => Assert.True(place.StandsInTheOpen(item.Position) && place.CanTouch(reached, item.Position))
         );
         Assert.Contains(reached, point => point.Y < ExitBand || point.Y > place.Size.Y - ExitBand);
     }

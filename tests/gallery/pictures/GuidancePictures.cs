@@ -195,7 +195,7 @@ internal static class GuidancePictures
                     ((40, 37), (36, 49), "in"),
                     ((38, 47.6f), (48, 47.6f), "east"),
                     ((48.5f, 47.6f), (38, 46), "west"),
-                    ((28, 44), (19.6f, 35.9f), "office"),
+                    ((28, 44), (18.8f, 35.9f), "office"),
                 ]
         )
         {
