@@ -112,7 +112,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // for one who walks up the road or stands at either, and their line points at neither of the others, which
         // stand alone, one either side of the station.
         site.Arc("scrapHeap", 2, (22.5f, 25), 5.5f, 275, 95);
-        site.Add("scrapHeap", (61, 40.5f), (8, 33));
+        site.Add("scrapHeap", (61, 36), (8, 33));
         site.Strew(Wilds.OldFirs, 6, 6, 10, 10);
         site.Strew(Wilds.OldFirs, 5, 66, 8, 9);
         site.Strew(Wilds.OldFirs, 5, 8, 66, 9);
