@@ -134,31 +134,6 @@ internal sealed class PropView
         return this;
     }
 
-    /// <summary>
-    /// Gives a solid thing that the camera stops at a space round it, of no substance, in which the camera turns it to a
-    /// haze. A player held against it at the edge of the box that stops the camera may have the camera's pivot inside
-    /// that box, which then no longer stops it: the camera swings into the thing or out beyond it, and the space, which
-    /// reaches as far round and above as the camera then hangs, lets the player be seen through it. Nearer than that to
-    /// the thing the camera stands only where the thing is behind it or at the edge of the view.
-    /// </summary>
-    /// <param name="reach">Metres the space reaches out from the box round it, and as far again above it.</param>
-    public PropView SeenThroughFrom(float reach)
-    {
-        var box = BoxRound(Whole);
-        Model.Add(
-            new BoxCollider
-            {
-                IsTrigger = true,
-                Center = box.Center + new Vector3(0, reach / 2, 0),
-                Size = box.Size + new Vector3(2 * reach, reach, 2 * reach),
-            }
-        );
-        Model.Tag = "CameraDither";
-        Model.Add<DitherTransparency>();
-        Model.Add(new DitherSwitcher { _disabledTransparencyValue = CameraFaint });
-        return this;
-    }
-
     /// <summary>Makes it fit for building mode, which fades it, frames it and takes it down. Comes after its last mesh.</summary>
     public PropView Buildable(float frameWidth, float frameDepth)
     {

@@ -24,7 +24,7 @@ internal sealed class PropViews : IContentSource
         (id => Lit(Fixture(id), Palette.Signal, new(0, 2.5f, 0), 12), ["beacon"]),
         (OpenShutter, ["stationDoorOpen"]),
         (
-            id => Fixture(id).SeenThroughFrom(FrameSpace),
+            Fixture,
             [
                 "chopperFrame",
                 "carFrame",
@@ -107,12 +107,6 @@ internal sealed class PropViews : IContentSource
                 Size = new(Structures.ShutterPostWidth, Structures.ShutterWound, depth),
             };
     }
-
-    /// <summary>
-    /// Metres round a vehicle, whole or a frame, within which the camera sees through it: one held against its side
-    /// has the camera's pivot inside its box, and the camera may hang out beyond it by up to the arm's four metres.
-    /// </summary>
-    private const float FrameSpace = 4;
 
     /// <summary>What is searched: a fixture labelled low on its face.</summary>
     private static PropView Container(string id)

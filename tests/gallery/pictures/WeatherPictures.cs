@@ -85,7 +85,7 @@ internal static class WeatherPictures
         studio.Snap("fir-mech");
     }
 
-    /// <summary>Held against the buggy's frame at home and turned to have it behind: the camera hangs in or beyond it, and sees through it.</summary>
+    /// <summary>Held against the buggy's frame at home and turned to have it behind, where the camera hangs in or beyond it.</summary>
     [Picture]
     public static void HeldAgainstAFrame(Studio studio)
     {
