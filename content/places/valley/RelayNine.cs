@@ -69,9 +69,9 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // A lamp by each shutter, the office's standing inside the hall beside its doorway, so that one who comes in at the
         // hall's door and sees the vault's shutter ahead also sees the lit way off to the left. Each stands some three
         // metres out from the walls: a camera drawn in to a wall's face has it no nearer than that, where it would stand
-        // across half the view.
+        // across half the view. The office's stands east of its doorway, off the ways from it to the other two shutters.
         site.Put(Works.Floodlight, 36.5f, 31, 160);
-        site.Put(Works.Floodlight, 32.5f, 46.3f, 150);
+        site.Put(Works.Floodlight, 33, 44, 150);
         site.Put(Works.Floodlight, 39.3f, 46.3f, 200);
         // One machine sleeps in the hall's east end, off the way from its door to the office's, and none within sight
         // of the office and its desk, whose window hides what comes up behind. The others lie outside, well off the road
