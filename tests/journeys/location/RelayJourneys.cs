@@ -106,8 +106,9 @@ public sealed class RelayJourneys
         });
 
     /// <summary>
-    /// One who stands before a shutter, on either side of it and off to either hand, near enough for its caption to
-    /// read 3 m or less, has its door button to hand: the caption says to open it from there.
+    /// One who stands before a shutter, on either side of it and up to sixty degrees off to either hand, near enough for
+    /// its caption to read 3 m or less, has its door button to hand: the caption says to open it from there. Further round,
+    /// against the wall beside it, the way to the shutter runs along the wall, and the button waits for a step out.
     /// </summary>
     [Fact]
     public void Wherever_a_shutters_caption_reads_3_m_or_less_its_door_button_is_to_hand() =>
@@ -126,7 +127,7 @@ public sealed class RelayJourneys
                 foreach (
                     var (side, metres, angle) in from side in new[] { 1f, -1 }
                     from metres in new[] { 1.5f, 2, 2.5f, 3 }
-                    from angle in new[] { -50f, -25, 0, 25, 50 }
+                    from angle in new[] { -60f, -40, -20, 0, 20, 40, 60 }
                     select (side, metres, angle)
                 )
                 {
