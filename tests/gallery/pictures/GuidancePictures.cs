@@ -205,6 +205,11 @@ internal static class GuidancePictures
             game.Run(2);
             studio.Snap(view);
         }
+
+        // The lens step's magnifier: where in the relay the lens and its card lie.
+        InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.ItemTable["relayLens"]));
+        game.Run(0.5);
+        studio.Snap("lens");
     }
 
     /// <summary>Before the Warden, with Kessler's scattergun and coat still in the bag: the guide asks for each in turn.</summary>
