@@ -42,6 +42,15 @@ internal static class FrameLayouts
         var display = pad.Box("Display").Sized(5 * KeySize + 7 * Theme.Unit, 10 * Theme.Unit).Backed(Theme.Night);
         panel._highlighter = display.Plate(Plates.MediumRim, Theme.Energy.WithAlpha(0.6f)).Fill();
         panel._digitCaption = display.Title().Centered().Fill();
+        // The lock speaks on its display alone, over whatever was last keyed, as the keypad opens nothing: a lift key asks
+        // there for the card, and once the card is in the display says so, where an "ERROR" from the keys stood on.
+        var refused = display.Box("Verdict").Fill().Backed(Theme.Night).Hidden();
+        refused.Figure("frame.noCards").Tinted(Theme.Lacking).Centered().Fill();
+        panel._noCardsError = refused.SceneObject;
+        var accepted = display.Box("Accepted").Fill().Backed(Theme.Night);
+        accepted.Plate(Plates.MediumRim, Theme.Enough.WithAlpha(0.6f)).Fill();
+        accepted.Figure("frame.cardsIn").Tinted(Theme.Enough).Centered().Fill();
+        panel._slotsCompleted = accepted.SceneObject;
 
         var keys = pad.Row(Theme.Margin);
         var digits = keys.Grid(KeySize, KeySize, columns: 3).Named("Digits");
@@ -58,8 +67,6 @@ internal static class FrameLayouts
         well.Note("frame.card").Centered();
         var reader = well.Box("Reader").Height(Theme.SlotSize);
         panel._container = Places(reader, 4, Theme.SlotSize).Fill();
-        panel._slotsCompleted = reader.Figure("frame.cardsIn").Tinted(Theme.Enough).Centered().Fill().SceneObject;
-        panel._noCardsError = well.Box("Verdict").Height(7 * Theme.Unit).Objection("frame.noCards").Fill().SceneObject;
     }
 
     private static void Head(AbstractConstructionFramePanel panel, SceneObject well)

@@ -11,9 +11,6 @@ public sealed class LocationDocument(Place place) : IEncodable
 
     private const string PortalKey = "OcclusionPortalId";
 
-    /// <summary>The soft margin in which an obstacle starts to push.</summary>
-    private const int Cushion = 300;
-
     /// <summary>Smaller things make no walls: whoever runs into one slides past it.</summary>
     private const float LeastWallReach = 0.75f;
 
@@ -47,7 +44,10 @@ public sealed class LocationDocument(Place place) : IEncodable
         );
         encoder.Encode("LocationObjects", _site.Objects.Select(marker => new Unborn(marker, PortalOf(marker))));
         encoder.Encode("WallMapRepository", new WallMapRepository([new(WallMap.WalkMapType, walk)]));
-        encoder.Encode("Colliders", _site.Obstacles.Where(IsWithinReach).Select(ToCollider));
+        encoder.Encode(
+            "Colliders",
+            _site.Obstacles.Where(IsWithinReach).Select(obstacle => ToCollider(obstacle, place.Cushion))
+        );
         encoder.Encode(
             "Routes",
             _site.Routes.ToDictionary(route => route.Key, route => new PointsList([.. route.Value.Select(Atoms)]))
@@ -61,13 +61,13 @@ public sealed class LocationDocument(Place place) : IEncodable
 
     private static int Degrees(float yaw) => Trigonometry.Normalize((int)MathF.Round(yaw));
 
-    private static ICollider ToCollider(Footprint obstacle) =>
+    private static ICollider ToCollider(Footprint obstacle, int cushion) =>
         obstacle.IsRound
-            ? new ColliderCircle(Atoms(obstacle.Girth), Cushion, Atoms(obstacle.Centre))
+            ? new ColliderCircle(Atoms(obstacle.Girth), cushion, Atoms(obstacle.Centre))
             : new ColliderRectangle(
                 Atoms(obstacle.HalfSize.X),
                 Atoms(obstacle.HalfSize.Y),
-                Cushion,
+                cushion,
                 Atoms(obstacle.Centre),
                 Degrees(obstacle.Yaw)
             );

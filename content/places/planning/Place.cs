@@ -40,6 +40,9 @@ public abstract class Place
 
     public virtual Vegetation Vegetation => Vegetation.Valley;
 
+    /// <summary>The soft margin, in atoms, in which its obstacles start to push.</summary>
+    public virtual int Cushion => 300;
+
     public Site Site => _site.Value;
 
     /// <summary>Gives a plain valley of the right size this place's hills, waters, trails and colours.</summary>

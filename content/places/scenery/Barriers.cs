@@ -33,10 +33,11 @@ public static class Barriers
     /// <summary>
     /// The walls of a station, broken off at the top. What stops the camera reaches the top of its piers, the tallest
     /// part of it, and nothing on it, pier, box or pipe, stands out of it: a camera pressed against the wall, or lifted
-    /// over it, is never inside any of them.
+    /// over it, is never inside any of them. It stands a little thicker than drawn, so that one held against it is held
+    /// off the line where a wall cell's side pushes too, and settles under one push rather than rocking between two.
     /// </summary>
     public static SetPiece[] Concrete { get; } =
-        SetPiece.Kinds(4, seed => new("Station wall", Slab(seed), Block(Length + 0.4f, PierHeight, 0.5f)));
+        SetPiece.Kinds(4, seed => new("Station wall", Slab(seed), Block(Length + 0.4f, PierHeight, 0.7f)));
 
     /// <summary>The piers at a station wall's ends, the tallest part of it.</summary>
     private const float PierHeight = 3.5f;

@@ -5,17 +5,23 @@ namespace Veltrane.Content.Places;
 /// <summary>A station under its dead mast: a roofless hall, an office off it, and the vault behind both.</summary>
 public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
 {
+    /// <summary>
+    /// Wider than a step in a tick, so that one who walks into a wall or the desk meets its push before touching, and
+    /// soft enough that one held against it settles there rather than being thrown out and back by a step every tick.
+    /// </summary>
+    public override int Cushion => 600;
+
     protected override Landscape Sculpt(Landscape plain) =>
         plain with
         {
             Earth = Palette.StoneLight,
-            Trails = [new(3.6f, (32, -22), (35, 4), (36, 18), (36, 33))],
+            Trails = [new(3.6f, (32, -22), (35, 4), (37, 18), (39.5f, 33))],
             Earthworks = [Level(new(52, (36, 40)))],
             Patches =
             [
-                (Palette.Stone, new(24, (28, 28), (44, 28), (44, 50), (28, 50), (28, 28))),
+                (Palette.Stone, new(24, (26, 28), (44, 28), (44, 53), (26, 53), (26, 28))),
                 (Palette.Moss, new(4, (47, 36), (46, 43))),
-                (Palette.Moss, new(4, (32, 44))),
+                (Palette.Moss, new(4, (34, 46))),
                 (Palette.Moss, new(5, (22, 32), (28, 31))),
             ],
         };
@@ -27,34 +33,46 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Route("patrol", (26, 27), (43, 27), (43, 30), (26, 30));
         site.Add("strider", 43, 27, 270);
 
-        // The hall, with the office to its west and the vault to its north.
-        site.Line(Barriers.Concrete, (34, 34), (22, 34), (22, 46), (34, 46));
-        site.Line(Barriers.Concrete, (38, 34), (50, 34), (50, 46), (38, 46));
-        site.Line(Barriers.Concrete, (30, 34), (30, 38));
+        // The hall, with the office to its west and the vault to its north. Every room is twelve metres or more across and
+        // fifteen deep, so that wherever one stands in it the camera, which hangs four metres behind, has room on one side
+        // at least: in the narrower rooms it stood against a wall or a locker over half the floor.
+        site.Line(Barriers.Concrete, (38, 34), (18, 34), (18, 49), (34, 49));
+        site.Line(Barriers.Concrete, (42, 34), (50, 34), (50, 49), (38, 49));
+        site.Line(Barriers.Concrete, (30, 34), (30, 42));
         // The vault is eleven metres deep, so that the camera, looking round from its lock, finds room in it.
-        site.Line(Barriers.Concrete, (30, 42), (30, 46), (30, 57), (42, 57), (42, 46));
-        // Each shutter has its own kind, so that the way in can be pointed out one door at a time.
-        site.Door("hallDoor", 36, 34, yaw: 180);
-        site.Door("officeDoor", 30, 40, yaw: 90);
-        site.Door("stationDoor", 36, 46, yaw: 180);
-        site.KeepClear(Footprint.Block(30, 0, 25, x: 36, z: 45.5f));
+        site.Line(Barriers.Concrete, (30, 46), (30, 49), (30, 60), (42, 60), (42, 49));
+        // Each shutter has its own kind, so that the way in can be pointed out one door at a time. The hall's stands east
+        // of the vault's, so that one who walks from it to the office's comes at that shutter enough from the front to
+        // see its caption on its post beside the slats: from further west the post stood in line with the slats' middle.
+        // It is turned to have its post east of the slats, off the line from the road's end.
+        site.Door("hallDoor", 40, 34, yaw: 0);
+        site.Door("officeDoor", 30, 44, yaw: 90);
+        site.Door("stationDoor", 36, 49, yaw: 180);
+        site.KeepClear(Footprint.Block(34, 0, 29, x: 34, z: 47));
         // Against the vault's west wall, facing in: one who stood at it facing north, in line with the door, had the
         // camera out through the doorway and inside the wall above it.
-        site.Add("codeLock", 31, 51, 90);
+        site.Add("codeLock", 31, 54, 90);
         // In the office's far corner from the vault, so that the arrow to the vault, from where the desk is searched,
-        // points back out through the office's doorway and not into its wall.
-        site.Add("deskLocker", 23.6f, 35.9f, 90);
-        site.Add("locker", 26, 44.8f, 180);
+        // points back out through the office's doorway and not into its wall. It stands against the west wall, leaving
+        // no gap behind it where a body squeezed between two pushes would be thrown to and fro a step every tick.
+        site.Add("deskLocker", 18.8f, 35.9f, 90);
+        // The desk's own box pushes only once it is touched, so one who walks or runs into it would sink in and be
+        // thrown out again every tick; a pad under it gives it the soft margin of the walls. A little larger than the
+        // desk, and short of the size that makes walls.
+        site.Obstacles.Add(Footprint.Block(0.9f, 1, 1.48f, 18.8f, 35.9f));
+        site.Add("locker", 24, 47.8f, 180);
         site.Add("locker", 48.8f, 38, 270);
         site.Add("locker", 48.8f, 41, 270);
-        site.Add("locker", 40.8f, 52, 270);
-        site.Put(Works.Drums[0], 44, 43.2f);
-        site.Put(Works.Drums[1], 31.6f, 55.4f);
+        site.Add("locker", 40.8f, 55, 270);
+        site.Put(Works.Drums[0], 44, 46.5f);
+        site.Put(Works.Drums[1], 31.6f, 58.4f);
         // A lamp by each shutter, the office's standing inside the hall beside its doorway, so that one who comes in at the
-        // hall's door and sees the vault's shutter ahead also sees the lit way off to the left.
-        site.Put(Works.Floodlight, 32, 32.6f, 160);
-        site.Put(Works.Floodlight, 31.2f, 42.6f, 150);
-        site.Put(Works.Floodlight, 40, 44.9f, 200);
+        // hall's door and sees the vault's shutter ahead also sees the lit way off to the left. Each stands some three
+        // metres out from the walls: a camera drawn in to a wall's face has it no nearer than that, where it would stand
+        // across half the view. The office's stands east of its doorway, off the ways from it to the other two shutters.
+        site.Put(Works.Floodlight, 36.5f, 31, 160);
+        site.Put(Works.Floodlight, 33, 44, 150);
+        site.Put(Works.Floodlight, 39.3f, 46.3f, 200);
         // One machine sleeps in the hall's east end, off the way from its door to the office's, and none within sight
         // of the office and its desk, whose window hides what comes up behind. The others lie outside, well off the road
         // in, so that none comes up behind a player at the hall's door.
@@ -62,20 +80,20 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Put(
             Works.Rubble,
             (46.5f, 35.6f, 1.2f),
-            (28, 43.6f, 0.9f),
+            (27, 38, 0.9f),
             (44, 32, 1.3f),
             (26, 32, 1),
-            (39, 48, 0.8f),
+            (47, 47.5f, 0.8f),
             (41.5f, 42, 0.7f)
         );
-        site.Put(Wilds.Shrubs, (48, 44.4f, 1), (31.6f, 44.4f, 0.8f), (23, 32.6f, 1.2f));
+        site.Put(Wilds.Shrubs, (48, 44.4f, 1), (33, 36.5f, 0.8f), (23, 32.6f, 1.2f));
         // North of the tower among the other birches, well clear of the hall, whose east end and its outside are fought
         // in: a crown there filled the camera's view.
-        site.Put(Wilds.Birches, (53, 60, 0.9f));
-        site.Add("snare", (31, 24), (40, 37));
+        site.Put(Wilds.Birches, (56, 63, 0.9f));
+        site.Add("snare", (31, 24), (46, 36));
 
-        site.Put(Works.RelayTower, 48.5f, 52, 0, scale: 1.25f);
-        site.Put(Works.Dish, 25.5f, 51, 160);
+        site.Put(Works.RelayTower, 49.5f, 56, 0, scale: 1.25f);
+        site.Put(Works.Dish, 24.5f, 53, 160);
         site.Put(Works.Dish, 60, 27, 230, scale: 0.8f);
         site.Put(Works.Tank, 13, 38);
         site.Put(Works.Tank, 13, 45);
@@ -94,7 +112,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // for one who walks up the road or stands at either, and their line points at neither of the others, which
         // stand alone, one either side of the station.
         site.Arc("scrapHeap", 2, (22.5f, 25), 5.5f, 275, 95);
-        site.Add("scrapHeap", (61, 40.5f), (8, 33));
+        site.Add("scrapHeap", (61, 36), (8, 33));
         site.Strew(Wilds.OldFirs, 6, 6, 10, 10);
         site.Strew(Wilds.OldFirs, 5, 66, 8, 9);
         site.Strew(Wilds.OldFirs, 5, 8, 66, 9);

@@ -26,7 +26,7 @@ public sealed class PlaceTests : EngineTest
         );
         Assert.All(
             place.Objects,
-            item => Assert.True(place.IsInTheOpen(item.Position) && place.CanTouch(reached, item.Position))
+            item => Assert.True(place.StandsInTheOpen(item.Position) && place.CanTouch(reached, item.Position))
         );
         Assert.Contains(reached, point => point.Y < ExitBand || point.Y > place.Size.Y - ExitBand);
     }
@@ -384,8 +384,8 @@ public sealed class PlaceTests : EngineTest
         var relay = new Survey("relay");
         (MPoint From, MPoint To)[] sights =
         [
-            (new(36000, 35200), new(30800, 40000)),
-            (new(30800, 40000), new(36000, 44800)),
+            (new(40000, 35200), new(30800, 44000)),
+            (new(30800, 44000), new(36000, 47800)),
         ];
         foreach (var (from, to) in sights)
         {
@@ -451,6 +451,31 @@ public sealed class PlaceTests : EngineTest
         var (ahead, toLamp) = (Vector2.Normalize(vault - hall), Vector2.Normalize(lamp - hall));
         var angle = MathF.Acos(Math.Clamp(Vector2.Dot(ahead, toLamp), -1, 1)) * 180 / MathF.PI;
         Assert.True(angle <= Aside, $"The lamp at {lamp} stands {angle:f0}° off the way to the vault");
+    }
+
+    /// <summary>
+    /// Relay Nine's lamps stand well out from its walls, two metres clear of where a walker is stopped: a camera drawn in
+    /// to a wall's face never has a lamp's post right at the lens, where it stood across half the view.
+    /// </summary>
+    [Fact]
+    public void The_relays_lamps_stand_clear_of_its_walls()
+    {
+        var site = Gazetteer.Places.Single(place => place.Id == "relay").Site;
+        var relay = new Survey("relay");
+        var lamps = site.Scenery.Where(placed => placed.Piece == Works.Floodlight).Select(placed => placed.Position.XZ);
+        Assert.NotEmpty(lamps);
+        foreach (var lamp in lamps)
+        foreach (var turn in Enumerable.Range(0, 16).Select(i => i * MathF.Tau / 16))
+        {
+            var way = new Vector2(MathF.Cos(turn), MathF.Sin(turn));
+            var (from, to) = (lamp + way * 0.6f, lamp + way * 2);
+            Assert.True(
+                PathStraight.CanStraight(At(from), At(to), relay.Walls),
+                $"A wall stands within 2 m of the lamp at {lamp}, towards {to}"
+            );
+        }
+
+        static MPoint At(Vector2 point) => new((int)(point.X * 1000), (int)(point.Y * 1000));
     }
 
     /// <summary>

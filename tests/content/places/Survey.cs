@@ -47,8 +47,17 @@ internal sealed class Survey
     public WallMap Walls { get; }
     public OrderedDictionary<string, PointsList> Routes { get; } = [];
 
-    public bool IsInTheOpen(MPoint point) =>
-        !Obstacles.Any(obstacle => PhysicsLib.IsPointInCollider(point, obstacle, Clearance));
+    public bool IsInTheOpen(MPoint point) => !Obstacles.Any(obstacle => IsIn(point, obstacle));
+
+    /// <summary>
+    /// Whether a thing placed at the point stands outside every obstacle but a pad laid right under it, which gives
+    /// the thing a soft margin.
+    /// </summary>
+    public bool StandsInTheOpen(MPoint point) =>
+        !Obstacles.Any(obstacle => obstacle.Position != point && IsIn(point, obstacle));
+
+    private static bool IsIn(MPoint point, ICollider obstacle) =>
+        PhysicsLib.IsPointInCollider(point, obstacle, Clearance);
 
     /// <summary>Every point within reach of the first start, a stride apart.</summary>
     public HashSet<MPoint> Walk(bool opensDoors = true)

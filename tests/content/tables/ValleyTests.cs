@@ -208,7 +208,7 @@ public sealed class ValleyTests : IDisposable
         (MPoint From, MPoint To)[] legs =
         [
             (new MPoint(35_500, 7_000), hall),
-            (new MPoint(22_000, 33_400), new MPoint(50_000, 33_400)),
+            (new MPoint(18_000, 33_400), new MPoint(50_000, 33_400)),
             (hall, office),
         ];
         var reach = Globals.Configs.TriggeredBehaviourTable["skitterDormant"].AgroRadius;
@@ -226,47 +226,81 @@ public sealed class ValleyTests : IDisposable
     }
 
     /// <summary>
-    /// One who holds a key into the relay's walls is held against them, and the keeper's desk stops them from either
-    /// side: a walker steps no further in a tick than the physics looks ahead, so no step lands beyond a face. Against a
-    /// wall (drawn 0.4 m thick) the centre stays 0.45 m off its line, the body's half no more than a few centimetres into
-    /// the face; at the desk it never reaches the desk's middle.
+    /// One who holds a key into the relay's walls is held against them, and the keeper's desk stops them: the body
+    /// settles at a face and stays there, neither sinking into it nor being thrown to and fro a step a tick. One who has
+    /// drunk yarrow tea, as fast as the quickest mech, or who rolls, goes faster than the physics looks ahead and may
+    /// rock at a face, but neither gets through nor takes the body's middle into a wall (drawn 0.4 m thick) or the desk.
     /// </summary>
     [Theory]
-    [InlineData(23_000, 36_000, -1, 0, 22_450)] // the office's west wall, at x = 22
-    [InlineData(23_000, 40_000, -1, 0, 22_450)]
-    [InlineData(23_000, 44_000, -1, 0, 22_450)]
-    [InlineData(26_000, 45_000, 0, 1, 45_550)] // the office's north wall, at z = 46, beside the locker
-    [InlineData(40_000, 35_000, 0, -1, 34_450)] // the hall's front wall, at z = 34, beside its door
-    [InlineData(49_000, 44_000, 1, 0, 49_550)] // the hall's east wall, at x = 50
-    [InlineData(25_500, 35_900, -1, 0, 23_600)] // the desk, at x = 23.6 and 0.7 m across, from the office
-    [InlineData(22_700, 35_400, 1, 0, 23_600)] // from behind it, by the west wall
-    [InlineData(23_400, 38_000, 0, -1, 35_900)] // along it, from the vault's side
-    [InlineData(23_600, 38_000, 0, -1, 35_900)]
-    [InlineData(23_800, 40_000, 0, -1, 35_900)]
-    public void One_who_walks_into_the_relays_walls_or_the_desk_is_stopped_at_their_face(
+    [InlineData(19_000, 38_000, -1, 0, 18_000, 200)] // the office's west wall, at x = 18, its face 0.2 m off
+    [InlineData(19_000, 40_000, -1, 0, 18_000, 200)]
+    [InlineData(19_000, 44_000, -1, 0, 18_000, 200)]
+    [InlineData(28_000, 48_000, 0, 1, 49_000, 200)] // the office's north wall, at z = 49
+    [InlineData(44_000, 35_000, 0, -1, 34_000, 200)] // the hall's front wall, at z = 34, beside its door
+    [InlineData(49_000, 44_000, 1, 0, 50_000, 200)] // the hall's east wall, at x = 50
+    [InlineData(49_300, 48_000, 0, 1, 49_000, 200)] // into the hall's north-east corner, where two walls push
+    [InlineData(48_800, 48_000, 1, 0, 50_000, 200)]
+    [InlineData(21_500, 35_900, -1, 0, 18_800, 350)] // the desk, at x = 18.8 and 0.7 m across, from the office
+    [InlineData(21_500, 35_300, -1, 0, 18_800, 350)]
+    [InlineData(21_500, 36_400, -1, 0, 18_800, 350)]
+    [InlineData(18_600, 38_000, 0, -1, 35_900, 700)] // along it, 1.4 m long, from the vault's side
+    [InlineData(18_800, 38_000, 0, -1, 35_900, 700)]
+    [InlineData(19_000, 40_000, 0, -1, 35_900, 700)]
+    public void One_who_walks_or_runs_into_the_relays_walls_or_the_desk_is_stopped_at_their_face(
         int x,
         int z,
         int dx,
         int dz,
-        int stop
+        int line,
+        int face
     )
     {
-        GoTo("relay");
-        var avatar = Game.Avatar;
-        Game.Do(() => Game.Location.TeleportObject(avatar, new MPoint(x, z)));
-        var input = Game.Game.CharacterInput;
-        input.SetVector(new MPoint(dx * 1000, dz * 1000));
-        input.SetSpeed(1);
+        // The desk is 0.7 m across and 1.4 m long; one who walks at its end may be turned round it, but not into it.
+        var isDesk = face > 200;
+        var walked = Press(run: null);
+        var deep = Array.Find(walked, point => IsWithin(point, 250));
+        Assert.True(deep.IsZero(), $"walking, got to {deep}, into the face");
+        var distances = Array.ConvertAll(walked[^10..], Off);
+        Assert.True(distances.Max() - distances.Min() <= 10, $"walking, rocks by {string.Join(" ", distances)}");
 
-        var furthest = int.MinValue;
-        for (var tick = 0; tick < 40; tick++)
+        // Faster, a body may rock at a face, or slide round the desk's end, but its middle never enters either.
+        foreach (var run in (string[])["tea", "roll"])
         {
-            Game.Tick();
-            furthest = Math.Max(furthest, avatar.Position.X * dx + avatar.Position.Y * dz);
+            var inside = Array.Find(Press(run), point => IsWithin(point, 0));
+            Assert.True(inside.IsZero(), $"{run}: in at {inside}");
         }
-
-        Assert.True(furthest < stop * (dx + dz), $"got to {Math.Abs(furthest)}, past {stop}");
         Assert.Empty(Game.TakeErrors());
+
+        int Off(MPoint point) => line * (dx + dz) - (point.X * dx + point.Y * dz);
+
+        // Whether the body's middle comes nearer than the margin to the desk's box or beyond a wall's face.
+        bool IsWithin(MPoint point, int margin) =>
+            isDesk
+                ? Math.Abs(point.X - 18_800) < 350 + margin && Math.Abs(point.Y - 35_900) < 700 + margin
+                : Off(point) <= face + margin;
+
+        // Where the body's centre stands, tick by tick, as one holds the key, drunk the tea or rolling whenever one can.
+        MPoint[] Press(string? run)
+        {
+            GoTo("relay");
+            var avatar = Game.Avatar;
+            Game.Do(() => Game.Location.TeleportObject(avatar, new MPoint(x, z)));
+            if (run == "tea")
+                Game.Run("{addEffect: {context: 'user', effectId: 'warmed'}}");
+            var input = Game.Game.CharacterInput;
+            var heading = new MPoint(dx * 1000, dz * 1000);
+            input.SetVector(heading);
+            input.SetSpeed(1);
+            var positions = new MPoint[40];
+            for (var tick = 0; tick < positions.Length; tick++)
+            {
+                if (run == "roll" && avatar.AbilityController.CanStartAbility("roll"))
+                    Game.Do(new RollCommand(heading));
+                Game.Tick();
+                positions[tick] = avatar.Position;
+            }
+            return positions;
+        }
     }
 
     [Fact]

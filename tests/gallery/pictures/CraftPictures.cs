@@ -63,6 +63,14 @@ internal static class CraftPictures
             studio.SnapAtRest(frame);
             game.Press(InputKey.Escape);
         }
+        // The card taken after a lift key left "ERROR" on the display, a moment before the vault opens.
+        game.Give("keycard");
+        game.Open("codeLock");
+        game.Click("Lift/-1");
+        game.DoubleClick(game.Mine("keycard"));
+        game.Run(0.5);
+        studio.Snap("codeLockAccepted");
+        game.Run(5);
 
         game.Give("ironBar", 2);
         game.Open("craftDesk");

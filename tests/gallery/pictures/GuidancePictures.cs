@@ -1,5 +1,6 @@
 using Veltrane.Client.Guidance;
 using Veltrane.Client.Scene;
+using Veltrane.Model.World;
 
 namespace Veltrane.Gallery;
 
@@ -177,7 +178,11 @@ internal static class GuidancePictures
         studio.SnapAtRest("beside");
     }
 
-    /// <summary>Relay Nine's hall, its creatures gone: along its north wall past the drums, from the vault's shutter and back.</summary>
+    /// <summary>
+    /// Relay Nine's hall, its creatures gone: from a step inside its door, where the vault's shutter and the office's lamp
+    /// are ahead; along its north wall past the drums, from the vault's shutter and back; and in the office's doorway,
+    /// looking at the desk, with the shutters open.
+    /// </summary>
     [Picture]
     public static void RelayHall(Studio studio)
     {
@@ -185,9 +190,16 @@ internal static class GuidancePictures
         game.Enter("relay");
         foreach (var creature in game.Objects("skitter").Concat(game.Objects("strider")))
             game.Slay(creature);
+        foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
+            game.Nearest(door).Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
         foreach (
             var (from, to, view) in (((float X, float Z), (float X, float Z), string)[])
-                [((38, 44.6f), (48, 44.6f), "east"), ((48.5f, 44.6f), (38, 43), "west")]
+                [
+                    ((40, 37), (36, 49), "in"),
+                    ((38, 47.6f), (48, 47.6f), "east"),
+                    ((48.5f, 47.6f), (38, 46), "west"),
+                    ((28, 44), (18.8f, 35.9f), "office"),
+                ]
         )
         {
             game.StandAt(from.X, from.Z);
@@ -195,6 +207,11 @@ internal static class GuidancePictures
             game.Run(2);
             studio.Snap(view);
         }
+
+        // The lens step's magnifier: where in the relay the lens and its card lie.
+        InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.ItemTable["relayLens"]));
+        game.Run(0.5);
+        studio.Snap("lens");
     }
 
     /// <summary>Before the Warden, with Kessler's scattergun and coat still in the bag: the guide asks for each in turn.</summary>

@@ -1,3 +1,5 @@
+using Veltrane.Client.Scene;
+
 namespace Veltrane.Gallery;
 
 /// <summary>The valley in each of its weathers, and what else the environment shows.</summary>
@@ -81,6 +83,23 @@ internal static class WeatherPictures
         game.AimAt(new(ahead.X, fir.Y + 2, ahead.Y));
         game.Run(1);
         studio.Snap("fir-mech");
+    }
+
+    /// <summary>Held against the buggy's frame at home and turned to have it behind, where the camera hangs in or beyond it.</summary>
+    [Picture]
+    public static void HeldAgainstAFrame(Studio studio)
+    {
+        var game = studio.Game.StartAtHome();
+        var frame = game.View(game.Nearest("carFrame")).Transform.Position.XZ;
+        game.StandAt(frame.X, frame.Y + 3.5f);
+        var target = PositionLib.Create(frame.X, frame.Y);
+        for (var end = Time.RealSeconds + 1.5; Time.RealSeconds < end; game.Step())
+            game.SteerTowards(target, metres: 0);
+        game.SteerTowards(Services.Game.Avatar.Position, metres: 1);
+        var cameras = game.Find<CameraManager>();
+        (cameras.Orbit.LookAngleX, cameras.Orbit.LookAngleY) = (0, 0);
+        game.Run(1);
+        studio.Snap();
     }
 
     [Picture]

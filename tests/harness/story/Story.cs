@@ -7,6 +7,9 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
 {
     private const int Seed = 1;
 
+    /// <summary>How far before a doorway, in atoms, one lines up with it before going through.</summary>
+    private const int BeforeDoorway = 2000;
+
     private readonly Salvager _player = new(game, notice ?? delegate { })
     {
         Junk = ["seeds", "emptyBottle", "club", "spear", "nails", "wire", "safeFuse", "circuit", "battery"],
@@ -234,6 +237,15 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
     private void GoThrough(ILocationObject door)
     {
         _player.Use(door, () => door.IsSuspended);
+        // Lined up with the doorway first, as one does who walks through it: one who makes for its middle along the wall,
+        // from where the shutter was opened at its side, walks into the wall's end, and is held there as at any corner.
+        var turn = door.Angle * MathF.PI / 180;
+        var (across, along) = (MathF.Sin(turn), MathF.Cos(turn));
+        var from = Services.Game.Avatar.Position - door.Position;
+        var side = MathF.Sign(from.X * across + from.Y * along);
+        _player.WalkTo(
+            door.Position + new MPoint((int)(across * side * BeforeDoorway), (int)(along * side * BeforeDoorway))
+        );
         _player.WalkTo(door.Position);
     }
 

@@ -237,7 +237,7 @@ public sealed class CameraSceneryJourneys
             var lintels = Drawn(shutters.SelectMany(door => game.View(door).GetAllInChildren<MeshRenderer>()));
             // A step from the vault's lock, on the room's side, wherever in the vault it stands.
             var lockAt = game.View(game.Nearest("codeLock")).Transform.Position.XZ;
-            var atLock = lockAt + Vector2.Normalize(new Vector2(36, 50) - lockAt);
+            var atLock = lockAt + Vector2.Normalize(new Vector2(36, 53) - lockAt);
             var astray = LookAboutBy(
                 game,
                 "Station wall",
@@ -245,30 +245,30 @@ public sealed class CameraSceneryJourneys
                 [
                     // The vault: at its lock, in its corners and either side of its doorway.
                     atLock,
-                    new(31, 56),
-                    new(41, 56),
-                    new(31, 47),
-                    new(36, 46.9f),
-                    new(36, 46),
-                    new(35, 45.2f),
+                    new(31, 59),
+                    new(41, 59),
+                    new(31, 50),
+                    new(36, 49.9f),
+                    new(36, 49),
+                    new(35, 48.2f),
                     // The office: in its corners and its doorway.
-                    new(23, 35),
-                    new(23, 45),
-                    new(29.2f, 40),
-                    new(30, 40),
-                    new(30.8f, 41),
+                    new(19, 35),
+                    new(19, 48),
+                    new(29.2f, 44),
+                    new(30, 44),
+                    new(30.8f, 45),
                     // The hall: by its door and in its far corner.
-                    new(36, 34.8f),
-                    new(36, 34),
-                    new(49, 45),
+                    new(40, 34.8f),
+                    new(40, 34),
+                    new(49, 48),
                     new(31, 35),
                 ],
                 [
-                    (new(36, 56), new(36, 59)),
-                    (new(31, 51), new(28, 51)),
-                    (new(34.5f, 47), new(33, 45)),
-                    (new(23, 40), new(20, 40)),
-                    (new(29, 38.8f), new(31, 37)),
+                    (new(36, 59), new(36, 62)),
+                    (new(31, 54), new(28, 54)),
+                    (new(34.5f, 50), new(33, 48)),
+                    (new(21, 40), new(16, 40)),
+                    (new(29, 42.8f), new(31, 41)),
                 ]
             );
             Assert.True(astray.Count == 0, string.Join("\n", astray));

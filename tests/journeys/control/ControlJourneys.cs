@@ -193,6 +193,70 @@ public sealed class ControlJourneys
             Assert.Empty(blocked);
         });
 
+    /// <summary>
+    /// Held against a vehicle's frame at home from any side and turned round, the player has the camera's pivot inside
+    /// the box that stops the camera, which then swings into the frame or out beyond it: wherever it then stands inside
+    /// the frame, or with the frame between it and the player, the frame is seen through.
+    /// </summary>
+    [Fact(
+        Skip = "A frame is still drawn solid round a camera that swings into it or beyond it: a space round it wide "
+            + "enough to haze it there also hazes a vehicle one stands beside to refuel or fit, at most turns of the camera"
+    )]
+    public void Held_against_a_frame_and_turned_round_the_player_is_seen_through_it() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            var hidden = HiddenBehind(
+                game,
+                [.. new[] { "chopperFrame", "carFrame", "carBigFrame" }.Select(game.Nearest)]
+            );
+            Assert.True(hidden.Count == 0, $"{hidden.Count} views:\n" + string.Join("\n", hidden.Take(10)));
+        });
+
+    /// <summary>
+    /// Walks into each thing from four sides, then turns the camera all round, level and a little up and down, and tells
+    /// where the camera stood inside it, or beyond it from the player, while it was drawn solid.
+    /// </summary>
+    private static List<string> HiddenBehind(Playthrough game, IEnumerable<ILocationObject> things)
+    {
+        var hidden = new List<string>();
+        foreach (var thing in things)
+        {
+            var view = ViewOf(thing);
+            var solid = view.GetAllInChildren<Collider>().Where(part => !part.IsTrigger).ToHashSet();
+            var look = view.GetInChildren<DitherTransparency>();
+            var middle = view.Transform.Position.XZ;
+            foreach (var side in (Vector2[])[new(1, 0), new(-1, 0), new(0, 1), new(0, -1)])
+            {
+                var from = middle + side * 3.5f;
+                game.StandAt(from.X, from.Y);
+                var target = PositionLib.Create(middle.X, middle.Y);
+                for (var end = Time.RealSeconds + 1.5; Time.RealSeconds < end; game.Step())
+                    game.SteerTowards(target, metres: 0);
+                game.SteerTowards(Avatar.Position, metres: 1);
+                foreach (
+                    var (pitch, yaw) in from pitch in new[] { -10f, 0, 20 }
+                    from yaw in Enumerable.Range(0, 12)
+                    select (pitch, yaw * 30f)
+                )
+                {
+                    (Orbit.LookAngleX, Orbit.LookAngleY) = (yaw, pitch);
+                    game.Run(0.3);
+                    var (eye, head) = (Eye.Position, ViewOf(Avatar).Transform.Position + Vector3.Up * 1.5f);
+                    var isInside = solid.Any(part => part.Bounds.Contains(eye));
+                    var isBehind = PhysicsWorld
+                        .RaycastAll(new Ray(head, eye - head), Vector3.Distance(head, eye), triggers: false)
+                        .Any(hit => solid.Contains(hit.Collider));
+                    if ((isInside || isBehind) && (look?.GetTransparency16() ?? 1) >= DitherTransparency.MAX)
+                        hidden.Add(
+                            $"{thing.TemplateIdRef.Key} at {thing.Position} from {side} at {yaw}/{pitch}: the camera {(isInside ? "in" : "beyond")} it"
+                        );
+                }
+            }
+        }
+        return hidden;
+    }
+
     /// <summary>A camera nearer than this to the player's head looks at it from so close that it would fill the view.</summary>
     private const float HeadRoom = 0.6f;
 

@@ -271,6 +271,19 @@ public sealed class CraftJourneys
             game.Until(() => game.Sees("frame.cardsIn"), within: 1);
             game.Run(1);
             Assert.True(game.Sees("frame.cardsIn") && game.Objects("codeLockOpen") is []);
+            // What was last keyed stays on the display, so the word that the card is taken lies over it there.
+            var display = game.Find("Display");
+            var caption = display.GetInChildren<Label>()!;
+            var drawn = display
+                .SceneObject.GetAllInChildren<Graphic>()
+                .Where(graphic => graphic.IsActiveAndEnabled)
+                .ToList();
+            var cover = drawn.Single(graphic => graphic.SceneObject.Name == "Accepted");
+            Assert.Equal(
+                caption.RectTransform.ScreenBounds,
+                caption.RectTransform.ScreenBounds.Intersect(cover.RectTransform.ScreenBounds)
+            );
+            Assert.True(drawn.IndexOf(cover) > drawn.IndexOf(caption), "the cover is drawn over the keyed digits");
             game.Until(() => game.Objects("codeLockOpen") is [_] && !game.Shows<InventoryWindowUI>(), within: 5);
         });
 

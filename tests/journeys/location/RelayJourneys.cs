@@ -105,6 +105,53 @@ public sealed class RelayJourneys
             Assert.True(watch.Faults is [], string.Join("\n", watch.Faults.Distinct().Take(10)));
         });
 
+    /// <summary>
+    /// One who stands before a shutter, on either side of it and up to sixty degrees off to either hand, near enough for
+    /// its caption to read 3 m or less, has its door button to hand: the caption says to open it from there. Further round,
+    /// against the wall beside it, the way to the shutter runs along the wall, and the button waits for a step out.
+    /// </summary>
+    [Fact]
+    public void Wherever_a_shutters_caption_reads_3_m_or_less_its_door_button_is_to_hand() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            foreach (var enemy in (string[])["strider", "skitter"])
+            foreach (var creature in game.Objects(enemy))
+                game.Slay(creature);
+            var missed = new List<string>();
+            foreach (var id in (string[])["hallDoor", "officeDoor", "stationDoor"])
+            {
+                var door = game.Nearest(id);
+                var view = Meadow.ViewOf(door).Transform;
+                var (middle, front) = (view.Position.XZ, Vector2.Normalize(view.Forward.XZ));
+                foreach (
+                    var (side, metres, angle) in from side in new[] { 1f, -1 }
+                    from metres in new[] { 1.5f, 2, 2.5f, 3 }
+                    from angle in new[] { -60f, -40, -20, 0, 20, 40, 60 }
+                    select (side, metres, angle)
+                )
+                {
+                    var turn = angle * MathF.PI / 180;
+                    var way = side * front;
+                    var spot =
+                        middle
+                        + new Vector2(
+                            way.X * MathF.Cos(turn) - way.Y * MathF.Sin(turn),
+                            way.X * MathF.Sin(turn) + way.Y * MathF.Cos(turn)
+                        ) * metres;
+                    game.StandAt(spot.X, spot.Y);
+                    var to = middle - Meadow.ViewOf(Services.Game.Avatar).Transform.Position.XZ;
+                    (Meadow.Orbit.LookAngleX, Meadow.Orbit.LookAngleY) = (MathF.Atan2(to.X, to.Y) * 180 / MathF.PI, 10);
+                    game.Run(0.3);
+                    if (InteractionManager.Instance.CurrentUseObject != door)
+                        missed.Add(
+                            $"{id} {metres} m off at {angle} degrees on its {(side > 0 ? "front" : "back")}, from {Services.Game.Avatar.Position}: {InteractionManager.Instance.CurrentUseObject?.TemplateIdRef.Key ?? "nothing"}"
+                        );
+                }
+            }
+            Assert.True(missed.Count == 0, $"{missed.Count} spots:\n" + string.Join("\n", missed.Take(12)));
+        });
+
     /// <summary>Notes each frame in which the crosshair lies on the caption over a shutter.</summary>
     private sealed class CrosshairOverCaptionWatch : Component
     {
@@ -275,10 +322,10 @@ public sealed class RelayJourneys
             (float X, float Z, float TowardsX, float TowardsZ)[] walls =
             [
                 (26, 32, 26, 36),
-                (20, 40, 24, 40),
-                (33.5f, 32.5f, 34, 35),
+                (16, 40, 20, 40),
+                (37.5f, 32.5f, 38, 35),
                 (32, 37, 28, 37),
-                (40.5f, 44.5f, 43, 47),
+                (40.5f, 47.5f, 43, 50),
                 (48, 36, 51, 33),
             ];
             var hits = new RayHit[16];
