@@ -55,6 +55,42 @@ public sealed class ContainerJourneys
             Assert.True(string.IsNullOrEmpty(crate.Title));
         });
 
+    /// <summary>
+    /// Taking all from a body refits the gear it held: the best weapon in the hands, the sack on the back and the kits in
+    /// the quick slots; what the gear cannot hold goes to the bag.
+    /// </summary>
+    [Fact]
+    public void Taking_all_puts_the_best_weapon_in_hand_the_sack_on_and_the_kits_in_the_quick_slots() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var gear = game.User.InventoryWithSlots;
+            foreach (var item in gear.Items.ToArray())
+                gear.RemoveAtIndex(item.InventoryIndex);
+            var crate = game.SpawnNear("crate", 0, 2);
+            foreach (var item in crate.InventoryBag.Items.ToArray())
+                crate.InventoryBag.RemoveAtIndex(item.InventoryIndex);
+            crate.InventoryBag.SetCapacity(10);
+            game.Stock(crate, "spear", 1, 0);
+            game.Stock(crate, "bandage", 3, 1);
+            game.Stock(crate, "gun1", 1, 2);
+            game.Stock(crate, "backpack1", 1, 3);
+            game.Stock(crate, "medkit", 1, 4);
+            game.Open("crate");
+
+            game.Click("captionButtonTakeAll");
+            Assert.Equal(
+                ("gun1", "backpack1", "medkit", "bandage", 1),
+                (
+                    gear.ItemInSlot("weapon")?.ItemId,
+                    gear.ItemInSlot("bag")?.ItemId,
+                    gear.ItemInSlot("pocket")?.ItemId,
+                    gear.ItemInSlot("pocket2")?.ItemId,
+                    game.BagCount("spear")
+                )
+            );
+        });
+
     /// <summary>The bag's help line sits in its button row in two lines at most, in either language and at each size.</summary>
     [Fact]
     public void The_bags_help_line_takes_two_lines_at_most() =>
