@@ -56,11 +56,11 @@ public sealed class ContainerJourneys
         });
 
     /// <summary>
-    /// Taking all from a body refits the gear it held: the best weapon in the hands, the sack on the back and the kits in
-    /// the quick slots; what the gear cannot hold goes to the bag.
+    /// Taking all from a body refits the gear it held: the best weapon in the hands and the sack on the back; the kits, as
+    /// the opening teaches, go to the bag and into the quick slots by hand.
     /// </summary>
     [Fact]
-    public void Taking_all_puts_the_best_weapon_in_hand_the_sack_on_and_the_kits_in_the_quick_slots() =>
+    public void Taking_all_puts_the_best_weapon_in_hand_and_the_sack_on() =>
         Journey.Play(game =>
         {
             game.Start();
@@ -75,18 +75,18 @@ public sealed class ContainerJourneys
             game.Stock(crate, "bandage", 3, 1);
             game.Stock(crate, "gun1", 1, 2);
             game.Stock(crate, "backpack1", 1, 3);
-            game.Stock(crate, "medkit", 1, 4);
+            game.Stock(crate, "machete", 1, 4);
             game.Open("crate");
 
             game.Click("captionButtonTakeAll");
             Assert.Equal(
-                ("gun1", "backpack1", "medkit", "bandage", 1),
+                ("gun1", "backpack1", 1, 1, 3),
                 (
                     gear.ItemInSlot("weapon")?.ItemId,
                     gear.ItemInSlot("bag")?.ItemId,
-                    gear.ItemInSlot("pocket")?.ItemId,
-                    gear.ItemInSlot("pocket2")?.ItemId,
-                    game.BagCount("spear")
+                    game.BagCount("spear"),
+                    game.BagCount("machete"),
+                    game.BagCount("bandage")
                 )
             );
         });
