@@ -40,4 +40,15 @@ internal static class EncounterPictures
                 game.Nearest(kind + "Remains").Suspend(SuspendMode.None);
         }
     }
+
+    /// <summary>A horde's wave coming into the yard: the bubble says so, and the compass leads to it.</summary>
+    [Picture]
+    public static void HordeAtHome(Studio studio)
+    {
+        var game = studio.Game.StartAtHome();
+        game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
+        game.Until(() => game.Objects("hordeSkitter").Count == 3, within: 10, "the wave");
+        game.Run(1.5);
+        studio.Snap("horde-arrives");
+    }
 }

@@ -1,3 +1,5 @@
+using static Veltrane.Journeys.Meadow;
+
 namespace Veltrane.Journeys;
 
 /// <summary>The rival's hideout that a raid on the map opens, as a player at the story's end comes to it.</summary>
@@ -15,15 +17,7 @@ public sealed class HideoutJourneys
             seed,
             static (game, _) =>
             {
-                game.Start();
-                while (game.User.ExperienceLevel.Level < 7)
-                    game.Cheat("level");
-                game.Arrange(
-                    "{activateMapSlot: {context: 'user', locationId: 'hideout', replace: true, slots: ['raid']}}"
-                );
-                game.Enter("raid");
-                game.Arrange("{setTimer: {context: 'user', key: 'raidSlot', duration: 12000}}");
-                new Salvager(game, delegate { }).Attend();
+                EnterTheRaid(game);
                 game.FallBeside("raider");
 
                 // What the player carried lies in the raid, which closes well within the corpse's hour and takes it
@@ -44,4 +38,37 @@ public sealed class HideoutJourneys
                 Assert.True(lowest >= start - 5, $"health fell to {lowest} in the second wind");
             }
         );
+
+    /// <summary>A shot from point blank at the rival salvager lands, with the gun held at his chest or a step off.</summary>
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(2)]
+    public void A_shot_from_point_blank_at_the_rival_salvager_lands(float metres) =>
+        Journey.Play(
+            metres,
+            static (game, metres) =>
+            {
+                EnterTheRaid(game);
+                PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
+                game.Draw("gun1");
+                var raider = game.Nearest("raider");
+                (raider.Behaviour, raider.Health) = (null, 110);
+                Avatar.Angle = 0;
+                game.Location.TeleportObject(raider, Avatar.Position + PositionLib.Create(0, metres));
+                game.Run(1.5);
+                game.AimAt(PartOf(raider, "Body"));
+                game.Hold(InputKey.E, until: () => raider.Health < 110, within: 3);
+            }
+        );
+
+    private static void EnterTheRaid(Playthrough game)
+    {
+        game.Start();
+        while (game.User.ExperienceLevel.Level < 7)
+            game.Cheat("level");
+        game.Arrange("{activateMapSlot: {context: 'user', locationId: 'hideout', replace: true, slots: ['raid']}}");
+        game.Enter("raid");
+        game.Arrange("{setTimer: {context: 'user', key: 'raidSlot', duration: 12000}}");
+        new Salvager(game, delegate { }).Attend();
+    }
 }

@@ -113,6 +113,31 @@ public sealed class RookeryJourneys
         return blows;
     }
 
+    /// <summary>
+    /// One careless in the fight, at the story's end, who never steps out of a red ring, does not turn on what hurts them,
+    /// keeps the crosshair on what they shoot at only a quarter of the time and reaches for a bandage only below 30, still
+    /// beats Kessler with the pistol.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_careless_player_who_stands_in_the_red_rings_still_beats_Kessler_with_the_pistol(int seed) =>
+        Journey.Play(
+            seed,
+            static (game, dice) =>
+            {
+                Arrive(game, dice, level: 7);
+                game.PutInSlot("pocket", "bandage");
+                new Salvager(game, delegate { })
+                {
+                    ShootsFrom = PistolReach,
+                    OnTarget = 0.25,
+                    HealsBelow = 30,
+                }.Kill("kessler");
+                Assert.Equal(UserState.Alive, game.User.State);
+            }
+        );
+
     /// <summary>The most health lost in any span of so many seconds.</summary>
     private static int Worst(List<(double When, int Lost)> blows, double seconds) =>
         blows.Max(blow =>
@@ -886,14 +911,14 @@ public sealed class RookeryJourneys
             && (one.Behaviour as BaseBehaviour)?.Id.EndsWith("Fighting", StringComparison.Ordinal) == true
         );
 
-    private static void Arrive(Playthrough game, int seed, string? step = null)
+    private static void Arrive(Playthrough game, int seed, string? step = null, int level = 5)
     {
         var path = Path.Combine(game.OwnShippedFiles(), "NewRecord.json");
         var record = JObject.Parse(File.ReadAllText(path));
         record["Random"] = new JObject { ["RandomSeed"] = seed };
         File.WriteAllText(path, record.ToString());
         game.Start();
-        while (game.User.ExperienceLevel.Level < 5)
+        while (game.User.ExperienceLevel.Level < level)
             game.Cheat("level");
         game.Give("bandage", 6);
         if (step is not null)

@@ -293,6 +293,30 @@ public sealed class WardenJourneys
         Assert.InRange(blows.Heaviest, 0, 10);
     }
 
+    /// <summary>
+    /// One careless in the fight, at the story's end, who never steps out of a red ring, keeps the crosshair on the Warden
+    /// only a quarter of the time and reaches for a bandage only below 30, still beats it with the story's gear.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_careless_player_who_stands_in_the_red_rings_still_beats_the_Warden_with_the_story_s_gear(int seed) =>
+        Journey.Play(
+            seed,
+            static (game, dice) =>
+            {
+                Arrive(game, dice, level: 7);
+                game.PutInSlot("pocket", "bandage");
+                new Salvager(game, delegate { })
+                {
+                    ShootsFrom = ScattergunReach,
+                    OnTarget = 0.25,
+                    HealsBelow = 30,
+                }.Kill("warden");
+                Assert.Equal(UserState.Alive, game.User.State);
+            }
+        );
+
     /// <summary>One who stands where the film left them, the hands off the keys, is beaten: the Warden is still a fight.</summary>
     [Fact]
     public void A_player_who_does_nothing_once_the_film_is_over_is_beaten() =>
@@ -1116,7 +1140,7 @@ public sealed class WardenJourneys
         return Vector2.Dot(Vector2.Normalize(eye.Forward.XZ), Vector2.Normalize(way.XZ));
     }
 
-    private static void Arrive(Playthrough game, int? seed = null)
+    private static void Arrive(Playthrough game, int? seed = null, int level = 6)
     {
         if (seed is not null)
         {
@@ -1126,7 +1150,7 @@ public sealed class WardenJourneys
             File.WriteAllText(path, record.ToString());
         }
         game.Start();
-        while (game.User.ExperienceLevel.Level < 6)
+        while (game.User.ExperienceLevel.Level < level)
             game.Cheat("level");
         game.Give("bandage", 4);
         game.Enter("crown");

@@ -5,7 +5,10 @@ namespace Veltrane.Journeys;
 /// <summary>A raid at home, as one who has just woken there meets it.</summary>
 public sealed class HordeJourneys
 {
-    /// <summary>The wave's coming and its end are told in the bubble, which stays a while, not only over the player.</summary>
+    /// <summary>
+    /// The wave's coming and its end are told in the bubble, which stays a while, not only over the player; while the
+    /// wave stands, the compass leads to it, wherever in the yard it came in, and then goes back to the step.
+    /// </summary>
     [Fact]
     public void The_bubble_tells_that_the_horde_has_come_and_when_its_wave_is_beaten() =>
         Journey.Play(game =>
@@ -14,6 +17,14 @@ public sealed class HordeJourneys
             game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
             game.Until(() => game.Objects("hordeSkitter") is [_, _, _], within: 10, "the wave");
             game.Until(() => game.Sees("hint.hordeArrived"), within: 5, "the bubble of the arrival");
+            game.Run(1);
+            Assert.True(
+                Services.HintService.ActiveHint
+                    is InteractHint { ShowCompass: true, LocationObjects: [{ Key: "hordeSkitter" }] },
+                "the compass leads to the wave"
+            );
+            game.Run(12);
+            Assert.True(game.Sees("hint.hordeArrived"), "the bubble is gone before a fight has begun");
 
             var horde = game.Objects("hordeSkitter");
             game.Slay(horde[0]);
@@ -23,6 +34,10 @@ public sealed class HordeJourneys
             game.Slay(horde[1]);
             game.Slay(horde[2]);
             game.Until(() => game.Sees("hint.hordeBeaten"), within: 40, "the bubble of the wave's end");
+            Assert.False(
+                Services.HintService.ActiveHint is InteractHint { LocationObjects: [{ Key: "hordeSkitter" }] },
+                "the compass still leads to a beaten wave"
+            );
         });
 
     [Fact]

@@ -196,6 +196,30 @@ public sealed class HudJourneys
             game.Find<UIWindowDialog>(within: 1);
         });
 
+    /// <summary>A kit in a quick slot is used by a click while E is held on a foe, with a gun and with a blade.</summary>
+    [Theory]
+    [InlineData("gun1")]
+    [InlineData("spear")]
+    public void A_kit_in_a_quick_slot_heals_while_E_is_held_on_a_foe(string weapon) =>
+        Journey.Play(
+            weapon,
+            static (game, weapon) =>
+            {
+                game.StartOnMeadow();
+                game.Draw(weapon);
+                var rival = game.Dummy(0, weapon == "gun1" ? 9 : 2, health: 1000);
+                game.SetParameter("health", 40);
+                game.PutInSlot("pocket", "medkit", 2);
+                game.SetKey(InputKey.E, true);
+                game.Until(() => rival.Health < 1000, within: 5, "the first blow");
+                game.Click("Pocket1/PocketButton");
+                game.Run(0.5);
+                game.SetKey(InputKey.E, false);
+                Assert.Equal(1, game.User.InventoryWithSlots.ItemInSlot("pocket")?.Quantity);
+                Assert.True(Avatar.Health > 40, "the kit did not heal");
+            }
+        );
+
     [Fact]
     public void Pockets_heal_and_swap_and_the_roll_and_the_scope_have_their_buttons() =>
         Journey.Play(game =>

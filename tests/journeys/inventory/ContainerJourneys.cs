@@ -55,6 +55,42 @@ public sealed class ContainerJourneys
             Assert.True(string.IsNullOrEmpty(crate.Title));
         });
 
+    /// <summary>
+    /// Taking all from a body refits the gear it held: the best weapon in the hands and the sack on the back; the kits, as
+    /// the opening teaches, go to the bag and into the quick slots by hand.
+    /// </summary>
+    [Fact]
+    public void Taking_all_puts_the_best_weapon_in_hand_and_the_sack_on() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var gear = game.User.InventoryWithSlots;
+            foreach (var item in gear.Items.ToArray())
+                gear.RemoveAtIndex(item.InventoryIndex);
+            var crate = game.SpawnNear("crate", 0, 2);
+            foreach (var item in crate.InventoryBag.Items.ToArray())
+                crate.InventoryBag.RemoveAtIndex(item.InventoryIndex);
+            crate.InventoryBag.SetCapacity(10);
+            game.Stock(crate, "spear", 1, 0);
+            game.Stock(crate, "bandage", 3, 1);
+            game.Stock(crate, "gun1", 1, 2);
+            game.Stock(crate, "backpack1", 1, 3);
+            game.Stock(crate, "machete", 1, 4);
+            game.Open("crate");
+
+            game.Click("captionButtonTakeAll");
+            Assert.Equal(
+                ("gun1", "backpack1", 1, 1, 3),
+                (
+                    gear.ItemInSlot("weapon")?.ItemId,
+                    gear.ItemInSlot("bag")?.ItemId,
+                    game.BagCount("spear"),
+                    game.BagCount("machete"),
+                    game.BagCount("bandage")
+                )
+            );
+        });
+
     /// <summary>The bag's help line sits in its button row in two lines at most, in either language and at each size.</summary>
     [Fact]
     public void The_bags_help_line_takes_two_lines_at_most() =>

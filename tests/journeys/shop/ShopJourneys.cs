@@ -334,23 +334,37 @@ public sealed class ShopJourneys
             }
         );
 
-    [Fact]
-    public void A_burst_of_clicks_on_a_once_only_offer_buys_it_once_and_leaves_its_popup_open() =>
-        Journey.Play(game =>
-        {
-            game.StartAtHome(scrip: 100);
-            InterfaceController.OpenPanel(new FullscreenOfferSetup("starter", null, null));
-            game.Find<UIPanelFullscreenOffer>();
-            var card = game.Card("starter")!;
-            var price = game.Hover(card.GetInChildren<OfferPriceTag>()!);
-            for (var click = 0; click < 3; click++)
-                game.Click(price);
-            game.Step(2);
-            Assert.Equal(70, game.Scrip);
-            Assert.Equal(1, game.MailCount("backpack1"));
-            Assert.True(game.Shows<UIPanelFullscreenOffer>());
-            Assert.False(card.CanBuy());
-        });
+    /// <summary>
+    /// The popup stays open after a purchase, as its card does in the shop, so a burst of clicks buys only
+    /// what the offer still sells: the once-only kit once, the rations up to their limit.
+    /// </summary>
+    [Theory]
+    [InlineData("starter", "backpack1", 1, 70)]
+    [InlineData("rations", "cannedFood", 6, 70)]
+    public void A_burst_of_clicks_on_a_limited_offer_buys_no_more_than_it_allows_and_leaves_its_popup_open(
+        string offerKey,
+        string itemId,
+        int itemsBought,
+        int scripLeft
+    ) =>
+        Journey.Play(
+            (offerKey, itemId, itemsBought, scripLeft),
+            static (game, offer) =>
+            {
+                game.StartAtHome(scrip: 100);
+                InterfaceController.OpenPanel(new FullscreenOfferSetup(offer.offerKey, null, null));
+                game.Find<UIPanelFullscreenOffer>();
+                var card = game.Card(offer.offerKey)!;
+                var price = game.Hover(card.GetInChildren<OfferPriceTag>()!);
+                for (var click = 0; click < 5; click++)
+                    game.Click(price);
+                game.Step(2);
+                Assert.Equal(offer.scripLeft, game.Scrip);
+                Assert.Equal(offer.itemsBought, game.MailCount(offer.itemId));
+                Assert.True(game.Shows<UIPanelFullscreenOffer>());
+                Assert.False(card.CanBuy());
+            }
+        );
 
     [Fact]
     public void The_reel_stops_on_each_item_won() =>
