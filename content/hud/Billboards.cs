@@ -198,7 +198,7 @@ internal sealed class Billboards : IContentSource
             .Fit()
             .Pin(Alignment.Bottom, 0, ChestCardClearance);
         chest._chestName = card.Figure();
-        var items = card.Grid(Cell, Cell, columns: 6, gap: 4).Named("Items").Centered();
+        var items = card.Grid(Cell, Cell, columns: 5, gap: 4).Named("Items").Centered();
         chest._itemsRoot = items.Transform;
         chest._previewItemTemplate = Catalogue.Template(
             Kit.Widget<ChestPreviewItem>(Cell, Cell, (item, cell) => item._itemImage = cell.Icon().Fill())

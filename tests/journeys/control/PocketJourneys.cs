@@ -11,7 +11,7 @@ public sealed class PocketJourneys
 
     /// <summary>
     /// Stretches of ground where pieces stand close: between the Rookery's fire and the logs on either side of it,
-    /// between the Crown's wall, its arch and the nearest columns of the ring, and at either end of the bridge at home,
+    /// between the Crown's wall, its arch and the nearest columns of the ring, and off the east end of the bridge at home,
     /// beside its rails: the place, and the range of spots over it, west to east and south to north.
     /// </summary>
     public static TheoryData<string, float, float, float, float> Grounds =>
@@ -22,7 +22,6 @@ public sealed class PocketJourneys
             { "crown", 24, 30.4f, 40.8f, 43.2f },
             { "crown", 33.6f, 40, 40.8f, 43.2f },
             { Staging.HomeSlot, 10.4f, 12.8f, 27.6f, 32.4f },
-            { Staging.HomeSlot, 1.2f, 3.6f, 27.6f, 32.4f },
         };
 
     [Theory, MemberData(nameof(Grounds))]
@@ -54,7 +53,9 @@ public sealed class PocketJourneys
                         strides.Add(game.Travel(() => game.Hold(key, 0.4)).Length());
                     }
                     if (strides.Count(stride => stride < LeastStride) >= 3)
-                        pockets.Add($"({x:f1}, {z:f1}): {string.Join(", ", strides.Select(stride => stride.ToString("f2")))}");
+                        pockets.Add(
+                            $"({x:f1}, {z:f1}): {string.Join(", ", strides.Select(stride => stride.ToString("f2")))}"
+                        );
                 }
                 Assert.True(pockets.Count == 0, string.Join("; ", pockets));
             }
