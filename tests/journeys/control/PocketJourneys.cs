@@ -10,15 +10,17 @@ public sealed class PocketJourneys
     private const float LeastStride = 0.3f;
 
     /// <summary>
-    /// Stretches of ground where pieces stand close: between the Rookery's fire and the logs on either side of it, and
-    /// off the east end of the bridge at home, beside its rails: the place, and the range of spots over it, west to east
-    /// and south to north.
+    /// Stretches of ground where pieces stand close: between the Rookery's fire and the logs on either side of it,
+    /// between the Crown's wall and the nearest columns of the ring, and off the east end of the bridge at home, beside
+    /// its rails: the place, and the range of spots over it, west to east and south to north.
     /// </summary>
     public static TheoryData<string, float, float, float, float> Grounds =>
         new()
         {
             { "camp", 33.4f, 35, 39.6f, 43.2f },
             { "camp", 37, 38.6f, 39.6f, 43.2f },
+            { "crown", 24, 30.4f, 40.8f, 43.2f },
+            { "crown", 33.6f, 40, 40.8f, 43.2f },
             { Staging.HomeSlot, 10.4f, 12.8f, 27.6f, 32.4f },
         };
 
