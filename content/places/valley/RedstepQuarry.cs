@@ -55,7 +55,9 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Put(Works.OreCart, 36, 53, 90, scale: 0.8f);
         site.KeepClear(Footprint.Block(5, 0, 38, x: 37.5f, z: 38));
         site.Put(Shack, 23, 22, 90);
-        site.Add("safe", 26.6f, 24.2f, 90);
+        // The safe stands behind the shed, away from the stone: where it stood beside the piles, the use button of one who
+        // gathered the last of them opened it.
+        site.Add("safe", 19.3f, 22.4f, 270);
         // Behind the shed and by the container, off the ways to the scrap: a crate's card, over a player who stands at it,
         // would hide a heap's caption behind it.
         site.Add("crate", 23.5f, 26.8f, 100);

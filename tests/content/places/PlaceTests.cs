@@ -289,6 +289,29 @@ public sealed class PlaceTests : EngineTest
     }
 
     /// <summary>
+    /// The use button takes whatever is nearest within its reach, so one who gathers by hand presses it again and again
+    /// beside the last pile. A chest, a safe or a locker within that reach of one who stands at a pile would be the next
+    /// thing it takes once the pile is gone, and its window would open unasked.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void No_chest_stands_within_the_use_buttons_reach_of_a_pile_gathered_by_hand(string id)
+    {
+        const int StandOff = 1000;
+        var files = Player.ShippedFiles();
+        var templates = Newtonsoft.Json.Linq.JObject.Parse(files["/Configs/common/locationObject.json"]);
+        var reach = (int)
+            Newtonsoft.Json.Linq.JObject.Parse(files["/Configs/common/constants.json"]).SelectToken("..grabRadius")!;
+        bool Is(string kind, Func<Newtonsoft.Json.Linq.JToken, bool> test) => templates[kind] is { } row && test(row);
+        var objects = new Survey(id).Objects;
+        foreach (var chest in objects.Where(thing => Is(thing.Id, row => row["bagCapacity"] is not null)))
+        foreach (var pile in objects.Where(thing => Is(thing.Id, row => (string?)row["interactionId"] == "gather")))
+            Assert.True(
+                chest.Position.SqDistance(pile.Position) >= (long)(reach + StandOff) * (reach + StandOff),
+                $"The {chest.Id} at {chest.Position} and the {pile.Id} at {pile.Position}"
+            );
+    }
+
+    /// <summary>
     /// A crate's card stands over a player at it, and the motorbike's step captions every heap of scrap at once: a heap
     /// this near a crate would lie under its card for one who searches the crate.
     /// </summary>
