@@ -17,7 +17,7 @@ public sealed class PocketJourneys
     public static TheoryData<string, float, float, float, float> Grounds =>
         new()
         {
-            { "camp", 33.4f, 35, 39.6f, 43.2f },
+            { "camp", 32.8f, 35, 39.6f, 43.2f },
             { "camp", 37, 38.6f, 39.6f, 43.2f },
             { "crown", 24, 30.4f, 40.8f, 43.2f },
             { "crown", 33.6f, 40, 40.8f, 43.2f },
