@@ -76,7 +76,7 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
         );
         site.Put(Works.Rubble, (25, 36, 1.2f), (39, 21, 1), (22, 47, 1), (41, 61, 1.3f), (24.5f, 16, 1), (19, 25, 1));
         site.Put([Wilds.Cairn], (35.5f, 9.5f, 1));
-        site.Strew("copperVein", 3, 53, 49, 4);
+        site.Strew("copperVein", 3, 53, 49, 4, room: Site.RockRoom);
         site.Strew(Wilds.DeadTrees, 4, 17, 10, 8);
         site.Strew(Wilds.DeadTrees, 3, 47, 9, 7);
     }

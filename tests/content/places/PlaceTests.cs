@@ -289,6 +289,27 @@ public sealed class PlaceTests : EngineTest
     }
 
     /// <summary>
+    /// A rock that is mined is drawn up to some 1.3 m round its middle, and its caption and distance go by that middle.
+    /// Two rocks nearer than a stride between them would read as one big rock, against which one who stands reads metres
+    /// to the far one's middle and finds no use button, and their captions would lie over each other.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void Rocks_that_are_mined_stand_a_stride_apart(string id)
+    {
+        const int Apart = 2 * 1300 + 900;
+        var records = Newtonsoft.Json.Linq.JObject.Parse(Player.ShippedFiles()["/Configs/common/locationObject.json"]);
+        var rocks = new Survey(id)
+            .Objects.Where(item => (string?)records[item.Id]?["interactionId"] == "mine")
+            .ToArray();
+        for (var i = 0; i < rocks.Length; i++)
+        for (var j = 0; j < i; j++)
+            Assert.True(
+                rocks[i].Position.SqDistance(rocks[j].Position) >= (long)Apart * Apart,
+                $"{rocks[i].Id} at {rocks[i].Position} and {rocks[j].Id} at {rocks[j].Position}"
+            );
+    }
+
+    /// <summary>
     /// The use button takes whatever is nearest within its reach, so one who gathers by hand presses it again and again
     /// beside the last pile. A chest, a safe or a locker within that reach of one who stands at a pile would be the next
     /// thing it takes once the pile is gone, and its window would open unasked.
