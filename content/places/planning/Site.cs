@@ -151,11 +151,17 @@ public sealed class Site(Landscape land, Vector2 size)
             Add(template, x, z, AnyHeading(new(x, z)));
     }
 
-    /// <summary>Strews objects over the free ground round a point.</summary>
-    public void Strew(string template, int count, float x, float z, float radius)
+    /// <summary>
+    /// Room to strew rocks that are mined with: each is drawn some 1.3 m round its middle, and with this room a stride of
+    /// ground lies between two, so that they never read as one big rock nor their captions lie over each other.
+    /// </summary>
+    public const float RockRoom = 3;
+
+    /// <summary>Strews objects over the free ground round a point, each with some room round it.</summary>
+    public void Strew(string template, int count, float x, float z, float radius, float room = 2)
     {
         var expected = Objects.Count + count;
-        foreach (var spot in FreeSpots(count, new(x, z), radius, room: 2, BorderStrip, tries: count * 24))
+        foreach (var spot in FreeSpots(count, new(x, z), radius, room, BorderStrip, tries: count * 24))
             Add(template, (spot.X, spot.Y));
         if (Objects.Count < expected)
             throw new ContentException($"There is no room for {count} of \"{template}\" round ({x}, {z}).");

@@ -47,7 +47,9 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
         site.Add("skitter", (20, 26), (44, 24.5f), (23, 35));
 
         site.KeepClear(Footprint.Round(13, 0, 32, 53));
-        site.Circle(Works.Columns, 6, 32, 53, 13, firstHeading: 30);
+        // A little inside the clearing: on its edge the two at the south end stood so close to the wall that one who
+        // stepped in between was wedged there.
+        site.Circle(Works.Columns, 6, 32, 53, 12.4f, firstHeading: 30);
         site.Add("warden", 32, 53, 180);
         // Where the Warden falls back to, before the beacon, while one it has beaten lies or gets up again.
         site.Route("wardenPost", (32, 59));
@@ -74,7 +76,7 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
         );
         site.Put(Works.Rubble, (25, 36, 1.2f), (39, 21, 1), (22, 47, 1), (41, 61, 1.3f), (24.5f, 16, 1), (19, 25, 1));
         site.Put([Wilds.Cairn], (35.5f, 9.5f, 1));
-        site.Strew("copperVein", 3, 53, 49, 4);
+        site.Strew("copperVein", 3, 53, 49, 4, room: Site.RockRoom);
         site.Strew(Wilds.DeadTrees, 4, 17, 10, 8);
         site.Strew(Wilds.DeadTrees, 3, 47, 9, 7);
     }

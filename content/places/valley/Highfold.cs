@@ -91,7 +91,7 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         // The resources stand round the meadow: at the rim, in the one cell that is never built on, and by the stream.
         site.Add("pine", (58.2f, 38.5f), (58.7f, 42), (58.1f, 45.5f), (58.6f, 49), (58.2f, 52.5f));
         site.Add("berryBush", (58.6f, 32.5f), (58.1f, 35), (51.5f, 58.3f), (53.8f, 58.7f));
-        site.Add("boulder", (58.3f, 29.5f), (44, 58.5f), (46.5f, 58.2f), (49, 58.7f));
+        site.Add("boulder", (58.3f, 29.5f), (43, 58.5f), (46.5f, 58.2f), (50, 58.7f));
         site.Add("pine", (29, 58.5f), (32, 58.2f), (35, 58.7f));
         // Two more by the way out east, where one who runs short of wood at home looks for trees: the firs past the border
         // are not for felling. Well off the rim's boulder, so that the button shows the axe at them, and inside the red line,

@@ -55,7 +55,9 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Put(Works.OreCart, 36, 53, 90, scale: 0.8f);
         site.KeepClear(Footprint.Block(5, 0, 38, x: 37.5f, z: 38));
         site.Put(Shack, 23, 22, 90);
-        site.Add("safe", 26.6f, 24.2f, 90);
+        // The safe stands behind the shed, away from the stone: where it stood beside the piles, the use button of one who
+        // gathered the last of them opened it.
+        site.Add("safe", 19.3f, 22.4f, 270);
         // Behind the shed and by the container, off the ways to the scrap: a crate's card, over a player who stands at it,
         // would hide a heap's caption behind it.
         site.Add("crate", 23.5f, 26.8f, 100);
@@ -83,11 +85,14 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         // The ore lies in half rings open towards the way in, so that its captions stand side by side as the player comes
         // up and as the player goes on round the ring from vein to vein; and all of it lies well off the strider's rounds,
         // so that it never walks in among the miners.
-        site.Arc("ironVein", 3, (17.5f, 25.5f), 5.5f, 260, 320);
-        site.Arc("ironVein", 3, (58.5f, 23.5f), 4.5f, 35, 115);
-        site.Arc("copperVein", 4, (46, 28.5f), 4.5f, -36, 84);
-        site.Strew("boulder", 6, 17, 28, 5);
-        site.Strew("boulder", 6, 46, 20, 8);
+        // Each stands a stride from the next (see the room for rocks), and the stone lies apart from the west ore, outside
+        // its ring: strewn inside it, boulders stood against the veins and read as one big rock. Neither comes within a few
+        // metres of the red line along the west cliff, which shows where the place ends as one comes near it.
+        site.Arc("ironVein", 3, (17.5f, 25.5f), 5.5f, 240, 320);
+        site.Arc("ironVein", 3, (58.5f, 23.5f), 5.2f, 35, 115);
+        site.Arc("copperVein", 4, (46, 28.5f), 5.2f, -36, 84);
+        site.Strew("boulder", 5, 16.5f, 34, 4.5f, room: Site.RockRoom);
+        site.Strew("boulder", 6, 46, 20, 8, room: Site.RockRoom);
         // The motorbike's step captions every heap at once, and a caption shrinks with distance: two of them cover each
         // other for one who looks along the line through their heaps from a few metres beyond the nearer, and two far ones
         // do when their line points at the onlooker. So the scrap lies in two pairs, each heap eleven metres or more from

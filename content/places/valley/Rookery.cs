@@ -55,7 +55,9 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         // that player a little east.
         site.Route("patrol", (44, 32), (47, 40), (45, 49), (44, 42));
         site.Put(Dwellings.Fire, 36, 41, scale: 1.4f);
-        site.Put(Wilds.Log, 33, 41.5f, 90);
+        // Shorter than the east one and half a metre farther from the fire: the full log at three metres from the fire left
+        // one who stood between them no way out but back.
+        site.Put(Wilds.Log, 32.5f, 41.5f, 90, scale: 0.8f);
         site.Put(Wilds.Log, 39, 41, 80);
         site.Put(Dwellings.PiedTent, 23.5f, 37, 85);
         site.Put(Dwellings.PiedTent, 23.5f, 52, 105);

@@ -66,12 +66,13 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         // one to spare. Going round it from the road, as the nearest of each leads, a player has the ring's middle on
         // the left and the next wood or stone ahead: none lies behind, where it would hang by the camera under the
         // buttons, and none out to the right of the road, where the cards of news stand. The first wood lies past the
-        // locker, so that the first thing the use button reaches on the way from the start is the locker, and on the
-        // road's side of the guard rail, as every stone does: behind the rail the arrow, which leads to the nearest,
-        // would send the player to one out of reach. The far wood lies well left of the locker, to the west of it, so
-        // that one who turns from the locker to the first wood has it out of the view's left edge, not beside the
-        // locker's card, which would cover its caption.
-        site.Add("branches", (23.3f, 18.6f), (20, 21.5f), (15, 18));
+        // locker, so that the first thing the use button reaches on the way from the start is the locker, but out of
+        // its reach for one who stands at the wood, or the button would open the locker again once the wood is taken;
+        // and it lies on the road's side of the guard rail, as every stone does: behind the rail the arrow, which leads
+        // to the nearest, would send the player to one out of reach. The far wood lies well left of the locker, to the
+        // west of it, so that one who turns from the locker to the first wood has it out of the view's left edge, not
+        // beside the locker's card, which would cover its caption.
+        site.Add("branches", (23.4f, 19.1f), (20, 21.5f), (15, 18));
         site.Add("pebbles", (20.5f, 23.9f), (17.3f, 23.3f), (18.5f, 26.3f));
         // The flax stands in a wide ring open to the south, towards the truck and the road up from it: coming up from
         // it, or going on round the ring from one to the next, a player sees the rest of it well to the side. Its east end

@@ -289,6 +289,50 @@ public sealed class PlaceTests : EngineTest
     }
 
     /// <summary>
+    /// A rock that is mined is drawn up to some 1.3 m round its middle, and its caption and distance go by that middle.
+    /// Two rocks nearer than a stride between them would read as one big rock, against which one who stands reads metres
+    /// to the far one's middle and finds no use button, and their captions would lie over each other.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void Rocks_that_are_mined_stand_a_stride_apart(string id)
+    {
+        const int Apart = 2 * 1300 + 900;
+        var records = Newtonsoft.Json.Linq.JObject.Parse(Player.ShippedFiles()["/Configs/common/locationObject.json"]);
+        var rocks = new Survey(id)
+            .Objects.Where(item => (string?)records[item.Id]?["interactionId"] == "mine")
+            .ToArray();
+        for (var i = 0; i < rocks.Length; i++)
+        for (var j = 0; j < i; j++)
+            Assert.True(
+                rocks[i].Position.SqDistance(rocks[j].Position) >= (long)Apart * Apart,
+                $"{rocks[i].Id} at {rocks[i].Position} and {rocks[j].Id} at {rocks[j].Position}"
+            );
+    }
+
+    /// <summary>
+    /// The use button takes whatever is nearest within its reach, so one who gathers by hand presses it again and again
+    /// beside the last pile. A chest, a safe or a locker within that reach of one who stands at a pile would be the next
+    /// thing it takes once the pile is gone, and its window would open unasked.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void No_chest_stands_within_the_use_buttons_reach_of_a_pile_gathered_by_hand(string id)
+    {
+        const int StandOff = 1000;
+        var files = Player.ShippedFiles();
+        var templates = Newtonsoft.Json.Linq.JObject.Parse(files["/Configs/common/locationObject.json"]);
+        var reach = (int)
+            Newtonsoft.Json.Linq.JObject.Parse(files["/Configs/common/constants.json"]).SelectToken("..grabRadius")!;
+        bool Is(string kind, Func<Newtonsoft.Json.Linq.JToken, bool> test) => templates[kind] is { } row && test(row);
+        var objects = new Survey(id).Objects;
+        foreach (var chest in objects.Where(thing => Is(thing.Id, row => row["bagCapacity"] is not null)))
+        foreach (var pile in objects.Where(thing => Is(thing.Id, row => (string?)row["interactionId"] == "gather")))
+            Assert.True(
+                chest.Position.SqDistance(pile.Position) >= (long)(reach + StandOff) * (reach + StandOff),
+                $"The {chest.Id} at {chest.Position} and the {pile.Id} at {pile.Position}"
+            );
+    }
+
+    /// <summary>
     /// A crate's card stands over a player at it, and the motorbike's step captions every heap of scrap at once: a heap
     /// this near a crate would lie under its card for one who searches the crate.
     /// </summary>

@@ -911,6 +911,35 @@ public sealed class RookeryJourneys
             && (one.Behaviour as BaseBehaviour)?.Id.EndsWith("Fighting", StringComparison.Ordinal) == true
         );
 
+    /// <summary>
+    /// Kessler's bar, shot after shot, shows his own health: the figure and the fill follow each hit that lands on him,
+    /// whatever the numbers of the hits that float over it.
+    /// </summary>
+    [Fact]
+    public void Kesslers_bar_follows_his_health_hit_after_hit() =>
+        Journey.Play(game =>
+        {
+            Arrive(game, 1);
+            foreach (var thing in game.Location.LocationObjects.ToArray())
+                if (thing is ILocationObject { Behaviour: not null } creature && creature != Services.Game.Avatar)
+                    creature.Behaviour = null;
+            var kessler = game.Nearest("kessler");
+            game.Location.TeleportObject(Services.Game.Avatar, kessler.Position + PositionLib.Create(0, -8));
+            game.Run(1.5);
+            var bar = Meadow.ViewOf(kessler).GetInChildren<LocationObjectParameterView>()!;
+            var max = kessler.Health;
+            for (var hit = 0; hit < 3; hit++)
+            {
+                var before = kessler.Health;
+                game.AimAt(Meadow.PartOf(kessler, "Body"));
+                game.Hold(InputKey.E, until: () => kessler.Health < before, within: 5);
+                game.Run(0.3);
+                Assert.Equal($"{kessler.Health}", bar._healthText.Text);
+                Assert.Equal((float)kessler.Health / max, bar._healthFilling.FillAmount, 3);
+            }
+            Assert.True(kessler.Health < max - 40, $"{kessler.Health} of {max}");
+        });
+
     private static void Arrive(Playthrough game, int seed, string? step = null, int level = 5)
     {
         var path = Path.Combine(game.OwnShippedFiles(), "NewRecord.json");

@@ -105,9 +105,12 @@ public sealed class HintJourneys
             );
         });
 
-    /// <summary>A vein gives a few ores at a time, and the way home is long: the quarry is left only with ore enough.</summary>
+    /// <summary>
+    /// A vein gives a few ores at a time, and the way home is long: the quarry is left only with ore enough, and with the
+    /// stone for a smelter that is yet to be built.
+    /// </summary>
     [Fact]
-    public void At_the_quarry_the_iron_hint_keeps_to_the_veins_until_the_ore_for_the_bars_still_to_cast_is_in_the_bag() =>
+    public void At_the_quarry_the_iron_hint_keeps_to_the_veins_until_the_ore_for_the_bars_is_in_the_bag_then_to_the_stone_for_the_smelter() =>
         Journey.Play(game =>
         {
             game.Start().SkipDialogs();
@@ -139,7 +142,17 @@ public sealed class HintJourneys
                     $"{ore} ore and {cast} bars: {Hint}"
                 );
             }
-            Assert.True(Hint is MapMovementHint { SlotConfig.Key: "Home_slot" }, $"{Hint}");
+
+            // With the ore in the bag, the smelter still to build and too little stone for it, the boulders here; once
+            // the smelter stands or the stone is in the bag, home.
+            Assert.True(Hint is InteractHint { LocationObjects: [{ Key: "boulder" }] }, $"{Hint}");
+            game.SetParameter("smeltersBuilt", 1);
+            game.Run(0.5);
+            Assert.True(Hint is MapMovementHint { SlotConfig.Key: "Home_slot" }, $"smelter built: {Hint}");
+            game.SetParameter("smeltersBuilt", 0);
+            game.Give("stone", 10);
+            game.Run(0.5);
+            Assert.True(Hint is MapMovementHint { SlotConfig.Key: "Home_slot" }, $"stone for the smelter: {Hint}");
         });
 
     [Fact]

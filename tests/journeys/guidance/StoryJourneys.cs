@@ -818,7 +818,7 @@ public sealed class StoryJourneys
 
     /// <summary>
     /// A double-click puts the fuel into the motorbike's trunk and the map's arrow points at the run on foot, so the ride
-    /// step has to say where the fuel goes and what to choose on the map, in the words that the screen shows there.
+    /// step has to say where the fuel goes and what to choose on the map, quoting the words that the screen shows there.
     /// </summary>
     [Fact]
     public void The_ride_step_names_the_fuel_cell_the_refuel_button_and_the_maps_travel_by_in_each_language() =>
@@ -831,7 +831,11 @@ public sealed class StoryJourneys
                 var step = Localization.Get("quest.ride.about");
                 Assert.All(
                     (string[])["captionTankFuel", "captionButtonRefuel", "map.travelBy"],
-                    label => Assert.Contains(Localization.Get(label), step)
+                    label =>
+                        Assert.Contains(
+                            tongue == "ru" ? $"«{Localization.Get(label)}»" : $"\"{Localization.Get(label)}\"",
+                            step
+                        )
                 );
             }
             Localization.SwitchTo("en");
