@@ -74,7 +74,8 @@ internal static class GuidancePictures
 
     /// <summary>
     /// The way to iron at the side of the HUD: the pickaxe's step with what is carried of each part, then, once it is
-    /// made, Red Rock with the ore and the bars; and the first roast waiting in the campfire for the supper's step.
+    /// made, Red Rock with the ore and the bars; and the supper's step with the meat and the wood carried, then the first
+    /// roast waiting in the campfire.
     /// </summary>
     [Picture]
     public static void Iron(Studio studio)
@@ -84,6 +85,8 @@ internal static class GuidancePictures
         game.Give("wood", 2);
         game.Give("rawMeat");
         game.JumpToQuest("supper");
+        QuietNews(game);
+        studio.Snap("supper");
         game.Erect("campfire", game.Cell(6, 6).Furniture);
         game.Open("campfire");
         game.Click(game.BenchRecipe("roast"));
