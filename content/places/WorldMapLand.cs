@@ -80,10 +80,7 @@ public static class WorldMapLand
         new(
             "moor",
             new(-20, -10),
-            () => Wilds.StandingStones[1].Shape.At(0, 0, 5).Around(8) + Set(Wilds.Dolmen, 0, 0, 0, 0.9f),
-            // Below the stones, so that on a narrow screen following a walk from the pass its name, and the run button under
-            // it, keep below the scrip counter; no further, or its way in meets home's name when the valley is drawn back.
-            Doorstep: 11.5f
+            () => Wilds.StandingStones[1].Shape.At(0, 0, 5).Around(8) + Set(Wilds.Dolmen, 0, 0, 0, 0.9f)
         ),
         new(
             "relay",

@@ -289,7 +289,6 @@ public sealed class MapLayoutJourneys
     /// <summary>The walks of the story's first days, as the map follows the traveller from one end to the other.</summary>
     private static readonly (string From, string To)[] Walks =
     [
-        ("pass", Staging.HomeSlot),
         (Staging.HomeSlot, "pinewood"),
         (Staging.HomeSlot, "moor"),
         (Staging.HomeSlot, "quarry"),
