@@ -39,6 +39,14 @@ internal static class MapPictures
         CameraManager.Instance?.PointSmooth(game.Slot("moor").MapIconPosition);
         game.Run(3);
         studio.Snap("horde");
+
+        // From the pass straight to the moor, the map following the walk, as a newcomer may set out.
+        game.Arrange("{teleportToMapSlot: {context: 'user', mapSlotId: 'pass', withTransport: false}}");
+        game.Run(1);
+        game.ClickSlot("moor");
+        game.Click("map.walk");
+        game.Run(2);
+        studio.Snap("from-pass");
     }
 
     [Picture]

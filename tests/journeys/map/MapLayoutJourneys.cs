@@ -286,6 +286,62 @@ public sealed class MapLayoutJourneys
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
+    /// <summary>The walks of the story's first days, as the map follows the traveller from one end to the other.</summary>
+    private static readonly (string From, string To)[] Walks =
+    [
+        (Staging.HomeSlot, "pinewood"),
+        (Staging.HomeSlot, "moor"),
+        (Staging.HomeSlot, "quarry"),
+        (Staging.HomeSlot, "relay"),
+    ];
+
+    [Fact]
+    public void While_the_map_follows_a_walk_neither_the_places_nor_the_travellers_time_lie_under_the_HUD() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            var card = Stage.Find<QuestReminder2>().Required()._targetTransform.SceneObject;
+            game.Until(() => Services.ReminderService2.CurrentReminder is null && !card.Active, within: 60);
+            var time = Stage.Find<AvatarMapUi>().Required()._visual;
+            List<string> faults = [];
+            var looks = 0;
+            foreach (var (from, to) in Walks)
+            {
+                game.Arrange($"{{teleportToMapSlot: {{context: 'user', mapSlotId: '{from}', withTransport: false}}}}");
+                game.Run(0.5);
+                game.ClickSlot(to);
+                game.Click("map.walk");
+                var movement = game.User.MapMovement;
+                var length = (movement.EndAt - movement.StartAt) / (double)Globals.Configs.Units.TicksPerSecond;
+                // Setting out, half way and nearly there.
+                foreach (var share in (double[])[0.05, 0.5, 0.9])
+                {
+                    game.Until(
+                        () => movement.EndAt - Services.Game.Ticks <= (1 - share) * (movement.EndAt - movement.StartAt),
+                        within: length + 5
+                    );
+                    foreach (var (language, width, height) in Views)
+                    {
+                        Localization.SwitchTo(language);
+                        Display.Resize(width, height);
+                        game.Step(2);
+                        var view = $"{language} {width}x{height}, walking {from} to {to}, {share:P0} of the way";
+                        faults.AddRange(Clashes(view));
+                        var bounds = time.RectTransform.ScreenBounds;
+                        if (time.ActiveInHierarchy)
+                        {
+                            foreach (var (part, _) in Hud().Where(part => part.Bounds.Overlaps(bounds)))
+                                faults.Add($"{view}: the traveller's time at {bounds} under {part}");
+                        }
+                        looks++;
+                    }
+                }
+                game.Find("map.enter", within: length + 5);
+            }
+            Assert.Equal(Walks.Length * 3 * Views.Length, looks);
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
     /// <summary>Where a mark of the map lies under a part of the HUD, or on a place's name, time or button.</summary>
     private static IEnumerable<string> Covered(string view, string what, Rect bounds)
     {
@@ -460,8 +516,8 @@ public sealed class MapLayoutJourneys
         {
             foreach (var (name, label) in Drawn(icon, except: null).Where(part => part.Bounds.Overlaps(screen)))
             {
-                foreach (var (part, _) in hud.Where(part => part.Bounds.Overlaps(label)))
-                    yield return $"{view}: {icon.MapSlot?.Key} {name} under {part}";
+                foreach (var (part, hudBounds) in hud.Where(part => part.Bounds.Overlaps(label)))
+                    yield return $"{view}: {icon.MapSlot?.Key} {name} at {label} under {part} at {hudBounds}";
             }
         }
 

@@ -19,10 +19,10 @@ public sealed class TravelJourneys
             // The step points at no place on the map, where a hint could only point at running: its words lead the way.
             Assert.IsNotType<MapMovementHint>(Services.HintService.ActiveHint);
             foreach (
-                var (language, relay, north) in new[]
+                var (language, relay, north, corner) in new[]
                 {
-                    ("en", "Relay Nine", "north"),
-                    ("ru", "Девятого ретранслятора", "на север"),
+                    ("en", "Relay Nine", "north", "top right of the map"),
+                    ("ru", "Девятого ретранслятора", "на север", "вверху справа на карте"),
                 }
             )
             {
@@ -31,6 +31,7 @@ public sealed class TravelJourneys
                 Assert.Contains(Localization.Get("place.camp"), step);
                 Assert.Contains(relay, step);
                 Assert.Contains(north, step);
+                Assert.Contains(corner, step);
             }
             Localization.SwitchTo("en");
 
@@ -38,6 +39,9 @@ public sealed class TravelJourneys
             var (from, to) = (game.Slot("relay").MapIconPosition, game.Slot("camp").MapIconPosition);
             Assert.InRange(to.Z - from.Z, 40, 100);
             Assert.InRange(Math.Abs(to.X - from.X), 0, 20);
+            // And it is the place furthest to the top right of the valley.
+            var furthest = Stage.FindAll<MapSlot>().MaxBy(slot => slot.MapIconPosition.X + slot.MapIconPosition.Z);
+            Assert.Equal("camp", furthest?.Key);
         });
 
     /// <summary>A place is announced once; shown on the map, it stays in view though a hint points elsewhere.</summary>
