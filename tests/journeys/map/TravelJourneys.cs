@@ -22,7 +22,7 @@ public sealed class TravelJourneys
                 var (language, relay, north, corner) in new[]
                 {
                     ("en", "Relay Nine", "north", "top right of the map"),
-                    ("ru", "Девятого ретранслятора", "на север", "вверху справа на карте"),
+                    ("ru", "Девятого ретранслятора", "на север", "вверху справа"),
                 }
             )
             {
