@@ -115,8 +115,8 @@ public sealed class RookeryJourneys
 
     /// <summary>
     /// One careless in the fight, at the story's end, who never steps out of a red ring, does not turn on what hurts them,
-    /// keeps the crosshair on what they shoot at only a quarter of the time and reaches for a bandage only below 30, still
-    /// beats Kessler with the pistol.
+    /// keeps the crosshair on what they shoot at only a quarter of the time and reaches for a bandage only below 30, beats
+    /// Kessler with the pistol and is hurt on the way, yet never comes below 85 health.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -128,13 +128,26 @@ public sealed class RookeryJourneys
             {
                 Arrive(game, dice, level: 7);
                 game.PutInSlot("pocket", "bandage");
+                var (health, lowest) = (game.User.Parameters.Health, game.User.Parameters.Health);
+                var blows = 0;
+                var watch = () =>
+                {
+                    var now = game.User.Parameters.Health;
+                    if (now < health)
+                        blows++;
+                    (health, lowest) = (now, Math.Min(lowest, now));
+                };
+                FrameLoop.Add(FramePhase.Tweens, watch);
                 new Salvager(game, delegate { })
                 {
                     ShootsFrom = PistolReach,
                     OnTarget = 0.25,
                     HealsBelow = 30,
                 }.Kill("kessler");
+                FrameLoop.Remove(FramePhase.Tweens, watch);
                 Assert.Equal(UserState.Alive, game.User.State);
+                Assert.InRange(blows, 1, int.MaxValue);
+                Assert.InRange(lowest, 85, 100);
             }
         );
 

@@ -295,7 +295,8 @@ public sealed class WardenJourneys
 
     /// <summary>
     /// One careless in the fight, at the story's end, who never steps out of a red ring, keeps the crosshair on the Warden
-    /// only a quarter of the time and reaches for a bandage only below 30, still beats it with the story's gear.
+    /// only a quarter of the time and reaches for a bandage only below 30, beats it with the story's gear and is hurt by
+    /// it, yet loses no more than a tenth of their health.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -307,13 +308,18 @@ public sealed class WardenJourneys
             {
                 Arrive(game, dice, level: 7);
                 game.PutInSlot("pocket", "bandage");
+                var blows = new BlowWatch(game.User.Parameters);
+                NotificationCenter.AddObserver(blows);
                 new Salvager(game, delegate { })
                 {
                     ShootsFrom = ScattergunReach,
                     OnTarget = 0.25,
                     HealsBelow = 30,
                 }.Kill("warden");
+                NotificationCenter.RemoveObserver(blows);
                 Assert.Equal(UserState.Alive, game.User.State);
+                Assert.InRange(blows.Landed, 1, int.MaxValue);
+                Assert.InRange(blows.Lowest, 90, 100);
             }
         );
 

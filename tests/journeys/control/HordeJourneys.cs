@@ -14,6 +14,9 @@ public sealed class HordeJourneys
         Journey.Play(game =>
         {
             game.StartAtHome();
+            game.Run(1);
+            var step = Services.HintService.ActiveHint;
+            Assert.NotNull(step);
             game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
             game.Until(() => game.Objects("hordeSkitter") is [_, _, _], within: 10, "the wave");
             game.Until(() => game.Sees("hint.hordeArrived"), within: 5, "the bubble of the arrival");
@@ -34,10 +37,7 @@ public sealed class HordeJourneys
             game.Slay(horde[1]);
             game.Slay(horde[2]);
             game.Until(() => game.Sees("hint.hordeBeaten"), within: 40, "the bubble of the wave's end");
-            Assert.False(
-                Services.HintService.ActiveHint is InteractHint { LocationObjects: [{ Key: "hordeSkitter" }] },
-                "the compass still leads to a beaten wave"
-            );
+            Assert.True(step.IsEqual(Services.HintService.ActiveHint), "the compass does not go back to the step");
         });
 
     [Fact]
