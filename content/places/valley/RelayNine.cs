@@ -36,8 +36,11 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // The hall, with the office to its west and the vault to its north. Every room is twelve metres or more across and
         // fifteen deep, so that wherever one stands in it the camera, which hangs four metres behind, has room on one side
         // at least: in the narrower rooms it stood against a wall or a locker over half the floor.
-        site.Line(Barriers.Concrete, (38, 34), (18, 34), (18, 49), (34, 49));
-        site.Line(Barriers.Concrete, (42, 34), (50, 34), (50, 49), (38, 49));
+        // The north wall stops a little short of the vault's doorway on either side, its end just inside the last whole
+        // metre: one that reached past it closed a metre's side square to the wall there, and whoever slid along the wall
+        // towards the doorway was held at it.
+        site.Line(Barriers.Concrete, (38, 34), (18, 34), (18, 49), (33.7f, 49));
+        site.Line(Barriers.Concrete, (42, 34), (50, 34), (50, 49), (38.3f, 49));
         site.Line(Barriers.Concrete, (30, 34), (30, 42));
         // The vault is eleven metres deep, so that the camera, looking round from its lock, finds room in it.
         site.Line(Barriers.Concrete, (30, 46), (30, 49), (30, 60), (42, 60), (42, 49));

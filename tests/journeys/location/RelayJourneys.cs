@@ -152,6 +152,43 @@ public sealed class RelayJourneys
             Assert.True(missed.Count == 0, $"{missed.Count} spots:\n" + string.Join("\n", missed.Take(12)));
         });
 
+    /// <summary>
+    /// One who walks along the hall's north wall from either side, pressed against it, and holds straight at the vault's
+    /// doorway, slides past the joints of the wall and off its end into the doorway and on into the vault, rather than
+    /// being held at either.
+    /// </summary>
+    [Fact]
+    public void Along_the_halls_north_wall_a_player_slides_off_its_end_into_the_vaults_doorway() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            foreach (var enemy in (string[])["strider", "skitter"])
+            foreach (var creature in game.Objects(enemy))
+                game.Slay(creature);
+            var door = game.Nearest("stationDoor");
+            game.StandAt(36, 46);
+            new Salvager(game, delegate { }).Use(door, () => door.IsSuspended);
+            var inside = door.Position + PositionLib.Create(0, 2);
+            var held = new List<string>();
+            foreach (
+                var (x, z) in ((float, float)[])
+                    [(45, 48), (41.5f, 48.2f), (30.5f, 48), (32, 48.2f), (33, 47.8f), (33.6f, 48.2f), (33.6f, 47.6f)]
+            )
+            {
+                game.StandAt(x, z);
+                (Meadow.Orbit.LookAngleX, Meadow.Orbit.LookAngleY) = (70, 10);
+                var (start, end) = (Services.Game.Avatar.Position, Time.RealSeconds + 6);
+                while (!game.SteerTowards(door.Position, metres: 0.5f) && Time.RealSeconds < end)
+                    game.Step();
+                while (!game.SteerTowards(inside, metres: 0.5f) && Time.RealSeconds < end)
+                    game.Step();
+                if (Time.RealSeconds >= end)
+                    held.Add($"from {start}, held at {Services.Game.Avatar.Position}");
+                game.SteerTowards(Services.Game.Avatar.Position, metres: 1);
+            }
+            Assert.True(held is [], string.Join("\n", held));
+        });
+
     /// <summary>Notes each frame in which the crosshair lies on the caption over a shutter.</summary>
     private sealed class CrosshairOverCaptionWatch : Component
     {
