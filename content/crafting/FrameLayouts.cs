@@ -5,6 +5,9 @@ internal static class FrameLayouts
 {
     private const float KeySize = 9 * Theme.Unit;
     private const int Floors = 3;
+    private const float DisplayHeight = 10 * Theme.Unit;
+    private const float VerdictHeight = 7 * Theme.Unit;
+    private const float DisplayShare = DisplayHeight / (DisplayHeight + VerdictHeight);
 
     public static void Plain(ConstructionFramePanel panel, SceneObject well, SceneObject buttons)
     {
@@ -39,15 +42,17 @@ internal static class FrameLayouts
         Head(panel, well);
         (panel._defaultColor, panel._errorColor) = (Theme.Energy, Theme.Lacking);
         var pad = well.Column().Centered().Grow();
-        var display = pad.Box("Display").Sized(5 * KeySize + 7 * Theme.Unit, 10 * Theme.Unit).Backed(Theme.Night);
+        // The display, and under it the line on which the lock asks for the card, so that a lift key's "ERROR" and the ask
+        // are read together. Once the card is in, the lock says so over both, over whatever was last keyed: the keypad
+        // opens nothing.
+        var screen = pad.Box("Screen").Sized(5 * KeySize + 7 * Theme.Unit, DisplayHeight + VerdictHeight);
+        var display = screen.Box("Display").Anchors(0, 1 - DisplayShare, 1, 1).Backed(Theme.Night);
         panel._highlighter = display.Plate(Plates.MediumRim, Theme.Energy.WithAlpha(0.6f)).Fill();
         panel._digitCaption = display.Title().Centered().Fill();
-        // The lock speaks on its display alone, over whatever was last keyed, as the keypad opens nothing: a lift key asks
-        // there for the card, and once the card is in the display says so, where an "ERROR" from the keys stood on.
-        var refused = display.Box("Verdict").Fill().Backed(Theme.Night).Hidden();
+        var refused = screen.Box("Verdict").Anchors(0, 0, 1, 1 - DisplayShare).Hidden();
         refused.Figure("frame.noCards").Tinted(Theme.Lacking).Centered().Fill();
         panel._noCardsError = refused.SceneObject;
-        var accepted = display.Box("Accepted").Fill().Backed(Theme.Night);
+        var accepted = screen.Box("Accepted").Fill().Backed(Theme.Night);
         accepted.Plate(Plates.MediumRim, Theme.Enough.WithAlpha(0.6f)).Fill();
         accepted.Figure("frame.cardsIn").Tinted(Theme.Enough).Centered().Fill();
         panel._slotsCompleted = accepted.SceneObject;

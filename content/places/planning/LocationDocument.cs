@@ -95,7 +95,14 @@ public sealed class LocationDocument(Place place) : IEncodable
         var spines = thin.ConvertAll(obstacle => obstacle.Spine());
         large.RemoveAll(thin.Contains);
         var ends = spines.SelectMany(spine => (Vector2[])[spine.From, spine.To]).ToList();
-        var freeEnds = ends.FindAll(end => ends.Count(other => Vector2.Distance(end, other) < JointSlack) == 1);
+        // An end that lies on another piece, as where the pieces of a wall overlap at their joints, is continued by it.
+        var freeEnds = ends.FindAll(end =>
+            spines.Count(spine =>
+                DistanceBeside(end, spine) < JointSlack
+                || Vector2.Distance(end, spine.From) < JointSlack
+                || Vector2.Distance(end, spine.To) < JointSlack
+            ) == 1
+        );
         var isFirm = new bool[place.Width, place.Depth];
         for (var x = 0; x < place.Width; x++)
         for (var z = 0; z < place.Depth; z++)

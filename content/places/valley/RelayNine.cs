@@ -36,11 +36,13 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // The hall, with the office to its west and the vault to its north. Every room is twelve metres or more across and
         // fifteen deep, so that wherever one stands in it the camera, which hangs four metres behind, has room on one side
         // at least: in the narrower rooms it stood against a wall or a locker over half the floor.
-        site.Line(Barriers.Concrete, (38, 34), (18, 34), (18, 49), (34, 49));
-        site.Line(Barriers.Concrete, (42, 34), (50, 34), (50, 49), (38, 49));
-        site.Line(Barriers.Concrete, (30, 34), (30, 42));
+        // Each wall stops a little short of its doorway, its end just inside the last whole metre: one that reached past
+        // it closed a metre's side square to the wall there, and whoever slid along the wall towards the doorway was held.
+        site.Line(Barriers.Concrete, (37.7f, 34), (18, 34), (18, 49), (33.7f, 49));
+        site.Line(Barriers.Concrete, (42.3f, 34), (50, 34), (50, 49), (38.3f, 49));
+        site.Line(Barriers.Concrete, (30, 34), (30, 41.7f));
         // The vault is eleven metres deep, so that the camera, looking round from its lock, finds room in it.
-        site.Line(Barriers.Concrete, (30, 46), (30, 49), (30, 60), (42, 60), (42, 49));
+        site.Line(Barriers.Concrete, (30, 46.2f), (30, 49), (30, 60), (42, 60), (42, 49));
         // Each shutter has its own kind, so that the way in can be pointed out one door at a time. The hall's stands east
         // of the vault's, so that one who walks from it to the office's comes at that shutter enough from the front to
         // see its caption on its post beside the slats: from further west the post stood in line with the slats' middle.

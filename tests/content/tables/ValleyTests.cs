@@ -236,7 +236,7 @@ public sealed class ValleyTests : IDisposable
     [InlineData(19_000, 40_000, -1, 0, 18_000, 200)]
     [InlineData(19_000, 44_000, -1, 0, 18_000, 200)]
     [InlineData(28_000, 48_000, 0, 1, 49_000, 200)] // the office's north wall, at z = 49
-    [InlineData(44_000, 35_000, 0, -1, 34_000, 200)] // the hall's front wall, at z = 34, beside its door
+    [InlineData(47_000, 35_000, 0, -1, 34_000, 200)] // the hall's front wall, at z = 34, east of its door
     [InlineData(49_000, 44_000, 1, 0, 50_000, 200)] // the hall's east wall, at x = 50
     [InlineData(49_300, 48_000, 0, 1, 49_000, 200)] // into the hall's north-east corner, where two walls push
     [InlineData(48_800, 48_000, 1, 0, 50_000, 200)]

@@ -67,6 +67,8 @@ internal static class CraftPictures
         game.Give("keycard");
         game.Open("codeLock");
         game.Click("Lift/-1");
+        game.Run(0.5);
+        studio.Snap("codeLockLift");
         game.DoubleClick(game.Mine("keycard"));
         game.Run(0.5);
         studio.Snap("codeLockAccepted");

@@ -248,6 +248,8 @@ public sealed class CraftJourneys
             game.Open("codeLock");
             game.Click("Lift/-1");
             Assert.True(game.Sees("frame.noCards") && game.Sees("ERROR"));
+            // The lock asks for the card beside its "ERROR", and covers neither with the other.
+            Assert.False(game.Find("Verdict").ScreenBounds.Overlaps(game.Find("Display").ScreenBounds));
             foreach (
                 var (key, shown) in new[]
                 {
@@ -272,9 +274,8 @@ public sealed class CraftJourneys
             game.Run(1);
             Assert.True(game.Sees("frame.cardsIn") && game.Objects("codeLockOpen") is []);
             // What was last keyed stays on the display, so the word that the card is taken lies over it there.
-            var display = game.Find("Display");
-            var caption = display.GetInChildren<Label>()!;
-            var drawn = display
+            var caption = game.Find("Display").GetInChildren<Label>()!;
+            var drawn = game.Find("Screen")
                 .SceneObject.GetAllInChildren<Graphic>()
                 .Where(graphic => graphic.IsActiveAndEnabled)
                 .ToList();

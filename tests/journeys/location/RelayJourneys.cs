@@ -152,6 +152,68 @@ public sealed class RelayJourneys
             Assert.True(missed.Count == 0, $"{missed.Count} spots:\n" + string.Join("\n", missed.Take(12)));
         });
 
+    /// <summary>
+    /// One who walks along a wall towards a doorway in it, pressed against it, and holds straight at the doorway's middle,
+    /// slides past the joints of the wall and off its end into the doorway and on through it, rather than being held at
+    /// either: along the hall's north wall into the vault from either side, along the hall's west wall into the office,
+    /// and along its south wall out of its door.
+    /// </summary>
+    [Fact]
+    public void Along_a_wall_a_player_slides_off_its_end_into_the_doorway_and_through_it() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            foreach (var enemy in (string[])["strider", "skitter"])
+            foreach (var creature in game.Objects(enemy))
+                game.Slay(creature);
+            var player = new Salvager(game, delegate { });
+            var doorways = new Dictionary<string, MPoint>();
+            foreach (
+                var (id, x, z) in ((string, float, float)[])
+                    [("stationDoor", 36, 46), ("officeDoor", 32, 45.5f), ("hallDoor", 40, 36)]
+            )
+            {
+                var shutter = game.Nearest(id);
+                doorways[id] = shutter.Position;
+                game.StandAt(x, z);
+                player.Use(shutter, () => shutter.IsSuspended);
+            }
+            (string Door, float X, float Z, float BeyondX, float BeyondZ)[] walks =
+            [
+                ("stationDoor", 45, 48, 36, 51),
+                ("stationDoor", 41.5f, 48.2f, 36, 51),
+                ("stationDoor", 30.5f, 48, 36, 51),
+                ("stationDoor", 32, 48.2f, 36, 51),
+                ("stationDoor", 33, 47.8f, 36, 51),
+                ("stationDoor", 33.6f, 48.2f, 36, 51),
+                ("stationDoor", 33.6f, 47.6f, 36, 51),
+                ("officeDoor", 31, 48, 28, 44),
+                ("officeDoor", 31, 38, 28, 44),
+                ("hallDoor", 35, 35, 40, 32),
+                ("hallDoor", 45, 35, 40, 32),
+            ];
+            var held = new List<string>();
+            foreach (var (id, x, z, beyondX, beyondZ) in walks)
+            {
+                game.StandAt(x, z);
+                var (door, beyond) = (doorways[id], PositionLib.Create(beyondX, beyondZ));
+                var ahead = beyond - Services.Game.Avatar.Position;
+                (Meadow.Orbit.LookAngleX, Meadow.Orbit.LookAngleY) = (
+                    MathF.Atan2(ahead.X, ahead.Y) * 180 / MathF.PI,
+                    10
+                );
+                var (start, end) = (Services.Game.Avatar.Position, Time.RealSeconds + 6);
+                while (!game.SteerTowards(door, metres: 0.5f) && Time.RealSeconds < end)
+                    game.Step();
+                while (!game.SteerTowards(beyond, metres: 0.5f) && Time.RealSeconds < end)
+                    game.Step();
+                if (Time.RealSeconds >= end)
+                    held.Add($"from {start} to {id}, held at {Services.Game.Avatar.Position}");
+                game.SteerTowards(Services.Game.Avatar.Position, metres: 1);
+            }
+            Assert.True(held is [], string.Join("\n", held));
+        });
+
     /// <summary>Notes each frame in which the crosshair lies on the caption over a shutter.</summary>
     private sealed class CrosshairOverCaptionWatch : Component
     {
