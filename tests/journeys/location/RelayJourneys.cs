@@ -212,9 +212,13 @@ public sealed class RelayJourneys
             game.Until(() => game.Objects("codeLockOpen") is [_], within: 5);
             game.Click("captionButtonTakeAll");
             game.Until(() => game.User.Quests.IsQuestActive("bike"), within: 5);
-            game.SkipDialogs();
+            // The call that the lens brings is heard to its end, line by line.
+            for (game.Run(0.5); Services.DialogService.IsSomeDialogActive; game.Run(0.5))
+                game.Click("UIScreenDialog/Line");
             game.Until(
-                () => Services.HintService.ActiveHint is AbstractLocationObjectHint { LocationObjects: [var kind] } && kind.Key == "scrapHeap",
+                () =>
+                    Services.HintService.ActiveHint is AbstractLocationObjectHint { LocationObjects: [var kind] }
+                    && kind.Key == "scrapHeap",
                 within: 10,
                 "the arrow on a heap of scrap"
             );
