@@ -154,7 +154,8 @@ public sealed class BelongingsJourneys
         // A vault opens its window as it comes into being, as it does for the card that opens it.
         if (
             !game.Shows<InventoryWindowUI>()
-            || game.Inventory.OpenedInventoryWithOwner.Owner is not IHasLocationObject { LocationObject.TemplateIdRef.Key: var opened }
+            || game.Inventory.OpenedInventoryWithOwner.Owner
+                is not IHasLocationObject { LocationObject.TemplateIdRef.Key: var opened }
             || opened != templateId
         )
             game.Open(templateId);
