@@ -72,7 +72,10 @@ internal static class CraftPictures
         game.DoubleClick(game.Mine("keycard"));
         game.Run(0.5);
         studio.Snap("codeLockAccepted");
+        // The vault opens in the same window, with what it holds.
         game.Run(5);
+        studio.SnapAtRest("codeLockOpened");
+        game.Press(InputKey.Escape);
 
         game.Give("ironBar", 2);
         game.Open("craftDesk");

@@ -285,7 +285,14 @@ public sealed class CraftJourneys
                 caption.RectTransform.ScreenBounds.Intersect(cover.RectTransform.ScreenBounds)
             );
             Assert.True(drawn.IndexOf(cover) > drawn.IndexOf(caption), "the cover is drawn over the keyed digits");
-            game.Until(() => game.Objects("codeLockOpen") is [_] && !game.Shows<InventoryWindowUI>(), within: 5);
+            // The vault opens in the window that the reader stood in: what it holds is in view without searching again.
+            game.Until(() => game.Objects("codeLockOpen") is [_], within: 5);
+            game.Step();
+            Assert.Same(
+                game.Nearest("codeLockOpen"),
+                (game.Inventory.OpenedInventoryWithOwner.Owner as IHasLocationObject)?.LocationObject
+            );
+            Assert.True(game.Theirs("relayLens").IsAlive());
         });
 
     [Fact]

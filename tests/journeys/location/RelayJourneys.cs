@@ -251,6 +251,41 @@ public sealed class RelayJourneys
     }
 
     /// <summary>At the relay with the pipe pistol drawn and its strider down, and a note of where each skitter wakes.</summary>
+    /// <summary>
+    /// The card's step counts the card on the player, so that taking it from the desk shows on the quest's text; once the
+    /// lens is out of the vault, the motorbike's step sends one who carries a pickaxe to the relay's own heaps of scrap.
+    /// </summary>
+    [Fact]
+    public void The_card_shows_on_the_steps_text_and_after_the_lens_the_arrow_points_at_the_relays_heaps() =>
+        Journey.Play(game =>
+        {
+            var (player, _) = AfterTheStrider(game);
+            game.Give("pickaxe");
+            bool StepSays(string count) =>
+                game.Texts().Exists(text => text.Contains($"(on you: {count})", StringComparison.OrdinalIgnoreCase));
+            game.Until(() => StepSays("0"), within: 5, "the step's text with no card");
+            FollowTheArrowToTheCard(game, player, Time.RealSeconds + 60, player.Loot);
+            game.Until(() => StepSays("1"), within: 2, "the step's text with the card");
+
+            var door = game.Nearest("stationDoor");
+            player.Use(door, () => door.IsSuspended);
+            player.WalkTo(door.Position);
+            player.Fill("codeLock");
+            game.Until(() => game.Objects("codeLockOpen") is [_], within: 5);
+            game.Click("captionButtonTakeAll");
+            game.Until(() => game.User.Quests.IsQuestActive("bike"), within: 5);
+            // The call that the lens brings is heard to its end, line by line.
+            for (game.Run(0.5); Services.DialogService.IsSomeDialogActive; game.Run(0.5))
+                game.Click("UIScreenDialog/Line");
+            game.Until(
+                () =>
+                    Services.HintService.ActiveHint is AbstractLocationObjectHint { LocationObjects: [var kind] }
+                    && kind.Key == "scrapHeap",
+                within: 10,
+                "the arrow on a heap of scrap"
+            );
+        });
+
     private static (Salvager Player, List<Waking> Wakings) AfterTheStrider(Playthrough game)
     {
         game.Start().Enter("relay");

@@ -151,7 +151,14 @@ public sealed class BelongingsJourneys
 
     private static void TakeAllFrom(Playthrough game, string templateId)
     {
-        game.Open(templateId);
+        // A vault opens its window as it comes into being, as it does for the card that opens it.
+        if (
+            !game.Shows<InventoryWindowUI>()
+            || game.Inventory.OpenedInventoryWithOwner.Owner
+                is not IHasLocationObject { LocationObject.TemplateIdRef.Key: var opened }
+            || opened != templateId
+        )
+            game.Open(templateId);
         game.Click("captionButtonTakeAll");
         game.Run(1);
     }
