@@ -1,0 +1,45 @@
+namespace Veltrane.Journeys;
+
+/// <summary>One click on the use button is enough: out of reach, the player walks up and then uses the thing.</summary>
+public sealed class UseClickJourneys
+{
+    /// <summary>The click comes with the pointer from elsewhere, as a quick hand's does, on a fast and a slow frame.</summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(250)]
+    public void One_click_walks_the_player_up_to_a_chest_and_opens_it(int frameMs) =>
+        Journey.Play(
+            frameMs,
+            static (game, frameMs) =>
+            {
+                game.StartOnMeadow();
+                var chest = game.SpawnNear("chest", 0.5f, 3f);
+                chest.InventoryBag!.Put(new("wood", 1, 0));
+                chest.InventoryBag.CallChange();
+                game.Until(() => InteractionManager.Instance.CurrentUseObject == chest, within: 2);
+                game.Host.FrameTime = TimeSpan.FromMilliseconds(frameMs);
+
+                var button = game.Find("UseButton").ScreenBounds.Center;
+                InputFeed.MovePointer(new(10, 10));
+                game.Step(3);
+                InputFeed.Click(button);
+                game.Until(() => InterfaceController.WindowsCount == 1, within: 5, "the chest to open");
+                Assert.True(
+                    Services.Game.CurrentAvatar!.Position.SqDistance(chest.Position)
+                        < MathHelper.Square(2 * Globals.Configs.Units.UnitsPerMeter)
+                );
+            }
+        );
+
+    [Fact]
+    public void One_click_opens_the_truck_locker_that_the_guide_points_at_from_its_caption_s_distance() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.WalkTo("truckLocker", 2.6f);
+            game.UntilPointedAt("UseButton");
+            game.Host.FrameTime = TimeSpan.FromMilliseconds(100);
+            game.Click("UseButton");
+            game.Until(() => InterfaceController.WindowsCount > 0, within: 5, "the locker to open");
+        });
+}
