@@ -289,6 +289,7 @@ public sealed class MapLayoutJourneys
     /// <summary>The walks of the story's first days, as the map follows the traveller from one end to the other.</summary>
     private static readonly (string From, string To)[] Walks =
     [
+        ("pass", "moor"),
         (Staging.HomeSlot, "pinewood"),
         (Staging.HomeSlot, "moor"),
         (Staging.HomeSlot, "quarry"),
