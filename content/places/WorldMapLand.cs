@@ -80,7 +80,9 @@ public static class WorldMapLand
         new(
             "moor",
             new(-20, -10),
-            () => Wilds.StandingStones[1].Shape.At(0, 0, 5).Around(8) + Set(Wilds.Dolmen, 0, 0, 0, 0.9f)
+            () => Wilds.StandingStones[1].Shape.At(0, 0, 5).Around(8) + Set(Wilds.Dolmen, 0, 0, 0, 0.9f),
+            Doorstep: 11.5f,
+            Aside: -1.5f
         ),
         new(
             "relay",

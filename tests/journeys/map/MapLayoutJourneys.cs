@@ -286,9 +286,13 @@ public sealed class MapLayoutJourneys
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
-    /// <summary>The walks of the story's first days, as the map follows the traveller from one end to the other.</summary>
+    /// <summary>
+    /// The walks of the story's first days, and the pass's walk to the moor that a newcomer may set out on, as the map
+    /// follows the traveller from one end to the other.
+    /// </summary>
     private static readonly (string From, string To)[] Walks =
     [
+        ("pass", "moor"),
         (Staging.HomeSlot, "pinewood"),
         (Staging.HomeSlot, "moor"),
         (Staging.HomeSlot, "quarry"),

@@ -21,8 +21,8 @@ public sealed class TravelJourneys
             foreach (
                 var (language, relay, north, corner) in new[]
                 {
-                    ("en", "Relay Nine", "north", "top right of the map"),
-                    ("ru", "Девятого ретранслятора", "на север", "вверху справа"),
+                    ("en", "Relay Nine", "north", "top right on the map"),
+                    ("ru", "Девятого ретранслятора", "к северу", "вверху справа"),
                 }
             )
             {
