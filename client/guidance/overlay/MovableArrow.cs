@@ -16,9 +16,6 @@ public sealed class MovableArrow : Component
     private static Vector2 _prevPosition;
     private static float _prevAngle;
 
-    /// <summary>Where the last flight to set out was bound, by whichever arrow.</summary>
-    private static Vector2? _prevTarget;
-
     /// <summary>Each label lies on a plate of its own, which is shown and hidden with it.</summary>
     [Setting]
     internal OrientedText[] _texts = [];
@@ -119,22 +116,6 @@ public sealed class MovableArrow : Component
             return;
 
         (_invalidateTrajectory, _time) = (false, 0);
-        // An arrow hidden on its way and shown again for the same place, as when the hint goes back and forth between
-        // the use button and the thing while the player stands at the edge of its reach, has shown the way there
-        // already: flown afresh each time from wherever it was cut short, it would hang between the two places.
-        if (_prevTarget == _targetPosition)
-        {
-            (_prevPosition, _prevAngle, _trajectoryPosition, _trajectoryRotation) = (
-                _targetPosition,
-                TargetAngle,
-                null,
-                null
-            );
-            ApplyPose();
-            SetTextVisibility(true);
-            return;
-        }
-        _prevTarget = _targetPosition;
         ApplyPose();
         (_fromPosition, _fromAngle) = (_prevPosition, _prevAngle);
         _isCurved =

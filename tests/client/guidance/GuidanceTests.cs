@@ -166,28 +166,4 @@ public sealed class GuidanceTests : ClientTest
         Assert.False(arrow.IsFlying);
         Assert.True(Vector3.Distance(end, arrow.Transform.Position) < 0.5f, $"{arrow.Transform.Position}");
     }
-
-    [Fact]
-    public void An_arrow_cut_short_and_shown_again_for_the_same_place_stands_there_at_once()
-    {
-        Display.Resize(1920, 1080);
-        var arrow = SceneObject.Spawn("Arrow", null, new RectTransform()).Add(new MovableArrow());
-        arrow.MoveAndRotate(new(100, 100, 0), TutorArrowDirection.Top);
-        Host.Run(1);
-
-        // Bound for the use button, across half the screen, and hidden and shown again every few frames.
-        var button = new Vector3(1500, 900, 0);
-        for (var time = 0; time < 10; time++)
-        {
-            arrow.MoveAndRotate(button, TutorArrowDirection.Left);
-            Host.Step(3);
-            arrow.SceneObject.Active = false;
-            Host.Step();
-            arrow.SceneObject.Active = true;
-        }
-        arrow.MoveAndRotate(button, TutorArrowDirection.Left);
-        Host.Step(2);
-        Assert.False(arrow.IsFlying);
-        Assert.True(Vector3.Distance(button, arrow.Transform.Position) < 0.5f, $"{arrow.Transform.Position}");
-    }
 }
