@@ -336,6 +336,34 @@ public sealed class ControlJourneys
             Assert.Empty(unseen);
         });
 
+    /// <summary>
+    /// A click on the use button, not a hold, from as far off as the button reaches: the player walks over, searches and
+    /// the locker opens, with no second click, on a quick machine and on one that draws four frames a second alike.
+    /// </summary>
+    [Fact]
+    public void One_click_on_the_use_button_from_the_edge_of_its_reach_walks_over_and_opens_the_locker() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var locker = game.Nearest("truckLocker");
+            foreach (var frame in (int[])[20, 250])
+            {
+                game.Host.FrameTime = TimeSpan.FromMilliseconds(20);
+                game.StandBy("truckLocker", 6);
+                game.Until(
+                    () => InteractionManager.Instance.CurrentUseObject == locker || game.SteerTowards(locker.Position, 0),
+                    within: 10,
+                    "the locker to come within the button's reach"
+                );
+                game.SteerTowards(Avatar.Position, 1);
+                game.Host.FrameTime = TimeSpan.FromMilliseconds(frame);
+                game.Click("UseButton");
+                game.Until(() => game.Shows<InventoryWindowUI>(), within: 5, $"the locker to open at {frame} ms a frame");
+                game.Press(InputKey.Escape);
+                game.Until(() => !InterfaceController.IsAnythingOpened(), within: 3, "the window to close");
+            }
+        });
+
     [Fact]
     public void Chopping_a_pine_the_camera_sees_the_player_under_its_boughs_from_either_side() =>
         Journey.Play(game =>

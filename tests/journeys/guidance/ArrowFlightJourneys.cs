@@ -75,6 +75,98 @@ public sealed class ArrowFlightJourneys
             }
         });
 
+    /// <summary>
+    /// One who walks up to a shutter, from ahead or from either side, and keeps pushing against it stops at the edge of
+    /// the use button's reach. The button takes the shutter once, the pointer goes over to the button once and stays, and
+    /// the arrow lands beside it within a flight, on a quick machine and on one that draws four frames a second alike.
+    /// </summary>
+    [Fact]
+    public void At_the_edge_of_the_use_buttons_reach_the_pointer_goes_over_to_the_button_once_and_its_arrow_lands() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            foreach (var enemy in (string[])["strider", "skitter"])
+            foreach (var creature in game.Objects(enemy))
+                game.Slay(creature);
+            game.JumpToQuest("lens");
+            var (door, button) = (game.Nearest("hallDoor"), HintMarker.Find<UseHintMarker>().Required());
+            var view = Meadow.ViewOf(door).Transform;
+            var (middle, front) = (view.Position.XZ, Vector2.Normalize(view.Forward.XZ));
+            List<string> faults = [];
+            foreach (var frame in (int[])[20, 250])
+            foreach (var side in (float[])[1, -1])
+            foreach (var angle in (float[])[-50, 0, 50])
+            {
+                game.Host.FrameTime = TimeSpan.FromMilliseconds(20);
+                var way = Vector2.Transform(side * front, Matrix3x2.CreateRotation(angle * MathF.PI / 180));
+                var spot = middle + way * 6;
+                game.StandAt(spot.X, spot.Y);
+                game.Host.FrameTime = TimeSpan.FromMilliseconds(frame);
+                var (changes, landedAt) = (new List<string>(), (double?)null);
+                string? last = null;
+                // Three seconds against the shutter, then two standing there.
+                for (var time = 0.0; time < 5; time += frame / 1000.0)
+                {
+                    game.SteerTowards(time < 3 ? door.Position : Services.Game.Avatar.Position, 0.1f);
+                    game.Step();
+                    var state = $"{InteractionManager.Instance.CurrentUseObject?.TemplateIdRef.Key ?? "nothing"}, "
+                        + (HintPointerController.Instance.IsPointingAt(button) ? "the button" : "the shutter");
+                    if (state != last)
+                        (changes, landedAt) = ([.. changes, $"{time:0.00} s: {state}"], null);
+                    last = state;
+                    if (ArrowOn(button) is { IsFlying: false })
+                        landedAt ??= time;
+                }
+                var at = $"{frame} ms frames, {angle} degrees off the {(side > 0 ? "front" : "back")}";
+                // Once on the button, the pointer never leaves it.
+                var reached = changes.FindIndex(change => change.EndsWith(": hallDoor, the button"));
+                if (reached < 0 || reached != changes.Count - 1)
+                    faults.Add($"{at}: {string.Join("; ", changes)}");
+                else if (landedAt is null || ArrowOn(button) is not { } arrow || !IsBeside(arrow, button))
+                    faults.Add($"{at}: the arrow has not come to rest beside the button");
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    /// <summary>
+    /// The arrow in Kessler's strongbox flies from the use button to Take all in one flight and stays there, never over
+    /// the box's cells.
+    /// </summary>
+    [Fact]
+    public void In_Kesslers_strongbox_the_arrow_flies_from_the_use_button_onto_take_all_and_stays() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("coil");
+            game.Enter("camp");
+            game.Slay(game.Nearest("kessler"));
+            game.Until(() => Services.HintService.ActiveHint is LootHint, within: 10, "the hint to the strongbox");
+            game.StandBy("strongbox", 1.2f);
+            game.UntilPointedAt("UseButton");
+            game.Click("UseButton");
+            game.Until(() => game.Shows<InventoryWindowUI>(), within: 10, "the strongbox to open");
+            var takeAll = game.Find("captionButtonTakeAll");
+            game.Until(() => ArrowOn(takeAll) is { IsFlying: false }, within: Landing, "the arrow to land on Take all");
+            for (var frame = 0; frame < 100; frame++)
+            {
+                game.Step();
+                Assert.True(ArrowOn(takeAll) is { IsFlying: false } arrow && IsBeside(arrow, takeAll), $"frame {frame}");
+            }
+        });
+
+    /// <summary>The arrow of the pointer shown on a control, if one is shown there.</summary>
+    private static MovableArrow? ArrowOn(SceneMember control) =>
+        control
+            .GetAllInChildren<UITutorialHintPointer>()
+            .Find(pointer => pointer.SceneObject.ActiveInHierarchy)
+            ?._tutorRect._arrow;
+
+    /// <summary>The arrow stands within its own length of the control's edge.</summary>
+    private static bool IsBeside(MovableArrow arrow, SceneMember control)
+    {
+        var drawn = arrow.GetInChildren<Image>()!.RectTransform.ScreenBounds;
+        return drawn.Expanded(drawn.Width).Overlaps(control.RectTransform.ScreenBounds);
+    }
+
     /// <summary>Which way an arrow on each side of its control points, as it stands once it has landed.</summary>
     private static readonly Dictionary<TutorArrowDirection, float> Angles = new()
     {

@@ -731,8 +731,10 @@ public sealed class HintJourneys
         Journey.Play(game =>
         {
             game.Start().JumpToQuest("goHome");
+            // By the home's name on the map, and by the home button, which opens the same panel on a map left as it was.
             foreach (var pause in (double[])[0.1, 0.4, 2])
-                RunHome(game, pause);
+            foreach (var button in (string?[])[null, "map.goHome"])
+                RunHome(game, pause, button);
         });
 
     [Fact]
@@ -758,13 +760,17 @@ public sealed class HintJourneys
             Assert.Empty(shown.Select(pointer => pointer.Transform.Parent?.SceneObject.Name));
         });
 
-    private static void RunHome(Playthrough game, double pause)
+    /// <param name="button">The control that opens the home's panel, or null for the home's name on the map.</param>
+    private static void RunHome(Playthrough game, double pause, string? button)
     {
         game.Enter("moor");
         game.LeaveToMap();
         var home = Services.MapSlotService.Find(Staging.HomeSlot)!.MapSlotUi!.GetSlotHintObject();
         game.UntilPointedAt(home);
-        game.Click(home);
+        if (button is null)
+            game.Click(home);
+        else
+            game.Follow(button);
         game.Run(pause);
         game.Click("map.run");
         game.Until(() => !game.User.MapMovement.IsTravelling, within: 120);
