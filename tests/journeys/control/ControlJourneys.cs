@@ -351,14 +351,19 @@ public sealed class ControlJourneys
                 game.Host.FrameTime = TimeSpan.FromMilliseconds(20);
                 game.StandBy("truckLocker", 6);
                 game.Until(
-                    () => InteractionManager.Instance.CurrentUseObject == locker || game.SteerTowards(locker.Position, 0),
+                    () =>
+                        InteractionManager.Instance.CurrentUseObject == locker || game.SteerTowards(locker.Position, 0),
                     within: 10,
                     "the locker to come within the button's reach"
                 );
                 game.SteerTowards(Avatar.Position, 1);
                 game.Host.FrameTime = TimeSpan.FromMilliseconds(frame);
                 game.Click("UseButton");
-                game.Until(() => game.Shows<InventoryWindowUI>(), within: 5, $"the locker to open at {frame} ms a frame");
+                game.Until(
+                    () => game.Shows<InventoryWindowUI>(),
+                    within: 5,
+                    $"the locker to open at {frame} ms a frame"
+                );
                 game.Press(InputKey.Escape);
                 game.Until(() => !InterfaceController.IsAnythingOpened(), within: 3, "the window to close");
             }

@@ -109,7 +109,8 @@ public sealed class ArrowFlightJourneys
                 {
                     game.SteerTowards(time < 3 ? door.Position : Services.Game.Avatar.Position, 0.1f);
                     game.Step();
-                    var state = $"{InteractionManager.Instance.CurrentUseObject?.TemplateIdRef.Key ?? "nothing"}, "
+                    var state =
+                        $"{InteractionManager.Instance.CurrentUseObject?.TemplateIdRef.Key ?? "nothing"}, "
                         + (HintPointerController.Instance.IsPointingAt(button) ? "the button" : "the shutter");
                     if (state != last)
                         (changes, landedAt) = ([.. changes, $"{time:0.00} s: {state}"], null);
@@ -149,7 +150,10 @@ public sealed class ArrowFlightJourneys
             for (var frame = 0; frame < 100; frame++)
             {
                 game.Step();
-                Assert.True(ArrowOn(takeAll) is { IsFlying: false } arrow && IsBeside(arrow, takeAll), $"frame {frame}");
+                Assert.True(
+                    ArrowOn(takeAll) is { IsFlying: false } arrow && IsBeside(arrow, takeAll),
+                    $"frame {frame}"
+                );
             }
         });
 
