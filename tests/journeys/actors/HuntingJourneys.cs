@@ -61,6 +61,22 @@ public sealed class HuntingJourneys
     public void A_player_who_goes_straight_at_hares_and_holds_E_in_reach_catches_one_within_a_minute(bool sneaking) =>
         Journey.Play(sneaking ? game => GoAtHares(game, sneaking: true) : game => GoAtHares(game, sneaking: false));
 
+    /// <summary>
+    /// The stone axe that the story has made and worn on pines and skitters is all the player has in hand when the
+    /// supper step sends them to the moor, and with it they catch a hare as the step says.
+    /// </summary>
+    [Fact]
+    public void A_player_with_only_the_stone_axe_that_the_story_made_catches_a_hare_as_the_supper_step_says() =>
+        Journey.Play(game =>
+        {
+            var story = new Story(game);
+            story.Begin();
+            story.CrossThePass();
+            new Salvager(game, delegate { }).Travel("moor");
+            Assert.Equal("axe", Services.Game.CurrentAvatar?.WeaponOrHandItem?.ItemId);
+            ChaseHares(game, sneaking: false);
+        });
+
     private static void StartOnTheMoor(Playthrough game, int seed)
     {
         var path = Path.Combine(game.OwnShippedFiles(), "NewRecord.json");
@@ -74,6 +90,11 @@ public sealed class HuntingJourneys
     {
         StartOnTheMoor(game, seed: 1);
         game.Equip("axe");
+        ChaseHares(game, sneaking);
+    }
+
+    private static void ChaseHares(Playthrough game, bool sneaking)
+    {
         foreach (var boar in game.Objects("boar"))
             boar.Behaviour = null;
         var hunter = new Salvager(game, delegate { });
