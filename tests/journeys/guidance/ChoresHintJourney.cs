@@ -45,5 +45,29 @@ public sealed class ChoresHintJourney
             game.Enter(Staging.HomeSlot);
             game.Give("wood", 5);
             game.Until(() => Hint is BuildHint { Recipe.Key: "gardenBed" }, within: 2, "a hint to build the bed");
+
+            // The walker's frame stands at home; the gunsmith's table is built there once it can be paid for.
+            game.Arrange("{cancelQuest: {context: 'user', questId: 'garden'}}");
+            game.Arrange("{addQuest: {context: 'user', questId: 'walker', track: false}}");
+            game.Until(
+                () => Hint is InteractHint { ShowCompass: true, LocationObjects: [{ Key: "mechFrame" }] },
+                within: 2,
+                "the compass on the walker's frame"
+            );
+            game.Arrange("{cancelQuest: {context: 'user', questId: 'walker'}}");
+            game.Arrange("{addQuest: {context: 'user', questId: 'gunTable', track: false}}");
+            game.Give("plank", 4);
+            game.Give("ironBar", 2);
+            game.Until(() => Hint is BuildHint { Recipe.Key: "guncraftTable" }, within: 2, "a hint to build the table");
+
+            // In the hive, its heart.
+            game.Arrange("{cancelQuest: {context: 'user', questId: 'gunTable'}}");
+            game.Arrange("{addQuest: {context: 'user', questId: 'hive', track: false}}");
+            game.Spawn("hiveHeart", 0, 12);
+            game.Until(
+                () => Hint is InteractHint { ShowCompass: true, LocationObjects: [{ Key: "hiveHeart" }] },
+                within: 2,
+                "the compass on the hive's heart"
+            );
         });
 }
