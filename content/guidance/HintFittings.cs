@@ -33,8 +33,10 @@ internal static class HintFittings
     {
         const float KeySize = 8 * Theme.Unit;
         const float Drag = 38 * Theme.Unit;
-        // High enough that a banner above the dock, as one that says something is made, does not cover the keys.
-        const float KeysAbove = 36 * Theme.Unit;
+        // Over the stick and the arrow that points down at it: to the right of the stick the keys lay over what the first
+        // step asks for, the truck's locker ahead and to the left of one who has just climbed out of the truck.
+        const float KeysLeft = 26 * Theme.Unit - (3 * KeySize + 2 * Theme.Unit) / 2;
+        const float KeysAbove = 54 * Theme.Unit;
         // Above the news cards at the right edge, which begin under the largest map.
         const float LookingTop = 36 * Theme.Unit;
 
@@ -43,7 +45,7 @@ internal static class HintFittings
             .Named("WalkingFinger")
             .Centered()
             .Fit()
-            .Pin(Alignment.BottomLeft, 54 * Theme.Unit, KeysAbove)
+            .Pin(Alignment.BottomLeft, KeysLeft, KeysAbove)
             .Hidden();
         foreach (var keys in (string[])["W", "ASD"])
         {

@@ -36,14 +36,11 @@ internal static class MapIcons
     }
 
     public static AvatarMapUi AvatarLabel(SceneObject parent) =>
-        Label<AvatarMapUi, MapAvatarView>(parent, Glyphs.Clock, Theme.Accent, Overhead + Theme.Unit);
+        Label<AvatarMapUi, MapAvatarView>(parent, Glyphs.Clock, Theme.Accent);
 
     /// <summary>Over the heads of the horde and of the player's miniature where it sets out.</summary>
-    public static void HordeLabel(SceneObject parent)
-    {
-        var label = Label<HordeMapUi, MapHordeView>(parent, Glyphs.Warning, Theme.Lacking, Overhead + Theme.Unit);
-        (label._above, label._below, label._gap) = (Overhead + Theme.Unit, Theme.Unit, Theme.Unit);
-    }
+    public static void HordeLabel(SceneObject parent) =>
+        Label<HordeMapUi, MapHordeView>(parent, Glyphs.Warning, Theme.Lacking);
 
     /// <summary>The tower that still transmits beyond the peaks: not the warning of the horde's pointer, so as not to pass for it.</summary>
     public static void InfectedAreaMark(SceneObject parent)
@@ -68,13 +65,23 @@ internal static class MapIcons
         return tag;
     }
 
-    private static T Label<T, TView>(SceneObject parent, Sprite glyph, Color color, float height)
+    /// <summary>A traveller's time: over its head, and round the names and the HUD that it would lie on.</summary>
+    private static T Label<T, TView>(SceneObject parent, Sprite glyph, Color color)
         where T : TravellerMapUi<TView>, new()
         where TView : MapPathView
     {
         var root = Point(parent, typeof(T).Name);
-        var tag = Tag(root, "Time", glyph, color, out var figure).Fit().Pin(Alignment.Bottom, 0, height);
-        return root.Add(new T { _visual = tag, _label = figure });
+        var tag = Tag(root, "Time", glyph, color, out var figure).Fit().Pin(Alignment.Bottom, 0, Overhead + Theme.Unit);
+        return root.Add(
+            new T
+            {
+                _visual = tag,
+                _label = figure,
+                _above = Overhead + Theme.Unit,
+                _below = Theme.Unit,
+                _gap = Theme.Unit,
+            }
+        );
     }
 
     private static void AddMarks(MapSlotUi icon)

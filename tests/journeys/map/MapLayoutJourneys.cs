@@ -300,7 +300,7 @@ public sealed class MapLayoutJourneys
     ];
 
     [Fact]
-    public void While_the_map_follows_a_walk_neither_the_places_nor_the_travellers_time_lie_under_the_HUD() =>
+    public void While_the_map_follows_a_walk_neither_the_places_nor_the_travellers_time_lie_under_the_HUD_or_on_a_name() =>
         Journey.Play(game =>
         {
             game.Start().OntoMapAtHome();
@@ -331,12 +331,11 @@ public sealed class MapLayoutJourneys
                         game.Step(2);
                         var view = $"{language} {width}x{height}, walking {from} to {to}, {share:P0} of the way";
                         faults.AddRange(Clashes(view));
-                        var bounds = time.RectTransform.ScreenBounds;
+                        // Neither under the HUD nor on a place's name, as the horde's time.
                         if (time.ActiveInHierarchy)
-                        {
-                            foreach (var (part, _) in Hud().Where(part => part.Bounds.Overlaps(bounds)))
-                                faults.Add($"{view}: the traveller's time at {bounds} under {part}");
-                        }
+                            faults.AddRange(
+                                Covered(view, "the traveller's time", time.RectTransform.ScreenBounds, own: Marks)
+                            );
                         looks++;
                     }
                 }
@@ -346,8 +345,11 @@ public sealed class MapLayoutJourneys
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
-    /// <summary>Where a mark of the map lies under a part of the HUD, or on a place's name, time or button.</summary>
-    private static IEnumerable<string> Covered(string view, string what, Rect bounds)
+    /// <summary>
+    /// Where a mark of the map lies under a part of the HUD, or on a place's name, time or button; not on marks of its own,
+    /// as the traveller's time on the flag of the journey's end that it comes to.
+    /// </summary>
+    private static IEnumerable<string> Covered(string view, string what, Rect bounds, string[]? own = null)
     {
         if (!bounds.Overlaps(new Rect(0, 0, Display.Width, Display.Height)))
             yield break;
@@ -355,7 +357,10 @@ public sealed class MapLayoutJourneys
             yield return $"{view}: {what} at {bounds} under {part}";
         foreach (var icon in Stage.FindAll<MapSlotUi>().Where(icon => icon._content.Active))
         {
-            foreach (var (name, _) in Drawn(icon, except: null).Where(part => part.Bounds.Overlaps(bounds)))
+            foreach (
+                var (name, _) in Drawn(icon, except: null)
+                    .Where(part => part.Bounds.Overlaps(bounds) && own?.Any(part.Name.Contains) != true)
+            )
                 yield return $"{view}: {what} at {bounds} on {icon.MapSlot?.Key} {name}";
         }
     }

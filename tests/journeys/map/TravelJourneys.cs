@@ -159,7 +159,7 @@ public sealed class TravelJourneys
                 (game.TextOf("UIPanelMapSlotInfo/Time"), game.TextOf("Running/Time"), game.TextOf("Running/Price"))
             );
             Assert.Equal(
-                (1, 6),
+                (1, 7),
                 (game.FindAll("Danger/Skull").Count, game.Find("Loot").GetAllInChildren<RecipeIngredient>().Count)
             );
             // A danger level's title is not shown: the panel tells a place's danger by its skulls and their colours alone.

@@ -534,10 +534,13 @@ public sealed class ShopJourneys
             game.StartAtHome(scrip: 15).LeaveToMap();
             game.SkipDialogs();
 
-            // At full energy a refill would bring nothing: it takes no scrip.
+            // At full energy a refill would bring nothing: it takes no scrip, and the day's free video stays unspent.
             game.Click("MoreEnergy");
             game.Click("captionEnergyRefill");
             Assert.Equal(15, game.Scrip);
+            game.Click("EnergyVideo");
+            Assert.False(game.Shows("captionVideoFinish"));
+            Assert.True(game.Shows<UIPanelOfferEnergy>());
             game.Click("UIPanelOfferEnergy/Close");
 
             game.Arrange("{changeEnergy: {context: 'user', value: -50}}");
@@ -545,6 +548,14 @@ public sealed class ShopJourneys
             game.Click("captionEnergyRefill");
             Assert.Equal((0, false), (game.Scrip, game.Find<UIPanelOfferEnergy>()._energyContainer.Active));
             game.Click("UIPanelOfferEnergy/Close");
+
+            // Below full, the video is still there and pays.
+            game.Arrange("{changeEnergy: {context: 'user', value: -50}}");
+            game.Click("MoreEnergy");
+            game.Click("EnergyVideo");
+            game.Click("captionVideoFinish");
+            game.Run(1);
+            Assert.True(MapClientLib.CurrentEnergy > 50, $"{MapClientLib.CurrentEnergy}");
 
             game.ClickSlot("pinewood");
             game.Click("Offer");

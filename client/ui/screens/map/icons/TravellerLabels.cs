@@ -1,6 +1,11 @@
 namespace Veltrane.Client.UI;
 
 /// <summary>The time that is left, floating over somebody who is on the way.</summary>
+/// <remarks>
+/// The traveller sets out from under a place's name and may pass through the names of the places on its way, so its time
+/// stands over the traveller; over the name that it would lie on, while the traveller passes under that; or under the
+/// traveller.
+/// </remarks>
 public abstract class TravellerMapUi<TView> : AnchoredUiElement
     where TView : MapPathView
 {
@@ -10,8 +15,23 @@ public abstract class TravellerMapUi<TView> : AnchoredUiElement
     [Setting]
     internal SceneObject _visual = null!;
 
+    /// <summary>How far the time stands over the traveller's point, and under it.</summary>
+    [Setting]
+    internal float _above;
+
+    [Setting]
+    internal float _below;
+
+    /// <summary>Kept between the time and a place's name.</summary>
+    [Setting]
+    internal float _gap;
+
     private TView? _view;
     private long _oldSecondsLeft = long.MinValue;
+    private MapSlotUi[] _icons = [];
+
+    /// <summary>What the HUD draws over the map: the time goes round it as it goes round a name.</summary>
+    private Graphic[] _hud = [];
 
     /// <summary>None while nobody is on the way.</summary>
     protected abstract long? SecondsLeft { get; }
@@ -28,46 +48,10 @@ public abstract class TravellerMapUi<TView> : AnchoredUiElement
         UpdateRectPosition();
         if (seconds != _oldSecondsLeft)
             _label.Text = MapTime.ShortClock(_oldSecondsLeft = seconds);
-        Placed();
+        Place();
     }
 
-    /// <summary>After the label has followed its point.</summary>
-    protected virtual void Placed() { }
-}
-
-/// <summary>The time until the player arrives.</summary>
-public sealed class AvatarMapUi : TravellerMapUi<MapAvatarView>
-{
-    protected override long? SecondsLeft => MapClientLib.IsMoving ? MapClientLib.SecondsToArrival : null;
-}
-
-/// <summary>The time until the horde's next wave arrives.</summary>
-/// <remarks>
-/// The horde sets out from under a place's name and may walk on through the names of the places on its way, so its time
-/// stands over the horde; over the name that it would lie on, while the horde passes under that; or under the horde.
-/// </remarks>
-public sealed class HordeMapUi : TravellerMapUi<MapHordeView>
-{
-    /// <summary>How far the time stands over the horde's point, and under it.</summary>
-    [Setting]
-    internal float _above;
-
-    [Setting]
-    internal float _below;
-
-    /// <summary>Kept between the time and a place's name.</summary>
-    [Setting]
-    internal float _gap;
-
-    private MapSlotUi[] _icons = [];
-
-    /// <summary>What the HUD draws over the map: the time goes round it as it goes round a name.</summary>
-    private Graphic[] _hud = [];
-
-    protected override long? SecondsLeft =>
-        Services.Game.User.Horde is { IsHordeActive: true } horde ? horde.GetMovementEndTime() : null;
-
-    protected override void Placed()
+    private void Place()
     {
         if (_icons is [])
             _icons = [.. Stage.FindAll<MapSlotUi>()];
@@ -93,7 +77,7 @@ public sealed class HordeMapUi : TravellerMapUi<MapHordeView>
             Stand(tag, _above);
     }
 
-    /// <summary>Above the horde's point by so much, or under it when less than 0.</summary>
+    /// <summary>Above the traveller's point by so much, or under it when less than 0.</summary>
     private static void Stand(RectTransform tag, float height)
     {
         tag.AnchorMin = tag.AnchorMax = new(0.5f, 0.5f);
@@ -148,4 +132,17 @@ public sealed class HordeMapUi : TravellerMapUi<MapHordeView>
                 ),
         ];
     }
+}
+
+/// <summary>The time until the player arrives.</summary>
+public sealed class AvatarMapUi : TravellerMapUi<MapAvatarView>
+{
+    protected override long? SecondsLeft => MapClientLib.IsMoving ? MapClientLib.SecondsToArrival : null;
+}
+
+/// <summary>The time until the horde's next wave arrives.</summary>
+public sealed class HordeMapUi : TravellerMapUi<MapHordeView>
+{
+    protected override long? SecondsLeft =>
+        Services.Game.User.Horde is { IsHordeActive: true } horde ? horde.GetMovementEndTime() : null;
 }

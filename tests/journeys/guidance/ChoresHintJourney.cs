@@ -1,0 +1,73 @@
+namespace Veltrane.Journeys;
+
+/// <summary>What the hints show while Bram's list is the quest that the player tracks.</summary>
+public sealed class ChoresHintJourney
+{
+    private static IHint? Hint => Services.HintService.ActiveHint;
+
+    [Fact]
+    public void Tracking_brams_list_leads_to_its_jobs_with_the_compass() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.JumpToQuest("iron");
+            // One job of the list at a time, so that each of them is seen.
+            foreach (
+                var job in Globals.Configs.QuestSetTable["chores"].Quests.Where(game.User.Quests.IsQuestActive).ToList()
+            )
+                if (job != "safe")
+                    game.Arrange($"{{cancelQuest: {{context: 'user', questId: '{job}'}}}}");
+            Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+            Assert.Equal("chores", game.User.Quests.TrackedQuestId);
+
+            // Without the fuse, the list sends one to Relay Nine; with it, the compass finds the safe at the quarry.
+            game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "relay" }, within: 2, "a hint to Relay Nine");
+            game.Give("safeFuse");
+            game.Enter("quarry");
+            game.Until(
+                () =>
+                    Hint is InteractHint { ShowCompass: true, LocationObjects: [{ Key: "safe" }] }
+                    && game.Find<CompassArrowHUD>()._rawImage.Enabled,
+                within: 2,
+                "the compass on the safe"
+            );
+
+            // The turnips: seeds first, from the flax, then the garden bed at home.
+            game.Arrange("{cancelQuest: {context: 'user', questId: 'safe'}}");
+            game.Arrange("{addQuest: {context: 'user', questId: 'garden', track: false}}");
+            game.Until(
+                () => Hint is MapMovementHint { SlotConfig.Key: "moor" },
+                within: 2,
+                "a hint to the flax of the moor"
+            );
+            game.Give("seeds");
+            game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "Home_slot" }, within: 2, "a hint home");
+            game.Enter(Staging.HomeSlot);
+            game.Give("wood", 5);
+            game.Until(() => Hint is BuildHint { Recipe.Key: "gardenBed" }, within: 2, "a hint to build the bed");
+
+            // The walker's frame stands at home; the gunsmith's table is built there once it can be paid for.
+            game.Arrange("{cancelQuest: {context: 'user', questId: 'garden'}}");
+            game.Arrange("{addQuest: {context: 'user', questId: 'walker', track: false}}");
+            game.Until(
+                () => Hint is InteractHint { ShowCompass: true, LocationObjects: [{ Key: "mechFrame" }] },
+                within: 2,
+                "the compass on the walker's frame"
+            );
+            game.Arrange("{cancelQuest: {context: 'user', questId: 'walker'}}");
+            game.Arrange("{addQuest: {context: 'user', questId: 'gunTable', track: false}}");
+            game.Give("plank", 4);
+            game.Give("ironBar", 2);
+            game.Until(() => Hint is BuildHint { Recipe.Key: "guncraftTable" }, within: 2, "a hint to build the table");
+
+            // In the hive, its heart.
+            game.Arrange("{cancelQuest: {context: 'user', questId: 'gunTable'}}");
+            game.Arrange("{addQuest: {context: 'user', questId: 'hive', track: false}}");
+            game.Spawn("hiveHeart", 0, 12);
+            game.Until(
+                () => Hint is InteractHint { ShowCompass: true, LocationObjects: [{ Key: "hiveHeart" }] },
+                within: 2,
+                "the compass on the hive's heart"
+            );
+        });
+}
