@@ -75,7 +75,7 @@ internal static class GuidancePictures
 
     /// <summary>
     /// The way to iron at the side of the HUD: the pickaxe's step with what is carried of each part, then, once it is
-    /// made, Red Rock with the ore and the bars; and the supper's step with the meat and the wood carried, then the first
+    /// made, Iron Veins with the ore and the bars; and the supper's step with the meat and the wood carried, then the first
     /// roast waiting in the campfire.
     /// </summary>
     [Picture]
