@@ -225,13 +225,7 @@ public sealed class CameraSceneryJourneys
     public void In_Relay_Nines_rooms_the_camera_stays_out_of_the_walls_whichever_way_it_turns() =>
         Journey.Play(game =>
         {
-            game.Start().Enter("relay");
-            foreach (var enemy in (string[])["strider", "skitter"])
-            foreach (var creature in game.Objects(enemy))
-                game.Slay(creature);
-            foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
-                game.Nearest(door).Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
-            game.Run(0.5);
+            OpenTheRelay(game);
             var shutters = game.Objects("stationDoorOpen");
             Assert.Equal(3, shutters.Count);
             var lintels = Drawn(shutters.SelectMany(door => game.View(door).GetAllInChildren<MeshRenderer>()));
@@ -433,10 +427,7 @@ public sealed class CameraSceneryJourneys
         var drawn = Drawn(Stage.FindAll<MeshRenderer>().Where(part => part.SceneObject.Name == wall));
         Assert.NotEmpty(drawn);
         drawn.UnionWith(alsoDrawn);
-        var lens = Cameras.CameraFollower;
-        var slope = MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad);
-        var reach =
-            lens.NearPlane * MathF.Sqrt(1 + slope * slope * (1 + MathF.Pow(Display.Width / (float)Display.Height, 2)));
+        var reach = NearPlaneReach(Cameras.CameraFollower);
         var astray = new List<string>();
         foreach (var spot in spots)
         {
