@@ -35,7 +35,7 @@ public sealed class Hive() : Place("nest", "Nest", 48, 48, "evening")
         site.Put(Wrecks.Cars[2], 38, 38, 130);
         site.Put(Wrecks.LostRotor, 33, 11);
         site.Put(Wrecks.Spires, (7, 38, 1.4f), (42, 20, 1.2f), (22, 45, 1.7f));
-        site.Put(Works.Pole, 20.5f, 9);
+        site.Put(Works.Pole, 16.5f, 6);
         site.Add("scrapHeap", (12, 19), (36, 17), (15, 35), (30, 38), (39, 25));
         site.Strew(Wilds.DeadTrees, 14, 24, 24, 30);
     }

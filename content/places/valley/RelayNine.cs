@@ -104,7 +104,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // Nothing stands across the forecourt between the road's end and what the station holds: the arrow points
         // straight at its strider, its hall's door and its heaps, and one who walks the way it points meets no rail.
         site.Put(Wrecks.Cars[2], 24, 9, -20);
-        site.Put([Works.Pole], (39, 3, 1), (39.5f, 14, 1), (57, 62, 1));
+        site.Put([Works.Pole], (43, 3, 1), (44.5f, 14, 1), (57, 62, 1));
         // Far from every heap of scrap, so that one who comes for the scrap finds the heaps still there; one who catches
         // the gleaner gets whatever it has carried off.
         site.Add("gleaner", (64, 10));

@@ -53,7 +53,7 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         );
         site.Line(Barriers.GuardRail, (28.3f, 9.6f), (27.5f, 16), (26, 20));
         site.Line(Barriers.GuardRail, (21, 39), (22.5f, 43), (22, 47));
-        site.Put([Works.Pole], (28.5f, 7, 1), (15.5f, 26.5f, 1), (30, 40, 1), (20.5f, 56, 1));
+        site.Put([Works.Pole], (32.5f, 7, 1), (12.5f, 26.5f, 1), (34, 40, 1), (16, 53, 1));
         site.Put(Wrecks.Cars[0], 31, 49, 35);
         site.Add("crate", 30, 53, 200);
         site.Put(Dwellings.Signpost, 28, 58, 170);

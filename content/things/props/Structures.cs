@@ -71,18 +71,31 @@ public static class Structures
     /// <summary>How high an open shutter is wound up under its lintel, and so how high its doorway stands free.</summary>
     public const float ShutterWound = 2.4f;
 
-    /// <summary>How far either post of a shutter stands from its middle, and how wide it is.</summary>
-    public const float ShutterPost = 1.82f,
+    /// <summary>
+    /// How far either post of a shutter stands from its middle, and how wide it is. The posts cap the ends of the walls
+    /// either side, which stop short of the doorway: standing further in, a post was in the way of one who went through
+    /// by its side, who stood with a shoulder in it and had the camera inside it too.
+    /// </summary>
+    public const float ShutterPost = 2.1f,
         ShutterPostWidth = 0.36f;
 
-    /// <summary>The steel shutter of a relay station, as wide as a cell; open, it is wound up under its lintel.</summary>
+    /// <summary>The width of a shutter's lintel, over both posts.</summary>
+    private const float ShutterSpan = 2 * ShutterPost + ShutterPostWidth;
+
+    /// <summary>The steel shutter of a relay station, across a doorway a cell wide; open, it is wound up under its lintel.</summary>
     public static Shape Shutter(bool isOpen)
     {
         const int Slats = 7;
         var shutter = Shape.Many(
             isOpen ? 1 : Slats,
             i =>
-                Box(3.4f, 0.39f, 0.16f, i == Slats - 1 ? Amber : Teal.Shaded(1 - i % 2 * 0.12f), 0.04f)
+                Box(
+                        2 * ShutterPost - ShutterPostWidth,
+                        0.39f,
+                        0.16f,
+                        i == Slats - 1 ? Amber : Teal.Shaded(1 - i % 2 * 0.12f),
+                        0.04f
+                    )
                     .Up(ShutterWound - i * 0.4f)
         );
         return shutter
@@ -91,7 +104,7 @@ public static class Structures
                 .Stripe(0.9f, 1.2f, Amber)
                 .At(ShutterPost, 0, 0)
                 .MirrorX()
-            + Box(Span, 0.55f, 0.6f, Iron, 0.1f).Up(2.75f)
+            + Box(ShutterSpan, 0.55f, 0.6f, Iron, 0.1f).Up(2.75f)
             + Box(0.6f, 0.16f, 0.66f, isOpen ? Signal : Alarm).Glow().Up(2.95f)
             + Box(0.16f, 0.24f, 0.52f, isOpen ? Signal : Alarm).Glow().At(ShutterPost, 1.4f, 0);
     }

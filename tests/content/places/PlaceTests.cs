@@ -1,4 +1,5 @@
 using Veltrane.Client.Scene;
+using Veltrane.Content.Combat;
 using Veltrane.Content.Places;
 using Veltrane.Engine.Physics;
 using Veltrane.Model.Kernel;
@@ -286,6 +287,29 @@ public sealed class PlaceTests : EngineTest
                     $"{things[i].Id} at {things[i].Position} and {things[j].Id} at {things[j].Position}"
                 );
         }
+    }
+
+    /// <summary>
+    /// A post by a road, a telegraph pole or a lamp, turns to a haze while the camera is within its space, and so near
+    /// the camera it stands across the view from top to bottom, a band of dots over the scene. The camera hangs no further
+    /// from the player than its longest arm, so a post further than that and its space from a road never comes to the
+    /// camera of one who walks the road, whichever way they look.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void No_post_stands_where_the_camera_of_one_on_a_road_comes_into_its_space(string id)
+    {
+        var place = Gazetteer.Places.Single(place => place.Id == id);
+        var near = place
+            .Site.Scenery.Where(placed =>
+                placed.Piece.SeenThroughWithin == SetPiece.PostSpace
+                && placed.Piece.Name is "Pole"
+                && place.Site.Land.DistanceToTrail(placed.Position) < CameraRigs.LongestArm + SetPiece.PostSpace
+            )
+            .Select(placed =>
+                $"{placed.Piece.Name} at {placed.Position.XZ:0.0}, {place.Site.Land.DistanceToTrail(placed.Position):0.0} m from a road"
+            )
+            .ToList();
+        Assert.True(near.Count == 0, string.Join("\n", near));
     }
 
     /// <summary>

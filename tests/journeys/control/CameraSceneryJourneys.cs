@@ -225,13 +225,7 @@ public sealed class CameraSceneryJourneys
     public void In_Relay_Nines_rooms_the_camera_stays_out_of_the_walls_whichever_way_it_turns() =>
         Journey.Play(game =>
         {
-            game.Start().Enter("relay");
-            foreach (var enemy in (string[])["strider", "skitter"])
-            foreach (var creature in game.Objects(enemy))
-                game.Slay(creature);
-            foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
-                game.Nearest(door).Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
-            game.Run(0.5);
+            OpenTheRelay(game);
             var shutters = game.Objects("stationDoorOpen");
             Assert.Equal(3, shutters.Count);
             var lintels = Drawn(shutters.SelectMany(door => game.View(door).GetAllInChildren<MeshRenderer>()));
@@ -275,6 +269,147 @@ public sealed class CameraSceneryJourneys
         });
 
     /// <summary>
+    /// One who walks through Relay Nine, from the road in through the hall, the office and the vault and out again,
+    /// looking the way they go, aside or back the way they came, has the camera out of the walls and their figure in
+    /// sight in every frame: not behind a wall or a shutter, not off the screen, and not faded out by a camera drawn in
+    /// to their head.
+    /// </summary>
+    [Fact]
+    public void Walking_through_Relay_Nines_rooms_the_player_stays_in_sight() =>
+        Journey.Play(game =>
+        {
+            OpenTheRelay(game);
+            Display.Resize(1280, 720);
+            game.Run(0.5);
+            var drawn = Drawn(
+                Stage
+                    .FindAll<MeshRenderer>()
+                    .Where(part => part.SceneObject.Name == "Station wall")
+                    .Concat(
+                        game.Objects("stationDoorOpen")
+                            .SelectMany(door => game.View(door).GetAllInChildren<MeshRenderer>())
+                    )
+            );
+            var reach = NearPlaneReach(Cameras.CameraFollower);
+            Vector2[] route =
+            [
+                // Up the road and in by the west side of the hall's door, and round to its middle.
+                new(35.5f, 12),
+                new(37.4f, 28),
+                new(38.3f, 40),
+                new(40, 30),
+                new(40, 40),
+                new(34, 43),
+                new(26, 44),
+                new(20, 38),
+                new(21, 47),
+                new(28, 47),
+                new(26, 37),
+                new(32, 44),
+                new(36, 47),
+                new(36, 53),
+                new(32.5f, 54),
+                new(33, 58.5f),
+                new(40, 58),
+                new(39.5f, 51),
+                new(36, 47),
+                new(38, 44),
+                new(46, 44),
+                new(46, 37),
+                new(40, 37),
+                new(40, 28),
+            ];
+            var astray = new List<string>();
+            var frames = 0;
+            foreach (var aside in (float[])[0, 90, 180, -90])
+            {
+                game.StandAt(route[0].X, route[0].Y);
+                foreach (var waypoint in route.Skip(1))
+                {
+                    var target = PositionLib.Create(waypoint.X, waypoint.Y);
+                    // The view turns at once to the new way, and is judged from the frame after.
+                    var isTurning = true;
+                    for (var end = Time.RealSeconds + 12; Time.RealSeconds < end; game.Step(), isTurning = false)
+                    {
+                        var here = Avatar.Position;
+                        var way = new Vector2(target.X - here.X, target.Y - here.Y);
+                        if (way.Length() < 500)
+                            break;
+                        (Orbit.LookAngleX, Orbit.LookAngleY) = (MathF.Atan2(way.X, way.Y) * Maths.RadToDeg + aside, 15);
+                        game.SteerTowards(target, metres: 0.5f);
+                        frames++;
+                        if (!isTurning && Astray(drawn, reach, mayFade: aside != 0) is { } fault)
+                            astray.Add($"walking to {waypoint}, looking {aside} from the way, at {here}: {fault}");
+                    }
+                    Assert.True(
+                        Vector2.Distance(LocationController.ModelToViewPos(Avatar.Position).XZ, waypoint) < 1,
+                        $"held at {Avatar.Position} on the way to {waypoint}"
+                    );
+                }
+                game.SteerTowards(Avatar.Position, metres: 1);
+            }
+            Assert.True(
+                astray.Count == 0,
+                $"{astray.Count} of {frames} frames:\n" + string.Join("\n", astray.Take(60))
+            );
+        });
+
+    /// <summary>Relay Nine with its machines down and its shutters open.</summary>
+    private static void OpenTheRelay(Playthrough game)
+    {
+        game.Start().Enter("relay");
+        foreach (var enemy in (string[])["strider", "skitter"])
+        foreach (var creature in game.Objects(enemy))
+            game.Slay(creature);
+        foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
+            game.Nearest(door).Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
+        game.Run(0.5);
+    }
+
+    /// <summary>
+    /// What is wrong with the view of the player from where the camera stands, if anything. One who walks with a wall
+    /// close at the side that the camera looks from has the camera drawn in to their head, where their figure fades out
+    /// rather than fill the view: that may be allowed.
+    /// </summary>
+    private static string? Astray(HashSet<Collider> walls, float reach, bool mayFade)
+    {
+        var player = ViewOf(Avatar);
+        var (eye, head) = (Eye.Position, player.Transform.Position + Vector3.Up * 1.5f);
+        var touching = new Collider[8];
+        if (
+            touching[..PhysicsWorld.OverlapSphere(eye, reach, touching, triggers: false)]
+                .FirstOrDefault(walls.Contains) is
+            { } wall
+        )
+            return $"the camera at {eye:0.00} in a {wall.Transform.Parent?.SceneObject.Name} at {wall.Bounds.Center:0.00}";
+        if (
+            PhysicsWorld
+                .RaycastAll(new Ray(head, eye - head), Vector3.Distance(head, eye), triggers: false)
+                .Any(hit => walls.Contains(hit.Collider))
+        )
+            return $"the camera at {eye:0.00} behind a wall";
+        // Its fading follows the camera a frame behind.
+        var isDrawnIn =
+            Vector3.Distance(eye, player.Transform.Position) < Globals.Configs.CameraPreset.StartFadeDistance;
+        if (mayFade && (isDrawnIn || player.Fade <= 0))
+            return null;
+        if (player.Fade <= 0)
+            return $"the figure faded out, the camera {Vector3.Distance(eye, player.Transform.Position):0.00} m from it";
+        var seen = Cameras.CameraFollower.WorldToScreenPoint(player.Transform.Position + Vector3.Up * 1.2f);
+        return seen.Z > 0 && seen.X >= 0 && seen.X <= Display.Width && seen.Y >= 0 && seen.Y <= Display.Height
+            ? null
+            : $"the figure off the screen at {seen:0}";
+    }
+
+    /// <summary>How far from the camera its near plane reaches at the corners.</summary>
+    private static float NearPlaneReach(Camera lens)
+    {
+        var slope = MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad);
+        return lens.NearPlane
+            * MathF.Sqrt(1 + slope * slope * (1 + MathF.Pow(Display.Width / (float)Display.Height, 2)));
+    }
+
+    /// <summary>
     /// Stands at each spot, and walks from others into the wall as far as the player gets, then turns the camera all
     /// round, level and looking down, and tells where it stood in a wall of the kind, as it is drawn, or behind one.
     /// </summary>
@@ -292,10 +427,7 @@ public sealed class CameraSceneryJourneys
         var drawn = Drawn(Stage.FindAll<MeshRenderer>().Where(part => part.SceneObject.Name == wall));
         Assert.NotEmpty(drawn);
         drawn.UnionWith(alsoDrawn);
-        var lens = Cameras.CameraFollower;
-        var slope = MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad);
-        var reach =
-            lens.NearPlane * MathF.Sqrt(1 + slope * slope * (1 + MathF.Pow(Display.Width / (float)Display.Height, 2)));
+        var reach = NearPlaneReach(Cameras.CameraFollower);
         var astray = new List<string>();
         foreach (var spot in spots)
         {
