@@ -185,9 +185,9 @@ internal sealed class Billboards : IContentSource
 
     /// <summary>
     /// The alpha of an enemy's name and health by how much further from the camera than the player it stands: none for
-    /// one beside or behind the player, whom the player turns to in order to fight, whole for one a step in front.
+    /// one beside or behind the player, whom the player turns to in order to fight, whole for one half a step in front.
     /// </summary>
-    private static readonly Curve EnemyPastThePlayerAlpha = Curve.Linear((0.7f, 0), (1.2f, 1));
+    private static readonly Curve EnemyPastThePlayerAlpha = Curve.Linear((0.2f, 0), (0.6f, 1));
 
     private static void New(LocationObjectNewDisplay badge, SceneObject root)
     {
