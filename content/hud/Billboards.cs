@@ -23,7 +23,7 @@ internal sealed class Billboards : IContentSource
     /// caption, which keeps close to the enemy, so that a knee-high machine at the player's side is labelled beside
     /// itself and not where something further up the road would be.
     /// </summary>
-    private const float EnemyStatusClearance = 8 * Theme.Unit;
+    private const float EnemyStatusClearance = 10 * Theme.Unit;
 
     /// <summary>How far an enemy's name stands above the bottom of its health bar, on the same scale.</summary>
     private const float EnemyNameLift = 4.5f * Theme.Unit;
@@ -33,18 +33,15 @@ internal sealed class Billboards : IContentSource
 
     /// <summary>
     /// What the countdown of an effect that holds a creature still stands above its place for labels: a unit over the
-    /// top of an enemy's name, whose board is drawn larger by <see cref="Enlargement"/>, so that it reads apart from the
-    /// name and the health under it.
+    /// top of an enemy's name, so that it reads apart from the name and the health under it.
     /// </summary>
-    private const float EffectTimerClearance =
-        (EnemyStatusClearance + EnemyNameLift + EnemyNameHeight) * Enlargement + Theme.Unit;
+    private const float EffectTimerClearance = EnemyStatusClearance + EnemyNameLift + EnemyNameHeight + Theme.Unit;
 
     /// <summary>
     /// How far to the camera's left of a creature what it calls out ends, in metres: clear of half its health bar, the
     /// widest of what hangs over it, so that its name, health and caption are read while it speaks, from near or far.
     /// </summary>
-    public const float WordsAside =
-        HealthBarWidth * Enlargement * Enlargement / Kit.BillboardUnitsPerMetre / 2 + WordsRoom;
+    public const float WordsAside = HealthBarWidth * Enlargement / Kit.BillboardUnitsPerMetre / 2 + WordsRoom;
 
     /// <summary>What is left between the words and the health bar, in metres: the bar grows towards words already shown as the player walks up.</summary>
     private const float WordsRoom = 0.5f;
@@ -164,8 +161,33 @@ internal sealed class Billboards : IContentSource
         // all write dark on amber, and so does the distance.
         var tag = board.Chip().Pad(new(Theme.Inset, Theme.Unit)).Fit().Pin(Alignment.Bottom, 0, clearance);
         (hint._backgroundImage, hint._captionHeader) = (tag.Require<Image>(), tag.Heading().OneLine());
+        FadesNearTheCamera(board, tag);
         hint._captionDistance = tag.Figure(size: Theme.SmallSize).Tinted(Theme.Window.WithAlpha(0.8f));
     }
+
+    /// <summary>
+    /// Fades a part of a board out as it comes within a few metres of the camera, where the camera, pushed in by what
+    /// stands behind the player or turned round, would show it larger than much of the view: what the player stands at
+    /// or fights is further off, in front of them.
+    /// </summary>
+    private static void FadesNearTheCamera(SceneObject board, SceneObject part, Curve? pastThePlayer = null) =>
+        board.Add(
+            new CameraNearnessFade
+            {
+                _group = part.Add<CanvasGroup>(),
+                _alpha = NearnessAlpha,
+                _alphaPastThePlayer = pastThePlayer,
+            }
+        );
+
+    /// <summary>The alpha of a board's part by its squared distance to the camera: none within 3 m, whole from 4 m.</summary>
+    private static readonly Curve NearnessAlpha = Curve.Linear((9.5f, 0), (16, 1));
+
+    /// <summary>
+    /// The alpha of an enemy's name and health by how much further from the camera than the player it stands: none for
+    /// one beside or behind the player, whom the player turns to in order to fight, whole for one half a step in front.
+    /// </summary>
+    private static readonly Curve EnemyPastThePlayerAlpha = Curve.Linear((0.2f, 0), (0.6f, 1));
 
     private static void New(LocationObjectNewDisplay badge, SceneObject root)
     {
@@ -211,10 +233,11 @@ internal sealed class Billboards : IContentSource
 
     private static void Health(EnemyStatusDisplay status, SceneObject root)
     {
+        // Drawn no larger than the captions: an enemy that comes up beside the player, as near the camera as the player,
+        // would otherwise have its name and health across the top of the view, under the HUD's panels there.
         var board = Board(root);
-        // Enemies are mostly read from further off.
-        board.Transform.LocalScale *= Enlargement;
         var lifted = board.Box("Lifted").Sized(0).Pin(Alignment.Bottom, 0, EnemyStatusClearance);
+        FadesNearTheCamera(board, lifted, EnemyPastThePlayerAlpha);
         var view = status._locationObjectParameterView = HealthView(board, lifted, out _);
         view._name = lifted
             .Heading()

@@ -124,6 +124,148 @@ public sealed class CaptionLayoutJourneys
         );
 
     /// <remarks>
+    /// At the Rookery the Magpies come at the player from every side while Kessler is shot at from the pistol's reach:
+    /// their names and health, and Kessler's, stay clear of the HUD, and every display there stays clear of the others
+    /// and never stands right before the camera, through every second of the fight.
+    /// </remarks>
+    [Fact]
+    public void Through_the_fight_at_the_Rookery_no_name_or_health_goes_under_the_HUD_and_no_display_covers_another() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            while (game.User.ExperienceLevel.Level < 5)
+                game.Cheat("level");
+            game.Give("bandage", 6);
+            game.JumpToQuest("coil");
+            game.Enter("camp");
+            game.Equip("gun1");
+            game.Run(ShootService.WeaponSwitchCD + 0.1);
+            // The cards that tell of the arrival, which slide over the view's side, have gone, as a player reads them.
+            new Salvager(game, delegate { }).Attend();
+            game.Until(() => !game.Sees("Lorebook"), within: 15, "the card of the lorebook's new page to go");
+            // Kessler's caption, before he is roused, leads from afar, and may stand at the view's edge under a corner
+            // of the HUD, which is drawn over it; the rest are held clear of it.
+            var look = new Look(
+                game,
+                clearOfHud: true,
+                strict: true,
+                held: display => display is not LocationObjectHintDisplay
+            );
+            using var rings = new RedRings().Watch();
+            var player = new Salvager(game, delegate { })
+            {
+                Rings = rings,
+                ShootsFrom = UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun1"].Skills["radius"]),
+                HealsBelow = 40,
+                OnTheWay = what => look.At(what),
+            };
+            player.Attend();
+            player.Kill("kessler");
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
+
+    /// <remarks>
+    /// A Magpie that comes up beside or behind the player is what the hand button offers, and so has its name and health
+    /// shown; on whatever side of the player it stands, they never stand large right before the camera, nor go under
+    /// the HUD.
+    /// </remarks>
+    [Fact]
+    public void A_Magpie_at_the_players_side_or_back_never_has_its_name_and_health_large_before_the_camera() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.JumpToQuest("coil");
+            game.Enter("camp");
+            foreach (var enemy in (string[])["magpie", "magpieGunner", "magpieBomber", "kessler"])
+            foreach (var creature in game.Objects(enemy))
+                game.Slay(creature);
+            var look = new Look(
+                game,
+                over: thing => thing.TemplateIdRef.Key == "magpieBomber",
+                clearOfHud: true,
+                strict: true
+            );
+            var shown = 0;
+            AroundThePlayer(
+                game,
+                (33, 36),
+                (east, north) =>
+                {
+                    var bomber = game.SpawnNear("magpieBomber", east, north);
+                    bomber.Behaviour = null;
+                    game.Run(1);
+                    if (game.View(bomber).GetInChildren<EnemyStatusDisplay>()!.IsVisibleInternal)
+                        shown++;
+                    return bomber;
+                },
+                (thing, where) =>
+                {
+                    look.At($"a Magpie {where}");
+                    game.Slay(thing);
+                    game.Run(0.5);
+                }
+            );
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+            Assert.True(shown > 7, $"the name and health were shown {shown} times");
+        });
+
+    /// <remarks>
+    /// One who walks past the stones by the road at the pass, while the first step lights them, has one beside them or
+    /// just behind, where the camera passes close over it: its caption never stands large before the camera, over the
+    /// stick or the buttons. Further off, at the foot of the view, the stick and the buttons are drawn over them.
+    /// </remarks>
+    [Fact]
+    public void Stones_at_the_players_side_or_back_never_have_their_caption_large_before_the_camera() =>
+        Journey.Play(game =>
+        {
+            CaptionEvery(game, "pass", "pebbles");
+            var look = new Look(game, over: thing => thing.TemplateIdRef.Key == "pebbles");
+            foreach (var stones in game.Objects("pebbles"))
+            {
+                var at = PositionLib.ToMeters(stones.Position);
+                AroundThePlayer(
+                    game,
+                    null,
+                    (east, north) =>
+                    {
+                        game.StandAt(at.X - east, at.Y - north);
+                        return stones;
+                    },
+                    (_, where) => look.At($"the stones at {at.X:0.#},{at.Y:0.#} {where}")
+                );
+            }
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
+
+    /// <summary>
+    /// Puts a thing at the player's right, round their back and at their left, a step and two steps off, with the player
+    /// looking ahead to the north, level, and has it looked at there.
+    /// </summary>
+    /// <param name="stand">Where the player stands, in metres; where they are when not given.</param>
+    /// <param name="place">Puts the thing so many metres east and north of the player, and gives it.</param>
+    private static void AroundThePlayer(
+        Playthrough game,
+        (float X, float Z)? stand,
+        Func<float, float, ILocationObject> place,
+        Action<ILocationObject, string> look
+    )
+    {
+        // Ahead of the player it is what they make for, and the camera is further off.
+        foreach (var metres in (float[])[1.2f, 2])
+            for (var heading = 90; heading <= 270; heading += 30)
+            {
+                if (stand is var (x, z))
+                    game.StandAt(x, z);
+                var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                var thing = place(metres * sin, metres * cos);
+                var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                game.AimAt(eye + new Vector3(0, -0.15f, 1) * 10);
+                game.Step(3);
+                look(thing, $"{metres} m off the player at {heading}°");
+            }
+    }
+
+    /// <remarks>
     /// A player back home builds the motorbike from the way in, and the next step points at it, right beside them: its
     /// caption stands large in the view, which the card that brings the new step shares, from the moment that it is
     /// built to the moment that its bag is opened.
@@ -667,11 +809,13 @@ public sealed class CaptionLayoutJourneys
     /// <param name="over">Which objects' displays are weighed against each other; all of them when not given.</param>
     /// <param name="clearOfHud">Whether a display over a still thing that goes under a panel of the HUD is a fault.</param>
     /// <param name="strict">Whether displays over creatures that have moved are held to the same as the rest.</param>
+    /// <param name="held">Which of the displays are held clear of the HUD; all of them when not given.</param>
     private sealed class Look(
         Playthrough game,
         Func<ILocationObject, bool>? over = null,
         bool clearOfHud = false,
-        bool strict = false
+        bool strict = false,
+        Func<StatusDisplay, bool>? held = null
     )
     {
         public List<string> Faults { get; } = [];
@@ -778,8 +922,8 @@ public sealed class CaptionLayoutJourneys
                 if (met is [])
                     continue;
                 var names = string.Join(", ", met.Select(panel => panel.Name).Distinct().Order());
-                if (clearOfHud && IsWhereItStood(display.Model!))
-                    Faults.Add($"{view}: {Describe(display)} at {bounds} goes under {names}");
+                if (clearOfHud && IsWhereItStood(display.Model!) && (held?.Invoke(display) ?? true))
+                    Faults.Add($"{view}: {Describe(display)} at {bounds}, {nearness:f1} m off, goes under {names}");
                 else
                     Count($"{screen} {place}: displays under {names}");
             }
