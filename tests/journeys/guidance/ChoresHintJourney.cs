@@ -56,6 +56,12 @@ public sealed class ChoresHintJourney
             );
             game.Arrange("{cancelQuest: {context: 'user', questId: 'walker'}}");
             game.Arrange("{addQuest: {context: 'user', questId: 'gunTable', track: false}}");
+            // Without its bars the table leads the way to the iron: here, with no smelter built, to its stone.
+            game.Until(
+                () => Hint is InteractHint { LocationObjects: [{ Key: "pebbles" }] },
+                within: 2,
+                "the way to the table's iron bars"
+            );
             game.Give("plank", 4);
             game.Give("ironBar", 2);
             game.Until(() => Hint is BuildHint { Recipe.Key: "guncraftTable" }, within: 2, "a hint to build the table");

@@ -534,28 +534,23 @@ public sealed class ShopJourneys
             game.StartAtHome(scrip: 15).LeaveToMap();
             game.SkipDialogs();
 
-            // At full energy a refill would bring nothing: it takes no scrip, and the day's free video stays unspent.
+            // At full energy a refill would bring nothing: it takes no scrip. The free video is not wasted there: its
+            // energy is kept above the maximum.
             game.Click("MoreEnergy");
             game.Click("captionEnergyRefill");
             Assert.Equal(15, game.Scrip);
+            var full = MapClientLib.CurrentEnergy;
             game.Click("EnergyVideo");
-            Assert.False(game.Shows("captionVideoFinish"));
-            Assert.True(game.Shows<UIPanelOfferEnergy>());
-            game.Click("UIPanelOfferEnergy/Close");
+            game.Click("captionVideoFinish");
+            game.Run(1);
+            Assert.Equal(full + 40, MapClientLib.CurrentEnergy);
+            Assert.False(game.Shows<UIPanelOfferEnergy>());
 
             game.Arrange("{changeEnergy: {context: 'user', value: -50}}");
             game.Click("MoreEnergy");
             game.Click("captionEnergyRefill");
             Assert.Equal((0, false), (game.Scrip, game.Find<UIPanelOfferEnergy>()._energyContainer.Active));
             game.Click("UIPanelOfferEnergy/Close");
-
-            // Below full, the video is still there and pays.
-            game.Arrange("{changeEnergy: {context: 'user', value: -50}}");
-            game.Click("MoreEnergy");
-            game.Click("EnergyVideo");
-            game.Click("captionVideoFinish");
-            game.Run(1);
-            Assert.True(MapClientLib.CurrentEnergy > 50, $"{MapClientLib.CurrentEnergy}");
 
             game.ClickSlot("pinewood");
             game.Click("Offer");

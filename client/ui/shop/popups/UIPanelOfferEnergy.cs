@@ -41,7 +41,7 @@ public sealed class UIPanelOfferEnergy : AbstractWindow<UISetupPanelOfferEnergy>
             Refresh();
     }
 
-    /// <summary>Whether the energy is at its maximum, when a refill would bring nothing for its price or its video.</summary>
+    /// <summary>Whether the energy is at its maximum, when a refill would bring nothing for its price.</summary>
     private static bool IsFull => Services.Game.Ticks >= Services.Game.User.Energy.FullAt;
 
     private void Buy(ShopOfferConfig offer)
@@ -56,9 +56,6 @@ public sealed class UIPanelOfferEnergy : AbstractWindow<UISetupPanelOfferEnergy>
 
     private void PlayVideo()
     {
-        // The video refill is free once a day: watched at full energy it would be spent for nothing.
-        if (IsFull)
-            return;
         Services.VideoOffersService.Play(
             _shopVideoOfferConfig?.AdsId,
             new ShopOfferVideoAdPlayContext(_shopVideoOfferConfig)
@@ -85,6 +82,5 @@ public sealed class UIPanelOfferEnergy : AbstractWindow<UISetupPanelOfferEnergy>
                 : LocalizationLib.LocalizeTimeHHMMorMMSS(VideoOffersService.TimeForNextEnergyOffer);
         _energyContainer.Active = !IsFull;
         _buttonBuy.SetAvailable(!IsFull);
-        _buttonVideoOffer.SetAvailable(!IsFull);
     }
 }
