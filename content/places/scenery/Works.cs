@@ -98,7 +98,9 @@ public static class Works
         )
         {
             SeenThroughWithin = SetPiece.PostSpace,
-            Faintness = SetPiece.Haze,
+            // The camera, which hangs behind the player, comes to a lamp only once the player is beside it or past it;
+            // as a haze its post stood across the middle of the view there as a band of dots.
+            Faintness = SetPiece.Gone,
         };
 
     public static SetPiece[] Containers { get; } =

@@ -272,7 +272,7 @@ public sealed class CameraSceneryJourneys
     /// One who walks through Relay Nine, from the road in through the hall, the office and the vault and out again,
     /// looking the way they go, aside or back the way they came, has the camera out of the walls and their figure in
     /// sight in every frame: not behind a wall or a shutter, not off the screen, and not faded out by a camera drawn in
-    /// to their head.
+    /// to their head. Nor does a lamp that the camera passes close by stand across the view as a screen of dots.
     /// </summary>
     [Fact]
     public void Walking_through_Relay_Nines_rooms_the_player_stays_in_sight() =>
@@ -291,6 +291,14 @@ public sealed class CameraSceneryJourneys
                     )
             );
             var reach = NearPlaneReach(Cameras.CameraFollower);
+            // What turns see-through round the camera.
+            var seenThrough = Stage
+                .FindAll<DitherSwitcher>()
+                .Select(space => space.GetInParents<DitherTransparency>())
+                .OfType<DitherTransparency>()
+                .Distinct()
+                .ToList();
+            Assert.NotEmpty(seenThrough);
             Vector2[] route =
             [
                 // Up the road and in by the west side of the hall's door, and round to its middle.
@@ -340,6 +348,14 @@ public sealed class CameraSceneryJourneys
                         frames++;
                         if (!isTurning && Astray(drawn, reach, mayFade: aside != 0) is { } fault)
                             astray.Add($"walking to {waypoint}, looking {aside} from the way, at {here}: {fault}");
+                        foreach (
+                            var dots in seenThrough.Where(piece =>
+                                piece.GetTransparency16() is > 0 and < Dither.OpaqueLevel
+                            )
+                        )
+                            astray.Add(
+                                $"walking to {waypoint}, looking {aside} from the way, at {here}: the {dots.SceneObject.Name} at {dots.Transform.Position.XZ:0.0} a screen of dots by the camera"
+                            );
                     }
                     Assert.True(
                         Vector2.Distance(LocationController.ModelToViewPos(Avatar.Position).XZ, waypoint) < 1,
