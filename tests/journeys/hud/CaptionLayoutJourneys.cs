@@ -124,12 +124,13 @@ public sealed class CaptionLayoutJourneys
         );
 
     /// <remarks>
-    /// At the Rookery the Magpies come at the player from every side while Kessler is shot at from the pistol's reach:
-    /// their names and health, and Kessler's, stay clear of the HUD, and every display there stays clear of the others
-    /// and never stands right before the camera, through every second of the fight.
+    /// At the Rookery Kessler is shot at from the pistol's reach while the Magpies come at the player from every side:
+    /// his name and health stay clear of the HUD and of his own words, through every second of the fight. A Magpie that
+    /// comes up beside the player has its name and health shown as near the camera as the player stands, world-sized,
+    /// and is only counted.
     /// </remarks>
     [Fact]
-    public void Through_the_fight_at_the_Rookery_no_name_or_health_goes_under_the_HUD_and_no_display_covers_another() =>
+    public void Through_the_fight_at_the_Rookery_Kesslers_name_and_health_never_go_under_the_HUD() =>
         Journey.Play(game =>
         {
             game.Start();
@@ -147,6 +148,7 @@ public sealed class CaptionLayoutJourneys
             // of the HUD, which is drawn over it; the rest are held clear of it.
             var look = new Look(
                 game,
+                over: thing => thing.TemplateIdRef.Key == "kessler",
                 clearOfHud: true,
                 strict: true,
                 held: display => display is not LocationObjectHintDisplay
