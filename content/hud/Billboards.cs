@@ -161,33 +161,8 @@ internal sealed class Billboards : IContentSource
         // all write dark on amber, and so does the distance.
         var tag = board.Chip().Pad(new(Theme.Inset, Theme.Unit)).Fit().Pin(Alignment.Bottom, 0, clearance);
         (hint._backgroundImage, hint._captionHeader) = (tag.Require<Image>(), tag.Heading().OneLine());
-        FadesNearTheCamera(board, tag);
         hint._captionDistance = tag.Figure(size: Theme.SmallSize).Tinted(Theme.Window.WithAlpha(0.8f));
     }
-
-    /// <summary>
-    /// Fades a part of a board out as it comes within a few metres of the camera, where the camera, pushed in by what
-    /// stands behind the player or turned round, would show it larger than much of the view: what the player stands at
-    /// or fights is further off, in front of them.
-    /// </summary>
-    private static void FadesNearTheCamera(SceneObject board, SceneObject part, Curve? pastThePlayer = null) =>
-        board.Add(
-            new CameraNearnessFade
-            {
-                _group = part.Add<CanvasGroup>(),
-                _alpha = NearnessAlpha,
-                _alphaPastThePlayer = pastThePlayer,
-            }
-        );
-
-    /// <summary>The alpha of a board's part by its squared distance to the camera: none within 3 m, whole from 4 m.</summary>
-    private static readonly Curve NearnessAlpha = Curve.Linear((9.5f, 0), (16, 1));
-
-    /// <summary>
-    /// The alpha of an enemy's name and health by how much further from the camera than the player it stands: none for
-    /// one beside or behind the player, whom the player turns to in order to fight, whole for one half a step in front.
-    /// </summary>
-    private static readonly Curve EnemyPastThePlayerAlpha = Curve.Linear((0.2f, 0), (0.6f, 1));
 
     private static void New(LocationObjectNewDisplay badge, SceneObject root)
     {
@@ -237,7 +212,6 @@ internal sealed class Billboards : IContentSource
         // would otherwise have its name and health across the top of the view, under the HUD's panels there.
         var board = Board(root);
         var lifted = board.Box("Lifted").Sized(0).Pin(Alignment.Bottom, 0, EnemyStatusClearance);
-        FadesNearTheCamera(board, lifted, EnemyPastThePlayerAlpha);
         var view = status._locationObjectParameterView = HealthView(board, lifted, out _);
         view._name = lifted
             .Heading()

@@ -928,6 +928,44 @@ public sealed class RookeryJourneys
     /// Kessler's bar, shot after shot, shows his own health: the figure and the fill follow each hit that lands on him,
     /// whatever the numbers of the hits that float over it.
     /// </summary>
+    /// <summary>
+    /// Kessler's "Attack" caption leads to him until he is roused, when his name and health over him say enough; once the
+    /// player has got away and he has gone back to his post, it leads to him again.
+    /// </summary>
+    [Fact]
+    public void Kesslers_caption_goes_while_he_is_roused_and_comes_back_once_he_is_back_at_his_post() =>
+        Journey.Play(game =>
+        {
+            Arrive(game, 1, "coil");
+            var kessler = game.Nearest("kessler");
+            var way = PositionLib.ToMeters(Services.Game.Avatar.Position);
+            bool Leads() => Services.HintService.ActiveHint is InteractHint { LocationObjects: [{ Key: "kessler" }] };
+            bool Is(string behaviour) =>
+                ((IHasBehaviour)kessler).Behaviour is BaseBehaviour { Id: var id } && id == behaviour;
+            game.Until(Leads, within: 10, "the caption to lead to Kessler");
+            game.Until(
+                () =>
+                {
+                    game.SteerTowards(kessler.Position, 6);
+                    return Is("kesslerFighting");
+                },
+                within: 60,
+                "Kessler to be roused"
+            );
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+            game.Until(() => !Leads(), within: 3, "the caption to go once Kessler is roused");
+            game.Until(
+                () =>
+                {
+                    game.StandAt(way.X, way.Y);
+                    return Is("kesslerIdle");
+                },
+                within: 60,
+                "Kessler to go back to his post"
+            );
+            game.Until(Leads, within: 3, "the caption to lead to Kessler again");
+        });
+
     [Fact]
     public void Kesslers_bar_follows_his_health_hit_after_hit() =>
         Journey.Play(game =>

@@ -124,12 +124,13 @@ public sealed class CaptionLayoutJourneys
         );
 
     /// <remarks>
-    /// At the Rookery the Magpies come at the player from every side while Kessler is shot at from the pistol's reach:
-    /// their names and health, and Kessler's, stay clear of the HUD, and every display there stays clear of the others
-    /// and never stands right before the camera, through every second of the fight.
+    /// At the Rookery Kessler is shot at from the pistol's reach while the Magpies come at the player from every side:
+    /// his name and health stay clear of the HUD and of his own words, through every second of the fight. A Magpie that
+    /// comes up beside the player has its name and health shown as near the camera as the player stands, world-sized,
+    /// and is only counted.
     /// </remarks>
     [Fact]
-    public void Through_the_fight_at_the_Rookery_no_name_or_health_goes_under_the_HUD_and_no_display_covers_another() =>
+    public void Through_the_fight_at_the_Rookery_Kesslers_name_and_health_never_go_under_the_HUD() =>
         Journey.Play(game =>
         {
             game.Start();
@@ -147,6 +148,7 @@ public sealed class CaptionLayoutJourneys
             // of the HUD, which is drawn over it; the rest are held clear of it.
             var look = new Look(
                 game,
+                over: thing => thing.TemplateIdRef.Key == "kessler",
                 clearOfHud: true,
                 strict: true,
                 held: display => display is not LocationObjectHintDisplay
@@ -165,12 +167,12 @@ public sealed class CaptionLayoutJourneys
         });
 
     /// <remarks>
-    /// A Magpie that comes up beside or behind the player is what the hand button offers, and so has its name and health
-    /// shown; on whatever side of the player it stands, they never stand large right before the camera, nor go under
-    /// the HUD.
+    /// A Magpie that comes up beside or behind the player, offered by the hand button or caught by the crosshair, has its
+    /// name and health shown whole, on whatever side of the player it stands: one who fights it there reads how much
+    /// health it has left.
     /// </remarks>
     [Fact]
-    public void A_Magpie_at_the_players_side_or_back_never_has_its_name_and_health_large_before_the_camera() =>
+    public void A_Magpie_at_the_players_side_or_back_has_its_name_and_health_shown_whole() =>
         Journey.Play(game =>
         {
             game.Start();
@@ -179,13 +181,8 @@ public sealed class CaptionLayoutJourneys
             foreach (var enemy in (string[])["magpie", "magpieGunner", "magpieBomber", "kessler"])
             foreach (var creature in game.Objects(enemy))
                 game.Slay(creature);
-            var look = new Look(
-                game,
-                over: thing => thing.TemplateIdRef.Key == "magpieBomber",
-                clearOfHud: true,
-                strict: true
-            );
             var shown = 0;
+            var faults = new List<string>();
             AroundThePlayer(
                 game,
                 (33, 36),
@@ -194,58 +191,37 @@ public sealed class CaptionLayoutJourneys
                     var bomber = game.SpawnNear("magpieBomber", east, north);
                     bomber.Behaviour = null;
                     game.Run(1);
-                    if (game.View(bomber).GetInChildren<EnemyStatusDisplay>()!.IsVisibleInternal)
-                        shown++;
                     return bomber;
                 },
-                (thing, where) =>
+                (bomber, where) =>
                 {
-                    look.At($"a Magpie {where}");
-                    game.Slay(thing);
+                    var status = game.View(bomber).GetInChildren<EnemyStatusDisplay>()!;
+                    // What is shown is drawn whole, once its half a second of fading in is over.
+                    if (status.IsVisibleInternal)
+                    {
+                        shown++;
+                        var name = status._locationObjectParameterView._name!;
+                        var alpha = name.GetAllInParents<CanvasGroup>().Aggregate(1f, (all, fade) => all * fade.Alpha);
+                        if (!name.IsActiveAndEnabled || alpha < 1)
+                            faults.Add($"a Magpie {where}: its name and health are drawn at {alpha:0.##}");
+                    }
+                    game.Slay(bomber);
                     game.Run(0.5);
                 }
             );
-            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+            Assert.True(faults is [], string.Join("\n", faults));
             Assert.True(shown > 7, $"the name and health were shown {shown} times");
-        });
-
-    /// <remarks>
-    /// One who walks past the stones by the road at the pass, while the first step lights them, has one beside them or
-    /// just behind, where the camera passes close over it: its caption never stands large before the camera, over the
-    /// stick or the buttons. Further off, at the foot of the view, the stick and the buttons are drawn over them.
-    /// </remarks>
-    [Fact]
-    public void Stones_at_the_players_side_or_back_never_have_their_caption_large_before_the_camera() =>
-        Journey.Play(game =>
-        {
-            CaptionEvery(game, "pass", "pebbles");
-            var look = new Look(game, over: thing => thing.TemplateIdRef.Key == "pebbles");
-            foreach (var stones in game.Objects("pebbles"))
-            {
-                var at = PositionLib.ToMeters(stones.Position);
-                AroundThePlayer(
-                    game,
-                    null,
-                    (east, north) =>
-                    {
-                        game.StandAt(at.X - east, at.Y - north);
-                        return stones;
-                    },
-                    (_, where) => look.At($"the stones at {at.X:0.#},{at.Y:0.#} {where}")
-                );
-            }
-            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
         });
 
     /// <summary>
     /// Puts a thing at the player's right, round their back and at their left, a step and two steps off, with the player
     /// looking ahead to the north, level, and has it looked at there.
     /// </summary>
-    /// <param name="stand">Where the player stands, in metres; where they are when not given.</param>
+    /// <param name="stand">Where the player stands, in metres.</param>
     /// <param name="place">Puts the thing so many metres east and north of the player, and gives it.</param>
     private static void AroundThePlayer(
         Playthrough game,
-        (float X, float Z)? stand,
+        (float X, float Z) stand,
         Func<float, float, ILocationObject> place,
         Action<ILocationObject, string> look
     )
@@ -254,8 +230,7 @@ public sealed class CaptionLayoutJourneys
         foreach (var metres in (float[])[1.2f, 2])
             for (var heading = 90; heading <= 270; heading += 30)
             {
-                if (stand is var (x, z))
-                    game.StandAt(x, z);
+                game.StandAt(stand.X, stand.Z);
                 var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
                 var thing = place(metres * sin, metres * cos);
                 var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
