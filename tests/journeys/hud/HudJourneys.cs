@@ -775,6 +775,32 @@ public sealed class HudJourneys
     }
 
     /// <summary>
+    /// A task of the pass has no icon, so its card leaves none of the room that a quest's icon takes: the title stands
+    /// where the icon would. A quest of the valley that comes next shows its icon again.
+    /// </summary>
+    [Fact]
+    public void A_card_for_a_quest_without_an_icon_closes_up_and_the_next_shows_its_icon() =>
+        Journey.Play(game =>
+        {
+            var (reminders, card) = CompleteOnAQuietMeadow(game, "seasonRoads");
+            var title = Globals.Configs.QuestTable["seasonRoads"].Title;
+            game.Until(() => game.Shows("Reminder/captionQuestCompleted") && card._captionQuestCompleted.Text == title);
+            game.Run(0.5);
+            var icon = card._iconQuestCompleted;
+            var plate = card._targetTransform.ScreenBounds;
+            // An icon with its margins would take a sixth of the card's width.
+            var indent = (card._captionQuestCompleted.RectTransform.ScreenBounds.X - plate.X) / plate.Width;
+            Assert.False(icon.SceneObject.ActiveInHierarchy);
+            Assert.True(indent < 0.1f, $"the title starts {indent:P0} of the way into the card");
+
+            reminders.RemoveReminder(reminders.CurrentReminder!);
+            reminders.AddReminderEntry("supper", new QuestReminderTypeBottomConfig(), ReminderQuestType.QuestCompleted);
+            var supper = Globals.Configs.QuestTable["supper"].Title;
+            game.Until(() => card._modeQuestCompleted.Active && card._captionQuestCompleted.Text == supper, within: 20);
+            Assert.True(icon.SceneObject.ActiveInHierarchy && icon.Sprite is not null);
+        });
+
+    /// <summary>
     /// The end of the story is the one piece of news that waits for the player: its card shows the rewards and stands,
     /// giving way to other news and coming back after it, until it is pressed, which opens the journal on the story.
     /// </summary>

@@ -230,10 +230,13 @@ public sealed class QuestReminder2 : Component
                 break;
             case ReminderQuestType.QuestCompleted:
                 (_captionQuestCompleted.Text, _iconQuestCompleted.Sprite) = (title, icon);
+                // A task of the pass has no icon of its own: its card closes up rather than keep an empty square.
+                _iconQuestCompleted.SceneObject.Active = icon is not null;
                 ShowRewards(quest?.GetRewards() ?? []);
                 break;
             case ReminderQuestType.QuestActivated:
                 (_captionQuestActivated.Text, _iconQuestActivated.Sprite) = (title, icon);
+                _iconQuestActivated.SceneObject.Active = icon is not null;
                 break;
             case not ReminderQuestType.Lorebook:
                 throw new ArgumentOutOfRangeException(nameof(entry), entry.QuestType, "There is no such reminder.");
