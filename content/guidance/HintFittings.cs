@@ -35,7 +35,7 @@ internal static class HintFittings
         const float Drag = 38 * Theme.Unit;
         // High enough that a banner above the dock, as one that says something is made, does not cover the keys.
         const float KeysAbove = 36 * Theme.Unit;
-        // Above the news cards at the right edge, which begin under the largest map.
+        // Under the compass's distance.
         const float LookingTop = 36 * Theme.Unit;
 
         var walking = screen
@@ -60,7 +60,8 @@ internal static class HintFittings
 
         var looking = screen
             .Box("LookingFinger")
-            .Sized(Drag + 2 * KeySize, 3 * KeySize)
+            // Short enough to end above the news cards, which begin under the largest map.
+            .Sized(Drag + 2 * KeySize, 2.5f * KeySize)
             .Pin(Alignment.Top, 48 * Theme.Unit, LookingTop);
         // From the side: above, the arrow would stand on the compass's distance, which hangs just over the hand.
         looking.With(new CameraControlHintMarker()).PointedFrom(TutorArrowDirection.Left);
@@ -70,10 +71,7 @@ internal static class HintFittings
             .Hidden()
             .With(new ClipPlayer { Clip = Loops.Sway("Hand", 2, new(Drag, 0, 0)) });
         gesture.Plate(Plates.Medium, Theme.Glass).Fill();
-        gesture
-            .Glyph(Glyphs.Hand, Theme.Text, 1.25f * KeySize)
-            .Named("Hand")
-            .Pin(Alignment.TopLeft, Theme.Inset, Theme.Gap);
+        gesture.Glyph(Glyphs.Hand, Theme.Text, KeySize).Named("Hand").Pin(Alignment.TopLeft, Theme.Inset, Theme.Gap);
         gesture.Paragraph("hint.look").Centered().Anchors(0, 0, 1, 0.5f, Theme.Unit);
 
         screen.Add(new TutorFingers { _leftFinger = walking, _rightFinger = gesture });
