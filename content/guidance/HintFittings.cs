@@ -32,6 +32,8 @@ internal static class HintFittings
     public static void Fingers(SceneObject screen)
     {
         const float KeySize = 8 * Theme.Unit;
+        // A little smaller than the hand's, so that the W stays under the caption of the truck's locker on a 4:3 screen.
+        const float WalkingKeySize = 7 * Theme.Unit;
         const float Drag = 38 * Theme.Unit;
         // High enough that a banner above the dock, as one that says something is made, does not cover the keys.
         const float KeysAbove = 36 * Theme.Unit;
@@ -50,7 +52,7 @@ internal static class HintFittings
             var row = walking.Row(Theme.Unit).Centered();
             foreach (var key in keys)
                 row.Plate(Plates.Key, key == 'W' ? Theme.Accent : Theme.Text)
-                    .Sized(KeySize)
+                    .Sized(WalkingKeySize)
                     .Figure($"={key}")
                     .Tinted(Theme.OnAccent)
                     .Centered()
