@@ -32,12 +32,14 @@ internal static class HintFittings
     public static void Fingers(SceneObject screen)
     {
         const float KeySize = 8 * Theme.Unit;
+        // A little smaller than the hand's, so that the keys keep clear of the truck's locker and its caption on a 4:3 screen.
+        const float WalkingKeySize = 7 * Theme.Unit;
         const float Drag = 38 * Theme.Unit;
         // Over the stick and the arrow that points down at it: to the right of the stick the keys lay over what the first
         // step asks for, the truck's locker ahead and to the left of one who has just climbed out of the truck.
-        const float KeysLeft = 26 * Theme.Unit - (3 * KeySize + 2 * Theme.Unit) / 2;
+        const float KeysLeft = 26 * Theme.Unit - (3 * WalkingKeySize + 2 * Theme.Unit) / 2;
         const float KeysAbove = 54 * Theme.Unit;
-        // Above the news cards at the right edge, which begin under the largest map.
+        // Under the compass's distance, and above the news cards at the right edge, which begin under the largest map.
         const float LookingTop = 36 * Theme.Unit;
 
         var walking = screen
@@ -52,7 +54,7 @@ internal static class HintFittings
             var row = walking.Row(Theme.Unit).Centered();
             foreach (var key in keys)
                 row.Plate(Plates.Key, key == 'W' ? Theme.Accent : Theme.Text)
-                    .Sized(KeySize)
+                    .Sized(WalkingKeySize)
                     .Figure($"={key}")
                     .Tinted(Theme.OnAccent)
                     .Centered()
@@ -62,7 +64,8 @@ internal static class HintFittings
 
         var looking = screen
             .Box("LookingFinger")
-            .Sized(Drag + 2 * KeySize, 3 * KeySize)
+            // Short enough to end above the news cards, which begin under the largest map.
+            .Sized(Drag + 2 * KeySize, 2.5f * KeySize)
             .Pin(Alignment.Top, 48 * Theme.Unit, LookingTop);
         // From the side: above, the arrow would stand on the compass's distance, which hangs just over the hand.
         looking.With(new CameraControlHintMarker()).PointedFrom(TutorArrowDirection.Left);
@@ -72,10 +75,7 @@ internal static class HintFittings
             .Hidden()
             .With(new ClipPlayer { Clip = Loops.Sway("Hand", 2, new(Drag, 0, 0)) });
         gesture.Plate(Plates.Medium, Theme.Glass).Fill();
-        gesture
-            .Glyph(Glyphs.Hand, Theme.Text, 1.25f * KeySize)
-            .Named("Hand")
-            .Pin(Alignment.TopLeft, Theme.Inset, Theme.Gap);
+        gesture.Glyph(Glyphs.Hand, Theme.Text, KeySize).Named("Hand").Pin(Alignment.TopLeft, Theme.Inset, Theme.Gap);
         gesture.Paragraph("hint.look").Centered().Anchors(0, 0, 1, 0.5f, Theme.Unit);
 
         screen.Add(new TutorFingers { _leftFinger = walking, _rightFinger = gesture });

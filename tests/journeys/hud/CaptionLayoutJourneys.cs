@@ -668,6 +668,27 @@ public sealed class CaptionLayoutJourneys
             Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
         });
 
+    /// <summary>A newcomer who stands about at the start is shown the walking keys beside the truck's locker.</summary>
+    [Fact]
+    public void The_walking_keys_shown_at_the_start_cover_no_part_of_the_truck_lockers_caption_at_every_size() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Until(() => game.Shows("WalkingFinger"), within: 10, "the walking keys");
+            var locker = game.View(game.Nearest("truckLocker"));
+            var faults = new List<string>();
+            foreach (var (width, height) in Sizes)
+            {
+                Display.Resize(width, height);
+                game.Step(3);
+                var keys = game.Find("WalkingFinger").ScreenBounds;
+                var caption = ShownCaption(game, locker);
+                if (keys.Overlaps(caption))
+                    faults.Add($"{width}x{height}: the keys at {keys} lie on the locker's caption at {caption}");
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
     [Fact]
     public void The_caption_over_the_low_truck_locker_hangs_just_above_it() =>
         Journey.Play(game =>

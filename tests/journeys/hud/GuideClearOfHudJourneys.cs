@@ -96,9 +96,9 @@ public sealed class GuideClearOfHudJourneys
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
-    /// <summary>The hand that shows how to look round stands under the compass; its arrow keeps off the distance.</summary>
+    /// <summary>The hand that shows how to look round stands under the compass; it and its arrow keep off the distance and the HUD.</summary>
     [Fact]
-    public void The_arrow_to_the_hand_that_looks_round_lies_on_neither_the_compass_nor_the_hud_at_every_size() =>
+    public void The_hand_that_looks_round_and_its_arrow_lie_on_neither_the_compass_nor_the_hud_at_every_size() =>
         Journey.Play(game =>
         {
             game.Start();
@@ -124,6 +124,13 @@ public sealed class GuideClearOfHudJourneys
                         .Where(part => part.Item2.Overlaps(arrow))
                 )
                     faults.Add($"{width}x{height}: the {name} to the hand at {arrow} lies on {part} at {bounds}");
+                var card = game.Find("Gesture").ScreenBounds;
+                foreach (
+                    var (part, bounds) in Hud(except: pointer.Transform.Parent)
+                        .Concat(compassParts)
+                        .Where(part => part.Item2.Overlaps(card))
+                )
+                    faults.Add($"{width}x{height}: the hand's card at {card} lies on {part} at {bounds}");
             }
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
