@@ -132,6 +132,28 @@ public sealed class ContainerJourneys
             }
         );
 
+    /// <summary>
+    /// Putting a sack on finishes the task of more pockets, which pays its scrip once; the bag's window, still open over
+    /// the card that tells of the task, says what was paid.
+    /// </summary>
+    [Fact]
+    public void A_sack_put_on_pays_its_tasks_scrip_once_and_says_so_over_the_bag() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            if (!game.User.Quests.IsQuestActive("pack"))
+                game.Arrange("{addQuest: {context: 'user', questId: 'pack', track: false}}");
+            game.Give("backpack1");
+            var scrip = game.Scrip;
+            game.OpenBag();
+            game.DoubleClick(game.Mine("backpack1"));
+            game.Until(() => game.User.Quests.IsQuestCompleted("pack"), within: 5);
+            game.Until(() => game.Sees("quest.paid15"), within: 2, "word of the scrip paid");
+            Assert.True(game.Shows<InventoryWindowUI>());
+            game.Run(2);
+            Assert.Equal(scrip + 15, game.Scrip);
+        });
+
     /// <summary>The bag's help line sits in its button row in two lines at most, in either language and at each size.</summary>
     [Fact]
     public void The_bags_help_line_takes_two_lines_at_most() =>
