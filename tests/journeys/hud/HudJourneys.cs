@@ -261,6 +261,38 @@ public sealed class HudJourneys
             Assert.False(game.Shows("warmedSign"));
         });
 
+    /// <summary>
+    /// The use button at a pine or a rock shows chopping or mining, whichever axe or pick does it: never the stone axe's
+    /// own picture while the iron one is in hand.
+    /// </summary>
+    [Fact]
+    public void The_use_button_shows_the_work_not_one_tool_of_it() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Equip("ironAxe");
+            game.Give("ironPickaxe");
+            var button = game.Find<UIInteract>()._interactionButton;
+            static Sprite? Icon(string id) => ResourcesManager.GetSprite(id);
+            foreach (
+                var (thing, work, tools, east) in new[]
+                {
+                    ("pine", "chop", "axe", 0),
+                    ("ironVein", "mine", "pickaxe", 15),
+                }
+            )
+            {
+                game.Spawn(thing, east, north: 3);
+                game.StandBy(thing);
+                game.Until(
+                    () => button._icon?.Sprite == Icon(work + "Icon"),
+                    within: 3,
+                    $"the {work} icon at a {thing}"
+                );
+                Assert.NotSame(Icon(tools + "Icon"), button._icon?.Sprite);
+            }
+        });
+
     [Fact]
     public void The_attack_stays_held_through_a_drag_until_its_own_finger_lifts() =>
         Journey.Play(game =>
