@@ -149,7 +149,7 @@ public sealed class HudJourneys
             game.Give("axe");
             var pine = game.SpawnNear("pine", 0, 1.4f);
             game.Until(() => button.IsEnabled, within: 2);
-            Assert.Same(ResourcesManager.GetSprite("axeIcon"), button._icon!.Sprite);
+            Assert.Same(ResourcesManager.GetSprite("chopIcon"), button._icon!.Sprite);
             Assert.True(game.Find<UIInteract>()._interactionHighlighter.Alpha > 0.2f, "the ring ripples");
             game.Hold("UseButton", until: () => game.Shows("Progress"));
             Assert.True(game.Find("Progress").IsFullyOnScreen);
