@@ -19,6 +19,9 @@ public sealed class ReminderService2 : AbstractService
 
     public ReminderService2() => _userListener = new(OnUserNotification);
 
+    /// <summary>All that wait, in the order they were queued.</summary>
+    internal IReadOnlyList<ReminderEntry> Entries => _entries.Value;
+
     /// <summary>The one that the HUD should show now.</summary>
     public ReminderEntry? CurrentReminder { get; private set; }
 

@@ -90,6 +90,19 @@ internal static class StatIcons
                 .Shape(Snow, "M16 9H48Q58 9 58 19V35Q58 45 48 45H30L15 57V45Q6 44 6 35V19Q6 9 16 9Z")
                 .Patch(Denim, Circle(20, 27, 4) + Circle(32, 27, 4) + Circle(44, 27, 4)),
             ["attack"] = WeaponIcons.Machete().Turned(-84).And(WeaponIcons.Machete()),
+            // What any axe or pick does, rather than one of them: the bite in the log, the pick in the rock.
+            ["chop"] = new Drawing()
+                .Box(WoodDark, 4, 38, 46, 20, 5)
+                .Disc(WoodLight, 48, 48, 11)
+                .Groove("M48 42V54M42 48H54")
+                .Line(Wood, 5, "M30 31 48 6")
+                .Shape(Steel, "M17 27 33 24 37 41 21 43Z")
+                .Patch(Shade, "M17 27 21 43 24 42 21 27Z"),
+            ["mine"] = new Drawing()
+                .Shape(StoneLight, "M6 58 14 36 28 28 44 32 58 46 60 58Z")
+                .Patch(Shade, "M44 32 58 46 60 58H40Z")
+                .Line(Wood, 5, "M34 36 52 6")
+                .Shape(Steel, "M20 20Q34 8 52 12Q38 16 30 30Z"),
             ["craft"] = new Drawing()
                 .Box(Steel, 28, 20, 8, 42, 4)
                 .Shape(Steel, "M27 3V14H37V3A12.5 12.5 0 1 1 27 3Z")

@@ -266,10 +266,12 @@ public sealed class ViewPartTests : ClientTest
     }
 
     [Fact]
-    public void A_view_or_suspension_listener_that_ends_unbound_says_so()
+    public void A_view_or_suspension_listener_that_ends_unbound_says_so_unless_it_is_a_windows_copy()
     {
         SceneObject.Spawn("Loose", null, new BaseLocationView()).Destroy();
         SceneObject.Spawn("Thrown", null, new SuspendListener()).Destroy();
+        SceneObject.Spawn("Shown", null, new BaseLocationView { IsPreview = true }).Destroy();
+        SceneObject.Spawn("ShownThrown", null, new SuspendListener { IsPreview = true }).Destroy();
         Host.Step();
 
         Assert.Equal(

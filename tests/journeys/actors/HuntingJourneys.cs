@@ -117,6 +117,7 @@ public sealed class HuntingJourneys
         game.Equip("axe");
         var hunter = new Salvager(game, delegate { });
         var times = new List<double>();
+        var hunted = game.User.Parameters.Get("animalsHunted");
         for (var hare = 0; hare < 2; hare++)
         {
             var start = Time.RealSeconds;
@@ -128,5 +129,7 @@ public sealed class HuntingJourneys
         Console.WriteLine($"seed {seed}: {string.Join(", ", times.Select(t => $"{t:0} s"))}");
         Assert.All(times, time => Assert.InRange(time, 0, FairTime));
         Assert.True(game.BagCount("rawMeat") >= 2);
+        // Each hare counts once towards the hunter's tasks and achievement.
+        Assert.Equal(hunted + 2, game.User.Parameters.Get("animalsHunted"));
     }
 }

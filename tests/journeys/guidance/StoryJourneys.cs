@@ -171,6 +171,19 @@ public sealed class StoryJourneys
                 story.TakeTheCoil();
                 story.LightTheCrown();
                 Assert.True(stale is [], string.Join("\n", stale));
+
+                // The end of the story is told when it comes, not at the next start.
+                var card = game.Find<QuestReminder2>();
+                var title = Globals.Configs.QuestTable["story"].Title;
+                game.Until(
+                    () => game.Shows("Reminder/captionQuestCompleted") && card._captionQuestCompleted.Text == title,
+                    within: 60,
+                    "the story's card, with "
+                        + string.Join(
+                            ", ",
+                            Services.ReminderService2.Entries.Select(entry => $"{entry.QuestType} {entry.QuestId}")
+                        )
+                );
             }
         );
 

@@ -149,7 +149,7 @@ public sealed class HudJourneys
             game.Give("axe");
             var pine = game.SpawnNear("pine", 0, 1.4f);
             game.Until(() => button.IsEnabled, within: 2);
-            Assert.Same(ResourcesManager.GetSprite("axeIcon"), button._icon!.Sprite);
+            Assert.Same(ResourcesManager.GetSprite("chopIcon"), button._icon!.Sprite);
             Assert.True(game.Find<UIInteract>()._interactionHighlighter.Alpha > 0.2f, "the ring ripples");
             game.Hold("UseButton", until: () => game.Shows("Progress"));
             Assert.True(game.Find("Progress").IsFullyOnScreen);
@@ -259,6 +259,38 @@ public sealed class HudJourneys
             game.Arrange("{removeEffect: {context: 'user', effectId: 'warmed'}}");
             game.Step();
             Assert.False(game.Shows("warmedSign"));
+        });
+
+    /// <summary>
+    /// The use button at a pine or a rock shows chopping or mining, whichever axe or pick does it: never the stone axe's
+    /// own picture while the iron one is in hand.
+    /// </summary>
+    [Fact]
+    public void The_use_button_shows_the_work_not_one_tool_of_it() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Equip("ironAxe");
+            game.Give("ironPickaxe");
+            var button = game.Find<UIInteract>()._interactionButton;
+            static Sprite? Icon(string id) => ResourcesManager.GetSprite(id);
+            foreach (
+                var (thing, work, tools, east) in new[]
+                {
+                    ("pine", "chop", "axe", 0),
+                    ("ironVein", "mine", "pickaxe", 15),
+                }
+            )
+            {
+                game.Spawn(thing, east, north: 3);
+                game.StandBy(thing);
+                game.Until(
+                    () => button._icon?.Sprite == Icon(work + "Icon"),
+                    within: 3,
+                    $"the {work} icon at a {thing}"
+                );
+                Assert.NotSame(Icon(tools + "Icon"), button._icon?.Sprite);
+            }
         });
 
     [Fact]

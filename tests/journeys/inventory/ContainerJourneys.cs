@@ -91,6 +91,69 @@ public sealed class ContainerJourneys
             );
         });
 
+    /// <summary>
+    /// A keeper's log is read the moment it is taken, whether all at once or by holding it for its details: it goes to
+    /// neither side, it counts towards the logs read and its experience, and the player is told that it was read.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_keepers_log_taken_from_the_desk_is_read_and_the_player_is_told(bool takingAll) =>
+        Journey.Play(
+            takingAll,
+            static (game, takeAll) =>
+            {
+                game.Start();
+                var desk = game.SpawnNear("deskLocker", 0, 2);
+                foreach (var item in desk.InventoryBag.Items.ToArray())
+                    desk.InventoryBag.RemoveAtIndex(item.InventoryIndex);
+                game.Stock(desk, "keycard", 1, 0);
+                game.Stock(desk, "logPage", 1, 1);
+                game.Stock(desk, "gears", 2, 2);
+                var experience = game.User.ExperienceLevel.Experience;
+                game.Open("deskLocker");
+
+                if (takeAll)
+                    game.Click("captionButtonTakeAll");
+                else
+                    game.LongClick(game.Theirs("logPage"));
+                game.Run(0.5);
+                Assert.Equal(
+                    (0, 0, 1L, 25),
+                    (
+                        game.BagCount("logPage"),
+                        desk.InventoryBag.Items.Count(item => item.ItemId == "logPage"),
+                        game.User.Parameters.Get("logsRead"),
+                        game.User.ExperienceLevel.Experience - experience
+                    )
+                );
+                Assert.Equal(takeAll ? 1 : 0, game.BagCount("keycard"));
+                game.Until(() => game.Sees("item.logPage.read"), within: 2, "word that the log was read");
+            }
+        );
+
+    /// <summary>
+    /// Putting a sack on finishes the task of more pockets, which pays its scrip once; the bag's window, still open over
+    /// the card that tells of the task, says what was paid.
+    /// </summary>
+    [Fact]
+    public void A_sack_put_on_pays_its_tasks_scrip_once_and_says_so_over_the_bag() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            if (!game.User.Quests.IsQuestActive("pack"))
+                game.Arrange("{addQuest: {context: 'user', questId: 'pack', track: false}}");
+            game.Give("backpack1");
+            var scrip = game.Scrip;
+            game.OpenBag();
+            game.DoubleClick(game.Mine("backpack1"));
+            game.Until(() => game.User.Quests.IsQuestCompleted("pack"), within: 5);
+            game.Until(() => game.Sees("quest.paid15"), within: 2, "word of the scrip paid");
+            Assert.True(game.Shows<InventoryWindowUI>());
+            game.Run(2);
+            Assert.Equal(scrip + 15, game.Scrip);
+        });
+
     /// <summary>The bag's help line sits in its button row in two lines at most, in either language and at each size.</summary>
     [Fact]
     public void The_bags_help_line_takes_two_lines_at_most() =>

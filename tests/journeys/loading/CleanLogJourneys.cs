@@ -2,18 +2,8 @@ namespace Veltrane.Journeys;
 
 public sealed class CleanLogJourneys
 {
-    /// <summary>
-    /// A game without a sound device says so once. Besides, a view that ends without ever having been bound says so,
-    /// and a clean game has two: a window's turning model of a workbench or vehicle, instantiated from the object's own
-    /// template, and a bomb still waiting in the hand of a thrower that falls first.
-    /// </summary>
-    private static readonly string[] Allowed =
-    [
-        "sound device",
-        "audio device",
-        "playback device",
-        "Destroy view without model",
-    ];
+    /// <summary>A game without a sound device says so once, and nothing else.</summary>
+    private static readonly string[] Allowed = ["sound device", "audio device", "playback device"];
 
     [Fact]
     public void The_whole_story_its_crafts_trips_workbenches_fights_and_quitting_log_no_warning() =>

@@ -84,6 +84,9 @@ public class BaseLocationView : Component, ILabelCoordsProvider, INotificationLi
     /// <summary>None until the view is bound.</summary>
     public ILocationObject? Model { get; private set; }
 
+    /// <summary>Set on the copy that a window turns for show: it is never bound, and is not missed when it goes.</summary>
+    public bool IsPreview { get; set; }
+
     /// <summary>The speed last measured, in metres a second.</summary>
     public float AnimationForward { get; protected set; }
 
@@ -319,7 +322,10 @@ public class BaseLocationView : Component, ILabelCoordsProvider, INotificationLi
     protected override void OnDestroy()
     {
         if (Model is null)
-            Log.Warn("Destroy view without model");
+        {
+            if (!IsPreview)
+                Log.Warn("Destroy view without model");
+        }
         else
             OnDestroyView?.Invoke(Model, this);
         NotificationCenter.RemoveListener(Model, this);

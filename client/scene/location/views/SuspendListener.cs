@@ -14,6 +14,9 @@ public sealed class SuspendListener : Component, IModelInitializable, INotificat
 
     public ILocationObject? Model { get; private set; }
 
+    /// <inheritdoc cref="BaseLocationView.IsPreview"/>
+    public bool IsPreview { get; set; }
+
     public void InitWithModel(ILocationObject model, Location? location, ILocationObject? previousModel) =>
         InitView(model, previousModel);
 
@@ -44,7 +47,7 @@ public sealed class SuspendListener : Component, IModelInitializable, INotificat
 
     protected override void OnDestroy()
     {
-        if (Model is null)
+        if (Model is null && !IsPreview)
             BaseLocationView.Log.Warn("Destroy view without model");
         NotificationCenter.RemoveListener(Model, this);
     }
