@@ -550,7 +550,10 @@ public sealed class StoryJourneys
             {
                 Localization.SwitchTo(tongue);
                 var warden = Localization.Get("quest.warden.about");
-                Assert.All(["item.gun2", "item.body_2"], label => Assert.Contains(Localization.Get(label), warden, StringComparison.OrdinalIgnoreCase));
+                Assert.All(
+                    ["item.gun2", "item.body_2"],
+                    label => Assert.Contains(Localization.Get(label), warden, StringComparison.OrdinalIgnoreCase)
+                );
                 // The step stays on the screen once the gear is on, so it names the gear as worn and leaves the
                 // order to put it on to the guide, which gives it only while it is not on.
                 Assert.DoesNotContain(Localization.Get("equip"), warden, StringComparison.OrdinalIgnoreCase);
