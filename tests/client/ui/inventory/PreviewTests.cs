@@ -36,4 +36,53 @@ public sealed class PreviewTests : ClientTest
         Assert.False(copy.IsAlive());
         Assert.True(shared.IsAlive());
     }
+
+    [Fact]
+    public void A_shown_copy_of_a_place_object_ends_without_a_warning()
+    {
+        var smelter = new SceneObject("Smelter", new BaseLocationView());
+        new SceneObject("Bellows", new SuspendListener()).Transform.SetParent(smelter.Transform);
+        SceneObject.Spawn("Resources").Add<ResourcesManager>().Handler = new OneTemplate(smelter);
+        var target = new SceneObject("Target");
+        var rig = SceneObject.Spawn("Rig", null, new Camera());
+        target.Transform.SetParent(rig.Transform);
+        var follower = new SceneObject("Preview").Add(
+            new ResourceObjectCameraFollower
+            {
+                _rig = rig,
+                _camera = rig.Require<Camera>(),
+                _target = target.Transform,
+            }
+        );
+
+        follower.SetContent("smelter");
+        Assert.NotNull(follower.Instance);
+        Host.Step();
+        follower.Release();
+        Host.Step();
+
+        Assert.DoesNotContain(Logged, entry => entry.Message == "Destroy view without model");
+    }
+
+    /// <summary>Hands out one template, whatever is asked for.</summary>
+    private sealed class OneTemplate(SceneObject template) : IResourceHandler
+    {
+        public bool IsLoadingInProgress => false;
+
+        public void Init() { }
+
+        public void Update() { }
+
+        public void PreloadBundle(string bundleName, Action? callback) => callback?.Invoke();
+
+        public Sprite? GetSprite(ResourceConfig resourceConfig) => null;
+
+        public void GetLoadingResource(string key, Action<SceneObject?> onGetResource) => onGetResource(template);
+
+        public SceneObject? GetPermanentResource(string key) => template;
+
+        public SceneObject? GetLoadingResourceFromCurrent(ResourceConfig resourceConfig) => template;
+
+        public void LoadSceneAsync(string sceneName, Action<string?> onLoadScene) => onLoadScene(sceneName);
+    }
 }
