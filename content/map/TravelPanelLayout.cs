@@ -128,7 +128,7 @@ internal sealed class TravelPanelLayout : IContentSource
     {
         var buttons = Way(ways, out var figures, out panel._driveTime);
         panel._driveContainer = buttons.Transform.Parent!.SceneObject.Named("Driving");
-        figures.Amount(Glyphs.Drop, out panel._drivePrice, Theme.Accent).Named("Price");
+        figures.Amount(Glyphs.FuelCan, out panel._drivePrice, Theme.Accent).Named("Price");
         var drive = buttons.PrimaryButton("=map.drive", panel.ButtonDriveClicked).Grow();
         (panel._enableButtonDrive, panel._driveButtonCaption) = (drive.SceneObject, drive.Caption);
         panel._disableButtonDrive = buttons.QuietButton("map.noFuel", panel.ButtonRefuelClicked).Grow().SceneObject;

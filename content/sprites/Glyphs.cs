@@ -128,6 +128,13 @@ public static class Glyphs
         "",
         "M12 2.5Q19 11 18.5 15A6.5 6.5 0 0 1 5.5 15Q5 11 12 2.5Z"
     );
+
+    /// <summary>A can of fuel, so that what a ride costs never reads as water.</summary>
+    public static readonly Sprite FuelCan = Sheet.Glyph(
+        nameof(FuelCan),
+        "M8.5 6.5V3.5H12.5V6.5M16.5 9 19.5 4.5M9.5 13 14.5 18M14.5 13 9.5 18",
+        "M5.5 6.5H14L18.5 11V21.5H5.5ZM8 11H16V20H8Z"
+    );
     public static readonly Sprite Flame = Sheet.Glyph(
         nameof(Flame),
         "",

@@ -66,6 +66,36 @@ public sealed class StoryJourneys
             Assert.False(game.User.Quests.IsQuestActive("supper"));
         });
 
+    /// <summary>
+    /// Once his talks are over Bram still answers the talk button, with a gun in hand as after the story, whether the
+    /// button is clicked once or held, and from anywhere the button offers him.
+    /// </summary>
+    [Fact]
+    public void Bram_answers_the_talk_button_with_a_gun_in_hand_after_his_talks() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.JumpToQuest("lens");
+            game.Equip("gun2");
+            string[] sayings = ["bram.says.1", "bram.says.2", "bram.says.3", "bram.says.4"];
+            foreach (
+                var (held, metres) in new[] { (false, 1.4f), (true, 1.4f), (false, 0.7f), (false, 2.6f), (false, 3.3f) }
+            )
+            {
+                game.StandBy("bram", metres);
+                game.Run(1);
+                if (held)
+                    game.Hold("UseButton", until: () => sayings.Any(game.Sees), within: 5);
+                else
+                {
+                    game.Click("UseButton");
+                    game.Until(() => sayings.Any(game.Sees), within: 5, "a saying of Bram's");
+                }
+                game.Run(8);
+            }
+        });
+
     [Fact]
     public void A_talk_cut_short_by_the_next_still_pays_its_experience_and_gifts() =>
         Journey.Play(game =>

@@ -219,6 +219,10 @@ public sealed class TravelJourneys
             game.Click("Transports/helicopter");
             Assert.Equal("27", game.TextOf("Driving/Price"));
             Assert.True(game.Shows("map.noFuel") && game.Shows("NoRobot"));
+            // Fuel has a symbol of its own: the water meter's drop beside a ride's cost read as water.
+            var fuel = Assert.Single(game.Find("Driving/Price").GetAllInChildren<Image>()).Sprite;
+            Assert.NotNull(fuel);
+            Assert.DoesNotContain(fuel, game.Find("thirst").GetAllInChildren<Image>().Select(image => image.Sprite));
             Assert.False(game.Shows("Running"));
             game.Click("Transports/walk");
             Assert.Equal("14", game.TextOf("Running/Price"));

@@ -20,12 +20,33 @@ public sealed class ProgressJourneys
             Assert.Equal(pages.Values.Max(page => page.Order), pages["lit"].Order);
         });
 
+    /// <summary>Once the story is over, Bram's list is the quest of the HUD, and its panel says what it is.</summary>
+    [Fact]
+    public void After_the_story_the_quest_panel_shows_Bram_s_list() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            foreach (var quest in Globals.Configs.QuestSetTable["story"].Quests.Append("story"))
+                if (game.User.Quests.IsQuestActive(quest))
+                    game.Arrange($"{{cancelQuest: {{context: 'user', questId: '{quest}'}}}}");
+            Assert.True(game.User.Quests.IsQuestActive("chores"));
+            InterfaceController.CloseAll();
+            var text = Localization.Get("quest.chores.step");
+            game.Until(
+                () => game.Texts().Exists(shown => shown.Equals(text, StringComparison.OrdinalIgnoreCase)),
+                within: 10,
+                "the list's text on the HUD"
+            );
+        });
+
     [Fact]
     public void The_journal_tracks_folds_and_turns_pages() =>
         Journey.Play(game =>
         {
             game.StartAtHome();
             game.Arrange("{addLorebookPage: {context: 'user', lorebookPageId: 'crown'}}");
+            game.Arrange("{addQuest: {context: 'user', questId: 'tipJournal', track: false}}");
             game.Run(4);
             game.Click("QuestAtSide/Content/Column");
             var cards = game.Find<UIWindowQuestsPageSideQuests>()
@@ -41,6 +62,14 @@ public sealed class ProgressJourneys
 
             game.Click(cards[1].ButtonTrackQuest);
             Assert.Equal(("chores", true), (game.User.Quests.TrackedQuestId, cards[0].ButtonTrackQuest.Active));
+            // Tracking ends no quest, so the journal stays on the card that was tracked.
+            game.Run(1);
+            Assert.Equal(
+                [("story", true), ("chores", false)],
+                game.Find<UIWindowQuestsPageSideQuests>()
+                    .GetAllInChildren<UIWindowQuestsSideQuestElement>()
+                    .Select(card => (card.QuestId, card.IsFolded))
+            );
             game.Click("captionQuestStopTracking");
             Assert.Equal("", game.User.Quests.TrackedQuestId);
 
