@@ -1,3 +1,5 @@
+using System.ComponentModel;
+
 namespace Veltrane.Journeys;
 
 public sealed class StartJourneys
@@ -63,4 +65,24 @@ public sealed class StartJourneys
                 Assert.Equal(first, game.TextOf("HintText"));
             }
         );
+
+    /// <summary>Where no program opens web pages, the privacy policy's button says so, where it once did nothing.</summary>
+    [Fact]
+    public void The_privacy_policy_s_button_says_so_when_no_browser_opens_the_page() =>
+        Journey.Play(game =>
+        {
+            game.Launch();
+            game.Find<PrivacyPolicyWindow>();
+            game.Run(2.5);
+            Links.Opener = _ => throw new Win32Exception(2, "No such file or directory");
+            Assert.False(game.Sees(WebPages.NotOpenedKey));
+
+            game.Click("captionPrivacyLink");
+            game.Run(0.5);
+            Assert.True(game.Sees(WebPages.NotOpenedKey));
+            Assert.True(game.Shows<PrivacyPolicyWindow>());
+
+            game.Click("captionAccept");
+            game.UntilLoaded();
+        });
 }

@@ -11,7 +11,7 @@ public sealed class PrivacyPolicyWindow : Component
 
     protected override void OnCreate()
     {
-        _openLink.Clicked += () => Links.OpenPage(Globals.Configs.Credentials.PrivacyPolicyUrl);
+        _openLink.Clicked += () => WebPages.Open(Globals.Configs.Credentials.PrivacyPolicyUrl);
         _accept.Clicked += () =>
         {
             PlayerSettingsManager.IsClientPrivacyPolicyAcceptedVersion = true;

@@ -8,7 +8,7 @@ public abstract class LinkButton : Component
 
     protected abstract string? Address { get; }
 
-    protected override void OnStart() => _openURLButton.Clicked += () => Links.OpenPage(Address);
+    protected override void OnStart() => _openURLButton.Clicked += () => WebPages.Open(Address);
 }
 
 /// <summary>Opens the page that its template names.</summary>
