@@ -718,6 +718,31 @@ public sealed class CombatJourneys
             Assert.False(game.Find<WeaponFireHandler>()._flash.Active);
         });
 
+    /// <summary>
+    /// A bomb that waits in a thrower's hand goes with the thrower, or with a throw called off, as a thing that was
+    /// never one of the place's objects: the log does not miss a view for it.
+    /// </summary>
+    [Fact]
+    public void A_bomb_in_the_hand_of_a_thrower_who_falls_first_goes_with_nothing_in_the_log() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var bomber = game.Spawn("magpieBomber", 0, 7);
+            game.Find<ProjectileTrajectoryDrawer>(within: 20);
+            game.Slay(bomber);
+            game.Until(() => game.Objects("magpieBomberRemains") is not [], within: 5);
+            game.Run(1);
+            Assert.Empty(Stage.FindAll<ProjectileTrajectoryDrawer>());
+
+            var calledOff = game.Spawn("magpieBomber", 0, 7);
+            game.Find<ProjectileTrajectoryDrawer>(within: 20);
+            calledOff.Behaviour = null;
+            calledOff.Interaction!.Reject();
+            game.Run(0.3);
+            Assert.Empty(Stage.FindAll<ProjectileTrajectoryDrawer>());
+            Assert.Empty(game.Logged("Destroy view without model"));
+        });
+
     [Fact]
     public void A_rival_shot_in_the_head_loses_it_and_it_comes_to_rest() =>
         Journey.Play(game =>

@@ -84,8 +84,20 @@ public class BaseLocationView : Component, ILabelCoordsProvider, INotificationLi
     /// <summary>None until the view is bound.</summary>
     public ILocationObject? Model { get; private set; }
 
-    /// <summary>Set on the copy that a window turns for show: it is never bound, and is not missed when it goes.</summary>
+    /// <summary>
+    /// Set on a copy that stands for a thing without being one of the place's objects, such as the one that a window
+    /// turns for show or a bomb in a thrower's hand before it is let go: it is not missed when it goes unbound.
+    /// </summary>
     public bool IsPreview { get; set; }
+
+    /// <summary>Sets or clears <see cref="IsPreview"/> on every view and suspension listener of a copy.</summary>
+    public static void MarkPreview(SceneObject copy, bool isPreview)
+    {
+        foreach (var view in copy.GetAllInChildren<BaseLocationView>(includeInactive: true))
+            view.IsPreview = isPreview;
+        foreach (var listener in copy.GetAllInChildren<SuspendListener>(includeInactive: true))
+            listener.IsPreview = isPreview;
+    }
 
     /// <summary>The speed last measured, in metres a second.</summary>
     public float AnimationForward { get; protected set; }

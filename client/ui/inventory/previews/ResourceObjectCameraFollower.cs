@@ -138,10 +138,7 @@ public class ResourceObjectCameraFollower : Component
     {
         var model = Instance = template.Instantiate(_target);
         // The copy stands for the thing without being one of the place's objects.
-        foreach (var view in model.GetAllInChildren<BaseLocationView>(includeInactive: true))
-            view.IsPreview = true;
-        foreach (var listener in model.GetAllInChildren<SuspendListener>(includeInactive: true))
-            listener.IsPreview = true;
+        BaseLocationView.MarkPreview(model, isPreview: true);
         if (model.TryGet<ResourceObjectFollowerParams>(out var settings))
             ApplyParameters(model, settings);
         else

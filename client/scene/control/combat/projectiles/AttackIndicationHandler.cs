@@ -85,6 +85,8 @@ public sealed class AttackIndicationHandler : Component, INotificationListener, 
                     return;
                 _projectile = template.Instantiate(_projectileContainer);
                 _projectile.Active = !_createProjectileOnDetach;
+                // Until it is let go it is no object of the place, and may go with its thrower or a throw called off.
+                BaseLocationView.MarkPreview(_projectile, isPreview: true);
             }
         );
 
@@ -95,6 +97,7 @@ public sealed class AttackIndicationHandler : Component, INotificationListener, 
         {
             thrown.Active = true;
             thrown.Transform.SetParent(null, keepWorldPose: true);
+            BaseLocationView.MarkPreview(thrown, isPreview: false);
             foreach (var part in thrown.GetAll<IProjectileInitializable>())
                 part.InitProjectile(spawn);
             foreach (var part in thrown.GetAll<IModelInitializable>())
