@@ -42,4 +42,44 @@ public sealed class UseClickJourneys
             game.Click("UseButton");
             game.Until(() => InterfaceController.WindowsCount > 0, within: 5, "the locker to open");
         });
+
+    /// <summary>
+    /// On arriving from the map, the use button does not offer what was at hand in the place left behind, which a click
+    /// could no longer reach, in the frames before the new place first ticks.
+    /// </summary>
+    [Fact]
+    public void Arriving_from_the_map_the_use_button_offers_nothing_of_the_place_left_behind() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.WalkTo("truckLocker", 2.0f);
+            var locker = game.Nearest("truckLocker");
+            game.Until(() => InteractionManager.Instance.CurrentUseObject == locker, within: 3);
+            game.LeaveToMap();
+
+            game.Arrange(
+                $"{{teleportToMapSlot: {{context: 'user', mapSlotId: '{Staging.HomeSlot}', withTransport: false}}}}"
+            );
+            LoaderTools.EnterLocation(Staging.HomeSlot);
+            var (shown, stale) = (0, 0);
+            game.Until(
+                () =>
+                {
+                    if (Stage.Find<UIInteract>() is { } button)
+                    {
+                        shown++;
+                        if (
+                            InteractionManager.Instance.CurrentUseObject is { } offered
+                            && !game.Location.LocationObjects.Contains(offered)
+                            && button._interactionButton.IsEnabled
+                        )
+                            stale++;
+                    }
+                    return game.IsLoaded && Services.Game.CurrentLocation is { IgnoreTicks: false, ExitContext: null };
+                },
+                within: 60
+            );
+            Assert.True(shown > 0);
+            Assert.Equal(0, stale);
+        });
 }

@@ -20,6 +20,9 @@ public sealed class InteractionManager : SingletonMandatory<InteractionManager>,
     public InteractionManager()
     {
         NotificationCenter.AddListener(Game, this);
+        // The target is chosen on ticks, and a place's first tick comes after its screen: what was at hand in the last
+        // place must not light the button meanwhile, for a click there would do nothing.
+        Services.Bus.Subscribe<EventEnterLocation>(_ => CurrentUseObject = null);
         _exists = true;
     }
 
