@@ -51,6 +51,7 @@ public sealed class MapLayoutJourneys
                     camera.SetCameraPositionOnTarget(game.Slot(slot).Transform.Position);
                     game.Run(1);
                     clashes.AddRange(Clashes($"{language} {width}x{height}, opened at {slot}"));
+                    clashes.AddRange(Edged($"{language} {width}x{height}, opened at {slot}"));
                 }
 
                 // A notice of a place that comes and goes turns the map to it.
@@ -59,6 +60,7 @@ public sealed class MapLayoutJourneys
                     camera.SetCameraPositionOnTarget(game.Slot(slot).Transform.Position);
                     game.Run(1);
                     clashes.AddRange(Clashes($"{language} {width}x{height}, shown {slot}"));
+                    clashes.AddRange(Edged($"{language} {width}x{height}, shown {slot}"));
                 }
 
                 // Drawn back as far as it goes, on the moor, as the map turns to the horde that sets out from there.
@@ -513,6 +515,32 @@ public sealed class MapLayoutJourneys
         {
             foreach (var (part, _) in Hud().Where(part => part.Bounds.Overlaps(label)))
                 yield return $"{view}: {icon.MapSlot?.Key} {name} under {part}";
+        }
+    }
+
+    /// <summary>
+    /// As the map opens on a place or turns to one, each place in view that the edge of the screen cuts, or whose name,
+    /// timers or buttons come within a hair of the HUD.
+    /// </summary>
+    private static IEnumerable<string> Edged(string view)
+    {
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        // Half the reference canvas's unit of 8 of its 1080 rows.
+        var hair = Display.Height / 270f;
+        var hud = Hud();
+        foreach (var icon in Stage.FindAll<MapSlotUi>().Where(icon => icon._content.Active))
+        {
+            var parts = Drawn(icon, except: null).Where(part => !Marks.Any(part.Name.Contains)).ToList();
+            if (parts is [])
+                continue;
+            var whole = parts.Select(part => part.Bounds).Aggregate((all, one) => all.Union(one));
+            if (whole.Overlaps(screen) && whole.Intersect(screen) != whole)
+                yield return $"{view}: {icon.MapSlot?.Key} at {whole} cut by the edge of the screen";
+            foreach (var (name, label) in parts)
+            {
+                foreach (var (part, bounds) in hud.Where(part => part.Bounds.Overlaps(label.Expanded(hair))))
+                    yield return $"{view}: {icon.MapSlot?.Key} {name} at {label} within a hair of {part} at {bounds}";
+            }
         }
     }
 
