@@ -207,6 +207,20 @@ public sealed class MapLayoutJourneys
                             if (icons.Count != away)
                                 faults.Add($"{view}: {icons.Count} icons on the border for {away} things out of view");
                             shared += icons.Count - icons.Select(icon => icon.Pointer).Distinct().Count();
+                            // Nor does a pointer lie across what a place says.
+                            foreach (var place in Stage.FindAll<MapSlotUi>().Where(place => place._content.Active))
+                            {
+                                foreach (var (name, drawn) in Drawn(place, except: null))
+                                {
+                                    if (
+                                        icons.FirstOrDefault(icon => icon.Bounds.Overlaps(drawn)) is
+                                        { Pointer: not null } on
+                                    )
+                                        faults.Add(
+                                            $"{view}: a pointer at {on.Bounds} lies on {place.MapSlot?.Key} {name} at {drawn}"
+                                        );
+                                }
+                            }
                             for (var i = 0; i < icons.Count; i++)
                             {
                                 for (var j = i + 1; j < icons.Count; j++)
@@ -309,6 +323,7 @@ public sealed class MapLayoutJourneys
             var card = Stage.Find<QuestReminder2>().Required()._targetTransform.SceneObject;
             game.Until(() => Services.ReminderService2.CurrentReminder is null && !card.Active, within: 60);
             var time = Stage.Find<AvatarMapUi>().Required()._visual;
+            var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
             List<string> faults = [];
             var looks = 0;
             foreach (var (from, to) in Walks)
@@ -333,6 +348,17 @@ public sealed class MapLayoutJourneys
                         game.Step(2);
                         var view = $"{language} {width}x{height}, walking {from} to {to}, {share:P0} of the way";
                         faults.AddRange(Clashes(view));
+                        // The way to run the rest, under the name of where the walk ends, keeps off the other places,
+                        // however far the map is drawn back.
+                        var zoom = camera.DefaultZoom;
+                        foreach (var back in (float[])[zoom, camera.MaxZoom])
+                        {
+                            camera.SetZoom(back);
+                            game.Step(2);
+                            faults.AddRange(Meetings($"{view}, zoom {back:0}", withPin: true));
+                        }
+                        camera.SetZoom(zoom);
+                        game.Step(2);
                         // Neither under the HUD nor on a place's name, as the horde's time.
                         if (time.ActiveInHierarchy)
                             faults.AddRange(
