@@ -329,6 +329,9 @@ public sealed class MapLayoutJourneys
             foreach (var (from, to) in Walks)
             {
                 game.Arrange($"{{teleportToMapSlot: {{context: 'user', mapSlotId: '{from}', withTransport: false}}}}");
+                // The moor with the horde's word under its name, as when the horde sets out from there.
+                if (to is "moor")
+                    game.Arrange("{setHordeSlot: {context: 'user', mapSlotId: 'moor'}}");
                 game.Run(0.5);
                 game.ClickSlot(to);
                 game.Click("map.walk");
@@ -351,7 +354,7 @@ public sealed class MapLayoutJourneys
                         // The way to run the rest, under the name of where the walk ends, keeps off the other places,
                         // however far the map is drawn back.
                         var zoom = camera.DefaultZoom;
-                        foreach (var back in (float[])[zoom, camera.MaxZoom])
+                        foreach (var back in (float[])[zoom, (zoom + camera.MaxZoom) / 2, camera.MaxZoom])
                         {
                             camera.SetZoom(back);
                             game.Step(2);
