@@ -24,12 +24,16 @@ public sealed class MapIconKeeper : Component
     internal SceneObject? _accelerate;
 
     private readonly List<Rect> _fixed = [];
+    private readonly List<Graphic> _graphics = [];
     private readonly List<Rect> _columns = [];
     private Vector2? _home;
 
     /// <summary>How far it has slid on the screen, and in which frame it was last kept.</summary>
     private Vector2 _slid;
     private int _keptFrame = -1;
+
+    /// <summary>What it drew where it was last kept, none while nothing of it is in view.</summary>
+    private Rect? _drawn;
     private Graphic[] _hud = [];
     private MapIconKeeper[] _others = [];
 
@@ -39,10 +43,11 @@ public sealed class MapIconKeeper : Component
     {
         _home ??= _column.AnchoredPosition;
         _column.AnchoredPosition = _home.Value;
-        (_slid, _keptFrame) = (Vector2.Zero, Time.FrameCount);
+        (_slid, _keptFrame, _drawn) = (Vector2.Zero, Time.FrameCount, null);
         var screen = new Rect(0, 0, Display.Width, Display.Height);
         if (_column.Rect.Height <= 0 || Drawn() is not { } bounds || !bounds.Overlaps(screen))
             return;
+        _drawn = bounds;
 
         var pixels = _column.ScreenBounds.Height / _column.Rect.Height;
         var margin = _margin * pixels;
@@ -116,7 +121,8 @@ public sealed class MapIconKeeper : Component
     private Rect? Drawn()
     {
         Rect? all = null;
-        foreach (var graphic in _column.SceneObject.GetAllInChildren<Graphic>())
+        _graphics.Clear();
+        foreach (var graphic in _column.SceneObject.GetAllInChildren(results: _graphics))
         {
             if (
                 graphic.IsActiveAndEnabled
@@ -132,7 +138,7 @@ public sealed class MapIconKeeper : Component
     private void Apply(Vector2 shift, float pixels)
     {
         _column.AnchoredPosition = _home!.Value + shift / pixels;
-        _slid = shift;
+        (_slid, _drawn) = (shift, _drawn is { } drawn ? Offset(drawn, shift) : null);
     }
 
     /// <summary>The HUD and the shown pointers, and the other places' columns, each with the margin round it.</summary>
@@ -159,7 +165,7 @@ public sealed class MapIconKeeper : Component
         // this one in their turn.
         foreach (var other in _others)
         {
-            if (other.IsAlive() && other._column.SceneObject.ActiveInHierarchy && other.Drawn() is { } drawn)
+            if (other.IsAlive() && other._column.SceneObject.ActiveInHierarchy && other._drawn is { } drawn)
                 _columns.Add(
                     Offset(drawn, other._keptFrame == Time.FrameCount ? Vector2.Zero : -other._slid).Expanded(margin)
                 );
