@@ -32,6 +32,14 @@ internal static class MapIcons
         AddNamePlate(icon, column);
         AddTimers(icon, column);
         AddButtons(icon, column);
+        root.Add(
+            new MapIconKeeper
+            {
+                _column = column.RectTransform,
+                _margin = Theme.Unit,
+                _accelerate = icon._accelerateButton,
+            }
+        );
         return icon;
     }
 

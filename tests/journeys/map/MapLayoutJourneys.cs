@@ -51,6 +51,7 @@ public sealed class MapLayoutJourneys
                     camera.SetCameraPositionOnTarget(game.Slot(slot).Transform.Position);
                     game.Run(1);
                     clashes.AddRange(Clashes($"{language} {width}x{height}, opened at {slot}"));
+                    clashes.AddRange(Edged($"{language} {width}x{height}, opened at {slot}"));
                 }
 
                 // A notice of a place that comes and goes turns the map to it.
@@ -59,6 +60,7 @@ public sealed class MapLayoutJourneys
                     camera.SetCameraPositionOnTarget(game.Slot(slot).Transform.Position);
                     game.Run(1);
                     clashes.AddRange(Clashes($"{language} {width}x{height}, shown {slot}"));
+                    clashes.AddRange(Edged($"{language} {width}x{height}, shown {slot}"));
                 }
 
                 // Drawn back as far as it goes, on the moor, as the map turns to the horde that sets out from there.
@@ -205,6 +207,20 @@ public sealed class MapLayoutJourneys
                             if (icons.Count != away)
                                 faults.Add($"{view}: {icons.Count} icons on the border for {away} things out of view");
                             shared += icons.Count - icons.Select(icon => icon.Pointer).Distinct().Count();
+                            // Nor does a pointer lie across what a place says.
+                            foreach (var place in Stage.FindAll<MapSlotUi>().Where(place => place._content.Active))
+                            {
+                                foreach (var (name, drawn) in Drawn(place, except: null))
+                                {
+                                    if (
+                                        icons.FirstOrDefault(icon => icon.Bounds.Overlaps(drawn)) is
+                                        { Pointer: not null } on
+                                    )
+                                        faults.Add(
+                                            $"{view}: a pointer at {on.Bounds} lies on {place.MapSlot?.Key} {name} at {drawn}"
+                                        );
+                                }
+                            }
                             for (var i = 0; i < icons.Count; i++)
                             {
                                 for (var j = i + 1; j < icons.Count; j++)
@@ -307,11 +323,15 @@ public sealed class MapLayoutJourneys
             var card = Stage.Find<QuestReminder2>().Required()._targetTransform.SceneObject;
             game.Until(() => Services.ReminderService2.CurrentReminder is null && !card.Active, within: 60);
             var time = Stage.Find<AvatarMapUi>().Required()._visual;
+            var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
             List<string> faults = [];
             var looks = 0;
             foreach (var (from, to) in Walks)
             {
                 game.Arrange($"{{teleportToMapSlot: {{context: 'user', mapSlotId: '{from}', withTransport: false}}}}");
+                // The moor with the horde's word under its name, as when the horde sets out from there.
+                if (to is "moor")
+                    game.Arrange("{setHordeSlot: {context: 'user', mapSlotId: 'moor'}}");
                 game.Run(0.5);
                 game.ClickSlot(to);
                 game.Click("map.walk");
@@ -331,6 +351,17 @@ public sealed class MapLayoutJourneys
                         game.Step(2);
                         var view = $"{language} {width}x{height}, walking {from} to {to}, {share:P0} of the way";
                         faults.AddRange(Clashes(view));
+                        // The way to run the rest, under the name of where the walk ends, keeps off the other places,
+                        // however far the map is drawn back.
+                        var zoom = camera.DefaultZoom;
+                        foreach (var back in (float[])[zoom, (zoom + camera.MaxZoom) / 2, camera.MaxZoom])
+                        {
+                            camera.SetZoom(back);
+                            game.Step(2);
+                            faults.AddRange(Meetings($"{view}, zoom {back:0}", withPin: true));
+                        }
+                        camera.SetZoom(zoom);
+                        game.Step(2);
                         // Neither under the HUD nor on a place's name, as the horde's time.
                         if (time.ActiveInHierarchy)
                             faults.AddRange(
@@ -513,6 +544,32 @@ public sealed class MapLayoutJourneys
         {
             foreach (var (part, _) in Hud().Where(part => part.Bounds.Overlaps(label)))
                 yield return $"{view}: {icon.MapSlot?.Key} {name} under {part}";
+        }
+    }
+
+    /// <summary>
+    /// As the map opens on a place or turns to one, each place in view that the edge of the screen cuts, or whose name,
+    /// timers or buttons come within a hair of the HUD.
+    /// </summary>
+    private static IEnumerable<string> Edged(string view)
+    {
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        // Half the reference canvas's unit of 8 of its 1080 rows.
+        var hair = Display.Height / 270f;
+        var hud = Hud();
+        foreach (var icon in Stage.FindAll<MapSlotUi>().Where(icon => icon._content.Active))
+        {
+            var parts = Drawn(icon, except: null).Where(part => !Marks.Any(part.Name.Contains)).ToList();
+            if (parts is [])
+                continue;
+            var whole = parts.Select(part => part.Bounds).Aggregate((all, one) => all.Union(one));
+            if (whole.Overlaps(screen) && whole.Intersect(screen) != whole)
+                yield return $"{view}: {icon.MapSlot?.Key} at {whole} cut by the edge of the screen";
+            foreach (var (name, label) in parts)
+            {
+                foreach (var (part, bounds) in hud.Where(part => part.Bounds.Overlaps(label.Expanded(hair))))
+                    yield return $"{view}: {icon.MapSlot?.Key} {name} at {label} within a hair of {part} at {bounds}";
+            }
         }
     }
 

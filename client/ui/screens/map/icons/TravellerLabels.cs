@@ -56,7 +56,7 @@ public abstract class TravellerMapUi<TView> : AnchoredUiElement
         if (_icons is [])
             _icons = [.. Stage.FindAll<MapSlotUi>()];
         if (_hud is [] || !_hud[0].IsAlive())
-            _hud = FindHud();
+            _hud = MapHud.Find(Transform);
         var tag = _visual.RectTransform;
         Stand(tag, _above);
         if (PlaceUnder(tag.ScreenBounds) is not { } over)
@@ -101,36 +101,10 @@ public abstract class TravellerMapUi<TView> : AnchoredUiElement
         }
         foreach (var part in _hud)
         {
-            if (
-                part.IsAlive()
-                && part.IsActiveAndEnabled
-                && part.Color.A > 0
-                && part.RectTransform.ScreenBounds is var bounds
-                && bounds.Overlaps(tag)
-            )
+            if (MapHud.IsShown(part) && part.RectTransform.ScreenBounds is var bounds && bounds.Overlaps(tag))
                 return bounds;
         }
         return null;
-    }
-
-    /// <summary>The top bar, the shortcut buttons and the map screen's own buttons, but not its border pointers.</summary>
-    private Graphic[] FindHud()
-    {
-        SceneMember?[] roots = [Stage.Find<TopPanel>(), Stage.Find<ShortcutButtons>(), Stage.Find<UIScreenWorldMap>()];
-        var screenArea = Display.Width * Display.Height;
-        return
-        [
-            .. roots
-                .OfType<SceneMember>()
-                .SelectMany(root => root.GetAllInChildren<Graphic>())
-                .Where(part =>
-                    !part.Transform.IsWithin(Transform)
-                    && part.GetInParents<AbstractWorldMapPointer>() is null
-                    // A panel's backdrop spread over the map is not a part that hides it.
-                    && part.RectTransform.ScreenBounds is var bounds
-                    && bounds.Width * bounds.Height < screenArea / 4f
-                ),
-        ];
     }
 }
 

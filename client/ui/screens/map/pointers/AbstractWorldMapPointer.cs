@@ -11,7 +11,18 @@ public abstract class AbstractWorldMapPointer : Component, IPointerClickHandler
     [Setting]
     internal List<RectTransform> _icons = [];
 
+    private static readonly List<AbstractWorldMapPointer> MadePointers = [];
+
     private Graphic? _raycastTarget;
+
+    /// <summary>The pointers that have been made, shown or not.</summary>
+    public static IReadOnlyList<AbstractWorldMapPointer> Around => MadePointers;
+
+    /// <summary>Whether it is seen, on the border, now.</summary>
+    public bool IsShown => this.IsAlive() && _pointer.ActiveInHierarchy;
+
+    /// <summary>Where it is drawn on the screen.</summary>
+    public virtual Rect ScreenBounds => this.RectTransform.ScreenBounds;
 
     /// <summary>A point on the very edge is not on the screen.</summary>
     public static bool IsOnScreen(Vector3 position) =>
@@ -77,7 +88,10 @@ public abstract class AbstractWorldMapPointer : Component, IPointerClickHandler
     {
         FindLocation();
         _raycastTarget = Get<Graphic>();
+        MadePointers.Add(this);
     }
+
+    protected override void OnDestroy() => MadePointers.Remove(this);
 
     protected override void Update() => Place();
 }

@@ -18,6 +18,10 @@ public sealed class ContentPointer : AbstractWorldMapPointer
     public void SetAnchors(Func<Vector3> anchorPositionGetter, Func<Vector3> cameraPositionGetter) =>
         (_anchorPositionGetter, _cameraPositionGetter) = (anchorPositionGetter, cameraPositionGetter);
 
+    /// <summary>With its row of icons, which may reach out of it.</summary>
+    public override Rect ScreenBounds =>
+        _root is RectTransform row ? base.ScreenBounds.Union(row.ScreenBounds) : base.ScreenBounds;
+
     public override Vector3 GetAnchorPosition() => _anchorPositionGetter?.Invoke() ?? Vector3.Zero;
 
     public override Vector3 GetCameraPosition() => _cameraPositionGetter?.Invoke() ?? Vector3.Zero;

@@ -1,0 +1,208 @@
+namespace Veltrane.Client.UI;
+
+/// <summary>
+/// Keeps what a place's icon says whole on the screen and off the HUD: while any of it is in view, it slides from under
+/// its point as little as it takes to clear the edge of the screen, each part of the HUD and the pointers on the border.
+/// </summary>
+/// <remarks>
+/// The icon itself stays on its slot's point; only the column of its name, timers and buttons slides. A column that has
+/// left its point, or that holds the way to run the rest of a journey, keeps off the other places' columns too, which
+/// stand where the map puts them.
+/// </remarks>
+[CallbackOrder(Update = 20)]
+public sealed class MapIconKeeper : Component
+{
+    [Setting]
+    internal RectTransform _column = null!;
+
+    /// <summary>Kept between the column and the edge of the screen, a part of the HUD or another column.</summary>
+    [Setting]
+    internal float _margin;
+
+    /// <summary>The way to run the rest of a journey, shown on its end.</summary>
+    [Setting]
+    internal SceneObject? _accelerate;
+
+    private readonly List<Rect> _fixed = [];
+    private readonly List<Graphic> _graphics = [];
+    private readonly List<Rect> _columns = [];
+    private Vector2? _home;
+
+    /// <summary>How far it has slid on the screen, and in which frame it was last kept.</summary>
+    private Vector2 _slid;
+    private int _keptFrame = -1;
+
+    /// <summary>What it drew where it was last kept, none while nothing of it is in view.</summary>
+    private Rect? _drawn;
+    private Graphic[] _hud = [];
+    private MapIconKeeper[] _others = [];
+
+    protected override void LateUpdate() => Keep();
+
+    public void Keep()
+    {
+        _home ??= _column.AnchoredPosition;
+        _column.AnchoredPosition = _home.Value;
+        (_slid, _keptFrame, _drawn) = (Vector2.Zero, Time.FrameCount, null);
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        if (_column.Rect.Height <= 0 || Drawn() is not { } bounds || !bounds.Overlaps(screen))
+            return;
+        _drawn = bounds;
+
+        var pixels = _column.ScreenBounds.Height / _column.Rect.Height;
+        var margin = _margin * pixels;
+        var room = new Rect(margin, margin, Display.Width - 2 * margin, Display.Height - 2 * margin);
+        Gather(margin);
+        var start = Inside(bounds, room);
+        var keepsOff = start != Vector2.Zero || _accelerate?.ActiveInHierarchy == true;
+        if (Fits(Offset(bounds, start), keepsOff))
+        {
+            Apply(start, pixels);
+            return;
+        }
+
+        // Round whatever it lies on, the shortest way that leaves it clear of everything and inside the screen.
+        Vector2? best = null;
+        var from = start;
+        RoundAll();
+        if (best is null)
+        {
+            // Between two things: round the one that it lies on first, then the next.
+            foreach (var clear in (IEnumerable<Rect>)[.. _fixed, .. _columns])
+            {
+                if (!clear.Overlaps(Offset(bounds, start)))
+                    continue;
+                foreach (var way in Ways(clear, Offset(bounds, start)))
+                {
+                    from = start + way;
+                    if (Inside(Offset(bounds, from), room) == Vector2.Zero)
+                        RoundAll();
+                }
+            }
+        }
+        // With nowhere clear in reach, as in a corner under the HUD, it stays on its point, where the map put it.
+        Apply(best ?? Vector2.Zero, pixels);
+
+        void RoundAll()
+        {
+            foreach (var clear in _fixed)
+                Round(clear);
+            foreach (var clear in _columns)
+                Round(clear);
+        }
+
+        void Round(Rect clear)
+        {
+            foreach (var way in Ways(clear, Offset(bounds, from)))
+            {
+                var shift = from + way;
+                var at = Offset(bounds, shift);
+                if (
+                    (best is null || (shift - start).LengthSquared() < (best.Value - start).LengthSquared())
+                    && Inside(at, room) == Vector2.Zero
+                    && Fits(at, keepsOff: true)
+                )
+                    best = shift;
+            }
+        }
+    }
+
+    /// <summary>The four ways that take a rectangle off another, each straight to its side.</summary>
+    /// <remarks>Made only when a column lies on something, which few do in a frame.</remarks>
+    private static Vector2[] Ways(Rect clear, Rect moved) =>
+        [
+            new(clear.X - moved.XMax, 0),
+            new(clear.XMax - moved.X, 0),
+            new(0, clear.Y - moved.YMax),
+            new(0, clear.YMax - moved.Y),
+        ];
+
+    /// <summary>What the column draws, with a pin that stands out of it, but not a guidance arrow over it.</summary>
+    private Rect? Drawn()
+    {
+        Rect? all = null;
+        _graphics.Clear();
+        foreach (var graphic in _column.SceneObject.GetAllInChildren(results: _graphics))
+        {
+            if (
+                graphic.IsActiveAndEnabled
+                && graphic.Color.A > 0
+                && graphic.GetInParents<HintPointer>() is null
+                && graphic.RectTransform.ScreenBounds is { IsEmpty: false } bounds
+            )
+                all = all?.Union(bounds) ?? bounds;
+        }
+        return all;
+    }
+
+    private void Apply(Vector2 shift, float pixels)
+    {
+        _column.AnchoredPosition = _home!.Value + shift / pixels;
+        (_slid, _drawn) = (shift, _drawn is { } drawn ? Offset(drawn, shift) : null);
+    }
+
+    /// <summary>The HUD and the shown pointers, and the other places' columns, each with the margin round it.</summary>
+    private void Gather(float margin)
+    {
+        if (_hud is [] || !_hud[0].IsAlive())
+            _hud = MapHud.Find();
+        if (_others is [] || !_others[0].IsAlive())
+            _others = [.. Stage.FindAll<MapIconKeeper>().Where(keeper => keeper != this)];
+        _fixed.Clear();
+        _columns.Clear();
+        foreach (var part in _hud)
+        {
+            if (MapHud.IsShown(part))
+                _fixed.Add(part.RectTransform.ScreenBounds.Expanded(margin));
+        }
+        // The pointers along the border stand where their bearings put them; a name goes round them.
+        foreach (var pointer in AbstractWorldMapPointer.Around)
+        {
+            if (pointer.IsShown)
+                _fixed.Add(pointer.ScreenBounds.Expanded(margin));
+        }
+        // Those kept before it in this frame where they now stand, the rest where their points put them: they keep off
+        // this one in their turn.
+        foreach (var other in _others)
+        {
+            if (other.IsAlive() && other._column.SceneObject.ActiveInHierarchy && other._drawn is { } drawn)
+                _columns.Add(
+                    Offset(drawn, other._keptFrame == Time.FrameCount ? Vector2.Zero : -other._slid).Expanded(margin)
+                );
+        }
+    }
+
+    private bool Fits(Rect at, bool keepsOff)
+    {
+        foreach (var part in _fixed)
+        {
+            if (part.Overlaps(at))
+                return false;
+        }
+        if (!keepsOff)
+            return true;
+        foreach (var column in _columns)
+        {
+            if (column.Overlaps(at))
+                return false;
+        }
+        return true;
+    }
+
+    private static Rect Offset(Rect bounds, Vector2 shift) =>
+        bounds with
+        {
+            X = bounds.X + shift.X,
+            Y = bounds.Y + shift.Y,
+        };
+
+    /// <summary>How far a rectangle has to move to lie inside another, which it fits.</summary>
+    private static Vector2 Inside(Rect bounds, Rect room) =>
+        new(Slide(bounds.X, bounds.Width, room.X, room.Width), Slide(bounds.Y, bounds.Height, room.Y, room.Height));
+
+    private static float Slide(float start, float length, float roomStart, float roomLength) =>
+        start < roomStart ? roomStart - start
+        : start + length > roomStart + roomLength
+            ? MathF.Max(roomStart + roomLength - start - length, roomStart - start)
+        : 0;
+}
