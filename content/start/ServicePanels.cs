@@ -21,8 +21,11 @@ internal sealed class ServicePanels : IContentSource
     /// <summary>Half a unit down from the top edge, clear of the hint's line below it.</summary>
     private const float LevelHang = -Unit / 2;
 
-    /// <summary>How long a hint stands before it fades: long enough to read it, and to reach it when it leads somewhere.</summary>
-    private const float HintSeconds = 5;
+    /// <summary>
+    /// How long a hint stands before it fades: long enough to read it, and to reach it when it leads somewhere, as the
+    /// news of a craft does to the bag, for one who first reads the level's card beside it and then looks for the news.
+    /// </summary>
+    private const float HintSeconds = 8;
 
     private static readonly SpriteSheet Sheet = new("Service", pageSize: 512);
 

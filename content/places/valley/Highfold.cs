@@ -100,9 +100,10 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         // In a half ring by the stream, open to the east, so that no two captions line up as the player comes from the yard
         // or from a fire on the meadow and goes on round it.
         site.Arc("pebbles", 4, (17, 19), 7, 230, 310);
-        // The flax in a wide ring up the stream from the bridge, open to the south-west: one who looks for it from either
-        // end of the bridge or the bank on the yard's side sees no two of its captions one behind the other, as in clumps.
-        site.Arc("flax", 4, (11.8f, 38.5f), 6, -20, 60);
+        // The flax in a wide ring up the stream from the bridge, open to the south: one who looks for it from either end of
+        // the bridge or the bank on the yard's side sees no two of its captions one behind the other, as in clumps, nor
+        // overlapping at the sides, however large or small each plant grows in a game.
+        site.Arc("flax", 4, (12, 37), 8, -15, 45);
         // Two more by the yard, the one north of the other, so that they stand side by side as seen from the stream.
         site.Add("flax", (48.5f, 13.5f), (49.5f, 17.5f));
         site.Strew("branches", 3, 15, 40, 4);

@@ -45,6 +45,25 @@ public sealed class ChoresHintJourney
             game.Enter(Staging.HomeSlot);
             game.Give("wood", 5);
             game.Until(() => Hint is BuildHint { Recipe.Key: "gardenBed" }, within: 2, "a hint to build the bed");
+            game.Spawn("gardenBed", 3, 0);
+            game.Until(
+                () => Hint is InteractHint { ShowCompass: true, LocationObjects: [{ Key: "gardenBed" }] },
+                within: 2,
+                "the compass on the bed, to sow"
+            );
+            // Sown, the seeds are spent: while the turnips grow the list leads to the bed, not back to the flax.
+            var player = new Salvager(game, delegate { });
+            player.Open("gardenBed");
+            game.Click(game.BenchRecipe("growTurnips"));
+            game.Click("Create");
+            game.Press(InputKey.Escape);
+            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 5, "the bed's window to close");
+            Assert.Equal(0, game.BagCount("seeds"));
+            game.Run(1);
+            Assert.True(
+                Hint is InteractHint { LocationObjects: [{ Key: "gardenBed" }] },
+                $"While the turnips grow the hint is {Hint?.GetType().Name}."
+            );
 
             // The walker's frame stands at home; the gunsmith's table is built there once it can be paid for.
             game.Arrange("{cancelQuest: {context: 'user', questId: 'garden'}}");
@@ -62,8 +81,17 @@ public sealed class ChoresHintJourney
                 within: 2,
                 "the way to the table's iron bars"
             );
-            game.Give("plank", 4);
+            // With the bars carried, the planks: a sawbench to build from the wood, then the planks to saw at it.
             game.Give("ironBar", 2);
+            game.Give("wood", 7);
+            game.Until(() => Hint is BuildHint { Recipe.Key: "sawbench" }, within: 2, "a hint to build a sawbench");
+            game.Spawn("sawbench", -3, 0);
+            game.Until(
+                () => Hint is InteractHint { ShowCompass: true, LocationObjects: [{ Key: "sawbench" }] },
+                within: 2,
+                "the compass on the sawbench"
+            );
+            game.Give("plank", 4);
             game.Until(() => Hint is BuildHint { Recipe.Key: "guncraftTable" }, within: 2, "a hint to build the table");
 
             // In the hive, its heart.

@@ -363,7 +363,12 @@ public sealed class CaptionLayoutJourneys
         InventoryLib.RemoveItems(game.User.InventoryBag, "fiber", game.BagCount("fiber"));
         game.User.InventoryBag.CallChange();
         game.Step(3);
-        var look = new Look(game, over: thing => thing.TemplateIdRef.Key is "pebbles" or "branches" or "flax");
+        // Each game draws its own size and lean for each of them, so their captions are weighed at every draw.
+        var look = new Look(
+            game,
+            over: thing => thing.TemplateIdRef.Key is "pebbles" or "branches" or "flax",
+            everyDraw: true
+        );
         foreach (var (x, z) in standpoints)
             for (var heading = 0; heading < 360; heading += 30)
             {
@@ -811,7 +816,8 @@ public sealed class CaptionLayoutJourneys
         Func<ILocationObject, bool>? over = null,
         bool clearOfHud = false,
         bool strict = false,
-        Func<StatusDisplay, bool>? held = null
+        Func<StatusDisplay, bool>? held = null,
+        bool everyDraw = false
     )
     {
         public List<string> Faults { get; } = [];
@@ -883,7 +889,9 @@ public sealed class CaptionLayoutJourneys
             Count($"{screen} {place}: looks");
             foreach (var thing in game.Location.LocationObjects)
                 _places.TryAdd(thing, thing.Position);
-            var shown = Shown().Where(each => over?.Invoke(each.Display.Model!) ?? true).ToList();
+            var shown = (everyDraw ? ShownAtEveryDraw() : Shown())
+                .Where(each => over?.Invoke(each.Display.Model!) ?? true)
+                .ToList();
             var panels = InterfaceController.IsAnythingOpened() ? [] : Panels();
             for (var i = 0; i < shown.Count; i++)
             {
@@ -922,6 +930,61 @@ public sealed class CaptionLayoutJourneys
                     Faults.Add($"{view}: {Describe(display)} at {bounds}, {nearness:f1} m off, goes under {names}");
                 else
                     Count($"{screen} {place}: displays under {names}");
+            }
+        }
+
+        /// <summary>
+        /// The displays as <see cref="Shown"/> finds them, each with all the room that it may take over a thing whose
+        /// size and lean the game draws from its id: a new game gives its things new ids, and so may set any two of them
+        /// at either end of their range. The room is the union of the bounds at the smallest and the largest size, each
+        /// leaning every way; what lies between those ends stands between their bounds.
+        /// </summary>
+        private List<(StatusDisplay Display, Rect Bounds, int Layer)> ShownAtEveryDraw()
+        {
+            var varied = game
+                .Location.LocationObjects.Where(thing => over?.Invoke(thing) ?? true)
+                .Select(thing => Services.LocationViewService.GetView(thing).OrNull())
+                .OfType<BaseLocationView>()
+                .Select(view => (View: view, Range: view.TryGet<LocationViewRandomAngle>(out var range) ? range : null))
+                .Where(each => each.Range is not null)
+                .Select(each =>
+                    (
+                        each.View,
+                        Range: each.Range!,
+                        each.View.Transform.LocalScale,
+                        each.View.Transform.LocalEulerAngles
+                    )
+                )
+                .ToList();
+            Dictionary<StatusDisplay, (Rect Bounds, int Layer)> room = [];
+            foreach (var large in (bool[])[false, true])
+            foreach (var (leanX, leanZ) in ((bool, bool)[])[(false, false), (false, true), (true, false), (true, true)])
+            {
+                foreach (var (view, range, _, angles) in varied)
+                {
+                    view.Transform.LocalScale = new(large ? range.ScaleB : range.ScaleA);
+                    view.Transform.LocalEulerAngles = new(
+                        leanX ? range.RotationB.X : range.RotationA.X,
+                        angles.Y,
+                        leanZ ? range.RotationB.Z : range.RotationA.Z
+                    );
+                }
+                Turn();
+                foreach (var (display, bounds, layer) in Shown())
+                    room[display] = room.TryGetValue(display, out var before)
+                        ? (before.Bounds.Union(bounds), Math.Max(before.Layer, layer))
+                        : (bounds, layer);
+            }
+            foreach (var (view, _, scale, angles) in varied)
+                (view.Transform.LocalScale, view.Transform.LocalEulerAngles) = (scale, angles);
+            Turn();
+            return [.. room.Select(each => (each.Key, each.Value.Bounds, each.Value.Layer))];
+
+            static void Turn()
+            {
+                foreach (var display in Stage.FindAll<StatusDisplay>())
+                    if (display.IsVisibleInternal)
+                        display.RotateTowardsCamera();
             }
         }
 

@@ -132,7 +132,7 @@ public sealed class PopupJourneys
     /// </summary>
     [Theory]
     [InlineData(0)]
-    [InlineData(5.5)]
+    [InlineData(7.5)]
     public void The_news_of_an_axe_made_in_the_craft_window_with_a_new_level_opens_the_bag(double after) =>
         Journey.Play(
             after,
