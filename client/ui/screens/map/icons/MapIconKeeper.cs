@@ -156,10 +156,12 @@ public sealed class MapIconKeeper : Component
                 _fixed.Add(part.RectTransform.ScreenBounds.Expanded(margin));
         }
         // The pointers along the border stand where their bearings put them; a name goes round them.
-        foreach (var pointer in AbstractWorldMapPointer.Around)
+        // By index: a read-only list's enumerator would be boxed in every frame.
+        var pointers = AbstractWorldMapPointer.Around;
+        for (var i = 0; i < pointers.Count; i++)
         {
-            if (pointer.IsShown)
-                _fixed.Add(pointer.ScreenBounds.Expanded(margin));
+            if (pointers[i].IsShown)
+                _fixed.Add(pointers[i].ScreenBounds.Expanded(margin));
         }
         // Those kept before it in this frame where they now stand, the rest where their points put them: they keep off
         // this one in their turn.
