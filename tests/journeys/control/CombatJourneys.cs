@@ -649,11 +649,19 @@ public sealed class CombatJourneys
             var mark = marker.Transform.Position;
             var bomb = Assert.Single(Stage.FindAll<ProjectileTrajectoryDrawer>());
             var (last, highest, widest) = (bomb.Transform.Position, 0f, 0f);
+            var flownAsStandIn = false;
             game.Until(
                 () =>
                 {
                     if (!bomb.IsAlive())
                         return true;
+                    // Once let go it is one of the place's objects, and would be missed if it ended unbound.
+                    if (bomb.Transform.Parent is null)
+                        flownAsStandIn |=
+                            bomb.SceneObject.GetAllInChildren<BaseLocationView>(includeInactive: true)
+                                .Any(view => view.IsPreview)
+                            || bomb.SceneObject.GetAllInChildren<SuspendListener>(includeInactive: true)
+                                .Any(listener => listener.IsPreview);
                     last = bomb.Transform.Position;
                     (highest, widest) = (
                         MathF.Max(highest, last.Y),
@@ -667,6 +675,7 @@ public sealed class CombatJourneys
             Assert.True(highest > 2, $"an arc, not {highest} m");
             Assert.True(widest < 8, $"from the thrower's hand, not from {widest} m away");
             Assert.False(marker.IsAlive());
+            Assert.False(flownAsStandIn);
 
             // A throw for which nothing waits in the hand passes on no more than its marker.
             NotificationCenter.AddNotification(
