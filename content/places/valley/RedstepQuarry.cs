@@ -89,7 +89,9 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         // its ring: strewn inside it, boulders stood against the veins and read as one big rock. Neither comes within a few
         // metres of the red line along the west cliff, which shows where the place ends as one comes near it.
         site.Arc("ironVein", 3, (17.5f, 25.5f), 5.5f, 240, 320);
-        site.Arc("ironVein", 3, (58.5f, 23.5f), 5.2f, 35, 115);
+        // The east ring keeps clear of the crag to its north-east: a metre nearer, the crag's walls ran through the middle
+        // vein, and one who stood between the two touching it had no button.
+        site.Arc("ironVein", 3, (57.5f, 23.5f), 5.2f, 35, 115);
         site.Arc("copperVein", 4, (46, 28.5f), 5.2f, -36, 84);
         site.Strew("boulder", 5, 16.5f, 34, 4.5f, room: Site.RockRoom);
         site.Strew("boulder", 6, 46, 20, 8, room: Site.RockRoom);

@@ -1,0 +1,97 @@
+namespace Veltrane.Journeys;
+
+/// <summary>Whatever the hand button uses, it offers to one who stands by it on any side that is open to walk from.</summary>
+public sealed class UseFromAllRoundJourneys
+{
+    /// <summary>Metres between the spots tried on the way out from a thing to the edge of the button's reach.</summary>
+    private const float Stride = 0.35f;
+
+    /// <remarks>
+    /// The button takes what is in reach of the avatar's middle and in a straight line, by the walls that paths are found
+    /// on, to a point a little short of the thing's middle. So a wall side that runs through a thing, between its edge and
+    /// its middle, leaves it out from that side even for one who touches it. Each spot is tried only where the walls leave
+    /// a straight way from it to the thing's edge and nothing solid stands on it: one who is walled off from the thing
+    /// gets no button, and should not. The remains of creatures lie where they fell, which the layout does not choose.
+    /// </remarks>
+    [Theory]
+    [InlineData(Staging.HomeSlot)]
+    [InlineData("pass")]
+    [InlineData("pinewood")]
+    [InlineData("moor")]
+    [InlineData("quarry")]
+    [InlineData("relay")]
+    [InlineData("camp")]
+    [InlineData("crown")]
+    public void Every_use_target_is_offered_from_each_open_side_up_to_the_edge_of_reach(string slot) =>
+        Journey.Play(
+            slot,
+            static (game, slot) =>
+            {
+                game.Start().Enter(slot);
+                var avatar = Services.Game.Avatar;
+                foreach (var foe in game.Location.LocationObjects.Where(IsFoe).ToList())
+                    game.Slay(foe);
+                var units = (float)Globals.Configs.Units.UnitsPerMeter;
+                var reach = Globals.Configs.Constants.GrabRadius / units;
+                var shoulder =
+                    ((ColliderCircleConfig)Globals.Configs.LocationObjectTable["avatar"].ColliderIdRef!).Radius / units;
+                var walls = game.Location.WallMapRepository.GetWallMap(WallMap.WalkMapType)!;
+                var targets = game
+                    .Location.LocationObjects.Where(thing =>
+                        thing.ToolType?.ButtonType == "use"
+                        && thing.Health >= 1
+                        && !thing.IsSuspended
+                        && thing.TemplateIdRef.Key?.EndsWith("Remains", StringComparison.Ordinal) != true
+                    )
+                    .ToList();
+                Assert.NotEmpty(targets);
+                var missed = new List<string>();
+                var tried = 0;
+                foreach (var thing in targets)
+                    for (var step = 0; step < 24; step++)
+                    {
+                        var heading = step * MathF.PI / 12;
+                        var way = new Vector2(MathF.Sin(heading), MathF.Cos(heading));
+                        MPoint At(float metres) => thing.Position + PositionLib.Create(way.X * metres, way.Y * metres);
+                        bool IsInside(MPoint spot, ILocationObject other, float margin) =>
+                            other.Collider is { } collider
+                            && PhysicsLib.IsPointInCollider(spot, collider, (int)(margin * units));
+                        // Out from the middle until the player's shoulder clears the thing.
+                        var touch = 0.2f;
+                        while (touch < reach && IsInside(At(touch), thing, shoulder))
+                            touch += 0.05f;
+                        var edge = At(touch - shoulder);
+                        for (var metres = touch + 0.1f; metres < reach - 0.1f; metres += Stride)
+                        {
+                            var spot = At(metres);
+                            var isBlocked =
+                                !PathStraight.CanStraight(spot, edge, walls)
+                                || game.Location.StaticColliders.Exists(solid =>
+                                    PhysicsLib.IsPointInCollider(spot, solid, (int)(shoulder * units))
+                                )
+                                || game.Location.LocationObjects.Any(other =>
+                                    other != thing
+                                    && other != avatar
+                                    && !other.IsSuspended
+                                    && IsInside(spot, other, shoulder)
+                                );
+                            if (isBlocked)
+                                break;
+                            game.StandAt(spot.X / units, spot.Y / units);
+                            game.AimAt(new Vector3(thing.Position.X / units, 1, thing.Position.Y / units));
+                            game.Run(0.3);
+                            tried++;
+                            if (InteractionManager.Instance.CurrentUseObject is null)
+                                missed.Add(
+                                    $"{thing.TemplateIdRef.Key} at {thing.Position}, {metres:f2} m off at {heading * 180 / MathF.PI:f0} degrees"
+                                );
+                        }
+                    }
+                Assert.True(tried > 10 * targets.Count, $"Only {tried} spots round {targets.Count} things.");
+                Assert.True(missed.Count == 0, $"{missed.Count} spots:\n" + string.Join("\n", missed.Take(12)));
+            }
+        );
+
+    private static bool IsFoe(ILocationObject thing) =>
+        thing.ToolType?.ButtonType == "attack" && thing != Services.Game.Avatar && !thing.IsSuspended;
+}
