@@ -37,7 +37,7 @@ internal sealed class BuildingLayout : IContentSource
                 var view = root.Sheet().Named("View").Fit().Pin(Alignment.TopLeft, HudKit.Edge, HudKit.Edge);
                 view.Heading("building.title");
                 screen._roofToggle = view.Checkbox("building.roofs");
-                screen._furnitureToggle = view.Checkbox("building.seeThrough");
+                screen._furnitureToggle = view.Checkbox("building.furnitureView");
                 view.Divider();
                 view.Note("building.help");
 

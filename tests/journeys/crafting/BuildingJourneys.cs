@@ -48,7 +48,7 @@ public sealed class BuildingJourneys
             Assert.Equal(("wallStone", 0), (Built(hut.DownWall), game.BagCount("stone")));
 
             // Seen through, the walls hide no part of the floor: a click in the middle of the hut picks it, not a wall.
-            game.Click("building.seeThrough");
+            game.Click("building.furnitureView");
             game.ClickCell(hut);
             game.Click("building.upgrade");
             Assert.True(game.Sees("NotEnoughItems"));
@@ -72,7 +72,7 @@ public sealed class BuildingJourneys
             Assert.Single(game.Objects("floorWood"));
 
             // A wall that could still be improved is taken down from the same face.
-            game.Click("building.seeThrough");
+            game.Click("building.furnitureView");
             var wood = game.BagCount("wood");
             game.ClickCell(hut, north: 1.8f, height: 2);
             Assert.True(game.Shows("building.upgrade"));
@@ -257,6 +257,18 @@ public sealed class BuildingJourneys
             game.Click("building.constructions");
             game.Click("building.furniture");
             game.ChooseToBuild("campfire");
+
+            // Choosing furniture turns the view to it, and the box that ticks with it says that this is what it is, in
+            // place of a choice of the player's that seems to make itself.
+            Assert.True(game.Builder._furnitureToggle.IsOn);
+            foreach (var (language, word) in new[] { ("en", "Furniture"), ("ru", "мебел") })
+            {
+                Localization.SwitchTo(language);
+                game.Step();
+                Assert.Contains(word, game.TextOf("building.furnitureView"), StringComparison.OrdinalIgnoreCase);
+            }
+            Localization.SwitchTo("en");
+
             game.BuildAt(cell);
             Assert.Single(game.Objects("campfire"));
             Assert.Equal((0, 2), (game.BagCount("wood"), game.BagCount("stone")));
