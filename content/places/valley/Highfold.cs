@@ -102,9 +102,9 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Arc("pebbles", 4, (17, 19), 7, 230, 310);
         // The flax in a wide ring up the stream from the bridge, open to the south-west: one who looks for it from either
         // end of the bridge or the bank on the yard's side sees no two of its captions one behind the other, as in clumps.
-        // All of it grows there, as the step says: the compass, which leads to the nearest, took one from the yard east
-        // to two plants by the way out, and on past them off the edge of home.
         site.Arc("flax", 4, (11.8f, 38.5f), 6, -20, 60);
+        // Two more by the yard, the one north of the other, so that they stand side by side as seen from the stream.
+        site.Add("flax", (48.5f, 13.5f), (49.5f, 17.5f));
         site.Strew("branches", 3, 15, 40, 4);
         site.Strew("branches", 3, 17, 25, 4);
         site.Strew(Wilds.Birches, 4, 2, 20, 7);

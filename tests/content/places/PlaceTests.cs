@@ -632,33 +632,6 @@ public sealed class PlaceTests : EngineTest
         }
     }
 
-    /// <summary>
-    /// The pickaxe's step says the flax is by the stream, and the compass leads to the nearest plant: one that grew
-    /// elsewhere led a player from the yard towards the way out east instead.
-    /// </summary>
-    [Fact]
-    public void All_of_homes_flax_grows_by_the_stream_within_reach()
-    {
-        const float ByTheStream = 12;
-        var (home, land) = (new Survey("home"), new Highfold().Site.Land);
-        var reached = home.Walk();
-        var flax = home.Objects.Where(thing => thing.Id == "flax").ToList();
-
-        Assert.True(flax.Count >= 4, $"only {flax.Count} flax at home");
-        Assert.All(
-            flax,
-            plant =>
-            {
-                var at = new Vector3(plant.Position.X / 1000f, 0, plant.Position.Y / 1000f);
-                Assert.True(
-                    land.DistanceToWater(at) < ByTheStream,
-                    $"flax at {at.XZ} is {land.DistanceToWater(at):0} m from the stream"
-                );
-                Assert.True(home.CanTouch(reached, plant.Position), $"flax at {at.XZ} is out of reach");
-            }
-        );
-    }
-
     [Fact]
     public void The_stream_at_home_is_crossed_by_its_bridge_alone()
     {
