@@ -624,6 +624,19 @@ public sealed class StoryJourneys
             game.Start();
             NamesEachPart("pickaxe", PickaxeParts, "quest.pickaxe.about", "quest.pickaxe.count");
             CountsEachPart("pickaxe", "quest.pickaxe.count");
+            // The HUD's text, not the journal's alone, says where the flax grows.
+            foreach (
+                var (tongue, where) in ((string, string)[])
+                    [("en", "by the stream or the yard"), ("ru", "у ручья или во дворе")]
+            )
+            {
+                Localization.SwitchTo(tongue);
+                Assert.All(
+                    ["quest.pickaxe.about", "quest.pickaxe.count"],
+                    step => Assert.Contains(where, Localization.Get(step))
+                );
+            }
+            Localization.SwitchTo("en");
         });
 
     /// <summary>How each text of the pistol's step names its parts after their numbers.</summary>

@@ -620,6 +620,51 @@ public sealed class HudJourneys
             }
         });
 
+    /// <summary>
+    /// The arrow rides on the character, which turns in glides: in every frame of a turn, as it is drawn, it points at
+    /// the target, and not where the target stood before the character's turn in that frame; also on a mech, whose view
+    /// comes after the compass.
+    /// </summary>
+    [Fact]
+    public void The_compass_arrow_points_at_its_target_in_every_frame_of_a_turn() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var crate = game.View(game.SpawnNear("crate", 6, 10)).Transform;
+            CompassArrowHUD.PointTo(crate);
+            game.Step(2);
+            Turning(game, crate, "on foot");
+            game.MountMech();
+            game.Step(2);
+            Turning(game, crate, "on the mech");
+        });
+
+    private static void Turning(Playthrough game, Transform target, string how)
+    {
+        var (arrow, avatar) = (
+            Stage.FindNamed("CompassArrow(Clone)")!.Transform,
+            Services.LocationViewService.GetAvatarView()!.Transform
+        );
+        var (turned, worst, facing) = (0f, 0f, avatar.Forward);
+        bool Checked()
+        {
+            turned = MathF.Max(turned, Vector2.Distance(facing.XZ, avatar.Forward.XZ));
+            facing = avatar.Forward;
+            var way = Vector2.Normalize((target.Position - arrow.Position).XZ);
+            var off = MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(arrow.Forward.XZ), way), -1, 1));
+            worst = MathF.Max(worst, off * Maths.RadToDeg);
+            return false;
+        }
+        foreach (var turn in (int[])[90, 180, 270, 0])
+        {
+            game.AimAt(avatar.Position + Quaternion.Euler(0, turn, 0) * new Vector3(0, 0, 9));
+            var end = Time.Real + TimeSpan.FromSeconds(0.5);
+            game.Hold(InputKey.W, () => Checked() || Time.Real >= end, within: 2);
+        }
+        Assert.True(turned > 0.05f, $"{how}: the character never turned within a frame");
+        Assert.True(worst < 1, $"{how}: the arrow was drawn {worst:0.0}° off its target");
+    }
+
     [Fact]
     public void The_compass_outlives_the_avatar_and_the_mech_has_a_dashboard() =>
         Journey.Play(game =>

@@ -55,7 +55,9 @@ public sealed class CompassArrowHUD : Component
 
     protected override void OnDisable() => Clear();
 
-    protected override void Update()
+    // After the frame's updates, which turn and move the avatar's view and with it the arrow: turned before the view's
+    // update, the arrow was drawn off the target by the view's turn in that frame, lagging behind every turn.
+    protected override void LateUpdate()
     {
         if (!_isInitialized || !_targetTransform.IsAlive())
             return;
