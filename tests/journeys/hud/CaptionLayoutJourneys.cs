@@ -937,7 +937,9 @@ public sealed class CaptionLayoutJourneys
         /// The displays as <see cref="Shown"/> finds them, each with all the room that it may take over a thing whose
         /// size and lean the game draws from its id: a new game gives its things new ids, and so may set any two of them
         /// at either end of their range. The room is the union of the bounds at the smallest and the largest size, each
-        /// leaning every way; what lies between those ends stands between their bounds.
+        /// leaning to either end of its range and upright on each way it can lean: a caption stands highest over a thing
+        /// that stands upright, and farthest to a side over one that leans only that way. What lies between those poses
+        /// stands between their bounds.
         /// </summary>
         private List<(StatusDisplay Display, Rect Bounds, int Layer)> ShownAtEveryDraw()
         {
@@ -958,15 +960,16 @@ public sealed class CaptionLayoutJourneys
                 .ToList();
             Dictionary<StatusDisplay, (Rect Bounds, int Layer)> room = [];
             foreach (var large in (bool[])[false, true])
-            foreach (var (leanX, leanZ) in ((bool, bool)[])[(false, false), (false, true), (true, false), (true, true)])
+            foreach (var leanX in Leans())
+            foreach (var leanZ in Leans())
             {
                 foreach (var (view, range, _, angles) in varied)
                 {
                     view.Transform.LocalScale = new(large ? range.ScaleB : range.ScaleA);
                     view.Transform.LocalEulerAngles = new(
-                        leanX ? range.RotationB.X : range.RotationA.X,
+                        leanX(range.RotationA.X, range.RotationB.X),
                         angles.Y,
-                        leanZ ? range.RotationB.Z : range.RotationA.Z
+                        leanZ(range.RotationA.Z, range.RotationB.Z)
                     );
                 }
                 Turn();
@@ -979,6 +982,10 @@ public sealed class CaptionLayoutJourneys
                 (view.Transform.LocalScale, view.Transform.LocalEulerAngles) = (scale, angles);
             Turn();
             return [.. room.Select(each => (each.Key, each.Value.Bounds, each.Value.Layer))];
+
+            // Either end of a lean's range, and the most upright lean within it.
+            static IEnumerable<Func<float, float, float>> Leans() =>
+                [(a, _) => a, (a, b) => Math.Clamp(0f, Math.Min(a, b), Math.Max(a, b)), (_, b) => b];
 
             static void Turn()
             {
