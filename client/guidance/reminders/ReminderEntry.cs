@@ -44,5 +44,12 @@ public sealed class ReminderEntry(
     private string? TimestampOfQueueStr { get; set; } =
         Time.Clock.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The real time after which it has been shown for long enough, once a card has begun to show it. Not stored: after a
+    /// restart it is shown whole.
+    /// </summary>
+    [JsonIgnore]
+    internal double? ShownUntil { get; set; }
+
     public void OverrideTs(long ts) => TimestampOfQueueStr = ts.ToString(CultureInfo.InvariantCulture);
 }

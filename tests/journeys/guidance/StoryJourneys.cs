@@ -386,6 +386,65 @@ public sealed class StoryJourneys
             Assert.False(Services.AudioController.ForceAggressiveMusic);
         });
 
+    /// <summary>
+    /// The end of the story is told once: its card comes in soon after the last step's, leaves by itself, and a player
+    /// who starts again does not hear of it a second time.
+    /// </summary>
+    [Fact]
+    public void The_storys_end_is_told_once_soon_after_the_last_step_and_not_again_after_a_restart() =>
+        Journey.Play(
+            game =>
+            {
+                game.Start();
+                foreach (var step in Globals.Configs.QuestSetTable["story"].Quests)
+                    if (step != "beacon")
+                        game.User.Quests.CompletedQuests.Add(step);
+                game.JumpToQuest("beacon");
+                game.Enter("crown");
+                game.Run(2);
+                game.Arrange("{executeBonus: {context: 'global', key: 'finishBeaconFrame'}}");
+                game.Until(() => game.User.Quests.IsQuestCompleted("beacon"), within: 30);
+                var litAt = Time.RealSeconds;
+                game.Until(
+                    () =>
+                    {
+                        if (InterfaceController.IsScreen<DialogScreenSetup>())
+                            game.Click("skip");
+                        return ShowsTheStorysEnd(game);
+                    },
+                    within: 120,
+                    "the story's card"
+                );
+                Assert.True(game.User.Quests.IsQuestCompleted("story"));
+                // Its turn comes after the last step's own card, and the films and talk of the ending.
+                Assert.True(
+                    Time.RealSeconds - litAt < 90,
+                    $"the story's card came {Time.RealSeconds - litAt:0} s late"
+                );
+                game.Until(() => !ShowsTheStorysEnd(game) && !StorysEndQueued(), within: 30, "the card to leave");
+            },
+            game =>
+            {
+                game.Start();
+                var shown = false;
+                for (var waited = 0.0; waited < 20; waited += 0.5)
+                {
+                    game.Run(0.5);
+                    shown |= ShowsTheStorysEnd(game) || StorysEndQueued();
+                }
+                Assert.False(shown, "the story's end was told again after a restart");
+            }
+        );
+
+    private static bool ShowsTheStorysEnd(Playthrough game) =>
+        game.Shows("Reminder/captionQuestCompleted")
+        && game.Find<QuestReminder2>()._captionQuestCompleted.Text == Globals.Configs.QuestTable["story"].Title;
+
+    private static bool StorysEndQueued() =>
+        Services.ReminderService2.Entries.Any(entry =>
+            entry is { QuestType: ReminderQuestType.QuestCompleted, QuestId: "story" }
+        );
+
     [Fact]
     public void Reminders_badges_and_read_notes_outlast_a_restart() =>
         Journey.Play(

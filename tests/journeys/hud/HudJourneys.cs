@@ -878,41 +878,47 @@ public sealed class HudJourneys
         });
 
     /// <summary>
-    /// The end of the story is the one piece of news that waits for the player: its card shows the rewards and stands,
-    /// giving way to other news and coming back after it, until it is pressed, which opens the journal on the story.
+    /// The end of Bram's list is the one piece of news that waits for the player: its card shows the rewards and stands,
+    /// giving way to other news and coming back after it, until it is pressed, which opens the journal on the list.
     /// </summary>
     [Fact]
-    public void The_card_for_the_end_of_the_story_stays_until_it_is_pressed() =>
+    public void The_card_for_the_end_of_brams_list_stays_until_it_is_pressed() =>
         Journey.Play(game =>
         {
-            var (reminders, card) = CompleteOnAQuietMeadow(game, "story");
-            var title = Globals.Configs.QuestTable["story"].Title;
-            bool ShowsTheStory() =>
+            var (reminders, card) = CompleteOnAQuietMeadow(game, "chores");
+            var title = Globals.Configs.QuestTable["chores"].Title;
+            bool ShowsTheList() =>
                 game.Shows("Reminder/captionQuestCompleted") && card._captionQuestCompleted.Text == title;
-            game.Until(ShowsTheStory);
+            game.Until(ShowsTheList);
             Assert.NotEmpty(card._rewardsQuestCompleted.GetAllInChildren<RecipeIngredient>());
             Assert.True(game.Shows("Reminder/hud.inTheMail"), "the card to say that its rewards wait in the mail");
             game.Run(20);
-            Assert.True(ShowsTheStory(), "the story's card stands well past a timed card's few seconds");
+            Assert.True(ShowsTheList(), "the card stands well past a timed card's few seconds");
 
             reminders.AddReminderEntry("", null, ReminderQuestType.Lorebook);
             game.Until(() => game.Shows("Reminder/hud.newPage"), within: 5);
-            game.Until(ShowsTheStory, within: 15);
+            game.Until(ShowsTheList, within: 15);
 
-            game.Click(card._buttonShowQuests2);
-            game.Until(() => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"), within: 3);
+            // On its title: its rewards are shown over the middle of the card.
+            game.Click(card._captionQuestCompleted.RectTransform.ScreenBounds.Center);
+            game.Until(
+                () => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"),
+                within: 3,
+                "the card to go, with "
+                    + string.Join(", ", reminders.Entries.Select(entry => $"{entry.QuestType} {entry.QuestId}"))
+            );
             Assert.IsType<UIWindowQuests>(Assert.Single(InterfaceController.Instance.Windows));
-            var storyline = game.Find<UIWindowQuestsPageSideQuests>()
+            var line = game.Find<UIWindowQuestsPageSideQuests>()
                 .GetAllInChildren<UIWindowQuestsSideQuestElement>()
-                .First(element => element.QuestId == "story");
-            Assert.False(storyline.IsFolded);
+                .First(element => element.QuestId == "chores");
+            Assert.False(line.IsFolded);
         });
 
     [Fact]
     public void Reminders_take_turns_and_keep_out_of_a_fight_and_a_bubble_can_be_sent_away() =>
         Journey.Play(game =>
         {
-            var (reminders, card) = CompleteOnAQuietMeadow(game, "chores");
+            var (reminders, card) = CompleteOnAQuietMeadow(game, "story");
             game.Until(() => game.Shows("Reminder/captionQuestCompleted"), within: 3);
             Assert.NotEmpty(card._rewardsQuestCompleted.GetAllInChildren<RecipeIngredient>());
             var wolf = game.SpawnNear("wolf", 0, 2);

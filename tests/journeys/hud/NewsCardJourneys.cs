@@ -53,4 +53,52 @@ public sealed class NewsCardJourneys
                 Assert.True(faults is [], string.Join("\n", faults));
             }
         );
+
+    /// <summary>
+    /// A completed step's card that a talk hides outstays none of its time: once the talk is over it leaves, and the
+    /// world map that the player goes on to does not bring it back.
+    /// </summary>
+    [Fact]
+    public void A_card_hidden_by_a_talk_leaves_after_it_and_is_not_shown_again_on_the_map() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            var card = game.Find<QuestReminder2>();
+            game.Until(
+                () => Services.ReminderService2.CurrentReminder is null && !card._targetTransform.SceneObject.Active,
+                within: 60
+            );
+            var title = Globals.Configs.QuestTable["pistol"].Title;
+            // The map has a HUD, and a card, of its own.
+            bool Shown() =>
+                (card = game.Find<QuestReminder2>())._targetTransform.SceneObject.ActiveInHierarchy
+                && card._modeQuestCompleted.Active
+                && card._captionQuestCompleted.Text == title;
+            Services.ReminderService2.AddReminderEntry(
+                "pistol",
+                new QuestReminderTypeSideConfig { Timeout = 4 },
+                ReminderQuestType.QuestCompleted
+            );
+            game.Until(Shown, within: 5);
+            game.StartDialog("plan");
+            game.Run(20);
+            game.SkipDialogs();
+
+            var (appearances, wasShown, seconds) = (0, Shown(), 0.0);
+            void Watch(double span)
+            {
+                for (var end = seconds + span; seconds < end; seconds += 0.25)
+                {
+                    game.Run(0.25);
+                    var shown = Shown();
+                    appearances += shown && !wasShown ? 1 : 0;
+                    wasShown = shown;
+                }
+            }
+            Watch(4);
+            Assert.False(Shown(), "the card still shows 4 s after the talk");
+            game.LeaveToMap();
+            Watch(10);
+            Assert.Equal(0, appearances);
+        });
 }

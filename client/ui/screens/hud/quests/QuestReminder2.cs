@@ -137,7 +137,14 @@ public sealed class QuestReminder2 : Component
         if (Services.ReminderService2.CurrentReminder != _current)
         {
             _current = Services.ReminderService2.CurrentReminder;
-            RestartTimeout();
+            // The HUD is made anew after a talk and on the map: its card goes on with the time that the entry has been
+            // shown, rather than show it whole again each time.
+            if (_current is { Timeout: > 0, ShownUntil: { } due } && Time.RealSeconds > due)
+            {
+                RemoveCurrent();
+                return;
+            }
+            ResumeTimeout();
             // An entry that was removed elsewhere takes the card with it, rather than leave it showing stale news.
             if (_isVisible)
                 SlideOut(ShowCurrent);
@@ -177,11 +184,24 @@ public sealed class QuestReminder2 : Component
         SlideOut();
     }
 
-    private void RestartTimeout() => _timestamp = Time.RealSeconds + (_current?.Timeout ?? 0) + _moveTime;
+    private void RestartTimeout()
+    {
+        _timestamp = Time.RealSeconds + (_current?.Timeout ?? 0) + _moveTime;
+        if (_current is not null)
+            _current.ShownUntil = _timestamp;
+    }
+
+    private void ResumeTimeout()
+    {
+        if (_current?.ShownUntil is { } due)
+            _timestamp = due;
+        else
+            RestartTimeout();
+    }
 
     private void ShowCurrent()
     {
-        RestartTimeout();
+        ResumeTimeout();
         SlideIn();
     }
 
