@@ -733,6 +733,36 @@ public sealed class HudJourneys
             Assert.True(sliver < 0.25, $"a sliver of the panel stood at the edge for {sliver:0.000} s");
         });
 
+    /// <summary>The new step slides in and reads whole soon: it does not stand cut at the screen's edge for seconds.</summary>
+    [Fact]
+    public void The_quest_at_the_side_reads_whole_soon_after_it_begins_to_slide_in() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.Run(5);
+            game.Click("InventoryButton");
+            game.JumpToQuest("gather");
+            game.Run(1);
+            game.Click("CloseWindowButton");
+
+            var panel = game.Find<QuestDescriptionPanelSide>();
+            var plate = panel._background.RectTransform;
+            var old = panel._description.Text;
+            var cut = 0.0;
+            game.Until(
+                () =>
+                {
+                    var bounds = plate.ScreenBounds;
+                    if (panel._description.Text != old && bounds.XMax > 0 && bounds.X < -0.03f * bounds.Width)
+                        cut += game.Host.FrameTime.TotalSeconds;
+                    return panel._description.Text != old && panel._slider.AnchoredPosition.X == 0;
+                },
+                within: 10,
+                "the new step in place"
+            );
+            Assert.True(cut < 1.2, $"the new step stood cut at the edge for {cut:0.00} s");
+        });
+
     /// <summary>A language chosen while a window hides the quest at the side: the old language is never seen again.</summary>
     [Fact]
     public void The_quest_at_the_side_comes_back_in_the_language_chosen_behind_a_window() =>
