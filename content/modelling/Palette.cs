@@ -16,6 +16,7 @@ public static class Palette
     public static readonly Color PineLight = Color.Rgb(0x559064);
     public static readonly Color Heather = Color.Rgb(0xA679B8);
     public static readonly Color Berry = Color.Rgb(0xC93F4A);
+    public static readonly Color Bilberry = Color.Rgb(0x45508F);
     public static readonly Color Sand = Color.Rgb(0xC9AE7C);
     public static readonly Color Dirt = Color.Rgb(0xA3865A);
     public static readonly Color Mud = Color.Rgb(0x64503C);

@@ -13,7 +13,7 @@ public static class Props
         ["pebbles"] = () => Deposits.StonePile(),
         ["flax"] = () => Deposits.Flax(),
         ["herb"] = () => Deposits.Herb(),
-        ["berryBush"] = () => Flora.Bush(1, Berry),
+        ["berryBush"] = () => Flora.Bush(1, Bilberry),
         // The blaze tells a pine that can be felled from those of the forest round it. Its lower boughs are lopped, so
         // that the player who chops it stands under them and the camera, level with the shoulder or looking a little
         // down from behind, sees the player beneath them rather than a wall of needles.

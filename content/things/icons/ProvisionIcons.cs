@@ -10,14 +10,21 @@ internal static class ProvisionIcons
     public static Dictionary<string, Drawing> All =>
         new()
         {
+            // Bilberries: a sprig of small dusky-blue berries, each with its crown, not the long stalks of cherries.
             ["berries"] = new Drawing()
-                .Line(Bark, 2.5f, "M20 36Q24 20 34 10M43 36Q38 24 34 10")
-                .Shape(Leaf, "M34 12Q46 2 57 14Q46 24 34 12Z")
-                .Groove("M37 12 52 14")
-                .Disc(Berry, 19, 38, 11)
-                .Disc(Berry, 45, 39, 11)
-                .Disc(Berry, 31, 48, 11)
-                .Shine("M13 35Q14 32 17 31M25 46Q26 42 30 41M42 33 46 32"),
+                .Line(Bark, 2.5f, "M32 30Q30 18 36 8")
+                .Shape(Leaf, "M33 20Q18 2 6 14Q16 28 33 20Z")
+                .Shape(PineLight, "M35 17Q44 2 58 8Q52 24 35 17Z")
+                .Groove("M31 19 14 13M37 15 52 9")
+                .Disc(Bilberry, 21, 36, 10)
+                .Disc(Bilberry, 43, 35, 10)
+                .Disc(Bilberry, 32, 48, 11)
+                .Disc(Bilberry, 15, 53, 8)
+                .Disc(Bilberry, 49, 53, 8)
+                .Disc(Coal, 21, 36, 2)
+                .Disc(Coal, 43, 35, 2)
+                .Disc(Coal, 32, 48, 2.5f)
+                .Shine("M15 33Q16 30 19 29M37 32Q38 29 41 28M25 46Q26 42 30 41"),
             ["herb"] = new Drawing()
                 .Line(Leaf, 3, "M32 58V18")
                 .Shape(PineLight, "M32 50Q12 52 8 33Q28 32 32 50ZM32 50Q52 52 56 33Q36 32 32 50Z")

@@ -25,6 +25,20 @@ public sealed class ThingTests
         }
     }
 
+    /// <summary>The daily task for bilberries shows their icon: berries that read blue, not a cherry's red.</summary>
+    [Fact]
+    public void The_bilberries_icon_reads_blue()
+    {
+        var icon = Icons.Named("berriesIcon");
+        var steps = Enumerable.Range(0, 64).Select(i => (i + 0.5f) / 64).ToArray();
+        var texels = steps
+            .SelectMany(u => steps.Select(v => Texel(icon, u, v)))
+            .Where(texel => texel.A > 0.5f)
+            .ToList();
+
+        Assert.True(texels.Sum(texel => texel.B) > texels.Sum(texel => texel.R), "the berries read red");
+    }
+
     [Fact]
     public void The_icon_of_a_model_shows_its_front_unmirrored_with_near_parts_over_far_ones()
     {

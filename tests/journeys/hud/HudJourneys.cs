@@ -91,6 +91,11 @@ public sealed class HudJourneys
             game.Run(0.3);
             Assert.Matches(@"^1[78]\.\d\d m$", game.Find<UICrosshair>()._distanceText.Text);
             Assert.False(game.Shows("CanHit"));
+            // In Russian the decimal mark is a comma, written as soon as the language changes.
+            Localization.SwitchTo("ru");
+            game.Run(0.1);
+            Assert.Matches(@"^1[78],\d\d м$", game.Find<UICrosshair>()._distanceText.Text);
+            Localization.SwitchTo("en");
             game.Location.TeleportObject(rival, Avatar.Position + PositionLib.Create(0, 9));
             game.Run(1.5);
             game.AimAt(PartOf(rival, "Body"));
@@ -771,6 +776,68 @@ public sealed class HudJourneys
 
             Assert.True(away, "the old step went out of sight");
             Assert.True(sliver < 0.25, $"a sliver of the panel stood at the edge for {sliver:0.000} s");
+        });
+
+    /// <summary>The new step slides in and reads whole soon: it does not stand cut at the screen's edge for seconds.</summary>
+    [Fact]
+    public void The_quest_at_the_side_reads_whole_soon_after_it_begins_to_slide_in() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.Run(5);
+            game.Click("InventoryButton");
+            game.JumpToQuest("gather");
+            game.Run(1);
+            game.Click("CloseWindowButton");
+
+            var panel = game.Find<QuestDescriptionPanelSide>();
+            var plate = panel._background.RectTransform;
+            var old = panel._description.Text;
+            var cut = 0.0;
+            game.Until(
+                () =>
+                {
+                    var bounds = plate.ScreenBounds;
+                    if (panel._description.Text != old && bounds.XMax > 0 && bounds.X < -0.03f * bounds.Width)
+                        cut += game.Host.FrameTime.TotalSeconds;
+                    return panel._description.Text != old && panel._slider.AnchoredPosition.X == 0;
+                },
+                within: 10,
+                "the new step in place"
+            );
+            Assert.True(cut < 1.2, $"the new step stood cut at the edge for {cut:0.00} s");
+        });
+
+    /// <summary>A language chosen while a window hides the quest at the side: the old language is never seen again.</summary>
+    [Fact]
+    public void The_quest_at_the_side_comes_back_in_the_language_chosen_behind_a_window() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var panel = game.Find<QuestDescriptionPanelSide>();
+            game.Until(() => panel.QuestEntry is not null && panel._slider.AnchoredPosition.X == 0, within: 20);
+            var english = panel._description.Text;
+            game.Click("InventoryButton");
+            Localization.SwitchTo("ru");
+            game.Run(0.5);
+            game.Click("CloseWindowButton");
+
+            var plate = panel._background.RectTransform;
+            game.Until(
+                () =>
+                {
+                    var seen =
+                        panel._content.SceneObject.ActiveInHierarchy
+                        && panel._content.Alpha > 0
+                        && plate.ScreenBounds.XMax > 0;
+                    Assert.False(seen && panel._description.Text == english, "the English step showed again");
+                    return seen && panel._slider.AnchoredPosition.X == 0;
+                },
+                within: 10,
+                "the step back at the side"
+            );
+            Assert.NotEqual(english, panel._description.Text);
+            Localization.SwitchTo("en");
         });
 
     /// <summary>The story's steps come one after another, and each is told as the next step, not as another quest.</summary>

@@ -16,6 +16,7 @@ public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescri
     private QuestEntry? _newQuestEntry;
     private Tween? _sequence;
     private string? _written;
+    private string? _captionsLanguage;
 
     public QuestEntry? QuestEntry => _text?.Quest;
 
@@ -31,6 +32,10 @@ public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescri
         _newQuestEntry = null;
         GuiFxPlayer.Instance.Play(GuiFxPlayer.NewQuest);
         SetWindowConfig(questEntry);
+        // The last text, in a language chosen away from while a window hid the panel, is not brought back to be slid
+        // or faded out: the new one comes in as on an empty panel.
+        if (_captionsLanguage != Language)
+            SetDefaults();
         if (NewText != CurrentText)
             ReplaceAnimationSequence();
     }
@@ -69,7 +74,11 @@ public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescri
     protected virtual void SetVisibility(QuestComponentWindowConfig windowConfig) =>
         _content.SceneObject.Active = windowConfig.ShowMinimized == IsMinimized;
 
-    protected virtual void UpdateCaptions() => SetDescription(CurrentText = NewText);
+    protected virtual void UpdateCaptions()
+    {
+        _captionsLanguage = Language;
+        SetDescription(CurrentText = NewText);
+    }
 
     /// <summary>Stops the running animation, and gives an empty one to fill.</summary>
     protected TweenSequence RestartSequence()
@@ -103,6 +112,8 @@ public abstract class AbstractQuestDescriptionPanel : AbstractWindow<QuestDescri
         else if (_sequence is not { IsPlaying: true })
             FollowQuest();
     }
+
+    private static string? Language => Globals.Instance.LocalizationManager.CurrentLanguage;
 
     private static QuestComponentWindowConfig? WindowOf(QuestEntry quest) =>
         quest.Config?.GetComponent<QuestComponentWindowConfig>();

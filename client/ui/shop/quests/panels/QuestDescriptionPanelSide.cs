@@ -59,7 +59,9 @@ public sealed class QuestDescriptionPanelSide : AbstractQuestDescriptionPanel, I
             sequence.Append(_content.TweenAlpha(1, AppearTime));
         }
 
-        sequence.Append(_slider.TweenAnchoredPosition(Vector2.Zero, MoveTime));
+        // Most of the way is made at once and the rest is a short settling: the step reads whole within about a second,
+        // rather than standing cut at the screen's edge for most of the move.
+        sequence.Append(_slider.TweenAnchoredPosition(Vector2.Zero, MoveTime).Eased(Ease.OutQuint));
     }
 
     private sealed record Style(bool Shadow, Color TextColor, Color BackgroundColor, bool ShowLine, Color LineColor);
