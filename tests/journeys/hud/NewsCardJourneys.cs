@@ -101,4 +101,43 @@ public sealed class NewsCardJourneys
             Watch(10);
             Assert.Equal(0, appearances);
         });
+
+    /// <summary>
+    /// A timed card that takes the place of one that waits to be pressed is shown for the whole of its time, counted
+    /// from when it comes in, not from when it was taken while the standing card slid out.
+    /// </summary>
+    [Fact]
+    public void A_timed_card_that_takes_over_from_a_standing_one_is_shown_its_whole_time() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var (reminders, card) = (Services.ReminderService2, game.Find<QuestReminder2>());
+            game.Until(
+                () => reminders.CurrentReminder is null && !card._targetTransform.SceneObject.Active,
+                within: 60
+            );
+            reminders.AddReminderEntry("chores", new QuestReminderTypeBottomConfig(), ReminderQuestType.QuestCompleted);
+            game.Until(() => card._modeQuestCompleted.Active, within: 5);
+            game.Run(2);
+
+            const float timeout = 3;
+            reminders.AddReminderEntry(
+                "",
+                new QuestReminderTypeSideConfig { Timeout = timeout },
+                ReminderQuestType.Lorebook
+            );
+            var lorebook = reminders.Entries.Last();
+            game.Until(
+                () => card._modeLorebookPage.Active && card._targetTransform.SceneObject.Active,
+                within: 5,
+                "the new card"
+            );
+            var shownAt = Time.RealSeconds;
+            game.Until(() => !reminders.Entries.Contains(lorebook), within: 10, "the new card to leave");
+            // Its timeout and one slide's margin, as for any card.
+            Assert.True(
+                Time.RealSeconds - shownAt >= timeout + card._moveTime - 0.1,
+                $"the card was shown {Time.RealSeconds - shownAt:0.0} s"
+            );
+        });
 }

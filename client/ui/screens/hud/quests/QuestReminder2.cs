@@ -129,7 +129,7 @@ public sealed class QuestReminder2 : Component
 
         if (_isLocationAggressive && _current is { HideOnDanger: true })
         {
-            RestartTimeout();
+            RestartShownTime();
             SlideOut();
             return;
         }
@@ -144,7 +144,7 @@ public sealed class QuestReminder2 : Component
                 RemoveCurrent();
                 return;
             }
-            ResumeTimeout();
+            RestartTimeout();
             // An entry that was removed elsewhere takes the card with it, rather than leave it showing stale news.
             if (_isVisible)
                 SlideOut(ShowCurrent);
@@ -184,24 +184,23 @@ public sealed class QuestReminder2 : Component
         SlideOut();
     }
 
-    private void RestartTimeout()
+    private void RestartTimeout() => _timestamp = Time.RealSeconds + (_current?.Timeout ?? 0) + _moveTime;
+
+    /// <summary>The entry keeps the time of its own showing, which a card made anew goes on with.</summary>
+    private void RestartShownTime()
     {
-        _timestamp = Time.RealSeconds + (_current?.Timeout ?? 0) + _moveTime;
+        RestartTimeout();
         if (_current is not null)
             _current.ShownUntil = _timestamp;
     }
 
-    private void ResumeTimeout()
+    private void ShowCurrent()
     {
+        // Its time runs from its first showing, not from when it was taken while another card was sliding out.
         if (_current?.ShownUntil is { } due)
             _timestamp = due;
         else
-            RestartTimeout();
-    }
-
-    private void ShowCurrent()
-    {
-        ResumeTimeout();
+            RestartShownTime();
         SlideIn();
     }
 
