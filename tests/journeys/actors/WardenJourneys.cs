@@ -323,15 +323,21 @@ public sealed class WardenJourneys
             }
         );
 
-    /// <summary>One who stands where the film left them, the hands off the keys, is beaten: the Warden is still a fight.</summary>
+    /// <summary>
+    /// One who stands where the film left them, the hands off the keys, is beaten: the Warden is still a fight. The stamps
+    /// and shells that beat them, which burst beside the Warden, leave it unhurt: only the player's shots bring it down.
+    /// </summary>
     [Fact]
     public void A_player_who_does_nothing_once_the_film_is_over_is_beaten() =>
         Journey.Play(game =>
         {
             ArriveAndSitOutTheFilm(game);
             new Salvager(game, delegate { }).Attend();
+            var warden = game.Nearest("warden");
+            var full = warden.Health;
             game.SteerTowards(Services.Game.Avatar.Position, 1);
             game.Until(() => game.User.State != UserState.Alive, within: 120, "the player to be beaten");
+            Assert.Equal(full, warden.Health);
         });
 
     /// <summary>
