@@ -323,19 +323,29 @@ public sealed class WardenJourneys
             }
         );
 
-    /// <summary>
-    /// One who stands where the film left them, the hands off the keys, is beaten: the Warden is still a fight. The stamps
-    /// and shells that beat them, which burst beside the Warden, leave it unhurt: only the player's shots bring it down.
-    /// </summary>
+    /// <summary>One who stands where the film left them, the hands off the keys, is beaten: the Warden is still a fight.</summary>
     [Fact]
     public void A_player_who_does_nothing_once_the_film_is_over_is_beaten() =>
         Journey.Play(game =>
         {
             ArriveAndSitOutTheFilm(game);
             new Salvager(game, delegate { }).Attend();
-            var warden = game.Nearest("warden");
-            var full = warden.Health;
             game.SteerTowards(Services.Game.Avatar.Position, 1);
+            game.Until(() => game.User.State != UserState.Alive, within: 120, "the player to be beaten");
+        });
+
+    /// <summary>
+    /// The Warden's stamps and shells burst where the player stands: one who stands against it, hands off the keys, is
+    /// beaten by them while it stays unhurt, so that only the player's own shots bring it down.
+    /// </summary>
+    [Fact]
+    public void The_Warden_s_blows_that_beat_one_who_stands_against_it_leave_it_unhurt() =>
+        Journey.Play(game =>
+        {
+            ArriveAndSitOutTheFilm(game);
+            new Salvager(game, delegate { }).Attend();
+            var warden = game.StandBy("warden");
+            var full = warden.Health;
             game.Until(() => game.User.State != UserState.Alive, within: 120, "the player to be beaten");
             Assert.Equal(full, warden.Health);
         });
