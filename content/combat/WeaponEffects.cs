@@ -9,12 +9,15 @@ internal sealed class WeaponEffects : IContentSource
 {
     private const string TracerName = "tracer";
 
+    /// <summary>The tracer of a shot at the player: thicker, longer and slower than the player's own, to be seen coming from afar.</summary>
+    private const string IncomingTracerName = "incomingTracer";
+
     /// <summary>Gives the model of something that the player holds the effects that suit it.</summary>
     public static void Equip(SceneObject model, Prop prop)
     {
         if (model.Transform.Find(PropPart.Muzzle) is { } muzzle)
         {
-            AddTracers(muzzle);
+            AddTracers(muzzle, incoming: false);
             AddFlash(muzzle);
         }
         else if (model.Transform.Find(PropPart.Spinner) is { } blade)
@@ -28,11 +31,12 @@ internal sealed class WeaponEffects : IContentSource
     }
 
     /// <summary>For anybody's gun: each shot that hits sends a tracer from here.</summary>
-    public static void AddTracers(Transform muzzle) =>
+    /// <param name="incoming">For the guns of those who shoot at the player, whose shots must be seen across a field.</param>
+    public static void AddTracers(Transform muzzle, bool incoming) =>
         muzzle.SceneObject.Add(
             new ProjectileEventHandler
             {
-                _prefab = Catalogue.Get<SceneObject>(TracerName).Require<Projectile>(),
+                _prefab = Catalogue.Get<SceneObject>(incoming ? IncomingTracerName : TracerName).Require<Projectile>(),
                 _pivot = muzzle,
                 _delay = 0.05f,
             }
@@ -69,7 +73,11 @@ internal sealed class WeaponEffects : IContentSource
         );
     }
 
-    public void AddTo(Catalogue catalogue) => catalogue.Bundle("preload").Add(TracerName, Tracer);
+    public void AddTo(Catalogue catalogue)
+    {
+        catalogue.Bundle("preload").Add(TracerName, () => Tracer(TracerName, 0.045f, 1.6f, 70));
+        catalogue.Bundle("preload").Add(IncomingTracerName, () => Tracer(IncomingTracerName, 0.1f, 3, 40));
+    }
 
     private static void AddTrail(SceneObject model, float length)
     {
@@ -90,15 +98,16 @@ internal sealed class WeaponEffects : IContentSource
         model.Add(new AttackVFXHandler { _meleeWeaponTrail = trail });
     }
 
-    private static SceneObject Tracer()
+    /// <param name="speed">In metres a second.</param>
+    private static SceneObject Tracer(string name, float radius, float length, float speed)
     {
         // Its tail trails behind the point that flies.
-        var streak = Glowing("Streak", Lathe(4, Palette.Flame, (0, -1.6f), (0.045f, -0.2f), (0, 0)).Pitch(90));
+        var streak = Glowing("Streak", Lathe(4, Palette.Flame, (0, -length), (radius, -0.2f), (0, 0)).Pitch(90));
         return new(
-            TracerName,
+            name,
             new Projectile
             {
-                _speed = 70,
+                _speed = speed,
                 _sequenceDelay = 0,
                 _effect = HitEffects.Impact,
                 _parts = [new(streak, 0.03f)],

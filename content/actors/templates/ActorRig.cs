@@ -103,15 +103,16 @@ internal sealed class ActorRig
         return this;
     }
 
-    // The flash answers its owner's own clip: the rifle events on the bus say nothing of who fired.
+    // The flash answers its owner's own clip: the rifle events on the bus say nothing of who fired. It is twice the
+    // size of a gun's own mouth, so that one shot at from across a field sees where the shot came from.
     private static void Arm(SceneObject muzzle)
     {
         var flame =
-            Cone(0.05f, 0.3f, Palette.Ember, 3).Pitch(60).Around(5)
-            + Lathe(5, Palette.Flame, (0, 0), (0.11f, 0.14f), (0, 0.6f));
+            Cone(0.1f, 0.6f, Palette.Ember, 3).Pitch(60).Around(5)
+            + Lathe(5, Palette.Flame, (0, 0), (0.22f, 0.28f), (0, 1.2f));
         var flash = muzzle.AddChild(flame.Pitch(90).ToObject("Flash", Surfaces.Radiant));
         flash.Active = false;
         muzzle.Add(new AttackVFXHandler { _effect = flash });
-        WeaponEffects.AddTracers(muzzle.Transform);
+        WeaponEffects.AddTracers(muzzle.Transform, incoming: true);
     }
 }

@@ -335,6 +335,22 @@ public sealed class WardenJourneys
         });
 
     /// <summary>
+    /// The Warden's stamps and shells burst where the player stands: one who stands against it, hands off the keys, is
+    /// beaten by them while it stays unhurt, so that only the player's own shots bring it down.
+    /// </summary>
+    [Fact]
+    public void The_Warden_s_blows_that_beat_one_who_stands_against_it_leave_it_unhurt() =>
+        Journey.Play(game =>
+        {
+            ArriveAndSitOutTheFilm(game);
+            new Salvager(game, delegate { }).Attend();
+            var warden = game.StandBy("warden");
+            var full = warden.Health;
+            game.Until(() => game.User.State != UserState.Alive, within: 120, "the player to be beaten");
+            Assert.Equal(full, warden.Health);
+        });
+
+    /// <summary>
     /// One low on health in the Warden's fight clicks the bandage's pocket while it comes at them, with the attack key
     /// held, or walking, or with the hands off the keys: each click binds one bandage and gives its health back.
     /// </summary>
