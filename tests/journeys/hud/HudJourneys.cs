@@ -91,11 +91,6 @@ public sealed class HudJourneys
             game.Run(0.3);
             Assert.Matches(@"^1[78]\.\d\d m$", game.Find<UICrosshair>()._distanceText.Text);
             Assert.False(game.Shows("CanHit"));
-            // In Russian the decimal mark is a comma, written as soon as the language changes.
-            Localization.SwitchTo("ru");
-            game.Run(0.1);
-            Assert.Matches(@"^1[78],\d\d м$", game.Find<UICrosshair>()._distanceText.Text);
-            Localization.SwitchTo("en");
             game.Location.TeleportObject(rival, Avatar.Position + PositionLib.Create(0, 9));
             game.Run(1.5);
             game.AimAt(PartOf(rival, "Body"));

@@ -42,7 +42,6 @@ public sealed class UICrosshair : Component, INotificationListener
 
     /// <summary>Room for the metres to any target, written with two decimals.</summary>
     private const int DistanceDigits = 16;
-    private const string DecimalSeparatorKey = "numberDecimalSeparator";
 
     private string _shownDistance = "";
 
@@ -105,12 +104,11 @@ public sealed class UICrosshair : Component, INotificationListener
         _distanceObject.Active = metres > 0;
         // Written again only when its two decimals change; a target nearer than 0.005 m shows as 0.00.
         Span<char> distance = stackalloc char[DistanceDigits];
-        if (metres <= 0 || !metres.TryFormat(distance, out var length, "f2", CultureInfo.InvariantCulture))
-            return;
-        // The decimal mark is the player's language's ("14,79 м"), not the build's culture.
-        if (Localization.Get(DecimalSeparatorKey) is [var mark] && mark != '.')
-            distance[..length].Replace('.', mark);
-        if (distance[..length].SequenceEqual(_shownDistance))
+        if (
+            metres <= 0
+            || !metres.TryFormat(distance, out var length, "f2", CultureInfo.InvariantCulture)
+            || distance[..length].SequenceEqual(_shownDistance)
+        )
             return;
 
         _shownDistance = distance[..length].ToString();
