@@ -74,20 +74,36 @@ public sealed class NewsCardJourneys
                     game.StartOnMeadow();
                 var card = game.Find<QuestReminder2>();
                 var reminders = Services.ReminderService2;
-                game.Until(() => reminders.CurrentReminder is null && !card._targetTransform.SceneObject.Active, within: 60);
+                game.Until(
+                    () => reminders.CurrentReminder is null && !card._targetTransform.SceneObject.Active,
+                    within: 60
+                );
                 game.Arrange("{addLorebookPage: {context: 'user', lorebookPageId: 'towers'}}");
-                game.Until(() => reminders.CurrentReminder is null && !card._targetTransform.SceneObject.Active, within: 60);
+                game.Until(
+                    () => reminders.CurrentReminder is null && !card._targetTransform.SceneObject.Active,
+                    within: 60
+                );
                 var quest = arg.type == ReminderQuestType.Lorebook ? "" : "gather";
-                var config = arg.type == ReminderQuestType.Lorebook ? null : Globals.Configs.QuestTable[quest].NewQuestReminder;
+                var config =
+                    arg.type == ReminderQuestType.Lorebook ? null : Globals.Configs.QuestTable[quest].NewQuestReminder;
                 reminders.AddReminderEntry(quest, config, arg.type);
-                var button = arg.type == ReminderQuestType.Lorebook ? card._buttonShowLorebook : card._buttonShowQuests1;
-                game.Until(() => card._targetTransform.LocalPosition.X == card._showPosition && button.SceneObject.ActiveInHierarchy, within: 5);
+                var button =
+                    arg.type == ReminderQuestType.Lorebook ? card._buttonShowLorebook : card._buttonShowQuests1;
+                game.Until(
+                    () =>
+                        card._targetTransform.LocalPosition.X == card._showPosition
+                        && button.SceneObject.ActiveInHierarchy,
+                    within: 5
+                );
                 // Time to read the card, move the mouse to it and press: a page's card stays its fixed five seconds.
                 game.Run(arg.type == ReminderQuestType.Lorebook ? 3 : 6);
                 game.Click(button);
                 game.Run(0.5);
                 var journal = Assert.IsType<UIWindowQuests>(Assert.Single(InterfaceController.Instance.Windows));
-                var page = arg.type == ReminderQuestType.Lorebook ? (AbstractWindowQuestsPage)journal._pageLorebook : journal._pageSideQuests;
+                var page =
+                    arg.type == ReminderQuestType.Lorebook
+                        ? (AbstractWindowQuestsPage)journal._pageLorebook
+                        : journal._pageSideQuests;
                 Assert.True(page.SceneObject.ActiveInHierarchy, $"the journal to open on {page.Category}");
             }
         );
