@@ -96,7 +96,7 @@ public sealed class NewsCardJourneys
                     within: 5
                 );
                 // Time to read the card, move the mouse to it and press: a page's card stays its fixed five seconds.
-                game.Run(arg.type == ReminderQuestType.Lorebook ? 3 : 6);
+                game.Run(arg.type == ReminderQuestType.Lorebook ? 3 : 5);
                 game.Click(button);
                 game.Run(0.5);
                 var journal = Assert.IsType<UIWindowQuests>(Assert.Single(InterfaceController.Instance.Windows));
