@@ -28,6 +28,9 @@ public sealed class UseFromAllRoundJourneys
             static (game, slot) =>
             {
                 game.Start().Enter(slot);
+                // The target is chosen on the model's ticks, ten a second: frames of a tick's length try each spot on
+                // as many ticks as short frames would, in a fifth of the frames.
+                game.Host.FrameTime = TimeSpan.FromMilliseconds(100);
                 var avatar = Services.Game.Avatar;
                 foreach (var foe in game.Location.LocationObjects.Where(IsFoe).ToList())
                     game.Slay(foe);
