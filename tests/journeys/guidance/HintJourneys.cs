@@ -797,7 +797,10 @@ public sealed class HintJourneys
             var covered = target
                 .GetAllInChildren<Label>()
                 .Find(label => label.IsActiveAndEnabled && label.Text != "" && drawn.Overlaps(label.Letters));
-            Assert.True(covered is null, $"The arrow {drawn} lies over \"{covered?.Text}\" of {target.SceneObject.Name}.");
+            Assert.True(
+                covered is null,
+                $"The arrow {drawn} lies over \"{covered?.Text}\" of {target.SceneObject.Name}."
+            );
         }
     }
 
