@@ -241,6 +241,19 @@ internal static class GuidancePictures
         studio.Snap("worn");
     }
 
+    /// <summary>Kessler down at the Rookery: the notice says so and sends the player to his strongbox.</summary>
+    [Picture]
+    public static void KesslerBeaten(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.JumpToQuest("coil");
+        game.Enter("camp");
+        game.Slay(game.Nearest("kessler"));
+        game.Until(() => game.Sees("creature.kessler.beaten"), within: 5, "word that Kessler is beaten");
+        game.Run(0.5);
+        studio.Snap("notice");
+    }
+
     [Picture]
     public static void Wounded(Studio studio)
     {

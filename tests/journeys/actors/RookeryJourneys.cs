@@ -756,6 +756,13 @@ public sealed class RookeryJourneys
             TurnsWhenHit = true,
             HealsBelow = 30,
         }.Kill("kessler");
+        // The camp may have fallen before him, and then none of it is left to say so: the player is told all the same.
+        game.Until(
+            () => game.Sees("creature.kessler.beaten") || IsDown(game),
+            within: 5,
+            "word that Kessler is beaten"
+        );
+        Assert.False(IsDown(game), "Beaten before word came that Kessler was.");
         game.Run(BlowUnderWay);
         var standing = Camp(game, Services.Game.Avatar.Position).Count;
 

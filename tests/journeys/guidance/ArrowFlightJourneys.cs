@@ -164,11 +164,14 @@ public sealed class ArrowFlightJourneys
             .Find(pointer => pointer.SceneObject.ActiveInHierarchy)
             ?._tutorRect._arrow;
 
-    /// <summary>The arrow stands within its own length of the control's edge.</summary>
+    /// <summary>The arrow stands within its own length of the control's edge, and over none of the control's words.</summary>
     private static bool IsBeside(MovableArrow arrow, SceneMember control)
     {
         var drawn = arrow.GetInChildren<Image>()!.RectTransform.ScreenBounds;
-        return drawn.Expanded(drawn.Width).Overlaps(control.RectTransform.ScreenBounds);
+        return drawn.Expanded(drawn.Width).Overlaps(control.RectTransform.ScreenBounds)
+            && !control
+                .GetAllInChildren<Label>()
+                .Exists(label => label.IsActiveAndEnabled && label.Text != "" && drawn.Overlaps(label.Letters));
     }
 
     /// <summary>Which way an arrow on each side of its control points, as it stands once it has landed.</summary>

@@ -450,7 +450,10 @@ public sealed class HintJourneys
             game.Run(0.5);
             var boots = game.Mine("feet_1");
             game.UntilPointedAt(boots);
-            game.Until(() => game.Sees("hint.boots.pick"));
+            // The bag's own line says how an item is moved: words beside the boots would lie over the cells round them.
+            game.Run(1);
+            var words = game.Find<MovableArrow>().GetAllInChildren<Label>().Find(label => label.IsActiveAndEnabled);
+            Assert.True(words is null, $"\"{words?.Text}\" stands over the bag beside the boots.");
 
             game.Click(boots);
             game.UntilPointedAt("feetSlot");
@@ -789,6 +792,14 @@ public sealed class HintJourneys
             Assert.True(
                 drawn.Expanded(drawn.Width).Overlaps(target.RectTransform.ScreenBounds),
                 $"The arrow {drawn} stands off {target.SceneObject.Name} {target.RectTransform.ScreenBounds}."
+            );
+            // Beside the control, not over what it says: "ENTER" must still be read whole.
+            var covered = target
+                .GetAllInChildren<Label>()
+                .Find(label => label.IsActiveAndEnabled && label.Text != "" && drawn.Overlaps(label.Letters));
+            Assert.True(
+                covered is null,
+                $"The arrow {drawn} lies over \"{covered?.Text}\" of {target.SceneObject.Name}."
             );
         }
     }
