@@ -80,6 +80,7 @@ internal static class MapPictures
             ("level", new UIPanelSetupLevelUp { Level = 2 }),
             ("closed", new WindowSetupDialog(Globals.Configs.ConfirmationTable["userIsUnderProtect"])),
             ("question", new WindowSetupDialog(Globals.Configs.ConfirmationTable["mech"])),
+            ("log", new WindowSetupDialog(Globals.Configs.ConfirmationTable["keeperLog"])),
         ];
         foreach (var (name, setup) in panels)
         {
