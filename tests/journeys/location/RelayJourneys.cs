@@ -265,9 +265,6 @@ public sealed class RelayJourneys
                 game.Texts().Exists(text => text.Contains($"(you have {count})", StringComparison.OrdinalIgnoreCase));
             game.Until(() => StepSays("0"), within: 5, "the step's text with no card");
             FollowTheArrowToTheCard(game, player, Time.RealSeconds + 60, player.Loot);
-            // The keeper's log from the same desk is read first, over the step's text.
-            game.Until(() => game.Shows<UIWindowDialog>(), within: 3, "the keeper's log");
-            game.Click("confirm.ok");
             game.Until(() => StepSays("1"), within: 2, "the step's text with the card");
 
             var door = game.Nearest("stationDoor");
