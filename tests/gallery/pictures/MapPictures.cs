@@ -1,3 +1,4 @@
+using Veltrane.Client.Guidance;
 using Veltrane.Client.Scene;
 using Veltrane.Configs;
 
@@ -47,6 +48,20 @@ internal static class MapPictures
         game.Click("map.walk");
         game.Run(2);
         studio.Snap("from-pass");
+
+        // At Relay Nine as a step's card comes in beside it: the names keep off the card as off the rest of the HUD.
+        InterfaceController.CloseAll();
+        game.Arrange("{teleportToMapSlot: {context: 'user', mapSlotId: 'relay', withTransport: false}}");
+        // The map turned on the player's home puts the relay at the right, where the card slides in.
+        CameraManager.Instance?.PointSmooth(game.Slot("Home_slot").MapIconPosition);
+        game.Run(3);
+        Services.ReminderService2.AddReminderEntry(
+            "lens",
+            Globals.Configs.QuestTable["lens"].CompletedQuestReminder,
+            ReminderQuestType.QuestCompleted
+        );
+        game.Run(1.5);
+        studio.Snap("relay-card");
     }
 
     [Picture]
@@ -80,6 +95,7 @@ internal static class MapPictures
             ("level", new UIPanelSetupLevelUp { Level = 2 }),
             ("closed", new WindowSetupDialog(Globals.Configs.ConfirmationTable["userIsUnderProtect"])),
             ("question", new WindowSetupDialog(Globals.Configs.ConfirmationTable["mech"])),
+            ("log", new WindowSetupDialog(Globals.Configs.ConfirmationTable["keeperLog"])),
         ];
         foreach (var (name, setup) in panels)
         {

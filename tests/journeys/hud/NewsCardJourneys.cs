@@ -140,4 +140,58 @@ public sealed class NewsCardJourneys
                 $"the card was shown {Time.RealSeconds - shownAt:0.0} s"
             );
         });
+
+    /// <summary>
+    /// A press on a card of news opens the journal where the news is: a new page on the lorebook, a new step on its
+    /// storyline, on the world map as in a place; and a new step's card stays long enough to be read and pressed.
+    /// </summary>
+    [Theory]
+    [InlineData(true, ReminderQuestType.Lorebook)]
+    [InlineData(false, ReminderQuestType.Lorebook)]
+    [InlineData(true, ReminderQuestType.QuestActivated)]
+    [InlineData(false, ReminderQuestType.QuestActivated)]
+    public void A_press_on_a_news_card_opens_the_journal_on_its_news(bool onMap, ReminderQuestType type) =>
+        Journey.Play(
+            (onMap, type),
+            static (game, arg) =>
+            {
+                if (arg.onMap)
+                    game.Start().OntoMapAtHome();
+                else
+                    game.StartOnMeadow();
+                var card = game.Find<QuestReminder2>();
+                var reminders = Services.ReminderService2;
+                game.Until(
+                    () => reminders.CurrentReminder is null && !card._targetTransform.SceneObject.Active,
+                    within: 60
+                );
+                game.Arrange("{addLorebookPage: {context: 'user', lorebookPageId: 'towers'}}");
+                game.Until(
+                    () => reminders.CurrentReminder is null && !card._targetTransform.SceneObject.Active,
+                    within: 60
+                );
+                var quest = arg.type == ReminderQuestType.Lorebook ? "" : "gather";
+                var config =
+                    arg.type == ReminderQuestType.Lorebook ? null : Globals.Configs.QuestTable[quest].NewQuestReminder;
+                reminders.AddReminderEntry(quest, config, arg.type);
+                var button =
+                    arg.type == ReminderQuestType.Lorebook ? card._buttonShowLorebook : card._buttonShowQuests1;
+                game.Until(
+                    () =>
+                        card._targetTransform.LocalPosition.X == card._showPosition
+                        && button.SceneObject.ActiveInHierarchy,
+                    within: 5
+                );
+                // Time to read the card, move the mouse to it and press: a page's card stays its fixed five seconds.
+                game.Run(arg.type == ReminderQuestType.Lorebook ? 3 : 5);
+                game.Click(button);
+                game.Run(0.5);
+                var journal = Assert.IsType<UIWindowQuests>(Assert.Single(InterfaceController.Instance.Windows));
+                var page =
+                    arg.type == ReminderQuestType.Lorebook
+                        ? (AbstractWindowQuestsPage)journal._pageLorebook
+                        : journal._pageSideQuests;
+                Assert.True(page.SceneObject.ActiveInHierarchy, $"the journal to open on {page.Category}");
+            }
+        );
 }

@@ -92,8 +92,50 @@ public sealed class ContainerJourneys
         });
 
     /// <summary>
+    /// The opening's first step asks for all the truck's supplies: taking the rations alone leaves it open, with the
+    /// locker and the boots and trousers still in it, and taking the rest ends it.
+    /// </summary>
+    [Fact]
+    public void The_truck_locker_step_waits_for_every_supply_not_just_the_rations() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            Assert.True(game.User.Quests.ActiveQuests.ContainsKey("locker"));
+            game.Open("truckLocker");
+            game.DoubleClick(game.Theirs("cannedFood"));
+            game.Run(1);
+            Assert.Equal(2, game.BagCount("cannedFood"));
+            Assert.True(game.User.Quests.ActiveQuests.ContainsKey("locker"), "the step to wait for the rest");
+            Assert.True(game.Shows<InventoryWindowUI>(), "the locker to stay open");
+
+            game.Click("captionButtonTakeAll");
+            game.Run(1);
+            Assert.False(game.User.Quests.ActiveQuests.ContainsKey("locker"));
+            Assert.True(
+                game.User.InventoryWithSlots.ItemInSlot("feet")?.ItemId == "feet_1" || game.BagCount("feet_1") == 1,
+                "the boots to come along"
+            );
+        });
+
+    /// <summary>The magnifier on any of the truck's supplies names somewhere to find more of it.</summary>
+    [Fact]
+    public void Each_of_the_truck_s_supplies_has_a_place_to_find_it() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var nowhere = Globals
+                .Configs.ItemDropSetTable["truckLocker"]
+                .Items.Select(entry => entry.ItemIdRef.Required())
+                .Where(item => ItemSearchHelper.FindItem(item) is [])
+                .Select(item => item.Key)
+                .ToList();
+            Assert.True(nowhere is [], $"nowhere to find {string.Join(", ", nowhere)}");
+        });
+
+    /// <summary>
     /// A keeper's log is read the moment it is taken, whether all at once or by holding it for its details: it goes to
-    /// neither side, it counts towards the logs read and its experience, and the player is told that it was read.
+    /// neither side, it counts towards the logs read and its experience, the player is told that it was read, and its
+    /// words are shown to be read.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -129,6 +171,10 @@ public sealed class ContainerJourneys
                 );
                 Assert.Equal(takeAll ? 1 : 0, game.BagCount("keycard"));
                 game.Until(() => game.Sees("item.logPage.read"), within: 2, "word that the log was read");
+                // And the log itself is there to be read, until the player has done with it.
+                game.Until(() => game.Sees("item.logPage.text"), within: 5, "the log's own words");
+                game.Run(5);
+                Assert.True(game.Sees("item.logPage.text"), "the log to stay open until it is put down");
             }
         );
 

@@ -228,13 +228,18 @@ public sealed class TravelJourneys
             Assert.Equal("14", game.TextOf("Running/Price"));
             Assert.True(game.Shows("WithoutRobot"));
 
-            // Filled again, the open panel keeps nothing of the earlier slot.
+            // Filled again, the open panel keeps nothing of the earlier slot: what is found is the pass's, one by one.
             WorldMapClickHandler.ShowInterface(game.Slot("pass"));
             game.Step(2);
+            var finds = Globals
+                .Configs.LocationTable["pass"]
+                .LootItemSetIdRef.Required()
+                .Items.Select(entry => ResourcesManager.GetSprite(entry.ItemIdRef.Required().IconIdRef));
             Assert.Equal(
-                (3, 5),
-                (game.Find("Loot").GetAllInChildren<RecipeIngredient>().Count, game.Find("Transports").ChildCount)
+                finds,
+                game.Find("Loot").GetAllInChildren<RecipeIngredient>().Select(cell => cell._icon.Sprite)
             );
+            Assert.Equal(5, game.Find("Transports").ChildCount);
 
             game.Click("Transports/car");
             game.Click("Driving/Refuel");

@@ -38,6 +38,26 @@ public sealed class MapIconKeeperTests : WidgetTest
     }
 
     [Fact]
+    public void A_card_of_the_HUD_hidden_when_the_columns_were_first_kept_is_kept_off_once_it_slides_in()
+    {
+        var bar = Hud();
+        var card = Box(bar.Transform.Parent!.SceneObject, 300, 200, new Image { Color = Color.White });
+        card.Transform.Position = new(1300, 500, 0);
+        card.Active = false;
+        var (_, column, _) = Place(new(1300, 520));
+        Host.Step();
+        Assert.True(column.RectTransform.ScreenBounds.Overlaps(card.RectTransform.ScreenBounds));
+
+        card.Active = true;
+        Host.Step();
+        Assert.False(column.RectTransform.ScreenBounds.Overlaps(card.RectTransform.ScreenBounds));
+        // A backdrop spread over the map once it is shown is no part to keep off.
+        card.RectTransform.SizeDelta = new(1700, 1000);
+        Host.Step();
+        Assert.Equal(1300, column.RectTransform.ScreenBounds.Center.X, 0.01f);
+    }
+
+    [Fact]
     public void Keeping_the_columns_costs_no_allocation_from_frame_to_frame()
     {
         Hud();

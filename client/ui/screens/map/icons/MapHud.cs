@@ -3,26 +3,31 @@ namespace Veltrane.Client.UI;
 /// <summary>What the HUD draws over the world map, which what floats over the map keeps off.</summary>
 public static class MapHud
 {
-    /// <summary>The top bar, the shortcut buttons and the map screen's own buttons, but not its border pointers.</summary>
+    /// <summary>
+    /// The top bar, the shortcut buttons with the news card and the map screen's own buttons, but not its border
+    /// pointers; hidden parts too, as the news card is until it slides in, so that a list taken once holds them.
+    /// </summary>
     public static Graphic[] Find(Transform? except = null)
     {
         SceneMember?[] roots = [Stage.Find<TopPanel>(), Stage.Find<ShortcutButtons>(), Stage.Find<UIScreenWorldMap>()];
-        var screenArea = Display.Width * Display.Height;
         return
         [
             .. roots
                 .OfType<SceneMember>()
-                .SelectMany(root => root.GetAllInChildren<Graphic>())
+                .SelectMany(root => root.GetAllInChildren<Graphic>(includeInactive: true))
                 .Where(part =>
                     (except is null || !part.Transform.IsWithin(except))
                     && part.GetInParents<AbstractWorldMapPointer>() is null
-                    // A panel's backdrop spread over the map is not a part that hides it.
-                    && part.RectTransform.ScreenBounds is var bounds
-                    && bounds.Width * bounds.Height < screenArea / 4f
                 ),
         ];
     }
 
-    /// <summary>Whether a part of the HUD is drawn now.</summary>
-    public static bool IsShown(Graphic part) => part.IsAlive() && part.IsActiveAndEnabled && part.Color.A > 0;
+    /// <summary>Whether a part of the HUD is drawn now, and hides what lies under it.</summary>
+    public static bool IsShown(Graphic part) =>
+        part.IsAlive()
+        && part.IsActiveAndEnabled
+        && part.Color.A > 0
+        // A panel's backdrop spread over the map is not a part that hides it.
+        && part.RectTransform.ScreenBounds is var bounds
+        && bounds.Width * bounds.Height < Display.Width * Display.Height / 4f;
 }
