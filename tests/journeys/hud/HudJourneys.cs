@@ -961,8 +961,15 @@ public sealed class HudJourneys
             game.Until(() => game.Shows("Reminder/hud.newPage"), within: 5);
             game.Until(ShowsTheList, within: 15);
 
-            // On its title: its rewards are shown over the middle of the card.
-            game.Click(card._captionQuestCompleted.RectTransform.ScreenBounds.Center);
+            // In its middle, which the second of its three rewards covers: the card takes the press, not the reward.
+            game.Until(() => card._targetTransform.LocalPosition.X == card._showPosition, within: 3);
+            var rewards = card
+                ._rewardsQuestCompleted.GetAllInChildren<RecipeIngredient>()
+                .Where(cell => cell.SceneObject.Active);
+            Assert.Equal(3, rewards.Count());
+            var middle = card._targetTransform.ScreenBounds.Center;
+            Assert.Contains(rewards, cell => cell.RectTransform.ScreenBounds.Contains(middle));
+            game.Click(middle);
             game.Until(
                 () => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"),
                 within: 3,
