@@ -64,7 +64,7 @@ internal sealed class NewsCards : IContentSource
         );
         // The card keeps its own pool of reward cells, in a row like the quest panel's. A quest's rewards are sent to
         // the mail, so the row says where they wait: at its right end, clear of the cells that the pool lays out from
-        // the left, and of the card's middle, where a press opens the journal.
+        // the left. The cells leave their clicks to the card, so that a press anywhere on it opens the journal.
         reminder._rewardsQuestCompleted = RewardRow(reminder._modeQuestCompleted);
         var mail = reminder._rewardsQuestCompleted.Row(Theme.Unit / 2).Named("InTheMail").Fit().Pin(Alignment.Right);
         mail.Glyph(Glyphs.Mail, Theme.Muted, 4 * Theme.Unit);
@@ -174,7 +174,7 @@ internal sealed class NewsCards : IContentSource
 
     private static RecipeIngredient RewardCell()
     {
-        var cell = new SceneObject("Sample", new RectTransform()).Ingredient(9 * Theme.Unit);
+        var cell = new SceneObject("Sample", new RectTransform()).Ingredient(9 * Theme.Unit, describes: false);
         cell.Transform.SetParent(null);
         return Catalogue.Template(cell.SceneObject).Require<RecipeIngredient>();
     }

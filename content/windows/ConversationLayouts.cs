@@ -5,9 +5,12 @@ internal sealed class ConversationLayouts : IContentSource
 {
     private const float BoxWidth = 164 * Theme.Unit;
 
-    /// <summary>Two lines of words, and under them the row where the mark to go on, or an answer, stands.</summary>
+    /// <summary>Three rows of words, and under them the row where the mark to go on, or an answer, stands.</summary>
     private const float BoxHeight = 32 * Theme.Unit;
     private const float TextMargin = 6 * Theme.Unit;
+
+    /// <summary>The rows that the longest line of the story takes in either language.</summary>
+    private const int WordRows = 3;
     private const float Portrait = 44 * Theme.Unit;
 
     /// <summary>Clear of the strip along the bottom edge where a banner, such as the one that says something was made, stands.</summary>
@@ -45,7 +48,17 @@ internal sealed class ConversationLayouts : IContentSource
                     .Named("Line")
                     .Fill()
                     .With(new Button { Handler = screen.ButtonSpeedupDialogClicked });
-                screen._dialogTextContent = box.Heading().Fill(new(TextMargin, TextMargin, TextMargin, Theme.Margin));
+                // The words take the height of the longest line, three rows, and no more: a short line stands in the
+                // middle of them, a row below where a longer one begins, rather than halfway down the box.
+                screen._dialogTextContent = box.Heading();
+                screen._dialogTextContent.Fill(
+                    new(
+                        TextMargin,
+                        TextMargin,
+                        TextMargin,
+                        BoxHeight - TextMargin - WordRows * Theme.HeadingSize * screen._dialogTextContent.LineHeight
+                    )
+                );
                 screen._dialogTextContent.IsBold = false;
                 screen._oneLineTextSizeLimit = (int)(BoxWidth - 2 * TextMargin);
                 box.Glyph(Glyphs.Down, Theme.Accent, 4 * Theme.Unit)

@@ -41,8 +41,8 @@ public sealed class GearHintJourneys
         if (!withWords)
             game.PutInSlot("pocket", "bandage", 3);
         game.PutInSlot("pocket2", "pickaxe");
-        // The strongbox gives the two side by side; here in the first cell, where an arrow above stands on the header
-        // and its words reach out past the window's left edge, as far as the screen's on a narrow one.
+        // The strongbox gives the two side by side; here in the first cell, under the bag's name, where the hint's
+        // words reach out past the window's left edge, as far as the screen's on a narrow one.
         foreach (var id in new[] { item, "body_2", "wood", "stone", "fiber" })
             game.Give(id);
         game.Suggest($"{{setHintEquip: {{context: 'global', itemId: '{item}', hintId: '{hint}'}}}}");
@@ -70,6 +70,7 @@ public sealed class GearHintJourneys
                 game.Until(() => !arrow.IsFlying, within: 5, "the arrow at rest");
                 game.Run(0.2);
                 CheckClear(arrow, coat, withWords, $"at {width}x{height} in {language}");
+                CheckArrowClearOfTheBag(arrow, gun, $"at {width}x{height} in {language}");
                 if (!withWords)
                     continue;
                 var plate = Speech(arrow).AnchoredPosition;
@@ -87,6 +88,31 @@ public sealed class GearHintJourneys
 
         game.DoubleClick(gun);
         game.Until(() => game.User.InventoryWithSlots.ItemInSlot(slot)?.ItemIdRef.Key == item, within: 3);
+    }
+
+    /// <summary>The arrow itself lies neither on the bag's name nor on another item of the bag.</summary>
+    private static void CheckArrowClearOfTheBag(MovableArrow arrow, SlotBase pointed, string at)
+    {
+        var bag = pointed.GetInParents<InventoryPanel>()!;
+        var others = bag.GetAllInChildren<SlotBase>()
+            .Where(slot => slot != pointed && slot.SceneObject.ActiveInHierarchy && slot.Item is not null)
+            .ToList();
+        Assert.NotEmpty(others);
+        foreach (var graphic in arrow.GetAllInChildren<Graphic>())
+        {
+            if (!graphic.IsActiveAndEnabled || graphic.Color.A == 0 || graphic.SceneObject.Name == "Speech")
+                continue;
+            var bounds = graphic.RectTransform.ScreenBounds;
+            Assert.False(
+                bounds.Overlaps(bag._inventoryName.RectTransform.ScreenBounds),
+                $"the arrow's {graphic.SceneObject.Name} lies on the bag's name {at}"
+            );
+            foreach (var other in others)
+                Assert.False(
+                    bounds.Overlaps(other.RectTransform.ScreenBounds),
+                    $"the arrow's {graphic.SceneObject.Name} lies on the {other.Item!.ItemIdRef.Key} {at}"
+                );
+        }
     }
 
     private static RectTransform Speech(MovableArrow arrow) =>

@@ -773,9 +773,12 @@ public sealed class HudJourneys
             Assert.True(sliver < 0.25, $"a sliver of the panel stood at the edge for {sliver:0.000} s");
         });
 
-    /// <summary>The new step slides in and reads whole soon: it does not stand cut at the screen's edge for seconds.</summary>
+    /// <summary>
+    /// The old step slides out and the new one in, and neither stands cut at the screen's edge for more than about a
+    /// second: the old one reads whole until it goes, and the new one soon after it begins to come.
+    /// </summary>
     [Fact]
-    public void The_quest_at_the_side_reads_whole_soon_after_it_begins_to_slide_in() =>
+    public void The_quest_at_the_side_stands_cut_at_the_edge_for_about_a_second_on_its_way_out_and_in() =>
         Journey.Play(game =>
         {
             game.StartAtHome();
@@ -788,19 +791,25 @@ public sealed class HudJourneys
             var panel = game.Find<QuestDescriptionPanelSide>();
             var plate = panel._background.RectTransform;
             var old = panel._description.Text;
-            var cut = 0.0;
+            var (outgoing, incoming) = (0.0, 0.0);
             game.Until(
                 () =>
                 {
                     var bounds = plate.ScreenBounds;
-                    if (panel._description.Text != old && bounds.XMax > 0 && bounds.X < -0.03f * bounds.Width)
-                        cut += game.Host.FrameTime.TotalSeconds;
+                    if (bounds.XMax > 0 && bounds.X < -0.03f * bounds.Width)
+                    {
+                        if (panel._description.Text == old)
+                            outgoing += game.Host.FrameTime.TotalSeconds;
+                        else
+                            incoming += game.Host.FrameTime.TotalSeconds;
+                    }
                     return panel._description.Text != old && panel._slider.AnchoredPosition.X == 0;
                 },
                 within: 10,
                 "the new step in place"
             );
-            Assert.True(cut < 1.2, $"the new step stood cut at the edge for {cut:0.00} s");
+            Assert.True(outgoing < 1.1, $"the old step stood cut at the edge for {outgoing:0.00} s");
+            Assert.True(incoming < 1.2, $"the new step stood cut at the edge for {incoming:0.00} s");
         });
 
     /// <summary>A language chosen while a window hides the quest at the side: the old language is never seen again.</summary>
@@ -961,8 +970,15 @@ public sealed class HudJourneys
             game.Until(() => game.Shows("Reminder/hud.newPage"), within: 5);
             game.Until(ShowsTheList, within: 15);
 
-            // On its title: its rewards are shown over the middle of the card.
-            game.Click(card._captionQuestCompleted.RectTransform.ScreenBounds.Center);
+            // In its middle, which the second of its three rewards covers: the card takes the press, not the reward.
+            game.Until(() => card._targetTransform.LocalPosition.X == card._showPosition, within: 3);
+            var rewards = card
+                ._rewardsQuestCompleted.GetAllInChildren<RecipeIngredient>()
+                .Where(cell => cell.SceneObject.Active);
+            Assert.Equal(3, rewards.Count());
+            var middle = card._targetTransform.ScreenBounds.Center;
+            Assert.Contains(rewards, cell => cell.RectTransform.ScreenBounds.Contains(middle));
+            game.Click(middle);
             game.Until(
                 () => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"),
                 within: 3,

@@ -1,3 +1,5 @@
+using System.ComponentModel;
+
 namespace Veltrane.Journeys;
 
 public sealed class ComingAndGoingJourneys
@@ -109,5 +111,15 @@ public sealed class ComingAndGoingJourneys
             game.Click("captionRateExcellent");
             Assert.Single(game.Host.OpenedLinks);
             Assert.False(PlayerPrefsWrapper.RateUsDelay.IsLastShownExpired());
+
+            // Where no program opens the store's page, the player is told so once the window has closed.
+            Links.Opener = _ => throw new Win32Exception(2, "No such file or directory");
+            InterfaceController.OpenPanel(new RateUsWindowSetup());
+            game.Find<UIWindowRateUs>();
+            Assert.False(game.Sees(WebPages.NotOpenedKey));
+            game.Click("captionRateExcellent");
+            game.Run(0.5);
+            Assert.False(game.Shows<UIWindowRateUs>());
+            Assert.True(game.Sees(WebPages.NotOpenedKey));
         });
 }

@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Text.Json.Nodes;
 using Veltrane.Server;
 
@@ -48,6 +49,15 @@ public sealed class ServerJourneys
             game.Click("captionButtonReload");
             game.Click("captionUpgradeOpenStore");
             Assert.EndsWith("veltrane", Assert.Single(game.Host.OpenedLinks).AbsoluteUri);
+            // Where no program opens the store's page, the panel says so, as every other link does.
+            var opener = Links.Opener;
+            Links.Opener = _ => throw new Win32Exception(2, "No such file or directory");
+            Assert.False(game.Sees(WebPages.NotOpenedKey));
+            game.Click("captionUpgradeOpenStore");
+            game.Run(0.5);
+            Assert.True(game.Sees(WebPages.NotOpenedKey));
+            Assert.True(game.Shows<UIPanelUpgradeRequired>());
+            Links.Opener = opener;
 
             // A restart in the middle of a loading must leave no pause behind.
             game.Server.Login.Forced = new ForcedLogin.Redirect();

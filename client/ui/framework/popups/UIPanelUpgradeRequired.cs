@@ -8,5 +8,5 @@ public sealed class UIPanelUpgradeRequired : AbstractWindow<UpgradeRequiredSetup
 
     protected override bool Init(UpgradeRequiredSetup setup) => true;
 
-    internal void OpenStore() => Links.OpenPage(ClientSettings.StoreUrl + DeviceInfo.AppIdentifier);
+    internal void OpenStore() => WebPages.Open(ClientSettings.StoreUrl + DeviceInfo.AppIdentifier);
 }

@@ -39,7 +39,7 @@ public sealed class UIWindowRateUs : AbstractWindow<RateUsWindowSetup>
     internal void AnswerExcellent()
     {
         Answer(Cooldowns.RateWindowSatisfiedCooldown);
-        Links.OpenPage(ClientSettings.StoreUrl + DeviceInfo.AppIdentifier);
+        WebPages.Open(ClientSettings.StoreUrl + DeviceInfo.AppIdentifier);
     }
 
     private void Answer(int cooldown)

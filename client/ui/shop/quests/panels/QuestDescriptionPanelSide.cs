@@ -50,7 +50,11 @@ public sealed class QuestDescriptionPanelSide : AbstractQuestDescriptionPanel, I
         var (sequence, away) = (RestartSequence(), new Vector2(-_slider.Rect.Width, 0));
         if (_content.Alpha != 0)
         {
-            sequence.Append(_slider.TweenAnchoredPosition(away, MoveTime)).AppendCallback(UpdateCaptions);
+            // The old step stands whole for most of the move and then goes at once, rather than leaving the screen
+            // cut for most of it: the mirror of the way in.
+            sequence
+                .Append(_slider.TweenAnchoredPosition(away, MoveTime).Eased(Ease.InQuint))
+                .AppendCallback(UpdateCaptions);
         }
         else
         {
