@@ -730,6 +730,66 @@ public sealed class CaptionLayoutJourneys
             }
         );
 
+    /// <remarks>
+    /// One who comes at a shutter of Relay Nine to open it, from the side it is opened from and at any angle, sees its
+    /// caption whole: turned to the camera, no part of it swings behind the plane of the slats and the wall, which would
+    /// hide that part.
+    /// </remarks>
+    [Fact]
+    public void A_shutters_caption_stands_wholly_before_its_slats_from_every_side_it_is_come_at() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            foreach (var enemy in (string[])["strider", "skitter"])
+            foreach (var creature in game.Objects(enemy))
+                game.Slay(creature);
+            List<string> faults = [];
+            var looks = 0;
+            // The side that each is opened from: the hall's from the forecourt, the others from the hall.
+            foreach (
+                var (id, front) in ((string, Vector2)[])
+                    [("hallDoor", new(0, -1)), ("officeDoor", new(1, 0)), ("stationDoor", new(0, -1))]
+            )
+            {
+                game.Suggest(
+                    $"{{setHintInteract: {{context: 'global', locationObjectSetId: '{id}', hintId: 'lead', hintFingerId: '', "
+                        + "coloredTextId: 'hintOpen', showCompass: true}}"
+                );
+                var door = game.View(game.Nearest(id));
+                var caption = door.GetInChildren<LocationObjectHintDisplay>()!;
+                var middle = door.Transform.Position.XZ;
+                foreach (var tongue in (string[])["en", "ru"])
+                foreach (var metres in (float[])[2, 3.5f, 5])
+                    for (var angle = -70; angle <= 70; angle += 20)
+                    {
+                        Localization.SwitchTo(tongue);
+                        var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180);
+                        var way = new Vector2(front.X * cos - front.Y * sin, front.X * sin + front.Y * cos);
+                        var stand = middle + way * metres;
+                        game.StandAt(stand.X, stand.Y);
+                        game.AimAt(door.Transform.Position + Vector3.Up * 1.2f);
+                        game.Step(3);
+                        if (!caption.IsVisibleInternal)
+                            continue;
+                        looks++;
+                        var nearest = caption
+                            ._backgroundImage.RectTransform.WorldCorners.Select(corner =>
+                                Vector2.Dot(corner.XZ - middle, front)
+                            )
+                            .Min();
+                        if (nearest < PostDepth / 2)
+                            faults.Add(
+                                $"{id}, {tongue}, {metres} m off at {angle}°: a corner of its caption stands {nearest:f2} m before the slats"
+                            );
+                    }
+            }
+            Assert.True(looks > 30, $"the captions were shown {looks} times");
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    /// <summary>How deep a shutter's posts are, in metres, across the plane of its slats.</summary>
+    private const float PostDepth = 0.45f;
+
     /// <summary>The screen pixels of the caption over a thing, once it is shown.</summary>
     private static Rect ShownCaption(Playthrough game, BaseLocationView view)
     {
