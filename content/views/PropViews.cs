@@ -25,7 +25,7 @@ internal sealed class PropViews : IContentSource
         (id => Lit(Fixture(id), Palette.Signal, new(0, 2.5f, 0), 12), ["beacon"]),
         (OpenShutter, ["stationDoorOpen"]),
         (
-            Fixture,
+            Machine,
             [
                 "chopperFrame",
                 "carFrame",
@@ -121,6 +121,16 @@ internal sealed class PropViews : IContentSource
                 Size = new(Structures.ShutterPostWidth, Structures.ShutterWound, depth),
             };
     }
+
+    /// <summary>
+    /// A machine to build, fill or ride, labelled low on its side: one stands right beside it to fill it or get on, often
+    /// with it between them and the camera, and its caption then drops below the view instead of standing large across
+    /// its middle, over the player.
+    /// </summary>
+    private static PropView Machine(string id) =>
+        new PropView(id, new BaseLocationView(), Props.Of(id).Whole, label: PropView.FaceLabel)
+            .Solid()
+            .Leaves(PropEffects.Puff(0.8f));
 
     /// <summary>What is searched: a fixture labelled low on its face.</summary>
     private static PropView Container(string id)

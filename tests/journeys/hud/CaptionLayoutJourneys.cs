@@ -540,6 +540,13 @@ public sealed class CaptionLayoutJourneys
         game.JumpToQuest("iron");
         if (slot != "pass")
             game.Enter(slot);
+        // A machine stands built where its frame stood.
+        if (game.Objects(template) is [] && game.Objects(template.Replace("Parked", "Frame")) is [var frame, ..])
+        {
+            game.Location.Remove(frame);
+            game.Spawn(template, frame.Position, frame.Angle);
+            game.Step(3);
+        }
         foreach (var enemy in (string[])["strider", "quarryStrider", "skitter", "gleaner", "wolf"])
         foreach (var creature in game.Objects(enemy))
             game.Slay(creature);
@@ -582,7 +589,8 @@ public sealed class CaptionLayoutJourneys
     /// One who comes up to a rock at the quarry may turn the camera round to look back the way they came, with the rock
     /// at their back and so between them and the camera: its caption, which keeps its size in the world, then drops to
     /// the foot of the view or below it, rather than standing large across the middle of the screen. So does that of a
-    /// box searched at the pass, which one walks up to with the camera turned aside and so right over it.
+    /// box searched at the pass, which one walks up to with the camera turned aside and so right over it, and so does
+    /// that of the motorbike that one has built at home and stands beside to fill or to ride.
     /// </remarks>
     [Theory]
     [InlineData("quarry", "ironVein")]
@@ -590,6 +598,7 @@ public sealed class CaptionLayoutJourneys
     [InlineData("quarry", "boulder")]
     [InlineData("quarry", "scrapHeap")]
     [InlineData("pass", "truckLocker")]
+    [InlineData(Staging.HomeSlot, "chopperParked")]
     public void One_who_turns_their_back_on_a_rock_or_a_box_never_has_its_caption_large_before_the_camera(
         string slot,
         string template
