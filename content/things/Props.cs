@@ -55,6 +55,7 @@ public static class Props
         ["doorWood"] = () => Structures.DoorWall(1),
         ["roof"] = () => Structures.Roof(),
         ["stationDoor"] = () => Structures.Shutter(isOpen: false),
+        ["stationDoorReversed"] = () => Structures.Shutter(isOpen: false),
         ["stationDoorOpen"] = () => Structures.Shutter(isOpen: true),
 
         ["campfire"] = Benches.Campfire,

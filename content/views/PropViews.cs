@@ -20,11 +20,12 @@ internal sealed class PropViews : IContentSource
         (HiveHeart, ["hiveHeart"]),
         (Container, ["truckLocker", "crate", "locker", "deskLocker", "strongbox", "stash", "supplyPod", "safeOpen"]),
         (Fixture, ["safe", "codeLock", "codeLockOpen", "beaconFrame"]),
-        (ClosedShutter, ["stationDoor"]),
+        (id => ClosedShutter(id, front: 1), ["stationDoor"]),
+        (id => ClosedShutter(id, front: -1), ["stationDoorReversed"]),
         (id => Lit(Fixture(id), Palette.Signal, new(0, 2.5f, 0), 12), ["beacon"]),
         (OpenShutter, ["stationDoorOpen"]),
         (
-            Fixture,
+            Machine,
             [
                 "chopperFrame",
                 "carFrame",
@@ -66,16 +67,29 @@ internal sealed class PropViews : IContentSource
     private static PropView Fixture(string id) => Plain(id).Solid().Leaves(PropEffects.Puff(0.8f));
 
     /// <summary>
-    /// A closed shutter is labelled low on the post that bears its lamp, to the side of its slats. The crosshair looks
+    /// A closed shutter is labelled low beside the post that bears its lamp, to the side of its slats. The crosshair looks
     /// ahead and down along the way to it, so as one walks up it sweeps the middle of the slats from the lintel down; a
-    /// caption over the middle, at any height under the camera's, lay under it on the way.
+    /// caption over the middle, at any height under the camera's, lay under it on the way. The caption stands out before
+    /// the wall on the side that the shutter is opened from, its front: hung in the plane of the slats, it turned half of
+    /// itself behind them and the wall to a camera that looked at it from an angle.
     /// </summary>
-    private static PropView ClosedShutter(string id)
+    /// <param name="front">Which way along its depth the shutter's front faces: 1 ahead of it, −1 behind it.</param>
+    private static PropView ClosedShutter(string id, int front)
     {
         var shutter = Fixture(id);
-        shutter.View._popupPivot!.At(Structures.ShutterPost, ShutterLabel, 0);
+        shutter.View._popupPivot!.At(
+            Structures.ShutterPost + Structures.ShutterPostWidth,
+            ShutterLabel,
+            front * ShutterLabelOut
+        );
         return shutter;
     }
+
+    /// <summary>
+    /// How far out from the plane of its slats a closed shutter's labels hang, in metres: past the post's face by more
+    /// than half the widest caption, so that a caption turned to the camera at any angle stays whole before the wall.
+    /// </summary>
+    private const float ShutterLabelOut = 1.0f;
 
     /// <summary>How high a closed shutter's labels hang, in metres: just under its lamp.</summary>
     private const float ShutterLabel = 1.2f;
@@ -107,6 +121,16 @@ internal sealed class PropViews : IContentSource
                 Size = new(Structures.ShutterPostWidth, Structures.ShutterWound, depth),
             };
     }
+
+    /// <summary>
+    /// A machine to build, fill or ride, labelled low on its side: one stands right beside it to fill it or get on, often
+    /// with it between them and the camera, and its caption then drops below the view instead of standing large across
+    /// its middle, over the player.
+    /// </summary>
+    private static PropView Machine(string id) =>
+        new PropView(id, new BaseLocationView(), Props.Of(id).Whole, label: PropView.FaceLabel)
+            .Solid()
+            .Leaves(PropEffects.Puff(0.8f));
 
     /// <summary>What is searched: a fixture labelled low on its face.</summary>
     private static PropView Container(string id)

@@ -184,6 +184,54 @@ internal static class GuidancePictures
     /// are ahead; along its north wall past the drums, from the vault's shutter and back; and in the office's doorway,
     /// looking at the desk, with the shutters open.
     /// </summary>
+    /// <summary>The caption of each of the relay's shutters, looked at from the side that it is opened from and at an angle.</summary>
+    [Picture]
+    public static void ShutterCaptions(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter("relay");
+        foreach (var creature in game.Objects("skitter").Concat(game.Objects("strider")))
+            game.Slay(creature);
+        foreach (
+            var (door, from) in ((string, (float X, float Z))[])
+                [("hallDoor", (43, 30.5f)), ("officeDoor", (33, 41)), ("stationDoor", (33, 45.5f))]
+        )
+        {
+            game.Suggest(
+                $"{{setHintInteract: {{context: 'global', locationObjectSetId: '{door}', hintId: 'lead', hintFingerId: '', "
+                    + "coloredTextId: 'hintOpen', showCompass: false}}"
+            );
+            game.StandAt(from.X, from.Z);
+            game.AimAt(game.View(game.Nearest(door)).Transform.Position + Vector3.Up * 1.2f);
+            game.Run(2);
+            studio.Snap(door);
+        }
+    }
+
+    /// <summary>The caption of the motorbike built at home, looking north from just past it and from a few steps short of it.</summary>
+    [Picture]
+    public static void MotorbikeCaption(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter(Staging.HomeSlot);
+        var frame = game.Nearest("chopperFrame");
+        game.Location.Remove(frame);
+        var bike = game.Spawn("chopperParked", frame.Position, frame.Angle);
+        game.Suggest(
+            "{setHintInteract: {context: 'global', locationObjectSetId: 'chopperParked', hintId: 'lead', hintFingerId: '', "
+                + "coloredTextId: 'hintRefuel', showCompass: false}}"
+        );
+        var at = PositionLib.ToMeters(bike.Position);
+        foreach (var (name, north) in ((string, float)[])[("behind", 2.5f), ("ahead", -4)])
+        {
+            game.StandAt(at.X, at.Y + north);
+            var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+            game.AimAt(eye + new Vector3(0, -0.15f, 1) * 10);
+            game.Run(2);
+            studio.Snap(name);
+        }
+    }
+
     [Picture]
     public static void RelayHall(Studio studio)
     {

@@ -540,6 +540,13 @@ public sealed class CaptionLayoutJourneys
         game.JumpToQuest("iron");
         if (slot != "pass")
             game.Enter(slot);
+        // A machine stands built where its frame stood.
+        if (game.Objects(template) is [] && game.Objects(template.Replace("Parked", "Frame")) is [var frame, ..])
+        {
+            game.Location.Remove(frame);
+            game.Spawn(template, frame.Position, frame.Angle);
+            game.Step(3);
+        }
         foreach (var enemy in (string[])["strider", "quarryStrider", "skitter", "gleaner", "wolf"])
         foreach (var creature in game.Objects(enemy))
             game.Slay(creature);
@@ -582,7 +589,8 @@ public sealed class CaptionLayoutJourneys
     /// One who comes up to a rock at the quarry may turn the camera round to look back the way they came, with the rock
     /// at their back and so between them and the camera: its caption, which keeps its size in the world, then drops to
     /// the foot of the view or below it, rather than standing large across the middle of the screen. So does that of a
-    /// box searched at the pass, which one walks up to with the camera turned aside and so right over it.
+    /// box searched at the pass, which one walks up to with the camera turned aside and so right over it, and so does
+    /// that of the motorbike that one has built at home and stands beside to fill or to ride.
     /// </remarks>
     [Theory]
     [InlineData("quarry", "ironVein")]
@@ -590,6 +598,7 @@ public sealed class CaptionLayoutJourneys
     [InlineData("quarry", "boulder")]
     [InlineData("quarry", "scrapHeap")]
     [InlineData("pass", "truckLocker")]
+    [InlineData(Staging.HomeSlot, "chopperParked")]
     public void One_who_turns_their_back_on_a_rock_or_a_box_never_has_its_caption_large_before_the_camera(
         string slot,
         string template
@@ -729,6 +738,66 @@ public sealed class CaptionLayoutJourneys
                 Assert.InRange(bounds.Min.Y - foot.Y, -bounds.Height, bounds.Height);
             }
         );
+
+    /// <remarks>
+    /// One who comes at a shutter of Relay Nine to open it, from the side it is opened from and at any angle, sees its
+    /// caption whole: turned to the camera, no part of it swings behind the plane of the slats and the wall, which would
+    /// hide that part.
+    /// </remarks>
+    [Fact]
+    public void A_shutters_caption_stands_wholly_before_its_slats_from_every_side_it_is_come_at() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            foreach (var enemy in (string[])["strider", "skitter"])
+            foreach (var creature in game.Objects(enemy))
+                game.Slay(creature);
+            List<string> faults = [];
+            var looks = 0;
+            // The side that each is opened from: the hall's from the forecourt, the others from the hall.
+            foreach (
+                var (id, front) in ((string, Vector2)[])
+                    [("hallDoor", new(0, -1)), ("officeDoor", new(1, 0)), ("stationDoor", new(0, -1))]
+            )
+            {
+                game.Suggest(
+                    $"{{setHintInteract: {{context: 'global', locationObjectSetId: '{id}', hintId: 'lead', hintFingerId: '', "
+                        + "coloredTextId: 'hintOpen', showCompass: true}}"
+                );
+                var door = game.View(game.Nearest(id));
+                var caption = door.GetInChildren<LocationObjectHintDisplay>()!;
+                var middle = door.Transform.Position.XZ;
+                foreach (var tongue in (string[])["en", "ru"])
+                foreach (var metres in (float[])[2, 3.5f, 5])
+                    for (var angle = -70; angle <= 70; angle += 20)
+                    {
+                        Localization.SwitchTo(tongue);
+                        var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180);
+                        var way = new Vector2(front.X * cos - front.Y * sin, front.X * sin + front.Y * cos);
+                        var stand = middle + way * metres;
+                        game.StandAt(stand.X, stand.Y);
+                        game.AimAt(door.Transform.Position + Vector3.Up * 1.2f);
+                        game.Step(3);
+                        if (!caption.IsVisibleInternal)
+                            continue;
+                        looks++;
+                        var nearest = caption
+                            ._backgroundImage.RectTransform.WorldCorners.Select(corner =>
+                                Vector2.Dot(corner.XZ - middle, front)
+                            )
+                            .Min();
+                        if (nearest < PostDepth / 2)
+                            faults.Add(
+                                $"{id}, {tongue}, {metres} m off at {angle}°: a corner of its caption stands {nearest:f2} m before the slats"
+                            );
+                    }
+            }
+            Assert.True(looks > 30, $"the captions were shown {looks} times");
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    /// <summary>How deep a shutter's posts are, in metres, across the plane of its slats.</summary>
+    private const float PostDepth = 0.45f;
 
     /// <summary>The screen pixels of the caption over a thing, once it is shown.</summary>
     private static Rect ShownCaption(Playthrough game, BaseLocationView view)
