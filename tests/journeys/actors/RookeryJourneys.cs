@@ -560,25 +560,7 @@ public sealed class RookeryJourneys
             if (spoken is [])
                 return;
             said++;
-            var panels = Stage
-                .FindAll<Graphic>()
-                .Where(graphic =>
-                    graphic.IsActiveAndEnabled
-                    && graphic.Color.A > 0
-                    && graphic.SceneObject.Path is var path
-                    && (
-                        path.StartsWith("InterfaceController/Hud/", StringComparison.Ordinal)
-                        || path.StartsWith(
-                            "InterfaceController/Popups/QuestDescriptionPanelTop",
-                            StringComparison.Ordinal
-                        )
-                    )
-                    && !path.Contains("/Crosshair", StringComparison.Ordinal)
-                    && graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0)
-                    && graphic.RectTransform.ScreenBounds is { IsEmpty: false } box
-                    && box.Width * box.Height < Display.Width * Display.Height / 4
-                )
-                .ToList();
+            var panels = HudPanels();
             var caption = Caption("kessler");
             foreach (var line in spoken)
             {
@@ -595,6 +577,92 @@ public sealed class RookeryJourneys
         FrameLoop.Remove(FramePhase.Tweens, watch);
         Assert.True(said > 0, "Kessler said nothing.");
         Assert.True(faults is [], $"{faults.Count} times:\n" + string.Join("\n", faults.Distinct().Take(20)));
+    }
+
+    /// <summary>The panels of the HUD and the step's card that are shown, and small enough to be read past.</summary>
+    private static List<Graphic> HudPanels() =>
+        Stage
+            .FindAll<Graphic>()
+            .Where(graphic =>
+                graphic.IsActiveAndEnabled
+                && graphic.Color.A > 0
+                && graphic.SceneObject.Path is var path
+                && (
+                    path.StartsWith("InterfaceController/Hud/", StringComparison.Ordinal)
+                    || path.StartsWith("InterfaceController/Popups/QuestDescriptionPanelTop", StringComparison.Ordinal)
+                )
+                && !path.Contains("/Crosshair", StringComparison.Ordinal)
+                && graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0)
+                && graphic.RectTransform.ScreenBounds is { IsEmpty: false } box
+                && box.Width * box.Height < Display.Width * Display.Height / 4
+            )
+            .ToList();
+
+    /// <summary>
+    /// Kessler's call, made while he stands 7 m off and a little left of the sights, as he does when the player shoots at
+    /// him from the road, rises clear of the step's card on the left, at each screen size that players have and in
+    /// either language: a call that ran far to the left went under the card's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(2560, 1080, "en")]
+    [InlineData(2560, 1080, "ru")]
+    public void Kesslers_call_from_left_of_the_sights_rises_clear_of_the_step_card(
+        int width,
+        int height,
+        string language
+    ) =>
+        Journey.Play(
+            (width, height, language),
+            static (game, screen) => CallFromTheLeft(game, screen.width, screen.height, screen.language)
+        );
+
+    /// <summary>Metres between the player and Kessler while he calls.</summary>
+    private const float CallingDistance = 7;
+
+    private static void CallFromTheLeft(Playthrough game, int width, int height, string language)
+    {
+        Arrive(game, seed: 1, step: "coil");
+        Localization.SwitchTo(language);
+        Display.Resize(width, height);
+        game.Run(0.5);
+        var call = Localization.Get("creature.kessler.calls");
+        var kessler = game.Nearest("kessler");
+        var units = (float)Globals.Configs.Units.UnitsPerMeter;
+        var (x, z) = (kessler.Position.X / units, kessler.Position.Y / units);
+        List<string> faults = [];
+        var calls = 0;
+        for (var aside = 0f; aside <= 4; aside += 0.25f)
+        {
+            game.SetParameter("health", 100);
+            game.StandAt(x, z - CallingDistance);
+            game.AimAt(new Vector3(x + aside, 1, z));
+            var board = Camera.Main.Required().WorldToScreenPoint(game.View(kessler).Transform.Position).X;
+            if (board < 0.4f * Display.Width || board > 0.5f * Display.Width)
+                continue;
+            calls++;
+            NotificationCenter.AddNotification(kessler, new NotificationShowText("creature.kessler.calls"));
+            for (var frame = 0; frame < 50; frame++)
+            {
+                game.Step(1);
+                var panels = HudPanels();
+                foreach (
+                    var line in Stage
+                        .FindAll<Label>()
+                        .Where(label => label.IsActiveAndEnabled && label.Color.A > 0 && label.Text == call)
+                )
+                foreach (var panel in panels.Where(panel => panel.RectTransform.ScreenBounds.Overlaps(line.Letters)))
+                    faults.Add(
+                        $"board at {board:f0}: \"{call}\" at {line.Letters} lies under {panel.SceneObject.Path}"
+                    );
+            }
+            game.Run(0.5);
+        }
+        Assert.True(calls >= 2, $"Kessler stood left of the sights {calls} times.");
+        Assert.True(faults is [], $"{faults.Count} times:\n" + string.Join("\n", faults.Distinct().Take(12)));
     }
 
     /// <summary>

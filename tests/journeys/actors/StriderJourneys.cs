@@ -67,6 +67,47 @@ public sealed class StriderJourneys
             Assert.InRange(tracers, hurts, hurts + 1);
         });
 
+    /// <summary>
+    /// The strider's shot takes its damage once, never twice, at a window's frame rate and at a slow machine's: from
+    /// twelve metres, one who does nothing loses no more than a shot's damage at a time, and no more often than the
+    /// strider can fire.
+    /// </summary>
+    [Theory]
+    [InlineData(16)]
+    [InlineData(50)]
+    public void Each_shot_of_the_strider_hurts_once_by_its_damage(int frameMilliseconds) =>
+        Journey.Play(
+            frameMilliseconds,
+            static (game, frame) =>
+            {
+                var strider = FacingTheStrider(game);
+                game.Host.FrameTime = TimeSpan.FromMilliseconds(frame);
+                var damage = strider.Skills.Get("damage");
+                var shot = Globals.Configs.InteractionDamageSimpleTable["shoot"];
+                var between = (shot.SwingDuration + shot.HitDuration) / (double)Globals.Configs.Units.TicksPerSecond;
+                List<(double When, int Lost)> blows = [];
+                var health = game.User.Parameters.Health;
+                game.Until(
+                    () =>
+                    {
+                        var now = game.User.Parameters.Health;
+                        if (now < health)
+                            blows.Add((Time.Seconds, health - now));
+                        health = now;
+                        return blows.Count >= 6 || game.User.State != UserState.Alive;
+                    },
+                    within: 60,
+                    "six of the strider's shots to hurt"
+                );
+                var told = string.Join(", ", blows.Select(blow => $"{blow.When:0.00} -{blow.Lost}"));
+                Assert.True(blows.All(blow => blow.Lost <= damage), $"More than {damage} at a time: {told}");
+                Assert.True(
+                    blows.Zip(blows.Skip(1)).All(pair => pair.Second.When - pair.First.When >= between - 0.05),
+                    $"Closer than {between:0.0} s apart: {told}"
+                );
+            }
+        );
+
     /// <summary>The player, gun drawn and not firing at what is in the sights, twelve metres south of the strider.</summary>
     private static ILocationObject FacingTheStrider(Playthrough game)
     {
