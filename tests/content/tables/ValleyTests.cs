@@ -240,12 +240,12 @@ public sealed class ValleyTests : IDisposable
     [InlineData(49_000, 44_000, 1, 0, 50_000, 200)] // the hall's east wall, at x = 50
     [InlineData(49_300, 48_000, 0, 1, 49_000, 200)] // into the hall's north-east corner, where two walls push
     [InlineData(48_800, 48_000, 1, 0, 50_000, 200)]
-    [InlineData(21_500, 35_900, -1, 0, 18_800, 350)] // the desk, at x = 18.8 and 0.7 m across, from the office
-    [InlineData(21_500, 35_300, -1, 0, 18_800, 350)]
-    [InlineData(21_500, 36_400, -1, 0, 18_800, 350)]
-    [InlineData(18_600, 38_000, 0, -1, 35_900, 700)] // along it, 1.4 m long, from the vault's side
-    [InlineData(18_800, 38_000, 0, -1, 35_900, 700)]
-    [InlineData(19_000, 40_000, 0, -1, 35_900, 700)]
+    [InlineData(38_500, 55_000, 1, 0, 41_200, 350)] // the desk, at x = 41.2 and 0.7 m across, from the vault
+    [InlineData(38_500, 55_600, 1, 0, 41_200, 350)]
+    [InlineData(38_500, 54_500, 1, 0, 41_200, 350)]
+    [InlineData(41_400, 58_000, 0, -1, 55_000, 700)] // along it, 1.4 m long, from the vault's north side
+    [InlineData(41_200, 58_000, 0, -1, 55_000, 700)]
+    [InlineData(41_000, 59_000, 0, -1, 55_000, 700)]
     public void One_who_walks_or_runs_into_the_relays_walls_or_the_desk_is_stopped_at_their_face(
         int x,
         int z,
