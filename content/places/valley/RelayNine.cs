@@ -54,16 +54,18 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // Against the vault's west wall, facing in: one who stood at it facing north, in line with the door, had the
         // camera out through the doorway and inside the wall above it.
         site.Add("codeLock", 31, 54, 90);
-        // In the vault, across from its lock: the way to the card and the lens runs straight on from the road, through
-        // the hall's shutter and the vault's, with no room to go into and back out of. In the office, a side room, it
-        // cost a stranger the walk to its far corner and back, and the way round between the shutters. It stands
-        // against the east wall, leaving no gap behind it where a body squeezed between two pushes would be thrown to
-        // and fro a step every tick.
-        site.Add("deskLocker", 41.2f, 55, 270);
+        // In the vault: the way to the card and the lens runs straight on from the road, through the hall's shutter and
+        // the vault's, with no room to go into and back out of. In the office, a side room, it cost a stranger the walk
+        // to its far corner and back, and the way round between the shutters. It stands against the north wall facing
+        // the doorway, a little west of its line, so that from the doorway and all the way up to it its caption stands
+        // in the middle of the view, clear of the HUD's cards at the view's sides; against the east wall it stood at the
+        // view's edge. It leaves no gap behind it where a body squeezed between two pushes would be thrown to and fro a
+        // step every tick.
+        site.Add("deskLocker", 35, 59.2f, 180);
         // The desk's own box pushes only once it is touched, so one who walks or runs into it would sink in and be
         // thrown out again every tick; a pad under it gives it the soft margin of the walls. A little larger than the
         // desk, and short of the size that makes walls.
-        site.Obstacles.Add(Footprint.Block(0.9f, 1, 1.48f, 41.2f, 55));
+        site.Obstacles.Add(Footprint.Block(1.48f, 1, 0.9f, 35, 59.2f));
         site.Add("locker", 24, 47.8f, 180);
         site.Add("locker", 48.8f, 38, 270);
         site.Add("locker", 48.8f, 41, 270);

@@ -200,7 +200,7 @@ internal static class GuidancePictures
                     ((38, 47.6f), (48, 47.6f), "east"),
                     ((48.5f, 47.6f), (38, 46), "west"),
                     ((28, 44), (18.8f, 35.9f), "office"),
-                    ((36, 51), (41.2f, 55), "desk"),
+                    ((36, 51), (35, 59.2f), "desk"),
                 ]
         )
         {
