@@ -30,7 +30,9 @@ public sealed class RelayJourneys
             var (player, _) = AfterTheStrider(game);
             FollowTheArrowToTheCard(game, player, Time.RealSeconds + 60, player.Loot);
             game.Until(
-                () => Services.HintService.ActiveHint is AbstractLocationObjectHint { LocationObjects: [{ Key: "codeLock" }] },
+                () =>
+                    Services.HintService.ActiveHint
+                        is AbstractLocationObjectHint { LocationObjects: [{ Key: "codeLock" }] },
                 within: 10
             );
 
