@@ -52,12 +52,7 @@ public sealed class ChoresHintJourney
                 "the compass on the bed, to sow"
             );
             // Sown, the seeds are spent: while the turnips grow the list leads to the bed, not back to the flax.
-            var player = new Salvager(game, delegate { });
-            player.Open("gardenBed");
-            game.Click(game.BenchRecipe("growTurnips"));
-            game.Click("Create");
-            game.Press(InputKey.Escape);
-            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 5, "the bed's window to close");
+            Make(game, "gardenBed", "growTurnips");
             Assert.Equal(0, game.BagCount("seeds"));
             game.Run(1);
             Assert.True(
@@ -122,22 +117,13 @@ public sealed class ChoresHintJourney
                 game.Arrange($"{{cancelQuest: {{context: 'user', questId: '{job}'}}}}");
             game.Arrange("{addQuest: {context: 'user', questId: 'garden', track: false}}");
             Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
-            var player = new Salvager(game, delegate { });
-            void Make(string bench, string recipe)
-            {
-                player.Open(bench);
-                game.Click(game.BenchRecipe(recipe));
-                game.Click("Create");
-                game.Press(InputKey.Escape);
-                game.Until(() => !InterfaceController.IsAnythingOpened(), within: 5, $"the {bench}'s window to close");
-            }
 
             // An empty bed, no seeds, and the campfire at work: the way is to the seeds, not to the bed.
             game.Spawn("gardenBed", 3, 0);
             game.Spawn("campfire", -3, 0);
             game.Give("rawMeat", 3);
             game.Give("wood", 3);
-            Make("campfire", "roast");
+            Make(game, "campfire", "roast");
             Assert.True(game.Objects("campfire").Single().Workbench!.AnyItemInProgress, "the campfire roasts");
             game.Run(1);
             Assert.False(
@@ -152,7 +138,7 @@ public sealed class ChoresHintJourney
                 within: 2,
                 "the compass on the bed, to sow"
             );
-            Make("gardenBed", "growTurnips");
+            Make(game, "gardenBed", "growTurnips");
             Assert.Equal(0, game.BagCount("seeds"));
             game.Run(1);
             Assert.True(
@@ -166,4 +152,14 @@ public sealed class ChoresHintJourney
                 $"a hint home while the turnips grow, not {Hint?.GetType().Name}"
             );
         });
+
+    /// <summary>Opens a bench, starts one of its recipes and closes its window again.</summary>
+    private static void Make(Playthrough game, string bench, string recipe)
+    {
+        new Salvager(game, delegate { }).Open(bench);
+        game.Click(game.BenchRecipe(recipe));
+        game.Click("Create");
+        game.Press(InputKey.Escape);
+        game.Until(() => !InterfaceController.IsAnythingOpened(), within: 5, $"the {bench}'s window to close");
+    }
 }
