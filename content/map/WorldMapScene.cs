@@ -19,6 +19,13 @@ internal sealed class WorldMapScene : IContentSource
     /// </summary>
     private static readonly Vector3 InfectedArea = new(22, 0, 68);
 
+    /// <summary>
+    /// How far north or south a journey has gone by each share of its way east or west: little at first and most at the
+    /// end, so that a way across the valley crosses the river where it leaves and runs along the far bank, rather than
+    /// along the river, which runs across the valley aslant.
+    /// </summary>
+    internal static Curve MovementCurve() => new(new(0, 0, 0, 0), new(1, 1, 3, 3));
+
     public void AddTo(Catalogue catalogue) =>
         catalogue.AddScene(
             LoaderTools.WorldMapScene,
@@ -80,7 +87,7 @@ internal sealed class WorldMapScene : IContentSource
                     CastsShadows = false,
                 }
             );
-        root.Add(new T { _lineRenderer = line, _movementCurve = new(new(0, 0, 0.5f, 0.5f), new(1, 1, 0.5f, 0.5f)) });
+        root.Add(new T { _lineRenderer = line, _movementCurve = MovementCurve() });
         return root;
     }
 

@@ -147,7 +147,7 @@ public static class WorldMapLand
     private static Shape Set(SetPiece piece, float x, float z, float yaw = 0, float scale = 1) =>
         piece.Shape.Scale(scale).Yaw(yaw).At(x, 0, z);
 
-    private static Landscape Land() =>
+    internal static Landscape Land() =>
         new(seed: 11)
         {
             Reach = 84,

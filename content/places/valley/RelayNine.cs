@@ -54,18 +54,22 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // Against the vault's west wall, facing in: one who stood at it facing north, in line with the door, had the
         // camera out through the doorway and inside the wall above it.
         site.Add("codeLock", 31, 54, 90);
-        // In the office's far corner from the vault, so that the arrow to the vault, from where the desk is searched,
-        // points back out through the office's doorway and not into its wall. It stands against the west wall, leaving
-        // no gap behind it where a body squeezed between two pushes would be thrown to and fro a step every tick.
-        site.Add("deskLocker", 18.8f, 35.9f, 90);
+        // In the vault: the way to the card and the lens runs straight on from the road, through the hall's shutter and
+        // the vault's, with no room to go into and back out of. In the office, a side room, it cost a stranger the walk
+        // to its far corner and back, and the way round between the shutters. It stands against the north wall facing
+        // the doorway, a little west of its line, so that from the doorway and all the way up to it its caption stands
+        // in the middle of the view, clear of the HUD's cards at the view's sides; against the east wall it stood at the
+        // view's edge. It leaves no gap behind it where a body squeezed between two pushes would be thrown to and fro a
+        // step every tick.
+        site.Add("deskLocker", 35, 59.2f, 180);
         // The desk's own box pushes only once it is touched, so one who walks or runs into it would sink in and be
         // thrown out again every tick; a pad under it gives it the soft margin of the walls. A little larger than the
         // desk, and short of the size that makes walls.
-        site.Obstacles.Add(Footprint.Block(0.9f, 1, 1.48f, 18.8f, 35.9f));
+        site.Obstacles.Add(Footprint.Block(1.48f, 1, 0.9f, 35, 59.2f));
         site.Add("locker", 24, 47.8f, 180);
         site.Add("locker", 48.8f, 38, 270);
         site.Add("locker", 48.8f, 41, 270);
-        site.Add("locker", 40.8f, 55, 270);
+        site.Add("locker", 22, 35.2f, 0);
         site.Put(Works.Drums[0], 44, 46.5f);
         site.Put(Works.Drums[1], 31.6f, 58.4f);
         // A lamp by each shutter, the office's standing inside the hall beside its doorway, so that one who comes in at the
@@ -75,10 +79,10 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Put(Works.Floodlight, 36.5f, 31, 160);
         site.Put(Works.Floodlight, 33, 44, 150);
         site.Put(Works.Floodlight, 39.3f, 46.3f, 200);
-        // One machine sleeps in the hall's east end, off the way from its door to the office's, and none within sight
-        // of the office and its desk, whose window hides what comes up behind. The others lie outside, well off the road
+        // One machine sleeps in the hall's east end, off the way from its door to the vault's, and none within sight
+        // of the vault and its desk, whose window hides what comes up behind. The others lie outside, well off the road
         // in, so that none comes up behind a player at the hall's door.
-        site.Add("skitter", (44, 40.5f), (12, 27), (16, 56), (58, 44));
+        site.Add("skitter", (46.5f, 43.5f), (12, 27), (16, 56), (58, 44));
         site.Put(
             Works.Rubble,
             (46.5f, 35.6f, 1.2f),

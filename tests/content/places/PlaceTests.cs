@@ -602,6 +602,22 @@ public sealed class PlaceTests : EngineTest
         );
     }
 
+    /// <summary>
+    /// The way from the road to the keeper's desk and on to the vault's lock goes straight on through the shutters, into
+    /// no room that it must come back out of: a stranger lost minutes going between the rooms.
+    /// </summary>
+    [Fact]
+    public void At_the_relay_the_way_from_the_road_by_the_desk_to_the_lock_is_short()
+    {
+        const float Longest = 65;
+        var relay = new Survey("relay");
+        MPoint At(string id) => relay.Objects.Single(item => item.Id == id).Position;
+
+        var metres = relay.WalkingMetres(At("deskLocker"), At("codeLock"));
+
+        Assert.True(metres <= Longest, $"{metres:0} m from the road by the desk to the lock");
+    }
+
     [Fact]
     public void The_building_zone_is_empty_and_level()
     {

@@ -62,7 +62,66 @@ internal sealed class Survey
     /// <summary>Every point within reach of the first start, a stride apart.</summary>
     public HashSet<MPoint> Walk(bool opensDoors = true)
     {
-        ICollider[] solid =
+        var solid = Solid(opensDoors);
+        HashSet<MPoint> reached = [Starts[0].Position];
+        for (var next = new Queue<MPoint>(reached); next.TryDequeue(out var from); )
+        {
+            foreach (var to in Steps.Select(step => from + step))
+            {
+                if (!reached.Contains(to) && CanStep(from, to, solid))
+                {
+                    reached.Add(to);
+                    next.Enqueue(to);
+                }
+            }
+        }
+        return reached;
+    }
+
+    /// <summary>
+    /// How far one walks, in metres, from a point a stride apart from the first start to within arm's length of each
+    /// target in turn, with the doors open; diagonal strides count as such.
+    /// </summary>
+    public float WalkingMetres(params MPoint[] targets)
+    {
+        var (solid, from, metres) = (Solid(opensDoors: true), Starts[0].Position, 0f);
+        foreach (var target in targets)
+        {
+            var (to, length) = Nearest(from, target, solid);
+            (from, metres) = (to, metres + length);
+        }
+        return metres;
+    }
+
+    private (MPoint At, float Metres) Nearest(MPoint start, MPoint target, ICollider[] solid)
+    {
+        var touching = MathHelper.Square(ObjectRadius + 2 * Clearance);
+        Dictionary<MPoint, float> best = new() { [start] = 0 };
+        var next = new PriorityQueue<MPoint, float>();
+        next.Enqueue(start, 0);
+        while (next.TryDequeue(out var from, out var metres))
+        {
+            if (metres > best[from])
+                continue;
+            if (from.SqDistance(target) < touching && PathStraight.CanStraight(from, target, Walls))
+                return (from, metres);
+            foreach (
+                var (dx, dz) in (ReadOnlySpan<(int, int)>)
+                    [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)]
+            )
+            {
+                var to = from + new MPoint(dx * Stride, dz * Stride);
+                var length = metres + Stride / 1000f * (dx != 0 && dz != 0 ? MathF.Sqrt(2) : 1);
+                if (best.TryGetValue(to, out var known) && known <= length || !CanStep(from, to, solid))
+                    continue;
+                best[to] = length;
+                next.Enqueue(to, length);
+            }
+        }
+        throw new InvalidOperationException($"Nothing reaches {target} from {start}");
+    }
+
+    private ICollider[] Solid(bool opensDoors) =>
         [
             .. Obstacles,
             .. Objects
@@ -72,27 +131,13 @@ internal sealed class Survey
                 .Where(item => IsDoor(item.Id) && !opensDoors)
                 .Select(door => new ColliderRectangle(2000, 150, 0, door.Position, door.Angle)),
         ];
-        HashSet<MPoint> reached = [Starts[0].Position];
-        for (var next = new Queue<MPoint>(reached); next.TryDequeue(out var from); )
-        {
-            foreach (var to in Steps.Select(step => from + step))
-            {
-                if (reached.Contains(to) || !PhysicsLib.IsPointWithinLocationBorders(to, Size))
-                    continue;
-                if (
-                    PathStraight.CanStraight(from, to, Walls)
-                    && !Array.Exists(solid, thing => PhysicsLib.IsPointInCollider(to, thing, Clearance))
-                )
-                {
-                    reached.Add(to);
-                    next.Enqueue(to);
-                }
-            }
-        }
-        return reached;
 
-        static bool IsDoor(string id) => id.EndsWith("Door", StringComparison.Ordinal);
-    }
+    private bool CanStep(MPoint from, MPoint to, ICollider[] solid) =>
+        PhysicsLib.IsPointWithinLocationBorders(to, Size)
+        && PathStraight.CanStraight(from, to, Walls)
+        && !Array.Exists(solid, thing => PhysicsLib.IsPointInCollider(to, thing, Clearance));
+
+    private static bool IsDoor(string id) => id.EndsWith("Door", StringComparison.Ordinal);
 
     /// <summary>Whether a walker can stand at arm's length from a point, with no wall between.</summary>
     public bool CanTouch(HashSet<MPoint> reached, MPoint target) =>

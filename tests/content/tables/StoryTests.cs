@@ -151,17 +151,16 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
             "lens",
             () =>
             {
-                string[] kinds = ["hallDoor", "officeDoor", "stationDoor"];
+                string[] kinds = ["hallDoor", "stationDoor"];
                 var doors = kinds.Select(kind => Assert.Single(_player.Game.Objects(kind))).ToList();
                 // Up to the hall's door from the forecourt, square to it: a line aslant from where it was opened grazes
                 // the end of the wall beside it.
                 _player.Use(doors[0]);
                 _player.WalkTo(doors[0].Position - new MPoint(0, 1_500));
                 _player.WalkTo(doors[0].Position);
+                // On through the vault's shutter, where the desk and the lock both are.
                 _player.WalkTo(_player.Use(doors[1]).Position);
                 _player.Loot("deskLocker");
-                _player.WalkTo(doors[1].Position);
-                _player.WalkTo(_player.Use(doors[2]).Position);
                 _player.Fill("codeLock");
                 // The reader takes a moment to say that it has the card before the vault opens.
                 _player.WaitUntil(() => _player.Game.Objects("codeLockOpen").Any(), "the vault to open");

@@ -181,8 +181,8 @@ internal static class GuidancePictures
 
     /// <summary>
     /// Relay Nine's hall, its creatures gone: from a step inside its door, where the vault's shutter and the office's lamp
-    /// are ahead; along its north wall past the drums, from the vault's shutter and back; and in the office's doorway,
-    /// looking at the desk, with the shutters open.
+    /// are ahead; along its north wall past the drums, from the vault's shutter and back; in the office's doorway; and in
+    /// the vault, looking at the desk, with the shutters open.
     /// </summary>
     /// <summary>The caption of each of the relay's shutters, looked at from the side that it is opened from and at an angle.</summary>
     [Picture]
@@ -248,6 +248,7 @@ internal static class GuidancePictures
                     ((38, 47.6f), (48, 47.6f), "east"),
                     ((48.5f, 47.6f), (38, 46), "west"),
                     ((28, 44), (18.8f, 35.9f), "office"),
+                    ((36, 51), (35, 59.2f), "desk"),
                 ]
         )
         {

@@ -62,6 +62,17 @@ internal static class MapPictures
         );
         game.Run(1.5);
         studio.Snap("relay-card");
+
+        // From the pass to the Rookery, across the valley and its river, with the map drawn back to the whole way.
+        game.Arrange("{teleportToMapSlot: {context: 'user', mapSlotId: 'pass', withTransport: false}}");
+        game.Run(1);
+        game.ClickSlot("camp");
+        game.Click("map.walk");
+        InputFeed.MovePointer(new(100, 400));
+        InputFeed.Scroll(new(0, -30));
+        CameraManager.Instance?.PointSmooth(new(0, 0, -8));
+        game.Run(20);
+        studio.Snap("to-rookery");
     }
 
     [Picture]

@@ -157,13 +157,10 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
             "lens",
             () =>
             {
-                // The hall's door, the office's and the vault's.
-                string[] kinds = ["hallDoor", "officeDoor", "stationDoor"];
-                var doors = kinds.Select(kind => game.Nearest(kind)).ToList();
-                GoThrough(doors[0]);
-                GoThrough(doors[1]);
+                // The hall's door and the vault's, where the desk and the lock both are.
+                GoThrough(game.Nearest("hallDoor"));
+                GoThrough(game.Nearest("stationDoor"));
                 _player.Loot("deskLocker");
-                GoThrough(doors[2]);
                 _player.Fill("codeLock");
                 game.Until(() => game.Objects("codeLockOpen") is [_]);
                 _player.Loot("codeLockOpen");

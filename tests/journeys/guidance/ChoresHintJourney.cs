@@ -52,12 +52,7 @@ public sealed class ChoresHintJourney
                 "the compass on the bed, to sow"
             );
             // Sown, the seeds are spent: while the turnips grow the list leads to the bed, not back to the flax.
-            var player = new Salvager(game, delegate { });
-            player.Open("gardenBed");
-            game.Click(game.BenchRecipe("growTurnips"));
-            game.Click("Create");
-            game.Press(InputKey.Escape);
-            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 5, "the bed's window to close");
+            Make(game, "gardenBed", "growTurnips");
             Assert.Equal(0, game.BagCount("seeds"));
             game.Run(1);
             Assert.True(
@@ -104,4 +99,67 @@ public sealed class ChoresHintJourney
                 "the compass on the hive's heart"
             );
         });
+
+    /// <remarks>
+    /// The garden step leads to the bed only while there is something to do at it. A campfire roasting at home is no
+    /// reason to go to an empty bed with no seeds; turnips growing at home are a reason to go back, wherever the player
+    /// is, and not out to the flax for more seeds.
+    /// </remarks>
+    [Fact]
+    public void Brams_garden_step_leads_to_the_bed_only_while_seeds_or_turnips_are_there() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.JumpToQuest("iron");
+            foreach (
+                var job in Globals.Configs.QuestSetTable["chores"].Quests.Where(game.User.Quests.IsQuestActive).ToList()
+            )
+                game.Arrange($"{{cancelQuest: {{context: 'user', questId: '{job}'}}}}");
+            game.Arrange("{addQuest: {context: 'user', questId: 'garden', track: false}}");
+            Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+
+            // An empty bed, no seeds, and the campfire at work: the way is to the seeds, not to the bed.
+            game.Spawn("gardenBed", 3, 0);
+            game.Spawn("campfire", -3, 0);
+            game.Give("rawMeat", 3);
+            game.Give("wood", 3);
+            Make(game, "campfire", "roast");
+            Assert.True(game.Objects("campfire").Single().Workbench!.AnyItemInProgress, "the campfire roasts");
+            game.Run(1);
+            Assert.False(
+                Hint is InteractHint { LocationObjects: [{ Key: "gardenBed" }] },
+                "With no seeds and the campfire at work, the hint leads to the empty bed."
+            );
+
+            // Sown with the only seed, the turnips grow: at home the way is to the bed, and away it is home.
+            game.Give("seeds");
+            game.Until(
+                () => Hint is InteractHint { LocationObjects: [{ Key: "gardenBed" }] },
+                within: 2,
+                "the compass on the bed, to sow"
+            );
+            Make(game, "gardenBed", "growTurnips");
+            Assert.Equal(0, game.BagCount("seeds"));
+            game.Run(1);
+            Assert.True(
+                Hint is InteractHint { LocationObjects: [{ Key: "gardenBed" }] },
+                $"While the turnips grow the hint at home is {Hint?.GetType().Name}."
+            );
+            game.Enter("moor");
+            game.Until(
+                () => Hint is MapMovementHint { SlotConfig.Key: "Home_slot" },
+                within: 2,
+                $"a hint home while the turnips grow, not {Hint?.GetType().Name}"
+            );
+        });
+
+    /// <summary>Opens a bench, starts one of its recipes and closes its window again.</summary>
+    private static void Make(Playthrough game, string bench, string recipe)
+    {
+        new Salvager(game, delegate { }).Open(bench);
+        game.Click(game.BenchRecipe(recipe));
+        game.Click("Create");
+        game.Press(InputKey.Escape);
+        game.Until(() => !InterfaceController.IsAnythingOpened(), within: 5, $"the {bench}'s window to close");
+    }
 }

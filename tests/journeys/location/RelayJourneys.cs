@@ -3,38 +3,45 @@ namespace Veltrane.Journeys;
 /// <summary>Relay Nine, where the story sends a player once its strider is down.</summary>
 public sealed class RelayJourneys
 {
+    /// <summary>
+    /// The way runs straight on from the road: through the hall's shutter and the vault's to the desk, which stands in
+    /// the vault with the lock, so that no room is gone into and back out of.
+    /// </summary>
     [Fact]
-    public void A_player_who_follows_the_arrow_goes_through_the_halls_door_and_the_offices_to_the_desk_in_a_minute() =>
+    public void A_player_who_follows_the_arrow_goes_through_the_halls_shutter_and_the_vaults_to_the_desk_in_a_minute() =>
         Journey.Play(game =>
         {
             var (player, _) = AfterTheStrider(game);
             var start = Time.RealSeconds;
             Assert.Equal(
-                ["hallDoor", "officeDoor", "deskLocker"],
+                ["hallDoor", "stationDoor", "deskLocker"],
                 FollowTheArrowToTheCard(game, player, start + 60, player.Loot)
             );
         });
 
     /// <summary>
-    /// Once the card is in the bag the arrow points at the vault's shutter, in a straight line from where the desk was
-    /// searched: that line runs through the office's doorway, so that one who walks the way it points meets no wall.
+    /// Once the card is in the bag the arrow points at the vault's lock, in a straight line from where the desk was
+    /// searched that meets no wall, so that one who walks the way it points goes straight to it.
     /// </summary>
     [Fact]
-    public void From_the_desk_the_arrow_to_the_vault_points_the_way_out_through_the_offices_doorway() =>
+    public void From_the_desk_the_arrow_to_the_lock_points_across_the_vault() =>
         Journey.Play(game =>
         {
             var (player, _) = AfterTheStrider(game);
             FollowTheArrowToTheCard(game, player, Time.RealSeconds + 60, player.Loot);
-            game.Until(() => Services.HintService.ActiveHint is AbstractLocationObjectHint, within: 10);
-            var hint = (AbstractLocationObjectHint)Services.HintService.ActiveHint!;
-            Assert.Equal("stationDoor", Assert.Single(hint.LocationObjects).Key);
+            game.Until(
+                () =>
+                    Services.HintService.ActiveHint
+                        is AbstractLocationObjectHint { LocationObjects: [{ Key: "codeLock" }] },
+                within: 10
+            );
 
             var chest = Meadow.ViewOf(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.2f;
-            var shutter = Meadow.ViewOf(game.Nearest("stationDoor")).Transform.Position with { Y = chest.Y };
-            // Short of the shutter itself, which stands in the vault's wall.
-            var reach = Vector3.Distance(chest, shutter) - 2.5f;
+            var codeLock = Meadow.ViewOf(game.Nearest("codeLock")).Transform.Position with { Y = chest.Y };
+            // Short of the lock itself, which stands against the vault's wall.
+            var reach = Vector3.Distance(chest, codeLock) - 1.5f;
             var wall = PhysicsWorld
-                .RaycastAll(new(chest, shutter - chest), reach, triggers: false)
+                .RaycastAll(new(chest, codeLock - chest), reach, triggers: false)
                 .FirstOrDefault(hit => hit.Collider.SceneObject.Tag == CameraArm.ObstacleTag);
             Assert.True(
                 wall.Collider is null,
@@ -68,9 +75,6 @@ public sealed class RelayJourneys
                 }
             );
 
-            var door = game.Nearest("stationDoor");
-            player.Use(door, () => door.IsSuspended);
-            player.WalkTo(door.Position);
             player.Fill("codeLock");
             game.Until(() => game.Objects("codeLockOpen") is [_]);
             player.Loot("codeLockOpen");
@@ -267,9 +271,6 @@ public sealed class RelayJourneys
             FollowTheArrowToTheCard(game, player, Time.RealSeconds + 60, player.Loot);
             game.Until(() => StepSays("1"), within: 2, "the step's text with the card");
 
-            var door = game.Nearest("stationDoor");
-            player.Use(door, () => door.IsSuspended);
-            player.WalkTo(door.Position);
             player.Fill("codeLock");
             game.Until(() => game.Objects("codeLockOpen") is [_], within: 5);
             game.Click("captionButtonTakeAll");
