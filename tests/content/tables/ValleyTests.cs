@@ -32,6 +32,30 @@ public sealed class ValleyTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// The valley's places are kept once searched, so a log that falls only by chance may never come: the season's task
+    /// of reading logs asks no more of them than its containers and remains surely hold.
+    /// </summary>
+    [Fact]
+    public void The_season_task_of_reading_logs_asks_no_more_than_the_valley_surely_holds()
+    {
+        var configs = Globals.Configs;
+        var sure = configs
+            .ItemDropSetTable.Values.SelectMany(set =>
+                set.Items.Where(entry =>
+                    entry.ItemId == "logPage"
+                    && (set.Algorithm == "All" || set.Algorithm == "Chance" && entry.Chance >= 1_000_000)
+                )
+            )
+            .Sum(entry => entry.Quantity);
+        var asked = Assert
+            .IsType<QuestCriteriaParameterConfig>(configs.QuestTable["seasonLogs"].Criteria)
+            .Items.Single(item => item.ParamId == "logsRead")
+            .Value;
+
+        Assert.InRange(asked, 1, sure);
+    }
+
     /// <summary>The map's panel names a place's danger from its record alone, so a place that a wave waits for is never called safe.</summary>
     [Fact]
     public void A_place_where_the_horde_arrives_is_not_called_safe_on_the_map()
