@@ -970,14 +970,31 @@ public sealed class HudJourneys
             game.Until(() => game.Shows("Reminder/hud.newPage"), within: 5);
             game.Until(ShowsTheList, within: 15);
 
-            // In its middle, which the second of its three rewards covers: the card takes the press, not the reward.
+            // A reward describes its item, at a click and at a long press, and the card stays.
             game.Until(() => card._targetTransform.LocalPosition.X == card._showPosition, within: 3);
             var rewards = card
                 ._rewardsQuestCompleted.GetAllInChildren<RecipeIngredient>()
-                .Where(cell => cell.SceneObject.Active);
-            Assert.Equal(3, rewards.Count());
+                .Where(cell => cell.SceneObject.Active)
+                .ToList();
+            Assert.Equal(3, rewards.Count);
+            foreach (var held in new[] { false, true })
+            {
+                if (held)
+                {
+                    game.Hover(rewards[2]);
+                    game.Hold(InputKey.MouseLeft, () => game.Shows<UIPanelInfoItem>(), within: 2);
+                }
+                else
+                    game.Click(rewards[2]);
+                game.Until(() => game.Shows<UIPanelInfoItem>(), within: 2, "the reward's details");
+                InterfaceController.ClosePanel(game.Find<UIPanelInfoItem>());
+                game.Run(0.5);
+                Assert.True(ShowsTheList(), "the card to stay when a reward is looked at");
+            }
+
+            // In its middle, which none of the rewards covers: the card takes the press.
             var middle = card._targetTransform.ScreenBounds.Center;
-            Assert.Contains(rewards, cell => cell.RectTransform.ScreenBounds.Contains(middle));
+            Assert.DoesNotContain(rewards, cell => cell.RectTransform.ScreenBounds.Contains(middle));
             game.Click(middle);
             game.Until(
                 () => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"),
