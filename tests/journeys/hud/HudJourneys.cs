@@ -970,13 +970,26 @@ public sealed class HudJourneys
             game.Until(() => game.Shows("Reminder/hud.newPage"), within: 5);
             game.Until(ShowsTheList, within: 15);
 
-            // A reward describes its item, at a click and at a long press, and the card stays.
-            game.Until(() => card._targetTransform.LocalPosition.X == card._showPosition, within: 3);
+            // None of its three rewards covers its middle.
+            void AtRest()
+            {
+                game.Until(() => card._targetTransform.LocalPosition.X == card._showPosition, within: 3);
+                game.Step(2);
+            }
+            AtRest();
             var rewards = card
                 ._rewardsQuestCompleted.GetAllInChildren<RecipeIngredient>()
                 .Where(cell => cell.SceneObject.Active)
                 .ToList();
             Assert.Equal(3, rewards.Count);
+            var plate = card._targetTransform.ScreenBounds;
+            Assert.False(
+                rewards.Any(cell => cell.RectTransform.ScreenBounds.Contains(plate.Center)),
+                $"a reward covers the card's middle: the card {plate}, the rewards "
+                    + string.Join(", ", rewards.Select(cell => cell.RectTransform.ScreenBounds))
+            );
+
+            // A reward describes its item, at a click and at a long press, and the card stays.
             foreach (var held in new[] { false, true })
             {
                 if (held)
@@ -992,9 +1005,9 @@ public sealed class HudJourneys
                 Assert.True(ShowsTheList(), "the card to stay when a reward is looked at");
             }
 
-            // In its middle, which none of the rewards covers: the card takes the press.
+            // A press in its middle opens the journal.
+            AtRest();
             var middle = card._targetTransform.ScreenBounds.Center;
-            Assert.DoesNotContain(rewards, cell => cell.RectTransform.ScreenBounds.Contains(middle));
             game.Click(middle);
             game.Until(
                 () => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"),
