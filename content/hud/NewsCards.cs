@@ -64,7 +64,8 @@ internal sealed class NewsCards : IContentSource
         );
         // The card keeps its own pool of reward cells, in a row like the quest panel's. A quest's rewards are sent to
         // the mail, so the row says where they wait: at its right end, clear of the cells that the pool lays out from
-        // the left. The cells leave their clicks to the card, so that a press anywhere on it opens the journal.
+        // the left. A cell describes its item; the cells are small enough that a quest's three stay left of the card's
+        // middle, where a press opens the journal.
         reminder._rewardsQuestCompleted = RewardRow(reminder._modeQuestCompleted);
         var mail = reminder._rewardsQuestCompleted.Row(Theme.Unit / 2).Named("InTheMail").Fit().Pin(Alignment.Right);
         mail.Glyph(Glyphs.Mail, Theme.Muted, 4 * Theme.Unit);
@@ -172,9 +173,12 @@ internal sealed class NewsCards : IContentSource
 
     private static SceneObject RewardRow(SceneObject block) => block.Row(Theme.Unit).Named("Rewards");
 
+    /// <summary>Three of them, with the row's gaps and the block's margin, take less than half the card's width.</summary>
+    private const float RewardSize = 7 * Theme.Unit;
+
     private static RecipeIngredient RewardCell()
     {
-        var cell = new SceneObject("Sample", new RectTransform()).Ingredient(9 * Theme.Unit, describes: false);
+        var cell = new SceneObject("Sample", new RectTransform()).Ingredient(RewardSize);
         cell.Transform.SetParent(null);
         return Catalogue.Template(cell.SceneObject).Require<RecipeIngredient>();
     }

@@ -68,19 +68,16 @@ public static class Cells
                 root.Glyph(glyph, color, size / 3).Pin(Alignment.Center).Hidden().SceneObject;
         }
 
-        /// <summary>
-        /// An item with an amount, which a click describes; on a card that is a button as a whole, the item takes no
-        /// clicks of its own and leaves them to the card.
-        /// </summary>
-        public RecipeIngredient Ingredient(float size = Theme.SlotSize, bool useX = false, bool describes = true)
+        /// <summary>An item with an amount, which a click describes.</summary>
+        public RecipeIngredient Ingredient(float size = Theme.SlotSize, bool useX = false)
         {
             var root = parent.Slot(out var parts, size).Named("Ingredient");
             parts.Icon.AboveAmount();
             return root.Add(
                 new RecipeIngredient
                 {
-                    _input = describes ? root.Add<InputUI>() : null,
-                    _shortClickInfo = describes,
+                    _input = root.Add<InputUI>(),
+                    _shortClickInfo = true,
                     _icon = parts.Icon,
                     _amount = parts.Count,
                     _useX = useX,

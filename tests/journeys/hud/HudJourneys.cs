@@ -970,14 +970,44 @@ public sealed class HudJourneys
             game.Until(() => game.Shows("Reminder/hud.newPage"), within: 5);
             game.Until(ShowsTheList, within: 15);
 
-            // In its middle, which the second of its three rewards covers: the card takes the press, not the reward.
-            game.Until(() => card._targetTransform.LocalPosition.X == card._showPosition, within: 3);
+            // None of its three rewards covers its middle.
+            void AtRest()
+            {
+                game.Until(() => card._targetTransform.LocalPosition.X == card._showPosition, within: 3);
+                game.Step(2);
+            }
+            AtRest();
             var rewards = card
                 ._rewardsQuestCompleted.GetAllInChildren<RecipeIngredient>()
-                .Where(cell => cell.SceneObject.Active);
-            Assert.Equal(3, rewards.Count());
+                .Where(cell => cell.SceneObject.Active)
+                .ToList();
+            Assert.Equal(3, rewards.Count);
+            var plate = card._targetTransform.ScreenBounds;
+            Assert.False(
+                rewards.Any(cell => cell.RectTransform.ScreenBounds.Contains(plate.Center)),
+                $"a reward covers the card's middle: the card {plate}, the rewards "
+                    + string.Join(", ", rewards.Select(cell => cell.RectTransform.ScreenBounds))
+            );
+
+            // A reward describes its item, at a click and at a long press, and the card stays.
+            foreach (var held in new[] { false, true })
+            {
+                if (held)
+                {
+                    game.Hover(rewards[2]);
+                    game.Hold(InputKey.MouseLeft, () => game.Shows<UIPanelInfoItem>(), within: 2);
+                }
+                else
+                    game.Click(rewards[2]);
+                game.Until(() => game.Shows<UIPanelInfoItem>(), within: 2, "the reward's details");
+                InterfaceController.ClosePanel(game.Find<UIPanelInfoItem>());
+                game.Run(0.5);
+                Assert.True(ShowsTheList(), "the card to stay when a reward is looked at");
+            }
+
+            // A press in its middle opens the journal.
+            AtRest();
             var middle = card._targetTransform.ScreenBounds.Center;
-            Assert.Contains(rewards, cell => cell.RectTransform.ScreenBounds.Contains(middle));
             game.Click(middle);
             game.Until(
                 () => reminders.CurrentReminder is null && !game.Shows("Reminder/Card"),
