@@ -179,11 +179,6 @@ internal static class GuidancePictures
         studio.SnapAtRest("beside");
     }
 
-    /// <summary>
-    /// Relay Nine's hall, its creatures gone: from a step inside its door, where the vault's shutter and the office's lamp
-    /// are ahead; along its north wall past the drums, from the vault's shutter and back; in the office's doorway; and in
-    /// the vault, looking at the desk, with the shutters open.
-    /// </summary>
     /// <summary>The caption of each of the relay's shutters, looked at from the side that it is opened from and at an angle.</summary>
     [Picture]
     public static void ShutterCaptions(Studio studio)
@@ -232,6 +227,11 @@ internal static class GuidancePictures
         }
     }
 
+    /// <summary>
+    /// Relay Nine's hall, its creatures gone: from a step inside its door, where the vault's shutter and the office's lamp
+    /// are ahead; along its north wall past the drums, from the vault's shutter and back; in the office's doorway; and in
+    /// the vault, looking at the desk, with the shutters open.
+    /// </summary>
     [Picture]
     public static void RelayHall(Studio studio)
     {
