@@ -33,6 +33,9 @@ internal static class InventoryPictures
         InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.InstructionTable["strider"]));
         studio.Snap("instruction");
         InterfaceController.CloseAll();
+        InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.InstructionTable["roadside"]));
+        studio.Snap("roadside");
+        InterfaceController.CloseAll();
         InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.ItemTable["keycard"]));
         game.Run(0.5);
         studio.Snap("unsourced");

@@ -97,12 +97,27 @@ public sealed class HintJourneys
                 $"a hint to build the smelter, not {Hint}"
             );
 
+            // Before the smelter stands the step tells of the ore in the bag; once it stands, of nothing that reads as stone
+            // still lacking.
+            var step = game.Find<QuestDescriptionPanelSide>()._description;
+            game.Until(
+                () => step.Text.Contains("(6)", StringComparison.Ordinal),
+                within: 5,
+                $"the ore's count in {step.Text}"
+            );
             game.Erect("smelter", game.Cell(9, 9).Furniture);
             game.Until(
                 () => Hint is InteractHint { LocationObjects: [{ Key: "smelter" }] },
                 within: 2,
                 $"a hint to the smelter, not {Hint}"
             );
+            game.Give("ironOre");
+            game.Until(
+                () => step.Text.Contains("(7)", StringComparison.Ordinal),
+                within: 5,
+                $"the ore's count in {step.Text}"
+            );
+            Assert.DoesNotContain($"({game.BagCount("stone")})", step.Text, StringComparison.Ordinal);
         });
 
     /// <summary>

@@ -35,4 +35,36 @@ public sealed class WhereToFindJourney
                     nowhere.Add($"{quest.Key}: {item.Key}");
             Assert.True(nowhere is [], string.Join("\n", nowhere));
         });
+
+    // One thing is named at the top; the lines below tell of the others, so that the thing still missing is never left out.
+    [Fact]
+    public void The_where_to_find_of_a_step_that_asks_for_several_things_tells_of_each() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            List<string> untold = [];
+            foreach (var language in (string[])["en", "ru"])
+            {
+                Localization.SwitchTo(language);
+                foreach (var quest in Globals.Configs.QuestTable.Values)
+                {
+                    if (
+                        quest.Criteria is not QuestCriteriaItemSetConfig { ItemSetIdRef: { } set }
+                        || quest.InstructionIdRef is not { } instruction
+                    )
+                        continue;
+                    var panel = new UISetupPanelSearchItem(instruction);
+                    var told = string.Join(
+                        " ",
+                        panel.InstructionElements.Select(line => line.ActionDescription + " " + line.Description)
+                    );
+                    told = panel.Target.Title + " " + told;
+                    foreach (var item in set.Items)
+                        if (!told.Contains(item.ItemIdRef!.Title, StringComparison.OrdinalIgnoreCase))
+                            untold.Add($"{language} {quest.Key}: {item.ItemIdRef.Title} in \"{told}\"");
+                }
+            }
+            Localization.SwitchTo("en");
+            Assert.True(untold is [], string.Join("\n", untold));
+        });
 }

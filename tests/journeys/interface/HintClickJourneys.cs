@@ -1,0 +1,63 @@
+namespace Veltrane.Journeys;
+
+public sealed class HintClickJourneys
+{
+    [Fact]
+    public void A_banner_that_says_click_leads_where_it_says_over_an_open_window() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Click("CraftButton");
+            Assert.True(game.Shows<UIWindowCraft>());
+            InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
+            game.Step(2);
+            game.Click("UIPanelHint");
+            game.Step(2);
+            Assert.True(game.Shows<InventoryWindowUI>(), "the bag did not open");
+            Assert.False(game.Shows<UIWindowCraft>());
+        });
+
+    [Fact]
+    public void The_crafted_banner_of_the_opening_opens_the_bag() =>
+        Journey.Play(game =>
+        {
+            string? seen = null;
+            var story = new Story(
+                game,
+                notice: moment =>
+                {
+                    if (moment != "craft" || seen is not null)
+                        return;
+                    game.Step(2);
+                    var shown = game.Shows<UIPanelHint>();
+                    if (shown)
+                        game.Click("UIPanelHint");
+                    game.Step(2);
+                    seen = $"hint {shown} craft {game.Shows<UIWindowCraft>()} bag {game.Shows<InventoryWindowUI>()}";
+                }
+            );
+            story.Begin();
+            story.MakeTheAxe();
+            Assert.Equal("hint True craft False bag True", seen);
+        });
+
+    [Fact]
+    public void The_bought_banner_over_an_offer_opens_the_mailbox() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 100);
+            game.Click("CraftButton");
+            InterfaceController.OpenPanel(new FullscreenOfferSetup("rations", null, null));
+            game.Find<UIPanelFullscreenOffer>();
+            game.Click(game.Card("rations")!.GetInChildren<OfferPriceTag>()!);
+            game.Step(2);
+            Assert.True(game.Shows<UIPanelHint>());
+            game.Click("UIPanelHint");
+            game.Step(2);
+            Assert.False(game.Shows<UIPanelFullscreenOffer>(), "the offer stayed over the mailbox");
+            Assert.Equal(
+                Globals.Configs.ShopConstants.MailBoxCategoryId,
+                Assert.IsType<UISetupWindowShop>(game.Find<UIWindowShop>().Setup).TargetShopCategoryId
+            );
+        });
+}
