@@ -225,7 +225,7 @@ public sealed class HintJourneys
             game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "relay" }, within: 2, "a hint to Relay Nine");
 
             game.Enter("relay");
-            foreach (var enemy in (string[])["strider", "skitter", "gleaner"])
+            foreach (var enemy in (string[])["strider", "skitter"])
             foreach (var creature in game.Objects(enemy))
                 game.Slay(creature);
             var player = new Salvager(game, delegate { });
