@@ -217,8 +217,9 @@ internal sealed class InventoryWindowLayout : IContentSource
     {
         panel._scroll = well.ScrollGrid(Sides.CellSize, Sides.CellSize, Sides.Columns);
         (panel._inventoryRoot, panel._direction) = (panel._scroll.Content, tooltips);
+        // From below: the words over a cell of the first row would lie on the help beside the bag's buttons.
         panel._inventorySlotTemplate = Cells.Stamp(holder =>
-            holder.Cell<CommonSlot>(Sides.CellSize).PointedFrom(TutorArrowDirection.Top, textId: "bag")
+            holder.Cell<CommonSlot>(Sides.CellSize).PointedFrom(TutorArrowDirection.Bottom, textId: "bag")
         );
     }
 
