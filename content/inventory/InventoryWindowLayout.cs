@@ -217,8 +217,9 @@ internal sealed class InventoryWindowLayout : IContentSource
     {
         panel._scroll = well.ScrollGrid(Sides.CellSize, Sides.CellSize, Sides.Columns);
         (panel._inventoryRoot, panel._direction) = (panel._scroll.Content, tooltips);
-        // The arrow stands under the cell: above, it would lie on the bag's name over the first row and on the item
-        // before it below that, while the bag fills from its first cell, so the one under an item is mostly empty.
+        // The arrow and its words stand under the cell: above, they would lie on the bag's name and the help beside
+        // the bag's buttons over the first row, and on the item before it below that, while the bag fills from its
+        // first cell, so the one under an item is mostly empty.
         panel._inventorySlotTemplate = Cells.Stamp(holder =>
             holder.Cell<CommonSlot>(Sides.CellSize).PointedFrom(TutorArrowDirection.Bottom, textId: "bag")
         );

@@ -109,9 +109,8 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // straight at its strider, its hall's door and its heaps, and one who walks the way it points meets no rail.
         site.Put(Wrecks.Cars[2], 24, 9, -20);
         site.Put([Works.Pole], (43, 3, 1), (44.5f, 14, 1), (57, 62, 1));
-        // Far from every heap of scrap, so that one who comes for the scrap finds the heaps still there; one who catches
-        // the gleaner gets whatever it has carried off.
-        site.Add("gleaner", (64, 10));
+        // No gleaner: the player spends a long while here over the strider and the vault before the motorbike's step
+        // sends them back for the scrap, and one would have carried off every heap by then.
 
         // The motorbike's step shows a caption over every heap at once, and captions keep their size however far off:
         // the two by the road stand some ten metres apart, side by side across it, so that neither comes behind the other

@@ -59,13 +59,15 @@ public sealed class Image : Graphic
 
     public override Texture? Texture => Sprite?.Texture;
 
-    /// <summary>Gives the rectangle the sprite's own size.</summary>
+    /// <summary>Gives the rectangle the sprite's own size, and its pivot when it has one.</summary>
     public void SetNativeSize()
     {
         if (Sprite is null)
             return;
         RectTransform.AnchorMax = RectTransform.AnchorMin;
         RectTransform.SizeDelta = Sprite.Size;
+        if (Sprite.Pivot is { } pivot)
+            RectTransform.Pivot = pivot;
     }
 
     protected override void BuildMesh(QuadMesh mesh)

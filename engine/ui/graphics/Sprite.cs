@@ -18,6 +18,13 @@ public sealed class Sprite : Asset
     [Setting]
     public Padding Border { get; init; }
 
+    /// <summary>
+    /// The point, with the whole picture as 1 from its bottom left, that an image set to the native size holds at
+    /// its position; without one the image keeps its own pivot.
+    /// </summary>
+    [Setting]
+    public Vector2? Pivot { get; init; }
+
     /// <summary>A whole texture, one unit to a texel.</summary>
     public static Sprite Of(Texture texture) => new() { Texture = texture, Size = new(texture.Width, texture.Height) };
 }

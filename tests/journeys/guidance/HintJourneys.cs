@@ -240,7 +240,7 @@ public sealed class HintJourneys
             game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "relay" }, within: 2, "a hint to Relay Nine");
 
             game.Enter("relay");
-            foreach (var enemy in (string[])["strider", "skitter", "gleaner"])
+            foreach (var enemy in (string[])["strider", "skitter"])
             foreach (var creature in game.Objects(enemy))
                 game.Slay(creature);
             var player = new Salvager(game, delegate { });
@@ -379,6 +379,39 @@ public sealed class HintJourneys
             new Salvager(game, delegate { }).Use(pointed!, () => pointed!.IsSuspended);
             Assert.True(game.BagCount("stone") > had);
         });
+
+    /// <summary>The arrow's words over the bandages in the bag leave the bag's own help beside its buttons in sight.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_tip_over_the_bandages_leaves_the_bags_help_in_sight(string language) =>
+        Journey.Play(
+            language,
+            static (game, language) =>
+            {
+                game.Start().JumpToQuest("gather");
+                Localization.SwitchTo(language);
+                game.Give("bandage");
+                game.Suggest("{setHintEquip: {context: 'global', itemId: 'bandage', hintId: 'pocket'}}");
+                game.Follow("InventoryButton");
+                game.Until(() => game.Sees("hint.pocket.pick"));
+                var help = game.Find<InventoryWindowUI>()._buttonController._selectObjectHint!.GetInChildren<Label>()!;
+                List<string> faults = [];
+                foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
+                {
+                    Display.Resize(width, height);
+                    game.Until(() => game.Find<MovableArrow>() is { IsFlying: false }, within: 2, "the arrow to land");
+                    game.Step(2);
+                    var tip = Stage
+                        .FindAll<MovableArrow>()
+                        .SelectMany(arrow => arrow.GetAllInChildren<Label>())
+                        .Single(label => label.IsActiveAndEnabled && label.Text != "");
+                    if (tip.Letters.Expanded(2).Overlaps(help.Letters))
+                        faults.Add($"{width}x{height}: the tip at {tip.Letters} lies on the help at {help.Letters}");
+                }
+                Assert.True(faults is [], string.Join("\n", faults));
+            }
+        );
 
     [Fact]
     public void Bandages_are_shown_where_they_go_once_picked_as_the_text_says_and_not_while_dragged() =>

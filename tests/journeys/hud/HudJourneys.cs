@@ -457,6 +457,44 @@ public sealed class HudJourneys
         });
 
     /// <remarks>
+    /// At a corner of the place, the map shows the ground beyond its border: the picture covers the whole of the
+    /// visible rectangle, in either size and at every size of screen.
+    /// </remarks>
+    [Fact]
+    public void The_minimap_picture_covers_the_map_at_the_place_s_corners() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
+            {
+                Display.Resize(width, height);
+                foreach (var size in (ReadOnlySpan<string>)["Mini", "Expanded"])
+                {
+                    if (size == "Expanded")
+                        game.Click("Expand");
+                    foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(3f, 3f), (61f, 61f), (61f, 3f)])
+                    {
+                        game.StandAt(x, z);
+                        game.Run(0.3);
+                        var (chart, clip) = (
+                            game.Find($"{size}/Chart").ScreenBounds,
+                            game.Find($"{size}/Clip").ScreenBounds
+                        );
+                        Assert.True(
+                            chart.Min.X <= clip.Min.X
+                                && chart.Min.Y <= clip.Min.Y
+                                && chart.Max.X >= clip.Max.X
+                                && chart.Max.Y >= clip.Max.Y,
+                            $"{width}x{height} {size} at ({x}, {z}): the picture {chart} leaves part of {clip} bare"
+                        );
+                    }
+                    if (size == "Expanded")
+                        game.Click("Shrink");
+                }
+            }
+        });
+
+    /// <remarks>
     /// A notice, a toast and a bubble raised together leave the compass's arrow and its distance in sight.
     /// </remarks>
     [Fact]

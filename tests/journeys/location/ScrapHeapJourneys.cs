@@ -4,15 +4,14 @@ namespace Veltrane.Journeys;
 public sealed class ScrapHeapJourneys
 {
     /// <summary>
-    /// The motorbike's step captions the heaps, and a newcomer takes a while to walk from one to the next. At the quarry
-    /// nothing carries them off in that while, so that a caption never vanishes from a heap that the player did not
-    /// take; at Relay Nine the gleaner starts far from every heap and takes its time over one, so that one who walks up
-    /// the road for scrap finds each heap still there a minute after arriving, and one who sees it at a heap has time to
-    /// catch it.
+    /// The motorbike's step captions the heaps, and a newcomer takes a while to walk from one to the next. Nothing
+    /// carries them off in that while, so that a caption never vanishes from a heap that the player did not take. At
+    /// Relay Nine the player first spends a long while over the strider and the vault, before the step sends them back
+    /// for its scrap, and the heaps by the road must still be there then.
     /// </summary>
     [Theory]
     [InlineData("quarry", 120)]
-    [InlineData("relay", 60)]
+    [InlineData("relay", 600)]
     public void The_scrap_heaps_wait_for_the_player(string place, int seconds) =>
         Journey.Play(
             (place, seconds),
