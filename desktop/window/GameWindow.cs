@@ -64,13 +64,23 @@ public sealed unsafe class GameWindow : IDisposable
         _isDrawn = true;
     }
 
-    /// <summary>Draws the frame that has just run, unless it is one of the loading frames that go unseen.</summary>
+    /// <summary>Takes its place in every frame, until the result is disposed: it draws each, and reads the input within it.</summary>
     /// <remarks>
     /// The library keeps only the last state of each button and the pointer's last place, so all that happens between
     /// two polls is told as one step: two clicks in it are one, and a click and a move lose their order. A slow frame
-    /// would gather a whole double click, and so the input is also read before and after the picture, the frame's
-    /// longest part; what is read waits for the next frame all the same.
+    /// would gather a whole double click, and so the input is read between the stretches of a frame that may each take
+    /// long: after the updates, after the late updates, before and after the picture, and once it is shown. What is read
+    /// waits for the next frame all the same.
     /// </remarks>
+    public IDisposable JoinFrames()
+    {
+        FrameLoop.Add(FramePhase.Tweens, ReadInput);
+        FrameLoop.Add(FramePhase.Layout, ReadInput);
+        FrameLoop.Add(FramePhase.Render, DrawFrame);
+        return new Leaving(this);
+    }
+
+    /// <summary>Draws the frame that has just run, unless it is one of the loading frames that go unseen.</summary>
     public void DrawFrame()
     {
         ReadInput();
@@ -90,6 +100,7 @@ public sealed unsafe class GameWindow : IDisposable
         _isDrawn = false;
         Raylib.SwapScreenBuffer();
         Pictures++;
+        ReadInput();
     }
 
     /// <summary>Draws the scene as it stands and reads the picture back.</summary>
@@ -121,6 +132,16 @@ public sealed unsafe class GameWindow : IDisposable
         // The library forgets at its next poll that the window was asked to close.
         if (Raylib.WindowShouldClose())
             App.Quit();
+    }
+
+    private sealed class Leaving(GameWindow window) : IDisposable
+    {
+        public void Dispose()
+        {
+            FrameLoop.Remove(FramePhase.Render, window.DrawFrame);
+            FrameLoop.Remove(FramePhase.Layout, window.ReadInput);
+            FrameLoop.Remove(FramePhase.Tweens, window.ReadInput);
+        }
     }
 
     private static void Measure()

@@ -16,20 +16,21 @@ public static class WindowHost
 
         using var sound = SoundDevice.Open();
         var pacer = new FramePacer(TimeProvider.System);
-        FrameLoop.Add(FramePhase.Render, window.DrawFrame);
-        while (!App.IsQuitRequested)
+        using (window.JoinFrames())
         {
-            pacer.WaitForNextFrame();
-            window.PollEvents();
-            if (App.IsPaused)
+            while (!App.IsQuitRequested)
             {
-                Thread.Sleep(PausedPollInterval);
-                continue;
+                pacer.WaitForNextFrame();
+                window.PollEvents();
+                if (App.IsPaused)
+                {
+                    Thread.Sleep(PausedPollInterval);
+                    continue;
+                }
+                FrameLoop.Step();
+                window.Present();
             }
-            FrameLoop.Step();
-            window.Present();
         }
-        FrameLoop.Remove(FramePhase.Render, window.DrawFrame);
         App.NotifyQuit();
     }
 

@@ -112,6 +112,38 @@ public sealed class InputTests() : WindowTest(WindowSize.Smallest)
         );
     }
 
+    /// <summary>
+    /// A double click made while a slow frame updates, or while its picture is shown, stays two clicks: the window reads
+    /// the mouse between the updates and the late updates, and once the picture is up.
+    /// </summary>
+    [WindowFact]
+    public void Two_clicks_within_one_slow_frame_stay_two()
+    {
+        var witness = SceneObject.Spawn("Witness").Add<Witness>();
+        MoveMouse(new(40, 30));
+        using var frames = Window.JoinFrames();
+
+        SceneObject.Spawn("Slow").Add<ClickingFrame>();
+        Window.PollEvents();
+        Host.Step();
+        Window.PollEvents();
+        do Host.Step();
+        while (!InputFeed.IsDrained);
+
+        ClickUnread();
+        Window.Draw();
+        Window.Present();
+        ClickUnread();
+        Window.PollEvents();
+        do Host.Step();
+        while (!InputFeed.IsDrained);
+
+        Assert.Equal(
+            Enumerable.Repeat<TouchPhase[]>([TouchPhase.Began, TouchPhase.Ended], 4).SelectMany(pair => pair),
+            witness.Touches.Select(touch => touch.Phase)
+        );
+    }
+
     /// <summary>A click elsewhere on the screen is no click in the window, then or at its next click.</summary>
     [WindowFact]
     public void A_click_outside_the_window_is_no_click_in_it()
@@ -180,6 +212,25 @@ public sealed class InputTests() : WindowTest(WindowSize.Smallest)
         using (var process = Process.Start("xdotool", ["key", key]))
             process.WaitForExit();
         Thread.Sleep(60);
+    }
+
+    /// <summary>A frame in which the player clicks once during the updates and once during the late updates.</summary>
+    private sealed class ClickingFrame : Component
+    {
+        private bool _hasClicked;
+
+        protected override void Update()
+        {
+            if (!_hasClicked)
+                ClickUnread();
+        }
+
+        protected override void LateUpdate()
+        {
+            if (!_hasClicked)
+                ClickUnread();
+            _hasClicked = true;
+        }
     }
 
     private sealed class Witness : Component

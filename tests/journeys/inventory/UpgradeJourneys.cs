@@ -41,6 +41,32 @@ public sealed class UpgradeJourneys
         });
 
     /// <summary>
+    /// A player who double-clicks the motorbike's parts one after another, a second apart, at the pace of a hand, puts
+    /// each of them into its frame: the pair of clicks that moved one part leaves nothing pending for the next.
+    /// </summary>
+    [Fact]
+    public void Parts_double_clicked_one_after_another_at_a_hands_pace_all_go_into_the_motorbikes_frame() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().SkipDialogs();
+            var parts = Globals.Configs.ItemSetTable["chopperFrame"].Items;
+            foreach (var part in parts)
+                game.Give(part.ItemId!, part.Amount + 1);
+            game.JumpToQuest("bike");
+            game.Open("chopperFrame");
+            var frame = game.Nearest("chopperFrame").InventoryBag;
+            foreach (var part in parts)
+            {
+                var point = game.Hover(game.Mine(part.ItemId));
+                game.Click(point);
+                game.Run(0.15);
+                game.Click(point);
+                game.Run(1);
+                Assert.Equal(part.Amount, InventoryLib.CountItem(frame, part.ItemId!));
+            }
+        });
+
+    /// <summary>
     /// The Crown's console takes each of its parts by a double-click wherever it lies in the bag, down to the last
     /// row, the one that a worn sack opens.
     /// </summary>
