@@ -222,4 +222,30 @@ public sealed class CanvasTests : InterfaceTest
         image.FillAmount = float.NaN;
         Assert.True(image.Vertices.IsEmpty);
     }
+
+    [Fact]
+    public void An_image_at_its_native_size_takes_the_sprites_pivot_when_it_has_one()
+    {
+        var image = Put(Screen, Square).Add(new Image());
+        image.RectTransform.Pivot = new(0.5f, 0.5f);
+        var texture = new Texture(40, 20);
+
+        image.Sprite = Sprite.Of(texture);
+        image.SetNativeSize();
+        Assert.Equal(new Vector2(40, 20), image.RectTransform.SizeDelta);
+        Assert.Equal(new Vector2(0.5f, 0.5f), image.RectTransform.Pivot);
+
+        image.Sprite = new Sprite
+        {
+            Texture = texture,
+            Size = new(40, 20),
+            Pivot = new(0.25f, 0),
+        };
+        var before = image.RectTransform.ScreenBounds;
+        image.SetNativeSize();
+        Assert.Equal(new Vector2(0.25f, 0), image.RectTransform.Pivot);
+        // The picture is held at the same point: the pivot's own texel comes to where the old pivot was.
+        var held = before.Center;
+        AssertNear(new(held - new Vector2(10, 0), 0), new(image.RectTransform.ScreenBounds.Min, 0), 0.1f);
+    }
 }

@@ -303,6 +303,20 @@ internal static class GuidancePictures
         studio.Snap("notice");
     }
 
+    /// <summary>The bag opened for the bandages of the pocket hint: the arrow's words beside the bag's own help.</summary>
+    [Picture]
+    public static void BagTip(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.JumpToQuest("gather");
+        game.Give("bandage");
+        game.Suggest("{setHintEquip: {context: 'global', itemId: 'bandage', hintId: 'pocket'}}");
+        game.Follow("InventoryButton");
+        game.Until(() => game.Sees("hint.pocket.pick"));
+        game.Run(2);
+        studio.Snap();
+    }
+
     [Picture]
     public static void Wounded(Studio studio)
     {

@@ -109,6 +109,27 @@ internal static class HudPictures
         studio.Snap("large-map");
     }
 
+    /// <summary>The enlarged map at corners of the home place and of Relay Nine: the land beyond the border fills the frame.</summary>
+    [Picture]
+    public static void MapCorner(Studio studio)
+    {
+        var game = studio.Game.StartAtHome();
+        game.Click("Expand");
+        foreach (
+            var (name, x, z) in (ReadOnlySpan<(string, float, float)>)[("north-east", 61, 61), ("south-west", 3, 3)]
+        )
+        {
+            game.StandAt(x, z);
+            game.Run(1);
+            studio.Snap(name);
+        }
+        game.Enter("relay");
+        game.Click("Expand");
+        game.StandAt(69, 3);
+        game.Run(1);
+        studio.Snap("relay");
+    }
+
     [Picture]
     public static void HudFight(Studio studio)
     {
