@@ -48,7 +48,9 @@ public sealed class WallBackJourneys
                 game.Run(2.5);
                 game.SetKey(key, isDown: false);
                 game.Run(1);
-                if (InView(mayFade: true) is { } against)
+                // Only one backed flat against a wall has the camera drawn into the head; one pressed to it at the
+                // shoulder still has room behind.
+                if (InView(mayFade: key == InputKey.S) is { } against)
                     faults.Add($"{where}, against it: {against}");
                 // Sideways, as one who has lost sight of the figure tries, except into the wall.
                 foreach (var aside in (InputKey[])[InputKey.A, InputKey.D])
