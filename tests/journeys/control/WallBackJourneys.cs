@@ -23,20 +23,23 @@ public sealed class WallBackJourneys
             PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
             game.Run(1);
             var faults = new List<string>();
-            // Where one stands, a step and a bit from the wall, the way one looks, and the key that walks into it.
-            (string Where, float X, float Z, float Heading, InputKey Key)[] walls =
+            // Where one stands, a step and a bit from the wall, the way one looks, the key that walks into it, and
+            // whether the wall then stands behind the player, where the camera is drawn into the head.
+            (string Where, float X, float Z, float Heading, InputKey Key, bool IsBehind)[] walls =
             [
-                ("back to the hall's south wall", 45, 35.4f, 0, InputKey.S),
-                ("back to the hall's east wall", 48.6f, 45, 270, InputKey.S),
-                ("back to a locker in the hall", 46.9f, 41, 270, InputKey.S),
-                ("back to the vault's north wall", 36, 58.6f, 180, InputKey.S),
-                ("back to the vault's east wall by its locker", 39.2f, 57.5f, 270, InputKey.S),
-                ("the hall's east wall at the right", 49.2f, 44, 0, InputKey.D),
-                ("the vault's west wall at the right", 30.8f, 52, 180, InputKey.D),
-                ("the office's north wall at the right", 27, 48.2f, 270, InputKey.D),
-                ("the office's locker at the right", 24, 46.9f, 270, InputKey.D),
+                ("back to the hall's south wall", 45, 35.4f, 0, InputKey.S, true),
+                ("back to the hall's east wall", 48.6f, 45, 270, InputKey.S, true),
+                ("back to a locker in the hall", 46.9f, 41, 270, InputKey.S, true),
+                ("back to the vault's north wall", 36, 58.6f, 180, InputKey.S, true),
+                ("back to the vault's east wall by its locker", 39.2f, 57.5f, 270, InputKey.S, true),
+                ("the hall's east wall at the right", 49.2f, 44, 0, InputKey.D, false),
+                ("the vault's west wall at the right", 30.8f, 52, 180, InputKey.D, false),
+                ("the office's north wall at the right", 27, 48.2f, 270, InputKey.D, false),
+                ("the office's locker at the right", 24, 46.9f, 270, InputKey.D, false),
+                // From its doorway, looking at the desk, sidling off to the right into the north wall at a slant.
+                ("the office's north wall at the right, aslant", 28, 44, 228, InputKey.D, true),
             ];
-            foreach (var (where, x, z, heading, key) in walls)
+            foreach (var (where, x, z, heading, key, isBehind) in walls)
             {
                 game.StandAt(x, z);
                 (Orbit.LookAngleX, Orbit.LookAngleY) = (heading, 10);
@@ -48,9 +51,9 @@ public sealed class WallBackJourneys
                 game.Run(2.5);
                 game.SetKey(key, isDown: false);
                 game.Run(1);
-                // Only one backed flat against a wall has the camera drawn into the head; one pressed to it at the
-                // shoulder still has room behind.
-                if (InView(mayFade: key == InputKey.S) is { } against)
+                // Only one backed up to a wall has the camera drawn into the head; one pressed to it at the shoulder
+                // still has room behind.
+                if (InView(mayFade: isBehind) is { } against)
                     faults.Add($"{where}, against it: {against}");
                 // Sideways, as one who has lost sight of the figure tries, except into the wall.
                 foreach (var aside in (InputKey[])[InputKey.A, InputKey.D])
