@@ -5,6 +5,9 @@ internal sealed class CameraRigs : IContentSource
 {
     private const float ShoulderHeight = 1.6f;
 
+    /// <summary>How far ahead of the shoulder the search for obstacles starts, as a share of the arm's length.</summary>
+    private const float ForwardSearch = 0.06f;
+
     /// <summary>
     /// Over the right shoulder, so that the figure never covers the crosshair, and above the head, so that one who
     /// stands beyond the player, as the camera sees it, still shows head and caption over the player's. No higher than
@@ -59,8 +62,10 @@ internal sealed class CameraRigs : IContentSource
 
     private static SceneObject Follower()
     {
-        // The search for obstacles starts at the player: from further ahead, a wall in front would count as one.
-        var root = new SceneObject("CameraRoot", new CharacterCameraRoot { _forwardMultiplier = 0 }).At(
+        // The search for obstacles starts a hand's breadth ahead of the player's shoulder. From further ahead, a wall in
+        // front would count as one; from the shoulder itself, a wall that the player is pressed against would already
+        // touch it where it starts, and would not count, so that the camera went through it.
+        var root = new SceneObject("CameraRoot", new CharacterCameraRoot { _forwardMultiplier = ForwardSearch }).At(
             OnFoot().DefaultOffset
         );
         return new(

@@ -42,10 +42,14 @@ public static class Chests
         + Box(0.85f, 0.4f, 0.82f, Olive).Subdivide().Taper(0.85f).Jitter(0.03f).Mottle().At(-0.27f, 0.35f, 0)
         + Sack(Palette.Canvas).At(0.38f, 0, 0.03f);
 
+    /// <summary>
+    /// A squat one, no taller than the player's shoulder: one who turns their back on it has the camera, which hangs
+    /// higher, look over it at their figure rather than have its top stand across their chest.
+    /// </summary>
     public static Prop Locker() =>
         new(
-            Box(1, 1.95f, 0.55f, Denim).Stripe(0, 0.12f, Gunmetal).Stripe(0.12f, 0.2f, Rust)
-                + Box(0.42f, 1.6f, 0.02f, Coal).At(-0.24f, 0.25f, 0.275f)
+            Box(1, 1.6f, 0.55f, Denim).Stripe(0, 0.12f, Gunmetal).Stripe(0.12f, 0.2f, Rust)
+                + Box(0.42f, 1.25f, 0.02f, Coal).At(-0.24f, 0.25f, 0.275f)
                 + LockerDoor().At(0.24f, 0.23f, 0.29f),
             new PropPart(PropPart.Leaf, LockerDoor().At(0.225f, 0, 0), -0.465f, 0.23f, 0.29f)
         );
@@ -136,9 +140,9 @@ public static class Chests
             .At(-0.4f, 0.18f, 0.48f);
 
     private static Shape LockerDoor() =>
-        Box(0.45f, 1.64f, 0.04f, Denim.Shaded(1.3f))
-        + Box(0.28f, 0.03f, 0.06f, Coal).Row(3, y: 0.08f).Up(1.38f)
-        + Box(0.04f, 0.18f, 0.1f, Steel).At(0.15f, 0.75f, 0);
+        Box(0.45f, 1.29f, 0.04f, Denim.Shaded(1.3f))
+        + Box(0.28f, 0.03f, 0.06f, Coal).Row(3, y: 0.08f).Up(1.05f)
+        + Box(0.04f, 0.18f, 0.1f, Steel).At(0.15f, 0.6f, 0);
 
     private static Shape Vault(float width, Color color) =>
         Profile(width, color, (-0.35f, 0), (0.35f, 0), (0.3f, 0.16f), (0.13f, 0.26f), (-0.13f, 0.26f), (-0.3f, 0.16f));
