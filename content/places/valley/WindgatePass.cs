@@ -52,16 +52,14 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
             (14, 58, 1.4f)
         );
         site.Line(Barriers.GuardRail, (28.3f, 9.6f), (27.5f, 16), (26, 20));
-        // The rail by the road's bend ends well short of the first skitter: one who came up beside the rail and not on
-        // the road saw its "Attack" across the rail, and could not reach it.
-        site.Line(Barriers.GuardRail, (21, 38), (22, 42));
+        site.Line(Barriers.GuardRail, (21, 39), (22.5f, 43), (22, 47));
         site.Put([Works.Pole], (32.5f, 7, 1), (12.5f, 26.5f, 1), (34, 40, 1), (16, 53, 1));
         site.Put(Wrecks.Cars[0], 31, 49, 35);
         site.Add("crate", 30, 53, 200);
         site.Put(Dwellings.Signpost, 28, 58, 170);
         // The second stands on the road, straight on from the first: off to its left, a player fighting the first saw
         // its caption under the step's card.
-        site.Add("skitter", (25.5f, 46), (24.5f, 56));
+        site.Add("skitter", (25, 45), (24.5f, 56));
 
         // Each gathering step lights every one of its kind at once, so the wood and the stone of the first step lie
         // in one half ring west of the road past the locker, open towards it, no more of each than the step needs and
