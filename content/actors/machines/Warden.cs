@@ -136,7 +136,7 @@ public static class Warden
         var roaring = stand.Move(Trunk, 0, 0.1f, -0.15f).Turn(Chest, -22).Turn(Head, -30) + Arms(-150, -30, spread: 20);
         var fallen =
             stand.Move(Trunk, 0, -1.1f, 0.1f).Turn(Trunk, 35).Turn(Chest, 42, 8).Turn(Head, -20, 25)
-            + Arms(-125, -22, spread: 20);
+            + Arms(-25, -40, spread: 14);
         return new(
             body.Travel(
                 bones.Loop(

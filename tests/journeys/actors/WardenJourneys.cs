@@ -174,6 +174,62 @@ public sealed class WardenJourneys
             Assert.Equal((1, 1), (game.BagCount("wardenCore"), game.BagCount("buzzsaw")));
         });
 
+    /// <summary>
+    /// The Warden's remains offer their search to one who comes up against them on any side: the button reaches from
+    /// the avatar's middle to the remains' middle, and the wreck lies no further out than that from its own middle.
+    /// </summary>
+    [Fact]
+    public void The_Warden_s_remains_offer_their_search_to_one_who_stands_against_them_on_any_side() =>
+        Journey.Play(game =>
+        {
+            var warden = ArriveAndSitOutTheFilm(game);
+            game.Slay(warden);
+            foreach (var skitter in game.Objects("skitter"))
+                game.Slay(skitter);
+            game.Run(4);
+            var remains = game.Nearest("wardenRemains");
+            var view = game.View(remains);
+            // Let go of the walking keys that brought the player up the stair.
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+            var points = new List<Vector2>();
+            foreach (var figure in view.SceneObject.GetAllInChildren<SkinnedMeshRenderer>())
+                for (var section = 0; figure.Mesh is { } mesh && section < figure.Bones.Length; section++)
+                {
+                    var (first, count) = mesh.Section(section);
+                    if (figure.Bones[section] is not { } bone)
+                        continue;
+                    foreach (var index in mesh.Indices.Slice(first, count))
+                        points.Add(Vector3.Transform(mesh.Vertices[index].Position, bone.LocalToWorld).XZ);
+                }
+            Assert.NotEmpty(points);
+            var units = (float)Globals.Configs.Units.UnitsPerMeter;
+            var shoulder =
+                ((ColliderCircleConfig)Globals.Configs.LocationObjectTable["avatar"].ColliderIdRef!).Radius / units;
+            var middle = view.Transform.Position.XZ;
+            var missed = new List<string>();
+            for (var step = 0; step < 24; step++)
+            {
+                var heading = step * MathF.PI / 12;
+                var way = new Vector2(MathF.Sin(heading), MathF.Cos(heading));
+                // The outermost spot on this side at which the avatar's shoulder meets the wreck.
+                var against = 0f;
+                foreach (var point in points)
+                {
+                    var along = Vector2.Dot(point - middle, way);
+                    var aside = MathF.Abs(Vector2.Dot(point - middle, new(way.Y, -way.X)));
+                    if (aside < shoulder)
+                        against = MathF.Max(against, along + MathF.Sqrt(shoulder * shoulder - aside * aside));
+                }
+                var stand = middle + way * (against + 0.05f);
+                game.StandAt(stand.X, stand.Y);
+                game.AimAt(new Vector3(middle.X, 1, middle.Y));
+                game.Run(0.3);
+                if (InteractionManager.Instance.CurrentUseObject != remains)
+                    missed.Add($"{against + 0.05f:f2} m off at {step * 15} degrees");
+            }
+            Assert.True(missed.Count == 0, $"No search from {missed.Count} sides:\n" + string.Join("\n", missed));
+        });
+
     /// <summary>Notes when and where the Warden first takes aim.</summary>
     private sealed class FirstAim(ILocationObject warden) : INotificationObserver, IDisposable
     {
