@@ -69,9 +69,10 @@ internal static class FrameLayouts
         arrows.Figure("frame.lift", Theme.SmallSize).Tinted(Theme.Muted).Centered();
         panel._arrows = [arrows.IconButton(Glyphs.Up).AsUIButton(), arrows.IconButton(Glyphs.Down).AsUIButton()];
 
-        well.Note("frame.card").Centered();
-        var reader = well.Box("Reader").Height(Theme.SlotSize);
-        panel._container = Places(reader, 4, Theme.SlotSize).Fill();
+        // The ask for the card belongs to the card's place: once the card is in, both go, and the display says so alone.
+        var reader = well.Column(Theme.Gap).Named("Reader");
+        reader.Note("frame.card").Centered();
+        panel._container = Places(reader, 4, Theme.SlotSize, holder: reader);
     }
 
     private static void Head(AbstractConstructionFramePanel panel, SceneObject well)
@@ -88,10 +89,11 @@ internal static class FrameLayouts
         });
     }
 
-    private static SlotsContainer Places(SceneObject parent, int count, float size)
+    /// <param name="holder">What the container is put on, and so what the panel hides once all parts are in; the row itself by default.</param>
+    private static SlotsContainer Places(SceneObject parent, int count, float size, SceneObject? holder = null)
     {
         var row = parent.Row(Theme.Unit).Named("Parts").Centered();
-        return row.Add(
+        return (holder ?? row).Add(
             new SlotsContainer
             {
                 Slots = [.. Enumerable.Range(0, count).Select(_ => row.Box("Place").Sized(size).RectTransform)],

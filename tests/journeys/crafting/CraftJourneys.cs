@@ -267,12 +267,15 @@ public sealed class CraftJourneys
                 Assert.Equal(shown, game.TextOf("Display"));
             }
             Assert.False(game.Sees("frame.noCards"));
+            Assert.True(game.Sees("frame.card"));
             game.DoubleClick(game.Mine("keycard"));
             // The reader says that it has the card, and the window stays long enough for that to be read before the
             // vault opens and takes the window with it.
             game.Until(() => game.Sees("frame.cardsIn"), within: 1);
             game.Run(1);
             Assert.True(game.Sees("frame.cardsIn") && game.Objects("codeLockOpen") is []);
+            // The ask for the card goes with the card's place: "Card accepted" is not read over a call for the card.
+            Assert.False(game.Sees("frame.card"));
             // What was last keyed stays on the display, so the word that the card is taken lies over it there.
             var caption = game.Find("Display").GetInChildren<Label>()!;
             var drawn = game.Find("Screen")
