@@ -55,7 +55,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // camera out through the doorway and inside the wall above it.
         site.Add("codeLock", 31, 54, 90);
         // In the vault: the way to the card and the lens runs straight on from the road, through the hall's shutter and
-        // the vault's, with no room to go into and back out of. In the office, a side room, it cost a stranger the walk
+        // the vault's, with no room to go into and back out of. In the office, a side room, it cost a newcomer the walk
         // to its far corner and back, and the way round between the shutters. It stands against the north wall facing
         // the doorway, a little west of its line, so that from the doorway and all the way up to it its caption stands
         // in the middle of the view, clear of the HUD's cards at the view's sides; against the east wall it stood at the

@@ -604,7 +604,7 @@ public sealed class PlaceTests : EngineTest
 
     /// <summary>
     /// The way from the road to the keeper's desk and on to the vault's lock goes straight on through the shutters, into
-    /// no room that it must come back out of: a stranger lost minutes going between the rooms.
+    /// no room that it must come back out of: a newcomer lost minutes going between the rooms.
     /// </summary>
     [Fact]
     public void At_the_relay_the_way_from_the_road_by_the_desk_to_the_lock_is_short()

@@ -140,7 +140,7 @@ public sealed class WardenJourneys
     }
 
     /// <summary>
-    /// A player who comes without a sack and with twenty different things in the pockets, as a stranger did, still takes
+    /// A player who comes without a sack and with twenty different things in the pockets, as a newcomer may, still takes
     /// all that the Warden leaves, and its remains close empty behind them.
     /// </summary>
     [Fact]
