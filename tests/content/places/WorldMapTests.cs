@@ -6,22 +6,28 @@ namespace Veltrane.Content.Tests;
 
 public sealed class WorldMapTests
 {
+    /// <summary>The longest stretch of water that a way may cross, in metres of the map: the river, a little aslant.</summary>
+    private const float LongestCrossing = 12.5f;
+
+    /// <summary>The same for a way from home or the pass, which a newcomer takes first: the river, nearly square.</summary>
+    private const float LongestCrossingFromTheStart = 9;
+
     /// <summary>
-    /// The dotted way that a journey to the Rookery draws on the world map, from every other place, crosses the river
-    /// once where it must and runs over the land on either side: drawn along the river, it lay on the water for half its
-    /// length from the pass.
+    /// The dotted way that a journey draws on the world map, between any two places and either way round, crosses the
+    /// river at most once where it must, and runs over the land otherwise, clear of the lake and the pond: drawn along
+    /// the river, the way to the Rookery lay on the water for half its length from the pass, and the way between Redstep
+    /// and the Rookery ran across the lake.
     /// </summary>
     [Fact]
-    public void The_way_to_the_Rookery_crosses_the_river_once_and_keeps_out_of_it_otherwise()
+    public void Every_way_on_the_map_crosses_the_water_at_most_once_and_briefly()
     {
-        const float LongestCrossing = 12;
         var land = WorldMapLand.Land();
         var curve = WorldMapScene.MovementCurve();
-        var camp = Doorstep("camp");
         List<string> wet = [];
-        foreach (var from in WorldMapLand.Landmarks.Where(landmark => landmark.Slot != "camp"))
+        foreach (var from in WorldMapLand.Landmarks)
+        foreach (var to in WorldMapLand.Landmarks.Where(landmark => landmark != from))
         {
-            var points = MapClientLib.GetAllPathPoints(Doorstep(from.Slot), camp, curve, MapPathView.PointByUnit);
+            var points = MapClientLib.GetAllPathPoints(Doorstep(from), Doorstep(to), curve, MapPathView.PointByUnit);
             // The stretches of the way that lie over the water, in metres.
             List<float> stretches = [];
             var wasWet = false;
@@ -34,17 +40,15 @@ public sealed class WorldMapTests
                     stretches[^1] += Vector3.Distance(points[i - 1], points[i]);
                 wasWet = isWet;
             }
-            if (stretches.Count > 1 || stretches.Exists(metres => metres > LongestCrossing))
+            var longest = from.Slot is "Home_slot" or "pass" ? LongestCrossingFromTheStart : LongestCrossing;
+            if (stretches.Count > 1 || stretches.Exists(metres => metres > longest))
                 wet.Add(
-                    $"{from.Slot}: {string.Join(", ", stretches.Select(metres => $"{metres:0} m"))} over the water"
+                    $"{from.Slot} to {to.Slot}: {string.Join(", ", stretches.Select(metres => $"{metres:0} m"))} over the water"
                 );
         }
         Assert.True(wet is [], string.Join("\n", wet));
 
-        static Vector3 Doorstep(string slot)
-        {
-            var landmark = WorldMapLand.Landmarks.Single(each => each.Slot == slot);
-            return landmark.Position + new Vector3(landmark.Aside, 0, -landmark.Doorstep);
-        }
+        static Vector3 Doorstep(MapLandmark landmark) =>
+            landmark.Position + new Vector3(landmark.Aside, 0, -landmark.Doorstep);
     }
 }
