@@ -666,6 +666,76 @@ public sealed class RookeryJourneys
     }
 
     /// <summary>
+    /// What rises over the player as Kessler falls, the experience for him first, is read whole until it has faded: it
+    /// never passes through what hangs over his strongbox, which opens at that moment up the camp, whether the player
+    /// stands near the box or down by the camp fire, with the view on Kessler on the ground ahead, at the screen sizes
+    /// that players have.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void What_rises_over_the_player_as_Kessler_falls_stays_clear_of_his_strongbox(int width, int height) =>
+        Journey.Play(
+            (width, height),
+            static (game, screen) => WatchGainsAndStrongbox(game, screen.width, screen.height)
+        );
+
+    private static void WatchGainsAndStrongbox(Playthrough game, int width, int height)
+    {
+        Arrive(game, seed: 1, step: "coil");
+        Display.Resize(width, height);
+        var box = game.Nearest("strongbox");
+        var units = (float)Globals.Configs.Units.UnitsPerMeter;
+        var (x, z) = (box.Position.X / units, box.Position.Y / units);
+        game.Slay(game.Nearest("kessler"));
+        game.Run(2);
+        List<string> faults = [];
+        var (risen, beside) = (0, 0);
+        // The player stands a little to the right of the box, so that the box is seen over their head, left of the sights.
+        foreach (var metres in (float[])[10, 14, 17, 21])
+        foreach (var side in (float[])[1, 2, 3, 4, 5, 6])
+        {
+            game.SetParameter("health", 100);
+            game.StandAt(x + side, z - metres);
+            // Where Kessler lies when the player has shot him from where they stand.
+            game.AimAt(new Vector3(x + side, 0, z - metres + Math.Min(9, metres - 2)));
+            game.Run(0.5);
+            NotificationCenter.AddNotification(game.User, new NotificationAddExperience(90));
+            for (var frame = 0; frame < 120; frame++)
+            {
+                game.Step(1);
+                var rising = Stage
+                    .FindAll<Label>()
+                    .Where(label =>
+                        label.IsActiveAndEnabled
+                        && label.Color.A > 0.02f
+                        && label.Text.Length > 0
+                        && Canvas.RootOf(label.Transform)?.SceneObject.Name == "RisingTexts"
+                    )
+                    .ToList();
+                var shown = Caption("strongbox");
+                if (rising is [] || shown is [])
+                    continue;
+                beside++;
+                foreach (var line in rising)
+                {
+                    risen++;
+                    foreach (var part in shown.Where(part => part.Bounds.Overlaps(line.Letters)).Take(1))
+                        faults.Add(
+                            $"{metres} m off, {side} m aside: \"{line.Text}\" at {line.Letters} runs through the strongbox's {part.Name} at {part.Bounds}"
+                        );
+                }
+            }
+        }
+        Assert.True(beside > 0 && risen > 0, $"Texts rose in {risen} frames while the strongbox showed its caption.");
+        Assert.True(
+            faults is [],
+            $"{faults.Count} times:\n" + string.Join("\n", faults.DistinctBy(fault => fault[..fault.IndexOf(':')]))
+        );
+    }
+
+    /// <summary>
     /// What is shown over the nearest of a kind of creature, part by part, in screen pixels: its caption's tag, its
     /// name, its health bar and the number on it, each only as wide as its letters.
     /// </summary>
