@@ -303,6 +303,34 @@ internal static class GuidancePictures
         studio.Snap("notice");
     }
 
+    /// <summary>
+    /// Kessler shot down in front of the player by the camp fire, with his strongbox up the camp beyond him: what the
+    /// player gains rises over their head while the box's caption shows.
+    /// </summary>
+    [Picture]
+    public static void KesslerFalls(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.JumpToQuest("coil");
+        game.Enter("camp");
+        var (box, kessler) = (game.Nearest("strongbox"), game.Nearest("kessler"));
+        var units = (float)Globals.Configs.Units.UnitsPerMeter;
+        var (x, z) = (box.Position.X / units, box.Position.Y / units);
+        kessler.Behaviour = null;
+        game.StandAt(x, z - 17);
+        game.Location.TeleportObject(kessler, PositionLib.Create(x + 0.5f, z - 8));
+        game.Run(1);
+        game.AimAt(game.View(kessler).Transform.Position);
+        game.Slay(kessler);
+        foreach (
+            var (moment, seconds) in (ReadOnlySpan<(string, double)>)[("rising", 0.6), ("risen", 0.6), ("fading", 0.3)]
+        )
+        {
+            game.Run(seconds);
+            studio.Snap(moment);
+        }
+    }
+
     /// <summary>The bag opened for the bandages of the pocket hint: the arrow's words beside the bag's own help.</summary>
     [Picture]
     public static void BagTip(Studio studio)
