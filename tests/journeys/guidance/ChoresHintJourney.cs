@@ -200,6 +200,40 @@ public sealed class ChoresHintJourney
         });
 
     /// <summary>Opens a bench, starts one of its recipes and closes its window again.</summary>
+    /// <summary>
+    /// A bed opened with seeds, left unsown, and every seed then lost: nothing waits at home, so away from it the garden
+    /// step leads to the flax, not home again, where it would send the player straight back out.
+    /// </summary>
+    [Fact]
+    public void Brams_garden_step_opened_with_seeds_unsown_and_the_seeds_lost_leads_to_the_flax() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.JumpToQuest("iron");
+            foreach (
+                var job in Globals.Configs.QuestSetTable["chores"].Quests.Where(game.User.Quests.IsQuestActive).ToList()
+            )
+                game.Arrange($"{{cancelQuest: {{context: 'user', questId: '{job}'}}}}");
+            game.Arrange("{addQuest: {context: 'user', questId: 'garden', track: false}}");
+            Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+            game.Spawn("gardenBed", 3, 0);
+            game.Give("seeds", 2);
+            new Salvager(game, delegate { }).Open("gardenBed");
+            game.Press(InputKey.Escape);
+            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 5, "the bed's window to close");
+
+            InventoryLib.RemoveItems(game.User.InventoryBag, "seeds", 2);
+            game.User.InventoryBag.CallChange();
+            game.Run(1);
+            Assert.Equal(0, game.BagCount("seeds"));
+            game.Enter("moor");
+            game.Until(
+                () => Hint is InteractHint { LocationObjects: [{ Key: "flax" }] },
+                within: 2,
+                $"the way to the flax for seeds, not {(Hint as MapMovementHint)?.SlotConfig.Key ?? Hint?.GetType().Name}"
+            );
+        });
+
     private static void Make(Playthrough game, string bench, string recipe)
     {
         new Salvager(game, delegate { }).Open(bench);
