@@ -85,13 +85,12 @@ public sealed class StoryJourneys
             {
                 game.StandBy("bram", metres);
                 game.Run(1);
+                // His answer is a talk of its own, which hides the button that was held.
                 if (held)
-                    game.Hold("UseButton", until: () => sayings.Any(game.Sees), within: 5);
+                    game.Hold("UseButton", until: () => Services.DialogService.IsSomeDialogActive, within: 5);
                 else
-                {
                     game.Click("UseButton");
-                    game.Until(() => sayings.Any(game.Sees), within: 5, "a saying of Bram's");
-                }
+                game.Until(() => sayings.Any(game.Sees), within: 5, "a saying of Bram's");
                 game.SkipDialogs();
                 game.Run(1);
             }
