@@ -155,14 +155,7 @@ public sealed class ChoresHintJourney
     public void Brams_garden_step_leads_to_the_bed_only_while_seeds_or_turnips_are_there() =>
         Journey.Play(game =>
         {
-            game.StartAtHome();
-            game.JumpToQuest("iron");
-            foreach (
-                var job in Globals.Configs.QuestSetTable["chores"].Quests.Where(game.User.Quests.IsQuestActive).ToList()
-            )
-                game.Arrange($"{{cancelQuest: {{context: 'user', questId: '{job}'}}}}");
-            game.Arrange("{addQuest: {context: 'user', questId: 'garden', track: false}}");
-            Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+            StartWithTheGardenAlone(game);
 
             // An empty bed, no seeds, and the campfire at work: the way is to the seeds, not to the bed.
             game.Spawn("gardenBed", 3, 0);
@@ -199,7 +192,6 @@ public sealed class ChoresHintJourney
             );
         });
 
-    /// <summary>Opens a bench, starts one of its recipes and closes its window again.</summary>
     /// <summary>
     /// A bed opened with seeds, left unsown, and every seed then lost: nothing waits at home, so away from it the garden
     /// step leads to the flax, not home again, where it would send the player straight back out.
@@ -208,14 +200,7 @@ public sealed class ChoresHintJourney
     public void Brams_garden_step_opened_with_seeds_unsown_and_the_seeds_lost_leads_to_the_flax() =>
         Journey.Play(game =>
         {
-            game.StartAtHome();
-            game.JumpToQuest("iron");
-            foreach (
-                var job in Globals.Configs.QuestSetTable["chores"].Quests.Where(game.User.Quests.IsQuestActive).ToList()
-            )
-                game.Arrange($"{{cancelQuest: {{context: 'user', questId: '{job}'}}}}");
-            game.Arrange("{addQuest: {context: 'user', questId: 'garden', track: false}}");
-            Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+            StartWithTheGardenAlone(game);
             game.Spawn("gardenBed", 3, 0);
             game.Give("seeds", 2);
             new Salvager(game, delegate { }).Open("gardenBed");
@@ -234,6 +219,20 @@ public sealed class ChoresHintJourney
             );
         });
 
+    /// <summary>At home, in the middle of the story, with Bram's list tracked and its garden the only job left on it.</summary>
+    private static void StartWithTheGardenAlone(Playthrough game)
+    {
+        game.StartAtHome();
+        game.JumpToQuest("iron");
+        foreach (
+            var job in Globals.Configs.QuestSetTable["chores"].Quests.Where(game.User.Quests.IsQuestActive).ToList()
+        )
+            game.Arrange($"{{cancelQuest: {{context: 'user', questId: '{job}'}}}}");
+        game.Arrange("{addQuest: {context: 'user', questId: 'garden', track: false}}");
+        Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+    }
+
+    /// <summary>Opens a bench, starts one of its recipes and closes its window again.</summary>
     private static void Make(Playthrough game, string bench, string recipe)
     {
         new Salvager(game, delegate { }).Open(bench);
