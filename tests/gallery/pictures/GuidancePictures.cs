@@ -1,5 +1,6 @@
 using Veltrane.Client.Guidance;
 using Veltrane.Client.Scene;
+using Veltrane.Model.Progress;
 using Veltrane.Model.World;
 
 namespace Veltrane.Gallery;
@@ -121,6 +122,39 @@ internal static class GuidancePictures
         game.JumpToQuest("pistol");
         QuietNews(game);
         studio.Snap("pistol");
+    }
+
+    /// <summary>
+    /// Bram's list tracked at the pickaxe step, with parts for both the pickaxe and the sack's linen: the craft window's
+    /// arrow on the pickaxe; then, by Bram between his talks, the talk button's answer, one of his sayings.
+    /// </summary>
+    [Picture]
+    public static void BramsList(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter(Staging.HomeSlot);
+        game.SkipDialogs();
+        game.JumpToQuest("pickaxe");
+        foreach (var job in (string[])["pack", "chores"])
+            if (!game.User.Quests.IsQuestActive(job))
+                game.Arrange($"{{addQuest: {{context: 'user', questId: '{job}', track: false}}}}");
+        Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+        game.Give("wood", 2);
+        game.Give("stone", 3);
+        game.Give("fiber", 3);
+        QuietNews(game);
+        game.Click("CraftButton");
+        game.UntilPointedAt(game.CraftRecipe("pickaxe"));
+        game.Run(1.5);
+        studio.Snap("craft");
+        InterfaceController.CloseAll();
+        game.Equip("axe");
+        game.StandBy("bram", 1.4f);
+        game.Run(1);
+        game.Click("UseButton");
+        game.Until(() => Services.DialogService.IsSomeDialogActive, within: 5, "a talk of Bram's");
+        game.Run(3);
+        studio.Snap("saying");
     }
 
     /// <summary>Lets the step at the side settle, with the cards of the steps jumped over taken away.</summary>
