@@ -39,4 +39,32 @@ public sealed class UseAfterKillJourneys
                 game.Until(() => game.Shows<InventoryWindowUI>(), within: 5, "the remains to open");
             }
         );
+
+    /// <summary>
+    /// At the pass, where the opening points at the bag while skitters wait on the road, nothing lies over the buttons:
+    /// the first click on the use button after the kill is the search.
+    /// </summary>
+    [Fact]
+    public void One_click_searches_a_skitter_felled_at_the_pass_while_the_opening_points_at_the_bag() =>
+        Journey.Play(game =>
+        {
+            new Story(game).Begin();
+            game.Open("truckLocker");
+            game.Click("captionButtonTakeAll");
+            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 10);
+            game.SkipDialogs();
+            var skitter = game.Nearest("skitter");
+            game.WalkTo(skitter.Position, 1.4f);
+            game.AimAt(game.View(skitter).Transform.Position + Vector3.Up * 0.3f);
+            game.Hold(InputKey.E, () => game.Objects("skitterRemains") is not [], within: 30);
+            var remains = game.Nearest("skitterRemains");
+            game.Until(
+                () => InteractionManager.Instance.CurrentUseObject == remains,
+                within: 3,
+                "the remains on offer"
+            );
+            game.Run(4); // long enough for a dimmer to have come
+            game.Click("UseButton");
+            game.Until(() => game.Shows<InventoryWindowUI>(), within: 5, "the remains to open");
+        });
 }
