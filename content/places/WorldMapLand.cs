@@ -116,7 +116,10 @@ public static class WorldMapLand
         ),
         new(
             "nest",
-            new(-48, 67),
+            // Off the line from the Rookery through the Crown: as far beyond the Crown as the Rookery lies before it, the
+            // Hive stood where the Crown's name had been when the map turned from the Rookery to the Crown, and took the
+            // click meant for it.
+            new(-50, 52),
             () => Wrecks.Spires[1].Shape.At(0, 0, -4.2f).Around(5) + Dome(1.8f, Palette.Ember).Glow(),
             IsPassing: true
         ),
