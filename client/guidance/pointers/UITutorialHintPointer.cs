@@ -23,6 +23,9 @@ public sealed class UITutorialHintPointer : HintPointer
         var setup = target.Get<HintPointerSetup>();
         _tutorRect.SetArrowDirection(setup?.Direction ?? TutorArrowDirection.Left);
         _tutorRect.SetRect(setup?.RectType ?? TutorRect.TutorRectType.Square);
+        _tutorRect.SetTextRoom(
+            setup is { KeepsWordsInList: true } ? target.GetInParents<ScrollView>()?.RectTransform : null
+        );
         if (
             setup?.UIElementId is { Length: > 0 } id
             && Services.HintService.ActiveHint?.UITexts?.GetValueOrDefault(id) is { } key

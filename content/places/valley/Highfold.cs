@@ -70,9 +70,11 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         // The motorbike's frame stands along the fence, far enough from the way in that one who comes home to build it
         // turns to it on the way: built, it stands ahead of them, and its caption over the middle of the view, not beside
         // the camera under the card that brings the next step. The car's frame stands back from the straight way to it.
+        // The frames that wait for the motorbike stand twice the use button's reach from it, so that wherever one stands
+        // within reach of the motorbike the button offers it, and not a frame that refuses until the motorbike runs.
         site.Add("chopperFrame", 41, 8, 0);
-        site.Add("carFrame", 38, 12.5f, 0);
-        site.Add("carBigFrame", 46, 8.4f, 0);
+        site.Add("carFrame", 35, 12, 0);
+        site.Add("carBigFrame", 48.5f, 8.4f, 0);
         site.Add("helicopterFrame", 51.5f, 9, 0);
         site.Add("mechFrame", 43, 17.4f, 200);
         site.Put(Works.Drums[0], 53.6f, 5.6f);

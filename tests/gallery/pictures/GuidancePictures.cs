@@ -1,5 +1,6 @@
 using Veltrane.Client.Guidance;
 using Veltrane.Client.Scene;
+using Veltrane.Model.Progress;
 using Veltrane.Model.World;
 
 namespace Veltrane.Gallery;
@@ -121,6 +122,39 @@ internal static class GuidancePictures
         game.JumpToQuest("pistol");
         QuietNews(game);
         studio.Snap("pistol");
+    }
+
+    /// <summary>
+    /// Bram's list tracked at the pickaxe step, with parts for both the pickaxe and the sack's linen: the craft window's
+    /// arrow on the pickaxe; then, by Bram between his talks, the talk button's answer, one of his sayings.
+    /// </summary>
+    [Picture]
+    public static void BramsList(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter(Staging.HomeSlot);
+        game.SkipDialogs();
+        game.JumpToQuest("pickaxe");
+        foreach (var job in (string[])["pack", "chores"])
+            if (!game.User.Quests.IsQuestActive(job))
+                game.Arrange($"{{addQuest: {{context: 'user', questId: '{job}', track: false}}}}");
+        Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+        game.Give("wood", 2);
+        game.Give("stone", 3);
+        game.Give("fiber", 3);
+        QuietNews(game);
+        game.Click("CraftButton");
+        game.UntilPointedAt(game.CraftRecipe("pickaxe"));
+        game.Run(1.5);
+        studio.Snap("craft");
+        InterfaceController.CloseAll();
+        game.Equip("axe");
+        game.StandBy("bram", 1.4f);
+        game.Run(1);
+        game.Click("UseButton");
+        game.Until(() => Services.DialogService.IsSomeDialogActive, within: 5, "a talk of Bram's");
+        game.Run(3);
+        studio.Snap("saying");
     }
 
     /// <summary>Lets the step at the side settle, with the cards of the steps jumped over taken away.</summary>
@@ -301,6 +335,34 @@ internal static class GuidancePictures
         game.Until(() => game.Sees("creature.kessler.beaten"), within: 5, "word that Kessler is beaten");
         game.Run(0.5);
         studio.Snap("notice");
+    }
+
+    /// <summary>
+    /// Kessler shot down in front of the player by the camp fire, with his strongbox up the camp beyond him: what the
+    /// player gains rises over their head while the box's caption shows.
+    /// </summary>
+    [Picture]
+    public static void KesslerFalls(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.JumpToQuest("coil");
+        game.Enter("camp");
+        var (box, kessler) = (game.Nearest("strongbox"), game.Nearest("kessler"));
+        var units = (float)Globals.Configs.Units.UnitsPerMeter;
+        var (x, z) = (box.Position.X / units, box.Position.Y / units);
+        kessler.Behaviour = null;
+        game.StandAt(x, z - 17);
+        game.Location.TeleportObject(kessler, PositionLib.Create(x + 0.5f, z - 8));
+        game.Run(1);
+        game.AimAt(game.View(kessler).Transform.Position);
+        game.Slay(kessler);
+        foreach (
+            var (moment, seconds) in (ReadOnlySpan<(string, double)>)[("rising", 0.6), ("risen", 0.6), ("fading", 0.3)]
+        )
+        {
+            game.Run(seconds);
+            studio.Snap(moment);
+        }
     }
 
     /// <summary>The bag opened for the bandages of the pocket hint: the arrow's words beside the bag's own help.</summary>

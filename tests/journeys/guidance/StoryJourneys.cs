@@ -85,16 +85,48 @@ public sealed class StoryJourneys
             {
                 game.StandBy("bram", metres);
                 game.Run(1);
+                // His answer is a talk of its own, which hides the button that was held.
                 if (held)
-                    game.Hold("UseButton", until: () => sayings.Any(game.Sees), within: 5);
+                    game.Hold("UseButton", until: () => Services.DialogService.IsSomeDialogActive, within: 5);
                 else
-                {
                     game.Click("UseButton");
-                    game.Until(() => sayings.Any(game.Sees), within: 5, "a saying of Bram's");
-                }
-                game.Run(8);
+                game.Until(() => sayings.Any(game.Sees), within: 5, "a saying of Bram's");
+                game.SkipDialogs();
+                game.Run(1);
             }
         });
+
+    /// <summary>
+    /// Between his talks, from the floor on, Bram answers the talk button with a saying in a talk of its own, an axe in
+    /// hand as the story has it.
+    /// </summary>
+    [Theory]
+    [InlineData("floor")]
+    [InlineData("shelter")]
+    [InlineData("pickaxe")]
+    public void Bram_answers_the_talk_button_between_his_talks(string step) =>
+        Journey.Play(
+            step,
+            (game, step) =>
+            {
+                game.StartAtHome();
+                game.SkipDialogs();
+                game.JumpToQuest(step);
+                game.Equip("axe");
+                game.StandBy("bram", 1.4f);
+                game.Run(1);
+                string[] sayings = ["bram.says.1", "bram.says.2", "bram.says.3", "bram.says.4"];
+                game.Click("UseButton");
+                game.Until(() => sayings.Any(game.Sees), within: 5, "a saying of Bram's");
+                // A talk of his own, with his face, that stays until it is read, and leaves the story where it was.
+                Assert.StartsWith("bramSays", game.User.CurrentDialogId);
+                game.Run(5);
+                Assert.True(Services.DialogService.IsSomeDialogActive);
+                game.Click("UIScreenDialog/skip");
+                game.Until(() => !Services.DialogService.IsSomeDialogActive, within: 5, "the talk's end");
+                Assert.True(game.User.Quests.IsQuestActive(step));
+            }
+        );
 
     [Fact]
     public void A_talk_cut_short_by_the_next_still_pays_its_experience_and_gifts() =>

@@ -219,7 +219,7 @@ public sealed class CrossJourneys
 
     /// <summary>
     /// Bram's talk at home, read in Russian with clicks on the line: a click while his last line types completes it and
-    /// shows what he gives, and the talk stays; the next click ends it. Asked again, he has a word to say over his head.
+    /// shows what he gives, and the talk stays; the next click ends it. Asked again, he answers in a talk of his own.
     /// </summary>
     [Fact]
     public void A_click_on_the_last_line_while_it_types_completes_it_and_the_next_ends_the_talk() =>
@@ -251,7 +251,15 @@ public sealed class CrossJourneys
 
             game.Run(2);
             string[] sayings = ["bram.says.1", "bram.says.2", "bram.says.3", "bram.says.4"];
-            game.Hold("UseButton", until: () => sayings.Any(game.Sees), within: 5);
+            // A blow begun as his talk came up lands as it ends, and starts no second talk: his answer waits to be asked.
+            Assert.False(
+                Services.DialogService.IsSomeDialogActive,
+                $"{game.User.CurrentDialogId} follows his talk unasked"
+            );
+            game.Run(2);
+            // His answer is a talk of its own, which hides the button that was held.
+            game.Hold("UseButton", until: () => Services.DialogService.IsSomeDialogActive, within: 5);
+            game.Until(() => sayings.Any(game.Sees), within: 5, "a saying of Bram's");
         });
 
     /// <summary>
