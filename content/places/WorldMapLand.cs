@@ -207,7 +207,7 @@ public static class WorldMapLand
                 (Color.Lerp(Palette.Clay, Palette.Sand, 0.4f), new(22, (2, -39), (8, -45))),
                 (Palette.Haze, new(36, (-10, 80), (14, 68), (22, 80))),
                 (Palette.Snow.Shaded(0.9f), new(26, (-10, 80), (14, 68), (22, 80))),
-                (Palette.Fur, new(22, (-48, 67))),
+                (Palette.Fur, new(22, (-50, 52))),
                 (Palette.Stone, new(15, (68, -25))),
                 (Palette.Dirt, new(16, (56, 49))),
                 (Palette.Dirt, new(9, (-44, -22), (-52, -20))),
