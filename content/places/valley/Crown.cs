@@ -35,10 +35,8 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
         foreach (var z in (float[])[14, 15, 16, 17, 18, 19, 32, 33, 34, 35, 36, 37])
             site.Put(Works.Step, 32, z);
         site.Put(Works.Arch, 32, 39.5f);
-        // The wall runs from edge to edge, so that the ring is left and reached through the arch alone: round a free end
-        // of it, one as broad as the Warden finds no room to turn, and stands against the wall out of reach.
-        site.Line(Barriers.Rampart, (28, 40), (0, 40));
-        site.Line(Barriers.Rampart, (36, 40), (64, 40));
+        // The arch stands alone, its wall long fallen: one who comes down off the ring in the fight walks back up to the
+        // beacon by any way, where a wall beside the arch held a walker pressed against it and the way through was lost.
         site.Line(Barriers.Rampart, (22, 22), (14, 22), (14, 30), (18, 30));
         site.Line(Barriers.Rampart, (43, 29), (51, 29), (51, 21));
         site.Add("locker", 15.6f, 26, 90);
@@ -47,7 +45,7 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
         site.Add("skitter", (20, 26), (44, 24.5f), (23, 35));
 
         site.KeepClear(Footprint.Round(13, 0, 32, 53));
-        // A little inside the clearing: on its edge the two at the south end stood so close to the wall that one who
+        // A little inside the clearing: on its edge the two at the south end stood so close to the arch that one who
         // stepped in between was wedged there.
         site.Circle(Works.Columns, 6, 32, 53, 12.4f, firstHeading: 30);
         site.Add("warden", 32, 53, 180);
@@ -65,8 +63,8 @@ public sealed class Crown() : Place("crown", "Crown", 64, 80, "weather1")
             (5, 12, 1.4f),
             (10, 6, 1),
             (58, 10, 1.3f),
-            // The crags by the wall's ends stand well south of it, so that one who backs up to the wall there still has the
-            // camera far enough behind them to keep the Warden in view.
+            // The crags near the edges stand well south of the ring, so that one who backs away from the Warden there still
+            // has the camera far enough behind them to keep it in view.
             (61, 34, 1.2f),
             (2.5f, 35, 1.2f),
             (6, 60, 1.2f),

@@ -324,6 +324,28 @@ internal static class GuidancePictures
         studio.Snap("worn");
     }
 
+    /// <summary>
+    /// The Crown with the Warden's core in hand, from the slope below its ring where the fight may have ended: the way up
+    /// to the console lies open past the arch.
+    /// </summary>
+    [Picture]
+    public static void CrownWayUp(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.JumpToQuest("beacon");
+        game.Enter("crown");
+        game.Equip("gun2");
+        game.Equip("body_2");
+        game.Slay(game.Nearest("warden"));
+        foreach (var skitter in game.Objects("skitter"))
+            game.Slay(skitter);
+        game.Run(2);
+        game.StandAt(39, 34);
+        game.AimAt(game.View(game.Nearest("beaconFrame")).Transform.Position + new Vector3(0, 1.5f, 0));
+        game.Run(1.5);
+        studio.SnapAtRest("below-the-ring");
+    }
+
     /// <summary>Kessler down at the Rookery: the notice says so and sends the player to his strongbox.</summary>
     [Picture]
     public static void KesslerBeaten(Studio studio)

@@ -610,16 +610,16 @@ public sealed class WardenJourneys
         / 1000;
 
     /// <summary>
-    /// One who, once the film is over, goes back down through the arch and stands on the slope below the wall, to either
-    /// side of the arch or beside its legs, is come for: the Warden finds its way down through the arch and takes aim at
-    /// them, and does not stand at the wall out of reach of both its blows and their shots.
+    /// One who, once the film is over, goes back down through the arch and stands on the slope below the ring, to either
+    /// side of the arch or beside its legs, is come for: the Warden finds its way down to them and takes aim, and does
+    /// not stand off out of reach of both its blows and their shots.
     /// </summary>
     [Theory]
     [InlineData(20, 36)]
     [InlineData(44, 36)]
     [InlineData(26, 38)]
     [InlineData(38, 38)]
-    public void One_who_stands_on_the_slope_below_the_wall_is_come_for_through_the_arch(float east, float north) =>
+    public void One_who_stands_on_the_slope_below_the_ring_is_come_for(float east, float north) =>
         Journey.Play((east, north), static (game, spot) => StandBelowTheWall(game, (spot.east, spot.north)));
 
     private static void StandBelowTheWall(Playthrough game, (float East, float North) spot)
@@ -639,7 +639,7 @@ public sealed class WardenJourneys
         game.Until(
             () => aims.FirstAimedAt is not null,
             within: 40,
-            $"the Warden to take aim at the player below the wall at {Services.Game.Avatar.Position}"
+            $"the Warden to take aim at the player below the ring at {Services.Game.Avatar.Position}"
         );
         Assert.InRange(aims.FirstAimedAt!.Value - stood, 0, 30);
     }
@@ -810,12 +810,12 @@ public sealed class WardenJourneys
         });
 
     /// <summary>
-    /// One who backs away from the Warden into either corner of its ring by the wall's ends, and stands there looking at
-    /// it, has the camera as far behind them as its arm reaches: nothing at the wall's ends pulls it in, so the Warden,
-    /// its name and its health stay in view above the player.
+    /// One who backs away from the Warden towards either edge of the place below its ring, and stands there looking at
+    /// it, has the camera as far behind them as its arm reaches: nothing there pulls it in, so the Warden, its name and
+    /// its health stay in view above the player.
     /// </summary>
     [Fact]
-    public void In_the_corners_by_the_wall_s_ends_nothing_pulls_the_camera_in() =>
+    public void Towards_the_edges_below_the_ring_nothing_pulls_the_camera_in() =>
         Journey.Play(game =>
         {
             Arrive(game);
@@ -824,7 +824,7 @@ public sealed class WardenJourneys
             var warden = game.View(game.Nearest("warden")).Transform.Position;
             var root = Stage.Find<CharacterCameraRoot>().Required();
             var near = new List<string>();
-            // A step or two into the ring from each end of the wall, where a crag once stood at the player's back.
+            // Near either edge of the place, where a crag once stood at the player's back.
             foreach (var (east, north) in ((float, float)[])[(7.5f, 43), (8.5f, 44.5f), (59.5f, 41), (61, 41.5f)])
             {
                 game.StandAt(east, north);
@@ -842,37 +842,58 @@ public sealed class WardenJourneys
         });
 
     /// <summary>
-    /// One below the wall at either of its ends, where it meets the place's edge, who walks north into the Warden's ring,
-    /// is held at the wall: the ring is reached through the arch alone.
+    /// Once the Warden is down, one who walks straight at the console as the compass points, from anywhere in its ring
+    /// or on the slope below it where the fight may have ended, reaches it without being held: nothing between stops a
+    /// walker that does not look like a wall, and no wall in the way holds them where it could not slide them on.
     /// </summary>
     [Fact]
-    public void Below_either_end_of_the_Warden_s_wall_one_who_walks_north_is_held_at_the_wall() =>
+    public void Once_the_Warden_is_down_one_who_walks_along_the_compass_reaches_the_console_from_anywhere_it_fell() =>
         Journey.Play(game =>
         {
             Arrive(game);
+            game.Slay(game.Nearest("warden"));
+            foreach (var skitter in game.Objects("skitter"))
+                game.Slay(skitter);
+            game.Run(3);
+            var console = game.Nearest("beaconFrame").Position;
+            var aim = game.View(game.Nearest("beaconFrame")).Transform.Position + new Vector3(0, 1, 0);
             var metre = (float)Globals.Configs.Units.UnitsPerMeter;
-            var through = new List<string>();
-            foreach (var east in (float[])[2.5f, 4, 60, 61.5f])
+            var spots = new List<(float East, float North)>();
+            for (var east = 6f; east <= 58; east += 4)
+                foreach (var north in (float[])[33, 35.5f, 38])
+                    spots.Add((east, north));
+            for (var heading = 0; heading < 360; heading += 30)
+                foreach (var radius in (float[])[5, 9, 14])
+                    spots.Add(
+                        (
+                            32 + radius * MathF.Sin(heading * MathF.PI / 180),
+                            53 + radius * MathF.Cos(heading * MathF.PI / 180)
+                        )
+                    );
+            var held = new List<string>();
+            foreach (var (east, north) in spots)
             {
-                game.StandAt(east, 38.6f);
-                game.AimAt(new(east, 2, 60));
-                var (goal, until) = (PositionLib.Create(east, 48), Time.Seconds + 5);
-                var north = 0f;
+                if (PositionLib.Create(east, north).SqDistance(console) < 16 * metre * metre)
+                    continue;
+                game.StandAt(east, north);
+                var (last, since, until) = (Services.Game.Avatar.Position, Time.Seconds, Time.Seconds + 30);
                 while (Time.Seconds < until)
                 {
-                    Assert.True(
-                        Services.Game.CurrentAvatar is not null,
-                        $"from {east}, 38.6 they left the place at {north:0.0} north"
-                    );
-                    game.SteerTowards(goal, 0.5f);
+                    game.AimAt(aim);
+                    if (game.SteerTowards(console, 2.5f))
+                        break;
                     game.Step();
-                    north = MathF.Max(north, Services.Game.Avatar.Position.Y / metre);
+                    if (Services.Game.Avatar.Position.SqDistance(last) > metre * metre)
+                        (last, since) = (Services.Game.Avatar.Position, Time.Seconds);
+                    else if (Time.Seconds - since > 1.5)
+                    {
+                        held.Add($"from ({east:0.#}, {north:0.#}) held at {Services.Game.Avatar.Position}");
+                        break;
+                    }
                 }
                 game.SteerTowards(Services.Game.Avatar.Position, 1);
-                if (north > 40)
-                    through.Add($"from {east}, 38.6 they came to {north:0.0} north");
             }
-            Assert.True(through.Count == 0, string.Join(", ", through));
+            Assert.True(held.Count == 0, $"{held.Count} of {spots.Count}:\n" + string.Join("\n", held));
         });
 
     /// <summary>Walks up the stair until the Warden's film begins, and waits for its end; gives the Warden.</summary>
@@ -1041,7 +1062,7 @@ public sealed class WardenJourneys
                     var eye = camera.Transform.Position;
                     var feet = LocationController.ModelToViewPos(Services.Game.Avatar.Position);
                     // To the north stands the beacon, which is solid and stops the camera as any wall does, and to
-                    // the south the arch and the wall at the head of the stair, which a journey of their own looks
+                    // the south the arch at the head of the stair, which a journey of its own looks
                     // into: only the pillars within 45 degrees of east and west are looked into here.
                     if (MathF.Abs(feet.X - centre.X) < InsideThePillars * MathF.Sqrt(0.5f))
                         return;
@@ -1074,12 +1095,12 @@ public sealed class WardenJourneys
         });
 
     /// <summary>
-    /// One who climbs the stair and walks through the arch at its head, along the wall inside it to either side while the
-    /// Warden still sleeps, and back out and down, has the camera at its distance behind them all the way: the player's
-    /// figure stays unfaded and neither the arch nor the wall stands solid between it and the camera.
+    /// One who climbs the stair and walks through the arch at its head, to either side inside it while the Warden still
+    /// sleeps, and back out and down, has the camera at its distance behind them all the way: the player's figure stays
+    /// unfaded and the arch never stands solid between it and the camera.
     /// </summary>
     [Fact]
-    public void A_player_at_the_head_of_the_stair_keeps_the_camera_out_of_its_arch_and_walls() =>
+    public void A_player_at_the_head_of_the_stair_keeps_the_camera_out_of_its_arch() =>
         Journey.Play(game =>
         {
             Arrive(game);
