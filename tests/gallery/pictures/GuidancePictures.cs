@@ -189,7 +189,7 @@ internal static class GuidancePictures
             game.Slay(creature);
         foreach (
             var (door, from) in ((string, (float X, float Z))[])
-                [("hallDoor", (43, 30.5f)), ("officeDoor", (33, 41)), ("stationDoor", (33, 45.5f))]
+                [("hallDoor", (43, 30.5f)), ("stationDoor", (33, 45.5f))]
         )
         {
             game.Suggest(
@@ -228,8 +228,8 @@ internal static class GuidancePictures
     }
 
     /// <summary>
-    /// Relay Nine's hall, its creatures gone: from a step inside its door, where the vault's shutter and the office's lamp
-    /// are ahead; along its north wall past the drums, from the vault's shutter and back; in the office's doorway; and in
+    /// Relay Nine's hall, its creatures gone: from a step inside its door, where the vault's shutter is ahead
+    /// and the office open to the left; along its north wall past the drums, from the vault's shutter and back; at the office's end; and in
     /// the vault, looking at the desk, with the shutters open.
     /// </summary>
     [Picture]
@@ -239,7 +239,7 @@ internal static class GuidancePictures
         game.Enter("relay");
         foreach (var creature in game.Objects("skitter").Concat(game.Objects("strider")))
             game.Slay(creature);
-        foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
+        foreach (var door in (string[])["hallDoor", "stationDoor"])
             game.Nearest(door).Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
         foreach (
             var (from, to, view) in (((float X, float Z), (float X, float Z), string)[])

@@ -377,7 +377,7 @@ public sealed class CameraSceneryJourneys
         foreach (var enemy in (string[])["strider", "skitter"])
         foreach (var creature in game.Objects(enemy))
             game.Slay(creature);
-        foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
+        foreach (var door in (string[])["hallDoor", "stationDoor"])
             game.Nearest(door).Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
         game.Run(0.5);
     }

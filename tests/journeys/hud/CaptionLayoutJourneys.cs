@@ -754,10 +754,10 @@ public sealed class CaptionLayoutJourneys
                 game.Slay(creature);
             List<string> faults = [];
             var looks = 0;
-            // The side that each is opened from: the hall's from the forecourt, the others from the hall.
+            // The side that each is opened from: the hall's from the forecourt, the vault's from the hall.
             foreach (
                 var (id, front) in ((string, Vector2)[])
-                    [("hallDoor", new(0, -1)), ("officeDoor", new(1, 0)), ("stationDoor", new(0, -1))]
+                    [("hallDoor", new(0, -1)), ("stationDoor", new(0, -1))]
             )
             {
                 game.Suggest(

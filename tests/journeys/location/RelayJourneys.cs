@@ -123,7 +123,7 @@ public sealed class RelayJourneys
             foreach (var creature in game.Objects(enemy))
                 game.Slay(creature);
             var missed = new List<string>();
-            foreach (var id in (string[])["hallDoor", "officeDoor", "stationDoor"])
+            foreach (var id in (string[])["hallDoor", "stationDoor"])
             {
                 var door = game.Nearest(id);
                 var view = Meadow.ViewOf(door).Transform;
@@ -174,7 +174,7 @@ public sealed class RelayJourneys
             var doorways = new Dictionary<string, MPoint>();
             foreach (
                 var (id, x, z) in ((string, float, float)[])
-                    [("stationDoor", 36, 46), ("officeDoor", 32, 45.5f), ("hallDoor", 40, 36)]
+                    [("stationDoor", 36, 46), ("hallDoor", 40, 36)]
             )
             {
                 var shutter = game.Nearest(id);
@@ -191,8 +191,6 @@ public sealed class RelayJourneys
                 ("stationDoor", 33, 47.8f, 36, 51),
                 ("stationDoor", 33.6f, 48.2f, 36, 51),
                 ("stationDoor", 33.6f, 47.6f, 36, 51),
-                ("officeDoor", 31, 48, 28, 44),
-                ("officeDoor", 31, 38, 28, 44),
                 ("hallDoor", 35, 35, 40, 32),
                 ("hallDoor", 45, 35, 40, 32),
             ];
@@ -240,7 +238,7 @@ public sealed class RelayJourneys
             {
                 if (
                     !caption.IsVisibleInternal
-                    || caption.Model?.TemplateIdRef.Key is not ("hallDoor" or "officeDoor" or "stationDoor")
+                    || caption.Model?.TemplateIdRef.Key is not ("hallDoor" or "stationDoor")
                     || Camera.Main.Required().WorldToScreenPoint(caption.Transform.Position).Z <= 0
                 )
                     continue;
@@ -284,6 +282,54 @@ public sealed class RelayJourneys
                     && kind.Key == "scrapHeap",
                 within: 10,
                 "the arrow on a heap of scrap"
+            );
+        });
+
+    /// <summary>
+    /// Once the lens is out the arrow points at the nearest heap of scrap, in a straight line through whatever stands
+    /// between. From the lock, and from each heap it pointed at once that is taken, its line meets no wall until the
+    /// player is out of the hall with scrap enough for the motorbike: the way it points is the way out.
+    /// </summary>
+    [Fact]
+    public void From_the_lens_the_arrow_to_the_heaps_leads_out_of_the_vault_and_the_hall_without_a_wall_between() =>
+        Journey.Play(game =>
+        {
+            var (player, _) = AfterTheStrider(game);
+            game.Give("pickaxe");
+            FollowTheArrowToTheCard(game, player, Time.RealSeconds + 60, player.Loot);
+            player.Fill("codeLock");
+            game.Until(() => game.Objects("codeLockOpen") is [_], within: 5);
+            game.Click("captionButtonTakeAll");
+            game.Until(() => game.User.Quests.IsQuestActive("bike"), within: 5);
+            for (game.Run(0.5); Services.DialogService.IsSomeDialogActive; game.Run(0.5))
+                game.Click("UIScreenDialog/Line");
+
+            List<string> walls = [];
+            var taken = 0;
+            while (game.BagCount("scrap") < 6)
+            {
+                Assert.True(taken < 4, $"{taken} heaps taken and {game.BagCount("scrap")} scrap");
+                game.Until(
+                    () => Services.HintService.ActiveHint is AbstractLocationObjectHint { LocationObjects: [{ Key: "scrapHeap" }] },
+                    within: 10,
+                    "the arrow on a heap of scrap"
+                );
+                var avatar = Meadow.ViewOf(Services.Game.Avatar).Transform.Position;
+                var heap = game.Objects("scrapHeap").MinBy(heap => heap.Position.SqDistance(Services.Game.Avatar.Position))!;
+                var chest = avatar + Vector3.Up * 1.2f;
+                var at = Meadow.ViewOf(heap).Transform.Position with { Y = chest.Y };
+                var wall = PhysicsWorld
+                    .RaycastAll(new(chest, at - chest), Vector3.Distance(chest, at), triggers: false)
+                    .FirstOrDefault(hit => hit.Collider.SceneObject.Tag == CameraArm.ObstacleTag);
+                if (wall.Collider is not null)
+                    walls.Add($"{wall.Collider.SceneObject.Name} {wall.Distance:0.0} m along the arrow from {chest.XZ:0.0} to the heap at {at.XZ:0.0}");
+                player.Use(heap, () => !game.Objects("scrapHeap").Contains(heap));
+                taken++;
+            }
+            Assert.True(walls is [], string.Join("\n", walls));
+            Assert.True(
+                Services.Game.Avatar.Position.Y < 34_000,
+                $"With scrap enough the player is still in the station, at {Services.Game.Avatar.Position}"
             );
         });
 
