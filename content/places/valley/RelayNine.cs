@@ -86,7 +86,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
             (44, 32, 1.3f),
             (26, 32, 1),
             (47, 47.5f, 0.8f),
-            (41.5f, 42, 0.7f)
+            (44, 41.5f, 0.7f)
         );
         site.Put(Wilds.Shrubs, (48, 44.4f, 1), (33, 36.5f, 0.8f), (23, 32.6f, 1.2f));
         // North of the tower among the other birches, well clear of the hall, whose east end and its outside are fought
@@ -117,7 +117,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // The arrow points at the nearest heap, through whatever stands between. One who comes out of the vault with the
         // lens has the hall's heap nearest, in a straight line through the vault's doorway, and from there the one in the
         // forecourt, straight through the hall's: the way out is the way the arrow points, and those two give the scrap.
-        site.Add("scrapHeap", (41, 37.5f), (42, 29.5f));
+        site.Add("scrapHeap", (40.5f, 42), (41.5f, 24.5f));
         site.Strew(Wilds.OldFirs, 6, 6, 10, 10);
         site.Strew(Wilds.OldFirs, 5, 66, 8, 9);
         site.Strew(Wilds.OldFirs, 5, 8, 66, 9);
