@@ -213,17 +213,23 @@ internal static class GuidancePictures
         studio.SnapAtRest("beside");
     }
 
-    /// <summary>The caption of each of the relay's shutters, looked at from the side that it is opened from and at an angle.</summary>
+    /// <summary>
+    /// The caption of each of the relay's shutters, looked at from the side that it is opened from and at an angle, with the
+    /// lens's step, which names them, at the side.
+    /// </summary>
     [Picture]
     public static void ShutterCaptions(Studio studio)
     {
         var game = studio.Game.Start();
+        game.JumpToQuest("lens");
         game.Enter("relay");
         foreach (var creature in game.Objects("skitter").Concat(game.Objects("strider")))
             game.Slay(creature);
+        // Until the step has come in at the side.
+        game.Run(4);
         foreach (
             var (door, from) in ((string, (float X, float Z))[])
-                [("hallDoor", (43, 30.5f)), ("officeDoor", (33, 41)), ("stationDoor", (33, 45.5f))]
+                [("hallDoor", (43, 30.5f)), ("stationDoor", (33, 45.5f))]
         )
         {
             game.Suggest(
@@ -262,8 +268,8 @@ internal static class GuidancePictures
     }
 
     /// <summary>
-    /// Relay Nine's hall, its creatures gone: from a step inside its door, where the vault's shutter and the office's lamp
-    /// are ahead; along its north wall past the drums, from the vault's shutter and back; in the office's doorway; and in
+    /// Relay Nine's hall, its creatures gone: from a step inside its door, where the vault's shutter is ahead
+    /// and the office open to the left; along its north wall past the drums, from the vault's shutter and back; at the office's end; and in
     /// the vault, looking at the desk, with the shutters open.
     /// </summary>
     [Picture]
@@ -273,7 +279,7 @@ internal static class GuidancePictures
         game.Enter("relay");
         foreach (var creature in game.Objects("skitter").Concat(game.Objects("strider")))
             game.Slay(creature);
-        foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
+        foreach (var door in (string[])["hallDoor", "stationDoor"])
             game.Nearest(door).Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
         foreach (
             var (from, to, view) in (((float X, float Z), (float X, float Z), string)[])
