@@ -7,19 +7,13 @@ internal static class HintFittings
         where T : SceneMember
     {
         /// <summary>Says on which side the arrow stands, how the part is framed, and which of a hint's texts labels it.</summary>
-        public T PointedFrom(
-            TutorArrowDirection side,
-            bool isRound = false,
-            string? textId = null,
-            bool keepsWordsInList = false
-        ) =>
+        public T PointedFrom(TutorArrowDirection side, bool isRound = false, string? textId = null) =>
             part.With(
                 new HintPointerSetup
                 {
                     Direction = side,
                     RectType = isRound ? TutorRect.TutorRectType.Round : TutorRect.TutorRectType.Square,
                     UIElementId = textId,
-                    KeepsWordsInList = keepsWordsInList,
                 }
             );
 

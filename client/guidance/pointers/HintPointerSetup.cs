@@ -14,13 +14,6 @@ public sealed class HintPointerSetup : Component
     [Setting]
     public TutorRect.TutorRectType RectType { get; set; }
 
-    /// <summary>
-    /// Whether the words beside the element keep within the width of the list that holds it, as those under a bag's cell
-    /// stay inside the bag.
-    /// </summary>
-    [Setting]
-    public bool KeepsWordsInList { get; set; }
-
     /// <summary>Whether the pointer may be lifted above the element's neighbours.</summary>
     [Setting]
     public bool AllowDetach { get; set; } = true;
