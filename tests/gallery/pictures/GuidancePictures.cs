@@ -390,7 +390,7 @@ internal static class GuidancePictures
     {
         var game = studio.Game.Start();
         game.Give("bandage");
-        game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage', hintId: 'bandage'}}");
+        game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage', hintId: 'bandage', faderId: 'wounded'}}");
         game.Run(4);
         studio.Snap("health");
     }

@@ -317,22 +317,8 @@ public sealed class HintJourneys
             game.Follow("captionButtonTakeAll");
             game.SkipDialog();
 
-            // The dimmer comes after its delay, and yields to a press.
+            // The pass is where the first skitters are fought and searched: nothing dims the buttons for that.
             game.UntilPointedAt("InventoryButton");
-            Assert.False(game.Shows<Dimmer>());
-            game.Until(() => game.Shows<Dimmer>(), within: 4);
-            game.Run(0.5);
-            game.Click(Display.Size / 2);
-            Assert.False(game.Shows<Dimmer>());
-
-            // It comes back as often as the hint allows, and then leaves the player alone.
-            var returns = Globals.Configs.FaderTable["nudge"].FadeCount;
-            for (var back = 0; back < returns; back++)
-            {
-                game.Until(() => game.Shows<Dimmer>(), within: 9);
-                game.Run(0.5);
-                game.Click(Display.Size / 2);
-            }
             game.Run(10);
             Assert.False(game.Shows<Dimmer>());
 
@@ -349,6 +335,36 @@ public sealed class HintJourneys
             game.Follow("CloseWindowButton");
             Assert.Equal("bandage", game.User.InventoryWithSlots.ItemInSlot("pocket")?.ItemId);
             game.Until(() => pointer.FirstWorldTarget == game.View(game.Nearest("branches")).SceneObject);
+        });
+
+    /// <summary>The bag's hint for the bandages, with a dimmer that a press sends away.</summary>
+    private const string DimmedPocket =
+        "{setHintEquip: {context: 'global', itemId: 'bandage', hintId: 'pocket', faderId: 'nudge'}}";
+
+    [Fact]
+    public void A_dimmer_comes_after_its_delay_yields_to_a_press_and_comes_back_as_often_as_it_allows() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("gather");
+            game.Give("bandage");
+            game.Suggest(DimmedPocket);
+            game.UntilPointedAt("InventoryButton");
+            Assert.False(game.Shows<Dimmer>());
+            game.Until(() => game.Shows<Dimmer>(), within: 4);
+            game.Run(0.5);
+            game.Click(Display.Size / 2);
+            Assert.False(game.Shows<Dimmer>());
+
+            // It comes back as often as its row allows, and then leaves the player alone.
+            var returns = Globals.Configs.FaderTable["nudge"].FadeCount;
+            for (var back = 0; back < returns; back++)
+            {
+                game.Until(() => game.Shows<Dimmer>(), within: 9);
+                game.Run(0.5);
+                game.Click(Display.Size / 2);
+            }
+            game.Run(10);
+            Assert.False(game.Shows<Dimmer>());
         });
 
     [Fact]
@@ -422,7 +438,7 @@ public sealed class HintJourneys
         {
             game.Start().JumpToQuest("gather");
             game.Give("bandage");
-            game.Suggest("{setHintEquip: {context: 'global', itemId: 'bandage', hintId: 'pocket'}}");
+            game.Suggest(DimmedPocket);
             game.Follow("InventoryButton");
             game.Until(() => game.Sees("hint.pocket.pick"));
             game.Until(() => game.Shows<Dimmer>(), within: 5);
@@ -456,7 +472,7 @@ public sealed class HintJourneys
         {
             game.Start().JumpToQuest("gather");
             game.Give("bandage");
-            game.Suggest("{setHintEquip: {context: 'global', itemId: 'bandage', hintId: 'pocket'}}");
+            game.Suggest(DimmedPocket);
             game.Follow("InventoryButton");
             game.Until(() => game.Sees("hint.pocket.pick"));
             game.Until(() => game.Shows<Dimmer>(), within: 5);
@@ -716,7 +732,7 @@ public sealed class HintJourneys
         Journey.Play(game =>
         {
             game.Start().Give("bandage");
-            game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage', hintId: 'bandage'}}");
+            game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage', hintId: 'bandage', faderId: 'wounded'}}");
             game.Until(() => game.Shows<Dimmer>() && game.Find<TutorFader>()._hpBar.Active);
             // The highlight is laid out at the health reading's size; the fader only moves it there.
             var highlight = game.Find<TutorFader>()._hpBar;
@@ -736,7 +752,7 @@ public sealed class HintJourneys
         Journey.Play(game =>
         {
             game.Start().Give("bandage");
-            game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage', hintId: 'bandage'}}");
+            game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage', hintId: 'bandage', faderId: 'wounded'}}");
             game.Until(() => game.Shows<Dimmer>());
 
             game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage'}}");

@@ -14,29 +14,74 @@ public sealed class UseAfterKillJourneys
             static (game, @case) =>
             {
                 game.StartOnMeadow();
-                game.Draw("axe");
-                var hare = game.SpawnNear("hare", 0, 1.6f);
-                (hare.Behaviour, hare.Health) = (null, 1);
-                game.Run(1);
-                game.AimAt(Meadow.PartOf(hare, DamageLib.Body));
-                game.Step(2);
-                if (@case.isHeld)
-                    game.Hold(InputKey.E, () => game.Objects("hareRemains") is not [], within: 5);
-                else
-                {
-                    game.Press(InputKey.E);
-                    game.Until(() => game.Objects("hareRemains") is not [], within: 5, "the hare to fall");
-                }
-                var remains = game.Nearest("hareRemains");
-                game.Until(
-                    () => InteractionManager.Instance.CurrentUseObject == remains,
-                    within: 3,
-                    "the remains on offer"
-                );
-                game.Run(@case.afterSeconds);
-
-                game.Click("UseButton");
-                game.Until(() => game.Shows<InventoryWindowUI>(), within: 5, "the remains to open");
+                SearchAHareJustFelled(game, @case.isHeld, @case.afterSeconds);
             }
         );
+
+    /// <summary>
+    /// At the pass, where the opening points at the bag while skitters wait on the road, nothing lies over the buttons:
+    /// the first click on the use button after the kill is the search.
+    /// </summary>
+    [Fact]
+    public void One_click_searches_a_skitter_felled_at_the_pass_while_the_opening_points_at_the_bag() =>
+        Journey.Play(game =>
+        {
+            new Story(game).Begin();
+            game.Open("truckLocker");
+            game.Click("captionButtonTakeAll");
+            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 10);
+            game.SkipDialogs();
+            var skitter = game.Nearest("skitter");
+            game.WalkTo(skitter.Position, 1.4f);
+            game.AimAt(game.View(skitter).Transform.Position + Vector3.Up * 0.3f);
+            game.Hold(InputKey.E, () => game.Objects("skitterRemains") is not [], within: 30);
+            var remains = game.Nearest("skitterRemains");
+            game.Until(
+                () => InteractionManager.Instance.CurrentUseObject == remains,
+                within: 3,
+                "the remains on offer"
+            );
+            game.Run(4); // long enough for a dimmer to have come
+            game.Click("UseButton");
+            game.Until(() => game.Shows<InventoryWindowUI>(), within: 5, "the remains to open");
+        });
+
+    /// <summary>
+    /// Wounded on the way home, the player is pointed at the bandages, and the buttons stay free: the first click after
+    /// a kill searches the remains.
+    /// </summary>
+    [Fact]
+    public void One_click_searches_remains_while_a_wounded_player_is_pointed_at_the_bandages() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("goHome");
+            PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
+            game.Give("bandage");
+            game.SetParameter("health", 40);
+            game.Until(() => Services.HintService.ActiveHint is UseHint, within: 3, "the bandages to be pointed at");
+            SearchAHareJustFelled(game, isHeld: false, afterSeconds: 3);
+        });
+
+    private static void SearchAHareJustFelled(Playthrough game, bool isHeld, double afterSeconds)
+    {
+        game.Draw("axe");
+        var hare = game.SpawnNear("hare", 0, 1.6f);
+        (hare.Behaviour, hare.Health) = (null, 1);
+        game.Run(1);
+        game.AimAt(Meadow.PartOf(hare, DamageLib.Body));
+        game.Step(2);
+        if (isHeld)
+            game.Hold(InputKey.E, () => game.Objects("hareRemains") is not [], within: 5);
+        else
+        {
+            game.Press(InputKey.E);
+            game.Until(() => game.Objects("hareRemains") is not [], within: 5, "the hare to fall");
+        }
+        var remains = game.Nearest("hareRemains");
+        game.Until(() => InteractionManager.Instance.CurrentUseObject == remains, within: 3, "the remains on offer");
+        game.Run(afterSeconds);
+
+        game.Click("UseButton");
+        game.Until(() => game.Shows<InventoryWindowUI>(), within: 5, "the remains to open");
+    }
 }

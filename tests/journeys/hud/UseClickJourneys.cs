@@ -44,6 +44,22 @@ public sealed class UseClickJourneys
         });
 
     /// <summary>
+    /// In the opening as a new player meets it, one click from where the locker's caption reads 3 m walks up and opens
+    /// it, soon enough that the click is not taken for one that did nothing.
+    /// </summary>
+    [Fact]
+    public void In_the_opening_one_click_from_the_caption_s_three_metres_opens_the_truck_locker() =>
+        Journey.Play(game =>
+        {
+            new Story(game).Begin();
+            game.WalkTo("truckLocker", 3.2f);
+            game.UntilPointedAt("UseButton");
+            game.Run(4); // as long as any dimmer would wait
+            game.Click("UseButton");
+            game.Until(() => InterfaceController.WindowsCount > 0, within: 2, "the locker to open");
+        });
+
+    /// <summary>
     /// On arriving from the map, the use button does not offer what was at hand in the place left behind, which a click
     /// could no longer reach, in the frames before the new place first ticks.
     /// </summary>
