@@ -123,7 +123,10 @@ public static class WorldMapLand
         ),
         new(
             "nest",
-            new(-48, 67),
+            // Off the line from the Rookery through the Crown: as far beyond the Crown as the Rookery lies before it, the
+            // Hive stood where the Crown's name had been when the map turned from the Rookery to the Crown, and took the
+            // click meant for it.
+            new(-50, 52),
             () => Wrecks.Spires[1].Shape.At(0, 0, -4.2f).Around(5) + Dome(1.8f, Palette.Ember).Glow(),
             IsPassing: true,
             // A little west, so that the way from it to the raid crosses the river less aslant.
@@ -204,7 +207,7 @@ public static class WorldMapLand
                 (Color.Lerp(Palette.Clay, Palette.Sand, 0.4f), new(22, (2, -39), (8, -45))),
                 (Palette.Haze, new(36, (-10, 80), (14, 68), (22, 80))),
                 (Palette.Snow.Shaded(0.9f), new(26, (-10, 80), (14, 68), (22, 80))),
-                (Palette.Fur, new(22, (-48, 67))),
+                (Palette.Fur, new(22, (-50, 52))),
                 (Palette.Stone, new(15, (68, -25))),
                 (Palette.Dirt, new(16, (56, 49))),
                 (Palette.Dirt, new(9, (-44, -22), (-52, -20))),
