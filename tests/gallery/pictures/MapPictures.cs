@@ -136,7 +136,7 @@ internal static class MapPictures
         foreach (var dialog in (string[])["radio", "bram"])
         {
             game.StartDialog(dialog);
-            // The line that asks for an answer is not hurried by a click on it; it is left to type.
+            // The line that asks for an answer is left to type, and is shown whole with its answer.
             for (var click = 0; click < 4; click++)
                 game.Click("Line");
             if (!game.Shows("Answers"))
