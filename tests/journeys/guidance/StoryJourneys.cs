@@ -826,6 +826,54 @@ public sealed class StoryJourneys
         });
 
     /// <summary>
+    /// Once the walls stand, the journal's tip outranks the campfire's step at the side until the journal is opened: the
+    /// tip names the campfire too, so the next step is never only in the journal.
+    /// </summary>
+    [Fact]
+    public void While_the_journal_tip_stands_at_the_side_it_names_the_campfire_step_behind_it() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("wood", 14)).SkipDialogs();
+            game.JumpToQuest("shelter");
+            var panel = game.Find<QuestDescriptionPanelSide>();
+            game.StartBuilding();
+            var hut = game.Cell(6, 6);
+            game.ChooseToBuild("floorWood");
+            game.BuildAt(hut);
+            game.ChooseToBuild("wallWood");
+            game.BuildAt(hut, east: -1.6f);
+            game.BuildAt(hut, north: 1.6f);
+            game.Until(() => game.User.Quests.IsQuestActive("fire"));
+            game.Click("building.done");
+            game.Until(
+                () => panel.QuestEntry?.QuestId == "tipJournal" && panel._slider.AnchoredPosition.X == 0,
+                within: 10,
+                "the journal's tip at the side"
+            );
+            Assert.True(game.User.Quests.IsQuestActive("fire"));
+            foreach (var tongue in (string[])["en", "ru"])
+            {
+                Localization.SwitchTo(tongue);
+                game.Run(0.2);
+                Assert.Contains(
+                    Localization.Get("object.campfire"),
+                    panel._description.Text,
+                    StringComparison.OrdinalIgnoreCase
+                );
+            }
+            Localization.SwitchTo("en");
+
+            game.Follow("QuestsButton");
+            game.Until(() => !game.User.Quests.IsQuestActive("tipJournal"), within: 1);
+            InterfaceController.CloseAll();
+            game.Until(
+                () => panel.QuestEntry?.QuestId == "fire" && panel._slider.AnchoredPosition.X == 0,
+                within: 10,
+                "the campfire's step at the side"
+            );
+        });
+
+    /// <summary>
     /// The card that a step begins with shows only its title, and the step's text names the strider: the title names it
     /// too, or the card reads as news of some other step.
     /// </summary>
