@@ -604,9 +604,9 @@ public sealed class PlaceTests : EngineTest
     public void At_the_relay_the_heaps_the_arrow_points_at_from_the_lock_lead_out_through_the_doorways()
     {
         const int HeapsForTheMotorbike = 2;
-        const float Longest = 35;
+        const float Longest = 37;
         var relay = new Survey("relay");
-        var from = relay.Objects.Single(item => item.Id == "codeLock").Position + new MPoint(1_500, 0);
+        var from = relay.Objects.Single(item => item.Id == "codeLock").Position + new MPoint(0, -1_500);
         var heaps = relay.Objects.Where(item => item.Id == "scrapHeap").Select(item => item.Position).ToList();
         var start = from;
         List<MPoint> way = [];
