@@ -114,8 +114,10 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // The motorbike's step shows a caption over every heap at once, and captions keep their size however far off:
         // the two by the road stand some ten metres apart, side by side across it, so that neither comes behind the other
         // for one who walks up the road or stands at either, and their line points at neither of the others, which
-        // stand alone, one either side of the station.
-        site.Arc("scrapHeap", 2, (22.5f, 25), 5.5f, 275, 95);
+        // stand alone, one either side of the station. They lie well south of the forecourt's heap, further than it from
+        // the vault: one who took the hall's heap on the way in and comes out with the lens is pointed at that one, out
+        // through both doorways, and not at these, through the vault's south wall and the hall's.
+        site.Arc("scrapHeap", 2, (22.5f, 21), 5.5f, 275, 95);
         site.Add("scrapHeap", (61, 36), (8, 33));
         // The arrow points at the nearest heap, through whatever stands between. One who comes out of the vault with the
         // lens has the hall's heap nearest, in a straight line through the vault's doorway, and from there the one in the

@@ -598,19 +598,28 @@ public sealed class PlaceTests : EngineTest
     /// The guide arrow points at the nearest heap of scrap once the lens is out, through whatever stands between. From
     /// the vault's lock the heaps it points at in turn, until there is scrap enough for the motorbike, each lie along a
     /// line that meets no wall, so that one who walks the way it points goes out through the vault's doorway and the
-    /// hall's, and is not sent into the hall's corners.
+    /// hall's, and is not sent into the hall's corners. So it is too for one who took the hall's heap on the way in,
+    /// with the pickaxe button lit beside it, and comes out of the vault with its scrap.
     /// </summary>
-    [Fact]
-    public void At_the_relay_the_heaps_the_arrow_points_at_from_the_lock_lead_out_through_the_doorways()
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void At_the_relay_the_heaps_the_arrow_points_at_from_the_lock_lead_out_through_the_doorways(
+        bool hallHeapTakenOnTheWayIn,
+        int heapsForTheMotorbike
+    )
     {
-        const int HeapsForTheMotorbike = 2;
         const float Longest = 37;
         var relay = new Survey("relay");
         var from = relay.Objects.Single(item => item.Id == "codeLock").Position + new MPoint(0, -1_500);
         var heaps = relay.Objects.Where(item => item.Id == "scrapHeap").Select(item => item.Position).ToList();
+        var inTheHall = heaps.Where(heap => heap is { X: > 18_000 and < 50_000, Y: > 34_000 and < 49_000 }).ToList();
+        Assert.Single(inTheHall);
+        if (hallHeapTakenOnTheWayIn)
+            heaps.Remove(inTheHall[0]);
         var start = from;
         List<MPoint> way = [];
-        for (var i = 0; i < HeapsForTheMotorbike; i++)
+        for (var i = 0; i < heapsForTheMotorbike; i++)
         {
             var heap = heaps.MinBy(heap => heap.SqDistance(from));
             Assert.True(

@@ -179,14 +179,20 @@ internal static class GuidancePictures
         studio.SnapAtRest("beside");
     }
 
-    /// <summary>The caption of each of the relay's shutters, looked at from the side that it is opened from and at an angle.</summary>
+    /// <summary>
+    /// The caption of each of the relay's shutters, looked at from the side that it is opened from and at an angle, with the
+    /// lens's step, which names them, at the side.
+    /// </summary>
     [Picture]
     public static void ShutterCaptions(Studio studio)
     {
         var game = studio.Game.Start();
+        game.JumpToQuest("lens");
         game.Enter("relay");
         foreach (var creature in game.Objects("skitter").Concat(game.Objects("strider")))
             game.Slay(creature);
+        // Until the step has come in at the side.
+        game.Run(4);
         foreach (
             var (door, from) in ((string, (float X, float Z))[])
                 [("hallDoor", (43, 30.5f)), ("stationDoor", (33, 45.5f))]
