@@ -50,9 +50,12 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Door("hallDoor", 40, 34, yaw: 0);
         site.Door("stationDoor", 36, 49, yaw: 180);
         site.KeepClear(Footprint.Block(34, 0, 29, x: 34, z: 47));
-        // Against the vault's west wall, facing in: one who stood at it facing north, in line with the door, had the
-        // camera out through the doorway and inside the wall above it.
-        site.Add("codeLock", 31, 54, 90);
+        // Against the vault's north wall beside the desk, facing in, so that one who has just searched the desk has the
+        // lock and its caption in view a few steps to the left, with nothing between: on the west wall it stood behind
+        // them, and a newcomer with the card went round the vault looking for it. It stands west of the doorway's line,
+        // so that the line from it to the hall's heap runs out through the doorway, and far enough from the desk and the
+        // corner to leave no gap a body is squeezed in.
+        site.Add("codeLock", 32.2f, 58.8f, 180);
         // In the vault: the way to the card and the lens runs straight on from the road, through the hall's shutter and
         // the vault's, with no room to go into and back out of. In the office, a side room, it cost a newcomer the walk
         // to its far corner and back, and the way round between the shutters. It stands against the north wall facing
@@ -70,7 +73,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Add("locker", 48.8f, 41, 270);
         site.Add("locker", 22, 35.2f, 0);
         site.Put(Works.Drums[0], 44, 46.5f);
-        site.Put(Works.Drums[1], 31.6f, 58.4f);
+        site.Put(Works.Drums[1], 40.8f, 58.6f);
         // A lamp by each shutter, some three metres out from the walls: a camera drawn in to a wall's face has it no
         // nearer than that, where it would stand across half the view.
         site.Put(Works.Floodlight, 36.5f, 31, 160);

@@ -609,9 +609,9 @@ public sealed class PlaceTests : EngineTest
         int heapsForTheMotorbike
     )
     {
-        const float Longest = 35;
+        const float Longest = 37;
         var relay = new Survey("relay");
-        var from = relay.Objects.Single(item => item.Id == "codeLock").Position + new MPoint(1_500, 0);
+        var from = relay.Objects.Single(item => item.Id == "codeLock").Position + new MPoint(0, -1_500);
         var heaps = relay.Objects.Where(item => item.Id == "scrapHeap").Select(item => item.Position).ToList();
         var inTheHall = heaps.Where(heap => heap is { X: > 18_000 and < 50_000, Y: > 34_000 and < 49_000 }).ToList();
         Assert.Single(inTheHall);

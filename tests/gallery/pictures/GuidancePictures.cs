@@ -270,7 +270,7 @@ internal static class GuidancePictures
     /// <summary>
     /// Relay Nine's hall, its creatures gone: from a step inside its door, where the vault's shutter is ahead
     /// and the office open to the left; along its north wall past the drums, from the vault's shutter and back; at the office's end; and in
-    /// the vault, looking at the desk, with the shutters open.
+    /// the vault, looking at the desk, with the shutters open, and from the desk with the card, the lock beside it.
     /// </summary>
     [Picture]
     public static void RelayHall(Studio studio)
@@ -297,6 +297,15 @@ internal static class GuidancePictures
             game.Run(2);
             studio.Snap(view);
         }
+
+        // On the lens step with the card just taken, standing at the desk as its searcher does: the lock beside it.
+        game.JumpToQuest("lens");
+        game.StandAt(36, 51);
+        new Salvager(game, delegate { }).Loot("deskLocker");
+        if (game.Shows<InventoryWindowUI>())
+            game.Press(InputKey.Escape);
+        game.Run(4);
+        studio.Snap("card");
 
         // The lens step's magnifier: where in the relay the lens and its card lie.
         InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.ItemTable["relayLens"]));

@@ -1261,7 +1261,7 @@ public sealed class CaptionLayoutJourneys
     }
 
     /// <summary>The screen pixels of what a display draws, if it draws anything.</summary>
-    private static (Rect Bounds, List<Canvas> Canvases)? Drawn(Component display)
+    internal static (Rect Bounds, List<Canvas> Canvases)? Drawn(Component display)
     {
         var drawn = display
             .GetAllInChildren<Graphic>()

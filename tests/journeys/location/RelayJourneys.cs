@@ -61,6 +61,64 @@ public sealed class RelayJourneys
             );
         });
 
+    /// <summary>
+    /// One who has just taken the card from the desk, and closed its window, has the lock's caption in view where they
+    /// stand, whole on the screen and with no wall before it, at every window size; and walking straight at it
+    /// they come to it without being held. With the lock on the vault's west wall it stood behind them, and a
+    /// newcomer with the card went round the vault for ten minutes without finding it.
+    /// </summary>
+    [Fact]
+    public void From_the_desk_with_the_card_the_locks_caption_is_in_view_and_a_straight_walk_off() =>
+        Journey.Play(game =>
+        {
+            var (player, _) = AfterTheStrider(game);
+            FollowTheArrowToTheCard(game, player, Time.RealSeconds + 60, player.Loot);
+            if (game.Shows<InventoryWindowUI>())
+                game.Press(InputKey.Escape);
+            game.Until(() => !game.Shows<InventoryWindowUI>(), within: 5, "the desk's window to close");
+            game.Until(
+                () =>
+                    Services.HintService.ActiveHint
+                        is AbstractLocationObjectHint { LocationObjects: [{ Key: "codeLock" }] },
+                within: 10
+            );
+            var codeLock = game.Nearest("codeLock");
+            var caption = game.View(codeLock).GetInChildren<LocationObjectHintDisplay>()!;
+            game.Until(() => caption.IsVisibleInternal, within: 5, "the lock's caption");
+            Assert.Equal(Localization.Get("hint.open"), caption._captionHeader.Text);
+            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768), (1920, 1080)])
+            {
+                Display.Resize(width, height);
+                game.Step(3);
+                var drawn = Assert.NotNull(CaptionLayoutJourneys.Drawn(caption)).Bounds;
+                Assert.True(
+                    drawn.Intersect(Display.SafeArea) == drawn,
+                    $"{width}x{height}: the lock's caption at {drawn} is not whole on the screen"
+                );
+                var eye = Camera.Main!.Transform.Position;
+                var middle = caption._backgroundImage.RectTransform.WorldCorners.Aggregate((a, b) => a + b) / 4;
+                var wall = PhysicsWorld
+                    .RaycastAll(new(eye, middle - eye), Vector3.Distance(eye, middle), triggers: false)
+                    .FirstOrDefault(hit => hit.Collider.SceneObject.Tag == CameraArm.ObstacleTag);
+                Assert.True(
+                    wall.Collider is null,
+                    $"{wall.Collider?.SceneObject.Name} stands before the lock's caption"
+                );
+            }
+            // A step short of the lock, the way a player walks who goes where its caption is.
+            var front = codeLock.Position + PositionLib.Create(0, -1.2f);
+            var end = Time.RealSeconds + 10;
+            for (game.Step(); !game.SteerTowards(front, metres: 0.5f); game.Step())
+            {
+                Assert.True(
+                    Time.RealSeconds < end,
+                    $"held at {Services.Game.Avatar.Position} on the way from the desk to the lock at {codeLock.Position}"
+                );
+                var way = front - Services.Game.Avatar.Position;
+                Meadow.Orbit.LookAngleX = MathF.Atan2(way.X, way.Y) * 180 / MathF.PI;
+            }
+        });
+
     /// <remarks>
     /// The game runs on behind a window, so what comes at a player searching the desk comes unseen. Any machine that
     /// wakes on the way from the road to the lens wakes where the player is looking and far enough off to be aimed at;
