@@ -18,18 +18,33 @@ internal sealed class Billboards : IContentSource
     /// <summary>What it stands above that place when a badge may show under it.</summary>
     private const float RaisedHintClearance = 19 * Theme.Unit;
 
+    /// <summary>The name of the caption that keeps low over what can be aimed at, under its name and health.</summary>
+    private const string LowHint = nameof(LocationObjectHintDisplay) + "Low";
+
+    /// <summary>
+    /// What the caption of something that can be aimed at stands above its place for labels: a unit under it, into the
+    /// room left over the head, so that the room between the caption and the health bar over it is taken from under the
+    /// caption rather than from over the enemy's name.
+    /// </summary>
+    private const float LowHintClearance = -Theme.Unit;
+
     /// <summary>
     /// What an enemy's name and health stand above its place for labels, on their own scale: over the room of the
-    /// caption, which keeps close to the enemy, so that a knee-high machine at the player's side is labelled beside
-    /// itself and not where something further up the road would be.
+    /// caption, which keeps close to the enemy, and a couple of units over its tag, so that the bar is read apart from
+    /// the caption even on a Warden seen from across the Crown; and not higher, so that a knee-high machine at the
+    /// player's side is labelled beside itself and not where something further up the road would be, and so that what
+    /// it calls out, which rises beside its name, is past the name before the one calling has moved under the words.
     /// </summary>
-    private const float EnemyStatusClearance = 10 * Theme.Unit;
+    private const float EnemyStatusClearance = 8.5f * Theme.Unit;
 
-    /// <summary>How far an enemy's name stands above the bottom of its health bar, on the same scale.</summary>
-    private const float EnemyNameLift = 4.5f * Theme.Unit;
+    /// <summary>
+    /// How far an enemy's name stands above the bottom of its health bar, on the same scale: the bar's four units and
+    /// more than two of its own, so that the name is read apart from the bar from near or far.
+    /// </summary>
+    private const float EnemyNameLift = 6.5f * Theme.Unit;
 
-    /// <summary>How tall an enemy's name is, on the same scale.</summary>
-    private const float EnemyNameHeight = 5 * Theme.Unit;
+    /// <summary>How tall an enemy's name is, on the same scale: its one line, and no more.</summary>
+    private const float EnemyNameHeight = Theme.HeadingSize;
 
     /// <summary>
     /// What the countdown of an effect that holds a creature still stands above its place for labels: a unit over the
@@ -84,8 +99,15 @@ internal sealed class Billboards : IContentSource
         return [.. displays];
     }
 
-    /// <summary>Adds, for whatever can be aimed at, its name and health, which stand over its caption.</summary>
-    public static StatusDisplay?[] WithEnemy(StatusDisplay?[] displays) => [.. displays, Named<EnemyStatusDisplay>()];
+    /// <summary>
+    /// Adds, for whatever can be aimed at, its name and health, which stand over its caption; the caption keeps right
+    /// down at the place for labels, under them.
+    /// </summary>
+    public static StatusDisplay?[] WithEnemy(StatusDisplay?[] displays)
+    {
+        var (caption, low) = (Named<LocationObjectHintDisplay>(), Variant<LocationObjectHintDisplay>(LowHint));
+        return [.. displays.Select(display => display == caption ? low : display), Named<EnemyStatusDisplay>()];
+    }
 
     /// <summary>Counts down, over the head of a view, the effects that hold it still.</summary>
     public static void TimeEffects(BaseLocationView view, SceneObject pivot)
@@ -110,6 +132,7 @@ internal sealed class Billboards : IContentSource
     {
         Add<LocationObjectHintDisplay>((hint, root) => Hint(hint, root, HintClearance));
         Add<LocationObjectHintDisplay>((hint, root) => Hint(hint, root, RaisedHintClearance), RaisedHint);
+        Add<LocationObjectHintDisplay>((hint, root) => Hint(hint, root, LowHintClearance), LowHint);
         Add<LocationObjectNewDisplay>(New);
         Add<ProgressBar>(Progress);
         Add<ChestStatusDisplay>(Chest);
@@ -134,10 +157,12 @@ internal sealed class Billboards : IContentSource
     }
 
     private static T Named<T>()
-        where T : StatusDisplay => Catalogue.Get<SceneObject>(typeof(T).Name).Require<T>();
+        where T : StatusDisplay => Variant<T>(typeof(T).Name);
 
-    private static LocationObjectHintDisplay Raised() =>
-        Catalogue.Get<SceneObject>(RaisedHint).Require<LocationObjectHintDisplay>();
+    private static T Variant<T>(string name)
+        where T : StatusDisplay => Catalogue.Get<SceneObject>(name).Require<T>();
+
+    private static LocationObjectHintDisplay Raised() => Variant<LocationObjectHintDisplay>(RaisedHint);
 
     /// <summary>
     /// A canvas without a size, from whose one point the parts stand up. The avatar, mostly in the way, does not hide it,

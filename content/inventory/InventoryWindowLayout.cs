@@ -219,7 +219,8 @@ internal sealed class InventoryWindowLayout : IContentSource
         (panel._inventoryRoot, panel._direction) = (panel._scroll.Content, tooltips);
         // The arrow and its words stand under the cell: above, they would lie on the bag's name and the help beside
         // the bag's buttons over the first row, and on the item before it below that, while the bag fills from its
-        // first cell, so the one under an item is mostly empty.
+        // first cell, so the one under an item is mostly empty. Centred under a cell of the first or last column, the
+        // words would reach out of the bag: like every pointer's words, they keep inside the list that holds the cell.
         panel._inventorySlotTemplate = Cells.Stamp(holder =>
             holder.Cell<CommonSlot>(Sides.CellSize).PointedFrom(TutorArrowDirection.Bottom, textId: "bag")
         );

@@ -7,6 +7,12 @@ internal sealed class MapScreenLayout : IContentSource
 {
     private const float PointerSize = 9 * Theme.Unit;
 
+    /// <summary>Below the bars at the top, with room for the icons that a pointer turned up holds above its middle.</summary>
+    private const float TopBorder = 34 * Theme.Unit;
+
+    /// <summary>Above the energy and the way home, which stand in the bottom corners.</summary>
+    private const float BottomBorder = 20 * Theme.Unit;
+
     public void AddTo(Catalogue catalogue)
     {
         var bundle = catalogue.Layout<WorldMapScreenSetup>(Build);
@@ -25,8 +31,11 @@ internal sealed class MapScreenLayout : IContentSource
         Kit.Screen<UIScreenWorldMap>(
             (screen, root) =>
             {
-                // The pointers keep clear of the bars at the top and the bottom.
-                screen._root = root.Box("Pointers").Fill(new(Edge + PointerSize, 26 * Theme.Unit)).RectTransform;
+                // The pointers keep clear of the bars at the top, and of the energy and the way home in the bottom corners
+                // but no further: low on the screen, a pointer stands at its edge and does not read as a place.
+                screen._root = root.Box("Pointers")
+                    .Fill(new(Edge + PointerSize, TopBorder, Edge + PointerSize, BottomBorder))
+                    .RectTransform;
                 screen._pointerTemplate = Cells.Stamp(Pointer);
                 root.Add<WorldScreenController>();
                 screen._buttonReturnToHome = root.SecondaryButton(

@@ -104,7 +104,14 @@ public static class WorldMapLand
                 + Set(Dwellings.Lookout, 2.5f, 2, 0, 0.9f)
                 + Set(Dwellings.Banner, 2, -2.5f, 180, 1.3f)
         ),
-        new("crown", new(4, 58), () => Set(Works.CrownTower, 0, 1.5f, 0, 0.55f) + Set(Works.Arch, 0, -4.5f, 0, 0.5f)),
+        new(
+            "crown",
+            new(4, 58),
+            () => Set(Works.CrownTower, 0, 1.5f, 0, 0.55f) + Set(Works.Arch, 0, -4.5f, 0, 0.5f),
+            // A little west, so that the way up from Redstep, which runs north at the end, keeps to the river's west bank
+            // where the river runs north, rather than along its water.
+            Aside: -3
+        ),
         new(
             "event",
             new(46, -42),
@@ -116,9 +123,14 @@ public static class WorldMapLand
         ),
         new(
             "nest",
-            new(-48, 67),
+            // Off the line from the Rookery through the Crown: as far beyond the Crown as the Rookery lies before it, the
+            // Hive stood where the Crown's name had been when the map turned from the Rookery to the Crown, and took the
+            // click meant for it.
+            new(-50, 52),
             () => Wrecks.Spires[1].Shape.At(0, 0, -4.2f).Around(5) + Dome(1.8f, Palette.Ember).Glow(),
-            IsPassing: true
+            IsPassing: true,
+            // A little west, so that the way from it to the raid crosses the river less aslant.
+            Aside: -2
         ),
         new(
             "raid",
@@ -183,8 +195,11 @@ public static class WorldMapLand
                     (-30, -64),
                     (-26, -104)
                 ),
-                new(19, (22, 24), (15, 16)),
-                new(9, (-34, 26), (-30, 22)),
+                // The lake and the pond lie where no journey's way runs, between any two places and either way round:
+                // the lake in the south-east, below the courier's wreck, and the pond in the north between the Crown and
+                // the river.
+                new(15, (52, -63), (60, -61)),
+                new(8, (24, 63), (28, 61)),
             ],
             Patches =
             [
@@ -192,7 +207,7 @@ public static class WorldMapLand
                 (Color.Lerp(Palette.Clay, Palette.Sand, 0.4f), new(22, (2, -39), (8, -45))),
                 (Palette.Haze, new(36, (-10, 80), (14, 68), (22, 80))),
                 (Palette.Snow.Shaded(0.9f), new(26, (-10, 80), (14, 68), (22, 80))),
-                (Palette.Fur, new(22, (-48, 67))),
+                (Palette.Fur, new(22, (-50, 52))),
                 (Palette.Stone, new(15, (68, -25))),
                 (Palette.Dirt, new(16, (56, 49))),
                 (Palette.Dirt, new(9, (-44, -22), (-52, -20))),

@@ -28,8 +28,9 @@ internal sealed class GameLogic : IContentSource
             RisingTexts()
         );
 
-    /// <summary>How wide a rising text runs before it breaks: narrower than either cry of a two-part call with a word of the other.</summary>
-    private const float WrapWidth = 20 * Theme.Unit;
+    /// <summary>How wide a rising text runs before it breaks: wide enough for experience, or for ten of what is gathered by
+    /// hand with the name of it, to stand on one line in either language.</summary>
+    private const float WrapWidth = 42 * Theme.Unit;
 
     /// <summary>Below the HUD, so that no text ever covers a button.</summary>
     private static SceneObject RisingTexts()
@@ -40,7 +41,7 @@ internal sealed class GameLogic : IContentSource
         // whatever is aimed at and from the hit numbers about the sights. A long one breaks into lines rather than
         // running far to the left, where it would go under the step's card: what a foe calls out in a fight ends beside
         // what hangs over his head, a little left of the middle of the view, and a call of two short cries ("Magpies!
-        // To me!") takes a line for each, so that it reaches no further left than the longer of them.
+        // To me!") is written with a line for each, so that it reaches no further left than the longer of them.
         text.Alignment = Alignment.Right;
         text.Wraps = true;
         text.Transform.SetParent(null);

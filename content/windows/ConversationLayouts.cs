@@ -5,7 +5,7 @@ internal sealed class ConversationLayouts : IContentSource
 {
     private const float BoxWidth = 164 * Theme.Unit;
 
-    /// <summary>Three rows of words, and under them the row where the mark to go on, or an answer, stands.</summary>
+    /// <summary>Three rows of words, and under them the row where the mark to go on stands.</summary>
     private const float BoxHeight = 32 * Theme.Unit;
     private const float TextMargin = 6 * Theme.Unit;
 
@@ -25,7 +25,7 @@ internal sealed class ConversationLayouts : IContentSource
             {
                 // The backdrop keeps clicks from the world, and leaves them at that: the talk can come up as the last
                 // step of a window is taken, and a click meant for that window's buttons must not pass a line unread.
-                // A click on the talk itself, its line or a speaker, goes on, unless the line asks for an answer.
+                // A click on the talk itself, its line or a speaker, hurries the line or goes on.
                 root.Plate(null, Theme.Night)
                     .Named("Backdrop")
                     .Fill()
@@ -81,21 +81,11 @@ internal sealed class ConversationLayouts : IContentSource
                 screen._itemsRoot = screen._itemsObject.Transform;
                 screen._recipeIngredientTemplate = Cells.Stamp(holder => holder.Ingredient(12 * Theme.Unit));
 
-                // While a line offers answers, its words and the speakers are covered, and the cover is not part of
-                // the line's button: a click there neither hurries the line nor passes the answers unread, and only an
-                // answer goes on. It is shown and hidden with the answers, which stand in the box's corner over the mark
-                // to go on: on such a line the box shows no mark, and an answer is where a click would go on. More than
-                // one stand side by side along the box's foot, leftwards from that corner, under the line's words.
-                screen._optionsObject = root.Box("Choice")
-                    .Sized(BoxWidth, BoxHeight + Portrait)
-                    .Pin(Alignment.Bottom, 0, AboveBanner)
-                    .Hittable();
-                screen._optionsRoot = screen
-                    ._optionsObject.Row(Theme.Unit)
-                    .Named("Answers")
-                    .Fit()
-                    .Pin(Alignment.BottomRight, Theme.Gap, Theme.Unit)
-                    .Transform;
+                // The answers stand over the box, between the speakers, under what the line gives: never over the
+                // box itself, so a click that hurries the words, on them or on the mark to go on, picks no answer
+                // before the line has been read. More than one stand one above another.
+                screen._optionsObject = middle.Column(Theme.Unit).Named("Answers").Centered();
+                screen._optionsRoot = screen._optionsObject.Transform;
                 screen._optionsElementTemplate = Cells.Stamp(Answer);
             }
         );

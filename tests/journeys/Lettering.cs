@@ -6,8 +6,7 @@ internal static class Lettering
     extension(Label label)
     {
         /// <summary>
-        /// As tall as its lines, on the side of its box that it keeps to, and on a line of their own only as wide as they
-        /// are.
+        /// As tall as its lines, on the side of its box that it keeps to, and as wide as the longest of them.
         /// </summary>
         public Rect Letters
         {
@@ -20,8 +19,7 @@ internal static class Lettering
                 var height = Math.Min(label.LineCount * label.LineHeight * label.FittedSize * scale, box.Height);
                 // Screen pixels count up from the bottom.
                 var y = box.Y + (box.Height - height) * label.Alignment.Point.Y;
-                if (label.LineCount != 1)
-                    return new(box.X, y, box.Width, height);
+                // Lines that wrap take the box's width; lines broken by hand no more than the longest of them.
                 var width = Math.Min(label.PreferredWidth * label.FittedSize / label.Size * scale, box.Width);
                 return new(box.X + (box.Width - width) * label.Alignment.Lead(Axis.Horizontal), y, width, height);
             }

@@ -45,6 +45,9 @@ public sealed class MovableArrow : Component
     private RectTransform? _shownPlate;
     private Vector2 _plateShift;
 
+    /// <summary>Besides the screen, the width that the shown label keeps within; none: the screen's alone.</summary>
+    public RectTransform? Room { get; set; }
+
     public bool IsFlying => _invalidateTrajectory || _trajectoryPosition is not null;
 
     private float TargetAngle =>
@@ -179,9 +182,10 @@ public sealed class MovableArrow : Component
         var moved = OnScreen(_plateShift);
         var rest = new Rect(drawn.X - moved.X, drawn.Y - moved.Y, drawn.Width, drawn.Height);
         var screen = Display.SafeArea.Expanded(-EdgeRoom);
-        ShiftPlate(
-            new(Overhang(rest.X, rest.XMax, screen.X, screen.XMax), Overhang(rest.Y, rest.YMax, screen.Y, screen.YMax))
-        );
+        var (left, right) = (screen.X, screen.XMax);
+        if (Room.IsAlive() && Room.ScreenBounds.Expanded(-EdgeRoom) is var room)
+            (left, right) = (MathF.Max(left, room.X), MathF.Min(right, room.XMax));
+        ShiftPlate(new(Overhang(rest.X, rest.XMax, left, right), Overhang(rest.Y, rest.YMax, screen.Y, screen.YMax)));
     }
 
     /// <summary>How far a span must move to lie inside another; one longer than the other keeps its start inside.</summary>

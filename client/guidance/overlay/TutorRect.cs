@@ -106,6 +106,13 @@ public sealed class TutorRect : Graphic
         _arrow?.SetText(_text);
     }
 
+    /// <summary>Where the label must stay, besides on the screen; none: the screen alone.</summary>
+    public void SetTextRoom(RectTransform? room)
+    {
+        if (_arrow is not null)
+            _arrow.Room = room;
+    }
+
     // The frame forgets the label too, or the next refit would bring back one that its target does not have.
     public void HideText()
     {

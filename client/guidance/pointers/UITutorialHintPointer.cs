@@ -23,6 +23,9 @@ public sealed class UITutorialHintPointer : HintPointer
         var setup = target.Get<HintPointerSetup>();
         _tutorRect.SetArrowDirection(setup?.Direction ?? TutorArrowDirection.Left);
         _tutorRect.SetRect(setup?.RectType ?? TutorRect.TutorRectType.Square);
+        // Words beside an element of a scrolled list, as a bag's cell, keep within the list's width: centred under its
+        // first or last column they would reach out of the window.
+        _tutorRect.SetTextRoom(target.GetInParents<ScrollView>()?.RectTransform);
         if (
             setup?.UIElementId is { Length: > 0 } id
             && Services.HintService.ActiveHint?.UITexts?.GetValueOrDefault(id) is { } key

@@ -14,6 +14,9 @@ internal sealed class ActorRig
     /// <summary>Metres between the top of a figure and the name and health over it.</summary>
     private const float LabelClearance = 0.25f;
 
+    /// <summary>Where, as a share of the player's height, what rises over the player starts.</summary>
+    private const float PlayerTextsRise = 0.55f;
+
     private readonly Creature _creature;
     private readonly AnimatorController _controller = new() { _smoothTimeMoving = SlowingSeconds };
 
@@ -32,9 +35,11 @@ internal sealed class ActorRig
         view._outlineRenderers = [.. Figure.GetAllInChildren<SkinnedMeshRenderer>()];
         if (view is AvatarLocationView)
             AvatarLocationView.LookPast(Figure);
+        // What the player gains rises from their chest to over their head, across their own figure, and has faded
+        // before it would reach the scene up ahead, where the captions of what lies ahead of them hang.
         view._popupPivot = new SceneObject(Humanoid.PopupPivot, new StatusBarPlaceholder()).At(
             0,
-            creature.LabelHeight ?? height + LabelClearance,
+            view is AvatarLocationView ? height * PlayerTextsRise : creature.LabelHeight ?? height + LabelClearance,
             0
         );
 

@@ -57,9 +57,12 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         site.Put(Wrecks.Cars[0], 31, 49, 35);
         site.Add("crate", 30, 53, 200);
         site.Put(Dwellings.Signpost, 28, 58, 170);
-        // The second stands on the road, straight on from the first: off to its left, a player fighting the first saw
-        // its caption under the step's card.
-        site.Add("skitter", (25, 45), (24.5f, 56));
+        // The first stands on the road's east edge short of the bend, well clear of the rail west of the road: beside
+        // the rail, one who came up off the road saw its "Attack" across the rail and could not reach it. The second
+        // stands up the road beyond the rail's end, off to the left of one who comes up the road to the first and fights
+        // it facing north-east, so far to the left that its caption is out of the view even on a wide screen: nearer
+        // the middle of the view, it stood under the step's card.
+        site.Add("skitter", (28.5f, 42), (20, 53));
 
         // Each gathering step lights every one of its kind at once, so the wood and the stone of the first step lie
         // in one half ring west of the road past the locker, open towards it, no more of each than the step needs and

@@ -1,3 +1,4 @@
+using Veltrane.Client.Scene;
 using Veltrane.Model.Combat;
 using Veltrane.Model.World;
 
@@ -38,6 +39,30 @@ internal static class EncounterPictures
             studio.Snap(name + "-fallen");
             foreach (var kind in kinds)
                 game.Nearest(kind + "Remains").Suspend(SuspendMode.None);
+        }
+    }
+
+    /// <summary>
+    /// The Warden aimed at while the story says to attack it, from the scattergun's reach and from across the Crown: its
+    /// name, health and caption one over another.
+    /// </summary>
+    [Picture]
+    public static void WardenAimed(Studio studio)
+    {
+        var game = studio.Game.Start();
+        while (game.User.ExperienceLevel.Level < 6)
+            game.Cheat("level");
+        game.JumpToQuest("warden");
+        game.Enter("crown");
+        var warden = game.Nearest("warden");
+        warden.Behaviour = null;
+        foreach (var metres in (float[])[7, 13, 20])
+        {
+            game.Location.TeleportObject(warden, Services.Game.Avatar.Position + PositionLib.Create(0.6f, metres));
+            game.Run(3);
+            game.AimAt(game.View(warden).Transform.Position + Vector3.Up * 1.5f);
+            game.Run(1.5);
+            studio.Snap($"{metres}m");
         }
     }
 

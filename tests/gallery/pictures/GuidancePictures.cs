@@ -1,5 +1,6 @@
 using Veltrane.Client.Guidance;
 using Veltrane.Client.Scene;
+using Veltrane.Model.Progress;
 using Veltrane.Model.World;
 
 namespace Veltrane.Gallery;
@@ -123,6 +124,39 @@ internal static class GuidancePictures
         studio.Snap("pistol");
     }
 
+    /// <summary>
+    /// Bram's list tracked at the pickaxe step, with parts for both the pickaxe and the sack's linen: the craft window's
+    /// arrow on the pickaxe; then, by Bram between his talks, the talk button's answer, one of his sayings.
+    /// </summary>
+    [Picture]
+    public static void BramsList(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter(Staging.HomeSlot);
+        game.SkipDialogs();
+        game.JumpToQuest("pickaxe");
+        foreach (var job in (string[])["pack", "chores"])
+            if (!game.User.Quests.IsQuestActive(job))
+                game.Arrange($"{{addQuest: {{context: 'user', questId: '{job}', track: false}}}}");
+        Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+        game.Give("wood", 2);
+        game.Give("stone", 3);
+        game.Give("fiber", 3);
+        QuietNews(game);
+        game.Click("CraftButton");
+        game.UntilPointedAt(game.CraftRecipe("pickaxe"));
+        game.Run(1.5);
+        studio.Snap("craft");
+        InterfaceController.CloseAll();
+        game.Equip("axe");
+        game.StandBy("bram", 1.4f);
+        game.Run(1);
+        game.Click("UseButton");
+        game.Until(() => Services.DialogService.IsSomeDialogActive, within: 5, "a talk of Bram's");
+        game.Run(3);
+        studio.Snap("saying");
+    }
+
     /// <summary>Lets the step at the side settle, with the cards of the steps jumped over taken away.</summary>
     private static void QuietNews(Playthrough game)
     {
@@ -179,17 +213,23 @@ internal static class GuidancePictures
         studio.SnapAtRest("beside");
     }
 
-    /// <summary>The caption of each of the relay's shutters, looked at from the side that it is opened from and at an angle.</summary>
+    /// <summary>
+    /// The caption of each of the relay's shutters, looked at from the side that it is opened from and at an angle, with the
+    /// lens's step, which names them, at the side.
+    /// </summary>
     [Picture]
     public static void ShutterCaptions(Studio studio)
     {
         var game = studio.Game.Start();
+        game.JumpToQuest("lens");
         game.Enter("relay");
         foreach (var creature in game.Objects("skitter").Concat(game.Objects("strider")))
             game.Slay(creature);
+        // Until the step has come in at the side.
+        game.Run(4);
         foreach (
             var (door, from) in ((string, (float X, float Z))[])
-                [("hallDoor", (43, 30.5f)), ("officeDoor", (33, 41)), ("stationDoor", (33, 45.5f))]
+                [("hallDoor", (43, 30.5f)), ("stationDoor", (33, 45.5f))]
         )
         {
             game.Suggest(
@@ -228,8 +268,8 @@ internal static class GuidancePictures
     }
 
     /// <summary>
-    /// Relay Nine's hall, its creatures gone: from a step inside its door, where the vault's shutter and the office's lamp
-    /// are ahead; along its north wall past the drums, from the vault's shutter and back; in the office's doorway; and in
+    /// Relay Nine's hall, its creatures gone: from a step inside its door, where the vault's shutter is ahead
+    /// and the office open to the left; along its north wall past the drums, from the vault's shutter and back; at the office's end; and in
     /// the vault, looking at the desk, with the shutters open.
     /// </summary>
     [Picture]
@@ -239,7 +279,7 @@ internal static class GuidancePictures
         game.Enter("relay");
         foreach (var creature in game.Objects("skitter").Concat(game.Objects("strider")))
             game.Slay(creature);
-        foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
+        foreach (var door in (string[])["hallDoor", "stationDoor"])
             game.Nearest(door).Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
         foreach (
             var (from, to, view) in (((float X, float Z), (float X, float Z), string)[])
@@ -301,6 +341,34 @@ internal static class GuidancePictures
         game.Until(() => game.Sees("creature.kessler.beaten"), within: 5, "word that Kessler is beaten");
         game.Run(0.5);
         studio.Snap("notice");
+    }
+
+    /// <summary>
+    /// Kessler shot down in front of the player by the camp fire, with his strongbox up the camp beyond him: what the
+    /// player gains rises over their head while the box's caption shows.
+    /// </summary>
+    [Picture]
+    public static void KesslerFalls(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.JumpToQuest("coil");
+        game.Enter("camp");
+        var (box, kessler) = (game.Nearest("strongbox"), game.Nearest("kessler"));
+        var units = (float)Globals.Configs.Units.UnitsPerMeter;
+        var (x, z) = (box.Position.X / units, box.Position.Y / units);
+        kessler.Behaviour = null;
+        game.StandAt(x, z - 17);
+        game.Location.TeleportObject(kessler, PositionLib.Create(x + 0.5f, z - 8));
+        game.Run(1);
+        game.AimAt(game.View(kessler).Transform.Position);
+        game.Slay(kessler);
+        foreach (
+            var (moment, seconds) in (ReadOnlySpan<(string, double)>)[("rising", 0.6), ("risen", 0.6), ("fading", 0.3)]
+        )
+        {
+            game.Run(seconds);
+            studio.Snap(moment);
+        }
     }
 
     /// <summary>The bag opened for the bandages of the pocket hint: the arrow's words beside the bag's own help.</summary>

@@ -73,6 +73,18 @@ internal static class MapPictures
         CameraManager.Instance?.PointSmooth(new(0, 0, -8));
         game.Run(20);
         studio.Snap("to-rookery");
+
+        // From Redstep to the Rookery, which goes east first and north at the end, clear of the lake.
+        InterfaceController.CloseAll();
+        game.Arrange("{teleportToMapSlot: {context: 'user', mapSlotId: 'quarry', withTransport: false}}");
+        game.Run(1);
+        game.ClickSlot("camp");
+        game.Click("map.walk");
+        InputFeed.MovePointer(new(100, 400));
+        InputFeed.Scroll(new(0, -30));
+        CameraManager.Instance?.PointSmooth(new(0, 0, -8));
+        game.Run(20);
+        studio.Snap("quarry-to-rookery");
     }
 
     [Picture]
@@ -124,7 +136,7 @@ internal static class MapPictures
         foreach (var dialog in (string[])["radio", "bram"])
         {
             game.StartDialog(dialog);
-            // The line that asks for an answer is not hurried by a click on it; it is left to type.
+            // The line that asks for an answer is left to type, and is shown whole with its answer.
             for (var click = 0; click < 4; click++)
                 game.Click("Line");
             if (!game.Shows("Answers"))

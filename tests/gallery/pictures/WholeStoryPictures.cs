@@ -29,6 +29,24 @@ internal static class WholeStoryPictures
         story.LightTheCrown();
     }
 
+    /// <summary>The pass's two skitters as a newcomer comes up the road to them and fights them, a picture a second.</summary>
+    [Picture]
+    public static void PassSkitters(Studio studio)
+    {
+        const int Most = 16;
+        var count = 0;
+        var story = new Story(
+            studio.Game,
+            onTheWay: what =>
+            {
+                if (what.Contains("skitter") && count < Most)
+                    studio.Snap($"{++count:00}");
+            }
+        );
+        story.Begin();
+        story.CrossThePass();
+    }
+
     private static void ReadTheJournal(Playthrough game, Action<string> snap)
     {
         game.Follow("QuestsButton");

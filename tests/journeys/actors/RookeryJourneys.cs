@@ -666,6 +666,142 @@ public sealed class RookeryJourneys
     }
 
     /// <summary>
+    /// What rises over the player as Kessler falls, the experience for him first, is read whole until it has faded: it
+    /// never passes through what hangs over his strongbox, which opens at that moment up the camp, whether the player
+    /// stands near the box or down by the camp fire, with the view on Kessler on the ground ahead, at the screen sizes
+    /// that players have.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void What_rises_over_the_player_as_Kessler_falls_stays_clear_of_his_strongbox(int width, int height) =>
+        Journey.Play(
+            (width, height),
+            static (game, screen) => WatchGainsAndStrongbox(game, screen.width, screen.height)
+        );
+
+    private static void WatchGainsAndStrongbox(Playthrough game, int width, int height)
+    {
+        Arrive(game, seed: 1, step: "coil");
+        Display.Resize(width, height);
+        var box = game.Nearest("strongbox");
+        var units = (float)Globals.Configs.Units.UnitsPerMeter;
+        var (x, z) = (box.Position.X / units, box.Position.Y / units);
+        game.Slay(game.Nearest("kessler"));
+        game.Run(2);
+        List<string> faults = [];
+        var (risen, beside) = (0, 0);
+        // The player stands a little to the right of the box, so that the box is seen over their head, left of the sights.
+        foreach (var metres in (float[])[10, 14, 17, 21])
+        foreach (var side in (float[])[1, 2, 3, 4, 5, 6])
+        {
+            game.SetParameter("health", 100);
+            game.StandAt(x + side, z - metres);
+            // Where Kessler lies when the player has shot him from where they stand.
+            game.AimAt(new Vector3(x + side, 0, z - metres + Math.Min(9, metres - 2)));
+            game.Run(0.5);
+            NotificationCenter.AddNotification(game.User, new NotificationAddExperience(90));
+            for (var frame = 0; frame < 120; frame++)
+            {
+                game.Step(1);
+                var rising = RisingLabels().ToList();
+                var shown = Caption("strongbox");
+                if (rising is [] || shown is [])
+                    continue;
+                beside++;
+                foreach (var line in rising)
+                {
+                    risen++;
+                    foreach (var part in shown.Where(part => part.Bounds.Overlaps(line.Letters)).Take(1))
+                        faults.Add(
+                            $"{metres} m off, {side} m aside: \"{line.Text}\" at {line.Letters} runs through the strongbox's {part.Name} at {part.Bounds}"
+                        );
+                }
+            }
+        }
+        Assert.True(beside > 0 && risen > 0, $"Texts rose in {risen} frames while the strongbox showed its caption.");
+        Assert.True(
+            faults is [],
+            $"{faults.Count} times:\n" + string.Join("\n", faults.DistinctBy(fault => fault[..fault.IndexOf(':')]))
+        );
+    }
+
+    /// <summary>
+    /// As Kessler falls, the experience for him and the Magpies' word that he is down rise one after the other over the
+    /// player, each read apart from the other until they have faded, in either language, while Kessler's call of two
+    /// cries still takes a line for each.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(2560, 1080, "ru")]
+    public void The_experience_for_Kessler_and_the_word_that_he_is_down_rise_apart(
+        int width,
+        int height,
+        string language
+    ) =>
+        Journey.Play(
+            (width, height, language),
+            static (game, screen) => GainAndWord(game, screen.width, screen.height, screen.language)
+        );
+
+    private static void GainAndWord(Playthrough game, int width, int height, string language)
+    {
+        Arrive(game, seed: 1, step: "coil");
+        Localization.SwitchTo(language);
+        Display.Resize(width, height);
+        game.Run(0.5);
+        List<string> faults = [];
+        var together = 0;
+        foreach (var gain in (int[])[90, 250])
+        {
+            NotificationCenter.AddNotification(game.User, new NotificationAddExperience(gain));
+            NotificationCenter.AddNotification(
+                Services.Game.Avatar,
+                new NotificationShowText("creature.magpie.yields")
+            );
+            for (var frame = 0; frame < 120; frame++)
+            {
+                game.Step(1);
+                var rising = RisingLabels().ToList();
+                if (rising.Count < 2)
+                    continue;
+                together++;
+                foreach (
+                    var (first, second) in rising.SelectMany(a =>
+                        rising.Where(b => a.Text.CompareTo(b.Text) < 0).Select(b => (a, b))
+                    )
+                )
+                    if (first.Letters.Overlaps(second.Letters))
+                        faults.Add(
+                            $"\"{first.Text}\" at {first.Letters} runs into \"{second.Text}\" at {second.Letters}"
+                        );
+            }
+        }
+        // The call of two cries is shown over the player too, through the same texts, so its lines can be counted here.
+        var call = Localization.Get("creature.kessler.calls");
+        NotificationCenter.AddNotification(Services.Game.Avatar, new NotificationShowText("creature.kessler.calls"));
+        game.Step(2);
+        var lines = RisingLabels().Single(label => label.Text == call).LineCount;
+        Assert.True(together > 0, "The two texts were never up at once.");
+        Assert.True(faults is [], $"{faults.Count} times:\n" + string.Join("\n", faults.Take(6)));
+        Assert.True(lines == 2, $"\"{call}\" took {lines} lines.");
+    }
+
+    /// <summary>The rising texts drawn at present, those that have all but faded left out.</summary>
+    private static IEnumerable<Label> RisingLabels() =>
+        Stage
+            .FindAll<Label>()
+            .Where(label =>
+                label.IsActiveAndEnabled
+                && label.Color.A > 0.02f
+                && label.Text.Length > 0
+                && Canvas.RootOf(label.Transform)?.SceneObject.Name == "RisingTexts"
+            );
+
+    /// <summary>
     /// What is shown over the nearest of a kind of creature, part by part, in screen pixels: its caption's tag, its
     /// name, its health bar and the number on it, each only as wide as its letters.
     /// </summary>

@@ -100,6 +100,52 @@ public sealed class ChoresHintJourney
             );
         });
 
+    /// <summary>
+    /// Bram's list tracked does not lead the craft window's arrow to spend what the story's step on the HUD needs: the
+    /// pickaxe's fiber is not made into the sack's linen, and the pistol's bars are not built into the gunsmith's table.
+    /// </summary>
+    [Fact]
+    public void Tracking_brams_list_leaves_the_steps_parts_to_the_step_in_the_craft_window() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.JumpToQuest("pickaxe");
+            foreach (var job in (string[])["pack", "gunTable", "chores"])
+                if (!game.User.Quests.IsQuestActive(job))
+                    game.Arrange($"{{addQuest: {{context: 'user', questId: '{job}', track: false}}}}");
+            foreach (
+                var job in Globals.Configs.QuestSetTable["chores"].Quests.Where(game.User.Quests.IsQuestActive).ToList()
+            )
+                if (job != "pack")
+                    game.Arrange($"{{cancelQuest: {{context: 'user', questId: '{job}'}}}}");
+            Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+            game.Give("wood", 2);
+            game.Give("stone", 3);
+            game.Give("fiber", 3);
+            game.Click("CraftButton");
+            game.UntilPointedAt(game.CraftRecipe("pickaxe"));
+            Assert.False(HintPointerController.Instance.IsPointingAt(game.CraftRecipe("cloth")));
+            InterfaceController.CloseAll();
+            // Made, the pickaxe gives the list its own way again: the fiber left goes into linen.
+            game.Give("fiber", 2);
+            game.Give("pickaxe");
+            game.Until(() => !game.User.Quests.IsQuestActive("pickaxe"), within: 5, "the pickaxe step's end");
+            game.SkipDialogs();
+            game.JumpToQuest("iron");
+            game.Until(() => Hint is CraftHint { Recipe.Key: "cloth" }, within: 2, "the list's linen");
+
+            // The pistol's bars, with the table on the list.
+            game.JumpToQuest("pistol");
+            game.Arrange("{cancelQuest: {context: 'user', questId: 'pack'}}");
+            game.Arrange("{addQuest: {context: 'user', questId: 'gunTable', track: false}}");
+            Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+            game.Give("ironBar", 2);
+            game.Give("scrap", 3);
+            game.Click("CraftButton");
+            game.UntilPointedAt(game.CraftRecipe("gun1"));
+        });
+
     /// <remarks>
     /// The garden step leads to the bed only while there is something to do at it. A campfire roasting at home is no
     /// reason to go to an empty bed with no seeds; turnips growing at home are a reason to go back, wherever the player
@@ -109,14 +155,7 @@ public sealed class ChoresHintJourney
     public void Brams_garden_step_leads_to_the_bed_only_while_seeds_or_turnips_are_there() =>
         Journey.Play(game =>
         {
-            game.StartAtHome();
-            game.JumpToQuest("iron");
-            foreach (
-                var job in Globals.Configs.QuestSetTable["chores"].Quests.Where(game.User.Quests.IsQuestActive).ToList()
-            )
-                game.Arrange($"{{cancelQuest: {{context: 'user', questId: '{job}'}}}}");
-            game.Arrange("{addQuest: {context: 'user', questId: 'garden', track: false}}");
-            Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+            StartWithTheGardenAlone(game);
 
             // An empty bed, no seeds, and the campfire at work: the way is to the seeds, not to the bed.
             game.Spawn("gardenBed", 3, 0);
@@ -152,6 +191,46 @@ public sealed class ChoresHintJourney
                 $"a hint home while the turnips grow, not {Hint?.GetType().Name}"
             );
         });
+
+    /// <summary>
+    /// A bed opened with seeds, left unsown, and every seed then lost: nothing waits at home, so away from it the garden
+    /// step leads to the flax, not home again, where it would send the player straight back out.
+    /// </summary>
+    [Fact]
+    public void Brams_garden_step_opened_with_seeds_unsown_and_the_seeds_lost_leads_to_the_flax() =>
+        Journey.Play(game =>
+        {
+            StartWithTheGardenAlone(game);
+            game.Spawn("gardenBed", 3, 0);
+            game.Give("seeds", 2);
+            new Salvager(game, delegate { }).Open("gardenBed");
+            game.Press(InputKey.Escape);
+            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 5, "the bed's window to close");
+
+            InventoryLib.RemoveItems(game.User.InventoryBag, "seeds", 2);
+            game.User.InventoryBag.CallChange();
+            game.Run(1);
+            Assert.Equal(0, game.BagCount("seeds"));
+            game.Enter("moor");
+            game.Until(
+                () => Hint is InteractHint { LocationObjects: [{ Key: "flax" }] },
+                within: 2,
+                $"the way to the flax for seeds, not {(Hint as MapMovementHint)?.SlotConfig.Key ?? Hint?.GetType().Name}"
+            );
+        });
+
+    /// <summary>At home, in the middle of the story, with Bram's list tracked and its garden the only job left on it.</summary>
+    private static void StartWithTheGardenAlone(Playthrough game)
+    {
+        game.StartAtHome();
+        game.JumpToQuest("iron");
+        foreach (
+            var job in Globals.Configs.QuestSetTable["chores"].Quests.Where(game.User.Quests.IsQuestActive).ToList()
+        )
+            game.Arrange($"{{cancelQuest: {{context: 'user', questId: '{job}'}}}}");
+        game.Arrange("{addQuest: {context: 'user', questId: 'garden', track: false}}");
+        Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+    }
 
     /// <summary>Opens a bench, starts one of its recipes and closes its window again.</summary>
     private static void Make(Playthrough game, string bench, string recipe)

@@ -243,6 +243,9 @@ public sealed class HintJourneys
             foreach (var enemy in (string[])["strider", "skitter"])
             foreach (var creature in game.Objects(enemy))
                 game.Slay(creature);
+            // Its shutters stand open, as the lens's step leaves them.
+            foreach (var door in game.Objects("hallDoor").Concat(game.Objects("stationDoor")))
+                door.Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
             var player = new Salvager(game, delegate { });
             while (game.Objects("scrapHeap") is [var heap, ..])
             {
@@ -530,6 +533,42 @@ public sealed class HintJourneys
             game.Until(() => game.User.InventoryWithSlots.ItemInSlot("feet")?.ItemId == "feet_1");
             game.Step(2);
             Assert.False(pointer.IsPointingAt(game.Find("feetSlot")) || pointer.IsPointingAt(boots));
+        });
+
+    /// <summary>
+    /// The pocket hint's words under a bandage in the bag's first column keep inside the bag, in each language and at each
+    /// size of the window: centred under the cell they reached out of it, over the world.
+    /// </summary>
+    [Fact]
+    public void The_pocket_hints_words_under_the_first_column_keep_inside_the_bag() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("gather");
+            game.Give("bandage");
+            game.Suggest("{setHintEquip: {context: 'global', itemId: 'bandage', hintId: 'pocket'}}");
+            List<string> faults = [];
+            foreach (var tongue in (string[])["en", "ru"])
+            {
+                Localization.SwitchTo(tongue);
+                game.Follow("InventoryButton");
+                foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
+                {
+                    Display.Resize(width, height);
+                    game.Until(() => game.Sees("hint.pocket.pick"), within: 5, "the pocket hint's words");
+                    game.Run(1);
+                    var words = game.Find<MovableArrow>()
+                        .GetAllInChildren<Label>()
+                        .Find(label => label.IsActiveAndEnabled);
+                    Assert.NotNull(words);
+                    var plate = Assert.IsType<RectTransform>(words.Transform.Parent).ScreenBounds;
+                    var bag = game.Find<BagPanel>()._scroll!.RectTransform.ScreenBounds;
+                    if (plate.X < bag.X - 0.5f || plate.XMax > bag.XMax + 0.5f)
+                        faults.Add($"{tongue}, {width}x{height}: the words at {plate} reach out of the bag at {bag}");
+                }
+                InterfaceController.CloseAll();
+                game.Run(1);
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
         });
 
     [Fact]

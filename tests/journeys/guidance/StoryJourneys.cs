@@ -85,16 +85,48 @@ public sealed class StoryJourneys
             {
                 game.StandBy("bram", metres);
                 game.Run(1);
+                // His answer is a talk of its own, which hides the button that was held.
                 if (held)
-                    game.Hold("UseButton", until: () => sayings.Any(game.Sees), within: 5);
+                    game.Hold("UseButton", until: () => Services.DialogService.IsSomeDialogActive, within: 5);
                 else
-                {
                     game.Click("UseButton");
-                    game.Until(() => sayings.Any(game.Sees), within: 5, "a saying of Bram's");
-                }
-                game.Run(8);
+                game.Until(() => sayings.Any(game.Sees), within: 5, "a saying of Bram's");
+                game.SkipDialogs();
+                game.Run(1);
             }
         });
+
+    /// <summary>
+    /// Between his talks, from the floor on, Bram answers the talk button with a saying in a talk of its own, an axe in
+    /// hand as the story has it.
+    /// </summary>
+    [Theory]
+    [InlineData("floor")]
+    [InlineData("shelter")]
+    [InlineData("pickaxe")]
+    public void Bram_answers_the_talk_button_between_his_talks(string step) =>
+        Journey.Play(
+            step,
+            (game, step) =>
+            {
+                game.StartAtHome();
+                game.SkipDialogs();
+                game.JumpToQuest(step);
+                game.Equip("axe");
+                game.StandBy("bram", 1.4f);
+                game.Run(1);
+                string[] sayings = ["bram.says.1", "bram.says.2", "bram.says.3", "bram.says.4"];
+                game.Click("UseButton");
+                game.Until(() => sayings.Any(game.Sees), within: 5, "a saying of Bram's");
+                // A talk of his own, with his face, that stays until it is read, and leaves the story where it was.
+                Assert.StartsWith("bramSays", game.User.CurrentDialogId);
+                game.Run(5);
+                Assert.True(Services.DialogService.IsSomeDialogActive);
+                game.Click("UIScreenDialog/skip");
+                game.Until(() => !Services.DialogService.IsSomeDialogActive, within: 5, "the talk's end");
+                Assert.True(game.User.Quests.IsQuestActive(step));
+            }
+        );
 
     [Fact]
     public void A_talk_cut_short_by_the_next_still_pays_its_experience_and_gifts() =>
@@ -791,6 +823,54 @@ public sealed class StoryJourneys
                 }
                 Localization.SwitchTo("en");
             }
+        });
+
+    /// <summary>
+    /// Once the walls stand, the journal's tip outranks the campfire's step at the side until the journal is opened: the
+    /// tip names the campfire too, so the next step is never only in the journal.
+    /// </summary>
+    [Fact]
+    public void While_the_journal_tip_stands_at_the_side_it_names_the_campfire_step_behind_it() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("wood", 14)).SkipDialogs();
+            game.JumpToQuest("shelter");
+            var panel = game.Find<QuestDescriptionPanelSide>();
+            game.StartBuilding();
+            var hut = game.Cell(6, 6);
+            game.ChooseToBuild("floorWood");
+            game.BuildAt(hut);
+            game.ChooseToBuild("wallWood");
+            game.BuildAt(hut, east: -1.6f);
+            game.BuildAt(hut, north: 1.6f);
+            game.Until(() => game.User.Quests.IsQuestActive("fire"));
+            game.Click("building.done");
+            game.Until(
+                () => panel.QuestEntry?.QuestId == "tipJournal" && panel._slider.AnchoredPosition.X == 0,
+                within: 10,
+                "the journal's tip at the side"
+            );
+            Assert.True(game.User.Quests.IsQuestActive("fire"));
+            foreach (var tongue in (string[])["en", "ru"])
+            {
+                Localization.SwitchTo(tongue);
+                game.Run(0.2);
+                Assert.Contains(
+                    Localization.Get("object.campfire"),
+                    panel._description.Text,
+                    StringComparison.OrdinalIgnoreCase
+                );
+            }
+            Localization.SwitchTo("en");
+
+            game.Follow("QuestsButton");
+            game.Until(() => !game.User.Quests.IsQuestActive("tipJournal"), within: 1);
+            InterfaceController.CloseAll();
+            game.Until(
+                () => panel.QuestEntry?.QuestId == "fire" && panel._slider.AnchoredPosition.X == 0,
+                within: 10,
+                "the campfire's step at the side"
+            );
         });
 
     /// <summary>

@@ -448,6 +448,9 @@ public sealed class CaptionLayoutJourneys
     )
     {
         CaptionEvery(game, slot, template);
+        // The relay's heaps are sought once the lens is out of its vault, with its shutters open.
+        foreach (var door in game.Objects("hallDoor").Concat(game.Objects("stationDoor")))
+            door.Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
         var look = new Look(game, over: thing => thing.TemplateIdRef.Key == template);
         var player = new Salvager(game, delegate { }) { OnTheWay = what => look.At(what) };
         foreach (var (source, item) in first)
@@ -754,11 +757,8 @@ public sealed class CaptionLayoutJourneys
                 game.Slay(creature);
             List<string> faults = [];
             var looks = 0;
-            // The side that each is opened from: the hall's from the forecourt, the others from the hall.
-            foreach (
-                var (id, front) in ((string, Vector2)[])
-                    [("hallDoor", new(0, -1)), ("officeDoor", new(1, 0)), ("stationDoor", new(0, -1))]
-            )
+            // The side that each is opened from: the hall's from the forecourt, the vault's from the hall.
+            foreach (var (id, front) in ((string, Vector2)[])[("hallDoor", new(0, -1)), ("stationDoor", new(0, -1))])
             {
                 game.Suggest(
                     $"{{setHintInteract: {{context: 'global', locationObjectSetId: '{id}', hintId: 'lead', hintFingerId: '', "
@@ -831,6 +831,61 @@ public sealed class CaptionLayoutJourneys
                 var timer = Assert.NotNull(Drawn(countdown)).Bounds;
                 Assert.False(name.Overlaps(timer), $"{size.Width}x{size.Height}: {timer} meets {name}");
             }
+        });
+
+    /// <remarks>
+    /// The Warden, aimed at while the story's caption says to attack it, shows its name, its health bar and that caption
+    /// one above another, each plainly apart from the others, from the scattergun's reach and from across the Crown.
+    /// </remarks>
+    [Fact]
+    public void The_Wardens_name_health_and_caption_stand_clear_of_each_other() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            while (game.User.ExperienceLevel.Level < 6)
+                game.Cheat("level");
+            game.JumpToQuest("warden");
+            game.Enter("crown");
+            var faults = new List<string>();
+            var warden = game.Nearest("warden");
+            warden.Behaviour = null;
+            foreach (var metres in (float[])[7, 13, 20])
+            {
+                game.Location.TeleportObject(warden, Services.Game.Avatar.Position + PositionLib.Create(0.6f, metres));
+                game.Run(3);
+                var view = game.View(warden);
+                game.AimAt(view.Transform.Position + Vector3.Up * 1.5f);
+                var caption = view.GetInChildren<LocationObjectHintDisplay>()!;
+                var status = view.GetInChildren<EnemyStatusDisplay>()!;
+                game.Until(() => caption.IsVisibleInternal && status.IsVisibleInternal, within: 10);
+                game.Run(0.7);
+                var parameters = status._locationObjectParameterView;
+                foreach (var size in Sizes)
+                {
+                    Display.Resize(size.Width, size.Height);
+                    game.Step(3);
+                    var parts = new (string Name, Rect Bounds)[]
+                    {
+                        ("name", Inked(parameters._name!)),
+                        ("health bar", Assert.NotNull(Drawn(parameters._healthText!.Transform.Parent!)).Bounds),
+                        ("caption", Assert.NotNull(Drawn(caption)).Bounds),
+                    };
+                    // Seen from across the Crown they are small: what parts them is at least half the bar's height, so
+                    // that a touch of the name's outline or the caption's tag does not join them.
+                    var room = parts[1].Bounds.Height / 2;
+                    for (var i = 0; i < parts.Length; i++)
+                    for (var j = 0; j < i; j++)
+                    {
+                        var (a, b) = (parts[i].Bounds, parts[j].Bounds);
+                        var gap = Math.Max(a.Y - b.YMax, b.Y - a.YMax);
+                        if (gap < room)
+                            faults.Add(
+                                $"{metres} m, {size.Width}x{size.Height}: the {parts[i].Name} at {a} is {gap:0.#} px from the {parts[j].Name} at {b}"
+                            );
+                    }
+                }
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
         });
 
     /// <remarks>

@@ -220,6 +220,41 @@ public sealed class HudJourneys
             }
         );
 
+    /// <summary>
+    /// Bram's bandages for the road go onto the bandages in a quick slot, or into a free one, so the slot a fight is
+    /// fought from holds them; with both slots taken by other things they go into the bag.
+    /// </summary>
+    [Theory]
+    [InlineData("bandage", "pickaxe", 5, 0)]
+    [InlineData("medkit", null, 4, 0)]
+    [InlineData("medkit", "pickaxe", 0, 4)]
+    public void Brams_bandages_for_the_road_fill_the_quick_slots_first(
+        string first,
+        string? second,
+        int inPockets,
+        int inBag
+    ) =>
+        Journey.Play(
+            (first, second, inPockets, inBag),
+            static (game, c) =>
+            {
+                game.StartOnMeadow();
+                game.PutInSlot("pocket", c.first);
+                if (c.second is not null)
+                    game.PutInSlot("pocket2", c.second);
+                game.Arrange("{executeBonus: {context: 'global', key: 'bramsFuel'}}");
+                var slots = game.User.InventoryWithSlots;
+                var pockets = ((string[])["pocket", "pocket2"])
+                    .Select(slots.ItemInSlot)
+                    .Where(item => item?.ItemId == "bandage")
+                    .Sum(item => item!.Quantity);
+                Assert.Equal(
+                    (c.first, c.inPockets, c.inBag),
+                    (slots.ItemInSlot("pocket")?.ItemId, pockets, game.BagCount("bandage"))
+                );
+            }
+        );
+
     [Fact]
     public void Pockets_heal_and_swap_and_the_roll_and_the_scope_have_their_buttons() =>
         Journey.Play(game =>

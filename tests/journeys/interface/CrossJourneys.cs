@@ -101,66 +101,64 @@ public sealed class CrossJourneys
         });
 
     /// <summary>
-    /// Ilka's last line asks for an answer. While it types and once it is typed, clicks on its words
-    /// and on either speaker neither hurry it nor pass it, and the talk does not end: the answer alone goes on.
+    /// Ilka's last line asks for an answer, which shows while the line types. In both languages and at each size, the
+    /// answer stands clear of the box and its mark to go on: a click at the mark while the line types completes it and
+    /// the talk stays, and the answer then ends the talk.
     /// </summary>
     [Fact]
-    public void A_click_on_the_words_or_the_speaker_of_a_line_that_asks_for_an_answer_passes_neither() =>
+    public void A_click_at_the_mark_while_a_line_that_asks_for_an_answer_types_completes_it() =>
         Journey.Play(game =>
         {
             game.Start().SkipDialogs();
-            game.StartDialog("radio");
-            var talk = game.Find<UIScreenDialog>();
-            var line = talk._dialogTextContent;
-            // Where a click goes on, the box shows its mark, and a click on the mark goes on.
-            var mark = game.Find("GoOn");
-            Assert.True(Pointers.HitTest(mark.ScreenBounds.Center)?.Transform.IsWithin(game.Find("Stage")));
-            for (var click = 0; click < 4; click++)
-                game.Click("Line");
-            Assert.Equal(Localization.Get("dialog.radio.3"), line.Text);
-            var words = game.Find("Line").ScreenBounds.Center;
-            Vector2[] points =
-            [
-                words,
-                talk._leftCharacter.RectTransform.ScreenBounds.Center,
-                talk._rightCharacter.RectTransform.ScreenBounds.Center,
-            ];
+            foreach (var language in new[] { "en", "ru" })
+            {
+                Localization.SwitchTo(language);
+                foreach (var (width, height) in Sizes)
+                {
+                    var view = $"{language} {width}x{height}";
+                    Display.Resize(width, height);
+                    game.StartDialog("radio");
+                    var talk = game.Find<UIScreenDialog>();
+                    var line = talk._dialogTextContent;
+                    while (line.Text != Localization.Get("dialog.radio.3"))
+                        game.Click("Line");
+                    game.Run(0.3);
+                    Assert.True(talk._optionsObject.Active, $"{view}: the answer waits for the line to be typed.");
+                    var (box, mark) = (game.Find("Line").ScreenBounds, game.Find("GoOn").ScreenBounds);
+                    var answer = game.Find("Answers").Children[0];
+                    var key = ((RectTransform)answer).ScreenBounds;
+                    Assert.False(key.Overlaps(box), $"{view}: the answer {key} lies on the box {box}.");
+                    Assert.True(key.Y - box.YMax >= 8, $"{view}: the answer {key} stands at the box's edge.");
+                    Assert.True(
+                        Pointers.HitTest(mark.Center)?.Transform.IsWithin(game.Find("Stage")),
+                        $"{view}: a click at the mark does not land on the box."
+                    );
 
-            game.Run(0.3);
-            foreach (var point in points)
-                game.Click(point);
-            Assert.InRange(line.VisibleCount, 1, line.CharacterCount - 1);
-            game.Until(() => line.VisibleCount >= line.CharacterCount, within: 30, "the line typed");
-            game.Run(1);
-            foreach (var point in (Vector2[])[.. points, .. points])
-                game.Click(point);
-            game.Run(1);
-            Assert.True(InterfaceController.IsScreen<DialogScreenSetup>(), "A click on the line ended the talk.");
-            Assert.Equal(Localization.Get("dialog.radio.3"), line.Text);
-            var answer = game.Find("Answers").Children[0];
-            // The answer stands over the mark: the box shows no mark where a click on it does not go on.
-            var (covered, cover) = (mark.ScreenBounds, ((RectTransform)answer).ScreenBounds);
-            Assert.True(
-                cover.Contains(covered.Min) && cover.Contains(covered.Max),
-                $"The mark {covered} shows beside the answer {cover}."
-            );
-            Assert.True(Pointers.HitTest(covered.Center)?.Transform.IsWithin(answer));
-            Assert.Equal(
-                Localization.Get("dialog.radio.answer").ToUpperInvariant(),
-                answer.GetInChildren<Label>()?.Text.ToUpperInvariant()
-            );
+                    Assert.InRange(line.VisibleCount, 1, line.CharacterCount - 1);
+                    game.Click(mark.Center);
+                    Assert.True(line.VisibleCount >= line.CharacterCount, $"{view}: the click left the line typing.");
+                    Assert.Equal(Localization.Get("dialog.radio.3"), line.Text);
+                    Assert.True(
+                        InterfaceController.IsScreen<DialogScreenSetup>(),
+                        $"{view}: the click ended the talk."
+                    );
 
-            game.Click(answer);
-            game.Find<UIScreenLocation>();
-            Assert.Equal(false, game.Events("DialogueCompleted")[^1]["isSkipped"]);
+                    game.Click(answer);
+                    game.Until(() => !InterfaceController.IsScreen<DialogScreenSetup>(), within: 2);
+                    Assert.Equal(false, game.Events("DialogueCompleted")[^1]["isSkipped"]);
+                }
+            }
+
+            Display.Resize(1280, 720);
+            Localization.SwitchTo("en");
         });
 
     /// <summary>
-    /// The longest line that asks for an answer, in Russian, with three answers to it: at each size they stand in the
-    /// box, under its words and apart, and none of them is cut by the box's edge.
+    /// The longest line that asks for an answer, in Russian, with three answers to it: at each size they stand over
+    /// the box, between the speakers and apart, and each lies whole on the screen.
     /// </summary>
     [Fact]
-    public void Several_answers_to_a_line_stand_under_its_words_and_apart() =>
+    public void Several_answers_to_a_line_stand_over_its_box_between_the_speakers() =>
         Journey.Play(game =>
         {
             game.Start().SkipDialogs();
@@ -189,16 +187,19 @@ public sealed class CrossJourneys
                 ],
             };
             InterfaceController.OpenScreen(new DialogScreenSetup(talk));
-            var line = game.Find<UIScreenDialog>()._dialogTextContent;
+            var screen = game.Find<UIScreenDialog>();
+            var line = screen._dialogTextContent;
             game.Until(() => line.VisibleCount >= line.CharacterCount, within: 30, "the line typed");
             foreach (var (width, height) in Sizes)
             {
                 Display.Resize(width, height);
                 game.Run(0.5);
                 var box = game.Find("Line").ScreenBounds;
-                var words = line.RectTransform.ScreenBounds;
-                var scale = words.Height / line.RectTransform.Rect.Height;
-                var foot = words.YMax - line.LineCount * line.LineHeight * line.FittedSize * scale;
+                Rect[] speakers =
+                [
+                    screen._leftCharacter.RectTransform.ScreenBounds,
+                    screen._rightCharacter.RectTransform.ScreenBounds,
+                ];
                 var keys = game.Find("Answers")
                     .Children.ToArray()
                     .Select(key => ((RectTransform)key).ScreenBounds)
@@ -206,11 +207,12 @@ public sealed class CrossJourneys
                 Assert.Equal(answers.Length, keys.Count);
                 foreach (var key in keys)
                 {
+                    Assert.True(key.Y > box.YMax, $"{width}x{height}: {key} lies on the box {box}");
                     Assert.True(
-                        box.Contains(key.Min) && box.Contains(key.Max),
-                        $"{width}x{height}: {key} leaves {box}"
+                        key.X >= 0 && key.XMax <= width && key.YMax <= height,
+                        $"{width}x{height}: {key} leaves the screen"
                     );
-                    Assert.True(key.YMax <= foot, $"{width}x{height}: {key} covers the words down to {foot}");
+                    Assert.DoesNotContain(speakers, speaker => speaker.Overlaps(key));
                     Assert.DoesNotContain(keys, other => other != key && other.Overlaps(key));
                 }
             }
@@ -219,7 +221,7 @@ public sealed class CrossJourneys
 
     /// <summary>
     /// Bram's talk at home, read in Russian with clicks on the line: a click while his last line types completes it and
-    /// shows what he gives, and the talk stays; the next click ends it. Asked again, he has a word to say over his head.
+    /// shows what he gives, and the talk stays; the next click ends it. Asked again, he answers in a talk of his own.
     /// </summary>
     [Fact]
     public void A_click_on_the_last_line_while_it_types_completes_it_and_the_next_ends_the_talk() =>
@@ -251,7 +253,15 @@ public sealed class CrossJourneys
 
             game.Run(2);
             string[] sayings = ["bram.says.1", "bram.says.2", "bram.says.3", "bram.says.4"];
-            game.Hold("UseButton", until: () => sayings.Any(game.Sees), within: 5);
+            // A blow begun as his talk came up lands as it ends, and starts no second talk: his answer waits to be asked.
+            Assert.False(
+                Services.DialogService.IsSomeDialogActive,
+                $"{game.User.CurrentDialogId} follows his talk unasked"
+            );
+            game.Run(2);
+            // His answer is a talk of its own, which hides the button that was held.
+            game.Hold("UseButton", until: () => Services.DialogService.IsSomeDialogActive, within: 5);
+            game.Until(() => sayings.Any(game.Sees), within: 5, "a saying of Bram's");
         });
 
     /// <summary>

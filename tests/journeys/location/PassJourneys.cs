@@ -1,6 +1,6 @@
 namespace Veltrane.Journeys;
 
-/// <summary>The pass's felling step, as a newcomer takes it.</summary>
+/// <summary>The pass's felling and fighting steps, as a newcomer takes them.</summary>
 public sealed class PassJourneys
 {
     /// <summary>Metres from which the player sets out towards a pine, and how far beside it they stop.</summary>
@@ -90,4 +90,37 @@ public sealed class PassJourneys
                 Assert.InRange(walked, 8, 8 * game.Objects("pine").Count);
             }
         );
+
+    /// <summary>
+    /// No guard rail or other wall stands between a skitter of the pass and the open ground within a few metres of it:
+    /// its caption says "Attack" from anywhere, and one who walks up to it on that word comes to it in a straight line.
+    /// </summary>
+    [Fact]
+    public void Nothing_walled_lies_between_a_skitter_of_the_pass_and_the_ground_about_it() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var walls = game.Location.WallMapRepository.GetWallMap(WallMap.WalkMapType)!;
+            var units = Globals.Configs.Units.UnitsPerMeter;
+            var walled = new List<string>();
+            var skitters = game.Objects("skitter");
+            Assert.Equal(2, skitters.Count);
+            foreach (var skitter in skitters)
+            foreach (var step in Enumerable.Range(0, 24))
+                for (var metres = 1f; metres <= 5; metres += 0.5f)
+                {
+                    var heading = step * MathF.PI / 12;
+                    var spot =
+                        skitter.Position + PositionLib.Create(MathF.Sin(heading) * metres, MathF.Cos(heading) * metres);
+                    if (
+                        game.Location.StaticColliders.Exists(solid =>
+                            PhysicsLib.IsPointInCollider(spot, solid, units / 4)
+                        )
+                    )
+                        continue;
+                    if (!PathStraight.CanStraight(spot, skitter.Position, walls))
+                        walled.Add($"{skitter.Position} from {metres} m at {step * 15} degrees");
+                }
+            Assert.True(walled.Count == 0, $"{walled.Count} spots walled off:\n" + string.Join("\n", walled.Take(12)));
+        });
 }

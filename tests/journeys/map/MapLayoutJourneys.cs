@@ -207,6 +207,11 @@ public sealed class MapLayoutJourneys
                             if (icons.Count != away)
                                 faults.Add($"{view}: {icons.Count} icons on the border for {away} things out of view");
                             shared += icons.Count - icons.Select(icon => icon.Pointer).Distinct().Count();
+                            // Along the border, the pointers keep clear of the HUD.
+                            var hud = Hud();
+                            foreach (var icon in icons)
+                            foreach (var (part, bounds) in hud.Where(part => part.Bounds.Overlaps(icon.Bounds)))
+                                faults.Add($"{view}: a pointer at {icon.Bounds} lies on {part} at {bounds}");
                             // Nor does a pointer lie across what a place says.
                             foreach (var place in Stage.FindAll<MapSlotUi>().Where(place => place._content.Active))
                             {

@@ -68,6 +68,41 @@ public sealed class TravelJourneys
             Assert.False(game.Shows<UIPanelEventLocation>());
         });
 
+    /// <summary>
+    /// A notice that greets the map holds back the hint's turn to its place until it is put off. The view then glides from
+    /// the Rookery to the Crown, and a click where the Crown's name stood under the notice lands on no other place.
+    /// </summary>
+    [Fact]
+    public void A_notice_put_off_lets_the_map_turn_to_the_hinted_place_and_no_other_lies_where_its_name_stood() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter("camp");
+            game.SkipDialogs();
+            game.Suggest("{setHintMapMovement: {context: 'global', slotId: 'crown'}}");
+            game.Until(
+                () => Services.HintService.ActiveHint is MapMovementHint { SlotConfig.Key: "crown" },
+                within: 5,
+                "a hint to the Crown"
+            );
+            // The Hive is open, as it is by the time the story sends the player to the Crown.
+            game.Arrange("{activateMapSlot: {context: 'user', locationId: 'nest', replace: false, slots: ['nest']}}");
+            game.Arrange("{executeBonus: {context: 'global', key: 'openHideout'}}");
+            game.LeaveToMap();
+            game.Find<UIPanelEventLocation>();
+            game.Run(1);
+            var name = game.IconOf("crown")._text.RectTransform.ScreenBounds.Center;
+            Assert.True(name.X > 0 && name.X < Display.Width && name.Y > 0 && name.Y < Display.Height, $"{name}");
+
+            game.Click("map.later");
+            game.Run(2);
+            Assert.Equal(game.Slot("crown").Transform.Position, Focus);
+            game.Click(name);
+            game.Step(2);
+            var opened = game.Shows<UIPanelMapSlotInfo>() ? game.Find<UIPanelMapSlotInfo>().MapSlot.Key : null;
+            Assert.True(opened is null or "crown", $"{opened} opened where the Crown's name stood");
+        });
+
     /// <summary>The hint's own glide gives way to a place hinted while it is under way; the view ends on the new one.</summary>
     [Fact]
     public void A_place_hinted_while_the_map_glides_to_the_last_one_is_where_the_view_ends() =>
