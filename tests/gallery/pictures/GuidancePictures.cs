@@ -394,11 +394,19 @@ internal static class GuidancePictures
         studio.Snap();
     }
 
+    /// <summary>
+    /// The bandages pointed at as a wounded player meets them on the way home, with nothing over the buttons; then the
+    /// same hint under a dimmer that highlights the health reading.
+    /// </summary>
     [Picture]
     public static void Wounded(Studio studio)
     {
         var game = studio.Game.Start();
         game.Give("bandage");
+        game.SetParameter("health", 40);
+        game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage', hintId: 'bandage'}}");
+        game.Run(4);
+        studio.Snap("hint");
         game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage', hintId: 'bandage', faderId: 'wounded'}}");
         game.Run(4);
         studio.Snap("health");

@@ -348,18 +348,21 @@ public sealed class HintJourneys
             game.Start().JumpToQuest("gather");
             game.Give("bandage");
             game.Suggest(DimmedPocket);
+            var nudge = Globals.Configs.FaderTable["nudge"];
             game.UntilPointedAt("InventoryButton");
+            game.Run(nudge.InitialDelaySeconds - 0.5);
             Assert.False(game.Shows<Dimmer>());
-            game.Until(() => game.Shows<Dimmer>(), within: 4);
+            game.Until(() => game.Shows<Dimmer>(), within: 1.5);
             game.Run(0.5);
             game.Click(Display.Size / 2);
             Assert.False(game.Shows<Dimmer>());
 
-            // It comes back as often as its row allows, and then leaves the player alone.
-            var returns = Globals.Configs.FaderTable["nudge"].FadeCount;
-            for (var back = 0; back < returns; back++)
+            // It comes back after its delay, as often as its row allows, and then leaves the player alone.
+            for (var back = 0; back < nudge.FadeCount; back++)
             {
-                game.Until(() => game.Shows<Dimmer>(), within: 9);
+                game.Run(nudge.DelaySeconds - 0.5);
+                Assert.False(game.Shows<Dimmer>());
+                game.Until(() => game.Shows<Dimmer>(), within: 1.5);
                 game.Run(0.5);
                 game.Click(Display.Size / 2);
             }
