@@ -2,7 +2,7 @@ using static Veltrane.Content.Modelling.Earthwork;
 
 namespace Veltrane.Content.Places;
 
-/// <summary>A station under its dead mast: a roofless hall, an office off it, and the vault behind both.</summary>
+/// <summary>A station under its dead mast: a roofless hall, the keeper's office open at its west end, and the vault behind.</summary>
 public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
 {
     /// <summary>
@@ -33,27 +33,29 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Route("patrol", (26, 27), (43, 27), (43, 30), (26, 30));
         site.Add("strider", 43, 27, 270);
 
-        // The hall, with the office to its west and the vault to its north. Every room is twelve metres or more across and
-        // fifteen deep, so that wherever one stands in it the camera, which hangs four metres behind, has room on one side
-        // at least: in the narrower rooms it stood against a wall or a locker over half the floor.
+        // The hall, its west end the keeper's office, open to the rest, and the vault to its north. Every room is twelve
+        // metres or more across and fifteen deep, so that wherever one stands in it the camera, which hangs four metres
+        // behind, has room on one side at least: in the narrower rooms it stood against a wall or a locker over half the
+        // floor. The office has no wall of its own: its doorway was a third shutter, where the step names two, and a
+        // room to be pressed into a corner of.
         // Each wall stops a little short of its doorway, its end just inside the last whole metre: one that reached past
         // it closed a metre's side square to the wall there, and whoever slid along the wall towards the doorway was held.
         site.Line(Barriers.Concrete, (37.7f, 34), (18, 34), (18, 49), (33.7f, 49));
         site.Line(Barriers.Concrete, (42.3f, 34), (50, 34), (50, 49), (38.3f, 49));
-        site.Line(Barriers.Concrete, (30, 34), (30, 41.7f));
         // The vault is eleven metres deep, so that the camera, looking round from its lock, finds room in it.
-        site.Line(Barriers.Concrete, (30, 46.2f), (30, 49), (30, 60), (42, 60), (42, 49));
-        // Each shutter has its own kind, so that the way in can be pointed out one door at a time. The hall's stands east
-        // of the vault's, so that one who walks from it to the office's comes at that shutter enough from the front to
-        // see its caption on its post beside the slats: from further west the post stood in line with the slats' middle.
-        // It is turned to have its post east of the slats, off the line from the road's end.
+        site.Line(Barriers.Concrete, (30, 49), (30, 60), (42, 60), (42, 49));
+        // Two shutters, one behind the other, as the step names them: the hall's in its south wall, facing the road's end,
+        // and the vault's straight across the hall. Each has its own kind, so that the way in can be pointed out one
+        // door at a time. The hall's is turned to have its post east of the slats, off the line from the road's end.
         site.Door("hallDoor", 40, 34, yaw: 0);
-        site.Door("officeDoor", 30, 44, yaw: 90);
         site.Door("stationDoor", 36, 49, yaw: 180);
         site.KeepClear(Footprint.Block(34, 0, 29, x: 34, z: 47));
-        // Against the vault's west wall, facing in: one who stood at it facing north, in line with the door, had the
-        // camera out through the doorway and inside the wall above it.
-        site.Add("codeLock", 31, 54, 90);
+        // Against the vault's north wall beside the desk, facing in, so that one who has just searched the desk has the
+        // lock and its caption in view a few steps to the left, with nothing between: on the west wall it stood behind
+        // them, and a newcomer with the card went round the vault looking for it. It stands west of the doorway's line,
+        // so that the line from it to the hall's heap runs out through the doorway, and far enough from the desk and the
+        // corner to leave no gap a body is squeezed in.
+        site.Add("codeLock", 32.2f, 58.8f, 180);
         // In the vault: the way to the card and the lens runs straight on from the road, through the hall's shutter and
         // the vault's, with no room to go into and back out of. In the office, a side room, it cost a newcomer the walk
         // to its far corner and back, and the way round between the shutters. It stands against the north wall facing
@@ -71,13 +73,10 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Add("locker", 48.8f, 41, 270);
         site.Add("locker", 22, 35.2f, 0);
         site.Put(Works.Drums[0], 44, 46.5f);
-        site.Put(Works.Drums[1], 31.6f, 58.4f);
-        // A lamp by each shutter, the office's standing inside the hall beside its doorway, so that one who comes in at the
-        // hall's door and sees the vault's shutter ahead also sees the lit way off to the left. Each stands some three
-        // metres out from the walls: a camera drawn in to a wall's face has it no nearer than that, where it would stand
-        // across half the view. The office's stands east of its doorway, off the ways from it to the other two shutters.
+        site.Put(Works.Drums[1], 40.8f, 58.6f);
+        // A lamp by each shutter, some three metres out from the walls: a camera drawn in to a wall's face has it no
+        // nearer than that, where it would stand across half the view.
         site.Put(Works.Floodlight, 36.5f, 31, 160);
-        site.Put(Works.Floodlight, 33, 44, 150);
         site.Put(Works.Floodlight, 39.3f, 46.3f, 200);
         // One machine sleeps in the hall's east end, off the way from its door to the vault's, and none within sight
         // of the vault and its desk, whose window hides what comes up behind. The others lie outside, well off the road
@@ -90,7 +89,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
             (44, 32, 1.3f),
             (26, 32, 1),
             (47, 47.5f, 0.8f),
-            (41.5f, 42, 0.7f)
+            (44, 41.5f, 0.7f)
         );
         site.Put(Wilds.Shrubs, (48, 44.4f, 1), (33, 36.5f, 0.8f), (23, 32.6f, 1.2f));
         // North of the tower among the other birches, well clear of the hall, whose east end and its outside are fought
@@ -115,9 +114,15 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // The motorbike's step shows a caption over every heap at once, and captions keep their size however far off:
         // the two by the road stand some ten metres apart, side by side across it, so that neither comes behind the other
         // for one who walks up the road or stands at either, and their line points at neither of the others, which
-        // stand alone, one either side of the station.
-        site.Arc("scrapHeap", 2, (22.5f, 25), 5.5f, 275, 95);
+        // stand alone, one either side of the station. They lie well south of the forecourt's heap, further than it from
+        // the vault: one who took the hall's heap on the way in and comes out with the lens is pointed at that one, out
+        // through both doorways, and not at these, through the vault's south wall and the hall's.
+        site.Arc("scrapHeap", 2, (22.5f, 21), 5.5f, 275, 95);
         site.Add("scrapHeap", (61, 36), (8, 33));
+        // The arrow points at the nearest heap, through whatever stands between. One who comes out of the vault with the
+        // lens has the hall's heap nearest, in a straight line through the vault's doorway, and from there the one in the
+        // forecourt, straight through the hall's: the way out is the way the arrow points, and those two give the scrap.
+        site.Add("scrapHeap", (40.5f, 42), (41.5f, 24.5f));
         site.Strew(Wilds.OldFirs, 6, 6, 10, 10);
         site.Strew(Wilds.OldFirs, 5, 66, 8, 9);
         site.Strew(Wilds.OldFirs, 5, 8, 66, 9);

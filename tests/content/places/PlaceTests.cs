@@ -443,8 +443,8 @@ public sealed class PlaceTests : EngineTest
     }
 
     /// <summary>
-    /// Inside Relay Nine's hall the way on is in plain sight: from a step inside each shutter the doorway of the next, the
-    /// office's from the hall's and the vault's from the office's, lies along an open line that nothing stands in.
+    /// Inside Relay Nine's hall the way on is in plain sight: from a step inside the hall's shutter the vault's doorway
+    /// lies along an open line that nothing stands in, and so does the keeper's office open at the hall's west end.
     /// </summary>
     [Fact]
     public void In_the_relays_hall_each_doorway_is_in_plain_sight_of_the_last()
@@ -452,8 +452,8 @@ public sealed class PlaceTests : EngineTest
         var relay = new Survey("relay");
         (MPoint From, MPoint To)[] sights =
         [
-            (new(40000, 35200), new(30800, 44000)),
-            (new(30800, 44000), new(36000, 47800)),
+            (new(40000, 35200), new(36000, 47800)),
+            (new(40000, 35200), new(24000, 44000)),
         ];
         foreach (var (from, to) in sights)
         {
@@ -495,30 +495,6 @@ public sealed class PlaceTests : EngineTest
                 }
             }
         );
-    }
-
-    /// <summary>
-    /// One who stands in the hall's door and looks at the vault's shutter ahead, shut at first, sees in the same view the
-    /// lamp that stands by the office's doorway off to the left, and so the way on.
-    /// </summary>
-    [Fact]
-    public void From_the_relays_hall_door_the_lamp_by_the_offices_doorway_is_in_view_beside_the_vaults_shutter()
-    {
-        const float Aside = 30;
-        var site = Gazetteer.Places.Single(place => place.Id == "relay").Site;
-        Vector2 Door(string name) => site.Objects.Single(marker => marker.Name == name).Position;
-        var (hall, office, vault) = (Door("hallDoor"), Door("officeDoor"), Door("stationDoor"));
-        var lamp = site
-            .Scenery.Where(placed => placed.Piece == Works.Floodlight)
-            .Select(placed => placed.Position.XZ)
-            .MinBy(position => Vector2.Distance(position, office));
-        Assert.True(
-            Vector2.Distance(lamp, office) <= 3.5f,
-            $"No lamp stands by the office's doorway; the nearest is at {lamp}"
-        );
-        var (ahead, toLamp) = (Vector2.Normalize(vault - hall), Vector2.Normalize(lamp - hall));
-        var angle = MathF.Acos(Math.Clamp(Vector2.Dot(ahead, toLamp), -1, 1)) * 180 / MathF.PI;
-        Assert.True(angle <= Aside, $"The lamp at {lamp} stands {angle:f0}° off the way to the vault");
     }
 
     /// <summary>
@@ -616,6 +592,47 @@ public sealed class PlaceTests : EngineTest
         var metres = relay.WalkingMetres(At("deskLocker"), At("codeLock"));
 
         Assert.True(metres <= Longest, $"{metres:0} m from the road by the desk to the lock");
+    }
+
+    /// <summary>
+    /// The guide arrow points at the nearest heap of scrap once the lens is out, through whatever stands between. From
+    /// the vault's lock the heaps it points at in turn, until there is scrap enough for the motorbike, each lie along a
+    /// line that meets no wall, so that one who walks the way it points goes out through the vault's doorway and the
+    /// hall's, and is not sent into the hall's corners. So it is too for one who took the hall's heap on the way in,
+    /// with the pickaxe button lit beside it, and comes out of the vault with its scrap.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void At_the_relay_the_heaps_the_arrow_points_at_from_the_lock_lead_out_through_the_doorways(
+        bool hallHeapTakenOnTheWayIn,
+        int heapsForTheMotorbike
+    )
+    {
+        const float Longest = 37;
+        var relay = new Survey("relay");
+        var from = relay.Objects.Single(item => item.Id == "codeLock").Position + new MPoint(0, -1_500);
+        var heaps = relay.Objects.Where(item => item.Id == "scrapHeap").Select(item => item.Position).ToList();
+        var inTheHall = heaps.Where(heap => heap is { X: > 18_000 and < 50_000, Y: > 34_000 and < 49_000 }).ToList();
+        Assert.Single(inTheHall);
+        if (hallHeapTakenOnTheWayIn)
+            heaps.Remove(inTheHall[0]);
+        var start = from;
+        List<MPoint> way = [];
+        for (var i = 0; i < heapsForTheMotorbike; i++)
+        {
+            var heap = heaps.MinBy(heap => heap.SqDistance(from));
+            Assert.True(
+                PathStraight.CanStraight(from, heap, relay.Walls),
+                $"A wall stands between {from} and the nearest heap at {heap}"
+            );
+            heaps.Remove(heap);
+            way.Add(heap);
+            from = heap;
+        }
+        Assert.True(way[^1].Y < 34_000, $"The heaps pointed at leave the player inside the hall, at {way[^1]}");
+        var metres = relay.WalkingMetresFrom(start, [.. way]);
+        Assert.True(metres <= Longest, $"{metres:0} m from the lock by the heaps out of the hall");
     }
 
     [Fact]

@@ -82,9 +82,12 @@ internal sealed class Survey
     /// How far one walks, in metres, from a point a stride apart from the first start to within arm's length of each
     /// target in turn, with the doors open; diagonal strides count as such.
     /// </summary>
-    public float WalkingMetres(params MPoint[] targets)
+    public float WalkingMetres(params MPoint[] targets) => WalkingMetresFrom(Starts[0].Position, targets);
+
+    /// <summary>How far one walks, in metres, from a point to within arm's length of each target in turn, doors open.</summary>
+    public float WalkingMetresFrom(MPoint start, params MPoint[] targets)
     {
-        var (solid, from, metres) = (Solid(opensDoors: true), Starts[0].Position, 0f);
+        var (solid, from, metres) = (Solid(opensDoors: true), start, 0f);
         foreach (var target in targets)
         {
             var (to, length) = Nearest(from, target, solid);

@@ -226,9 +226,9 @@ public sealed class ValleyTests : IDisposable
     public void The_way_in_to_the_relays_office_and_along_its_front_wakes_no_skitter()
     {
         // A newcomer forcing a shutter has a pistol in hand and no eyes in the back of the head: from the road's end up
-        // to the hall's door, along the hall's front wall either way, and on to the office's door.
+        // to the hall's door, along the hall's front wall either way, and on into the office at the hall's west end.
         GoTo("relay");
-        var (hall, office) = (Game.Objects("hallDoor")[0].Position, Game.Objects("officeDoor")[0].Position);
+        var (hall, office) = (Game.Objects("hallDoor")[0].Position, new MPoint(24_000, 44_000));
         (MPoint From, MPoint To)[] legs =
         [
             (new MPoint(35_500, 7_000), hall),

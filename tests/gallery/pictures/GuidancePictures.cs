@@ -213,17 +213,23 @@ internal static class GuidancePictures
         studio.SnapAtRest("beside");
     }
 
-    /// <summary>The caption of each of the relay's shutters, looked at from the side that it is opened from and at an angle.</summary>
+    /// <summary>
+    /// The caption of each of the relay's shutters, looked at from the side that it is opened from and at an angle, with the
+    /// lens's step, which names them, at the side.
+    /// </summary>
     [Picture]
     public static void ShutterCaptions(Studio studio)
     {
         var game = studio.Game.Start();
+        game.JumpToQuest("lens");
         game.Enter("relay");
         foreach (var creature in game.Objects("skitter").Concat(game.Objects("strider")))
             game.Slay(creature);
+        // Until the step has come in at the side.
+        game.Run(4);
         foreach (
             var (door, from) in ((string, (float X, float Z))[])
-                [("hallDoor", (43, 30.5f)), ("officeDoor", (33, 41)), ("stationDoor", (33, 45.5f))]
+                [("hallDoor", (43, 30.5f)), ("stationDoor", (33, 45.5f))]
         )
         {
             game.Suggest(
@@ -262,9 +268,9 @@ internal static class GuidancePictures
     }
 
     /// <summary>
-    /// Relay Nine's hall, its creatures gone: from a step inside its door, where the vault's shutter and the office's lamp
-    /// are ahead; along its north wall past the drums, from the vault's shutter and back; in the office's doorway; and in
-    /// the vault, looking at the desk, with the shutters open.
+    /// Relay Nine's hall, its creatures gone: from a step inside its door, where the vault's shutter is ahead
+    /// and the office open to the left; along its north wall past the drums, from the vault's shutter and back; at the office's end; and in
+    /// the vault, looking at the desk, with the shutters open, and from the desk with the card, the lock beside it.
     /// </summary>
     [Picture]
     public static void RelayHall(Studio studio)
@@ -273,7 +279,7 @@ internal static class GuidancePictures
         game.Enter("relay");
         foreach (var creature in game.Objects("skitter").Concat(game.Objects("strider")))
             game.Slay(creature);
-        foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
+        foreach (var door in (string[])["hallDoor", "stationDoor"])
             game.Nearest(door).Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
         foreach (
             var (from, to, view) in (((float X, float Z), (float X, float Z), string)[])
@@ -291,6 +297,15 @@ internal static class GuidancePictures
             game.Run(2);
             studio.Snap(view);
         }
+
+        // On the lens step with the card just taken, standing at the desk as its searcher does: the lock beside it.
+        game.JumpToQuest("lens");
+        game.StandAt(36, 51);
+        new Salvager(game, delegate { }).Loot("deskLocker");
+        if (game.Shows<InventoryWindowUI>())
+            game.Press(InputKey.Escape);
+        game.Run(4);
+        studio.Snap("card");
 
         // The lens step's magnifier: where in the relay the lens and its card lie.
         InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.ItemTable["relayLens"]));

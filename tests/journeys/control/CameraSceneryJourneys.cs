@@ -227,7 +227,7 @@ public sealed class CameraSceneryJourneys
         {
             OpenTheRelay(game);
             var shutters = game.Objects("stationDoorOpen");
-            Assert.Equal(3, shutters.Count);
+            Assert.Equal(2, shutters.Count);
             var lintels = Drawn(shutters.SelectMany(door => game.View(door).GetAllInChildren<MeshRenderer>()));
             // A step from the vault's lock, on the room's side, wherever in the vault it stands.
             var lockAt = game.View(game.Nearest("codeLock")).Transform.Position.XZ;
@@ -245,7 +245,7 @@ public sealed class CameraSceneryJourneys
                     new(36, 49.9f),
                     new(36, 49),
                     new(35, 48.2f),
-                    // The office: in its corners and its doorway.
+                    // The office: in its corners and where it opens into the hall.
                     new(19, 35),
                     new(19, 48),
                     new(29.2f, 44),
@@ -377,7 +377,7 @@ public sealed class CameraSceneryJourneys
         foreach (var enemy in (string[])["strider", "skitter"])
         foreach (var creature in game.Objects(enemy))
             game.Slay(creature);
-        foreach (var door in (string[])["hallDoor", "officeDoor", "stationDoor"])
+        foreach (var door in (string[])["hallDoor", "stationDoor"])
             game.Nearest(door).Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
         game.Run(0.5);
     }

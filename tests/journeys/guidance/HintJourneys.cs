@@ -243,6 +243,9 @@ public sealed class HintJourneys
             foreach (var enemy in (string[])["strider", "skitter"])
             foreach (var creature in game.Objects(enemy))
                 game.Slay(creature);
+            // Its shutters stand open, as the lens's step leaves them.
+            foreach (var door in game.Objects("hallDoor").Concat(game.Objects("stationDoor")))
+                door.Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
             var player = new Salvager(game, delegate { });
             while (game.Objects("scrapHeap") is [var heap, ..])
             {

@@ -448,6 +448,9 @@ public sealed class CaptionLayoutJourneys
     )
     {
         CaptionEvery(game, slot, template);
+        // The relay's heaps are sought once the lens is out of its vault, with its shutters open.
+        foreach (var door in game.Objects("hallDoor").Concat(game.Objects("stationDoor")))
+            door.Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
         var look = new Look(game, over: thing => thing.TemplateIdRef.Key == template);
         var player = new Salvager(game, delegate { }) { OnTheWay = what => look.At(what) };
         foreach (var (source, item) in first)
@@ -754,11 +757,8 @@ public sealed class CaptionLayoutJourneys
                 game.Slay(creature);
             List<string> faults = [];
             var looks = 0;
-            // The side that each is opened from: the hall's from the forecourt, the others from the hall.
-            foreach (
-                var (id, front) in ((string, Vector2)[])
-                    [("hallDoor", new(0, -1)), ("officeDoor", new(1, 0)), ("stationDoor", new(0, -1))]
-            )
+            // The side that each is opened from: the hall's from the forecourt, the vault's from the hall.
+            foreach (var (id, front) in ((string, Vector2)[])[("hallDoor", new(0, -1)), ("stationDoor", new(0, -1))])
             {
                 game.Suggest(
                     $"{{setHintInteract: {{context: 'global', locationObjectSetId: '{id}', hintId: 'lead', hintFingerId: '', "
@@ -1261,7 +1261,7 @@ public sealed class CaptionLayoutJourneys
     }
 
     /// <summary>The screen pixels of what a display draws, if it draws anything.</summary>
-    private static (Rect Bounds, List<Canvas> Canvases)? Drawn(Component display)
+    internal static (Rect Bounds, List<Canvas> Canvases)? Drawn(Component display)
     {
         var drawn = display
             .GetAllInChildren<Graphic>()

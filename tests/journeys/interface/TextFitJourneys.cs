@@ -11,8 +11,9 @@ public sealed class TextFitJourneys
     // Taller than this, a step at the side of the HUD hides the place that it tells the way through.
     private const int SideLines = 7;
 
-    // The step that is read over three places, and so most often, keeps to fewer, though it gives the smelter's price.
-    private static readonly Dictionary<string, int> FewerSideLines = new() { ["iron"] = 5 };
+    // Fewer for the step that is read over three places, and so most often, though it gives the smelter's price, and for
+    // the vault's, read over and again while the player looks round the vault for its lock.
+    private static readonly Dictionary<string, int> FewerSideLines = new() { ["iron"] = 5, ["lens"] = 5 };
 
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
 

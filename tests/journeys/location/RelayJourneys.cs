@@ -5,7 +5,8 @@ public sealed class RelayJourneys
 {
     /// <summary>
     /// The way runs straight on from the road: through the hall's shutter and the vault's to the desk, which stands in
-    /// the vault with the lock, so that no room is gone into and back out of.
+    /// the vault with the lock, so that no room is gone into and back out of. Those are the two shutters that the step
+    /// names, and the station has no other: none is left shut once the card is found.
     /// </summary>
     [Fact]
     public void A_player_who_follows_the_arrow_goes_through_the_halls_shutter_and_the_vaults_to_the_desk_in_a_minute() =>
@@ -16,6 +17,17 @@ public sealed class RelayJourneys
             Assert.Equal(
                 ["hallDoor", "stationDoor", "deskLocker"],
                 FollowTheArrowToTheCard(game, player, start + 60, player.Loot)
+            );
+            var shut = game
+                .Location.LocationObjects.Where(thing =>
+                    !thing.IsSuspended && thing.TemplateIdRef.Key!.EndsWith("Door")
+                )
+                .Select(thing => $"{thing.TemplateIdRef.Key} at {thing.Position}");
+            Assert.Empty(shut);
+            var step = string.Join(" ", game.Texts());
+            Assert.True(
+                step.Contains("the hall's shutter and the vault's behind it", StringComparison.OrdinalIgnoreCase),
+                step
             );
         });
 
@@ -47,6 +59,64 @@ public sealed class RelayJourneys
                 wall.Collider is null,
                 $"{wall.Collider?.SceneObject.Name} stands {wall.Distance:0.0} m along the arrow's line from {chest.XZ:0.0}"
             );
+        });
+
+    /// <summary>
+    /// One who has just taken the card from the desk, and closed its window, has the lock's caption in view where they
+    /// stand, whole on the screen and with no wall before it, at every window size; and walking straight at it
+    /// they come to it without being held. With the lock on the vault's west wall it stood behind them, and a
+    /// newcomer with the card went round the vault for ten minutes without finding it.
+    /// </summary>
+    [Fact]
+    public void From_the_desk_with_the_card_the_locks_caption_is_in_view_and_a_straight_walk_off() =>
+        Journey.Play(game =>
+        {
+            var (player, _) = AfterTheStrider(game);
+            FollowTheArrowToTheCard(game, player, Time.RealSeconds + 60, player.Loot);
+            if (game.Shows<InventoryWindowUI>())
+                game.Press(InputKey.Escape);
+            game.Until(() => !game.Shows<InventoryWindowUI>(), within: 5, "the desk's window to close");
+            game.Until(
+                () =>
+                    Services.HintService.ActiveHint
+                        is AbstractLocationObjectHint { LocationObjects: [{ Key: "codeLock" }] },
+                within: 10
+            );
+            var codeLock = game.Nearest("codeLock");
+            var caption = game.View(codeLock).GetInChildren<LocationObjectHintDisplay>()!;
+            game.Until(() => caption.IsVisibleInternal, within: 5, "the lock's caption");
+            Assert.Equal(Localization.Get("hint.open"), caption._captionHeader.Text);
+            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768), (1920, 1080)])
+            {
+                Display.Resize(width, height);
+                game.Step(3);
+                var drawn = Assert.NotNull(CaptionLayoutJourneys.Drawn(caption)).Bounds;
+                Assert.True(
+                    drawn.Intersect(Display.SafeArea) == drawn,
+                    $"{width}x{height}: the lock's caption at {drawn} is not whole on the screen"
+                );
+                var eye = Camera.Main!.Transform.Position;
+                var middle = caption._backgroundImage.RectTransform.WorldCorners.Aggregate((a, b) => a + b) / 4;
+                var wall = PhysicsWorld
+                    .RaycastAll(new(eye, middle - eye), Vector3.Distance(eye, middle), triggers: false)
+                    .FirstOrDefault(hit => hit.Collider.SceneObject.Tag == CameraArm.ObstacleTag);
+                Assert.True(
+                    wall.Collider is null,
+                    $"{wall.Collider?.SceneObject.Name} stands before the lock's caption"
+                );
+            }
+            // A step short of the lock, the way a player walks who goes where its caption is.
+            var front = codeLock.Position + PositionLib.Create(0, -1.2f);
+            var end = Time.RealSeconds + 10;
+            for (game.Step(); !game.SteerTowards(front, metres: 0.5f); game.Step())
+            {
+                Assert.True(
+                    Time.RealSeconds < end,
+                    $"held at {Services.Game.Avatar.Position} on the way from the desk to the lock at {codeLock.Position}"
+                );
+                var way = front - Services.Game.Avatar.Position;
+                Meadow.Orbit.LookAngleX = MathF.Atan2(way.X, way.Y) * 180 / MathF.PI;
+            }
         });
 
     /// <remarks>
@@ -123,7 +193,7 @@ public sealed class RelayJourneys
             foreach (var creature in game.Objects(enemy))
                 game.Slay(creature);
             var missed = new List<string>();
-            foreach (var id in (string[])["hallDoor", "officeDoor", "stationDoor"])
+            foreach (var id in (string[])["hallDoor", "stationDoor"])
             {
                 var door = game.Nearest(id);
                 var view = Meadow.ViewOf(door).Transform;
@@ -172,10 +242,7 @@ public sealed class RelayJourneys
                 game.Slay(creature);
             var player = new Salvager(game, delegate { });
             var doorways = new Dictionary<string, MPoint>();
-            foreach (
-                var (id, x, z) in ((string, float, float)[])
-                    [("stationDoor", 36, 46), ("officeDoor", 32, 45.5f), ("hallDoor", 40, 36)]
-            )
+            foreach (var (id, x, z) in ((string, float, float)[])[("stationDoor", 36, 46), ("hallDoor", 40, 36)])
             {
                 var shutter = game.Nearest(id);
                 doorways[id] = shutter.Position;
@@ -191,8 +258,6 @@ public sealed class RelayJourneys
                 ("stationDoor", 33, 47.8f, 36, 51),
                 ("stationDoor", 33.6f, 48.2f, 36, 51),
                 ("stationDoor", 33.6f, 47.6f, 36, 51),
-                ("officeDoor", 31, 48, 28, 44),
-                ("officeDoor", 31, 38, 28, 44),
                 ("hallDoor", 35, 35, 40, 32),
                 ("hallDoor", 45, 35, 40, 32),
             ];
@@ -240,7 +305,7 @@ public sealed class RelayJourneys
             {
                 if (
                     !caption.IsVisibleInternal
-                    || caption.Model?.TemplateIdRef.Key is not ("hallDoor" or "officeDoor" or "stationDoor")
+                    || caption.Model?.TemplateIdRef.Key is not ("hallDoor" or "stationDoor")
                     || Camera.Main.Required().WorldToScreenPoint(caption.Transform.Position).Z <= 0
                 )
                     continue;
@@ -285,6 +350,103 @@ public sealed class RelayJourneys
                 within: 10,
                 "the arrow on a heap of scrap"
             );
+        });
+
+    /// <summary>
+    /// Once the lens is out the arrow points at the nearest heap of scrap, in a straight line through whatever stands
+    /// between. From the lock, and from each heap it pointed at once that is taken, its line meets no wall until the
+    /// player is out of the hall with scrap enough for the motorbike: the way it points is the way out.
+    /// </summary>
+    [Fact]
+    public void From_the_lens_the_arrow_to_the_heaps_leads_out_of_the_vault_and_the_hall_without_a_wall_between() =>
+        Journey.Play(game =>
+        {
+            var (player, _) = AfterTheStrider(game);
+            game.Give("pickaxe");
+            FollowTheArrowToTheCard(game, player, Time.RealSeconds + 60, player.Loot);
+            player.Fill("codeLock");
+            game.Until(() => game.Objects("codeLockOpen") is [_], within: 5);
+            game.Click("captionButtonTakeAll");
+            game.Until(() => game.User.Quests.IsQuestActive("bike"), within: 5);
+            for (game.Run(0.5); Services.DialogService.IsSomeDialogActive; game.Run(0.5))
+                game.Click("UIScreenDialog/Line");
+
+            List<string> walls = [];
+            var taken = 0;
+            while (game.BagCount("scrap") < 6)
+            {
+                Assert.True(taken < 4, $"{taken} heaps taken and {game.BagCount("scrap")} scrap");
+                game.Until(
+                    () =>
+                        Services.HintService.ActiveHint
+                            is AbstractLocationObjectHint { LocationObjects: [{ Key: "scrapHeap" }] },
+                    within: 10,
+                    "the arrow on a heap of scrap"
+                );
+                var avatar = Meadow.ViewOf(Services.Game.Avatar).Transform.Position;
+                var heap = game.Objects("scrapHeap")
+                    .MinBy(heap => heap.Position.SqDistance(Services.Game.Avatar.Position))!;
+                var chest = avatar + Vector3.Up * 1.2f;
+                var at = Meadow.ViewOf(heap).Transform.Position with { Y = chest.Y };
+                var wall = PhysicsWorld
+                    .RaycastAll(new(chest, at - chest), Vector3.Distance(chest, at), triggers: false)
+                    .FirstOrDefault(hit => hit.Collider.SceneObject.Tag == CameraArm.ObstacleTag);
+                if (wall.Collider is not null)
+                    walls.Add(
+                        $"{wall.Collider.SceneObject.Name} {wall.Distance:0.0} m along the arrow from {chest.XZ:0.0} to the heap at {at.XZ:0.0}"
+                    );
+                player.Use(heap, () => !game.Objects("scrapHeap").Contains(heap));
+                taken++;
+            }
+            Assert.True(walls is [], string.Join("\n", walls));
+            Assert.True(
+                Services.Game.Avatar.Position.Y < 34_000,
+                $"With scrap enough the player is still in the station, at {Services.Game.Avatar.Position}"
+            );
+        });
+
+    /// <summary>
+    /// The keeper's office lies open at the hall's west end, with no wall or doorway of its own: one who goes from a step
+    /// inside the hall's shutter straight to either of its lockers, looking the way they go, is held by no wall on the
+    /// way, and the camera behind never comes in to their head, where the figure fades.
+    /// </summary>
+    [Fact]
+    public void From_the_halls_door_the_offices_lockers_are_a_straight_walk_with_the_camera_clear_of_the_player() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            foreach (var enemy in (string[])["strider", "skitter"])
+            foreach (var creature in game.Objects(enemy))
+                game.Slay(creature);
+            game.Nearest("hallDoor").Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
+            const float Nearest = 0.5f;
+            List<string> faults = [];
+            foreach (var (x, z) in ((float, float)[])[(24, 46.5f), (22, 36.5f)])
+            {
+                game.StandAt(40, 35.5f);
+                var (target, end) = (PositionLib.Create(x, z), Time.RealSeconds + 12);
+                for (game.Step(); !game.SteerTowards(target, metres: 0.5f); game.Step())
+                {
+                    if (Time.RealSeconds >= end)
+                    {
+                        faults.Add($"held at {Services.Game.Avatar.Position} on the way to ({x}, {z})");
+                        break;
+                    }
+                    var way = target - Services.Game.Avatar.Position;
+                    (Meadow.Orbit.LookAngleX, Meadow.Orbit.LookAngleY) = (
+                        MathF.Atan2(way.X, way.Y) * 180 / MathF.PI,
+                        15
+                    );
+                    var head = Meadow.ViewOf(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                    var metres = Vector3.Distance(Camera.Main!.Transform.Position, head);
+                    if (metres < Nearest)
+                        faults.Add(
+                            $"the camera {metres:0.00} m from the head at {Services.Game.Avatar.Position} on the way to ({x}, {z})"
+                        );
+                }
+                game.SteerTowards(Services.Game.Avatar.Position, metres: 1);
+            }
+            Assert.True(faults is [], string.Join("\n", faults.Distinct().Take(10)));
         });
 
     private static (Salvager Player, List<Waking> Wakings) AfterTheStrider(Playthrough game)
