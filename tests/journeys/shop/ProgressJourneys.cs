@@ -68,6 +68,23 @@ public sealed class ProgressJourneys
                     $"opened by {opener}, the step one is on at {row.BoundsIn(view)} in a view of {view.Rect}"
                 );
             }
+
+            // Tracking Bram's list from its card starts the note of it, which folds the list again: its card, with
+            // the button that stops the tracking, stays in view beside the story's step.
+            var cards = game.Find<UIWindowQuestsPageSideQuests>()
+                .GetAllInChildren<UIWindowQuestsSideQuestElement>()
+                .ToList();
+            game.Click(cards[1]._buttonFoldUnfold);
+            game.Run(1.5);
+            game.Click(cards[1].ButtonTrackQuest);
+            game.Run(1.5);
+            var journal = game.Find<UIWindowQuestsPageSideQuests>();
+            var (list, viewport) = (
+                cards[1].RectTransform.BoundsIn(journal._scrollRect.Viewport),
+                journal._scrollRect.Viewport.Rect
+            );
+            Assert.Equal(("chores", true), (game.User.Quests.TrackedQuestId, cards[1].IsFolded));
+            Assert.True(viewport.Contains(list.Center), $"the tracked list at {list} in a view of {viewport}");
         });
 
     [Fact]

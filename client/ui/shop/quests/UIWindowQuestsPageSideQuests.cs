@@ -79,8 +79,12 @@ public sealed class UIWindowQuestsPageSideQuests : AbstractWindowQuestsPage, INo
             return;
         _unfoldedCard = null;
 
-        // The page opens at the step the player is on, which comes after the steps done.
+        // The page opens at the step the player is on, which comes after the steps done, with the storyline that is
+        // tracked in view as well where it is another, so a click on its track button is seen to have taken.
         LayoutEngine.Flush();
+        var tracked = KnownQuests.Container.TrackedQuestId;
+        if (Array.Find(_pool.GetAllActive(), card => card != unfolded && card.QuestId == tracked) is { } trackedCard)
+            _scrollRect.Reveal(trackedCard.RectTransform);
         if (unfolded.OpenTask() is { } step)
             _scrollRect.Reveal(step);
 
