@@ -8,6 +8,27 @@ internal sealed class Account(Database database, long id)
 {
     private const long FirstId = 1001;
 
+    /// <summary>What new players are called, in turn: plants and birds of the valley.</summary>
+    private static readonly string[] ValleyNames =
+    [
+        "Rowan",
+        "Wren",
+        "Sorrel",
+        "Kestrel",
+        "Bracken",
+        "Heath",
+        "Linnet",
+        "Juniper",
+        "Alder",
+        "Merlin",
+        "Yarrow",
+        "Tansy",
+        "Larch",
+        "Finch",
+        "Briar",
+        "Sedge",
+    ];
+
     /// <summary>The way of folding nicknames that the database's column holds; kept in its user version. The second
     /// leaves out the code points that nothing shows.</summary>
     private const int FoldVersion = 2;
@@ -50,7 +71,10 @@ internal sealed class Account(Database database, long id)
     public static Account Create(Database database, string deviceToken, NewRecords newRecords)
     {
         var id = database.Scalar<long>("SELECT coalesce(max(id) + 1, ?1) FROM accounts", FirstId);
-        var nickname = $"Player{id}";
+        var name = ValleyNames[(id - FirstId) % ValleyNames.Length];
+        // A name that someone already goes by takes the account's number, which no one else has by default.
+        var taken = database.Scalar<long>("SELECT count(*) FROM accounts WHERE folded_nickname = ?1", Fold(name)) > 0;
+        var nickname = taken ? $"{name}{id}" : name;
         database.Execute(
             "INSERT INTO accounts (id, device_token_hash, folded_nickname, record) VALUES (?1, ?2, ?3, ?4)",
             id,

@@ -7,7 +7,7 @@ namespace Veltrane.Server.Tests;
 [Collection(Alone.Name)]
 public sealed class HostileClientTests : ServerTest
 {
-    private const string NewRecord = """{"Nickname":"Player1001","Random":{"RandomSeed":5}}""";
+    private const string NewRecord = """{"Nickname":"Rowan","Random":{"RandomSeed":5}}""";
     private static readonly TimeSpan Short = TimeSpan.FromMilliseconds(500);
     private static readonly TimeSpan Long = TimeSpan.FromMinutes(10);
 

@@ -9,7 +9,7 @@ public sealed partial class KillTests : ServerTest
     [Fact]
     public async Task An_accepted_upload_survives_the_server_being_killed_on_the_spot()
     {
-        const string record = """{"Ticks":77,"Nickname":"Player1001"}""";
+        const string record = """{"Ticks":77,"Nickname":"Rowan"}""";
         const string location = """{"StorageKey":"home","Objects":[2]}""";
         await LogIn();
 

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.Json.Nodes;
 
 namespace Veltrane.Server.Tests;
 
@@ -47,6 +48,21 @@ public sealed class LoginTests : ServerTest
         Assert.Equal("unauthorized", (string?)refusal["Code"]);
     }
 
+    /// <summary>New players are named in turn from the valley; a name someone has taken comes with a number.</summary>
+    [Fact]
+    public async Task A_new_player_takes_the_next_valley_name_and_a_number_where_it_is_taken()
+    {
+        using var first = Connect(await LogIn());
+        first.Tell("ChangeNickname", """{"Nickname":"WREN"}""");
+        first.Ask("UserInfo");
+
+        string? Nickname(Player player) => (string?)JsonNode.Parse(player.StoredRecord()!)!["Nickname"];
+        using var second = Connect(await LogIn("second"));
+        using var third = Connect(await LogIn("third"));
+
+        Assert.Equal(("Wren1002", "Sorrel"), (Nickname(second), Nickname(third)));
+    }
+
     [Fact]
     public async Task No_token_is_stored_in_the_clear()
     {
@@ -54,7 +70,7 @@ public sealed class LoginTests : ServerTest
         await Server.DisposeAsync();
         var stored = string.Concat(Directory.GetFiles(Settings.DataFolder).Select(File.ReadAllText));
 
-        Assert.Contains("Player1001", stored);
+        Assert.Contains("Rowan", stored);
         Assert.DoesNotContain("device-token", stored);
         Assert.DoesNotContain((string)login["gameToken"]!, stored);
     }

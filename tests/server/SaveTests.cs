@@ -4,7 +4,7 @@ namespace Veltrane.Server.Tests;
 
 public sealed class SaveTests : ServerTest
 {
-    private const string NewRecord = """{"Nickname":"Player1001","Random":{"RandomSeed":5}}""";
+    private const string NewRecord = """{"Nickname":"Rowan","Random":{"RandomSeed":5}}""";
     private const string Home = """{"StorageKey":"home","Objects":[1]}""";
 
     public static TheoryData<byte[]> Garbage =>
@@ -53,7 +53,7 @@ public sealed class SaveTests : ServerTest
 
         player.Tell("SaveState", """{"User":{"Nickname":"Ada","Money":5},"CurrentLocation":{"StorageKey":"start"}}""");
 
-        Assert.Equal(NewRecord.Replace("Player1001", "Ada"), player.StoredRecord());
+        Assert.Equal(NewRecord.Replace("Rowan", "Ada"), player.StoredRecord());
         Assert.Null(player.Ask("EnterLocation", """{"SlotId":"homeSlot"}""")["State"]);
         Assert.NotNull(player.Ask("LocationInfo", """{"LocationId":"start"}""")["State"]);
         Assert.Empty(Server.Lobby.PendingJournals(UserId));

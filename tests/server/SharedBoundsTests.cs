@@ -257,7 +257,7 @@ public sealed class SharedBoundsTests : ServerTest
         Assert.Equal(("Error", "too-large"), ((string?)refusal["CommandName"], (string?)refusal["Code"]));
         player.AssertClosed();
         using var again = Connect(login);
-        Assert.Equal("""{"Nickname":"Player1001","Random":{"RandomSeed":5}}""", again.StoredRecord());
+        Assert.Equal("""{"Nickname":"Rowan","Random":{"RandomSeed":5}}""", again.StoredRecord());
     }
 
     /// <summary>A signed-in socket whose window stays small, so that what the server writes waits in the server.</summary>

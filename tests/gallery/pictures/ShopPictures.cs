@@ -1,4 +1,5 @@
 using Veltrane.Configs;
+using Veltrane.Model.Progress;
 
 namespace Veltrane.Gallery;
 
@@ -93,6 +94,23 @@ internal static class ShopPictures
         InterfaceController.CloseAll();
         game.Run(4);
         studio.Snap("eyetear");
+    }
+
+    /// <summary>Late in the story with Bram's list tracked: the note at the side, then the journal at the step.</summary>
+    [Picture]
+    public static void ListTracked(Studio studio)
+    {
+        var game = studio.Game.StartAtHome();
+        foreach (var step in Globals.Configs.QuestSetTable["story"].Quests.TakeWhile(step => step != "lens"))
+            game.User.Quests.CompletedQuests.Add(step);
+        game.JumpToQuest("lens");
+        Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+        InterfaceController.CloseAll();
+        game.Run(6);
+        studio.Snap("list-note");
+        game.Click("QuestsButton");
+        game.Run(1.5);
+        studio.Snap("journal-at-step");
     }
 
     [Picture]

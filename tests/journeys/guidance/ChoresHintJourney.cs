@@ -101,6 +101,45 @@ public sealed class ChoresHintJourney
         });
 
     /// <summary>
+    /// The step at the side says what the arrow follows: with Bram's list tracked it says so, and how to go back to the
+    /// story, except while a story step that the arrow follows whatever is tracked is on.
+    /// </summary>
+    [Fact]
+    public void The_step_at_the_side_names_what_the_arrow_follows() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            var panel = game.Find<QuestDescriptionPanelSide>();
+            var chores = Globals.Configs.QuestSetTable["chores"].Quests;
+            (string? Shown, string? Hinted) Guide() =>
+                (panel.QuestEntry?.QuestId, HintControllerService.GetHintedQuest(game.User.Quests)?.Key);
+
+            foreach (
+                var (step, tracked, shown, hintedFromList) in ((string, string, string, bool)[])
+                    [
+                        ("fire", "chores", "fire", false),
+                        ("supper", "chores", "tipTracked", true),
+                        ("supper", "story", "supper", false),
+                        ("iron", "chores", "tipTracked", true),
+                    ]
+            )
+            {
+                game.JumpToQuest(step);
+                Services.ModelService.ProcessCommand(new SetTrackedQuestCommand(tracked));
+                game.Until(
+                    () => Guide().Shown == shown && panel._slider.AnchoredPosition.X == 0,
+                    within: 10,
+                    $"the side to show {shown} at {step} with {tracked} tracked, not {Guide().Shown}"
+                );
+                game.Run(1);
+                var (_, hinted) = Guide();
+                Assert.Equal(hintedFromList, chores.Contains(hinted ?? ""));
+                if (!hintedFromList)
+                    Assert.Equal(step, hinted);
+            }
+        });
+
+    /// <summary>
     /// Bram's list tracked does not lead the craft window's arrow to spend what the story's step on the HUD needs: the
     /// pickaxe's fiber is not made into the sack's linen, and the pistol's bars are not built into the gunsmith's table.
     /// </summary>

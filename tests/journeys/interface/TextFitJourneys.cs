@@ -118,16 +118,20 @@ public sealed class TextFitJourneys
         });
 
     [Fact]
-    public void At_the_side_of_the_hud_each_step_of_the_story_keeps_to_its_lines() =>
+    public void At_the_side_of_the_hud_each_step_of_the_story_and_the_lists_note_keep_to_their_lines() =>
         Journey.Play(game =>
         {
             List<string> faults = [];
             Display.Resize(1280, 720);
             game.StartAtHome().SkipDialogs();
             var panel = game.Find<QuestDescriptionPanelSide>();
-            foreach (var step in Globals.Configs.QuestSetTable["story"].Quests)
+            // Last, the note that stands over the story's step while Bram's list is tracked.
+            foreach (var step in Globals.Configs.QuestSetTable["story"].Quests.Append("tipTracked"))
             {
-                game.JumpToQuest(step);
+                if (step == "tipTracked")
+                    Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+                else
+                    game.JumpToQuest(step);
                 game.Run(4);
                 // A step that is done where the player stands, as the way home is at home, is never shown.
                 if (!game.User.Quests.IsQuestActive(step))

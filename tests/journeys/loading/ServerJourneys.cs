@@ -170,8 +170,9 @@ public sealed class ServerJourneys
                 using FormUrlEncodedContent otherDevice = new([new("token", "another device")]);
                 http.Send(new(HttpMethod.Post, new Uri(game.Server.Address, "auth")) { Content = otherDevice });
 
+                // The other device's player is named next from the valley, "Wren", which is taken: so with its number.
                 InterfaceController.OpenPanel(new ChangeNicknameSetup());
-                game.Retype(game.Find<InputField>(), "PLAYER1002");
+                game.Retype(game.Find<InputField>(), "WREN1002");
                 game.Press(InputKey.Enter);
                 game.Until(() => game.Sees("duplicateNickname"));
                 game.UntilLoaded();

@@ -40,6 +40,53 @@ public sealed class ProgressJourneys
             );
         });
 
+    /// <summary>Late in the story the journal opens at the step the player is on, from the HUD and from the step.</summary>
+    [Fact]
+    public void The_journal_opens_at_the_step_one_is_on() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().SkipDialogs();
+            var story = Globals.Configs.QuestSetTable["story"].Quests;
+            foreach (var step in story.TakeWhile(step => step != "lens"))
+                game.User.Quests.CompletedQuests.Add(step);
+            game.JumpToQuest("lens");
+            var lens = Globals.Configs.QuestTable["lens"].GetDescription();
+            foreach (var opener in (string[])["QuestsButton", "QuestAtSide/Content/Column"])
+            {
+                InterfaceController.CloseAll();
+                game.Run(4);
+                game.Click(opener);
+                game.Run(1.5);
+
+                var page = game.Find<UIWindowQuestsPageSideQuests>();
+                var rows = page.GetAllInChildren<UIWindowQuestsSideQuestElementTask>().ToList();
+                var row = rows.Single(row => row._questDescription.Text == lens).RectTransform;
+                var view = page._scrollRect.Viewport;
+                Assert.True(rows.Count > 10, $"{rows.Count} steps listed");
+                Assert.True(
+                    view.Rect.Contains(row.BoundsIn(view).Center),
+                    $"opened by {opener}, the step one is on at {row.BoundsIn(view)} in a view of {view.Rect}"
+                );
+            }
+
+            // Tracking Bram's list from its card starts the note of it, which folds the list again: its card, with
+            // the button that stops the tracking, stays in view beside the story's step.
+            var cards = game.Find<UIWindowQuestsPageSideQuests>()
+                .GetAllInChildren<UIWindowQuestsSideQuestElement>()
+                .ToList();
+            game.Click(cards[1]._buttonFoldUnfold);
+            game.Run(1.5);
+            game.Click(cards[1].ButtonTrackQuest);
+            game.Run(1.5);
+            var journal = game.Find<UIWindowQuestsPageSideQuests>();
+            var (list, viewport) = (
+                cards[1].RectTransform.BoundsIn(journal._scrollRect.Viewport),
+                journal._scrollRect.Viewport.Rect
+            );
+            Assert.Equal(("chores", true), (game.User.Quests.TrackedQuestId, cards[1].IsFolded));
+            Assert.True(viewport.Contains(list.Center), $"the tracked list at {list} in a view of {viewport}");
+        });
+
     [Fact]
     public void The_journal_tracks_folds_and_turns_pages() =>
         Journey.Play(game =>
@@ -62,10 +109,10 @@ public sealed class ProgressJourneys
 
             game.Click(cards[1].ButtonTrackQuest);
             Assert.Equal(("chores", true), (game.User.Quests.TrackedQuestId, cards[0].ButtonTrackQuest.Active));
-            // Tracking ends no quest, so the journal stays on the card that was tracked.
+            // Tracking the list starts the HUD's note of it, and a quest that starts refreshes the page to its first card.
             game.Run(1);
             Assert.Equal(
-                [("story", true), ("chores", false)],
+                [("story", false), ("chores", true)],
                 game.Find<UIWindowQuestsPageSideQuests>()
                     .GetAllInChildren<UIWindowQuestsSideQuestElement>()
                     .Select(card => (card.QuestId, card.IsFolded))

@@ -16,6 +16,7 @@ public sealed class UIWindowQuestsPageSideQuests : AbstractWindowQuestsPage, INo
 
     private readonly ComponentObjectPool<UIWindowQuestsSideQuestElement> _pool;
     private UIWindowQuestsSideQuestElement? _cardToReach;
+    private UIWindowQuestsSideQuestElement? _unfoldedCard;
 
     public UIWindowQuestsPageSideQuests() => _pool = new(CreateCard);
 
@@ -34,7 +35,7 @@ public sealed class UIWindowQuestsPageSideQuests : AbstractWindowQuestsPage, INo
             : storylines.FirstOrDefault();
 
         _pool.ReleaseAll();
-        _cardToReach = null;
+        (_cardToReach, _unfoldedCard) = (null, null);
         foreach (var quest in storylines)
         {
             var card = _pool.Get();
@@ -42,7 +43,10 @@ public sealed class UIWindowQuestsPageSideQuests : AbstractWindowQuestsPage, INo
             card.SetContent(quest);
             card.RefreshContent();
             card.AnimateFold(quest != unfolded, isInstant: true);
-            if (hasTarget && quest == unfolded)
+            if (quest != unfolded)
+                continue;
+            _unfoldedCard = card;
+            if (hasTarget)
                 _cardToReach = card;
         }
 
@@ -71,13 +75,26 @@ public sealed class UIWindowQuestsPageSideQuests : AbstractWindowQuestsPage, INo
 
     protected override void LateUpdate()
     {
+        if (_unfoldedCard is not { } unfolded)
+            return;
+        _unfoldedCard = null;
+
+        // The page opens at the step the player is on, which comes after the steps done, with the storyline that is
+        // tracked in view as well where it is another, so a click on its track button is seen to have taken.
+        LayoutEngine.Flush();
+        var tracked = KnownQuests.Container.TrackedQuestId;
+        if (Array.Find(_pool.GetAllActive(), card => card != unfolded && card.QuestId == tracked) is { } trackedCard)
+            _scrollRect.Reveal(trackedCard.RectTransform);
+        if (unfolded.OpenTask() is { } step)
+            _scrollRect.Reveal(step);
+
         if (_cardToReach is not { } card)
             return;
         _cardToReach = null;
 
-        LayoutEngine.Flush();
+        // A target's card already in view stays where its step is seen.
         var overhang = _root.Rect.Height - _scrollRect.Viewport.Rect.Height;
-        if (overhang > 0)
+        if (overhang > 0 && !card.RectTransform.BoundsIn(_scrollRect.Viewport).Overlaps(_scrollRect.Viewport.Rect))
             _scrollRect.TweenScroll(
                 Axis.Vertical,
                 Maths.Clamp01(card.RectTransform.BoundsIn(_root).YMax / overhang + 1),

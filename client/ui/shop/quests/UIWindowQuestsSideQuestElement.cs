@@ -78,6 +78,9 @@ public sealed class UIWindowQuestsSideQuestElement : UIBase
 
     public void SetContent(QuestConfig questConfig) => _questConfig = questConfig;
 
+    /// <summary>The first task line not yet done: the step the player is on.</summary>
+    public RectTransform? OpenTask() => Array.Find(Tasks.GetAllActive(), task => !task.IsDone)?.RectTransform;
+
     public void RefreshContent()
     {
         var view =

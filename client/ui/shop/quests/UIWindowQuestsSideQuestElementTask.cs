@@ -18,6 +18,9 @@ public sealed class UIWindowQuestsSideQuestElementTask : Component
     [Setting]
     internal SceneObject _completedIcon = null!;
 
+    /// <summary>Whether the task is done, or ready to be.</summary>
+    public bool IsDone => _completedIcon.Active;
+
     public void SetContent(string questId)
     {
         var quest = Globals.Configs.QuestTable[questId];
