@@ -31,7 +31,14 @@ public static class Warden
                 new(Trunk, new(-0.2f, 1.7f, 0), new(0.2f, 1.7f, 0), 0.5f),
                 new(Chest, new(-0.8f, 2.75f, -0.1f), new(0.8f, 2.75f, -0.1f), 0.75f),
                 new(Head, new(0, 3.4f, 0.65f), new(0, 3.4f, 0.8f), 0.38f, Flesh.Head),
+                // The spikes on its brow.
+                new(Head, new(-0.22f, 3.82f, 0.74f), new(0.22f, 3.82f, 0.74f), 0.26f, Flesh.Head),
+                // The mortar and the two stacks that stand over its shoulders, between its head and its arms, where
+                // one who looks up at it from close by has the crosshair.
+                new(Mortar, new(0, 3.1f, -0.6f), new(0, 4.05f, -0.74f), 0.42f),
+                .. Stacks(),
                 .. Legs.Bulk(0.45f),
+                .. FeetBulk(),
                 .. ArmsBulk(),
             ],
             Moves(body),
@@ -109,6 +116,23 @@ public static class Warden
             ),
         ];
 
+    private static IEnumerable<Flesh> Stacks() =>
+        new[] { 1f, -1f }.Select(x => new Flesh(
+            Chest,
+            new(0.64f * x, 2.75f, -0.68f),
+            new(0.66f * x, 3.98f, -0.48f),
+            0.26f
+        ));
+
+    /// <summary>Its feet, the plates and the toes in front of them, which stand out past its shins.</summary>
+    private static IEnumerable<Flesh> FeetBulk() =>
+        new[] { (Name: Skeleton.Right, X: 1f), (Name: Skeleton.Left, X: -1f) }.Select(side => new Flesh(
+            side.Name + Legs.Foot,
+            new(Legs.Ankle.X * side.X, 0.22f, -0.4f),
+            new(Legs.Ankle.X * side.X, 0.22f, 0.62f),
+            0.38f
+        ));
+
     /// <summary>
     /// What can be hit of both arms: the shoulders' plates and the pile drivers down to their tips, which stand out past
     /// the chest, so that the crosshair on them is on the Warden.
@@ -117,8 +141,9 @@ public static class Warden
         new[] { (Name: Skeleton.Right, X: 1f), (Name: Skeleton.Left, X: -1f) }.SelectMany(side =>
             new Flesh[]
             {
-                new(side.Name + Arm, new(1.28f * side.X, 2.95f, 0), new(1.5f * side.X, 2.25f, -0.05f), 0.48f),
-                new(side.Name + Forearm, new(1.5f * side.X, 2.2f, -0.05f), new(1.52f * side.X, 1.05f, 0.15f), 0.42f),
+                new(side.Name + Arm, new(1.28f * side.X, 2.95f, 0), new(1.5f * side.X, 2.25f, -0.05f), 0.5f),
+                new(side.Name + Arm, new(0.98f * side.X, 3.02f, 0), new(1.6f * side.X, 2.82f, 0), 0.6f),
+                new(side.Name + Forearm, new(1.5f * side.X, 2.2f, -0.05f), new(1.52f * side.X, 0.95f, 0.2f), 0.47f),
             }
         );
 

@@ -777,6 +777,123 @@ public sealed class WardenJourneys
         });
 
     /// <summary>
+    /// One who stands 3 to 10 metres from the Warden with the Scattergun and puts the crosshair anywhere on what is drawn
+    /// of it, the spikes on its brow, the mortar and the stacks over its shoulders, the corners of its plates, the tips of
+    /// its pile drivers and its feet too, can hit it there: the crosshair turns red.
+    /// </summary>
+    [Fact]
+    public void The_crosshair_anywhere_on_the_drawn_Warden_from_3_to_10_metres_can_hit_it() =>
+        Journey.Play(game =>
+        {
+            const int Every = 40;
+            const float Soles = 0.15f;
+            var warden = ArriveAndSitOutTheFilm(game);
+            foreach (var skitter in game.Objects("skitter"))
+                game.Slay(skitter);
+            var view = game.View(warden);
+            var metre = (float)Globals.Configs.Units.UnitsPerMeter;
+            var points = DrawnPoints(view).Where((_, i) => i % Every == 0).ToList();
+            var missed = new SortedSet<string>();
+            foreach (var metres in (float[])[3, 5, 7, 10])
+            foreach (var chunk in points.Chunk(12))
+            {
+                // The Warden comes on, so the player steps back to the distance every few looks.
+                var (from, to) = (warden.Position, Services.Game.Avatar.Position);
+                var back = Vector2.Normalize(new(to.X - from.X, to.Y - from.Y)) * metres;
+                game.StandAt(from.X / metre + back.X, from.Y / metre + back.Y);
+                foreach (var (part, point) in chunk)
+                {
+                    var at = point();
+                    if (at.Y < view.Transform.Position.Y + Soles)
+                        continue;
+                    game.AimAt(at);
+                    if (!Services.ShootService.IsEnemyCanBeHit)
+                        missed.Add($"{part} from {metres} m");
+                }
+            }
+            Assert.True(missed.Count == 0, string.Join(", ", missed));
+        });
+
+    /// <summary>Points of an actor's drawn figure, each with the part that it is on, where they are at the time asked.</summary>
+    private static IEnumerable<(string Part, Func<Vector3> Point)> DrawnPoints(BaseLocationView view)
+    {
+        foreach (var skin in view.GetAllInChildren<SkinnedMeshRenderer>())
+        {
+            if (skin.Mesh is not { } mesh)
+                continue;
+            for (var section = 0; section < mesh.SectionCount; section++)
+            {
+                var (start, count) = mesh.Section(section);
+                var bone = skin.Bones[section]!;
+                foreach (var corner in Enumerable.Range(start, count).Select(i => mesh.Indices[i]).Distinct())
+                {
+                    var local = mesh.Vertices[corner].Position;
+                    // A hair inside the surface, towards the bone, as the crosshair is on the thing and not on its edge.
+                    yield return (
+                        bone.SceneObject.Name,
+                        () => Vector3.Lerp(bone.TransformPoint(local), bone.Position, 0.08f)
+                    );
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A brood skitter that has come up against the player's legs, on whichever side, is shot by one who turns the view
+    /// down onto it and holds E: the camera turns down far enough for the crosshair to reach it.
+    /// </summary>
+    [Fact]
+    public void A_skitter_at_the_player_s_legs_on_any_side_is_shot_by_one_who_turns_the_view_down_onto_it() =>
+        Journey.Play(game =>
+        {
+            const float Touching = 0.65f;
+            Arrive(game);
+            foreach (var brood in game.Objects("skitter"))
+                game.Slay(brood);
+            var (cameras, steepest) = (game.Find<CameraManager>(), Globals.Configs.CameraPreset.VerticalCameraAngleMax);
+            var missed = new List<string>();
+            foreach (var bearing in Enumerable.Range(0, 8).Select(i => i * 45))
+            {
+                game.StandAt(32, 30);
+                var radians = bearing * MathF.PI / 180;
+                var skitter = game.Spawn("skitter", MathF.Sin(radians) * Touching, MathF.Cos(radians) * Touching);
+                var (view, health) = (game.View(skitter), skitter.Health);
+                // Turned towards it, from a level view, and then looked down at until the crosshair is on it; the
+                // crosshair is right of the player's figure, so one who does not have it there turns a little further
+                // left and looks down again.
+                var (heading, pitch) = (0f, 0f);
+                void Look()
+                {
+                    (cameras.Orbit.LookAngleX, cameras.Orbit.LookAngleY) = (heading, pitch);
+                    cameras.Orbit.UpdateCamera(isInstant: true);
+                    // The figure turns with the view, as it does while the mouse that turns the view is held.
+                    Services.Game.Avatar.Angle = ((int)heading % 360 + 360) % 360;
+                    game.Step();
+                }
+                bool IsOnIt() => Services.ShootService.CurrentTargetAtCrosshair == view;
+                for (var aside = 0; aside <= 70 && !IsOnIt(); aside += 5)
+                {
+                    (heading, pitch) = (bearing - aside, 0);
+                    for (Look(); !IsOnIt() && pitch < steepest; Look())
+                        pitch = MathF.Min(pitch + 2, steepest);
+                }
+                var isRed = IsOnIt() && Services.ShootService.IsEnemyCanBeHit;
+                game.SetKey(InputKey.E, true);
+                for (var frame = 0; frame < 90 && skitter.Health >= health && !skitter.IsSuspended; frame++)
+                    Look();
+                game.SetKey(InputKey.E, false);
+                if (!isRed)
+                    missed.Add($"at {bearing} degrees the crosshair was not red on it, {pitch:0} degrees down");
+                else if (skitter.Health >= health && !skitter.IsSuspended)
+                    missed.Add($"at {bearing} degrees it was not hit");
+                if (!skitter.IsSuspended)
+                    game.Slay(skitter);
+                game.Run(0.5);
+            }
+            Assert.True(missed.Count == 0, string.Join("; ", missed));
+        });
+
+    /// <summary>
     /// One beaten by the Warden who gets up there and goes straight back at it, holding E at its feet, loses no health
     /// while the revive's armour shows its countdown, though the Warden comes back at them once they shoot it.
     /// </summary>
