@@ -744,10 +744,7 @@ public sealed class WardenJourneys
     public void The_crosshair_on_the_Warden_s_arms_or_legs_is_on_the_Warden() =>
         Journey.Play(game =>
         {
-            var warden = ArriveAndSitOutTheFilm(game);
-            foreach (var skitter in game.Objects("skitter"))
-                game.Slay(skitter);
-            var view = game.View(warden);
+            var (warden, view) = AloneWithTheWarden(game);
             var metre = Globals.Configs.Units.UnitsPerMeter;
             var missed = new List<string>();
             Transform Bone(string name) =>
@@ -787,10 +784,7 @@ public sealed class WardenJourneys
         {
             const int Every = 40;
             const float Soles = 0.15f;
-            var warden = ArriveAndSitOutTheFilm(game);
-            foreach (var skitter in game.Objects("skitter"))
-                game.Slay(skitter);
-            var view = game.View(warden);
+            var (warden, view) = AloneWithTheWarden(game);
             var points = DrawnPoints(view).Where((_, i) => i % Every == 0).ToList();
             var missed = new SortedSet<string>();
             foreach (var metres in (float[])[3, 5, 7, 10])
@@ -822,10 +816,7 @@ public sealed class WardenJourneys
             // Rays 4 cm apart where they pass the Warden; one that hits it must pass within 30 cm of what is drawn.
             const float Cell = 0.04f;
             const int Beside = 7;
-            var warden = ArriveAndSitOutTheFilm(game);
-            foreach (var skitter in game.Objects("skitter"))
-                game.Slay(skitter);
-            var view = game.View(warden);
+            var (warden, view) = AloneWithTheWarden(game);
             var mask = ConfigConstants.LayerMaskBlockHit | ConfigConstants.LayerMaskHitTarget;
             var wide = new SortedSet<string>();
             foreach (var metres in (float[])[3, 6])
@@ -862,6 +853,15 @@ public sealed class WardenJourneys
             }
             Assert.True(wide.Count == 0, string.Join(", ", wide));
         });
+
+    /// <summary>Arrives at the Crown and sits out the Warden's film, and slays its brood, to have it alone.</summary>
+    private static (ILocationObject Warden, BaseLocationView View) AloneWithTheWarden(Playthrough game)
+    {
+        var warden = ArriveAndSitOutTheFilm(game);
+        foreach (var skitter in game.Objects("skitter"))
+            game.Slay(skitter);
+        return (warden, game.View(warden));
+    }
 
     /// <summary>Steps the player back from an actor to so many metres, along the line between them.</summary>
     private static void StandBack(Playthrough game, ILocationObject actor, float metres)
