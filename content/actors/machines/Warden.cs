@@ -31,7 +31,14 @@ public static class Warden
                 new(Trunk, new(-0.2f, 1.7f, 0), new(0.2f, 1.7f, 0), 0.5f),
                 new(Chest, new(-0.8f, 2.75f, -0.1f), new(0.8f, 2.75f, -0.1f), 0.75f),
                 new(Head, new(0, 3.4f, 0.65f), new(0, 3.4f, 0.8f), 0.38f, Flesh.Head),
+                // The spikes on its brow.
+                new(Head, new(-0.2f, 3.82f, 0.75f), new(0.2f, 3.82f, 0.75f), 0.2f, Flesh.Head),
+                // The mortar and the two stacks that stand over its shoulders, between its head and its arms, where
+                // one who looks up at it from close by has the crosshair.
+                new(Mortar, new(0, 3.1f, -0.6f), new(0, 3.95f, -0.48f), 0.36f),
+                .. Stacks(),
                 .. Legs.Bulk(0.45f),
+                .. FeetBulk(),
                 .. ArmsBulk(),
             ],
             Moves(body),
@@ -109,6 +116,25 @@ public static class Warden
             ),
         ];
 
+    /// <summary>The two stacks, thin pipes that lean back as they rise, each in two pieces that keep to it.</summary>
+    private static IEnumerable<Flesh> Stacks() =>
+        new[] { 1f, -1f }.SelectMany(x =>
+            new Flesh[]
+            {
+                new(Chest, new(0.62f * x, 2.88f, -0.71f), new(0.62f * x, 3.15f, -0.76f), 0.2f),
+                new(Chest, new(0.62f * x, 3.53f, -0.83f), new(0.62f * x, 3.8f, -0.88f), 0.2f),
+            }
+        );
+
+    /// <summary>Its feet, the plates and the toes in front of them, which stand out past its shins.</summary>
+    private static IEnumerable<Flesh> FeetBulk() =>
+        new[] { (Name: Skeleton.Right, X: 1f), (Name: Skeleton.Left, X: -1f) }.Select(side => new Flesh(
+            side.Name + Legs.Foot,
+            new(Legs.Ankle.X * side.X, 0.22f, -0.4f),
+            new(Legs.Ankle.X * side.X, 0.22f, 0.62f),
+            0.33f
+        ));
+
     /// <summary>
     /// What can be hit of both arms: the shoulders' plates and the pile drivers down to their tips, which stand out past
     /// the chest, so that the crosshair on them is on the Warden.
@@ -117,8 +143,12 @@ public static class Warden
         new[] { (Name: Skeleton.Right, X: 1f), (Name: Skeleton.Left, X: -1f) }.SelectMany(side =>
             new Flesh[]
             {
-                new(side.Name + Arm, new(1.28f * side.X, 2.95f, 0), new(1.5f * side.X, 2.25f, -0.05f), 0.48f),
-                new(side.Name + Forearm, new(1.5f * side.X, 2.2f, -0.05f), new(1.52f * side.X, 1.05f, 0.15f), 0.42f),
+                // The rod of the upper arm, then its plate, from front to back.
+                new(side.Name + Arm, new(1.35f * side.X, 2.95f, 0), new(1.5f * side.X, 2.3f, -0.05f), 0.3f),
+                new(side.Name + Arm, new(1.38f * side.X, 3.21f, -0.2f), new(1.38f * side.X, 3.21f, 0.2f), 0.46f),
+                // The pile driver leans forward as it goes down: its narrow top, then its head and tip.
+                new(side.Name + Forearm, new(1.5f * side.X, 2.3f, -0.05f), new(1.5f * side.X, 2f, 0.03f), 0.3f),
+                new(side.Name + Forearm, new(1.51f * side.X, 1.75f, 0.2f), new(1.52f * side.X, 1.2f, 0.35f), 0.42f),
             }
         );
 

@@ -744,10 +744,7 @@ public sealed class WardenJourneys
     public void The_crosshair_on_the_Warden_s_arms_or_legs_is_on_the_Warden() =>
         Journey.Play(game =>
         {
-            var warden = ArriveAndSitOutTheFilm(game);
-            foreach (var skitter in game.Objects("skitter"))
-                game.Slay(skitter);
-            var view = game.View(warden);
+            var (warden, view) = AloneWithTheWarden(game);
             var metre = Globals.Configs.Units.UnitsPerMeter;
             var missed = new List<string>();
             Transform Bone(string name) =>
@@ -774,6 +771,218 @@ public sealed class WardenJourneys
                     missed.Add($"the {side.ToLowerInvariant()} {limb}");
             }
             Assert.True(missed.Count == 0, string.Join(", ", missed));
+        });
+
+    /// <summary>
+    /// One who stands 3 to 10 metres from the Warden with the Scattergun and puts the crosshair anywhere on what is drawn
+    /// of it, the spikes on its brow, the mortar and the stacks over its shoulders, the corners of its plates, the tips of
+    /// its pile drivers and its feet too, can hit it there: the crosshair turns red.
+    /// </summary>
+    [Fact]
+    public void The_crosshair_anywhere_on_the_drawn_Warden_from_3_to_10_metres_can_hit_it() =>
+        Journey.Play(game =>
+        {
+            const int Every = 40;
+            const float Soles = 0.15f;
+            var (warden, view) = AloneWithTheWarden(game);
+            var points = DrawnPoints(view).Where((_, i) => i % Every == 0).ToList();
+            var missed = new SortedSet<string>();
+            foreach (var metres in (float[])[3, 5, 7, 10])
+            foreach (var chunk in points.Chunk(12))
+            {
+                // The Warden comes on, so the player steps back to the distance every few looks.
+                StandBack(game, warden, metres);
+                foreach (var (part, point) in chunk)
+                {
+                    var at = point();
+                    if (at.Y < view.Transform.Position.Y + Soles)
+                        continue;
+                    game.AimAt(at);
+                    if (!Services.ShootService.IsEnemyCanBeHit)
+                        missed.Add($"{part} from {metres} m");
+                }
+            }
+            Assert.True(missed.Count == 0, string.Join(", ", missed));
+        });
+
+    /// <summary>
+    /// One who puts the crosshair beside the Warden, on the sky or the snow a hand's breadth past its plates, its stacks,
+    /// its mortar, its pile drivers or its feet, does not have it red there: its hit shapes keep to what is drawn of it.
+    /// </summary>
+    [Fact]
+    public void The_crosshair_beside_the_drawn_Warden_does_not_hit_it() =>
+        Journey.Play(game =>
+        {
+            // Rays 4 cm apart where they pass the Warden; one that hits it must pass within 30 cm of what is drawn.
+            const float Cell = 0.04f;
+            const int Beside = 7;
+            var (warden, view) = AloneWithTheWarden(game);
+            var mask = ConfigConstants.LayerMaskBlockHit | ConfigConstants.LayerMaskHitTarget;
+            var wide = new SortedSet<string>();
+            foreach (var metres in (float[])[3, 6])
+            {
+                StandBack(game, warden, metres);
+                var middle = view.Transform.Position + new Vector3(0, 2, 0);
+                game.AimAt(middle);
+                var eye = Camera.Main.Required().Transform.Position;
+                var triangles = DrawnTriangles(view).ToList();
+                var across = Vector3.Normalize(Vector3.Cross(middle - eye, Vector3.UnitY));
+                var up = Vector3.Normalize(Vector3.Cross(across, middle - eye));
+                var (drawn, hits) = (new HashSet<(int, int)>(), new Dictionary<(int, int), string>());
+                for (var i = -70; i <= 70; i++)
+                for (var j = -65; j <= 80; j++)
+                {
+                    var ray = new Ray(eye, Vector3.Normalize(middle + across * (i * Cell) + up * (j * Cell) - eye));
+                    if (triangles.Any(triangle => Meets(ray, triangle)))
+                        drawn.Add((i, j));
+                    if (
+                        PhysicsWorld.Raycast(ray, out var hit, ShootServiceAlgorithmLib.MaxDistanceRange, mask)
+                        && hit.Collider.GetInParents<ActorLocationView>() == view
+                    )
+                        hits[(i, j)] = hit.Collider.SceneObject.Name;
+                }
+                foreach (var ((i, j), shape) in hits)
+                {
+                    var isNear = false;
+                    for (var di = -Beside; di <= Beside && !isNear; di++)
+                    for (var dj = -Beside; dj <= Beside && !isNear; dj++)
+                        isNear = di * di + dj * dj <= Beside * Beside && drawn.Contains((i + di, j + dj));
+                    if (!isNear)
+                        wide.Add($"{shape} from {metres} m");
+                }
+            }
+            Assert.True(wide.Count == 0, string.Join(", ", wide));
+        });
+
+    /// <summary>Arrives at the Crown and sits out the Warden's film, and slays its brood, to have it alone.</summary>
+    private static (ILocationObject Warden, BaseLocationView View) AloneWithTheWarden(Playthrough game)
+    {
+        var warden = ArriveAndSitOutTheFilm(game);
+        foreach (var skitter in game.Objects("skitter"))
+            game.Slay(skitter);
+        return (warden, game.View(warden));
+    }
+
+    /// <summary>Steps the player back from an actor to so many metres, along the line between them.</summary>
+    private static void StandBack(Playthrough game, ILocationObject actor, float metres)
+    {
+        var metre = (float)Globals.Configs.Units.UnitsPerMeter;
+        var (from, to) = (actor.Position, Services.Game.Avatar.Position);
+        var back = Vector2.Normalize(new(to.X - from.X, to.Y - from.Y)) * metres;
+        game.StandAt(from.X / metre + back.X, from.Y / metre + back.Y);
+    }
+
+    /// <summary>The sections of an actor's drawn figure, each with the bone that carries it.</summary>
+    private static IEnumerable<(Transform Bone, Mesh Mesh, IEnumerable<int> Corners)> DrawnSections(
+        BaseLocationView view
+    )
+    {
+        foreach (var skin in view.GetAllInChildren<SkinnedMeshRenderer>())
+        {
+            if (skin.Mesh is not { } mesh)
+                continue;
+            for (var section = 0; section < mesh.SectionCount; section++)
+            {
+                var (start, count) = mesh.Section(section);
+                yield return (skin.Bones[section]!, mesh, Enumerable.Range(start, count).Select(i => mesh.Indices[i]));
+            }
+        }
+    }
+
+    /// <summary>Points of an actor's drawn figure, each with the part that it is on, where they are at the time asked.</summary>
+    private static IEnumerable<(string Part, Func<Vector3> Point)> DrawnPoints(BaseLocationView view) =>
+        DrawnSections(view)
+            .SelectMany(section =>
+                section
+                    .Corners.Distinct()
+                    .Select(corner => (section.Bone, Local: section.Mesh.Vertices[corner].Position))
+            )
+            .Select(at =>
+                (
+                    at.Bone.SceneObject.Name,
+                    // A hair inside the surface, towards the bone, as the crosshair is on the thing and not on its edge.
+                    (Func<Vector3>)(() => Vector3.Lerp(at.Bone.TransformPoint(at.Local), at.Bone.Position, 0.08f))
+                )
+            );
+
+    /// <summary>The triangles of an actor's drawn figure where they are now.</summary>
+    private static IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> DrawnTriangles(BaseLocationView view) =>
+        DrawnSections(view)
+            .SelectMany(section =>
+                section
+                    .Corners.Select(corner => section.Bone.TransformPoint(section.Mesh.Vertices[corner].Position))
+                    .Chunk(3)
+                    .Select(corners => (corners[0], corners[1], corners[2]))
+            );
+
+    /// <summary>Whether a ray passes through a triangle ahead of its origin.</summary>
+    private static bool Meets(Ray ray, (Vector3 A, Vector3 B, Vector3 C) triangle)
+    {
+        var (along, aside) = (triangle.B - triangle.A, triangle.C - triangle.A);
+        var p = Vector3.Cross(ray.Direction, aside);
+        var determinant = Vector3.Dot(along, p);
+        if (MathF.Abs(determinant) < 1e-9f)
+            return false;
+        var offset = ray.Origin - triangle.A;
+        var u = Vector3.Dot(offset, p) / determinant;
+        var q = Vector3.Cross(offset, along);
+        var v = Vector3.Dot(ray.Direction, q) / determinant;
+        return u >= 0 && v >= 0 && u + v <= 1 && Vector3.Dot(aside, q) / determinant > 0;
+    }
+
+    /// <summary>
+    /// A brood skitter that has come up against the player's legs, on whichever side, is shot by one who turns the view
+    /// down onto it and holds E: the camera turns down far enough for the crosshair to reach it.
+    /// </summary>
+    [Fact]
+    public void A_skitter_at_the_player_s_legs_on_any_side_is_shot_by_one_who_turns_the_view_down_onto_it() =>
+        Journey.Play(game =>
+        {
+            const float Touching = 0.65f;
+            Arrive(game);
+            foreach (var brood in game.Objects("skitter"))
+                game.Slay(brood);
+            var (cameras, steepest) = (game.Find<CameraManager>(), Globals.Configs.CameraPreset.VerticalCameraAngleMax);
+            var missed = new List<string>();
+            foreach (var bearing in Enumerable.Range(0, 8).Select(i => i * 45))
+            {
+                game.StandAt(32, 30);
+                var radians = bearing * MathF.PI / 180;
+                var skitter = game.Spawn("skitter", MathF.Sin(radians) * Touching, MathF.Cos(radians) * Touching);
+                var (view, health) = (game.View(skitter), skitter.Health);
+                // Turned towards it, from a level view, and then looked down at until the crosshair is on it; the
+                // crosshair is right of the player's figure, so one who does not have it there turns a little further
+                // left and looks down again.
+                var (heading, pitch) = (0f, 0f);
+                void Look()
+                {
+                    (cameras.Orbit.LookAngleX, cameras.Orbit.LookAngleY) = (heading, pitch);
+                    cameras.Orbit.UpdateCamera(isInstant: true);
+                    // The figure turns with the view, as it does while the mouse that turns the view is held.
+                    Services.Game.Avatar.Angle = ((int)heading % 360 + 360) % 360;
+                    game.Step();
+                }
+                bool IsOnIt() => Services.ShootService.CurrentTargetAtCrosshair == view;
+                for (var aside = 0; aside <= 70 && !IsOnIt(); aside += 5)
+                {
+                    (heading, pitch) = (bearing - aside, 0);
+                    for (Look(); !IsOnIt() && pitch < steepest; Look())
+                        pitch = MathF.Min(pitch + 2, steepest);
+                }
+                var isRed = IsOnIt() && Services.ShootService.IsEnemyCanBeHit;
+                game.SetKey(InputKey.E, true);
+                for (var frame = 0; frame < 90 && skitter.Health >= health && !skitter.IsSuspended; frame++)
+                    Look();
+                game.SetKey(InputKey.E, false);
+                if (!isRed)
+                    missed.Add($"at {bearing} degrees the crosshair was not red on it, {pitch:0} degrees down");
+                else if (skitter.Health >= health && !skitter.IsSuspended)
+                    missed.Add($"at {bearing} degrees it was not hit");
+                if (!skitter.IsSuspended)
+                    game.Slay(skitter);
+                game.Run(0.5);
+            }
+            Assert.True(missed.Count == 0, string.Join("; ", missed));
         });
 
     /// <summary>

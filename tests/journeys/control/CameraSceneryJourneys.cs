@@ -463,8 +463,10 @@ public sealed class CameraSceneryJourneys
 
         void Look(Vector2 spot)
         {
+            // Down to the steepest look there is, which puts the camera high over the player's head.
+            var steepest = Globals.Configs.CameraPreset.VerticalCameraAngleMax;
             foreach (
-                var (pitch, yaw) in from pitch in new[] { -10f, 20, 40, 50, 60 }
+                var (pitch, yaw) in from pitch in new[] { -10f, 20, 40, 50, 60, steepest }
                 from yaw in Enumerable.Range(0, 16)
                 select (pitch, yaw * 22.5f)
             )

@@ -235,8 +235,10 @@ public sealed class ControlJourneys
                 game.StandAt(middle.X, middle.Z);
                 var beyond = LocationController.ViewPosToModel(middle + new Vector3(east, 0, north));
                 var settle = 1.5;
+                // Down to the steepest look there is, which puts the camera high over the player's head.
+                var steepest = Globals.Configs.CameraPreset.VerticalCameraAngleMax;
                 foreach (
-                    var (pitch, yaw) in from pitch in new[] { -10f, 20, 45 }
+                    var (pitch, yaw) in from pitch in new[] { -10f, 20, 45, steepest }
                     from yaw in Enumerable.Range(0, 12)
                     select (pitch, yaw * 30f)
                 )
