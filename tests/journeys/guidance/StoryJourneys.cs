@@ -1017,24 +1017,34 @@ public sealed class StoryJourneys
     /// <summary>
     /// A double-click puts the fuel into the motorbike's trunk and the map's arrow points at the run on foot, so the ride
     /// step has to say where the fuel goes and what to choose on the map, quoting the words that the screen shows there.
+    /// The fuel's cell has no words of its own: the step places it by the button beside it, and never quotes the caption
+    /// of the fuel's bar, where a can dropped stays in the bag.
     /// </summary>
     [Fact]
-    public void The_ride_step_names_the_fuel_cell_the_refuel_button_and_the_maps_travel_by_in_each_language() =>
+    public void The_ride_step_places_the_fuel_cell_by_the_refuel_button_and_names_the_maps_travel_by_in_each_language() =>
         Journey.Play(game =>
         {
             game.Start();
+            game.Enter(Staging.HomeSlot);
+            game.OpenTransport("chopper");
+            game.Run(0.5);
+            var tank = game.Find<TransportPanel>()._fuelRefill;
+            var (cell, button) = (
+                tank._itemSlot.RectTransform.ScreenBounds,
+                tank._buttonRefill.RectTransform.ScreenBounds
+            );
+            Assert.True(cell.Min.X >= button.Max.X, $"the fuel cell at {cell} stands right of Refuel at {button}");
+
             foreach (var tongue in (string[])["en", "ru"])
             {
                 Localization.SwitchTo(tongue);
                 var step = Localization.Get("quest.ride.about");
-                Assert.All(
-                    (string[])["captionTankFuel", "captionButtonRefuel", "map.travelBy"],
-                    label =>
-                        Assert.Contains(
-                            tongue == "ru" ? $"«{Localization.Get(label)}»" : $"\"{Localization.Get(label)}\"",
-                            step
-                        )
-                );
+                string Quoted(string label) =>
+                    tongue == "ru" ? $"«{Localization.Get(label)}»" : $"\"{Localization.Get(label)}\"";
+                Assert.Contains(tongue == "ru" ? "правее «Заправить»" : "right of \"Refuel\"", step);
+                Assert.Contains(Quoted("captionButtonRefuel"), step);
+                Assert.Contains(Quoted("map.travelBy"), step);
+                Assert.DoesNotContain(Quoted("captionTankFuel"), step);
             }
             Localization.SwitchTo("en");
         });
