@@ -7,6 +7,10 @@ public sealed class DoorJourneys
     private const float DoorX = 30,
         WallZ = 28;
 
+    /// <summary>Standing this near the door's wall, between the posts at its ends, one stands at the door.</summary>
+    private const float Beside = 1.6f,
+        Before = 0.8f;
+
     /// <summary>How far either side of the door's middle the figure's middle may aim and keep clear of the frame.</summary>
     private const float Aim = 0.4f;
 
@@ -59,9 +63,12 @@ public sealed class DoorJourneys
                 Assert.Empty(held);
                 Assert.Empty(shut);
 
-                // Up the outside of the wall and into the western jamb, then up to the doorway's middle from there.
-                game.StandAt(DoorX - 1.4f, WallZ - 0.8f);
+                // Held beside the doorway: walking up to the wall into its western jamb, and aiming out of the hut at a
+                // slant to the east of the opening, which slides one along the wall into the room's corner.
+                game.StandAt(DoorX - 1.4f, WallZ - 1.5f);
                 Press(Vector2.UnitY, seconds: 1.5, "held by the jamb");
+                game.StandAt(DoorX - 0.65f, WallZ + 2.2f);
+                Press(new(0.5f, -0.87f), seconds: 2, "held in the corner beside the door");
                 game.StandAt(DoorX - 3, WallZ - 0.45f);
                 Press(Vector2.UnitX, seconds: 1.5, "edging along the wall");
                 Assert.Empty(shut);
@@ -101,8 +108,8 @@ public sealed class DoorJourneys
                     {
                         var figure = game.View(Services.Game.Avatar).Transform.Position;
                         if (
-                            MathF.Abs(figure.X - DoorX) < 1.2f
-                            && MathF.Abs(figure.Z - WallZ) < 0.5f
+                            MathF.Abs(figure.X - DoorX) < Beside
+                            && MathF.Abs(figure.Z - WallZ) < Before
                             && (!door.IsOpen || hinge.StateName() == "Shut")
                         )
                             shut.Add($"{how}: shut at {figure.X:f2}, {figure.Z:f2}");
