@@ -31,7 +31,8 @@ internal static class HouseViews
 
     public static PropView Door(string id, int grade)
     {
-        const float Reach = 2.2f;
+        const float Reach = 2.2f,
+            PostClearance = 0.4f;
         var wall = Dressed(id, grade, (right, left) => Structures.DoorWall(grade, right, left).Body);
         var part = Structures.DoorWall(grade)[PropPart.Leaf];
         var (width, height) = (part.Shape.Max.Z, part.Shape.Max.Y);
@@ -54,11 +55,13 @@ internal static class HouseViews
                 }
             ),
         };
+        // Along the wall it reaches past the jambs to the posts: one held against a jamb, or edging along the wall
+        // into the doorway, stands in it, and the door that shut in front of them would look like what held them.
         var threshold = new BoxCollider
         {
             IsTrigger = true,
             Center = new(0, 1, 0),
-            Size = new(2 * Reach, 2, width + 0.4f),
+            Size = new(2 * Reach, 2, Span - 2 * PostClearance),
         };
         wall.Root.AddChild(
             "Door",

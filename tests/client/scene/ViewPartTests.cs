@@ -133,6 +133,43 @@ public sealed class ViewPartTests : ClientTest
             SceneObject.Spawn("Walker", null, new SphereCollider(), new SuspendListener()).At(x, 0, z);
     }
 
+    /// <summary>
+    /// A slow frame runs two physics steps before the animator's one: one who stands at the edge of the volume steps
+    /// out in the first and back in the second, so the door closes and opens again before its leaf has moved.
+    /// </summary>
+    [Fact]
+    public void A_door_closed_and_opened_within_one_frame_stays_swung_open()
+    {
+        var hinge = new Animator
+        {
+            Graph = new(
+                AnimatorParameter.Triggers("OpenLeft", "OpenRight", "Close"),
+                new AnimationLayer(
+                    "Base",
+                    new AnimationState("Shut", null),
+                    new AnimationState("Left", null),
+                    new AnimationState("Right", null)
+                )
+                {
+                    FromAnyState = [new("Left", "OpenLeft"), new("Right", "OpenRight"), new("Shut", "Close")],
+                }
+            ),
+        };
+        var door = new DoorLocationView { _doorAnimator = hinge };
+        Stage.Add(new SceneObject("Door", hinge, new BoxCollider { IsTrigger = true, Size = new(4) }, door));
+        var pacer = new Pacer();
+        SceneObject.Spawn("Walker", null, new SphereCollider(), new SuspendListener(), pacer).At(0, 0, -1);
+        Host.Run(0.1f);
+        Assert.Equal("Left", hinge.StateName());
+
+        Host.FrameTime = TimeSpan.FromMilliseconds(2 * 20);
+        pacer.Stops = new([new(0, 0, -20), new(0, 0, -1)]);
+        Host.Run(0.5f);
+
+        Assert.True(door.IsOpen);
+        Assert.Equal("Left", hinge.StateName());
+    }
+
     [Theory]
     [InlineData(3, 10, 6, 14)] // the chord of a circle of 5 m, 8 m long
     [InlineData(4.991f, 10.5f, 10.2f, 10.8f)] // between two whole metres: its two ends alone
@@ -278,6 +315,18 @@ public sealed class ViewPartTests : ClientTest
             2,
             Logged.Count(entry => entry.Level == LogLevel.Warn && entry.Message == "Destroy view without model")
         );
+    }
+
+    /// <summary>Goes to one stop a physics step.</summary>
+    private sealed class Pacer : Component
+    {
+        public Queue<Vector3> Stops { get; set; } = new();
+
+        protected override void FixedUpdate()
+        {
+            if (Stops.TryDequeue(out var stop))
+                Transform.Position = stop;
+        }
     }
 
     private sealed class Member : TickObject

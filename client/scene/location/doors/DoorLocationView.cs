@@ -102,6 +102,13 @@ public sealed class DoorLocationView : Component, IModelInitializable, ITriggerL
     {
         if (_doorAnimator?.Graph is null)
             throw new InvalidOperationException($"Animator controller on {SceneObject.Name} not found");
+
+        // A frame can close and open the door before its animator steps (two physics steps in a slow frame, as one
+        // at the edge of the volume steps out and back): the animator takes one trigger a step and keeps the other
+        // waiting, so the swing would be followed by a "Close" with the door open and someone standing in it.
+        foreach (var other in (ReadOnlySpan<int>)[CloseTrigger, OpenLeftTrigger, OpenRightTrigger])
+            if (other != trigger)
+                _doorAnimator.ResetTrigger(other);
         _doorAnimator.SetTrigger(trigger);
     }
 
