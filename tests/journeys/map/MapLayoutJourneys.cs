@@ -307,6 +307,59 @@ public sealed class MapLayoutJourneys
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
+    /// <remarks>
+    /// The view dragged anywhere between home and the moor while the horde comes from there: a pointer on the border,
+    /// whose place its bearing gives, never lies on the horde's time, which goes round it as it goes round a name.
+    /// </remarks>
+    [Fact]
+    public void Wherever_the_map_is_dragged_as_the_horde_comes_home_no_pointer_lies_on_its_time() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            var card = Stage.Find<QuestReminder2>().Required()._targetTransform.SceneObject;
+            game.Until(() => Services.ReminderService2.CurrentReminder is null && !card.Active, within: 60);
+            game.Arrange("{setHordeSlot: {context: 'user', mapSlotId: 'moor'}}");
+            var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
+            var time = Stage.Find<HordeMapUi>().Required()._visual;
+            var cooldown = Globals.Configs.HordeConstants.WaveCooldown;
+            var (lair, home) = (game.Slot("moor").MapIconPosition, game.Slot(Staging.HomeSlot).MapIconPosition);
+            List<string> faults = [];
+            var (looks, pointed) = (0, 0);
+            foreach (var (language, width, height) in Views)
+            {
+                Localization.SwitchTo(language);
+                Display.Resize(width, height);
+                camera.SetZoom(camera.DefaultZoom);
+                for (var step = 0; step <= 10; step += 2)
+                {
+                    game.User.Horde.TickAt = Services.Game.Ticks + cooldown - cooldown * step / 10;
+                    for (var x = -30; x <= 30; x += 10)
+                    {
+                        for (var z = -60; z <= 30; z += 3)
+                        {
+                            camera.SetCameraPositionOnTarget(lair + new Vector3(x, 0, z));
+                            game.Step(2);
+                            looks++;
+                            if (!time.ActiveInHierarchy)
+                                continue;
+                            var bounds = time.RectTransform.ScreenBounds;
+                            foreach (var pointer in AbstractWorldMapPointer.Around.Where(pointer => pointer.IsShown))
+                            {
+                                pointed++;
+                                if (pointer.ScreenBounds.Overlaps(bounds))
+                                    faults.Add(
+                                        $"{language} {width}x{height}, {step * 10}% of the way, over ({x}, {z}) from the moor: a pointer at {pointer.ScreenBounds} lies on the horde's time at {bounds}"
+                                    );
+                            }
+                        }
+                    }
+                }
+            }
+            Assert.Equal(Views.Length * 6 * 7 * 31, looks);
+            Assert.True(pointed > 0, "No pointer was shown.");
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
     /// <summary>
     /// The walks of the story's first days, and the pass's walk to the moor that a newcomer may set out on, as the map
     /// follows the traveller from one end to the other.

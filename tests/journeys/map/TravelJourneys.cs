@@ -457,4 +457,39 @@ public sealed class TravelJourneys
                 Assert.False(game.Sees("place.crown"));
             }
         );
+
+    /// <summary>
+    /// Home reached from Relay Nine with the story's arrow on its ENTER: the button stands where it first shows while the
+    /// arrow flies in and sways beside it, so a click made on it at once goes in.
+    /// </summary>
+    [Fact]
+    public void Home_s_ENTER_stands_still_under_the_arrow_that_points_at_it() =>
+        Journey.Play(
+            game => Story.FirstAct(game),
+            game =>
+            {
+                new Story(game.Start()).FindTheLens();
+                List<string> moves = [];
+                var hands = new Salvager(
+                    game,
+                    moment =>
+                    {
+                        if (moment != $"at-{Staging.HomeSlot}")
+                            return;
+                        var enter = game.Find("map.enter");
+                        game.Step();
+                        var first = enter.ScreenBounds;
+                        for (var frame = 1; frame <= 90; frame++)
+                        {
+                            game.Step();
+                            if (Vector2.Distance(enter.ScreenBounds.Center, first.Center) > 1)
+                                moves.Add($"frame {frame}: {first} to {enter.ScreenBounds}");
+                        }
+                    }
+                );
+                hands.Travel(Staging.HomeSlot);
+                Assert.True(moves is [], string.Join("\n", moves.Distinct()));
+                Assert.Equal("home", game.Location.Config.Key);
+            }
+        );
 }

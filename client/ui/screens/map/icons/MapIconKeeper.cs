@@ -150,9 +150,11 @@ public sealed class MapIconKeeper : Component
             _others = [.. Stage.FindAll<MapIconKeeper>().Where(keeper => keeper != this)];
         _fixed.Clear();
         _columns.Clear();
+        // The list is taken once, and a guidance pointer that was on the HUD then may stand on this column's button now:
+        // the column does not keep off what it carries, or it would leap from under a press as the arrow sways.
         foreach (var part in _hud)
         {
-            if (MapHud.IsShown(part))
+            if (MapHud.IsShown(part) && !part.Transform.IsWithin(_column))
                 _fixed.Add(part.RectTransform.ScreenBounds.Expanded(margin));
         }
         // The pointers along the border stand where their bearings put them; a name goes round them.

@@ -3,8 +3,8 @@ namespace Veltrane.Client.UI;
 /// <summary>The time that is left, floating over somebody who is on the way.</summary>
 /// <remarks>
 /// The traveller sets out from under a place's name and may pass through the names of the places on its way, so its time
-/// stands over the traveller; over the name that it would lie on, while the traveller passes under that; or under the
-/// traveller.
+/// stands over the traveller; over the name, the part of the HUD or the pointer on the border that it would lie on, while
+/// the traveller passes under that; or under the traveller.
 /// </remarks>
 public abstract class TravellerMapUi<TView> : AnchoredUiElement
     where TView : MapPathView
@@ -102,6 +102,14 @@ public abstract class TravellerMapUi<TView> : AnchoredUiElement
         foreach (var part in _hud)
         {
             if (MapHud.IsShown(part) && part.RectTransform.ScreenBounds is var bounds && bounds.Overlaps(tag))
+                return bounds;
+        }
+        // The pointers on the border stand where their bearings put them, as a place's name goes round them. By index: a
+        // read-only list's enumerator would be boxed in every frame.
+        var pointers = AbstractWorldMapPointer.Around;
+        for (var i = 0; i < pointers.Count; i++)
+        {
+            if (pointers[i].IsShown && pointers[i].ScreenBounds is var bounds && bounds.Overlaps(tag))
                 return bounds;
         }
         return null;
