@@ -133,7 +133,7 @@ public sealed class LabelJourneys
                         game.StandAt(32 + 3 * gathers++, 32);
                         var had = game.BagCount(item);
                         game.SpawnNear(thing, 0, 1.2f);
-                        // A press may first be taken by the opening's hint about what was gathered before.
+                        // Pressed afresh up to three times: one held on from the last gather was seen to gather nothing.
                         for (var press = 0; press < 3 && game.BagCount(item) == had; press++)
                         {
                             game.Hover("UseButton");
