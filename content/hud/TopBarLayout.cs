@@ -7,6 +7,12 @@ internal sealed class TopBarLayout : IContentSource
 {
     private const int BetweenWindowsAndPanels = 150;
 
+    /// <summary>
+    /// Above what frames a control of the bar and points at it, which takes the last orders but ten of the bar's hundred,
+    /// and below the popups.
+    /// </summary>
+    private const int AboveItsPointer = 199;
+
     /// <summary>Where the cross of the open window stands, the third slot from the right: its right side, and its left.</summary>
     private const float CrossRight = Edge + 2 * (SmallButton + Theme.Unit);
     private const float CrossLeft = CrossRight + SmallButton;
@@ -71,6 +77,8 @@ internal sealed class TopBarLayout : IContentSource
             .With(new CraftHintMarker())
             // Pointed at from the empty bar beside it: from below, the arrow would lie over the bag's title row.
             .PointedFrom(TutorArrowDirection.Right, isRound: true);
-        craft.With(new OpenCraftWindow { _button = craft }).AsUIButton().Counter<CraftCounterUI>();
+        var count = craft.With(new OpenCraftWindow { _button = craft }).AsUIButton().Counter<CraftCounterUI>();
+        // Over the ring that frames the button when a step points at it, which would otherwise cut the count in half.
+        count._disableObject?.Lifted(AboveItsPointer);
     }
 }

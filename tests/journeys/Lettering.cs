@@ -25,4 +25,15 @@ internal static class Lettering
             }
         }
     }
+
+    /// <summary>The rising texts drawn at present, those that have all but faded left out.</summary>
+    public static IEnumerable<Label> RisingLabels() =>
+        Stage
+            .FindAll<Label>()
+            .Where(label =>
+                label.IsActiveAndEnabled
+                && label.Color.A > 0.02f
+                && label.Text.Length > 0
+                && Canvas.RootOf(label.Transform)?.SceneObject.Name == "RisingTexts"
+            );
 }

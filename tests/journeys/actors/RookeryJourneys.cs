@@ -705,7 +705,7 @@ public sealed class RookeryJourneys
             for (var frame = 0; frame < 120; frame++)
             {
                 game.Step(1);
-                var rising = RisingLabels().ToList();
+                var rising = Lettering.RisingLabels().ToList();
                 var shown = Caption("strongbox");
                 if (rising is [] || shown is [])
                     continue;
@@ -765,7 +765,7 @@ public sealed class RookeryJourneys
             for (var frame = 0; frame < 120; frame++)
             {
                 game.Step(1);
-                var rising = RisingLabels().ToList();
+                var rising = Lettering.RisingLabels().ToList();
                 if (rising.Count < 2)
                     continue;
                 together++;
@@ -784,22 +784,11 @@ public sealed class RookeryJourneys
         var call = Localization.Get("creature.kessler.calls");
         NotificationCenter.AddNotification(Services.Game.Avatar, new NotificationShowText("creature.kessler.calls"));
         game.Step(2);
-        var lines = RisingLabels().Single(label => label.Text == call).LineCount;
+        var lines = Lettering.RisingLabels().Single(label => label.Text == call).LineCount;
         Assert.True(together > 0, "The two texts were never up at once.");
         Assert.True(faults is [], $"{faults.Count} times:\n" + string.Join("\n", faults.Take(6)));
         Assert.True(lines == 2, $"\"{call}\" took {lines} lines.");
     }
-
-    /// <summary>The rising texts drawn at present, those that have all but faded left out.</summary>
-    private static IEnumerable<Label> RisingLabels() =>
-        Stage
-            .FindAll<Label>()
-            .Where(label =>
-                label.IsActiveAndEnabled
-                && label.Color.A > 0.02f
-                && label.Text.Length > 0
-                && Canvas.RootOf(label.Transform)?.SceneObject.Name == "RisingTexts"
-            );
 
     /// <summary>
     /// What is shown over the nearest of a kind of creature, part by part, in screen pixels: its caption's tag, its

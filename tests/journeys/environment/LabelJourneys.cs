@@ -104,4 +104,74 @@ public sealed class LabelJourneys
             Localization.SwitchTo("en");
             Assert.True(faults is [], string.Join("\n", faults));
         });
+
+    /// <summary>
+    /// What a gather gives, the thing and the experience for it (and now and then seeds with the flax), rises from the
+    /// player one text after the other, each read apart from the one before it until they have faded, in either
+    /// language.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void What_a_gather_gives_rises_one_text_clear_of_the_next(int width, int height) =>
+        Journey.Play(
+            (width, height),
+            static (game, screen) =>
+            {
+                game.StartOnMeadow();
+                Display.Resize(screen.width, screen.height);
+                List<string> faults = [];
+                var together = 0;
+                var gathers = 0;
+                foreach (var language in new[] { "en", "ru" })
+                {
+                    Localization.SwitchTo(language);
+                    foreach (var (thing, item) in new[] { ("pebbles", "stone"), ("flax", "fiber"), ("flax", "fiber") })
+                    {
+                        // Each on bare ground of its own, facing north: a gathered plant stays where it grew.
+                        Meadow.Avatar.Angle = 0;
+                        game.StandAt(32 + 3 * gathers++, 32);
+                        var had = game.BagCount(item);
+                        game.SpawnNear(thing, 0, 1.2f);
+                        // Pressed afresh up to three times: one held on from the last gather was seen to gather nothing.
+                        for (var press = 0; press < 3 && game.BagCount(item) == had; press++)
+                        {
+                            game.Hover("UseButton");
+                            InputFeed.Press(InputKey.MouseLeft);
+                            for (var frame = 0; frame < 240 && game.BagCount(item) == had; frame++)
+                            {
+                                game.Step(1);
+                                Look();
+                            }
+                            InputFeed.Release(InputKey.MouseLeft);
+                            game.Step(1);
+                        }
+                        Assert.True(game.BagCount(item) > had, $"{language}: no {item} from {thing}");
+                        for (var frame = 0; frame < 150 && Lettering.RisingLabels().Any(); frame++)
+                        {
+                            game.Step(1);
+                            Look();
+                        }
+                    }
+
+                    void Look()
+                    {
+                        var rising = Lettering.RisingLabels().ToList();
+                        if (rising.Count < 2)
+                            return;
+                        together++;
+                        for (var a = 0; a < rising.Count; a++)
+                        for (var b = a + 1; b < rising.Count; b++)
+                            if (rising[a].Letters.Overlaps(rising[b].Letters))
+                                faults.Add(
+                                    $"{language}: \"{rising[a].Text}\" at {rising[a].Letters} runs into \"{rising[b].Text}\" at {rising[b].Letters}"
+                                );
+                    }
+                }
+
+                Localization.SwitchTo("en");
+                Assert.True(together > 0, "No two texts were ever up at once.");
+                Assert.True(faults is [], $"{faults.Count} times:\n" + string.Join("\n", faults.Distinct().Take(6)));
+            }
+        );
 }
