@@ -50,10 +50,10 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         site.Put(Wrecks.Cars[2], 14, 51, 10);
 
         site.KeepClear(Footprint.Block(26, 0, 38, x: 36, z: 45));
-        // The gunners' round keeps well east of the road, so that of the two on it only the one passing nearest comes
-        // from the side at one who fights Kessler from the fire, also when his place to the right of the road draws
-        // that player a little east.
-        site.Route("patrol", (44, 32), (47, 40), (45, 49), (44, 42));
+        // The gunners' round lies at the camp's far end, behind Kessler and east of his strongbox, beyond waking range
+        // of the road: a gunner that comes at one who fights Kessler comes from in front, where the view that holds him
+        // shows it, and not from the side, where a rifle round the fire hurt players who never saw who fired.
+        site.Route("patrol", (44, 61), (46, 57.5f), (50, 55), (47, 50), (43, 58));
         site.Put(Dwellings.Fire, 36, 41, scale: 1.4f);
         // Shorter than the east one and half a metre farther from the fire: the full log at three metres from the fire left
         // one who stood between them no way out but back.

@@ -151,6 +151,87 @@ public sealed class RookeryJourneys
             }
         );
 
+    /// <summary>
+    /// One new to fights who beats Kessler as the step says is hurt only by what their screen shows: each blow that lands
+    /// comes from one of the camp who was on it within the three seconds before, or from a bomb whose red ring was shown.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_newcomer_fighting_Kessler_is_hurt_only_by_what_the_screen_shows(int seed) =>
+        Journey.Play(
+            seed,
+            static (game, dice) =>
+            {
+                Blows? blows = null;
+                FightAsANewcomer(
+                    game,
+                    dice,
+                    Behind + 1,
+                    onTarget: 0.25,
+                    _ => (blows = new Blows(game).Watch()).Look,
+                    lag: Behind
+                );
+                blows!.Dispose();
+                Assert.NotEmpty(blows.Landed);
+                var unseen = blows.Landed.Where(blow => !blow.Seen).ToList();
+                Assert.True(unseen.Count == 0, string.Join("\n", blows.Landed.Select(blow => blow.What)));
+            }
+        );
+
+    /// <summary>Each blow that lands on the player, by whom, and whether the screen showed its striker.</summary>
+    private sealed class Blows(Playthrough game) : INotificationObserver, IDisposable
+    {
+        private readonly List<(ILocationObject Who, bool Seen, string What)> _struck = [];
+        private readonly Dictionary<ILocationObject, double> _shown = [];
+        private int _health = game.User.Parameters.Health;
+
+        /// <summary>Seconds before its blow within which a striker last on the screen was seen coming.</summary>
+        private const double Coming = 3;
+
+        public List<(bool Seen, string What)> Landed { get; } = [];
+
+        public Blows Watch()
+        {
+            NotificationCenter.AddObserver(this);
+            return this;
+        }
+
+        public void Dispose() => NotificationCenter.RemoveObserver(this);
+
+        /// <summary>Every frame, puts any health lost down to the strikes made since the last.</summary>
+        public void Look()
+        {
+            foreach (var one in game.Location.LocationObjects)
+                if (one is ILocationObject { Behaviour: not null } creature && !creature.IsPlayer && OnScreen(creature))
+                    _shown[creature] = Time.Seconds;
+            var now = game.User.Parameters.Health;
+            if (now < _health)
+                foreach (var (_, seen, what) in _struck.DefaultIfEmpty((null!, true, "a bomb")))
+                    Landed.Add((seen, $"-{_health - now} at {Time.Seconds:0.0} s by {what}"));
+            _health = now;
+            _struck.Clear();
+        }
+
+        public void OnNotification(object sender, INotification notification)
+        {
+            if (notification is not NotificationAttackMade { Attacker: var who } || who.IsPlayer)
+                return;
+            var seen = OnScreen(who) || _shown.TryGetValue(who, out var shown) && Time.Seconds - shown <= Coming;
+            var metres = PositionLib.ToMeters(who.Position - Services.Game.Avatar.Position).Length();
+            _struck.Add((who, seen, $"{who.TemplateIdRef.Key} {metres:0.0} m away, seen {(seen ? "" : "not ")}coming"));
+        }
+
+        /// <summary>Whether the striker's chest stands within the screen.</summary>
+        private bool OnScreen(ILocationObject one)
+        {
+            var point = Camera.Main.Required().WorldToScreenPoint(game.View(one).Transform.Position + Vector3.Up);
+            return point.Z > 0 && point.X >= 0 && point.X <= Display.Width && point.Y >= 0 && point.Y <= Display.Height;
+        }
+    }
+
     /// <summary>The most health lost in any span of so many seconds.</summary>
     private static int Worst(List<(double When, int Lost)> blows, double seconds) =>
         blows.Max(blow =>
