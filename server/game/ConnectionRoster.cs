@@ -10,6 +10,16 @@ internal sealed class ConnectionRoster(int maxUnsigned)
     /// <summary>The open connections, oldest first.</summary>
     private readonly List<Connection> _open = [];
 
+    /// <summary>How many connections have been admitted and are still open.</summary>
+    public int OpenCount
+    {
+        get
+        {
+            lock (_gate)
+                return _open.Count;
+        }
+    }
+
     /// <summary>Runs the connection to its end, making room for it first.</summary>
     public async Task ServeAsync(Connection newcomer)
     {

@@ -36,7 +36,7 @@ public sealed class LocalServer : IAsyncDisposable
         _folderLock = folderLock;
         _database = new Database(Path.Combine(settings.DataFolder, "accounts.db"));
         Lobby = new Lobby(_database, newRecords, content, settings.Limits, settings.Clock, settings.Log);
-        var roster = new ConnectionRoster(settings.Limits.MaxUnsignedConnections);
+        var roster = Roster = new ConnectionRoster(settings.Limits.MaxUnsignedConnections);
         var limits = settings.Limits;
         var budgets = (
             new ByteBudget(limits.MaxReceivingBytes, limits.ReservedReceivingBytes),
@@ -99,6 +99,9 @@ public sealed class LocalServer : IAsyncDisposable
 
     /// <summary>The accounts, and the way to push something to one.</summary>
     public Lobby Lobby { get; }
+
+    /// <summary>The game port's open connections.</summary>
+    internal ConnectionRoster Roster { get; }
 
     public LoginEndpoint Login { get; }
 

@@ -157,6 +157,10 @@ public sealed class HostileClientTests : ServerTest
         using var first = Connect(await LogIn("first"));
         using var stranger = new Player(Server.GamePort);
         stranger.Write(BitConverter.GetBytes(10));
+        // Connections are admitted on the pool's threads, so on a busy machine the next one could be taken in first.
+        var admitted = Stopwatch.StartNew();
+        while (Server.Roster.OpenCount < 2 && admitted.Elapsed < Long)
+            Thread.Sleep(10);
 
         using var second = Connect(await LogIn("second"));
         stranger.AssertClosed();
