@@ -255,7 +255,9 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
 
         // For the report of a journey that fails later.
         var bag = string.Join(", ", game.User.InventoryBag.Items.Select(item => $"{item.Quantity} {item.ItemId}"));
-        Console.WriteLine($"{id}: second {Time.RealSeconds:0}, health {game.User.Parameters.Health}; {bag}");
+        Console.WriteLine(
+            $"{id}: second {Time.RealSeconds:0}, health {game.User.Parameters.Health}, experience {game.User.ExperienceLevel.Experience}; {bag}"
+        );
     }
 
     /// <summary>A quest's end often begins a talk or a film, a moment later.</summary>

@@ -72,7 +72,8 @@ public sealed class RookeryJourneys
     /// <summary>
     /// Walks up the road at Kessler as one new to fights, holding E from as far as the pistol fires, who turns on a fighter
     /// a second after it has hurt them and reaches for a bandage only below 30, and beats him; <paramref name="look"/>,
-    /// given Kessler, says what to watch every frame.
+    /// given Kessler, says what to watch every frame; <paramref name="first"/>, when given, is one of the camp whom they go
+    /// up to and beat before him.
     /// </summary>
     /// <returns>When each blow landed, and the health it took.</returns>
     private static List<(double When, int Lost)> FightAsANewcomer(
@@ -81,7 +82,8 @@ public sealed class RookeryJourneys
         double seesRings,
         double onTarget,
         Func<ILocationObject, Action>? look = null,
-        double lag = 0
+        double lag = 0,
+        string? first = null
     )
     {
         Arrive(game, seed);
@@ -99,7 +101,7 @@ public sealed class RookeryJourneys
             health = now;
         };
         FrameLoop.Add(FramePhase.Tweens, watch);
-        new Salvager(game, delegate { })
+        var player = new Salvager(game, delegate { })
         {
             Rings = rings,
             ShootsFrom = PistolReach,
@@ -107,7 +109,10 @@ public sealed class RookeryJourneys
             OnTarget = onTarget,
             HealsBelow = 30,
             Lag = lag,
-        }.Kill("kessler");
+        };
+        if (first is not null)
+            player.Kill(first);
+        player.Kill("kessler");
         FrameLoop.Remove(FramePhase.Tweens, watch);
         Assert.Equal(UserState.Alive, game.User.State);
         return blows;
@@ -153,45 +158,67 @@ public sealed class RookeryJourneys
 
     /// <summary>
     /// One new to fights who beats Kessler as the step says is hurt only by what their screen shows: each blow that lands
-    /// comes from one of the camp who was on it within the three seconds before, or from a bomb whose red ring was shown.
+    /// comes from one of the camp whom a line from the camera reached within the three seconds before, past every tent
+    /// and stake, from a snare seen as well, or from a bomb whose red ring was shown. One who walks up to the gunners first is shot by them too, and
+    /// sees that coming as well.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void A_newcomer_fighting_Kessler_is_hurt_only_by_what_the_screen_shows(int seed) =>
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void A_newcomer_fighting_Kessler_is_hurt_only_by_what_the_screen_shows(int seed, bool gunnersFirst) =>
         Journey.Play(
-            seed,
-            static (game, dice) =>
+            (seed, gunnersFirst),
+            static (game, fight) =>
             {
                 Blows? blows = null;
                 FightAsANewcomer(
                     game,
-                    dice,
+                    fight.seed,
                     Behind + 1,
                     onTarget: 0.25,
                     _ => (blows = new Blows(game).Watch()).Look,
-                    lag: Behind
+                    lag: Behind,
+                    first: fight.gunnersFirst ? "magpieGunner" : null
                 );
                 blows!.Dispose();
                 Assert.NotEmpty(blows.Landed);
-                var unseen = blows.Landed.Where(blow => !blow.Seen).ToList();
-                Assert.True(unseen.Count == 0, string.Join("\n", blows.Landed.Select(blow => blow.What)));
+                var told = string.Join("\n", blows.Landed.Select(blow => blow.What));
+                Assert.True(blows.Landed.All(blow => blow.Seen), told);
+                if (fight.gunnersFirst)
+                    Assert.True(blows.Landed.Any(blow => blow.Who == "magpieGunner"), told);
             }
         );
 
-    /// <summary>Each blow that lands on the player, by whom, and whether the screen showed its striker.</summary>
+    /// <summary>
+    /// Each loss of the player's health, put down to what caused it: a blow that hit them, a bomb that burst or a snare
+    /// that shut, and whether the screen showed it coming.
+    /// </summary>
     private sealed class Blows(Playthrough game) : INotificationObserver, IDisposable
     {
-        private readonly List<(ILocationObject Who, bool Seen, string What)> _struck = [];
+        private readonly List<(string Who, bool Seen, string What)> _struck = [];
         private readonly Dictionary<ILocationObject, double> _shown = [];
+
+        /// <summary>Each bomb on its way, by its id: who threw it and whether its ring was shown.</summary>
+        private readonly Dictionary<string, (string Thrower, bool Ringed)> _bombs = [];
+
+        /// <summary>Those whose aim showed a red ring, from the moment it did until they let go.</summary>
+        private readonly HashSet<ILocationObject> _ringed = [];
+
         private int _health = game.User.Parameters.Health;
 
-        /// <summary>Seconds before its blow within which a striker last on the screen was seen coming.</summary>
+        private const string Snare = "snare";
+
+        /// <summary>Seconds before its blow within which a striker last in sight was seen coming.</summary>
         private const double Coming = 3;
 
-        public List<(bool Seen, string What)> Landed { get; } = [];
+        /// <summary>Metres short of a striker's chest within which what a sight line meets is the striker itself.</summary>
+        private const float Reach = 0.5f;
+
+        public List<(string Who, bool Seen, string What)> Landed { get; } = [];
 
         public Blows Watch()
         {
@@ -201,34 +228,82 @@ public sealed class RookeryJourneys
 
         public void Dispose() => NotificationCenter.RemoveObserver(this);
 
-        /// <summary>Every frame, puts any health lost down to the strikes made since the last.</summary>
+        /// <summary>Every frame, puts any health lost down to what struck since the last; a loss with no cause fails.</summary>
         public void Look()
         {
             foreach (var one in game.Location.LocationObjects)
-                if (one is ILocationObject { Behaviour: not null } creature && !creature.IsPlayer && OnScreen(creature))
+                if (one is ILocationObject { Behaviour: not null } creature && !creature.IsPlayer && InSight(creature))
                     _shown[creature] = Time.Seconds;
             var now = game.User.Parameters.Health;
             if (now < _health)
-                foreach (var (_, seen, what) in _struck.DefaultIfEmpty((null!, true, "a bomb")))
-                    Landed.Add((seen, $"-{_health - now} at {Time.Seconds:0.0} s by {what}"));
+                foreach (var (who, seen, what) in _struck.DefaultIfEmpty(("nothing", false, "nothing on record")))
+                    Landed.Add((who, seen, $"-{_health - now} at {Time.Seconds:0.0} s by {what}"));
             _health = now;
             _struck.Clear();
         }
 
         public void OnNotification(object sender, INotification notification)
         {
-            if (notification is not NotificationAttackMade { Attacker: var who } || who.IsPlayer)
-                return;
-            var seen = OnScreen(who) || _shown.TryGetValue(who, out var shown) && Time.Seconds - shown <= Coming;
-            var metres = PositionLib.ToMeters(who.Position - Services.Game.Avatar.Position).Length();
-            _struck.Add((who, seen, $"{who.TemplateIdRef.Key} {metres:0.0} m away, seen {(seen ? "" : "not ")}coming"));
+            switch (notification)
+            {
+                case NotificationTargetDamaged { Attacker: var who, Target.IsPlayer: true } when !who.IsPlayer:
+                    var seen = InSight(who) || _shown.TryGetValue(who, out var shown) && Time.Seconds - shown <= Coming;
+                    var metres = PositionLib.ToMeters(who.Position - Services.Game.Avatar.Position).Length();
+                    _struck.Add(
+                        (
+                            Name(who),
+                            seen,
+                            $"{who.TemplateIdRef.Key} {metres:0.0} m away, seen {(seen ? "" : "not ")}coming"
+                        )
+                    );
+                    break;
+                case NotificationLockTarget { LocationObject: var aimer, IndicatorConfig: not null }:
+                    _ringed.Add(aimer);
+                    break;
+                case NotificationSpawnProjectile
+                {
+                    SourceLocationObject: var thrower,
+                    ProjectileLocationObject: var bomb
+                }:
+                    _bombs[bomb.Identity.Id] = (Name(thrower), _ringed.Remove(thrower));
+                    break;
+                // A snare goes as it shuts on the player.
+                case LocationObjectSuspendNotification { LocationObject: { TemplateIdRef.Key: Snare } snare }:
+                    var noticed = _shown.TryGetValue(snare, out var last) && Time.Seconds - last <= Coming;
+                    _struck.Add((Snare, noticed, $"a snare, seen {(noticed ? "" : "not ")}before it shut"));
+                    break;
+                case LocationObjectSuspendNotification { LocationObject.Id: var gone }
+                    when _bombs.Remove(gone, out var bomb):
+                    _struck.Add(
+                        ("bomb", bomb.Ringed, $"a bomb of the {bomb.Thrower}'s, {(bomb.Ringed ? "" : "not ")}ringed")
+                    );
+                    break;
+            }
         }
 
-        /// <summary>Whether the striker's chest stands within the screen.</summary>
-        private bool OnScreen(ILocationObject one)
+        private static string Name(ILocationObject one) => one.TemplateIdRef.Key ?? "";
+
+        /// <summary>
+        /// Whether a line from the camera reaches the striker's chest within the screen, with nothing but figures in its
+        /// way: a tent, a stake or a wall hides what stands behind it.
+        /// </summary>
+        private bool InSight(ILocationObject one)
         {
-            var point = Camera.Main.Required().WorldToScreenPoint(game.View(one).Transform.Position + Vector3.Up);
-            return point.Z > 0 && point.X >= 0 && point.X <= Display.Width && point.Y >= 0 && point.Y <= Display.Height;
+            var camera = Camera.Main.Required();
+            var chest = game.View(one).Transform.Position + Vector3.Up;
+            var point = camera.WorldToScreenPoint(chest);
+            if (point.Z <= 0 || point.X < 0 || point.X > Display.Width || point.Y < 0 || point.Y > Display.Height)
+                return false;
+            var eye = camera.Transform.Position;
+            var length = Vector3.Distance(eye, chest);
+            return PhysicsWorld
+                .RaycastAll(new(eye, chest - eye), length, triggers: false)
+                .All(hit =>
+                    hit.Distance > length - Reach
+                    || hit.Collider.SceneObject.GetInParents<BaseLocationView>()?.Model
+                        is { Behaviour: not null }
+                            or { IsPlayer: true }
+                );
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class StoryJourneys
             "relayLens",
             // The coil's talk is heard out: the beacon's waits a moment after it is lit.
             "coil,light",
-            90 + 120 + 40 + 150 + 150 + 300
+            90 + 320 + 40 + 150 + 150 + 300
         ),
     ];
 
@@ -203,6 +203,75 @@ public sealed class StoryJourneys
             game.Until(() => game.Sees("level.noviceOver"), within: 5, "the newcomer's notice after the talk");
             Assert.Equal(5, game.User.ExperienceLevel.Level);
         });
+
+    /// <summary>The player's own place.</summary>
+    private const string Home = "home";
+
+    /// <summary>Metres within which a creature that is up and about keeps a notice from being a calm one.</summary>
+    private const float Near = 30;
+
+    /// <summary>
+    /// One who comes to the motorbike with little experience, or with much, ends the newcomer's days at home after the
+    /// engine talk: the notice of it never opens at the Rookery, or anywhere a creature is up and about near the player.
+    /// </summary>
+    [Theory]
+    [InlineData(500)]
+    [InlineData(740)]
+    public void A_newcomer_hears_that_their_newcomer_days_are_over_at_a_calm_moment(int experience) =>
+        Journey.Play(
+            experience,
+            static (game, experience) =>
+            {
+                // Back from the relay with the lens, as the story has it.
+                game.Start().Enter("relay");
+                foreach (
+                    var (item, quantity) in new[]
+                    {
+                        ("scrap", 6),
+                        ("gears", 2),
+                        ("ironBar", 1),
+                        ("gun1", 1),
+                        ("bandage", 6),
+                    }
+                )
+                    game.Give(item, quantity);
+                game.SkipDialogs();
+                game.JumpToQuest("bike");
+                game.Arrange(
+                    $"{{addExperience: {{context: 'user', experience: {experience - game.User.ExperienceLevel.Experience}}}}}"
+                );
+                for (game.Run(1); InterfaceController.IsAnythingOpened(); game.Run(1))
+                    game.Press(InputKey.Escape);
+                Assert.Equal(4, game.User.ExperienceLevel.Level);
+                game.Equip("gun1");
+
+                List<string> notices = [];
+                var watch = () =>
+                {
+                    if (notices is [] && game.Sees("level.noviceOver"))
+                        notices.Add($"at {game.Location.Config.Key}, {string.Join(", ", Awake(game))}");
+                };
+                FrameLoop.Add(FramePhase.Tweens, watch);
+                new Story(game).TakeTheCoil();
+                FrameLoop.Remove(FramePhase.Tweens, watch);
+
+                Assert.Equal([$"at {Home}, "], notices);
+            }
+        );
+
+    /// <summary>Each creature near the player that is neither at rest nor asleep, and what it is about.</summary>
+    private static IEnumerable<string> Awake(Playthrough game) =>
+        game
+            .Location.LocationObjects.Where(one =>
+                one is ILocationObject { Behaviour: BaseBehaviour { Id: var mind } } creature
+                && !creature.IsPlayer
+                && !creature.IsSuspended
+                && creature.Skills.Get(Globals.Configs.Constants.DangerSkillId) > 0
+                && !mind.EndsWith("Idle", StringComparison.Ordinal)
+                && !mind.EndsWith("Dormant", StringComparison.Ordinal)
+                && PositionLib.ToMeters(creature.Position - Services.Game.Avatar.Position).Length() < Near
+            )
+            .Select(one => $"{one.TemplateIdRef.Key} {((BaseBehaviour)one.Behaviour!).Id}");
 
     /// <summary>
     /// Long enough for the card to bring the step's own end and the next step first: a card that still waits after this

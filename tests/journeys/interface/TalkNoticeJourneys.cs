@@ -90,8 +90,8 @@ public sealed class TalkNoticeJourneys
     /// beacon burns, and has gone before the last talk begins and before the ride home.
     /// </summary>
     [Theory]
-    [InlineData(1270)]
-    [InlineData(1550)]
+    [InlineData(1470)]
+    [InlineData(1750)]
     public void The_level_that_the_lit_beacon_brings_is_told_before_the_last_talk(int arrivesWith) =>
         Journey.Play(
             arrivesWith,
