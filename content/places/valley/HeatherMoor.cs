@@ -69,5 +69,14 @@ public sealed class HeatherMoor() : Place("moor", "Moor", 88, 88, "mist")
         site.Strew(Wilds.DeadTrees, 5, 50, 50, 38);
         site.Strew(Wilds.Shrubs, 14, 44, 44, 42);
         site.Reeds();
+
+        site.Relay(
+            "flax",
+            [
+                .. Site.ArcSpots(4, (40, 10), 4.5f, 215, 325),
+                .. Site.ArcSpots(4, (24, 10), 4.5f, 215, 325),
+                .. Site.ArcSpots(4, (55, 10), 4.5f, 35, 145),
+            ]
+        );
     }
 }
