@@ -73,9 +73,9 @@ public sealed class HeatherMoor() : Place("moor", "Moor", 88, 88, "mist")
         site.Relay(
             "flax",
             [
-                .. Site.ArcSpots(4, (40, 10), 4.5f, 215, 325),
-                .. Site.ArcSpots(4, (24, 10), 4.5f, 215, 325),
-                .. Site.ArcSpots(4, (55, 10), 4.5f, 35, 145),
+                .. Site.ArcSpots(4, (40, 10.6f), 4.5f, 220, 320),
+                .. Site.ArcSpots(4, (24, 10.6f), 4.5f, 220, 320),
+                .. Site.ArcSpots(4, (55, 10.6f), 4.5f, 40, 140),
             ]
         );
     }
