@@ -196,18 +196,6 @@ public sealed class Site(Landscape land, Vector2 size)
         ];
 
     /// <summary>
-    /// Spots at even steps along a straight row, from one end to the other, to a tenth of a metre. Seen from in front, at
-    /// right angles to the row, they stand side by side at one depth, however far off and to the side one stands.
-    /// </summary>
-    public static Spot[] RowSpots(int count, Spot from, Spot to) =>
-        [
-            .. Enumerable
-                .Range(0, count)
-                .Select(i => Vector2.Lerp(new(from.X, from.Z), new(to.X, to.Z), count > 1 ? i / (count - 1f) : 0.5f))
-                .Select(spot => (MathF.Round(spot.X, 1), MathF.Round(spot.Y, 1))),
-        ];
-
-    /// <summary>
     /// Lays every object of a template put so far out again on these spots, in their order. Each keeps its place among
     /// the objects, and what was strewn after them stands as it fell: it was strewn clear of where they stood before.
     /// Each that moves is judged on its new spot as an arc's are; one that keeps its spot is left as it was put.
