@@ -175,13 +175,46 @@ public sealed class Site(Landscape land, Vector2 size)
     /// </summary>
     public void Arc(string template, int count, Spot centre, float radius, float fromHeading, float toHeading)
     {
-        for (var i = 0; i < count; i++)
+        foreach (var spot in ArcSpots(count, centre, radius, fromHeading, toHeading))
         {
-            var heading = float.Lerp(fromHeading, toHeading, count > 1 ? i / (count - 1f) : 0.5f);
-            var spot = new Vector2(centre.X, centre.Z) + Towards(heading) * radius;
-            if (Hindrance(spot, room: 2) is { } hindrance)
-                throw new ContentException($"The arc of \"{template}\" meets {hindrance} at ({spot.X}, {spot.Y}).");
-            Add(template, (MathF.Round(spot.X, 1), MathF.Round(spot.Y, 1)));
+            if (Hindrance(new(spot.X, spot.Z), room: 2, Objects) is { } hindrance)
+                throw new ContentException($"The arc of \"{template}\" meets {hindrance} at ({spot.X}, {spot.Z}).");
+            Add(template, spot);
+        }
+    }
+
+    /// <summary>The spots of an <see cref="Arc"/>, to a tenth of a metre.</summary>
+    public static Spot[] ArcSpots(int count, Spot centre, float radius, float fromHeading, float toHeading) =>
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(i =>
+                    new Vector2(centre.X, centre.Z)
+                    + Towards(float.Lerp(fromHeading, toHeading, count > 1 ? i / (count - 1f) : 0.5f)) * radius
+                )
+                .Select(spot => (MathF.Round(spot.X, 1), MathF.Round(spot.Y, 1))),
+        ];
+
+    /// <summary>
+    /// Lays every object of a template put so far out again on these spots, in their order. Each keeps its place among
+    /// the objects, and what was strewn after them stands as it fell: it was strewn clear of where they stood before.
+    /// Each that moves is judged on its new spot as an arc's are; one that keeps its spot is left as it was put.
+    /// </summary>
+    public void Relay(string template, params Spot[] spots)
+    {
+        var laid = Enumerable.Range(0, Objects.Count).Where(i => Objects[i].Name == template).ToList();
+        if (laid.Count != spots.Length)
+            throw new ContentException($"There are {laid.Count} of \"{template}\" to lay on {spots.Length} spots.");
+        for (var i = 0; i < laid.Count; i++)
+        {
+            var spot = new Vector2(spots[i].X, spots[i].Z);
+            if (spot == Objects[laid[i]].Position)
+                continue;
+            // The ones still to be moved are not in the way: they are only waiting for their own spots.
+            var standing = Objects.Where((thing, at) => at != laid[i] && !laid[i..].Contains(at));
+            if (Hindrance(spot, room: 2, standing) is { } hindrance)
+                throw new ContentException($"\"{template}\" laid at ({spot.X}, {spot.Y}) meets {hindrance}.");
+            Objects[laid[i]] = new(template, spot, AnyHeading(spot));
         }
     }
 
@@ -240,10 +273,10 @@ public sealed class Site(Landscape land, Vector2 size)
         }
     }
 
-    private bool IsFree(Vector2 spot, float room) => Hindrance(spot, room) is null;
+    private bool IsFree(Vector2 spot, float room) => Hindrance(spot, room, Objects) is null;
 
     /// <summary>What keeps a spot from bearing an object with so much room round it, or nothing.</summary>
-    private string? Hindrance(Vector2 spot, float room)
+    private string? Hindrance(Vector2 spot, float room, IEnumerable<Marker> objects)
     {
         var ground = land.At(spot.X, spot.Y);
         if (land.DistanceToTrail(ground) <= room / 2)
@@ -256,7 +289,7 @@ public sealed class Site(Landscape land, Vector2 size)
             return "a clearing";
         if (!Obstacles.TrueForAll(obstacle => obstacle.DistanceTo(spot) > room))
             return "an obstacle";
-        return Objects.Find(other => Vector2.Distance(other.Position, spot) <= room + 0.5f) is { } near
+        return objects.FirstOrDefault(other => Vector2.Distance(other.Position, spot) <= room + 0.5f) is { } near
             ? $"\"{near.Name}\" at ({near.Position.X}, {near.Position.Y})"
             : null;
     }

@@ -58,6 +58,7 @@ public sealed class HeatherMoor() : Place("moor", "Moor", 88, 88, "mist")
         // on this side of the drystone wall's east arm: the straight way to each from the start goes through its gap.
         site.Add("hare", (48.5f, 28), (53, 31.5f), (56.5f, 27.5f));
         site.Strew("hare", 3, 34, 48, 10);
+        // The flax is strewn where it first grew, and moved at the end: what is strewn after it falls as it always has.
         site.Strew("flax", 6, 36, 40, 7);
         site.Strew("flax", 6, 34, 22, 6);
         site.Strew("herb", 4, 53, 24, 5);
@@ -69,5 +70,19 @@ public sealed class HeatherMoor() : Place("moor", "Moor", 88, 88, "mist")
         site.Strew(Wilds.DeadTrees, 5, 50, 50, 38);
         site.Strew(Wilds.Shrubs, 14, 44, 44, 42);
         site.Reeds();
+
+        // The flax stands this side of the drystone wall, in three half rings along it, west and east of the way in, none
+        // beyond stones that one cannot cross. Each ring is open to the way in: one who comes from there and picks it, from
+        // each plant on to the nearest, has no two of its captions one behind the other, and the rings further off stand
+        // well above those near in the view. They keep clear of the south edge, so that one who picks from that side is
+        // not warned off the place.
+        site.Relay(
+            "flax",
+            [
+                .. Site.ArcSpots(4, (40, 10.6f), 4.5f, 220, 320),
+                .. Site.ArcSpots(4, (24, 10.6f), 4.5f, 220, 320),
+                .. Site.ArcSpots(4, (55, 10.6f), 4.5f, 40, 140),
+            ]
+        );
     }
 }

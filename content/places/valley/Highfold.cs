@@ -115,5 +115,24 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Strew(Wilds.Birches, 3, 61, 28, 5);
         site.Strew(Wilds.Shrubs, 14, 32, 32, 36);
         site.Reeds();
+
+        // The pines were put by the rim above, and what was strewn after them fell clear of them there. They stand a
+        // little further in: one who comes round a pine to its far side, as far off as the button offers it, stays inside
+        // the red line, and is neither warned off nor walked out to the map with the next step.
+        site.Relay(
+            "pine",
+            [
+                (57.4f, 37.6f),
+                (57.6f, 41.7f),
+                (57.3f, 45.8f),
+                (57.6f, 49.9f),
+                (57.4f, 54),
+                (29, 57.3f),
+                (32, 57.5f),
+                (35, 57.2f),
+                (54, 18.6f),
+                (57.4f, 20.5f),
+            ]
+        );
     }
 }

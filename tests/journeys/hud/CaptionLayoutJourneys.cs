@@ -434,6 +434,14 @@ public sealed class CaptionLayoutJourneys
     public void One_who_picks_every_flax_at_the_pass_after_its_stone_and_wood_never_sees_two_of_their_captions_cover_each_other() =>
         Journey.Play(game => GatherEvery(game, "pass", "flax", ("pebbles", "stone"), ("branches", "wood")));
 
+    /// <remarks>
+    /// On the moor the flax nearest the way in stands in a half ring this side of the drystone wall, with more beyond
+    /// it: one who comes for flax walks the ring and on round the wall, and no caption stands behind another.
+    /// </remarks>
+    [Fact]
+    public void One_who_picks_every_flax_on_the_moor_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => GatherEvery(game, "moor", "flax"));
+
     /// <summary>
     /// Sends a player with a pickaxe into a place for what grows or lies there, as the search for a missing ingredient
     /// sends one: from the way in to the nearest of its kind and on to the next, every one of them captioned, looking at

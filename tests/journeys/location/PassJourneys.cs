@@ -91,6 +91,70 @@ public sealed class PassJourneys
             }
         );
 
+    /// <remarks>
+    /// Home's pines stand by its border, where a player who comes round a pine to its far side walks in the strip that
+    /// warns them off, and one step more takes them out to the map. Each is felled from every side without the player
+    /// coming into that strip: from a step away, the walk in and the swing keep inside the red line.
+    /// </remarks>
+    [Fact]
+    public void One_who_fells_a_pine_at_home_from_any_side_is_never_warned_off_to_the_map() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter(Staging.HomeSlot);
+            game.JumpToQuest("shelter");
+            game.SkipDialogs();
+            game.Equip("axe");
+            var home = game.Location.Config.Key;
+            var units = (float)Globals.Configs.Units.UnitsPerMeter;
+            var (size, red) = (game.Location.Size, Globals.Configs.Constants.ExitLocationDistance);
+            // A step further off than the axe swings from, well within the button's reach: the player walks in to swing.
+            const float Off = 2.4f;
+            var warning = Stage.FindAll<ExitLocationWarning>(includeInactive: true).Single()._warning;
+            var faults = new List<string>();
+            var (swings, pines) = (0, game.Objects("pine"));
+            foreach (var pine in pines)
+            foreach (var heading in Enumerable.Range(0, 8).Select(step => step * MathF.PI / 4))
+            {
+                if (game.Location.Config.Key != home)
+                    break;
+                var from = pine.Position + PositionLib.Create(MathF.Sin(heading) * Off, MathF.Cos(heading) * Off);
+                if (game.Location.StaticColliders.Exists(solid => PhysicsLib.IsPointInCollider(from, solid, 400)))
+                    continue;
+                game.StandAt(from.X / units, from.Y / units);
+                game.Run(0.3);
+                if (InteractionManager.Instance.CurrentUseObject != pine)
+                    continue;
+                var health = pine.Health;
+                var nearest = long.MaxValue;
+                var warned = false;
+                game.Hold(
+                    "UseButton",
+                    () =>
+                    {
+                        var at = Services.Game.Avatar.Position;
+                        nearest = Math.Min(
+                            nearest,
+                            Math.Min(Math.Min(at.X, size.X - at.X), Math.Min(at.Y, size.Y - at.Y))
+                        );
+                        warned |= warning.ActiveInHierarchy;
+                        return pine.Health < health || game.Location.Config.Key != home;
+                    }
+                );
+                swings++;
+                // Whole again for the next side.
+                pine.Health = health;
+                if (nearest < red || warned || game.Location.Config.Key != home)
+                    faults.Add(
+                        $"the pine at {pine.Position} from {heading * 180 / MathF.PI:f0} degrees, {nearest / units:f1} m from the edge"
+                    );
+                // One who has been taken out to the map has nothing more to fell here.
+                if (game.Location.Config.Key != home)
+                    break;
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+            Assert.InRange(swings, 5 * pines.Count, 8 * pines.Count);
+        });
+
     /// <summary>
     /// No guard rail or other wall stands between a skitter of the pass and the open ground within a few metres of it:
     /// its caption says "Attack" from anywhere, and one who walks up to it on that word comes to it in a straight line.
