@@ -158,9 +158,10 @@ public sealed class RookeryJourneys
 
     /// <summary>
     /// One new to fights who beats Kessler as the step says is hurt only by what their screen shows: each blow that lands
-    /// comes from one of the camp whom a line from the camera reached within the three seconds before, past every tent
-    /// and stake, from a snare seen as well, or from a bomb whose red ring was shown. One who walks up to the gunners first is shot by them too, and
-    /// sees that coming as well.
+    /// comes from one of the camp whom a clear line from the camera reached within the three seconds before (a tent, a
+    /// stake or the palisade in between hides the striker, as one does at some moment of every fight), from a snare in
+    /// sight as well, or from a bomb whose red ring was shown. One who walks up to the gunners first is shot by them too,
+    /// and sees that coming.
     /// </summary>
     [Theory]
     [InlineData(1, false)]
@@ -188,6 +189,7 @@ public sealed class RookeryJourneys
                 Assert.NotEmpty(blows.Landed);
                 var told = string.Join("\n", blows.Landed.Select(blow => blow.What));
                 Assert.True(blows.Landed.All(blow => blow.Seen), told);
+                Assert.True(blows.Hidden > 0, "Nothing in the camp ever stood between the camera and one of the camp.");
                 if (fight.gunnersFirst)
                     Assert.True(blows.Landed.Any(blow => blow.Who == "magpieGunner"), told);
             }
@@ -219,6 +221,9 @@ public sealed class RookeryJourneys
         private const float Reach = 0.5f;
 
         public List<(string Who, bool Seen, string What)> Landed { get; } = [];
+
+        /// <summary>How many times one of the camp stood within the screen but out of sight behind something.</summary>
+        public int Hidden { get; private set; }
 
         public Blows Watch()
         {
@@ -296,7 +301,7 @@ public sealed class RookeryJourneys
                 return false;
             var eye = camera.Transform.Position;
             var length = Vector3.Distance(eye, chest);
-            return PhysicsWorld
+            var clear = PhysicsWorld
                 .RaycastAll(new(eye, chest - eye), length, triggers: false)
                 .All(hit =>
                     hit.Distance > length - Reach
@@ -304,6 +309,9 @@ public sealed class RookeryJourneys
                         is { Behaviour: not null }
                             or { IsPlayer: true }
                 );
+            if (!clear)
+                Hidden++;
+            return clear;
         }
     }
 
