@@ -196,11 +196,11 @@ public sealed class Site(Landscape land, Vector2 size)
         ];
 
     /// <summary>
-    /// Lays every object of a template put so far out again on these spots, in their order. Each keeps its place among
-    /// the objects, and what was strewn after them stands as it fell: it was strewn clear of where they stood before.
+    /// Moves every object of a template put so far to these spots, in their order. Each keeps its place among the
+    /// objects, and what was strewn after them stands as it fell: it was strewn clear of where they stood before.
     /// Each that moves is judged on its new spot as an arc's are; one that keeps its spot is left as it was put.
     /// </summary>
-    public void Relay(string template, params Spot[] spots)
+    public void Move(string template, params Spot[] spots)
     {
         var laid = Enumerable.Range(0, Objects.Count).Where(i => Objects[i].Name == template).ToList();
         if (laid.Count != spots.Length)

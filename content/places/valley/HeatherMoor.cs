@@ -76,7 +76,7 @@ public sealed class HeatherMoor() : Place("moor", "Moor", 88, 88, "mist")
         // each plant on to the nearest, has no two of its captions one behind the other, and the rings further off stand
         // well above those near in the view. They keep clear of the south edge, so that one who picks from that side is
         // not warned off the place.
-        site.Relay(
+        site.Move(
             "flax",
             [
                 .. Site.ArcSpots(4, (40, 10.6f), 4.5f, 220, 320),

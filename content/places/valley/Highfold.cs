@@ -119,7 +119,7 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         // The pines were put by the rim above, and what was strewn after them fell clear of them there. They stand a
         // little further in: one who comes round a pine to its far side, as far off as the button offers it, stays inside
         // the red line, and is neither warned off nor walked out to the map with the next step.
-        site.Relay(
+        site.Move(
             "pine",
             [
                 (57.4f, 37.6f),
