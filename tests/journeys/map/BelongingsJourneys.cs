@@ -126,7 +126,8 @@ public sealed class BelongingsJourneys
     /// <summary>
     /// A fall in the Hive just after its heart is broken, when the horde has gone and its nest is soon to close: the
     /// death screen gives the things as long as the nest stays open, which is long enough to wake at home, walk back
-    /// and take them, and the nest is still there a few minutes on, with the things in it.
+    /// and take them; the nest outlasts the hour that the map gives them, and is still there a few minutes on, with
+    /// the things in it.
     /// </summary>
     [Fact]
     public void What_a_fall_in_the_broken_hive_leaves_waits_there_as_long_as_the_death_screen_says() =>
@@ -156,6 +157,10 @@ public sealed class BelongingsJourneys
             game.Run(1);
             game.UntilLoaded();
             game.Click("map.understood");
+            Assert.True(
+                MapLib.GetSlotTimer("nest") >= game.User.Timers.Get("corpseLife"),
+                "the nest closes before the hour of the things in it is out"
+            );
 
             // The old nest closed three minutes after its heart broke.
             game.Run(200);
