@@ -564,6 +564,27 @@ public sealed class ValleyTests : IDisposable
         Assert.Single(Game.Objects("hiveHeart"));
     }
 
+    /// <summary>
+    /// Once the horde has gone, by a broken heart or by the lit beacon, the Hive that stays on the map counts down to no
+    /// next brood: none is coming until the horde wakes again.
+    /// </summary>
+    [Theory]
+    [InlineData("breakHive")]
+    [InlineData("finishBeaconFrame")]
+    public void A_horde_that_has_gone_leaves_no_next_brood_on_the_map(string bonus)
+    {
+        GoTo("Home_slot");
+        Cheat("horde");
+        GoTo("nest");
+        _player.Wait(2);
+        Assert.True(Game.User.Timers.Has("hordeWave"));
+
+        Game.Run($"{{executeBonus: {{context: 'global', key: '{bonus}'}}}}");
+        _player.Wait(2);
+        Assert.False(Game.User.Horde.IsHordeActive);
+        Assert.False(Game.User.Timers.Has("hordeWave"), "the map still counts down to a brood that is not coming");
+    }
+
     [Fact]
     public void The_next_wave_waits_until_the_yard_is_clear_of_the_last()
     {
