@@ -503,6 +503,88 @@ public sealed class ValleyTests : IDisposable
         Assert.False(Game.User.Horde.IsHordeActive);
     }
 
+    /// <summary>
+    /// The Hive's skitters guard its heart: one who shoots the heart from where none of them sees the player brings every
+    /// one of them, not only those it happens to walk near, and a player with the pipe pistol who stands and fights them
+    /// there comes through it.
+    /// </summary>
+    [Fact]
+    public void A_shot_at_the_hive_s_heart_brings_all_its_skitters_and_a_pistol_sees_them_off()
+    {
+        while (Game.User.ExperienceLevel.Level < 4)
+            Cheat("level");
+        GoTo("Home_slot");
+        Cheat("horde");
+        GoTo("nest");
+        Game.Equip("gun1");
+        var (heart, skitters) = (_player.Nearest("hiveHeart"), Game.Objects("skitter"));
+        var sight = Globals.Configs.TriggeredBehaviourTable["skitterDormant"].AgroRadius;
+        Assert.All(
+            skitters,
+            skitter => Assert.True(skitter.Position.SqDistance(Game.Avatar.Position) > (long)sight * sight)
+        );
+
+        _player.Wait(10);
+        Game.Do(new DamageActorCommand(heart, DamageLib.Body, 20, Globals.Configs.ToolTable["gun1Attack"]));
+        _player.Wait(3);
+        Assert.All(skitters, skitter => Assert.IsNotType<TriggeredBehaviour>(skitter.Behaviour));
+
+        while (Game.Objects("skitter").Count > 0)
+            _player.Kill("skitter");
+        Assert.InRange(_player.LowestHealth, 1, 100);
+    }
+
+    /// <summary>
+    /// A broken Hive stays on the map for a while, for what a fall there may have left in it; the horde that wakes after
+    /// it wakes in a new Hive, with a heart to break, and not in the broken one.
+    /// </summary>
+    [Fact]
+    public void The_horde_that_wakes_after_a_broken_hive_has_a_heart_to_break()
+    {
+        GoTo("Home_slot");
+        Cheat("horde");
+        GoTo("nest");
+        _player.Wait(2);
+        Game.Do(
+            new DamageActorCommand(
+                _player.Nearest("hiveHeart"),
+                DamageLib.Body,
+                100_000,
+                Globals.Configs.ToolTable["gun1Attack"]
+            )
+        );
+        _player.Wait(2);
+        Assert.False(Game.User.Horde.IsHordeActive);
+
+        GoTo("Home_slot");
+        Game.Skip(Globals.Configs.HordeConstants.NestCooldown);
+        _player.Wait(3);
+        Assert.True(Game.User.Horde.IsHordeActive);
+        GoTo("nest");
+        Assert.Single(Game.Objects("hiveHeart"));
+    }
+
+    /// <summary>
+    /// Once the horde has gone, by a broken heart or by the lit beacon, the Hive that stays on the map counts down to no
+    /// next brood: none is coming until the horde wakes again.
+    /// </summary>
+    [Theory]
+    [InlineData("breakHive")]
+    [InlineData("finishBeaconFrame")]
+    public void A_horde_that_has_gone_leaves_no_next_brood_on_the_map(string bonus)
+    {
+        GoTo("Home_slot");
+        Cheat("horde");
+        GoTo("nest");
+        _player.Wait(2);
+        Assert.True(Game.User.Timers.Has("hordeWave"));
+
+        Game.Run($"{{executeBonus: {{context: 'global', key: '{bonus}'}}}}");
+        _player.Wait(2);
+        Assert.False(Game.User.Horde.IsHordeActive);
+        Assert.False(Game.User.Timers.Has("hordeWave"), "the map still counts down to a brood that is not coming");
+    }
+
     [Fact]
     public void The_next_wave_waits_until_the_yard_is_clear_of_the_last()
     {

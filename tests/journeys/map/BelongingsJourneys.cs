@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Veltrane.Journeys;
 
 /// <summary>What a fall leaves where it happened, and how long it waits there.</summary>
@@ -119,6 +121,53 @@ public sealed class BelongingsJourneys
             Assert.Empty(Remains(game));
             Assert.Empty(game.Objects("stash"));
             Assert.False(game.User.GlobalMap.IsSlotPermanent("quarry"));
+        });
+
+    /// <summary>
+    /// A fall in the Hive just after its heart is broken, when the horde has gone and its nest is soon to close: the
+    /// death screen gives the things as long as the nest stays open, which is long enough to wake at home, walk back
+    /// and take them; the nest outlasts the hour that the map gives them, and is still there a few minutes on, with
+    /// the things in it.
+    /// </summary>
+    [Fact]
+    public void What_a_fall_in_the_broken_hive_leaves_waits_there_as_long_as_the_death_screen_says() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter(Staging.HomeSlot);
+            game.SkipDialogs();
+            game.Arrange("{removeEffect: {context: 'user', effectId: 'novice'}}");
+            game.SetParameter("hordeWarned", 1);
+            game.Arrange("{executeBonus: {context: 'global', key: 'hordeWakes'}}");
+            EnterAndRead(game, "nest");
+            game.Slay(game.Nearest("hiveHeart"));
+            game.Until(() => !game.User.Horde.IsHordeActive, within: 5, "the heart to break");
+
+            game.Give("fiber", 4);
+            game.Die();
+            var minutes = int.Parse(
+                Regex.Match(game.Find<UIScreenRevive>()._reviveText.Text, @"(\d+)\u00a0min").Groups[1].Value
+            );
+            var closes = MapLib.GetSlotTimer("nest");
+            Assert.InRange(minutes, 30, 60);
+            Assert.True(
+                closes - Services.Game.Ticks >= minutes * 60L * Globals.Configs.Units.TicksPerSecond,
+                $"the nest closes {closes - Services.Game.Ticks} ticks on, the screen says {minutes} min"
+            );
+            game.Click("revive.free");
+            game.Run(1);
+            game.UntilLoaded();
+            game.Click("map.understood");
+            Assert.True(
+                MapLib.GetSlotTimer("nest") >= game.User.Timers.Get("corpseLife"),
+                "the nest closes before the hour of the things in it is out"
+            );
+
+            // The old nest closed three minutes after its heart broke.
+            game.Run(200);
+            game.LeaveToMap();
+            Assert.True(game.User.GlobalMap.IsSlotActive("nest"), "the nest closed with the things in it");
+            EnterAndRead(game, "nest");
+            Assert.Equal(["fiber x4"], Remains(game));
         });
 
     private static void FallAndWakeAtHome(Playthrough game)
