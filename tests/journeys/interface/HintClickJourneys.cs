@@ -60,4 +60,28 @@ public sealed class HintClickJourneys
                 Assert.IsType<UISetupWindowShop>(game.Find<UIWindowShop>().Setup).TargetShopCategoryId
             );
         });
+
+    /// <summary>
+    /// The news of a craft and a toast raised just before the game goes to its loading screen, as when the link to the
+    /// server is lost and the game is loaded again, go with the game: they lie over no loading screen, and the news,
+    /// clicked there, opens no bag.
+    /// </summary>
+    [Fact]
+    public void Hints_and_toasts_go_with_the_game_when_it_loads_again() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            InterfaceController.OpenPanel(HintPanelSetup.CreateItemCrafted());
+            InterfaceController.Instance.ShowPopupWindow("Mind the wolves", 5);
+            game.Step(2);
+            Assert.True(game.Shows<UIPanelHint>() && game.Sees("Mind the wolves"));
+
+            LoaderTools.Restart(hard: false);
+            game.Step(2);
+            Assert.True(game.Shows<UIScreenLoader>());
+            Assert.False(game.Shows<UIPanelHint>(), "the news of the craft lies over the loading screen");
+            Assert.False(game.Sees("Mind the wolves"), "the toast lies over the loading screen");
+            game.UntilLoaded();
+            Assert.False(game.Shows<InventoryWindowUI>());
+        });
 }
