@@ -70,6 +70,9 @@ public sealed class BuildingCatalogue : Component
         Items = Pool.GetAllActive();
         Highlight(_highlighted);
         _emptyFurnitureText.Active = _isFurnitureCategorySelected && recipes is [];
+        // It may tell what the bag holds of the materials, which each build and packing changes.
+        if (_emptyFurnitureText.Active)
+            _emptyFurnitureText.Get<UILocalization>()?.UpdateTextKey();
     }
 
     private void SelectCategory(bool isFurniture)
