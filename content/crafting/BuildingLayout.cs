@@ -70,12 +70,10 @@ internal sealed class BuildingLayout : IContentSource
 
         var strip = row.Box("Strip").Sized(StripWidth, CardHeight + Theme.Gap);
         catalogue._scroll = strip.Scroll(Axis.Horizontal).Fill();
-        catalogue._emptyFurnitureText = strip
-            .Paragraph("building.noFurniture")
-            .Tinted(Theme.Muted)
-            .Centered()
-            .Fill(Theme.Margin)
-            .SceneObject;
+        // It says how much is in reach of what the first furniture takes, since none is listed until it can be paid.
+        var empty = strip.Paragraph().Tinted(Theme.Muted).Centered().Fill(Theme.Margin);
+        empty.With(new UIInReachCountLocalization()).Text = "building.noFurniture";
+        catalogue._emptyFurnitureText = empty.SceneObject;
         catalogue._elementTemplate = Stamp<UIBuildingScreenElement>(CardWidth, CardHeight, Card);
         return catalogue;
 

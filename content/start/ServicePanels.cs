@@ -23,9 +23,10 @@ internal sealed class ServicePanels : IContentSource
 
     /// <summary>
     /// How long a hint stands before it fades: long enough to read it, and to reach it when it leads somewhere, as the
-    /// news of a craft does to the bag, for one who first reads the level's card beside it and then looks for the news.
+    /// news of a craft does to the bag and that of a purchase to the mailbox, for one who first reads the level's card
+    /// beside it, or looks over the window it was bought in, and then reaches for the news.
     /// </summary>
-    private const float HintSeconds = 8;
+    private const float HintSeconds = 15;
 
     private static readonly SpriteSheet Sheet = new("Service", pageSize: 512);
 

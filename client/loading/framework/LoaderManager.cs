@@ -75,6 +75,8 @@ public sealed class LoaderManager : DroskSingleton<LoaderManager>
     private void ShowScreen(ILoader loader, LoaderToolsOptions options)
     {
         InterfaceController.CloseElements(UIElementType.Window, UIElementType.Panel, UIElementType.Hud);
+        // The hints and toasts of the game go with it: the loading screen covers the whole window, and they lay over it.
+        InterfaceController.Instance.HideNotices();
         InterfaceController.OpenScreen(new LoaderScreenSetup(loader, _showCompanyLogo, options.MakeScreenShot));
         _showCompanyLogo = false;
         _screenToClose = options.ClosesScreen ? InterfaceController.Instance.CurrentScreen : null;

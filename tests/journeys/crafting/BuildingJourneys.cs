@@ -239,21 +239,37 @@ public sealed class BuildingJourneys
         });
 
     /// <summary>
-    /// A campfire costs 6 wood: with one piece short it is not offered among the furniture, and once the wood is there
-    /// it is built and paid from the bag, no more and no less.
+    /// A campfire costs 6 wood: with two pieces short it is not offered among the furniture, and the empty row says how
+    /// much of the wood and of the smelter's stone is in reach, the bag's and the chest's at home together, as they pay,
+    /// in each language; once the wood is there it is built and paid, no more and no less.
     /// </summary>
     [Fact]
     public void Furniture_that_cannot_be_paid_for_is_not_offered_and_what_is_built_is_paid() =>
         Journey.Play(game =>
         {
-            game.StartAtHome(("wood", 5), ("stone", 2));
+            game.StartAtHome(("wood", 2), ("stone", 8));
             var cell = game.Cell(6, 6);
             game.StandAt(cell.LocationPosition2D.X, cell.LocationPosition2D.Y);
+            var chest = game.SpawnNear("chest", -4f, -4f);
+            chest.InventoryBag!.Put(new("wood", 2, 0));
+            chest.InventoryBag.CallChange();
             game.StartBuilding();
             game.Click("building.furniture");
             Assert.DoesNotContain("campfire", game.Builder.Items.Select(card => card.Config?.Key));
+            var empty = game.Builder._catalogue._emptyFurnitureText;
+            foreach (var (language, wood) in new[] { ("en", "(you have 4)"), ("ru", "(у вас 4)") })
+            {
+                Localization.SwitchTo(language);
+                game.Step();
+                Assert.True(empty.Active, "no word on the empty row");
+                var said = empty.Get<Label>()!.Text;
+                Assert.Contains(wood, said, StringComparison.Ordinal);
+                Assert.Contains("(8)", said, StringComparison.Ordinal);
+                Assert.DoesNotContain("{", said, StringComparison.Ordinal);
+            }
+            Localization.SwitchTo("en");
 
-            game.Give("wood", 1);
+            game.Give("wood", 2);
             game.Click("building.constructions");
             game.Click("building.furniture");
             game.ChooseToBuild("campfire");
@@ -271,7 +287,8 @@ public sealed class BuildingJourneys
 
             game.BuildAt(cell);
             Assert.Single(game.Objects("campfire"));
-            Assert.Equal((0, 2), (game.BagCount("wood"), game.BagCount("stone")));
+            var woodLeft = game.BagCount("wood") + InventoryLib.CountItem(chest.InventoryBag, "wood");
+            Assert.Equal((0, 8), (woodLeft, game.BagCount("stone")));
         });
 
     /// <summary>

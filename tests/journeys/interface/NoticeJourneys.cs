@@ -23,7 +23,7 @@ public sealed class NoticeJourneys
     ];
 
     /// <summary>Long enough for every notice raised over a view to have gone before the next view opens.</summary>
-    private const double NoticeLife = 10;
+    private const double NoticeLife = 17;
 
     /// <summary>
     /// Raised one after another, each while the ones before it still stand, as a burst of clicks raises them: a refusal,

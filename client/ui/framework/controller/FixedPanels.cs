@@ -55,6 +55,17 @@ internal sealed class FixedPanels(Func<string, AbstractUserInterfaceElement?> cr
         }
     }
 
+    /// <summary>Hides at once the hints that would otherwise fade in their own time.</summary>
+    public void HideNotices()
+    {
+        foreach (var slot in _slots)
+        {
+            // Its fade may still run on the hidden panel: it ends hidden, and the next showing cancels it.
+            if (slot.FadesByItself)
+                slot.Panel.OrNull()?.SetVisibility(false);
+        }
+    }
+
     private static void Refill(AbstractUserInterfaceElement? panel, AbstractWindowSetup setup)
     {
         panel?.Final();

@@ -221,6 +221,20 @@ public sealed class InterfaceController : DroskSingleton<InterfaceController>
 
     public void ClosePopupWindow(PopupWindow popup) => popup.Close();
 
+    /// <summary>Takes away at once the hints that would otherwise fade in their own time.</summary>
+    public void HideHints() => _fixedPanels.HideNotices();
+
+    /// <summary>
+    /// Takes away the game's hints and toasts, which speak of a screen that is going: a screen that covers the whole
+    /// window, as loading does, would otherwise have them over it, and a click on one would lead from it into the game.
+    /// </summary>
+    public void HideNotices()
+    {
+        HideHints();
+        foreach (var toast in _popupsRootCanvas.SceneObject.GetAllInChildren<PopupWindow>(includeInactive: true))
+            toast.Close();
+    }
+
     public void ShowLabelPopup(string label, Color color, ILabelCoordsProvider target) =>
         _popupTextController.OrNull()?.Show(label, color, target, LabelSeconds);
 

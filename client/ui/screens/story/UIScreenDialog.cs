@@ -78,6 +78,8 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
                 ?.DialogTextSpeed
             ?? DefaultCharactersPerSecond;
         _currentDialogEntryIndex = -1;
+        // A hint raised before the talk would stand over it, and a click on it would open a window behind the talk.
+        InterfaceController.Instance.HideHints();
         GuiFxPlayer.Instance.Play(GuiFxPlayer.DialogStarted);
         CallNextDialogEntry();
         return true;

@@ -33,6 +33,8 @@ public sealed class BuildingCatalogue : Component
     public void Open(GlobalInventoriesHelper sources)
     {
         _sources = sources;
+        if (_emptyFurnitureText.Get<UIInReachCountLocalization>() is { } emptyText)
+            emptyText.Sources = sources;
         ShowConstructions();
     }
 
@@ -70,6 +72,9 @@ public sealed class BuildingCatalogue : Component
         Items = Pool.GetAllActive();
         Highlight(_highlighted);
         _emptyFurnitureText.Active = _isFurnitureCategorySelected && recipes is [];
+        // It may tell how much of the materials is in reach, which each build and packing changes.
+        if (_emptyFurnitureText.Active)
+            _emptyFurnitureText.Get<UILocalization>()?.UpdateTextKey();
     }
 
     private void SelectCategory(bool isFurniture)
