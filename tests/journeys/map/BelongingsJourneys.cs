@@ -170,6 +170,86 @@ public sealed class BelongingsJourneys
             Assert.Equal(["fiber x4"], Remains(game));
         });
 
+    /// <summary>
+    /// A shot at the heart brings the whole Hive to the player at its entry; one who falls there and comes back over the
+    /// map finds its skitters asleep at their posts again, out of sight of the entry, and has the time to see them and to
+    /// take back what they carried.
+    /// </summary>
+    [Fact]
+    public void Back_at_the_hive_after_a_fall_among_its_skitters_one_finds_them_asleep_at_their_posts() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter(Staging.HomeSlot);
+            game.SkipDialogs();
+            game.Arrange("{removeEffect: {context: 'user', effectId: 'novice'}}");
+            game.SetParameter("hordeWarned", 1);
+            game.Arrange("{executeBonus: {context: 'global', key: 'hordeWakes'}}");
+            EnterAndRead(game, "nest");
+            var posts = game.Objects("skitter")
+                .ToDictionary(skitter => skitter.Identity.Id, skitter => skitter.Position);
+            var metre = Globals.Configs.Units.UnitsPerMeter;
+            bool AllAround() =>
+                game.Objects("skitter")
+                    .All(skitter =>
+                        skitter.Position.SqDistance(Services.Game.Avatar.Position) < 3L * metre * 3 * metre
+                    );
+
+            var pistol = Globals.Configs.ToolTable["gun1Attack"];
+            Services.ModelService.ProcessCommand(
+                new DamageActorCommand(game.Nearest("hiveHeart"), DamageLib.Body, 20, pistol)
+            );
+            game.Until(AllAround, within: 30, "the Hive's skitters to come to the entry");
+            game.Give("fiber", 4);
+            game.Die();
+            game.Click("revive.free");
+            game.Run(1);
+            game.UntilLoaded();
+            game.Click("map.understood");
+            game.Run(9);
+
+            game.LeaveToMap();
+            while (game.Shows("map.later"))
+                game.Click("map.later");
+            game.ClickSlot("nest");
+            game.Click("map.run");
+            game.Find("map.enter", within: 60);
+            game.Click("map.enter");
+            game.Until(
+                () => game.IsLoaded && Services.Game.CurrentLocation is { IgnoreTicks: false, ExitContext: null },
+                within: 60,
+                "the Hive"
+            );
+            game.UntilLoaded();
+            if (game.Shows("map.understood"))
+                game.Click("map.understood");
+            Assert.Equal("nest", game.Location.Config.Key);
+
+            var sight = Globals.Configs.TriggeredBehaviourTable["skitterDormant"].AgroRadius;
+            var health = game.User.Parameters.Health;
+            Assert.All(
+                game.Objects("skitter"),
+                skitter =>
+                {
+                    Assert.IsType<TriggeredBehaviour>(skitter.Behaviour);
+                    Assert.Equal(posts[skitter.Identity.Id], skitter.Position);
+                    Assert.True(skitter.Position.SqDistance(Services.Game.Avatar.Position) > (long)sight * sight);
+                }
+            );
+            game.Run(5);
+            Assert.Equal(health, game.User.Parameters.Health);
+            game.WalkTo("avatarCorpse");
+            TakeAllFrom(game, "avatarCorpse");
+            Assert.Equal(4, game.BagCount("fiber"));
+            Assert.Equal(health, game.User.Parameters.Health);
+
+            // The Hive wakes as a whole again at a shot on its heart.
+            Services.ModelService.ProcessCommand(
+                new DamageActorCommand(game.Nearest("hiveHeart"), DamageLib.Body, 20, pistol)
+            );
+            game.Run(3);
+            Assert.All(game.Objects("skitter"), skitter => Assert.IsNotType<TriggeredBehaviour>(skitter.Behaviour));
+        });
+
     private static void FallAndWakeAtHome(Playthrough game)
     {
         game.Die();
