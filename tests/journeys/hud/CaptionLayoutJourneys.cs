@@ -461,6 +461,34 @@ public sealed class CaptionLayoutJourneys
     }
 
     /// <remarks>
+    /// One who does as the first step says walks straight up the road from the start with the walking key, without
+    /// turning the view, till the truck locker's caption reads 3 m and the hand button offers it: its caption, and its
+    /// card once it is in reach, stand over the road ahead, clear of the stick, the buttons beside it and those at the
+    /// right, on a narrow screen as on a wide one.
+    /// </remarks>
+    [Fact]
+    public void One_who_walks_straight_up_to_the_truck_locker_has_its_caption_clear_of_the_stick_and_the_buttons() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var locker = game.Nearest("truckLocker");
+            var look = new Look(game, over: thing => thing == locker, clearOfHud: true, strict: true);
+            var end = Time.Real + TimeSpan.FromSeconds(8);
+            look.At("at the start");
+            while (InteractionManager.Instance.CurrentUseObject != locker && Time.Real < end)
+            {
+                game.Hold(InputKey.W, seconds: 0.15);
+                look.At(
+                    $"{Vector3.Distance(game.View(Services.Game.Avatar).Transform.Position, game.View(locker).Transform.Position):f1} m from it"
+                );
+            }
+            Assert.Same(locker, InteractionManager.Instance.CurrentUseObject);
+            game.Run(0.5);
+            look.At("offered it");
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
+
+    /// <remarks>
     /// One who walks up to a thing reads its distance on its caption in whole metres: the hand button offers it from where
     /// the caption reads 3 m, and never while it reads 4 m, on every side of it and right up to its face, for the ore and
     /// the boulders of the quarry as for the box and the pines of the pass. Where the button offers nothing at 3 m, a wall
