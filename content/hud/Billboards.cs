@@ -227,8 +227,10 @@ internal sealed class Billboards : IContentSource
                 .Require<ChestPreviewItem>()
         );
         chest._fadeGroup = board.Add<CanvasGroup>();
-        // A camera pushed in close by what stands behind the player sees through the card rather than into it.
-        (chest._cameraSqrDistanceAlphaThreshold, chest._cameraSqrDistanceAlpha) = (12, Curve.Linear((4, 0), (12, 1)));
+        // The card is read from behind the player, 5 m or more from the camera. Nearer, the chest is beside the player
+        // or between the player and the camera, where the card would stand large across the bottom row of buttons, and
+        // a camera pushed in close by what stands behind the player would look into it: it has faded out by 4.4 m.
+        (chest._cameraSqrDistanceAlphaThreshold, chest._cameraSqrDistanceAlpha) = (25, Curve.Linear((19, 0), (25, 1)));
     }
 
     private static void Health(EnemyStatusDisplay status, SceneObject root)

@@ -485,7 +485,103 @@ public sealed class CaptionLayoutJourneys
             Assert.Same(locker, InteractionManager.Instance.CurrentUseObject);
             game.Run(0.5);
             look.At("offered it");
+            var card = game.View(locker).GetInChildren<ChestStatusDisplay>()!;
+            Assert.True(
+                card.IsVisibleInternal && card._fadeGroup.Alpha == 1,
+                $"the card's alpha {card._fadeGroup.Alpha}"
+            );
             Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
+
+    /// <remarks>
+    /// One who plays the first step with the walking keys alone, never turning the view from up the road, goes from the
+    /// locker to the nearest wood, stone or flax that is still wanted, takes it, and goes on to the next, till two of each
+    /// are in the bag: the captions of what is left, and of what has been walked past, never go under the stick or the
+    /// buttons of a narrow screen.
+    /// </remarks>
+    [Fact]
+    public void One_who_gathers_the_first_step_without_turning_the_view_never_has_a_caption_under_the_stick_or_a_button() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            // The view as the game sets it at the start, up the road.
+            var ahead = Camera.Main!.Transform.Forward;
+            game.Open("truckLocker");
+            game.Click("captionButtonTakeAll");
+            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 10);
+            game.JumpToQuest("gather");
+            game.Run(1);
+            (string Template, string Item)[] wanted = [("branches", "wood"), ("pebbles", "stone"), ("flax", "fiber")];
+            var look = new Look(
+                game,
+                over: thing => wanted.Any(each => each.Template == thing.TemplateIdRef.Key),
+                clearOfHud: true,
+                strict: true
+            );
+            while (
+                wanted
+                    .Where(each => game.BagCount(each.Item) < 2)
+                    .SelectMany(each => game.Objects(each.Template))
+                    .MinBy(thing => Vector3.Distance(game.View(thing).Transform.Position, Here()))
+                    is { } next
+            )
+            {
+                var (from, to) = (Here(), game.View(next).Transform.Position);
+                var length = Vector2.Distance(new(from.X, from.Z), new(to.X, to.Z));
+                for (var walked = 0.5f; walked < length - 1.5f; walked += 0.5f)
+                {
+                    var spot = Vector3.Lerp(from, to, walked / length);
+                    game.StandAt(spot.X, spot.Z);
+                    game.AimAt(Camera.Main!.Transform.Position + ahead * 20);
+                    look.At($"{walked:f1} m on the way to the {next.TemplateIdRef.Key} at {to.X:f1},{to.Z:f1}");
+                }
+                var had = wanted.Sum(each => game.BagCount(each.Item));
+                game.Hold("UseButton", until: () => wanted.Sum(each => game.BagCount(each.Item)) > had, within: 10);
+                game.Run(1);
+            }
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+
+            Vector3 Here() => game.View(Services.Game.Avatar).Transform.Position;
+        });
+
+    /// <remarks>
+    /// One who stands at the truck locker, within reach of it on any side, with the view turned any way, as after a look
+    /// round: its card of contents, shown while it is in reach, is never under the stick or the buttons. Near the camera,
+    /// beside the player or between the player and the camera, it would stand large across the bottom row; it has faded
+    /// out by then, and it shows whole where one who walks up to the locker reads it.
+    /// </remarks>
+    [Fact]
+    public void The_truck_lockers_card_never_goes_under_the_buttons_however_the_view_is_turned() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var locker = game.Nearest("truckLocker");
+            var look = new Look(
+                game,
+                over: thing => thing == locker,
+                clearOfHud: true,
+                strict: true,
+                held: display => display is ChestStatusDisplay
+            );
+            var at = LocationController.ModelToViewPos(locker.Position);
+            foreach (var metres in (float[])[1.2f, 2.2f])
+                for (var side = 0; side < 360; side += 45)
+                {
+                    var (sin, cos) = MathF.SinCos(side * MathF.PI / 180);
+                    game.StandAt(at.X + sin * metres, at.Z + cos * metres);
+                    for (var heading = 0; heading < 360; heading += 45)
+                    {
+                        var (east, north) = MathF.SinCos(heading * MathF.PI / 180);
+                        var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                        game.AimAt(eye + new Vector3(east, -0.15f, north) * 10);
+                        game.Step(2);
+                        if (InteractionManager.Instance.CurrentUseObject == locker)
+                            look.At($"{metres} m off the locker at {side}°, looking to {heading}°");
+                    }
+                }
+            // The caption, which keeps its size in the world, is held by the journeys of the walk up to things.
+            var faults = look.Faults.FindAll(fault => fault.Contains(nameof(ChestStatusDisplay)));
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
     /// <remarks>
