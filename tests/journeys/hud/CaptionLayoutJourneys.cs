@@ -536,10 +536,12 @@ public sealed class CaptionLayoutJourneys
                     look.At($"{walked:f1} m on the way to the {next.TemplateIdRef.Key} at {to.X:f1},{to.Z:f1}");
                 }
                 var had = wanted.Sum(each => game.BagCount(each.Item));
+                new Salvager(game, delegate { }).Attend();
                 game.Hold("UseButton", until: () => wanted.Sum(each => game.BagCount(each.Item)) > had, within: 10);
                 game.Run(1);
             }
-            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+            Assert.All(wanted, each => Assert.Equal(2, game.BagCount(each.Item)));
+            Assert.True(look.Faults is [], look.Tally() + "\n" + string.Join("\n", look.Faults.Distinct()));
 
             Vector3 Here() => game.View(Services.Game.Avatar).Transform.Position;
         });
