@@ -547,6 +547,49 @@ public sealed class CaptionLayoutJourneys
         });
 
     /// <remarks>
+    /// One who walks up to a crate in the bandits' camp, where tents and the palisade push the camera in behind the player,
+    /// and stands before it looking at it, reads what is in it on its card wherever the camera is 3 m or more from it.
+    /// </remarks>
+    [Fact]
+    public void Before_a_crate_in_the_camp_its_card_is_read_though_the_camera_is_pushed_in() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("camp");
+            var (seen, faults) = (0, new List<string>());
+            foreach (var crate in game.Objects("crate"))
+            {
+                var at = LocationController.ModelToViewPos(crate.Position);
+                foreach (var metres in (float[])[1.2f, 2])
+                    for (var side = 0; side < 360; side += 45)
+                    {
+                        var (sin, cos) = MathF.SinCos(side * MathF.PI / 180);
+                        game.StandAt(at.X + sin * metres, at.Z + cos * metres);
+                        var to = at - game.View(Services.Game.Avatar).Transform.Position;
+                        (Meadow.Orbit.LookAngleX, Meadow.Orbit.LookAngleY) = (
+                            MathF.Atan2(to.X, to.Z) * 180 / MathF.PI,
+                            15
+                        );
+                        game.Run(0.4);
+                        var card = game.View(crate).GetInChildren<ChestStatusDisplay>()!;
+                        var camera = MathF.Sqrt(Services.CameraService.GetSqrDistanceToCamera(card.Transform.Position));
+                        if (
+                            InteractionManager.Instance.CurrentUseObject != crate
+                            || !card.IsVisibleInternal
+                            || camera < 3
+                        )
+                            continue;
+                        seen++;
+                        if (card._fadeGroup.Alpha < 0.5f)
+                            faults.Add(
+                                $"the crate at {crate.Position}, {metres} m off at {side}°: the card's alpha {card._fadeGroup.Alpha:f2} with the camera {camera:f1} m off"
+                            );
+                    }
+            }
+            Assert.True(seen > 20, $"the card was looked at from {seen} spots");
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    /// <remarks>
     /// One who stands at the truck locker, within reach of it on any side, with the view turned any way, as after a look
     /// round: its card of contents, shown while it is in reach, is never under the stick or the buttons. Near the camera,
     /// beside the player or between the player and the camera, it would stand large across the bottom row; it has faded
