@@ -77,13 +77,21 @@ internal sealed class Billboards : IContentSource
     /// </summary>
     private const float ChestCardClearance = (HintClearance + 10 * Theme.Unit) / ChestCardScale;
 
+    /// <summary>
+    /// The name of the card of the truck's locker, which lies low at the roadside by the start, where the player walks up
+    /// to it and then on past it with the view left as it was.
+    /// </summary>
+    private const string WaysideChest = nameof(ChestStatusDisplay) + "Wayside";
+
     /// <summary>What an object carries by its row in the tables.</summary>
     public static StatusDisplay?[] For(string objectId)
     {
         var row = GameData.Current.Tables["locationObject"][objectId];
         List<StatusDisplay?> displays = [Named<ProgressBar>()];
         if ((int?)row?["bagCapacity"] > 0)
-            displays.Add(Named<ChestStatusDisplay>());
+            displays.Add(
+                objectId == "truckLocker" ? Variant<ChestStatusDisplay>(WaysideChest) : Named<ChestStatusDisplay>()
+            );
         if (row?["workbenchId"] is not null || objectId == "guncraftTable")
             displays.Add(Named<LocationObjectNewDisplay>());
         if (objectId is "wallWood" or "wallStone" or "doorWood")
@@ -135,7 +143,8 @@ internal sealed class Billboards : IContentSource
         Add<LocationObjectHintDisplay>((hint, root) => Hint(hint, root, LowHintClearance), LowHint);
         Add<LocationObjectNewDisplay>(New);
         Add<ProgressBar>(Progress);
-        Add<ChestStatusDisplay>(Chest);
+        Add<ChestStatusDisplay>((chest, root) => Chest(chest, root, CloseFade));
+        Add<ChestStatusDisplay>((chest, root) => Chest(chest, root, WaysideFade), WaysideChest);
         Add<EnemyStatusDisplay>(Health);
         Add<RaidEnemyStatus>(Health);
         Add<RaidEnemyWallStatus>(Wall);
@@ -207,7 +216,21 @@ internal sealed class Billboards : IContentSource
         bar._slider.Max = 1;
     }
 
-    private static void Chest(ChestStatusDisplay chest, SceneObject root)
+    /// <summary>
+    /// Most chests are read in a yard, a camp or a room, where what stands behind the player pushes the camera in to a
+    /// few metres of the chest ahead: the card keeps whole to 3.5 m, and fades out by 2 m, where a camera pushed in close
+    /// would look into it.
+    /// </summary>
+    private static readonly (float Threshold, Curve Alpha) CloseFade = (12, Curve.Linear((4, 0), (12, 1)));
+
+    /// <summary>
+    /// The truck's locker is read from behind the player, 5 m or more from the camera. Nearer, it is beside the player
+    /// or between the player and the camera, as one passes it, where the card would stand large across the bottom row of
+    /// buttons: it has faded out by 4.4 m.
+    /// </summary>
+    private static readonly (float Threshold, Curve Alpha) WaysideFade = (25, Curve.Linear((19, 0), (25, 1)));
+
+    private static void Chest(ChestStatusDisplay chest, SceneObject root, (float Threshold, Curve Alpha) fade)
     {
         const float Cell = 7 * Theme.Unit;
         var board = chest._visibleTransform = Board(root).Hidden();
@@ -227,8 +250,7 @@ internal sealed class Billboards : IContentSource
                 .Require<ChestPreviewItem>()
         );
         chest._fadeGroup = board.Add<CanvasGroup>();
-        // A camera pushed in close by what stands behind the player sees through the card rather than into it.
-        (chest._cameraSqrDistanceAlphaThreshold, chest._cameraSqrDistanceAlpha) = (12, Curve.Linear((4, 0), (12, 1)));
+        (chest._cameraSqrDistanceAlphaThreshold, chest._cameraSqrDistanceAlpha) = fade;
     }
 
     private static void Health(EnemyStatusDisplay status, SceneObject root)

@@ -10,6 +10,9 @@ internal static class Compass
 
     public const float Side = 18 * Theme.Unit;
 
+    /// <summary>How far below the compass the distance under it reaches.</summary>
+    public const float DistanceDrop = Theme.Gap;
+
     /// <summary>
     /// How far right of the middle it stands: beside the notices and toasts, which take the middle under the top bar,
     /// so that one raised while the way is shown leaves the arrow and its distance in sight.
@@ -30,7 +33,7 @@ internal static class Compass
                     .Outlined()
                     .Centered()
                     .Sized(Side, 4 * Theme.Unit)
-                    .Pin(Alignment.Bottom, 0, -Theme.Gap),
+                    .Pin(Alignment.Bottom, 0, -DistanceDrop),
             }
         );
     }

@@ -85,9 +85,10 @@ internal sealed class NewsCards : IContentSource
     /// <summary>
     /// Left of the small map, under the compass that stands beside the hint's line, and clear of that line: the middle
     /// of the view is where the enemy that a message warns of stands, with its name and health and the place to aim at,
-    /// and the player's own figure is under it.
+    /// and the player's own figure is under it; and a gap below the distance that hangs under the compass, so that the
+    /// two are read apart.
     /// </summary>
-    private const float BubbleTop = BarHeight + Compass.Side + Theme.Gap + Theme.Unit;
+    private const float BubbleTop = BarHeight + Compass.Side + Compass.DistanceDrop + Theme.Gap;
 
     /// <summary>Narrow enough to stay clear of the hint's line in the middle, at the narrowest screens as well.</summary>
     private const float BubbleWidth = 50 * Theme.Unit;

@@ -469,6 +469,175 @@ public sealed class CaptionLayoutJourneys
     }
 
     /// <remarks>
+    /// One who does as the first step says walks straight up the road from the start with the walking key, without
+    /// turning the view, till the truck locker's caption reads 3 m and the hand button offers it: its caption, and its
+    /// card once it is in reach, stand over the road ahead, clear of the stick, the buttons beside it and those at the
+    /// right, on a narrow screen as on a wide one.
+    /// </remarks>
+    [Fact]
+    public void One_who_walks_straight_up_to_the_truck_locker_has_its_caption_clear_of_the_stick_and_the_buttons() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var locker = game.Nearest("truckLocker");
+            var look = new Look(game, over: thing => thing == locker, clearOfHud: true, strict: true);
+            var end = Time.Real + TimeSpan.FromSeconds(8);
+            look.At("at the start");
+            while (InteractionManager.Instance.CurrentUseObject != locker && Time.Real < end)
+            {
+                game.Hold(InputKey.W, seconds: 0.15);
+                look.At(
+                    $"{Vector3.Distance(game.View(Services.Game.Avatar).Transform.Position, game.View(locker).Transform.Position):f1} m from it"
+                );
+            }
+            Assert.Same(locker, InteractionManager.Instance.CurrentUseObject);
+            game.Run(0.5);
+            look.At("offered it");
+            var card = game.View(locker).GetInChildren<ChestStatusDisplay>()!;
+            Assert.True(
+                card.IsVisibleInternal && card._fadeGroup.Alpha == 1,
+                $"the card's alpha {card._fadeGroup.Alpha}"
+            );
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
+
+    /// <remarks>
+    /// One who plays the first step with the walking keys alone, never turning the view from up the road, goes from the
+    /// locker to the nearest wood, stone or flax that is still wanted, takes it, and goes on to the next, till two of each
+    /// are in the bag: the captions of what is left, and of what has been walked past, never go under the stick or the
+    /// buttons of a narrow screen.
+    /// </remarks>
+    [Fact]
+    public void One_who_gathers_the_first_step_without_turning_the_view_never_has_a_caption_under_the_stick_or_a_button() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            // The view as the game sets it at the start, up the road.
+            var ahead = Camera.Main!.Transform.Forward;
+            game.Open("truckLocker");
+            game.Click("captionButtonTakeAll");
+            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 10);
+            game.JumpToQuest("gather");
+            game.Run(1);
+            (string Template, string Item)[] wanted = [("branches", "wood"), ("pebbles", "stone"), ("flax", "fiber")];
+            var look = new Look(
+                game,
+                over: thing => wanted.Any(each => each.Template == thing.TemplateIdRef.Key),
+                clearOfHud: true,
+                strict: true
+            );
+            while (
+                wanted
+                    .Where(each => game.BagCount(each.Item) < 2)
+                    .SelectMany(each => game.Objects(each.Template))
+                    .MinBy(thing => Vector3.Distance(game.View(thing).Transform.Position, Here()))
+                    is { } next
+            )
+            {
+                var (from, to) = (Here(), game.View(next).Transform.Position);
+                var length = Vector2.Distance(new(from.X, from.Z), new(to.X, to.Z));
+                for (var walked = 0.5f; walked < length - 1.5f; walked += 0.5f)
+                {
+                    var spot = Vector3.Lerp(from, to, walked / length);
+                    game.StandAt(spot.X, spot.Z);
+                    game.AimAt(Camera.Main!.Transform.Position + ahead * 20);
+                    look.At($"{walked:f1} m on the way to the {next.TemplateIdRef.Key} at {to.X:f1},{to.Z:f1}");
+                }
+                var had = wanted.Sum(each => game.BagCount(each.Item));
+                new Salvager(game, delegate { }).Attend();
+                game.Hold("UseButton", until: () => wanted.Sum(each => game.BagCount(each.Item)) > had, within: 10);
+                game.Run(1);
+            }
+            Assert.All(wanted, each => Assert.Equal(2, game.BagCount(each.Item)));
+            Assert.True(look.Faults is [], look.Tally() + "\n" + string.Join("\n", look.Faults.Distinct()));
+
+            Vector3 Here() => game.View(Services.Game.Avatar).Transform.Position;
+        });
+
+    /// <remarks>
+    /// One who walks up to a crate in the bandits' camp, where tents and the palisade push the camera in behind the player,
+    /// and stands before it looking at it, reads what is in it on its card wherever the camera is 3 m or more from it.
+    /// </remarks>
+    [Fact]
+    public void Before_a_crate_in_the_camp_its_card_is_read_though_the_camera_is_pushed_in() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("camp");
+            var (seen, faults) = (0, new List<string>());
+            foreach (var crate in game.Objects("crate"))
+            {
+                var at = LocationController.ModelToViewPos(crate.Position);
+                foreach (var metres in (float[])[1.2f, 2])
+                    for (var side = 0; side < 360; side += 45)
+                    {
+                        var (sin, cos) = MathF.SinCos(side * MathF.PI / 180);
+                        game.StandAt(at.X + sin * metres, at.Z + cos * metres);
+                        var to = at - game.View(Services.Game.Avatar).Transform.Position;
+                        (Meadow.Orbit.LookAngleX, Meadow.Orbit.LookAngleY) = (
+                            MathF.Atan2(to.X, to.Z) * 180 / MathF.PI,
+                            15
+                        );
+                        game.Run(0.4);
+                        var card = game.View(crate).GetInChildren<ChestStatusDisplay>()!;
+                        var camera = MathF.Sqrt(Services.CameraService.GetSqrDistanceToCamera(card.Transform.Position));
+                        if (
+                            InteractionManager.Instance.CurrentUseObject != crate
+                            || !card.IsVisibleInternal
+                            || camera < 3
+                        )
+                            continue;
+                        seen++;
+                        if (card._fadeGroup.Alpha < 0.5f)
+                            faults.Add(
+                                $"the crate at {crate.Position}, {metres} m off at {side}°: the card's alpha {card._fadeGroup.Alpha:f2} with the camera {camera:f1} m off"
+                            );
+                    }
+            }
+            Assert.True(seen > 20, $"the card was looked at from {seen} spots");
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    /// <remarks>
+    /// One who stands at the truck locker, within reach of it on any side, with the view turned any way, as after a look
+    /// round: its card of contents, shown while it is in reach, is never under the stick or the buttons. Near the camera,
+    /// beside the player or between the player and the camera, it would stand large across the bottom row; it has faded
+    /// out by then, and it shows whole where one who walks up to the locker reads it.
+    /// </remarks>
+    [Fact]
+    public void The_truck_lockers_card_never_goes_under_the_buttons_however_the_view_is_turned() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var locker = game.Nearest("truckLocker");
+            var look = new Look(
+                game,
+                over: thing => thing == locker,
+                clearOfHud: true,
+                strict: true,
+                held: display => display is ChestStatusDisplay
+            );
+            var at = LocationController.ModelToViewPos(locker.Position);
+            foreach (var metres in (float[])[1.2f, 2.2f])
+                for (var side = 0; side < 360; side += 45)
+                {
+                    var (sin, cos) = MathF.SinCos(side * MathF.PI / 180);
+                    game.StandAt(at.X + sin * metres, at.Z + cos * metres);
+                    for (var heading = 0; heading < 360; heading += 45)
+                    {
+                        var (east, north) = MathF.SinCos(heading * MathF.PI / 180);
+                        var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                        game.AimAt(eye + new Vector3(east, -0.15f, north) * 10);
+                        game.Step(2);
+                        if (InteractionManager.Instance.CurrentUseObject == locker)
+                            look.At($"{metres} m off the locker at {side}°, looking to {heading}°");
+                    }
+                }
+            // The caption, which keeps its size in the world, is held by the journeys of the walk up to things.
+            var faults = look.Faults.FindAll(fault => fault.Contains(nameof(ChestStatusDisplay)));
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
+    /// <remarks>
     /// One who walks up to a thing reads its distance on its caption in whole metres: the hand button offers it from where
     /// the caption reads 3 m, and never while it reads 4 m, on every side of it and right up to its face, for the ore and
     /// the boulders of the quarry as for the box and the pines of the pass. Where the button offers nothing at 3 m, a wall

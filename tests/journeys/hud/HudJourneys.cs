@@ -567,6 +567,17 @@ public sealed class HudJourneys
                         part.ScreenBounds.Overlaps(notice.ScreenBounds),
                         $"{width}x{height}: {part.SceneObject.Name} at {part.ScreenBounds} under {notice.SceneObject.Name} at {notice.ScreenBounds}"
                     );
+                // The bubble under the compass is read apart from the distance over it, a gap of the grid clear of it.
+                var (distance, under) = (
+                    compass._captionDistance.RectTransform.ScreenBounds,
+                    game.Find("Bubble").RectTransform.ScreenBounds
+                );
+                var apart = Math.Max(under.Min.Y - distance.Max.Y, distance.Min.Y - under.Max.Y);
+                var gap = 2 * 8 * Canvas.RootOf(compass._captionDistance.Transform)!.ScaleFactor;
+                Assert.True(
+                    apart >= gap - 0.5f,
+                    $"{width}x{height}: the bubble at {under} is {apart:f1} px from the distance at {distance}, under {gap:f1}"
+                );
             }
         });
 
