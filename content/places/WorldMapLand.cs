@@ -34,6 +34,9 @@ public static class WorldMapLand
 {
     private const float TreeScale = 0.6f;
 
+    // No place lies in line with home and another at the distance where the map's turn on a journey to or from home
+    // would bring it under the click on the journey's end, but for the pass and the moor: the pines stand north of the
+    // line from Redstep through home, and the courier's wreck north-east of the one from home through Redstep.
     public static IReadOnlyList<MapLandmark> Landmarks { get; } =
     [
         new(
@@ -60,7 +63,7 @@ public static class WorldMapLand
         ),
         new(
             "pinewood",
-            new(-70, -25),
+            new(-70, -8),
             () =>
                 Set(Dwellings.Hut, 0, 0, 160, 0.9f)
                 + Set(Dwellings.Woodpile, 4, -2, 30)
@@ -114,11 +117,11 @@ public static class WorldMapLand
         ),
         new(
             "event",
-            new(46, -42),
+            new(54, -40),
             () => Set(Wrecks.Courier, -1.5f, 1, 120) + Set(Wrecks.Parachute, 3.5f, -3.5f, 300, 0.8f),
             IsPassing: true,
             // Low enough to keep clear of the way into Relay Nine when the valley is drawn back.
-            Doorstep: 10,
+            Doorstep: 12,
             Aside: 3
         ),
         new(
@@ -170,7 +173,7 @@ public static class WorldMapLand
             Trails =
             [
                 new(3.1f, (-92, -90), (-68, -76), (-52, -69), (-47, -62), (-49, -53), (-44, -42), (-34, -40)),
-                new(3.1f, (-36, -38), (-50, -33), (-62, -30), (-70, -28)),
+                new(3.1f, (-36, -38), (-50, -32), (-62, -24), (-68, -17), (-70, -13)),
                 new(3.1f, (-34, -40), (-22, -41), (-8, -40), (4, -43.5f)),
                 new(3.1f, (-34, -40), (-26, -32), (-22, -22), (-20, -14)),
                 new(3.1f, (-16, -4), (-12, 12), (-8, 30), (-2, 44), (4, 54)),
@@ -294,7 +297,7 @@ public static class WorldMapLand
         float Thickness(Vector3 point) =>
             Grain.Rolling(point.XZ / 15, 4) * 0.7f
             - 0.05f
-            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-70, -21)))
+            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-70, -4)))
             + Grain.Ease(-10, 4, land.DistanceBeyondFloor(point)) * 0.4f;
     }
 }
