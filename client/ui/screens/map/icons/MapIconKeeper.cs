@@ -23,6 +23,12 @@ public sealed class MapIconKeeper : Component
     [Setting]
     internal SceneObject? _accelerate;
 
+    /// <summary>
+    /// How many margins it keeps from the HUD: a name that stood as near to it as to another name, in the top bar's free
+    /// middle, passed for a part of the bar.
+    /// </summary>
+    private const float HudClearance = 2;
+
     private readonly List<Rect> _fixed = [];
     private readonly List<Graphic> _graphics = [];
     private readonly List<Rect> _columns = [];
@@ -155,7 +161,7 @@ public sealed class MapIconKeeper : Component
         foreach (var part in _hud)
         {
             if (MapHud.IsShown(part) && !part.Transform.IsWithin(_column))
-                _fixed.Add(part.RectTransform.ScreenBounds.Expanded(margin));
+                _fixed.Add(part.RectTransform.ScreenBounds.Expanded(HudClearance * margin));
         }
         // The pointers along the border stand where their bearings put them; a name goes round them.
         // By index: a read-only list's enumerator would be boxed in every frame.
