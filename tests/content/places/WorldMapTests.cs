@@ -70,18 +70,11 @@ public sealed class WorldMapTests
     private const string Home = "Home_slot";
 
     /// <summary>
-    /// The pass, home and the moor still stand in a line: the pass and the moor each lie where the map's turn on the
-    /// other's journey home leaves the click on home. Off that line, the pass's name either runs into home's way in when
-    /// the valley is drawn back, or leaves the moor's flag under the purse as the map sets out from the pass.
-    /// </summary>
-    private static readonly HashSet<(string, string)> Left = [("pass", Home), ("moor", Home)];
-
-    /// <summary>
     /// The map follows a journey from the doorstep where it sets out to the one where it ends, so the point of the screen
     /// where the journey's end was clicked then shows the land as far beyond that end as the start lay before it. Most
     /// journeys set out from home or come back to it: for each, no other place's name or landmark may lie there, or the
-    /// next click at that point, meant for the place just reached, opens another. The pines, home and Redstep stood in a
-    /// line, and so did home, Redstep and the courier's wreck.
+    /// next click at that point, meant for the place just reached, opens another. The pass, home and the moor stood in a
+    /// line, and so did the pines, home and Redstep, and home, Redstep and the courier's wreck.
     /// </summary>
     [Fact]
     public void No_place_lies_where_the_maps_turn_on_a_journey_to_or_from_home_leaves_the_click_on_its_end()
@@ -90,7 +83,7 @@ public sealed class WorldMapTests
         foreach (var from in WorldMapLand.Landmarks)
         foreach (var to in WorldMapLand.Landmarks.Where(landmark => landmark != from))
         {
-            if (from.Slot != Home && to.Slot != Home || Left.Contains((from.Slot, to.Slot)))
+            if (from.Slot != Home && to.Slot != Home)
                 continue;
             var turn = NameAt(to) - NameAt(from);
             foreach (var (clicked, point) in Clickable(to))
