@@ -35,9 +35,8 @@ public static class WorldMapLand
     private const float TreeScale = 0.6f;
 
     // No place lies in line with home and another at the distance where the map's turn on a journey to or from home
-    // would bring it under the click on the journey's end: the pass stands west of the line from the moor through home,
-    // the pines north of the one from Redstep through home, and the courier's wreck north-east of the one from home
-    // through Redstep.
+    // would bring it under the click on the journey's end, but for the pines and Redstep: the pass stands west of the
+    // line from the moor through home, and the courier's wreck north-east of the one from home through Redstep.
     public static IReadOnlyList<MapLandmark> Landmarks { get; } =
     [
         new(
@@ -66,7 +65,7 @@ public static class WorldMapLand
         ),
         new(
             "pinewood",
-            new(-70, -8),
+            new(-70, -25),
             () =>
                 Set(Dwellings.Hut, 0, 0, 160, 0.9f)
                 + Set(Dwellings.Woodpile, 4, -2, 30)
@@ -176,7 +175,7 @@ public static class WorldMapLand
             Trails =
             [
                 new(3.1f, (-92, -90), (-76, -80), (-65, -70), (-67, -61), (-60, -50), (-48, -43), (-34, -40)),
-                new(3.1f, (-36, -38), (-50, -32), (-62, -24), (-68, -17), (-70, -13)),
+                new(3.1f, (-36, -38), (-50, -33), (-62, -30), (-70, -28)),
                 new(3.1f, (-34, -40), (-22, -41), (-8, -40), (4, -43.5f)),
                 new(3.1f, (-34, -40), (-26, -32), (-22, -22), (-20, -14)),
                 new(3.1f, (-16, -4), (-12, 12), (-8, 30), (-2, 44), (4, 54)),
@@ -300,7 +299,7 @@ public static class WorldMapLand
         float Thickness(Vector3 point) =>
             Grain.Rolling(point.XZ / 15, 4) * 0.7f
             - 0.05f
-            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-70, -4)))
+            + Grain.Ease(32, 12, Vector2.Distance(point.XZ, new(-70, -21)))
             + Grain.Ease(-10, 4, land.DistanceBeyondFloor(point)) * 0.4f;
     }
 }

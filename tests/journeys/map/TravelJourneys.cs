@@ -216,7 +216,7 @@ public sealed class TravelJourneys
             game.Find("map.enter", within: 4);
             Assert.Equal(to, Traveller);
             Assert.Contains(
-                "\"pinewood\":{\"x\":-70.0,\"y\":0.0,\"z\":-14.5}",
+                "\"pinewood\":{\"x\":-70.0,\"y\":0.0,\"z\":-31.5}",
                 Services.UserSettingsStorage.GetString(ClientSlotPositions.PrefsKey)
             );
 
