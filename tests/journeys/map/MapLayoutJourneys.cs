@@ -361,10 +361,10 @@ public sealed class MapLayoutJourneys
         });
 
     /// <remarks>
-    /// The view dragged all over the valley, to each of its edges, with the horde half way home: the far tower's mark and
-    /// the horde's time are whole on the screen where any of either is in view, and they and the places' names, timers and
-    /// buttons are off the HUD. The horde's time ran off the top of the screen, and the far tower's mark lay
-    /// cut by the top edge between the tools and the purse.
+    /// The view dragged all over the valley, to each of its edges, with the horde half way home: the places' names, the far
+    /// tower's mark and the horde's time are whole on the screen where any of them is in view, and off the HUD. The horde's
+    /// time ran off the top of the screen, the far tower's mark lay cut by the top edge between the tools and the purse,
+    /// and Redstep's name, in the corner by the energy meter, was cut by the screen's corner.
     /// </remarks>
     [Fact]
     public void Wherever_the_map_is_dragged_what_it_writes_is_whole_on_the_screen_and_off_the_HUD() =>
@@ -396,6 +396,8 @@ public sealed class MapLayoutJourneys
                         looks++;
                         var view = $"{language} {width}x{height}, over ({x:0}, {z:0})";
                         faults.AddRange(Clashes(view));
+                        foreach (var icon in Stage.FindAll<MapSlotUi>())
+                            faults.AddRange(Cut(view, icon));
                         if (Drawn(tower, except: null).Select(part => part.Bounds).ToList() is [var first, .. var rest])
                         {
                             var mark = rest.Aggregate(first, (a, b) => a.Union(b));
