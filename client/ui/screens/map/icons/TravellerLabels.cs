@@ -96,8 +96,6 @@ public abstract class TravellerMapUi<TView> : AnchoredUiElement
         return false;
     }
 
-    private bool IsClear(Rect tag, bool seen) => !IsCut(tag, seen) && PlaceUnder(tag) is null;
-
     /// <summary>Whether the edge of the screen cuts the time, or hides it while the traveller is in view.</summary>
     private static bool IsCut(Rect tag, bool seen)
     {
