@@ -53,13 +53,12 @@ internal static class MapIcons
     /// <summary>The tower that still transmits beyond the peaks: not the warning of the horde's pointer, so as not to pass for it.</summary>
     public static void InfectedAreaMark(SceneObject parent)
     {
-        var mark = parent
-            .Round(Glyphs.Tower, Emblem)
-            .Named("InfectedArea")
-            .With(new StaticAnchoredUiElement())
-            .With(new InfectedAreaMapSlotUi());
+        var point = Point(parent, "InfectedArea").With(new StaticAnchoredUiElement());
+        var mark = point.Round(Glyphs.Tower, Emblem).Pin(Alignment.Center).With(new InfectedAreaMapSlotUi());
         mark.Symbol.Color = Theme.Lacking;
         mark.Tag = PlaneCameraController.IgnorePointerTag;
+        // Whole on the screen and off the HUD while any of it is in view, as a place's name is.
+        point.Add(new MapIconKeeper { _column = mark.RectTransform, _margin = Theme.Unit });
     }
 
     private static SceneObject Point(SceneMember parent, string name) =>

@@ -34,17 +34,22 @@ public static class WorldMapLand
 {
     private const float TreeScale = 0.6f;
 
+    // No place lies in line with home and another at the distance where the map's turn on a journey to or from home
+    // would bring it under the click on the journey's end, but for the pines and Redstep: the pass stands west of the
+    // line from the moor through home, and the courier's wreck north-east of the one from home through Redstep.
     public static IReadOnlyList<MapLandmark> Landmarks { get; } =
     [
         new(
             "pass",
-            new(-52, -43),
+            new(-70, -51),
             () =>
                 Set(Wilds.Crags[0], -5, 1, 0, 1.1f)
                 + Set(Wilds.Crags[1], 4.5f, -2, 60, 1)
                 + Set(Wrecks.Truck, 0, 0, 10, 0.9f),
             // The name stands far down the road, so that it keeps clear of the way into home when the valley is drawn back,
-            // and the truck between its crags just above it; a little east, clear of the energy meter.
+            // and the truck between its crags just above it; a little east, clear of the energy meter. West of the line
+            // from the moor through home, and far enough that the moor is out of view as the map sets out from here for it,
+            // rather than in the top corner under the purse.
             Doorstep: 19,
             Aside: 5,
             Offset: new(3, -10)
@@ -114,11 +119,11 @@ public static class WorldMapLand
         ),
         new(
             "event",
-            new(46, -42),
+            new(54, -40),
             () => Set(Wrecks.Courier, -1.5f, 1, 120) + Set(Wrecks.Parachute, 3.5f, -3.5f, 300, 0.8f),
             IsPassing: true,
             // Low enough to keep clear of the way into Relay Nine when the valley is drawn back.
-            Doorstep: 10,
+            Doorstep: 12,
             Aside: 3
         ),
         new(
@@ -169,7 +174,7 @@ public static class WorldMapLand
             MountainHeight = 46,
             Trails =
             [
-                new(3.1f, (-92, -90), (-68, -76), (-52, -69), (-47, -62), (-49, -53), (-44, -42), (-34, -40)),
+                new(3.1f, (-92, -90), (-76, -80), (-65, -70), (-67, -61), (-60, -50), (-48, -43), (-34, -40)),
                 new(3.1f, (-36, -38), (-50, -33), (-62, -30), (-70, -28)),
                 new(3.1f, (-34, -40), (-22, -41), (-8, -40), (4, -43.5f)),
                 new(3.1f, (-34, -40), (-26, -32), (-22, -22), (-20, -14)),
@@ -240,7 +245,7 @@ public static class WorldMapLand
         site.Put(Wilds.RedCrags, (14, -52, 1.2f), (16, -28, 1), (22, -55, 1.4f));
         site.Put(Wilds.Crags, (36, 32, 0.9f), (40, 35, 0.7f), (-32, 46, 0.8f), (50, -62, 0.8f), (-80, -40, 1));
         site.Put(Wilds.DeadTrees, (-60, 58, 0.8f), (-36, 70, 0.7f), (-40, 54, 0.8f), (-58, 72, 0.7f));
-        site.Put([new("Tower", Works.RelayTower.Shape)], (-72, -60, 0.4f), (-20, 68, 0.4f), (78, -10, 0.4f));
+        site.Put([new("Tower", Works.RelayTower.Shape)], (-82, -68, 0.4f), (-20, 68, 0.4f), (78, -10, 0.4f));
         return site;
     }
 

@@ -60,4 +60,55 @@ public sealed class WorldMapTests
         static Vector3 Doorstep(MapLandmark landmark) =>
             landmark.Position + new Vector3(landmark.Aside, 0, -landmark.Doorstep);
     }
+
+    /// <summary>
+    /// Metres of the map that a click on a place may miss by and still have been meant for it: the landmark's reach, with
+    /// room for a name that the map draws wider than that.
+    /// </summary>
+    private const float ClickRoom = 15;
+
+    private const string Home = "Home_slot";
+
+    /// <summary>
+    /// The pines, home and Redstep still stand in a line. North of it, the pines' name stands where the hint banner comes
+    /// down as the map opens; north-west, its flag lies under the quests button as the walk there sets out; west, its name
+    /// meets the moor's when the valley is drawn back.
+    /// </summary>
+    private static readonly HashSet<(string, string)> Left = [("pinewood", Home), ("quarry", Home)];
+
+    /// <summary>
+    /// The map follows a journey from the doorstep where it sets out to the one where it ends, so the point of the screen
+    /// where the journey's end was clicked then shows the land as far beyond that end as the start lay before it. Most
+    /// journeys set out from home or come back to it: for each, no other place's name or landmark may lie there, or the
+    /// next click at that point, meant for the place just reached, opens another. The pass, home and the moor stood in a
+    /// line, and so did home, Redstep and the courier's wreck.
+    /// </summary>
+    [Fact]
+    public void No_place_lies_where_the_maps_turn_on_a_journey_to_or_from_home_leaves_the_click_on_its_end()
+    {
+        List<string> faults = [];
+        foreach (var from in WorldMapLand.Landmarks)
+        foreach (var to in WorldMapLand.Landmarks.Where(landmark => landmark != from))
+        {
+            if (from.Slot != Home && to.Slot != Home || Left.Contains((from.Slot, to.Slot)))
+                continue;
+            var turn = NameAt(to) - NameAt(from);
+            foreach (var (clicked, point) in Clickable(to))
+            foreach (var other in WorldMapLand.Landmarks.Where(landmark => landmark != to))
+            foreach (var (part, at) in Clickable(other))
+            {
+                var metres = Vector2.Distance(point + turn, at);
+                if (metres < ClickRoom)
+                    faults.Add(
+                        $"{from.Slot} to {to.Slot}: where its {clicked} was clicked, {other.Slot}'s {part} {metres:0.0} m off"
+                    );
+            }
+        }
+        Assert.True(faults is [], string.Join("\n", faults));
+
+        static (string, Vector2)[] Clickable(MapLandmark landmark) =>
+            [("name", NameAt(landmark)), ("landmark", landmark.Spot + landmark.Offset)];
+
+        static Vector2 NameAt(MapLandmark landmark) => landmark.Spot + new Vector2(landmark.Aside, -landmark.Doorstep);
+    }
 }

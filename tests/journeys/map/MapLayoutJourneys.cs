@@ -360,6 +360,77 @@ public sealed class MapLayoutJourneys
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
+    /// <remarks>
+    /// The view dragged all over the valley, to each of its edges, with the horde half way home: the places' names, the far
+    /// tower's mark and the horde's time are whole on the screen where any of them is in view, and off the HUD. The horde's
+    /// time ran off the top of the screen, the far tower's mark lay cut by the top edge between the tools and the purse,
+    /// and Redstep's name, in the corner by the energy meter, was cut by the screen's corner.
+    /// </remarks>
+    [Fact]
+    public void Wherever_the_map_is_dragged_what_it_writes_is_whole_on_the_screen_and_off_the_HUD() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            var card = Stage.Find<QuestReminder2>().Required()._targetTransform.SceneObject;
+            game.Until(() => Services.ReminderService2.CurrentReminder is null && !card.Active, within: 60);
+            game.Arrange("{setHordeSlot: {context: 'user', mapSlotId: 'moor'}}");
+            var cooldown = Globals.Configs.HordeConstants.WaveCooldown;
+            game.User.Horde.TickAt = Services.Game.Ticks + cooldown / 2;
+            var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
+            var time = Stage.Find<HordeMapUi>().Required()._visual;
+            var tower = Stage.Find<InfectedAreaMapSlotUi>().Required();
+            const float Reach = WorldMapCameraController.Reach;
+            List<string> faults = [];
+            var (looks, timed, towered) = (0, 0, 0);
+            foreach (var (language, width, height) in Views)
+            {
+                Localization.SwitchTo(language);
+                Display.Resize(width, height);
+                camera.SetZoom(camera.DefaultZoom);
+                for (var x = -Reach; x <= Reach; x += Reach / 6)
+                {
+                    for (var z = -Reach; z <= Reach; z += Reach / 6)
+                    {
+                        camera.SetCameraPositionOnTarget(new(x, 0, z));
+                        game.Step(2);
+                        looks++;
+                        var view = $"{language} {width}x{height}, over ({x:0}, {z:0})";
+                        faults.AddRange(Clashes(view));
+                        foreach (var icon in Stage.FindAll<MapSlotUi>())
+                            faults.AddRange(Cut(view, icon));
+                        if (Drawn(tower, except: null).Select(part => part.Bounds).ToList() is [var first, .. var rest])
+                        {
+                            var mark = rest.Aggregate(first, (a, b) => a.Union(b));
+                            towered += mark.Overlaps(new Rect(0, 0, Display.Width, Display.Height)) ? 1 : 0;
+                            if (IsCut(mark))
+                                faults.Add($"{view}: the far tower's mark at {mark} cut by the edge of the screen");
+                        }
+                        if (time.ActiveInHierarchy && time.RectTransform.ScreenBounds is var bounds)
+                        {
+                            timed += bounds.Overlaps(new Rect(0, 0, Display.Width, Display.Height)) ? 1 : 0;
+                            if (IsCut(bounds))
+                                faults.Add($"{view}: the horde's time at {bounds} cut by the edge of the screen");
+                            foreach (var (part, _) in Hud().Where(part => part.Bounds.Overlaps(bounds)))
+                                faults.Add($"{view}: the horde's time at {bounds} under {part}");
+                        }
+                    }
+                }
+            }
+            Assert.Equal(Views.Length * 13 * 13, looks);
+            // The valley's far corners leave both out of view, the middle has them in it.
+            Assert.InRange(timed, 1, looks - 1);
+            Assert.InRange(towered, 1, looks - 1);
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
+    /// <summary>Seen in part: on the screen, but not all of it.</summary>
+    private static bool IsCut(Rect bounds)
+    {
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        // A hair's room for the rounding of what slides to the edge.
+        return bounds.Overlaps(screen) && bounds.Intersect(screen.Expanded(0.01f)) != bounds;
+    }
+
     /// <summary>
     /// The walks of the story's first days, and the pass's walk to the moor that a newcomer may set out on, as the map
     /// follows the traveller from one end to the other.

@@ -23,10 +23,11 @@ public sealed class MapIconKeeperTests : WidgetTest
         Assert.Equal(1800 - Margin, drawn.XMax, 0.01f);
         Press(button);
         Assert.Equal(1, clicks);
-        // One under the HUD goes round it, the shortest way.
+        // One under the HUD goes round it, the shortest way, twice as far from it as from the edge, so as not to pass
+        // for a part of it.
         Assert.Equal(new Vector3(300, 1000, 0), under.Transform.Position);
         Assert.False(underColumn.RectTransform.ScreenBounds.Overlaps(hud.RectTransform.ScreenBounds));
-        Assert.Equal(hud.RectTransform.ScreenBounds.Y - Margin, underColumn.RectTransform.ScreenBounds.YMax, 0.01f);
+        Assert.Equal(hud.RectTransform.ScreenBounds.Y - 2 * Margin, underColumn.RectTransform.ScreenBounds.YMax, 0.01f);
 
         // Back in the middle it lies under its point again, and beyond the edge it is left alone.
         point.Transform.Position = new(900, 500, 0);

@@ -23,6 +23,15 @@ public sealed class MapIconKeeper : Component
     [Setting]
     internal SceneObject? _accelerate;
 
+    /// <summary>
+    /// How many margins it keeps from the HUD: a name that stood as near to it as to another name, in the top bar's free
+    /// middle, passed for a part of the bar.
+    /// </summary>
+    private const float HudClearance = 2;
+
+    /// <summary>Pixels of rounding that do not count as having left the screen.</summary>
+    private const float Hair = 0.01f;
+
     private readonly List<Rect> _fixed = [];
     private readonly List<Graphic> _graphics = [];
     private readonly List<Rect> _columns = [];
@@ -75,7 +84,7 @@ public sealed class MapIconKeeper : Component
                 foreach (var way in Ways(clear, Offset(bounds, start)))
                 {
                     from = start + way;
-                    if (Inside(Offset(bounds, from), room) == Vector2.Zero)
+                    if (IsInside(Offset(bounds, from), room))
                         RoundAll();
                 }
             }
@@ -99,7 +108,7 @@ public sealed class MapIconKeeper : Component
                 var at = Offset(bounds, shift);
                 if (
                     (best is null || (shift - start).LengthSquared() < (best.Value - start).LengthSquared())
-                    && Inside(at, room) == Vector2.Zero
+                    && IsInside(at, room)
                     && Fits(at, keepsOff: true)
                 )
                     best = shift;
@@ -155,7 +164,7 @@ public sealed class MapIconKeeper : Component
         foreach (var part in _hud)
         {
             if (MapHud.IsShown(part) && !part.Transform.IsWithin(_column))
-                _fixed.Add(part.RectTransform.ScreenBounds.Expanded(margin));
+                _fixed.Add(part.RectTransform.ScreenBounds.Expanded(HudClearance * margin));
         }
         // The pointers along the border stand where their bearings put them; a name goes round them.
         // By index: a read-only list's enumerator would be boxed in every frame.
@@ -203,6 +212,13 @@ public sealed class MapIconKeeper : Component
     /// <summary>How far a rectangle has to move to lie inside another, which it fits.</summary>
     private static Vector2 Inside(Rect bounds, Rect room) =>
         new(Slide(bounds.X, bounds.Width, room.X, room.Width), Slide(bounds.Y, bounds.Height, room.Y, room.Height));
+
+    /// <summary>
+    /// Whether a rectangle lies inside another, to a hair: one slid to the edge of the screen and then round something
+    /// may end a rounding error short of it, which in a corner, where every way round keeps one side on an edge, left it
+    /// nowhere to go.
+    /// </summary>
+    private static bool IsInside(Rect bounds, Rect room) => Inside(bounds, room).LengthSquared() < Hair * Hair;
 
     private static float Slide(float start, float length, float roomStart, float roomLength) =>
         start < roomStart ? roomStart - start
