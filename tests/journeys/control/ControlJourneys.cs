@@ -212,6 +212,7 @@ public sealed class ControlJourneys
                 .SelectMany(slot => ViewOf(slot!.LocationObject!).GetAllInChildren<Collider>())
                 .Where(part => !part.IsTrigger)
                 .ToHashSet();
+            var faces = walls.Where(part => !part.SceneObject.Name.StartsWith("Beam")).ToHashSet();
             var middle = ViewOf(hut.Floor!.LocationObject!).Transform.Position;
             var lens = Cameras.CameraFollower;
             var slope = MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad);
@@ -258,8 +259,9 @@ public sealed class ControlJourneys
                         .Any(hit => walls.Contains(hit.Collider));
                     if (isInWall || isBeyondWall)
                         astray.Add($"{place} looking {yaw}/{pitch}: {(isInWall ? "in" : "beyond")} a wall");
-                    // Walked into, a wall stops the player at its face, not with the chest sunk into it.
-                    if (IsTouching(ViewOf(Avatar).Transform.Position + Vector3.Up * 1.2f, ChestDepth))
+                    // Walked into, a wall stops the player at its face, not with the chest sunk into it. The posts at the
+                    // corners, which stop the camera too, stand out into the room, and one in the corner leans on them.
+                    if (IsTouching(ViewOf(Avatar).Transform.Position + Vector3.Up * 1.2f, ChestDepth, faces))
                         astray.Add($"{place} looking {yaw}/{pitch}: the chest in a wall");
                     // Drawn in so close, the player's own figure would fill the view: it is faded out instead.
                     if (Vector3.Distance(eye, head) < HeadRoom && ViewOf(Avatar).Fade > 0)
@@ -270,11 +272,11 @@ public sealed class ControlJourneys
             }
             Assert.Empty(astray);
 
-            bool IsTouching(Vector3 centre, float radius)
+            bool IsTouching(Vector3 centre, float radius, HashSet<Collider>? of = null)
             {
                 var touching = new Collider[8];
                 return touching[..PhysicsWorld.OverlapSphere(centre, radius, touching, triggers: false)]
-                    .Any(walls.Contains);
+                    .Any((of ?? walls).Contains);
             }
         });
 
