@@ -48,7 +48,8 @@ public sealed class CameraViewJourneys
 
     /// <summary>
     /// At home, with the floor, the hut's two walls and the campfire built where building mode proposes them to one who
-    /// has just met Bram, as the opening has it: standing at the fire, turned all round.
+    /// has just met Bram, as the opening has it: the fire clear of the hut, and the player standing at it, turned all
+    /// round. Drawn in along a wall, the camera once stopped inside the post at the wall's end.
     /// </summary>
     [Fact]
     public void At_the_campfire_beside_the_hut_no_wall_fills_the_view() =>
@@ -68,6 +69,14 @@ public sealed class CameraViewJourneys
                 builder.Build(recipes);
             }
             var fire = Assert.Single(game.Objects("campfire"));
+            // Proposed beside the hut, it stands clear of the hut's walls and posts.
+            var (hearth, hut) = (
+                Drawn(game.View(fire).GetAllInChildren<MeshRenderer>()),
+                Drawn(game.Objects("wallWood").SelectMany(wall => game.View(wall).GetAllInChildren<MeshRenderer>()))
+            );
+            Assert.DoesNotContain(hearth, part => hut.Any(wall => wall.Bounds.Intersects(part.Bounds)));
+            foreach (var part in hearth.Concat(hut))
+                part.SceneObject.Destroy();
             builder.WalkTo(fire.Position);
             var at = LocationController.ModelToViewPos(Avatar.Position).XZ;
             var faults = LookAbout(
