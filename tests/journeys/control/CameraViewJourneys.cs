@@ -15,6 +15,9 @@ public sealed class CameraViewJourneys
     /// <summary>The least cosine between a surface's normal and a ray for the surface to face the camera.</summary>
     private const float Facing = 0.75f;
 
+    /// <summary>Metres short of the player from which a piece stands between the camera and them.</summary>
+    private const float AStep = 1;
+
     /// <summary>Rays across the view, by rows and columns, that measure what a piece takes of it.</summary>
     private const int Columns = 32,
         Rows = 18;
@@ -49,7 +52,8 @@ public sealed class CameraViewJourneys
     /// <summary>
     /// At home, with the floor, the hut's two walls and the campfire built where building mode proposes them to one who
     /// has just met Bram, as the opening has it: the fire clear of the hut, and the player standing at it, turned all
-    /// round. Drawn in along a wall, the camera once stopped inside the post at the wall's end.
+    /// round, with their figure in sight whichever way they look. Drawn in along a wall, the camera once stopped inside
+    /// the post at the wall's end; looking away from the fire, it was drawn in front of the tripod into the head.
     /// </summary>
     [Fact]
     public void At_the_campfire_beside_the_hut_no_wall_fills_the_view() =>
@@ -86,21 +90,24 @@ public sealed class CameraViewJourneys
                     game.Objects("wallWood")
                         .Concat(game.Objects("campfire"))
                         .SelectMany(piece => game.View(piece).GetAllInChildren<MeshRenderer>()),
-                [at]
+                [at],
+                isFigureShown: true
             );
             Assert.True(faults.Count == 0, string.Join("\n", faults));
         });
 
     /// <summary>
     /// Stands at each spot and turns the camera all round, level, a little down and steeply down, at the widest and
-    /// the narrowest shape of the window, and tells each look in which the camera is inside a drawn wall or piece, or
-    /// one piece between it and the player takes more than <see cref="MostOfTheView"/> of the view.
+    /// the narrowest shape of the window, and tells each look in which the camera is inside a drawn wall or piece, one
+    /// piece between it and the player takes more than <see cref="MostOfTheView"/> of the view, or, where the figure is
+    /// to be shown, the camera is drawn in so close that it is faded out.
     /// </summary>
     private static List<string> LookAbout(
         Playthrough game,
         Func<IEnumerable<MeshRenderer>> walls,
         Func<IEnumerable<MeshRenderer>> pieces,
-        Vector2[] spots
+        Vector2[] spots,
+        bool isFigureShown = false
     )
     {
         var faults = new List<string>();
@@ -121,6 +128,10 @@ public sealed class CameraViewJourneys
                     game.Run(0.2);
                     if (Fault(bounds, drawn, reach) is { } fault)
                         faults.Add($"{width}x{height} at {spot} looking {yaw}/{pitch}: {fault}");
+                    if (isFigureShown && ViewOf(Avatar).Fade <= 0)
+                        faults.Add(
+                            $"{width}x{height} at {spot} looking {yaw}/{pitch}: the camera drawn into the head at {Eye.Position:0.00}"
+                        );
                 }
             }
             foreach (var collider in bounds.Concat(drawn))
@@ -139,7 +150,8 @@ public sealed class CameraViewJourneys
             { } inside
         )
             return $"the camera at {Eye.Position:0.00} inside {NameOf(inside)}";
-        var player = Vector3.Distance(Eye.Position, ViewOf(Avatar).Transform.Position + Vector3.Up);
+        // What stands a step or more short of the player, and not what stands beside them.
+        var player = Vector3.Distance(Eye.Position, ViewOf(Avatar).Transform.Position + Vector3.Up) - AStep;
         var taken = new Dictionary<Collider, int>();
         var hits = new RayHit[32];
         for (var row = 0; row < Rows; row++)
