@@ -16,7 +16,11 @@ internal static class BenchViews
             PropEffects.Glow(Palette.Amber, 6).At(0, 0.7f, 0)
         );
         bench.Model.Add(new Campfire { _particle = fire, _activatedModel = Part(bench, PropPart.Working) });
-        return bench.Furniture();
+        var campfire = bench.Furniture();
+        // Its tripod's poles hide nothing, and the camera passes them: one who stood at the fire and looked away from it
+        // had the camera drawn into their head, their figure gone, and the hut's wall across half the view.
+        campfire.Root.Tag = "";
+        return campfire;
     }
 
     public static PropView Smelter(string id)

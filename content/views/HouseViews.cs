@@ -113,8 +113,8 @@ internal static class HouseViews
             _interiorExterior = Look(true, false),
             _exteriorInterior = Look(false, true),
             _exteriorExterior = Look(false, false),
-            _interior = Beams(Structures.Beam(grade, isInside: true), slim: 0.5f),
-            _exterior = Beams(Structures.Beam(grade), slim: 1),
+            _interior = Beams(Structures.Beam(grade, isInside: true), slim: 0.5f, isSolid: false),
+            _exterior = Beams(Structures.Beam(grade), slim: 1, isSolid: true),
             _slotsInterior1 = end1.Interior,
             _slotsExterior1 = end1.Exterior,
             _slotsExterior_1_360 = end1.Free,
@@ -157,7 +157,12 @@ internal static class HouseViews
 
     /// <param name="post">The beam round which walls turn or end.</param>
     /// <param name="slim">How much of its girth is left where it only covers a joint.</param>
-    private static BalkCollection Beams(Shape post, float slim)
+    /// <param name="isSolid">
+    /// Whether it stops the camera as the wall does. An outside post stands out of its wall on every side: drawn in along
+    /// the wall alone, the camera stopped inside the post at its corner or its free end, with the post's bark over half
+    /// the view. One inside stands in the room's corner, where the camera never is, and the player leans into it.
+    /// </param>
+    private static BalkCollection Beams(Shape post, float slim, bool isSolid)
     {
         var (whole, trim) = (Beam(post), Beam(post.Scale(slim, 1, slim)));
         return new()
@@ -168,6 +173,15 @@ internal static class HouseViews
             _balk360 = whole,
         };
 
-        static SceneObject Beam(Shape shape) => Catalogue.Template(PropView.Fading(shape.ToObject("Beam")));
+        SceneObject Beam(Shape shape)
+        {
+            var beam = PropView.Fading(shape.ToObject("Beam"));
+            if (isSolid)
+            {
+                beam.Tag = PropView.CameraObstacle;
+                beam.Add(PropView.BoxRound(shape));
+            }
+            return Catalogue.Template(beam);
+        }
     }
 }

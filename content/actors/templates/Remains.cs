@@ -10,6 +10,12 @@ internal static class Remains
     private const string LoosePart = "Loose";
     private const float LoosePartMass = 0.3f;
 
+    /// <summary>
+    /// What of a wreck lies lower than this is looked over by the camera, whose probe runs level with the player's eyes;
+    /// what lies higher stops it.
+    /// </summary>
+    private const float EyeLevel = 1.5f;
+
     public static ParticleEffect Spill(Creature creature) => creature.IsMachine ? HitEffects.Sparks : HitEffects.Blood;
 
     public static SceneObject Of(string id, Creature living)
@@ -42,6 +48,8 @@ internal static class Remains
             );
         if (dead.IsMachine)
             falling.Node(Carriage.Trunk).AddChild(PropEffects.Smoke(Palette.Gunmetal));
+        if (!dead.IsPerson)
+            StopTheCamera(falling, lying, dead);
         if (dead.Loose.Length > 0)
             root.Add(
                 new DestructibleActor
@@ -62,6 +70,36 @@ internal static class Remains
             _destroyTemplate = PropEffects.Puff(0.5f),
         };
         return new(id, [view, view._popupPivot, .. figures]);
+    }
+
+    /// <summary>
+    /// Lets what of a fallen body lies high stop the camera, on its bones as it falls and as it is found lying: a wreck that
+    /// the camera passed through stood between it and the player, who was hidden behind it. People fall as ragdolls and
+    /// lie low.
+    /// </summary>
+    private static void StopTheCamera(SceneObject falling, SceneObject lying, Creature creature)
+    {
+        foreach (var bulk in creature.Bulk)
+        {
+            var (bone, lies) = (creature.Skeleton[bulk.Bone], lying.Node(bulk.Bone).Transform);
+            var top =
+                MathF.Max(
+                    lies.TransformPoint(bulk.From - bone.Position).Y,
+                    lies.TransformPoint(bulk.To - bone.Position).Y
+                ) + bulk.Radius;
+            if (top <= EyeLevel)
+                continue;
+            foreach (var figure in (SceneObject[])[falling, lying])
+                figure
+                    .Node(bulk.Bone)
+                    .AddChild(
+                        new SceneObject(bulk.Bone + "Bulk", bulk.ColliderOn(bone))
+                        {
+                            Layer = Rigging.RagdollLayer,
+                            Tag = PropView.CameraObstacle,
+                        }
+                    );
+        }
     }
 
     /// <summary>Has a figure play its creature's death as soon as it is seen.</summary>

@@ -68,8 +68,15 @@ public static class Structures
             }
         );
 
-    /// <summary>How high an open shutter is wound up under its lintel, and so how high its doorway stands free.</summary>
-    public const float ShutterWound = 2.4f;
+    /// <summary>
+    /// How high an open shutter is wound up under its lintel, and so how high its doorway stands free: above the top of
+    /// the view of a camera that hangs level behind one who has just gone through, a couple of metres from the doorway.
+    /// Wound up lower, at about the camera's height, the slats and the lintel stood across the middle of that view.
+    /// </summary>
+    public const float ShutterWound = 3.6f;
+
+    /// <summary>The height of a shutter's slats, one above the other.</summary>
+    private const float ShutterSlat = 0.4f;
 
     /// <summary>
     /// How far either post of a shutter stands from its middle, and how wide it is. The posts cap the ends of the walls
@@ -85,27 +92,29 @@ public static class Structures
     /// <summary>The steel shutter of a relay station, across a doorway a cell wide; open, it is wound up under its lintel.</summary>
     public static Shape Shutter(bool isOpen)
     {
-        const int Slats = 7;
+        // Down to the ground when shut.
+        const int Slats = (int)(ShutterWound / ShutterSlat) + 1;
         var shutter = Shape.Many(
             isOpen ? 1 : Slats,
             i =>
                 Box(
                         2 * ShutterPost - ShutterPostWidth,
-                        0.39f,
+                        ShutterSlat - 0.01f,
                         0.16f,
                         i == Slats - 1 ? Amber : Teal.Shaded(1 - i % 2 * 0.12f),
                         0.04f
                     )
-                    .Up(ShutterWound - i * 0.4f)
+                    .Up(ShutterWound - i * ShutterSlat)
         );
+        const float Lintel = ShutterWound + ShutterSlat - 0.05f;
         return shutter
-            + Box(ShutterPostWidth, 2.8f, 0.45f, Gunmetal)
+            + Box(ShutterPostWidth, Lintel + 0.05f, 0.45f, Gunmetal)
                 .Stripe(0.3f, 0.6f, Amber)
                 .Stripe(0.9f, 1.2f, Amber)
                 .At(ShutterPost, 0, 0)
                 .MirrorX()
-            + Box(ShutterSpan, 0.55f, 0.6f, Iron, 0.1f).Up(2.75f)
-            + Box(0.6f, 0.16f, 0.66f, isOpen ? Signal : Alarm).Glow().Up(2.95f)
+            + Box(ShutterSpan, 0.55f, 0.6f, Iron, 0.1f).Up(Lintel)
+            + Box(0.6f, 0.16f, 0.66f, isOpen ? Signal : Alarm).Glow().Up(Lintel + 0.2f)
             + Box(0.16f, 0.24f, 0.52f, isOpen ? Signal : Alarm).Glow().At(ShutterPost, 1.4f, 0);
     }
 

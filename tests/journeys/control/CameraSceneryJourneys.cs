@@ -417,14 +417,6 @@ public sealed class CameraSceneryJourneys
             : $"the figure off the screen at {seen:0}";
     }
 
-    /// <summary>How far from the camera its near plane reaches at the corners.</summary>
-    private static float NearPlaneReach(Camera lens)
-    {
-        var slope = MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad);
-        return lens.NearPlane
-            * MathF.Sqrt(1 + slope * slope * (1 + MathF.Pow(Display.Width / (float)Display.Height, 2)));
-    }
-
     /// <summary>
     /// Stands at each spot, and walks from others into the wall as far as the player gets, then turns the camera all
     /// round, level and looking down, and tells where it stood in a wall of the kind, as it is drawn, or behind one.
@@ -487,15 +479,6 @@ public sealed class CameraSceneryJourneys
             }
         }
     }
-
-    /// <summary>Pieces as they are drawn, as colliders that the camera does not know of.</summary>
-    private static HashSet<Collider> Drawn(IEnumerable<MeshRenderer> parts) =>
-        [
-            .. parts.Select(part =>
-                part.SceneObject.AddChild(new SceneObject("Drawn", new MeshCollider { Mesh = part.Mesh }))
-                    .Require<Collider>()
-            ),
-        ];
 
     /// <summary>Metres from a point to the segment between two others.</summary>
     private static float Distance(Vector2 point, Vector2 a, Vector2 b)

@@ -193,6 +193,60 @@ public sealed class ControlJourneys
             Assert.Empty(blocked);
         });
 
+    [Fact]
+    public void With_the_Wardens_wreck_at_their_back_the_camera_stays_on_the_players_side_of_it() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var wreck = ViewOf(game.Spawn("wardenRemains", 0, -6));
+            // It falls as it is first seen.
+            game.Run(4);
+            var drawn = DrawnSkins(wreck.GetAllInChildren<SkinnedMeshRenderer>());
+            var lying = drawn.Select(part => part.Bounds).Aggregate((all, part) => all.Including(part));
+            game.StandAt(lying.Center.X, lying.Max.Z + 0.8f);
+            var hidden = new List<string>();
+            foreach (var pitch in (float[])[-10, 0, 15])
+            foreach (var yaw in (float[])[-40, -20, 0, 20, 40])
+            {
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (yaw, pitch);
+                game.Run(0.4);
+                var head = ViewOf(Avatar).Transform.Position + Vector3.Up * 1.5f;
+                if (
+                    PhysicsWorld
+                        .RaycastAll(
+                            new Ray(head, Eye.Position - head),
+                            Vector3.Distance(head, Eye.Position),
+                            triggers: false
+                        )
+                        .FirstOrDefault(hit => drawn.Contains(hit.Collider)) is
+                    { Collider: not null } hit
+                )
+                    hidden.Add(
+                        $"{yaw}/{pitch}: the camera at {Eye.Position:0.00} beyond the wreck at {hit.Point:0.00} {hit.Collider.SceneObject.Name}"
+                    );
+            }
+            Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+        });
+
+    /// <summary>A figure's parts as they are drawn in its present pose, as colliders that the camera does not know of.</summary>
+    private static HashSet<Collider> DrawnSkins(IEnumerable<SkinnedMeshRenderer> skins)
+    {
+        var drawn = new HashSet<Collider>();
+        foreach (var skin in skins)
+            for (var section = 0; section < Math.Min(skin.Mesh!.SectionCount, skin.Bones.Length); section++)
+            {
+                if (skin.Bones[section].OrNull() is not { } bone)
+                    continue;
+                var (start, count) = skin.Mesh.Section(section);
+                var corners = new Vector3[count];
+                for (var i = 0; i < count; i++)
+                    corners[i] = bone.TransformPoint(skin.Mesh.Vertices[skin.Mesh.Indices[start + i]].Position);
+                var part = new MeshCollider { Mesh = new Mesh(corners, [.. Enumerable.Range(0, count)]) };
+                drawn.Add(SceneObject.Spawn(bone.SceneObject.Name, null, part).Require<Collider>());
+            }
+        return drawn;
+    }
+
     /// <summary>A camera nearer than this to the player's head looks at it from so close that it would fill the view.</summary>
     private const float HeadRoom = 0.6f;
 
@@ -212,6 +266,7 @@ public sealed class ControlJourneys
                 .SelectMany(slot => ViewOf(slot!.LocationObject!).GetAllInChildren<Collider>())
                 .Where(part => !part.IsTrigger)
                 .ToHashSet();
+            var faces = walls.Where(part => !part.SceneObject.Name.StartsWith("Beam")).ToHashSet();
             var middle = ViewOf(hut.Floor!.LocationObject!).Transform.Position;
             var lens = Cameras.CameraFollower;
             var slope = MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad);
@@ -258,8 +313,9 @@ public sealed class ControlJourneys
                         .Any(hit => walls.Contains(hit.Collider));
                     if (isInWall || isBeyondWall)
                         astray.Add($"{place} looking {yaw}/{pitch}: {(isInWall ? "in" : "beyond")} a wall");
-                    // Walked into, a wall stops the player at its face, not with the chest sunk into it.
-                    if (IsTouching(ViewOf(Avatar).Transform.Position + Vector3.Up * 1.2f, ChestDepth))
+                    // Walked into, a wall stops the player at its face, not with the chest sunk into it. The posts at the
+                    // corners, which stop the camera too, stand out into the room, and one in the corner leans on them.
+                    if (IsTouching(ViewOf(Avatar).Transform.Position + Vector3.Up * 1.2f, ChestDepth, faces))
                         astray.Add($"{place} looking {yaw}/{pitch}: the chest in a wall");
                     // Drawn in so close, the player's own figure would fill the view: it is faded out instead.
                     if (Vector3.Distance(eye, head) < HeadRoom && ViewOf(Avatar).Fade > 0)
@@ -270,11 +326,11 @@ public sealed class ControlJourneys
             }
             Assert.Empty(astray);
 
-            bool IsTouching(Vector3 centre, float radius)
+            bool IsTouching(Vector3 centre, float radius, HashSet<Collider>? of = null)
             {
                 var touching = new Collider[8];
                 return touching[..PhysicsWorld.OverlapSphere(centre, radius, touching, triggers: false)]
-                    .Any(walls.Contains);
+                    .Any((of ?? walls).Contains);
             }
         });
 

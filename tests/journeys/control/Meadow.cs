@@ -47,6 +47,23 @@ internal static class Meadow
         }
     }
 
+    /// <summary>How far from the camera its near plane reaches at the corners.</summary>
+    public static float NearPlaneReach(Camera lens)
+    {
+        var slope = MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad);
+        return lens.NearPlane
+            * MathF.Sqrt(1 + slope * slope * (1 + MathF.Pow(Display.Width / (float)Display.Height, 2)));
+    }
+
+    /// <summary>Pieces as they are drawn, as colliders that the camera does not know of.</summary>
+    public static HashSet<Collider> Drawn(IEnumerable<MeshRenderer> parts) =>
+        [
+            .. parts.Select(part =>
+                part.SceneObject.AddChild(new SceneObject("Drawn", new MeshCollider { Mesh = part.Mesh }))
+                    .Require<Collider>()
+            ),
+        ];
+
     public static BaseLocationView ViewOf(ILocationObject thing) => Services.LocationViewService.GetView(thing)!;
 
     /// <summary>The middle of the largest box of a body part: for "Body", the chest rather than a forearm.</summary>
