@@ -187,6 +187,7 @@ public sealed class BelongingsJourneys
             EnterAndRead(game, "nest");
             var posts = game.Objects("skitter")
                 .ToDictionary(skitter => skitter.Identity.Id, skitter => skitter.Position);
+            Assert.NotEmpty(posts);
             var metre = Globals.Configs.Units.UnitsPerMeter;
             bool AllAround() =>
                 game.Objects("skitter")
@@ -226,6 +227,7 @@ public sealed class BelongingsJourneys
 
             var sight = Globals.Configs.TriggeredBehaviourTable["skitterDormant"].AgroRadius;
             var health = game.User.Parameters.Health;
+            Assert.Equal(posts.Keys.Order(), game.Objects("skitter").Select(skitter => skitter.Identity.Id).Order());
             Assert.All(
                 game.Objects("skitter"),
                 skitter =>
