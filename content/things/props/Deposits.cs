@@ -15,7 +15,7 @@ public static class Deposits
     public static readonly Ore IronOre = new(
         Color.Lerp(Coal, StoneDark, 0.35f),
         Color.Lerp(Steel, Snow, 0.5f),
-        Color.Lerp(Rust, Ember, 0.35f)
+        Color.Lerp(Rust, Red, 0.5f)
     );
 
     /// <summary>Those of copper ore: teal rock with copper glints and bands, so that no one takes the one vein for the other.</summary>
@@ -141,15 +141,6 @@ public static class Deposits
     public static Shape Turnip() =>
         Ball(0.17f, Bone).Stripe(0.03f, 0.2f, Heather).Up(0.06f) + Rosette(6, 0.45f, Leaf).Up(0.18f);
 
-    /// <summary>Paints a band across a shape between two distances along a direction: a seam that need not lie level.</summary>
-    private static Shape Band(this Shape shape, Vector3 across, float from, float to, Color color) =>
-        shape
-            .Split(point => Vector3.Dot(point, across) - from, facet => facet.Color)
-            .Split(
-                point => Vector3.Dot(point, across) - to,
-                facet => Vector3.Dot(facet.Centre, across) > from ? color : facet.Color
-            );
-
     private static Shape Rosette(int leaves, float length, Color color) =>
         Hull(color, (0, 0, 0), (-0.22f, 0.55f, 0.42f), (0.22f, 0.55f, 0.42f), (0, 0.42f, 0.48f), (0, 0.7f, 1))
             .Scale(length)
@@ -157,6 +148,3 @@ public static class Deposits
             .Mottle(0.1f)
             .Glow(0.2f);
 }
-
-/// <summary>The colours of an ore: its rock, the metal that breaks out of it, and the bands that run through it.</summary>
-public readonly record struct Ore(Color Rock, Color Metal, Color Streak);
