@@ -20,10 +20,16 @@ public static class Painting
             shape.PaintFacing(Vector3.UnitY, color, withinDegrees);
 
         /// <summary>Paints a clean band between two heights: the hoop of a barrel, a warning stripe.</summary>
-        public Shape Stripe(float from, float to, Color color) =>
+        public Shape Stripe(float from, float to, Color color) => shape.Band(Vector3.UnitY, from, to, color);
+
+        /// <summary>Paints a band between two distances along a direction: a stripe that need not lie level, a seam.</summary>
+        public Shape Band(Vector3 across, float from, float to, Color color) =>
             shape
-                .Split(point => point.Y - from, facet => facet.Color)
-                .Split(point => point.Y - to, facet => facet.Centre.Y > from ? color : facet.Color);
+                .Split(point => Vector3.Dot(point, across) - from, facet => facet.Color)
+                .Split(
+                    point => Vector3.Dot(point, across) - to,
+                    facet => Vector3.Dot(facet.Centre, across) > from ? color : facet.Color
+                );
 
         /// <summary>Cuts facets along the line where a field is zero, and repaints the side where it is negative.</summary>
         public Shape Split(Func<Vector3, float> field, Func<Facet, Color> paintInside) =>

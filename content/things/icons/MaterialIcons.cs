@@ -125,7 +125,7 @@ internal static class MaterialIcons
             .Patch(Shade, "M38 28 50 18 56 38 44 53Z")
             .Groove("M21 29 15 46");
 
-    private static Drawing Ore((Color Rock, Color Metal) ore) =>
+    private static Drawing Ore(Ore ore) =>
         new Drawing()
             .Shape(
                 ore.Metal,
@@ -136,6 +136,7 @@ internal static class MaterialIcons
             .Shape(ore.Rock, "M6 47 14 36 27 32 42 34 53 39 58 50 46 58H16Z")
             .Patch(Gleam, "M14 36 27 32 42 34 36 43 20 44Z")
             .Patch(Shade, "M36 43 53 39 58 50 46 58Z")
+            .Patch(ore.Streak, "M9 50 18 44 46 41 56 45 55 48 46 45 19 48 11 53Z")
             .Patch(ore.Metal, "M17 49 22 47 25 52 20 54ZM43 46 48 44 50 49 45 51Z");
 
     private static Drawing Board(Color color) =>

@@ -7,11 +7,19 @@ namespace Veltrane.Content.Things;
 /// <summary>What a salvager picks up, digs or cuts in the open. Each is brighter than the scenery round it.</summary>
 public static class Deposits
 {
-    /// <summary>The rock and the metal of iron ore, on its vein and its icon alike: dark grey flecked with silver.</summary>
-    public static readonly (Color Rock, Color Metal) IronOre = (StoneDark, Color.Lerp(Steel, Snow, 0.5f));
+    /// <summary>
+    /// The rock, the metal and the streaks of iron ore, on its vein and its icon alike: near-black rock banded rust-red
+    /// and flecked with silver, so that the vein is told at a glance from grey stone and from the brown of scrap, and
+    /// stands dark against the quarry's red terraces in its evening light.
+    /// </summary>
+    public static readonly Ore IronOre = new(
+        Color.Lerp(Coal, StoneDark, 0.35f),
+        Color.Lerp(Steel, Snow, 0.5f),
+        Color.Lerp(Rust, Red, 0.5f)
+    );
 
-    /// <summary>Those of copper ore: teal rock with copper glints, so that no one takes the one vein for the other.</summary>
-    public static readonly (Color Rock, Color Metal) CopperOre = (Teal, Color.Lerp(Copper, Ember, 0.4f));
+    /// <summary>Those of copper ore: teal rock with copper glints and bands, so that no one takes the one vein for the other.</summary>
+    public static readonly Ore CopperOre = new(Teal, Color.Lerp(Copper, Ember, 0.4f), Copper);
 
     public static Shape Branches() =>
         Shape.Many(
@@ -82,18 +90,43 @@ public static class Deposits
             + Rocks.Chiselled(9, pale).Scale(0.13f, 0.11f, 0.12f).Up(0.47f);
     }
 
-    /// <summary>A rock with nuggets of ore breaking out of it.</summary>
-    public static Shape Vein(int seed, (Color Rock, Color Metal) ore) =>
-        Rocks.Chiselled(seed, ore.Rock).Scale(0.95f, 0.95f, 0.9f).Up(0.4f)
-        + Shape.Many(
-            8,
-            i =>
-                Lathe(4, ore.Metal, (0.18f, 0.6f), (0.21f, 0.98f), (0, 1.2f - i % 3 * 0.06f))
-                    .Glow(0.2f)
-                    .Pitch(20 + i * 9)
-                    .Yaw(i * 137)
-                    .Up(0.35f)
-        );
+    /// <summary>
+    /// Slabs of ore-bearing rock that break up out of the ground at a slant, banded and with nuggets breaking out of
+    /// them: taller and more jagged than a round boulder, so that its outline alone tells it from the stone about it.
+    /// </summary>
+    public static Shape Vein(int seed, Ore ore)
+    {
+        var rock =
+            Rocks.Chiselled(seed, ore.Rock).Scale(0.95f, 0.55f, 0.85f).Up(0.3f)
+            + Rocks.Chiselled(seed + 1, ore.Rock).Scale(0.42f, 1.05f, 0.4f).Roll(16).At(-0.3f, 0.95f, 0.05f)
+            + Rocks
+                .Chiselled(seed + 2, ore.Rock.Shaded(1.15f))
+                .Scale(0.34f, 0.75f, 0.32f)
+                .Roll(-20)
+                .At(0.38f, 0.7f, -0.2f);
+        // The bands run aslant across every slab, as a seam does, and shine a little, so that dusk does not put them out.
+        var seam = Vector3.Normalize(new(0.45f, 1, 0.2f));
+        foreach (var height in BandHeights)
+            rock = rock.Band(seam, height, height + BandWidth, ore.Streak with { A = 1 - BandGlow });
+        return rock
+            + Shape.Many(
+                7,
+                i =>
+                    Lathe(4, ore.Metal, (0.14f, 0.5f), (0.17f, 0.8f), (0, 1 - i % 3 * 0.06f))
+                        .Glow(0.2f)
+                        .Pitch(25 + i * 9)
+                        .Yaw(i * 137)
+                        .Up(0.3f)
+            );
+    }
+
+    /// <summary>Where along the seam the bands of a vein lie, in metres, and how wide each is.</summary>
+    private static readonly float[] BandHeights = [0.25f, 0.75f, 1.3f];
+
+    private const float BandWidth = 0.16f;
+
+    /// <summary>How much the bands shine in their own colour.</summary>
+    private const float BandGlow = 0.25f;
 
     public static Shape ScrapHeap() =>
         Dome(0.95f, Rust.Shaded(0.7f), 7).Scale(1, 0.6f, 1).Jitter(0.07f).Mottle(0.15f)

@@ -43,6 +43,46 @@ public sealed class QuarryJourneys
         });
 
     /// <summary>
+    /// One sent for iron sees the caption over the iron veins and over nothing else as it walks up to the nearest, and a
+    /// bar fills over the vein at every stroke of the pickaxe while the use button is held.
+    /// </summary>
+    [Fact]
+    public void The_iron_veins_carry_the_step_s_caption_and_fill_a_bar_while_mined() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            game.Give("pickaxe");
+            game.JumpToQuest("iron");
+            game.Enter("quarry");
+            game.Until(() =>
+                Services.HintService.ActiveHint is InteractHint { LocationObjects: [{ Key: "ironVein" }] }
+            );
+            game.Run(1);
+            foreach (var id in new[] { "ironVein", "copperVein", "boulder", "scrapHeap", "pebbles" })
+            foreach (var thing in game.Objects(id))
+                Assert.True(
+                    Caption(thing).IsVisibleInternal == (id == "ironVein"),
+                    $"the caption over the {id} at {thing.Position}"
+                );
+
+            var vein = game.WalkTo("ironVein");
+            Assert.True(Caption(vein).IsVisibleInternal, "the caption over the vein walked up to");
+            var (had, filled) = (game.BagCount("ironOre"), false);
+            game.Hold(
+                "UseButton",
+                until: () =>
+                {
+                    filled |= game.Shows("Progress");
+                    return game.BagCount("ironOre") > had;
+                }
+            );
+            Assert.True(filled, "no bar filled over the vein while it was mined");
+        });
+
+    private static LocationObjectHintDisplay Caption(ILocationObject thing) =>
+        Meadow.ViewOf(thing).GetInChildren<LocationObjectHintDisplay>()!;
+
+    /// <summary>
     /// Bram sends the player here with "If something tall walks by, let it": one sent for iron with an axe and the
     /// pickaxe, who mines every vein, takes every heap of scrap and stone the story asks for, and walks up the track to the
     /// cart at the back of the pit past the strider on its rounds, is never gone for by it; one who then strikes it has a
