@@ -227,8 +227,10 @@ internal sealed class Billboards : IContentSource
                 .Require<ChestPreviewItem>()
         );
         chest._fadeGroup = board.Add<CanvasGroup>();
-        // A camera pushed in close by what stands behind the player sees through the card rather than into it.
-        (chest._cameraSqrDistanceAlphaThreshold, chest._cameraSqrDistanceAlpha) = (12, Curve.Linear((4, 0), (12, 1)));
+        // A camera pushed in close by what stands behind the player sees through the card rather than into it, and so
+        // does one that trails a player walking away past the chest, which is still the one at hand for a few steps:
+        // gone within three metres, where it stood large at the foot of the view under the HUD's buttons.
+        (chest._cameraSqrDistanceAlphaThreshold, chest._cameraSqrDistanceAlpha) = (16, Curve.Linear((9, 0), (16, 1)));
     }
 
     private static void Health(EnemyStatusDisplay status, SceneObject root)
