@@ -83,6 +83,12 @@ internal sealed class Billboards : IContentSource
     /// </summary>
     private const string WaysideChest = nameof(ChestStatusDisplay) + "Wayside";
 
+    /// <summary>
+    /// The name of the card of the keeper's desk, which stands free in the vault, where the player walks away past it
+    /// while it is still the one at hand for a few steps.
+    /// </summary>
+    private const string FreeStandingChest = nameof(ChestStatusDisplay) + "FreeStanding";
+
     /// <summary>What an object carries by its row in the tables.</summary>
     public static StatusDisplay?[] For(string objectId)
     {
@@ -90,7 +96,12 @@ internal sealed class Billboards : IContentSource
         List<StatusDisplay?> displays = [Named<ProgressBar>()];
         if ((int?)row?["bagCapacity"] > 0)
             displays.Add(
-                objectId == "truckLocker" ? Variant<ChestStatusDisplay>(WaysideChest) : Named<ChestStatusDisplay>()
+                objectId switch
+                {
+                    "truckLocker" => Variant<ChestStatusDisplay>(WaysideChest),
+                    "deskLocker" => Variant<ChestStatusDisplay>(FreeStandingChest),
+                    _ => Named<ChestStatusDisplay>(),
+                }
             );
         if (row?["workbenchId"] is not null || objectId == "guncraftTable")
             displays.Add(Named<LocationObjectNewDisplay>());
@@ -145,6 +156,7 @@ internal sealed class Billboards : IContentSource
         Add<ProgressBar>(Progress);
         Add<ChestStatusDisplay>((chest, root) => Chest(chest, root, CloseFade));
         Add<ChestStatusDisplay>((chest, root) => Chest(chest, root, WaysideFade), WaysideChest);
+        Add<ChestStatusDisplay>((chest, root) => Chest(chest, root, FreeStandingFade), FreeStandingChest);
         Add<EnemyStatusDisplay>(Health);
         Add<RaidEnemyStatus>(Health);
         Add<RaidEnemyWallStatus>(Wall);
@@ -229,6 +241,12 @@ internal sealed class Billboards : IContentSource
     /// buttons: it has faded out by 4.4 m.
     /// </summary>
     private static readonly (float Threshold, Curve Alpha) WaysideFade = (25, Curve.Linear((19, 0), (25, 1)));
+
+    /// <summary>
+    /// The keeper's desk is walked away past, with the trailing camera 2.6 m from it while it is still the one at hand,
+    /// where the card would stand large at the foot of the view under the HUD's buttons: it has faded out by 3 m.
+    /// </summary>
+    private static readonly (float Threshold, Curve Alpha) FreeStandingFade = (16, Curve.Linear((9, 0), (16, 1)));
 
     private static void Chest(ChestStatusDisplay chest, SceneObject root, (float Threshold, Curve Alpha) fade)
     {

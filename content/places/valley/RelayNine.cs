@@ -11,6 +11,9 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
     /// </summary>
     public override int Cushion => 600;
 
+    private const float DeskX = 37.6f;
+    private const float DeskZ = 53;
+
     protected override Landscape Sculpt(Landscape plain) =>
         plain with
         {
@@ -50,24 +53,25 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Door("hallDoor", 40, 34, yaw: 0);
         site.Door("stationDoor", 36, 49, yaw: 180);
         site.KeepClear(Footprint.Block(34, 0, 29, x: 34, z: 47));
-        // Against the vault's north wall beside the desk, facing in, so that one who has just searched the desk has the
-        // lock and its caption in view a few steps to the left, with nothing between: on the west wall it stood behind
-        // them, and a newcomer with the card went round the vault looking for it. It stands west of the doorway's line,
-        // so that the line from it to the hall's heap runs out through the doorway, and far enough from the desk and the
-        // corner to leave no gap a body is squeezed in.
+        // Against the vault's north wall, facing in, so that one who has just searched the desk has the lock and its
+        // caption in view ahead and to the left, with nothing between: on the west wall it stood behind them, and a
+        // newcomer with the card went round the vault looking for it. It stands west of the doorway's line, so that the
+        // line from it to the hall's heap runs out through the doorway, and far enough from the corner to leave no gap a
+        // body is squeezed in.
         site.Add("codeLock", 32.2f, 58.8f, 180);
         // In the vault: the way to the card and the lens runs straight on from the road, through the hall's shutter and
         // the vault's, with no room to go into and back out of. In the office, a side room, it cost a newcomer the walk
-        // to its far corner and back, and the way round between the shutters. It stands against the north wall facing
-        // the doorway, a little west of its line, so that from the doorway and all the way up to it its caption stands
-        // in the middle of the view, clear of the HUD's cards at the view's sides; against the east wall it stood at the
-        // view's edge. It leaves no gap behind it where a body squeezed between two pushes would be thrown to and fro a
-        // step every tick.
-        site.Add("deskLocker", 35, 59.2f, 180);
+        // to its far corner and back, and the way round between the shutters. It stands free a few steps in from the
+        // doorway, east of its line and facing it, so that one who comes in has it in the middle of the view and one who
+        // searches it looks on across it at the lock. It stands eight metres from the lock, more than twice the reach of
+        // the use button: against the north wall beside the lock, one who stood at the desk had both within reach, and as
+        // the view turned a little the button changed from the one to the other, so that a click on it with the desk's
+        // board showing opened the lock.
+        site.Add("deskLocker", DeskX, DeskZ, 180);
         // The desk's own box pushes only once it is touched, so one who walks or runs into it would sink in and be
         // thrown out again every tick; a pad under it gives it the soft margin of the walls. A little larger than the
         // desk, and short of the size that makes walls.
-        site.Obstacles.Add(Footprint.Block(1.48f, 1, 0.9f, 35, 59.2f));
+        site.Obstacles.Add(Footprint.Block(1.48f, 1, 0.9f, DeskX, DeskZ));
         site.Add("locker", 24, 47.8f, 180);
         site.Add("locker", 48.8f, 38, 270);
         site.Add("locker", 48.8f, 41, 270);

@@ -270,7 +270,7 @@ internal static class GuidancePictures
     /// <summary>
     /// Relay Nine's hall, its creatures gone: from a step inside its door, where the vault's shutter is ahead
     /// and the office open to the left; along its north wall past the drums, from the vault's shutter and back; at the office's end; and in
-    /// the vault, looking at the desk, with the shutters open, and from the desk with the card, the lock beside it.
+    /// the vault's doorway, looking at the desk, with the shutters open, and from the desk with the card, the lock beyond it.
     /// </summary>
     [Picture]
     public static void RelayHall(Studio studio)
@@ -288,7 +288,7 @@ internal static class GuidancePictures
                     ((38, 47.6f), (48, 47.6f), "east"),
                     ((48.5f, 47.6f), (38, 46), "west"),
                     ((28, 44), (18.8f, 35.9f), "office"),
-                    ((36, 51), (35, 59.2f), "desk"),
+                    ((36, 49.8f), (37.6f, 53), "desk"),
                 ]
         )
         {
@@ -298,7 +298,7 @@ internal static class GuidancePictures
             studio.Snap(view);
         }
 
-        // On the lens step with the card just taken, standing at the desk as its searcher does: the lock beside it.
+        // On the lens step with the card just taken, standing at the desk as its searcher does: the lock beyond it.
         game.JumpToQuest("lens");
         game.StandAt(36, 51);
         new Salvager(game, delegate { }).Loot("deskLocker");

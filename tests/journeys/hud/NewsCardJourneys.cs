@@ -103,6 +103,48 @@ public sealed class NewsCardJourneys
         });
 
     /// <summary>
+    /// Two steps of the story done in quick turn, as one who casts the last bar and makes the pistol at once does: the
+    /// card names the step under way as soon as the card before it has had its time, and never says that a step is
+    /// completed, which the next step's card says already. With a completed card for each step, the card named the
+    /// step just finished, and then said it was completed, while the text beside it was two steps on.
+    /// </summary>
+    [Fact]
+    public void Steps_done_in_quick_turn_bring_the_card_soon_to_the_step_under_way() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var (reminders, card) = (Services.ReminderService2, game.Find<QuestReminder2>());
+            game.Arrange("{addQuest: {context: 'user', questId: 'iron', track: false}}");
+            game.Until(
+                () => reminders.CurrentReminder is null && !card._targetTransform.SceneObject.Active,
+                within: 60
+            );
+            game.Arrange("{completeQuest: {context: 'user', questId: 'iron'}}");
+            game.Run(1);
+            game.Arrange("{completeQuest: {context: 'user', questId: 'pistol'}}");
+            Assert.True(game.User.Quests.IsQuestActive("strider"));
+
+            var strider = Globals.Configs.QuestTable["strider"].Title;
+            var (completed, start) = (new List<string>(), Time.RealSeconds);
+            game.Until(
+                () =>
+                {
+                    if (card._modeQuestCompleted.ActiveInHierarchy && card._targetTransform.SceneObject.Active)
+                        completed.Add(card._captionQuestCompleted.Text);
+                    return card._modeQuestActivated.ActiveInHierarchy
+                        && card._targetTransform.SceneObject.Active
+                        && card._captionQuestActivated.Text == strider;
+                },
+                within: 30,
+                "the card of the step under way"
+            );
+            Assert.Empty(completed.Distinct());
+            // The first step's card has its time, and one slide out and one in.
+            var waited = Time.RealSeconds - start;
+            Assert.True(waited < 12, $"the step under way came to the card after {waited:0.0} s");
+        });
+
+    /// <summary>
     /// A timed card that takes the place of one that waits to be pressed is shown for the whole of its time, counted
     /// from when it comes in, not from when it was taken while the standing card slid out.
     /// </summary>

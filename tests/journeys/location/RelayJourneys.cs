@@ -119,6 +119,51 @@ public sealed class RelayJourneys
             }
         });
 
+    /// <summary>
+    /// Wherever one stands in the vault within the use button's reach of the desk, and however the view is turned
+    /// towards it, the button is for the desk and never for the lock. With the two side by side against the north wall,
+    /// the button went from the desk to the lock as the view turned a little, and a click on it with the desk's board
+    /// showing opened the lock.
+    /// </summary>
+    [Fact]
+    public void Within_reach_of_the_desk_the_use_button_is_never_for_the_lock() =>
+        Journey.Play(game =>
+        {
+            AfterTheStrider(game);
+            var (desk, codeLock) = (game.Nearest("deskLocker"), game.Nearest("codeLock"));
+            var reach = (long)Globals.Configs.Constants.GrabRadius;
+            var metre = Globals.Configs.Units.UnitsPerMeter;
+            var (checkedSpots, faults) = (0, new List<string>());
+            for (var bearing = 0; bearing < 360; bearing += 30)
+            for (var away = 1.2f; away < 3.5f; away += 0.7f)
+            {
+                var (east, north) = (
+                    MathF.Sin(bearing * MathF.PI / 180) * away,
+                    MathF.Cos(bearing * MathF.PI / 180) * away
+                );
+                var (x, z) = (desk.Position.X / (float)metre + east, desk.Position.Y / (float)metre + north);
+                // Inside the vault's walls, which run at 30 and 42 east and 49 and 60 north.
+                if (x < 30.6f || x > 41.4f || z < 49.6f || z > 59.4f)
+                    continue;
+                game.StandAt(x, z);
+                var at = Services.Game.Avatar.Position;
+                if (at.SqDistance(desk.Position) >= reach * reach)
+                    continue;
+                checkedSpots++;
+                var toDesk = desk.Position - at;
+                var facing = MathF.Atan2(toDesk.X, toDesk.Y) * 180 / MathF.PI;
+                foreach (var turn in (ReadOnlySpan<float>)[-40, -20, 0, 20, 40])
+                {
+                    Meadow.Orbit.LookAngleX = facing + turn;
+                    game.Step(3);
+                    if (InteractionManager.Instance.CurrentUseObject == codeLock)
+                        faults.Add($"at {at}, looking {facing + turn:0} degrees");
+                }
+            }
+            Assert.True(checkedSpots > 10, $"only {checkedSpots} spots within reach of the desk");
+            Assert.True(faults is [], "The use button is for the lock " + string.Join("; ", faults));
+        });
+
     /// <remarks>
     /// The game runs on behind a window, so what comes at a player searching the desk comes unseen. Any machine that
     /// wakes on the way from the road to the lens wakes where the player is looking and far enough off to be aimed at;

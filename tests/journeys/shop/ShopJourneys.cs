@@ -449,6 +449,43 @@ public sealed class ShopJourneys
             }
         });
 
+    /// <summary>
+    /// The prices beside the bag follow the purse, whether the scrip comes while they are shown or while the bag is
+    /// shut: exactly 10 scrip pays the rations at 10 and not the bandages at 20, and taking it away again turns the
+    /// rations back to red.
+    /// </summary>
+    [Fact]
+    public void The_prices_beside_the_bag_follow_the_purse() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 0);
+            (OfferPriceTag Rations, OfferPriceTag Bandages) OpenBag()
+            {
+                game.Click("InventoryButton");
+                var cards = game.Find<TripleOfferPanel>()._views;
+                game.Until(() => cards.All(card => card.RectTransform.IsFullyOnScreen), within: 3);
+                return (game.Card("rations")!._price!, game.Card("supplies")!._price!);
+            }
+            bool IsRed(OfferPriceTag price) => price._priceText.Color == price._lackingColor;
+
+            var (rations, bandages) = OpenBag();
+            Assert.Equal((true, true), (IsRed(rations), IsRed(bandages)));
+            game.SetScrip(10);
+            game.Step(2);
+            Assert.Equal((false, true), (IsRed(rations), IsRed(bandages)));
+
+            game.Press(InputKey.Escape);
+            game.Step(2);
+            game.SetScrip(9);
+            (rations, bandages) = OpenBag();
+            Assert.Equal((true, true), (IsRed(rations), IsRed(bandages)));
+            game.Press(InputKey.Escape);
+            game.Step(2);
+            game.SetScrip(20);
+            (rations, bandages) = OpenBag();
+            Assert.Equal((false, false), (IsRed(rations), IsRed(bandages)));
+        });
+
     [Fact]
     public void Three_offers_slide_in_beside_the_inventory_and_go_with_it() =>
         Journey.Play(game =>
