@@ -101,7 +101,8 @@ public sealed class NewcomerJourneys
             game.Click("QuestsButton");
             game.Find<UIWindowQuests>();
             game.Press(InputKey.Escape);
-            game.Find<UIPanelFullscreenOffer>(within: 60);
+            // A minute is left for the mail, where the card sends the player.
+            game.Find<UIPanelFullscreenOffer>(within: 90);
             Assert.Null(HintControllerService.GetHintedQuest(game.User.Quests));
         });
 

@@ -101,6 +101,35 @@ public sealed class ComingAndGoingJourneys
             }
         );
 
+    /// <summary>
+    /// Bars cast while the game is closed finish the iron step then, and its scrip comes on the next launch: a toast says
+    /// what paid it, and it is paid once.
+    /// </summary>
+    [Fact]
+    public void The_iron_step_finished_while_the_game_is_closed_says_what_its_scrip_is_for() =>
+        Journey.Play(
+            game =>
+            {
+                game.StartAtHome(("ironOre", 6), ("wood", 3)).SkipDialogs();
+                game.JumpToQuest("iron");
+                var smelter = game.Erect("smelter", game.Cell(6, 6).Furniture).Workbench!;
+                for (var bar = 0; bar < 3; bar++)
+                    smelter.AddRecipeToQueue("smeltIron");
+                game.Run(1);
+                Assert.True(game.User.Quests.IsQuestActive("iron"));
+                game.Remember("scrip", game.Scrip);
+            },
+            game =>
+            {
+                game.Skip(TimeSpan.FromMinutes(5));
+                game.Start();
+                game.Until(() => game.Sees("quest.paidIron"), within: 10, "the toast of the iron step's pay");
+                game.Run(5);
+                Assert.False(game.User.Quests.IsQuestActive("iron"));
+                Assert.Equal(game.Recall<int>("scrip") + 15, game.Scrip);
+            }
+        );
+
     [Fact]
     public void A_pleased_player_is_led_to_the_store_and_not_asked_again() =>
         Journey.Play(game =>

@@ -268,7 +268,8 @@ public sealed class ShopJourneys
     /// <summary>
     /// The trading post greets a player once: one greeted before, as saves were after the motorbike's repair, or who has
     /// bought the bundle, is not greeted again at the story's end, on this device or another. The greeting waits until
-    /// the journal has been opened, as the story's end card opens it, and closed again, so that it never covers that card.
+    /// the journal has been opened, as the story's end card opens it, then a minute for the mail that the card sends the
+    /// player to, and until nothing is open, so that it never covers that card nor takes the click meant for the mail.
     /// </summary>
     [Theory]
     [InlineData("offersSeen", 0, true)]
@@ -298,8 +299,24 @@ public sealed class ShopJourneys
                 game.Find<UIWindowQuests>();
                 game.Run(1);
                 game.Press(InputKey.Escape);
+
+                // The end card sends the player on to the mail, where its rewards wait: the greeting keeps off the
+                // click that opens it and off the mail while it is read.
+                for (var second = 0; second < 3; second++)
+                {
+                    game.Run(1);
+                    Assert.False(game.Shows<UIPanelFullscreenOffer>(), "greeted over the way to the mail");
+                }
+                game.Click("MailButton");
+                game.Find<ShopEndlessBagWindow>();
+                for (var second = 0; second < 70; second++)
+                {
+                    game.Run(1);
+                    Assert.False(game.Shows<UIPanelFullscreenOffer>(), "greeted over the mail");
+                }
+                game.Press(InputKey.Escape);
                 var greeted = false;
-                for (var second = 0; second < 20 && !greeted; second++)
+                for (var second = 0; second < 5 && !greeted; second++)
                 {
                     game.Run(1);
                     greeted = game.Shows<UIPanelFullscreenOffer>();
