@@ -180,21 +180,7 @@ public sealed class StoryJourneys
     public void A_player_a_motorbike_short_of_the_fifth_level_hears_the_engine_talk_before_the_newcomers_notice() =>
         Journey.Play(game =>
         {
-            game.StartAtHome(("scrap", 6), ("gears", 2), ("ironBar", 1));
-            game.SkipDialogs();
-            game.JumpToQuest("bike");
-            var fifth = Globals.Configs.ExperienceTable["5"].Experience;
-            game.Arrange(
-                $"{{addExperience: {{context: 'user', experience: {fifth - 1 - game.User.ExperienceLevel.Experience}}}}}"
-            );
-            for (game.Run(1); InterfaceController.IsAnythingOpened(); game.Run(1))
-                game.Press(InputKey.Escape);
-            Assert.Equal(4, game.User.ExperienceLevel.Level);
-
-            game.Open("chopperFrame");
-            foreach (var part in Globals.Configs.FurnitureRecipeTable["chopperFrame"].ItemSetIdRef.Required().Items)
-                game.DoubleClick(game.Mine(part.ItemId));
-            game.Click("frame.repair");
+            RepairTheMotorbikeShortOfTheFifthLevel(game);
             game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>());
             for (var end = Time.RealSeconds + 3; Time.RealSeconds < end; game.Run(0.25))
                 Assert.False(InterfaceController.IsAnythingOpened(), "A notice stands over the engine talk.");
@@ -203,6 +189,26 @@ public sealed class StoryJourneys
             game.Until(() => game.Sees("level.noviceOver"), within: 5, "the newcomer's notice after the talk");
             Assert.Equal(5, game.User.ExperienceLevel.Level);
         });
+
+    /// <summary>At home with the motorbike's parts, one point of experience short of the fifth level, and repairs it.</summary>
+    private static void RepairTheMotorbikeShortOfTheFifthLevel(Playthrough game)
+    {
+        game.StartAtHome(("scrap", 6), ("gears", 2), ("ironBar", 1));
+        game.SkipDialogs();
+        game.JumpToQuest("bike");
+        var fifth = Globals.Configs.ExperienceTable["5"].Experience;
+        game.Arrange(
+            $"{{addExperience: {{context: 'user', experience: {fifth - 1 - game.User.ExperienceLevel.Experience}}}}}"
+        );
+        for (game.Run(1); InterfaceController.IsAnythingOpened(); game.Run(1))
+            game.Press(InputKey.Escape);
+        Assert.Equal(4, game.User.ExperienceLevel.Level);
+
+        game.Open("chopperFrame");
+        foreach (var part in Globals.Configs.FurnitureRecipeTable["chopperFrame"].ItemSetIdRef.Required().Items)
+            game.DoubleClick(game.Mine(part.ItemId));
+        game.Click("frame.repair");
+    }
 
     /// <summary>The player's own place.</summary>
     private const string Home = "home";
@@ -1131,19 +1137,7 @@ public sealed class StoryJourneys
     public void From_the_repair_to_the_refuel_the_screen_says_where_the_fuel_goes_before_the_motorbikes_window_and_in_it() =>
         Journey.Play(game =>
         {
-            game.StartAtHome(("scrap", 6), ("gears", 2), ("ironBar", 1));
-            game.SkipDialogs();
-            game.JumpToQuest("bike");
-            var fifth = Globals.Configs.ExperienceTable["5"].Experience;
-            game.Arrange(
-                $"{{addExperience: {{context: 'user', experience: {fifth - 1 - game.User.ExperienceLevel.Experience}}}}}"
-            );
-            for (game.Run(1); InterfaceController.IsAnythingOpened(); game.Run(1))
-                game.Press(InputKey.Escape);
-            game.Open("chopperFrame");
-            foreach (var part in Globals.Configs.FurnitureRecipeTable["chopperFrame"].ItemSetIdRef.Required().Items)
-                game.DoubleClick(game.Mine(part.ItemId));
-            game.Click("frame.repair");
+            RepairTheMotorbikeShortOfTheFifthLevel(game);
 
             // Each line of the talk read to its end, then clicked on.
             var (place, told) = (WhereTheFuelGoes("en"), false);
