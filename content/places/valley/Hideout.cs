@@ -37,5 +37,8 @@ public sealed class Hideout() : Place("hideout", "Hideout", 48, 48, "sun")
         site.Strew(Wilds.Birches, 5, 38, 12, 9);
         site.Strew(Wilds.Shrubs, 12, 24, 14, 20);
         site.Reeds();
+        // The western pine fell near the border, where one who felled it from outside stood in the strip that warns them
+        // off to the map. It stands a metre further in.
+        site.Move("pine", [(9.896f, 14.436f), (10.827f, 9.84f), (6.9f, 13.4f), (8.819f, 7.907f)]);
     }
 }

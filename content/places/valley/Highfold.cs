@@ -134,5 +134,11 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
                 (57.4f, 20.5f),
             ]
         );
+
+        // The boulders and berry bushes were put by the rim with the pines, where one who came round them to their far
+        // side stood in the strip that warns them off to the map. The bushes stand a little further in, and the boulders,
+        // which are mined from further off and cannot stand closer to the meadow, down by the stream with its pebbles.
+        site.Move("boulder", [(11.5f, 37.5f), (16.5f, 35), (13.5f, 25.5f), (17.6f, 46.2f)]);
+        site.Move("berryBush", [(58, 32.3f), (58.1f, 35), (51, 58.2f), (53.8f, 58.2f)]);
     }
 }

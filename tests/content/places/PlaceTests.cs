@@ -4,6 +4,7 @@ using Veltrane.Content.Places;
 using Veltrane.Engine.Physics;
 using Veltrane.Model.Kernel;
 using Veltrane.Model.World;
+using JObject = Newtonsoft.Json.Linq.JObject;
 
 namespace Veltrane.Content.Tests;
 
@@ -354,6 +355,66 @@ public sealed class PlaceTests : EngineTest
                 chest.Position.SqDistance(pile.Position) >= (long)(reach + StandOff) * (reach + StandOff),
                 $"The {chest.Id} at {chest.Position} and the {pile.Id} at {pile.Position}"
             );
+    }
+
+    /// <summary>
+    /// Within the warning strip along the border the banner says that walking on leaves for the world map, and a step or
+    /// two more does. Whatever is gathered, felled, mined, opened, searched or worked stands far enough in that one who
+    /// uses it from its outer side stays out of the strip: wherever they come to stand to use it, as near as the walk in
+    /// leaves them and a step further off, from which they walk in. The approach stops at the tool's reach from the
+    /// thing's near side, and for a round thing at its radius more. What fences or walls off stays out of reach.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void Nothing_that_is_used_stands_where_using_it_puts_the_player_in_the_warning_strip(string id)
+    {
+        const int StepOff = 400;
+        var files = Player.ShippedFiles();
+        JObject Table(string name) => JObject.Parse(files[$"/Configs/common/{name}.json"]);
+        var (templates, interactions, tools) = (Table("locationObject"), Table("interactionDamage"), Table("tool"));
+        var (circles, boxes) = (Table("colliderCircle"), Table("colliderRectangle"));
+        var strip = (int)Table("constants").SelectToken("..exitLocationDistance")!;
+        var place = new Survey(id);
+        var inStrip = place
+            .Walk()
+            .Where(point =>
+                Math.Min(Math.Min(point.X, place.Size.X - point.X), Math.Min(point.Y, place.Size.Y - point.Y)) < strip
+            )
+            .ToArray();
+
+        var faults = new List<string>();
+        foreach (var (kind, position, angle) in place.Objects)
+        {
+            // A creature is fought where it walks, not used where it stands.
+            if (
+                templates[kind]?["interactionId"] is not { } use
+                || interactions[(string)use!]?["toolTypeId"] is not { } toolType
+                || (string?)toolType == "attack"
+            )
+                continue;
+            var reach = tools
+                .PropertyValues()
+                .Where(tool => (string?)tool["toolTypeId"] == (string?)toolType)
+                .Max(tool => (int)tool["attackDistance"]!);
+            var colliderId = (string?)templates[kind]!["colliderId"] ?? "";
+            var (body, widening) = (circles[colliderId], boxes[colliderId]) switch
+            {
+                ({ } circle, _) => (
+                    (ICollider)new ColliderCircle((int)circle["radius"]!, 0, position),
+                    reach + (int)circle["radius"]!
+                ),
+                (_, { } box) => (
+                    new ColliderRectangle((int)box["halfWidth"]!, (int)box["halfHeight"]!, 0, position, angle),
+                    reach
+                ),
+                _ => (new ColliderCircle(0, 0, position), reach),
+            };
+            if (
+                inStrip.Where(point => PhysicsLib.IsPointInCollider(point, body, widening + StepOff)).ToArray()
+                is [var spot, ..]
+            )
+                faults.Add($"{kind} at {position}, used from {spot}");
+        }
+        Assert.True(faults is [], string.Join("\n", faults));
     }
 
     /// <summary>

@@ -180,21 +180,7 @@ public sealed class StoryJourneys
     public void A_player_a_motorbike_short_of_the_fifth_level_hears_the_engine_talk_before_the_newcomers_notice() =>
         Journey.Play(game =>
         {
-            game.StartAtHome(("scrap", 6), ("gears", 2), ("ironBar", 1));
-            game.SkipDialogs();
-            game.JumpToQuest("bike");
-            var fifth = Globals.Configs.ExperienceTable["5"].Experience;
-            game.Arrange(
-                $"{{addExperience: {{context: 'user', experience: {fifth - 1 - game.User.ExperienceLevel.Experience}}}}}"
-            );
-            for (game.Run(1); InterfaceController.IsAnythingOpened(); game.Run(1))
-                game.Press(InputKey.Escape);
-            Assert.Equal(4, game.User.ExperienceLevel.Level);
-
-            game.Open("chopperFrame");
-            foreach (var part in Globals.Configs.FurnitureRecipeTable["chopperFrame"].ItemSetIdRef.Required().Items)
-                game.DoubleClick(game.Mine(part.ItemId));
-            game.Click("frame.repair");
+            RepairTheMotorbikeShortOfTheFifthLevel(game);
             game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>());
             for (var end = Time.RealSeconds + 3; Time.RealSeconds < end; game.Run(0.25))
                 Assert.False(InterfaceController.IsAnythingOpened(), "A notice stands over the engine talk.");
@@ -203,6 +189,26 @@ public sealed class StoryJourneys
             game.Until(() => game.Sees("level.noviceOver"), within: 5, "the newcomer's notice after the talk");
             Assert.Equal(5, game.User.ExperienceLevel.Level);
         });
+
+    /// <summary>At home with the motorbike's parts, one point of experience short of the fifth level, and repairs it.</summary>
+    private static void RepairTheMotorbikeShortOfTheFifthLevel(Playthrough game)
+    {
+        game.StartAtHome(("scrap", 6), ("gears", 2), ("ironBar", 1));
+        game.SkipDialogs();
+        game.JumpToQuest("bike");
+        var fifth = Globals.Configs.ExperienceTable["5"].Experience;
+        game.Arrange(
+            $"{{addExperience: {{context: 'user', experience: {fifth - 1 - game.User.ExperienceLevel.Experience}}}}}"
+        );
+        for (game.Run(1); InterfaceController.IsAnythingOpened(); game.Run(1))
+            game.Press(InputKey.Escape);
+        Assert.Equal(4, game.User.ExperienceLevel.Level);
+
+        game.Open("chopperFrame");
+        foreach (var part in Globals.Configs.FurnitureRecipeTable["chopperFrame"].ItemSetIdRef.Required().Items)
+            game.DoubleClick(game.Mine(part.ItemId));
+        game.Click("frame.repair");
+    }
 
     /// <summary>The player's own place.</summary>
     private const string Home = "home";
@@ -1110,10 +1116,61 @@ public sealed class StoryJourneys
                 var step = Localization.Get("quest.ride.about");
                 string Quoted(string label) =>
                     tongue == "ru" ? $"«{Localization.Get(label)}»" : $"\"{Localization.Get(label)}\"";
-                Assert.Contains(tongue == "ru" ? "правее «Заправить»" : "right of \"Refuel\"", step);
+                Assert.Contains(WhereTheFuelGoes(tongue), step);
                 Assert.Contains(Quoted("captionButtonRefuel"), step);
                 Assert.Contains(Quoted("map.travelBy"), step);
                 Assert.DoesNotContain(Quoted("captionTankFuel"), step);
+            }
+            Localization.SwitchTo("en");
+        });
+
+    /// <summary>The words by which the ride step places the fuel's cell, by the button beside it.</summary>
+    private static string WhereTheFuelGoes(string tongue) =>
+        tongue == "ru" ? "правее «Заправить»" : "right of \"Refuel\"";
+
+    /// <summary>
+    /// The ride step comes to the side panel only after Bram's engine talk, the newcomer's notice and the repair step's
+    /// slide out of it, and the motorbike's window empties the panel while it stands. One who goes straight to the
+    /// motorbike reads where the fuel goes in the talk, before the window opens, and in the window until it is in.
+    /// </summary>
+    [Fact]
+    public void From_the_repair_to_the_refuel_the_screen_says_where_the_fuel_goes_before_the_motorbikes_window_and_in_it() =>
+        Journey.Play(game =>
+        {
+            RepairTheMotorbikeShortOfTheFifthLevel(game);
+
+            // Each line of the talk read to its end, then clicked on.
+            var (place, told) = (WhereTheFuelGoes("en"), false);
+            game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>());
+            while (InterfaceController.IsScreen<DialogScreenSetup>())
+            {
+                game.Run(5);
+                told |= game.Sees(place);
+                game.Click("UIScreenDialog/Line");
+                game.Run(0.5);
+            }
+            Assert.True(told, "Nothing said where the fuel goes before the motorbike's window.");
+            game.Until(() => game.Sees("level.noviceOver"), within: 5, "the newcomer's notice after the talk");
+            for (; InterfaceController.IsAnythingOpened(); game.Run(0.5))
+                game.Press(InputKey.Escape);
+
+            // Straight to the motorbike, before the ride step has come to the side panel.
+            game.Open("chopperParked");
+            var tank = game.Find<TransportPanel>()._fuelRefill;
+            for (var end = Time.RealSeconds + 3; Time.RealSeconds < end; game.Run(0.25))
+                Assert.True(game.Sees(place), $"The motorbike's window shows nothing of where the fuel goes.");
+            Assert.Null(tank._itemSlot.Item);
+            game.Drag(game.Mine("fuel"), tank._itemSlot);
+            game.Until(() => tank._itemSlot.Item is not null, within: 2, "the fuel in its cell");
+            Assert.True(game.Sees(place));
+            game.Click(tank._buttonRefill);
+            game.Until(() => game.User.Transports.Get("chopper")!.Fuel > 0, within: 3, "fuel in the tank");
+
+            foreach (var tongue in (string[])["en", "ru"])
+            {
+                Localization.SwitchTo(tongue);
+                Assert.Contains(WhereTheFuelGoes(tongue), Localization.Get("dialog.engine.1"));
+                Assert.Contains(WhereTheFuelGoes(tongue), Localization.Get("transport.chopper.about"));
             }
             Localization.SwitchTo("en");
         });
