@@ -41,13 +41,15 @@ internal sealed class BuildingLayout : IContentSource
                 view.Divider();
                 view.Note("building.help");
 
-                // The plate takes the text's colour, so its darkness is in the gradient.
+                // The plate takes the text's colour, so its darkness is in the gradient. It hangs below the game's
+                // toasts: a step finished by the last piece the wood pays for is told in a toast just as the next
+                // piece is refused, and each is read.
                 var toast = root.Row()
                     .Named("Message")
                     .Pad(new(Theme.Margin, Theme.Gap))
                     .Backed(Color.White, Plates.Pill)
                     .Fit()
-                    .Pin(Alignment.Top, 0, 14 * Theme.Unit)
+                    .Pin(Alignment.Top, 0, Theme.ToastHang + Theme.NoticeHeight + Theme.Unit / 2)
                     .Hidden();
                 var message = toast.With(new GradientEffect { Top = Theme.Night, Bottom = Theme.Night }).Figure();
                 screen._messagePopup = message.SceneObject.Add(new MessagePopup { _message = message });

@@ -206,6 +206,36 @@ public sealed class BuildingJourneys
             }
         });
 
+    /// <summary>
+    /// The second wall, paid with the last of Bram's wood, finishes the shelter step in building mode: its toast of the
+    /// scrip and the refusal of the next wall come together, and each is read, clear of the other.
+    /// </summary>
+    [Fact]
+    public void The_shelter_steps_pay_and_the_refusal_of_the_next_wall_are_both_read() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("wood", 6)).SkipDialogs();
+            game.JumpToQuest("floor");
+            game.StartBuilding();
+            var hut = game.Cell(6, 6);
+            game.ChooseToBuild("floorWood");
+            game.BuildAt(hut);
+            game.ChooseToBuild("wallWood");
+            game.BuildAt(hut, east: -Edge);
+            game.BuildAt(hut, east: Edge);
+            game.Until(() => game.Sees("quest.paidShelter") && game.Sees("NotEnoughItems"), within: 2, "both notes");
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
+            {
+                Display.Resize(width, height);
+                game.Step(2);
+                var (toast, refusal) = (game.Find("Toast").ScreenBounds, game.Find("Message").ScreenBounds);
+                Assert.False(
+                    toast.Overlaps(refusal),
+                    $"{width}x{height}: the toast at {toast} lies on the refusal at {refusal}"
+                );
+            }
+        });
+
     [Fact]
     public void A_slow_template_makes_one_preview_and_furniture_pushes_its_builder_aside() =>
         Journey.Play(game =>
