@@ -557,6 +557,52 @@ public sealed class CombatJourneys
             Assert.True(missed.Count == 0, $"missed the skitter {string.Join(", ", missed)}");
         });
 
+    /// <summary>
+    /// A skitter that clings to the player's legs is killed by one who turns the view to it and holds E, with the
+    /// Scattergun, the pistol or bare hands, whether the view is level, halfway down or as low as it goes: the crosshair
+    /// never reaches the ground at the player's feet, so the shot's spread must.
+    /// </summary>
+    [Theory]
+    [InlineData("gun2")]
+    [InlineData("gun1")]
+    [InlineData("fist")]
+    public void A_skitter_at_the_feet_dies_to_a_player_who_turns_the_view_to_it_and_holds_E_however_low_they_look(
+        string weapon
+    ) =>
+        Journey.Play(
+            weapon,
+            static (game, weapon) =>
+            {
+                game.StartOnMeadow();
+                if (weapon != "fist")
+                    game.Draw(weapon);
+                var lowest = Globals.Configs.CameraPreset.VerticalCameraAngleMax;
+                var survived = new List<string>();
+                foreach (var metres in (float[])[0.7f, 1])
+                foreach (var pitch in (float[])[0, lowest / 2, lowest])
+                foreach (var (heading, look) in new[] { (0, 0), (90, 90), (180, 180), (270, 270), (30, 0), (-30, 0) })
+                {
+                    var angle = heading * MathF.PI / 180;
+                    var skitter = game.SpawnNear("skitter", metres * MathF.Sin(angle), metres * MathF.Cos(angle));
+                    skitter.Behaviour = null;
+                    game.Run(0.5);
+                    (Orbit.LookAngleX, Orbit.LookAngleY) = (look, pitch);
+                    game.Run(0.3);
+                    InputFeed.Press(InputKey.E);
+                    for (var frames = 0; frames < 8 / game.Host.FrameTime.TotalSeconds && skitter.Health > 0; frames++)
+                        game.Step();
+                    InputFeed.Release(InputKey.E);
+                    game.Step();
+                    if (skitter.Health > 0)
+                        survived.Add($"{metres} m at {heading} degrees, looking {look} and {pitch} down");
+                    foreach (var thing in game.Objects("skitter").Concat(game.Objects("skitterRemains")))
+                        game.Location.Remove(thing);
+                    game.Run(ShootService.WeaponSwitchCD);
+                }
+                Assert.True(survived.Count == 0, $"the skitter lived on: {string.Join("; ", survived)}");
+            }
+        );
+
     [Fact]
     public void Aim_assist_keeps_after_an_enemy_and_yields_to_a_drag() =>
         Journey.Play(game =>
