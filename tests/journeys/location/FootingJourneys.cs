@@ -108,7 +108,7 @@ public sealed class FootingJourneys
             if (touching.AsSpan(0, count).ToArray().Any(drawn.Contains))
                 return foot;
         }
-        // The legs, as the bulk round each bone from the hip to the ankle.
+        // The legs, as the bulk round each bone from the hip to the ankle: the thigh reaches down to a rail's boards.
         foreach (var side in (string[])["Left", "Right"])
         foreach (var (upper, lower, radius) in Legs)
         {
