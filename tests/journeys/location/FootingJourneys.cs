@@ -70,6 +70,50 @@ public sealed class FootingJourneys
             }
         );
 
+    /// <summary>Metres from a rail's line from which a roll backwards reaches it.</summary>
+    private static readonly float[] RollFrom = [0.8f, 2];
+
+    /// <summary>
+    /// One who rolls backwards into a guard rail of Windgate Pass, from a step off it or further, comes to rest on their
+    /// own side of it, the boards clear of the legs.
+    /// </summary>
+    [Fact]
+    public void One_who_rolls_into_a_guard_rail_comes_to_rest_before_it_not_in_it() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            foreach (var one in game.Location.LocationObjects.Where(IsAwake).ToList())
+                game.Slay(one);
+            game.Run(0.5);
+            var parts = Stage.FindAll<MeshRenderer>().Where(part => part.SceneObject.Name == "Guard rail").ToList();
+            var drawn = Drawn(parts.SelectMany(part => part.SceneObject.GetAllInChildren<MeshRenderer>()));
+            var faults = new List<string>();
+            foreach (var part in parts)
+            foreach (var side in (float[])[1, -1])
+            foreach (var metres in RollFrom)
+            {
+                // Square to the rail, on one side of it, looking away from it.
+                var across = (part.Transform.Rotation * Vector3.Forward).XZ * side;
+                var from = part.Transform.Position.XZ + across * metres;
+                game.StandAt(from.X, from.Y);
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (MathF.Atan2(across.X, across.Y) * Maths.RadToDeg, 15);
+                game.Run(0.5);
+                game.Click("RollButton");
+                // Curled up in the roll, the legs swing over whatever is low; at rest they stand clear of it.
+                game.Run(1.5);
+                if (BodyIn(drawn) is { } leg)
+                    faults.Add(
+                        $"rolled into the rail at {part.Transform.Position.XZ:0.0} from {from:0.0}: at rest with the {leg} in it"
+                    );
+                var rest = LocationController.ModelToViewPos(Avatar.Position).XZ - part.Transform.Position.XZ;
+                if (Vector2.Dot(rest, across) < 0)
+                    faults.Add($"rolled into the rail at {part.Transform.Position.XZ:0.0} from {from:0.0}: through it");
+                // The roll's wait before the next.
+                game.Until(() => !game.Shows("RollButton/Cooldown"), within: 5);
+            }
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        });
+
     /// <summary>What may come at the player while they walk about: anything that moves or sets off a trap.</summary>
     private static bool IsAwake(ILocationObject one) =>
         one != Avatar
