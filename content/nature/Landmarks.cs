@@ -45,13 +45,13 @@ public static class Landmarks
         var stones = Shape.Many(
             9,
             i =>
-                Ball(0.17f, i % 2 == 0 ? Palette.Stone : Palette.StoneDark)
-                    .Jitter(0.04f, i)
-                    .At(0, 0.06f, 0.58f)
+                Ball(0.1f, i % 2 == 0 ? Palette.Stone : Palette.StoneDark)
+                    .Jitter(0.015f, i)
+                    .At(0, 0.035f, 0.33f)
                     .Yaw(i * 40)
         );
-        var logs = Rod((0, 0, 0.42f), (0, 0.42f, 0.04f), 0.06f, Palette.WoodDark, 5).Around(5);
-        var fire = (stones + logs + Cone(0.4f, 0.14f, Palette.Ember, 7).Glow()).ToObject("Campfire");
+        var logs = Rod((0, 0, 0.25f), (0, 0.42f, 0.04f), 0.06f, Palette.WoodDark, 5).Around(5);
+        var fire = (stones + logs + Cone(0.25f, 0.14f, Palette.Ember, 7).Glow()).ToObject("Campfire");
         fire.AddChild(
                 "Light",
                 new Light

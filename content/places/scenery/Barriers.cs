@@ -22,11 +22,14 @@ public static class Barriers
             seed =>
                 new(
                     "Guard rail",
-                    Box(0.14f, 1.4f, 0.14f, Iron).Up(-0.6f).Row(2, x: 2.4f)
+                    Box(0.12f, 1.4f, 0.12f, Iron).Up(-0.6f).Row(2, x: 2.4f)
                         + Shape
-                            .Many(4, i => Box(1, 0.28f, 0.2f, i % 2 == 0 ? Bone : Red).At(i - 1.5f, 0.5f, 0))
+                            .Many(4, i => Box(1, 0.28f, 0.12f, i % 2 == 0 ? Bone : Red).At(i - 1.5f, 0.5f, 0))
                             .Roll(seed * 3 - 1),
-                    Block(Length, 0.8f, 0.25f)
+                    // Far thicker than drawn, though thin enough to stay a line for path finding: the physics moves a
+                    // roll in strides of 0.4 m, and one who rolled into a rail as thin as its boards came to rest
+                    // standing in them.
+                    Block(Length, 0.8f, 0.9f)
                 )
         );
 

@@ -90,8 +90,12 @@ public static class Dwellings
             Faintness = SetPiece.Gone,
         };
 
+    /// <summary>
+    /// Its coals and stones lie inside the ring that nobody walks into, less a stride: one who walks up to it, from any
+    /// side, stops with their feet on the ground before the stones and not among them on the coals.
+    /// </summary>
     public static SetPiece Fire { get; } =
-        new("Fire", Cylinder(0.8f, 0.12f, Coal).Up(-0.1f), Round(0.7f, 0.4f)) { Effect = Landmarks.Campfire };
+        new("Fire", Cylinder(0.44f, 0.12f, Coal).Up(-0.1f), Round(0.7f, 0.4f)) { Effect = Landmarks.Campfire };
 
     public static SetPiece Woodpile { get; } =
         new(

@@ -255,6 +255,9 @@ public static class Works
             // Its legs reach 4 m from its middle and the camera hangs at most 4.6 m behind the player: wherever the arch
             // comes between the two, the camera is this near its middle.
             SeenThroughWithin = 6,
+            // The camera passes right under it and beside its legs, where a leg or the span fills half the view: any
+            // denser, it stood round the player as a tall box of dots against the sky.
+            Faintness = SetPiece.Haze,
         };
 
     private static Shape Drum(Color paint) =>

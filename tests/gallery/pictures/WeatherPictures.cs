@@ -85,6 +85,47 @@ internal static class WeatherPictures
         studio.Snap("fir-mech");
     }
 
+    /// <summary>
+    /// Walked up the Rookery's road into its fire, the camera behind; and on the Crown's stair under its arch, looking on
+    /// and aside, with the arch round the camera.
+    /// </summary>
+    [Picture]
+    public static void FireAndArch(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter("camp");
+        foreach (
+            var one in game
+                .Location.LocationObjects.Where(one =>
+                    one != Services.Game.Avatar && one.Health > 0 && one.Behaviour is not null
+                )
+                .ToList()
+        )
+            game.Slay(one);
+        var cameras = game.Find<CameraManager>();
+        foreach (var (x, z, name) in ((float, float, string)[])[(36, 37.5f, "fire"), (33, 53.5f, "small-fire")])
+        {
+            game.StandAt(x, z);
+            var fire = PositionLib.Create(x == 36 ? 36 : 30, x == 36 ? 41 : 55);
+            game.AimAt(LocationController.ModelToViewPos(fire));
+            for (var end = Time.RealSeconds + 2.5; Time.RealSeconds < end; game.Step())
+                game.SteerTowards(fire, metres: 0);
+            game.SteerTowards(Services.Game.Avatar.Position, metres: 1);
+            cameras.Orbit.LookAngleY = 15;
+            game.Run(1);
+            studio.Snap(name);
+        }
+        game.Enter("crown");
+        cameras = game.Find<CameraManager>();
+        foreach (var (z, aside) in ((float, float)[])[(37.5f, 0), (40, 25), (42, -20)])
+        {
+            game.StandAt(32, z);
+            (cameras.Orbit.LookAngleX, cameras.Orbit.LookAngleY) = (aside, 10);
+            game.Run(1);
+            studio.Snap($"arch-{z:0}");
+        }
+    }
+
     /// <summary>Held against the buggy's frame at home and turned to have it behind, where the camera hangs in or beyond it.</summary>
     [Picture]
     public static void HeldAgainstAFrame(Studio studio)

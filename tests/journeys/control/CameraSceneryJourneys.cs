@@ -13,7 +13,7 @@ public sealed class CameraSceneryJourneys
     /// camera beside it or inside it: it turns faint, and does not fill the view. Nor does it stand there as a screen of
     /// dots: its roof, a stilt or its cloth right by the camera takes a third of the view, over the sky, so it turns no
     /// more than a haze, and the well, whose roof the camera gets right under, is gone. So do the Crown's columns beside
-    /// one who walks up the stair between them.
+    /// one who walks up the stair between them, and its arch, which the camera passes under on the way on.
     /// </summary>
     [Fact]
     public void A_post_a_well_a_lookout_or_a_banner_beside_the_camera_turns_faint() =>
@@ -41,6 +41,26 @@ public sealed class CameraSceneryJourneys
                             $"a column at {column.Transform.Position.XZ:0.0} stood as dots beside the stair at {z}"
                         );
             }
+            // On up the stair and through the arch, which the camera passes under: its legs and span stand round the
+            // player, no more than a haze.
+            var arch = Pieces("Arch").Single().Get<DitherTransparency>()!;
+            var (underArch, lookedThrough) = (0, 0);
+            foreach (var z in (float[])[35, 37.5f, 40, 42.5f, 45])
+            foreach (var aside in (float[])[0, 30, -30])
+            {
+                game.StandAt(32, z);
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (aside, 10);
+                game.Run(0.5);
+                lookedThrough++;
+                if (arch.GetTransparency16() is not < DitherTransparency.MAX)
+                    continue;
+                underArch++;
+                if (arch.GetTransparency16() > Haze)
+                    solid.Add(
+                        $"the arch stood as dots, {arch.GetTransparency16():0.00} of its pixels, round one at {z} looking {aside}"
+                    );
+            }
+            Assert.InRange(underArch, lookedThrough / 3, lookedThrough);
             Assert.True(solid.Count == 0, string.Join("\n", solid));
 
             // Stands north of the piece, looking north, so that the camera hangs over the piece.
