@@ -124,7 +124,7 @@ internal sealed class Cutscenes : IContentSource
             .With(Wilderness.Forest(land))
             .With(rider)
             .Move(rider.Name, new TrackKey(0, Vector3.Zero), new TrackKey(Seconds, end - start))
-            .Captioned("cutscene.home", null, 0.5f, Seconds)
+            .Captioned("cutscene.home", "cutscene.home.end", 0.5f, Seconds)
             .Calling(nameof(CutsceneClientAnimationEventHandler.PauseCutscene), Seconds / 2)
             .Build(new CutsceneClientAnimationEventHandler(), new CutsceneWithPauseFlag(), new KeptAcrossScenes())
             .At(0, 1000, 0);

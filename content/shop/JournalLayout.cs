@@ -100,7 +100,7 @@ internal sealed class JournalLayout : IContentSource
         card._rewards = head.Rewards();
         card._buttonTrack = head.PrimaryButton("captionQuestTrack").Width(26 * Theme.Unit).AsUIButton();
         card._buttonStopTrack = head.QuietButton("captionQuestStopTracking").Width(26 * Theme.Unit).AsUIButton();
-        card._completedObject = head.Tick(8 * Theme.Unit);
+        card._completedObject = Done(head);
         card._buttonFoldUnfold = head.IconButton(Glyphs.Down).Named("Fold").AsUIButton();
         card._foldArrow = card._buttonFoldUnfold.Symbol.Transform;
 
@@ -118,6 +118,18 @@ internal sealed class JournalLayout : IContentSource
                 task._completedIcon = end.Tick();
             }
         );
+    }
+
+    /// <summary>
+    /// A finished storyline's mark: a tick and a word in the colour of enough, on no plate, where the track button was.
+    /// A filled disc of the same size beside the rewards read as a button that would hand them over.
+    /// </summary>
+    private static SceneObject Done(SceneObject head)
+    {
+        var mark = head.Row(Theme.Unit).Named("Done").Centered().Width(26 * Theme.Unit);
+        mark.Glyph(Glyphs.Check, Theme.Enough, 5 * Theme.Unit);
+        mark.Figure("captionQuestDone").Tinted(Theme.Enough);
+        return mark;
     }
 
     private static UIButton WhereToFind(SceneObject row) =>

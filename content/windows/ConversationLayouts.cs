@@ -130,7 +130,11 @@ internal sealed class ConversationLayouts : IContentSource
                     .Named("SkipDelay")
                     .Fit()
                     .Pin(Alignment.BottomRight, Theme.Margin, Theme.Margin);
-                screen._skipDelay.Amount(Glyphs.Skip, out screen._skipDelayText, Theme.Muted);
+                // Says what the count is for: a bare number beside the skip sign read as nothing in particular.
+                var count = screen._skipDelay.Row(Theme.Unit).Named("Amount");
+                count.Glyph(Glyphs.Skip, Theme.Muted, 4 * Theme.Unit);
+                count.Paragraph("captionSkipIn").Tinted(Theme.Muted).OneLine();
+                screen._skipDelayText = count.Figure();
                 screen._skipButton = picture
                     .SecondaryButton(null, glyph: Glyphs.Skip)
                     .Named(UIScreenCutscene.DefaultSkipText)

@@ -34,7 +34,7 @@ public sealed class StoryJourneys
             "relayLens",
             // The coil's talk is heard out: the beacon's waits a moment after it is lit.
             "coil,light",
-            90 + 320 + 40 + 150 + 150 + 300
+            90 + 420 + 40 + 150 + 150 + 300
         ),
     ];
 
@@ -222,7 +222,7 @@ public sealed class StoryJourneys
     /// </summary>
     [Theory]
     [InlineData(500)]
-    [InlineData(740)]
+    [InlineData(840)]
     public void A_newcomer_hears_that_their_newcomer_days_are_over_at_a_calm_moment(int experience) =>
         Journey.Play(
             experience,

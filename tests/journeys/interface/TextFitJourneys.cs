@@ -228,6 +228,79 @@ public sealed class TextFitJourneys
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
+    /// <summary>
+    /// The story's end says in words that the story is over and that what is left is the player's own: the closing talk's
+    /// last line, the ride home's caption and the lorebook's last page, whole and at full size in their boxes.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_end_of_the_story_says_so_in_words_that_fit_their_boxes(string tongue) =>
+        Journey.Play(
+            tongue,
+            static (game, tongue) =>
+            {
+                List<string> faults = [];
+                game.Start().SkipDialogs();
+                Localization.SwitchTo(tongue);
+
+                var told = Localization.Get("dialog.light.5");
+                game.StartDialog("light");
+                var talk = game.Find<UIScreenDialog>();
+                for (var click = 0; click < 12 && talk._dialogTextContent.Text != told; click++)
+                {
+                    if (game.Shows("Answers"))
+                        game.Click(game.Find("Answers").Children[0]);
+                    else
+                        game.Click("Line");
+                    game.Run(0.5);
+                }
+                game.Click("Line");
+                faults.AddRange(Unfit(game, "the closing talk", told));
+                game.Click("Line");
+
+                var over = Localization.Get("cutscene.home.end");
+                game.Until(() => Stage.FindAll<Label>().Any(label => Shown(label) && label.Text == over), within: 20);
+                faults.AddRange(Unfit(game, "the ride home", over));
+                game.UntilLoaded();
+
+                game.Arrange("{addLorebookPage: {context: 'user', lorebookPageId: 'lit'}}");
+                game.Click("QuestsButton");
+                game.Click("captionJournalLorebook");
+                var page = Localization.Get("lore.lit");
+                for (var turn = 0; turn < 3 && !Stage.FindAll<Label>().Any(label => label.Text == page); turn++)
+                    game.Click("NextPage");
+                faults.AddRange(Unfit(game, "the lorebook's last page", page));
+                Assert.True(faults is [], string.Join("\n", faults));
+            }
+        );
+
+    /// <summary>Where a text is missing from the screen, or any text runs out of its box, at each size.</summary>
+    private static List<string> Unfit(Playthrough game, string moment, string text)
+    {
+        List<string> faults = [];
+        var (width, height) = (Display.Width, Display.Height);
+        foreach (var size in Sizes)
+        {
+            Display.Resize(size.Width, size.Height);
+            game.Step(3);
+            var shown = Stage.FindAll<Label>().Where(Shown).ToList();
+            var at = $"{moment}, {size.Width}x{size.Height}";
+            if (!shown.Any(label => label.Text == text))
+                faults.Add($"{at}: \"{text}\" is not shown");
+            faults.AddRange(
+                shown
+                    .Where(label =>
+                        label.Overflows || label.Text == text && label.FittedSize < label.Size * VisiblySmaller
+                    )
+                    .Select(label => $"{at}: \"{label.Text}\" does not fit {label.SceneObject.Path}")
+            );
+        }
+        Display.Resize(width, height);
+        game.Step(3);
+        return faults;
+    }
+
     /// <summary>Each text on the screen that runs out of its box even at its smallest, in each language and size.</summary>
     private static List<string> Faults(Playthrough game, string moment)
     {

@@ -197,7 +197,7 @@ public sealed class InterruptionJourneys
             Assert.Equal([1], weaponsWhenReady);
 
             Cover(game, "{minDuration: 25}");
-            Assert.Equal("2 s", game.TextOf("SkipDelay"));
+            Assert.Equal("2 s", game.Find<UIScreenCutscene>()._skipDelayText.Text);
             game.Run(2);
             Assert.False(game.Shows("skip"));
             game.Run(1);
@@ -206,6 +206,31 @@ public sealed class InterruptionJourneys
             Cover(game, "{isUnskippable: true}");
             game.Run(1);
             Assert.False(game.Shows("skip") || game.Shows("SkipDelay"));
+        });
+
+    /// <summary>
+    /// The opening film's badge says what it counts down to, and counts from a whole second, so it does not stand at
+    /// "0 s" for all the time that the film cannot be skipped.
+    /// </summary>
+    [Fact]
+    public void The_opening_film_counts_down_in_words_to_its_skip_from_a_whole_second() =>
+        Journey.Play(game =>
+        {
+            game.WatchesOpening = true;
+            List<string> badges = [];
+            var watch = () =>
+            {
+                if (game.Shows("SkipDelay"))
+                    badges.Add($"{game.TextOf("SkipDelay")} {game.Find<UIScreenCutscene>()._skipDelayText.Text}");
+            };
+            FrameLoop.Add(FramePhase.Tweens, watch);
+            game.Start();
+            game.Until(() => game.Shows("skip"));
+            FrameLoop.Remove(FramePhase.Tweens, watch);
+
+            // The frame that opens the screen counts the whole delay, the next ones what is left of it.
+            Assert.Equal(["Skip in 2 s", "Skip in 1 s", "Skip in 0 s"], badges.Distinct());
+            Assert.InRange(badges.Count(badge => badge.EndsWith(" 1 s", StringComparison.Ordinal)), 45, 55);
         });
 
     [Fact]

@@ -1,0 +1,78 @@
+using Newtonsoft.Json.Linq;
+
+namespace Veltrane.Content.Tests;
+
+/// <summary>
+/// When the notice that a newcomer's days are over opens: it is meant to open during Bram's engine talk at home, so the
+/// experience that the story pays before that talk must leave level 5 out of reach, and the talk must bring it.
+/// </summary>
+public sealed class ExperiencePaceTests
+{
+    /// <summary>Experience to spare on either side, against a change of one reward that nobody sums again.</summary>
+    private const int Margin = 10;
+
+    /// <summary>The story's talks before the engine's, each of which pays when it is heard out or when it is skipped.</summary>
+    private static readonly string[] TalksBeforeTheEngine = ["radio", "machines", "bram", "supper", "plan", "lens"];
+
+    private static readonly MemoryConfigStorage Files = Player.ShippedFiles();
+
+    private static readonly JObject Bonuses = Table("bonus");
+
+    [Fact]
+    public void The_story_brings_level_5_with_the_engine_talk_and_Bram_s_list_does_not_bring_it_sooner()
+    {
+        var quests = Table("quest");
+        var sets = Table("questSet");
+        var dialogs = Table("dialog");
+        var story = sets["story"]!["quests"]!.Values<string>().OfType<string>().ToList();
+        var beforeTheEngine = story.Take(story.IndexOf("bike") + 1);
+        // A step whose end pays a talk's experience when the talk was not heard pays it here only in the talk.
+        var paid =
+            beforeTheEngine.Sum(step => Experience(quests[step]!["components"], Branch.Least))
+            + TalksBeforeTheEngine.Sum(talk => Experience(Talk(dialogs, talk), Branch.Least));
+        var sideWork = sets["chores"]!["quests"]!
+            .Values<string>()
+            .OfType<string>()
+            .Sum(chore => Experience(quests[chore]!["components"], Branch.Most));
+        var engine = Experience(Talk(dialogs, "engine"), Branch.Least);
+        var level5 = Table("experience")
+            .Properties()
+            .Single(level => (string?)level.Value["bonusId"] == "outgrowNovice")
+            .Value["experience"]!.Value<int>();
+
+        Assert.True(paid + engine >= level5 + Margin, $"{paid} before the engine talk and {engine} in it");
+        Assert.True(
+            paid + sideWork <= level5 - Margin,
+            $"{paid} before the engine talk and {sideWork} for all of Bram's list, where level 5 needs {level5}"
+        );
+    }
+
+    private enum Branch
+    {
+        Least,
+        Most,
+    }
+
+    private static JObject Table(string name) => JObject.Parse(Files[$"/Configs/common/{name}.json"]);
+
+    private static JToken Talk(JObject dialogs, string talk) => Bonuses[(string)dialogs[talk]!["dialogBonusId"]!]!;
+
+    /// <summary>The experience that a script pays, through the bonuses it runs, on its cheapest or dearest way.</summary>
+    private static int Experience(JToken? script, Branch branch)
+    {
+        if (script is JArray list)
+            return list.Sum(item => Experience(item, branch));
+        if (script is not JObject node)
+            return 0;
+        if (node["addExperience"] is JObject pay)
+            return pay["experience"]!.Value<int>();
+        if (node["executeBonus"] is JObject run)
+            return Experience(Bonuses[(string)run["key"]!], branch);
+        if (node["if"] is JObject choice)
+        {
+            var (then, otherwise) = (Experience(choice["command"], branch), Experience(choice["elseCommand"], branch));
+            return branch == Branch.Least ? Math.Min(then, otherwise) : Math.Max(then, otherwise);
+        }
+        return node.Properties().Sum(member => Experience(member.Value, branch));
+    }
+}
