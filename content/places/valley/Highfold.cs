@@ -36,7 +36,7 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
                 new(2.8f, (33, -22), (31, 0), (32, 12), (32, 18)),
                 new(5, (25, 11), (31, 14), (41, 13)),
                 new(2.4f, (26, 14), (17, 19), (15, 30), (7, 30), (-2, 30), (-18, 35)),
-                // Out to the east south of the rim's boulder and bushes, so that one who gathers there keeps off the border.
+                // Out to the east south of the rim's berry bushes, so that one who gathers there keeps off the border.
                 new(2.4f, (42, 13), (54, 15), (62, 18), (72, 19), (84, 22)),
             ],
             Waters = [new(3.4f, (14, 84), (12, 62), (6, 46), (7, 34), (7, 26), (5, 12), (-10, -12)), new(9, (10, 54))],
@@ -96,8 +96,8 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Add("boulder", (58.3f, 29.5f), (43, 58.5f), (46.5f, 58.2f), (50, 58.7f));
         site.Add("pine", (29, 58.5f), (32, 58.2f), (35, 58.7f));
         // Two more by the way out east, where one who runs short of wood at home looks for trees: the firs past the border
-        // are not for felling. Well off the rim's boulder, so that the button shows the axe at them, and inside the red line,
-        // so that one who fells them from any side is not sent out to the map.
+        // are not for felling. Well off where the rim's boulder is first put, so that the button shows the axe at them, and
+        // inside the red line, so that one who fells them from any side is not sent out to the map.
         site.Add("pine", (54, 18.6f), (58.5f, 20.5f));
         // In a half ring by the stream, open to the east, so that no two captions line up as the player comes from the yard
         // or from a fire on the meadow and goes on round it.
