@@ -213,9 +213,54 @@ public sealed class CaptionLayoutJourneys
             Assert.True(shown > 7, $"the name and health were shown {shown} times");
         });
 
+    /// <remarks>
+    /// A Magpie that comes up beside or behind the player stands as near the camera as the player, or nearer, where its
+    /// name and health, world-sized, are drawn large and reach up to the HUD's rows of buttons and the step beside them:
+    /// the HUD is drawn over them, at every size of screen and in both languages.
+    /// </remarks>
+    [Fact]
+    public void A_Magpie_between_the_player_and_the_camera_has_its_name_and_health_drawn_under_the_HUD() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.JumpToQuest("coil");
+            game.Enter("camp");
+            foreach (var enemy in (string[])["magpie", "magpieGunner", "magpieBomber", "kessler"])
+            foreach (var creature in game.Objects(enemy))
+                game.Slay(creature);
+            var look = new Look(game, over: thing => thing.TemplateIdRef.Key == "magpieBomber", nearIsFault: false);
+            var shown = 0;
+            AroundThePlayer(
+                game,
+                (33, 36),
+                (east, north) =>
+                {
+                    var bomber = game.SpawnNear("magpieBomber", east, north);
+                    bomber.Behaviour = null;
+                    game.Run(1);
+                    return bomber;
+                },
+                (bomber, where) =>
+                {
+                    if (game.View(bomber).GetInChildren<EnemyStatusDisplay>()!.IsVisibleInternal)
+                    {
+                        shown++;
+                        look.At(where);
+                    }
+                    game.Slay(bomber);
+                    game.Run(0.5);
+                },
+                [1.2f, 2, 3]
+            );
+            Console.WriteLine(look.Tally());
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+            Assert.Contains("displays under", look.Tally());
+            Assert.True(shown > 7, $"the name and health were shown {shown} times");
+        });
+
     /// <summary>
-    /// Puts a thing at the player's right, round their back and at their left, a step and two steps off, with the player
-    /// looking ahead to the north, level, and has it looked at there.
+    /// Puts a thing at the player's right, round their back and at their left, a step and two steps off or as far as asked,
+    /// with the player looking ahead to the north, level, and has it looked at there.
     /// </summary>
     /// <param name="stand">Where the player stands, in metres.</param>
     /// <param name="place">Puts the thing so many metres east and north of the player, and gives it.</param>
@@ -223,11 +268,12 @@ public sealed class CaptionLayoutJourneys
         Playthrough game,
         (float X, float Z) stand,
         Func<float, float, ILocationObject> place,
-        Action<ILocationObject, string> look
+        Action<ILocationObject, string> look,
+        float[]? distances = null
     )
     {
         // Ahead of the player it is what they make for, and the camera is further off.
-        foreach (var metres in (float[])[1.2f, 2])
+        foreach (var metres in distances ?? [1.2f, 2])
             for (var heading = 90; heading <= 270; heading += 30)
             {
                 game.StandAt(stand.X, stand.Z);
@@ -1118,7 +1164,8 @@ public sealed class CaptionLayoutJourneys
         bool clearOfHud = false,
         bool strict = false,
         Func<StatusDisplay, bool>? held = null,
-        bool everyDraw = false
+        bool everyDraw = false,
+        bool nearIsFault = true
     )
     {
         public List<string> Faults { get; } = [];
@@ -1202,6 +1249,7 @@ public sealed class CaptionLayoutJourneys
                 var nearness = Vector3.Distance(display.Transform.Position, Camera.Main!.Transform.Position);
                 if (
                     display is not (ProgressBar or ChestStatusDisplay)
+                    && nearIsFault
                     && nearness < LeastNearness
                     && IsWhereItStood(display.Model!)
                 )
