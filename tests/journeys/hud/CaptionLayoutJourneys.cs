@@ -175,38 +175,16 @@ public sealed class CaptionLayoutJourneys
     public void A_Magpie_at_the_players_side_or_back_has_its_name_and_health_shown_whole() =>
         Journey.Play(game =>
         {
-            game.Start();
-            game.JumpToQuest("coil");
-            game.Enter("camp");
-            foreach (var enemy in (string[])["magpie", "magpieGunner", "magpieBomber", "kessler"])
-            foreach (var creature in game.Objects(enemy))
-                game.Slay(creature);
-            var shown = 0;
             var faults = new List<string>();
-            AroundThePlayer(
+            var shown = AroundTheRookerysBomber(
                 game,
-                (33, 36),
-                (east, north) =>
+                (status, where) =>
                 {
-                    var bomber = game.SpawnNear("magpieBomber", east, north);
-                    bomber.Behaviour = null;
-                    game.Run(1);
-                    return bomber;
-                },
-                (bomber, where) =>
-                {
-                    var status = game.View(bomber).GetInChildren<EnemyStatusDisplay>()!;
                     // What is shown is drawn whole, once its half a second of fading in is over.
-                    if (status.IsVisibleInternal)
-                    {
-                        shown++;
-                        var name = status._locationObjectParameterView._name!;
-                        var alpha = name.GetAllInParents<CanvasGroup>().Aggregate(1f, (all, fade) => all * fade.Alpha);
-                        if (!name.IsActiveAndEnabled || alpha < 1)
-                            faults.Add($"a Magpie {where}: its name and health are drawn at {alpha:0.##}");
-                    }
-                    game.Slay(bomber);
-                    game.Run(0.5);
+                    var name = status._locationObjectParameterView._name!;
+                    var alpha = name.GetAllInParents<CanvasGroup>().Aggregate(1f, (all, fade) => all * fade.Alpha);
+                    if (!name.IsActiveAndEnabled || alpha < 1)
+                        faults.Add($"a Magpie {where}: its name and health are drawn at {alpha:0.##}");
                 }
             );
             Assert.True(faults is [], string.Join("\n", faults));
@@ -222,41 +200,56 @@ public sealed class CaptionLayoutJourneys
     public void A_Magpie_between_the_player_and_the_camera_has_its_name_and_health_drawn_under_the_HUD() =>
         Journey.Play(game =>
         {
-            game.Start();
-            game.JumpToQuest("coil");
-            game.Enter("camp");
-            foreach (var enemy in (string[])["magpie", "magpieGunner", "magpieBomber", "kessler"])
-            foreach (var creature in game.Objects(enemy))
-                game.Slay(creature);
             var look = new Look(game, over: thing => thing.TemplateIdRef.Key == "magpieBomber", nearIsFault: false);
-            var shown = 0;
-            AroundThePlayer(
-                game,
-                (33, 36),
-                (east, north) =>
-                {
-                    var bomber = game.SpawnNear("magpieBomber", east, north);
-                    bomber.Behaviour = null;
-                    game.Run(1);
-                    return bomber;
-                },
-                (bomber, where) =>
-                {
-                    if (game.View(bomber).GetInChildren<EnemyStatusDisplay>()!.IsVisibleInternal)
-                    {
-                        shown++;
-                        look.At(where);
-                    }
-                    game.Slay(bomber);
-                    game.Run(0.5);
-                },
-                [1.2f, 2, 3]
-            );
+            var shown = AroundTheRookerysBomber(game, (_, where) => look.At(where), [1.2f, 2, 3]);
             Console.WriteLine(look.Tally());
             Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
             Assert.Contains("displays under", look.Tally());
             Assert.True(shown > 7, $"the name and health were shown {shown} times");
         });
+
+    /// <summary>
+    /// In the Rookery emptied of its Magpies, puts a still bomber round the player as <see cref="AroundThePlayer"/> does,
+    /// and has its name and health looked at wherever they show; gives how many times they did.
+    /// </summary>
+    private static int AroundTheRookerysBomber(
+        Playthrough game,
+        Action<EnemyStatusDisplay, string> look,
+        float[]? distances = null
+    )
+    {
+        game.Start();
+        game.JumpToQuest("coil");
+        game.Enter("camp");
+        foreach (var enemy in (string[])["magpie", "magpieGunner", "magpieBomber", "kessler"])
+        foreach (var creature in game.Objects(enemy))
+            game.Slay(creature);
+        var shown = 0;
+        AroundThePlayer(
+            game,
+            (33, 36),
+            (east, north) =>
+            {
+                var bomber = game.SpawnNear("magpieBomber", east, north);
+                bomber.Behaviour = null;
+                game.Run(1);
+                return bomber;
+            },
+            (bomber, where) =>
+            {
+                var status = game.View(bomber).GetInChildren<EnemyStatusDisplay>()!;
+                if (status.IsVisibleInternal)
+                {
+                    shown++;
+                    look(status, where);
+                }
+                game.Slay(bomber);
+                game.Run(0.5);
+            },
+            distances
+        );
+        return shown;
+    }
 
     /// <summary>
     /// Puts a thing at the player's right, round their back and at their left, a step and two steps off or as far as asked,
