@@ -175,47 +175,85 @@ public sealed class CaptionLayoutJourneys
     public void A_Magpie_at_the_players_side_or_back_has_its_name_and_health_shown_whole() =>
         Journey.Play(game =>
         {
-            game.Start();
-            game.JumpToQuest("coil");
-            game.Enter("camp");
-            foreach (var enemy in (string[])["magpie", "magpieGunner", "magpieBomber", "kessler"])
-            foreach (var creature in game.Objects(enemy))
-                game.Slay(creature);
-            var shown = 0;
             var faults = new List<string>();
-            AroundThePlayer(
+            var shown = AroundTheRookerysBomber(
                 game,
-                (33, 36),
-                (east, north) =>
+                (status, where) =>
                 {
-                    var bomber = game.SpawnNear("magpieBomber", east, north);
-                    bomber.Behaviour = null;
-                    game.Run(1);
-                    return bomber;
-                },
-                (bomber, where) =>
-                {
-                    var status = game.View(bomber).GetInChildren<EnemyStatusDisplay>()!;
                     // What is shown is drawn whole, once its half a second of fading in is over.
-                    if (status.IsVisibleInternal)
-                    {
-                        shown++;
-                        var name = status._locationObjectParameterView._name!;
-                        var alpha = name.GetAllInParents<CanvasGroup>().Aggregate(1f, (all, fade) => all * fade.Alpha);
-                        if (!name.IsActiveAndEnabled || alpha < 1)
-                            faults.Add($"a Magpie {where}: its name and health are drawn at {alpha:0.##}");
-                    }
-                    game.Slay(bomber);
-                    game.Run(0.5);
+                    var name = status._locationObjectParameterView._name!;
+                    var alpha = name.GetAllInParents<CanvasGroup>().Aggregate(1f, (all, fade) => all * fade.Alpha);
+                    if (!name.IsActiveAndEnabled || alpha < 1)
+                        faults.Add($"a Magpie {where}: its name and health are drawn at {alpha:0.##}");
                 }
             );
             Assert.True(faults is [], string.Join("\n", faults));
             Assert.True(shown > 7, $"the name and health were shown {shown} times");
         });
 
+    /// <remarks>
+    /// A Magpie that comes up beside or behind the player stands as near the camera as the player, or nearer, where its
+    /// name and health, world-sized, are drawn large and reach up to the HUD's rows of buttons and the step beside them:
+    /// the HUD is drawn over them, at every size of screen and in both languages.
+    /// </remarks>
+    [Fact]
+    public void A_Magpie_between_the_player_and_the_camera_has_its_name_and_health_drawn_under_the_HUD() =>
+        Journey.Play(game =>
+        {
+            var look = new Look(game, over: thing => thing.TemplateIdRef.Key == "magpieBomber", nearIsFault: false);
+            var shown = AroundTheRookerysBomber(game, (_, where) => look.At(where), [1.2f, 2, 3]);
+            Console.WriteLine(look.Tally());
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+            Assert.Contains("displays under", look.Tally());
+            Assert.True(shown > 7, $"the name and health were shown {shown} times");
+        });
+
     /// <summary>
-    /// Puts a thing at the player's right, round their back and at their left, a step and two steps off, with the player
-    /// looking ahead to the north, level, and has it looked at there.
+    /// In the Rookery emptied of its Magpies, puts a still bomber round the player as <see cref="AroundThePlayer"/> does,
+    /// and has its name and health looked at wherever they show; gives how many times they did.
+    /// </summary>
+    private static int AroundTheRookerysBomber(
+        Playthrough game,
+        Action<EnemyStatusDisplay, string> look,
+        float[]? distances = null
+    )
+    {
+        game.Start();
+        game.JumpToQuest("coil");
+        game.Enter("camp");
+        foreach (var enemy in (string[])["magpie", "magpieGunner", "magpieBomber", "kessler"])
+        foreach (var creature in game.Objects(enemy))
+            game.Slay(creature);
+        var shown = 0;
+        AroundThePlayer(
+            game,
+            (33, 36),
+            (east, north) =>
+            {
+                var bomber = game.SpawnNear("magpieBomber", east, north);
+                bomber.Behaviour = null;
+                game.Run(1);
+                return bomber;
+            },
+            (bomber, where) =>
+            {
+                var status = game.View(bomber).GetInChildren<EnemyStatusDisplay>()!;
+                if (status.IsVisibleInternal)
+                {
+                    shown++;
+                    look(status, where);
+                }
+                game.Slay(bomber);
+                game.Run(0.5);
+            },
+            distances
+        );
+        return shown;
+    }
+
+    /// <summary>
+    /// Puts a thing at the player's right, round their back and at their left, a step and two steps off or as far as asked,
+    /// with the player looking ahead to the north, level, and has it looked at there.
     /// </summary>
     /// <param name="stand">Where the player stands, in metres.</param>
     /// <param name="place">Puts the thing so many metres east and north of the player, and gives it.</param>
@@ -223,11 +261,12 @@ public sealed class CaptionLayoutJourneys
         Playthrough game,
         (float X, float Z) stand,
         Func<float, float, ILocationObject> place,
-        Action<ILocationObject, string> look
+        Action<ILocationObject, string> look,
+        float[]? distances = null
     )
     {
         // Ahead of the player it is what they make for, and the camera is further off.
-        foreach (var metres in (float[])[1.2f, 2])
+        foreach (var metres in distances ?? [1.2f, 2])
             for (var heading = 90; heading <= 270; heading += 30)
             {
                 game.StandAt(stand.X, stand.Z);
@@ -1118,7 +1157,8 @@ public sealed class CaptionLayoutJourneys
         bool clearOfHud = false,
         bool strict = false,
         Func<StatusDisplay, bool>? held = null,
-        bool everyDraw = false
+        bool everyDraw = false,
+        bool nearIsFault = true
     )
     {
         public List<string> Faults { get; } = [];
@@ -1202,6 +1242,7 @@ public sealed class CaptionLayoutJourneys
                 var nearness = Vector3.Distance(display.Transform.Position, Camera.Main!.Transform.Position);
                 if (
                     display is not (ProgressBar or ChestStatusDisplay)
+                    && nearIsFault
                     && nearness < LeastNearness
                     && IsWhereItStood(display.Model!)
                 )
