@@ -51,6 +51,41 @@ public sealed class StarterPackTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A talk shows who speaks only by the shade over the one who listens: in every line one side is clear and the other
+    /// faded. An answer is the player's reply, so it stands under a line that the other side speaks.
+    /// </summary>
+    [Fact]
+    public void In_every_line_of_every_talk_one_side_speaks_and_the_players_answers_reply_to_the_other()
+    {
+        var manager = new ConfigManager(Player.ShippedFiles(), new LocalizationManager("english"));
+        IConfig.ConfigManagerInstance = manager;
+        List<string> faults = [];
+
+        foreach (var talk in manager.DialogTable.Values)
+        {
+            foreach (var (index, line) in talk.Replicas.Index())
+            {
+                var where = $"{talk.Key}.{index}";
+                (DialogCharacterConfig? Side, string Name)[] sides =
+                [
+                    (line.LeftCharacter, "left"),
+                    (line.RightCharacter, "right"),
+                ];
+                var speakers = sides
+                    .Where(side => side.Side?.CharacterIdRef is not null && !side.Side.IsFaded)
+                    .ToList();
+                if (speakers.Count != 1 || sides.Any(side => side.Side?.CharacterIdRef is null))
+                    faults.Add($"{where}: speaking {string.Join(", ", speakers.Select(side => side.Name))} of two");
+                else if (line.Answers.Count > 0 && speakers[0].Side!.CharacterId == "salvager")
+                    faults.Add($"{where}: the player answers a line of their own");
+            }
+        }
+
+        Assert.Empty(faults);
+        Assert.True(manager.DialogTable.Count >= 10);
+    }
+
     private void Walk(object? value, string path)
     {
         if (value is IConfig record)

@@ -146,16 +146,16 @@ public sealed class InterruptionJourneys
             );
 
             for (var click = 0; click < 3; click++)
-                game.Click("Line");
+                game.ReadOn();
             Assert.False(game.Shows("Items"));
             game.Find("Items", within: 20);
             Assert.Equal(2, game.Find("Items").GetAllInChildren<RecipeIngredient>().Count);
-            game.Click("Line");
+            game.ReadOn();
             game.Find<UIScreenLocation>();
 
             game.StartDialog("radio");
             for (var click = 0; click < 4; click++)
-                game.Click("Line");
+                game.ReadOn();
             game.Click(game.Find("Answers").Children[0]);
             game.Find<UIScreenLocation>();
 

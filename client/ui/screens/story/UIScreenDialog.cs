@@ -5,6 +5,25 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
 {
     private const float DefaultCharactersPerSecond = 10;
 
+    /// <summary>
+    /// How long, in real seconds, a line that has just come whole stands before a click goes on from it. A click meant
+    /// to hurry the words lands a moment after it was meant, and the second click of a quick double one sooner still:
+    /// either would otherwise pass the line unread, and the last line with the whole talk, which is not told again.
+    /// </summary>
+    public const float ReadingPause = 0.5f;
+
+    /// <summary>Ends the whole talk at once.</summary>
+    [Setting]
+    internal Button _buttonClose = null!;
+
+    /// <summary>The line's box.</summary>
+    [Setting]
+    internal Button _buttonSpeedupDialog = null!;
+
+    /// <summary>Everything round the box: the speakers and the view behind them.</summary>
+    [Setting]
+    internal Button _buttonSpeedupDialog2 = null!;
+
     [Setting]
     internal DialogSpeaker _leftCharacter = null!;
 
@@ -44,18 +63,19 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     private bool _isEntryWithItems;
     private float _typewriterSpeed;
     private Tween? _typing;
+    private float _wholeSince;
 
     public override bool CanBeClosedByEscape => true;
 
     public void SkipDialog() => CloseScreen(isSkipped: true);
 
-    /// <summary>Completes the line, or goes on from one that is complete.</summary>
+    /// <summary>Completes the line, or goes on from one that has stood whole for a moment.</summary>
     public void ButtonSpeedupDialogClicked()
     {
-        if (_typing is null)
-            CallNextDialogEntry();
-        else
+        if (_typing is not null)
             FinishTyping();
+        else if (Time.UnscaledSeconds - _wholeSince >= ReadingPause)
+            CallNextDialogEntry();
     }
 
     /// <summary>Whichever answer is given, the conversation goes on alike.</summary>
@@ -65,6 +85,22 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     {
         InterfaceController.Close(this);
         Services.DialogService.FinishDialog(_config, isSkipped);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _buttonClose.Clicked += SkipDialog;
+        _buttonSpeedupDialog.Clicked += ButtonSpeedupDialogClicked;
+        _buttonSpeedupDialog2.Clicked += ButtonSpeedupDialogClicked;
+    }
+
+    protected override void OnDestroy()
+    {
+        _buttonClose.RemoveListeners();
+        _buttonSpeedupDialog.RemoveListeners();
+        _buttonSpeedupDialog2.RemoveListeners();
+        base.OnDestroy();
     }
 
     protected override bool Init(DialogScreenSetup setup)
@@ -149,6 +185,7 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     {
         _typing?.Kill();
         _typing = null;
+        _wholeSince = Time.UnscaledSeconds;
         (_dialogTextContent.Text, _dialogTextContent.VisibleCount) = (_line, int.MaxValue);
         _itemsObject.Active = _isEntryWithItems;
     }
