@@ -15,6 +15,10 @@ internal sealed class ConversationLayouts : IContentSource
     private const int WordRows = 3;
     private const float Portrait = 44 * Theme.Unit;
 
+    /// <summary>The margins of the view where a click does nothing: where a window's cross and side panels stand.</summary>
+    private const float MiddleSide = 25 * Theme.Unit;
+    private const float MiddleTop = 20 * Theme.Unit;
+
     /// <summary>
     /// Clear of the strip along the bottom edge where a banner, such as the one that says something was made, stands,
     /// and a gap above the button that skips the talk, which on a narrow screen reaches in under the box's corner.
@@ -28,15 +32,19 @@ internal sealed class ConversationLayouts : IContentSource
         Kit.Screen<UIScreenDialog>(
             (screen, root) =>
             {
-                // A click anywhere in the view hurries the line or goes on from it, as one on the line or a speaker
-                // does: the talk can come up as the last step of a window is taken, and a click meant for that window's
-                // buttons then only completes the first line, which a line that has just come whole does not pass.
-                screen._buttonSpeedupDialog2 = root.Plate(null, Theme.Night)
+                // The backdrop keeps clicks from the world, and leaves them at that in the view's margins: the talk can
+                // come up as the last step of a window is taken, and a click meant for that window's cross must not
+                // pass a line unread. A click in the middle of the view, where one looks to read on, hurries the line
+                // or goes on from it, as one on the line or a speaker does.
+                root.Plate(null, Theme.Night)
                     .Named("Backdrop")
                     .Fill()
+                    .Hittable()
                     .With(
                         new GradientEffect { Top = Color.White.WithAlpha(0.1f), Bottom = Color.White.WithAlpha(0.8f) }
-                    )
+                    );
+                screen._buttonSpeedupDialog2 = root.Box("Middle")
+                    .Fill(new(MiddleSide, MiddleTop, MiddleSide, AboveBanner))
                     .Hittable()
                     .SceneObject.Add(new Button());
                 // In the corner where a cutscene's skip stands, and away from the corner where a window that the
