@@ -132,8 +132,8 @@ public sealed class InterruptionJourneys
             game.Run(1.1);
             Assert.Equal(
                 [
-                    (Localization.Get("character.salvager"), DialogSpeaker.FadeColor),
-                    (Localization.Get("character.bram"), DialogSpeaker.ClearColor),
+                    (Localization.Get("character.salvager"), UIScreenDialog.FadeColor),
+                    (Localization.Get("character.bram"), UIScreenDialog.ClearColor),
                 ],
                 Stage
                     .FindAll<DialogSpeaker>()

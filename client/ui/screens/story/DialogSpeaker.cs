@@ -3,9 +3,6 @@ namespace Veltrane.Client.UI;
 /// <summary>One side of a conversation: a portrait and a name, dimmed while the other side speaks.</summary>
 public sealed class DialogSpeaker : Component
 {
-    public static readonly Color ClearColor = Color.White;
-    public static readonly Color FadeColor = new(0.5f, 0.5f, 0.5f, 1);
-
     [Setting]
     internal Image _portrait = null!;
 
@@ -15,10 +12,8 @@ public sealed class DialogSpeaker : Component
     [Setting]
     internal Image _namePlate = null!;
 
-    [Setting]
-    internal float _fadeAnimationTime = 1;
-
-    public void Show(DialogCharacterConfig? role)
+    /// <param name="fadeTime">Seconds that the portrait's tint takes to change.</param>
+    public void Show(DialogCharacterConfig? role, float fadeTime)
     {
         SceneObject.Active = role?.CharacterIdRef is not null;
         if (role?.CharacterIdRef is not { } character)
@@ -29,6 +24,6 @@ public sealed class DialogSpeaker : Component
         _portrait.Sprite = ResourcesManager.GetSprite(character.ResourceIdRef);
         _portrait.Transform.LocalScale = new(role.IsMirrored ? -1 : 1, 1, 1);
         _portrait.KillTweens();
-        _portrait.TweenColor(role.IsFaded ? FadeColor : ClearColor, _fadeAnimationTime);
+        _portrait.TweenColor(role.IsFaded ? UIScreenDialog.FadeColor : UIScreenDialog.ClearColor, fadeTime);
     }
 }

@@ -5,6 +5,12 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
 {
     private const float DefaultCharactersPerSecond = 10;
 
+    /// <summary>The tint of the one who speaks.</summary>
+    public static readonly Color ClearColor = Color.White;
+
+    /// <summary>The tint of the one who listens.</summary>
+    public static readonly Color FadeColor = new(0.5f, 0.5f, 0.5f, 1);
+
     /// <summary>
     /// How long, in real seconds, a line that has just come whole stands before a click goes on from it. A click meant
     /// to hurry the words lands a moment after it was meant, and the second click of a quick double one sooner still:
@@ -62,7 +68,10 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     private string _line = "";
     private bool _isEntryWithItems;
     private float _typewriterSpeed;
-    private Tween? _typing;
+    private DialogReplicaConfig _currentDialogEntry = null!;
+    private bool _isTypewriterInProgress;
+    private Tween? _textSequence;
+    private float _fadeAnimationTime = 1;
     private float _wholeSince;
 
     public override bool CanBeClosedByEscape => true;
@@ -72,7 +81,7 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     /// <summary>Completes the line, or goes on from one that has stood whole for a moment.</summary>
     public void ButtonSpeedupDialogClicked()
     {
-        if (_typing is not null)
+        if (_isTypewriterInProgress)
             FinishTyping();
         else if (Time.UnscaledSeconds - _wholeSince >= ReadingPause)
             CallNextDialogEntry();
@@ -128,15 +137,16 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
             GuiFxPlayer.Instance.Play(GuiFxPlayer.DialogNextPhrase);
 
         if (++_currentDialogEntryIndex < _config.Replicas.Count)
-            SetDialogEntryContent(_config.Replicas[_currentDialogEntryIndex]);
+            SetDialogEntryContent(_currentDialogEntryIndex);
         else
             CloseScreen(isSkipped: false);
     }
 
-    private void SetDialogEntryContent(DialogReplicaConfig entry)
+    private void SetDialogEntryContent(int index)
     {
-        _leftCharacter.Show(entry.LeftCharacter);
-        _rightCharacter.Show(entry.RightCharacter);
+        var entry = _currentDialogEntry = _config.Replicas[index];
+        _leftCharacter.Show(entry.LeftCharacter, _fadeAnimationTime);
+        _rightCharacter.Show(entry.RightCharacter, _fadeAnimationTime);
         ShowAnswers(entry.Answers);
         PrepareItems(entry.Components.First<DialogItemDropSetViewConfig>());
         Type(entry.LocalizationIdRef?.Value ?? "");
@@ -176,15 +186,18 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
             label.Font is { } font && font.Has(character) ? font.Advance(character, label.Size) : label.Size
         );
         label.Alignment = width > _oneLineTextSizeLimit ? Alignment.TopLeft : Alignment.Left;
-        (_line, label.Text) = (line, "");
-        _typing?.Kill();
-        _typing = label.TweenText(line, line.Length / _typewriterSpeed).Eased(Ease.Linear).OnComplete(FinishTyping);
+        (_line, label.Text, _isTypewriterInProgress) = (line, "", true);
+        _textSequence?.Kill();
+        _textSequence = label
+            .TweenText(line, line.Length / _typewriterSpeed)
+            .Eased(Ease.Linear)
+            .OnComplete(FinishTyping);
     }
 
     private void FinishTyping()
     {
-        _typing?.Kill();
-        _typing = null;
+        _textSequence?.Kill();
+        (_textSequence, _isTypewriterInProgress) = (null, false);
         _wholeSince = Time.UnscaledSeconds;
         (_dialogTextContent.Text, _dialogTextContent.VisibleCount) = (_line, int.MaxValue);
         _itemsObject.Active = _isEntryWithItems;
