@@ -21,13 +21,6 @@ public static class Travelling
                 game.Click("UIScreenDialog/skip");
         }
 
-        /// <summary>Clicks a talk's line as one who has read it does: once it has stood a moment, whole or typing.</summary>
-        public void ReadOn()
-        {
-            game.Run(UIScreenDialog.ReadingPause);
-            game.Click("UIScreenDialog/Line");
-        }
-
         public void StartDialog(string id)
         {
             game.Arrange($"{{startDialog: {{context: 'user', dialogId: '{id}'}}}}");

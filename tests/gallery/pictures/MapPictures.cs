@@ -138,9 +138,9 @@ internal static class MapPictures
             game.StartDialog(dialog);
             // The line that asks for an answer is left to type, and is shown whole with its answer.
             for (var click = 0; click < 4; click++)
-                game.ReadOn();
+                game.Click("Line");
             if (!game.Shows("Answers"))
-                game.ReadOn();
+                game.Click("Line");
             var line = game.Find<UIScreenDialog>()._dialogTextContent;
             game.Until(() => line.VisibleCount >= line.CharacterCount, within: 30);
             game.Run(1);

@@ -96,7 +96,6 @@ public sealed class CrossJourneys
             game.Click("Speaker");
             Assert.Equal(Localization.Get("dialog.radio.2"), line.Text);
             Assert.True(line.VisibleCount >= line.CharacterCount);
-            game.Run(UIScreenDialog.ReadingPause);
             game.Click("Speaker");
             Assert.Equal(Localization.Get("dialog.radio.3"), line.Text);
         });

@@ -62,7 +62,7 @@ public sealed class TalkClickJourneys
                             faults.Add(
                                 $"{view}: a click on {what} at {point} left \"{line.Text}\" at {line.VisibleCount}"
                             );
-                        game.ReadOn();
+                        game.Click("UIScreenDialog/Line");
                     }
 
                     game.Click(talk._buttonClose);
@@ -74,47 +74,6 @@ public sealed class TalkClickJourneys
             Display.Resize(1280, 720);
             Localization.SwitchTo("en");
             Assert.Empty(faults);
-        });
-
-    /// <summary>
-    /// Ilka's call after the skitters, in Russian: a click that lands as a line comes whole, or the second click of a
-    /// quick double one, was meant to hurry the words, and passes nothing; at the last line it would have ended the
-    /// talk with the line unread. Once a line has stood whole for a moment, a click goes on, and past the last line
-    /// ends the talk as read.
-    /// </summary>
-    [Fact]
-    public void A_click_as_a_line_comes_whole_or_a_double_click_passes_no_line_and_the_last_keeps_the_talk() =>
-        Journey.Play(game =>
-        {
-            game.Start().SkipDialogs();
-            Localization.SwitchTo("ru");
-            game.StartDialog("machines");
-            var talk = game.Find<UIScreenDialog>();
-            var line = talk._dialogTextContent;
-
-            game.Run(0.2);
-            Assert.InRange(line.VisibleCount, 1, line.CharacterCount - 1);
-            game.Click("UIScreenDialog/Line");
-            game.Click("UIScreenDialog/Line");
-            Assert.Equal(Localization.Get("dialog.machines.1"), line.Text);
-
-            game.ReadOn();
-            Assert.Equal(Localization.Get("dialog.machines.2"), line.Text);
-            game.Until(() => line.VisibleCount >= line.CharacterCount, within: 10, "the second line typed");
-            game.Click("UIScreenDialog/Line");
-            Assert.Equal(Localization.Get("dialog.machines.2"), line.Text);
-
-            game.ReadOn();
-            Assert.Equal(Localization.Get("dialog.machines.3"), line.Text);
-            game.Until(() => line.VisibleCount >= line.CharacterCount, within: 10, "the last line typed");
-            game.Click("UIScreenDialog/Line");
-            Assert.True(InterfaceController.IsScreen<DialogScreenSetup>(), "a click as the last line came whole");
-            Assert.Equal(Localization.Get("dialog.machines.3"), line.Text);
-
-            game.ReadOn();
-            game.Until(() => !InterfaceController.IsScreen<DialogScreenSetup>(), within: 2);
-            Assert.Equal(false, game.Events("DialogueCompleted")[^1]["isSkipped"]);
-            Localization.SwitchTo("en");
         });
 
     /// <summary>One long line after another, said by the two sides in turn.</summary>

@@ -43,7 +43,7 @@ public sealed class TalkLineJourneys
                         else
                         {
                             game.Click("UIScreenDialog/Line");
-                            game.ReadOn();
+                            game.Click("UIScreenDialog/Line");
                         }
                     }
 

@@ -11,13 +11,6 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     /// <summary>The tint of the one who listens.</summary>
     public static readonly Color FadeColor = new(0.5f, 0.5f, 0.5f, 1);
 
-    /// <summary>
-    /// How long, in real seconds, a line that has just come whole stands before a click goes on from it. A click meant
-    /// to hurry the words lands a moment after it was meant, and the second click of a quick double one sooner still:
-    /// either would otherwise pass the line unread, and the last line with the whole talk, which is not told again.
-    /// </summary>
-    public const float ReadingPause = 0.5f;
-
     /// <summary>Ends the whole talk at once.</summary>
     [Setting]
     internal Button _buttonClose = null!;
@@ -72,18 +65,17 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     private bool _isTypewriterInProgress;
     private Tween? _textSequence;
     private float _fadeAnimationTime = 1;
-    private float _wholeSince;
 
     public override bool CanBeClosedByEscape => true;
 
     public void SkipDialog() => CloseScreen(isSkipped: true);
 
-    /// <summary>Completes the line, or goes on from one that has stood whole for a moment.</summary>
+    /// <summary>Completes the line, or goes on from one that is complete.</summary>
     public void ButtonSpeedupDialogClicked()
     {
         if (_isTypewriterInProgress)
             FinishTyping();
-        else if (Time.UnscaledSeconds - _wholeSince >= ReadingPause)
+        else
             CallNextDialogEntry();
     }
 
@@ -198,7 +190,6 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     {
         _textSequence?.Kill();
         (_textSequence, _isTypewriterInProgress) = (null, false);
-        _wholeSince = Time.UnscaledSeconds;
         (_dialogTextContent.Text, _dialogTextContent.VisibleCount) = (_line, int.MaxValue);
         _itemsObject.Active = _isEntryWithItems;
     }
