@@ -86,6 +86,35 @@ public sealed class StarterPackTests : IDisposable
         Assert.True(manager.DialogTable.Count >= 10);
     }
 
+    /// <summary>
+    /// A click meant to hurry a talk's last line can land as the line comes whole, and then it ends the talk. So a talk
+    /// of several lines that ends without an answer ends on a line typed within a second, read at a glance: what
+    /// matters stands in the line before it, which such a click passes to the last rather than out of the talk.
+    /// </summary>
+    [Fact]
+    public void A_talk_of_several_lines_ends_on_a_line_typed_within_a_second_unless_it_asks_for_an_answer()
+    {
+        var languages = new LocalizationManager("english");
+        var manager = new ConfigManager(Player.ShippedFiles(), languages);
+        IConfig.ConfigManagerInstance = manager;
+        List<string> faults = [];
+
+        foreach (var language in TextFiles.Languages)
+        {
+            languages.ChangeLanguage(manager, language);
+            var speed = manager.LocalizationLanguageTable.Find(language)!.DialogTextSpeed;
+            foreach (var talk in manager.DialogTable.Values.Where(talk => talk.Replicas.Count > 1))
+            {
+                var last = talk.Replicas[^1];
+                var words = last.LocalizationIdRef!.Value;
+                if (last.Answers.Count == 0 && words.Length / speed > 1)
+                    faults.Add($"{language} {talk.Key}: \"{words}\" types in {words.Length / speed:0.0} s");
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
     private void Walk(object? value, string path)
     {
         if (value is IConfig record)

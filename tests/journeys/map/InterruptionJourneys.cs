@@ -146,16 +146,20 @@ public sealed class InterruptionJourneys
             );
 
             for (var click = 0; click < 3; click++)
-                game.ReadOn();
+                game.Click("Line");
             Assert.False(game.Shows("Items"));
             game.Find("Items", within: 20);
             Assert.Equal(2, game.Find("Items").GetAllInChildren<RecipeIngredient>().Count);
-            game.ReadOn();
+            // The player's short answer, then the game.
+            game.Click("Line");
+            Assert.Equal(Localization.Get("dialog.bram.4"), line.Text);
+            game.Run(1);
+            game.Click("Line");
             game.Find<UIScreenLocation>();
 
             game.StartDialog("radio");
             for (var click = 0; click < 4; click++)
-                game.ReadOn();
+                game.Click("Line");
             game.Click(game.Find("Answers").Children[0]);
             game.Find<UIScreenLocation>();
 
