@@ -74,8 +74,18 @@ internal sealed class ConversationLayouts : IContentSource
                 box.Glyph(Glyphs.Down, Theme.Accent, 4 * Theme.Unit)
                     .Named("GoOn")
                     .Pin(Alignment.BottomRight, Theme.Inset, Theme.Gap);
-                screen._leftCharacter = Speaker(stage, Alignment.BottomLeft);
-                screen._rightCharacter = Speaker(stage, Alignment.BottomRight);
+                (
+                    screen._leftCharacter,
+                    screen._leftCharacterImage,
+                    screen._leftCharacterName,
+                    screen._leftCharacterNameColor
+                ) = Speaker(stage, Alignment.BottomLeft);
+                (
+                    screen._rightCharacter,
+                    screen._rightCharacterImage,
+                    screen._rightCharacterName,
+                    screen._rightCharacterNameColor
+                ) = Speaker(stage, Alignment.BottomRight);
 
                 var middle = stage
                     .Column()
@@ -101,7 +111,10 @@ internal sealed class ConversationLayouts : IContentSource
         );
 
     /// <summary>A portrait that stands on the text's box, with the name across the box's edge.</summary>
-    private static DialogSpeaker Speaker(SceneObject stage, Alignment corner)
+    private static (SceneObject Block, Image Portrait, Label Name, Image Plate) Speaker(
+        SceneObject stage,
+        Alignment corner
+    )
     {
         var root = stage.Box("Speaker").Sized(Portrait).Pin(corner, Theme.Margin, BoxHeight).Hittable();
         var portrait = root.Icon().Fill();
@@ -112,14 +125,8 @@ internal sealed class ConversationLayouts : IContentSource
             .Backed(Theme.Raised, Plates.Pill)
             .Fit()
             .Spot(Alignment.Bottom, 0, 0);
-        return root.Add(
-            new DialogSpeaker
-            {
-                _portrait = portrait,
-                _namePlate = plate.Require<Image>(),
-                _name = plate.Figure(),
-            }
-        );
+        var backing = plate.Require<Image>();
+        return (root, portrait, plate.Figure(), backing);
     }
 
     private static UIButtonText Answer(SceneObject parent)

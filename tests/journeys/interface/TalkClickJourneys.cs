@@ -31,11 +31,16 @@ public sealed class TalkClickJourneys
                     var box = game.Find("Line").ScreenBounds;
                     var close = talk._buttonClose.RectTransform.ScreenBounds;
                     List<(string, Vector2)> points = [.. Grid("the box", box, 5, 3)];
-                    foreach (var speaker in new[] { talk._leftCharacter, talk._rightCharacter })
+                    foreach (
+                        var (side, speaker, plate) in new[]
+                        {
+                            ("left", talk._leftCharacter, talk._leftCharacterNameColor),
+                            ("right", talk._rightCharacter, talk._rightCharacterNameColor),
+                        }
+                    )
                     {
-                        var side = speaker == talk._leftCharacter ? "left" : "right";
                         points.AddRange(Grid($"the {side} speaker", speaker.RectTransform.ScreenBounds, 3, 3));
-                        points.Add(($"the {side} name", speaker._namePlate.RectTransform.ScreenBounds.Center));
+                        points.Add(($"the {side} name", plate.RectTransform.ScreenBounds.Center));
                         Assert.False(close.Overlaps(speaker.RectTransform.ScreenBounds), $"{view}: skip on a speaker");
                     }
                     points.Add(("the middle of the view", new(width / 2f, height / 2f)));

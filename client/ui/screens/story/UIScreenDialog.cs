@@ -24,10 +24,29 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     internal Button _buttonSpeedupDialog2 = null!;
 
     [Setting]
-    internal DialogSpeaker _leftCharacter = null!;
+    internal SceneObject _leftCharacter = null!;
 
     [Setting]
-    internal DialogSpeaker _rightCharacter = null!;
+    internal SceneObject _rightCharacter = null!;
+
+    [Setting]
+    internal Image _leftCharacterImage = null!;
+
+    [Setting]
+    internal Image _rightCharacterImage = null!;
+
+    [Setting]
+    internal Label _leftCharacterName = null!;
+
+    [Setting]
+    internal Label _rightCharacterName = null!;
+
+    /// <summary>The plate behind the name, in the character's colour; it is never dimmed.</summary>
+    [Setting]
+    internal Image _leftCharacterNameColor = null!;
+
+    [Setting]
+    internal Image _rightCharacterNameColor = null!;
 
     [Setting]
     internal Label _dialogTextContent = null!;
@@ -137,11 +156,38 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     private void SetDialogEntryContent(int index)
     {
         var entry = _currentDialogEntry = _config.Replicas[index];
-        _leftCharacter.Show(entry.LeftCharacter, _fadeAnimationTime);
-        _rightCharacter.Show(entry.RightCharacter, _fadeAnimationTime);
+        ShowCharacter(
+            entry.LeftCharacter,
+            _leftCharacter,
+            _leftCharacterImage,
+            _leftCharacterName,
+            _leftCharacterNameColor
+        );
+        ShowCharacter(
+            entry.RightCharacter,
+            _rightCharacter,
+            _rightCharacterImage,
+            _rightCharacterName,
+            _rightCharacterNameColor
+        );
         ShowAnswers(entry.Answers);
         PrepareItems(entry.Components.First<DialogItemDropSetViewConfig>());
         Type(entry.LocalizationIdRef?.Value ?? "");
+    }
+
+    /// <summary>One side of the talk: its portrait, dimmed while the other side speaks, and its name.</summary>
+    private void ShowCharacter(DialogCharacterConfig? role, SceneObject block, Image image, Label name, Image nameColor)
+    {
+        block.Active = role?.CharacterIdRef is not null;
+        if (role?.CharacterIdRef is not { } character)
+            return;
+
+        nameColor.Color = character.TitleBackgroundColorIdRef?.ColorCode?.ToTamberColor() ?? nameColor.Color;
+        name.Text = character.Title;
+        image.Sprite = ResourcesManager.GetSprite(character.ResourceIdRef);
+        image.Transform.LocalScale = new(role.IsMirrored ? -1 : 1, 1, 1);
+        image.KillTweens();
+        image.TweenColor(role.IsFaded ? FadeColor : ClearColor, _fadeAnimationTime);
     }
 
     private void ShowAnswers(ConfigList<ButtonWithTextConfig> answers)
