@@ -3,6 +3,8 @@ namespace Veltrane.Content.Layouts;
 /// <summary>The screens of the story: a conversation, and what stands over a cutscene.</summary>
 internal sealed class ConversationLayouts : IContentSource
 {
+    private const string SkipTalkText = "captionSkipTalk";
+
     private const float BoxWidth = 164 * Theme.Unit;
 
     /// <summary>Three rows of words, and under them the row where the mark to go on stands.</summary>
@@ -13,8 +15,15 @@ internal sealed class ConversationLayouts : IContentSource
     private const int WordRows = 3;
     private const float Portrait = 44 * Theme.Unit;
 
-    /// <summary>Clear of the strip along the bottom edge where a banner, such as the one that says something was made, stands.</summary>
-    private const float AboveBanner = 13 * Theme.Unit;
+    /// <summary>The margins of the view where a click does nothing: where a window's cross and side panels stand.</summary>
+    private const float MiddleSide = 25 * Theme.Unit;
+    private const float MiddleTop = 20 * Theme.Unit;
+
+    /// <summary>
+    /// Clear of the strip along the bottom edge where a banner, such as the one that says something was made, stands,
+    /// and a gap above the button that skips the talk, which on a narrow screen reaches in under the box's corner.
+    /// </summary>
+    private const float AboveBanner = 15 * Theme.Unit;
 
     public void AddTo(Catalogue catalogue) =>
         catalogue.Layout<DialogScreenSetup>(Conversation).Layout<CutsceneScreenSetup>(Cutscene);
@@ -23,9 +32,10 @@ internal sealed class ConversationLayouts : IContentSource
         Kit.Screen<UIScreenDialog>(
             (screen, root) =>
             {
-                // The backdrop keeps clicks from the world, and leaves them at that: the talk can come up as the last
-                // step of a window is taken, and a click meant for that window's buttons must not pass a line unread.
-                // A click on the talk itself, its line or a speaker, hurries the line or goes on.
+                // The backdrop keeps clicks from the world, and leaves them at that in the view's margins: the talk can
+                // come up as the last step of a window is taken, and a click meant for that window's cross must not
+                // pass a line unread. A click in the middle of the view, where one looks to read on, hurries the line
+                // or goes on from it, as one on the line or a speaker does.
                 root.Plate(null, Theme.Night)
                     .Named("Backdrop")
                     .Fill()
@@ -33,21 +43,21 @@ internal sealed class ConversationLayouts : IContentSource
                     .With(
                         new GradientEffect { Top = Color.White.WithAlpha(0.1f), Bottom = Color.White.WithAlpha(0.8f) }
                     );
+                screen._buttonSpeedupDialog2 = root.Box("Middle")
+                    .Fill(new(MiddleSide, MiddleTop, MiddleSide, AboveBanner))
+                    .Hittable()
+                    .SceneObject.Add(new Button());
                 // In the corner where a cutscene's skip stands, and away from the corner where a window that the
-                // talk came up over had its close button, so a click meant for that one skips nothing.
-                root.SecondaryButton(UIScreenCutscene.DefaultSkipText, screen.SkipDialog, Glyphs.Skip)
+                // talk came up over had its close button, so a click meant for that one skips nothing. Its words say
+                // that the whole talk goes, not the line.
+                screen._buttonClose = root.SecondaryButton(SkipTalkText, glyph: Glyphs.Skip)
+                    .Named(UIScreenCutscene.DefaultSkipText)
                     .Fit()
                     .Pin(Alignment.BottomRight, Theme.Margin, Theme.Margin);
 
-                var stage = root.Box("Stage")
-                    .Sized(BoxWidth, BoxHeight)
-                    .Pin(Alignment.Bottom, 0, AboveBanner)
-                    .With(new Button { Handler = screen.ButtonSpeedupDialogClicked });
-                var box = stage
-                    .Sheet()
-                    .Named("Line")
-                    .Fill()
-                    .With(new Button { Handler = screen.ButtonSpeedupDialogClicked });
+                var stage = root.Box("Stage").Sized(BoxWidth, BoxHeight).Pin(Alignment.Bottom, 0, AboveBanner);
+                screen._buttonSpeedupDialog = stage.Hittable().SceneObject.Add(new Button());
+                var box = stage.Sheet().Named("Line").Fill();
                 // The words take the height of the longest line, three rows, and no more: a short line stands in the
                 // middle of them, a row below where a longer one begins, rather than halfway down the box.
                 screen._dialogTextContent = box.Heading();
@@ -64,8 +74,18 @@ internal sealed class ConversationLayouts : IContentSource
                 box.Glyph(Glyphs.Down, Theme.Accent, 4 * Theme.Unit)
                     .Named("GoOn")
                     .Pin(Alignment.BottomRight, Theme.Inset, Theme.Gap);
-                screen._leftCharacter = Speaker(stage, Alignment.BottomLeft);
-                screen._rightCharacter = Speaker(stage, Alignment.BottomRight);
+                (
+                    screen._leftCharacter,
+                    screen._leftCharacterImage,
+                    screen._leftCharacterName,
+                    screen._leftCharacterNameColor
+                ) = Speaker(stage, Alignment.BottomLeft);
+                (
+                    screen._rightCharacter,
+                    screen._rightCharacterImage,
+                    screen._rightCharacterName,
+                    screen._rightCharacterNameColor
+                ) = Speaker(stage, Alignment.BottomRight);
 
                 var middle = stage
                     .Column()
@@ -91,7 +111,10 @@ internal sealed class ConversationLayouts : IContentSource
         );
 
     /// <summary>A portrait that stands on the text's box, with the name across the box's edge.</summary>
-    private static DialogSpeaker Speaker(SceneObject stage, Alignment corner)
+    private static (SceneObject Block, Image Portrait, Label Name, Image Plate) Speaker(
+        SceneObject stage,
+        Alignment corner
+    )
     {
         var root = stage.Box("Speaker").Sized(Portrait).Pin(corner, Theme.Margin, BoxHeight).Hittable();
         var portrait = root.Icon().Fill();
@@ -102,14 +125,8 @@ internal sealed class ConversationLayouts : IContentSource
             .Backed(Theme.Raised, Plates.Pill)
             .Fit()
             .Spot(Alignment.Bottom, 0, 0);
-        return root.Add(
-            new DialogSpeaker
-            {
-                _portrait = portrait,
-                _namePlate = plate.Require<Image>(),
-                _name = plate.Figure(),
-            }
-        );
+        var backing = plate.Require<Image>();
+        return (root, portrait, plate.Figure(), backing);
     }
 
     private static UIButtonText Answer(SceneObject parent)

@@ -8,7 +8,7 @@ namespace Veltrane.Content.Things;
 internal static class Portraits
 {
     public static Dictionary<string, Drawing> All =>
-        new()
+        new Dictionary<string, Drawing>
         {
             ["portraitIlka"] = new Drawing()
                 .Shape(Rust, "M17 26Q15 6 32 6T47 26L49 44H15Z")
@@ -56,7 +56,13 @@ internal static class Portraits
                 .Groove("M24 47Q32 52 40 47")
                 .Line(Leather, 2.5f, "M19 17Q32 12 45 17")
                 .And(Goggles().Moved(0, 2)),
-        };
+        }.ToDictionary(portrait => portrait.Key, portrait => Lit().And(portrait.Value));
+
+    /// <summary>
+    /// A pale disc behind the head, as if a lamp were on the one who speaks. A talk shades whoever listens, and on the
+    /// bust alone that reads as a darker skin; the disc going grey reads as the light going off them.
+    /// </summary>
+    private static Drawing Lit() => new Drawing().Disc(Bone, 32, 33, 29);
 
     private static Drawing Bust(Color coat, Color skin) =>
         new Drawing()

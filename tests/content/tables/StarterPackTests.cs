@@ -51,6 +51,70 @@ public sealed class StarterPackTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A talk shows who speaks only by the shade over the one who listens: in every line one side is clear and the other
+    /// faded. An answer is the player's reply, so it stands under a line that the other side speaks.
+    /// </summary>
+    [Fact]
+    public void In_every_line_of_every_talk_one_side_speaks_and_the_players_answers_reply_to_the_other()
+    {
+        var manager = new ConfigManager(Player.ShippedFiles(), new LocalizationManager("english"));
+        IConfig.ConfigManagerInstance = manager;
+        List<string> faults = [];
+
+        foreach (var talk in manager.DialogTable.Values)
+        {
+            foreach (var (index, line) in talk.Replicas.Index())
+            {
+                var where = $"{talk.Key}.{index}";
+                (DialogCharacterConfig? Side, string Name)[] sides =
+                [
+                    (line.LeftCharacter, "left"),
+                    (line.RightCharacter, "right"),
+                ];
+                var speakers = sides
+                    .Where(side => side.Side?.CharacterIdRef is not null && !side.Side.IsFaded)
+                    .ToList();
+                if (speakers.Count != 1 || sides.Any(side => side.Side?.CharacterIdRef is null))
+                    faults.Add($"{where}: speaking {string.Join(", ", speakers.Select(side => side.Name))} of two");
+                else if (line.Answers.Count > 0 && speakers[0].Side!.CharacterId == "salvager")
+                    faults.Add($"{where}: the player answers a line of their own");
+            }
+        }
+
+        Assert.Empty(faults);
+        Assert.True(manager.DialogTable.Count >= 10);
+    }
+
+    /// <summary>
+    /// A click meant to hurry a talk's last line can land as the line comes whole, and then it ends the talk. So a talk
+    /// of several lines that ends without an answer ends on a line typed within a second, read at a glance: what
+    /// matters stands in the line before it, which such a click passes to the last rather than out of the talk.
+    /// </summary>
+    [Fact]
+    public void A_talk_of_several_lines_ends_on_a_line_typed_within_a_second_unless_it_asks_for_an_answer()
+    {
+        var languages = new LocalizationManager("english");
+        var manager = new ConfigManager(Player.ShippedFiles(), languages);
+        IConfig.ConfigManagerInstance = manager;
+        List<string> faults = [];
+
+        foreach (var language in TextFiles.Languages)
+        {
+            languages.ChangeLanguage(manager, language);
+            var speed = manager.LocalizationLanguageTable.Find(language)!.DialogTextSpeed;
+            foreach (var talk in manager.DialogTable.Values.Where(talk => talk.Replicas.Count > 1))
+            {
+                var last = talk.Replicas[^1];
+                var words = last.LocalizationIdRef!.Value;
+                if (last.Answers.Count == 0 && words.Length / speed > 1)
+                    faults.Add($"{language} {talk.Key}: \"{words}\" types in {words.Length / speed:0.0} s");
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
     private void Walk(object? value, string path)
     {
         if (value is IConfig record)

@@ -220,11 +220,11 @@ public sealed class CrossJourneys
         });
 
     /// <summary>
-    /// Bram's talk at home, read in Russian with clicks on the line: a click while his last line types completes it and
-    /// shows what he gives, and the talk stays; the next click ends it. Asked again, he answers in a talk of his own.
+    /// Bram's talk at home, read in Russian with clicks on the line: a click while his long line types completes it and
+    /// shows what he gives, and the talk stays; the next goes on to the player's short reply, and the one after ends it. Asked again, he answers in a talk of his own.
     /// </summary>
     [Fact]
-    public void A_click_on_the_last_line_while_it_types_completes_it_and_the_next_ends_the_talk() =>
+    public void A_click_on_Brams_long_line_while_it_types_completes_it_and_the_talk_ends_after_the_reply() =>
         Journey.Play(game =>
         {
             game.StartAtHome().SkipDialogs();
@@ -246,6 +246,9 @@ public sealed class CrossJourneys
             game.Click("UIScreenDialog/Line");
             Assert.True(InterfaceController.IsScreen<DialogScreenSetup>());
             Assert.True(line.VisibleCount >= line.CharacterCount && talk._itemsObject.Active);
+            game.Run(1);
+            game.Click("UIScreenDialog/Line");
+            Assert.Equal(Localization.Get("dialog.bram.4"), line.Text);
             game.Run(1);
             game.Click("UIScreenDialog/Line");
             Assert.False(InterfaceController.IsScreen<DialogScreenSetup>());

@@ -264,11 +264,11 @@ public sealed class TalkNoticeJourneys
             ("the words", talk._dialogTextContent.Transform.Parent!.SceneObject.RectTransform.ScreenBounds),
         ];
         foreach (
-            var (side, speaker) in (ReadOnlySpan<(string, DialogSpeaker)>)
+            var (side, speaker) in (ReadOnlySpan<(string, SceneObject)>)
                 [("the left portrait", talk._leftCharacter), ("the right portrait", talk._rightCharacter)]
         )
         {
-            if (speaker.IsActiveAndEnabled)
+            if (speaker.ActiveInHierarchy)
                 parts.Add((side, speaker.RectTransform.ScreenBounds));
         }
         if (talk._itemsObject.Active)

@@ -130,19 +130,18 @@ public sealed class InterruptionJourneys
 
             // Both speak from their portraits, and the one who listens stands in the shade.
             game.Run(1.1);
+            var talk = game.Find<UIScreenDialog>();
+            Assert.NotNull(talk._leftCharacterImage.Sprite);
+            Assert.NotNull(talk._rightCharacterImage.Sprite);
             Assert.Equal(
                 [
-                    (Localization.Get("character.salvager"), DialogSpeaker.FadeColor),
-                    (Localization.Get("character.bram"), DialogSpeaker.ClearColor),
+                    (Localization.Get("character.salvager"), UIScreenDialog.FadeColor),
+                    (Localization.Get("character.bram"), UIScreenDialog.ClearColor),
                 ],
-                Stage
-                    .FindAll<DialogSpeaker>()
-                    .OrderBy(speaker => speaker.Transform.Position.X)
-                    .Select(speaker =>
-                    {
-                        Assert.NotNull(speaker._portrait.Sprite);
-                        return (speaker._name.Text, speaker._portrait.Color);
-                    })
+                [
+                    (talk._leftCharacterName.Text, talk._leftCharacterImage.Color),
+                    (talk._rightCharacterName.Text, talk._rightCharacterImage.Color),
+                ]
             );
 
             for (var click = 0; click < 3; click++)
@@ -150,6 +149,10 @@ public sealed class InterruptionJourneys
             Assert.False(game.Shows("Items"));
             game.Find("Items", within: 20);
             Assert.Equal(2, game.Find("Items").GetAllInChildren<RecipeIngredient>().Count);
+            // The player's short answer, then the game.
+            game.Click("Line");
+            Assert.Equal(Localization.Get("dialog.bram.4"), line.Text);
+            game.Run(1);
             game.Click("Line");
             game.Find<UIScreenLocation>();
 

@@ -5,11 +5,48 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
 {
     private const float DefaultCharactersPerSecond = 10;
 
+    /// <summary>The tint of the one who speaks.</summary>
+    public static readonly Color ClearColor = Color.White;
+
+    /// <summary>The tint of the one who listens.</summary>
+    public static readonly Color FadeColor = new(0.5f, 0.5f, 0.5f, 1);
+
+    /// <summary>Ends the whole talk at once.</summary>
     [Setting]
-    internal DialogSpeaker _leftCharacter = null!;
+    internal Button _buttonClose = null!;
+
+    /// <summary>The line's box.</summary>
+    [Setting]
+    internal Button _buttonSpeedupDialog = null!;
+
+    /// <summary>Everything round the box: the speakers and the view behind them.</summary>
+    [Setting]
+    internal Button _buttonSpeedupDialog2 = null!;
 
     [Setting]
-    internal DialogSpeaker _rightCharacter = null!;
+    internal SceneObject _leftCharacter = null!;
+
+    [Setting]
+    internal SceneObject _rightCharacter = null!;
+
+    [Setting]
+    internal Image _leftCharacterImage = null!;
+
+    [Setting]
+    internal Image _rightCharacterImage = null!;
+
+    [Setting]
+    internal Label _leftCharacterName = null!;
+
+    [Setting]
+    internal Label _rightCharacterName = null!;
+
+    /// <summary>The plate behind the name, in the character's colour; it is never dimmed.</summary>
+    [Setting]
+    internal Image _leftCharacterNameColor = null!;
+
+    [Setting]
+    internal Image _rightCharacterNameColor = null!;
 
     [Setting]
     internal Label _dialogTextContent = null!;
@@ -43,7 +80,10 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     private string _line = "";
     private bool _isEntryWithItems;
     private float _typewriterSpeed;
-    private Tween? _typing;
+    private DialogReplicaConfig _currentDialogEntry = null!;
+    private bool _isTypewriterInProgress;
+    private Tween? _textSequence;
+    private float _fadeAnimationTime = 1;
 
     public override bool CanBeClosedByEscape => true;
 
@@ -52,10 +92,10 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     /// <summary>Completes the line, or goes on from one that is complete.</summary>
     public void ButtonSpeedupDialogClicked()
     {
-        if (_typing is null)
-            CallNextDialogEntry();
-        else
+        if (_isTypewriterInProgress)
             FinishTyping();
+        else
+            CallNextDialogEntry();
     }
 
     /// <summary>Whichever answer is given, the conversation goes on alike.</summary>
@@ -65,6 +105,22 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
     {
         InterfaceController.Close(this);
         Services.DialogService.FinishDialog(_config, isSkipped);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _buttonClose.Clicked += SkipDialog;
+        _buttonSpeedupDialog.Clicked += ButtonSpeedupDialogClicked;
+        _buttonSpeedupDialog2.Clicked += ButtonSpeedupDialogClicked;
+    }
+
+    protected override void OnDestroy()
+    {
+        _buttonClose.RemoveListeners();
+        _buttonSpeedupDialog.RemoveListeners();
+        _buttonSpeedupDialog2.RemoveListeners();
+        base.OnDestroy();
     }
 
     protected override bool Init(DialogScreenSetup setup)
@@ -92,18 +148,46 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
             GuiFxPlayer.Instance.Play(GuiFxPlayer.DialogNextPhrase);
 
         if (++_currentDialogEntryIndex < _config.Replicas.Count)
-            SetDialogEntryContent(_config.Replicas[_currentDialogEntryIndex]);
+            SetDialogEntryContent(_currentDialogEntryIndex);
         else
             CloseScreen(isSkipped: false);
     }
 
-    private void SetDialogEntryContent(DialogReplicaConfig entry)
+    private void SetDialogEntryContent(int index)
     {
-        _leftCharacter.Show(entry.LeftCharacter);
-        _rightCharacter.Show(entry.RightCharacter);
+        var entry = _currentDialogEntry = _config.Replicas[index];
+        ShowCharacter(
+            entry.LeftCharacter,
+            _leftCharacter,
+            _leftCharacterImage,
+            _leftCharacterName,
+            _leftCharacterNameColor
+        );
+        ShowCharacter(
+            entry.RightCharacter,
+            _rightCharacter,
+            _rightCharacterImage,
+            _rightCharacterName,
+            _rightCharacterNameColor
+        );
         ShowAnswers(entry.Answers);
         PrepareItems(entry.Components.First<DialogItemDropSetViewConfig>());
         Type(entry.LocalizationIdRef?.Value ?? "");
+    }
+
+    /// <summary>One side of the talk: its portrait, dimmed while the other side speaks, and its name.</summary>
+    private void ShowCharacter(DialogCharacterConfig? role, SceneObject block, Image image, Label name, Image nameColor)
+    {
+        block.Active = role?.CharacterIdRef is not null;
+        if (role?.CharacterIdRef is not { } character)
+            return;
+
+        nameColor.Color = character.TitleBackgroundColorIdRef?.ColorCode?.ToTamberColor() ?? nameColor.Color;
+        name.Text = character.Title;
+        image.Sprite = ResourcesManager.GetSprite(character.ResourceIdRef);
+        image.Transform.LocalScale = new(role.IsMirrored ? -1 : 1, 1, 1);
+        image.KillTweens();
+        image.TweenColor(role.IsFaded ? FadeColor : ClearColor, _fadeAnimationTime);
     }
 
     private void ShowAnswers(ConfigList<ButtonWithTextConfig> answers)
@@ -140,15 +224,18 @@ public sealed class UIScreenDialog : AbstractScreenSetupable<DialogScreenSetup>
             label.Font is { } font && font.Has(character) ? font.Advance(character, label.Size) : label.Size
         );
         label.Alignment = width > _oneLineTextSizeLimit ? Alignment.TopLeft : Alignment.Left;
-        (_line, label.Text) = (line, "");
-        _typing?.Kill();
-        _typing = label.TweenText(line, line.Length / _typewriterSpeed).Eased(Ease.Linear).OnComplete(FinishTyping);
+        (_line, label.Text, _isTypewriterInProgress) = (line, "", true);
+        _textSequence?.Kill();
+        _textSequence = label
+            .TweenText(line, line.Length / _typewriterSpeed)
+            .Eased(Ease.Linear)
+            .OnComplete(FinishTyping);
     }
 
     private void FinishTyping()
     {
-        _typing?.Kill();
-        _typing = null;
+        _textSequence?.Kill();
+        (_textSequence, _isTypewriterInProgress) = (null, false);
         (_dialogTextContent.Text, _dialogTextContent.VisibleCount) = (_line, int.MaxValue);
         _itemsObject.Active = _isEntryWithItems;
     }
