@@ -258,6 +258,8 @@ public sealed class TextFitJourneys
                 game.Click("Line");
                 faults.AddRange(Unfit(game, "the closing talk", told));
                 game.Click("Line");
+                game.Run(0.5);
+                game.Click("Line");
 
                 var over = Localization.Get("cutscene.home.end");
                 game.Until(() => Stage.FindAll<Label>().Any(label => Shown(label) && label.Text == over), within: 20);
