@@ -73,9 +73,10 @@ public sealed class HeatherMoor() : Place("moor", "Moor", 88, 88, "mist")
 
         // The flax stands this side of the drystone wall and west of the way in, none beyond stones that one cannot
         // cross, scattered over the ground between the wall and the south edge and on west of the wall's end, four
-        // metres and more apart and no three in a line: one who comes at it from any side, from the way in or back from
-        // the hares, has no two of its captions one behind the other. It keeps clear of the south edge, so that one who
-        // picks from that side is not warned off the place.
+        // metres and more apart. Some stand in a line along the wall and along the south edge; their captions hang low
+        // on the stalks, so that seen along such a line each further one stands above the nearer in the view, and one
+        // who comes at the flax from any side, from the way in or back from the hares, sees no two of them cover each
+        // other. It keeps clear of the south edge, so that one who picks from that side is not warned off the place.
         site.Move(
             "flax",
             [
