@@ -18,6 +18,15 @@ internal sealed class Billboards : IContentSource
     /// <summary>What it stands above that place when a badge may show under it.</summary>
     private const float RaisedHintClearance = 19 * Theme.Unit;
 
+    /// <summary>
+    /// The name of the caption over what grows many to a field, drawn smaller than the rest: one who walks among a
+    /// dozen plants sees a dozen captions at once, and each keeps clear of the next one behind it sooner.
+    /// </summary>
+    private const string FieldHint = nameof(LocationObjectHintDisplay) + "Field";
+
+    /// <summary>What a field's captions are drawn at, against the other captions.</summary>
+    private const float FieldHintScale = 0.7f;
+
     /// <summary>The name of the caption that keeps low over what can be aimed at, under its name and health.</summary>
     private const string LowHint = nameof(LocationObjectHintDisplay) + "Low";
 
@@ -111,8 +120,8 @@ internal sealed class Billboards : IContentSource
         // a health bar stands where it would be; a chest's card is raised over it instead.
         displays.Insert(
             0,
-            displays.Exists(display => display is LocationObjectNewDisplay or RaidEnemyWallStatus)
-                ? Raised()
+            displays.Exists(display => display is LocationObjectNewDisplay or RaidEnemyWallStatus) ? Raised()
+                : objectId == "flax" ? Variant<LocationObjectHintDisplay>(FieldHint)
                 : Named<LocationObjectHintDisplay>()
         );
         return [.. displays];
@@ -152,6 +161,7 @@ internal sealed class Billboards : IContentSource
         Add<LocationObjectHintDisplay>((hint, root) => Hint(hint, root, HintClearance));
         Add<LocationObjectHintDisplay>((hint, root) => Hint(hint, root, RaisedHintClearance), RaisedHint);
         Add<LocationObjectHintDisplay>((hint, root) => Hint(hint, root, LowHintClearance), LowHint);
+        Add<LocationObjectHintDisplay>((hint, root) => Hint(hint, root, HintClearance, FieldHintScale), FieldHint);
         Add<LocationObjectNewDisplay>(New);
         Add<ProgressBar>(Progress);
         Add<ChestStatusDisplay>((chest, root) => Chest(chest, root, CloseFade));
@@ -197,9 +207,10 @@ internal sealed class Billboards : IContentSource
         return board;
     }
 
-    private static void Hint(LocationObjectHintDisplay hint, SceneObject root, float clearance)
+    private static void Hint(LocationObjectHintDisplay hint, SceneObject root, float clearance, float scale = 1)
     {
         var board = Board(root);
+        board.Transform.LocalScale *= scale;
         hint._targetCanvas = board.Require<Canvas>();
         hint._targetCanvas.Enabled = false;
         // The distance is written inside the tag, after its word, so that a caption is one line high and the captions

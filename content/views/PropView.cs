@@ -66,6 +66,13 @@ internal sealed class PropView
     /// </summary>
     public const float LyingLabel = LowestLabel;
 
+    /// <summary>
+    /// Labels of flax hang on its stalks, low, as a tree's hang on its trunk and for the same reason: it grows in a
+    /// field, and of two plants one behind the other as seen from the camera the nearer shows its caption lower on the
+    /// screen than the further one.
+    /// </summary>
+    public const float StalkLabel = 0.2f;
+
     /// <summary>What is no taller than this is a low box, labelled at <see cref="BoxLabel"/>, or lies low on the ground.</summary>
     public const float LowBox = 0.7f;
 

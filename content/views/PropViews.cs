@@ -144,7 +144,10 @@ internal sealed class PropViews : IContentSource
     private static PropView PickUp(string id)
     {
         var whole = Props.Of(id).Whole;
-        var label = whole.Max.Y <= PropView.LowBox ? PropView.LyingLabel : (float?)null;
+        var label =
+            whole.Max.Y <= PropView.LowBox ? PropView.LyingLabel
+            : id == "flax" ? PropView.StalkLabel
+            : (float?)null;
         var prop = new PropView(id, new BaseLocationView(), whole, label: label).Varied(4, 0.95f, 1.2f);
         return prop.Leaves(PropEffects.Picking(prop.Whole));
     }

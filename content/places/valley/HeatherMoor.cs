@@ -71,17 +71,27 @@ public sealed class HeatherMoor() : Place("moor", "Moor", 88, 88, "mist")
         site.Strew(Wilds.Shrubs, 14, 44, 44, 42);
         site.Reeds();
 
-        // The flax stands this side of the drystone wall, in three half rings along it, west and east of the way in, none
-        // beyond stones that one cannot cross. Each ring is open to the way in: one who comes from there and picks it, from
-        // each plant on to the nearest, has no two of its captions one behind the other, and the rings further off stand
-        // well above those near in the view. They keep clear of the south edge, so that one who picks from that side is
-        // not warned off the place.
+        // The flax stands this side of the drystone wall and west of the way in, none beyond stones that one cannot
+        // cross, scattered over the ground between the wall and the south edge and on west of the wall's end, four
+        // metres and more apart. Some stand in a line along the wall and along the south edge; their captions hang low
+        // on the stalks, so that seen along such a line each further one stands above the nearer in the view, and one
+        // who comes at the flax from any side, from the way in or back from the hares, sees no two of them cover each
+        // other. It keeps clear of the south edge, so that one who picks from that side is not warned off the place.
         site.Move(
             "flax",
             [
-                .. Site.ArcSpots(4, (40, 10.6f), 4.5f, 220, 320),
-                .. Site.ArcSpots(4, (24, 10.6f), 4.5f, 220, 320),
-                .. Site.ArcSpots(4, (55, 10.6f), 4.5f, 40, 140),
+                (10, 11),
+                (13.5f, 13.5f),
+                (16.5f, 8.2f),
+                (20, 13.8f),
+                (22.5f, 8),
+                (25.5f, 11.8f),
+                (29, 8.2f),
+                (30.5f, 14.3f),
+                (33.5f, 11.5f),
+                (37, 7.8f),
+                (37.5f, 14),
+                (40.5f, 10),
             ]
         );
     }

@@ -481,6 +481,14 @@ public sealed class CaptionLayoutJourneys
     public void One_who_picks_every_flax_on_the_moor_never_sees_two_of_their_captions_cover_each_other() =>
         Journey.Play(game => GatherEvery(game, "moor", "flax"));
 
+    /// <remarks>
+    /// One who comes at the moor's flax from any side, as a hunter back from the hares or the boars does, and stands by
+    /// any of them looking at it, never sees two of their captions cover each other.
+    /// </remarks>
+    [Fact]
+    public void One_who_stands_by_any_flax_on_the_moor_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => StandRoundEvery(game, "moor", "flax"));
+
     /// <summary>
     /// Sends a player with a pickaxe into a place for what grows or lies there, as the search for a missing ingredient
     /// sends one: from the way in to the nearest of its kind and on to the next, every one of them captioned, looking at
