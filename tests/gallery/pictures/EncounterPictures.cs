@@ -72,7 +72,7 @@ internal static class EncounterPictures
     {
         var game = studio.Game.StartAtHome();
         game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
-        game.Until(() => game.Objects("hordeSkitter").Count == 3, within: 10, "the wave");
+        game.Until(() => game.Horde().Count == 3, within: 10, "the wave");
         game.Run(1.5);
         studio.Snap("horde-arrives");
     }
