@@ -68,6 +68,14 @@ public static class Arranging
             game.UntilLoaded();
         }
 
+        /// <summary>The horde's creatures in the location, whichever of the wave's templates each is, the nearest first.</summary>
+        public List<ILocationObject> Horde() =>
+            [
+                .. game
+                    .Location.LocationObjects.Where(thing => thing.Skills.Get("horde") > 0 && !thing.IsSuspended)
+                    .OrderBy(thing => SquaredDistance(thing.Position, Services.Game.Avatar.Position)),
+            ];
+
         /// <summary>The objects of a template in the location, the nearest first.</summary>
         public List<ILocationObject> Objects(string templateId) =>
             [

@@ -117,6 +117,10 @@ internal sealed class Player : IDisposable
 
     public void Kill(string template) => Fight(Nearest(template));
 
+    /// <summary>Kills the nearest of the horde's wave, whichever of its templates that is.</summary>
+    public void KillNearestOfTheHorde() =>
+        Fight(Game.Horde().MinBy(found => found.Position.SqDistance(Game.Avatar.Position))!);
+
     public void Loot(string template)
     {
         var container = Use(template);

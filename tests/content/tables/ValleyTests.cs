@@ -494,7 +494,7 @@ public sealed class ValleyTests : IDisposable
         Cheat("horde");
         Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
         _player.Wait(3);
-        Assert.Equal(3, Game.Objects("hordeSkitter").Count);
+        Assert.Equal(3, Game.Horde().Count);
         _player.WaitUntil(() => Game.User.Parameters.Health < 100, "the horde to reach the yard");
 
         Game.Equip("buzzsaw");
@@ -595,13 +595,13 @@ public sealed class ValleyTests : IDisposable
         _player.Wait(3);
         Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
         _player.Wait(3);
-        Assert.Equal((3, 1), (Game.Objects("hordeSkitter").Count, Game.User.Parameters.Get("hordeWaiting")));
+        Assert.Equal((3, 1), (Game.Horde().Count, Game.User.Parameters.Get("hordeWaiting")));
 
         // The saw takes the whole wave at once, and the one that waited comes on.
         Game.Equip("buzzsaw");
-        _player.Kill("hordeSkitter");
+        _player.KillNearestOfTheHorde();
         _player.Wait(3);
-        Assert.Equal((3, 0), (Game.Objects("hordeSkitter").Count, Game.User.Parameters.Get("hordeWaiting")));
+        Assert.Equal((3, 0), (Game.Horde().Count, Game.User.Parameters.Get("hordeWaiting")));
     }
 
     [Fact]
@@ -625,17 +625,17 @@ public sealed class ValleyTests : IDisposable
         // not in the saved yard either.
         Assert.Equal(
             ("home", 0, 0),
-            (Game.Location.Config.Key, Game.Objects("hordeSkitter").Count, Game.User.Parameters.Get("hordeWaiting"))
+            (Game.Location.Config.Key, Game.Horde().Count, Game.User.Parameters.Get("hordeWaiting"))
         );
         Assert.Equal(100, Game.User.Parameters.Health);
         _player.Restart();
         _player.Wait(5);
-        Assert.Equal((0, 0), (Game.Objects("hordeSkitter").Count, Game.Objects("skitterRemains").Count));
+        Assert.Equal((0, 0), (Game.Horde().Count, Game.Objects("skitterRemains").Count));
         Assert.Equal(earned, (Game.User.ExperienceLevel.Experience, Game.User.Parameters.Get("machinesKilled")));
 
         Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
         _player.Wait(3);
-        Assert.Equal(3, Game.Objects("hordeSkitter").Count);
+        Assert.Equal(3, Game.Horde().Count);
         _player.WaitUntil(() => Game.User.Parameters.Health < 100, "the next wave to reach the yard");
     }
 
@@ -656,12 +656,12 @@ public sealed class ValleyTests : IDisposable
         Game.Tick(2);
         Game.Enter();
         _player.Wait(50);
-        Assert.Equal(("home", 0), (Game.Location.Config.Key, Game.Objects("hordeSkitter").Count));
+        Assert.Equal(("home", 0), (Game.Location.Config.Key, Game.Horde().Count));
         Assert.Equal(100, Game.User.Parameters.Health);
 
         Game.Skip(Globals.Configs.HordeConstants.WaveCooldown);
         _player.Wait(3);
-        Assert.Equal(3, Game.Objects("hordeSkitter").Count);
+        Assert.Equal(3, Game.Horde().Count);
     }
 
     [Fact]

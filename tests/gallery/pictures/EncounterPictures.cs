@@ -66,14 +66,24 @@ internal static class EncounterPictures
         }
     }
 
-    /// <summary>A horde's wave coming into the yard: the bubble says so, and the compass leads to it.</summary>
+    /// <summary>A horde's wave coming into the yard: the bubble says so, the compass leads to it, and one of it is captioned.</summary>
     [Picture]
     public static void HordeAtHome(Studio studio)
     {
         var game = studio.Game.StartAtHome();
         game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
-        game.Until(() => game.Objects("hordeSkitter").Count == 3, within: 10, "the wave");
+        game.Until(() => game.Horde().Count == 3, within: 10, "the wave");
         game.Run(1.5);
         studio.Snap("horde-arrives");
+        // Then round the player, where one of the pack wears the hint's caption.
+        game.Until(
+            () =>
+                game.Horde()
+                    .TrueForAll(skitter => skitter.Position.SqDistance(Services.Game.Avatar.Position) < 64_000_000),
+            within: 60,
+            "the wave to close in"
+        );
+        game.Run(0.5);
+        studio.Snap("horde-at-hand");
     }
 }

@@ -234,7 +234,7 @@ public sealed class CombatJourneys
         game.LeaveToMap();
         game.Enter(Staging.HomeSlot);
         var full = Avatar.Health;
-        var horde = game.Objects("hordeSkitter");
+        var horde = game.Horde();
         Assert.Equal(3, horde.Count);
         Assert.True(game.Sees("skitters"), "the arrival says what comes");
         // They come out of the burrow beyond the meadow, in sight and half a minute's walk from the yard.

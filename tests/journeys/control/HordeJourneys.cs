@@ -18,7 +18,7 @@ public sealed class HordeJourneys
             var step = Services.HintService.ActiveHint;
             Assert.NotNull(step);
             game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
-            game.Until(() => game.Objects("hordeSkitter") is [_, _, _], within: 10, "the wave");
+            game.Until(() => game.Horde() is [_, _, _], within: 10, "the wave");
             game.Until(() => game.Sees("hint.hordeArrived"), within: 5, "the bubble of the arrival");
             game.Run(1);
             Assert.True(
@@ -29,7 +29,7 @@ public sealed class HordeJourneys
             game.Run(12);
             Assert.True(game.Sees("hint.hordeArrived"), "the bubble is gone before a fight has begun");
 
-            var horde = game.Objects("hordeSkitter");
+            var horde = game.Horde();
             game.Slay(horde[0]);
             game.Run(3);
             Assert.False(game.Sees("hint.hordeBeaten"), "two skitters of the wave still stand");
@@ -38,6 +38,57 @@ public sealed class HordeJourneys
             game.Slay(horde[2]);
             game.Until(() => game.Sees("hint.hordeBeaten"), within: 40, "the bubble of the wave's end");
             Assert.True(step.IsEqual(Services.HintService.ActiveHint), "the compass does not go back to the step");
+        });
+
+    /// <summary>
+    /// The wave walks in as a pack, and the hint's caption names one of it, not each: at every size and in either
+    /// language one skitter of the wave is captioned while it comes in, while it closes round the player and after one
+    /// and then two of it have fallen, and always a living one.
+    /// </summary>
+    [Fact]
+    public void One_skitter_of_the_wave_is_captioned_and_never_the_whole_pack() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.Run(1);
+            game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
+            game.Until(() => game.Horde() is [_, _, _], within: 10, "the wave");
+            var faults = new List<string>();
+            Look("as it comes in");
+            game.Until(() => game.Horde().All(skitter => Metres(skitter) < 12), within: 60, "the wave to close in");
+            Look("round the player");
+            for (var fallen = 1; fallen <= 2; fallen++)
+            {
+                game.Slay(game.Horde()[0]);
+                game.Run(1);
+                Look($"with {fallen} fallen");
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+
+            void Look(string moment)
+            {
+                foreach (var (width, height) in (ValueTuple<int, int>[])[(1280, 720), (1024, 768), (2560, 1080)])
+                foreach (var tongue in (string[])["en", "ru"])
+                {
+                    Display.Resize(width, height);
+                    Localization.SwitchTo(tongue);
+                    game.Step(3);
+                    var captioned = game.Horde()
+                        .Where(skitter =>
+                            game.View(skitter).GetInChildren<LocationObjectHintDisplay>() is { IsVisibleInternal: true }
+                        )
+                        .ToList();
+                    if (captioned.Count != 1)
+                        faults.Add($"{moment}, {tongue} {width}x{height}: {captioned.Count} skitters captioned");
+                }
+                Avatar.Health = Avatar.GetMaxHealth();
+            }
+
+            float Metres(ILocationObject skitter) =>
+                Vector3.Distance(
+                    game.View(skitter).Transform.Position,
+                    game.View(Services.Game.Avatar).Transform.Position
+                );
         });
 
     [Fact]
@@ -142,10 +193,7 @@ public sealed class HordeJourneys
                 for (var minute = 0; minute < 10; minute++)
                 {
                     game.Run(60);
-                    Assert.True(
-                        game.Objects("hordeSkitter") is [],
-                        $"skitters in the yard {minute + 1} min after the end"
-                    );
+                    Assert.True(game.Horde() is [], $"skitters in the yard {minute + 1} min after the end");
                     Assert.False(Avatar.IsDead());
                 }
             }
@@ -314,7 +362,7 @@ public sealed class HordeJourneys
                 );
                 Assert.Empty(bites);
                 Assert.Equal(game.User.Horde.TickAt, game.User.Timers.Get("hordeWave"));
-                game.Until(() => game.Objects("hordeSkitter") is [_, _, _], within: 20, "the wave that waited");
+                game.Until(() => game.Horde() is [_, _, _], within: 20, "the wave that waited");
             }
         );
 
@@ -333,7 +381,7 @@ public sealed class HordeJourneys
             Assert.True(InterfaceController.WindowsCount == 1 && InterfaceController.IsAnythingOpened());
             var health = Avatar.Health;
             game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
-            game.Until(() => game.Objects("hordeSkitter") is not [], within: 10, "the wave");
+            game.Until(() => game.Horde() is not [], within: 10, "the wave");
             game.Step(2);
             Assert.False(InterfaceController.IsAnythingOpened(), "the wave came in behind a window");
             Assert.True(game.Sees("creature.hordeArrives"));
@@ -356,11 +404,11 @@ public sealed class HordeJourneys
             var (health, ticks) = (Avatar.Health, Services.Game.Ticks);
             game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
             game.Run(20);
-            Assert.Empty(game.Objects("hordeSkitter"));
+            Assert.Empty(game.Horde());
             Assert.Equal((health, ticks), (Avatar.Health, Services.Game.Ticks));
 
             game.Click("captionVideoSkip");
-            game.Until(() => game.Objects("hordeSkitter") is not [], within: 10, "the wave");
+            game.Until(() => game.Horde() is not [], within: 10, "the wave");
             game.Step(2);
             Assert.False(InterfaceController.IsAnythingOpened(), "the wave came in behind the shop");
             Assert.True(game.Sees("creature.hordeArrives"));
@@ -381,7 +429,7 @@ public sealed class HordeJourneys
         game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
         game.LeaveToMap();
         game.Enter(Staging.HomeSlot);
-        Assert.Equal(3, game.Objects("hordeSkitter").Count);
+        Assert.Equal(3, game.Horde().Count);
         game.Until(() => game.User.State == UserState.Dead, within: 240, "the wave to win");
         game.Find<UIScreenRevive>();
     }
@@ -394,7 +442,7 @@ public sealed class HordeJourneys
         game.UntilLoaded();
         game.Find<UIScreenLocation>();
         Assert.Equal("home", game.Location.Config.Key);
-        Assert.Empty(game.Objects("hordeSkitter"));
+        Assert.Empty(game.Horde());
 
         var watch = new BiteWatch();
         NotificationCenter.AddObserver(watch);

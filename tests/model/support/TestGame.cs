@@ -162,6 +162,10 @@ public sealed class TestGame : IClock, IStatistics, INotificationObserver, IDisp
     public List<ILocationObject> Objects(string templateId) =>
         [.. Location.LocationObjects.Where(entry => !entry.IsSuspended && entry.TemplateIdRef.Key == templateId)];
 
+    /// <summary>The horde's creatures in play, whichever of the wave's templates each is.</summary>
+    public List<ILocationObject> Horde() =>
+        [.. Location.LocationObjects.Where(entry => !entry.IsSuspended && entry.Skills.Get("horde") > 0)];
+
     /// <summary>Whether the location's colliders keep a walker off a point.</summary>
     public bool IsBlocked(int x, int y)
     {
