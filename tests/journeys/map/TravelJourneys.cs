@@ -69,6 +69,46 @@ public sealed class TravelJourneys
         });
 
     /// <summary>
+    /// The Hive that wakes while the player is on the map turns up without a notice, so none springs up under a click the
+    /// hint asks for; one that wakes while the player is in a place is announced as the map opens.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hive_that_wakes_on_the_map_takes_no_click_and_one_that_wakes_in_a_place_is_announced_as_the_map_opens(
+        bool onMap
+    ) =>
+        Journey.Play(
+            onMap,
+            (game, onMap) =>
+            {
+                game.Start();
+                game.Enter("pinewood");
+                game.SkipDialogs();
+                game.Arrange("{setParameter: {context: 'user', key: 'hordeWarned', value: 1}}");
+                if (!onMap)
+                {
+                    game.Arrange("{executeBonus: {context: 'global', key: 'hordeWakes'}}");
+                    game.LeaveToMap();
+                    Assert.True(game.Shows<UIPanelEventLocation>());
+                    Assert.Equal(Localization.Get("place.nest"), game.Find<UIPanelEventLocation>()._title.Text);
+                    return;
+                }
+                game.LeaveToMap();
+                while (game.Shows("map.later"))
+                    game.Click("map.later");
+                game.Run(1);
+
+                game.Arrange("{executeBonus: {context: 'global', key: 'hordeWakes'}}");
+                game.Run(2);
+                Assert.True(game.User.GlobalMap.IsSlotActive("nest"));
+                Assert.False(game.Shows<UIPanelEventLocation>());
+                game.Click("map.goHome");
+                game.Find<UIPanelMapSlotInfo>();
+            }
+        );
+
+    /// <summary>
     /// A notice that greets the map holds back the hint's turn to its place until it is put off. The view then glides from
     /// the Rookery to the Crown, and a click where the Crown's name stood under the notice lands on no other place.
     /// </summary>
