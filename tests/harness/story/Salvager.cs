@@ -454,11 +454,25 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
         );
         Click("LeaveButton");
         game.Find<UIScreenWorldMap>(within: 60);
+        game.UntilLoaded();
+        // News of a new place greets the map alone, or not at all: it must never spring up under a click on the map.
+        if (game.Shows<UIPanelEventLocation>())
+        {
+            notice("news");
+            var home = game.Find("map.goHome");
+            if (Pointers.HitTest(home.ScreenBounds.Center)?.Transform.IsWithin(home) == true)
+                throw new JourneyException("The news of a new place leaves the map's buttons open to a click.");
+            if (game.Find<UIPanelEventLocation>().GetInChildren<Label>()?.Text is not { Length: > 0 })
+                throw new JourneyException("The news of a new place does not say what it is.");
+            Attend();
+        }
         game.Run(2);
+        Unannounced("the map had opened");
         Attend();
         notice("map");
         DragMapTo(slot);
         game.Click(game.IconOf(slot).GetSlotHintObject());
+        Unannounced($"the hint's {slot} was clicked");
         if (vehicle is not null)
         {
             game.Run(0.3);
@@ -479,6 +493,14 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
         game.Run(0.5);
         Attend();
         notice($"in-{slot}");
+    }
+
+    private void Unannounced(string after)
+    {
+        if (game.Shows<UIPanelEventLocation>())
+            throw new JourneyException(
+                $"The news of {game.Find<UIPanelEventLocation>().GetInChildren<Label>()?.Text} sprang up after {after}, over the map's click."
+            );
     }
 
     private static bool IsInterrupted() =>

@@ -69,9 +69,90 @@ public sealed class TravelJourneys
         });
 
     /// <summary>
+    /// The Hive that wakes while the player is on the map turns up without a notice, so none springs up under a click the
+    /// hint asks for; one that wakes while the player is in a place is announced as the map opens.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hive_that_wakes_on_the_map_takes_no_click_and_one_that_wakes_in_a_place_is_announced_as_the_map_opens(
+        bool onMap
+    ) =>
+        Journey.Play(
+            onMap,
+            (game, onMap) =>
+            {
+                game.Start();
+                game.Enter("pinewood");
+                game.SkipDialogs();
+                game.Arrange("{setParameter: {context: 'user', key: 'hordeWarned', value: 1}}");
+                if (!onMap)
+                {
+                    game.Arrange("{executeBonus: {context: 'global', key: 'hordeWakes'}}");
+                    game.LeaveToMap();
+                    Assert.True(game.Shows<UIPanelEventLocation>());
+                    Assert.Equal(Localization.Get("place.nest"), game.Find<UIPanelEventLocation>()._title.Text);
+                    return;
+                }
+                game.LeaveToMap();
+                while (game.Shows("map.later"))
+                    game.Click("map.later");
+                game.Run(1);
+
+                game.Arrange("{executeBonus: {context: 'global', key: 'hordeWakes'}}");
+                game.Run(2);
+                Assert.True(game.User.GlobalMap.IsSlotActive("nest"));
+                Assert.False(game.Shows<UIPanelEventLocation>());
+                game.Click("map.goHome");
+                game.Find<UIPanelMapSlotInfo>();
+            }
+        );
+
+    /// <summary>
     /// A notice that greets the map holds back the hint's turn to its place until it is put off. The view then glides from
     /// the Rookery to the Crown, and a click where the Crown's name stood under the notice lands on no other place.
     /// </summary>
+    /// <summary>
+    /// A new day's courier and hideout turn up on the map unannounced, so no notice springs up under a click the hint asks
+    /// for; the story's own first courier is announced as the map opens, and its notice takes the click.
+    /// </summary>
+    [Fact]
+    public void A_new_day_takes_no_click_on_the_map_and_the_story_s_courier_is_announced_as_the_map_opens() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter("pinewood");
+            game.SkipDialogs();
+            game.Arrange("{setParameter: {context: 'user', key: 'homeVisits', value: 1}}");
+            game.LeaveToMap();
+            while (game.Shows("map.later"))
+                game.Click("map.later");
+            game.Run(1);
+
+            string Keys() =>
+                string.Join(
+                    "|",
+                    new[] { "event", "raid" }.Select(key =>
+                        game.User.GlobalMap.Slots.TryGetValue(key, out var slot) ? slot.StorageKey : ""
+                    )
+                );
+            var before = Keys();
+            game.Arrange("{executeBonus: {context: 'global', key: 'newDay'}}");
+            game.Run(2);
+            Assert.False(game.Shows<UIPanelEventLocation>());
+            Assert.NotEqual(before, Keys());
+            game.Click("map.goHome");
+            game.Find<UIPanelMapSlotInfo>();
+            InterfaceController.CloseAll();
+
+            game.Enter("pinewood");
+            game.Arrange("{executeBonus: {context: 'global', key: 'openAirdrop'}}");
+            game.LeaveToMap();
+            Assert.True(game.Shows<UIPanelEventLocation>());
+            var home = game.Find("map.goHome");
+            Assert.False(Pointers.HitTest(home.ScreenBounds.Center)?.Transform.IsWithin(home) ?? false);
+        });
+
     [Fact]
     public void A_notice_put_off_lets_the_map_turn_to_the_hinted_place_and_no_other_lies_where_its_name_stood() =>
         Journey.Play(game =>
