@@ -408,6 +408,42 @@ public sealed class RookeryJourneys
     }
 
     /// <summary>
+    /// Kessler falls mid-fight, often out of sight behind his own men: the step at the side of the HUD is his until then,
+    /// and the moment he is down it says so and sends the player to his strongbox, in each language.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_moment_Kessler_falls_the_step_at_the_side_says_he_is_beaten_and_sends_the_player_to_his_strongbox(
+        string language
+    ) =>
+        Journey.Play(
+            language,
+            static (game, language) =>
+            {
+                Arrive(game, 1, step: "kessler");
+                Localization.SwitchTo(language);
+                var panel = game.Find<QuestDescriptionPanelSide>();
+                bool Reads(string step, string text) =>
+                    panel.QuestEntry?.QuestId == step
+                    && string.Equals(
+                        panel._description.Text,
+                        Localization.Get(text),
+                        StringComparison.OrdinalIgnoreCase
+                    );
+                game.Until(() => Reads("kessler", "quest.kessler.about"), within: 10, "Kessler's step at the side");
+                game.Slay(game.Nearest("kessler"));
+                // The panel slides out with the step that is done and back in with the next, which takes two seconds.
+                game.Until(
+                    () => Reads("coil", "quest.coil.about"),
+                    within: 2.5,
+                    "word at the side that Kessler is beaten"
+                );
+                Assert.True(game.User.Quests.IsQuestActive("coil"));
+            }
+        );
+
+    /// <summary>
     /// One who walks up to Kessler and stands there, the hands off the keys, is beaten: he is still a fight. Yet those of
     /// the camp who come at them land their blows apart, so that no second and a half takes as much as 25 of their health.
     /// </summary>
