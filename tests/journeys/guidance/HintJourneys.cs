@@ -171,8 +171,8 @@ public sealed class HintJourneys
         });
 
     /// <summary>
-    /// Each bar burns wood at the smelter: in the pines the iron hint keeps to the wood until the bag holds enough for the
-    /// bars still to cast, and only then leads home.
+    /// Each bar burns wood at the smelter, and the way home is long: away from home the iron hint keeps to the wood until
+    /// the bag holds enough for the bars still to cast, and only then leads home, where one piece is enough to cast with.
     /// </summary>
     [Fact]
     public void In_the_pines_the_iron_hint_keeps_to_the_wood_until_the_bag_holds_enough_for_the_bars_still_to_cast() =>
