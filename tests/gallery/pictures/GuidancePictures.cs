@@ -363,7 +363,7 @@ internal static class GuidancePictures
 
     /// <summary>
     /// Kessler down at the Rookery: the notice says so and sends the player to his strongbox, and so does the step at
-    /// the side once it has slid in.
+    /// the side once it has slid in, which is after the notice has gone.
     /// </summary>
     [Picture]
     public static void KesslerBeaten(Studio studio)
