@@ -444,6 +444,49 @@ public sealed class RookeryJourneys
         );
 
     /// <summary>
+    /// A game saved while the Rookery's one step asked for the coil, from before Kessler had a step of his own, carries on
+    /// after the update: he is still a fight if he stood, the strongbox if he had fallen, and the story goes on from the
+    /// step that was under way, his step counted among the story's done ones so that the story can end.
+    /// </summary>
+    [Theory]
+    [InlineData("coil", false)]
+    [InlineData("coil", true)]
+    [InlineData("warden", true)]
+    public void A_game_saved_before_Kessler_had_his_own_step_goes_on_from_where_it_was(string saved, bool fallen) =>
+        Journey.Play(
+            (saved, fallen),
+            static (game, save) =>
+            {
+                Arrive(game, 1, step: save.saved);
+                if (save.fallen)
+                {
+                    game.Slay(game.Nearest("kessler"));
+                    game.Until(() => game.Objects("kesslerRemains") is not [], within: 5, "Kessler's remains");
+                }
+                // As such a game was saved: nothing had counted his fall, and his step had never been taken.
+                game.SetParameter("kesslerBeaten", 0);
+                game.Run(1);
+                Assert.False(game.User.Quests.IsQuestActive("kessler") || game.User.Quests.IsQuestCompleted("kessler"));
+            },
+            static (game, save) =>
+            {
+                game.Start();
+                var quests = game.User.Quests;
+                if (save.saved == "coil" && !save.fallen)
+                {
+                    game.Until(() => quests.IsQuestActive("kessler"), within: 5, "Kessler's step");
+                    Assert.False(quests.IsQuestActive("coil"));
+                    game.Slay(game.Nearest("kessler"));
+                }
+                var next = save.saved == "coil" ? "coil" : "warden";
+                game.Until(() => quests.IsQuestActive(next), within: 5, $"the step {next}");
+                Assert.True(quests.IsQuestCompleted("kessler"));
+                Assert.False(quests.IsQuestActive("kessler"));
+                Assert.Equal(next == "coil", quests.IsQuestActive("coil"));
+            }
+        );
+
+    /// <summary>
     /// One who walks up to Kessler and stands there, the hands off the keys, is beaten: he is still a fight. Yet those of
     /// the camp who come at them land their blows apart, so that no second and a half takes as much as 25 of their health.
     /// </summary>
