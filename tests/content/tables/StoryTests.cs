@@ -181,14 +181,8 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
                 _player.Travel("camp", by: "chopper");
             }
         );
-        Quest(
-            "coil",
-            () =>
-            {
-                _player.Hunt("kessler");
-                _player.Loot("strongbox");
-            }
-        );
+        Quest("kessler", () => _player.Hunt("kessler"));
+        Quest("coil", () => _player.Loot("strongbox"));
     }
 
     private void LightTheCrown()

@@ -361,17 +361,21 @@ internal static class GuidancePictures
         studio.SnapAtRest("below-the-ring");
     }
 
-    /// <summary>Kessler down at the Rookery: the notice says so and sends the player to his strongbox.</summary>
+    /// <summary>
+    /// Kessler down at the Rookery: the notice says so and sends the player to his strongbox, and so does the step at
+    /// the side once it has slid in, which is after the notice has gone.
+    /// </summary>
     [Picture]
     public static void KesslerBeaten(Studio studio)
     {
         var game = studio.Game.Start();
-        game.JumpToQuest("coil");
+        game.JumpToQuest("kessler");
         game.Enter("camp");
         game.Slay(game.Nearest("kessler"));
         game.Until(() => game.Sees("creature.kessler.beaten"), within: 5, "word that Kessler is beaten");
         game.Run(0.5);
         studio.Snap("notice");
+        studio.SnapAtRest("step");
     }
 
     /// <summary>

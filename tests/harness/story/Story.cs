@@ -190,11 +190,13 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
                 _player.Travel("camp", vehicle: "chopper");
             }
         );
+        Quest("kessler", () => _player.Kill("kessler"));
         Quest(
             "coil",
             () =>
             {
-                _player.Hunt("kessler", "strongbox");
+                game.Until(() => game.Objects("kesslerRemains") is not []);
+                _player.LootEach("kesslerRemains", "strongbox");
             }
         );
     }

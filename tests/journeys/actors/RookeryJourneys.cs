@@ -408,6 +408,85 @@ public sealed class RookeryJourneys
     }
 
     /// <summary>
+    /// Kessler falls mid-fight, often out of sight behind his own men: the step at the side of the HUD is his until then,
+    /// and the moment he is down it says so and sends the player to his strongbox, in each language.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_moment_Kessler_falls_the_step_at_the_side_says_he_is_beaten_and_sends_the_player_to_his_strongbox(
+        string language
+    ) =>
+        Journey.Play(
+            language,
+            static (game, language) =>
+            {
+                Arrive(game, 1, step: "kessler");
+                Localization.SwitchTo(language);
+                var panel = game.Find<QuestDescriptionPanelSide>();
+                bool Reads(string step, string text) =>
+                    panel.QuestEntry?.QuestId == step
+                    && string.Equals(
+                        panel._description.Text,
+                        Localization.Get(text),
+                        StringComparison.OrdinalIgnoreCase
+                    );
+                game.Until(() => Reads("kessler", "quest.kessler.about"), within: 10, "Kessler's step at the side");
+                game.Slay(game.Nearest("kessler"));
+                // The panel slides out with the step that is done and back in with the next, which takes two seconds.
+                game.Until(
+                    () => Reads("coil", "quest.coil.about"),
+                    within: 2.5,
+                    "word at the side that Kessler is beaten"
+                );
+                Assert.True(game.User.Quests.IsQuestActive("coil"));
+            }
+        );
+
+    /// <summary>
+    /// A game saved while the Rookery's one step asked for the coil, from before Kessler had a step of his own, carries on
+    /// after the update: he is still a fight if he stood, the strongbox if he had fallen, and the story goes on from the
+    /// step that was under way, his step counted among the story's done ones so that the story can end.
+    /// </summary>
+    [Theory]
+    [InlineData("coil", false)]
+    [InlineData("coil", true)]
+    [InlineData("warden", true)]
+    public void A_game_saved_before_Kessler_had_his_own_step_goes_on_from_where_it_was(string saved, bool fallen) =>
+        Journey.Play(
+            (saved, fallen),
+            static (game, save) =>
+            {
+                Arrive(game, 1, step: save.saved);
+                if (save.fallen)
+                {
+                    game.Slay(game.Nearest("kessler"));
+                    game.Until(() => game.Objects("kesslerRemains") is not [], within: 5, "Kessler's remains");
+                }
+                // As such a game was saved: nothing had counted his fall, and his step had never been taken.
+                game.SetParameter("kesslerBeaten", 0);
+                game.Run(1);
+                Assert.False(game.User.Quests.IsQuestActive("kessler") || game.User.Quests.IsQuestCompleted("kessler"));
+            },
+            static (game, save) =>
+            {
+                game.Start();
+                var quests = game.User.Quests;
+                if (save.saved == "coil" && !save.fallen)
+                {
+                    game.Until(() => quests.IsQuestActive("kessler"), within: 5, "Kessler's step");
+                    Assert.False(quests.IsQuestActive("coil"));
+                    game.Slay(game.Nearest("kessler"));
+                }
+                var next = save.saved == "coil" ? "coil" : "warden";
+                game.Until(() => quests.IsQuestActive(next), within: 5, $"the step {next}");
+                Assert.True(quests.IsQuestCompleted("kessler"));
+                Assert.False(quests.IsQuestActive("kessler"));
+                Assert.Equal(next == "coil", quests.IsQuestActive("coil"));
+            }
+        );
+
+    /// <summary>
     /// One who walks up to Kessler and stands there, the hands off the keys, is beaten: he is still a fight. Yet those of
     /// the camp who come at them land their blows apart, so that no second and a half takes as much as 25 of their health.
     /// </summary>

@@ -170,6 +170,41 @@ public sealed class HintJourneys
             Assert.True(Hint is MapMovementHint { SlotConfig.Key: "Home_slot" }, $"stone for the smelter: {Hint}");
         });
 
+    /// <summary>
+    /// Each bar burns wood at the smelter, and the way home is long: away from home the iron hint keeps to the wood until
+    /// the bag holds enough for the bars still to cast, and only then leads home, where one piece is enough to cast with.
+    /// </summary>
+    [Fact]
+    public void In_the_pines_the_iron_hint_keeps_to_the_wood_until_the_bag_holds_enough_for_the_bars_still_to_cast() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            game.Give("axe");
+            game.Give("ironOre", 6);
+            game.Give("stone", 10);
+            game.JumpToQuest("iron");
+            game.Enter("pinewood");
+            var perBar = Globals.Configs.ItemSetTable["smeltIron"].Items.Single(entry => entry.ItemId == "wood").Amount;
+            Assert.Equal(1, perBar);
+
+            // The wood in the bag and the bars cast so far, against what the casting still burns.
+            foreach (
+                var (wood, cast, home) in ((int, int, bool)[])[(1, 0, false), (2, 0, false), (2, 1, true), (3, 0, true)]
+            )
+            {
+                if (wood > game.BagCount("wood"))
+                    game.Give("wood", wood - game.BagCount("wood"));
+                game.SetParameter("ironSmelted", cast);
+                game.Run(0.5);
+                Assert.True(
+                    Hint is MapMovementHint { SlotConfig.Key: "Home_slot" } == home,
+                    $"{wood} wood and {cast} bars: {Hint}"
+                );
+                if (!home)
+                    Assert.True(Hint is InteractHint { LocationObjects: [{ Key: "pine" }] }, $"{wood} wood: {Hint}");
+            }
+        });
+
     [Fact]
     public void Short_of_scrap_for_the_motorbike_the_hint_captions_the_heaps_and_with_enough_in_the_frame_and_the_bag_it_leads_home() =>
         Journey.Play(game =>

@@ -27,10 +27,10 @@ public sealed class StoryJourneys
             "plan",
             15 + 10 + 20 + 25 + 45 + 15 + 55 + 50
         ),
-        // The lens, the motorbike, the ride, the coil, the warden and the beacon.
+        // The lens, the motorbike, the ride, Kessler, the coil, the warden and the beacon.
         (
             "lens",
-            [("chopperRepaired", 1), ("rides", 1), ("wardensKilled", 1), ("beaconLit", 1)],
+            [("chopperRepaired", 1), ("rides", 1), ("kesslerBeaten", 1), ("wardensKilled", 1), ("beaconLit", 1)],
             "relayLens",
             // The coil's talk is heard out: the beacon's waits a moment after it is lit.
             "coil,light",
@@ -733,12 +733,12 @@ public sealed class StoryJourneys
         });
 
     [Fact]
-    public void The_coil_step_says_from_how_near_the_pistol_fires_and_the_warden_step_names_the_strongboxs_gear_as_worn() =>
+    public void Kesslers_step_says_from_how_near_the_pistol_fires_and_the_warden_step_names_the_strongboxs_gear_as_worn() =>
         Journey.Play(game =>
         {
             game.Start();
             var reach = UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun1"].Skills["radius"]);
-            Assert.Contains($"{reach} m", Localization.Get("quest.coil.about"));
+            Assert.Contains($"{reach} m", Localization.Get("quest.kessler.about"));
             Assert.Contains(Localization.Get("object.strongbox"), Localization.Get("quest.warden.about"));
             // Like every step away from home, it names the place that the map's arrow leads to.
             Assert.Contains(Localization.Get("place.crown"), Localization.Get("quest.warden.about"));
