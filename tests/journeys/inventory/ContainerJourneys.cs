@@ -76,16 +76,22 @@ public sealed class ContainerJourneys
             game.Stock(crate, "gun1", 1, 2);
             game.Stock(crate, "backpack1", 1, 3);
             game.Stock(crate, "machete", 1, 4);
+            game.Stock(crate, "roastMeat", 2, 5);
             game.Open("crate");
 
+            // The bandages go to a quick slot; food and tools, which one may also keep there, wait in the bag.
             game.Click("captionButtonTakeAll");
             Assert.Equal(
-                ("gun1", "backpack1", 1, 1, 3),
+                ("gun1", "backpack1", "bandage", 3, null, 1, 1, 2, 0),
                 (
                     gear.ItemInSlot("weapon")?.ItemId,
                     gear.ItemInSlot("bag")?.ItemId,
+                    gear.ItemInSlot("pocket")?.ItemId,
+                    gear.ItemInSlot("pocket")?.Quantity,
+                    gear.ItemInSlot("pocket2")?.ItemId,
                     game.BagCount("spear"),
                     game.BagCount("machete"),
+                    game.BagCount("roastMeat"),
                     game.BagCount("bandage")
                 )
             );

@@ -252,6 +252,51 @@ public sealed class BelongingsJourneys
             Assert.All(game.Objects("skitter"), skitter => Assert.IsNotType<TriggeredBehaviour>(skitter.Behaviour));
         });
 
+    /// <summary>
+    /// Past the newcomer's level what one carried waits at one's body, and "Take all" puts the bandages and the kit back
+    /// into the quick slots they were in, the buttons showing; the food goes to the bag.
+    /// </summary>
+    [Fact]
+    public void Bandages_taken_back_from_ones_body_go_back_into_their_quick_slot() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter(Staging.HomeSlot);
+            game.SkipDialogs();
+            while (game.User.ExperienceLevel.Level < 5)
+                game.Cheat("level");
+            game.Until(() => game.Sees("level.noviceOver"), within: 5, "the newcomer's notice");
+            game.Press(InputKey.Escape);
+            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 2, "the notice to close");
+
+            game.Enter("pinewood");
+            game.PutInSlot("pocket", "bandage", 4);
+            game.PutInSlot("pocket2", "medkit");
+            game.Give("roastMeat", 2);
+            FallAndWakeAtHome(game);
+            Assert.False(game.Shows("Pocket1/PocketButton"));
+            game.LeaveToMap();
+            EnterAndRead(game, "pinewood");
+            game.WalkTo("avatarCorpse");
+            TakeAllFrom(game, "avatarCorpse");
+            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 2, "the emptied body's window to close");
+
+            var pockets = game.User.InventoryWithSlots;
+            Assert.Equal(
+                ("bandage", 4, "medkit", 0, 2),
+                (
+                    pockets.ItemInSlot("pocket")?.ItemId,
+                    pockets.ItemInSlot("pocket")?.Quantity,
+                    pockets.ItemInSlot("pocket2")?.ItemId,
+                    game.BagCount("bandage"),
+                    game.BagCount("roastMeat")
+                )
+            );
+            game.SetParameter("health", 30);
+            game.Click("Pocket1/PocketButton");
+            game.Until(() => game.User.Parameters.Health > 30, within: 3, "a bandage from the quick slot");
+            Assert.Equal("3", game.TextOf("Pocket1"));
+        });
+
     private static void FallAndWakeAtHome(Playthrough game)
     {
         game.Die();
