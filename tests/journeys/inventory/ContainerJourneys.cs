@@ -56,8 +56,8 @@ public sealed class ContainerJourneys
         });
 
     /// <summary>
-    /// Taking all from a body refits the gear it held: the best weapon in the hands and the sack on the back; the kits, as
-    /// the opening teaches, go to the bag and into the quick slots by hand.
+    /// Taking all from a body refits the gear it held: the best weapon in the hands, the sack on the back and the bandages
+    /// in an empty quick slot; what else fits a quick slot goes to the bag.
     /// </summary>
     [Fact]
     public void Taking_all_puts_the_best_weapon_in_hand_and_the_sack_on() =>
