@@ -59,7 +59,7 @@ internal static class GuidancePictures
         studio.Snap("build-tab");
         game.Click("building.done");
         game.Run(2);
-        studio.Snap("fire");
+        studio.SnapAtRest("fire");
         game.JumpToQuest("strider");
         game.UntilPointedAt("LeaveButton");
         game.Run(1.5);
@@ -71,7 +71,7 @@ internal static class GuidancePictures
         game.Click("CloseWindowButton");
         game.LeaveToMap();
         game.Run(3);
-        studio.Snap("map");
+        studio.SnapAtRest("map");
     }
 
     /// <summary>
@@ -332,7 +332,7 @@ internal static class GuidancePictures
         studio.Snap("coat-bag");
         game.Click("CloseWindowButton");
         game.Run(1.5);
-        studio.Snap("coat");
+        studio.SnapAtRest("coat");
         game.Equip("body_2");
         // The step slides back in at the side once the bag has closed.
         game.Run(4);
@@ -435,7 +435,7 @@ internal static class GuidancePictures
         studio.Snap("hint");
         game.Suggest("{setHintUse: {context: 'global', itemId: 'bandage', hintId: 'bandage', faderId: 'wounded'}}");
         game.Run(4);
-        studio.Snap("health");
+        studio.SnapAtRest("health");
     }
 
     /// <summary>The way home on the map, with one arrow on the place and one on the Go home button, before and after the map is moved by hand; then the run and the way in.</summary>
@@ -458,7 +458,7 @@ internal static class GuidancePictures
         game.Click(home.GetSlotHintObject());
         game.UntilPointedAt("map.run");
         game.Run(1.5);
-        studio.Snap("run");
+        studio.SnapAtRest("run");
         game.Click("map.run");
         game.Until(() => !game.User.MapMovement.IsTravelling, within: 120);
         game.UntilPointedAt("map.enter");

@@ -50,7 +50,7 @@ internal static class InventoryPictures
         InterfaceController.CloseAll();
         var crate = game.SpawnNear("crate", 0, 2);
         game.Open("crate");
-        studio.Snap("loot");
+        studio.SnapAtRest("loot");
         for (var cell = 0; cell < crate.InventoryBag.Capacity; cell++)
         {
             if (crate.InventoryBag.ItemAtIndex(cell) is null)
