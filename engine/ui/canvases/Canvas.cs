@@ -58,6 +58,16 @@ public sealed class Canvas : UIComponent
     [Setting]
     public bool ShowsThrough { get; set; }
 
+    /// <summary>
+    /// In the world, it is drawn only while all that it draws lies on the screen: one that the screen's edge would cut,
+    /// or that stands partly behind the eye, is not drawn at all, rather than drawn in part.
+    /// </summary>
+    [Setting]
+    public bool DrawnOnlyWhole { get; set; }
+
+    /// <summary>Whether, at the last layout, it was left undrawn because the screen's edge would have cut it.</summary>
+    public bool IsCut { get; private set; }
+
     /// <summary>The outermost canvas above, or this one.</summary>
     public Canvas Root => RootOf(Transform) ?? this;
 
@@ -89,8 +99,43 @@ public sealed class Canvas : UIComponent
             _batcher.Rebuild(this);
         }
 
-        layers.AddRange(_batcher.Layers);
+        IsCut = DrawnOnlyWhole && Mode == CanvasMode.World && !IsWhollyOnScreen();
+        if (!IsCut)
+            layers.AddRange(_batcher.Layers);
     }
+
+    /// <summary>Whether every corner of what its layers draw is seen in front of the main camera, within the screen.</summary>
+    private bool IsWhollyOnScreen()
+    {
+        if (Camera.Main is not { } camera)
+            return true;
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var layer in _batcher.Layers)
+        {
+            foreach (var vertex in layer.Vertices)
+                (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        }
+        if (min.X > max.X)
+            return true;
+        var toWorld = Transform.LocalToWorld;
+        for (var i = 0; i < 4; i++)
+        {
+            var corner = new Vector2((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y);
+            var screen = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(corner, 0), toWorld));
+            if (
+                screen.Z <= 0
+                || screen.X < -ScreenTolerance
+                || screen.Y < -ScreenTolerance
+                || screen.X > Display.Width + ScreenTolerance
+                || screen.Y > Display.Height + ScreenTolerance
+            )
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Pixels by which what is drawn whole may pass the screen's edge: the rounding of a corner laid on it.</summary>
+    private const float ScreenTolerance = 0.5f;
 
     protected override void OnCreate() => RectTransform.OwnCanvas = this;
 

@@ -873,6 +873,77 @@ public sealed class CaptionLayoutJourneys
         );
 
     /// <remarks>
+    /// One who stands by a thing to gather and looks past it, so that it is close at the side of the view or just beyond
+    /// it, sees its caption whole or not at all: never a part of a word at the window's edge.
+    /// </remarks>
+    [Theory]
+    [InlineData("pass", "branches")]
+    [InlineData("pass", "flax")]
+    [InlineData("quarry", "ironVein")]
+    public void A_caption_close_at_the_side_of_the_view_is_drawn_whole_or_not_at_all(string slot, string template) =>
+        Journey.Play(
+            (slot, template),
+            static (game, which) =>
+            {
+                var (slot, template) = which;
+                CaptionEvery(game, slot, template);
+                List<string> faults = [];
+                var (left, whole) = (0, 0);
+                foreach (var thing in game.Objects(template).Take(4))
+                {
+                    var at = PositionLib.ToMeters(thing.Position);
+                    foreach (var metres in (float[])[1.5f, 2.5f, 3.5f])
+                        for (var heading = 0; heading < 360; heading += 45)
+                            foreach (var aside in (int[])[-70, -45, 45, 70])
+                            {
+                                // The player stands off the thing and looks past it, the thing to one side.
+                                var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                                game.StandAt(at.X + metres * sin, at.Y + metres * cos);
+                                var (sinLook, cosLook) = MathF.SinCos((heading + 180 + aside) * MathF.PI / 180);
+                                var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                                game.AimAt(eye + new Vector3(sinLook, 0, cosLook) * 10);
+                                foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768)])
+                                {
+                                    Display.Resize(width, height);
+                                    game.Step(2);
+                                    var screen = new Rect(-1, -1, width + 2, height + 2);
+                                    foreach (var caption in Stage.FindAll<LocationObjectHintDisplay>())
+                                    {
+                                        if (!caption.IsVisibleInternal || !IsDrawnAtAll(caption._targetCanvas))
+                                        {
+                                            left += caption.IsVisibleInternal ? 1 : 0;
+                                            continue;
+                                        }
+                                        var drawn = caption
+                                            .GetAllInChildren<Graphic>()
+                                            .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
+                                            .Select(graphic => graphic.RectTransform.ScreenBounds)
+                                            .Aggregate((all, part) => all.Union(part));
+                                        if (screen.Contains(drawn.Min) && screen.Contains(drawn.Max))
+                                            whole++;
+                                        else
+                                            faults.Add(
+                                                $"{width}x{height}, {metres} m {heading}° off the {template} at {at.X:0.#},{at.Y:0.#}, looking {aside}° aside: \"{caption._captionHeader.Text}\" over {Placed(caption)} is drawn at {drawn}, cut by the window's edge"
+                                            );
+                                    }
+                                }
+                            }
+                }
+                Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+                Assert.True(left > 0 && whole > 0, $"{left} captions left out, {whole} drawn whole");
+            }
+        );
+
+    /// <summary>Whether a world canvas is among what there is to draw.</summary>
+    private static bool IsDrawnAtAll(Canvas canvas)
+    {
+        foreach (var layer in Canvases.Layers)
+            if (layer.Root == canvas)
+                return true;
+        return false;
+    }
+
+    /// <remarks>
     /// One who has emptied the truck's locker, when the first step lights the wood and the stone round it, still stands
     /// at the locker with its card shown: from wherever on the road's side they came up to it and however they look at
     /// it, the card covers no caption of the things to gather beyond it.
@@ -1492,7 +1563,9 @@ public sealed class CaptionLayoutJourneys
         var drawn = display
             .GetAllInChildren<Graphic>()
             .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
-            .Where(graphic => Canvas.RootOf(graphic.Transform) is { Mode: CanvasMode.World, IsActiveAndEnabled: true })
+            .Where(graphic =>
+                Canvas.RootOf(graphic.Transform) is { Mode: CanvasMode.World, IsActiveAndEnabled: true, IsCut: false }
+            )
             .Where(graphic => graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0))
             .Select(graphic => (Bounds: Inked(graphic), Canvas: Canvas.RootOf(graphic.Transform)!))
             .Where(part => !part.Bounds.IsEmpty)
