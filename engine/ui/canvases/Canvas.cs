@@ -59,13 +59,14 @@ public sealed class Canvas : UIComponent
     public bool ShowsThrough { get; set; }
 
     /// <summary>
-    /// In the world, it is drawn only while all that it draws lies on the screen: one that the screen's edge would cut,
-    /// or that stands partly behind the eye, is not drawn at all, rather than drawn in part.
+    /// In the world, it is drawn only while all that it draws is seen: within the screen, in front of the eye, and under
+    /// no part of an overlay that can be pressed. One that the screen's edge or a button would cut is not drawn at all,
+    /// rather than drawn in part.
     /// </summary>
     [Setting]
     public bool DrawnOnlyWhole { get; set; }
 
-    /// <summary>Whether, at the last layout, it was left undrawn because the screen's edge would have cut it.</summary>
+    /// <summary>Whether, at the last layout, it was left undrawn because something would have cut it.</summary>
     public bool IsCut { get; private set; }
 
     /// <summary>The outermost canvas above, or this one.</summary>
@@ -99,16 +100,29 @@ public sealed class Canvas : UIComponent
             _batcher.Rebuild(this);
         }
 
-        IsCut = DrawnOnlyWhole && Mode == CanvasMode.World && !IsWhollyOnScreen();
-        if (!IsCut)
-            layers.AddRange(_batcher.Layers);
+        layers.AddRange(_batcher.Layers);
     }
 
-    /// <summary>Whether every corner of what its layers draw is seen in front of the main camera, within the screen.</summary>
-    private bool IsWhollyOnScreen()
+    /// <summary>Settles whether it is left undrawn, given the screen pixels of the overlays' parts that can be pressed.</summary>
+    internal bool SettleCut(List<Rect> pressed)
+    {
+        IsCut = false;
+        if (!DrawnOnlyWhole || Mode != CanvasMode.World || !IsActiveAndEnabled || ScreenExtent() is not { } extent)
+            return false;
+        IsCut = extent.IsEmpty;
+        for (var i = 0; i < pressed.Count && !IsCut; i++)
+            IsCut = pressed[i].Overlaps(extent);
+        return IsCut;
+    }
+
+    /// <summary>
+    /// The screen pixels of what its layers draw; empty when any corner of it lies beyond the screen or behind the main
+    /// camera, and none when there is no camera or nothing drawn.
+    /// </summary>
+    private Rect? ScreenExtent()
     {
         if (Camera.Main is not { } camera)
-            return true;
+            return null;
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         foreach (var layer in _batcher.Layers)
         {
@@ -116,8 +130,9 @@ public sealed class Canvas : UIComponent
                 (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
         }
         if (min.X > max.X)
-            return true;
+            return null;
         var toWorld = Transform.LocalToWorld;
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         for (var i = 0; i < 4; i++)
         {
             var corner = new Vector2((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y);
@@ -129,9 +144,10 @@ public sealed class Canvas : UIComponent
                 || screen.X > Display.Width + ScreenTolerance
                 || screen.Y > Display.Height + ScreenTolerance
             )
-                return false;
+                return default(Rect);
+            (least, most) = (Vector2.Min(least, screen.XY), Vector2.Max(most, screen.XY));
         }
-        return true;
+        return Rect.FromMinMax(least, most);
     }
 
     /// <summary>Pixels by which what is drawn whole may pass the screen's edge: the rounding of a corner laid on it.</summary>

@@ -934,6 +934,74 @@ public sealed class CaptionLayoutJourneys
             }
         );
 
+    /// <remarks>
+    /// One who stands within reach of a pine, the motorbike, a vein or the smelter to use it, on any side of it and looking at
+    /// it, never has a caption under the HUD's buttons or the stick, in either language and at any size: the caption is
+    /// drawn clear of them or left out, and it is drawn in most of those looks.
+    /// </remarks>
+    [Theory]
+    [InlineData("pinewood", "pine")]
+    [InlineData(Staging.HomeSlot, "chopperParked")]
+    [InlineData("quarry", "ironVein")]
+    [InlineData(Staging.HomeSlot, "smelter")]
+    public void One_who_stands_to_use_a_thing_never_has_a_caption_under_the_HUD(string slot, string template) =>
+        Journey.Play(
+            (slot, template),
+            static (game, which) =>
+            {
+                var (slot, template) = which;
+                if (template == "smelter")
+                {
+                    game.Start().Enter(slot);
+                    game.Erect("smelter", game.Cell(9, 9).Furniture);
+                    game.Step(3);
+                    game.Suggest(
+                        "{setHintInteract: {context: 'global', locationObjectSetId: 'smelter', hintId: 'lead', hintFingerId: '', "
+                            + "coloredTextId: 'hintTake', showCompass: true}}"
+                    );
+                }
+                else
+                    CaptionEvery(game, slot, template);
+                var look = new Look(
+                    game,
+                    clearOfHud: true,
+                    strict: true,
+                    held: display => display is LocationObjectHintDisplay,
+                    nearIsFault: false,
+                    heldClearOf: IsButton
+                );
+                var (ahead, drawnAhead) = (0, 0);
+                foreach (var thing in game.Objects(template).Take(3))
+                {
+                    var at = PositionLib.ToMeters(thing.Position);
+                    var caption = game.View(thing).GetInChildren<LocationObjectHintDisplay>()!;
+                    foreach (var metres in (float[])[1.5f, 2.5f])
+                        for (var heading = 0; heading < 360; heading += 45)
+                        {
+                            var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                            game.StandAt(at.X + metres * sin, at.Y + metres * cos);
+                            game.AimAt(game.View(thing).Transform.Position + Vector3.Up * 0.5f);
+                            look.At($"{metres} m {heading}° off the {template} at {at.X:0.#},{at.Y:0.#}");
+                            ahead += caption.IsVisibleInternal ? 1 : 0;
+                            drawnAhead += caption.IsVisibleInternal && IsDrawnAtAll(caption._targetCanvas) ? 1 : 0;
+                        }
+                }
+                Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+                Assert.True(
+                    ahead > 0 && drawnAhead * 2 >= ahead,
+                    $"drawn {drawnAhead} times of {ahead} shown, of {game.Objects(template).Count} things; the hint {Services.HintService.ActiveHint}"
+                );
+            }
+        );
+
+    /// <summary>Whether a part of the HUD, by its path, is one of its buttons or the stick, which are pressed.</summary>
+    private static bool IsButton(string path) =>
+        path.Split('/')
+            .Any(part =>
+                part.Replace("(Clone)", "", StringComparison.Ordinal) is var name
+                && (name.EndsWith("Button", StringComparison.Ordinal) || name == "Joystick")
+            );
+
     /// <summary>Whether a world canvas is among what there is to draw.</summary>
     private static bool IsDrawnAtAll(Canvas canvas)
     {
@@ -1230,6 +1298,7 @@ public sealed class CaptionLayoutJourneys
     /// <param name="clearOfHud">Whether a display over a still thing that goes under a panel of the HUD is a fault.</param>
     /// <param name="strict">Whether displays over creatures that have moved are held to the same as the rest.</param>
     /// <param name="held">Which of the displays are held clear of the HUD; all of them when not given.</param>
+    /// <param name="heldClearOf">Which of the HUD's parts, by path, they are held clear of; all of them when not given.</param>
     private sealed class Look(
         Playthrough game,
         Func<ILocationObject, bool>? over = null,
@@ -1237,7 +1306,8 @@ public sealed class CaptionLayoutJourneys
         bool strict = false,
         Func<StatusDisplay, bool>? held = null,
         bool everyDraw = false,
-        bool nearIsFault = true
+        bool nearIsFault = true,
+        Func<string, bool>? heldClearOf = null
     )
     {
         public List<string> Faults { get; } = [];
@@ -1347,8 +1417,15 @@ public sealed class CaptionLayoutJourneys
                 if (met is [])
                     continue;
                 var names = string.Join(", ", met.Select(panel => panel.Name).Distinct().Order());
-                if (clearOfHud && IsWhereItStood(display.Model!) && (held?.Invoke(display) ?? true))
-                    Faults.Add($"{view}: {Describe(display)} at {bounds}, {nearness:f1} m off, goes under {names}");
+                var under = string.Join(
+                    ", ",
+                    met.Where(panel => heldClearOf?.Invoke(panel.Path) ?? true)
+                        .Select(panel => panel.Name)
+                        .Distinct()
+                        .Order()
+                );
+                if (clearOfHud && under != "" && IsWhereItStood(display.Model!) && (held?.Invoke(display) ?? true))
+                    Faults.Add($"{view}: {Describe(display)} at {bounds}, {nearness:f1} m off, goes under {under}");
                 else
                     Count($"{screen} {place}: displays under {names}");
             }
@@ -1456,9 +1533,9 @@ public sealed class CaptionLayoutJourneys
     /// The panels of the HUD as they are drawn, the crosshair aside, with their screen pixels and the first canvas layer
     /// that each is drawn in.
     /// </summary>
-    private static List<(string Name, Rect Bounds, int Layer)> Panels()
+    private static List<(string Name, Rect Bounds, int Layer, string Path)> Panels()
     {
-        List<(string, Rect, int)> panels = [];
+        List<(string, Rect, int, string)> panels = [];
         var screen = Display.Width * Display.Height;
         foreach (var layer in Canvases.Layers)
         {
@@ -1480,7 +1557,7 @@ public sealed class CaptionLayoutJourneys
                     && !bounds.IsEmpty
                     && bounds.Width * bounds.Height < screen / 4
                 )
-                    panels.Add((Panel(path), bounds, LayerOf(layer.Root, last: false)));
+                    panels.Add((Panel(path), bounds, LayerOf(layer.Root, last: false), path));
             }
         }
         return panels;
