@@ -61,6 +61,11 @@ public static class Canvases
     /// </summary>
     private static void LeaveOutWhatIsCut()
     {
+        var anyWeighed = false;
+        for (var i = 0; i < All.Count && !anyWeighed; i++)
+            anyWeighed = All[i] is { DrawnOnlyWhole: true, Mode: CanvasMode.World, IsActiveAndEnabled: true };
+        if (!anyWeighed)
+            return;
         Pressed.Clear();
         var mostArea = Display.Width * Display.Height / 4f;
         foreach (var layer in Sorted)
