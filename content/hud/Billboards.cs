@@ -213,6 +213,10 @@ internal sealed class Billboards : IContentSource
         board.Transform.LocalScale *= scale;
         hint._targetCanvas = board.Require<Canvas>();
         hint._targetCanvas.Enabled = false;
+        // Half a word at the window's edge, or round a button, reads as nothing or as another word: a caption whose
+        // thing is close by but off to the side, or that stands where a button or the stick is, is left out until it
+        // would be seen whole.
+        hint._targetCanvas.DrawnOnlyWhole = true;
         // The distance is written inside the tag, after its word, so that a caption is one line high and the captions
         // of things one behind another as seen from the camera stand clear of each other sooner. The coloured texts
         // all write dark on amber, and so does the distance.

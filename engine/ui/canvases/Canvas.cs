@@ -58,6 +58,17 @@ public sealed class Canvas : UIComponent
     [Setting]
     public bool ShowsThrough { get; set; }
 
+    /// <summary>
+    /// In the world, it is drawn only while all that it draws is seen: within the screen, in front of the eye, and under
+    /// no part of an overlay that can be pressed. One that the screen's edge or a button would cut is not drawn at all,
+    /// rather than drawn in part.
+    /// </summary>
+    [Setting]
+    public bool DrawnOnlyWhole { get; set; }
+
+    /// <summary>Whether, at the last layout, it was left undrawn because something would have cut it.</summary>
+    public bool IsCut { get; private set; }
+
     /// <summary>The outermost canvas above, or this one.</summary>
     public Canvas Root => RootOf(Transform) ?? this;
 
@@ -91,6 +102,56 @@ public sealed class Canvas : UIComponent
 
         layers.AddRange(_batcher.Layers);
     }
+
+    /// <summary>Settles whether it is left undrawn, given the screen pixels of the overlays' parts that can be pressed.</summary>
+    internal bool SettleCut(List<Rect> pressed)
+    {
+        IsCut = false;
+        if (!DrawnOnlyWhole || Mode != CanvasMode.World || !IsActiveAndEnabled || ScreenExtent() is not { } extent)
+            return false;
+        IsCut = extent.IsEmpty;
+        for (var i = 0; i < pressed.Count && !IsCut; i++)
+            IsCut = pressed[i].Overlaps(extent);
+        return IsCut;
+    }
+
+    /// <summary>
+    /// The screen pixels of what its layers draw; empty when any corner of it lies beyond the screen or behind the main
+    /// camera, and none when there is no camera or nothing drawn.
+    /// </summary>
+    private Rect? ScreenExtent()
+    {
+        if (Camera.Main is not { } camera)
+            return null;
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var layer in _batcher.Layers)
+        {
+            foreach (var vertex in layer.Vertices)
+                (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        }
+        if (min.X > max.X)
+            return null;
+        var toWorld = Transform.LocalToWorld;
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var i = 0; i < 4; i++)
+        {
+            var corner = new Vector2((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y);
+            var screen = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(corner, 0), toWorld));
+            if (
+                screen.Z <= 0
+                || screen.X < -ScreenTolerance
+                || screen.Y < -ScreenTolerance
+                || screen.X > Display.Width + ScreenTolerance
+                || screen.Y > Display.Height + ScreenTolerance
+            )
+                return default(Rect);
+            (least, most) = (Vector2.Min(least, screen.XY), Vector2.Max(most, screen.XY));
+        }
+        return Rect.FromMinMax(least, most);
+    }
+
+    /// <summary>Pixels by which what is drawn whole may pass the screen's edge: the rounding of a corner laid on it.</summary>
+    private const float ScreenTolerance = 0.5f;
 
     protected override void OnCreate() => RectTransform.OwnCanvas = this;
 

@@ -117,6 +117,24 @@ public sealed class CanvasLayer
             _targets.Add(new(graphic, toLocal, graphic.RectTransform.Rect, clip));
     }
 
+    /// <summary>
+    /// Adds the screen pixels of each part of an overlay that can be pressed and is seen, smaller than the most area
+    /// given: the buttons, bars and panels over the view, and not a clear sheet that takes drags, nor a backdrop.
+    /// </summary>
+    internal void AddPressed(List<Rect> parts, float mostArea)
+    {
+        if (Root.Mode != CanvasMode.Overlay)
+            return;
+        foreach (var target in _targets)
+        {
+            if (target.Graphic.Color.A <= 0 || !target.Graphic.IsActiveAndEnabled)
+                continue;
+            var bounds = target.Graphic.RectTransform.ScreenBounds;
+            if (!bounds.IsEmpty && bounds.Width * bounds.Height < mostArea)
+                parts.Add(bounds);
+        }
+    }
+
     /// <summary>Adds the objects under a screen point, topmost first, until the list holds the most asked for.</summary>
     internal void Hit(Vector2 screenPoint, List<SceneObject> hits, int most)
     {

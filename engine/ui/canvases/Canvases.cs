@@ -47,11 +47,41 @@ public static class Canvases
             if (All[i].Root == All[i] && (IsWorldShown || All[i].Mode != CanvasMode.World))
                 All[i].CollectLayers(Sorted);
 
+        LeaveOutWhatIsCut();
+
         // An insertion sort, because it is stable: of two equal orders, the canvas enabled later is on top.
         for (var i = 1; i < Sorted.Count; i++)
         for (var j = i; j > 0 && Sorted[j].IsBehind(Sorted[j - 1]); j--)
             (Sorted[j], Sorted[j - 1]) = (Sorted[j - 1], Sorted[j]);
     }
+
+    /// <summary>
+    /// Leaves out of what there is to draw each world canvas drawn only whole that the screen's edge, or a part of an
+    /// overlay that can be pressed, would cut.
+    /// </summary>
+    private static void LeaveOutWhatIsCut()
+    {
+        var anyWeighed = false;
+        for (var i = 0; i < All.Count && !anyWeighed; i++)
+            anyWeighed = All[i] is { DrawnOnlyWhole: true, Mode: CanvasMode.World, IsActiveAndEnabled: true };
+        if (!anyWeighed)
+            return;
+        Pressed.Clear();
+        var mostArea = Display.Width * Display.Height / 4f;
+        foreach (var layer in Sorted)
+        {
+            if (layer.Root.IsActiveAndEnabled)
+                layer.AddPressed(Pressed, mostArea);
+        }
+        var anyCut = false;
+        for (var i = 0; i < All.Count; i++)
+            anyCut |= All[i].Root == All[i] && All[i].SettleCut(Pressed);
+        if (anyCut)
+            Sorted.RemoveAll(static layer => layer.Root.IsCut);
+    }
+
+    /// <summary>The screen pixels of the overlays' parts that can be pressed, at the last layout.</summary>
+    private static readonly List<Rect> Pressed = [];
 
     internal static void Add(Canvas canvas) => All.Add(canvas);
 

@@ -127,6 +127,41 @@ public sealed class CanvasTests : InterfaceTest
         Assert.Null(Pointers.HitTest(Display.Size / 2));
     }
 
+    [Theory]
+    [InlineData("in the middle", true)]
+    [InlineData("half past the edge", false)]
+    [InlineData("behind the eye", false)]
+    [InlineData("under a button", false)]
+    [InlineData("under a label", true)]
+    [InlineData("under a clear sheet", true)]
+    public void A_canvas_in_the_world_drawn_only_whole_is_left_out_where_it_would_be_cut(string where, bool isDrawn)
+    {
+        var camera = SceneObject.Spawn("Camera", null, new Camera());
+        camera.Tag = Camera.MainTag;
+        var sign = SceneObject
+            .Spawn("Sign", null, new RectTransform(), new Canvas { Mode = CanvasMode.World, DrawnOnlyWhole = true })
+            .At(0, 0, 10)
+            .Scaled(0.01f);
+        var seen = Put(sign, Square, new Image()).RectTransform.ScreenBounds;
+        var edge = camera.Require<Camera>().ScreenPointToRay(new(0, Display.Height / 2f));
+        _ = where switch
+        {
+            "half past the edge" => sign.At(edge.Origin + edge.Direction * (10 / edge.Direction.Z)),
+            "behind the eye" => sign.At(0, 0, -10),
+            "under a button" => Put(Screen, seen.Expanded(-seen.Width / 4), new Image()),
+            "under a label" => Put(Screen, seen, new Image { IsHittable = false }),
+            "under a clear sheet" => Put(Screen, new(0, 0, Display.Width, Display.Height), new Image()),
+            _ => sign,
+        };
+        Host.Step();
+
+        var root = sign.Require<Canvas>();
+        var isAmongLayers = false;
+        foreach (var layer in Canvases.Layers)
+            isAmongLayers |= layer.Root == root;
+        Assert.Equal((isDrawn, !isDrawn), (isAmongLayers, root.IsCut));
+    }
+
     [Fact]
     public void Graphics_share_a_batch_until_the_texture_changes_and_groups_multiply_their_alpha()
     {

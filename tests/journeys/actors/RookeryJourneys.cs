@@ -1043,7 +1043,7 @@ public sealed class RookeryJourneys
             where display.IsVisibleInternal && display.Model?.TemplateIdRef.Key == creature
             from graphic in display.GetAllInChildren<Graphic>()
             where graphic.IsActiveAndEnabled && graphic.Color.A > 0
-            where Canvas.RootOf(graphic.Transform) is { Mode: CanvasMode.World, IsActiveAndEnabled: true }
+            where Canvas.RootOf(graphic.Transform) is { Mode: CanvasMode.World, IsActiveAndEnabled: true, IsCut: false }
             where graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0)
             let bounds = graphic is Label label ? label.Letters : graphic.RectTransform.ScreenBounds
             where !bounds.IsEmpty

@@ -873,6 +873,145 @@ public sealed class CaptionLayoutJourneys
         );
 
     /// <remarks>
+    /// One who stands by a thing to gather and looks past it, so that it is close at the side of the view or just beyond
+    /// it, sees its caption whole or not at all: never a part of a word at the window's edge.
+    /// </remarks>
+    [Theory]
+    [InlineData("pass", "branches")]
+    [InlineData("pass", "flax")]
+    [InlineData("quarry", "ironVein")]
+    public void A_caption_close_at_the_side_of_the_view_is_drawn_whole_or_not_at_all(string slot, string template) =>
+        Journey.Play(
+            (slot, template),
+            static (game, which) =>
+            {
+                var (slot, template) = which;
+                CaptionEvery(game, slot, template);
+                List<string> faults = [];
+                var (left, whole) = (0, 0);
+                foreach (var thing in game.Objects(template).Take(4))
+                {
+                    var at = PositionLib.ToMeters(thing.Position);
+                    foreach (var metres in (float[])[1.5f, 2.5f, 3.5f])
+                        for (var heading = 0; heading < 360; heading += 45)
+                            foreach (var aside in (int[])[-70, -45, 45, 70])
+                            {
+                                // The player stands off the thing and looks past it, the thing to one side.
+                                var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                                game.StandAt(at.X + metres * sin, at.Y + metres * cos);
+                                var (sinLook, cosLook) = MathF.SinCos((heading + 180 + aside) * MathF.PI / 180);
+                                var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                                game.AimAt(eye + new Vector3(sinLook, 0, cosLook) * 10);
+                                foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768)])
+                                {
+                                    Display.Resize(width, height);
+                                    game.Step(2);
+                                    var screen = new Rect(-1, -1, width + 2, height + 2);
+                                    foreach (var caption in Stage.FindAll<LocationObjectHintDisplay>())
+                                    {
+                                        if (!caption.IsVisibleInternal || !IsDrawnAtAll(caption._targetCanvas))
+                                        {
+                                            left += caption.IsVisibleInternal ? 1 : 0;
+                                            continue;
+                                        }
+                                        var drawn = caption
+                                            .GetAllInChildren<Graphic>()
+                                            .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
+                                            .Select(graphic => graphic.RectTransform.ScreenBounds)
+                                            .Aggregate((all, part) => all.Union(part));
+                                        if (screen.Contains(drawn.Min) && screen.Contains(drawn.Max))
+                                            whole++;
+                                        else
+                                            faults.Add(
+                                                $"{width}x{height}, {metres} m {heading}° off the {template} at {at.X:0.#},{at.Y:0.#}, looking {aside}° aside: \"{caption._captionHeader.Text}\" over {Placed(caption)} is drawn at {drawn}, cut by the window's edge"
+                                            );
+                                    }
+                                }
+                            }
+                }
+                Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+                Assert.True(left > 0 && whole > 0, $"{left} captions left out, {whole} drawn whole");
+            }
+        );
+
+    /// <remarks>
+    /// One who stands within reach of a pine, the motorbike, a vein or the smelter to use it, on any side of it and looking at
+    /// it, never has a caption under the HUD's buttons or the stick, in either language and at any size: the caption is
+    /// drawn clear of them or left out, and it is drawn in most of those looks.
+    /// </remarks>
+    [Theory]
+    [InlineData("pinewood", "pine")]
+    [InlineData(Staging.HomeSlot, "chopperParked")]
+    [InlineData("quarry", "ironVein")]
+    [InlineData(Staging.HomeSlot, "smelter")]
+    public void One_who_stands_to_use_a_thing_never_has_a_caption_under_the_HUD(string slot, string template) =>
+        Journey.Play(
+            (slot, template),
+            static (game, which) =>
+            {
+                var (slot, template) = which;
+                if (template == "smelter")
+                {
+                    game.Start().Enter(slot);
+                    game.Erect("smelter", game.Cell(9, 9).Furniture);
+                    game.Step(3);
+                    game.Suggest(
+                        "{setHintInteract: {context: 'global', locationObjectSetId: 'smelter', hintId: 'lead', hintFingerId: '', "
+                            + "coloredTextId: 'hintTake', showCompass: true}}"
+                    );
+                }
+                else
+                    CaptionEvery(game, slot, template);
+                var look = new Look(
+                    game,
+                    clearOfHud: true,
+                    strict: true,
+                    held: display => display is LocationObjectHintDisplay,
+                    nearIsFault: false,
+                    heldClearOf: IsButton
+                );
+                var (ahead, drawnAhead) = (0, 0);
+                foreach (var thing in game.Objects(template).Take(3))
+                {
+                    var at = PositionLib.ToMeters(thing.Position);
+                    var caption = game.View(thing).GetInChildren<LocationObjectHintDisplay>()!;
+                    foreach (var metres in (float[])[1.5f, 2.5f])
+                        for (var heading = 0; heading < 360; heading += 45)
+                        {
+                            var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                            game.StandAt(at.X + metres * sin, at.Y + metres * cos);
+                            game.AimAt(game.View(thing).Transform.Position + Vector3.Up * 0.5f);
+                            look.At($"{metres} m {heading}° off the {template} at {at.X:0.#},{at.Y:0.#}");
+                            ahead += caption.IsVisibleInternal ? 1 : 0;
+                            drawnAhead += caption.IsVisibleInternal && IsDrawnAtAll(caption._targetCanvas) ? 1 : 0;
+                        }
+                }
+                Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+                Assert.True(
+                    ahead > 0 && drawnAhead * 2 >= ahead,
+                    $"drawn {drawnAhead} times of {ahead} shown, of {game.Objects(template).Count} things; the hint {Services.HintService.ActiveHint}"
+                );
+            }
+        );
+
+    /// <summary>Whether a part of the HUD, by its path, is one of its buttons or the stick, which are pressed.</summary>
+    private static bool IsButton(string path) =>
+        path.Split('/')
+            .Any(part =>
+                part.Replace("(Clone)", "", StringComparison.Ordinal) is var name
+                && (name.EndsWith("Button", StringComparison.Ordinal) || name == "Joystick")
+            );
+
+    /// <summary>Whether a world canvas is among what there is to draw.</summary>
+    private static bool IsDrawnAtAll(Canvas canvas)
+    {
+        foreach (var layer in Canvases.Layers)
+            if (layer.Root == canvas)
+                return true;
+        return false;
+    }
+
+    /// <remarks>
     /// One who has emptied the truck's locker, when the first step lights the wood and the stone round it, still stands
     /// at the locker with its card shown: from wherever on the road's side they came up to it and however they look at
     /// it, the card covers no caption of the things to gather beyond it.
@@ -1159,6 +1298,7 @@ public sealed class CaptionLayoutJourneys
     /// <param name="clearOfHud">Whether a display over a still thing that goes under a panel of the HUD is a fault.</param>
     /// <param name="strict">Whether displays over creatures that have moved are held to the same as the rest.</param>
     /// <param name="held">Which of the displays are held clear of the HUD; all of them when not given.</param>
+    /// <param name="heldClearOf">Which of the HUD's parts, by path, they are held clear of; all of them when not given.</param>
     private sealed class Look(
         Playthrough game,
         Func<ILocationObject, bool>? over = null,
@@ -1166,7 +1306,8 @@ public sealed class CaptionLayoutJourneys
         bool strict = false,
         Func<StatusDisplay, bool>? held = null,
         bool everyDraw = false,
-        bool nearIsFault = true
+        bool nearIsFault = true,
+        Func<string, bool>? heldClearOf = null
     )
     {
         public List<string> Faults { get; } = [];
@@ -1276,8 +1417,15 @@ public sealed class CaptionLayoutJourneys
                 if (met is [])
                     continue;
                 var names = string.Join(", ", met.Select(panel => panel.Name).Distinct().Order());
-                if (clearOfHud && IsWhereItStood(display.Model!) && (held?.Invoke(display) ?? true))
-                    Faults.Add($"{view}: {Describe(display)} at {bounds}, {nearness:f1} m off, goes under {names}");
+                var under = string.Join(
+                    ", ",
+                    met.Where(panel => heldClearOf?.Invoke(panel.Path) ?? true)
+                        .Select(panel => panel.Name)
+                        .Distinct()
+                        .Order()
+                );
+                if (clearOfHud && under != "" && IsWhereItStood(display.Model!) && (held?.Invoke(display) ?? true))
+                    Faults.Add($"{view}: {Describe(display)} at {bounds}, {nearness:f1} m off, goes under {under}");
                 else
                     Count($"{screen} {place}: displays under {names}");
             }
@@ -1385,9 +1533,9 @@ public sealed class CaptionLayoutJourneys
     /// The panels of the HUD as they are drawn, the crosshair aside, with their screen pixels and the first canvas layer
     /// that each is drawn in.
     /// </summary>
-    private static List<(string Name, Rect Bounds, int Layer)> Panels()
+    private static List<(string Name, Rect Bounds, int Layer, string Path)> Panels()
     {
-        List<(string, Rect, int)> panels = [];
+        List<(string, Rect, int, string)> panels = [];
         var screen = Display.Width * Display.Height;
         foreach (var layer in Canvases.Layers)
         {
@@ -1409,7 +1557,7 @@ public sealed class CaptionLayoutJourneys
                     && !bounds.IsEmpty
                     && bounds.Width * bounds.Height < screen / 4
                 )
-                    panels.Add((Panel(path), bounds, LayerOf(layer.Root, last: false)));
+                    panels.Add((Panel(path), bounds, LayerOf(layer.Root, last: false), path));
             }
         }
         return panels;
@@ -1492,7 +1640,9 @@ public sealed class CaptionLayoutJourneys
         var drawn = display
             .GetAllInChildren<Graphic>()
             .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
-            .Where(graphic => Canvas.RootOf(graphic.Transform) is { Mode: CanvasMode.World, IsActiveAndEnabled: true })
+            .Where(graphic =>
+                Canvas.RootOf(graphic.Transform) is { Mode: CanvasMode.World, IsActiveAndEnabled: true, IsCut: false }
+            )
             .Where(graphic => graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0))
             .Select(graphic => (Bounds: Inked(graphic), Canvas: Canvas.RootOf(graphic.Transform)!))
             .Where(part => !part.Bounds.IsEmpty)
