@@ -1,15 +1,24 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 
 namespace Veltrane.Content.Tests;
 
 /// <summary>
 /// When the notice that a newcomer's days are over opens: it is meant to open during Bram's engine talk at home, so the
-/// experience that the story pays before that talk must leave level 5 out of reach, and the talk must bring it.
+/// experience that the story pays before that talk must leave level 5 out of reach, even with all of Bram's list done
+/// and everything on the way picked up, and the talk must bring it, and level 5 alone.
 /// </summary>
 public sealed class ExperiencePaceTests
 {
     /// <summary>Experience to spare on either side, against a change of one reward that nobody sums again.</summary>
     private const int Margin = 10;
+
+    /// <summary>
+    /// What a player who does everything once earns beside the steps, their talks and the list's own deeds: the sticks,
+    /// stones and flax at 1 each and the ore at 3, the skitters of the road and of the hive at 10, the moor's game, the
+    /// strider. No table sums it; a whole story played by the journeys earns about 160 of it.
+    /// </summary>
+    private const int OnTheWay = 320;
 
     /// <summary>The story's talks before the engine's, each of which pays when it is heard out or when it is skipped.</summary>
     private static readonly string[] TalksBeforeTheEngine = ["radio", "machines", "bram", "supper", "plan", "lens"];
@@ -30,20 +39,36 @@ public sealed class ExperiencePaceTests
         var paid =
             beforeTheEngine.Sum(step => Experience(quests[step]!["components"], Branch.Least))
             + TalksBeforeTheEngine.Sum(talk => Experience(Talk(dialogs, talk), Branch.Least));
-        var sideWork = sets["chores"]!["quests"]!
-            .Values<string>()
-            .OfType<string>()
-            .Sum(chore => Experience(quests[chore]!["components"], Branch.Most));
+        var chores = sets["chores"]!["quests"]!.Values<string>().OfType<string>().ToList();
+        // Each of the list's steps pays when it ends, and the deed that ends it (the hive's heart, the safe, the walker)
+        // pays as it is done.
+        var sideWork =
+            chores.Sum(chore => Experience(quests[chore]!["components"], Branch.Most))
+            + chores
+                .SelectMany(chore => Counted(quests[chore]!["criteria"]))
+                .Sum(parameter =>
+                    Bonuses
+                        .Properties()
+                        .Where(bonus => Raises(bonus.Value, parameter))
+                        .Sum(bonus => Experience(bonus.Value, Branch.Most))
+                );
         var engine = Experience(Talk(dialogs, "engine"), Branch.Least);
-        var level5 = Table("experience")
-            .Properties()
-            .Single(level => (string?)level.Value["bonusId"] == "outgrowNovice")
-            .Value["experience"]!.Value<int>();
+        var levels = Table("experience");
+        var fifth = levels.Properties().Single(level => (string?)level.Value["bonusId"] == "outgrowNovice").Value;
+        var level5 = fifth["experience"]!.Value<int>();
+        var level6 = levels[(fifth["level"]!.Value<int>() + 1).ToString(CultureInfo.InvariantCulture)]![
+            "experience"
+        ]!.Value<int>();
+        var thorough = paid + sideWork + OnTheWay;
 
         Assert.True(paid + engine >= level5 + Margin, $"{paid} before the engine talk and {engine} in it");
         Assert.True(
-            paid + sideWork <= level5 - Margin,
-            $"{paid} before the engine talk and {sideWork} for all of Bram's list, where level 5 needs {level5}"
+            thorough <= level5 - Margin,
+            $"{paid} before the engine talk, {sideWork} for all of Bram's list and {OnTheWay} on the way, where level 5 needs {level5}"
+        );
+        Assert.True(
+            thorough + engine <= level6 - Margin,
+            $"{thorough} before the engine talk and {engine} in it, where level 6 needs {level6}: two levels in one talk"
         );
     }
 
@@ -52,6 +77,18 @@ public sealed class ExperiencePaceTests
         Least,
         Most,
     }
+
+    /// <summary>The parameters that a step's criterion counts.</summary>
+    private static IEnumerable<string> Counted(JToken? criteria) =>
+        criteria?["questCriteriaParameter"]?["items"] is JArray items
+            ? items.Select(item => (string)item["paramId"]!)
+            : [];
+
+    /// <summary>Whether a script raises a parameter, by setting or by changing it.</summary>
+    private static bool Raises(JToken script, string parameter) =>
+        script
+            .SelectTokens("$..['setParameter','changeParameter']")
+            .Any(command => (string?)command["key"] == parameter && (string?)command["context"] == "user");
 
     private static JObject Table(string name) => JObject.Parse(Files[$"/Configs/common/{name}.json"]);
 

@@ -53,7 +53,8 @@ public sealed class HuntingJourneys
 
     /// <summary>
     /// A newcomer walks at the nearest hare from the way in, sneaking or not, turns the view to it with the mouse, and
-    /// stands and holds E while its caption reads 2 m, as the step says; one that gets away is followed.
+    /// stands and holds E while its caption reads 2 m, as the step says; one that gets away is followed. The hare's fall
+    /// is told over the player, with where the meat is.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -89,6 +90,9 @@ public sealed class HuntingJourneys
     private static void GoAtHares(Playthrough game, bool sneaking)
     {
         StartOnTheMoor(game, seed: 1);
+        game.JumpToQuest("supper");
+        // The step says what the newcomer does below: up to 2 m by its caption, then stand and hold E.
+        game.Until(() => game.Sees("2 M, STOP AND HOLD E"), within: 10, "the supper step's way of hunting");
         game.Equip("axe");
         ChaseHares(game, sneaking);
     }
@@ -109,6 +113,7 @@ public sealed class HuntingJourneys
             );
         }
         Assert.True(game.Objects("hareRemains") is not [], $"no hare in {NewcomersTime} s, {chases} chases");
+        game.Until(() => game.Sees("creature.hare.down"), within: 1, "the word that the hare is down");
     }
 
     private static void Stalk(Playthrough game, int seed)

@@ -985,6 +985,35 @@ public sealed class HudJourneys
             );
         });
 
+    /// <summary>
+    /// The flax that ends the gathering comes two to a plant, after the step at the side last counted it: the step slides
+    /// out still reading the count before the pick, and the axe's step that follows counts what the player now has.
+    /// </summary>
+    [Fact]
+    public void The_axe_s_step_counts_the_flax_that_ended_the_gathering() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.JumpToQuest("gather");
+            var panel = game.Find<QuestDescriptionPanelSide>();
+            game.Until(
+                () => panel.QuestEntry?.QuestId == "gather" && panel._slider.AnchoredPosition.X == 0,
+                within: 10
+            );
+            game.Give("wood", 2);
+            game.Give("stone", 2);
+            game.Run(1);
+            Assert.Contains("FLAX 0", panel._description.Text);
+
+            game.Give("fiber", 2);
+            game.Until(
+                () => panel.QuestEntry?.QuestId == "makeAxe" && panel._slider.AnchoredPosition.X == 0,
+                within: 10,
+                "the axe's step at the side"
+            );
+            Assert.Contains("WOOD 2, STONE 2, FLAX 2", panel._description.Text);
+        });
+
     /// <summary>Starts on the meadow with no news waiting, then completes a quest, which is news.</summary>
     private static (ReminderService2 Reminders, QuestReminder2 Card) CompleteOnAQuietMeadow(
         Playthrough game,
