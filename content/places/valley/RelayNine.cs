@@ -12,7 +12,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
     public override int Cushion => 600;
 
     private const float DeskX = 37.6f;
-    private const float DeskZ = 53;
+    private const float DeskZ = 55.4f;
 
     protected override Landscape Sculpt(Landscape plain) =>
         plain with
@@ -45,8 +45,10 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // it closed a metre's side square to the wall there, and whoever slid along the wall towards the doorway was held.
         site.Line(Barriers.Concrete, (37.7f, 34), (18, 34), (18, 49), (33.7f, 49));
         site.Line(Barriers.Concrete, (42.3f, 34), (50, 34), (50, 49), (38.3f, 49));
-        // The vault is eleven metres deep, so that the camera, looking round from its lock, finds room in it.
-        site.Line(Barriers.Concrete, (30, 49), (30, 60), (42, 60), (42, 49));
+        // The vault is over thirteen metres deep, so that the camera, looking round from its lock, finds room in it, and
+        // hung four metres behind one at the desk, whichever way they look, it stays inside: with the desk four metres in,
+        // it hung out in the hall, the wall beside the doorway a step before it across a third of the view.
+        site.Line(Barriers.Concrete, (30, 49), (30, 62.4f), (42, 62.4f), (42, 49));
         // Two shutters, one behind the other, as the step names them: the hall's in its south wall, facing the road's end,
         // and the vault's straight across the hall. Each has its own kind, so that the way in can be pointed out one
         // door at a time. The hall's is turned to have its post east of the slats, off the line from the road's end.
@@ -58,7 +60,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // newcomer with the card went round the vault looking for it. It stands west of the doorway's line, so that the
         // line from it to the hall's heap runs out through the doorway, and far enough from the corner to leave no gap a
         // body is squeezed in.
-        site.Add("codeLock", 32.2f, 58.8f, 180);
+        site.Add("codeLock", 32.2f, 61.2f, 180);
         // In the vault: the way to the card and the lens runs straight on from the road, through the hall's shutter and
         // the vault's, with no room to go into and back out of. In the office, a side room, it cost a newcomer the walk
         // to its far corner and back, and the way round between the shutters. It stands free a few steps in from the
@@ -77,7 +79,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         site.Add("locker", 48.8f, 41, 270);
         site.Add("locker", 22, 35.2f, 0);
         site.Put(Works.Drums[0], 44, 46.5f);
-        site.Put(Works.Drums[1], 40.8f, 58.6f);
+        site.Put(Works.Drums[1], 40.8f, 61);
         // A lamp by each shutter, some three metres out from the walls: a camera drawn in to a wall's face has it no
         // nearer than that, where it would stand across half the view.
         site.Put(Works.Floodlight, 36.5f, 31, 160);
@@ -122,7 +124,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // the vault: one who took the hall's heap on the way in and comes out with the lens is pointed at that one, out
         // through both doorways, and not at these, through the vault's south wall and the hall's.
         site.Arc("scrapHeap", 2, (22.5f, 21), 5.5f, 275, 95);
-        site.Add("scrapHeap", (61, 36), (8, 33));
+        site.Add("scrapHeap", (61, 36), (8, 30.5f));
         // The arrow points at the nearest heap, through whatever stands between. One who comes out of the vault with the
         // lens has the hall's heap nearest, in a straight line through the vault's doorway, and from there the one in the
         // forecourt, straight through the hall's: the way out is the way the arrow points, and those two give the scrap.

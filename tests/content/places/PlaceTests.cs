@@ -670,7 +670,7 @@ public sealed class PlaceTests : EngineTest
         int heapsForTheMotorbike
     )
     {
-        const float Longest = 37;
+        const float Longest = 40;
         var relay = new Survey("relay");
         var from = relay.Objects.Single(item => item.Id == "codeLock").Position + new MPoint(0, -1_500);
         var heaps = relay.Objects.Where(item => item.Id == "scrapHeap").Select(item => item.Position).ToList();

@@ -264,13 +264,13 @@ public sealed class ValleyTests : IDisposable
     [InlineData(49_000, 44_000, 1, 0, 50_000, 200)] // the hall's east wall, at x = 50
     [InlineData(49_300, 48_000, 0, 1, 49_000, 200)] // into the hall's north-east corner, where two walls push
     [InlineData(48_800, 48_000, 1, 0, 50_000, 200)]
-    [InlineData(37_600, 51_000, 0, 1, 53_000, 350)] // the desk, at z = 53 and 0.7 m across, from the vault's doorway
-    [InlineData(37_100, 51_000, 0, 1, 53_000, 350)]
-    [InlineData(38_100, 51_000, 0, 1, 53_000, 350)]
-    [InlineData(37_600, 56_000, 0, -1, 53_000, 350)] // and from the lock's side
-    [InlineData(40_500, 52_900, -1, 0, 37_600, 700)] // along it, 1.4 m long, from the vault's east side
-    [InlineData(40_500, 53_000, -1, 0, 37_600, 700)]
-    [InlineData(41_000, 53_100, -1, 0, 37_600, 700)]
+    [InlineData(37_600, 53_400, 0, 1, 55_400, 350)] // the desk, at z = 55.4 and 0.7 m across, from the vault's doorway
+    [InlineData(37_100, 53_400, 0, 1, 55_400, 350)]
+    [InlineData(38_100, 53_400, 0, 1, 55_400, 350)]
+    [InlineData(37_600, 58_400, 0, -1, 55_400, 350)] // and from the lock's side
+    [InlineData(40_500, 55_300, -1, 0, 37_600, 700)] // along it, 1.4 m long, from the vault's east side
+    [InlineData(40_500, 55_400, -1, 0, 37_600, 700)]
+    [InlineData(41_000, 55_500, -1, 0, 37_600, 700)]
     public void One_who_walks_or_runs_into_the_relays_walls_or_the_desk_is_stopped_at_their_face(
         int x,
         int z,
@@ -301,7 +301,7 @@ public sealed class ValleyTests : IDisposable
         // Whether the body's middle comes nearer than the margin to the desk's box or beyond a wall's face.
         bool IsWithin(MPoint point, int margin) =>
             isDesk
-                ? Math.Abs(point.X - 37_600) < 700 + margin && Math.Abs(point.Y - 53_000) < 350 + margin
+                ? Math.Abs(point.X - 37_600) < 700 + margin && Math.Abs(point.Y - 55_400) < 350 + margin
                 : Off(point) <= face + margin;
 
         // Where the body's centre stands, tick by tick, as one holds the key, drunk the tea or rolling whenever one can.

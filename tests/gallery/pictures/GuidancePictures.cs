@@ -288,7 +288,7 @@ internal static class GuidancePictures
                     ((38, 47.6f), (48, 47.6f), "east"),
                     ((48.5f, 47.6f), (38, 46), "west"),
                     ((28, 44), (18.8f, 35.9f), "office"),
-                    ((36, 49.8f), (37.6f, 53), "desk"),
+                    ((36, 49.8f), (37.6f, 55.4f), "desk"),
                 ]
         )
         {

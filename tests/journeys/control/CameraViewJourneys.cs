@@ -30,13 +30,7 @@ public sealed class CameraViewJourneys
     public void At_Relay_Nines_desk_and_in_its_vault_no_wall_or_lintel_fills_the_view() =>
         Journey.Play(game =>
         {
-            game.Start().Enter("relay");
-            foreach (var enemy in (string[])["strider", "skitter"])
-            foreach (var creature in game.Objects(enemy))
-                game.Slay(creature);
-            foreach (var door in (string[])["hallDoor", "stationDoor"])
-                game.Nearest(door).Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
-            game.Run(0.5);
+            OpenTheRelay(game);
             // The rooms' walls bound the view as one looks along them or into a corner; what stands across a doorway must not.
             var faults = LookAbout(
                 game,
@@ -44,7 +38,34 @@ public sealed class CameraViewJourneys
                 () =>
                     game.Objects("stationDoorOpen")
                         .SelectMany(door => game.View(door).GetAllInChildren<MeshRenderer>()),
-                [new(36, 51), new(35, 58.2f), new(36, 54.5f), new(31, 50), new(41, 59), new(36, 47), new(40, 36)]
+                [new(36, 51), new(35, 60.6f), new(36, 54.5f), new(31, 50), new(41, 61.4f), new(36, 47), new(40, 36)]
+            );
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        });
+
+    /// <summary>
+    /// At the keeper's desk, from each side one searches it from, turned all round: the camera stays in the vault, and
+    /// no wall's face, the vault's or the hall's, stands between it and the player across a large part of the view. From
+    /// the desk's south side the camera, hung four metres back, went out through the vault's doorway, and the wall beside
+    /// the doorway stood a metre before it across a third of the view.
+    /// </summary>
+    [Fact]
+    public void At_Relay_Nines_desk_no_wall_stands_across_the_view() =>
+        Journey.Play(game =>
+        {
+            OpenTheRelay(game);
+            var desk = LocationController.ModelToViewPos(game.Nearest("deskLocker").Position).XZ;
+            var faults = LookAbout(
+                game,
+                () => [],
+                () => Stage.FindAll<MeshRenderer>().Where(part => part.SceneObject.Name == "Station wall"),
+                [
+                    desk + new Vector2(0, -1.3f),
+                    desk + new Vector2(-1.1f, -0.9f),
+                    desk + new Vector2(1.1f, -0.9f),
+                    desk + new Vector2(0, 1.3f),
+                ],
+                isFigureShown: true
             );
             Assert.True(faults.Count == 0, string.Join("\n", faults));
         });
@@ -95,6 +116,18 @@ public sealed class CameraViewJourneys
             );
             Assert.True(faults.Count == 0, string.Join("\n", faults));
         });
+
+    /// <summary>Relay Nine with its machines slain and both shutters open.</summary>
+    private static void OpenTheRelay(Playthrough game)
+    {
+        game.Start().Enter("relay");
+        foreach (var enemy in (string[])["strider", "skitter"])
+        foreach (var creature in game.Objects(enemy))
+            game.Slay(creature);
+        foreach (var door in (string[])["hallDoor", "stationDoor"])
+            game.Nearest(door).Suspend(SuspendMode.Kill | SuspendMode.CreateNext);
+        game.Run(0.5);
+    }
 
     /// <summary>
     /// Stands at each spot and turns the camera all round, level, a little down and steeply down, at the widest and

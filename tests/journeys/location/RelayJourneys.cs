@@ -142,8 +142,8 @@ public sealed class RelayJourneys
                     MathF.Cos(bearing * MathF.PI / 180) * away
                 );
                 var (x, z) = (desk.Position.X / (float)metre + east, desk.Position.Y / (float)metre + north);
-                // Inside the vault's walls, which run at 30 and 42 east and 49 and 60 north.
-                if (x < 30.6f || x > 41.4f || z < 49.6f || z > 59.4f)
+                // Inside the vault's walls, which run at 30 and 42 east and 49 and 62.4 north.
+                if (x < 30.6f || x > 41.4f || z < 49.6f || z > 61.8f)
                     continue;
                 game.StandAt(x, z);
                 var at = Services.Game.Avatar.Position;
