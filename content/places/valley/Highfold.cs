@@ -74,7 +74,7 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         // The frames that wait for the motorbike stand twice the use button's reach from it, so that wherever one stands
         // within reach of the motorbike the button offers it, and not a frame that refuses until the motorbike runs.
         site.Add("chopperFrame", 41, 8, 0);
-        site.Add("carFrame", 48.5f, 17.5f, 90);
+        site.Add("carFrame", 55.5f, 13.3f, 90);
         site.Add("carBigFrame", 48.5f, 8.4f, 0);
         site.Add("helicopterFrame", 51.5f, 9, 0);
         site.Add("mechFrame", 43, 17.4f, 200);
