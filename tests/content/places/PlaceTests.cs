@@ -192,7 +192,8 @@ public sealed class PlaceTests : EngineTest
 
     /// <summary>
     /// A dead tree's branches reach well out from its trunk: a camera that comes beside a branch's tip, at any height
-    /// along the crown, has the tree faint, and no dark branch across the view, as the moor's way in once had.
+    /// along the crown, has the tree faint, and no dark branch across the view, as the moor's way in once had. And on
+    /// arrival none reaches to within a few metres of where the camera hangs behind the player at the moor's start.
     /// </summary>
     [Fact]
     public void A_dead_trees_branches_turn_faint_for_a_camera_beside_their_tips()
@@ -217,6 +218,20 @@ public sealed class PlaceTests : EngineTest
             }
         }
         Assert.True(solid.Count == 0, string.Join("\n", solid));
+
+        const float CameraBehind = 4;
+        const float Clear = 3;
+        var start = place.Site.Starts[0];
+        var camera = start.Position - (Quaternion.Euler(0, start.Yaw, 0) * Vector3.Forward).XZ * CameraBehind;
+        Assert.All(
+            trees,
+            placed =>
+            {
+                var reach = MathF.Max(MathF.Abs(placed.Piece.Shape.Max.X), MathF.Abs(placed.Piece.Shape.Max.Z));
+                var gap = Vector2.Distance(placed.Position.XZ, camera) - reach * placed.Scale.X;
+                Assert.True(gap > Clear, $"A dead tree at {placed.Position.XZ} reaches to {gap:0.0} m of the camera");
+            }
+        );
     }
 
     /// <summary>Whether a camera at a point turns faint whatever see-through piece it is in.</summary>
