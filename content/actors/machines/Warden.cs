@@ -50,7 +50,9 @@ public static class Warden
             // who fights it from a couple of metres.
             LabelHeight = 3.3f,
             Sling = new(Mortar, new(0, 4.25f, -0.45f)),
-            Loose = [(Flesh.Head, Head), (Flesh.Body, Mortar)],
+            // Only its head comes off. Its mortar, thrown from a body that fell to a shot in the body, rolled away as a
+            // dark drum that one looked to for the loot, with the wreck that holds it standing bare beside it.
+            Loose = [(Flesh.Head, Head)],
         };
     }
 

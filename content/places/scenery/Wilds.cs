@@ -34,13 +34,18 @@ public static class Wilds
                 }
         );
 
+    /// <summary>Metres from a dead tree's trunk within which the camera sees through it: its branches' reach, and a metre.</summary>
+    private const float BranchReach = 2.6f;
+
     public static SetPiece[] DeadTrees { get; } =
         SetPiece.Kinds(
             3,
             seed =>
                 new("Dead tree", Flora.DeadTree(seed), Round(0.25f, 3))
                 {
-                    SeenThroughWithin = SetPiece.PostSpace,
+                    // Its branches reach a metre and a half out from the trunk: a camera that passed that near the trunk
+                    // had a branch across half the view, dark and whole, as one who came on to the moor saw it.
+                    SeenThroughWithin = BranchReach,
                     Faintness = SetPiece.Haze,
                 }
         );

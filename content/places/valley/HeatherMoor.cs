@@ -67,6 +67,9 @@ public sealed class HeatherMoor() : Place("moor", "Moor", 88, 88, "mist")
         site.Strew("pine", 4, 72, 14, 6);
         site.Strew(Wilds.Birches, 7, 14, 38, 13);
         site.Strew(Wilds.Birches, 4, 40, 80, 7);
+        // No dead tree stands by the way in, where the camera of one who has just come on to the moor passes among its
+        // branches and has one dark across half the view.
+        site.KeepClear(Footprint.Round(6, 0, 45, 4.5f));
         site.Strew(Wilds.DeadTrees, 5, 50, 50, 38);
         site.Strew(Wilds.Shrubs, 14, 44, 44, 42);
         site.Reeds();

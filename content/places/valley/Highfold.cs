@@ -69,11 +69,12 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
 
         // The motorbike's frame stands along the fence, far enough from the way in that one who comes home to build it
         // turns to it on the way: built, it stands ahead of them, and its caption over the middle of the view, not beside
-        // the camera under the card that brings the next step. The car's frame stands back from the straight way to it.
+        // the camera under the card that brings the next step. The car's frame stands beyond it by the way out east, and
+        // not between the way in and the motorbike, where one sent to the motorbike met it first and was refused.
         // The frames that wait for the motorbike stand twice the use button's reach from it, so that wherever one stands
         // within reach of the motorbike the button offers it, and not a frame that refuses until the motorbike runs.
         site.Add("chopperFrame", 41, 8, 0);
-        site.Add("carFrame", 35, 12, 0);
+        site.Add("carFrame", 55.5f, 13.3f, 90);
         site.Add("carBigFrame", 48.5f, 8.4f, 0);
         site.Add("helicopterFrame", 51.5f, 9, 0);
         site.Add("mechFrame", 43, 17.4f, 200);

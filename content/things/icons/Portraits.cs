@@ -35,8 +35,7 @@ internal static class Portraits
                 .Oval(Skin.Shaded(0.95f), 32, 30.5f, 3, 2.5f)
                 .Groove("M27 43 28 47M37 43 36 47")
                 .Shape(Olive, "M18 19Q17 6 32 6T46 19Z")
-                .Shape(Olive.Shaded(0.8f), "M16 20Q32 12 48 20Q32 18 16 20Z")
-                .And(Goggles().Moved(0, -1)),
+                .Shape(Olive.Shaded(0.8f), "M16 20Q32 12 48 20Q32 18 16 20Z"),
             ["portraitKessler"] = Bust(Gunmetal, Skin)
                 .Shape(Snow, "M24 44 32 58 40 44 50 37 48 45 55 44 49 52 36 62H28L15 52 9 44 16 45 14 37Z")
                 .And(Face(Skin.Shaded(0.95f), Coal, browTilt: 1.4f))

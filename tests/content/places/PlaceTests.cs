@@ -183,21 +183,71 @@ public sealed class PlaceTests : EngineTest
             foreach (var heading in (float[])[0, 90, 180, 270])
             {
                 var aside = Quaternion.Euler(0, heading, 0) * Vector3.Forward * (reach + Beside);
-                var camera = placed.Position + aside + Vector3.Up * CameraHeight;
-                var count = PhysicsWorld.OverlapSphere(camera, 0.01f, found);
-                var space = found
-                    .Take(count)
-                    .FirstOrDefault(collider =>
-                        collider.SceneObject.Tag == CameraArm.DitherTag && collider.Bounds.Contains(camera)
-                    );
-                var element = space?.GetInParents<DitherTransparency>();
-                space?.Get<DitherSwitcher>()?.Disable();
-                if (element?.GetTransparency16() is not < DitherTransparency.MAX)
+                if (!TurnsFaint(placed.Position + aside + Vector3.Up * CameraHeight, found))
                     solid.Add($"{placed.Piece.Name} at {placed.Position.XZ}, seen from {heading} degrees");
-                space?.Get<DitherSwitcher>()?.Enable();
             }
         }
         Assert.True(solid.Count == 0, string.Join("\n", solid.Distinct()));
+    }
+
+    /// <summary>
+    /// A dead tree's branches reach well out from its trunk: a camera that comes beside a branch's tip, at any height
+    /// along the crown, has the tree faint, and no dark branch across the view, as the moor's way in once had. And on
+    /// arrival none reaches to within a few metres of where the camera hangs behind the player at the moor's start.
+    /// </summary>
+    [Fact]
+    public void A_dead_trees_branches_turn_faint_for_a_camera_beside_their_tips()
+    {
+        const float Beside = 0.5f;
+        var place = Gazetteer.Places.Single(place => place.Id == "moor");
+        Stage.LoadNow(new SceneTemplate(new PlaceScene(place).Roots()));
+        var found = new Collider[64];
+        var trees = place.Site.Scenery.Where(placed => placed.Piece.Name == "Dead tree").ToList();
+        Assert.NotEmpty(trees);
+        var solid = new List<string>();
+        foreach (var placed in trees)
+        {
+            var (min, max) = (placed.Piece.Shape.Min * placed.Scale, placed.Piece.Shape.Max * placed.Scale);
+            var reach = new[] { -min.X, max.X, -min.Z, max.Z }.Max();
+            foreach (var heading in (float[])[0, 90, 180, 270])
+            foreach (var height in (float[])[2, 3, 4])
+            {
+                var aside = Quaternion.Euler(0, heading, 0) * Vector3.Forward * (reach + Beside);
+                if (!TurnsFaint(placed.Position + aside + Vector3.Up * height, found))
+                    solid.Add($"at {placed.Position.XZ}, {reach:0.0} m out, from {heading} degrees at {height} m");
+            }
+        }
+        Assert.True(solid.Count == 0, string.Join("\n", solid));
+
+        const float CameraBehind = 4;
+        const float Clear = 3;
+        var start = place.Site.Starts[0];
+        var camera = start.Position - (Quaternion.Euler(0, start.Yaw, 0) * Vector3.Forward).XZ * CameraBehind;
+        Assert.All(
+            trees,
+            placed =>
+            {
+                var reach = MathF.Max(MathF.Abs(placed.Piece.Shape.Max.X), MathF.Abs(placed.Piece.Shape.Max.Z));
+                var gap = Vector2.Distance(placed.Position.XZ, camera) - reach * placed.Scale.X;
+                Assert.True(gap > Clear, $"A dead tree at {placed.Position.XZ} reaches to {gap:0.0} m of the camera");
+            }
+        );
+    }
+
+    /// <summary>Whether a camera at a point turns faint whatever see-through piece it is in.</summary>
+    private static bool TurnsFaint(Vector3 camera, Collider[] found)
+    {
+        var count = PhysicsWorld.OverlapSphere(camera, 0.01f, found);
+        var space = found
+            .Take(count)
+            .FirstOrDefault(collider =>
+                collider.SceneObject.Tag == CameraArm.DitherTag && collider.Bounds.Contains(camera)
+            );
+        var element = space?.GetInParents<DitherTransparency>();
+        space?.Get<DitherSwitcher>()?.Disable();
+        var faint = element?.GetTransparency16() is < DitherTransparency.MAX;
+        space?.Get<DitherSwitcher>()?.Enable();
+        return faint;
     }
 
     [Theory, MemberData(nameof(Places))]
@@ -498,6 +548,36 @@ public sealed class PlaceTests : EngineTest
                         Assert.True(
                             item.Position.SqDistance(point) > locker.SqDistance(point),
                             $"{item.Id} at {item.Position} is nearer to {point} than the locker"
+                        )
+                )
+        );
+    }
+
+    /// <summary>
+    /// One sent from the way in at home to the motorbike makes for the nearest wreck: on the straight way there, every
+    /// frame that refuses until the motorbike runs stands farther off than the motorbike's own.
+    /// </summary>
+    [Fact]
+    public void On_the_way_from_the_home_start_to_the_motorbike_no_frame_that_waits_for_it_comes_nearer()
+    {
+        var templates = Newtonsoft.Json.Linq.JObject.Parse(
+            Player.ShippedFiles()["/Configs/common/locationObject.json"]
+        );
+        var home = new Survey("home");
+        var (start, bike) = (home.Starts[0].Position, home.Objects.Single(item => item.Id == "chopperFrame").Position);
+        var waiting = home
+            .Objects.Where(item => (string?)templates[item.Id]?["restrictionId"] == "motorbikeFirst")
+            .ToList();
+        Assert.NotEmpty(waiting);
+        Assert.All(
+            Enumerable.Range(0, 51).Select(i => start + (bike - start) * i / 50),
+            point =>
+                Assert.All(
+                    waiting,
+                    item =>
+                        Assert.True(
+                            item.Position.SqDistance(point) > bike.SqDistance(point),
+                            $"{item.Id} at {item.Position} is nearer to {point} than the motorbike"
                         )
                 )
         );

@@ -105,6 +105,9 @@ internal static class InventoryPictures
         game.Carry(game.Mine("fuel"), game.Find("FuelSlot"));
         game.Run(OffersSlideIn);
         studio.Snap("truck");
+        game.OpenTransport("chopper");
+        game.Run(OffersSlideIn);
+        studio.Snap("motorbike");
         game.OpenTransport("mech1");
         game.Run(OffersSlideIn);
         studio.Snap("mech");

@@ -565,6 +565,31 @@ public sealed class RookeryJourneys
         Assert.True(hurt == 0, $"{hurt} of {bursts} bombs hurt the player.");
     }
 
+    /// <summary>
+    /// One who has shot Kessler's Magpies on the road and walks on up past the fire without firing at him is come at
+    /// by him from farther than he notices a newcomer: the camp's chief does not stand by while his men fall and their
+    /// killer walks up to him.
+    /// </summary>
+    [Fact]
+    public void Kessler_comes_at_one_who_walks_up_past_the_fire_without_firing() =>
+        Journey.Play(game =>
+        {
+            Arrive(game, 1);
+            foreach (var magpie in game.Objects("magpie").ToList())
+                game.Slay(magpie);
+            game.Run(2);
+            var kessler = game.Nearest("kessler");
+            var units = (float)Globals.Configs.Units.UnitsPerMeter;
+            var (x, z) = (kessler.Position.X / units, kessler.Position.Y / units);
+            game.StandAt(x - 1, z - 10.5f);
+            game.AimAt(new Vector3(x, 1, z));
+            game.Until(
+                () => kessler.Behaviour is Veltrane.Model.Combat.BaseBehaviour { Id: "kesslerFighting" },
+                within: 3,
+                "Kessler to come at one who stands 10.5 m from him"
+            );
+        });
+
     [Fact]
     public void A_player_who_stops_once_a_Magpie_comes_at_them_has_time_to_act() =>
         Journey.Play(game =>

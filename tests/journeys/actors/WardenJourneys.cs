@@ -176,59 +176,87 @@ public sealed class WardenJourneys
 
     /// <summary>
     /// The Warden's remains offer their search to one who comes up against them on any side: the button reaches from
-    /// the avatar's middle to the remains' middle, and the wreck lies no further out than that from its own middle.
+    /// the avatar's middle to the remains' middle, and the wreck lies no further out than that from its own middle. So
+    /// too where it falls in the fight: where it waits, at its post before the beacon, and about the beacon's console;
+    /// and a shot in its body leaves the wreck whole, with nothing of it rolled away.
     /// </summary>
-    [Fact]
-    public void The_Warden_s_remains_offer_their_search_to_one_who_stands_against_them_on_any_side() =>
-        Journey.Play(game =>
-        {
-            var warden = ArriveAndSitOutTheFilm(game);
-            game.Slay(warden);
-            foreach (var skitter in game.Objects("skitter"))
-                game.Slay(skitter);
-            game.Run(4);
-            var remains = game.Nearest("wardenRemains");
-            var view = game.View(remains);
-            // Let go of the walking keys that brought the player up the stair.
-            game.SteerTowards(Services.Game.Avatar.Position, 1);
-            var points = new List<Vector2>();
-            foreach (var figure in view.SceneObject.GetAllInChildren<SkinnedMeshRenderer>())
-                for (var section = 0; figure.Mesh is { } mesh && section < figure.Bones.Length; section++)
-                {
-                    var (first, count) = mesh.Section(section);
-                    if (figure.Bones[section] is not { } bone)
-                        continue;
-                    foreach (var index in mesh.Indices.Slice(first, count))
-                        points.Add(Vector3.Transform(mesh.Vertices[index].Position, bone.LocalToWorld).XZ);
-                }
-            Assert.NotEmpty(points);
-            var units = (float)Globals.Configs.Units.UnitsPerMeter;
-            var shoulder =
-                ((ColliderCircleConfig)Globals.Configs.LocationObjectTable["avatar"].ColliderIdRef!).Radius / units;
-            var middle = view.Transform.Position.XZ;
-            var missed = new List<string>();
-            for (var step = 0; step < 24; step++)
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_Warden_s_remains_offer_their_search_to_one_who_stands_against_them_on_any_side(int fall) =>
+        Journey.Play(
+            fall,
+            static (game, fall) =>
             {
-                var heading = step * MathF.PI / 12;
-                var way = new Vector2(MathF.Sin(heading), MathF.Cos(heading));
-                // The outermost spot on this side at which the avatar's shoulder meets the wreck.
-                var against = 0f;
-                foreach (var point in points)
+                var warden = ArriveAndSitOutTheFilm(game);
+                if (Falls[fall] is { } spot)
                 {
-                    var along = Vector2.Dot(point - middle, way);
-                    var aside = MathF.Abs(Vector2.Dot(point - middle, new(way.Y, -way.X)));
-                    if (aside < shoulder)
-                        against = MathF.Max(against, along + MathF.Sqrt(shoulder * shoulder - aside * aside));
+                    game.Location.TeleportObject(warden, PositionLib.Create(spot.X, spot.Z));
+                    game.Run(0.3);
                 }
-                var stand = middle + way * (against + 0.05f);
-                game.StandAt(stand.X, stand.Y);
-                game.AimAt(new Vector3(middle.X, 1, middle.Y));
-                game.Run(0.3);
-                if (InteractionManager.Instance.CurrentUseObject != remains)
-                    missed.Add($"{against + 0.05f:f2} m off at {step * 15} degrees");
+                SearchFromAllRound(game, warden);
             }
-            Assert.True(missed.Count == 0, $"No search from {missed.Count} sides:\n" + string.Join("\n", missed));
-        });
+        );
+
+    /// <summary>Where the Warden may fall, east and north in metres: where it waits, and by its post and the console.</summary>
+    private static readonly (float X, float Z)?[] Falls = [null, (32, 59), (32, 61.5f), (29, 62), (35.5f, 62)];
+
+    private static void SearchFromAllRound(Playthrough game, ILocationObject warden)
+    {
+        game.Slay(warden);
+        foreach (var skitter in game.Objects("skitter"))
+            game.Slay(skitter);
+        game.Run(4);
+        var remains = game.Nearest("wardenRemains");
+        var view = game.View(remains);
+        // What is searched is the wreck, whole: no drum of it rolls off to be taken for what holds the loot.
+        Assert.DoesNotContain(
+            Stage.FindAll<RigidbodyVelocityStop>(),
+            piece => piece.SceneObject.Name.StartsWith("Mortar", StringComparison.Ordinal)
+        );
+        // Let go of the walking keys that brought the player up the stair.
+        game.SteerTowards(Services.Game.Avatar.Position, 1);
+        var points = new List<Vector2>();
+        foreach (var figure in view.SceneObject.GetAllInChildren<SkinnedMeshRenderer>())
+            for (var section = 0; figure.Mesh is { } mesh && section < figure.Bones.Length; section++)
+            {
+                var (first, count) = mesh.Section(section);
+                if (figure.Bones[section] is not { } bone)
+                    continue;
+                foreach (var index in mesh.Indices.Slice(first, count))
+                    points.Add(Vector3.Transform(mesh.Vertices[index].Position, bone.LocalToWorld).XZ);
+            }
+        Assert.NotEmpty(points);
+        var units = (float)Globals.Configs.Units.UnitsPerMeter;
+        var shoulder =
+            ((ColliderCircleConfig)Globals.Configs.LocationObjectTable["avatar"].ColliderIdRef!).Radius / units;
+        var middle = view.Transform.Position.XZ;
+        var missed = new List<string>();
+        for (var step = 0; step < 24; step++)
+        {
+            var heading = step * MathF.PI / 12;
+            var way = new Vector2(MathF.Sin(heading), MathF.Cos(heading));
+            // The outermost spot on this side at which the avatar's shoulder meets the wreck.
+            var against = 0f;
+            foreach (var point in points)
+            {
+                var along = Vector2.Dot(point - middle, way);
+                var aside = MathF.Abs(Vector2.Dot(point - middle, new(way.Y, -way.X)));
+                if (aside < shoulder)
+                    against = MathF.Max(against, along + MathF.Sqrt(shoulder * shoulder - aside * aside));
+            }
+            var stand = middle + way * (against + 0.05f);
+            game.StandAt(stand.X, stand.Y);
+            game.AimAt(new Vector3(middle.X, 1, middle.Y));
+            game.Run(0.3);
+            if (InteractionManager.Instance.CurrentUseObject != remains)
+                missed.Add($"{against + 0.05f:f2} m off at {step * 15} degrees");
+        }
+        Assert.True(missed.Count == 0, $"No search from {missed.Count} sides:\n" + string.Join("\n", missed));
+    }
 
     /// <summary>Notes when and where the Warden first takes aim.</summary>
     private sealed class FirstAim(ILocationObject warden) : INotificationObserver, IDisposable
