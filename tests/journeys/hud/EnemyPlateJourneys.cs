@@ -6,8 +6,9 @@ namespace Veltrane.Journeys;
 public sealed class EnemyPlateJourneys
 {
     /// <summary>
-    /// The horde's skitters walk in together and close round the player, who keeps the crosshair on the nearest while the
-    /// hand button may offer another: in no frame do two skitters' names and health cover each other.
+    /// The horde's skitters walk in together and close round the player, whose sights go from one of the pack to the one
+    /// beside it: in no frame do two skitters' names and health cover each other, but for the moment in which the plate
+    /// that the sights leave fades.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, "ru")]
@@ -31,15 +32,18 @@ public sealed class EnemyPlateJourneys
         game.Run(ShootService.WeaponSwitchCD + 0.1);
         game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
         game.Until(() => game.Horde() is [_, _, _], within: 10, "the wave");
-        var plates = new Plates();
-        var deadline = Services.Game.Ticks + 40L * Globals.Configs.Units.TicksPerSecond;
+        var plates = SceneObject.Spawn("PlateWatch").Add<Plates>();
+        // The sights go from one of the pack to the next every half second as it closes in, and once it is round the
+        // player one of it falls every few seconds; what they bite is given back.
+        var (second, frames) = (Globals.Configs.Units.TicksPerSecond, 0);
+        var deadline = Services.Game.Ticks + 40L * second;
         while (game.Horde() is [var nearest, ..] && Services.Game.Ticks < deadline)
         {
-            game.AimAt(game.View(nearest).Transform.Position + Vector3.Up * 0.4f);
-            plates.Look();
-            // Standing in the pack as one who fights it: what they bite is given back, and a skitter falls now and then.
+            var pack = game.Horde();
+            var aimed = pack[frames++ / 15 % pack.Count];
+            game.AimAt(game.View(aimed).Transform.Position + Vector3.Up * 0.4f);
             Avatar.Health = Avatar.GetMaxHealth();
-            if (Distance(game, nearest) < 2.5f && Services.Game.Ticks % (3 * Globals.Configs.Units.TicksPerSecond) == 0)
+            if (pack.TrueForAll(skitter => Distance(game, skitter) < 4) && frames % (4 * 15) == 0)
                 game.Slay(nearest);
         }
         plates.Verify();
@@ -74,14 +78,13 @@ public sealed class EnemyPlateJourneys
         Localization.SwitchTo(language);
         game.Equip("gun1");
         game.Run(ShootService.WeaponSwitchCD + 0.1);
-        var plates = new Plates();
+        var plates = SceneObject.Spawn("PlateWatch").Add<Plates>();
         using var rings = new RedRings().Watch();
         var player = new Salvager(game, delegate { })
         {
             Rings = rings,
             ShootsFrom = UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun1"].Skills["radius"]),
             HealsBelow = 40,
-            OnTheWay = _ => plates.Look(),
         };
         player.Attend();
         player.Kill("kessler");
@@ -94,9 +97,9 @@ public sealed class EnemyPlateJourneys
     /// <summary>
     /// The plates shown at each look, and where any two of them met: two plates shown whole never meet, and one that goes
     /// as the next comes in its place fades within <see cref="LongestCrossing"/>, so that the two are not read as a
-    /// doubled name.
+    /// doubled name. It looks at every frame.
     /// </summary>
-    private sealed class Plates
+    private sealed class Plates : Component
     {
         /// <summary>The longest that the plate of what is no longer aimed at may still be seen over the next one's.</summary>
         private const double LongestCrossing = 0.15;
@@ -104,9 +107,10 @@ public sealed class EnemyPlateJourneys
         private readonly List<string> _faults = [];
         private readonly Dictionary<(EnemyStatusDisplay, EnemyStatusDisplay), long> _crossingSince = [];
         private int _looks;
+        private int _shown;
         private int _together;
 
-        public void Look()
+        protected override void LateUpdate()
         {
             _looks++;
             var now = Services.Game.Ticks;
@@ -115,6 +119,8 @@ public sealed class EnemyPlateJourneys
                 .Select(display => (Display: display, Bounds: Bounds(display)))
                 .Where(plate => plate.Bounds is not null)
                 .ToList();
+            if (shown.Count > 0)
+                _shown++;
             if (shown.Count > 1)
                 _together++;
             var meeting = new HashSet<(EnemyStatusDisplay, EnemyStatusDisplay)>();
@@ -140,7 +146,7 @@ public sealed class EnemyPlateJourneys
 
         public void Verify()
         {
-            Assert.True(_looks > 0, "The fight was never looked at.");
+            Assert.True(_shown > 0, $"No plate was shown in {_looks} frames of the fight.");
             Assert.True(
                 _faults is [],
                 $"{_faults.Count} of {_looks} looks ({_together} with two plates or more):\n"
