@@ -1,0 +1,178 @@
+using static Veltrane.Journeys.Meadow;
+
+namespace Veltrane.Journeys;
+
+/// <summary>The names and health shown over enemies in a fight, as one who fights a pack sees them.</summary>
+public sealed class EnemyPlateJourneys
+{
+    /// <summary>
+    /// The horde's skitters walk in together and close round the player, whose sights go from one of the pack to the one
+    /// beside it: in no frame do two skitters' names and health cover each other, but for the moment in which the plate
+    /// that the sights leave fades.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1024, 768, "en")]
+    public void The_hordes_skitters_at_home_never_show_two_plates_over_each_other(
+        int width,
+        int height,
+        string language
+    ) =>
+        Journey.Play(
+            (width, height, language),
+            static (game, screen) => WatchTheHorde(game, screen.width, screen.height, screen.language)
+        );
+
+    private static void WatchTheHorde(Playthrough game, int width, int height, string language)
+    {
+        game.StartAtHome();
+        Display.Resize(width, height);
+        Localization.SwitchTo(language);
+        game.Equip("gun1");
+        game.Run(ShootService.WeaponSwitchCD + 0.1);
+        game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
+        game.Until(() => game.Horde() is [_, _, _], within: 10, "the wave");
+        var plates = SceneObject.Spawn("PlateWatch").Add<Plates>();
+        // The sights go from one of the pack to the next every half second as it closes in, and once it is round the
+        // player one of it falls every few seconds; what they bite is given back.
+        var (second, frames) = (Globals.Configs.Units.TicksPerSecond, 0);
+        var deadline = Services.Game.Ticks + 40L * second;
+        while (game.Horde() is [var nearest, ..] && Services.Game.Ticks < deadline)
+        {
+            var pack = game.Horde();
+            var aimed = pack[frames++ / 15 % pack.Count];
+            game.AimAt(game.View(aimed).Transform.Position + Vector3.Up * 0.4f);
+            Avatar.Health = Avatar.GetMaxHealth();
+            if (pack.TrueForAll(skitter => Distance(game, skitter) < 4) && frames % (4 * 15) == 0)
+                game.Slay(nearest);
+        }
+        plates.Verify();
+    }
+
+    /// <summary>
+    /// The Rookery's Magpies come at the player up the road and round Kessler, who is fought with the pistol: in no frame
+    /// do two of them show their names and health over each other.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1024, 768, "en")]
+    public void The_Rookerys_Magpies_as_they_come_never_show_two_plates_over_each_other(
+        int width,
+        int height,
+        string language
+    ) =>
+        Journey.Play(
+            (width, height, language),
+            static (game, screen) => WatchTheRookery(game, screen.width, screen.height, screen.language)
+        );
+
+    private static void WatchTheRookery(Playthrough game, int width, int height, string language)
+    {
+        game.Start();
+        while (game.User.ExperienceLevel.Level < 5)
+            game.Cheat("level");
+        game.Give("bandage", 6);
+        game.JumpToQuest("coil");
+        game.Enter("camp");
+        Display.Resize(width, height);
+        Localization.SwitchTo(language);
+        game.Equip("gun1");
+        game.Run(ShootService.WeaponSwitchCD + 0.1);
+        var plates = SceneObject.Spawn("PlateWatch").Add<Plates>();
+        using var rings = new RedRings().Watch();
+        var player = new Salvager(game, delegate { })
+        {
+            Rings = rings,
+            ShootsFrom = UISkillUtils.ConvertRadius(Globals.Configs.ItemTable["gun1"].Skills["radius"]),
+            HealsBelow = 40,
+        };
+        player.Attend();
+        player.Kill("kessler");
+        plates.Verify();
+    }
+
+    private static float Distance(Playthrough game, ILocationObject thing) =>
+        Vector3.Distance(game.View(thing).Transform.Position, game.View(Services.Game.Avatar).Transform.Position);
+
+    /// <summary>
+    /// The plates shown at each look, and where any two of them met: two plates shown whole never meet, and one that goes
+    /// as the next comes in its place fades within <see cref="LongestCrossing"/>, so that the two are not read as a
+    /// doubled name. It looks at every frame.
+    /// </summary>
+    private sealed class Plates : Component
+    {
+        /// <summary>The longest that the plate of what is no longer aimed at may still be seen over the next one's.</summary>
+        private const double LongestCrossing = 0.15;
+
+        private readonly List<string> _faults = [];
+        private readonly Dictionary<(EnemyStatusDisplay, EnemyStatusDisplay), long> _crossingSince = [];
+        private int _looks;
+        private int _shown;
+        private int _together;
+
+        protected override void LateUpdate()
+        {
+            _looks++;
+            var now = Services.Game.Ticks;
+            var shown = Stage
+                .FindAll<EnemyStatusDisplay>()
+                .Select(display => (Display: display, Bounds: Bounds(display)))
+                .Where(plate => plate.Bounds is not null)
+                .ToList();
+            if (shown.Count > 0)
+                _shown++;
+            if (shown.Count > 1)
+                _together++;
+            var meeting = new HashSet<(EnemyStatusDisplay, EnemyStatusDisplay)>();
+            for (var i = 0; i < shown.Count; i++)
+            for (var j = 0; j < i; j++)
+            {
+                var ((a, first), (b, second)) = (shown[i], shown[j]);
+                if (!first!.Value.Overlaps(second!.Value))
+                    continue;
+                var pair = (a, b);
+                meeting.Add(pair);
+                var since = _crossingSince.TryGetValue(pair, out var start) ? start : _crossingSince[pair] = now;
+                var seconds = (double)(now - since) / Globals.Configs.Units.TicksPerSecond;
+                var at = $"{Name(a)} at {first} covers {Name(b)} at {second}";
+                if (Alpha(a) >= 1 && Alpha(b) >= 1)
+                    _faults.Add($"{at}, both shown whole");
+                else if (seconds > LongestCrossing)
+                    _faults.Add($"{at}, one fading for {seconds:0.00} s");
+            }
+            foreach (var pair in _crossingSince.Keys.Where(pair => !meeting.Contains(pair)).ToList())
+                _crossingSince.Remove(pair);
+        }
+
+        public void Verify()
+        {
+            Assert.True(_shown > 0, $"No plate was shown in {_looks} frames of the fight.");
+            Assert.True(
+                _faults is [],
+                $"{_faults.Count} of {_looks} looks ({_together} with two plates or more):\n"
+                    + string.Join("\n", _faults.Distinct().Take(8))
+            );
+        }
+
+        private static float Alpha(EnemyStatusDisplay display) => display._locationObjectParameterView._fadeGroup.Alpha;
+
+        private static string Name(EnemyStatusDisplay display) =>
+            $"\"{display._locationObjectParameterView._name?.Text}\" ({display.Model?.TemplateIdRef.Key})";
+
+        /// <summary>The letters of the name and the bar under it, where they are drawn and not faded out.</summary>
+        private static Rect? Bounds(EnemyStatusDisplay display)
+        {
+            var parts = display
+                .GetAllInChildren<Graphic>()
+                .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
+                .Where(graphic =>
+                    Canvas.RootOf(graphic.Transform) is { Mode: CanvasMode.World, IsActiveAndEnabled: true }
+                )
+                .Where(graphic => graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0))
+                .Select(graphic => graphic is Label label ? label.Letters : graphic.RectTransform.ScreenBounds)
+                .Where(bounds => !bounds.IsEmpty)
+                .ToList();
+            return parts is [var first, .. var rest] ? rest.Aggregate(first, (all, part) => all.Union(part)) : null;
+        }
+    }
+}
