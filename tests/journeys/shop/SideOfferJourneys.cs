@@ -32,6 +32,30 @@ public sealed class SideOfferJourneys
             Assert.True(faults is [], string.Join("\n", faults));
         });
 
+    /// <summary>
+    /// Two seconds of quick clicks on the settler's bundle beside the bag buy the bundle once, and nothing of the offer
+    /// that takes its card: the card slides out with the bundle still on it, and in with the next one, and buys nothing
+    /// on the way.
+    /// </summary>
+    [Fact]
+    public void A_burst_of_clicks_beside_the_bag_buys_one_bundle() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 100);
+            game.Click("InventoryButton");
+            var cards = game.Find<TripleOfferPanel>()._views;
+            game.Until(() => cards.All(card => card.RectTransform.IsFullyOnScreen), within: 3);
+            var price = game.Hover(game.Card("starter")!.GetInChildren<OfferPriceTag>()!);
+            for (var click = 0; click < 20; click++)
+            {
+                InputFeed.Click(price);
+                game.Run(0.1);
+            }
+            game.Run(2);
+            Assert.Equal((70, 1), (game.Scrip, game.MailCount("backpack1")));
+            Assert.Equal("tools", game.Card("tools")?.ShopOfferConfig?.Key);
+        });
+
     private static void Survey<T>(Playthrough game, string window, Action open, List<string> faults)
         where T : Component
     {
