@@ -192,12 +192,15 @@ internal sealed class OfferPopups : IContentSource
                 // Any other status would have the panel close, or reopen, itself.
                 panel.TripleOffersPanelStatus = TripleOfferStatus.Visible;
                 (panel._offerVisibleX, panel._offerHideX, panel._easeType) = (0, 400, Ease.OutQuad);
+                // An offer bought beside the bag gives its card to the next one at the slow pace of the defaults: its
+                // card is off the pointer for a second, and buys nothing while it slides, so a burst of clicks on the
+                // one bought does not buy the next.
                 (
                     panel._firstAnimationOffsetDuration,
                     panel._animationOffsetDuration,
                     panel._animationHideDuration,
                     panel._animationReplaceDuration
-                ) = (0.2f, 0.1f, 0.4f, 0.8f);
+                ) = (0.2f, 0.1f, 0.4f, 2);
                 panel._layout = root.Lifted(SidePanelOrder)
                     .Box("UnderMap")
                     .Fill(new(0, anchorTop, Hud.HudKit.Edge - CardInset, 0))

@@ -207,8 +207,9 @@ public sealed class BuildingJourneys
         });
 
     /// <summary>
-    /// The second wall, paid with the last of Bram's wood, finishes the shelter step in building mode: its toast of the
-    /// scrip and the refusal of the next wall come together, and each is read, clear of the other.
+    /// The floor's toast names the walls that come next, since building mode hides the step at the side. The second wall,
+    /// paid with the last of Bram's wood, finishes the shelter step in building mode: its toast of the scrip and the
+    /// refusal of the next wall come together, and each is read, clear of the other.
     /// </summary>
     [Fact]
     public void The_shelter_steps_pay_and_the_refusal_of_the_next_wall_are_both_read() =>
@@ -220,6 +221,7 @@ public sealed class BuildingJourneys
             var hut = game.Cell(6, 6);
             game.ChooseToBuild("floorWood");
             game.BuildAt(hut);
+            game.Until(() => game.Sees("quest.floorLaid"), within: 2);
             game.ChooseToBuild("wallWood");
             game.BuildAt(hut, east: -Edge);
             game.BuildAt(hut, east: Edge);

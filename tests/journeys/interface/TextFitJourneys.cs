@@ -33,6 +33,48 @@ public sealed class TextFitJourneys
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
+    /// <summary>A toast holds one line, which a long text would have drawn small.</summary>
+    [Fact]
+    public void Each_toast_of_the_story_is_written_at_full_size_at_every_size_and_in_each_language() =>
+        Journey.Play(game =>
+        {
+            List<string> faults = [];
+            game.StartAtHome().SkipDialogs();
+            string[] toasts =
+            [
+                "quest.floorLaid",
+                "quest.paidShelter",
+                "quest.paidIron",
+                "quest.paidStrider",
+                "quest.paid15",
+                "creature.kessler.beaten",
+                "world.weary",
+                "item.notHurt",
+            ];
+            foreach (var tongue in (string[])["en", "ru"])
+            {
+                Localization.SwitchTo(tongue);
+                foreach (var (width, height) in Sizes)
+                {
+                    Display.Resize(width, height);
+                    foreach (var key in toasts)
+                    {
+                        InterfaceController.Instance.ShowPopupWindowWithLocalization(key, 0);
+                        game.Step(2);
+                        var text = game.Find<PopupWindow>()._text;
+                        if (text.FittedSize < text.Size * VisiblySmaller)
+                            faults.Add(
+                                $"{tongue} {width}x{height}: \"{text.Text}\" at {text.FittedSize:0} of {text.Size:0}"
+                            );
+                        game.Find<PopupWindow>().Close();
+                        game.Step(2);
+                    }
+                }
+            }
+            Localization.SwitchTo("en");
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
     [Fact]
     public void Every_text_of_the_shop_the_journal_the_achievements_the_pass_and_the_settings_fits_its_box() =>
         Journey.Play(game =>

@@ -272,6 +272,11 @@ public class ShopOfferView : Component, INotificationListener
 
     private void Buy()
     {
+        // Only a card beside a window slides, and a sliding one is changing its offer under the pointer: the click of a
+        // burst meant for the offer that went would buy the one that comes.
+        if (Tweens.IsPlaying(this))
+            return;
+
         CheckRestrictions();
         _isClicked = CanBuy();
         if (_isClicked && Offer is var offer)
