@@ -72,6 +72,44 @@ public sealed class ExperiencePaceTests
         );
     }
 
+    /// <summary>
+    /// A game saved before level 5 moved up by 100 and each later level by 200 keeps its level at its first launch, and
+    /// comes that much further, so its bar stands where it stood and the next level is as near as it was; once only.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 899, 899)]
+    [InlineData(5, 950, 1050)]
+    [InlineData(6, 1320, 1520)]
+    [InlineData(9, 3790, 3990)]
+    [InlineData(10, 3800, 4000)]
+    public void A_game_saved_under_the_earlier_levels_keeps_its_level_and_its_place_on_the_bar(
+        int level,
+        int experience,
+        int settled
+    )
+    {
+        using var player = new Player();
+        var own = player.Game.User.ExperienceLevel;
+        player.Game.Do(() => (own.Level, own.Experience) = (level, experience));
+        player.Game.Run("{setParameter: {context: 'user', key: 'levelsRaised', value: 0}}");
+
+        player.Restart();
+        own = player.Game.User.ExperienceLevel;
+        Assert.Equal((level, settled), (own.Level, own.Experience));
+        player.Restart();
+        Assert.Equal(settled, player.Game.User.ExperienceLevel.Experience);
+    }
+
+    [Fact]
+    public void A_new_game_is_not_raised_at_its_next_launch()
+    {
+        using var player = new Player();
+        player.Game.Run("{addExperience: {context: 'user', experience: 1000}}");
+
+        player.Restart();
+        Assert.Equal((5, 1000), (player.Game.User.ExperienceLevel.Level, player.Game.User.ExperienceLevel.Experience));
+    }
+
     private enum Branch
     {
         Least,
