@@ -14,9 +14,9 @@ public sealed class ExperiencePaceTests
     private const int Margin = 10;
 
     /// <summary>
-    /// What a player who does everything once earns beside the steps, their talks and the list's own deeds: the sticks,
-    /// stones and flax at 1 each and the ore at 3, the skitters of the road and of the hive at 10, the moor's game, the
-    /// strider. No table sums it; a whole story played by the journeys earns about 160 of it.
+    /// What a player who does everything once earns beside the steps, their talks, the list's own deeds and the tasks:
+    /// the sticks, stones and flax at 1 each and the ore at 3, the skitters of the road and of the hive at 10, the moor's
+    /// game, the strider. No table sums it; a whole story played by the journeys earns about 160 of it.
     /// </summary>
     private const int OnTheWay = 320;
 
@@ -52,6 +52,31 @@ public sealed class ExperiencePaceTests
                         .Where(bonus => Raises(bonus.Value, parameter))
                         .Sum(bonus => Experience(bonus.Value, Branch.Most))
                 );
+        // Beside the story and the list, what the tables pay at most before the talk: the season's tasks, one day's round
+        // of daily tasks, and the log page that the opened safe holds, read.
+        var season = Table("battlePass")
+            .Properties()
+            .SelectMany(pass => pass.Value["quests"]!.Values<string>().OfType<string>())
+            .Sum(task => Experience(quests[task]!["components"], Branch.Most));
+        var round = quests["dailyRound"]!;
+        var tasksARound = round.SelectToken("criteria..items[0].value")!.Value<int>();
+        var daily =
+            Experience(round["components"], Branch.Most)
+            + tasksARound
+                * quests
+                    .Properties()
+                    .Where(task =>
+                        task.Value.SelectTokens("components[*].questComponentAddParameter.parameterId")
+                            .Any(id => (string?)id == "dailiesDone")
+                    )
+                    .Max(task => Experience(task.Value["components"], Branch.Most));
+        var page = Table("item")["logPage"]!;
+        var pageInTheSafe = Table("itemDropSet")["safeOpen"]!["items"]!.Any(item =>
+            (string?)item["itemId"] == "logPage"
+        )
+            ? Experience(Bonuses[(string)page["consumeBonusId"]!], Branch.Most)
+            : 0;
+        var tabled = season + daily + pageInTheSafe;
         var engine = Experience(Talk(dialogs, "engine"), Branch.Least);
         var levels = Table("experience");
         var fifth = levels.Properties().Single(level => (string?)level.Value["bonusId"] == "outgrowNovice").Value;
@@ -59,17 +84,55 @@ public sealed class ExperiencePaceTests
         var level6 = levels[(fifth["level"]!.Value<int>() + 1).ToString(CultureInfo.InvariantCulture)]![
             "experience"
         ]!.Value<int>();
-        var thorough = paid + sideWork + OnTheWay;
+        var thorough = paid + sideWork + tabled + OnTheWay;
 
         Assert.True(paid + engine >= level5 + Margin, $"{paid} before the engine talk and {engine} in it");
         Assert.True(
             thorough <= level5 - Margin,
-            $"{paid} before the engine talk, {sideWork} for all of Bram's list and {OnTheWay} on the way, where level 5 needs {level5}"
+            $"{paid} before the engine talk, {sideWork} for all of Bram's list, {tabled} for the season's and a day's tasks and the safe's page, and {OnTheWay} on the way, where level 5 needs {level5}"
         );
         Assert.True(
             thorough + engine <= level6 - Margin,
             $"{thorough} before the engine talk and {engine} in it, where level 6 needs {level6}: two levels in one talk"
         );
+    }
+
+    /// <summary>
+    /// A game saved before level 5 moved up by 200 and each later level by 400 keeps its level at its first launch, and
+    /// comes that much further, so its bar stands where it stood and the next level is as near as it was; once only.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 899, 899)]
+    [InlineData(5, 950, 1150)]
+    [InlineData(6, 1320, 1720)]
+    [InlineData(9, 3790, 4190)]
+    [InlineData(10, 3800, 4200)]
+    public void A_game_saved_under_the_earlier_levels_keeps_its_level_and_its_place_on_the_bar(
+        int level,
+        int experience,
+        int settled
+    )
+    {
+        using var player = new Player();
+        var own = player.Game.User.ExperienceLevel;
+        player.Game.Do(() => (own.Level, own.Experience) = (level, experience));
+        player.Game.Run("{setParameter: {context: 'user', key: 'levelsRaised', value: 0}}");
+
+        player.Restart();
+        own = player.Game.User.ExperienceLevel;
+        Assert.Equal((level, settled), (own.Level, own.Experience));
+        player.Restart();
+        Assert.Equal(settled, player.Game.User.ExperienceLevel.Experience);
+    }
+
+    [Fact]
+    public void A_new_game_is_not_raised_at_its_next_launch()
+    {
+        using var player = new Player();
+        player.Game.Run("{addExperience: {context: 'user', experience: 1100}}");
+
+        player.Restart();
+        Assert.Equal((5, 1100), (player.Game.User.ExperienceLevel.Level, player.Game.User.ExperienceLevel.Experience));
     }
 
     private enum Branch

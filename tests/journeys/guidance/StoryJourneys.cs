@@ -34,7 +34,7 @@ public sealed class StoryJourneys
             "relayLens",
             // The coil's talk is heard out: the beacon's waits a moment after it is lit.
             "coil,light",
-            90 + 520 + 40 + 150 + 150 + 300
+            90 + 620 + 40 + 150 + 150 + 300
         ),
     ];
 

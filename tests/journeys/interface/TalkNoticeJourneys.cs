@@ -90,8 +90,8 @@ public sealed class TalkNoticeJourneys
     /// beacon burns, and has gone before the last talk begins and before the ride home.
     /// </summary>
     [Theory]
-    [InlineData(1670)]
-    [InlineData(1950)]
+    [InlineData(1870)]
+    [InlineData(2150)]
     public void The_level_that_the_lit_beacon_brings_is_told_before_the_last_talk(int arrivesWith) =>
         Journey.Play(
             arrivesWith,
