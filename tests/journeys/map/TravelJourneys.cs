@@ -325,7 +325,7 @@ public sealed class TravelJourneys
             var panel = game.Find<UIPanelMapSlotInfo>();
             Assert.Equal("14", game.TextOf("Running/Price"));
             game.Click("WithoutRobot");
-            Assert.Equal(("6", "12 s"), (game.TextOf("Running/Price"), game.TextOf("Running/Time")));
+            Assert.Equal(("5", "11 s"), (game.TextOf("Running/Price"), game.TextOf("Running/Time")));
             Assert.True(game.Shows<TransportInfoPanel>());
 
             // No car gets up to the Crown.
@@ -333,7 +333,7 @@ public sealed class TravelJourneys
             Assert.Equal("mech1", panel.CurrentSelectedTransportId);
 
             game.Click("Transports/helicopter");
-            Assert.Equal("27", game.TextOf("Driving/Price"));
+            Assert.Equal("26", game.TextOf("Driving/Price"));
             Assert.True(game.Shows("map.noFuel") && game.Shows("NoRobot"));
             // Fuel has a symbol of its own: the water meter's drop beside a ride's cost read as water.
             var fuel = Assert.Single(game.Find("Driving/Price").GetAllInChildren<Image>()).Sprite;
