@@ -32,7 +32,12 @@ internal sealed class LoadingScreen : IContentSource
                     .Sized(1920, 1080)
                     .Pin(Alignment.Center)
                     .With(new CoverParent());
-                valley.Icon(TitleArt.Logotype).Sized(104 * Unit, 26 * Unit).Pin(Alignment.Top, 0, 7 * Unit);
+                // Below where a toast hangs, so that a notice of the first screen (no browser for the privacy policy) leaves the
+                // name whole, and still above the controls picture.
+                valley
+                    .Icon(TitleArt.Logotype)
+                    .Sized(96 * Unit, 24 * Unit)
+                    .Pin(Alignment.Top, 0, Theme.ToastHang + Theme.NoticeHeight + Theme.Gap);
                 screen._screenshotBackground = layer.Plate(null, Color.White).Named("Screenshot").Fill().Hidden();
                 layer
                     .Plate(null, Color.White)

@@ -174,4 +174,41 @@ public sealed class LabelJourneys
                 Assert.True(faults is [], $"{faults.Count} times:\n" + string.Join("\n", faults.Distinct().Take(6)));
             }
         );
+
+    /// <summary>
+    /// What the pickaxe breaks off rises from the player as a felled pine's wood does: a boulder's stone and a vein's ore
+    /// are said, not only counted in the bag.
+    /// </summary>
+    [Fact]
+    public void What_the_pickaxe_breaks_off_rises_over_the_player() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            game.JumpToQuest("iron");
+            game.Give("pickaxe");
+            game.Enter("quarry");
+            var risen = new HashSet<string>();
+            var watch = () => risen.UnionWith(Lettering.RisingLabels().Select(label => label.Text));
+            FrameLoop.Add(FramePhase.Tweens, watch);
+            var miner = new Salvager(game, delegate { });
+            List<string> faults = [];
+            foreach (var (rock, item) in new[] { ("boulder", "stone"), ("ironVein", "ironOre") })
+            {
+                var had = game.BagCount(item);
+                var thing = game.Nearest(rock);
+                miner.Use(thing, () => game.BagCount(item) > had || thing.IsSuspended);
+                game.Run(1.5);
+                var gain = string.Format(
+                    CultureInfo.InvariantCulture,
+                    Globals.Configs.BubbleTable["item"].Text,
+                    game.BagCount(item) - had,
+                    Globals.Configs.ItemTable[item].Title
+                );
+                if (!risen.Contains(gain))
+                    faults.Add($"{rock}: no \"{gain}\" among {string.Join(", ", risen)}");
+                risen.Clear();
+            }
+            FrameLoop.Remove(FramePhase.Tweens, watch);
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
 }

@@ -81,6 +81,13 @@ public sealed class StartJourneys
             game.Run(0.5);
             Assert.True(game.Sees(WebPages.NotOpenedKey));
             Assert.True(game.Shows<PrivacyPolicyWindow>());
+            // The notice hangs above the game's name, not over it.
+            var notice = game.Find("Toast").ScreenBounds;
+            var name = Stage
+                .FindAll<Image>()
+                .Single(image => image.IsActiveAndEnabled && image.Sprite?.Name == "Logotype")
+                .RectTransform.ScreenBounds;
+            Assert.False(notice.Overlaps(name), $"the notice at {notice} lies on the name at {name}");
 
             game.Click("captionAccept");
             game.UntilLoaded();

@@ -325,7 +325,7 @@ public sealed class TravelJourneys
             var panel = game.Find<UIPanelMapSlotInfo>();
             Assert.Equal("14", game.TextOf("Running/Price"));
             game.Click("WithoutRobot");
-            Assert.Equal(("6", "12 s"), (game.TextOf("Running/Price"), game.TextOf("Running/Time")));
+            Assert.Equal(("5", "11 s"), (game.TextOf("Running/Price"), game.TextOf("Running/Time")));
             Assert.True(game.Shows<TransportInfoPanel>());
 
             // No car gets up to the Crown.
@@ -333,7 +333,7 @@ public sealed class TravelJourneys
             Assert.Equal("mech1", panel.CurrentSelectedTransportId);
 
             game.Click("Transports/helicopter");
-            Assert.Equal("27", game.TextOf("Driving/Price"));
+            Assert.Equal("26", game.TextOf("Driving/Price"));
             Assert.True(game.Shows("map.noFuel") && game.Shows("NoRobot"));
             // Fuel has a symbol of its own: the water meter's drop beside a ride's cost read as water.
             var fuel = Assert.Single(game.Find("Driving/Price").GetAllInChildren<Image>()).Sprite;
@@ -389,8 +389,68 @@ public sealed class TravelJourneys
             game.Click("map.run");
             game.Until(() => MapClientLib.IsMoving, within: 1);
             Assert.Equal("mech1", game.User.MapMovement.MovemetType);
-            // The panel rounds the seconds that the model truncates, so it may ask one point more.
+            // What was taken is what was asked, but the meter shows a point back as soon as less than a whole one is
+            // missing, a tick after the run.
             Assert.InRange(energy - MapClientLib.CurrentEnergy, cost - 1, cost);
+        });
+
+    /// <summary>
+    /// Between any two places of the map, what the travel panel asks for a run, a drive or a ride on the robot is what the
+    /// journey takes: the panel prices the walk's rounded seconds and the journey its whole ones, so no walk may come
+    /// to a half second or more past a whole one where that would change a price.
+    /// </summary>
+    [Fact]
+    public void Every_journey_takes_the_energy_and_fuel_that_the_travel_panel_asks() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            var transports = Globals.Configs.TransportTable.Values.ToList();
+            foreach (var transport in transports)
+                game.Arrange($"{{addTransport: {{context: 'user', transportId: '{transport.Key}'}}}}");
+            // The courier's wreck and the rival's hideout, which come and go, are open too.
+            foreach (var opening in (string[])["renewAirdrop", "renewHideout"])
+                game.Arrange($"{{executeBonus: {{context: 'global', key: '{opening}'}}}}");
+            // Within every tank, and more than the longest drive burns.
+            const int Fuel = 90;
+            var (user, model) = (game.User, Services.ModelService);
+            var slots = Globals
+                .Configs.MapSlotTable.Values.Where(slot => slot.IsMovementAllowed)
+                .Select(slot => slot.Key!)
+                .ToList();
+            List<string> faults = [];
+            foreach (var from in slots)
+            foreach (var to in slots.Where(slot => slot != from))
+            foreach (var config in transports.Prepend(null))
+            {
+                // A vehicle goes only to a place that is open and lets it in.
+                if (
+                    config is not null
+                    && (
+                        !user.GlobalMap.Slots.ContainsKey(to)
+                        || TransportLib.IsTransportForbiddenInSlot(config.Key!, to)
+                    )
+                )
+                    continue;
+                user.MapMovement.TeleportToSlot(from);
+                (user.Energy.FullAt, user.Energy.Overcap) = (0, 0);
+                var transport = config is null ? null : user.Transports.Get(config.Key)!;
+                if (transport is not null)
+                    (transport.MapSlotId, transport.Fuel) = (from, Fuel);
+                var route = new MapRoute(to);
+                var byFuel = transport is not null && transport.Config.GetEnergyFuel() is null;
+                var asked = byFuel ? route.Fuel(transport!) : route.Energy(transport);
+
+                model.ProcessCommand(new MapMoveCommand(to, config?.Key ?? TransportHelper.Run));
+                model.ProcessCommand(new MapRunCommand(config?.Key ?? TransportHelper.Run));
+                var taken = byFuel
+                    ? Fuel - transport!.Fuel
+                    : Globals.Configs.GlobalMap.MaxEnergyValue
+                        - EnergyLib.GetEnergyValue(user.Energy, Services.Game.Ticks);
+                if (asked != taken)
+                    faults.Add($"{from} to {to} by {config?.Key ?? "run"}: {asked} asked, {taken} taken");
+            }
+            user.MapMovement.TeleportToSlot(Staging.HomeSlot);
+            Assert.True(faults is [], $"{faults.Count} journeys:\n" + string.Join("\n", faults.Take(8)));
         });
 
     [Fact]
