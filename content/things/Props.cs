@@ -33,6 +33,7 @@ public static class Props
         ["lamp"] = Devices.Lantern,
 
         ["truckLocker"] = () => Chests.Footlocker(Red, Steel),
+        ["truckLockerEmpty"] = () => Chests.Footlocker(Red, Steel),
         ["crate"] = () => Crate(0.95f, WoodLight),
         ["locker"] = Chests.Locker,
         ["deskLocker"] = Chests.Desk,

@@ -19,7 +19,7 @@ internal sealed class PropViews : IContentSource
         (id => Plain(id).Leaves(PropEffects.Crumbling(Props.Of(id).Whole, Palette.Iron)), ["snare"]),
         (HiveHeart, ["hiveHeart"]),
         (Container, ["truckLocker", "crate", "locker", "deskLocker", "strongbox", "stash", "supplyPod", "safeOpen"]),
-        (Fixture, ["safe", "codeLock", "codeLockOpen", "beaconFrame"]),
+        (Fixture, ["safe", "codeLock", "codeLockOpen", "beaconFrame", "truckLockerEmpty"]),
         (id => ClosedShutter(id, front: 1), ["stationDoor"]),
         (id => ClosedShutter(id, front: -1), ["stationDoorReversed"]),
         (id => Lit(Fixture(id), Palette.Signal, new(0, 2.5f, 0), 12), ["beacon"]),

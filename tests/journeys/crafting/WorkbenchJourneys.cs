@@ -117,6 +117,31 @@ public sealed class WorkbenchJourneys
             Assert.False(game.Shows("UpgradeBench"));
         });
 
+    /// <summary>
+    /// A garden bed is solid, so one who walks up to the smelter beside it, from beyond the bed, never stands in the bed's
+    /// soil, and the hand opens the smelter that the walk led to, not the bed behind.
+    /// </summary>
+    [Fact]
+    public void One_who_walks_to_a_smelter_over_a_garden_bed_stays_out_of_the_bed_and_opens_the_smelter() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            var bed = game.Erect("gardenBed", game.Cell(6, 6).Furniture);
+            var smelter = game.Erect("smelter", game.Cell(7, 6).Furniture);
+            var across = smelter.Position - bed.Position;
+            game.Location.TeleportObject(Services.Game.Avatar, bed.Position - across);
+            game.Run(0.3);
+
+            game.Until(() => game.SteerTowards(smelter.Position, metres: 1), within: 8, "the walk to the smelter");
+            var (stand, metre) = (Services.Game.Avatar.Position - bed.Position, Globals.Configs.Units.UnitsPerMeter);
+            Assert.False(Math.Abs(stand.X) < 1.5 * metre && Math.Abs(stand.Y) < metre, $"in the bed at {stand}");
+            Assert.Same(smelter, InteractionManager.Instance.CurrentUseObject);
+
+            game.Hold("UseButton", until: () => InterfaceController.WindowsCount > 0, within: 5);
+            Assert.True(game.Sees("object.smelter"));
+            Assert.False(game.Sees("object.gardenBed"));
+        });
+
     [Fact]
     public void A_video_hurries_a_craft_only_for_a_badge_and_only_when_it_is_watched_to_the_end() =>
         Journey.Play(game =>

@@ -1013,11 +1013,11 @@ public sealed class CaptionLayoutJourneys
 
     /// <remarks>
     /// One who has emptied the truck's locker, when the first step lights the wood and the stone round it, still stands
-    /// at the locker with its card shown: from wherever on the road's side they came up to it and however they look at
-    /// it, the card covers no caption of the things to gather beyond it.
+    /// at the locker, now shut and offering nothing: from wherever on the road's side they came up to it and however they
+    /// look at it, no card of its contents stands over the captions of the things to gather beyond it.
     /// </remarks>
     [Fact]
-    public void At_the_emptied_truck_locker_its_card_covers_no_caption_of_the_things_to_gather() =>
+    public void At_the_emptied_truck_locker_no_card_covers_a_caption_of_the_things_to_gather() =>
         Journey.Play(game =>
         {
             new Story(game).Begin();
@@ -1029,7 +1029,7 @@ public sealed class CaptionLayoutJourneys
             player.UseFromBag("feet_1");
             player.UseFromBag("legs_1");
             player.Pocket("bandage");
-            var locker = game.Nearest("truckLocker");
+            var locker = game.Nearest("truckLockerEmpty");
             var look = new Look(game);
             var at = PositionLib.ToMeters(locker.Position);
             foreach (var metres in (float[])[1.2f, 2])
@@ -1041,8 +1041,11 @@ public sealed class CaptionLayoutJourneys
                     var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
                     game.AimAt(eye - new Vector3(sin, 0, cos) * 10);
                     game.Step(3);
-                    var card = game.View(locker).GetInChildren<ChestStatusDisplay>()!;
-                    Assert.True(card.IsVisibleInternal, $"{metres} m {heading}° off the locker: its card is not shown");
+                    var card = game.View(locker).GetInChildren<ChestStatusDisplay>();
+                    Assert.False(
+                        card?.IsVisibleInternal == true,
+                        $"{metres} m {heading}° off the locker: a card shows"
+                    );
                     look.At($"{metres} m {heading}° off the locker");
                 }
             Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));

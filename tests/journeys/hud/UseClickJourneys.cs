@@ -60,6 +60,39 @@ public sealed class UseClickJourneys
         });
 
     /// <summary>
+    /// Once emptied, the truck's locker is shut for good: walking on from it to the sticks, the use button offers them
+    /// and never the empty locker, so a click meant for the sticks does not open the locker again, and the step that puts
+    /// the bandages at hand begins in the bag with its quick slots rather than in the locker's window, which has none.
+    /// </summary>
+    [Fact]
+    public void The_emptied_truck_locker_stays_shut_and_the_use_button_offers_the_sticks_beyond_it() =>
+        Journey.Play(game =>
+        {
+            new Story(game).Begin();
+            var spot = game.Nearest("truckLocker").Position;
+            game.Open("truckLocker");
+            game.Click("captionButtonTakeAll");
+            game.Until(() => game.User.Quests.IsQuestActive("gather"), within: 5, "the gathering step");
+            game.SkipDialogs();
+            Assert.Equal(0, InterfaceController.WindowsCount);
+
+            var shut = Assert.Single(game.Objects("truckLockerEmpty"));
+            Assert.Empty(game.Objects("truckLocker"));
+            Assert.True(shut.Position.SqDistance(spot) < MathHelper.Square(Globals.Configs.Units.UnitsPerMeter / 2));
+            var sticks = game.Nearest("branches").Position;
+            game.Until(
+                () =>
+                {
+                    Assert.NotSame(shut, InteractionManager.Instance.CurrentUseObject);
+                    return game.SteerTowards(sticks, metres: 1.5f);
+                },
+                within: 10,
+                "the walk to the sticks"
+            );
+            game.Until(() => InteractionManager.Instance.CurrentUseObject?.TemplateIdRef.Key == "branches", within: 2);
+        });
+
+    /// <summary>
     /// On arriving from the map, the use button does not offer what was at hand in the place left behind, which a click
     /// could no longer reach, in the frames before the new place first ticks.
     /// </summary>

@@ -200,7 +200,7 @@ public sealed class ContainerJourneys
             game.OpenBag();
             game.DoubleClick(game.Mine("backpack1"));
             game.Until(() => game.User.Quests.IsQuestCompleted("pack"), within: 5);
-            game.Until(() => game.Sees("quest.paid15"), within: 2, "word of the scrip paid");
+            game.Until(() => game.Sees("quest.paid.pack"), within: 2, "word of the scrip paid");
             Assert.True(game.Shows<InventoryWindowUI>());
             game.Run(2);
             Assert.Equal(scrip + 15, game.Scrip);
