@@ -207,8 +207,7 @@ public sealed class PlaceTests : EngineTest
         var solid = new List<string>();
         foreach (var placed in trees)
         {
-            var (min, max) = (placed.Piece.Shape.Min * placed.Scale, placed.Piece.Shape.Max * placed.Scale);
-            var reach = new[] { -min.X, max.X, -min.Z, max.Z }.Max();
+            var reach = Reach(placed);
             foreach (var heading in (float[])[0, 90, 180, 270])
             foreach (var height in (float[])[2, 3, 4])
             {
@@ -227,11 +226,17 @@ public sealed class PlaceTests : EngineTest
             trees,
             placed =>
             {
-                var reach = MathF.Max(MathF.Abs(placed.Piece.Shape.Max.X), MathF.Abs(placed.Piece.Shape.Max.Z));
-                var gap = Vector2.Distance(placed.Position.XZ, camera) - reach * placed.Scale.X;
+                var gap = Vector2.Distance(placed.Position.XZ, camera) - Reach(placed);
                 Assert.True(gap > Clear, $"A dead tree at {placed.Position.XZ} reaches to {gap:0.0} m of the camera");
             }
         );
+    }
+
+    /// <summary>Metres that a placed piece reaches out from its middle along either level axis, on either side.</summary>
+    private static float Reach(Placement placed)
+    {
+        var (min, max) = (placed.Piece.Shape.Min * placed.Scale, placed.Piece.Shape.Max * placed.Scale);
+        return new[] { -min.X, max.X, -min.Z, max.Z }.Max();
     }
 
     /// <summary>Whether a camera at a point turns faint whatever see-through piece it is in.</summary>
