@@ -259,8 +259,8 @@ public sealed class CameraSceneryJourneys
                 [
                     // The vault: at its lock, in its corners and either side of its doorway.
                     atLock,
-                    new(31, 59),
-                    new(41, 59),
+                    new(31, 61.4f),
+                    new(41, 61.4f),
                     new(31, 50),
                     new(36, 49.9f),
                     new(36, 49),
@@ -278,7 +278,7 @@ public sealed class CameraSceneryJourneys
                     new(31, 35),
                 ],
                 [
-                    (new(36, 59), new(36, 62)),
+                    (new(36, 61.4f), new(36, 64.4f)),
                     (new(31, 54), new(28, 54)),
                     (new(34.5f, 50), new(33, 48)),
                     (new(21, 40), new(16, 40)),
@@ -337,8 +337,8 @@ public sealed class CameraSceneryJourneys
                 new(36, 47),
                 new(36, 53),
                 new(32.5f, 54),
-                new(33, 58.5f),
-                new(40, 58),
+                new(33, 60.9f),
+                new(40, 60.4f),
                 new(39.5f, 51),
                 new(36, 47),
                 new(38, 44),
