@@ -558,50 +558,92 @@ public sealed class CombatJourneys
         });
 
     /// <summary>
-    /// A skitter that clings to the player's legs is killed by one who turns the view to it and holds E, with the
-    /// Scattergun, the pistol or bare hands, whether the view is level, halfway down or as low as it goes: the crosshair
-    /// never reaches the ground at the player's feet, so the shot's spread must.
+    /// A skitter or a Magpie that comes at the player's legs is struck by one who turns the view to it and holds E,
+    /// with every weapon a player can hold that sweeps, whether the view is level, halfway down or as low as it goes, and also
+    /// when it stands between the player and the camera: the crosshair never reaches the ground at the player's feet,
+    /// so the weapon's sweep must. A skitter dies of it; a Magpie, with far more health, is at least hurt.
     /// </summary>
     [Theory]
-    [InlineData("gun2")]
-    [InlineData("gun1")]
-    [InlineData("fist")]
-    public void A_skitter_at_the_feet_dies_to_a_player_who_turns_the_view_to_it_and_holds_E_however_low_they_look(
-        string weapon
+    [MemberData(nameof(HeldWeaponsAndRivals))]
+    public void A_rival_at_the_feet_is_struck_by_a_player_who_turns_the_view_to_it_and_holds_E_however_low_they_look(
+        string weapon,
+        string rival
     ) =>
         Journey.Play(
-            weapon,
-            static (game, weapon) =>
+            (weapon, rival),
+            static (game, given) =>
             {
+                var (weapon, rival) = given;
                 game.StartOnMeadow();
                 if (weapon != "fist")
                     game.Draw(weapon);
                 var lowest = Globals.Configs.CameraPreset.VerticalCameraAngleMax;
-                var survived = new List<string>();
+                var spared = new List<string>();
                 foreach (var metres in (float[])[0.7f, 1])
                 foreach (var pitch in (float[])[0, lowest / 2, lowest])
-                foreach (var (heading, look) in new[] { (0, 0), (90, 90), (180, 180), (270, 270), (30, 0), (-30, 0) })
+                foreach (
+                    var (heading, look) in new[]
+                    {
+                        (0, 0),
+                        (90, 90),
+                        (180, 180),
+                        (270, 270),
+                        (30, 0),
+                        (-30, 0),
+                        (180, 0),
+                    }
+                )
                 {
                     var angle = heading * MathF.PI / 180;
-                    var skitter = game.SpawnNear("skitter", metres * MathF.Sin(angle), metres * MathF.Cos(angle));
-                    skitter.Behaviour = null;
+                    var foe = game.SpawnNear(rival, metres * MathF.Sin(angle), metres * MathF.Cos(angle));
+                    foe.Behaviour = null;
+                    var full = foe.Health;
                     game.Run(0.5);
                     (Orbit.LookAngleX, Orbit.LookAngleY) = (look, pitch);
                     game.Run(0.3);
                     InputFeed.Press(InputKey.E);
-                    for (var frames = 0; frames < 8 / game.Host.FrameTime.TotalSeconds && skitter.Health > 0; frames++)
+                    for (var frames = 0; frames < 8 / game.Host.FrameTime.TotalSeconds && foe.Health > 0; frames++)
                         game.Step();
                     InputFeed.Release(InputKey.E);
                     game.Step();
-                    if (skitter.Health > 0)
-                        survived.Add($"{metres} m at {heading} degrees, looking {look} and {pitch} down");
-                    foreach (var thing in game.Objects("skitter").Concat(game.Objects("skitterRemains")))
+                    if (rival == "skitter" ? foe.Health > 0 : foe.Health >= full)
+                        spared.Add($"{metres} m at {heading} degrees, looking {look} and {pitch} down");
+                    foreach (var thing in game.Objects(rival).Concat(game.Objects(rival + "Remains")))
                         game.Location.Remove(thing);
                     game.Run(ShootService.WeaponSwitchCD);
                 }
-                Assert.True(survived.Count == 0, $"the skitter lived on: {string.Join("; ", survived)}");
+                Assert.True(spared.Count == 0, $"{weapon} spared the {rival}: {string.Join("; ", spared)}");
             }
         );
+
+    public static TheoryData<string, string> HeldWeaponsAndRivals()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var weapon in HeldWeapons)
+        foreach (var rival in (string[])["skitter", "magpie"])
+            cases.Add(weapon, rival);
+        return cases;
+    }
+
+    /// <summary>
+    /// Every weapon a player can hold that strikes by its sweep. The scoped rifle and the carbine aim by one ray
+    /// through the crosshair, which passes over what stands at the feet.
+    /// </summary>
+    static readonly string[] HeldWeapons =
+    [
+        "fist",
+        "axe",
+        "ironAxe",
+        "pickaxe",
+        "ironPickaxe",
+        "club",
+        "spear",
+        "machete",
+        "sledge",
+        "buzzsaw",
+        "gun1",
+        "gun2",
+    ];
 
     [Fact]
     public void Aim_assist_keeps_after_an_enemy_and_yields_to_a_drag() =>
