@@ -50,6 +50,7 @@ public sealed class TextFitJourneys
                 "creature.kessler.beaten",
                 "world.weary",
                 "item.notHurt",
+                "item.logPage.read",
             ];
             foreach (var tongue in (string[])["en", "ru"])
             {
