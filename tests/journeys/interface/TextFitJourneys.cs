@@ -55,6 +55,7 @@ public sealed class TextFitJourneys
                 "creature.kessler.beaten",
                 "world.weary",
                 "item.notHurt",
+                "item.logPage.read",
             ];
             foreach (var tongue in (string[])["en", "ru"])
             {
