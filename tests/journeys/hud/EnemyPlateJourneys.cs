@@ -105,7 +105,7 @@ public sealed class EnemyPlateJourneys
         private const double LongestCrossing = 0.15;
 
         private readonly List<string> _faults = [];
-        private readonly Dictionary<(EnemyStatusDisplay, EnemyStatusDisplay), long> _crossingSince = [];
+        private readonly Dictionary<(EnemyStatusDisplay, EnemyStatusDisplay), double> _crossingFor = [];
         private int _looks;
         private int _shown;
         private int _together;
@@ -113,7 +113,6 @@ public sealed class EnemyPlateJourneys
         protected override void LateUpdate()
         {
             _looks++;
-            var now = Services.Game.Ticks;
             var shown = Stage
                 .FindAll<EnemyStatusDisplay>()
                 .Select(display => (Display: display, Bounds: Bounds(display)))
@@ -132,16 +131,17 @@ public sealed class EnemyPlateJourneys
                     continue;
                 var pair = (a, b);
                 meeting.Add(pair);
-                var since = _crossingSince.TryGetValue(pair, out var start) ? start : _crossingSince[pair] = now;
-                var seconds = (double)(now - since) / Globals.Configs.Units.TicksPerSecond;
+                // Measured on the clock the fade itself runs on, the frame's time, so that a slow frame
+                // that runs several ticks at once does not count as a longer fade.
+                var seconds = _crossingFor[pair] = _crossingFor.GetValueOrDefault(pair) + Time.Delta;
                 var at = $"{Name(a)} at {first} covers {Name(b)} at {second}";
                 if (Alpha(a) >= 1 && Alpha(b) >= 1)
                     _faults.Add($"{at}, both shown whole");
                 else if (seconds > LongestCrossing)
                     _faults.Add($"{at}, one fading for {seconds:0.00} s");
             }
-            foreach (var pair in _crossingSince.Keys.Where(pair => !meeting.Contains(pair)).ToList())
-                _crossingSince.Remove(pair);
+            foreach (var pair in _crossingFor.Keys.Where(pair => !meeting.Contains(pair)).ToList())
+                _crossingFor.Remove(pair);
         }
 
         public void Verify()
