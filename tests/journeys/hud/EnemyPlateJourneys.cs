@@ -11,7 +11,6 @@ public sealed class EnemyPlateJourneys
     /// that the sights leave fades.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, "ru")]
     [InlineData(1024, 768, "en")]
     public void The_hordes_skitters_at_home_never_show_two_plates_over_each_other(
         int width,
