@@ -93,6 +93,28 @@ public sealed class UseClickJourneys
         });
 
     /// <summary>
+    /// The locker shuts only once nothing is left in it: what one put into it before taking the last of its supplies is
+    /// still there to take back, never thrown away with the old locker.
+    /// </summary>
+    [Fact]
+    public void What_one_put_into_the_truck_locker_before_its_step_ends_stays_in_it() =>
+        Journey.Play(game =>
+        {
+            new Story(game).Begin();
+            game.Give("wood", 2);
+            game.Open("truckLocker");
+            foreach (var kind in new[] { "cannedFood", "bottle_of_water", "feet_1" })
+                game.Carry(game.Theirs(kind), game.Mine(null));
+            game.Carry(game.Mine("wood"), game.Theirs(null));
+            game.Carry(game.Theirs("legs_1"), game.Mine(null));
+            game.Until(() => game.User.Quests.IsQuestActive("gather"), within: 5, "the gathering step");
+            game.SkipDialogs();
+
+            Assert.Empty(game.Objects("truckLockerEmpty"));
+            Assert.Equal(2, InventoryLib.CountItem(game.Nearest("truckLocker").InventoryBag, "wood"));
+        });
+
+    /// <summary>
     /// On arriving from the map, the use button does not offer what was at hand in the place left behind, which a click
     /// could no longer reach, in the frames before the new place first ticks.
     /// </summary>
