@@ -132,9 +132,20 @@ public sealed class WorkbenchJourneys
             game.Location.TeleportObject(Services.Game.Avatar, bed.Position - across);
             game.Run(0.3);
 
-            game.Until(() => game.SteerTowards(smelter.Position, metres: 1), within: 8, "the walk to the smelter");
-            var (stand, metre) = (Services.Game.Avatar.Position - bed.Position, Globals.Configs.Units.UnitsPerMeter);
-            Assert.False(Math.Abs(stand.X) < 1.5 * metre && Math.Abs(stand.Y) < metre, $"in the bed at {stand}");
+            var metre = Globals.Configs.Units.UnitsPerMeter;
+            game.Until(
+                () =>
+                {
+                    var stand = Services.Game.Avatar.Position - bed.Position;
+                    Assert.False(
+                        Math.Abs(stand.X) < 1.5 * metre && Math.Abs(stand.Y) < metre,
+                        $"in the bed at {stand}"
+                    );
+                    return game.SteerTowards(smelter.Position, metres: 1);
+                },
+                within: 8,
+                "the walk to the smelter"
+            );
             Assert.Same(smelter, InteractionManager.Instance.CurrentUseObject);
 
             game.Hold("UseButton", until: () => InterfaceController.WindowsCount > 0, within: 5);

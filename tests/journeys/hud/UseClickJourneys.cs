@@ -92,6 +92,27 @@ public sealed class UseClickJourneys
             game.Until(() => InteractionManager.Instance.CurrentUseObject?.TemplateIdRef.Key == "branches", within: 2);
         });
 
+    /// <summary>The shut locker is what the next launch finds on the pass, not the full one that the pass began with.</summary>
+    [Fact]
+    public void The_truck_locker_shut_before_a_relaunch_is_still_shut_after_it() =>
+        Journey.Play(
+            game =>
+            {
+                new Story(game).Begin();
+                game.Open("truckLocker");
+                game.Click("captionButtonTakeAll");
+                game.Until(() => game.User.Quests.IsQuestActive("gather"), within: 5, "the gathering step");
+                game.Run(0.5);
+            },
+            game =>
+            {
+                game.Start().Run(1);
+                Assert.Empty(game.Objects("truckLocker"));
+                Assert.Single(game.Objects("truckLockerEmpty"));
+                Assert.Equal(3, InventoryLib.CountItem(game.User.InventoryBag, "bandage"));
+            }
+        );
+
     /// <summary>
     /// The locker shuts only once nothing is left in it: what one put into it before taking the last of its supplies is
     /// still there to take back, never thrown away with the old locker.
