@@ -132,14 +132,53 @@ public sealed class WorkbenchJourneys
             game.Location.TeleportObject(Services.Game.Avatar, bed.Position - across);
             game.Run(0.3);
 
-            game.Until(() => game.SteerTowards(smelter.Position, metres: 1), within: 8, "the walk to the smelter");
-            var (stand, metre) = (Services.Game.Avatar.Position - bed.Position, Globals.Configs.Units.UnitsPerMeter);
-            Assert.False(Math.Abs(stand.X) < 1.5 * metre && Math.Abs(stand.Y) < metre, $"in the bed at {stand}");
+            var metre = Globals.Configs.Units.UnitsPerMeter;
+            game.Until(
+                () =>
+                {
+                    var stand = Services.Game.Avatar.Position - bed.Position;
+                    Assert.False(
+                        Math.Abs(stand.X) < 1.5 * metre && Math.Abs(stand.Y) < metre,
+                        $"in the bed at {stand}"
+                    );
+                    return game.SteerTowards(smelter.Position, metres: 1);
+                },
+                within: 8,
+                "the walk to the smelter"
+            );
             Assert.Same(smelter, InteractionManager.Instance.CurrentUseObject);
 
             game.Hold("UseButton", until: () => InterfaceController.WindowsCount > 0, within: 5);
             Assert.True(game.Sees("object.smelter"));
             Assert.False(game.Sees("object.gardenBed"));
+        });
+
+    /// <summary>
+    /// Solid as it is, a garden bed is still at hand from each of its four sides: walking up to it until its edge stops
+    /// the player, the hand offers the bed and opens its window.
+    /// </summary>
+    [Fact]
+    public void A_garden_bed_is_at_hand_from_each_of_its_sides() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().SkipDialogs();
+            var bed = game.Erect("gardenBed", game.Cell(6, 6).Furniture);
+            var metres = 5 * Globals.Configs.Units.UnitsPerMeter;
+            foreach (var (x, y) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
+            {
+                game.Location.TeleportObject(Services.Game.Avatar, bed.Position + new MPoint(x * metres, y * metres));
+                game.Run(0.3);
+                var end = Time.Real + TimeSpan.FromSeconds(3);
+                game.Until(() => !game.SteerTowards(bed.Position, metres: 0) && Time.Real >= end, within: 5);
+                game.Until(() => game.SteerTowards(Services.Game.Avatar.Position, metres: 1), within: 1);
+                game.Run(0.3);
+                Assert.True(bed == InteractionManager.Instance.CurrentUseObject, $"from the side ({x}, {y})");
+
+                game.Hold("UseButton", until: () => InterfaceController.WindowsCount > 0, within: 5);
+                Assert.True(game.Sees("object.gardenBed"), $"the bed's window from the side ({x}, {y})");
+                game.Press(InputKey.Escape);
+                game.Until(() => InterfaceController.WindowsCount == 0, within: 2);
+            }
         });
 
     [Fact]

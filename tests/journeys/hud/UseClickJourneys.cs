@@ -92,6 +92,49 @@ public sealed class UseClickJourneys
             game.Until(() => InteractionManager.Instance.CurrentUseObject?.TemplateIdRef.Key == "branches", within: 2);
         });
 
+    /// <summary>The shut locker is what the next launch finds on the pass, not the full one that the pass began with.</summary>
+    [Fact]
+    public void The_truck_locker_shut_before_a_relaunch_is_still_shut_after_it() =>
+        Journey.Play(
+            game =>
+            {
+                new Story(game).Begin();
+                game.Open("truckLocker");
+                game.Click("captionButtonTakeAll");
+                game.Until(() => game.User.Quests.IsQuestActive("gather"), within: 5, "the gathering step");
+                game.Run(0.5);
+            },
+            game =>
+            {
+                game.Start().Run(1);
+                Assert.Empty(game.Objects("truckLocker"));
+                Assert.Single(game.Objects("truckLockerEmpty"));
+                Assert.Equal(3, InventoryLib.CountItem(game.User.InventoryBag, "bandage"));
+            }
+        );
+
+    /// <summary>
+    /// The locker shuts only once nothing is left in it: what one put into it before taking the last of its supplies is
+    /// still there to take back, never thrown away with the old locker.
+    /// </summary>
+    [Fact]
+    public void What_one_put_into_the_truck_locker_before_its_step_ends_stays_in_it() =>
+        Journey.Play(game =>
+        {
+            new Story(game).Begin();
+            game.Give("wood", 2);
+            game.Open("truckLocker");
+            foreach (var kind in new[] { "cannedFood", "bottle_of_water", "feet_1" })
+                game.Carry(game.Theirs(kind), game.Mine(null));
+            game.Carry(game.Mine("wood"), game.Theirs(null));
+            game.Carry(game.Theirs("legs_1"), game.Mine(null));
+            game.Until(() => game.User.Quests.IsQuestActive("gather"), within: 5, "the gathering step");
+            game.SkipDialogs();
+
+            Assert.Empty(game.Objects("truckLockerEmpty"));
+            Assert.Equal(2, InventoryLib.CountItem(game.Nearest("truckLocker").InventoryBag, "wood"));
+        });
+
     /// <summary>
     /// On arriving from the map, the use button does not offer what was at hand in the place left behind, which a click
     /// could no longer reach, in the frames before the new place first ticks.
