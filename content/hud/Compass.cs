@@ -40,7 +40,7 @@ internal static class Compass
 
     private static SceneObject Arrow()
     {
-        // A long, narrow head on a short, narrow shaft: seen from above and behind, no corner of it reaches as far from
+        // A long, narrow head on a short, narrow shaft that starts at the hub: seen from above and behind, no corner of it reaches as far from
         // the middle as the tip, and the head's sides are twice as long as its base, so the head reads as a point
         // along the needle at every heading and never as a triangle pointing the way one of its wings does.
         var head = Hull(
@@ -51,7 +51,9 @@ internal static class Compass
             (0, 0.1f, 0.22f),
             (0, -0.06f, 0.22f)
         );
-        var shaft = Box(0.1f, 0.08f, 0.5f, Theme.Accent.Shaded(0.85f), bevel: 0.02f).At(0, -0.03f, -0.05f);
+        // The shaft runs from under the hub to the head and no further: a stub showing behind the hub was read as the
+        // head by a player who then walked the other way.
+        var shaft = Box(0.1f, 0.08f, 0.2f, Theme.Accent.Shaded(0.85f), bevel: 0.02f).At(0, -0.03f, 0.08f);
         var arrow = (head + shaft).Glow().ToObject("CompassArrow");
         (arrow.Layer, arrow.Require<MeshRenderer>().CastsShadows) = (Layer, false);
         return arrow;
