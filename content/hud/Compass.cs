@@ -13,6 +13,9 @@ internal static class Compass
     /// <summary>How far below the compass the distance under it reaches.</summary>
     public const float DistanceDrop = Theme.Gap;
 
+    /// <summary>The radius of the dot for the character, in the middle of the dial, round which the needle turns.</summary>
+    public const float HubRadius = 0.09f;
+
     /// <summary>
     /// How far right of the middle it stands: beside the notices and toasts, which take the middle under the top bar,
     /// so that one raised while the way is shown leaves the arrow and its distance in sight.
@@ -38,11 +41,11 @@ internal static class Compass
         );
     }
 
-    private static SceneObject Arrow()
+    internal static SceneObject Arrow()
     {
-        // A long, narrow head on a short, narrow shaft: seen from above and behind, no corner of it reaches as far from
-        // the middle as the tip, and the head's sides are twice as long as its base, so the head reads as a point
-        // along the needle at every heading and never as a triangle pointing the way one of its wings does.
+        // A long, narrow head on a short, narrow shaft that starts at the hub: seen from above and behind, no corner of it
+        // reaches as far from the middle as the tip, and the head's sides are twice as long as its base, so the head reads
+        // as a point along the needle at every heading and never as a triangle pointing the way one of its wings does.
         var head = Hull(
             Theme.Accent,
             (0, 0, 0.7f),
@@ -51,7 +54,9 @@ internal static class Compass
             (0, 0.1f, 0.22f),
             (0, -0.06f, 0.22f)
         );
-        var shaft = Box(0.1f, 0.08f, 0.5f, Theme.Accent.Shaded(0.85f), bevel: 0.02f).At(0, -0.03f, -0.05f);
+        // The shaft runs from under the hub to the head and no further: a stub showing behind the hub was read as the
+        // head by a player who then walked the other way.
+        var shaft = Box(0.1f, 0.08f, 0.2f, Theme.Accent.Shaded(0.85f), bevel: 0.02f).At(0, -0.03f, 0.08f);
         var arrow = (head + shaft).Glow().ToObject("CompassArrow");
         (arrow.Layer, arrow.Require<MeshRenderer>().CastsShadows) = (Layer, false);
         return arrow;
@@ -87,7 +92,7 @@ internal static class Compass
         var face = Cylinder(0.76f, 0.03f, Theme.Window, sides: 24);
         var rim = Ring(0.8f, 0.72f, 0.07f, Theme.Muted, sides: 24);
         var notch = Hull(Theme.Text, (0, 0.08f, 0.62f), (-0.14f, 0.08f, 0.8f), (0.14f, 0.08f, 0.8f), (0, 0.04f, 0.74f));
-        var you = Cylinder(0.09f, 0.25f, Theme.Text, sides: 12);
+        var you = Cylinder(HubRadius, 0.25f, Theme.Text, sides: 12);
         var dial = (face + rim + notch + you).ToObject("CompassDial");
         (dial.Layer, dial.Require<MeshRenderer>().CastsShadows) = (Layer, false);
         return dial;

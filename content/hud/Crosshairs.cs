@@ -79,6 +79,9 @@ internal sealed class Crosshairs : IContentSource
                     .Pin(Alignment.Center);
                 number._targetObject = number._damageCaption.RectTransform;
                 number._droppingEase = Ease.InQuad;
+                // Every number hops along one line from one origin, so two quick hits meet on the way; numbers up to
+                // three times their size covered each other for most of the hop, at one to one and a half they part.
+                (number._minScale, number._maxScale) = (1, 1.5f);
             }
         );
 
