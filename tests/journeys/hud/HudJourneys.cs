@@ -529,6 +529,21 @@ public sealed class HudJourneys
             }
         });
 
+    [Fact]
+    public void The_compass_distance_reads_in_the_language_the_player_switches_to() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            CompassArrowHUD.PointTo(game.View(game.SpawnNear("crate", 6, 6)).Transform);
+            game.Step(3);
+            var caption = game.Find<CompassArrowHUD>()._captionDistance;
+            var english = caption.Text;
+            Localization.SwitchTo("ru");
+            game.Step(2);
+            Assert.NotEqual(english, caption.Text);
+            Assert.EndsWith(" м", caption.Text);
+        });
+
     /// <remarks>
     /// A notice, a toast and a bubble raised together leave the compass's arrow and its distance in sight.
     /// </remarks>

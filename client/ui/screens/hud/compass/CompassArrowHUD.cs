@@ -53,7 +53,21 @@ public sealed class CompassArrowHUD : Component
         Clear();
     }
 
-    protected override void OnDisable() => Clear();
+    protected override void OnEnable()
+    {
+        if (ServicesFacade.IsInitialized)
+            Services.Bus.Subscribe<EventLanguageChanged>(OnLanguageChanged);
+    }
+
+    protected override void OnDisable()
+    {
+        if (ServicesFacade.IsInitialized)
+            Services.Bus.Unsubscribe<EventLanguageChanged>(OnLanguageChanged);
+        Clear();
+    }
+
+    // The distance is written again only when it changes: a new language writes it again at once.
+    private void OnLanguageChanged(EventLanguageChanged _) => _shownMetres = null;
 
     // After the frame's updates, which turn and move the avatar's view and with it the arrow: turned before the view's
     // update, the arrow was drawn off the target by the view's turn in that frame, lagging behind every turn.
