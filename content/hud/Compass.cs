@@ -54,7 +54,7 @@ internal static class Compass
             (0, 0.1f, 0.22f),
             (0, -0.06f, 0.22f)
         );
-        // The shaft runs from under the hub to the head and no further: a stub showing behind the hub was read as the
+        // The shaft runs from under the hub to the head and no further: a short tail showing behind the hub was read as the
         // head by a player who then walked the other way.
         var shaft = Box(0.1f, 0.08f, 0.2f, Theme.Accent.Shaded(0.85f), bevel: 0.02f).At(0, -0.03f, 0.08f);
         var arrow = (head + shaft).Glow().ToObject("CompassArrow");
