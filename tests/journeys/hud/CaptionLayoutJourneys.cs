@@ -549,6 +549,46 @@ public sealed class CaptionLayoutJourneys
         });
 
     /// <remarks>
+    /// One who walks straight up the road from the start to the truck locker reads its caption all the way in to 3 m and
+    /// on while the hand button offers it there, in both languages and at every size: the corner in which the stick can
+    /// be taken is clear, and the caption is left out only where the stick or a button is drawn.
+    /// </remarks>
+    [Fact]
+    public void One_who_walks_up_to_the_truck_locker_reads_its_caption_at_3_m_beside_the_stick() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var locker = game.Nearest("truckLocker");
+            var caption = game.View(locker).GetInChildren<LocationObjectHintDisplay>()!;
+            var (faults, read) = (new List<string>(), 0);
+            var end = Time.Real + TimeSpan.FromSeconds(8);
+            while (Time.Real < end && Vector3.Distance(Here(), game.View(locker).Transform.Position) > 2.2f)
+            {
+                game.Hold(InputKey.W, seconds: 0.08);
+                if (InteractionManager.Instance.CurrentUseObject != locker)
+                    continue;
+                foreach (var (width, height) in Sizes)
+                foreach (var tongue in (string[])["en", "ru"])
+                {
+                    Display.Resize(width, height);
+                    Localization.SwitchTo(tongue);
+                    game.Step(3);
+                    if (!caption.IsVisibleInternal || !caption._captionDistance.Text.StartsWith('3'))
+                        continue;
+                    read++;
+                    if (!IsDrawnAtAll(caption._targetCanvas))
+                        faults.Add(
+                            $"{width}x{height} {tongue}, {Vector3.Distance(Here(), game.View(locker).Transform.Position):f1} m off: \"{caption._captionHeader.Text} {caption._captionDistance.Text}\" is left out"
+                        );
+                }
+            }
+            Assert.True(read >= 2 * Sizes.Length, $"the caption read 3 m in {read} looks");
+            Assert.True(faults is [], string.Join("\n", faults));
+
+            Vector3 Here() => game.View(Services.Game.Avatar).Transform.Position;
+        });
+
+    /// <remarks>
     /// One who plays the first step with the walking keys alone, never turning the view from up the road, goes from the
     /// locker to the nearest wood, stone or flax that is still wanted, takes it, and goes on to the next, till two of each
     /// are in the bag: the captions of what is left, and of what has been walked past, never go under the stick or the
@@ -1551,8 +1591,10 @@ public sealed class CaptionLayoutJourneys
                     graphic.SceneObject.Path,
                     Unmasked(graphic).Intersect(new(0, 0, Display.Width, Display.Height))
                 );
+                // A rectangle that only takes presses, as the corner in which the stick is taken, is not seen.
                 if (
                     IsPanel(path)
+                    && graphic is not HitArea
                     && graphic.IsActiveAndEnabled
                     && graphic.Color.A > 0
                     && Canvas.RootOf(graphic.Transform) == layer.Root
