@@ -725,6 +725,64 @@ public sealed class CaptionLayoutJourneys
         });
 
     /// <remarks>
+    /// One who stands at a crate of the Rookery, within reach of it on any side, with the view turned any way, as in the
+    /// thick of a fight there: its card of contents, shown while it is in reach, is never under the HUD, the step at the
+    /// top, the bars and buttons above it or the stick and buttons below, however near the tents and the palisade push
+    /// the camera in.
+    /// </remarks>
+    [Fact]
+    public void A_Rookery_crates_card_never_goes_under_the_HUD_however_the_view_is_turned() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("camp");
+            var look = new Look(
+                game,
+                over: thing => thing.TemplateIdRef.Key == "crate",
+                clearOfHud: true,
+                strict: true,
+                held: display => display is ChestStatusDisplay
+            );
+            var (seen, drawn) = (0, 0);
+            foreach (var crate in game.Objects("crate"))
+            {
+                var at = LocationController.ModelToViewPos(crate.Position);
+                foreach (var metres in (float[])[1.2f, 2.2f])
+                    for (var side = 0; side < 360; side += 45)
+                    {
+                        var (sin, cos) = MathF.SinCos(side * MathF.PI / 180);
+                        game.StandAt(at.X + sin * metres, at.Z + cos * metres);
+                        // Looking at the crate itself, and then each way round with the view a little down.
+                        for (var heading = -45; heading < 360; heading += 45)
+                        {
+                            var (east, north) = MathF.SinCos(heading * MathF.PI / 180);
+                            var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                            game.AimAt(
+                                heading < 0
+                                    ? game.View(crate).Transform.Position
+                                    : eye + new Vector3(east, -0.15f, north) * 10
+                            );
+                            game.Step(2);
+                            if (
+                                InteractionManager.Instance.CurrentUseObject != crate
+                                || !game.View(crate).GetInChildren<ChestStatusDisplay>()!.IsVisibleInternal
+                            )
+                                continue;
+                            seen++;
+                            look.At($"{metres} m off the crate at {crate.Position} at {side}°, looking to {heading}°");
+                            var card = game.View(crate).GetInChildren<ChestStatusDisplay>()!;
+                            drawn +=
+                                card.IsVisibleInternal && IsDrawnAtAll(card._visibleTransform.Require<Canvas>())
+                                    ? 1
+                                    : 0;
+                        }
+                    }
+            }
+            Assert.True(seen > 20 && drawn * 4 >= seen * 3, $"a card was shown in {seen} looks and drawn in {drawn}");
+            var faults = look.Faults.FindAll(fault => fault.Contains(nameof(ChestStatusDisplay)));
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
+    /// <remarks>
     /// One who walks up to a thing reads its distance on its caption in whole metres: the hand button offers it from where
     /// the caption reads 3 m, and never while it reads 4 m, on every side of it and right up to its face, for the ore and
     /// the boulders of the quarry as for the box and the pines of the pass. Where the button offers nothing at 3 m, a wall
