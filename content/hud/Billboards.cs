@@ -268,6 +268,9 @@ internal sealed class Billboards : IContentSource
         const float Cell = 7 * Theme.Unit;
         var board = chest._visibleTransform = Board(root).Hidden();
         board.Transform.LocalScale *= ChestCardScale;
+        // A camera that the tents or a wall push in close to a crate sees its card large, and near the top or the foot of
+        // the view, under the bars and the buttons there: it is left out there, and drawn whole again a step or a turn on.
+        board.Require<Canvas>().DrawnOnlyWhole = true;
         var card = board
             .Column(4)
             .Centered()

@@ -119,7 +119,8 @@ public sealed class CanvasLayer
 
     /// <summary>
     /// Adds the screen pixels of each part of an overlay that can be pressed and is seen, smaller than the most area
-    /// given: the buttons, bars and panels over the view, and not a clear sheet that takes drags, nor a backdrop.
+    /// given: the buttons, bars and panels over the view, and not a clear sheet that takes drags, nor a backdrop. A part
+    /// that draws nothing itself, as the corner anywhere in which the stick can be taken, counts by what is drawn in it.
     /// </summary>
     internal void AddPressed(List<Rect> parts, float mostArea)
     {
@@ -130,9 +131,30 @@ public sealed class CanvasLayer
             if (target.Graphic.Color.A <= 0 || !target.Graphic.IsActiveAndEnabled)
                 continue;
             var bounds = target.Graphic.RectTransform.ScreenBounds;
-            if (!bounds.IsEmpty && bounds.Width * bounds.Height < mostArea)
+            if (bounds.IsEmpty || bounds.Width * bounds.Height >= mostArea)
+                continue;
+            if (target.Graphic is HitArea)
+                bounds = bounds.Intersect(DrawnWithin(target.Graphic.Transform, default));
+            if (!bounds.IsEmpty)
                 parts.Add(bounds);
         }
+    }
+
+    /// <summary>The screen pixels of what is seen below an object, joined to those given; empty when nothing is.</summary>
+    private static Rect DrawnWithin(Transform parent, Rect drawn)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (!child.SceneObject.ActiveInHierarchy)
+                continue;
+            if (
+                child.SceneObject.Get<Graphic>() is { IsActiveAndEnabled: true, Color.A: > 0 } graphic and not HitArea
+                && graphic.RectTransform.ScreenBounds is { IsEmpty: false } bounds
+            )
+                drawn = drawn.IsEmpty ? bounds : drawn.Union(bounds);
+            drawn = DrawnWithin(child, drawn);
+        }
+        return drawn;
     }
 
     /// <summary>Adds the objects under a screen point, topmost first, until the list holds the most asked for.</summary>

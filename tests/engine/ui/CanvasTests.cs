@@ -134,6 +134,8 @@ public sealed class CanvasTests : InterfaceTest
     [InlineData("under a button", false)]
     [InlineData("under a label", true)]
     [InlineData("under a clear sheet", true)]
+    [InlineData("in a clear corner, beside what is drawn in it", true)]
+    [InlineData("in a clear corner, under what is drawn in it", false)]
     public void A_canvas_in_the_world_drawn_only_whole_is_left_out_where_it_would_be_cut(string where, bool isDrawn)
     {
         var camera = SceneObject.Spawn("Camera", null, new Camera());
@@ -151,6 +153,8 @@ public sealed class CanvasTests : InterfaceTest
             "under a button" => Put(Screen, seen.Expanded(-seen.Width / 4), new Image()),
             "under a label" => Put(Screen, seen, new Image { IsHittable = false }),
             "under a clear sheet" => Put(Screen, new(0, 0, Display.Width, Display.Height), new Image()),
+            "in a clear corner, beside what is drawn in it" => Corner(seen, new(seen.Max.X + 1, seen.Y, 4, 4)),
+            "in a clear corner, under what is drawn in it" => Corner(seen, seen.Expanded(-seen.Width / 4)),
             _ => sign,
         };
         Host.Step();
@@ -160,6 +164,15 @@ public sealed class CanvasTests : InterfaceTest
         foreach (var layer in Canvases.Layers)
             isAmongLayers |= layer.Root == root;
         Assert.Equal((isDrawn, !isDrawn), (isAmongLayers, root.IsCut));
+
+        // A corner that takes presses anywhere in it, as the stick's does, and draws only the disc within it.
+        SceneObject Corner(Rect sign, Rect disc)
+        {
+            var area = sign.Expanded(sign.Width);
+            var corner = Put(Screen, area, new HitArea());
+            Put(corner, new(disc.Min - area.Min, disc.Size), new Image { IsHittable = false });
+            return corner;
+        }
     }
 
     [Fact]

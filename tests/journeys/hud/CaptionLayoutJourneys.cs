@@ -549,6 +549,46 @@ public sealed class CaptionLayoutJourneys
         });
 
     /// <remarks>
+    /// One who walks straight up the road from the start to the truck locker reads its caption all the way in to 3 m and
+    /// on while the hand button offers it there, in both languages and at every size: the corner in which the stick can
+    /// be taken is clear, and the caption is left out only where the stick or a button is drawn.
+    /// </remarks>
+    [Fact]
+    public void One_who_walks_up_to_the_truck_locker_reads_its_caption_at_3_m_beside_the_stick() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var locker = game.Nearest("truckLocker");
+            var caption = game.View(locker).GetInChildren<LocationObjectHintDisplay>()!;
+            var (faults, read) = (new List<string>(), 0);
+            var end = Time.Real + TimeSpan.FromSeconds(8);
+            while (Time.Real < end && Vector3.Distance(Here(), game.View(locker).Transform.Position) > 2.2f)
+            {
+                game.Hold(InputKey.W, seconds: 0.08);
+                if (InteractionManager.Instance.CurrentUseObject != locker)
+                    continue;
+                foreach (var (width, height) in Sizes)
+                foreach (var tongue in (string[])["en", "ru"])
+                {
+                    Display.Resize(width, height);
+                    Localization.SwitchTo(tongue);
+                    game.Step(3);
+                    if (!caption.IsVisibleInternal || !caption._captionDistance.Text.StartsWith('3'))
+                        continue;
+                    read++;
+                    if (!IsDrawnAtAll(caption._targetCanvas))
+                        faults.Add(
+                            $"{width}x{height} {tongue}, {Vector3.Distance(Here(), game.View(locker).Transform.Position):f1} m off: \"{caption._captionHeader.Text} {caption._captionDistance.Text}\" is left out"
+                        );
+                }
+            }
+            Assert.True(read >= 2 * Sizes.Length, $"the caption read 3 m in {read} looks");
+            Assert.True(faults is [], string.Join("\n", faults));
+
+            Vector3 Here() => game.View(Services.Game.Avatar).Transform.Position;
+        });
+
+    /// <remarks>
     /// One who plays the first step with the walking keys alone, never turning the view from up the road, goes from the
     /// locker to the nearest wood, stone or flax that is still wanted, takes it, and goes on to the next, till two of each
     /// are in the bag: the captions of what is left, and of what has been walked past, never go under the stick or the
@@ -680,6 +720,64 @@ public sealed class CaptionLayoutJourneys
                     }
                 }
             // The caption, which keeps its size in the world, is held by the journeys of the walk up to things.
+            var faults = look.Faults.FindAll(fault => fault.Contains(nameof(ChestStatusDisplay)));
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
+    /// <remarks>
+    /// One who stands at a crate of the Rookery, within reach of it on any side, with the view turned any way, as in the
+    /// thick of a fight there: its card of contents, shown while it is in reach, is never under the HUD, the step at the
+    /// top, the bars and buttons above it or the stick and buttons below, however near the tents and the palisade push
+    /// the camera in.
+    /// </remarks>
+    [Fact]
+    public void A_Rookery_crates_card_never_goes_under_the_HUD_however_the_view_is_turned() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("camp");
+            var look = new Look(
+                game,
+                over: thing => thing.TemplateIdRef.Key == "crate",
+                clearOfHud: true,
+                strict: true,
+                held: display => display is ChestStatusDisplay
+            );
+            var (seen, drawn) = (0, 0);
+            foreach (var crate in game.Objects("crate"))
+            {
+                var at = LocationController.ModelToViewPos(crate.Position);
+                foreach (var metres in (float[])[1.2f, 2.2f])
+                    for (var side = 0; side < 360; side += 45)
+                    {
+                        var (sin, cos) = MathF.SinCos(side * MathF.PI / 180);
+                        game.StandAt(at.X + sin * metres, at.Z + cos * metres);
+                        // Looking at the crate itself, and then each way round with the view a little down.
+                        for (var heading = -45; heading < 360; heading += 45)
+                        {
+                            var (east, north) = MathF.SinCos(heading * MathF.PI / 180);
+                            var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                            game.AimAt(
+                                heading < 0
+                                    ? game.View(crate).Transform.Position
+                                    : eye + new Vector3(east, -0.15f, north) * 10
+                            );
+                            game.Step(2);
+                            if (
+                                InteractionManager.Instance.CurrentUseObject != crate
+                                || !game.View(crate).GetInChildren<ChestStatusDisplay>()!.IsVisibleInternal
+                            )
+                                continue;
+                            seen++;
+                            look.At($"{metres} m off the crate at {crate.Position} at {side}°, looking to {heading}°");
+                            var card = game.View(crate).GetInChildren<ChestStatusDisplay>()!;
+                            drawn +=
+                                card.IsVisibleInternal && IsDrawnAtAll(card._visibleTransform.Require<Canvas>())
+                                    ? 1
+                                    : 0;
+                        }
+                    }
+            }
+            Assert.True(seen > 20 && drawn * 4 >= seen * 3, $"a card was shown in {seen} looks and drawn in {drawn}");
             var faults = look.Faults.FindAll(fault => fault.Contains(nameof(ChestStatusDisplay)));
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
@@ -1551,8 +1649,10 @@ public sealed class CaptionLayoutJourneys
                     graphic.SceneObject.Path,
                     Unmasked(graphic).Intersect(new(0, 0, Display.Width, Display.Height))
                 );
+                // A rectangle that only takes presses, as the corner in which the stick is taken, is not seen.
                 if (
                     IsPanel(path)
+                    && graphic is not HitArea
                     && graphic.IsActiveAndEnabled
                     && graphic.Color.A > 0
                     && Canvas.RootOf(graphic.Transform) == layer.Root
