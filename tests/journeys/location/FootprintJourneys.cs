@@ -4,12 +4,12 @@ namespace Veltrane.Journeys;
 public sealed class FootprintJourneys
 {
     /// <summary>
-    /// One who walks straight at the smelter or the truck's locker, from any side, is stopped before anything drawn of it
-    /// comes within their own footprint: their figure stands beside it, not in its mouth or on its lid.
+    /// One who walks straight at the truck's locker or the Warden's wreck, from any side, is stopped before anything drawn
+    /// of it comes to their figure's chest or toes: they stand beside it, not on the locker's lid or inside the wreck.
     /// </summary>
     [Theory]
-    [InlineData("home", "smelter")]
     [InlineData("pass", "truckLocker")]
+    [InlineData("crown", "wardenRemains")]
     public void One_who_walks_into_a_thing_from_any_side_stops_beside_what_is_drawn(string where, string thing) =>
         Journey.Play(
             (where, thing),
@@ -17,10 +17,17 @@ public sealed class FootprintJourneys
             {
                 var (where, thing) = arg;
                 ILocationObject target;
-                if (where == "home")
+                if (where == "crown")
                 {
-                    game.StartAtHome();
-                    target = game.Erect(thing, game.Cell(7, 6).Furniture);
+                    game.Start();
+                    while (game.User.ExperienceLevel.Level < 6)
+                        game.Cheat("level");
+                    game.Enter(where);
+                    game.Slay(game.Nearest("warden"));
+                    foreach (var skitter in game.Objects("skitter"))
+                        game.Slay(skitter);
+                    game.Run(4);
+                    target = game.Nearest(thing);
                 }
                 else
                 {
@@ -32,13 +39,11 @@ public sealed class FootprintJourneys
                 var drawn = Drawn(game.View(target).SceneObject);
                 Assert.NotEmpty(drawn);
                 var units = (float)Globals.Configs.Units.UnitsPerMeter;
-                var own =
-                    ((ColliderCircleConfig)Globals.Configs.LocationObjectTable["avatar"].ColliderIdRef!).Radius / units;
                 var inside = new List<string>();
                 for (var heading = 0; heading < 360; heading += 45)
                 {
                     var way = new Vector2(MathF.Sin(heading * Maths.DegToRad), MathF.Cos(heading * Maths.DegToRad));
-                    var start = middle + way * 3;
+                    var start = middle + way * Away;
                     game.StandAt(start.X, start.Y);
                     var nearest = float.MaxValue;
                     for (var end = Time.RealSeconds + 2.5; Time.RealSeconds < end; game.Step())
@@ -49,12 +54,12 @@ public sealed class FootprintJourneys
                             nearest = MathF.Min(nearest, Vector2.Distance(point, at));
                     }
                     game.SteerTowards(Services.Game.Avatar.Position, metres: 1);
-                    if (nearest < own)
+                    if (nearest < BodyDepth)
                         inside.Add($"from {heading} degrees: {nearest:0.00} m from the player's middle");
                 }
                 Assert.True(
                     inside.Count == 0,
-                    $"The {thing} within the player's {own} m:\n" + string.Join("\n", inside)
+                    $"The {thing} within {BodyDepth} m of the player's middle:\n" + string.Join("\n", inside)
                 );
             }
         );
@@ -68,8 +73,26 @@ public sealed class FootprintJourneys
                 foreach (var corner in mesh.Vertices)
                     if (Vector3.Transform(corner.Position, part.Transform.LocalToWorld) is var point && point.Y < top)
                         points.Add(point.XZ);
+        foreach (var figure in view.GetAllInChildren<SkinnedMeshRenderer>())
+            for (var section = 0; figure.Mesh is { } mesh && section < figure.Bones.Length; section++)
+            {
+                var (first, count) = mesh.Section(section);
+                if (figure.Bones[section] is { } bone)
+                    foreach (var index in mesh.Indices.Slice(first, count))
+                        if (
+                            Vector3.Transform(mesh.Vertices[index].Position, bone.LocalToWorld) is var point
+                            && point.Y < top
+                        )
+                            points.Add(point.XZ);
+            }
         return points;
     }
 
     private const float HeadHeight = 1.8f;
+
+    /// <summary>How far the figure's chest and toes stand out ahead of its middle.</summary>
+    private const float BodyDepth = 0.2f;
+
+    /// <summary>Metres from the thing's middle at which each walk at it begins, beyond the widest of them.</summary>
+    private const float Away = 4;
 }
