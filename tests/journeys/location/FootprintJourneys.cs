@@ -36,33 +36,71 @@ public sealed class FootprintJourneys
                 }
                 game.Run(0.5);
                 var middle = LocationController.ModelToViewPos(target.Position).XZ;
-                var drawn = Drawn(game.View(target).SceneObject);
-                Assert.NotEmpty(drawn);
-                var units = (float)Globals.Configs.Units.UnitsPerMeter;
-                var inside = new List<string>();
-                for (var heading = 0; heading < 360; heading += 45)
-                {
-                    var way = new Vector2(MathF.Sin(heading * Maths.DegToRad), MathF.Cos(heading * Maths.DegToRad));
-                    var start = middle + way * Away;
-                    game.StandAt(start.X, start.Y);
-                    var nearest = float.MaxValue;
-                    for (var end = Time.RealSeconds + 2.5; Time.RealSeconds < end; game.Step())
-                    {
-                        game.SteerTowards(target.Position, metres: 0);
-                        var at = LocationController.ModelToViewPos(Services.Game.Avatar.Position).XZ;
-                        foreach (var point in drawn)
-                            nearest = MathF.Min(nearest, Vector2.Distance(point, at));
-                    }
-                    game.SteerTowards(Services.Game.Avatar.Position, metres: 1);
-                    if (nearest < BodyDepth)
-                        inside.Add($"from {heading} degrees: {nearest:0.00} m from the player's middle");
-                }
+                var inside = WalkInto(game, middle, Drawn(game.View(target).SceneObject), Enumerable.Range(0, 8));
                 Assert.True(
                     inside.Count == 0,
                     $"The {thing} within {BodyDepth} m of the player's middle:\n" + string.Join("\n", inside)
                 );
             }
         );
+
+    /// <summary>
+    /// One who walks at the spare wheel that lies by the dead truck's bonnet, from the road's side, is stopped at its
+    /// rim: their feet do not stand on it.
+    /// </summary>
+    [Fact]
+    public void One_who_walks_into_the_wheel_by_the_truck_stops_at_its_rim() =>
+        Journey.Play(game =>
+        {
+            game.Start().Run(0.5);
+            var truck = Stage.FindAll<MeshRenderer>().Single(part => part.SceneObject.Name == "Truck");
+            var wheel = truck.Transform.TransformPoint(SpareWheel).XZ;
+            // Only the wheel's own rim counts: the truck beside it stops the walk on its own footprint.
+            var rim = Drawn(truck.SceneObject)
+                .FindAll(point => Vector2.Distance(point, wheel) < SpareWheelRadius + 0.05f);
+            var inside = WalkInto(game, wheel, rim, [0, 1, 2, 3]);
+            Assert.True(inside.Count == 0, "The wheel under the player's feet:\n" + string.Join("\n", inside));
+        });
+
+    /// <summary>Where the truck's spare wheel lies, in the truck's own frame, and how wide it is.</summary>
+    private static readonly Vector3 SpareWheel = new(1.7f, 0.15f, 3.1f);
+
+    private const float SpareWheelRadius = 0.5f;
+
+    /// <summary>
+    /// Walks straight at a spot from each of the given eighths of a turn, and tells from which of them anything drawn came
+    /// nearer the player's middle than their chest and toes stand out.
+    /// </summary>
+    private static List<string> WalkInto(
+        Playthrough game,
+        Vector2 middle,
+        List<Vector2> drawn,
+        IEnumerable<int> eighths
+    )
+    {
+        Assert.NotEmpty(drawn);
+        var target = LocationController.ViewPosToModel(new Vector3(middle.X, 0, middle.Y));
+        var inside = new List<string>();
+        foreach (var eighth in eighths)
+        {
+            var heading = eighth * 45;
+            var way = new Vector2(MathF.Sin(heading * Maths.DegToRad), MathF.Cos(heading * Maths.DegToRad));
+            var start = middle + way * Away;
+            game.StandAt(start.X, start.Y);
+            var nearest = float.MaxValue;
+            for (var end = Time.RealSeconds + 2.5; Time.RealSeconds < end; game.Step())
+            {
+                game.SteerTowards(target, metres: 0);
+                var at = LocationController.ModelToViewPos(Services.Game.Avatar.Position).XZ;
+                foreach (var point in drawn)
+                    nearest = MathF.Min(nearest, Vector2.Distance(point, at));
+            }
+            game.SteerTowards(Services.Game.Avatar.Position, metres: 1);
+            if (nearest < BodyDepth)
+                inside.Add($"from {heading} degrees: {nearest:0.00} m from the player's middle");
+        }
+        return inside;
+    }
 
     /// <summary>Where the thing is drawn on the ground, up to head height.</summary>
     private static List<Vector2> Drawn(SceneObject view)
