@@ -53,24 +53,24 @@ public sealed class BaseJourneys
             var (x, z) = (campfire.Position.X / 1000f, campfire.Position.Y / 1000f);
             var (near, far, faults) = (0, 0, new List<string>());
             for (var side = 0; side < 360; side += 45)
-                for (var metres = 1.5f; metres <= 5; metres += 0.25f)
-                {
-                    var across = side * MathF.PI / 180;
-                    var (ax, az) = (x + metres * MathF.Cos(across), z + metres * MathF.Sin(across));
-                    game.StandAt(ax, az);
-                    // Looking at the fire, as one who walks up to it does.
-                    game.AimAt(new Vector3(x, 0.5f, z));
-                    game.Run(0.3);
-                    if (!caption.IsVisibleInternal)
-                        continue;
-                    var shown = int.Parse(new string([.. caption._captionDistance.Text.TakeWhile(char.IsDigit)]));
-                    var offered = InteractionManager.Instance.CurrentUseObject == campfire;
-                    (near, far) = shown <= 3 ? (near + 1, far) : (near, far + 1);
-                    if (offered != shown <= 3)
-                        faults.Add(
-                            $"From {Services.Game.Avatar.Position} the caption reads {shown} m and the button {(offered ? "offers" : "does not offer")} the fire."
-                        );
-                }
+            for (var metres = 1.5f; metres <= 5; metres += 0.25f)
+            {
+                var across = side * MathF.PI / 180;
+                var (ax, az) = (x + metres * MathF.Cos(across), z + metres * MathF.Sin(across));
+                game.StandAt(ax, az);
+                // Looking at the fire, as one who walks up to it does.
+                game.AimAt(new Vector3(x, 0.5f, z));
+                game.Run(0.3);
+                if (!caption.IsVisibleInternal)
+                    continue;
+                var shown = int.Parse(new string([.. caption._captionDistance.Text.TakeWhile(char.IsDigit)]));
+                var offered = InteractionManager.Instance.CurrentUseObject == campfire;
+                (near, far) = shown <= 3 ? (near + 1, far) : (near, far + 1);
+                if (offered != shown <= 3)
+                    faults.Add(
+                        $"From {Services.Game.Avatar.Position} the caption reads {shown} m and the button {(offered ? "offers" : "does not offer")} the fire."
+                    );
+            }
             Assert.True(faults is [], string.Join("\n", faults));
             Assert.True(near > 8 && far > 8, $"{near} near and {far} far");
         });
