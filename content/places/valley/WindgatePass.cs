@@ -80,8 +80,10 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         // to the nearest, would send the player to one out of reach. The far wood lies well left of the locker, to the
         // west of it, so that one who turns from the locker to the first wood has it out of the view's left edge, not
         // beside the locker's card, which would cover its caption.
-        site.Add("branches", (23.4f, 19.1f), (20, 21.5f), (15, 18));
-        site.Add("pebbles", (20.5f, 23.9f), (17.3f, 23.3f), (18.5f, 26.3f));
+        // Any two lie more than the hand's reach and a step apart: one who stands by one has no other within reach, or
+        // the button, which prefers what is in the view, would offer the one passed on the way to it.
+        site.Add("branches", (23.4f, 19.1f), (19.5f, 21.8f), (15, 18));
+        site.Add("pebbles", (21, 26.5f), (15.5f, 24), (17, 30));
         // The flax stands in a wide ring open to the south, towards the truck and the road up from it: coming up from
         // it, or going on round the ring from one to the next, a player sees the rest of it well to the side. Its east end
         // comes round to the south-east, so that one who comes to its west end from the wood and the stone, looking east,

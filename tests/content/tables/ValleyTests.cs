@@ -752,6 +752,40 @@ public sealed class ValleyTests : IDisposable
         Assert.Equal((2, 1), (Game.Count("turnip"), Game.User.Parameters.Get("cropsGrown")));
     }
 
+    /// <summary>
+    /// A caption that the guidance hangs over a heap, a vein or a pine names the work that the button does there: a
+    /// scrap heap is mined with the pickaxe, like a vein, so its caption does not say that it is gathered by hand.
+    /// </summary>
+    [Fact]
+    public void The_guidances_caption_over_a_thing_names_the_work_that_its_button_does()
+    {
+        Dictionary<string, string> words = new()
+        {
+            ["gather"] = "hintTake",
+            ["mine"] = "hintMine",
+            ["chop"] = "hintChop",
+        };
+        var captions = Globals
+            .Configs.ClientBonusTable.Values.SelectMany(bonus => bonus.Command!.DescendantsAndSelf())
+            .OfType<JObject>()
+            .Where(step => step["locationObjectSetId"] is not null && step["coloredTextId"] is not null)
+            .ToList();
+
+        Assert.Contains(captions, step => (string?)step["locationObjectSetId"] == "scrapHeap");
+        foreach (var step in captions)
+        foreach (
+            var thing in Globals
+                .Configs
+                .LocationObjectSetTable[(string)step["locationObjectSetId"]!]
+                .LocationObjectsList
+        )
+            if (thing.InteractionId is { } work && words.TryGetValue(work, out var word))
+                Assert.True(
+                    (string?)step["coloredTextId"] == word,
+                    $"The caption over {thing.Key} is {step["coloredTextId"]}, where its button does \"{work}\"."
+                );
+    }
+
     private void Cheat(string id) => Game.Do(new CheatBonusCommand(id));
 
     private void Give(string item, int quantity) =>

@@ -258,7 +258,7 @@ public sealed class HintJourneys
                 within: 2,
                 "a caption over every heap"
             );
-            Assert.All(captions, caption => Assert.Equal(Localization.Get("hint.take"), caption._captionHeader.Text));
+            Assert.All(captions, caption => Assert.Equal(Localization.Get("hint.mine"), caption._captionHeader.Text));
 
             game.Give("scrap", scrap - scrap / 2);
             game.Until(() => Hint is MapMovementHint { SlotConfig.Key: "Home_slot" }, within: 2, "a hint home");

@@ -35,6 +35,46 @@ public sealed class BaseJourneys
                 }
         });
 
+    /// <summary>
+    /// The metres on a thing's caption are those by which the hand button reaches it: from wherever the player stands,
+    /// the campfire's "Cook" caption reads 3 m or less exactly when the button offers the fire.
+    /// </summary>
+    [Fact]
+    public void The_campfires_caption_reads_3_m_or_less_exactly_where_the_hand_button_offers_it() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter(Staging.HomeSlot);
+            var campfire = game.Erect("campfire", game.Cell(5, 5).Furniture);
+            game.Suggest(
+                "{setHintInteract: {context: 'global', locationObjectSetId: 'campfire', hintId: 'lead', hintFingerId: '', "
+                    + "coloredTextId: 'hintCook', showCompass: true}}"
+            );
+            var caption = game.View(campfire).GetInChildren<LocationObjectHintDisplay>()!;
+            var (x, z) = (campfire.Position.X / 1000f, campfire.Position.Y / 1000f);
+            var (near, far, faults) = (0, 0, new List<string>());
+            for (var side = 0; side < 360; side += 45)
+            for (var metres = 1.5f; metres <= 5; metres += 0.25f)
+            {
+                var across = side * MathF.PI / 180;
+                var (ax, az) = (x + metres * MathF.Cos(across), z + metres * MathF.Sin(across));
+                game.StandAt(ax, az);
+                // Looking at the fire, as one who walks up to it does.
+                game.AimAt(new Vector3(x, 0.5f, z));
+                game.Run(0.3);
+                if (!caption.IsVisibleInternal)
+                    continue;
+                var shown = int.Parse(new string([.. caption._captionDistance.Text.TakeWhile(char.IsDigit)]));
+                var offered = InteractionManager.Instance.CurrentUseObject == campfire;
+                (near, far) = shown <= 3 ? (near + 1, far) : (near, far + 1);
+                if (offered != shown <= 3)
+                    faults.Add(
+                        $"From {Services.Game.Avatar.Position} the caption reads {shown} m and the button {(offered ? "offers" : "does not offer")} the fire."
+                    );
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+            Assert.True(near > 8 && far > 8, $"{near} near and {far} far");
+        });
+
     [Fact]
     public void Four_walls_bring_a_roof_inner_faces_and_beams_which_are_the_same_after_a_restart() =>
         Journey.Play(

@@ -7,6 +7,9 @@ public sealed class PassJourneys
     private const float SetOut = 6;
     private const float Beside = 1;
 
+    /// <summary>Metres short of a pile of wood or stone at which one who walks up to it stops, to pick it up.</summary>
+    private const float Near = 0.8f;
+
     /// <summary>Metres round a pine where no rock is to stand: beside it, the button would offer the rock in view.</summary>
     private const float Clear = 8;
 
@@ -153,6 +156,52 @@ public sealed class PassJourneys
             }
             Assert.True(faults is [], string.Join("\n", faults));
             Assert.InRange(swings, 5 * pines.Count, 8 * pines.Count);
+        });
+
+    /// <summary>
+    /// The wood and the stone of the first gathering lie apart, so that one who walks up to any of them, from any side
+    /// and stops by it, has the button offer that one and not a neighbour that the walk took them past.
+    /// </summary>
+    [Fact]
+    public void Walking_up_to_each_wood_and_stone_of_the_gathering_the_button_offers_that_one() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.JumpToQuest("gather");
+            game.SkipDialogs();
+            var units = Globals.Configs.Units.UnitsPerMeter;
+            var size = game.Location.Size;
+            var (walked, faults) = (0, new List<string>());
+            foreach (var pile in game.Objects("branches").Concat(game.Objects("pebbles")))
+            foreach (var heading in Enumerable.Range(0, 8).Select(step => step * MathF.PI / 4))
+            {
+                var way = new Vector2(MathF.Sin(heading), MathF.Cos(heading));
+                var at = new Vector2(pile.Position.X, pile.Position.Y) / units;
+                var from = at - way * SetOut;
+                if (
+                    from.X < Edge
+                    || from.Y < Edge
+                    || from.X > size.X / (float)units - Edge
+                    || from.Y > size.Y / (float)units - Edge
+                )
+                    continue;
+                game.StandAt(from.X, from.Y);
+                var stop = at - way * Near;
+                var arrived = false;
+                for (var end = Time.RealSeconds + 5; !arrived && Time.RealSeconds < end; game.Step())
+                    arrived = game.SteerTowards(PositionLib.Create(stop.X, stop.Y), 0.3f);
+                game.Run(0.5);
+                if (!arrived)
+                    continue;
+                walked++;
+                var offered = InteractionManager.Instance.CurrentUseObject;
+                if (offered != pile)
+                    faults.Add(
+                        $"Walking up to the {pile.TemplateIdRef.Key} at {pile.Position} heading {heading * 180 / MathF.PI:f0}, the button offers {offered?.TemplateIdRef.Key} at {offered?.Position}."
+                    );
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+            Assert.InRange(walked, 24, 48);
         });
 
     /// <summary>
