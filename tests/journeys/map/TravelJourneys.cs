@@ -600,6 +600,56 @@ public sealed class TravelJourneys
         );
 
     /// <summary>
+    /// The ride that the travel panel shows as so many seconds starts its countdown at them and takes them by the clock,
+    /// on quick frames and on frames as slow as a busy machine draws the map with, that fall out of step with the ticks.
+    /// </summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(45)]
+    [InlineData(70)]
+    public void A_ride_takes_the_seconds_that_its_panel_and_its_countdown_show_however_the_frames_fall(int frameMs) =>
+        Journey.Play(
+            frameMs,
+            static (game, frameMs) =>
+            {
+                game.Start().OntoMapAtHome();
+                game.Arrange("{addTransport: {context: 'user', transportId: 'chopper'}}");
+                game.User.Transports.Get("chopper")!.Fuel = 100;
+                game.ClickSlot("camp");
+                game.Click("Transports/chopper");
+                var shown = Seconds(game.Find<UIPanelMapSlotInfo>()._driveTime.Text);
+                game.Host.FrameTime = TimeSpan.FromMilliseconds(frameMs);
+
+                game.Click("map.drive");
+                game.Until(() => MapClientLib.IsMoving, within: 1, "the ride to start");
+                game.Step();
+                var countdown = Seconds(Stage.Find<AvatarMapUi>().Required()._label.Text);
+                var frames = 0;
+                for (; MapClientLib.IsMoving && frames * frameMs < 60_000; frames++)
+                    game.Step();
+                var taken = frames * frameMs / 1000.0;
+
+                Assert.True(
+                    Math.Abs(countdown - shown) <= 1 && Math.Abs(taken - shown) <= 1,
+                    $"shown {shown} s, the countdown from {countdown} s, the ride {taken:f1} s at {frameMs} ms a frame"
+                );
+                Assert.Equal("camp", game.User.MapMovement.StandSlot());
+
+                // A stall is still not made up: the frame after it runs one tick.
+                var ticks = Services.Game.Ticks;
+                game.Host.FrameTime = TimeSpan.FromSeconds(5);
+                game.Step();
+                Assert.Equal(ticks + 1, Services.Game.Ticks);
+            }
+        );
+
+    /// <summary>The seconds of a time such as "7 s" or "00:07".</summary>
+    private static int Seconds(string time) =>
+        time.Split(':') is [var minutes, var seconds]
+            ? int.Parse(minutes) * 60 + int.Parse(seconds)
+            : int.Parse(new string([.. time.Where(char.IsAsciiDigit)]));
+
+    /// <summary>
     /// Home reached from Relay Nine with the story's arrow on its ENTER: the button stands where it first shows while the
     /// arrow flies in and sways beside it, so a click made on it at once goes in.
     /// </summary>
