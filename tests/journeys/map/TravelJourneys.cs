@@ -114,7 +114,8 @@ public sealed class TravelJourneys
     /// </summary>
     /// <summary>
     /// A new day's courier and hideout turn up on the map unannounced, so no notice springs up under a click the hint asks
-    /// for; the story's own first courier is announced as the map opens, and its notice takes the click.
+    /// for; the story's own first courier is announced as the map opens. A click on "Go home" made as its notice springs
+    /// up, before it could be seen, goes home; once it has been seen, the notice takes the click.
     /// </summary>
     [Fact]
     public void A_new_day_takes_no_click_on_the_map_and_the_story_s_courier_is_announced_as_the_map_opens() =>
@@ -145,12 +146,20 @@ public sealed class TravelJourneys
             game.Find<UIPanelMapSlotInfo>();
             InterfaceController.CloseAll();
 
-            game.Enter("pinewood");
-            game.Arrange("{executeBonus: {context: 'global', key: 'openAirdrop'}}");
-            game.LeaveToMap();
-            Assert.True(game.Shows<UIPanelEventLocation>());
-            var home = game.Find("map.goHome");
-            Assert.False(Pointers.HitTest(home.ScreenBounds.Center)?.Transform.IsWithin(home) ?? false);
+            foreach (var seen in (bool[])[false, true])
+            {
+                game.Enter("pinewood");
+                game.Arrange("{executeBonus: {context: 'global', key: 'openAirdrop'}}");
+                game.LeaveToMap();
+                Assert.True(game.Shows<UIPanelEventLocation>());
+                if (seen)
+                    game.Run(1);
+                InputFeed.Click(game.Find("map.goHome").ScreenBounds.Center);
+                game.Step(2);
+                Assert.Equal(!seen, game.Shows<UIPanelMapSlotInfo>());
+                Assert.True(game.Shows<UIPanelEventLocation>());
+                InterfaceController.CloseAll();
+            }
         });
 
     [Fact]
