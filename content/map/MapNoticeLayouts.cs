@@ -12,11 +12,13 @@ internal sealed class MapNoticeLayouts : IContentSource
             .Layout<UISetupPanelPlayerCorpse>(Corpse)
             .Layout<EnterLocationWarningSetup>(EnterWarning);
 
+    /// <summary>It springs up as the map opens, where a click may already be on its way to a place or "Go home".</summary>
     private static SceneObject Event() =>
         Kit.Dialog<UIPanelEventLocation>(
             null,
             (panel, body) =>
             {
+                panel.With(new PassesPressesWhileAppearing());
                 panel._title = body.HeaderTitle;
                 body.CloseButton(panel.Close);
                 var news = body.Row(Theme.Margin);

@@ -104,7 +104,15 @@ public sealed class GameManager : Component
         Services.SaveStateService.OnEnterBackground();
     }
 
-    /// <summary>Runs one tick at most. The reference becomes now, not the due time: missed ticks are never made up.</summary>
+    /// <summary>
+    /// Runs one tick at most. A tick that comes less than a tick's length late is counted from when it was due, so the
+    /// model's seconds keep pace with the clock's however the frames fall; one later than that counts from now, so
+    /// ticks missed in a stall, a pause or the background are never made up.
+    /// </summary>
+    /// <remarks>
+    /// Counting every tick from its check lost the part of a frame by which each came late: at 14 frames a second the
+    /// world ran at 70% of its clock, and a ride shown as 7 s took 10.
+    /// </remarks>
     private void CheckTick()
     {
         if (!IsPlaying || ApplicationStatus != ApplicationStatusEnum.Foreground)
@@ -117,7 +125,8 @@ public sealed class GameManager : Component
         }
         else if ((now - last).Ticks * Globals.Configs.Units.TicksPerSecond >= TimeSpan.TicksPerSecond)
         {
-            _lastTickAt = now;
+            var period = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Globals.Configs.Units.TicksPerSecond);
+            _lastTickAt = now - last < period * 2 ? last + period : now;
             Services.TickService.Tick();
         }
     }

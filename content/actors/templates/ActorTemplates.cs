@@ -100,6 +100,10 @@ internal sealed class ActorTemplates : IContentSource
         return corpse;
     }
 
+    private const float BodyFlameRadius = 0.3f;
+
+    private const float BodyFlameHeight = 0.1f;
+
     private static SceneObject BurningAway()
     {
         // The burning waits for a model in every slot, and an emptied corpse has no backpack.
@@ -111,12 +115,19 @@ internal sealed class ActorTemplates : IContentSource
             _textureDissolveGuide = Daylight.CloudNoise,
             _textureBurnRamp = Texture.Generate(8, 1, (x, _) => Color.Lerp(Palette.Flame, Palette.Ember, x / 7f)),
         };
+        // The figure burns away only after a while; flames along it from the first moment tell that it is going.
+        var flames = ((string[])[Humanoid.Hips, Humanoid.Chest]).Select(bone =>
+            PropEffects.Flames(BodyFlameRadius).At(figure.Node(bone).Transform.Position with { Y = BodyFlameHeight })
+        );
         return new(
             "avatarBurning",
-            new ItemViewController { Enabled = false },
-            burning,
-            new DestroyAfter { Timeout = 4.5f },
-            figure
+            [
+                new ItemViewController { Enabled = false },
+                burning,
+                new DestroyAfter { Timeout = 4.5f },
+                figure,
+                .. flames,
+            ]
         );
     }
 

@@ -455,10 +455,16 @@ public sealed class Salvager(Playthrough game, Action<string> notice)
         Click("LeaveButton");
         game.Find<UIScreenWorldMap>(within: 60);
         game.UntilLoaded();
-        // News of a new place greets the map alone, or not at all: it must never spring up under a click on the map.
+        // News of a new place greets the map alone, or not at all: a click on its way as it springs up goes where it was
+        // aimed, and once it has been there long enough to be seen it takes the map's clicks.
         if (game.Shows<UIPanelEventLocation>())
         {
             notice("news");
+            game.Until(
+                () => game.Find<UIPanelEventLocation>().Get<PassesPressesWhileAppearing>() is not { IsAppearing: true },
+                within: 1,
+                "the news to settle"
+            );
             var home = game.Find("map.goHome");
             if (Pointers.HitTest(home.ScreenBounds.Center)?.Transform.IsWithin(home) == true)
                 throw new JourneyException("The news of a new place leaves the map's buttons open to a click.");

@@ -253,11 +253,12 @@ public sealed class BelongingsJourneys
         });
 
     /// <summary>
-    /// Past the newcomer's level what one carried waits at one's body, and "Take all" puts the bandages and the kit back
-    /// into the quick slots they were in, the buttons showing; the food goes to the bag.
+    /// Past the newcomer's level what one carried waits at one's body, and the compass leads there before the step's
+    /// way. "Take all" puts the bandages and the kit back into the quick slots they were in, the buttons showing; the food
+    /// goes to the bag; the emptied body goes up in flames at once and is gone, and the compass takes up the step again.
     /// </summary>
     [Fact]
-    public void Bandages_taken_back_from_ones_body_go_back_into_their_quick_slot() =>
+    public void Ones_body_leads_the_compass_and_the_bandages_taken_back_go_back_into_their_quick_slot() =>
         Journey.Play(game =>
         {
             game.Start().Enter(Staging.HomeSlot);
@@ -276,9 +277,33 @@ public sealed class BelongingsJourneys
             Assert.False(game.Shows("Pocket1/PocketButton"));
             game.LeaveToMap();
             EnterAndRead(game, "pinewood");
+            // Out of reach the compass points at it; in reach, the use button does.
+            var corpse = game.Nearest("avatarCorpse");
+            var body = Stage.FindAll<BaseLocationView>().Single(view => view.Model == corpse);
+            game.Until(
+                () =>
+                    Services.HintService.ActiveHint is AbstractLocationObjectHint { ShowCompass: true } hint
+                    && hint.LeadsTo(corpse)
+                    && (
+                        CompassArrowHUD.Instance?._targetTransform == body.Transform
+                        || HintPointerController.Instance.IsPointingAt(HintMarker.Find<UseHintMarker>())
+                    ),
+                within: 2,
+                "the way to the body"
+            );
             game.WalkTo("avatarCorpse");
+            var lying = body.Transform.Position;
             TakeAllFrom(game, "avatarCorpse");
             game.Until(() => !InterfaceController.IsAnythingOpened(), within: 2, "the emptied body's window to close");
+            // What is left of it burns where all can see it, from the first moment, and is soon gone.
+            var flames = Stage.FindAll<ParticleSystem>().Where(flame => flame.SceneObject.Name == "Flames").ToList();
+            Assert.Contains(flames, flame => Vector3.Distance(flame.Transform.Position, lying) < 2);
+            game.Run(5);
+            Assert.DoesNotContain(Stage.FindAll<ReplaceForDissolveMaterial>(), burning => burning.IsAlive());
+            Assert.NotEqual(
+                "avatarCorpse",
+                (Services.HintService.ActiveHint as AbstractLocationObjectHint)?.LocationObjects.FirstOrDefault()?.Key
+            );
 
             var pockets = game.User.InventoryWithSlots;
             Assert.Equal(

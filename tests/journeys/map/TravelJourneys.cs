@@ -114,7 +114,8 @@ public sealed class TravelJourneys
     /// </summary>
     /// <summary>
     /// A new day's courier and hideout turn up on the map unannounced, so no notice springs up under a click the hint asks
-    /// for; the story's own first courier is announced as the map opens, and its notice takes the click.
+    /// for; the story's own first courier is announced as the map opens. A click on "Go home" made as its notice springs
+    /// up, before it could be seen, goes home; once it has been seen, the notice takes the click.
     /// </summary>
     [Fact]
     public void A_new_day_takes_no_click_on_the_map_and_the_story_s_courier_is_announced_as_the_map_opens() =>
@@ -145,12 +146,20 @@ public sealed class TravelJourneys
             game.Find<UIPanelMapSlotInfo>();
             InterfaceController.CloseAll();
 
-            game.Enter("pinewood");
-            game.Arrange("{executeBonus: {context: 'global', key: 'openAirdrop'}}");
-            game.LeaveToMap();
-            Assert.True(game.Shows<UIPanelEventLocation>());
-            var home = game.Find("map.goHome");
-            Assert.False(Pointers.HitTest(home.ScreenBounds.Center)?.Transform.IsWithin(home) ?? false);
+            foreach (var seen in (bool[])[false, true])
+            {
+                game.Enter("pinewood");
+                game.Arrange("{executeBonus: {context: 'global', key: 'openAirdrop'}}");
+                game.LeaveToMap();
+                Assert.True(game.Shows<UIPanelEventLocation>());
+                if (seen)
+                    game.Run(1);
+                InputFeed.Click(game.Find("map.goHome").ScreenBounds.Center);
+                game.Step(2);
+                Assert.Equal(!seen, game.Shows<UIPanelMapSlotInfo>());
+                Assert.True(game.Shows<UIPanelEventLocation>());
+                InterfaceController.CloseAll();
+            }
         });
 
     [Fact]
@@ -598,6 +607,56 @@ public sealed class TravelJourneys
                 Assert.False(game.Sees("place.crown"));
             }
         );
+
+    /// <summary>
+    /// The ride that the travel panel shows as so many seconds starts its countdown at them and takes them by the clock,
+    /// on quick frames and on frames as slow as a busy machine draws the map with, that fall out of step with the ticks.
+    /// </summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(45)]
+    [InlineData(70)]
+    public void A_ride_takes_the_seconds_that_its_panel_and_its_countdown_show_however_the_frames_fall(int frameMs) =>
+        Journey.Play(
+            frameMs,
+            static (game, frameMs) =>
+            {
+                game.Start().OntoMapAtHome();
+                game.Arrange("{addTransport: {context: 'user', transportId: 'chopper'}}");
+                game.User.Transports.Get("chopper")!.Fuel = 100;
+                game.ClickSlot("camp");
+                game.Click("Transports/chopper");
+                var shown = Seconds(game.Find<UIPanelMapSlotInfo>()._driveTime.Text);
+                game.Host.FrameTime = TimeSpan.FromMilliseconds(frameMs);
+
+                game.Click("map.drive");
+                game.Until(() => MapClientLib.IsMoving, within: 1, "the ride to start");
+                game.Step();
+                var countdown = Seconds(Stage.Find<AvatarMapUi>().Required()._label.Text);
+                var frames = 0;
+                for (; MapClientLib.IsMoving && frames * frameMs < 60_000; frames++)
+                    game.Step();
+                var taken = frames * frameMs / 1000.0;
+
+                Assert.True(
+                    Math.Abs(countdown - shown) <= 1 && Math.Abs(taken - shown) <= 1,
+                    $"shown {shown} s, the countdown from {countdown} s, the ride {taken:f1} s at {frameMs} ms a frame"
+                );
+                Assert.Equal("camp", game.User.MapMovement.StandSlot());
+
+                // A stall is still not made up: the frame after it runs one tick.
+                var ticks = Services.Game.Ticks;
+                game.Host.FrameTime = TimeSpan.FromSeconds(5);
+                game.Step();
+                Assert.Equal(ticks + 1, Services.Game.Ticks);
+            }
+        );
+
+    /// <summary>The seconds of a time such as "7 s" or "00:07".</summary>
+    private static int Seconds(string time) =>
+        time.Split(':') is [var minutes, var seconds]
+            ? int.Parse(minutes) * 60 + int.Parse(seconds)
+            : int.Parse(new string([.. time.Where(char.IsAsciiDigit)]));
 
     /// <summary>
     /// Home reached from Relay Nine with the story's arrow on its ENTER: the button stands where it first shows while the
