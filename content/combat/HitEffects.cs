@@ -167,7 +167,8 @@ internal sealed class HitEffects : IContentSource
         {
             SharedMaterial = Surfaces.Flecks,
             Duration = 0.1f,
-            Burst = 70,
+            // Ninety, as ever: particles draw from the one random source that the fight also draws from.
+            Burst = 90,
             // Far apart, so that white-hot, burning and spent flecks are all seen at once.
             Lifetime = (0.12f, 0.7f),
             Speed = (radius * 0.5f, radius * 4),
