@@ -167,7 +167,7 @@ internal sealed class HitEffects : IContentSource
         {
             SharedMaterial = Surfaces.Flecks,
             Duration = 0.1f,
-            // Ninety, as ever: particles draw from the one random source that the fight also draws from.
+            // Particles draw from the one random source that a fight draws from too: fewer would change how fights go.
             Burst = 90,
             // Far apart, so that white-hot, burning and spent flecks are all seen at once.
             Lifetime = (0.12f, 0.7f),
