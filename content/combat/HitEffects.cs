@@ -5,6 +5,12 @@ internal sealed class HitEffects : IContentSource
 {
     private static readonly Vector3 Gravity = new(0, -9, 0);
 
+    /// <summary>How fast the earth of a burst flies, in its radii a second: within its last 0.7 s it falls inside.</summary>
+    private const float FleckSpeed = 1.2f;
+
+    /// <summary>Flecks this large or larger are blots when they fly past the camera; smaller ones are sparks.</summary>
+    private const float BlotSize = 0.1f;
+
     public static ParticleEffect Blood => Named("bloodEffect");
     public static ParticleEffect Sparks => Named("sparksEffect");
 
@@ -27,29 +33,49 @@ internal sealed class HitEffects : IContentSource
     }
 
     /// <summary>A bomb or a shell going off, as wide as a marker of this radius.</summary>
-    public static SceneObject Explosion(float radius) =>
-        Catalogue.Template(
-            new SceneObject(
-                "Explosion",
-                new DestroyWithDelay { deathtimer = 2 },
-                Part("Flash", Flash(Palette.Flame, radius)).At(0, 0.5f, 0),
-                Part("Fire", Fireball(radius)).At(0, 0.4f, 0),
-                Part("Smoke", Smoke(radius)).At(0, 0.6f, 0),
-                Part("Earth", Drops(Palette.Mud, 26, 8, 0.18f)).At(0, 0.3f, 0),
-                Part("Sparks", Streaks(24, 11)).At(0, 0.3f, 0)
-            )
-        );
+    public static SceneObject Explosion(float radius) => Catalogue.Template(Blast(radius));
 
     /// <summary>The ground bursting where the Warden's stamp comes up, as wide as a marker of this radius.</summary>
-    public static SceneObject Quake(float radius) =>
-        Catalogue.Template(
-            new SceneObject(
-                "Quake",
-                new DestroyWithDelay { deathtimer = 2 },
-                Part("Dust", Smoke(radius)).At(0, 0.3f, 0),
-                Part("Earth", Drops(Palette.Mud, 30, 7, 0.2f)).At(0, 0.2f, 0),
-                Part("Stones", Drops(Palette.StoneDark, 14, 5, 0.14f)).At(0, 0.2f, 0)
-            )
+    public static SceneObject Quake(float radius) => Catalogue.Template(Upheaval(radius));
+
+    /// <summary>
+    /// How far from its middle the blots of a burst of this radius can fly, in metres: one who stands in its ring has the
+    /// camera a few metres behind, and a blot that flew that far would be a blotch over the whole view.
+    /// </summary>
+    /// <param name="isQuake">Whether it is the ground bursting, and not a bomb or a shell.</param>
+    public static float Reach(float radius, bool isQuake)
+    {
+        var reach = 0f;
+        foreach (var flecks in (isQuake ? Upheaval(radius) : Blast(radius)).GetAllInChildren<ParticleSystem>())
+        {
+            if (flecks.SharedMaterial != Surfaces.Flecks || flecks.Size.Max < BlotSize)
+                continue;
+            var seconds = flecks.Lifetime.Max;
+            var travel = flecks.Drag > 0 ? flecks.Speed.Max / flecks.Drag : flecks.Speed.Max * seconds;
+            var rise = MathF.Max(flecks.Acceleration.Y, 0) * seconds * seconds / 2;
+            reach = MathF.Max(reach, flecks.Radius + travel + rise);
+        }
+        return reach;
+    }
+
+    private static SceneObject Blast(float radius) =>
+        new(
+            "Explosion",
+            new DestroyWithDelay { deathtimer = 2 },
+            Part("Flash", Flash(Palette.Flame, radius)).At(0, 0.5f, 0),
+            Part("Fire", Fireball(radius)).At(0, 0.4f, 0),
+            Part("Smoke", Smoke(radius)).At(0, 0.6f, 0),
+            Part("Earth", Drops(Palette.Mud, 26, radius * FleckSpeed, 0.12f)).At(0, 0.3f, 0),
+            Part("Sparks", Streaks(24, 11)).At(0, 0.3f, 0)
+        );
+
+    private static SceneObject Upheaval(float radius) =>
+        new(
+            "Quake",
+            new DestroyWithDelay { deathtimer = 2 },
+            Part("Dust", Smoke(radius)).At(0, 0.3f, 0),
+            Part("Earth", Drops(Palette.Mud, 30, radius * FleckSpeed, 0.14f)).At(0, 0.2f, 0),
+            Part("Stones", Drops(Palette.StoneDark, 14, radius * FleckSpeed, 0.12f)).At(0, 0.2f, 0)
         );
 
     public void AddTo(Catalogue catalogue) =>
@@ -141,14 +167,15 @@ internal sealed class HitEffects : IContentSource
         {
             SharedMaterial = Surfaces.Flecks,
             Duration = 0.1f,
+            // Particles draw from the one random source that a fight draws from too: fewer would change how fights go.
             Burst = 90,
             // Far apart, so that white-hot, burning and spent flecks are all seen at once.
             Lifetime = (0.12f, 0.7f),
-            Speed = (radius, radius * 7),
-            Size = (radius * 0.04f, radius * 0.2f),
+            Speed = (radius * 0.5f, radius * 4),
+            Size = (radius * 0.03f, radius * 0.12f),
             Spread = 180,
             Drag = 6,
-            Acceleration = Vector3.Up * 6,
+            Acceleration = Vector3.Up * 2,
             ColorOverLife = new((0, Palette.Snow), (0.2f, Palette.Flame), (0.5f, Palette.Ember), (0.85f, Palette.Coal)),
             SizeOverLife = Curve.Linear((0, 0.5f), (0.25f, 1), (1, 0)),
         };

@@ -67,6 +67,8 @@ internal sealed class ThrownThings : IContentSource
                 );
             if ((int?)tables["bonus"][burst]?["command"]?["applyBonusInRadius"]?["radius"] != atoms)
                 catalogue.Report($"bonus.json, {burst}, radius: its ring and its burst are seen to reach {atoms}");
+            if (HitEffects.Reach(metres, isQuake: attack == "stamp") is var reach && reach > metres)
+                catalogue.Report($"{attack}: the flecks of its burst fly {reach:0.00} m, past its ring of {metres} m");
         }
     }
 

@@ -8,6 +8,9 @@ public sealed class Shape(IEnumerable<Facet> facets)
 {
     public static readonly Shape Empty = new([]);
 
+    /// <summary>Corners closer than a tenth of a millimetre are one corner.</summary>
+    private const float CornerGrain = 10_000;
+
     public IReadOnlyList<Facet> Facets { get; } = [.. facets.Where(facet => facet.HasArea)];
 
     public IEnumerable<Vector3> Corners => Facets.SelectMany(facet => new[] { facet.A, facet.B, facet.C });
@@ -30,6 +33,32 @@ public sealed class Shape(IEnumerable<Facet> facets)
 
     /// <summary>Replaces every facet by what <paramref name="change"/> makes of it.</summary>
     public Shape Map(Func<Facet, Facet> change) => new(Facets.Select(change));
+
+    /// <summary>The pieces that the shape was joined from: facets that meet at a corner belong to one piece.</summary>
+    public IEnumerable<Shape> Pieces()
+    {
+        var owners = new int[Facets.Count];
+        for (var i = 0; i < owners.Length; i++)
+            owners[i] = i;
+        var firstAt = new Dictionary<Vector3, int>();
+        for (var i = 0; i < Facets.Count; i++)
+            foreach (var corner in (Vector3[])[Facets[i].A, Facets[i].B, Facets[i].C])
+                if (firstAt.TryGetValue(Vector3.Round(corner * CornerGrain), out var other))
+                    owners[Owner(other)] = Owner(i);
+                else
+                    firstAt[Vector3.Round(corner * CornerGrain)] = i;
+        return Facets
+            .Select((facet, i) => (facet, Owner(i)))
+            .GroupBy(pair => pair.Item2, pair => pair.facet)
+            .Select(group => new Shape(group));
+
+        int Owner(int facet)
+        {
+            while (owners[facet] != facet)
+                facet = owners[facet] = owners[owners[facet]];
+            return facet;
+        }
+    }
 
     public Mesh ToMesh()
     {

@@ -110,6 +110,21 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
+    public void What_is_a_little_faded_shows_through_every_hole_of_what_is_half_faded_before_it()
+    {
+        Show(Box(8, 8, 1, Color.Green).Centred().At(0, 0, 2), Faded(0.8f));
+        Show(Box(8, 8, 1, Color.Red).Centred(), Faded(0.5f));
+
+        var picture = Window.Photograph();
+        var seen = Enumerable.Range(0, 100 * 100).Select(i => picture[110 + i % 100, 50 + i / 100]).ToArray();
+        Assert.Equal(0.5, seen.Count(color => color.R > color.G) / 10_000.0, tolerance: 0.03);
+        Assert.Equal(0.5, seen.Count(color => color.G > color.R) / 10_000.0, tolerance: 0.03);
+
+        static Material Faded(float share) =>
+            new Material(Shader.Diffuse).SetFloat("_fade", share * Dither.OpaqueLevel);
+    }
+
+    [WindowFact]
     public void An_outline_shows_only_while_it_has_a_colour()
     {
         var renderer = Show(Box(2, 2, 2, Color.Red).Centred(), new Material(Shader.Outline).SetFloat("_Outline", 8));

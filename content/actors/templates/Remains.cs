@@ -165,12 +165,24 @@ internal static class Remains
         return body;
     }
 
+    /// <summary>
+    /// What of a torn part rests on the ground: its solid pieces, and not the aerials and rods that stick out of it, on
+    /// whose ends it would lie in the air.
+    /// </summary>
+    private static Shape Bulk(Shape part)
+    {
+        const float LeastShare = 0.1f;
+        var pieces = part.Pieces().Select(piece => (piece, Volume: MathF.Abs(piece.Volume))).ToArray();
+        var largest = pieces.Max(piece => piece.Volume);
+        return Shape.Join(pieces.Where(piece => piece.Volume >= largest * LeastShare).Select(piece => piece.piece));
+    }
+
     private static DestructibleEntry Tear(Creature creature, SceneObject figure, string part, string bone)
     {
         var (shape, attached) = (ShapeOn(creature, bone), figure.Node(LoosePart + bone));
         var piece = shape.ToObject(bone);
         piece.Layer = Rigging.RagdollLayer;
-        piece.Add(PropView.BoxRound(shape));
+        piece.Add(PropView.BoxRound(Bulk(shape)));
         // Light, so that the little cruelty of the starter weapons still throws it clear of the body.
         piece.Add(new RigidBody { Mass = LoosePartMass, CollidesWith = Rigging.Scenery });
         piece.Add(new RigidbodyVelocityStop());

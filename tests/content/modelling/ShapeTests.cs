@@ -50,6 +50,15 @@ public sealed class ShapeTests
         );
 
     [Fact]
+    public void A_shape_comes_apart_into_the_solids_that_it_was_joined_from()
+    {
+        var shell = Ball(1, Grey) + Rod((0, 1, 0), (0, 3, 0), 0.05f, Grey) + Box(1, 1, 1, Grey).At(4, 0, 0);
+
+        Assert.Equal([0.01f, 1, 2.54f], shell.Pieces().Select(piece => MathF.Round(piece.Volume, 2)).Order());
+        Assert.Single(Box(1, 2, 3, Grey, bevel: 0.1f).Stripe(0.2f, 0.5f, Palette.Rust).Pieces());
+    }
+
+    [Fact]
     public void Jitter_does_not_tear_a_shape()
     {
         var rock = Ball(1, Grey, detail: 1).Jitter(0.2f, seed: 3);

@@ -35,6 +35,38 @@ public sealed class ActorJourneys
             }
         );
 
+    /// <summary>
+    /// A skitter's shell knocked off on the pass's sloping road comes to rest on the dome, not held up in the air on the
+    /// end of its aerial.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_shell_knocked_off_a_skitter_lies_on_the_ground(int cruelty) =>
+        Journey.Play(
+            cruelty,
+            static (game, cruelty) =>
+            {
+                game.Start();
+                var skitter = game.Nearest("skitter");
+                game.StandAt(28.5f, 40);
+                game.View(skitter);
+                game.Run(0.5);
+                game.Slay(skitter, DamageLib.Body, cruelty);
+                game.Step(2);
+                var shell = Assert.Single(Stage.FindAll<RigidbodyVelocityStop>());
+
+                game.Run(12);
+                Assert.Null(shell.Get<RigidBody>());
+                var mesh = shell.Require<MeshRenderer>().Mesh!;
+                var middle = Vector3.Zero;
+                foreach (var vertex in mesh.Vertices)
+                    middle += shell.Transform.TransformPoint(vertex.Position) / mesh.Vertices.Length;
+                Assert.InRange(middle.Y - LocationController.GetPositionY(middle.X, middle.Z), -0.1f, 0.2f);
+            }
+        );
+
     [Fact]
     public void Every_creature_can_be_hit_on_the_head_and_the_body_and_leaves_remains() =>
         Journey.Play(game =>
