@@ -747,7 +747,15 @@ public sealed class ValleyTests : IDisposable
         _player.Build("gardenBed", 30000, 30000);
         var sowing = Globals.Configs.WorkbenchRecipeTable["growTurnips"].ItemSetIdRef!.Items;
         Assert.True(GlobalInventoriesHelper.InReach().HasEnoughItems(sowing, out _), "The bed has taken the seed.");
-        _player.Produce("gardenBed", "growTurnips");
+        Assert.True(Game.User.Quests.ActiveQuests.ContainsKey("garden"));
+        var bed = _player.Use("gardenBed");
+        Game.Do(new WorkbenchAddToQueueCommand(bed, "growTurnips"));
+        _player.Wait(Globals.Configs.WorkbenchRecipeTable["growTurnips"].Duration / 2);
+        Assert.False(Game.User.Quests.IsQuestCompleted("garden"), "Bram's turnips are paid while they still grow.");
+        _player.Wait(Globals.Configs.WorkbenchRecipeTable["growTurnips"].Duration / 2 + 2);
+        Assert.True(Game.User.Quests.IsQuestCompleted("garden"), "The grown turnips are not paid.");
+        Game.Do(new WorkbenchTakeItemsCommand(bed, bed.Workbench!.ResultItems.Items[0].InventoryIndex));
+        _player.Wait();
 
         Assert.Equal((2, 1), (Game.Count("turnip"), Game.User.Parameters.Get("cropsGrown")));
     }

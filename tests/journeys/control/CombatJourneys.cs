@@ -561,7 +561,8 @@ public sealed class CombatJourneys
     /// A skitter or a Magpie that comes at the player's legs is struck by one who turns the view to it and holds E,
     /// with every weapon a player can hold that sweeps, whether the view is level, halfway down or as low as it goes, and also
     /// when it stands between the player and the camera: the crosshair never reaches the ground at the player's feet,
-    /// so the weapon's sweep must. A skitter dies of it; a Magpie, with far more health, is at least hurt.
+    /// so the weapon's sweep must. A skitter dies of it; a Magpie, with far more health, is at least hurt, and the key is
+    /// let go as soon as it is, mid-swing, and pressed again at the next.
     /// </summary>
     [Theory]
     [MemberData(nameof(HeldWeaponsAndRivals))]
@@ -602,14 +603,22 @@ public sealed class CombatJourneys
                     (Orbit.LookAngleX, Orbit.LookAngleY) = (look, pitch);
                     game.Run(0.3);
                     InputFeed.Press(InputKey.E);
-                    for (var frames = 0; frames < 8 / game.Host.FrameTime.TotalSeconds && foe.Health > 0; frames++)
+                    for (
+                        var frames = 0;
+                        frames < 8 / game.Host.FrameTime.TotalSeconds
+                            && foe.Health > 0
+                            && (rival == "skitter" || foe.Health >= full);
+                        frames++
+                    )
                         game.Step();
                     InputFeed.Release(InputKey.E);
                     game.Step();
                     if (rival == "skitter" ? foe.Health > 0 : foe.Health >= full)
                         spared.Add($"{metres} m at {heading} degrees, looking {look} and {pitch} down");
+                    // Taken away as the game takes things away, so that a Magpie still alive goes with its view:
+                    // one left standing unseen would take the next sweeps.
                     foreach (var thing in game.Objects(rival).Concat(game.Objects(rival + "Remains")))
-                        game.Location.Remove(thing);
+                        thing.Suspend();
                     game.Run(ShootService.WeaponSwitchCD);
                 }
                 Assert.True(spared.Count == 0, $"{weapon} spared the {rival}: {string.Join("; ", spared)}");

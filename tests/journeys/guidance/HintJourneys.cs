@@ -30,17 +30,50 @@ public sealed class HintJourneys
         });
 
     /// <summary>
-    /// A pine yields wood only to the axe, and a boulder stone only to the pickaxe, so the guide that sends a player
-    /// with the tool to them says to chop or to mine, not to gather.
+    /// A boulder yields stone only to the pickaxe, so the guide that sends a player with the tool to it says to mine,
+    /// not to gather.
+    /// </summary>
+    [Fact]
+    public void The_hint_to_what_a_tool_works_captions_it_with_the_tools_work() =>
+        Journey.Play(game => CaptionedWith(game, "pickaxe", "findStone", "boulder", "hint.mine"));
+
+    /// <summary>
+    /// With an axe, wood comes from a pine and from fallen branches alike, so the guide to wood leads to whichever is
+    /// nearer, and says wood over both: the compass once led 30 m to a pine past branches lying by the path.
     /// </summary>
     [Theory]
-    [InlineData("pine")]
-    [InlineData("boulder")]
-    public void The_hint_to_what_a_tool_works_captions_it_with_the_tools_work(string thing) =>
+    [InlineData("branches", "pine")]
+    [InlineData("pine", "branches")]
+    public void With_an_axe_the_hint_to_wood_leads_to_the_nearest_pine_or_branches(string near, string far) =>
         Journey.Play(
-            thing == "pine"
-                ? game => CaptionedWith(game, "axe", "findWood", "pine", "hint.chop")
-                : game => CaptionedWith(game, "pickaxe", "findStone", "boulder", "hint.mine")
+            (near, far),
+            static (game, things) =>
+            {
+                game.StartAtHome().SkipDialogs();
+                game.JumpToQuest("floor");
+                game.Equip("axe");
+                game.StandAt(32, 32);
+                foreach (var wood in game.Objects("pine").Concat(game.Objects("branches")))
+                    wood.Suspend();
+                game.Run(0.5);
+                var nearer = game.SpawnNear(things.near, 3, 2);
+                game.SpawnNear(things.far, -12, 6);
+                game.Suggest("{executeClientBonus: {context: 'global', clientBonusId: 'findWood'}}");
+                game.Until(
+                    () => Hint is InteractHint { LocationObjects: [{ Key: "pine" }, { Key: "branches" }] },
+                    within: 2,
+                    "a hint to pines and branches alike"
+                );
+                var view = game.View(nearer);
+                game.Until(
+                    () => game.Find<CompassArrowHUD>()._targetTransform == view.Transform,
+                    within: 3,
+                    $"the compass on the {things.near} 4 m off"
+                );
+                var caption = view.GetInChildren<LocationObjectHintDisplay>()!;
+                game.Until(() => caption.IsVisibleInternal, within: 5, $"a caption over the {things.near}");
+                Assert.Equal(Localization.Get("hint.wood"), caption._captionHeader.Text);
+            }
         );
 
     private static void CaptionedWith(Playthrough game, string tool, string bonus, string thing, string work)
@@ -201,7 +234,10 @@ public sealed class HintJourneys
                     $"{wood} wood and {cast} bars: {Hint}"
                 );
                 if (!home)
-                    Assert.True(Hint is InteractHint { LocationObjects: [{ Key: "pine" }] }, $"{wood} wood: {Hint}");
+                    Assert.True(
+                        Hint is InteractHint { LocationObjects: [{ Key: "pine" }, { Key: "branches" }] },
+                        $"{wood} wood: {Hint}"
+                    );
             }
         });
 

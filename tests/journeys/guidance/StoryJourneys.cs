@@ -561,7 +561,7 @@ public sealed class StoryJourneys
                 ShowNote();
                 game.Until(() => game.Sees("note.fight"));
                 Services.HighlightService.RemoveAllNewItems(HighlightNewQuests.Name);
-                game.Arrange("{addQuest: {context: 'user', questId: 'shelter', track: false}}");
+                game.Arrange("{addQuest: {context: 'user', questId: 'floor', track: false}}");
                 Services.ReminderService2.AddReminderEntry(
                     "story",
                     new QuestReminderTypeBottomConfig(),
@@ -574,7 +574,7 @@ public sealed class StoryJourneys
                 ShowNote();
                 game.Run(0.5);
                 Assert.False(game.Sees("note.fight"));
-                Assert.True(Services.HighlightService.IsNewItem(HighlightNewQuests.Name, "shelter"));
+                Assert.True(Services.HighlightService.IsNewItem(HighlightNewQuests.Name, "floor"));
                 Assert.Equal(1, Services.HighlightService.GetNewItemsCount(HighlightNewQuests.Name));
 
                 // The timed ones in their order, lore last, and only then the one that stays.

@@ -236,4 +236,40 @@ public sealed class NewsCardJourneys
                 Assert.True(page.SceneObject.ActiveInHierarchy, $"the journal to open on {page.Category}");
             }
         );
+
+    /// <summary>
+    /// The floor, the hut's walls and the campfire are all laid in one spell of building mode, steps begun and done
+    /// there: once it is left, no card tells of a next step that is already done.
+    /// </summary>
+    [Fact]
+    public void After_building_the_hut_and_its_fire_at_once_no_card_calls_them_the_next_step() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter(Staging.HomeSlot);
+            game.SkipDialogs();
+            game.JumpToQuest("floor");
+            game.Give("wood", 30);
+            game.Give("stone", 10);
+            var card = game.Find<QuestReminder2>();
+            game.Until(
+                () => Services.ReminderService2.CurrentReminder is null && !card._targetTransform.SceneObject.Active,
+                within: 60
+            );
+            new Salvager(game, delegate { }).Build("floorWood", "wallWood", "wallWood", "campfire");
+            Assert.True(game.User.Quests.IsQuestCompleted("fire"), "The campfire step is not done.");
+            var stale = new HashSet<string>();
+            for (var seconds = 0.0; seconds < 20; seconds += 0.25)
+            {
+                game.Run(0.25);
+                card = game.Find<QuestReminder2>();
+                if (
+                    card._targetTransform.SceneObject.ActiveInHierarchy
+                    && card._modeQuestActivated.Active
+                    && Services.ReminderService2.CurrentReminder is { QuestId: { } quest }
+                    && game.User.Quests.IsQuestCompleted(quest)
+                )
+                    stale.Add(quest);
+            }
+            Assert.True(stale.Count == 0, $"next step shown for done steps: {string.Join(", ", stale)}");
+        });
 }
