@@ -781,17 +781,22 @@ public sealed class ValleyTests : IDisposable
 
         Assert.Contains(captions, step => (string?)step["locationObjectSetId"] == "scrapHeap");
         foreach (var step in captions)
-        foreach (
-            var thing in Globals
-                .Configs
-                .LocationObjectSetTable[(string)step["locationObjectSetId"]!]
-                .LocationObjectsList
-        )
-            if (thing.InteractionId is { } work && words.TryGetValue(work, out var word))
+        {
+            var things = Globals
+                .Configs.LocationObjectSetTable[(string)step["locationObjectSetId"]!]
+                .LocationObjectsList.Where(thing => thing.InteractionId is { } work && words.ContainsKey(work))
+                .ToList();
+            // Over things worked in more than one way, such as the pines and branches that the wood guide leads to
+            // alike, the caption names what they give, never the work of only some of them.
+            var isMixed = things.Select(thing => thing.InteractionId).Distinct().Count() > 1;
+            foreach (var thing in things)
                 Assert.True(
-                    (string?)step["coloredTextId"] == word,
-                    $"The caption over {thing.Key} is {step["coloredTextId"]}, where its button does \"{work}\"."
+                    isMixed
+                        ? !words.ContainsValue((string)step["coloredTextId"]!)
+                        : (string?)step["coloredTextId"] == words[thing.InteractionId!],
+                    $"The caption over {thing.Key} is {step["coloredTextId"]}, where its button does \"{thing.InteractionId}\"."
                 );
+        }
     }
 
     private void Cheat(string id) => Game.Do(new CheatBonusCommand(id));
