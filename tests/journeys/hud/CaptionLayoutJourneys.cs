@@ -208,6 +208,14 @@ public sealed class CaptionLayoutJourneys
             Assert.True(shown > 7, $"the name and health were shown {shown} times");
         });
 
+    /// <summary>Slays the Rookery's Magpies and their chief, so that nothing in the camp fights back.</summary>
+    private static void ClearTheCamp(Playthrough game)
+    {
+        foreach (var enemy in (string[])["magpie", "magpieGunner", "magpieBomber", "kessler"])
+        foreach (var creature in game.Objects(enemy))
+            game.Slay(creature);
+    }
+
     /// <summary>
     /// In the Rookery emptied of its Magpies, puts a still bomber round the player as <see cref="AroundThePlayer"/> does,
     /// and has its name and health looked at wherever they show; gives how many times they did.
@@ -221,9 +229,7 @@ public sealed class CaptionLayoutJourneys
         game.Start();
         game.JumpToQuest("coil");
         game.Enter("camp");
-        foreach (var enemy in (string[])["magpie", "magpieGunner", "magpieBomber", "kessler"])
-        foreach (var creature in game.Objects(enemy))
-            game.Slay(creature);
+        ClearTheCamp(game);
         var shown = 0;
         AroundThePlayer(
             game,
@@ -725,16 +731,19 @@ public sealed class CaptionLayoutJourneys
         });
 
     /// <remarks>
-    /// One who stands at a crate of the Rookery, within reach of it on any side, with the view turned any way, as in the
-    /// thick of a fight there: its card of contents, shown while it is in reach, is never under the HUD, the step at the
-    /// top, the bars and buttons above it or the stick and buttons below, however near the tents and the palisade push
-    /// the camera in.
+    /// One who stands at a crate of the Rookery, within reach of it on any side, with the view turned any way, as when
+    /// searching the camp after the fight: its card of contents, shown while it is in reach, is never under the HUD, the
+    /// step at the top, the bars and buttons above it or the stick and buttons below, however near the tents and the
+    /// palisade push the camera in.
     /// </remarks>
     [Fact]
     public void A_Rookery_crates_card_never_goes_under_the_HUD_however_the_view_is_turned() =>
         Journey.Play(game =>
         {
             game.Start().Enter("camp");
+            // Whether the Magpies wake and shoot differs from run to run: the camp is cleared first, so that each run weighs
+            // the same looks.
+            ClearTheCamp(game);
             var look = new Look(
                 game,
                 over: thing => thing.TemplateIdRef.Key == "crate",
