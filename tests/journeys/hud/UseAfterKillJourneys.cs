@@ -27,13 +27,13 @@ public sealed class UseAfterKillJourneys
         Journey.Play(game =>
         {
             new Story(game).Begin();
+            var locker = game.Nearest("truckLocker").Position;
             game.Open("truckLocker");
             game.Click("captionButtonTakeAll");
             game.Until(() => !InterfaceController.IsAnythingOpened(), within: 10);
             game.SkipDialogs();
             var skitter = game.Nearest("skitter");
             // Round the locker, which stands solid between where it was opened and the road up to the skitters.
-            var locker = game.Nearest("truckLocker").Position;
             game.WalkTo(locker + new MPoint(Math.Sign(skitter.Position.X - locker.X) * 1600, 0));
             game.WalkTo(skitter.Position, 1.4f);
             game.AimAt(game.View(skitter).Transform.Position + Vector3.Up * 0.3f);
