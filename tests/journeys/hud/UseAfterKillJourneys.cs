@@ -27,14 +27,14 @@ public sealed class UseAfterKillJourneys
         Journey.Play(game =>
         {
             new Story(game).Begin();
-            var locker = game.Nearest("truckLocker").Position;
             game.Open("truckLocker");
             game.Click("captionButtonTakeAll");
             game.Until(() => !InterfaceController.IsAnythingOpened(), within: 10);
             game.SkipDialogs();
             var skitter = game.Nearest("skitter");
-            // Round the locker, which stands solid between where it was opened and the road up to the skitters.
-            game.WalkTo(locker + new MPoint(Math.Sign(skitter.Position.X - locker.X) * 1600, 0));
+            // Round the shut locker first, which stands solid between where it was opened and the road on.
+            var shut = game.Nearest("truckLockerEmpty").Position;
+            game.WalkTo(shut + new MPoint(Math.Sign(skitter.Position.X - shut.X) * 1600, 0));
             game.WalkTo(skitter.Position, 1.4f);
             game.AimAt(game.View(skitter).Transform.Position + Vector3.Up * 0.3f);
             game.Hold(InputKey.E, () => game.Objects("skitterRemains") is not [], within: 30);
