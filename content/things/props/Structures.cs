@@ -114,8 +114,20 @@ public static class Structures
                 .At(ShutterPost, 0, 0)
                 .MirrorX()
             + Box(ShutterSpan, 0.55f, 0.6f, Iron, 0.1f).Up(Lintel)
-            + Box(0.6f, 0.16f, 0.66f, isOpen ? Signal : Alarm).Glow().Up(Lintel + 0.2f)
-            + Box(0.16f, 0.24f, 0.52f, isOpen ? Signal : Alarm).Glow().At(ShutterPost, 1.4f, 0);
+            + StateLamp(0.6f, 0.16f, 0.6f, isOpen).Up(Lintel + 0.2f)
+            + StateLamp(0.2f, 0.24f, 0.45f, isOpen).At(ShutterPost, 1.4f, 0);
+    }
+
+    /// <summary>
+    /// The light that says whether a shutter is open, lit on both faces of a dark housing. A lit box alone, bright and
+    /// without a shade, read at a few steps as a pane hung in the air beside the doorway, not as a lamp.
+    /// </summary>
+    private static Shape StateLamp(float width, float height, float depth, bool isOpen)
+    {
+        const float Rim = 0.04f,
+            Proud = 0.03f;
+        var lens = Box(width - 2 * Rim, height - 2 * Rim, depth + 2 * Proud, isOpen ? Signal : Alarm).Glow().Up(Rim);
+        return Box(width + 2 * Rim, height + Rim, depth + Proud, Coal, 0.02f).Up(-Rim / 2) + lens;
     }
 
     /// <summary>Trestles and supplies round a thing that is still being built.</summary>
