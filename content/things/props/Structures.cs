@@ -114,8 +114,25 @@ public static class Structures
                 .At(ShutterPost, 0, 0)
                 .MirrorX()
             + Box(ShutterSpan, 0.55f, 0.6f, Iron, 0.1f).Up(Lintel)
-            + Box(0.6f, 0.16f, 0.66f, isOpen ? Signal : Alarm).Glow().Up(Lintel + 0.2f)
-            + Box(0.16f, 0.24f, 0.52f, isOpen ? Signal : Alarm).Glow().At(ShutterPost, 1.4f, 0);
+            + StateLamp(0.6f, 0.16f, 0.6f, isOpen, isRound: false).Up(Lintel + 0.2f)
+            // On the half of the post towards the doorway: the outer half stands in the end of the wall beside it.
+            + StateLamp(0.2f, 0.24f, 0.45f, isOpen, isRound: true).At(ShutterPost - 0.08f, 1.4f, 0);
+    }
+
+    /// <summary>
+    /// The light that says whether a shutter is open, lit on both faces of a dark housing: a strip on the lintel, a round
+    /// lens on the post. A lit box alone, bright and without a shade, read at a few steps as a pane hung in the air beside
+    /// the doorway, not as a lamp.
+    /// </summary>
+    private static Shape StateLamp(float width, float height, float depth, bool isOpen, bool isRound)
+    {
+        const float Rim = 0.03f,
+            Proud = 0.03f;
+        var (light, length) = (isOpen ? Signal : Alarm, depth + 2 * Proud);
+        var lens = isRound
+            ? Cylinder(MathF.Min(width, height) / 2 - Rim, length, light, 10).Pitch(90).Centred().Up(height / 2)
+            : Box(width - 2 * Rim, height - 2 * Rim, length, light).Up(Rim);
+        return Box(width, height, depth + Proud, Coal, 0.02f) + lens.Glow();
     }
 
     /// <summary>Trestles and supplies round a thing that is still being built.</summary>

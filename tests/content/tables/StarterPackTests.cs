@@ -115,6 +115,36 @@ public sealed class StarterPackTests : IDisposable
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// A line's answers show as soon as it begins to type, and a click on one goes on at once, however much of the line
+    /// is still to come. So a line that asks for an answer is short enough to be typed whole before the answer can have
+    /// been read and clicked, and what matters stands in the line before it.
+    /// </summary>
+    [Fact]
+    public void A_line_that_asks_for_an_answer_is_typed_whole_at_a_glance()
+    {
+        const double Glance = 0.75;
+        var languages = new LocalizationManager("english");
+        var manager = new ConfigManager(Player.ShippedFiles(), languages);
+        IConfig.ConfigManagerInstance = manager;
+        List<string> faults = [];
+
+        foreach (var language in TextFiles.Languages)
+        {
+            languages.ChangeLanguage(manager, language);
+            var speed = manager.LocalizationLanguageTable.Find(language)!.DialogTextSpeed;
+            foreach (var talk in manager.DialogTable.Values)
+            foreach (var line in talk.Replicas.Where(line => line.Answers.Count > 0))
+            {
+                var words = line.LocalizationIdRef!.Value;
+                if (words.Length / speed > Glance)
+                    faults.Add($"{language} {talk.Key}: \"{words}\" types in {words.Length / speed:0.0} s");
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
     private void Walk(object? value, string path)
     {
         if (value is IConfig record)

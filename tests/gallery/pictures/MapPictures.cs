@@ -133,11 +133,12 @@ internal static class MapPictures
     {
         var game = studio.Game.Start();
         game.SkipDialogs();
-        foreach (var dialog in (string[])["radio", "bram"])
+        // Ilka's talk on to its last line, the one that asks for an answer; Bram's to his third.
+        foreach (var (dialog, clicks) in ((string, int)[])[("radio", 6), ("bram", 4)])
         {
             game.StartDialog(dialog);
             // The line that asks for an answer is left to type, and is shown whole with its answer.
-            for (var click = 0; click < 4; click++)
+            for (var click = 0; click < clicks; click++)
                 game.Click("Line");
             if (!game.Shows("Answers"))
                 game.Click("Line");

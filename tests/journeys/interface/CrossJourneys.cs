@@ -120,9 +120,9 @@ public sealed class CrossJourneys
                     game.StartDialog("radio");
                     var talk = game.Find<UIScreenDialog>();
                     var line = talk._dialogTextContent;
-                    while (line.Text != Localization.Get("dialog.radio.3"))
+                    for (var click = 0; click < 8 && line.Text != Localization.Get("dialog.radio.ask"); click++)
                         game.Click("Line");
-                    game.Run(0.3);
+                    game.Run(0.2);
                     Assert.True(talk._optionsObject.Active, $"{view}: the answer waits for the line to be typed.");
                     var (box, mark) = (game.Find("Line").ScreenBounds, game.Find("GoOn").ScreenBounds);
                     var answer = game.Find("Answers").Children[0];
@@ -137,7 +137,7 @@ public sealed class CrossJourneys
                     Assert.InRange(line.VisibleCount, 1, line.CharacterCount - 1);
                     game.Click(mark.Center);
                     Assert.True(line.VisibleCount >= line.CharacterCount, $"{view}: the click left the line typing.");
-                    Assert.Equal(Localization.Get("dialog.radio.3"), line.Text);
+                    Assert.Equal(Localization.Get("dialog.radio.ask"), line.Text);
                     Assert.True(
                         InterfaceController.IsScreen<DialogScreenSetup>(),
                         $"{view}: the click ended the talk."
@@ -154,8 +154,8 @@ public sealed class CrossJourneys
         });
 
     /// <summary>
-    /// The longest line that asks for an answer, in Russian, with three answers to it: at each size they stand over
-    /// the box, between the speakers and apart, and each lies whole on the screen.
+    /// The longest of Ilka's first lines, in Russian, with three answers to it: at each size they stand over the box,
+    /// between the speakers and apart, and each lies whole on the screen.
     /// </summary>
     [Fact]
     public void Several_answers_to_a_line_stand_over_its_box_between_the_speakers() =>

@@ -157,7 +157,7 @@ public sealed class InterruptionJourneys
             game.Find<UIScreenLocation>();
 
             game.StartDialog("radio");
-            for (var click = 0; click < 4; click++)
+            for (var click = 0; click < 8 && !game.Shows("Answers"); click++)
                 game.Click("Line");
             game.Click(game.Find("Answers").Children[0]);
             game.Find<UIScreenLocation>();
