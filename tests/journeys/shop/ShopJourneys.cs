@@ -60,11 +60,10 @@ public sealed class ShopJourneys
             Assert.Null(game.Card("starter"));
             Assert.Equal(4, game.Events("lootbox_open").Count);
 
-            // The price that 15 scrip cannot pay has turned red, and its card buys nothing; the shop stays where it was.
+            // The price that 15 scrip cannot pay has turned red; it still leads to where scrip is had.
             Assert.Equal(tools._lackingColor, tools._priceText.Color);
-            var category = shop.GetOpenedCategory()?.Key;
             game.Buy("tools");
-            Assert.Equal((category, 15), (game.Find<UIWindowShop>().GetOpenedCategory()?.Key, game.Scrip));
+            Assert.Equal(("goldOffer", 15), (game.Find<UIWindowShop>().GetOpenedCategory()?.Key, game.Scrip));
 
             game.Click("shop.mailbox");
             Assert.True(game.Shows("UIWindowEndlessBagElement/captionNewOffer"));

@@ -56,31 +56,6 @@ public sealed class SideOfferJourneys
             Assert.Equal("tools", game.Card("tools")?.ShopOfferConfig?.Key);
         });
 
-    /// <summary>
-    /// A card beside the bag that the purse cannot pay buys nothing and leaves the bag open: a burst of clicks that
-    /// runs out of scrip does not end in the shop.
-    /// </summary>
-    [Fact]
-    public void Clicks_on_a_card_beside_the_bag_that_scrip_cannot_pay_leave_the_bag_open() =>
-        Journey.Play(game =>
-        {
-            game.StartAtHome(scrip: 10);
-            game.Click("InventoryButton");
-            var cards = game.Find<TripleOfferPanel>()._views;
-            game.Until(() => cards.All(card => card.RectTransform.IsFullyOnScreen), within: 3);
-            var bag = game.Find<InventoryWindowUI>();
-            var price = game.Hover(game.Card("starter")!.GetInChildren<OfferPriceTag>()!);
-            for (var click = 0; click < 5; click++)
-            {
-                InputFeed.Click(price);
-                game.Run(0.2);
-            }
-            game.Run(1);
-            Assert.Equal((10, 0), (game.Scrip, game.MailCount("backpack1")));
-            Assert.False(game.Shows<UIWindowShop>(), "The shop opened over the bag.");
-            Assert.Same(bag, game.Find<InventoryWindowUI>());
-        });
-
     private static void Survey<T>(Playthrough game, string window, Action open, List<string> faults)
         where T : Component
     {

@@ -49,20 +49,15 @@ public static class ShopOfferClientLib
     public static bool TryOpenBankWindowOnLowMoney(ShopOfferConfig offerConfig, bool closeTop) =>
         offerConfig.Price is { } price && TryOpenBankWindowOnLowMoney(price.MoneyId, price.Amount, closeTop);
 
-    /// <summary>
-    /// Whether the player is short of money. Only a caller that may close what is open sends the player on to where
-    /// money is had; any other caller is only told, so that nothing is bought and the window the player is in stays.
-    /// </summary>
+    /// <summary>Whether the player is short of money, and has been sent to where it can be had.</summary>
     public static bool TryOpenBankWindowOnLowMoney(string? moneyId, long requiredAmount, bool closeTop)
     {
         if (Services.Game.User.Money.Amount(moneyId) >= requiredAmount)
             return false;
 
         if (closeTop)
-        {
             InterfaceController.CloseAll();
-            InterfaceController.OpenWindow(new UISetupWindowShop(Globals.Configs.ShopConstants.ShopBankCategoryId));
-        }
+        InterfaceController.OpenWindow(new UISetupWindowShop(Globals.Configs.ShopConstants.ShopBankCategoryId));
         return true;
     }
 
