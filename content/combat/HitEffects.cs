@@ -167,7 +167,8 @@ internal sealed class HitEffects : IContentSource
         {
             SharedMaterial = Surfaces.Flecks,
             Duration = 0.1f,
-            // Particles draw from the one random source that a fight draws from too: fewer would change how fights go.
+            // Particles draw from the engine's chance, as the camera's recoil does; the journeys seed it, and fewer flecks
+            // would play their fights another way.
             Burst = 90,
             // Far apart, so that white-hot, burning and spent flecks are all seen at once.
             Lifetime = (0.12f, 0.7f),

@@ -112,16 +112,17 @@ public sealed class DrawingTests : WindowTest
     [WindowFact]
     public void What_is_a_little_faded_shows_through_every_hole_of_what_is_half_faded_before_it()
     {
-        Show(Box(8, 8, 1, Color.Green).Centred().At(0, 0, 2), Faded(0.8f));
-        Show(Box(8, 8, 1, Color.Red).Centred(), Faded(0.5f));
+        // Building mode fades a preview to 0.8 and the walls to 0.5, which a fade element writes in sixteenths of its
+        // fully visible 15/16: 12/16, and 7.5/16 rounded to the even 8/16, so that the walls keep 9 pixels in 16.
+        Show(Box(8, 8, 1, Color.Green).Centred().At(0, 0, 2), Faded(12 / 16f));
+        Show(Box(8, 8, 1, Color.Red).Centred(), Faded(8 / 16f));
 
         var picture = Window.Photograph();
         var seen = Enumerable.Range(0, 100 * 100).Select(i => picture[110 + i % 100, 50 + i / 100]).ToArray();
-        Assert.Equal(0.5, seen.Count(color => color.R > color.G) / 10_000.0, tolerance: 0.03);
-        Assert.Equal(0.5, seen.Count(color => color.G > color.R) / 10_000.0, tolerance: 0.03);
+        Assert.Equal(9 / 16.0, seen.Count(color => color.R > color.G) / 10_000.0, tolerance: 0.03);
+        Assert.Equal(7 / 16.0, seen.Count(color => color.G > color.R) / 10_000.0, tolerance: 0.03);
 
-        static Material Faded(float share) =>
-            new Material(Shader.Diffuse).SetFloat("_fade", share * Dither.OpaqueLevel);
+        static Material Faded(float level) => new Material(Shader.Diffuse).SetFloat("_fade", level);
     }
 
     [WindowFact]
