@@ -219,6 +219,26 @@ public sealed class ContentCheckTests
         Assert.Empty(unseen.Select(ConfigNames.Of));
     }
 
+    [Fact]
+    public void Every_toast_reads_as_one_line_without_a_full_stop_in_each_language()
+    {
+        var data = Shipped.Value;
+        var toasts = ConfigCatalogue
+            .Files.SelectMany(file => data.Tables[file.Name].Descendants().OfType<JProperty>())
+            .Where(property => property.Name == "showPopup")
+            .Select(property => (string?)property.Value["textId"])
+            .Distinct()
+            .ToList();
+
+        var unlike = toasts
+            .SelectMany(key => data.Texts.Translations(key))
+            .Where(text => text.Contains('.') || text.Contains('\n'))
+            .ToList();
+
+        Assert.NotEmpty(toasts);
+        Assert.Empty(unlike);
+    }
+
     private static GameData ReadShippedData()
     {
         var cache = Directory.CreateTempSubdirectory();
