@@ -136,6 +136,7 @@ internal sealed class StateLayouts : IContentSource
                 );
 
                 var mine = window._pageActiveQuests = body.Column().Grow().Add<UIWindowQuestsCheatPageActiveQuests>();
+                MarkTab(mine.SceneObject, 0);
                 Page(
                     mine,
                     (row, root) =>
@@ -158,6 +159,7 @@ internal sealed class StateLayouts : IContentSource
                 );
 
                 var all = window._pageDatabase = body.Column().Grow().Hidden().Add<UIWindowQuestsCheatPageDatabase>();
+                MarkTab(all.SceneObject, 1);
                 Page(
                     all,
                     (row, root) =>
@@ -169,6 +171,27 @@ internal sealed class StateLayouts : IContentSource
                 );
             }
         );
+
+    /// <summary>
+    /// Underlines the tab of a page from inside the page, so the mark comes and goes with it: the window itself only
+    /// greys the shown tab's caption, which on this theme reads as the one not chosen.
+    /// </summary>
+    private static void MarkTab(SceneObject page, int tab)
+    {
+        const float Strip = Theme.Unit / 2;
+        const float Between = Theme.Unit / 4;
+        const float Bottom = Theme.Gap + Strip;
+        var (outer, inner) = (Strip + Theme.Inset, Between + Theme.Inset);
+        page.Plate(Plates.Pill, Theme.Accent)
+            .Named("ShownTab")
+            .Anchors(
+                tab * 0.5f,
+                1,
+                tab * 0.5f + 0.5f,
+                1,
+                tab == 0 ? new(outer, -(Bottom + 4), inner, Bottom) : new(inner, -(Bottom + 4), outer, Bottom)
+            );
+    }
 
     private static void Page<TRow, TEntry>(QuestsCheatPage<TRow, TEntry> page, Action<TRow, SceneObject> build)
         where TRow : Component, new()

@@ -33,6 +33,22 @@ public sealed class ValleyTests : IDisposable
     }
 
     /// <summary>
+    /// The developers' "Every weapon" reaches late places without the crafting on the way: it holds a tool for felling
+    /// and one for mining, as the pines and the veins ask.
+    /// </summary>
+    [Theory]
+    [InlineData("chop")]
+    [InlineData("mine")]
+    public void The_weapons_cheat_holds_a_tool_for_each_kind_of_gathering(string skill) =>
+        Assert.Contains(
+            Globals.Configs.ItemDropSetTable["cheatWeapons"].Items,
+            entry =>
+                Globals.Configs.ItemTable.Find(entry.ItemId) is { MainSlotId: "weapon" } item
+                && item.Skills.TryGetValue(skill, out var power)
+                && power > 0
+        );
+
+    /// <summary>
     /// The valley's places are kept once searched, so a log that falls only by chance may never come: the season's task
     /// of reading logs asks no more of them than its containers and remains surely hold.
     /// </summary>

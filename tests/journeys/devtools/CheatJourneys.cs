@@ -171,9 +171,11 @@ public sealed class CheatJourneys
             var quests = game.User.Quests;
             game.Choose("dev.quests");
             game.Click("dev.database");
+            Underlined("dev.database");
             game.Retype("Filter", "FELLPINES");
             game.Click("dev.giveAgain");
             game.Click("dev.mine");
+            Underlined("dev.mine");
             game.Retype("Filter", Globals.Configs.QuestTable["fellPines"].Title);
             game.Click("dev.complete");
             Assert.True(quests.IsQuestCompleted("fellPines"));
@@ -198,5 +200,12 @@ public sealed class CheatJourneys
             game.Retype("Ids", "crate");
             game.Click("dev.run");
             Assert.True(game.Shows<UIWindowCheatsTestContainerElement>());
+
+            // The tab of the page shown is the one underlined.
+            void Underlined(string tab)
+            {
+                var (mark, face) = (Assert.Single(game.FindAll("ShownTab")).ScreenBounds, game.Find(tab).ScreenBounds);
+                Assert.InRange(mark.X + mark.Width / 2, face.X, face.XMax);
+            }
         });
 }
