@@ -166,9 +166,11 @@ public static class Warden
         var braced = stand.Move(Trunk, 0, -0.35f, -0.15f).Turn(Chest, 24).Turn(Head, -22) + Arms(-25, -35, spread: 18);
         var heaving = stand.Move(Trunk, 0, -0.5f, -0.1f).Turn(Chest, 40).Turn(Head, -30) + Arms(-35, -5, spread: 20);
         var roaring = stand.Move(Trunk, 0, 0.1f, -0.15f).Turn(Chest, -22).Turn(Head, -30) + Arms(-150, -30, spread: 20);
+        // Its hips go back as it drops and its arms fall alongside, so that the wreck lies round the spot where it stood,
+        // in the middle of its round footprint: one who walks into it from any side is stopped beside it.
         var fallen =
-            stand.Move(Trunk, 0, -1.1f, 0.1f).Turn(Trunk, 35).Turn(Chest, 42, 8).Turn(Head, -20, 25)
-            + Arms(-25, -40, spread: 14);
+            stand.Move(Trunk, -0.15f, -1.1f, -0.8f).Turn(Trunk, 35).Turn(Chest, 42, 8).Turn(Head, -20, 25)
+            + Arms(-25, -40, spread: -6);
         return new(
             body.Travel(
                 bones.Loop(

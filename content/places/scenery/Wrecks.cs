@@ -27,7 +27,9 @@ public static class Wrecks
             )
                 .Roll(-5)
                 .Pitch(2) + Wheel().Roll(90).At(1.7f, 0.15f, 3.1f),
-            Block(2.4f, 2.5f, 5.8f)
+            Block(2.4f, 2.5f, 5.8f),
+            // The spare wheel by the bonnet, flat on the grass: one stops at its rim rather than stand on it.
+            Footprint.Round(0.6f, 0.35f, x: 1.7f, z: 3.1f)
         );
 
     public static SetPiece[] Cars { get; } =

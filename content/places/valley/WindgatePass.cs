@@ -29,8 +29,9 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         // The truck's locker lies at the road's edge, a little left of the line that one walks from the start, so that
         // one who walks straight up to it with the walking key has its caption over the road ahead till it reads 3 m:
         // further left, by the truck, its caption came down the view's left side onto the stick. Not on that line, where
-        // the player's figure would hide it.
-        site.Add("truckLocker", 22.6f, 14.2f, 160);
+        // the player's figure would hide it, and far enough left that one who opened it goes on past it to the first
+        // wood rather than round it.
+        site.Add("truckLocker", 22.2f, 14.2f, 160);
         site.Put(Works.RelayTower, 38, 69, 20, scale: 1.2f);
 
         // The rockfall that shut the road behind the truck.

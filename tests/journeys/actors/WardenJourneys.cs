@@ -162,7 +162,9 @@ public sealed class WardenJourneys
             foreach (var skitter in game.Objects("skitter"))
                 game.Slay(skitter);
             game.Run(3);
-            new Salvager(game, delegate { }).WalkTo(game.Nearest("wardenRemains").Position);
+            var remains = game.Nearest("wardenRemains").Position;
+            // Up against the wreck, which stands solid round its middle.
+            game.Until(() => game.SteerTowards(remains, metres: 2.6f), within: 20, "the walk to the remains");
             game.Hold(
                 "UseButton",
                 until: () => game.Shows<InventoryWindowUI>(),

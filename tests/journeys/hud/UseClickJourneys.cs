@@ -80,15 +80,18 @@ public sealed class UseClickJourneys
             Assert.Empty(game.Objects("truckLocker"));
             Assert.True(shut.Position.SqDistance(spot) < MathHelper.Square(Globals.Configs.Units.UnitsPerMeter / 2));
             var sticks = game.Nearest("branches").Position;
-            game.Until(
-                () =>
-                {
-                    Assert.NotSame(shut, InteractionManager.Instance.CurrentUseObject);
-                    return game.SteerTowards(sticks, metres: 1.5f);
-                },
-                within: 10,
-                "the walk to the sticks"
-            );
+            // Round the locker, which stands solid between where it was opened and the sticks.
+            var round = shut.Position + new MPoint(Math.Sign(sticks.X - shut.Position.X) * 1600, 0);
+            foreach (var (target, metres) in new[] { (round, 0.5f), (sticks, 1.5f) })
+                game.Until(
+                    () =>
+                    {
+                        Assert.NotSame(shut, InteractionManager.Instance.CurrentUseObject);
+                        return game.SteerTowards(target, metres);
+                    },
+                    within: 10,
+                    "the walk to the sticks"
+                );
             game.Until(() => InteractionManager.Instance.CurrentUseObject?.TemplateIdRef.Key == "branches", within: 2);
         });
 
