@@ -1328,23 +1328,45 @@ public sealed class RookeryJourneys
         );
 
     /// <summary>
-    /// Got up beside Kessler and hurt again by the camp, one who clicks the bandages in their pocket in the thick of it
-    /// is bound up at once, and the pocket counts one fewer.
+    /// Got up beside Kessler and hurt again by the camp, one who clicks the bandages in their pocket in the thick of it,
+    /// also with E held down or while the pistol reloads, is bound up at once, and the pocket counts one fewer.
     /// </summary>
-    [Fact]
-    public void Bandages_clicked_in_the_pocket_under_the_camp_s_blows_heal_at_once() =>
-        Journey.Play(game =>
-        {
-            Arrive(game, seed: 1);
-            game.PutInSlot("pocket", "bandage");
-            game.FallBeside("kessler");
-            game.GetUpHere();
-            game.Until(() => game.User.Parameters.Health < 40, within: 60, "the camp to hurt the player again");
-            var (before, count) = (game.User.Parameters.Health, int.Parse(game.TextOf("Pocket1")));
-            game.Click(game.Find("Pocket1/PocketButton").ScreenBounds.Center);
-            Assert.Equal($"{count - 1}", game.TextOf("Pocket1"));
-            Assert.InRange(game.User.Parameters.Health, before + 15, 100);
-        });
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Bandages_clicked_in_the_pocket_under_the_camp_s_blows_heal_at_once(bool holdingE, bool reloading) =>
+        Journey.Play(
+            (holdingE, reloading),
+            static (game, arg) =>
+            {
+                Arrive(game, seed: 1);
+                game.PutInSlot("pocket", "bandage");
+                game.FallBeside("kessler");
+                game.GetUpHere();
+                game.Until(() => game.User.Parameters.Health < 40, within: 60, "the camp to hurt the player again");
+                var isReloading = false;
+                Services.ShootService.OnReloadStarted += () => isReloading = true;
+                Services.ShootService.OnReloadCompleted += () => isReloading = false;
+                if (arg.reloading)
+                {
+                    var pistol = game.User.InventoryWithSlots.ItemInSlot("weapon")!;
+                    var full = pistol.GetWeaponBulletsCount();
+                    game.Hold(InputKey.E, () => pistol.GetWeaponBulletsCount() < full, within: 5);
+                    game.Press(InputKey.R);
+                    Assert.True(isReloading, "The pistol does not reload.");
+                }
+                game.SetKey(InputKey.E, arg.holdingE);
+                game.Step(5);
+                var (before, count) = (game.User.Parameters.Health, int.Parse(game.TextOf("Pocket1")));
+                game.Click(game.Find("Pocket1/PocketButton").ScreenBounds.Center);
+                Assert.Equal(arg.reloading, isReloading);
+                game.SetKey(InputKey.E, false);
+                Assert.Equal($"{count - 1}", game.TextOf("Pocket1"));
+                Assert.InRange(game.User.Parameters.Health, before + 15, 100);
+            }
+        );
 
     /// <summary>
     /// A hood and a jacket that the camp wears out in the fall are gone from the equipment and from the figure alike,

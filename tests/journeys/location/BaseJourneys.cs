@@ -122,6 +122,26 @@ public sealed class BaseJourneys
             }
         );
 
+    /// <summary>A base's grid is 14 cells square: its roofs must not wait for a frame apiece after the player arrives.</summary>
+    [Fact]
+    public void A_roofed_hut_has_its_roof_as_soon_as_the_player_comes_home_or_relaunches() =>
+        Journey.Play(
+            game =>
+            {
+                game.Start().Enter(Staging.HomeSlot);
+                game.ErectHut(game.Cell(8, 7));
+                AssertHut(game);
+                game.LeaveToMap();
+                game.Enter(Staging.HomeSlot);
+                AssertRoofDrawn(game);
+            },
+            game =>
+            {
+                game.Start();
+                AssertRoofDrawn(game);
+            }
+        );
+
     [Fact]
     public void At_home_the_border_marks_enclose_just_the_cells_that_can_be_built_on() =>
         Journey.Play(game =>
@@ -268,6 +288,14 @@ public sealed class BaseJourneys
         Assert.Equal(["Exterior270", "Interior90"], Beams(game, cell.LeftWall).Order());
         Assert.Empty(Within<LocationDecor>(cell));
         Assert.Empty(Within<GrassHomeLocationController>(cell));
+    }
+
+    private static void AssertRoofDrawn(Playthrough game)
+    {
+        var roof = Assert.Single(Roofs());
+        Assert.Equal(game.Cell(8, 7).CenterWorldPosition with { Y = 4 }, roof.Position);
+        Assert.True(Services.Roofer.RoofRoot!.ActiveInHierarchy);
+        Assert.All(roof.SceneObject.GetAllInChildren<Renderer>(), mesh => Assert.True(mesh.IsActiveAndEnabled));
     }
 
     private static Transform[] Roofs() =>

@@ -4,12 +4,13 @@ namespace Veltrane.Journeys;
 public sealed class FootprintJourneys
 {
     /// <summary>
-    /// One who walks straight at the truck's locker or the Warden's wreck, from any side, is stopped before anything drawn
+    /// One who walks straight at the truck's locker, the Warden's wreck or the dead walker at home, from any side, is stopped before anything drawn
     /// of it comes to their figure's chest or toes: they stand beside it, not on the locker's lid or inside the wreck.
     /// </summary>
     [Theory]
     [InlineData("pass", "truckLocker")]
     [InlineData("crown", "wardenRemains")]
+    [InlineData("home", "mechFrame")]
     public void One_who_walks_into_a_thing_from_any_side_stops_beside_what_is_drawn(string where, string thing) =>
         Journey.Play(
             (where, thing),
@@ -32,6 +33,8 @@ public sealed class FootprintJourneys
                 else
                 {
                     game.Start();
+                    if (where == "home")
+                        game.Enter(Staging.HomeSlot);
                     target = game.Nearest(thing);
                 }
                 game.Run(0.5);

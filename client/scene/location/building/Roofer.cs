@@ -59,6 +59,8 @@ public sealed class Roofer : AbstractService, IPathFinderVisit<Cell>
         while (!_template.IsAlive())
             yield return Wait.NextFrame;
 
+        // All in one frame, while the place is still loading: made one a frame, the roofs of a whole base came
+        // seconds after the player could look at it, so every arrival showed the rooms open to the sky.
         var roofs = new SceneObject[width * height];
         for (var x = 0; x < width; x++)
         {
@@ -68,7 +70,6 @@ public sealed class Roofer : AbstractService, IPathFinderVisit<Cell>
                     .Instantiate(RoofRoot)
                     .At((cellSize * new Vector2(x + 0.5f, y + 0.5f)).OnGround());
                 roof.Active = false;
-                yield return Wait.NextFrame;
             }
         }
         (_roofs, _visit, _width) = (roofs, new bool[roofs.Length], width);
