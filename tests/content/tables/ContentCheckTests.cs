@@ -220,7 +220,7 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
-    public void Every_toast_reads_as_one_line_without_a_full_stop_in_each_language()
+    public void Every_toast_of_the_starter_games_tables_reads_as_one_line_without_a_full_stop_in_each_language()
     {
         var data = Shipped.Value;
         var toasts = ConfigCatalogue
