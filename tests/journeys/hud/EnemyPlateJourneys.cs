@@ -36,9 +36,13 @@ public sealed class EnemyPlateJourneys
         // player one of it falls every few seconds; what they bite is given back.
         var (second, frames) = (Globals.Configs.Units.TicksPerSecond, 0);
         var deadline = Services.Game.Ticks + 40L * second;
+        // The sights keep to one order of the pack, as it came: by nearness, two that walk side by side would swap
+        // places from frame to frame and the sights would flick between them.
+        var order = game.Horde();
         while (game.Horde() is [var nearest, ..] && Services.Game.Ticks < deadline)
         {
-            var pack = game.Horde();
+            var living = game.Horde();
+            var pack = order.FindAll(living.Contains);
             var aimed = pack[frames++ / 15 % pack.Count];
             game.AimAt(game.View(aimed).Transform.Position + Vector3.Up * 0.4f);
             Avatar.Health = Avatar.GetMaxHealth();
@@ -100,8 +104,12 @@ public sealed class EnemyPlateJourneys
     /// </summary>
     private sealed class Plates : Component
     {
-        /// <summary>The longest that the plate of what is no longer aimed at may still be seen over the next one's.</summary>
-        private const double LongestCrossing = 0.15;
+        /// <summary>
+        /// The longest that the plate of what is no longer aimed at may still be seen over the next one's: two fades, for
+        /// where two of the pack walk in one line from the camera the sights' ray may pass from the one to the other and
+        /// back, and each plate then fades out as the other fades in.
+        /// </summary>
+        private const double LongestCrossing = 0.25;
 
         private readonly List<string> _faults = [];
         private readonly Dictionary<(EnemyStatusDisplay, EnemyStatusDisplay), double> _crossingFor = [];
