@@ -17,6 +17,10 @@ public sealed class MovableObject : IDisposable
     private int _currentStep;
     private int _maxStepsCount;
 
+    // The advance already added to the result that the unobstructed position has yet to make: the next one is measured
+    // from where it ends, so that the advances of one commit add up to the way asked for and no more.
+    private MPoint _pendingAdvance;
+
     /// <summary>The unobstructed position, from which pushes are measured.</summary>
     public MPoint Position { get; private set; }
 
@@ -48,6 +52,7 @@ public sealed class MovableObject : IDisposable
 
         IsCollided = _isReachedDesiredPosition = false;
         Position = IntermediateDesiredPosition = _prevDesiredPosition = item.Position;
+        _pendingAdvance = MPoint.Zero;
         _desiredPosition = item.GetNextPosition();
         ColliderRadius = circle.Radius;
         _colliderDeltaRadius = circle.DeltaRadius;
@@ -74,11 +79,18 @@ public sealed class MovableObject : IDisposable
         _prevDesiredPosition = IntermediateDesiredPosition;
         if (!limited)
         {
-            var (advance, isShortened) = MathHelper.LimitVector(_desiredPosition - Position, StepLength);
+            // Measured from where the previous advance ends: from the unobstructed position itself, a way longer than
+            // a sub-step was walked once more than asked, and a walker held at a wall by a push as strong as its
+            // stride went on into it by the surplus every tick.
+            var (advance, isShortened) = MathHelper.LimitVector(
+                _desiredPosition - Position - _pendingAdvance,
+                StepLength
+            );
             IntermediateDesiredPosition += advance;
             _isReachedDesiredPosition = !isShortened;
             if (movePosition)
-                Position += advance;
+                Position += _pendingAdvance;
+            _pendingAdvance = movePosition ? advance : _pendingAdvance + advance;
         }
 
         RectCollider = PhysicsLib.CircleColliderRectArea(

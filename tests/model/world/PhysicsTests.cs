@@ -170,9 +170,10 @@ public sealed class PhysicsTests()
     public void A_mover_walking_into_a_post_is_pushed_back_one_sub_step_at_a_time()
     {
         // Worked by hand: radius 300 at speed 100 wants 1000 atoms along +X, into a post of radius 500 and margin
-        // 100 whose centre is 850 ahead; 11 sub-steps. The first two advance, by 100 and by 99 (the shortening
-        // truncates twice), after pushes of 49 and 155. From 199 atoms on, each push of 279 is cut to 99 past the
-        // previous sub-step's -4, and the unobstructed position stands: -4 - 8 x 99 = -796.
+        // 100 whose centre is 850 ahead; 11 sub-steps. The first three advances are 100, 99 and 99 (each measured
+        // from where the one before ends, and the shortening truncates), after pushes of 49 and 155. From 199 atoms
+        // on, each push of 279 is cut to 99 past the previous sub-step's -5, and the unobstructed position stands:
+        // -5 - 8 x 99 = -797.
         ArenaWith(
             """
             {
@@ -193,10 +194,37 @@ public sealed class PhysicsTests()
 
         var moved = PhysicsLib.CurrentMovableObject;
         Assert.Equal(
-            (new MPoint(-796, 0), new MPoint(199, 0)),
+            (new MPoint(-797, 0), new MPoint(199, 0)),
             (mover.DesiredPosition - mover.Position, moved.Position - mover.Position)
         );
         Assert.True(moved.IsCollided);
+    }
+
+    /// <summary>
+    /// One who keeps walking at a rock's face comes to rest against it, whatever the heading: a stride a hair longer than a
+    /// sub-step, as most headings of the stick give at the avatar's speed, used to be walked twice over and carried
+    /// the avatar half its girth into the rock.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1000, 400), InlineData(17, 1000, 400), InlineData(0, 1000, 470), InlineData(17, 1000, 470)]
+    public void One_who_walks_into_a_rock_stops_at_its_face(int x, int y, int speed)
+    {
+        ArenaWith($"{{locationObject: {{avatar: {{skills: {{speed: {speed}}}}}}}}}");
+        var rock = game.Spawn("rock", dx: 0, dy: 4000);
+        Steer(x, y);
+        var deepest = 0L;
+        for (var tick = 0; tick < 30; tick++)
+        {
+            game.Tick();
+            var (across, along) = PushResponse.ToLocal(Avatar.Position, (IColliderRectangle)rock.Collider!);
+            var (outX, outY) = (Math.Max(Math.Abs(across) - 2500, 0), Math.Max(Math.Abs(along) - 1000, 0));
+            var depth = 400 - (long)Math.Sqrt(outX * outX + outY * outY);
+            // Where it rests, once its first stride in has been pushed back out.
+            if (tick >= 20)
+                deepest = Math.Max(deepest, depth);
+        }
+
+        Assert.InRange(deepest, 0, 60);
     }
 
     [Fact]
