@@ -94,7 +94,9 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         // out to the right, where the cards of news stand. A third would stand behind one of them from the other. Both
         // stand well back from the road, or the camera of one who walks it would pass right under a caption.
         site.Add("pine", (29, 33.5f), (16, 35));
-        site.Strew("berryBush", 2, 15, 16, 3);
+        // The bilberries grow off to the west, beyond the hand's reach and a step from the nearest wood: beside it the
+        // button, which takes the nearest by walking, took the berries while the caption stood over the sticks.
+        site.Arc("berryBush", 2, (15, 18), 5, 265, 305);
         // The boulders, which want a pickaxe that comes later, lie off to the east, out of the view of one who walks up
         // to either pine: beside a pine, the hand button offered the rock beyond it.
         site.Strew("boulder", 2, 37, 27, 2);

@@ -413,6 +413,29 @@ public sealed class PlaceTests : EngineTest
     }
 
     /// <summary>
+    /// At the pass, where the first steps send the player to sticks and stones by hand, no bilberry bush stands within the
+    /// use button's reach and a step of them: by one of them the button, which takes the nearest by walking, offers the
+    /// pile that the caption stands over.
+    /// </summary>
+    [Fact]
+    public void No_bush_at_the_pass_stands_within_the_use_buttons_reach_of_its_sticks_or_stones()
+    {
+        const int StandOff = 1000;
+        var files = Player.ShippedFiles();
+        var reach = (int)
+            Newtonsoft.Json.Linq.JObject.Parse(files["/Configs/common/constants.json"]).SelectToken("..grabRadius")!;
+        var objects = new Survey("pass").Objects;
+        var bushes = objects.Where(thing => thing.Id == "berryBush").ToList();
+        Assert.NotEmpty(bushes);
+        foreach (var bush in bushes)
+        foreach (var pile in objects.Where(thing => thing.Id is "branches" or "pebbles"))
+            Assert.True(
+                bush.Position.SqDistance(pile.Position) >= (long)(reach + StandOff) * (reach + StandOff),
+                $"The bush at {bush.Position} and the {pile.Id} at {pile.Position}"
+            );
+    }
+
+    /// <summary>
     /// Within the warning strip along the border the banner says that walking on leaves for the world map, and a step or
     /// two more does. Whatever is gathered, felled, mined, opened, searched or worked stands far enough in that one who
     /// uses it from its outer side stays out of the strip: wherever they come to stand to use it, as near as the walk in
