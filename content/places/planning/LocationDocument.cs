@@ -82,8 +82,9 @@ public sealed class LocationDocument(Place place) : IEncodable
     // than a cell, and may run between the middles of two sides, leaving gaps that a straight line, and so a reach for
     // something beyond, slips through. So it closes instead every side that it cuts off, whose two cells' middles lie
     // on either side of its spine: a chain of sides that follows it without a gap. The sides square to it stay open,
-    // or they would stand out of it every metre and stop whoever walks along it; and past its ends nothing is closed,
-    // or the doorway between two walls would narrow.
+    // or they would stand out of it every metre and stop whoever walks along it, even at its last cell, where one such
+    // side stood a metre out of a rail's end as an unseen post; and past its ends nothing is closed, or the doorway
+    // between two walls would narrow.
     private BinaryWallMap Walls()
     {
         const float Slack = 0.12f;
@@ -94,15 +95,6 @@ public sealed class LocationDocument(Place place) : IEncodable
         var thin = large.FindAll(obstacle => !obstacle.IsRound && obstacle.Girth < ThinnestCell);
         var spines = thin.ConvertAll(obstacle => obstacle.Spine());
         large.RemoveAll(thin.Contains);
-        var ends = spines.SelectMany(spine => (Vector2[])[spine.From, spine.To]).ToList();
-        // An end that lies on another piece, as where the pieces of a wall overlap at their joints, is continued by it.
-        var freeEnds = ends.FindAll(end =>
-            spines.Count(spine =>
-                DistanceBeside(end, spine) < JointSlack
-                || Vector2.Distance(end, spine.From) < JointSlack
-                || Vector2.Distance(end, spine.To) < JointSlack
-            ) == 1
-        );
         var isFirm = new bool[place.Width, place.Depth];
         for (var x = 0; x < place.Width; x++)
         for (var z = 0; z < place.Depth; z++)
@@ -122,15 +114,9 @@ public sealed class LocationDocument(Place place) : IEncodable
             return IsCovered(middle)
                 || spines.Exists(spine =>
                     Cuts(spine, middle - across, middle + across)
-                    || (IsAlong(spine, to - from) || IsNearAFreeEnd(middle, spine))
-                        && DistanceBeside(middle, spine) < SpineReach
+                    || IsAlong(spine, to - from) && DistanceBeside(middle, spine) < SpineReach
                 );
         }
-
-        // Beside the last cell of a rail that no other continues, a line across it may pass from cell to cell over a
-        // side that runs square to it: that side is closed too.
-        bool IsNearAFreeEnd(Vector2 middle, (Vector2 From, Vector2 To) spine) =>
-            freeEnds.Exists(end => (end == spine.From || end == spine.To) && Vector2.Distance(middle, end) < 1);
 
         bool IsCovered(Vector2 middle) =>
             large.Exists(obstacle =>

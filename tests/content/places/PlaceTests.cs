@@ -260,13 +260,17 @@ public sealed class PlaceTests : EngineTest
     {
         var (place, walls) = (Gazetteer.Places.Single(place => place.Id == id), new Survey(id).Walls);
         var size = new Vector2(place.Width, place.Depth);
-
-        Assert.All(
-            place.Site.Obstacles.Where(obstacle =>
+        var barriers = place
+            .Site.Obstacles.Where(obstacle =>
                 !obstacle.IsRound
                 && obstacle.Girth < 0.5f
                 && Math.Max(obstacle.HalfSize.X, obstacle.HalfSize.Y) >= 0.75f
-            ),
+            )
+            .ToList();
+        var spines = barriers.ConvertAll(barrier => barrier.Spine());
+
+        Assert.All(
+            barriers,
             barrier =>
             {
                 var (from, to) = barrier.Spine();
@@ -275,6 +279,11 @@ public sealed class PlaceTests : EngineTest
                 for (var share = 0.1f; share <= 0.9f; share += 0.025f)
                 {
                     var middle = Vector2.Lerp(from, to, share);
+                    // Within a cell of an end that no other piece goes on from, a line may pass from cell to cell over
+                    // a side square to the rail; closing that side would stand a metre out of the rail's end as an
+                    // unseen post, which stops whoever walks by, and one can walk round the end there anyway.
+                    if (IsNearAFreeEnd(middle))
+                        continue;
                     var (near, far) = (middle - across, middle + across);
                     if (!IsInside(near) || !IsInside(far))
                         continue;
@@ -287,6 +296,16 @@ public sealed class PlaceTests : EngineTest
         );
 
         bool IsInside(Vector2 point) => point == Vector2.Clamp(point, Vector2.One, size - Vector2.One);
+
+        bool IsNearAFreeEnd(Vector2 point) =>
+            spines.Any(spine =>
+                ((Vector2[])[spine.From, spine.To]).Any(end =>
+                    Vector2.Distance(point, end) < 1
+                    && spines.Count(other =>
+                        Vector2.Distance(end, other.From) < 0.1f || Vector2.Distance(end, other.To) < 0.1f
+                    ) == 1
+                )
+            );
 
         static MPoint Atoms(Vector2 point) => new((int)(point.X * 1000), (int)(point.Y * 1000));
     }
