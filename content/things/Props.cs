@@ -14,10 +14,14 @@ public static class Props
         ["flax"] = () => Deposits.Flax(),
         ["herb"] = () => Deposits.Herb(),
         ["berryBush"] = () => Flora.Bush(1, Bilberry),
-        // The blaze tells a pine that can be felled from those of the forest round it. Its lower boughs are lopped, so
-        // that the player who chops it stands under them and the camera, level with the shoulder or looking a little
-        // down from behind, sees the player beneath them rather than a wall of needles.
-        ["pine"] = () => Flora.Pine(2, lowestBough: 2.5f) + Cylinder(0.25f, 0.22f, WoodLight, 5).Up(0.7f),
+        // A ring of red paint round the trunk tells a pine that can be felled from those of the forest round it, and
+        // the steps that ask for wood name it: a pale blaze, as it had, went unseen among the forest's own. Its lower
+        // boughs are lopped, so that the player who chops it stands under them and the camera, level with the shoulder
+        // or looking a little down from behind, sees the player beneath them rather than a wall of needles.
+        ["pine"] = () =>
+            Flora.Pine(2, lowestBough: 2.5f)
+            + Cylinder(0.245f, 0.32f, Red, 6, top: 0.235f).Up(0.85f)
+            + Cylinder(0.235f, 0.12f, Red, 6, top: 0.23f).Up(1.35f),
         ["pineStump"] = () => Flora.Stump(0),
         ["boulder"] = () => Rocks.Boulder(3).Scale(0.9f, 1.1f, 1),
         ["ironVein"] = () => Deposits.Vein(4, Deposits.IronOre),
