@@ -51,6 +51,9 @@ public sealed class MapDragJourneys
                 var moved = before - camera.TargetTransform.Position;
                 if (Vector3.Dot(moved, Vector3.Normalize(ground)) < 0.9f * ground.Length())
                     faults.Add($"from {what}: the map moved {moved}, the pointer {ground}");
+                // A drag seen in one frame shows no pace to slide on at, and does not fling the map away.
+                if (fast && moved.Length() > 1.1f * ground.Length())
+                    faults.Add($"from {what}: the map flew {moved}, the pointer went {ground}");
                 if (game.Shows<UIPanelMapSlotInfo>())
                 {
                     faults.Add($"from {what}: a place's panel opened");

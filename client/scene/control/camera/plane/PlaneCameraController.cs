@@ -238,20 +238,22 @@ public class PlaneCameraController : ICameraController
 
     /// <remarks>
     /// The frame that takes a finger past the threshold moves the pivot the whole way from where it went down: a fast
-    /// drag, which a slow frame may see in one step, would otherwise move nothing. A drag begun on what lets the map be
-    /// dragged across it takes the press from it, so that it is not clicked where the finger lifts.
+    /// drag, which a slow frame may see in one step, would otherwise move nothing. That step is not the finger's pace, so
+    /// it leaves the slide as it was, and a drag seen in one frame does not fling the map. A drag begun on what lets the
+    /// map be dragged across it takes the press from it, so that it is not clicked where the finger lifts.
     /// </remarks>
     private void ProcessDrag(Touch touch)
     {
-        if (!_dragThresholdDone)
+        if (_dragThresholdDone)
+            Drag(_lastDelta = GetPlaneDelta(touch.Position, _oldPosition));
+        else if (Vector2.DistanceSquared(touch.Position, _oldPosition) <= DragThresholdSqr)
+            return;
+        else
         {
-            if (Vector2.DistanceSquared(touch.Position, _oldPosition) <= DragThresholdSqr)
-                return;
-            _dragThresholdDone = true;
+            Drag(GetPlaneDelta(touch.Position, _oldPosition));
             Pointers.TakePress(touch.FingerId);
         }
-        Drag(_lastDelta = GetPlaneDelta(touch.Position, _oldPosition));
-        _oldPosition = touch.Position;
+        (_oldPosition, _dragThresholdDone) = (touch.Position, true);
     }
 
     private void UpdateTwoTouches(Vector2 first, Vector2 second)
