@@ -33,8 +33,7 @@ internal sealed class TopBarLayout : IContentSource
                 Gauges.Needs(vitals);
 
                 // The bag and the craft bench stay in reach over the windows that keep the bar, so that a step of the
-                // one can be pointed at from the other. They follow the gauges, and so leave the middle of the bar to
-                // the north of the map.
+                // one can be pointed at from the other. They follow the gauges, and so leave the middle of the bar free.
                 Workshop(vitals.Row(Theme.Unit).Named("Workshop").Fit());
 
                 // From the right: the settings, a button of the screen's own, the cross of the open window and the purse.

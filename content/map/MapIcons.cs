@@ -170,6 +170,8 @@ internal static class MapIcons
         {
             button.RectTransform.SizeDelta = button.RectTransform.SizeDelta with { Y = ButtonHeight };
             button.SceneObject.Require<LayoutElement>().MinHeight = ButtonHeight;
+            // The map drags from a button as from its ground; a press on it stops the map's slide.
+            button.SceneObject.Tag = PlaneCameraController.IgnorePointerTag;
             return button;
         }
     }

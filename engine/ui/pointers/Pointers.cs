@@ -71,6 +71,26 @@ public static class Pointers
 
     internal static void Reset() => ById.Clear();
 
+    /// <summary>
+    /// Takes the press of a pointer that is down away from what it went down on, which then neither shows it pressed nor
+    /// hears a click when it lifts: for what drags the view under it, which the interface does not see.
+    /// </summary>
+    public static void TakePress(int id)
+    {
+        if (Find(id) is { IsDown: true } pointer)
+            TakePress(pointer);
+    }
+
+    private static void TakePress(PointerEvent pointer)
+    {
+        if (!pointer.CanClick)
+            return;
+        pointer.CanClick = false;
+        PointerFeedback.Refresh(pointer.PressHit);
+        PointerMessage.Up.Send(pointer.Pressed, pointer);
+        pointer.Pressed = null;
+    }
+
     private static void Collect(Vector2 screenPoint, List<SceneObject> hits, int most)
     {
         Canvases.Refresh();
@@ -144,13 +164,8 @@ public static class Pointers
         }
 
         // A list that starts to scroll takes the press away from the button in it.
-        if (pointer.Pressed != pointer.Dragged && pointer.CanClick)
-        {
-            pointer.CanClick = false;
-            PointerFeedback.Refresh(pointer.PressHit);
-            PointerMessage.Up.Send(pointer.Pressed, pointer);
-            pointer.Pressed = null;
-        }
+        if (pointer.Pressed != pointer.Dragged)
+            TakePress(pointer);
 
         PointerMessage.Drag.Send(pointer.Dragged, pointer);
     }

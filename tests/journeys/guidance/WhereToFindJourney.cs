@@ -36,6 +36,21 @@ public sealed class WhereToFindJourney
             Assert.True(nowhere is [], string.Join("\n", nowhere));
         });
 
+    [Fact]
+    public void The_where_to_find_of_the_ride_names_the_place_it_rides_to() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            foreach (var language in (string[])["en", "ru"])
+            {
+                Localization.SwitchTo(language);
+                var panel = new UISetupPanelSearchItem(Globals.Configs.QuestTable["ride"].InstructionIdRef);
+                var told = string.Join(" ", panel.InstructionElements.Select(line => line.Description));
+                Assert.Contains(Localization.Get("place.camp"), told);
+            }
+            Localization.SwitchTo("en");
+        });
+
     // One thing is named at the top; the lines below tell of the others, so that the thing still missing is never left out.
     [Fact]
     public void The_where_to_find_of_a_step_that_asks_for_several_things_tells_of_each() =>

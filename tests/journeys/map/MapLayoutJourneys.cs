@@ -386,37 +386,41 @@ public sealed class MapLayoutJourneys
             {
                 Localization.SwitchTo(language);
                 Display.Resize(width, height);
-                camera.SetZoom(camera.DefaultZoom);
-                for (var x = -Reach; x <= Reach; x += Reach / 6)
-                {
-                    for (var z = -Reach; z <= Reach; z += Reach / 6)
+                foreach (var (zoom, drawn) in new[] { (camera.DefaultZoom, "near"), (camera.MaxZoom, "drawn back") })
+                    for (var x = -Reach; x <= Reach; x += Reach / 6)
                     {
-                        camera.SetCameraPositionOnTarget(new(x, 0, z));
-                        game.Step(2);
-                        looks++;
-                        var view = $"{language} {width}x{height}, over ({x:0}, {z:0})";
-                        faults.AddRange(Clashes(view));
-                        foreach (var icon in Stage.FindAll<MapSlotUi>())
-                            faults.AddRange(Cut(view, icon));
-                        if (Drawn(tower, except: null).Select(part => part.Bounds).ToList() is [var first, .. var rest])
+                        for (var z = -Reach; z <= Reach; z += Reach / 6)
                         {
-                            var mark = rest.Aggregate(first, (a, b) => a.Union(b));
-                            towered += mark.Overlaps(new Rect(0, 0, Display.Width, Display.Height)) ? 1 : 0;
-                            if (IsCut(mark))
-                                faults.Add($"{view}: the far tower's mark at {mark} cut by the edge of the screen");
-                        }
-                        if (time.ActiveInHierarchy && time.RectTransform.ScreenBounds is var bounds)
-                        {
-                            timed += bounds.Overlaps(new Rect(0, 0, Display.Width, Display.Height)) ? 1 : 0;
-                            if (IsCut(bounds))
-                                faults.Add($"{view}: the horde's time at {bounds} cut by the edge of the screen");
-                            foreach (var (part, _) in Hud().Where(part => part.Bounds.Overlaps(bounds)))
-                                faults.Add($"{view}: the horde's time at {bounds} under {part}");
+                            camera.SetZoom(zoom);
+                            camera.SetCameraPositionOnTarget(new(x, 0, z));
+                            game.Step(2);
+                            looks++;
+                            var view = $"{language} {width}x{height}, {drawn}, over ({x:0}, {z:0})";
+                            faults.AddRange(Clashes(view));
+                            foreach (var icon in Stage.FindAll<MapSlotUi>())
+                                faults.AddRange(Cut(view, icon));
+                            if (
+                                Drawn(tower, except: null).Select(part => part.Bounds).ToList()
+                                is [var first, .. var rest]
+                            )
+                            {
+                                var mark = rest.Aggregate(first, (a, b) => a.Union(b));
+                                towered += mark.Overlaps(new Rect(0, 0, Display.Width, Display.Height)) ? 1 : 0;
+                                if (IsCut(mark))
+                                    faults.Add($"{view}: the far tower's mark at {mark} cut by the edge of the screen");
+                            }
+                            if (time.ActiveInHierarchy && time.RectTransform.ScreenBounds is var bounds)
+                            {
+                                timed += bounds.Overlaps(new Rect(0, 0, Display.Width, Display.Height)) ? 1 : 0;
+                                if (IsCut(bounds))
+                                    faults.Add($"{view}: the horde's time at {bounds} cut by the edge of the screen");
+                                foreach (var (part, _) in Hud().Where(part => part.Bounds.Overlaps(bounds)))
+                                    faults.Add($"{view}: the horde's time at {bounds} under {part}");
+                            }
                         }
                     }
-                }
             }
-            Assert.Equal(Views.Length * 13 * 13, looks);
+            Assert.Equal(Views.Length * 2 * 13 * 13, looks);
             // The valley's far corners leave both out of view, the middle has them in it.
             Assert.InRange(timed, 1, looks - 1);
             Assert.InRange(towered, 1, looks - 1);
@@ -707,6 +711,9 @@ public sealed class MapLayoutJourneys
     {
         var screen = new Rect(0, 0, Display.Width, Display.Height);
         var hud = Hud();
+        // A name and what is written under it keep off the top bar's free middle too, which reads as the bar; the marks
+        // that stand on a place's point lie on the map there as its ground does.
+        var bar = MapHud.TopBar(Stage.Find<TopPanel>());
         foreach (var icon in Stage.FindAll<MapSlotUi>().Where(icon => icon._content.Active))
         {
             foreach (var (name, label) in Drawn(icon, except: null).Where(part => part.Bounds.Overlaps(screen)))
@@ -714,6 +721,10 @@ public sealed class MapLayoutJourneys
                 foreach (var (part, hudBounds) in hud.Where(part => part.Bounds.Overlaps(label)))
                     yield return $"{view}: {icon.MapSlot?.Key} {name} at {label} under {part} at {hudBounds}";
             }
+            if (bar is not { } strip || icon._hintPivot?.Transform.Parent?.SceneObject is not { } column)
+                continue;
+            foreach (var (name, label) in Drawn(column, except: null).Where(part => part.Bounds.Overlaps(strip)))
+                yield return $"{view}: {icon.MapSlot?.Key} {name} at {label} in the top bar at {strip}";
         }
 
         // The tower beyond the peaks stands where its anchor is seen, as a place's name does.

@@ -224,7 +224,7 @@ public class PlaneCameraController : ICameraController
         else if (_dragging && touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
             (_dragging, _slideLeft) = (false, SlideSeconds);
         else if (_dragging)
-            ProcessDrag(touch.Position);
+            ProcessDrag(touch);
     }
 
     private void PrepareDrag(Vector2 position)
@@ -236,13 +236,24 @@ public class PlaneCameraController : ICameraController
         (_oldPosition, _dragging, _dragThresholdDone) = (position, true, false);
     }
 
-    private void ProcessDrag(Vector2 position)
+    /// <remarks>
+    /// The frame that takes a finger past the threshold moves the pivot the whole way from where it went down: a fast
+    /// drag, which a slow frame may see in one step, would otherwise move nothing. That step is not the finger's pace, so
+    /// it leaves the slide as it was, and a drag seen in one frame does not fling the map. A drag begun on what lets the
+    /// map be dragged across it takes the press from it, so that it is not clicked where the finger lifts.
+    /// </remarks>
+    private void ProcessDrag(Touch touch)
     {
         if (_dragThresholdDone)
-            Drag(_lastDelta = GetPlaneDelta(position, _oldPosition));
-        else if (Vector2.DistanceSquared(position, _oldPosition) <= DragThresholdSqr)
+            Drag(_lastDelta = GetPlaneDelta(touch.Position, _oldPosition));
+        else if (Vector2.DistanceSquared(touch.Position, _oldPosition) <= DragThresholdSqr)
             return;
-        (_oldPosition, _dragThresholdDone) = (position, true);
+        else
+        {
+            Drag(GetPlaneDelta(touch.Position, _oldPosition));
+            Pointers.TakePress(touch.FingerId);
+        }
+        (_oldPosition, _dragThresholdDone) = (touch.Position, true);
     }
 
     private void UpdateTwoTouches(Vector2 first, Vector2 second)

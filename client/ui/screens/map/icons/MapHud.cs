@@ -22,6 +22,12 @@ public static class MapHud
         ];
     }
 
+    /// <summary>The strip of the top bar, from one end of the screen to the other, while the bar is shown.</summary>
+    public static Rect? TopBar(TopPanel? panel) =>
+        panel.IsAlive() && panel._contents is var bar && bar.IsAlive() && bar.ActiveInHierarchy
+            ? bar.RectTransform.ScreenBounds
+            : null;
+
     /// <summary>Whether a part of the HUD is drawn now, and hides what lies under it.</summary>
     public static bool IsShown(Graphic part) =>
         part.IsAlive()

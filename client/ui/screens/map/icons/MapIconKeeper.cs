@@ -44,6 +44,7 @@ public sealed class MapIconKeeper : Component
     /// <summary>What it drew where it was last kept, none while nothing of it is in view.</summary>
     private Rect? _drawn;
     private Graphic[] _hud = [];
+    private TopPanel? _topBar;
     private MapIconKeeper[] _others = [];
 
     protected override void LateUpdate() => Keep();
@@ -154,7 +155,7 @@ public sealed class MapIconKeeper : Component
     private void Gather(float margin)
     {
         if (_hud is [] || !_hud[0].IsAlive())
-            _hud = MapHud.Find();
+            (_hud, _topBar) = (MapHud.Find(), Stage.Find<TopPanel>());
         if (_others is [] || !_others[0].IsAlive())
             _others = [.. Stage.FindAll<MapIconKeeper>().Where(keeper => keeper != this)];
         _fixed.Clear();
@@ -166,6 +167,9 @@ public sealed class MapIconKeeper : Component
             if (MapHud.IsShown(part) && !part.Transform.IsWithin(_column))
                 _fixed.Add(part.RectTransform.ScreenBounds.Expanded(HudClearance * margin));
         }
+        // The top bar's strip reads as the bar from end to end, its free middle too.
+        if (MapHud.TopBar(_topBar) is { } bar)
+            _fixed.Add(bar.Expanded(margin));
         // The pointers along the border stand where their bearings put them; a name goes round them.
         // By index: a read-only list's enumerator would be boxed in every frame.
         var pointers = AbstractWorldMapPointer.Around;

@@ -37,6 +37,7 @@ public abstract class TravellerMapUi<TView> : AnchoredUiElement
 
     /// <summary>What the HUD draws over the map: the time goes round it as it goes round a name.</summary>
     private Graphic[] _hud = [];
+    private TopPanel? _topBar;
 
     /// <summary>None while nobody is on the way.</summary>
     protected abstract long? SecondsLeft { get; }
@@ -61,7 +62,7 @@ public abstract class TravellerMapUi<TView> : AnchoredUiElement
         if (_icons is [])
             _icons = [.. Stage.FindAll<MapSlotUi>()];
         if (_hud is [] || !_hud[0].IsAlive())
-            _hud = MapHud.Find(Transform);
+            (_hud, _topBar) = (MapHud.Find(Transform), Stage.Find<TopPanel>());
         var tag = _visual.RectTransform;
         // While the traveller is in view its time is too, and whole; once it has gone out of view, so may its time.
         var seen = new Rect(0, 0, Display.Width, Display.Height).Contains(Transform.Position.XY);
@@ -145,6 +146,8 @@ public abstract class TravellerMapUi<TView> : AnchoredUiElement
             if (MapHud.IsShown(part) && part.RectTransform.ScreenBounds is var bounds && bounds.Overlaps(tag))
                 return bounds;
         }
+        if (MapHud.TopBar(_topBar) is { } bar && bar.Overlaps(tag))
+            return bar;
         // The pointers on the border stand where their bearings put them, as a place's name goes round them. By index: a
         // read-only list's enumerator would be boxed in every frame.
         var pointers = AbstractWorldMapPointer.Around;

@@ -1,0 +1,112 @@
+namespace Veltrane.Journeys;
+
+/// <summary>Dragging the world map: from its ground, names and ways in, fast or slow, and the click that follows.</summary>
+public sealed class MapDragJourneys
+{
+    /// <summary>How far each drag goes on the screen, in pixels.</summary>
+    private static readonly Vector2 Stroke = new(-240, 90);
+
+    [Fact]
+    public void A_drag_begun_on_the_ground_a_name_or_a_way_in_moves_the_map_however_fast_and_opens_nothing() =>
+        Journey.Play(game =>
+        {
+            var camera = OntoQuietMap(game);
+            var home = game.IconOf(Staging.HomeSlot);
+            var moor = game.IconOf("moor");
+            (string What, Func<Vector2> From, bool Fast)[] drags =
+            [
+                ("the ground", () => Display.Size / 2 + new Vector2(150, -120), false),
+                ("the ground, in one frame", () => Display.Size / 2 + new Vector2(150, -120), true),
+                ("the way in", () => home._enterLocationButton.RectTransform.ScreenBounds.Center, false),
+                ("the way in, in one frame", () => home._enterLocationButton.RectTransform.ScreenBounds.Center, true),
+                ("the moor's name", () => moor._hintPivot!.RectTransform.ScreenBounds.Center, false),
+            ];
+            List<string> faults = [];
+            foreach (var (what, from, fast) in drags)
+            {
+                camera.SetCameraPositionOnTarget(
+                    Vector3.Lerp(
+                        game.Slot(Staging.HomeSlot).Transform.Position,
+                        game.Slot("moor").Transform.Position,
+                        0.5f
+                    )
+                );
+                game.Run(3);
+                var start = from();
+
+                var before = camera.TargetTransform.Position;
+                var ground = camera.GetPlaneDelta(start + Stroke, start);
+                if (fast)
+                {
+                    InputFeed.MovePointer(start);
+                    InputFeed.Press(InputKey.MouseLeft);
+                    InputFeed.MovePointer(start + Stroke);
+                    InputFeed.Release(InputKey.MouseLeft);
+                    game.Step(4);
+                }
+                else
+                    game.Drag(start, start + Stroke);
+                game.Run(3);
+                // The ground under the press follows the pointer, and may slide on after it.
+                var moved = before - camera.TargetTransform.Position;
+                if (Vector3.Dot(moved, Vector3.Normalize(ground)) < 0.9f * ground.Length())
+                    faults.Add($"from {what}: the map moved {moved}, the pointer {ground}");
+                // A drag seen in one frame shows no pace to slide on at, and does not fling the map away.
+                if (fast && moved.Length() > 1.1f * ground.Length())
+                    faults.Add($"from {what}: the map flew {moved}, the pointer went {ground}");
+                if (game.Shows<UIPanelMapSlotInfo>())
+                {
+                    faults.Add($"from {what}: a place's panel opened");
+                    game.Click("UIPanelMapSlotInfo/Close");
+                }
+                if (!home._enterLocationButton.IsInteractable)
+                    faults.Add($"from {what}: the way in was taken");
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    [Fact]
+    public void A_click_while_the_map_slides_on_after_a_drag_lands_on_what_it_was_aimed_at() =>
+        Journey.Play(game =>
+        {
+            var camera = OntoQuietMap(game);
+            var home = game.IconOf(Staging.HomeSlot);
+            (string What, Func<RectTransform> Aim, Func<bool> Done)[] aims =
+            [
+                (
+                    "the moor's name",
+                    () => game.IconOf("moor")._hintPivot!.RectTransform,
+                    () => Stage.Find<UIPanelMapSlotInfo>()?.MapSlot.Key == "moor"
+                ),
+                (
+                    "the way in",
+                    () => home._enterLocationButton.RectTransform,
+                    () => !home._enterLocationButton.IsInteractable
+                ),
+            ];
+            foreach (var (what, aim, done) in aims)
+            {
+                camera.SetCameraPositionOnTarget(game.Slot(Staging.HomeSlot).Transform.Position);
+                game.Run(3);
+                var start = Display.Size / 2 + new Vector2(200, -150);
+                game.Drag(start, start + new Vector2(30, 0));
+                var before = camera.TargetTransform.Position;
+                game.Step();
+                Assert.True(camera.TargetTransform.Position != before, "the map slides on after the drag");
+                game.Click(aim().ScreenBounds.Center);
+                game.Step(2);
+                Assert.True(done(), $"a click on {what} as the map slid");
+                if (game.Shows<UIPanelMapSlotInfo>())
+                    game.Click("UIPanelMapSlotInfo/Close");
+            }
+            game.Until(() => game.IsLoaded && Services.Game.CurrentLocation is { IgnoreTicks: false }, within: 60);
+        });
+
+    private static PlaneCameraController OntoQuietMap(Playthrough game)
+    {
+        game.Start().OntoMapAtHome();
+        var card = Stage.Find<QuestReminder2>().Required()._targetTransform.SceneObject;
+        game.Until(() => Services.ReminderService2.CurrentReminder is null && !card.Active, within: 60);
+        return (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
+    }
+}
