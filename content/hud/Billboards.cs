@@ -294,6 +294,10 @@ internal sealed class Billboards : IContentSource
         // Drawn no larger than the captions: an enemy that comes up beside the player, as near the camera as the player,
         // would otherwise have its name and health across the top of the view, under the HUD's panels there.
         var board = Board(root);
+        // Kept off the HUD as the captions are: a creature that comes up between the player and the camera, or stands
+        // at the view's edge, would have its name and health cut by the window's edge or lie under the bars, the step
+        // and the buttons, where neither they nor the HUD are read. Its plate is left out until it is seen whole.
+        board.Require<Canvas>().DrawnOnlyWhole = true;
         var lifted = board.Box("Lifted").Sized(0).Pin(Alignment.Bottom, 0, EnemyStatusClearance);
         var view = status._locationObjectParameterView = HealthView(board, lifted, out _);
         view._name = lifted

@@ -25,7 +25,7 @@ internal static class Compass
     public static CompassArrowHUD AddTo(SceneObject screen)
     {
         var holder = screen.Box("Compass").Sized(Side);
-        return holder.Add(
+        var compass = holder.Add(
             new CompassArrowHUD
             {
                 _templateArrow = Catalogue.Template(Arrow()),
@@ -39,6 +39,9 @@ internal static class Compass
                     .Pin(Alignment.Bottom, 0, -DistanceDrop),
             }
         );
+        // The way and its distance are read while walking: no name or caption over the world lies under them.
+        compass._rawImage.KeepsWorldClear = compass._captionDistance.KeepsWorldClear = true;
+        return compass;
     }
 
     internal static SceneObject Arrow()

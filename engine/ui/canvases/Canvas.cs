@@ -60,8 +60,8 @@ public sealed class Canvas : UIComponent
 
     /// <summary>
     /// In the world, it is drawn only while all that it draws is seen: within the screen, in front of the eye, and under
-    /// no part of an overlay that can be pressed. One that the screen's edge or a button would cut is not drawn at all,
-    /// rather than drawn in part.
+    /// no part of an overlay that can be pressed or that keeps the world clear (<see cref="Graphic.KeepsWorldClear"/>).
+    /// One that the screen's edge or a button would cut is not drawn at all, rather than drawn in part.
     /// </summary>
     [Setting]
     public bool DrawnOnlyWhole { get; set; }
