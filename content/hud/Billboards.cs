@@ -197,7 +197,9 @@ internal sealed class Billboards : IContentSource
 
     /// <summary>
     /// A canvas without a size, from whose one point the parts stand up. The avatar, mostly in the way, does not hide it,
-    /// nor does the thing that it hangs over; a wall or a hill between it and the camera does.
+    /// nor does the thing that it hangs over; a wall or a hill between it and the camera does. Half a word behind a post
+    /// reads as another word: a caption, a name or a card, drawn only whole, is hidden whole by what hides its middle and
+    /// drawn over a trunk or a door's frame before one end of it.
     /// </summary>
     private static SceneObject Board(SceneObject root)
     {

@@ -53,7 +53,8 @@ public sealed class Canvas : UIComponent
     /// <summary>
     /// In the world, it is drawn over what stands close in front of it, as the thing that it hangs over, and over what
     /// does not hide canvases (<see cref="Renderer.HidesCanvases"/>); what stands further in front, a wall or a hill,
-    /// still hides it.
+    /// still hides it. One drawn only whole is hidden whole where such a thing hides its middle, and is otherwise drawn
+    /// whole over what stands in front of a part of it.
     /// </summary>
     [Setting]
     public bool ShowsThrough { get; set; }
