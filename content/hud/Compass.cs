@@ -31,9 +31,10 @@ internal static class Compass
                 _templateArrow = Catalogue.Template(Arrow()),
                 _templateCamera = Catalogue.Template(CameraRig()),
                 _rawImage = holder.Preview(Side, Side).Fill(),
+                // On a ground of its own, read over a dark pole or a pale sky alike.
                 _captionDistance = holder
                     .Figure()
-                    .Outlined()
+                    .Backdrop()
                     .Centered()
                     .Sized(Side, 4 * Theme.Unit)
                     .Pin(Alignment.Bottom, 0, -DistanceDrop),
