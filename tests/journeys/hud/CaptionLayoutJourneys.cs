@@ -1649,7 +1649,7 @@ public sealed class CaptionLayoutJourneys
     /// The panels of the HUD as they are drawn, the crosshair aside, with their screen pixels and the first canvas layer
     /// that each is drawn in.
     /// </summary>
-    private static List<(string Name, Rect Bounds, int Layer, string Path)> Panels()
+    internal static List<(string Name, Rect Bounds, int Layer, string Path)> Panels()
     {
         List<(string, Rect, int, string)> panels = [];
         var screen = Display.Width * Display.Height;
