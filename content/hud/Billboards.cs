@@ -197,7 +197,9 @@ internal sealed class Billboards : IContentSource
 
     /// <summary>
     /// A canvas without a size, from whose one point the parts stand up. The avatar, mostly in the way, does not hide it,
-    /// nor does the thing that it hangs over; a wall or a hill between it and the camera does.
+    /// nor does the thing that it hangs over; a wall or a hill between it and the camera does. Half a word behind a post
+    /// reads as another word: a caption, a name or a card, drawn only whole, is hidden whole by what hides its middle and
+    /// drawn over a trunk or a door's frame before one end of it.
     /// </summary>
     private static SceneObject Board(SceneObject root)
     {
@@ -294,6 +296,10 @@ internal sealed class Billboards : IContentSource
         // Drawn no larger than the captions: an enemy that comes up beside the player, as near the camera as the player,
         // would otherwise have its name and health across the top of the view, under the HUD's panels there.
         var board = Board(root);
+        // Kept off the HUD as the captions are: a creature that comes up between the player and the camera, or stands
+        // at the view's edge, would have its name and health cut by the window's edge or lie under the bars, the step
+        // and the buttons, where neither they nor the HUD are read. Its plate is left out until it is seen whole.
+        board.Require<Canvas>().DrawnOnlyWhole = true;
         var lifted = board.Box("Lifted").Sized(0).Pin(Alignment.Bottom, 0, EnemyStatusClearance);
         var view = status._locationObjectParameterView = HealthView(board, lifted, out _);
         view._name = lifted

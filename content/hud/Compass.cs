@@ -25,20 +25,24 @@ internal static class Compass
     public static CompassArrowHUD AddTo(SceneObject screen)
     {
         var holder = screen.Box("Compass").Sized(Side);
-        return holder.Add(
+        var compass = holder.Add(
             new CompassArrowHUD
             {
                 _templateArrow = Catalogue.Template(Arrow()),
                 _templateCamera = Catalogue.Template(CameraRig()),
                 _rawImage = holder.Preview(Side, Side).Fill(),
+                // On a ground of its own, read over a dark pole or a pale sky alike.
                 _captionDistance = holder
                     .Figure()
-                    .Outlined()
+                    .Backdrop()
                     .Centered()
                     .Sized(Side, 4 * Theme.Unit)
                     .Pin(Alignment.Bottom, 0, -DistanceDrop),
             }
         );
+        // The way and its distance are read while walking: no name or caption over the world lies under them.
+        compass._rawImage.KeepsWorldClear = compass._captionDistance.KeepsWorldClear = true;
+        return compass;
     }
 
     internal static SceneObject Arrow()

@@ -68,6 +68,17 @@ public static class Texts
 
         /// <summary>For text that stands over the world or a picture.</summary>
         public Label Outlined() => label.With(new OutlineEffect { Color = Theme.Night.WithAlpha(0.85f) });
+
+        /// <summary>A reading over the world, on a dark chip of its own that goes with it.</summary>
+        public Label Backdrop() =>
+            label.With(
+                new BackdropEffect
+                {
+                    Color = Theme.Glass,
+                    Padding = new(Theme.Unit, Theme.Unit / 4),
+                    Corner = Theme.Unit / 2,
+                }
+            );
     }
 
     /// <summary>A part is named for its text, so that a player's steps can be told in those names.</summary>

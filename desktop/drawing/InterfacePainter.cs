@@ -35,6 +35,8 @@ internal sealed class InterfacePainter : IDisposable
         CanvasLayer Layer,
         (bool ShowsThrough, int Order, float Nearness, int Index) Rank
     )> _inWorld = [];
+    private readonly Dictionary<Canvas, Rect> _drawnWhole = [];
+    private readonly Dictionary<Canvas, bool> _isMiddleSeen = [];
     private readonly uint _vertexArray = Rlgl.LoadVertexArray();
     private readonly DeviceBuffer _vertices = new();
 
@@ -64,6 +66,16 @@ internal sealed class InterfacePainter : IDisposable
         }
 
         _inWorld.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+        _drawnWhole.Clear();
+        foreach (var (layer, rank) in _inWorld)
+        {
+            if (!rank.ShowsThrough || !layer.Root.DrawnOnlyWhole || Extent(layer) is not { IsEmpty: false } extent)
+                continue;
+            _drawnWhole[layer.Root] = _drawnWhole.TryGetValue(layer.Root, out var before)
+                ? before.Union(extent)
+                : extent;
+        }
+
         var hasForgotten = false;
         foreach (var (layer, rank) in _inWorld)
         {
@@ -76,10 +88,61 @@ internal sealed class InterfacePainter : IDisposable
             {
                 forgetWhatDoesNotHide();
                 hasForgotten = true;
+                _isMiddleSeen.Clear();
             }
-            Draw(layer, NearerBy(SeeThroughReach, layer.Root.Transform.Position, view) * view.ViewProjection);
+            var worldToClip = NearerBy(SeeThroughReach, layer.Root.Transform.Position, view) * view.ViewProjection;
+            if (!_drawnWhole.TryGetValue(layer.Root, out var whole))
+            {
+                Draw(layer, worldToClip);
+                continue;
+            }
+            // What is drawn only whole is hidden whole or not at all: by what hides its middle, and else over what
+            // stands in front of a part of it, as a post or a trunk before one end of a caption.
+            if (!_isMiddleSeen.TryGetValue(layer.Root, out var isSeen))
+                _isMiddleSeen[layer.Root] = isSeen = IsSeen(layer.Root, whole.Center, worldToClip);
+            if (!isSeen)
+                continue;
+            Rlgl.DisableDepthTest();
+            Draw(layer, worldToClip);
+            Rlgl.EnableDepthTest();
         }
     }
+
+    /// <summary>Where a layer's vertices lie in its root canvas; empty when it has none.</summary>
+    private static Rect Extent(CanvasLayer layer)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var vertex in layer.Vertices)
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        return min.X > max.X ? default : Rect.FromMinMax(min, max);
+    }
+
+    /// <summary>
+    /// Whether a point of a canvas, drawn with a transform, lies in front of what has been drawn at its pixel: what lies
+    /// beyond the viewport, where nothing could hide it, is seen.
+    /// </summary>
+    private static unsafe bool IsSeen(Canvas root, Vector2 point, in Matrix4x4 worldToClip)
+    {
+        var world = Vector3.Transform(new Vector3(point, 0), root.Transform.LocalToWorld);
+        var clip = Vector4.Transform(new Vector4(world, 1), worldToClip);
+        if (clip.W <= 0)
+            return false;
+        var ndc = new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
+        var viewport = stackalloc int[4];
+        OpenGl.GetIntegerv(OpenGl.Viewport, viewport);
+        var (x, y) = (
+            (int)(viewport[0] + (ndc.X + 1) / 2 * viewport[2]),
+            (int)(viewport[1] + (ndc.Y + 1) / 2 * viewport[3])
+        );
+        if (x < viewport[0] || y < viewport[1] || x >= viewport[0] + viewport[2] || y >= viewport[1] + viewport[3])
+            return true;
+        float depth;
+        OpenGl.ReadPixels(x, y, 1, 1, OpenGl.DepthComponent, OpenGl.Float, (byte*)&depth);
+        return depth >= (ndc.Z + 1) / 2 - DepthTolerance;
+    }
+
+    /// <summary>How much nearer than a canvas's point what was drawn there must be to hide it: the depth's rounding.</summary>
+    private const float DepthTolerance = 1e-5f;
 
     /// <summary>
     /// Brings what is drawn towards the eye without moving it on the screen, so that only what stands further in front

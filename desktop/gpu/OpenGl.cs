@@ -26,6 +26,8 @@ internal static unsafe partial class OpenGl
     public const int Float = 0x1406;
     public const int Rgba = 0x1908;
     public const int Always = 0x207;
+    public const int DepthComponent = 0x1902;
+    public const int Viewport = 0xBA2;
     public const int LessOrEqual = 0x203;
 
     private const string Library = "OpenGL";
@@ -67,6 +69,9 @@ internal static unsafe partial class OpenGl
 
     [LibraryImport(Library, EntryPoint = "glReadBuffer")]
     public static partial void ReadBuffer(int buffer);
+
+    [LibraryImport(Library, EntryPoint = "glGetIntegerv")]
+    public static partial void GetIntegerv(int name, int* values);
 
     [LibraryImport(Library, EntryPoint = "glReadPixels")]
     public static partial void ReadPixels(int x, int y, int width, int height, int format, int type, byte* pixels);

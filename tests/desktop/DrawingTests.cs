@@ -249,6 +249,52 @@ public sealed class DrawingTests : WindowTest
             _camera.IsOrthographic ? spot with { Z = z } : eye + (spot - eye) * ((z - eye.Z) / (spot.Z - eye.Z));
     }
 
+    /// <remarks>
+    /// A board drawn only whole, as a caption is, is hidden whole by a wall before its middle, and drawn whole over a post
+    /// that stands before one end of it, rather than cut by either; with a perspective or without one.
+    /// </remarks>
+    [WindowFact]
+    public void A_board_drawn_only_whole_is_hidden_by_what_hides_its_middle_and_else_drawn_over_what_stands_before_it()
+    {
+        var board = new SceneObject(
+            "Board",
+            new Engine.UI.RectTransform(),
+            new Engine.UI.Canvas
+            {
+                Mode = Engine.UI.CanvasMode.World,
+                ShowsThrough = true,
+                DrawnOnlyWhole = true,
+            },
+            new Engine.UI.Image { Sprite = Engine.UI.Sprite.Of(Texture.White), Color = Color.Green }
+        );
+        board.Require<Engine.UI.RectTransform>().SizeDelta = new(8, 2);
+        Stage.Add(board.At(0, 0, 10));
+        var (end, middle, otherEnd) = (new Vector3(-3, 0, 10), new Vector3(0, 0, 10), new Vector3(3, 0, 10));
+
+        foreach (var isOrthographic in (bool[])[false, true])
+        {
+            _camera.IsOrthographic = isOrthographic;
+            var post = Show(Box(1, 3, 1, Color.Red).Centred().At(OnTheWay(end, 5)));
+            Host.Step();
+            AssertSeen((end, Color.Green), (middle, Color.Green), (otherEnd, Color.Green));
+
+            var wall = Show(Box(1.5f, 3, 1, Color.Red).Centred().At(OnTheWay(middle, 5)));
+            Host.Step();
+            AssertSeen((end, Color.Red), (middle, Color.Red), (otherEnd, Color.Blue));
+            post.SceneObject.Destroy();
+            wall.SceneObject.Destroy();
+        }
+
+        // The point on the way from the eye to a spot that lies at a depth.
+        Vector3 OnTheWay(Vector3 spot, float z) =>
+            _camera.IsOrthographic
+                ? spot with
+                {
+                    Z = z,
+                }
+                : new Vector3(0, 0, -10) + (spot - new Vector3(0, 0, -10)) * ((z + 10) / (spot.Z + 10));
+    }
+
     [WindowFact]
     public void A_changed_mesh_is_drawn_anew_however_large_it_has_grown()
     {

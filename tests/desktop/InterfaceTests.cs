@@ -55,6 +55,32 @@ public sealed class InterfaceTests() : WindowTest(new(1280, 720))
         Assert.InRange(across.Count(green => green is > 0.02f and < 0.98f), 0, 4);
     }
 
+    /// <summary>A reading on a backdrop has its ground round its letters, and loses it when the reading is switched off.</summary>
+    [WindowFact]
+    public void A_backdrop_lies_round_the_letters_and_goes_with_them()
+    {
+        var canvas = Stage.Add(Kit.Canvas("Canvas"));
+        var reading = canvas.Figure("=10 m", size: 60).Tinted(Color.White).Sized(400, 100).Pin(Alignment.Center);
+        reading.Alignment = Alignment.Left;
+        reading.SceneObject.Add(
+            new BackdropEffect
+            {
+                Color = Color.Green,
+                Padding = new(20, 10),
+                Corner = 0,
+            }
+        );
+        Host.Step();
+        var (left, y) = (reading.RectTransform.ScreenBounds.X, (int)Middle(reading).Y);
+
+        var picture = Window.Photograph();
+        Assert.Equal((Color.Green, Color.Black), (picture[(int)left - 4, y], picture[(int)left - 30, y]));
+
+        reading.Enabled = false;
+        Host.Step();
+        Assert.Equal(Color.Black, Window.Photograph()[(int)left - 4, y]);
+    }
+
     [WindowFact]
     public void A_resized_window_is_measured_again_and_filled_to_its_new_corners()
     {

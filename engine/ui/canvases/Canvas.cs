@@ -53,15 +53,16 @@ public sealed class Canvas : UIComponent
     /// <summary>
     /// In the world, it is drawn over what stands close in front of it, as the thing that it hangs over, and over what
     /// does not hide canvases (<see cref="Renderer.HidesCanvases"/>); what stands further in front, a wall or a hill,
-    /// still hides it.
+    /// still hides it. One drawn only whole is hidden whole where such a thing hides its middle, and is otherwise drawn
+    /// whole over what stands in front of a part of it.
     /// </summary>
     [Setting]
     public bool ShowsThrough { get; set; }
 
     /// <summary>
     /// In the world, it is drawn only while all that it draws is seen: within the screen, in front of the eye, and under
-    /// no part of an overlay that can be pressed. One that the screen's edge or a button would cut is not drawn at all,
-    /// rather than drawn in part.
+    /// no part of an overlay that can be pressed or that keeps the world clear (<see cref="Graphic.KeepsWorldClear"/>).
+    /// One that the screen's edge or a button would cut is not drawn at all, rather than drawn in part.
     /// </summary>
     [Setting]
     public bool DrawnOnlyWhole { get; set; }

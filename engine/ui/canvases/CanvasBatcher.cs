@@ -100,7 +100,11 @@ internal sealed class CanvasBatcher
         }
 
         if (state.Tint.Alpha > 0)
+        {
             state.Layer.Draw(graphic, state.Drawn, state.Tint, clip, area);
+            if (graphic.KeepsWorldClear)
+                state.Layer.AddKeptClear(graphic);
+        }
         if (graphic.IsHittable && state.ReceivesPointer && state.BlocksPointer)
             state.Layer.AddTarget(graphic, state.Placed, hitClip);
     }

@@ -22,6 +22,7 @@ public sealed class CanvasLayer
     private readonly List<UIVertex> _vertices = [];
     private readonly List<UIBatch> _batches = [];
     private readonly List<Target> _targets = [];
+    private readonly List<Graphic> _keptClear = [];
 
     // The bounds, in the canvas, of the largest plain quad that nothing shows through.
     private Rect _opaque;
@@ -67,6 +68,7 @@ public sealed class CanvasLayer
         _vertices.Clear();
         _batches.Clear();
         _targets.Clear();
+        _keptClear.Clear();
         _opaque = default;
     }
 
@@ -111,6 +113,8 @@ public sealed class CanvasLayer
             _batches.Add(batch);
     }
 
+    internal void AddKeptClear(Graphic graphic) => _keptClear.Add(graphic);
+
     internal void AddTarget(Graphic graphic, in Matrix3x2 toCanvas, in Clip clip)
     {
         if (Matrix3x2.Invert(toCanvas, out var toLocal))
@@ -120,7 +124,8 @@ public sealed class CanvasLayer
     /// <summary>
     /// Adds the screen pixels of each part of an overlay that can be pressed and is seen, smaller than the most area
     /// given: the buttons, bars and panels over the view, and not a clear sheet that takes drags, nor a backdrop. A part
-    /// that draws nothing itself, as the corner anywhere in which the stick can be taken, counts by what is drawn in it.
+    /// that draws nothing itself, as the corner anywhere in which the stick can be taken, counts by what is drawn in it;
+    /// a part that keeps the world clear counts as one that can be pressed.
     /// </summary>
     internal void AddPressed(List<Rect> parts, float mostArea)
     {
@@ -136,6 +141,17 @@ public sealed class CanvasLayer
             if (target.Graphic is HitArea)
                 bounds = bounds.Intersect(DrawnWithin(target.Graphic.Transform, default));
             if (!bounds.IsEmpty)
+                parts.Add(bounds);
+        }
+        foreach (var graphic in _keptClear)
+        {
+            var bounds = graphic.RectTransform.ScreenBounds;
+            if (
+                graphic.IsActiveAndEnabled
+                && graphic.Color.A > 0
+                && !bounds.IsEmpty
+                && bounds.Width * bounds.Height < mostArea
+            )
                 parts.Add(bounds);
         }
     }

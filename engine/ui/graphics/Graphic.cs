@@ -23,6 +23,17 @@ public abstract class Graphic : UIComponent
         set => Redraw(ref field, value);
     } = true;
 
+    /// <summary>
+    /// On an overlay, whether what is drawn in the world only whole keeps clear of it as of a part that can be pressed,
+    /// though the pointer passes it: a reading that the world's labels must not lie under.
+    /// </summary>
+    [Setting]
+    public bool KeepsWorldClear
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
+
     /// <summary>Whether the masks above cut this graphic.</summary>
     [Setting]
     public bool IsMaskable

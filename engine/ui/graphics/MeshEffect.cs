@@ -118,3 +118,63 @@ public sealed class OutlineEffect : MeshEffect
             vertex = new(vertex.Position + offset, vertex.Uv, Color with { A = Color.A * vertex.Color.A }, edge);
     }
 }
+
+/// <summary>
+/// Lays a plate of one colour, its corners cut, under all that a graphic draws, as far round it as the padding: a
+/// reading that stands over the world keeps its own ground, and goes with the graphic when it is switched off.
+/// </summary>
+public sealed class BackdropEffect : MeshEffect
+{
+    [Setting]
+    public Color Color
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = new(0, 0, 0, 0.6f);
+
+    /// <summary>How far the plate reaches past what is drawn, across and up.</summary>
+    [Setting]
+    public Vector2 Padding
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = new(8, 4);
+
+    /// <summary>How much of each corner is cut off, along either side; at most half the plate's height.</summary>
+    [Setting]
+    public float Corner
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = 6;
+
+    public override void Modify(QuadMesh mesh)
+    {
+        if (mesh.Vertices.IsEmpty)
+            return;
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var vertex in mesh.Vertices)
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        (min, max) = (min - Padding, max + Padding);
+        var cut = Math.Clamp(Corner, 0, Math.Min(max.X - min.X, max.Y - min.Y) / 2);
+        // Three quads, each clockwise from its bottom left: the band across the middle and the two cut ends over it.
+        Span<Vector2> corners =
+        [
+            new(min.X + cut, min.Y),
+            new(min.X, min.Y + cut),
+            new(max.X, min.Y + cut),
+            new(max.X - cut, min.Y),
+            new(min.X, min.Y + cut),
+            new(min.X, max.Y - cut),
+            new(max.X, max.Y - cut),
+            new(max.X, min.Y + cut),
+            new(min.X, max.Y - cut),
+            new(min.X + cut, max.Y),
+            new(max.X - cut, max.Y),
+            new(max.X, max.Y - cut),
+        ];
+        var plate = mesh.AddBeneath(corners.Length);
+        for (var i = 0; i < corners.Length; i++)
+            plate[i] = new(corners[i], Vector2.Zero, Color, CanvasLayer.Untextured);
+    }
+}

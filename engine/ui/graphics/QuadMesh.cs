@@ -39,6 +39,13 @@ public sealed class QuadMesh
         );
     }
 
+    /// <summary>Puts <paramref name="count"/> blank vertices beneath all the others, and returns them.</summary>
+    public Span<UIVertex> AddBeneath(int count)
+    {
+        _vertices.InsertRange(0, new UIVertex[count]);
+        return Vertices[..count];
+    }
+
     /// <summary>Puts a copy of the last <paramref name="count"/> vertices just beneath them, and returns the copy.</summary>
     public Span<UIVertex> CopyBeneath(int count)
     {

@@ -168,8 +168,8 @@ public sealed class CaptionLayoutJourneys
 
     /// <remarks>
     /// A Magpie that comes up beside or behind the player, offered by the hand button or caught by the crosshair, has its
-    /// name and health shown whole, on whatever side of the player it stands: one who fights it there reads how much
-    /// health it has left.
+    /// name and health shown whole, on whatever side of the player it stands, where the HUD does not leave them out: one
+    /// who fights it there reads how much health it has left.
     /// </remarks>
     [Fact]
     public void A_Magpie_at_the_players_side_or_back_has_its_name_and_health_shown_whole() =>
@@ -193,18 +193,24 @@ public sealed class CaptionLayoutJourneys
 
     /// <remarks>
     /// A Magpie that comes up beside or behind the player stands as near the camera as the player, or nearer, where its
-    /// name and health, world-sized, are drawn large and reach up to the HUD's rows of buttons and the step beside them:
-    /// the HUD is drawn over them, at every size of screen and in both languages.
+    /// name and health, world-sized, would be drawn large across the HUD's bars, rows of buttons and the step beside
+    /// them, or cut by the window's edge: they are left out there, and never meet the HUD, at every size of screen and in
+    /// both languages.
     /// </remarks>
     [Fact]
-    public void A_Magpie_between_the_player_and_the_camera_has_its_name_and_health_drawn_under_the_HUD() =>
+    public void A_Magpie_between_the_player_and_the_camera_never_has_its_name_and_health_under_the_HUD() =>
         Journey.Play(game =>
         {
-            var look = new Look(game, over: thing => thing.TemplateIdRef.Key == "magpieBomber", nearIsFault: false);
+            var look = new Look(
+                game,
+                over: thing => thing.TemplateIdRef.Key == "magpieBomber",
+                clearOfHud: true,
+                strict: true,
+                nearIsFault: false
+            );
             var shown = AroundTheRookerysBomber(game, (_, where) => look.At(where), [1.2f, 2, 3]);
             Console.WriteLine(look.Tally());
             Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
-            Assert.Contains("displays under", look.Tally());
             Assert.True(shown > 7, $"the name and health were shown {shown} times");
         });
 
@@ -1643,7 +1649,7 @@ public sealed class CaptionLayoutJourneys
     /// The panels of the HUD as they are drawn, the crosshair aside, with their screen pixels and the first canvas layer
     /// that each is drawn in.
     /// </summary>
-    private static List<(string Name, Rect Bounds, int Layer, string Path)> Panels()
+    internal static List<(string Name, Rect Bounds, int Layer, string Path)> Panels()
     {
         List<(string, Rect, int, string)> panels = [];
         var screen = Display.Width * Display.Height;

@@ -8,11 +8,11 @@ public sealed class EnemyPlateJourneys
     /// <summary>
     /// The horde's skitters walk in together and close round the player, whose sights go from one of the pack to the one
     /// beside it: in no frame do two skitters' names and health cover each other, but for the moment in which the plate
-    /// that the sights leave fades.
+    /// that the sights leave fades, and in none is one drawn under the HUD.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "en")]
-    public void The_hordes_skitters_at_home_never_show_two_plates_over_each_other(
+    public void The_hordes_skitters_at_home_never_show_two_plates_over_each_other_or_one_under_the_HUD(
         int width,
         int height,
         string language
@@ -54,12 +54,12 @@ public sealed class EnemyPlateJourneys
 
     /// <summary>
     /// The Rookery's Magpies come at the player up the road and round Kessler, who is fought with the pistol: in no frame
-    /// do two of them show their names and health over each other.
+    /// do two of them show their names and health over each other, nor one under the HUD.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, "ru")]
     [InlineData(1024, 768, "en")]
-    public void The_Rookerys_Magpies_as_they_come_never_show_two_plates_over_each_other(
+    public void The_Rookerys_Magpies_as_they_come_never_show_two_plates_over_each_other_or_one_under_the_HUD(
         int width,
         int height,
         string language
@@ -98,7 +98,8 @@ public sealed class EnemyPlateJourneys
         Vector3.Distance(game.View(thing).Transform.Position, game.View(Services.Game.Avatar).Transform.Position);
 
     /// <summary>
-    /// The plates shown at each look, and where any two of them met: two plates shown whole never meet, and one that goes
+    /// The plates shown at each look, where any of them went under the HUD, and where any two of them met: no plate is
+    /// drawn under the HUD, two plates shown whole never meet, and one that goes
     /// as the next comes in its place fades within <see cref="LongestCrossing"/>, so that the two are not read as a
     /// doubled name. It looks at every frame.
     /// </summary>
@@ -127,6 +128,11 @@ public sealed class EnemyPlateJourneys
                 .ToList();
             if (shown.Count > 0)
                 _shown++;
+            // What is drawn of a plate lies clear of the HUD, which would otherwise be laid over it.
+            var panels = InterfaceController.IsAnythingOpened() ? [] : CaptionLayoutJourneys.Panels();
+            foreach (var (display, bounds) in shown)
+            foreach (var panel in panels.Where(panel => panel.Bounds.Overlaps(bounds!.Value)))
+                _faults.Add($"{Name(display)} at {bounds} goes under {panel.Name}");
             if (shown.Count > 1)
                 _together++;
             var meeting = new HashSet<(EnemyStatusDisplay, EnemyStatusDisplay)>();
@@ -173,7 +179,8 @@ public sealed class EnemyPlateJourneys
                 .GetAllInChildren<Graphic>()
                 .Where(graphic => graphic.IsActiveAndEnabled && graphic.Color.A > 0)
                 .Where(graphic =>
-                    Canvas.RootOf(graphic.Transform) is { Mode: CanvasMode.World, IsActiveAndEnabled: true }
+                    Canvas.RootOf(graphic.Transform)
+                        is { Mode: CanvasMode.World, IsActiveAndEnabled: true, IsCut: false }
                 )
                 .Where(graphic => graphic.GetAllInParents<CanvasGroup>().All(fade => fade.Alpha > 0))
                 .Select(graphic => graphic is Label label ? label.Letters : graphic.RectTransform.ScreenBounds)

@@ -55,6 +55,63 @@ public sealed class NewsCardJourneys
         );
 
     /// <summary>
+    /// Each kind of card of news, with the longest title that it may carry and, for a step done, the most rewards, comes
+    /// to rest wholly inside the window, with every word of it whole, at every size of screen and in both languages:
+    /// only its slides in and out cross the window's edge.
+    /// </summary>
+    [Fact]
+    public void Every_card_of_news_comes_to_rest_whole_with_its_words_whole_at_every_size_and_in_both_languages() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var (reminders, card) = (Services.ReminderService2, game.Find<QuestReminder2>());
+            var plate = card._targetTransform;
+            game.Until(() => reminders.CurrentReminder is null && !plate.SceneObject.Active, within: 60);
+            var faults = new List<string>();
+            foreach (var tongue in (string[])["en", "ru"])
+            {
+                Localization.SwitchTo(tongue);
+                var quests = Globals.Configs.QuestTable.Values.Where(quest => quest.Title != "").ToList();
+                var longest = quests.MaxBy(quest => quest.Title.Length)!;
+                var richest = quests.MaxBy(quest => (quest.GetRewards()?.Count ?? 0, quest.Title.Length))!;
+                foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
+                {
+                    Display.Resize(width, height);
+                    game.Run(0.5);
+                    foreach (
+                        var (type, quest) in (ReadOnlySpan<(ReminderQuestType, string)>)
+                            [
+                                (ReminderQuestType.QuestActivated, longest.Key!),
+                                (ReminderQuestType.QuestCompleted, richest.Key!),
+                                (ReminderQuestType.QuestsTotal, ""),
+                                (ReminderQuestType.Lorebook, ""),
+                            ]
+                    )
+                    {
+                        reminders.AddReminderEntry(quest, new QuestReminderTypeBottomConfig(), type);
+                        var entry = reminders.Entries.Last();
+                        game.Until(() => reminders.CurrentReminder == entry && plate.SceneObject.Active, within: 5);
+                        // Past its slide in, a second.
+                        game.Run(card._moveTime + 0.5);
+                        var (where, bounds) = ($"{tongue} {width}x{height}, {type} {quest}", plate.ScreenBounds);
+                        if (bounds.Min.X < 0 || bounds.Min.Y < 0 || bounds.XMax > width || bounds.YMax > height)
+                            faults.Add($"{where}: the card rests at {bounds}");
+                        faults.AddRange(
+                            plate
+                                .SceneObject.GetAllInChildren<Label>()
+                                .Where(label => label.IsActiveAndEnabled && label.Text != "" && label.Overflows)
+                                .Select(label => $"{where}: \"{label.Text}\" runs out of {label.SceneObject.Path}")
+                        );
+                        reminders.RemoveReminder(entry);
+                        game.Until(() => !plate.SceneObject.Active, within: 5);
+                    }
+                }
+            }
+            Localization.SwitchTo("en");
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    /// <summary>
     /// A completed step's card that a talk hides outstays none of its time: once the talk is over it leaves, and the
     /// world map that the player goes on to does not bring it back.
     /// </summary>
