@@ -16,6 +16,9 @@ internal static class Gauges
     );
     private const int LowNeed = 20;
 
+    /// <summary>The share of health under which the shell's flash keeps coming back.</summary>
+    private const float LowHealth = 0.25f;
+
     private static readonly Color Blood = Color.Rgb(0xC4160C);
     private static readonly (string Id, Sprite Glyph, Color Color)[] AllNeeds =
     [
@@ -152,7 +155,10 @@ internal static class Gauges
         }
     }
 
-    /// <summary>The edges of the screen darken to red as the health falls below half, and throb at each blow.</summary>
+    /// <summary>
+    /// The edges of the screen redden as the health falls below half, and throb at each blow. Below a quarter, where the
+    /// flash of the shell comes back again and again, they are red enough to be seen between its flashes.
+    /// </summary>
     public static void WoundTint(SceneObject screen)
     {
         var template = Kit.Screen<UIParameterHighlight>(
@@ -161,7 +167,7 @@ internal static class Gauges
                 highlight._image = Vignette(root, Color.Clear);
                 highlight._root = highlight._image.SceneObject;
                 highlight._highlightData = new(
-                    new((0, Blood.Shaded(0.5f).WithAlpha(0.6f)), (0.5f, Blood.WithAlpha(0))),
+                    new((0, Blood.WithAlpha(0.8f)), (LowHealth, Blood.WithAlpha(0.6f)), (0.5f, Blood.WithAlpha(0))),
                     BlinkSpeed: 2,
                     BlinkFadeSpeed: 1,
                     new((0, Color.Clear), (0.5f, new(0.5f, 0, 0, 0.6f)), (1, Color.Clear))

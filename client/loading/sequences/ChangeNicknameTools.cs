@@ -11,6 +11,9 @@ public static class ChangeNicknameTools
         ["nickname-notunique"] = "duplicateNickname",
     };
 
+    /// <summary>The notices of the names that the server refuses.</summary>
+    public static IEnumerable<string> RefusalKeys => NicknameErrorMessages.Values;
+
     /// <summary>Tells the player why a name was refused. False when the error is about something else.</summary>
     public static bool TryExplain(ErrorMessage error)
     {

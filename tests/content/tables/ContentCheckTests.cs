@@ -223,10 +223,13 @@ public sealed class ContentCheckTests
     public void Every_toast_of_the_starter_games_tables_reads_as_one_line_without_a_full_stop_in_each_language()
     {
         var data = Shipped.Value;
+        // The tables' toasts, and those that the game itself raises.
         var toasts = ConfigCatalogue
             .Files.SelectMany(file => data.Tables[file.Name].Descendants().OfType<JProperty>())
             .Where(property => property.Name == "showPopup")
             .Select(property => (string?)property.Value["textId"])
+            .Concat([Client.UI.WebPages.NotOpenedKey, Client.UI.Refusal.InventoryIsFullKey])
+            .Concat(Client.Loading.ChangeNicknameTools.RefusalKeys)
             .Distinct()
             .ToList();
 

@@ -200,22 +200,33 @@ public sealed class HordeJourneys
         );
 
     /// <summary>
-    /// The warning of the horde waits for the next place after Ilka's plan: at home the player is then on the way to the
-    /// map, and a window that opened under that click would take it. It comes a few seconds after the place is in, once,
+    /// The warning says that gunfire wakes the Hive, so it waits for the strider to be shot down: Ilka's plan sends the
+    /// player to Relay Nine, where it is not yet true. It then comes at the next place, a few seconds after it is in, once,
     /// and not again at the place after.
     /// </summary>
     [Fact]
-    public void The_warning_of_the_horde_waits_for_the_next_place_after_the_plan_and_comes_there_once() =>
+    public void The_warning_of_the_horde_waits_for_the_strider_to_be_shot_and_comes_at_the_next_place_once() =>
         Journey.Play(game =>
         {
             game.StartAtHome();
             game.SkipDialogs();
+            game.JumpToQuest("strider");
+            game.SetParameter("craftedGun1", 1);
             game.Arrange("{startDialog: {context: 'user', dialogId: 'plan'}}");
             game.Until(() => InterfaceController.IsScreen<DialogScreenSetup>(), within: 5, "the plan");
             game.Click("UIScreenDialog/skip");
             game.Run(30);
             Assert.False(game.Shows("Word Gets Around"), "the warning at home after the plan");
+            game.Enter("relay");
+            game.Run(20);
+            Assert.False(game.Shows("Word Gets Around"), "the warning at Relay Nine before a shot");
+            game.Arrange("{executeBonus: {context: 'global', key: 'hordeWakes'}}");
+            Assert.False(game.User.Horde.IsHordeActive, "The Hive woke before a shot.");
 
+            game.Arrange("{executeBonus: {context: 'global', key: 'defeatStrider'}}");
+            game.Until(() => !game.User.Quests.IsQuestActive("strider"), within: 5, "the strider's step to be done");
+            game.Run(10);
+            Assert.False(game.Shows("Word Gets Around"), "the warning over the place of the shot");
             game.Enter("moor");
             var arrived = Time.RealSeconds;
             game.Until(() => game.Shows("Word Gets Around"), within: 20, "the warning of the horde");
@@ -241,7 +252,7 @@ public sealed class HordeJourneys
         {
             game.StartAtHome();
             game.SkipDialogs();
-            // The pistol leaves Ilka's call due; her plan then leaves the warning for the next place.
+            // The pistol leaves Ilka's call due; the strider shot down then leaves the warning for the next place.
             game.SetParameter("craftedGun1", 1);
             game.SetParameter("planCallWaiting", 1);
             game.Arrange("{executeBonus: {context: 'global', key: 'hordeWakes'}}");

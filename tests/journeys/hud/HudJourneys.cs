@@ -443,6 +443,32 @@ public sealed class HudJourneys
             );
         });
 
+    /// <summary>
+    /// Near death the edges of the view stay plainly red between the flashes that keep coming back, and they clear
+    /// once the player is well again.
+    /// </summary>
+    [Fact]
+    public void Near_death_the_edges_of_the_view_stay_red_between_the_flashes() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var tint = game.Find<UIParameterHighlight>();
+            game.SetParameter("health", 16);
+            game.Run(2);
+            var (least, until) = (Color.White, Time.Seconds + 4);
+            while (Time.Seconds < until)
+            {
+                game.Step();
+                var color = tint._root.Active ? tint._image.Color : Color.Clear;
+                least = new(Math.Min(least.R, color.R), 0, 0, Math.Min(least.A, color.A));
+            }
+            Assert.True(least is { R: >= 0.6f, A: >= 0.5f }, $"the edges at 16 health: {least}");
+
+            game.SetParameter("health", 80);
+            game.Run(2);
+            Assert.False(tint._root.Active, "a red edge at 80 health");
+        });
+
     [Fact]
     public void The_minimap_scrolls_pins_what_is_far_and_has_three_sizes() =>
         Journey.Play(game =>

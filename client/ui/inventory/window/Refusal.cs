@@ -3,6 +3,9 @@ namespace Veltrane.Client.UI;
 /// <summary>Tells the player why something cannot be done.</summary>
 public static class Refusal
 {
+    /// <summary>The notice of an item that has nowhere to go.</summary>
+    public const string InventoryIsFullKey = "inventoryIsFull";
+
     private const float InventoryIsFullSeconds = 5;
 
     public static void Show(string key, HintPosition position = HintPosition.Bottom, HintIcon icon = HintIcon.Error) =>
@@ -11,5 +14,5 @@ public static class Refusal
         );
 
     public static void InventoryIsFull() =>
-        InterfaceController.Instance.ShowPopupWindow(Localization.Get("inventoryIsFull"), InventoryIsFullSeconds);
+        InterfaceController.Instance.ShowPopupWindow(Localization.Get(InventoryIsFullKey), InventoryIsFullSeconds);
 }
