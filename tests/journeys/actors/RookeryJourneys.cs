@@ -332,10 +332,10 @@ public sealed class RookeryJourneys
     /// of his blasts wind up for more than a second before it goes off.
     /// </summary>
     [Theory]
-    [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     public void A_player_a_second_and_a_half_behind_the_screen_beats_Kessler_and_sees_each_blast_coming(int seed) =>
         Journey.Play(seed, static (game, dice) => Late(game, dice));
 
@@ -575,7 +575,7 @@ public sealed class RookeryJourneys
     }
 
     /// <summary>Seconds that a bomb's red ring shows, at the least, before the bomb bursts.</summary>
-    private const double Warned = 1.8;
+    private const double Warned = 2.2;
 
     /// <summary>How long each bomb's red ring showed before the bomb burst, from the thrower's aim to the burst.</summary>
     private sealed class BombWarnings : INotificationObserver, IDisposable

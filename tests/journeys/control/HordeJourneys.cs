@@ -445,7 +445,7 @@ public sealed class HordeJourneys
             );
             Assert.NotNull(bitten);
             Assert.InRange(bitten.Value - entered, 8, 240);
-            Assert.InRange(Time.RealSeconds - bitten.Value, 20, 240);
+            Assert.InRange(Time.RealSeconds - bitten.Value, 22, 240);
         });
 
     /// <summary>
