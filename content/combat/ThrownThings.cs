@@ -72,9 +72,10 @@ internal sealed class ThrownThings : IContentSource
         }
     }
 
+    /// <summary>A fat can with a pale band and a burning fuse: large enough to be seen in the hand and in the air.</summary>
     private static Shape Bomb() =>
-        Cylinder(0.09f, 0.22f, Palette.Rust).Stripe(0.08f, 0.14f, Palette.Canvas).Up(-0.11f)
-        + Cylinder(0.015f, 0.08f, Palette.Coal, 4).Up(0.11f);
+        Cylinder(0.13f, 0.3f, Palette.Rust).Stripe(0.11f, 0.19f, Palette.Canvas).Up(-0.15f)
+        + Cylinder(0.02f, 0.1f, Palette.Coal, 4).Up(0.15f);
 
     private static Shape Shell() =>
         Ball(0.26f, Palette.Gunmetal) + Ring(0.29f, 0.2f, 0.08f, Palette.Alarm).Glow().Up(-0.04f);
@@ -95,15 +96,15 @@ internal sealed class ThrownThings : IContentSource
     /// <summary>
     /// A low red wall rather than a line, so that uneven ground cannot swallow it, round a red floor that is seen even when
     /// the wall is out of the picture, as it is round the player's own feet with the camera close behind; a glowing band
-    /// at its foot and a quick pulse keep it plain in the evening light.
+    /// at its foot and a quick pulse keep it plain in the evening light, also on the brown earth of a camp.
     /// </summary>
     private static SceneObject Marker()
     {
         const int Sides = 32;
         var wall = Ring(0.5f, 0.455f, 0.65f, Palette.Alarm.WithAlpha(0.8f), Sides).Up(-0.3f);
-        var floor = Cylinder(0.5f, 0.01f, Palette.Alarm.WithAlpha(0.24f), Sides).Up(0.1f);
+        var floor = Cylinder(0.5f, 0.01f, Palette.Alarm.WithAlpha(0.34f), Sides).Up(0.1f);
         var band = Ring(0.5f, 0.44f, 0.04f, Palette.Alarm, Sides).Up(0.12f);
-        var pulse = Tinted("Pulse", Cylinder(0.5f, 0.01f, Palette.Alarm.WithAlpha(0.4f), Sides).Up(0.13f));
+        var pulse = Tinted("Pulse", Cylinder(0.5f, 0.01f, Palette.Alarm.WithAlpha(0.5f), Sides).Up(0.13f));
         pulse.Add(new ClipPlayer { Clip = PropClips.Loop(PropClips.Size("", (0, 0.2f), (0.4f, 1))) });
         return new(
             MarkerName,

@@ -12,7 +12,12 @@ public static class Attacks
     public const float JabLands = 0.9f;
     public const float ShotLands = 0.9f;
     public const float BlastLands = 1.4f;
-    public const float ThrowLands = 0.8f;
+
+    /// <summary>
+    /// A bomb is held up for over a second under its red ring before it leaves the hand, so that one busy with a reload or
+    /// a bandage still sees the ring and has time to walk out of it.
+    /// </summary>
+    public const float ThrowLands = 1.1f;
 
     /// <summary>The Warden's blows wind up for longer than a man's, so that one who sees the ring has time to leave it.</summary>
     public const float ShellLands = 2.8f;
@@ -24,6 +29,7 @@ public static class Attacks
     public static IEnumerable<(string Id, float Seconds)> Swings =>
         [
             ("strike", StrikeLands),
+            ("nip", StrikeLands),
             ("jab", JabLands),
             ("shoot", ShotLands),
             ("blast", BlastLands),

@@ -332,10 +332,10 @@ public sealed class RookeryJourneys
     /// of his blasts wind up for more than a second before it goes off.
     /// </summary>
     [Theory]
-    [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     public void A_player_a_second_and_a_half_behind_the_screen_beats_Kessler_and_sees_each_blast_coming(int seed) =>
         Journey.Play(seed, static (game, dice) => Late(game, dice));
 
@@ -488,8 +488,12 @@ public sealed class RookeryJourneys
 
     /// <summary>
     /// One who walks up to Kessler and stands there, the hands off the keys, is beaten: he is still a fight. Yet those of
-    /// the camp who come at them land their blows apart, so that no second and a half takes as much as 25 of their health.
+    /// the camp who come at them land their blows apart, so that no second and a half takes as much as 25 of their health,
+    /// and they stand for tens of seconds after the first blow: time to see what happens, bind a wound and answer it.
     /// </summary>
+    /// <summary>Seconds that one who stands still before Kessler and two of his Magpies lasts after the first blow.</summary>
+    private const double StandsStill = 20;
+
     [Fact]
     public void A_player_who_walks_up_to_Kessler_and_does_nothing_is_beaten_but_not_in_a_blink() =>
         Journey.Play(game =>
@@ -514,10 +518,9 @@ public sealed class RookeryJourneys
                 "the player to be beaten"
             );
             var blink = Worst(blows, Blink);
-            Assert.True(
-                blink < 25,
-                $"{blink} lost in {Blink} s: {string.Join(", ", blows.Select(b => $"{b.When:0.0} -{b.Lost}"))}"
-            );
+            var told = string.Join(", ", blows.Select(b => $"{b.When:0.0} -{b.Lost}"));
+            Assert.True(blink < 25, $"{blink} lost in {Blink} s: {told}");
+            Assert.True(blows[^1].When - blows[0].When >= StandsStill, $"Beaten too soon: {told}");
         });
 
     /// <summary>
@@ -559,10 +562,64 @@ public sealed class RookeryJourneys
             ];
         };
         FrameLoop.Add(FramePhase.Tweens, watch);
+        using var warnings = new BombWarnings().Watch();
         new Salvager(game, delegate { }) { Rings = rings, ShootsFrom = WalkUp }.Kill("kessler");
         FrameLoop.Remove(FramePhase.Tweens, watch);
         Assert.True(bursts > 0, "No bomb fell.");
         Assert.True(hurt == 0, $"{hurt} of {bursts} bombs hurt the player.");
+        Assert.NotEmpty(warnings.Shown);
+        Assert.True(
+            warnings.Shown.Min() >= Warned,
+            $"Rings shown for {string.Join(", ", warnings.Shown.Select(s => $"{s:0.00}"))} s before their bombs burst."
+        );
+    }
+
+    /// <summary>Seconds that a bomb's red ring shows, at the least, before the bomb bursts.</summary>
+    private const double Warned = 2.2;
+
+    /// <summary>How long each bomb's red ring showed before the bomb burst, from the thrower's aim to the burst.</summary>
+    private sealed class BombWarnings : INotificationObserver, IDisposable
+    {
+        private readonly Dictionary<ILocationObject, double> _aimed = [];
+        private readonly Dictionary<string, double> _flying = [];
+
+        public List<double> Shown { get; } = [];
+
+        public BombWarnings Watch()
+        {
+            NotificationCenter.AddObserver(this);
+            return this;
+        }
+
+        public void Dispose() => NotificationCenter.RemoveObserver(this);
+
+        public void OnNotification(object sender, INotification notification)
+        {
+            switch (notification)
+            {
+                case NotificationLockTarget
+                {
+                    LocationObject: var aimer,
+                    IndicatorConfig.ProjectileResourceId: not null
+                }:
+                    _aimed.TryAdd(aimer, Time.RealSeconds);
+                    break;
+                case NotificationUnlockTargetPosition { LocationObject: var aimer }:
+                    _aimed.Remove(aimer);
+                    break;
+                case NotificationSpawnProjectile
+                {
+                    SourceLocationObject: var thrower,
+                    ProjectileLocationObject: var bomb
+                } when _aimed.Remove(thrower, out var since):
+                    _flying[bomb.Identity.Id] = since;
+                    break;
+                case LocationObjectSuspendNotification { LocationObject.Id: var gone }
+                    when _flying.Remove(gone, out var since):
+                    Shown.Add(Time.RealSeconds - since);
+                    break;
+            }
+        }
     }
 
     /// <summary>

@@ -428,6 +428,38 @@ public sealed class HordeJourneys
         });
 
     /// <summary>
+    /// Home at level 5 with the Scattergun as the wave that waited comes in: the pack comes from its burrow across the
+    /// yard, so one who stands still has seconds to see it before the first bite, and its bites, each a while after the
+    /// last, take tens of seconds more to bring them down.
+    /// </summary>
+    [Fact]
+    public void One_who_comes_home_to_a_waiting_wave_has_seconds_to_see_it_and_long_to_answer_it() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            while (game.User.ExperienceLevel.Level < 5)
+                game.Cheat("level");
+            game.Draw("gun2");
+            game.Arrange("{setParameter: {context: 'user', key: 'hordeWaiting', value: 1}}");
+            game.LeaveToMap();
+            game.Enter(Staging.HomeSlot);
+            var (entered, bitten, health) = (Time.RealSeconds, (double?)null, Avatar.Health);
+            game.Until(
+                () =>
+                {
+                    if (bitten is null && Avatar.Health < health)
+                        bitten = Time.RealSeconds;
+                    return game.User.State == UserState.Dead;
+                },
+                within: 240,
+                "the wave to win"
+            );
+            Assert.NotNull(bitten);
+            Assert.InRange(bitten.Value - entered, 8, 240);
+            Assert.InRange(Time.RealSeconds - bitten.Value, 22, 240);
+        });
+
+    /// <summary>
     /// Home from a trip at the motorbike's step, level 4 with the pipe pistol, as the wave that waited comes in: one who
     /// does nothing useful stands in the yard until the wave has the better of it.
     /// </summary>
