@@ -1,5 +1,6 @@
 using Veltrane.Content.Combat;
 using Veltrane.Content.Figures;
+using Veltrane.Content.Places;
 using Veltrane.Content.Views;
 using static Veltrane.Content.Modelling.Solids;
 
@@ -10,6 +11,12 @@ internal sealed class ActorRig
 {
     private const float Girth = 0.3f;
     private const float SlowingSeconds = 0.15f;
+
+    /// <summary>Metres; the camera hangs lower than this over the ground behind the player.</summary>
+    private const float TallerThanTheCamera = 2.6f;
+
+    /// <summary>What lies lower than this is looked over by the camera, whose probe runs level with the player's eyes.</summary>
+    private const float EyeLevel = 1.5f;
 
     /// <summary>Metres between the top of a figure and the name and health over it.</summary>
     private const float LabelClearance = 0.25f;
@@ -83,6 +90,29 @@ internal sealed class ActorRig
             .At(labels.Transform.LocalPosition);
         Figure.WithHitBoxes(_creature.Skeleton, _creature.Bulk);
         HitEffects.ShowOn(Root, Remains.Spill(_creature), heart.Transform);
+        return this;
+    }
+
+    /// <summary>
+    /// Stops the camera on what of it stands higher than the player's eyes, as it is drawn and on its bones, when it is
+    /// tall enough for the camera to hang inside it: one who fought the Warden with their back to it saw nothing but its
+    /// inside. What is smaller runs round the player and would jerk the camera in and out; the camera looks over it.
+    /// </summary>
+    public ActorRig StopsTheCameraIfTall()
+    {
+        if (_creature.Height <= TallerThanTheCamera)
+            return this;
+        foreach (var (bone, shape) in _creature.Skeleton.Sections(_creature.Parts))
+            if (shape.Max.Y + bone.Position.Y > EyeLevel)
+                Figure
+                    .Node(bone.Name)
+                    .AddChild(
+                        new SceneObject(bone.Name + "Shell", new MeshCollider { Mesh = PlaceScene.Welded(shape) })
+                        {
+                            Layer = Rigging.RagdollLayer,
+                            Tag = PropView.CameraObstacle,
+                        }
+                    );
         return this;
     }
 
