@@ -161,13 +161,17 @@ internal sealed class ActorTemplates : IContentSource
         return rig.Root;
     }
 
-    /// <summary>Metres round Bram within which a camera turns him faint.</summary>
-    private const float BramsSpace = 1.3f;
+    /// <summary>
+    /// Metres round Bram within which a camera turns him faint: one who backs into him has the camera this far beyond
+    /// him, and him between it and their figure.
+    /// </summary>
+    private const float BramsSpace = 3.2f;
 
     /// <summary>
     /// Gives him a space round him, of no substance, that turns him faint while the camera is inside: one who walked on
     /// past him, to the meadow or their fire, had his head and shoulders fill the lower corner of the view, over the
-    /// buttons there and whatever they walked to.
+    /// buttons there and whatever they walked to, and one who stepped back into him had their figure hidden behind him.
+    /// One who walks up to him to talk has the camera further off, and sees him solid.
     /// </summary>
     private static void SeenThroughByTheCamera(ActorRig rig, float height)
     {

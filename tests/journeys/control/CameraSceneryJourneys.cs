@@ -121,9 +121,9 @@ public sealed class CameraSceneryJourneys
         });
 
     /// <summary>
-    /// One who walks on past Bram, to the meadow or to a fire built beyond him, and has him at their back has the camera
-    /// in the space round him: he turns to a haze, and does not fill the lower corner of the view over its buttons. Once
-    /// the camera has left him, he stands solid again.
+    /// One who walks on past Bram, to the meadow or to a fire built beyond him, or backs into him, and has him at their
+    /// back has the camera in the space round him: he turns to a haze, and neither fills the lower corner of the view over
+    /// its buttons nor hides their figure. One who walks up to him to talk sees him solid again.
     /// </summary>
     [Fact]
     public void Bram_at_the_players_back_by_the_camera_turns_faint() =>
@@ -140,7 +140,7 @@ public sealed class CameraSceneryJourneys
             // A few metres on from him, looking on, with the camera hanging about where he stands.
             foreach (var heading in (float[])[-60, -20, 20, 60])
             foreach (
-                var (onward, aside) in from onward in (float[])[3.6f, 4.2f]
+                var (onward, aside) in from onward in (float[])[1.4f, 2.5f, 3.6f]
                 from aside in (float[])[-10, 0, 10]
                 select (onward, aside)
             )
@@ -150,7 +150,7 @@ public sealed class CameraSceneryJourneys
                 (Orbit.LookAngleX, Orbit.LookAngleY) = (heading + aside, 10);
                 game.Run(0.5);
                 var by = Vector2.Distance(Eye.Position.XZ, body.XZ);
-                if (by > 1)
+                if (by > 2.8f)
                     continue;
                 judged++;
                 foreach (var part in figure.Where(part => part.GetTransparency16() > Haze))
@@ -160,7 +160,8 @@ public sealed class CameraSceneryJourneys
             }
             Assert.True(judged > 6, $"the camera came by Bram in only {judged} looks");
             Assert.True(solid.Count == 0, string.Join("\n", solid));
-            game.StandAt(body.X + 8, body.Z + 8);
+            // One who walks up to him to talk has the camera well behind them, and sees him solid.
+            game.StandAt(body.X + 2, body.Z + 1);
             game.AimAt(body + Vector3.Up);
             game.Run(0.5);
             Assert.All(figure, part => Assert.Equal(DitherTransparency.MAX, part.GetTransparency16()));
