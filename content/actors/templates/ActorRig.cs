@@ -94,16 +94,17 @@ internal sealed class ActorRig
     }
 
     /// <summary>
-    /// Stops the camera on what of it stands higher than the player's eyes, as it is drawn and on its bones, when it is
-    /// tall enough for the camera to hang inside it: one who fought the Warden with their back to it saw nothing but its
-    /// inside. What is smaller runs round the player and would jerk the camera in and out; the camera looks over it.
+    /// Stops the camera on what of its body, not its limbs, stands higher than the player's eyes, as it is drawn and on its
+    /// bones, when it is tall enough for the camera to hang inside it: one who fought the Warden with their back to it saw
+    /// nothing but its inside. What is smaller runs round the player and would jerk the camera in and out; the camera
+    /// looks over it.
     /// </summary>
     public ActorRig StopsTheCameraIfTall()
     {
         if (_creature.Height <= TallerThanTheCamera)
             return this;
         foreach (var (bone, shape) in _creature.Skeleton.Sections(_creature.Parts))
-            if (shape.Max.Y + bone.Position.Y > EyeLevel)
+            if (shape.Max.Y + bone.Position.Y > EyeLevel && !IsLimb(bone))
                 Figure
                     .Node(bone.Name)
                     .AddChild(
@@ -115,6 +116,15 @@ internal sealed class ActorRig
                     );
         return this;
     }
+
+    /// <summary>
+    /// Arms and legs come in pairs. They swing round the player, and would jerk the camera in and out; and a pile driver
+    /// at the player's feet stood under an arm that held the camera, which could then not look down far enough to aim at
+    /// the driver.
+    /// </summary>
+    private static bool IsLimb(Bone bone) =>
+        bone.Name.StartsWith(Skeleton.Left, StringComparison.Ordinal)
+        || bone.Name.StartsWith(Skeleton.Right, StringComparison.Ordinal);
 
     /// <summary>Is followed by the camera. It shows its wounds, but has nothing that the player's own shots could hit.</summary>
     public ActorRig Player(CharacterFollowerOffsetSettings camera)

@@ -230,7 +230,8 @@ public sealed class ControlJourneys
 
     /// <summary>
     /// One who fights the Warden up close, with it at their back or beside them, never has the camera inside it, nor
-    /// beyond it with the Warden between the camera and their head: the camera stops short of its body.
+    /// beyond its body with that between the camera and their head: the camera stops short of its body. Its arms swing
+    /// past between them as a post would.
     /// </summary>
     [Fact]
     public void Up_close_to_the_living_Warden_the_camera_stays_out_of_it_whichever_way_it_turns() =>
@@ -264,7 +265,7 @@ public sealed class ControlJourneys
                 else if (
                     PhysicsWorld
                         .RaycastAll(new Ray(head, eye - head), Vector3.Distance(head, eye), triggers: false)
-                        .Any(hit => drawn.Contains(hit.Collider))
+                        .Any(hit => drawn.Contains(hit.Collider) && !IsLimb(hit.Collider.SceneObject.Name))
                 )
                     astray.Add($"{side}/{away}/{yaw}: the camera at {eye:0.00} beyond the Warden");
                 foreach (var part in drawn)
@@ -272,6 +273,8 @@ public sealed class ControlJourneys
             }
             Assert.True(astray.Count == 0, $"{astray.Count} of {looks} looks:\n" + string.Join("\n", astray));
         });
+
+    private static bool IsLimb(string bone) => bone.StartsWith("Left") || bone.StartsWith("Right");
 
     /// <summary>A figure's parts as they are drawn in its present pose, as colliders that the camera does not know of.</summary>
     private static HashSet<Collider> DrawnSkins(IEnumerable<SkinnedMeshRenderer> skins)
