@@ -55,19 +55,29 @@ public sealed class Skeleton(string root, float rootHeight = 0)
     public (SkinnedMeshRenderer Renderer, Bone[] Bones) Skin(params IEnumerable<(string Bone, Shape Shape)> parts)
     {
         var mesh = new Mesh();
-        var sections = parts.SelectMany(Sides).GroupBy(part => this[part.Bone], part => part.Shape).ToArray();
-        foreach (var section in sections)
+        var sections = Sections(parts);
+        for (var i = 0; i < sections.Length; i++)
         {
-            if (section != sections[0])
+            if (i > 0)
                 mesh.StartSection();
-            Shape.Join(section).At(-section.Key.Position).AddTo(mesh);
+            sections[i].Shape.AddTo(mesh);
         }
 
         return (
             new() { Mesh = mesh, SharedMaterials = [Surfaces.Outlined] },
-            [.. sections.Select(section => section.Key)]
+            [.. sections.Select(section => section.Bone)]
         );
     }
+
+    /// <summary>What is drawn on each bone, in the bone's own space.</summary>
+    /// <param name="parts">A part named after a pair, such as "Arm", is modelled on the right and put on both sides.</param>
+    public (Bone Bone, Shape Shape)[] Sections(IEnumerable<(string Bone, Shape Shape)> parts) =>
+        [
+            .. parts
+                .SelectMany(Sides)
+                .GroupBy(part => this[part.Bone], part => part.Shape)
+                .Select(section => (section.Key, Shape.Join(section).At(-section.Key.Position))),
+        ];
 
     private (string Bone, Shape Shape)[] Sides((string Bone, Shape Shape) part) =>
         Find(part.Bone) is null && Find(Right + part.Bone) is not null

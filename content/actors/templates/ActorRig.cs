@@ -1,5 +1,6 @@
 using Veltrane.Content.Combat;
 using Veltrane.Content.Figures;
+using Veltrane.Content.Places;
 using Veltrane.Content.Views;
 using static Veltrane.Content.Modelling.Solids;
 
@@ -10,6 +11,12 @@ internal sealed class ActorRig
 {
     private const float Girth = 0.3f;
     private const float SlowingSeconds = 0.15f;
+
+    /// <summary>Metres; the camera hangs lower than this over the ground behind the player.</summary>
+    private const float TallerThanTheCamera = 2.6f;
+
+    /// <summary>What lies lower than this is looked over by the camera, whose probe runs level with the player's eyes.</summary>
+    private const float EyeLevel = 1.5f;
 
     /// <summary>Metres between the top of a figure and the name and health over it.</summary>
     private const float LabelClearance = 0.25f;
@@ -85,6 +92,39 @@ internal sealed class ActorRig
         HitEffects.ShowOn(Root, Remains.Spill(_creature), heart.Transform);
         return this;
     }
+
+    /// <summary>
+    /// Stops the camera on what of its body, not its limbs, stands higher than the player's eyes, as it is drawn and on its
+    /// bones, when it is tall enough for the camera to hang inside it: one who fought the Warden with their back to it saw
+    /// nothing but its inside. What is smaller runs round the player and would jerk the camera in and out; the camera
+    /// looks over it.
+    /// </summary>
+    public ActorRig StopsTheCameraIfTall()
+    {
+        if (_creature.Height <= TallerThanTheCamera)
+            return this;
+        foreach (var (bone, shape) in _creature.Skeleton.Sections(_creature.Parts))
+            if (shape.Max.Y + bone.Position.Y > EyeLevel && !IsLimb(bone))
+                Figure
+                    .Node(bone.Name)
+                    .AddChild(
+                        new SceneObject(bone.Name + "Shell", new MeshCollider { Mesh = PlaceScene.Welded(shape) })
+                        {
+                            Layer = Rigging.RagdollLayer,
+                            Tag = PropView.CameraObstacle,
+                        }
+                    );
+        return this;
+    }
+
+    /// <summary>
+    /// Arms and legs come in pairs. They swing round the player, and would jerk the camera in and out; and a pile driver
+    /// at the player's feet stood under an arm that held the camera, which could then not look down far enough to aim at
+    /// the driver.
+    /// </summary>
+    private static bool IsLimb(Bone bone) =>
+        bone.Name.StartsWith(Skeleton.Left, StringComparison.Ordinal)
+        || bone.Name.StartsWith(Skeleton.Right, StringComparison.Ordinal);
 
     /// <summary>Is followed by the camera. It shows its wounds, but has nothing that the player's own shots could hit.</summary>
     public ActorRig Player(CharacterFollowerOffsetSettings camera)

@@ -54,7 +54,7 @@ internal sealed class ActorTemplates : IContentSource
             );
         foreach (var (id, creature) in Bestiary.Creatures)
             bundle
-                .Add(id, () => new ActorRig(id, new(), creature.Value).Target().Root)
+                .Add(id, () => new ActorRig(id, new(), creature.Value).Target().StopsTheCameraIfTall().Root)
                 .Add(id + "Remains", () => Remains.Of(id + "Remains", creature.Value));
     }
 
@@ -154,8 +154,49 @@ internal sealed class ActorTemplates : IContentSource
 
     private static SceneObject Bram()
     {
-        var root = new ActorRig("bram", new(), People.Bram()).Root;
-        root.Add(new AppearanceHider { _tags = ["bram"] });
-        return root;
+        var bram = People.Bram();
+        var rig = new ActorRig("bram", new(), bram);
+        rig.Root.Add(new AppearanceHider { _tags = ["bram"] });
+        SeenThroughByTheCamera(rig, bram.Height);
+        return rig.Root;
+    }
+
+    /// <summary>
+    /// Metres round Bram within which a camera turns him faint: one who backs into him has the camera this far beyond
+    /// him, and him between it and their figure.
+    /// </summary>
+    private const float BramsSpace = 3.2f;
+
+    /// <summary>
+    /// Gives him a space round him, of no substance, that turns him faint while the camera is inside: one who walked on
+    /// past him, to the meadow or their fire, had his head and shoulders fill the lower corner of the view, over the
+    /// buttons there and whatever they walked to, and one who stepped back into him had their figure hidden behind him.
+    /// One who walks up to him to talk has the camera further off, and sees him solid.
+    /// </summary>
+    private static void SeenThroughByTheCamera(ActorRig rig, float height)
+    {
+        foreach (
+            var element in rig.Figure.GetAllInChildren<Renderer>().Select(part => part.GetOrAdd<DitherTransparency>())
+        )
+            rig.Root.AddChild(
+                new SceneObject(
+                    "CameraSpace",
+                    new CapsuleCollider
+                    {
+                        IsTrigger = true,
+                        Radius = BramsSpace,
+                        Height = height + 2 * BramsSpace,
+                        Center = new(0, height / 2, 0),
+                    },
+                    new DitherSwitcher
+                    {
+                        _disabledTransparencyValue = PropView.CameraFaint,
+                        _ditherTransparency = element,
+                    }
+                )
+                {
+                    Tag = CameraArm.DitherTag,
+                }
+            );
     }
 }

@@ -121,6 +121,53 @@ public sealed class CameraSceneryJourneys
         });
 
     /// <summary>
+    /// One who walks on past Bram, to the meadow or to a fire built beyond him, or backs into him, and has him at their
+    /// back has the camera in the space round him: he turns to a haze, and neither fills the lower corner of the view over
+    /// its buttons nor hides their figure. One who walks up to him to talk sees him solid again.
+    /// </summary>
+    [Fact]
+    public void Bram_at_the_players_back_by_the_camera_turns_faint() =>
+        Journey.Play(game =>
+        {
+            const float Haze = 1f / 16;
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            var bram = game.Nearest("bram");
+            var body = LocationController.ModelToViewPos(bram.Position);
+            var figure = game.View(bram).GetAllInChildren<DitherTransparency>();
+            Assert.NotEmpty(figure);
+            var (solid, judged) = (new List<string>(), 0);
+            // A few metres on from him, looking on, with the camera hanging about where he stands.
+            foreach (var heading in (float[])[-60, -20, 20, 60])
+            foreach (
+                var (onward, aside) in from onward in (float[])[1.4f, 2.5f, 3.6f]
+                from aside in (float[])[-10, 0, 10]
+                select (onward, aside)
+            )
+            {
+                var way = heading * Maths.DegToRad;
+                game.StandAt(body.X + MathF.Sin(way) * onward, body.Z + MathF.Cos(way) * onward);
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (heading + aside, 10);
+                game.Run(0.5);
+                var by = Vector2.Distance(Eye.Position.XZ, body.XZ);
+                if (by > 2.8f)
+                    continue;
+                judged++;
+                foreach (var part in figure.Where(part => part.GetTransparency16() > Haze))
+                    solid.Add(
+                        $"{onward} m on at {heading}, looking {aside} aside: Bram at {part.GetTransparency16():0.00}, the camera {by:0.0} m from him"
+                    );
+            }
+            Assert.True(judged > 6, $"the camera came by Bram in only {judged} looks");
+            Assert.True(solid.Count == 0, string.Join("\n", solid));
+            // One who walks up to him to talk has the camera well behind them, and sees him solid.
+            game.StandAt(body.X + 2, body.Z + 1);
+            game.AimAt(body + Vector3.Up);
+            game.Run(0.5);
+            Assert.All(figure, part => Assert.Equal(DitherTransparency.MAX, part.GetTransparency16()));
+        });
+
+    /// <summary>
     /// An old fir whose trunk comes between the camera and the player, on foot or in the mech, whose camera hangs further
     /// back, turns faint: the camera passes by trunks, and the view would be all bark.
     /// </summary>

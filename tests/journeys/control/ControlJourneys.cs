@@ -228,6 +228,54 @@ public sealed class ControlJourneys
             Assert.True(hidden.Count == 0, string.Join("\n", hidden));
         });
 
+    /// <summary>
+    /// One who fights the Warden up close, with it at their back or beside them, never has the camera inside it, nor
+    /// beyond its body with that between the camera and their head: the camera stops short of its body. Its arms swing
+    /// past between them as a post would.
+    /// </summary>
+    [Fact]
+    public void Up_close_to_the_living_Warden_the_camera_stays_out_of_it_whichever_way_it_turns() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var warden = ViewOf(game.Spawn("warden", 0, 3));
+            game.Run(0.5);
+            var centre = warden.Transform.Position;
+            var reach = NearPlaneReach(Cameras.CameraFollower);
+            var astray = new List<string>();
+            var looks = 0;
+            foreach (var side in Enumerable.Range(0, 8).Select(step => step * 45f))
+            foreach (
+                var (away, yaw) in from away in (float[])[2.4f, 3.4f]
+                from yaw in (float[])[-40, 0, 40]
+                select (away, yaw)
+            )
+            {
+                var heading = side * Maths.DegToRad;
+                game.StandAt(centre.X + MathF.Sin(heading) * away, centre.Z + MathF.Cos(heading) * away);
+                // The Warden at the player's back, or a little aside, where the camera hangs.
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (side + yaw, 10);
+                game.Run(0.4);
+                looks++;
+                var drawn = DrawnSkins(warden.GetAllInChildren<SkinnedMeshRenderer>());
+                var (eye, head) = (Eye.Position, ViewOf(Avatar).Transform.Position + Vector3.Up * 1.5f);
+                var touching = new Collider[16];
+                if (touching[..PhysicsWorld.OverlapSphere(eye, reach, touching, triggers: false)].Any(drawn.Contains))
+                    astray.Add($"{side}/{away}/{yaw}: the camera at {eye:0.00} inside the Warden");
+                else if (
+                    PhysicsWorld
+                        .RaycastAll(new Ray(head, eye - head), Vector3.Distance(head, eye), triggers: false)
+                        .Any(hit => drawn.Contains(hit.Collider) && !IsLimb(hit.Collider.SceneObject.Name))
+                )
+                    astray.Add($"{side}/{away}/{yaw}: the camera at {eye:0.00} beyond the Warden");
+                foreach (var part in drawn)
+                    part.SceneObject.Destroy();
+            }
+            Assert.True(astray.Count == 0, $"{astray.Count} of {looks} looks:\n" + string.Join("\n", astray));
+        });
+
+    private static bool IsLimb(string bone) => bone.StartsWith("Left") || bone.StartsWith("Right");
+
     /// <summary>A figure's parts as they are drawn in its present pose, as colliders that the camera does not know of.</summary>
     private static HashSet<Collider> DrawnSkins(IEnumerable<SkinnedMeshRenderer> skins)
     {
