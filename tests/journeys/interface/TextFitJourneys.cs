@@ -33,7 +33,7 @@ public sealed class TextFitJourneys
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
-    /// <summary>A toast holds one line, which a long text would have drawn small.</summary>
+    /// <summary>A toast holds one line, which a long text would have drawn small, and stands whole inside the window.</summary>
     [Fact]
     public void Each_toast_of_the_story_is_written_at_full_size_at_every_size_and_in_each_language() =>
         Journey.Play(game =>
@@ -72,6 +72,10 @@ public sealed class TextFitJourneys
                             faults.Add(
                                 $"{tongue} {width}x{height}: \"{text.Text}\" at {text.FittedSize:0} of {text.Size:0}"
                             );
+                        var drawn = game.Find<PopupWindow>()
+                            .RectTransform.ScreenBounds.Union(text.RectTransform.ScreenBounds);
+                        if (drawn.Min.X < 0 || drawn.Min.Y < 0 || drawn.XMax > width || drawn.YMax > height)
+                            faults.Add($"{tongue} {width}x{height}: \"{text.Text}\" stands at {drawn}");
                         game.Find<PopupWindow>().Close();
                         game.Step(2);
                     }
