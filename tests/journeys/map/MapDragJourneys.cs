@@ -84,12 +84,17 @@ public sealed class MapDragJourneys
                     () => !home._enterLocationButton.IsInteractable
                 ),
             ];
+            // Fast enough that the map slides past a way in between a press and its release.
+            var stroke = new Vector2(0, 240);
             foreach (var (what, aim, done) in aims)
             {
+                // Home lies a stroke below the middle, and the drag brings it back there.
+                var middle = Display.Size / 2;
                 camera.SetCameraPositionOnTarget(game.Slot(Staging.HomeSlot).Transform.Position);
+                camera.Drag(camera.GetPlaneDelta(middle - stroke, middle));
                 game.Run(3);
-                var start = Display.Size / 2 + new Vector2(200, -150);
-                game.Drag(start, start + new Vector2(30, 0));
+                var start = middle - stroke + new Vector2(200, 0);
+                game.Drag(start, start + stroke);
                 var before = camera.TargetTransform.Position;
                 game.Step();
                 Assert.True(camera.TargetTransform.Position != before, "the map slides on after the drag");
