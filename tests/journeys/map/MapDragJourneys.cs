@@ -107,6 +107,32 @@ public sealed class MapDragJourneys
             game.Until(() => game.IsLoaded && Services.Game.CurrentLocation is { IgnoreTicks: false }, within: 60);
         });
 
+    // The map follows a finger that wavers by more than its own threshold, but a tap is a tap up to the interface's.
+    [Fact]
+    public void A_tap_that_wavers_a_little_still_opens_a_place_and_enters_it() =>
+        Journey.Play(game =>
+        {
+            var camera = OntoQuietMap(game);
+            var home = game.IconOf(Staging.HomeSlot);
+            var waver = new Vector2(0.8f * Pointers.DragThreshold, 0);
+            camera.SetCameraPositionOnTarget(
+                Vector3.Lerp(game.Slot(Staging.HomeSlot).Transform.Position, game.Slot("moor").Transform.Position, 0.5f)
+            );
+            game.Run(3);
+            var name = game.IconOf("moor")._hintPivot!.RectTransform.ScreenBounds.Center;
+            game.Drag(name, name + waver);
+            game.Step(2);
+            Assert.True(Stage.Find<UIPanelMapSlotInfo>()?.MapSlot.Key == "moor", "a wavering tap on the moor's name");
+            game.Click("UIPanelMapSlotInfo/Close");
+            game.Run(1);
+
+            var enter = home._enterLocationButton.RectTransform.ScreenBounds.Center;
+            game.Drag(enter, enter + waver);
+            game.Step(2);
+            Assert.False(home._enterLocationButton.IsInteractable, "a wavering tap on the way in");
+            game.Until(() => game.IsLoaded && Services.Game.CurrentLocation is { IgnoreTicks: false }, within: 60);
+        });
+
     private static PlaneCameraController OntoQuietMap(Playthrough game)
     {
         game.Start().OntoMapAtHome();
