@@ -84,12 +84,17 @@ public sealed class MapDragJourneys
                     () => !home._enterLocationButton.IsInteractable
                 ),
             ];
+            // Fast enough that the map slides past a way in between a press and its release.
+            var stroke = new Vector2(0, 240);
             foreach (var (what, aim, done) in aims)
             {
+                // Home lies a stroke below the middle, and the drag brings it back there.
+                var middle = Display.Size / 2;
                 camera.SetCameraPositionOnTarget(game.Slot(Staging.HomeSlot).Transform.Position);
+                camera.Drag(camera.GetPlaneDelta(middle - stroke, middle));
                 game.Run(3);
-                var start = Display.Size / 2 + new Vector2(200, -150);
-                game.Drag(start, start + new Vector2(30, 0));
+                var start = middle - stroke + new Vector2(200, 0);
+                game.Drag(start, start + stroke);
                 var before = camera.TargetTransform.Position;
                 game.Step();
                 Assert.True(camera.TargetTransform.Position != before, "the map slides on after the drag");
@@ -99,6 +104,32 @@ public sealed class MapDragJourneys
                 if (game.Shows<UIPanelMapSlotInfo>())
                     game.Click("UIPanelMapSlotInfo/Close");
             }
+            game.Until(() => game.IsLoaded && Services.Game.CurrentLocation is { IgnoreTicks: false }, within: 60);
+        });
+
+    // The map follows a finger that wavers by more than its own threshold, but a tap is a tap up to the interface's.
+    [Fact]
+    public void A_tap_that_wavers_a_little_still_opens_a_place_and_enters_it() =>
+        Journey.Play(game =>
+        {
+            var camera = OntoQuietMap(game);
+            var home = game.IconOf(Staging.HomeSlot);
+            var waver = new Vector2(0.8f * Pointers.DragThreshold, 0);
+            camera.SetCameraPositionOnTarget(
+                Vector3.Lerp(game.Slot(Staging.HomeSlot).Transform.Position, game.Slot("moor").Transform.Position, 0.5f)
+            );
+            game.Run(3);
+            var name = game.IconOf("moor")._hintPivot!.RectTransform.ScreenBounds.Center;
+            game.Drag(name, name + waver);
+            game.Step(2);
+            Assert.True(Stage.Find<UIPanelMapSlotInfo>()?.MapSlot.Key == "moor", "a wavering tap on the moor's name");
+            game.Click("UIPanelMapSlotInfo/Close");
+            game.Run(1);
+
+            var enter = home._enterLocationButton.RectTransform.ScreenBounds.Center;
+            game.Drag(enter, enter + waver);
+            game.Step(2);
+            Assert.False(home._enterLocationButton.IsInteractable, "a wavering tap on the way in");
             game.Until(() => game.IsLoaded && Services.Game.CurrentLocation is { IgnoreTicks: false }, within: 60);
         });
 

@@ -249,11 +249,20 @@ public class PlaneCameraController : ICameraController
         else if (Vector2.DistanceSquared(touch.Position, _oldPosition) <= DragThresholdSqr)
             return;
         else
-        {
             Drag(GetPlaneDelta(touch.Position, _oldPosition));
-            Pointers.TakePress(touch.FingerId);
-        }
         (_oldPosition, _dragThresholdDone) = (touch.Position, true);
+        TakePressOnceDragged(touch.FingerId);
+    }
+
+    // Not before the finger has gone as far as the interface's own drag: the map follows a finger that wavers on a
+    // button or a name, and what it went down on still hears the tap.
+    private static void TakePressOnceDragged(int fingerId)
+    {
+        if (
+            Pointers.Find(fingerId) is { } pointer
+            && Vector2.Distance(pointer.PressPosition, pointer.Position) >= Pointers.DragThreshold
+        )
+            Pointers.TakePress(fingerId);
     }
 
     private void UpdateTwoTouches(Vector2 first, Vector2 second)
