@@ -290,6 +290,32 @@ public sealed class HordeJourneys
         });
 
     /// <summary>
+    /// A game saved at Relay Nine after its warning had come there, when Ilka's plan still brought it, is not warned a
+    /// second time once the strider is shot down, and keeps its Hive.
+    /// </summary>
+    [Fact]
+    public void A_game_warned_at_the_relay_before_its_shot_is_not_warned_again_after_it() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.JumpToQuest("strider");
+            game.SetParameter("craftedGun1", 1);
+            game.SetParameter("hordeWarned", 1);
+            game.Arrange("{executeBonus: {context: 'global', key: 'hordeWakes'}}");
+            var (slot, due) = (game.User.Horde.SlotId, game.User.Horde.TickAt);
+            Assert.True(game.User.Horde.IsHordeActive, "the Hive of the warned game");
+
+            game.Enter("relay");
+            game.Arrange("{executeBonus: {context: 'global', key: 'defeatStrider'}}");
+            game.Until(() => !game.User.Quests.IsQuestActive("strider"), within: 5, "the strider's step to be done");
+            game.Enter("moor");
+            game.Run(20);
+            Assert.False(game.Shows("Word Gets Around"), "the warning a second time");
+            Assert.Equal((slot, due), (game.User.Horde.SlotId, game.User.Horde.TickAt));
+        });
+
+    /// <summary>
     /// A game saved with its Hive already awake and its warning still to come keeps its horde where it stands when the
     /// warning is heeded: the Hive is not woken, moved or announced a second time.
     /// </summary>
