@@ -88,23 +88,36 @@ internal sealed class InterfacePainter : IDisposable
             {
                 forgetWhatDoesNotHide();
                 hasForgotten = true;
-                _isMiddleSeen.Clear();
+                WeighMiddles(view);
             }
             var worldToClip = NearerBy(SeeThroughReach, layer.Root.Transform.Position, view) * view.ViewProjection;
-            if (!_drawnWhole.TryGetValue(layer.Root, out var whole))
+            if (!_isMiddleSeen.TryGetValue(layer.Root, out var isSeen))
             {
                 Draw(layer, worldToClip);
                 continue;
             }
             // What is drawn only whole is hidden whole or not at all: by what hides its middle, and else over what
             // stands in front of a part of it, as a post or a trunk before one end of a caption.
-            if (!_isMiddleSeen.TryGetValue(layer.Root, out var isSeen))
-                _isMiddleSeen[layer.Root] = isSeen = IsSeen(layer.Root, whole.Center, worldToClip);
             if (!isSeen)
                 continue;
             Rlgl.DisableDepthTest();
             Draw(layer, worldToClip);
             Rlgl.EnableDepthTest();
+        }
+    }
+
+    /// <summary>
+    /// Settles, for each canvas drawn only whole, whether its middle is seen. The canvases write no depth, so what they
+    /// are weighed against stands as it will while they are drawn: the depths are all read together, and the device
+    /// waits for the scene once a camera rather than once a canvas.
+    /// </summary>
+    private void WeighMiddles(in CameraView view)
+    {
+        _isMiddleSeen.Clear();
+        foreach (var (root, whole) in _drawnWhole)
+        {
+            var worldToClip = NearerBy(SeeThroughReach, root.Transform.Position, view) * view.ViewProjection;
+            _isMiddleSeen[root] = IsSeen(root, whole.Center, worldToClip);
         }
     }
 
