@@ -25,21 +25,90 @@ internal static class GroundMarks
         return new(SelectionViewService.MarkerName, closing);
     }
 
-    public static SceneObject RedLines() =>
-        new(
+    /// <summary>
+    /// The edge of a place, drawn as a way-mark on the ground and not as a bare stroke: a rimmed red line with a row of
+    /// chevrons on its far side that point off the place, where walking on leads to the world map. Each side has its
+    /// own material, because the ribbon's v = 0 lies outside on two sides and inside on the other two.
+    /// </summary>
+    public static SceneObject RedLines()
+    {
+        var pattern = EdgePattern();
+        return new(
             "BorderPosition",
             [
-                .. new[] { "Left", "Bottom", "Top", "Right" }.Select(side => new SceneObject(
-                    side,
-                    new LineRenderer
-                    {
-                        Width = 0.16f,
-                        Color = Palette.Alarm.WithAlpha(0.85f),
-                        CastsShadows = false,
-                    }
-                )),
+                .. new[] { ("Left", true), ("Bottom", false), ("Top", true), ("Right", false) }.Select(
+                    side => new SceneObject(
+                        side.Item1,
+                        new LineRenderer
+                        {
+                            SharedMaterial = EdgeMaterial(pattern, outsideAtTop: side.Item2),
+                            Width = EdgeWidth,
+                            Color = Palette.Alarm.WithAlpha(0.9f),
+                            LiesFlat = true,
+                            TilesTexture = true,
+                            CastsShadows = false,
+                        }
+                    )
+                ),
             ]
         );
+    }
+
+    /// <summary>How wide the edge's mark is, in metres, and how far apart its chevrons are.</summary>
+    private const float EdgeWidth = 1f;
+
+    private const float MetresPerChevron = 0.6f;
+
+    /// <summary>How many pixels of the edge's pattern make a metre, the same along it as across it.</summary>
+    private const int EdgePixelsPerMetre = 80;
+
+    private static Material EdgeMaterial(Texture pattern, bool outsideAtTop) =>
+        new(Shader.Transparent)
+        {
+            Name = "Edge",
+            MainTexture = pattern,
+            // A side whose outside lies at v = 1 reads the pattern upside down, so that its chevrons point out too.
+            MainTextureScale = new(1 / MetresPerChevron, outsideAtTop ? 1 : -1),
+            MainTextureOffset = new(0, outsideAtTop ? 0 : 1),
+        };
+
+    /// <summary>
+    /// One chevron of the edge, pointing to row 0 (the outside), over the line itself near the inner rim; both white
+    /// with a dark rim, so that the line's colour shows on them and they stand out on grass, sand and rock alike.
+    /// </summary>
+    private static Texture EdgePattern()
+    {
+        const int Length = (int)(MetresPerChevron * EdgePixelsPerMetre);
+        const int Across = (int)(EdgeWidth * EdgePixelsPerMetre);
+        Vector2 tip = new(Length / 2f, Across * 0.14f),
+            arm = new(Length * 0.32f, Across * 0.28f);
+        var lineAt = Across * 0.74f;
+        var texture = Texture.Generate(
+            Length,
+            Across,
+            (x, y) =>
+            {
+                var pixel = new Vector2(x + 0.5f, y + 0.5f);
+                var chevron = MathF.Min(
+                    DistanceToSegment(pixel, tip, tip + arm),
+                    DistanceToSegment(pixel, tip, tip + arm with { X = -arm.X })
+                );
+                // How far the pixel lies outside the shapes' rims, in pixels: below 0 it is inside one of them.
+                var outside = MathF.Min(chevron - 8, MathF.Abs(pixel.Y - lineAt) - 7);
+                return Color.Lerp(Color.White, Theme.Night, outside + 3).WithAlpha(Maths.Clamp01(0.5f - outside));
+            }
+        );
+        texture.Wrap = TextureWrap.Repeat;
+        texture.HasMipmaps = true;
+        return texture;
+    }
+
+    private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var along = to - from;
+        var share = Maths.Clamp01(Vector2.Dot(point - from, along) / along.LengthSquared());
+        return Vector2.Distance(point, from + along * share);
+    }
 
     public static SceneObject GridLine() => Flat(Strip(3, 0.1f, Color.White.WithAlpha(0.4f)), "Line");
 

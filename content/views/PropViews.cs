@@ -14,7 +14,7 @@ internal sealed class PropViews : IContentSource
         (id => Plain(id).Varied(0, 1, 1.1f), ["pineStump"]),
         (id => Deposit(id, Palette.Stone), ["boulder"]),
         (id => Deposit(id, Palette.Steel), ["ironVein"]),
-        (id => Deposit(id, Palette.Copper), ["copperVein"]),
+        (id => Deposit(id, Palette.Teal), ["copperVein"]),
         (id => Deposit(id, Palette.Rust), ["scrapHeap"]),
         (id => Plain(id).Leaves(PropEffects.Crumbling(Props.Of(id).Whole, Palette.Iron)), ["snare"]),
         (HiveHeart, ["hiveHeart"]),

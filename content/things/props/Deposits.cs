@@ -18,8 +18,11 @@ public static class Deposits
         Color.Lerp(Rust, Red, 0.5f)
     );
 
-    /// <summary>Those of copper ore: teal rock with copper glints and bands, so that no one takes the one vein for the other.</summary>
-    public static readonly Ore CopperOre = new(Teal, Color.Lerp(Copper, Ember, 0.4f), Copper);
+    /// <summary>
+    /// Those of copper ore: teal rock banded pale verdigris, with copper glints. Its bands carry no red or orange at all, for
+    /// in the quarry's evening light copper-coloured bands read as the rust-red of iron.
+    /// </summary>
+    public static readonly Ore CopperOre = new(Teal, Color.Lerp(Copper, Ember, 0.4f), Color.Lerp(Signal, Snow, 0.35f));
 
     public static Shape Branches() =>
         Shape.Many(

@@ -39,6 +39,18 @@ public sealed class ThingTests
         Assert.True(texels.Sum(texel => texel.B) > texels.Sum(texel => texel.R), "the berries read red");
     }
 
+    /// <summary>
+    /// The iron step sends the player to rock banded rust-red, beside copper veins: the copper's bands must not read warm,
+    /// or in the quarry's evening light they pass for iron's.
+    /// </summary>
+    [Fact]
+    public void Iron_veins_are_banded_red_and_copper_veins_are_not()
+    {
+        Assert.True(Deposits.IronOre.Streak.R > Deposits.IronOre.Streak.G * 1.5f, "iron's bands do not read red");
+        Assert.True(Deposits.CopperOre.Streak.G > Deposits.CopperOre.Streak.R, "copper's bands read warm");
+        Assert.True(Deposits.CopperOre.Rock.G > Deposits.CopperOre.Rock.R, "copper's rock reads warm");
+    }
+
     [Fact]
     public void The_icon_of_a_model_shows_its_front_unmirrored_with_near_parts_over_far_ones()
     {
