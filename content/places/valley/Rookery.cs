@@ -65,8 +65,11 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         site.Put(Dwellings.PiedTent, 49, 44, 265);
         site.Put(Works.Containers[1], 46, 29.5f, 90);
         // Out of the way of the gunner who sets off from behind Kessler to the round: one that stopped at these drums
-        // stood beside Kessler, where a shot at him or the bomber caught it too and brought it in as a third.
-        site.Put(Works.Drums[1], 49.5f, 57);
+        // stood beside Kessler, where a shot at him or the bomber caught it too and brought it in as a third. They stand
+        // on the middle of a metre's square, so that the sides closed round them lie within what is drawn: half a
+        // metre south, on the edge between two squares, the ends of the sides closed round them stood out of the drums
+        // and held one who walked past them to the west.
+        site.Put(Works.Drums[1], 49.5f, 57.5f);
         site.Put(Works.Drums[0], 25, 28.5f);
         site.Put(Works.Floodlight, 40.5f, 28, 190);
 

@@ -21,6 +21,10 @@ public sealed class MovableObject : IDisposable
     // from where it ends, so that the advances of one commit add up to the way asked for and no more.
     private MPoint _pendingAdvance;
 
+    // Whether the advance that reaches the desired position has been added: the way is done once the pushes at its
+    // start have been met, as they are at the start of every other advance.
+    private bool _isLastAdvanceAdded;
+
     /// <summary>The unobstructed position, from which pushes are measured.</summary>
     public MPoint Position { get; private set; }
 
@@ -53,6 +57,7 @@ public sealed class MovableObject : IDisposable
         IsCollided = _isReachedDesiredPosition = false;
         Position = IntermediateDesiredPosition = _prevDesiredPosition = item.Position;
         _pendingAdvance = MPoint.Zero;
+        _isLastAdvanceAdded = false;
         _desiredPosition = item.GetNextPosition();
         ColliderRadius = circle.Radius;
         _colliderDeltaRadius = circle.DeltaRadius;
@@ -79,18 +84,29 @@ public sealed class MovableObject : IDisposable
         _prevDesiredPosition = IntermediateDesiredPosition;
         if (!limited)
         {
-            // Measured from where the previous advance ends: from the unobstructed position itself, a way longer than
-            // a sub-step was walked once more than asked, and a walker held at a wall by a push as strong as its
-            // stride went on into it by the surplus every tick.
-            var (advance, isShortened) = MathHelper.LimitVector(
-                _desiredPosition - Position - _pendingAdvance,
-                StepLength
-            );
-            IntermediateDesiredPosition += advance;
-            _isReachedDesiredPosition = !isShortened;
             if (movePosition)
+            {
                 Position += _pendingAdvance;
-            _pendingAdvance = movePosition ? advance : _pendingAdvance + advance;
+                _pendingAdvance = MPoint.Zero;
+            }
+
+            if (_isLastAdvanceAdded)
+                _isReachedDesiredPosition = true;
+            else
+            {
+                // Measured from where the previous advance ends: from the unobstructed position itself, a way longer
+                // than a sub-step was walked once more than asked, and a walker held at a wall by a push as strong as
+                // its stride went on into it by the surplus every tick.
+                var (advance, isShortened) = MathHelper.LimitVector(
+                    _desiredPosition - Position - _pendingAdvance,
+                    StepLength
+                );
+                IntermediateDesiredPosition += advance;
+                _pendingAdvance += advance;
+                _isLastAdvanceAdded = !isShortened;
+                // A first advance that already reaches the target ends the way: its one sub-step of pushes follows.
+                _isReachedDesiredPosition = !isShortened && !movePosition;
+            }
         }
 
         RectCollider = PhysicsLib.CircleColliderRectArea(

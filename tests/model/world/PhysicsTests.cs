@@ -201,6 +201,38 @@ public sealed class PhysicsTests()
     }
 
     /// <summary>
+    /// A stride of two or three whole sub-steps meets the pushes at the start of each of them, the last included, so that
+    /// it does not end with a post inside the mover that the last sub-step's start lay within reach of.
+    /// </summary>
+    [Theory]
+    [InlineData(800, 850)]
+    [InlineData(1200, 1250)]
+    public void A_long_stride_meets_the_pushes_at_the_start_of_its_last_sub_step(int way, int post)
+    {
+        ArenaWith(
+            """
+            {
+              colliderCircle: {stub: {radius: 300}, post: {radius: 100, deltaRadius: 100}},
+              locationObject: {
+                mover: {skills: {speed: 1200}, colliderId: 'stub', physics: {IsPushed: true}},
+                post: {colliderId: 'post', physics: {IsPusher: true}}
+              }
+            }
+            """
+        );
+        var mover = game.Spawn("mover", dx: 10_000);
+        game.Spawn("post", dx: 10_000 + post);
+        var objects = game.Location.LocationObjects;
+
+        mover.SetDesiredPosition(mover.Position + new MPoint(way, 0));
+        PhysicsLib.CommitPhysics(mover, objects.PhysicsMap, objects.PhysicsMapUnits);
+
+        // Pushed back short of where it would stand with the post's centre within its own girth, and no farther on.
+        Assert.True(PhysicsLib.CurrentMovableObject.IsCollided);
+        Assert.InRange((mover.DesiredPosition - mover.Position).X, 0, post - 300);
+    }
+
+    /// <summary>
     /// One who keeps walking at a rock's face comes to rest against it, whatever the heading: a stride a hair longer than a
     /// sub-step, as most headings of the stick give at the avatar's speed, used to be walked twice over and carried
     /// the avatar half its girth into the rock.
