@@ -486,14 +486,14 @@ public sealed class RookeryJourneys
             }
         );
 
+    /// <summary>Seconds that one who stands still before Kessler and two of his Magpies lasts after the first blow.</summary>
+    private const double StandsStill = 20;
+
     /// <summary>
     /// One who walks up to Kessler and stands there, the hands off the keys, is beaten: he is still a fight. Yet those of
     /// the camp who come at them land their blows apart, so that no second and a half takes as much as 25 of their health,
     /// and they stand for tens of seconds after the first blow: time to see what happens, bind a wound and answer it.
     /// </summary>
-    /// <summary>Seconds that one who stands still before Kessler and two of his Magpies lasts after the first blow.</summary>
-    private const double StandsStill = 20;
-
     [Fact]
     public void A_player_who_walks_up_to_Kessler_and_does_nothing_is_beaten_but_not_in_a_blink() =>
         Journey.Play(game =>
