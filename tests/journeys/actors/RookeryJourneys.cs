@@ -487,41 +487,51 @@ public sealed class RookeryJourneys
         );
 
     /// <summary>
+    /// Seconds that one who stands still before Kessler and the Magpies who come at them lasts after the first blow, also on
+    /// a course of the fight that brings three of them.
+    /// </summary>
+    private const double StandsStill = 15;
+
+    /// <summary>
     /// One who walks up to Kessler and stands there, the hands off the keys, is beaten: he is still a fight. Yet those of
     /// the camp who come at them land their blows apart, so that no second and a half takes as much as 25 of their health,
-    /// and they stand for tens of seconds after the first blow: time to see what happens, bind a wound and answer it.
+    /// and they stand for a quarter of a minute and more after the first blow: time to see what happens, bind a wound and
+    /// answer it.
     /// </summary>
-    /// <summary>Seconds that one who stands still before Kessler and two of his Magpies lasts after the first blow.</summary>
-    private const double StandsStill = 20;
-
-    [Fact]
-    public void A_player_who_walks_up_to_Kessler_and_does_nothing_is_beaten_but_not_in_a_blink() =>
-        Journey.Play(game =>
-        {
-            const double Blink = Behind;
-            Arrive(game, 1);
-            var kessler = game.Nearest("kessler");
-            game.Until(() => game.SteerTowards(kessler.Position, 6), within: 60, "the walk up to Kessler");
-            game.SteerTowards(Services.Game.Avatar.Position, 1);
-            var health = game.User.Parameters.Health;
-            List<(double When, int Lost)> blows = [];
-            game.Until(
-                () =>
-                {
-                    var now = Math.Max(0, game.User.Parameters.Health);
-                    if (now < health)
-                        blows.Add((Time.Seconds, health - now));
-                    health = now;
-                    return game.User.State != UserState.Alive;
-                },
-                within: 120,
-                "the player to be beaten"
-            );
-            var blink = Worst(blows, Blink);
-            var told = string.Join(", ", blows.Select(b => $"{b.When:0.0} -{b.Lost}"));
-            Assert.True(blink < 25, $"{blink} lost in {Blink} s: {told}");
-            Assert.True(blows[^1].When - blows[0].When >= StandsStill, $"Beaten too soon: {told}");
-        });
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_player_who_walks_up_to_Kessler_and_does_nothing_is_beaten_but_not_in_a_blink(int seed) =>
+        Journey.Play(
+            seed,
+            static (game, seed) =>
+            {
+                const double Blink = Behind;
+                Arrive(game, seed);
+                var kessler = game.Nearest("kessler");
+                game.Until(() => game.SteerTowards(kessler.Position, 6), within: 60, "the walk up to Kessler");
+                game.SteerTowards(Services.Game.Avatar.Position, 1);
+                var health = game.User.Parameters.Health;
+                List<(double When, int Lost)> blows = [];
+                game.Until(
+                    () =>
+                    {
+                        var now = Math.Max(0, game.User.Parameters.Health);
+                        if (now < health)
+                            blows.Add((Time.Seconds, health - now));
+                        health = now;
+                        return game.User.State != UserState.Alive;
+                    },
+                    within: 120,
+                    "the player to be beaten"
+                );
+                var blink = Worst(blows, Blink);
+                var told = string.Join(", ", blows.Select(b => $"{b.When:0.0} -{b.Lost}"));
+                Assert.True(blink < 25, $"{blink} lost in {Blink} s: {told}");
+                Assert.True(blows[^1].When - blows[0].When >= StandsStill, $"Beaten too soon: {told}");
+            }
+        );
 
     /// <summary>
     /// One who takes most of a second to see a red ring under them, and then walks straight out of it, is out before
