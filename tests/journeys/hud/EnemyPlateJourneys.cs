@@ -101,7 +101,7 @@ public sealed class EnemyPlateJourneys
     /// The plates shown at each look, where any of them went under the HUD, and where any two of them met: no plate is
     /// drawn under the HUD, two plates shown whole never meet, and one that goes
     /// as the next comes in its place fades within <see cref="LongestCrossing"/>, so that the two are not read as a
-    /// doubled name. It looks at every frame.
+    /// doubled name. It looks at every frame once it is drawn.
     /// </summary>
     private sealed class Plates : Component
     {
@@ -118,7 +118,21 @@ public sealed class EnemyPlateJourneys
         private int _shown;
         private int _together;
 
-        protected override void LateUpdate()
+        protected override void OnStart() => StartCoroutine(EveryFrameDrawn());
+
+        // Read once the frame is drawn: by then the layout has settled what of each plate is left out, against where the
+        // HUD's sliding parts and the camera stand in this frame. Read earlier, in the updates, the one is a frame behind
+        // the other, and a slow frame that moves them far would show a plate that is never drawn where it meets the HUD.
+        private IEnumerable<Wait> EveryFrameDrawn()
+        {
+            while (true)
+            {
+                yield return Wait.EndOfFrame;
+                Look();
+            }
+        }
+
+        private void Look()
         {
             _looks++;
             var shown = Stage
