@@ -329,6 +329,37 @@ public sealed class TextFitJourneys
             }
         );
 
+    /// <summary>
+    /// The longest line of the story, Ilka's words that send the player for iron and tell its veins from copper's, is
+    /// whole and at full size in the talk's box.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_words_that_send_the_player_for_iron_fit_the_talks_box(string tongue) =>
+        Journey.Play(
+            tongue,
+            static (game, tongue) =>
+            {
+                game.StartAtHome().SkipDialogs();
+                Localization.SwitchTo(tongue);
+                var told = Localization.Get("dialog.supper.2");
+                game.StartDialog("supper");
+                var talk = game.Find<UIScreenDialog>();
+                for (var click = 0; click < 12 && talk._dialogTextContent.Text != told; click++)
+                {
+                    if (game.Shows("Answers"))
+                        game.Click(game.Find("Answers").Children[0]);
+                    else
+                        game.Click("Line");
+                    game.Run(0.5);
+                }
+                game.Click("Line");
+                var faults = Unfit(game, "the talk at supper", told);
+                Assert.True(faults is [], string.Join("\n", faults));
+            }
+        );
+
     /// <summary>Where a text is missing from the screen, or any text runs out of its box, at each size.</summary>
     private static List<string> Unfit(Playthrough game, string moment, string text)
     {
