@@ -296,18 +296,7 @@ public sealed class TextFitJourneys
                 game.Start().SkipDialogs();
                 Localization.SwitchTo(tongue);
 
-                var told = Localization.Get("dialog.light.5");
-                game.StartDialog("light");
-                var talk = game.Find<UIScreenDialog>();
-                for (var click = 0; click < 12 && talk._dialogTextContent.Text != told; click++)
-                {
-                    if (game.Shows("Answers"))
-                        game.Click(game.Find("Answers").Children[0]);
-                    else
-                        game.Click("Line");
-                    game.Run(0.5);
-                }
-                game.Click("Line");
+                var told = TalkUntil(game, "light", "dialog.light.5");
                 faults.AddRange(Unfit(game, "the closing talk", told));
                 game.Click("Line");
                 game.Run(0.5);
@@ -330,6 +319,27 @@ public sealed class TextFitJourneys
         );
 
     /// <summary>
+    /// Opens the talk and goes on through it, taking the first answer where one is offered, until the given line is
+    /// typed whole; gives that line's words.
+    /// </summary>
+    private static string TalkUntil(Playthrough game, string dialog, string lineKey)
+    {
+        var told = Localization.Get(lineKey);
+        game.StartDialog(dialog);
+        var talk = game.Find<UIScreenDialog>();
+        for (var click = 0; click < 12 && talk._dialogTextContent.Text != told; click++)
+        {
+            if (game.Shows("Answers"))
+                game.Click(game.Find("Answers").Children[0]);
+            else
+                game.Click("Line");
+            game.Run(0.5);
+        }
+        game.Click("Line");
+        return told;
+    }
+
+    /// <summary>
     /// The longest line of the story, Ilka's words that send the player for iron and tell its veins from copper's, is
     /// whole and at full size in the talk's box.
     /// </summary>
@@ -343,18 +353,7 @@ public sealed class TextFitJourneys
             {
                 game.StartAtHome().SkipDialogs();
                 Localization.SwitchTo(tongue);
-                var told = Localization.Get("dialog.supper.2");
-                game.StartDialog("supper");
-                var talk = game.Find<UIScreenDialog>();
-                for (var click = 0; click < 12 && talk._dialogTextContent.Text != told; click++)
-                {
-                    if (game.Shows("Answers"))
-                        game.Click(game.Find("Answers").Children[0]);
-                    else
-                        game.Click("Line");
-                    game.Run(0.5);
-                }
-                game.Click("Line");
+                var told = TalkUntil(game, "supper", "dialog.supper.2");
                 var faults = Unfit(game, "the talk at supper", told);
                 Assert.True(faults is [], string.Join("\n", faults));
             }
