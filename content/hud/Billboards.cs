@@ -314,12 +314,14 @@ internal sealed class Billboards : IContentSource
     private static LocationObjectParameterView HealthView(SceneObject board, SceneObject face, out Image bar)
     {
         // Quick to come and go: when the sights pass from one of a pack to the one beside it, the plate that goes is
-        // still seen over the one that comes for as long as it fades, and read with it as one name written twice.
+        // still seen over the one that comes for as long as it fades, and read with it as one name written twice. Where
+        // two stand in one line, the sights' ray may pass from the one to the other and back several times in a quarter
+        // of a second, and each pass starts both fades again.
         var view = board.Add(
             new LocationObjectParameterView
             {
                 _fadeGroup = board.Add<CanvasGroup>(),
-                _animationTime = 0.1f,
+                _animationTime = 0.06f,
                 _time = 1.5f,
             }
         );

@@ -82,6 +82,9 @@ internal sealed class MinimapLayout : IContentSource
             .Pin(Alignment.TopRight)
             .Backed(Theme.Well.WithAlpha(0.94f), Plates.Large)
             .Hidden();
+        // The whole frame is read as the map, though on the small one only its two buttons are pressed: no name or
+        // caption over the world lies under it.
+        frame.Require<Image>().KeepsWorldClear = true;
         var clip = frame.Box("Clip").Fill(4).Masked(cornerRadius: 20);
         var chart = clip.Icon().Named("Chart").Pin(Alignment.BottomLeft);
         frame.Add(

@@ -34,6 +34,9 @@ internal sealed class NewsCards : IContentSource
             .FitHeight()
             .Pin(Alignment.TopRight)
             .Backed(Theme.Well.WithAlpha(0.88f));
+        // Its margin is read with it, though only the block within it is pressed: no card or name over the world lies
+        // under it.
+        card.Require<Image>().KeepsWorldClear = true;
         reminder._targetTransform = card.RectTransform;
         reminder._highlight = card.Plate(Plates.MediumRim, Theme.Accent.WithAlpha(0.7f))
             .Named("Highlight")

@@ -750,6 +750,20 @@ public sealed class CaptionLayoutJourneys
             // Whether the Magpies wake and shoot differs from run to run: the camp is cleared first, so that each run weighs
             // the same looks.
             ClearTheCamp(game);
+            // So does whether the news card at the right edge is in as the looks begin, which their waking sends out and
+            // back: one that stays until it is pressed is brought in, and every look is weighed beside it.
+            Services.ReminderService2.AddReminderEntry(
+                "",
+                new QuestReminderTypeSideConfig { Timeout = 0 },
+                ReminderQuestType.QuestsTotal
+            );
+            var news = game.Find<QuestReminder2>();
+            game.Until(
+                () =>
+                    news._modeNewQuest.ActiveInHierarchy && news._targetTransform.LocalPosition.X == news._showPosition,
+                within: 30,
+                "the news card in"
+            );
             var look = new Look(
                 game,
                 over: thing => thing.TemplateIdRef.Key == "crate",

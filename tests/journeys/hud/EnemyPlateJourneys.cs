@@ -106,9 +106,9 @@ public sealed class EnemyPlateJourneys
     private sealed class Plates : Component
     {
         /// <summary>
-        /// The longest that the plate of what is no longer aimed at may still be seen over the next one's: two fades, for
-        /// where two of the pack walk in one line from the camera the sights' ray may pass from the one to the other and
-        /// back, and each plate then fades out as the other fades in.
+        /// The longest that the plate of what is no longer aimed at may still be seen over the next one's: where two of the
+        /// pack walk in one line from the camera, the sights' ray may pass from the one to the other and back three or four
+        /// times in a quarter of a second, and each plate then fades out as the other fades in.
         /// </summary>
         private const double LongestCrossing = 0.25;
 
