@@ -69,7 +69,12 @@ internal sealed class InterfacePainter : IDisposable
         _drawnWhole.Clear();
         foreach (var (layer, rank) in _inWorld)
         {
-            if (!rank.ShowsThrough || !layer.Root.DrawnOnlyWhole || Extent(layer) is not { IsEmpty: false } extent)
+            if (
+                !rank.ShowsThrough
+                || !layer.Root.DrawnOnlyWhole
+                || layer.Root.DrawnOverTheWorld
+                || Extent(layer) is not { IsEmpty: false } extent
+            )
                 continue;
             _drawnWhole[layer.Root] = _drawnWhole.TryGetValue(layer.Root, out var before)
                 ? before.Union(extent)
@@ -91,13 +96,15 @@ internal sealed class InterfacePainter : IDisposable
                 WeighMiddles(view);
             }
             var worldToClip = NearerBy(SeeThroughReach, layer.Root.Transform.Position, view) * view.ViewProjection;
-            if (!_isMiddleSeen.TryGetValue(layer.Root, out var isSeen))
+            // What is drawn over the world is hidden by nothing in it. What is drawn only whole is hidden whole or not at
+            // all: by what hides its middle, and else over what stands in front of a part of it, as a post or a trunk
+            // before one end of a caption.
+            var isSeen = true;
+            if (!layer.Root.DrawnOverTheWorld && !_isMiddleSeen.TryGetValue(layer.Root, out isSeen))
             {
                 Draw(layer, worldToClip);
                 continue;
             }
-            // What is drawn only whole is hidden whole or not at all: by what hides its middle, and else over what
-            // stands in front of a part of it, as a post or a trunk before one end of a caption.
             if (!isSeen)
                 continue;
             Rlgl.DisableDepthTest();

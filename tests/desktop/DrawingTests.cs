@@ -295,6 +295,36 @@ public sealed class DrawingTests : WindowTest
                 : new Vector3(0, 0, -10) + (spot - new Vector3(0, 0, -10)) * ((z + 10) / (spot.Z + 10));
     }
 
+    /// <remarks>A board drawn over the world, as a guiding caption is, is hidden by nothing that stands before it.</remarks>
+    [WindowFact]
+    public void A_board_drawn_over_the_world_is_seen_whole_through_a_wall_before_it()
+    {
+        var board = new SceneObject(
+            "Board",
+            new Engine.UI.RectTransform(),
+            new Engine.UI.Canvas
+            {
+                Mode = Engine.UI.CanvasMode.World,
+                ShowsThrough = true,
+                DrawnOnlyWhole = true,
+                DrawnOverTheWorld = true,
+            },
+            new Engine.UI.Image { Sprite = Engine.UI.Sprite.Of(Texture.White), Color = Color.Green }
+        );
+        board.Require<Engine.UI.RectTransform>().SizeDelta = new(8, 2);
+        Stage.Add(board.At(0, 0, 10));
+        Vector3[] spots = [new(-3, 0, 10), new(0, 0, 10), new(3, 0, 10)];
+        var wall = Show(Box(12, 4, 1, Color.Red).Centred().At(0, 0, 2));
+        Host.Step();
+        AssertSeen(
+            (spots[0], Color.Green),
+            (spots[1], Color.Green),
+            (spots[2], Color.Green),
+            (new(5, 0, 10), Color.Red)
+        );
+        wall.SceneObject.Destroy();
+    }
+
     [WindowFact]
     public void A_changed_mesh_is_drawn_anew_however_large_it_has_grown()
     {

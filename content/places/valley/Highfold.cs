@@ -94,7 +94,7 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         // The resources stand round the meadow: at the rim, in the one cell that is never built on, and by the stream.
         site.Add("pine", (58.2f, 38.5f), (58.7f, 42), (58.1f, 45.5f), (58.6f, 49), (58.2f, 52.5f));
         site.Add("berryBush", (58.6f, 32.5f), (58.1f, 35), (51.5f, 58.3f), (53.8f, 58.7f));
-        site.Add("boulder", (58.3f, 29.5f), (43, 58.5f), (46.5f, 58.2f), (50, 58.7f));
+        site.Add("boulder", (43, 58.5f), (46.5f, 58.2f), (50, 58.7f));
         site.Add("pine", (29, 58.5f), (32, 58.2f), (35, 58.7f));
         // Two more by the way out east, where one who runs short of wood at home looks for trees: the firs past the border
         // are not for felling. Well off where the rim's boulder is first put, so that the button shows the axe at them, and
@@ -138,8 +138,15 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
 
         // The boulders and berry bushes were put by the rim with the pines, where one who came round them to their far
         // side stood in the strip that warns them off to the map. The bushes stand a little further in, and the boulders,
-        // which are mined from further off and cannot stand closer to the meadow, down by the stream with its pebbles.
-        site.Move("boulder", [(11.5f, 37.5f), (16.5f, 35), (13.5f, 25.5f), (17.6f, 46.2f)]);
-        site.Move("berryBush", [(58, 32.3f), (58.1f, 35), (51, 58.2f), (53.8f, 58.2f)]);
+        // which are mined from further off and cannot stand closer to the meadow, by the woodpile at the stream's foot.
+        // Along the stream the pebbles, the branches and the flax each keep to a stretch of their own, and a bush keeps
+        // off the pines, each out of the use button's reach, and a step more, of the others: one who comes up to one of
+        // them is offered it, not a boulder or a stone beside it.
+        site.Move("boulder", [(7.2f, 8.6f), (10.8f, 9.8f), (14, 7.2f)]);
+        site.Move(
+            "branches",
+            [(14.747f, 38.306f), (11.5f, 39), (13.371f, 34.585f), (17.992f, 30.156f), (15.2f, 17.6f), (17.9f, 26.4f)]
+        );
+        site.Move("berryBush", [(58, 32.3f), (48.2f, 58.3f), (51, 58.2f), (53.8f, 58.2f)]);
     }
 }

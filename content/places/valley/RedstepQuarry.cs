@@ -104,6 +104,12 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         // veins, and there is no gleaner here to carry a heap off before the player comes to it.
         site.Add("scrapHeap", (30, 17), (33, 28), (56.9f, 31.9f), (61, 16.4f));
         site.Strew("pebbles", 6, 33, 24, 8);
+        // Out of the hand's reach, and a step more, of the scrap heaps, the boulders and the veins: one who comes up to
+        // any of them is offered it, not the stones at its foot.
+        site.Move(
+            "pebbles",
+            [(29.753f, 24.081f), (28.122f, 27.409f), (31.5f, 33.5f), (41.6f, 25.6f), (26.8f, 13.5f), (28.3f, 32.2f)]
+        );
         site.Strew(Wilds.Birches, 4, 56, 63, 6);
         site.Strew(Wilds.DeadTrees, 3, 15, 63, 6);
         site.Strew(Wilds.Shrubs, 10, 36, 4, 22);

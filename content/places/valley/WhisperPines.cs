@@ -75,6 +75,27 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
         site.Strew("boulder", 3, 62, 22, 5);
         site.Strew("pebbles", 4, 58, 30, 5);
         site.Strew("hare", 3, 28, 32, 10);
+        // What the hand gathers keeps out of its reach of the pines, and of a step more: one who comes up to a pine to
+        // fell it is offered the pine, not the flax or the herbs at its foot.
+        site.Move(
+            "flax",
+            [
+                (60.859f, 45.901f),
+                (55.401f, 43.948f),
+                (58.539f, 39.398f),
+                (65.201f, 46.091f),
+                (53.472f, 41.331f),
+                (62.259f, 39.004f),
+                (57.2f, 48),
+                (49.877f, 28.982f),
+                (54.5f, 24.5f),
+                (52.331f, 26.073f),
+            ]
+        );
+        site.Move(
+            "herb",
+            [(56.5f, 70.5f), (53.909f, 65.298f), (48.061f, 57.036f), (53.704f, 68.03f), (44, 59), (49.5f, 71)]
+        );
 
         // The firs, these strewn and those put by hand, keep well back from the pines that are felled: one who walks up
         // to a pine from any side has the camera hang a long arm behind them, and a fir's boughs round the camera there

@@ -100,6 +100,8 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         // The boulders, which want a pickaxe that comes later, lie off to the east, out of the view of one who walks up
         // to either pine: beside a pine, the hand button offered the rock beyond it.
         site.Strew("boulder", 2, 37, 27, 2);
+        // Out of the hand's reach, and a step more, of the flax: one who comes up to a plant is offered it, not a boulder.
+        site.Move("boulder", [(36.9f, 28.9f), (38.1f, 25.4f)]);
         site.Strew(Wilds.Birches, 3, 11, 26, 5);
         site.Strew(Wilds.Birches, 2, 34, 44, 4);
         site.Strew(Wilds.Shrubs, 16, 24, 32, 24);

@@ -60,6 +60,13 @@ public sealed class Canvas : UIComponent
     public bool ShowsThrough { get; set; }
 
     /// <summary>
+    /// In the world, it is drawn over all of the scene, so that nothing there hides it, as a guide to something that a
+    /// rock, a wall or a hill stands before; the overlays are still drawn over it.
+    /// </summary>
+    [Setting]
+    public bool DrawnOverTheWorld { get; set; }
+
+    /// <summary>
     /// In the world, it is drawn only while all that it draws is seen: within the screen, in front of the eye, and under
     /// no part of an overlay that can be pressed or that keeps the world clear (<see cref="Graphic.KeepsWorldClear"/>).
     /// One that the screen's edge or a button would cut is not drawn at all, rather than drawn in part.

@@ -845,4 +845,43 @@ public sealed class PlaceTests : EngineTest
         Assert.True(PathStraight.CanStraight(new(13_000, 30_200), new(1_000, 30_200), home.Walls));
         Assert.False(PathStraight.CanStraight(new(13_000, 38_200), new(1_000, 38_200), home.Walls));
     }
+
+    /// <summary>
+    /// Wherever a step's caption may stand over a thing that the use button takes, nothing else that the button takes, of
+    /// a kind that no caption shares with it, lies within the button's reach and a step of it: one who has come up to the
+    /// captioned thing is offered that thing, and not a boulder or a stone beside it, whichever the button would take.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void Nothing_else_that_the_use_button_takes_lies_within_its_reach_of_a_captioned_thing(string id)
+    {
+        const int StandOff = 1000;
+        var files = Player.ShippedFiles();
+        JObject Table(string name) => JObject.Parse(files[$"/Configs/common/{name}.json"]);
+        var (templates, interactions, toolTypes) = (
+            Table("locationObject"),
+            Table("interactionDamage"),
+            Table("toolType")
+        );
+        var reach = (int)Table("constants").SelectToken("..grabRadius")! + StandOff;
+        bool IsUsed(string kind) =>
+            templates[kind]?["interactionId"] is { } use
+            && interactions[(string)use!]?["toolTypeId"] is { } toolType
+            && (string?)toolTypes[(string)toolType!]?["buttonType"] == "use";
+        var captioned = Table("locationObjectSet")
+            .PropertyValues()
+            .Select(set => set["locationObjects"]!.Select(kind => (string)kind!).ToHashSet())
+            .ToList();
+        bool AreCaptionedTogether(string kind, string other) =>
+            captioned.Any(set => set.Contains(kind) && set.Contains(other));
+        var used = new Survey(id).Objects.Where(thing => IsUsed(thing.Id)).ToList();
+        var faults = new List<string>();
+        foreach (var thing in used.Where(thing => captioned.Any(set => set.Contains(thing.Id))))
+        foreach (var other in used)
+            if (
+                !AreCaptionedTogether(thing.Id, other.Id)
+                && thing.Position.SqDistance(other.Position) < (long)reach * reach
+            )
+                faults.Add($"The {thing.Id} at {thing.Position} has the {other.Id} at {other.Position} at hand");
+        Assert.True(faults is [], string.Join("\n", faults));
+    }
 }

@@ -176,6 +176,48 @@ public sealed class LabelJourneys
         );
 
     /// <summary>
+    /// A foe's last cry, which rises slowly, and the experience for beating him, which rises faster, come in one frame:
+    /// the second waits until it can neither start on the first nor overtake it before the first has faded.
+    /// </summary>
+    [Fact]
+    public void A_fast_text_after_a_slow_one_over_the_player_never_runs_into_it() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            var texts = game.Find<UIPopupTextController>();
+            var player = LocationController.Instance.Required().PlayerView;
+            List<string> faults = [];
+            foreach (var language in new[] { "en", "ru" })
+            {
+                Localization.SwitchTo(language);
+                var (cry, experience) = (
+                    Localization.Get("creature.magpie.yields"),
+                    string.Format(CultureInfo.InvariantCulture, Globals.Configs.BubbleTable["experience"].Text, 90)
+                );
+                InterfaceController.Instance.ShowLabelPopup(cry, Color.White, player.Required());
+                texts.SetPopUpText(experience, Color.White, player, Globals.Configs.BubbleTable["experience"].ShowTime);
+                var (bothUp, shownExperience) = (false, false);
+                for (var frame = 0; frame < 400; frame++)
+                {
+                    game.Step(1);
+                    var rising = Lettering.RisingLabels().ToList();
+                    shownExperience |= rising.Any(label => label.Text == experience);
+                    if (rising.Count < 2)
+                        continue;
+                    bothUp = true;
+                    if (rising[0].Letters.Overlaps(rising[1].Letters))
+                        faults.Add(
+                            $"{language}: \"{rising[0].Text}\" at {rising[0].Letters} runs into \"{rising[1].Text}\" at {rising[1].Letters}"
+                        );
+                }
+                Assert.True(bothUp && shownExperience, $"{language}: the two texts were never up at once");
+            }
+
+            Localization.SwitchTo("en");
+            Assert.True(faults is [], $"{faults.Count} times:\n" + string.Join("\n", faults.Distinct().Take(6)));
+        });
+
+    /// <summary>
     /// What the pickaxe breaks off rises from the player as a felled pine's wood does: a boulder's stone and a vein's ore
     /// are said, not only counted in the bag.
     /// </summary>

@@ -7,6 +7,9 @@ public sealed class UIPopupTextController : Component, ILabelPopups
 {
     private const float SecondsApart = 0.3f;
 
+    /// <summary>The least room, in interface units, between the letters of two texts that rise over one thing.</summary>
+    private const float Clearance = 8;
+
     [Setting]
     internal Label _popupTextPrefab = null!;
 
@@ -19,8 +22,11 @@ public sealed class UIPopupTextController : Component, ILabelPopups
 
     private readonly Dictionary<ILabelCoordsProvider, Queue<PopupStruct>> _popupQueue = [];
     private readonly HashSet<ILabelCoordsProvider> _waitingTarget = [];
+    private readonly Dictionary<ILabelCoordsProvider, Risen> _lastShown = [];
     private readonly ComponentObjectPool<Label> _pool;
     private NotificationListener? _userListener;
+
+    private Label? _measure;
 
     public UIPopupTextController() => _pool = new(() => _popupTextPrefab.Instantiate(_targetTransform));
 
@@ -48,7 +54,11 @@ public sealed class UIPopupTextController : Component, ILabelPopups
     }
 
     // Being switched off ends the routines that would have let the targets go.
-    protected override void OnDisable() => _waitingTarget.Clear();
+    protected override void OnDisable()
+    {
+        _waitingTarget.Clear();
+        _lastShown.Clear();
+    }
 
     protected override void OnDestroy()
     {
@@ -64,13 +74,35 @@ public sealed class UIPopupTextController : Component, ILabelPopups
             if (queue.Count == 0 || (target is Component view && !view.IsAlive()))
             {
                 _popupQueue.Remove(target);
+                _lastShown.Remove(target);
             }
-            else if (_waitingTarget.Add(target))
+            else if (!_waitingTarget.Contains(target) && IsClearOfTheLast(target, queue.Peek()))
             {
+                _waitingTarget.Add(target);
                 StartCoroutine(LetWait(target));
                 ShowPopUpText(queue.Dequeue(), target);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a text may start over a thing now: 0.3 s after the last one there at the soonest, and later while it would
+    /// start on that one's letters, or, rising faster, overtake them before they fade.
+    /// </summary>
+    private bool IsClearOfTheLast(ILabelCoordsProvider target, PopupStruct next)
+    {
+        if (!_lastShown.TryGetValue(target, out var last))
+            return true;
+        var elapsed = Time.Seconds - last.Since;
+        if (elapsed >= last.ShowTime || _height <= 0)
+            return true;
+        _measure ??= _popupTextPrefab.Instantiate(_targetTransform);
+        _measure.SceneObject.Active = false;
+        _measure.Text = next.Text;
+        var apart = (last.Height + _measure.PreferredHeight) / 2 + Clearance;
+        var (lastPace, nextPace) = (_height / last.ShowTime, _height / Math.Max(next.ShowTime, 1e-3f));
+        return lastPace * elapsed >= apart
+            && (nextPace <= lastPace || _height - nextPace * (last.ShowTime - elapsed) >= apart);
     }
 
     private IEnumerable<Wait> LetWait(ILabelCoordsProvider target)
@@ -84,6 +116,7 @@ public sealed class UIPopupTextController : Component, ILabelPopups
         var label = _pool.Get();
         var rect = label.RectTransform;
         (label.Text, label.Color, rect.Position) = (popup.Text, popup.Color, target.GetScreenCoords() with { Z = 0 });
+        _lastShown[target] = new(Time.Seconds, popup.ShowTime, label.PreferredHeight);
         label.TweenColor(popup.Color.WithAlpha(0), popup.ShowTime).Eased(Ease.InCubic);
         // At an even pace, so that a text never catches up with the one before it.
         rect.TweenAnchoredPosition(rect.AnchoredPosition + new Vector2(0, _height), popup.ShowTime)
@@ -112,6 +145,9 @@ public sealed class UIPopupTextController : Component, ILabelPopups
                 bubble.ShowTime
             );
     }
+
+    /// <summary>When the last text over a thing started, how long it rises, and how tall its letters stand.</summary>
+    private readonly record struct Risen(float Since, float ShowTime, float Height);
 
     /// <summary>A text that waits for its turn.</summary>
     public readonly record struct PopupStruct(string Text, Color Color, float ShowTime)
