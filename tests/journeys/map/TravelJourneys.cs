@@ -636,6 +636,44 @@ public sealed class TravelJourneys
             }
         );
 
+    /// <summary>The miniature rides the motorbike there and stands by it on arrival; it walks back without it.</summary>
+    [Fact]
+    public void The_miniature_rides_to_a_place_stays_on_the_motorbike_parked_there_and_walks_away_without_it() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            game.Arrange("{addTransport: {context: 'user', transportId: 'chopper'}}");
+            game.User.Transports.Get("chopper")!.Fuel = 100;
+            var traveller = Stage.Find<MapTraveller>().Required();
+            string Shown() =>
+                string.Join(
+                    ",",
+                    traveller._mounted.Where(pair => pair.Value.ActiveInHierarchy).Select(pair => pair.Key)
+                        is var mounted
+                    && mounted.Any()
+                        ? mounted
+                        : ["on foot"]
+                );
+            Assert.Equal("on foot", Shown());
+
+            game.ClickSlot("quarry");
+            game.Click("Transports/chopper");
+            game.Click("map.drive");
+            game.Until(() => MapClientLib.IsMoving, within: 1, "the ride to start");
+            game.Run(0.5);
+            Assert.Equal("chopper", Shown());
+            game.Find("map.enter", within: 10);
+            Assert.Equal("chopper", Shown());
+
+            game.Click("map.goHome");
+            game.Click("map.walk");
+            game.Run(0.5);
+            Assert.Equal("on foot", Shown());
+            game.Until(() => game.User.IsAtHome(), within: 60);
+            game.Run(0.5);
+            Assert.Equal("on foot", Shown());
+        });
+
     /// <summary>
     /// The ride that the travel panel shows as so many seconds starts its countdown at them and takes them by the clock,
     /// on quick frames and on frames as slow as a busy machine draws the map with, that fall out of step with the ticks.
