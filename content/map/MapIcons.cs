@@ -162,16 +162,18 @@ internal static class MapIcons
             )
             .Hidden();
 
-        var run = Low(column.SecondaryButton("map.run")).Named("SpeedUp").Hidden();
+        // Shown only while the map follows the traveller, which a press on the map's ground would stop following.
+        var run = Low(column.SecondaryButton("map.run"), dragsMap: false).Named("SpeedUp").Hidden();
         run.Amount(Glyphs.Bolt, out var price, Theme.Energy);
         icon._accelerateButton = run.With(new RunEnergyButton { _energyButton = run, _energyText = price }).SceneObject;
 
-        static Button Low(Button button)
+        static Button Low(Button button, bool dragsMap = true)
         {
             button.RectTransform.SizeDelta = button.RectTransform.SizeDelta with { Y = ButtonHeight };
             button.SceneObject.Require<LayoutElement>().MinHeight = ButtonHeight;
             // The map drags from a button as from its ground; a press on it stops the map's slide.
-            button.SceneObject.Tag = PlaneCameraController.IgnorePointerTag;
+            if (dragsMap)
+                button.SceneObject.Tag = PlaneCameraController.IgnorePointerTag;
             return button;
         }
     }

@@ -132,6 +132,7 @@ internal sealed class TravelPanelLayout : IContentSource
         var drive = buttons.PrimaryButton("=map.drive", panel.ButtonDriveClicked).Grow();
         (panel._enableButtonDrive, panel._driveButtonCaption) = (drive.SceneObject, drive.Caption);
         panel._disableButtonDrive = buttons.QuietButton("map.noFuel", panel.ButtonRefuelClicked).Grow().SceneObject;
-        buttons.IconButton(Glyphs.Plus, panel.ButtonRefuelClicked).Named("Refuel");
+        // A can, where the plus beside a run buys energy: the two did not read apart.
+        buttons.IconButton(Glyphs.FuelCan, panel.ButtonRefuelClicked).Named("Refuel");
     }
 }

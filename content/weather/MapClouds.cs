@@ -53,7 +53,7 @@ internal static class MapClouds
             "Cloud",
             new MeshRenderer(
                 card,
-                new Material(Shader.Cloud) { Color = Color.White.WithAlpha(0.6f), MainTexture = wisp }
+                new Material(Shader.Cloud) { Color = Color.White.WithAlpha(0.35f), MainTexture = wisp }
             )
         );
     }

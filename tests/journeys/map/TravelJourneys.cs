@@ -233,6 +233,8 @@ public sealed class TravelJourneys
                 var summary = game.Find<UIPanelMapSlotInfo>()._summary;
                 Assert.Equal(Localization.Get("place.home"), summary._title.Text);
                 Assert.Contains(yourName, summary._description.Text);
+                // The name is the one the map shows, which the player was never asked for.
+                Assert.Contains($"{yourName}, {game.User.Nickname}", summary._description.Text);
                 InterfaceController.Instance.CloseAllOpenedPanels();
                 game.Step(2);
             }
@@ -324,6 +326,24 @@ public sealed class TravelJourneys
             Assert.False(game.Shows("map.run"));
         });
 
+    /// <summary>A press on the way to run, under way, speeds the journey up and leaves the map following the traveller.</summary>
+    [Fact]
+    public void Running_the_rest_of_a_walk_keeps_the_map_on_the_traveller() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            game.ClickSlot("pinewood");
+            game.Click("map.walk");
+            game.Run(3);
+            Assert.Equal(Traveller, Focus);
+            game.Click("SpeedUp");
+            game.Run(0.5);
+            Assert.True(MapClientLib.IsMoving);
+            Assert.Equal(Traveller, Focus);
+            game.Find("map.enter", within: 4);
+            Assert.Equal(Traveller, Focus);
+        });
+
     [Fact]
     public void The_price_follows_the_robot_and_then_the_vehicle_and_is_what_the_journey_costs() =>
         Journey.Play(game =>
@@ -348,6 +368,8 @@ public sealed class TravelJourneys
             var fuel = Assert.Single(game.Find("Driving/Price").GetAllInChildren<Image>()).Sprite;
             Assert.NotNull(fuel);
             Assert.DoesNotContain(fuel, game.Find("thirst").GetAllInChildren<Image>().Select(image => image.Sprite));
+            // Too little of it: the button beside the drive bears the can, and both refuel.
+            Assert.Contains(fuel, game.Find("Driving/Refuel").GetAllInChildren<Image>().Select(image => image.Sprite));
             Assert.False(game.Shows("Running"));
             game.Click("Transports/walk");
             Assert.Equal("14", game.TextOf("Running/Price"));
@@ -366,13 +388,19 @@ public sealed class TravelJourneys
             );
             Assert.Equal(5, game.Find("Transports").ChildCount);
 
-            game.Click("Transports/car");
-            game.Click("Driving/Refuel");
-            Assert.Equal(
-                "car",
-                Assert.IsType<InventoryWindowSetup>(InterfaceController.Instance.Windows.Single().Setup).TransportId
-            );
-            game.Press(InputKey.Escape);
+            foreach (var refuel in new[] { "Driving/Refuel", "map.noFuel" })
+            {
+                game.Click("Transports/car");
+                game.Click(refuel);
+                Assert.Equal(
+                    "car",
+                    Assert.IsType<InventoryWindowSetup>(InterfaceController.Instance.Windows.Single().Setup).TransportId
+                );
+                game.Press(InputKey.Escape);
+                game.Step(2);
+                WorldMapClickHandler.ShowInterface(game.Slot("pass"));
+                game.Step(2);
+            }
 
             var car = game.User.Transports.Get("car")!;
             car.Fuel = 50;
@@ -607,6 +635,44 @@ public sealed class TravelJourneys
                 Assert.False(game.Sees("place.crown"));
             }
         );
+
+    /// <summary>The miniature rides the motorbike there and stands by it on arrival; it walks back without it.</summary>
+    [Fact]
+    public void The_miniature_rides_to_a_place_stays_on_the_motorbike_parked_there_and_walks_away_without_it() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            game.Arrange("{addTransport: {context: 'user', transportId: 'chopper'}}");
+            game.User.Transports.Get("chopper")!.Fuel = 100;
+            var traveller = Stage.Find<MapTraveller>().Required();
+            string Shown() =>
+                string.Join(
+                    ",",
+                    traveller._mounted.Where(pair => pair.Value.ActiveInHierarchy).Select(pair => pair.Key)
+                        is var mounted
+                    && mounted.Any()
+                        ? mounted
+                        : ["on foot"]
+                );
+            Assert.Equal("on foot", Shown());
+
+            game.ClickSlot("quarry");
+            game.Click("Transports/chopper");
+            game.Click("map.drive");
+            game.Until(() => MapClientLib.IsMoving, within: 1, "the ride to start");
+            game.Run(0.5);
+            Assert.Equal("chopper", Shown());
+            game.Find("map.enter", within: 10);
+            Assert.Equal("chopper", Shown());
+
+            game.Click("map.goHome");
+            game.Click("map.walk");
+            game.Run(0.5);
+            Assert.Equal("on foot", Shown());
+            game.Until(() => game.User.IsAtHome(), within: 60);
+            game.Run(0.5);
+            Assert.Equal("on foot", Shown());
+        });
 
     /// <summary>
     /// The ride that the travel panel shows as so many seconds starts its countdown at them and takes them by the clock,

@@ -1,6 +1,6 @@
 namespace Veltrane.Client.UI;
 
-/// <summary>The player's miniature: it faces the way it is carried, on foot or on what it travels by.</summary>
+/// <summary>The player's miniature: it faces the way it is carried, on foot or on what it travels or last came by.</summary>
 public sealed class MapTraveller : Component
 {
     private const float WalkPace = 1.5f;
@@ -17,11 +17,17 @@ public sealed class MapTraveller : Component
     private SceneObject? _shown;
     private Vector3 _lastPosition;
 
+    /// <summary>On the way, or standing where a ride ended, beside what it came by, while that stays parked there.</summary>
+    private static bool IsCarried(MapMovement movement) =>
+        movement.IsTravelling
+        || Services.Game.User.Transports.Get(movement.MovemetType) is { } ridden
+            && ridden.MapSlotId == movement.TargetSlotId;
+
     protected override void LateUpdate()
     {
         var movement = Services.Game.User.MapMovement;
         var figure =
-            (movement.IsTravelling ? _mounted.GetValueOrDefault(movement.MovemetType) : null) ?? _onFoot.SceneObject;
+            (IsCarried(movement) ? _mounted.GetValueOrDefault(movement.MovemetType) : null) ?? _onFoot.SceneObject;
         if (figure != (_shown ??= _onFoot.SceneObject))
             (_shown.Active, figure.Active, _shown) = (false, true, figure);
 

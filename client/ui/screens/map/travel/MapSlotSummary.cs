@@ -59,7 +59,11 @@ public sealed class MapSlotSummary : Component
         (_title.Text, _description.Text) = Services.MapSlotVisualDataStorage.Get(slot.SlotId)
             is { IsTitleVisible: false } disguise
             ? (Localization.Get(disguise.AltPopupTitleId ?? ""), "")
-            : (MapClientLib.GetSlotTitle(slot) ?? _title.Text, slot.LocationConfig?.Description ?? "");
+            // Through the interface's texts, which fill in the player's name that home's description gives.
+            : (
+                MapClientLib.GetSlotTitle(slot) ?? _title.Text,
+                slot.LocationConfig?.DescriptionKey is { } about ? Localization.Get(about) : ""
+            );
     }
 
     private void UpdateDanger(DangerLevelConfig? danger)
