@@ -104,15 +104,15 @@ internal sealed class ConversationLayouts : IContentSource
                 // The answers stand over the box, between the speakers, under what the line gives: never over the
                 // box itself, so a click that hurries the words, on them or on the mark to go on, picks no answer
                 // before the line has been read. More than one stand one above another. They lie on a sheet of the
-                // box's own colour with an amber rim, as the player's side of the talk: a bare key over the scene went
-                // unseen behind the portraits, and a click on the line passed it by.
+                // box's own colour, as the player's side of the talk: a bare key over the scene went unseen between the
+                // portraits, and a click on the line passed it by. The sheet is the column's own backing, so that the
+                // answers are all that it holds.
                 screen._optionsObject = middle
                     .Column(Theme.Unit)
                     .Named("Answers")
                     .Centered()
                     .Pad(Theme.Gap)
                     .Backed(Theme.Window, Plates.Large);
-                screen._optionsObject.Plate(Plates.LargeRim, Theme.Accent).Named("Rim").Fill();
                 screen._optionsRoot = screen._optionsObject.Transform;
                 screen._optionsElementTemplate = Cells.Stamp(Answer);
             }
