@@ -100,9 +100,11 @@ internal sealed class HintPointers : IContentSource
                     Color = Theme.Scrim,
                     Hole = frame._faderHoleMask,
                     // The frame sizes the hole at 1.6 times a round element and 2.25 times a square one. Its
-                    // middle 3/5 are clear: a disc is bared to its rim, a square with a margin round it.
+                    // middle 3/5 are clear: a disc is bared to its rim, a square with a margin round it. The hole is
+                    // as round as it can be: it closes from the whole screen onto the element as the dimmer comes up,
+                    // and a rectangle with small corners, bright against the dark in the frames of that closing, read
+                    // as something white flashing behind the element rather than as a light closing in on it.
                     HoleScale = HoleClearPart,
-                    HoleRadius = Theme.Inset,
                     HoleSoftness = Theme.Gap,
                 }
             );

@@ -84,7 +84,9 @@ internal sealed class InfoLayouts : IContentSource
 
     private static ItemSearchResultView Source(SceneObject holder)
     {
-        var row = holder.Entry();
+        // Sunk into the window, as the rows of an item's readings are: a raised row, with no button in it where the place
+        // cannot be opened from here, read as a key that did nothing when pressed. Where it can, its amber key says so.
+        var row = holder.Row(Theme.Gap).Named("Entry").Pad(new(Theme.Inset, Theme.Gap)).Backed(Theme.Well);
         var icon = row.Icon(size: Theme.ControlHeight);
         var texts = row.Column(0).Grow();
         return row.Add(

@@ -103,8 +103,16 @@ internal sealed class ConversationLayouts : IContentSource
 
                 // The answers stand over the box, between the speakers, under what the line gives: never over the
                 // box itself, so a click that hurries the words, on them or on the mark to go on, picks no answer
-                // before the line has been read. More than one stand one above another.
-                screen._optionsObject = middle.Column(Theme.Unit).Named("Answers").Centered();
+                // before the line has been read. More than one stand one above another. They glow as a hinted control
+                // does, the game's sign for what to press: a bare key over the scene went unseen between the portraits,
+                // and a click on the line passed it by. The glow is the column's own backing, so that the answers are
+                // all that it holds.
+                screen._optionsObject = middle
+                    .Column(Theme.Unit)
+                    .Named("Answers")
+                    .Centered()
+                    .Pad(Theme.Gap)
+                    .Backed(Theme.Accent.WithAlpha(0.4f), Plates.Large);
                 screen._optionsRoot = screen._optionsObject.Transform;
                 screen._optionsElementTemplate = Cells.Stamp(Answer);
             }

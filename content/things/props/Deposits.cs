@@ -19,10 +19,10 @@ public static class Deposits
     );
 
     /// <summary>
-    /// Those of copper ore: teal rock banded pale verdigris, with copper glints. Its bands carry no red or orange at all, for
-    /// in the quarry's evening light copper-coloured bands read as the rust-red of iron.
+    /// Those of copper ore: teal rock banded pale verdigris, with pale green nuggets. Neither carries red or orange, for in
+    /// the quarry's evening light anything copper-coloured on a vein reads as the rust-red of iron.
     /// </summary>
-    public static readonly Ore CopperOre = new(Teal, Color.Lerp(Copper, Ember, 0.4f), Color.Lerp(Signal, Snow, 0.35f));
+    public static readonly Ore CopperOre = new(Teal, Color.Lerp(Meadow, Signal, 0.4f), Color.Lerp(Signal, Snow, 0.35f));
 
     public static Shape Branches() =>
         Shape.Many(

@@ -40,8 +40,8 @@ public sealed class ThingTests
     }
 
     /// <summary>
-    /// The iron step sends the player to rock banded rust-red, beside copper veins: the copper's bands must not read warm,
-    /// or in the quarry's evening light they pass for iron's.
+    /// The iron step sends the player to rock banded rust-red, beside copper veins: neither the copper's bands nor its
+    /// nuggets may read warm, or in the quarry's evening light they pass for iron's.
     /// </summary>
     [Fact]
     public void Iron_veins_are_banded_red_and_copper_veins_are_not()
@@ -49,6 +49,7 @@ public sealed class ThingTests
         Assert.True(Deposits.IronOre.Streak.R > Deposits.IronOre.Streak.G * 1.5f, "iron's bands do not read red");
         Assert.True(Deposits.CopperOre.Streak.G > Deposits.CopperOre.Streak.R, "copper's bands read warm");
         Assert.True(Deposits.CopperOre.Rock.G > Deposits.CopperOre.Rock.R, "copper's rock reads warm");
+        Assert.True(Deposits.CopperOre.Metal.G > Deposits.CopperOre.Metal.R, "copper's nuggets read warm");
     }
 
     [Fact]

@@ -130,8 +130,8 @@ public sealed class HintJourneys
                 $"a hint to build the smelter, not {Hint}"
             );
 
-            // Before the smelter stands the step tells of the ore in the bag; once it stands, of nothing that reads as stone
-            // still lacking.
+            // The step tells of the ore in the bag, and of the stone for a smelter only as long as none stands: once one
+            // does, nothing in it reads as stone still lacking.
             var step = game.Find<QuestDescriptionPanelSide>()._description;
             game.Until(
                 () => step.Text.Contains("(6)", StringComparison.Ordinal),
@@ -150,7 +150,8 @@ public sealed class HintJourneys
                 within: 5,
                 $"the ore's count in {step.Text}"
             );
-            Assert.DoesNotContain($"({game.BagCount("stone")})", step.Text, StringComparison.Ordinal);
+            // The stone is counted only in the words for a smelter that does not stand yet.
+            Assert.Matches($@"NO SMELTER\? 10 STONE \({game.BagCount("stone")}\)\.$", step.Text);
         });
 
     /// <summary>

@@ -1047,7 +1047,7 @@ public sealed class StoryJourneys
     /// The journal gives the counts for the smelter and for each bar as the tables take them, so that the wood the casting
     /// burns is not read as a second, different price of the smelter. The HUD's shorter text and the empty furniture row
     /// give the smelter's price too, since the smelter is not listed until the bag can pay for it; the HUD's brackets hold
-    /// only what the player carries.
+    /// only what the player carries, the stone for the smelter among it.
     /// </summary>
     [Fact]
     public void The_journal_the_hud_and_the_furniture_row_give_the_smelters_cost_as_the_tables_do_in_each_language() =>
@@ -1069,6 +1069,7 @@ public sealed class StoryJourneys
                 Assert.Contains(Format(bar, ore, fuel), journal);
                 var hud = Localization.Get("quest.iron.count");
                 Assert.Contains(Format(smelter, stone, 0), hud);
+                Assert.Contains($"{Format(smelter, stone, 0)} ({{itemCount:stone}})", hud);
                 Assert.Contains(Format(hudBar, fuel, fuel), hud);
                 Assert.All(
                     System.Text.RegularExpressions.Regex.Matches(hud, @"\([^)]*\)"),

@@ -56,6 +56,9 @@ public sealed class TextFitJourneys
                 "world.weary",
                 "item.notHurt",
                 "item.logPage.read",
+                "offer.parcel.paid",
+                "offer.scripVideo.paid",
+                "offer.energyVideo.paid",
             ];
             foreach (var tongue in (string[])["en", "ru"])
             {

@@ -217,7 +217,7 @@ public sealed class ShopJourneys
         );
 
     [Fact]
-    public void Only_a_finished_video_pays() =>
+    public void Only_a_finished_video_pays_and_says_what_it_paid() =>
         Journey.Play(game =>
         {
             game.StartAtHome();
@@ -226,12 +226,16 @@ public sealed class ShopJourneys
             game.Click("captionVideoSkip");
             game.Until(() => game.Sees("videoOfferFailureSkipped"), within: 2);
             Assert.Equal(0, game.Scrip);
+            Assert.False(game.Sees("offer.scripVideo.paid"));
 
             game.Run(1);
             game.Buy("scripVideo");
             game.Click("captionVideoFinish");
             game.Run(1);
             Assert.Equal(15, game.Scrip);
+            // The badge that comes with the scrip is told of, as the scrip is by its counter.
+            Assert.Equal(1, game.User.Money.Amount("badges"));
+            Assert.True(game.Sees("offer.scripVideo.paid"));
             Assert.False(game.Card("scripVideo")!.CanBuy());
             Assert.Equal(["skipped", "watched"], game.Events("video_ads_watch").Select(fields => fields["result"]));
             game.Click("UIWindowShop/Close");
