@@ -183,6 +183,10 @@ public sealed class PopupJourneys
                     $"what level 2 brings, over the craft window: {overCraft}"
                 );
                 Assert.Equal("2", game.Find<LvlUpPanel>()._levelText?.Text);
+                // Over the window, not under it: its own button is what a click on it meets.
+                game.Click("levelUp.continue");
+                Assert.False(game.Shows<LvlUpPanel>());
+                Assert.Equal(overCraft, game.Shows<UIWindowCraft>());
             }
         });
 
