@@ -69,7 +69,9 @@ public sealed class Story(Playthrough game, Action<string>? notice = null, Actio
             {
                 _player.UseFromBag("feet_1");
                 _player.UseFromBag("legs_1");
-                _player.Pocket("bandage");
+                // Taking all from the locker puts its bandages in the pocket, where the arrow no longer sends one.
+                if (game.User.InventoryWithSlots.ItemInSlot("pocket")?.ItemId != "bandage")
+                    _player.Pocket("bandage");
                 _player.Gather("branches", "wood", until: 2);
                 _player.Gather("pebbles", "stone", until: 2);
                 _player.Gather("flax", "fiber", until: 2);

@@ -140,6 +140,58 @@ public sealed class ChoresHintJourney
         });
 
     /// <summary>
+    /// Untracking Bram's list leaves nothing tracked, so no arrow leads on: the side says so in place of the story's
+    /// step, and leads into the journal to the story's own track button; tracked again, the step, the hares' captions
+    /// and the arrow come back together. A player once hunted hares for minutes under a step that nothing followed.
+    /// </summary>
+    [Fact]
+    public void Untracking_brams_list_shows_that_nothing_is_tracked_until_the_story_is() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().SkipDialogs();
+            game.JumpToQuest("supper");
+            game.Enter("moor");
+            var panel = game.Find<QuestDescriptionPanelSide>();
+            static bool Captioned() =>
+                Stage.FindAll<LocationObjectHintDisplay>().Exists(shown => shown.IsVisibleInternal);
+            game.Until(Captioned, within: 5, "the moor's game captioned with the story tracked");
+
+            game.Click("QuestsButton");
+            var cards = game.Find<UIWindowQuestsPageSideQuests>()
+                .GetAllInChildren<UIWindowQuestsSideQuestElement>()
+                .ToList();
+            game.Click(cards.Single(card => card.QuestId == "chores")._buttonFoldUnfold);
+            game.Run(1.5);
+            game.Click(cards.Single(card => card.QuestId == "chores").ButtonTrackQuest);
+            game.Run(1.5);
+            game.Click("captionQuestStopTracking");
+            Assert.Equal("", game.User.Quests.TrackedQuestId);
+            InterfaceController.CloseAll();
+
+            game.Until(
+                () => panel.QuestEntry?.QuestId == "tipFollow" && panel._slider.AnchoredPosition.X == 0,
+                within: 10,
+                $"the side to say that nothing is tracked, not {panel.QuestEntry?.QuestId}"
+            );
+            game.Run(1);
+            Assert.False(Captioned(), "the moor's game captioned with nothing tracked");
+            Assert.True(Hint is OpenQuestsHint { QuestId: "story" }, $"the hint is {Hint?.GetType().Name}");
+
+            game.Follow("QuestsButton");
+            var story = Stage.FindAll<UIWindowQuestsSideQuestElement>().Single(card => card.QuestId == "story");
+            game.UntilPointedAt(story.ButtonTrackQuest);
+            game.Click(story.ButtonTrackQuest);
+            Assert.Equal("story", game.User.Quests.TrackedQuestId);
+            InterfaceController.CloseAll();
+            game.Until(
+                () => panel.QuestEntry?.QuestId == "supper" && Captioned(),
+                within: 10,
+                "the step and the game's captions back together"
+            );
+            Assert.True(Hint is AbstractLocationObjectHint, $"the hint is {Hint?.GetType().Name}");
+        });
+
+    /// <summary>
     /// Bram's list tracked does not lead the craft window's arrow to spend what the story's step on the HUD needs: the
     /// pickaxe's fiber is not made into the sack's linen, and the pistol's bars are not built into the gunsmith's table.
     /// </summary>

@@ -18,7 +18,8 @@ public sealed class GuideArrowJourney
     private static readonly Dictionary<(string Step, string Moment), string?> Expected = new()
     {
         [("locker", "truckLocker")] = TakeAll,
-        [("gather", "gather")] = "InventoryButton",
+        // The locker's bandages go to hand as they are taken: no arrow sends one to the bag for them.
+        [("gather", "gather")] = null,
         [("makeAxe", "makeAxe")] = "CraftButton",
         // A fight's remains are the player's to take or leave: the arrow does not send them out of the window.
         [("skitters", "skitterRemains")] = null,

@@ -386,26 +386,20 @@ public sealed class HintJourneys
             game.StandBy("truckLocker");
             game.UntilPointedAt("UseButton");
             game.Hold("UseButton", until: () => InterfaceController.WindowsCount > 0);
+            // The bandages lie in the locker with the rest, where they are seen, and taking all puts them at hand: no
+            // arrow points at bandages that the player has never seen arrive.
+            Assert.Equal(
+                (3, 0),
+                (InventoryLib.CountItem(game.Nearest("truckLocker").InventoryBag, "bandage"), game.BagCount("bandage"))
+            );
             game.Follow("captionButtonTakeAll");
             game.SkipDialog();
+            Assert.Equal("bandage", game.User.InventoryWithSlots.ItemInSlot("pocket")?.ItemId);
 
             // The pass is where the first skitters are fought and searched: nothing dims the buttons for that.
-            game.UntilPointedAt("InventoryButton");
             game.Run(10);
             Assert.False(game.Shows<Dimmer>());
-
-            game.Follow("InventoryButton");
-            game.Until(() => game.Sees("hint.pocket.pick"));
-
-            // The ring went round a round button, which it met before it had taken the button's size.
-            Assert.Empty(game.Logged("Width must be equals height"));
-            var bandages = game.Find<InventoryWindowUI>().PlayerInventoryPanel.GetSlots().Single(pointer.IsPointingAt);
-            game.Click(bandages);
-            game.UntilPointedAt("pocketSlot");
-            Assert.True(game.Find<MovableArrow>().IsFlying);
-            game.Drag(bandages, game.Find("pocketSlot"));
-            game.Follow("CloseWindowButton");
-            Assert.Equal("bandage", game.User.InventoryWithSlots.ItemInSlot("pocket")?.ItemId);
+            Assert.False(HintPointerController.Instance.IsPointingAt(game.Find("InventoryButton")));
             game.Until(() => pointer.FirstWorldTarget == game.View(game.Nearest("branches")).SceneObject);
         });
 

@@ -1155,7 +1155,6 @@ public sealed class CaptionLayoutJourneys
             var player = new Salvager(game, delegate { });
             player.UseFromBag("feet_1");
             player.UseFromBag("legs_1");
-            player.Pocket("bandage");
             var locker = game.Nearest("truckLockerEmpty");
             var look = new Look(game);
             var at = PositionLib.ToMeters(locker.Position);

@@ -112,7 +112,7 @@ public sealed class UseClickJourneys
                 game.Start().Run(1);
                 Assert.Empty(game.Objects("truckLocker"));
                 Assert.Single(game.Objects("truckLockerEmpty"));
-                Assert.Equal(3, InventoryLib.CountItem(game.User.InventoryBag, "bandage"));
+                Assert.Equal("bandage", game.User.InventoryWithSlots.ItemInSlot("pocket")?.ItemId);
             }
         );
 
@@ -127,7 +127,7 @@ public sealed class UseClickJourneys
             new Story(game).Begin();
             game.Give("wood", 2);
             game.Open("truckLocker");
-            foreach (var kind in new[] { "cannedFood", "bottle_of_water", "feet_1" })
+            foreach (var kind in new[] { "cannedFood", "bottle_of_water", "feet_1", "bandage" })
                 game.Carry(game.Theirs(kind), game.Mine(null));
             game.Carry(game.Mine("wood"), game.Theirs(null));
             game.Carry(game.Theirs("legs_1"), game.Mine(null));

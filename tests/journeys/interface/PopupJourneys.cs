@@ -160,6 +160,36 @@ public sealed class PopupJourneys
             }
         );
 
+    /// <summary>
+    /// The card of a new level says that a click shows what the level brings, and it does so from over the craft window
+    /// in which the craft that brought it was made, as well as over the bare location.
+    /// </summary>
+    [Fact]
+    public void A_click_on_the_new_levels_card_shows_what_the_level_brings() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            foreach (var overCraft in (bool[])[true, false])
+            {
+                InterfaceController.CloseAll();
+                if (overCraft)
+                    game.Click("CraftButton");
+                InterfaceController.OpenPanel(new UISetupPanelHintLevelUp(2));
+                game.Step(1);
+                game.Click(game.Find<UIPanelHintLevelUp>());
+                game.Until(
+                    () => game.Shows<LvlUpPanel>(),
+                    within: 2,
+                    $"what level 2 brings, over the craft window: {overCraft}"
+                );
+                Assert.Equal("2", game.Find<LvlUpPanel>()._levelText?.Text);
+                // Over the window, not under it: its own button is what a click on it meets.
+                game.Click("levelUp.continue");
+                Assert.False(game.Shows<LvlUpPanel>());
+                Assert.Equal(overCraft, game.Shows<UIWindowCraft>());
+            }
+        });
+
     [Fact]
     public void The_back_key_leaves_a_panel_that_must_be_answered_and_a_throbber_that_waits_offers_a_retry_in_time() =>
         Journey.Play(game =>

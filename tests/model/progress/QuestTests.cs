@@ -24,6 +24,7 @@ public sealed class QuestTests()
             pack: {criteria: {questCriteriaItemSet: {itemSetId: 'kit', placement: 'any'}}},
             travelLight: {invertCriteria: true, criteria: {questCriteriaItems: {placement: 'bag', items: [{itemId: 'stone', compare: '>', amount: 0}]}}},
             follow: {criteria: {questCriteriaQuestTracked: {questId: 'follow'}}},
+            astray: {criteria: {questCriteriaQuestTracked: {}}},
             chapter: {
               criteria: {questCriteriaQuestSet: {questSetId: 'chapter'}},
               view: {questSideMasterView: {itemDropSetId: 'prize', localizationId: 'chapterText'}}
@@ -171,6 +172,18 @@ public sealed class QuestTests()
         game.Give("stone");
         game.Do(new SetTrackedQuestCommand("follow"));
         Assert.Equal([true, false, true], ids.Select(IsMet));
+    }
+
+    [Fact]
+    public void A_tracked_criterion_that_names_no_quest_is_met_while_nothing_is_tracked()
+    {
+        Start("follow", "astray");
+        Assert.True(IsMet("astray"), "a new record tracks nothing");
+        game.Do(new SetTrackedQuestCommand("follow"));
+        Assert.False(IsMet("astray"));
+        // The untrack button leaves an empty id, which is nothing tracked as much as an absent one.
+        game.Do(new SetTrackedQuestCommand(""));
+        Assert.True(IsMet("astray"));
     }
 
     [Theory]

@@ -6,10 +6,11 @@ public sealed class QuestCriteriaClientCommandChecker : IQuestCriteriaChecker
     public bool CheckCriteria() => true;
 }
 
-/// <summary>Met while the player tracks a certain quest.</summary>
+/// <summary>Met while the player tracks a certain quest; with no quest named, while nothing is tracked.</summary>
 public sealed class QuestCriteriaCheckerQuestTracked(string? questId) : IQuestCriteriaChecker
 {
-    public bool CheckCriteria() => Game.Instance.User.Quests.TrackedQuestId == questId;
+    // An absent and an empty id both mean that no quest is tracked: the untrack button leaves the empty one.
+    public bool CheckCriteria() => (Game.Instance.User.Quests.TrackedQuestId ?? "") == (questId ?? "");
 
     public override string ToString() => $"_questId: {questId}";
 }
