@@ -99,6 +99,26 @@ internal static class Compass
         var you = Cylinder(HubRadius, 0.25f, Theme.Text, sides: 12);
         var dial = (face + rim + notch + you).ToObject("CompassDial");
         (dial.Layer, dial.Require<MeshRenderer>().CastsShadows) = (Layer, false);
+        dial.AddChild(ViewFan());
         return dial;
     }
+
+    /// <summary>How far from the middle the view's wedge reaches: inside the rim, short of the notch's tip.</summary>
+    private const float FanReach = 0.66f;
+
+    /// <summary>
+    /// A pale wedge on the face, from the middle the way the screen looks and as wide as it sees, so that the needle,
+    /// which goes by the character's facing, is read against the view: in the wedge, the target is on the screen.
+    /// </summary>
+    private static SceneObject ViewFan()
+    {
+        var fan = Sheet(Theme.Muted.Shaded(0.62f), (0, FanY, 0), (-1, FanY, 1), (1, FanY, 1))
+            .ToObject("CompassViewFan");
+        fan.Add(new CompassViewFan { _reach = FanReach });
+        (fan.Layer, fan.Require<MeshRenderer>().CastsShadows) = (Layer, false);
+        return fan;
+    }
+
+    /// <summary>Just over the face and under the notch and the dot.</summary>
+    private const float FanY = 0.036f;
 }
