@@ -112,11 +112,26 @@ internal static class Compass
     /// </summary>
     private static SceneObject ViewFan()
     {
-        var fan = Sheet(Theme.Muted.Shaded(0.62f), (0, FanY, 0), (-1, FanY, 1), (1, FanY, 1))
-            .ToObject("CompassViewFan");
-        fan.Add(new CompassViewFan { _reach = FanReach });
-        (fan.Layer, fan.Require<MeshRenderer>().CastsShadows) = (Layer, false);
+        var (left, right) = (FanHalf("Left"), FanHalf("Right"));
+        var fan = new SceneObject("CompassViewFan", left, right);
+        fan.Add(
+            new CompassViewFan
+            {
+                _reach = FanReach,
+                _left = left.Transform,
+                _right = right.Transform,
+            }
+        );
+        fan.Layer = Layer;
         return fan;
+    }
+
+    /// <summary>Half of the wedge: a unit ahead along its middle and a unit across, stretched as the view needs.</summary>
+    private static SceneObject FanHalf(string side)
+    {
+        var half = Sheet(Theme.Muted.Shaded(0.62f), (0, FanY, 0), (0, FanY, 1), (1, FanY, 1)).ToObject(side);
+        (half.Layer, half.Require<MeshRenderer>().CastsShadows) = (Layer, false);
+        return half;
     }
 
     /// <summary>Just over the face and under the notch and the dot.</summary>
