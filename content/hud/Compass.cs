@@ -99,6 +99,41 @@ internal static class Compass
         var you = Cylinder(HubRadius, 0.25f, Theme.Text, sides: 12);
         var dial = (face + rim + notch + you).ToObject("CompassDial");
         (dial.Layer, dial.Require<MeshRenderer>().CastsShadows) = (Layer, false);
+        dial.AddChild(ViewFan());
         return dial;
     }
+
+    /// <summary>How far from the middle the view's wedge reaches: inside the rim, short of the notch's tip.</summary>
+    private const float FanReach = 0.66f;
+
+    /// <summary>
+    /// A pale wedge on the face, from the middle the way the screen looks and as wide as it sees, so that the needle,
+    /// which goes by the character's facing, is read against the view: in the wedge, the target is on the screen.
+    /// </summary>
+    private static SceneObject ViewFan()
+    {
+        var (left, right) = (FanHalf("Left"), FanHalf("Right"));
+        var fan = new SceneObject("CompassViewFan", left, right);
+        fan.Add(
+            new CompassViewFan
+            {
+                _reach = FanReach,
+                _left = left.Transform,
+                _right = right.Transform,
+            }
+        );
+        fan.Layer = Layer;
+        return fan;
+    }
+
+    /// <summary>Half of the wedge: a unit ahead along its middle and a unit across, stretched as the view needs.</summary>
+    private static SceneObject FanHalf(string side)
+    {
+        var half = Sheet(Theme.Muted.Shaded(0.62f), (0, FanY, 0), (0, FanY, 1), (1, FanY, 1)).ToObject(side);
+        (half.Layer, half.Require<MeshRenderer>().CastsShadows) = (Layer, false);
+        return half;
+    }
+
+    /// <summary>Just over the face and under the notch and the dot.</summary>
+    private const float FanY = 0.036f;
 }

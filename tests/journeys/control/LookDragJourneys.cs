@@ -45,4 +45,37 @@ public sealed class LookDragJourneys
             Assert.True(turns.TrueForAll(turn => turn > 5), $"each drag to the right turns right: {said}");
             Assert.True(turns.Max() < 1.5f * turns.Min(), $"the same drag turns by about as much: {said}");
         });
+
+    /// <summary>
+    /// A drag turns the view by the player's sensitivity times the angle that it covers on the screen, the way the
+    /// pointer goes: with the sensitivity a new player has, 6, a drag of 300 pixels from the middle turns it by about
+    /// 150° in a window 720 or 768 pixels high, and the same drag from nearer the edge a little less.
+    /// </summary>
+    [Fact]
+    public void A_drag_turns_the_view_by_the_sensitivity_times_the_angle_it_covers_on_the_screen() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var settings = PlayerPrefsWrapper.UserCameraSettings;
+            Assert.Equal((6f, true), (settings.Sensitivity, settings.IsHorizontalInversion));
+            var eye = Camera.Main!;
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768)])
+            {
+                Display.Resize(width, height);
+                game.Step(3);
+                var slope = MathF.Tan(eye.FieldOfView / 2 * Maths.DegToRad) / (height / 2f);
+                foreach (var (from, by) in (ReadOnlySpan<(float, float)>)[(0, 300), (-250, 300), (100, -300)])
+                {
+                    var start = Middle + new Vector2(from, 0);
+                    var covered = MathF.Atan((from + by) * slope) - MathF.Atan(from * slope);
+                    var before = Orbit.LookAngleX;
+                    game.Drag(start, start + new Vector2(by, 0));
+                    game.Step(2);
+                    var turn = Maths.DeltaAngle(before, Orbit.LookAngleX);
+                    Assert.InRange(turn, 6 * covered * Maths.RadToDeg - 2, 6 * covered * Maths.RadToDeg + 2);
+                    if ((from, by) == (0, 300))
+                        Assert.InRange(turn, 140, 160);
+                }
+            }
+        });
 }

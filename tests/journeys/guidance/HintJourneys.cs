@@ -362,6 +362,36 @@ public sealed class HintJourneys
             Assert.True(Hint is MapMovementHint { SlotConfig.Key: "quarry" }, $"{Hint}");
         });
 
+    /// <summary>
+    /// Past the first step, too, a player who stands about with the hinted thing well aside is shown the hand that
+    /// drags the view round, and with it ahead the keys that walk: A and D step aside and only a drag turns.
+    /// </summary>
+    [Fact]
+    public void A_player_who_stands_about_on_the_road_is_shown_how_to_turn_to_the_skitters() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            game.JumpToQuest("skitters");
+            var (pointer, fingers) = (HintPointerController.Instance, Services.HintFingersController);
+            game.Until(() => pointer.FirstWorldTarget?.Transform is { } target && Hint is InteractHint, within: 5);
+            var way = pointer.FirstWorldTarget!.Transform.Position - game.View(Services.Game.Avatar).Transform.Position;
+            var toward = MathF.Atan2(way.X, way.Z) * Maths.RadToDeg;
+
+            Services.Game.Avatar.Angle = (int)toward + 120;
+            game.Until(
+                () => fingers is { ShowCameraControl: true, ShowJoystick: false } && game.Shows("Gesture"),
+                within: 8
+            );
+            game.Press(InputKey.X);
+            Assert.False(game.Shows("Gesture"));
+
+            Services.Game.Avatar.Angle = (int)toward;
+            game.Until(
+                () => fingers is { ShowJoystick: true, ShowCameraControl: false } && game.Shows("WalkingFinger"),
+                within: 8
+            );
+        });
+
     [Fact]
     public void The_hints_lead_from_the_truck_to_its_locker_and_put_the_bandages_at_hand() =>
         Journey.Play(game =>

@@ -746,6 +746,47 @@ public sealed class HudJourneys
         });
 
     /// <summary>
+    /// The arrow goes by the character's facing, which the view leaves behind when it is turned while the character is
+    /// at work: the dial's wedge opens the way the view looks and takes in what the screen shows at the target's
+    /// distance, wider near by, where the camera behind the character sees further round it, so that the arrow lies in
+    /// it exactly for a target on the screen, whichever way the character faces.
+    /// </summary>
+    [Fact]
+    public void The_compass_dial_shows_the_view_and_its_arrow_lies_in_it_for_a_target_on_the_screen() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            var figure = Services.LocationViewService.GetAvatarView()!.Transform;
+            var eye = Camera.Main!;
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768)])
+            foreach (var view in (ReadOnlySpan<float>)[180, 90, 0])
+            foreach (var metres in (ReadOnlySpan<float>)[7, 16])
+            {
+                Display.Resize(width, height);
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (view, 0);
+                foreach (var bearing in (ReadOnlySpan<float>)[0, 30, -30, 55, -45, 100, -100, 180])
+                {
+                    var way = Quaternion.Euler(0, view + bearing, 0) * new Vector3(0, 0, metres);
+                    var target = game.View(game.SpawnNear("crate", way.X, way.Z)).Transform;
+                    CompassArrowHUD.PointTo(target);
+                    game.Step(3);
+                    Assert.Equal(0, Maths.DeltaAngle(0, figure.EulerAngles.Y), 1);
+                    var arrow = Stage.FindNamed("CompassArrow(Clone)")!.Transform;
+                    var fan = game.Find<CompassViewFan>();
+                    Assert.Equal(0, Maths.DeltaAngle(view, fan.Transform.EulerAngles.Y), 1);
+                    var seen = eye.WorldToViewportPoint(target.Position);
+                    var isOnScreen = seen.Z > 0 && seen.X is > 0 and < 1;
+                    var off = Maths.DeltaAngle(fan.Transform.EulerAngles.Y, arrow.EulerAngles.Y);
+                    Assert.True(
+                        isOnScreen == (off >= fan.LeftAngle && off <= fan.RightAngle),
+                        $"{width}x{height}, view {view}°, a target {metres} m off, {bearing}° from the view: on the screen {isOnScreen}, the arrow {off:f0}° from the view, the wedge {fan.LeftAngle:f0}° to {fan.RightAngle:f0}°"
+                    );
+                    CompassArrowHUD.Hide();
+                }
+            }
+        });
+
+    /// <summary>
     /// The arrow rides on the character, which turns in glides: in every frame of a turn, as it is drawn, it points at
     /// the target, and not where the target stood before the character's turn in that frame; also on a mech, whose view
     /// comes after the compass.
