@@ -6,6 +6,9 @@ namespace Veltrane.Content.Views;
 /// <summary>The workbenches, each of which shows in its own way that it is at work.</summary>
 internal static class BenchViews
 {
+    /// <summary>Metres round the fire within which the camera turns it faint: as near as the player's back puts it.</summary>
+    private const float FireSpace = 3.2f;
+
     public static PropView Campfire(string id)
     {
         var (bench, prop) = Bench(id);
@@ -20,6 +23,15 @@ internal static class BenchViews
         // Its tripod's poles hide nothing, and the camera passes them: one who stood at the fire and looked away from it
         // had the camera drawn into their head, their figure gone, and the hut's wall across half the view.
         campfire.Root.Tag = "";
+        // One who stood just beyond the fire, looking away from it, had the tripod and the pot stand across the lower
+        // middle of the view: with the camera hanging that near the fire, it turns to a haze. One who walks up to it has
+        // the camera further off than that, and sees it solid.
+        CameraSpaces.SeenThroughWithin(
+            campfire.Root,
+            campfire.Root.GetAllInChildren<MeshRenderer>(),
+            FireSpace,
+            campfire.Whole.Max.Y
+        );
         return campfire;
     }
 

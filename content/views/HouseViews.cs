@@ -7,7 +7,15 @@ namespace Veltrane.Content.Views;
 internal static class HouseViews
 {
     private const float Span = Structures.Span;
-    private const float Thickness = 2 * Structures.WallFace;
+
+    /// <summary>
+    /// How far past a wall's faces its box reaches: over its panels' studs and a doorway's lintel, which stand out of the
+    /// faces. A box no thicker than the faces let the camera stop so close to a panelled wall that its near plane cut into
+    /// the studs, and in the hut's corners the view was the inside of the wall.
+    /// </summary>
+    private const float Overhang = 0.03f;
+
+    private const float Thickness = 2 * (Structures.WallFace + Overhang);
 
     /// <summary>The height at which views stand on a floor.</summary>
     private const float FloorTop = 0.25f;

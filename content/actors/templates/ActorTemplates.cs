@@ -173,30 +173,6 @@ internal sealed class ActorTemplates : IContentSource
     /// buttons there and whatever they walked to, and one who stepped back into him had their figure hidden behind him.
     /// One who walks up to him to talk has the camera further off, and sees him solid.
     /// </summary>
-    private static void SeenThroughByTheCamera(ActorRig rig, float height)
-    {
-        foreach (
-            var element in rig.Figure.GetAllInChildren<Renderer>().Select(part => part.GetOrAdd<DitherTransparency>())
-        )
-            rig.Root.AddChild(
-                new SceneObject(
-                    "CameraSpace",
-                    new CapsuleCollider
-                    {
-                        IsTrigger = true,
-                        Radius = BramsSpace,
-                        Height = height + 2 * BramsSpace,
-                        Center = new(0, height / 2, 0),
-                    },
-                    new DitherSwitcher
-                    {
-                        _disabledTransparencyValue = PropView.CameraFaint,
-                        _ditherTransparency = element,
-                    }
-                )
-                {
-                    Tag = CameraArm.DitherTag,
-                }
-            );
-    }
+    private static void SeenThroughByTheCamera(ActorRig rig, float height) =>
+        CameraSpaces.SeenThroughWithin(rig.Root, rig.Figure.GetAllInChildren<Renderer>(), BramsSpace, height);
 }

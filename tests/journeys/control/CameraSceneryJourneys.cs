@@ -168,6 +168,44 @@ public sealed class CameraSceneryJourneys
         });
 
     /// <summary>
+    /// One who stands a step or two beyond their fire, looking away from it, has the camera hanging about the fire: its
+    /// tripod and pot turn to a haze rather than stand across the lower middle of the view. One who walks up to the fire
+    /// sees it solid.
+    /// </summary>
+    [Fact]
+    public void A_campfire_at_the_players_back_by_the_camera_turns_faint() =>
+        Journey.Play(game =>
+        {
+            const float Haze = 1f / 16;
+            game.StartOnMeadow();
+            var fire = game.Spawn("campfire", 0, 0);
+            game.Run(0.5);
+            var hearth = LocationController.ModelToViewPos(fire.Position);
+            var parts = game.View(fire).GetAllInChildren<DitherTransparency>();
+            Assert.NotEmpty(parts);
+            var solid = new List<string>();
+            foreach (var heading in (float[])[0, 90, 200])
+            foreach (var onward in (float[])[1, 2])
+            {
+                var way = heading * Maths.DegToRad;
+                game.StandAt(hearth.X + MathF.Sin(way) * onward, hearth.Z + MathF.Cos(way) * onward);
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (heading, 15);
+                game.Run(0.5);
+                foreach (var part in parts.Where(part => part.GetTransparency16() > Haze))
+                    solid.Add($"{onward} m on at {heading}: the fire at {part.GetTransparency16():0.00}");
+            }
+            Assert.True(solid.Count == 0, string.Join("\n", solid));
+            // Walking up to it, the camera hangs well behind the player.
+            foreach (var metres in (float[])[1.2f, 2.5f])
+            {
+                game.StandAt(hearth.X, hearth.Z - metres);
+                game.AimAt(hearth);
+                game.Run(0.5);
+                Assert.All(parts, part => Assert.Equal(DitherTransparency.MAX, part.GetTransparency16()));
+            }
+        });
+
+    /// <summary>
     /// An old fir whose trunk comes between the camera and the player, on foot or in the mech, whose camera hangs further
     /// back, turns faint: the camera passes by trunks, and the view would be all bark.
     /// </summary>

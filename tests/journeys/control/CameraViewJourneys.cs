@@ -117,6 +117,45 @@ public sealed class CameraViewJourneys
             Assert.True(faults.Count == 0, string.Join("\n", faults));
         });
 
+    /// <summary>
+    /// At home, with the floor and the hut's two walls built where building mode proposes them, as the opening has it: one
+    /// who stands near either end of a wall, on either side of it, and so in the hut's corner or at its open end, turned
+    /// all round, never has the camera inside a wall, its panels or a post. The hut is one cell, no longer than the
+    /// camera's arm, so that its walls bound the view wherever one stands in it: how much of the view they take is not
+    /// judged here.
+    /// </summary>
+    [Fact]
+    public void In_the_huts_corners_the_camera_stays_out_of_the_walls() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter(Staging.HomeSlot);
+            var builder = new Salvager(game, delegate { });
+            game.StandBy("bram", 2);
+            foreach (
+                var (quest, recipes) in ((string, string[])[])
+                    [("floor", ["floorWood"]), ("shelter", ["wallWood", "wallWood"])]
+            )
+            {
+                game.JumpToQuest(quest);
+                game.Give("wood", 10);
+                game.Give("stone", 10);
+                builder.Build(recipes);
+            }
+            var spots = new List<Vector2>();
+            foreach (var wall in game.Objects("wallWood").Select(game.View))
+            foreach (var along in (float[])[-1.4f, 1.4f])
+            foreach (var aside in (float[])[-0.6f, 0.6f])
+                spots.Add((wall.Transform.Position + wall.Transform.Forward * along + wall.Transform.Right * aside).XZ);
+            var faults = LookAbout(
+                game,
+                () => [],
+                () => game.Objects("wallWood").SelectMany(piece => game.View(piece).GetAllInChildren<MeshRenderer>()),
+                [.. spots],
+                mostOfTheView: 1
+            );
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        });
+
     /// <summary>Relay Nine with its machines slain and both shutters open.</summary>
     private static void OpenTheRelay(Playthrough game)
     {
@@ -140,7 +179,8 @@ public sealed class CameraViewJourneys
         Func<IEnumerable<MeshRenderer>> walls,
         Func<IEnumerable<MeshRenderer>> pieces,
         Vector2[] spots,
-        bool isFigureShown = false
+        bool isFigureShown = false,
+        float mostOfTheView = MostOfTheView
     )
     {
         var faults = new List<string>();
@@ -159,7 +199,7 @@ public sealed class CameraViewJourneys
                 {
                     (Orbit.LookAngleX, Orbit.LookAngleY) = (yaw, pitch);
                     game.Run(0.2);
-                    if (Fault(bounds, drawn, reach) is { } fault)
+                    if (Fault(bounds, drawn, reach, mostOfTheView) is { } fault)
                         faults.Add($"{width}x{height} at {spot} looking {yaw}/{pitch}: {fault}");
                     if (isFigureShown && ViewOf(Avatar).Fade <= 0)
                         faults.Add(
@@ -173,7 +213,7 @@ public sealed class CameraViewJourneys
         return faults;
     }
 
-    private static string? Fault(HashSet<Collider> walls, HashSet<Collider> drawn, float reach)
+    private static string? Fault(HashSet<Collider> walls, HashSet<Collider> drawn, float reach, float mostOfTheView)
     {
         var lens = Cameras.CameraFollower;
         var touching = new Collider[8];
@@ -209,7 +249,7 @@ public sealed class CameraViewJourneys
             return null;
         var (most, rays) = taken.MaxBy(piece => piece.Value);
         var share = rays / (float)(Rows * Columns);
-        return share > MostOfTheView
+        return share > mostOfTheView
             ? $"{NameOf(most)} takes {share:P0} of the view, the camera at {Eye.Position:0.00}"
             : null;
     }
