@@ -65,6 +65,40 @@ public sealed class UseAfterKillJourneys
             SearchAHareJustFelled(game, isHeld: false, afterSeconds: 3);
         });
 
+    /// <summary>
+    /// A Magpie felled in front of or behind the player, up close or near the edge of reach, with a pistol or an axe in
+    /// hand, is searched at the first click: the figure turns to the remains, steps up to them, and the window opens
+    /// within three seconds, not after a walk round them.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1.6f, "gun1")]
+    [InlineData(0.5f, 3.2f, "gun1")]
+    [InlineData(0.3f, -2.8f, "gun1")]
+    [InlineData(0.3f, -2.8f, "axe")]
+    public void One_click_on_a_felled_Magpie_opens_its_remains_at_once(float east, float north, string inHand) =>
+        Journey.Play(
+            (east, north, inHand),
+            static (game, at) =>
+            {
+                game.StartOnMeadow();
+                game.Draw(at.inHand);
+                game.Host.FrameTime = TimeSpan.FromMilliseconds(50);
+                var magpie = game.SpawnNear("magpie", at.east, at.north);
+                magpie.Behaviour = null;
+                game.Run(0.5);
+                game.Slay(magpie);
+                game.Until(() => game.Objects("magpieRemains") is not [], within: 5, "the Magpie to fall");
+                var remains = game.Nearest("magpieRemains");
+                game.Until(
+                    () => InteractionManager.Instance.CurrentUseObject == remains,
+                    within: 3,
+                    "the remains on offer"
+                );
+                game.Click("UseButton");
+                game.Until(() => game.Shows<InventoryWindowUI>(), within: 3, "the remains to open");
+            }
+        );
+
     private static void SearchAHareJustFelled(Playthrough game, bool isHeld, double afterSeconds)
     {
         game.Draw("axe");

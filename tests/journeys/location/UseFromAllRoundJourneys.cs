@@ -31,14 +31,8 @@ public sealed class UseFromAllRoundJourneys
                 // The target is chosen on the model's ticks, ten a second: frames of a tick's length try each spot on
                 // as many ticks as short frames would, in a fifth of the frames.
                 game.Host.FrameTime = TimeSpan.FromMilliseconds(100);
-                var avatar = Services.Game.Avatar;
                 foreach (var foe in game.Location.LocationObjects.Where(IsFoe).ToList())
                     game.Slay(foe);
-                var units = (float)Globals.Configs.Units.UnitsPerMeter;
-                var reach = Globals.Configs.Constants.GrabRadius / units;
-                var shoulder =
-                    ((ColliderCircleConfig)Globals.Configs.LocationObjectTable["avatar"].ColliderIdRef!).Radius / units;
-                var walls = game.Location.WallMapRepository.GetWallMap(WallMap.WalkMapType)!;
                 var targets = game
                     .Location.LocationObjects.Where(thing =>
                         thing.ToolType?.ButtonType == "use"
@@ -47,53 +41,102 @@ public sealed class UseFromAllRoundJourneys
                         && thing.TemplateIdRef.Key?.EndsWith("Remains", StringComparison.Ordinal) != true
                     )
                     .ToList();
-                Assert.NotEmpty(targets);
-                var missed = new List<string>();
-                var tried = 0;
-                foreach (var thing in targets)
-                    for (var step = 0; step < 24; step++)
-                    {
-                        var heading = step * MathF.PI / 12;
-                        var way = new Vector2(MathF.Sin(heading), MathF.Cos(heading));
-                        MPoint At(float metres) => thing.Position + PositionLib.Create(way.X * metres, way.Y * metres);
-                        bool IsInside(MPoint spot, ILocationObject other, float margin) =>
-                            other.Collider is { } collider
-                            && PhysicsLib.IsPointInCollider(spot, collider, (int)(margin * units));
-                        // Out from the middle until the player's shoulder clears the thing.
-                        var touch = 0.2f;
-                        while (touch < reach && IsInside(At(touch), thing, shoulder))
-                            touch += 0.05f;
-                        var edge = At(touch - shoulder);
-                        for (var metres = touch + 0.1f; metres < reach - 0.1f; metres += Stride)
-                        {
-                            var spot = At(metres);
-                            var isBlocked =
-                                !PathStraight.CanStraight(spot, edge, walls)
-                                || game.Location.StaticColliders.Exists(solid =>
-                                    PhysicsLib.IsPointInCollider(spot, solid, (int)(shoulder * units))
-                                )
-                                || game.Location.LocationObjects.Any(other =>
-                                    other != thing
-                                    && other != avatar
-                                    && !other.IsSuspended
-                                    && IsInside(spot, other, shoulder)
-                                );
-                            if (isBlocked)
-                                break;
-                            game.StandAt(spot.X / units, spot.Y / units);
-                            game.AimAt(new Vector3(thing.Position.X / units, 1, thing.Position.Y / units));
-                            game.Run(0.3);
-                            tried++;
-                            if (InteractionManager.Instance.CurrentUseObject is null)
-                                missed.Add(
-                                    $"{thing.TemplateIdRef.Key} at {thing.Position}, {metres:f2} m off at {heading * 180 / MathF.PI:f0} degrees"
-                                );
-                        }
-                    }
-                Assert.True(tried > 10 * targets.Count, $"Only {tried} spots round {targets.Count} things.");
-                Assert.True(missed.Count == 0, $"{missed.Count} spots:\n" + string.Join("\n", missed.Take(12)));
+                AssertOfferedAllRound(game, targets);
             }
         );
+
+    /// <summary>
+    /// A campfire built as a new player builds it, in the cell beside a hut of a floor and two walls, is offered from
+    /// each side open to walk from, round the hut's corner as well: only one who stands where the hut's walls come
+    /// between their middle and the fire's is walled off from it.
+    /// </summary>
+    [Fact]
+    public void A_campfire_built_beside_the_corner_of_a_hut_is_offered_from_each_open_side() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter(Staging.HomeSlot);
+            game.Host.FrameTime = TimeSpan.FromMilliseconds(100);
+            var hut = game.Cell(6, 4);
+            game.Erect("floorWood", hut.Floor);
+            game.Erect("wallWood", hut.LeftWall);
+            game.Erect("wallWood", hut.TopWall);
+            AssertOfferedAllRound(game, [game.Erect("campfire", game.Cell(5, 4).Furniture)]);
+        });
+
+    /// <summary>The Warden's wreck, lying as it fell, is offered from each side to one who comes up to it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(135)]
+    public void The_wreck_of_the_Warden_is_offered_from_each_side(int angle) =>
+        Journey.Play(
+            angle,
+            static (game, angle) =>
+            {
+                game.StartOnMeadow();
+                game.Host.FrameTime = TimeSpan.FromMilliseconds(100);
+                var wreck = game.Spawn(
+                    "wardenRemains",
+                    Services.Game.Avatar.Position + PositionLib.Create(0, 8),
+                    angle
+                );
+                game.Run(4);
+                AssertOfferedAllRound(game, [wreck]);
+            }
+        );
+
+    /// <summary>Tries spots round each thing, out from its edge to the edge of the button's reach.</summary>
+    private static void AssertOfferedAllRound(Playthrough game, List<ILocationObject> targets)
+    {
+        Assert.NotEmpty(targets);
+        var avatar = Services.Game.Avatar;
+        var units = (float)Globals.Configs.Units.UnitsPerMeter;
+        var reach = Globals.Configs.Constants.GrabRadius / units;
+        var shoulder =
+            ((ColliderCircleConfig)Globals.Configs.LocationObjectTable["avatar"].ColliderIdRef!).Radius / units;
+        var walls = game.Location.WallMapRepository.GetWallMap(WallMap.WalkMapType)!;
+        Assert.NotEmpty(targets);
+        var missed = new List<string>();
+        var tried = 0;
+        foreach (var thing in targets)
+            for (var step = 0; step < 24; step++)
+            {
+                var heading = step * MathF.PI / 12;
+                var way = new Vector2(MathF.Sin(heading), MathF.Cos(heading));
+                MPoint At(float metres) => thing.Position + PositionLib.Create(way.X * metres, way.Y * metres);
+                bool IsInside(MPoint spot, ILocationObject other, float margin) =>
+                    other.Collider is { } collider
+                    && PhysicsLib.IsPointInCollider(spot, collider, (int)(margin * units));
+                // Out from the middle until the player's shoulder clears the thing.
+                var touch = 0.2f;
+                while (touch < reach && IsInside(At(touch), thing, shoulder))
+                    touch += 0.05f;
+                var edge = At(touch - shoulder);
+                for (var metres = touch + 0.1f; metres < reach - 0.1f; metres += Stride)
+                {
+                    var spot = At(metres);
+                    var isBlocked =
+                        !PathStraight.CanStraight(spot, edge, walls)
+                        || game.Location.StaticColliders.Exists(solid =>
+                            PhysicsLib.IsPointInCollider(spot, solid, (int)(shoulder * units))
+                        )
+                        || game.Location.LocationObjects.Any(other =>
+                            other != thing && other != avatar && !other.IsSuspended && IsInside(spot, other, shoulder)
+                        );
+                    if (isBlocked)
+                        break;
+                    game.StandAt(spot.X / units, spot.Y / units);
+                    game.AimAt(new Vector3(thing.Position.X / units, 1, thing.Position.Y / units));
+                    game.Run(0.3);
+                    tried++;
+                    if (InteractionManager.Instance.CurrentUseObject is null)
+                        missed.Add(
+                            $"{thing.TemplateIdRef.Key} at {thing.Position}, {metres:f2} m off at {heading * 180 / MathF.PI:f0} degrees"
+                        );
+                }
+            }
+        Assert.True(tried > 10 * targets.Count, $"Only {tried} spots round {targets.Count} things.");
+        Assert.True(missed.Count == 0, $"{missed.Count} spots:\n" + string.Join("\n", missed.Take(12)));
+    }
 
     private static bool IsFoe(ILocationObject thing) =>
         thing.ToolType?.ButtonType == "attack" && thing != Services.Game.Avatar && !thing.IsSuspended;
