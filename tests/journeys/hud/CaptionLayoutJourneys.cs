@@ -812,6 +812,58 @@ public sealed class CaptionLayoutJourneys
         });
 
     /// <remarks>
+    /// One at the start who looks down at the road, with the truck locker ahead and to the right, sees its caption high in
+    /// the view, where the small map stands: it is never drawn under the map's frame, though only the frame's two buttons
+    /// are pressed.
+    /// </remarks>
+    [Fact]
+    public void The_truck_lockers_caption_never_goes_under_the_small_maps_frame() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var locker = game.Nearest("truckLocker");
+            var caption = game.View(locker).GetInChildren<LocationObjectHintDisplay>()!;
+            var map = Stage
+                .FindAll<MiniMinimap>()
+                .Single(map => map.SceneObject.Name.StartsWith("Mini", StringComparison.Ordinal))
+                .SceneObject.Require<Image>();
+            var look = new Look(
+                game,
+                over: thing => thing == locker,
+                clearOfHud: true,
+                strict: true,
+                heldClearOf: path => path.Contains("MinimapHUDPanel", StringComparison.Ordinal)
+            );
+            var at = game.View(locker).Transform.Position;
+            var met = 0;
+            foreach (var metres in (float[])[5, 8, 12])
+                for (var side = 0; side < 360; side += 90)
+                {
+                    var (sin, cos) = MathF.SinCos(side * MathF.PI / 180);
+                    game.StandAt(at.X + sin * metres, at.Z + cos * metres);
+                    var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                    var toward = MathF.Atan2(at.X - eye.X, at.Z - eye.Z);
+                    // Turned to the left of the locker and down, so that it stands in the top right corner.
+                    foreach (var left in (float[])[20, 30, 40])
+                    foreach (var down in (float[])[0.3f, 0.6f, 0.9f])
+                    {
+                        var (east, north) = MathF.SinCos(toward - left * MathF.PI / 180);
+                        game.AimAt(eye + new Vector3(east, -down, north) * 10);
+                        game.Step(2);
+                        if (!caption.IsVisibleInternal)
+                            continue;
+                        if (
+                            caption._backgroundImage.RectTransform.ScreenBounds.Overlaps(map.RectTransform.ScreenBounds)
+                        )
+                            met++;
+                        look.At($"{metres} m off the locker at {side}°, turned {left}° to its left and {down} down");
+                    }
+                }
+            Assert.True(met > 0, "the caption never stood where the small map is");
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
+
+    /// <remarks>
     /// One who walks up to a thing reads its distance on its caption in whole metres: the hand button offers it from where
     /// the caption reads 3 m, and never while it reads 4 m, on every side of it and right up to its face, for the ore and
     /// the boulders of the quarry as for the box and the pines of the pass. Where the button offers nothing at 3 m, a wall
