@@ -76,7 +76,7 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
         site.Strew("pebbles", 4, 58, 30, 5);
         site.Strew("hare", 3, 28, 32, 10);
         // What the hand gathers keeps out of its reach of the pines, and of a step more: one who comes up to a pine to
-        // fell it is offered the pine, not the flax or the herbs at its foot.
+        // fell it is offered the pine, not the flax, the herbs or the branches at its foot.
         site.Move(
             "flax",
             [
@@ -95,6 +95,19 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
         site.Move(
             "herb",
             [(56.5f, 70.5f), (53.909f, 65.298f), (48.061f, 57.036f), (53.704f, 68.03f), (44, 59), (49.5f, 71)]
+        );
+        site.Move(
+            "branches",
+            [
+                (47.264f, 15.215f),
+                (42.637f, 21.559f),
+                (44.5f, 17.8f),
+                (47.809f, 11.187f),
+                (28.604f, 48.278f),
+                (25.573f, 43.707f),
+                (26.877f, 51.764f),
+                (31.205f, 42.677f),
+            ]
         );
 
         // The firs, these strewn and those put by hand, keep well back from the pines that are felled: one who walks up

@@ -871,14 +871,16 @@ public sealed class PlaceTests : EngineTest
             .PropertyValues()
             .Select(set => set["locationObjects"]!.Select(kind => (string)kind!).ToHashSet())
             .ToList();
-        bool AreCaptionedTogether(string kind, string other) =>
-            captioned.Any(set => set.Contains(kind) && set.Contains(other));
+        // Any one caption counts: under the pines' own caption a heap of branches at a pine's foot is the wrong thing,
+        // even though the caption for wood stands over both.
+        bool IsOutsideACaptionOf(string kind, string other) =>
+            captioned.Any(set => set.Contains(kind) && !set.Contains(other));
         var used = new Survey(id).Objects.Where(thing => IsUsed(thing.Id)).ToList();
         var faults = new List<string>();
-        foreach (var thing in used.Where(thing => captioned.Any(set => set.Contains(thing.Id))))
+        foreach (var thing in used)
         foreach (var other in used)
             if (
-                !AreCaptionedTogether(thing.Id, other.Id)
+                IsOutsideACaptionOf(thing.Id, other.Id)
                 && thing.Position.SqDistance(other.Position) < (long)reach * reach
             )
                 faults.Add($"The {thing.Id} at {thing.Position} has the {other.Id} at {other.Position} at hand");

@@ -70,7 +70,7 @@ public sealed class LabelJourneys
             var texts = game.Find<UIPopupTextController>();
             var player = LocationController.Instance.Required().PlayerView;
             List<string> faults = [];
-            foreach (var language in new[] { "en", "ru" })
+            foreach (var (language, framesApart) in new[] { ("en", 0), ("ru", 0), ("en", 3) })
             {
                 Localization.SwitchTo(language);
                 var bubbles = Globals.Configs.BubbleTable;
@@ -176,8 +176,9 @@ public sealed class LabelJourneys
         );
 
     /// <summary>
-    /// A foe's last cry, which rises slowly, and the experience for beating him, which rises faster, come in one frame:
-    /// the second waits until it can neither start on the first nor overtake it before the first has faded.
+    /// A foe's last cry, which rises slowly, and the experience for beating him, which rises faster, come in one frame or
+    /// a few frames apart: the second waits until it can neither start on the first nor overtake it before the first has
+    /// faded.
     /// </summary>
     [Fact]
     public void A_fast_text_after_a_slow_one_over_the_player_never_runs_into_it() =>
@@ -187,7 +188,7 @@ public sealed class LabelJourneys
             var texts = game.Find<UIPopupTextController>();
             var player = LocationController.Instance.Required().PlayerView;
             List<string> faults = [];
-            foreach (var language in new[] { "en", "ru" })
+            foreach (var (language, framesApart) in new[] { ("en", 0), ("ru", 0), ("en", 3) })
             {
                 Localization.SwitchTo(language);
                 var (cry, experience) = (
@@ -195,6 +196,7 @@ public sealed class LabelJourneys
                     string.Format(CultureInfo.InvariantCulture, Globals.Configs.BubbleTable["experience"].Text, 90)
                 );
                 InterfaceController.Instance.ShowLabelPopup(cry, Color.White, player.Required());
+                game.Step(framesApart);
                 texts.SetPopUpText(experience, Color.White, player, Globals.Configs.BubbleTable["experience"].ShowTime);
                 var (bothUp, shownExperience) = (false, false);
                 for (var frame = 0; frame < 400; frame++)
@@ -207,10 +209,13 @@ public sealed class LabelJourneys
                     bothUp = true;
                     if (rising[0].Letters.Overlaps(rising[1].Letters))
                         faults.Add(
-                            $"{language}: \"{rising[0].Text}\" at {rising[0].Letters} runs into \"{rising[1].Text}\" at {rising[1].Letters}"
+                            $"{language}, {framesApart} frames apart: \"{rising[0].Text}\" at {rising[0].Letters} runs into \"{rising[1].Text}\" at {rising[1].Letters}"
                         );
                 }
-                Assert.True(bothUp && shownExperience, $"{language}: the two texts were never up at once");
+                Assert.True(
+                    bothUp && shownExperience,
+                    $"{language}, {framesApart} frames apart: the two texts were never up at once"
+                );
             }
 
             Localization.SwitchTo("en");

@@ -71,12 +71,13 @@ public sealed class UIPopupTextController : Component, ILabelPopups
     {
         foreach (var (target, queue) in _popupQueue)
         {
-            if (queue.Count == 0 || (target is Component view && !view.IsAlive()))
+            // An empty queue is kept while its last text still rises, so that one queued meanwhile waits for it too.
+            if ((queue.Count == 0 && !IsStillRising(target)) || (target is Component view && !view.IsAlive()))
             {
                 _popupQueue.Remove(target);
                 _lastShown.Remove(target);
             }
-            else if (!_waitingTarget.Contains(target) && IsClearOfTheLast(target, queue.Peek()))
+            else if (queue.Count > 0 && !_waitingTarget.Contains(target) && IsClearOfTheLast(target, queue.Peek()))
             {
                 _waitingTarget.Add(target);
                 StartCoroutine(LetWait(target));
@@ -104,6 +105,9 @@ public sealed class UIPopupTextController : Component, ILabelPopups
         return lastPace * elapsed >= apart
             && (nextPace <= lastPace || _height - nextPace * (last.ShowTime - elapsed) >= apart);
     }
+
+    private bool IsStillRising(ILabelCoordsProvider target) =>
+        _lastShown.TryGetValue(target, out var last) && Time.Seconds - last.Since < last.ShowTime;
 
     private IEnumerable<Wait> LetWait(ILabelCoordsProvider target)
     {
