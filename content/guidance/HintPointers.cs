@@ -99,9 +99,10 @@ internal sealed class HintPointers : IContentSource
                 {
                     Color = Theme.Scrim,
                     Hole = frame._faderHoleMask,
-                    // The frame sizes the hole at 1.6 times a round element and 2.25 times a square one. Its
-                    // middle 3/5 are clear: a disc is bared to its rim, a square with a margin round it. The hole is
-                    // as round as it can be: it closes from the whole screen onto the element as the dimmer comes up,
+                    // The frame sizes the hole at 1.6 times a round element and 2.25 times a square one, and its
+                    // middle 3/5 are clear. The hole is as round as it can be: a disc is bared to its rim and a wide
+                    // key lies whole in the pill round it, though the corners of a key as tall as it is wide would
+                    // just touch the dark. It closes from the whole screen onto the element as the dimmer comes up,
                     // and a rectangle with small corners, bright against the dark in the frames of that closing, read
                     // as something white flashing behind the element rather than as a light closing in on it.
                     HoleScale = HoleClearPart,

@@ -113,26 +113,39 @@ internal static class Compass
     private static SceneObject ViewFan()
     {
         var (left, right) = (FanHalf("Left"), FanHalf("Right"));
-        var fan = new SceneObject("CompassViewFan", left, right);
+        var fan = new SceneObject("CompassViewFan", left.Half, right.Half);
         fan.Add(
             new CompassViewFan
             {
                 _reach = FanReach,
-                _left = left.Transform,
-                _right = right.Transform,
+                _left = left.Slices,
+                _right = right.Slices,
             }
         );
         fan.Layer = Layer;
         return fan;
     }
 
-    /// <summary>Half of the wedge: a unit ahead along its middle and a unit across, stretched as the view needs.</summary>
-    private static SceneObject FanHalf(string side)
+    /// <summary>
+    /// Half of the wedge, in slices that each run a unit ahead and a unit across, turned and stretched as the view needs,
+    /// so that the wedge ends in a round edge and reads as the slice of the ground round the character that is seen.
+    /// </summary>
+    private static (SceneObject Half, Transform[] Slices) FanHalf(string side)
     {
-        var half = Sheet(Theme.Muted.Shaded(0.62f), (0, FanY, 0), (0, FanY, 1), (1, FanY, 1)).ToObject(side);
-        (half.Layer, half.Require<MeshRenderer>().CastsShadows) = (Layer, false);
-        return half;
+        var half = new SceneObject(side) { Layer = Layer };
+        var slices = new Transform[FanSlices];
+        for (var i = 0; i < FanSlices; i++)
+        {
+            var slice = Sheet(Theme.Muted.Shaded(0.62f), (0, FanY, 0), (0, FanY, 1), (1, FanY, 1))
+                .ToObject($"{side}{i}");
+            (slice.Layer, slice.Require<MeshRenderer>().CastsShadows) = (Layer, false);
+            slices[i] = half.AddChild(slice).Transform;
+        }
+        return (half, slices);
     }
+
+    /// <summary>Enough that a half opened to its widest is rounded to the eye.</summary>
+    private const int FanSlices = 8;
 
     /// <summary>Just over the face and under the notch and the dot.</summary>
     private const float FanY = 0.036f;

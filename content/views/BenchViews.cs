@@ -6,8 +6,12 @@ namespace Veltrane.Content.Views;
 /// <summary>The workbenches, each of which shows in its own way that it is at work.</summary>
 internal static class BenchViews
 {
-    /// <summary>Metres round the fire within which the camera turns it faint: as near as the player's back puts it.</summary>
-    private const float FireSpace = 3.2f;
+    /// <summary>
+    /// Metres round the fire within which the camera turns it faint: as near as the player's back puts it. The camera is
+    /// judged against the space's box, whose corners reach this far times the root of two: from a slant, one who stood at
+    /// the fire and looked past it had the camera in a corner of a larger box, and the fire before them a haze.
+    /// </summary>
+    private const float FireSpace = 2.8f;
 
     public static PropView Campfire(string id)
     {

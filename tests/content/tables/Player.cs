@@ -65,6 +65,9 @@ internal sealed class Player : IDisposable
             LowestHealth = Math.Min(LowestHealth, (int)User.Parameters.Health);
             foreach (var quest in User.Quests.ActiveQuests.Values.ToList())
             {
+                // A quest that an earlier completion of this tick cancelled is no longer the client's to complete.
+                if (!User.Quests.IsQuestActive(quest.QuestId))
+                    continue;
                 quest.CheckAutoCompleted(Game.Ticks, tap: false, out var isDone, out _);
                 if (isDone)
                     Game.Do(new CompleteQuestCommand(quest.QuestId));

@@ -55,6 +55,35 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
         Assert.InRange(_player.LowestHealth, 75, 100);
     }
 
+    /// <summary>
+    /// The note that nothing is tracked follows the untrack in a game saved before it was written, as in a new one, and
+    /// a game whose story is over is not given it.
+    /// </summary>
+    [Fact]
+    public void A_game_saved_without_the_untracked_note_is_given_it_at_its_next_launch_while_the_story_is_under_way()
+    {
+        string[] Tips() => [.. new[] { "tipUntracked", "tipFollow" }.Where(_player.IsOn)];
+        Assert.Equal(["tipUntracked"], Tips());
+        _player.Game.Run("{cancelQuest: {context: 'user', questId: 'tipUntracked'}}");
+
+        _player.Restart();
+        Assert.Equal(["tipUntracked"], Tips());
+        _player.Game.Do(new SetTrackedQuestCommand(""));
+        _player.Wait(2);
+        Assert.Equal(["tipFollow"], Tips());
+        // Saved while it is shown, it is not given twice.
+        _player.Restart();
+        Assert.Equal(["tipFollow"], Tips());
+        _player.Game.Do(new SetTrackedQuestCommand("story"));
+        _player.Wait(2);
+        Assert.Equal(["tipUntracked"], Tips());
+
+        _player.Game.Run("{cancelQuest: {context: 'user', questId: 'tipUntracked'}}");
+        _player.Game.Run("{cancelQuest: {context: 'user', questId: 'story'}}");
+        _player.Restart();
+        Assert.Empty(Tips());
+    }
+
     private void CrossThePass()
     {
         WalkUpTheRoad();

@@ -170,7 +170,7 @@ public sealed class CameraSceneryJourneys
     /// <summary>
     /// One who stands a step or two beyond their fire, looking away from it, has the camera hanging about the fire: its
     /// tripod and pot turn to a haze rather than stand across the lower middle of the view. One who walks up to the fire
-    /// sees it solid.
+    /// from any side, and stands at it looking at it or past it, sees it solid wherever it shows.
     /// </summary>
     [Fact]
     public void A_campfire_at_the_players_back_by_the_camera_turns_faint() =>
@@ -195,14 +195,25 @@ public sealed class CameraSceneryJourneys
                     solid.Add($"{onward} m on at {heading}: the fire at {part.GetTransparency16():0.00}");
             }
             Assert.True(solid.Count == 0, string.Join("\n", solid));
-            // Walking up to it, the camera hangs well behind the player.
-            foreach (var metres in (float[])[1.2f, 2.5f])
+            // Walking up to it from any side, and looking at it or past it, the camera hangs well behind the player. The
+            // space is judged by its box, whose corners reach furthest: from a slant the camera is nearest them.
+            foreach (var bearing in Enumerable.Range(0, 16).Select(step => step * 22.5f))
+            foreach (var metres in (float[])[0.9f, 1.3f, 2.5f])
+            foreach (var past in Enumerable.Range(-4, 9).Select(step => step * 22.5f))
             {
-                game.StandAt(hearth.X, hearth.Z - metres);
-                game.AimAt(hearth);
-                game.Run(0.5);
-                Assert.All(parts, part => Assert.Equal(DitherTransparency.MAX, part.GetTransparency16()));
+                var way = bearing * Maths.DegToRad;
+                game.StandAt(hearth.X + MathF.Sin(way) * metres, hearth.Z + MathF.Cos(way) * metres);
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (bearing + 180 + past, 15);
+                game.Run(0.3);
+                var seen = Camera.Main!.WorldToViewportPoint(hearth + Vector3.Up / 2);
+                if (seen.Z <= 0 || seen.X is < 0 or > 1 || seen.Y is < 0 or > 1)
+                    continue;
+                foreach (var part in parts.Where(part => part.GetTransparency16() < DitherTransparency.MAX))
+                    solid.Add(
+                        $"{metres} m off at {bearing}, looking {past} past it: the fire at {part.GetTransparency16():0.00}"
+                    );
             }
+            Assert.True(solid.Count == 0, string.Join("\n", solid));
         });
 
     /// <summary>

@@ -541,6 +541,8 @@ public sealed class HintJourneys
             game.Follow("InventoryButton");
             game.Until(() => game.Sees("hint.pocket.pick"));
             game.Until(() => game.Shows<Dimmer>(), within: 5);
+            // The ring went round a round button, which it met before it had taken the button's size.
+            Assert.Empty(game.Logged("Width must be equals height"));
 
             // Only a picked item is shown where it goes; one that is dragged at once is not.
             var bandages = game.Mine("bandage");

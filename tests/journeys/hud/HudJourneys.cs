@@ -781,10 +781,29 @@ public sealed class HudJourneys
                         isOnScreen == (off >= fan.LeftAngle && off <= fan.RightAngle),
                         $"{width}x{height}, view {view}°, a target {metres} m off, {bearing}° from the view: on the screen {isOnScreen}, the arrow {off:f0}° from the view, the wedge {fan.LeftAngle:f0}° to {fan.RightAngle:f0}°"
                     );
+                    AssertDrawnTo(fan, "Left", fan.LeftAngle);
+                    AssertDrawnTo(fan, "Right", fan.RightAngle);
                     CompassArrowHUD.Hide();
                 }
             }
         });
+
+    // What is drawn of a half of the wedge: its slices follow on from the middle without a gap and end at the edge.
+    private static void AssertDrawnTo(CompassViewFan fan, string side, float edge)
+    {
+        float BearingOf(Transform slice, Vector3 point)
+        {
+            var seen = fan.Transform.InverseTransformPoint(slice.TransformPoint(point));
+            return MathF.Atan2(seen.X, seen.Z) * Maths.RadToDeg;
+        }
+        var (from, slices) = (0f, fan.Transform.Find(side)!.Children.ToArray());
+        foreach (var slice in slices)
+        {
+            Assert.Equal(from, BearingOf(slice, new(0, 0, 1)), 0.5f);
+            from = BearingOf(slice, new(1, 0, 1));
+        }
+        Assert.Equal(edge, from, 0.5f);
+    }
 
     /// <summary>
     /// The arrow rides on the character, which turns in glides: in every frame of a turn, as it is drawn, it points at

@@ -180,11 +180,20 @@ public sealed class TextFitJourneys
             Display.Resize(1280, 720);
             game.StartAtHome().SkipDialogs();
             var panel = game.Find<QuestDescriptionPanelSide>();
-            // Last, the note that stands over the story's step while Bram's list is tracked.
-            foreach (var step in Globals.Configs.QuestSetTable["story"].Quests.Append("tipTracked"))
+            // Last, the notes that stand over the story's step while Bram's list is tracked, and while nothing is.
+            foreach (var step in Globals.Configs.QuestSetTable["story"].Quests.Append("tipTracked").Append("tipFollow"))
             {
                 if (step == "tipTracked")
                     Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
+                else if (step == "tipFollow")
+                {
+                    Services.ModelService.ProcessCommand(new SetTrackedQuestCommand(""));
+                    game.Until(
+                        () => game.User.Quests.IsQuestActive(step),
+                        within: 5,
+                        "the note that nothing is tracked"
+                    );
+                }
                 else
                     game.JumpToQuest(step);
                 game.Run(4);
@@ -204,6 +213,9 @@ public sealed class TextFitJourneys
                     if (text.LineCount > FewerSideLines.GetValueOrDefault(step, SideLines))
                         faults.Add($"{step}, {tongue}: \"{text.Text}\" takes {text.LineCount} lines");
                 }
+                // The notes are new to the HUD, so each is looked over at every size as well.
+                if (step.StartsWith("tip"))
+                    faults.AddRange(Faults(game, step));
                 Localization.SwitchTo("en");
             }
             Assert.True(faults is [], string.Join("\n", faults));

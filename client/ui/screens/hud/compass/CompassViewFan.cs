@@ -12,19 +12,23 @@ namespace Veltrane.Client.UI;
 /// </remarks>
 public sealed class CompassViewFan : Component
 {
-    /// <summary>The widest that each half of the wedge opens, in degrees: the halves are flat triangles.</summary>
+    /// <summary>The widest that each half of the wedge opens, in degrees.</summary>
     public const float Widest = 80;
 
     /// <summary>How far from the middle the wedge's corners reach, however wide it opens.</summary>
     [Setting]
     internal float _reach;
 
-    /// <summary>The half on the left and the half on the right, each drawn as a triangle from the middle, a unit ahead and a unit to the right.</summary>
+    /// <summary>
+    /// The slices of the half on the left and of the half on the right, each drawn as a triangle from the middle, a unit
+    /// ahead and a unit to the right: laid side by side, they close the wedge with a round edge at the reach, as a slice
+    /// of the dial, however wide it opens.
+    /// </summary>
     [Setting]
-    internal Transform _left = null!;
+    internal Transform[] _left = [];
 
     [Setting]
-    internal Transform _right = null!;
+    internal Transform[] _right = [];
 
     /// <summary>Where the screen's left edge lies, in degrees from the way the view looks, clockwise: at most 0.</summary>
     public float LeftAngle { get; private set; }
@@ -75,11 +79,17 @@ public sealed class CompassViewFan : Component
         return offset < 0 ? Maths.Clamp(bearing, -Widest, 0) : Maths.Clamp(bearing, 0, Widest);
     }
 
-    // Stretched across and shortened so that its outer corner stays at the reach; a left half is the right one mirrored.
-    private void Spread(Transform half, float degrees)
+    // Each slice takes an equal share of the half, turned to its place, stretched across and shortened so that its outer
+    // corner stays at the reach; a left half is the right one mirrored.
+    private void Spread(Transform[] slices, float degrees)
     {
-        var angle = degrees * Maths.DegToRad;
+        var share = degrees / slices.Length;
+        var angle = share * Maths.DegToRad;
         var depth = _reach * MathF.Cos(angle);
-        half.LocalScale = new(MathF.Tan(angle) * depth, 1, depth);
+        for (var i = 0; i < slices.Length; i++)
+        {
+            slices[i].LocalRotation = Quaternion.Euler(0, i * share, 0);
+            slices[i].LocalScale = new(MathF.Tan(angle) * depth, 1, depth);
+        }
     }
 }
