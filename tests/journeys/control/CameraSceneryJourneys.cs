@@ -233,6 +233,31 @@ public sealed class CameraSceneryJourneys
         });
 
     /// <summary>
+    /// One who has Bram faint at their back, with the camera by him, and opens building mode sees him solid from above;
+    /// once they close it, the camera back by him turns him faint again.
+    /// </summary>
+    [Fact]
+    public void Bram_left_faint_at_the_players_back_is_solid_in_building_mode() =>
+        Journey.Play(game =>
+        {
+            const float Haze = 1f / 16;
+            game.StartAtHome();
+            var bram = game.View(game.Nearest("bram"));
+            var figure = bram.GetAllInChildren<DitherTransparency>();
+            var (body, way) = (bram.Transform.Position, 20 * Maths.DegToRad);
+            game.StandAt(body.X + MathF.Sin(way) * 1.4f, body.Z + MathF.Cos(way) * 1.4f);
+            (Orbit.LookAngleX, Orbit.LookAngleY) = (20, 10);
+            game.Run(0.5);
+            Assert.All(figure, part => Assert.True(part.GetTransparency16() <= Haze, "Bram is not faint"));
+            game.StartBuilding();
+            Assert.Equal(CameraState.Building, game.Find<CameraManager>().State);
+            Assert.All(figure, part => Assert.Equal(DitherTransparency.MAX, part.GetTransparency16()));
+            game.Click("building.done");
+            game.Run(0.5);
+            Assert.All(figure, part => Assert.True(part.GetTransparency16() <= Haze, "Bram is not faint again"));
+        });
+
+    /// <summary>
     /// An old fir whose trunk comes between the camera and the player, on foot or in the mech, whose camera hangs further
     /// back, turns faint: the camera passes by trunks, and the view would be all bark.
     /// </summary>
