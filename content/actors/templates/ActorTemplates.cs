@@ -163,9 +163,11 @@ internal sealed class ActorTemplates : IContentSource
 
     /// <summary>
     /// Metres round Bram within which a camera turns him faint: one who backs into him has the camera this far beyond
-    /// him, and him between it and their figure.
+    /// him, and him between it and their figure. The camera is judged against the space's box, whose corners reach this
+    /// far times the root of two, and which reaches as far as its rim along its sides: one who stood by him and looked past
+    /// him had the camera at the box's edge, and him a column of dots beside them.
     /// </summary>
-    private const float BramsSpace = 3.2f;
+    private const float BramsSpace = 2.6f;
 
     /// <summary>
     /// Gives him a space round him, of no substance, that turns him faint while the camera is inside: one who walked on

@@ -160,11 +160,27 @@ public sealed class CameraSceneryJourneys
             }
             Assert.True(judged > 6, $"the camera came by Bram in only {judged} looks");
             Assert.True(solid.Count == 0, string.Join("\n", solid));
-            // One who walks up to him to talk has the camera well behind them, and sees him solid.
-            game.StandAt(body.X + 2, body.Z + 1);
-            game.AimAt(body + Vector3.Up);
-            game.Run(0.5);
-            Assert.All(figure, part => Assert.Equal(DitherTransparency.MAX, part.GetTransparency16()));
+            // One who walks up to him to talk, from any side, and looks at him or past him, has the camera well behind
+            // them, and sees him solid wherever he shows. The space is judged by its box, whose corners reach furthest:
+            // from a slant the camera is nearest them.
+            foreach (var bearing in Enumerable.Range(0, 16).Select(step => step * 22.5f))
+            foreach (var metres in (float[])[0.9f, 1.3f, 2.5f])
+            foreach (var past in Enumerable.Range(-4, 9).Select(step => step * 22.5f))
+            {
+                var way = bearing * Maths.DegToRad;
+                var at = game.View(bram).Transform.Position;
+                game.StandAt(at.X + MathF.Sin(way) * metres, at.Z + MathF.Cos(way) * metres);
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (bearing + 180 + past, 10);
+                game.Run(0.3);
+                var seen = Camera.Main!.WorldToViewportPoint(at + Vector3.Up);
+                if (seen.Z <= 0 || seen.X is < 0 or > 1 || seen.Y is < 0 or > 1)
+                    continue;
+                foreach (var part in figure.Where(part => part.GetTransparency16() < DitherTransparency.MAX).Take(1))
+                    solid.Add(
+                        $"{metres} m off at {bearing}, looking {past} past him: Bram at {part.GetTransparency16():0.00}"
+                    );
+            }
+            Assert.True(solid.Count == 0, string.Join("\n", solid));
         });
 
     /// <summary>
@@ -214,6 +230,31 @@ public sealed class CameraSceneryJourneys
                     );
             }
             Assert.True(solid.Count == 0, string.Join("\n", solid));
+        });
+
+    /// <summary>
+    /// One who has Bram faint at their back, with the camera by him, and opens building mode sees him solid from above;
+    /// once they close it, the camera back by him turns him faint again.
+    /// </summary>
+    [Fact]
+    public void Bram_left_faint_at_the_players_back_is_solid_in_building_mode() =>
+        Journey.Play(game =>
+        {
+            const float Haze = 1f / 16;
+            game.StartAtHome();
+            var bram = game.View(game.Nearest("bram"));
+            var figure = bram.GetAllInChildren<DitherTransparency>();
+            var (body, way) = (bram.Transform.Position, 20 * Maths.DegToRad);
+            game.StandAt(body.X + MathF.Sin(way) * 1.4f, body.Z + MathF.Cos(way) * 1.4f);
+            (Orbit.LookAngleX, Orbit.LookAngleY) = (20, 10);
+            game.Run(0.5);
+            Assert.All(figure, part => Assert.True(part.GetTransparency16() <= Haze, "Bram is not faint"));
+            game.StartBuilding();
+            Assert.Equal(CameraState.Building, game.Find<CameraManager>().State);
+            Assert.All(figure, part => Assert.Equal(DitherTransparency.MAX, part.GetTransparency16()));
+            game.Click("building.done");
+            game.Run(0.5);
+            Assert.All(figure, part => Assert.True(part.GetTransparency16() <= Haze, "Bram is not faint again"));
         });
 
     /// <summary>

@@ -47,6 +47,14 @@ public sealed class CameraArm(CharacterCameraRoot root)
         DebugDraw.WireSphere(End, Radius, Color.White);
     }
 
+    /// <summary>Turns solid again all that the last casts made see-through.</summary>
+    public void SeeThroughNothing()
+    {
+        foreach (var switcher in _prevDitherSwitchers)
+            switcher.OrNull()?.Enable();
+        _prevDitherSwitchers.Clear();
+    }
+
     private void SeeThrough(DitherSwitcher? switcher)
     {
         if (switcher is null || !_curDitherSwitchers.Add(switcher))
@@ -57,9 +65,7 @@ public sealed class CameraArm(CharacterCameraRoot root)
 
     private void RestoreTheRest()
     {
-        foreach (var switcher in _prevDitherSwitchers)
-            switcher.OrNull()?.Enable();
-        _prevDitherSwitchers.Clear();
+        SeeThroughNothing();
         (_prevDitherSwitchers, _curDitherSwitchers) = (_curDitherSwitchers, _prevDitherSwitchers);
     }
 }

@@ -107,6 +107,9 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
 
     public void OnDrawGizmos() => Arm.Draw();
 
+    /// <summary>Turns solid again whatever this camera made see-through, as another camera takes the view.</summary>
+    public void GiveUpTheView() => Arm.SeeThroughNothing();
+
     public void UpdateCamera(bool isInstant)
     {
         manager.CharacterFollower.UpdatePosition();
