@@ -48,13 +48,16 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.KeepClear(Footprint.Block(37, 0, 37, x: 37.5f, z: 37.5f));
         site.KeepClear(Footprint.Round(3, 0, x: 40, z: 58.5f));
         site.Start(32, 8, yaw: -40);
-        site.Start(29, 13, yaw: 20, "Revive");
+        // Beside Bram rather than facing him, so that one who wakes at home does not wake with him filling the view.
+        site.Start(31.5f, 12.5f, yaw: 20, "Revive");
         site.Bridge(7, 30, 90);
 
         site.Put(Dwellings.Cottage, 19, 10, 90);
         // Ahead of the way in, so that one who walks up to him has him at hand and not his desk, but off to the right of
         // the straight way from the start: one who walks on past him does not have him stand between them and the camera.
-        site.Add("bram", 28.5f, 16, 155);
+        // More than twice the button's reach from the nearest cells of the meadow, so that one who has built a fire there
+        // is never offered a talk with him in place of the fire.
+        site.Add("bram", 29.5f, 14.5f, 155);
         // His desk stands back by the cottage, well clear of the meadow, so that nothing built there has it at hand instead.
         site.Add("craftDesk", 24.6f, 10.8f, 90);
         site.Add("chest", 22.8f, 12.6f, 90);

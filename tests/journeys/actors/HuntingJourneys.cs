@@ -78,6 +78,54 @@ public sealed class HuntingJourneys
             ChaseHares(game, sneaking: false);
         });
 
+    /// <summary>
+    /// A hare that the player has walked up to till its caption reads 2 m or less falls to held E with the view as it
+    /// stands: one in the spot that the figure hides from the camera, which sits over the right shoulder, and one ahead and
+    /// to the left, where the axe's sweep along the crosshair's line reached no lower than the hare's back.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(2f)]
+    [InlineData(2.4f)]
+    public void A_hare_hidden_by_the_figure_or_ahead_to_its_left_falls_to_held_E_within_a_caption_of_2_m(
+        float metres
+    ) =>
+        Journey.Play(
+            metres,
+            static (game, metres) =>
+            {
+                game.StartOnMeadow();
+                game.Draw("axe");
+                var spared = new List<string>();
+                foreach (var place in (string[])["behind the figure", "ahead to the left"])
+                {
+                    game.StandAt(32, 32);
+                    (Meadow.Avatar.Angle, Meadow.Orbit.LookAngleX, Meadow.Orbit.LookAngleY) = (0, 0, 0);
+                    game.Run(0.5);
+                    var figure = Meadow.ViewOf(Meadow.Avatar).Transform.Position;
+                    var line = (figure - Meadow.Eye.Position) with { Y = 0 };
+                    var way =
+                        place == "behind the figure"
+                            ? Vector3.Normalize(line)
+                            : new Vector3(-MathF.Sin(30 * Maths.DegToRad), 0, MathF.Cos(30 * Maths.DegToRad));
+                    var hare = game.SpawnNear("hare", way.X * metres, way.Z * metres);
+                    hare.Behaviour = null;
+                    game.Run(0.3);
+                    InputFeed.Press(InputKey.E);
+                    for (var frames = 0; frames < 3 / game.Host.FrameTime.TotalSeconds && !hare.IsSuspended; frames++)
+                        game.Step();
+                    InputFeed.Release(InputKey.E);
+                    game.Step();
+                    if (!hare.IsSuspended)
+                        spared.Add(place);
+                    foreach (var thing in game.Objects("hare").Concat(game.Objects("hareRemains")))
+                        game.Location.Remove(thing);
+                    game.Run(ShootService.WeaponSwitchCD);
+                }
+                Assert.True(spared is [], $"at {metres} m the hare got off: {string.Join("; ", spared)}");
+            }
+        );
+
     private static void StartOnTheMoor(Playthrough game, int seed)
     {
         var path = Path.Combine(game.OwnShippedFiles(), "NewRecord.json");

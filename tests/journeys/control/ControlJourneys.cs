@@ -155,7 +155,8 @@ public sealed class ControlJourneys
             behind.Destroy();
             game.Step(2);
             Assert.Equal(1, ViewOf(Avatar).Fade);
-            Assert.Equal(free, Eye.Position);
+            // The camera comes to rest within a few millimetres of its arm's end, wherever it came from.
+            Assert.InRange(Vector3.Distance(free, Eye.Position), 0, 0.005f);
         });
 
     [Fact]

@@ -63,6 +63,26 @@ public sealed class UseFromAllRoundJourneys
             AssertOfferedAllRound(game, [game.Erect("campfire", game.Cell(5, 4).Furniture)]);
         });
 
+    /// <summary>
+    /// Bram stands further than twice the button's reach from every cell of the home's meadow that a campfire can be
+    /// built in: the button takes the nearest by walking unless one of the two lies straight ahead, so one who stands
+    /// between him and a fire and looks aside would be offered a talk in place of the fire before them.
+    /// </summary>
+    [Fact]
+    public void No_spot_has_both_Bram_and_a_fire_built_on_the_meadow_within_the_buttons_reach() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter(Staging.HomeSlot);
+            var bram = game.Nearest("bram").Position;
+            var reach = (long)Globals.Configs.Constants.GrabRadius;
+            var near = game
+                .Grid.Cells.Values.Where(cell => game.Grid.IsInZone(cell) && !game.Grid.IsOuterCell(cell))
+                .Select(cell => cell.Furniture.SlotObjectPosition)
+                .Where(spot => spot.SqDistance(bram) <= 4 * reach * reach)
+                .ToList();
+            Assert.True(near is [], $"Bram at {bram} and fires at {string.Join(", ", near)}");
+        });
+
     /// <summary>The Warden's wreck, lying as it fell, is offered from each side to one who comes up to it.</summary>
     [Theory]
     [InlineData(0)]
