@@ -176,6 +176,9 @@ public sealed class CheatJourneys
             game.Click("dev.giveAgain");
             game.Click("dev.mine");
             Underlined("dev.mine");
+            // The sections' captions are written in Russian in the code, and shown in the game's language.
+            Assert.True(game.Sees("Active quests") && game.Sees("Completed quests"));
+            Assert.DoesNotContain(game.Texts(), shown => shown.Contains("квесты"));
             game.Retype("Filter", Globals.Configs.QuestTable["fellPines"].Title);
             game.Click("dev.complete");
             Assert.True(quests.IsQuestCompleted("fellPines"));
