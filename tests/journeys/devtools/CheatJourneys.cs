@@ -90,6 +90,18 @@ public sealed class CheatJourneys
         );
 
     [DevelopmentFact]
+    public void The_question_that_Escape_asks_over_the_open_menu_can_be_answered() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Click("CheatsButton");
+            game.Press(InputKey.Escape);
+            game.Until(() => game.Sees("confirm.exitGame"), within: 2);
+            game.Click("confirm.exitGame.gray");
+            Assert.True(game.Shows("dev.cheats") && !game.Sees("confirm.exitGame"));
+        });
+
+    [DevelopmentFact]
     public void Only_edited_parameters_and_timers_change_and_the_watch_panel_follows_the_game() =>
         Journey.Play(game =>
         {
