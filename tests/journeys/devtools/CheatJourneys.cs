@@ -89,6 +89,23 @@ public sealed class CheatJourneys
             }
         );
 
+    /// <summary>The console at the end of the story can be tried without playing to it.</summary>
+    [DevelopmentFact]
+    public void A_cheat_gives_the_parts_that_the_Crowns_console_takes() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.JumpTo("crown");
+            game.Choose("dev.cheats");
+            game.Retype("Filter", "crown");
+            game.Click(game.Find<CheatButton>());
+            game.Run(1);
+            Assert.All(
+                Globals.Configs.ItemSetTable["beaconFrame"].Items,
+                part => Assert.Equal(part.Amount, game.BagCount(part.ItemId!))
+            );
+        });
+
     [DevelopmentFact]
     public void The_question_that_Escape_asks_over_the_open_menu_can_be_answered() =>
         Journey.Play(game =>
