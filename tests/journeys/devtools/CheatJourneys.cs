@@ -43,6 +43,9 @@ public sealed class CheatJourneys
 
             game.Choose("ru");
             Assert.Equal("Пропустить", Localization.Get("skip"));
+            var menu = game.Find<DevkeysControllerButton>();
+            game.Click("CheatsButton");
+            Assert.Contains(menu._label.Text, (string[])["Читы", "Скрыть"]);
             game.Choose("en");
             Assert.Equal("Skip", Localization.Get("skip"));
         });
