@@ -56,13 +56,6 @@ public sealed class UIWindowBundles : AbstractWindow<BundlesWindowSetup>
     public void UnloadUnusedAssets() =>
         (_unloadUnusedAssets, _unloadUnusedAssetsCaption.Text) = (BuiltInAssets.UnloadUnused(), "...");
 
-    private void ShowUnloadCaption()
-    {
-        if (_unloadUnusedAssetsCaption.Get<UILocalization>() is { } translated)
-            translated.Key = UnloadCaption;
-        else
-            _unloadUnusedAssetsCaption.Text = Localization.Get(UnloadCaption);
-    }
 
     public void GcCollect()
     {
@@ -96,7 +89,7 @@ public sealed class UIWindowBundles : AbstractWindow<BundlesWindowSetup>
             return;
 
         _unloadUnusedAssets = null;
-        ShowUnloadCaption();
+        _unloadUnusedAssetsCaption.ShowKey(UnloadCaption);
         Log.Trace("Unload unused assets");
     }
 }

@@ -88,7 +88,7 @@ public sealed class DevkeysControllerButton : Component
     {
         _targets.SetActive(_isVisible = isVisible && _button.SceneObject.Active);
         // A caption is looked up as a text key, and one that is no key is shown as it is written.
-        _label.Text = Localization.Get(_isVisible ? _hideCaption : _showCaption);
+        _label.ShowKey(_isVisible ? _hideCaption : _showCaption);
         // Over the terminals and panels that it has opened.
         Transform.MakeLastSibling();
     }

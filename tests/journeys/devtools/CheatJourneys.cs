@@ -48,6 +48,7 @@ public sealed class CheatJourneys
             Assert.Contains(menu._label.Text, (string[])["Читы", "Скрыть"]);
             game.Choose("en");
             Assert.Equal("Skip", Localization.Get("skip"));
+            Assert.Contains(menu._label.Text, (string[])["Cheats", "Hide"]);
         });
 
     [DevelopmentFact]
