@@ -23,7 +23,8 @@ internal static class DeveloperMenu
             .Pin(Alignment.BottomLeft, OpenerLeft, 0)
             .Backed(Theme.Glass, Plates.Pill)
             .AsButton(menu.ChangeVisible);
-        menu._label = menu._button.Note().Centered().Fill();
+        menu._label = menu._button.Note("dev.cheats").Named("Caption").Centered().Fill();
+        (menu._showCaption, menu._hideCaption) = ("dev.cheats", "dev.hide");
 
         var frame = menu.Frame("dev.menu").Fit().Pin(Alignment.Center).Movable(menu).Hidden();
         frame.HeaderTitle.Width(30 * Theme.Unit).Require<LayoutElement>().FlexibleWidth = 1;

@@ -6,6 +6,10 @@ internal sealed class CommonLayouts : IContentSource
     // An error may have to be reported before any bundle is loaded, and over every other panel.
     private const int AboveOtherPanels = 50;
 
+    // Over the developers' menu too, which stands over the game's panels: the question Escape asks over the open menu
+    // is seen and answered.
+    private const int QuestionsCanvasOrder = 275;
+
     public void AddTo(Catalogue catalogue) =>
         catalogue.BuiltIn.Layout<WindowSetupDialog>(Confirmation).Layout<AnyTextInfoSetup>(TextInfo);
 
@@ -15,6 +19,7 @@ internal sealed class CommonLayouts : IContentSource
             (dialog, body) =>
             {
                 dialog.Order = AboveOtherPanels;
+                dialog.SceneObject.Add(new Canvas { OverridesSorting = true, SortingOrder = QuestionsCanvasOrder });
                 dialog._caption = body.HeaderTitle;
                 dialog._colorSwitcher = body.Add(new UIColorSwitcher { _border = body.Header.GetInChildren<Image>() });
                 body.CloseButton(dialog.CloseButtonClicked);

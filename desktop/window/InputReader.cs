@@ -21,6 +21,9 @@ internal sealed class InputReader
         foreach (var button in _buttons)
             button.Arm();
         Raylib.PollInputEvents();
+        // The library keeps no order between keys and buttons. What was typed before a click is read first, since
+        // one who types into a field and clicks a button at once means the typing for the field.
+        ReadKeyboard();
 
         var point = ToPixels(Raylib.GetMousePosition());
         var (pressedAt, releasedAt) = LeftButtonPlaces(point);
@@ -34,7 +37,6 @@ internal sealed class InputReader
         _pointer = point;
         if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
             InputFeed.Scroll(notches);
-        ReadKeyboard();
     }
 
     /// <summary>From the window's points, from the top left, to its pixels, from the bottom left.</summary>

@@ -183,6 +183,23 @@ public sealed class InputTests() : WindowTest(WindowSize.Smallest)
         Assert.False(Input.AnyHeld);
     }
 
+    /// <summary>Digits typed and a button clicked at once, before the window was read, as on a slow frame.</summary>
+    [WindowFact]
+    public void Keys_typed_just_before_a_click_come_before_it()
+    {
+        var witness = SceneObject.Spawn("Witness").Add<Witness>();
+        MoveMouse(new(60, 60));
+
+        using (var process = Process.Start("xdotool", ["key", "6", "2", "click", "1"]))
+            process.WaitForExit();
+        Thread.Sleep(60);
+        Window.PollEvents();
+        do Host.Step();
+        while (!InputFeed.IsDrained);
+
+        Assert.Equal("[Digit6]6[Digit2]2[Click]", witness.Typed);
+    }
+
     /// <summary>A key tapped twice before a frame came is pressed in two frames, as Escape must open and then close.</summary>
     [WindowFact]
     public void Two_quick_taps_of_a_key_are_two_presses()
@@ -249,8 +266,17 @@ public sealed class InputTests() : WindowTest(WindowSize.Smallest)
                 if (Input.WasPressed(key))
                     Pressed.Add(key);
             }
-            foreach (var (character, key) in Input.Keystrokes)
-                Typed += key == InputKey.None ? $"{character}" : $"[{key}]";
+            var keystrokes = Input.Keystrokes;
+            for (var index = 0; index <= keystrokes.Length; index++)
+            {
+                if (index == Input.KeystrokesBeforePress && Input.WasPressed(InputKey.MouseLeft))
+                    Typed += "[Click]";
+                if (index < keystrokes.Length)
+                    Typed +=
+                        keystrokes[index].Key == InputKey.None
+                            ? $"{keystrokes[index].Character}"
+                            : $"[{keystrokes[index].Key}]";
+            }
         }
     }
 }

@@ -87,7 +87,8 @@ public sealed class DevkeysControllerButton : Component
     private void SetVisible(bool isVisible)
     {
         _targets.SetActive(_isVisible = isVisible && _button.SceneObject.Active);
-        _label.Text = _isVisible ? _hideCaption : _showCaption;
+        // A caption is looked up as a text key, and one that is no key is shown as it is written.
+        _label.ShowKey(_isVisible ? _hideCaption : _showCaption);
         // Over the terminals and panels that it has opened.
         Transform.MakeLastSibling();
     }

@@ -45,7 +45,7 @@ public sealed class UIWindowQuestsCheatPageActiveQuests
     protected override IEnumerable<ContentEntry> Find(string filter)
     {
         var quests = Services.Game.User.Quests;
-        // The two sections' captions are fixed words, the same in every language.
+        // The two sections' captions are fixed words; the caption row looks them up as keys, so each language has its own.
         return
         [
             .. Section("Активные квесты", quests.ActiveQuests.Keys),
@@ -54,20 +54,20 @@ public sealed class UIWindowQuestsCheatPageActiveQuests
 
         IEnumerable<ContentEntry> Section(string caption, IEnumerable<string> ids) =>
             ids.Where(id => id.Contains(filter.ToLowerInvariant()) || TitleOf(id).Matches(filter))
-                .Select(id => new ContentEntry(id, IsCaption: false))
-                .Prepend(new(caption, IsCaption: true));
+                .Select(id => new ContentEntry(id, IsCaption: false, Caption: ""))
+                .Prepend(new("", IsCaption: true, caption));
     }
 
     protected override void Fill(UIWindowQuestsCheatQuestPageActiveQuestsElement row, ContentEntry entry)
     {
         if (entry.IsCaption)
-            row.SetContentCaption(entry.Text);
+            row.SetContentCaption(entry.Caption);
         else
-            row.SetContent(entry.Text);
+            row.SetContent(entry.QuestId);
     }
 
     /// <summary>A quest's id, or the caption of a section.</summary>
-    public readonly record struct ContentEntry(string Text, bool IsCaption);
+    public readonly record struct ContentEntry(string QuestId, bool IsCaption, string Caption);
 }
 
 /// <summary>Every quest of the table.</summary>

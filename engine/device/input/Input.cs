@@ -11,6 +11,7 @@ public static class Input
     private static readonly List<Keystroke> Typed = [];
     private static readonly List<Touch> TouchList = [];
     private static bool _canceled;
+    private static int? _keystrokesBeforePress;
     private static TimeSpan _buttonChangedAt;
 
     static Input() =>
@@ -40,6 +41,12 @@ public static class Input
     /// <summary>What was typed in this frame, in order.</summary>
     public static ReadOnlySpan<Keystroke> Keystrokes => CollectionsMarshal.AsSpan(Typed);
 
+    /// <summary>
+    /// How many of this frame's keystrokes came before the left button went down in it, all of them when it did not: a
+    /// field that the press takes the keys from still has what was typed into it first.
+    /// </summary>
+    public static int KeystrokesBeforePress => _keystrokesBeforePress ?? Typed.Count;
+
     /// <summary>Any key, button or touch.</summary>
     public static bool AnyHeld => Held.Count > 0 || AnyPressed;
 
@@ -58,7 +65,7 @@ public static class Input
         Released.Clear();
         Typed.Clear();
         TouchList.Clear();
-        (PointerDelta, ScrollDelta, _canceled) = (Vector2.Zero, Vector2.Zero, false);
+        (PointerDelta, ScrollDelta, _canceled, _keystrokesBeforePress) = (Vector2.Zero, Vector2.Zero, false, null);
 
         while (InputFeed.Pending.TryPeek(out var report) && !WouldHideTouchPhase(report) && !WouldMergePress(report))
             Apply(InputFeed.Pending.Dequeue());
@@ -115,8 +122,8 @@ public static class Input
                 PointerPosition = report.Vector;
                 break;
             case InputFeed.Kind.Press:
-                if (Held.Add(report.Key))
-                    Pressed.Add(report.Key);
+                if (Held.Add(report.Key) && Pressed.Add(report.Key) && report.Key == InputKey.MouseLeft)
+                    _keystrokesBeforePress = Typed.Count;
                 if (report.Key > InputKey.MouseMiddle)
                     Typed.Add(new('\0', report.Key));
                 break;

@@ -11,14 +11,21 @@ public sealed class InputField : Control, IDragHandler
     // The Escape that ends an edit must not also close the window.
     private static long? _lastKeyFrame;
 
+    // How many of this frame's keystrokes a field has had; each is had once.
+    private static long? _takenFrame;
+    private static int _taken;
+
     [Setting]
     private string _text = "";
     private string _textAtFocus = "";
     private int _caret;
     private int _anchor;
     private float _blinkStart;
+    private bool _isTaking;
 
-    static InputField() => FrameLoop.OnReset(() => _lastKeyFrame = null);
+    static InputField() => FrameLoop.OnReset(() => (_lastKeyFrame, _takenFrame) = (null, null));
+
+    private static int Taken => _takenFrame == Time.FrameCount ? _taken : 0;
 
     /// <summary>Raised when the text changes, by the player or by code.</summary>
     public event Action<string>? Changed;
@@ -98,12 +105,17 @@ public sealed class InputField : Control, IDragHandler
         Caret.Enabled = Selection.Enabled = false;
         if (isFocused)
         {
+            // What was typed before the press that gave this field the keys was not meant for it.
+            MarkTaken(Input.KeystrokesBeforePress);
             _textAtFocus = _text;
             MoveCaret(_text.Length, selects: false);
             EditStarted?.Invoke();
         }
         else
         {
+            // A press elsewhere is handled before the fields read the keys, and what was typed before it is this field's.
+            if (IsUsable)
+                Take(Input.KeystrokesBeforePress);
             Label.RectTransform.AnchoredPosition = Vector2.Zero;
             EditEnded?.Invoke(_text);
         }
@@ -113,20 +125,35 @@ public sealed class InputField : Control, IDragHandler
     {
         if (!IsUsable)
             Unfocus();
-        foreach (var (character, key) in Input.Keystrokes)
+        if (Focused != this)
+            return;
+        Take(Input.Keystrokes.Length);
+        if (Focused == this)
+            ShowCaret();
+    }
+
+    /// <summary>Takes this frame's keystrokes up to the given one that no field has had yet.</summary>
+    private void Take(int end)
+    {
+        if (_isTaking)
+            return;
+        _isTaking = true;
+        var hasKeys = Focused == this;
+        // Enter and Escape end the edit, and what follows them is no longer this field's.
+        for (var index = Taken; index < end && (Focused == this || !hasKeys); index++)
         {
-            if (Focused != this)
-                return;
+            MarkTaken(index + 1);
             _lastKeyFrame = Time.FrameCount;
+            var (character, key) = Input.Keystrokes[index];
             if (key == InputKey.None)
                 Insert(character.ToString());
             else
                 Edit(key);
         }
-
-        if (Focused == this)
-            ShowCaret();
+        _isTaking = false;
     }
+
+    private static void MarkTaken(int count) => (_takenFrame, _taken) = (Time.FrameCount, Math.Max(Taken, count));
 
     private void Edit(InputKey key)
     {

@@ -123,6 +123,34 @@ public sealed class SampleWindowTests : EngineTest
         Assert.Equal(("onetwo three", false), (field.Text, InputField.IsTyping));
     }
 
+    /// <summary>In a slow frame the keys and the click that ends them arrive together, and keep their order.</summary>
+    [Fact]
+    public void Keys_typed_in_the_frame_of_a_click_go_to_the_field_that_had_the_keys_at_the_time()
+    {
+        var field = Find<InputField>("Input");
+        List<string> ended = [];
+        field.EditEnded += ended.Add;
+
+        InputFeed.Type("zz");
+        PressIn(field, then: "62");
+        Assert.Equal("62", field.Text);
+
+        InputFeed.Type("7");
+        PressIn(Find<Button>("Equip"), then: "x");
+        Assert.Equal(["627"], ended);
+        Assert.Equal(("627", false), (field.Text, InputField.IsTyping));
+
+        void PressIn(Component control, string then)
+        {
+            InputFeed.MovePointer(control.RectTransform.ScreenBounds.Center);
+            InputFeed.Press(InputKey.MouseLeft);
+            InputFeed.Type(then);
+            Host.Step();
+            InputFeed.Release(InputKey.MouseLeft);
+            Host.Step(2);
+        }
+    }
+
     [Fact]
     public void The_caret_stays_in_sight_in_a_long_text_and_Escape_takes_the_edit_back()
     {

@@ -43,8 +43,12 @@ public sealed class CheatJourneys
 
             game.Choose("ru");
             Assert.Equal("Пропустить", Localization.Get("skip"));
+            var menu = game.Find<DevkeysControllerButton>();
+            game.Click("CheatsButton");
+            Assert.Contains(menu._label.Text, (string[])["Читы", "Скрыть"]);
             game.Choose("en");
             Assert.Equal("Skip", Localization.Get("skip"));
+            Assert.Contains(menu._label.Text, (string[])["Cheats", "Hide"]);
         });
 
     [DevelopmentFact]
@@ -88,6 +92,60 @@ public sealed class CheatJourneys
                 Assert.False(game.Shows("dev.cheats"));
             }
         );
+
+    /// <summary>The console at the end of the story can be tried without playing to it.</summary>
+    [DevelopmentFact]
+    public void A_cheat_gives_the_parts_that_the_Crowns_console_takes() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.JumpTo("crown");
+            game.Choose("dev.cheats");
+            game.Retype("Filter", "crown");
+            game.Click(game.Find<CheatButton>());
+            game.Run(1);
+            Assert.All(
+                Globals.Configs.ItemSetTable["beaconFrame"].Items,
+                part => Assert.Equal(part.Amount, game.BagCount(part.ItemId!))
+            );
+        });
+
+    /// <summary>Texts that these windows write in code are looked up as keys, so neither language shows the other's.</summary>
+    [DevelopmentFact]
+    public void The_graphics_and_bundles_windows_speak_the_games_language() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Choose("dev.graphics");
+            Assert.True(game.Sees("Level: "));
+            Assert.DoesNotContain(game.Texts(), shown => shown.Contains("Уровень"));
+            game.Click("UIWindowGraphics/Close");
+
+            game.Choose("ru");
+            game.Choose("dev.graphics");
+            game.Click("dev.retro");
+            var window = game.Find<UIWindowGraphics>();
+            var rate = App.TargetFrameRate;
+            window.OnFpsSliderChanged(30);
+            Assert.True(game.Sees("Целевая частота кадров: 30"));
+            App.TargetFrameRate = rate;
+            game.Click("UIWindowGraphics/Close");
+            game.Choose("dev.bundles");
+            game.Click("unload unused assets");
+            game.Until(() => game.Sees("ВЫГРУЗИТЬ ЛИШНЕЕ"), within: 5);
+        });
+
+    [DevelopmentFact]
+    public void The_question_that_Escape_asks_over_the_open_menu_can_be_answered() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Click("CheatsButton");
+            game.Press(InputKey.Escape);
+            game.Until(() => game.Sees("confirm.exitGame"), within: 2);
+            game.Click("confirm.exitGame.gray");
+            Assert.True(game.Shows("dev.cheats") && !game.Sees("confirm.exitGame"));
+        });
 
     [DevelopmentFact]
     public void Only_edited_parameters_and_timers_change_and_the_watch_panel_follows_the_game() =>
@@ -176,6 +234,9 @@ public sealed class CheatJourneys
             game.Click("dev.giveAgain");
             game.Click("dev.mine");
             Underlined("dev.mine");
+            // The sections' captions are written in Russian in the code, and shown in the game's language.
+            Assert.True(game.Sees("Active quests") && game.Sees("Completed quests"));
+            Assert.DoesNotContain(game.Texts(), shown => shown.Contains("квесты"));
             game.Retype("Filter", Globals.Configs.QuestTable["fellPines"].Title);
             game.Click("dev.complete");
             Assert.True(quests.IsQuestCompleted("fellPines"));

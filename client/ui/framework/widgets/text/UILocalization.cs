@@ -76,3 +76,15 @@ public sealed class UiStaticLocalization : UILocalization
 
     protected override void OnDisable() { }
 }
+
+/// <summary>Shows a text key on a label, kept in the player's language when the label translates itself.</summary>
+public static class LabelKeys
+{
+    public static void ShowKey(this Label label, string key)
+    {
+        if (label.Get<UILocalization>() is { } translated)
+            translated.Key = key;
+        else
+            label.Text = Localization.Get(key);
+    }
+}
