@@ -219,7 +219,8 @@ internal sealed class Billboards : IContentSource
         // thing is close by but off to the side, or that stands where a button or the stick is, is left out until it
         // would be seen whole.
         hint._targetCanvas.DrawnOnlyWhole = true;
-        // A caption leads to its thing wherever that stands: a rock, the hut's wall or a rise before it hides neither.
+        // A caption leads to its thing wherever that stands: a rock, the hut's wall or a rise before it hides neither,
+        // but makes it faint, so that it reads as standing beyond the wall and not as written on it.
         hint._targetCanvas.DrawnOverTheWorld = true;
         // The distance is written inside the tag, after its word, so that a caption is one line high and the captions
         // of things one behind another as seen from the camera stand clear of each other sooner. The coloured texts
