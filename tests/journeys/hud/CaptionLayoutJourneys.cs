@@ -400,6 +400,52 @@ public sealed class CaptionLayoutJourneys
     public void One_who_looks_round_from_the_bridges_west_end_at_the_pickaxes_step_never_sees_two_captions_cover_each_other() =>
         Journey.Play(game => LookRoundAtThePickaxesStep(game, [(4.5f, 30), (4, 28.5f), (4, 31.5f), (3.5f, 30)]));
 
+    /// <remarks>
+    /// Home's first building step asks for wood, and its captions stand over the branches by the stream and the pines at
+    /// the rim. One who walks from the yard to the bridge looking for it, turned toward the bridge or a little to either
+    /// side, sees no two of their captions one behind the other, however large or small each thing grows in a game.
+    /// </remarks>
+    [Fact]
+    public void One_who_walks_from_the_yard_to_the_bridge_for_wood_never_sees_two_of_its_captions_cover_each_other() =>
+        Journey.Play(game =>
+        {
+            var story = new Story(game);
+            story.Begin();
+            story.CrossThePass();
+            var player = new Salvager(game, delegate { });
+            player.Use(game.Nearest("bram"), () => !game.User.Quests.IsQuestActive("meetBram"));
+            game.Until(
+                () =>
+                {
+                    player.Attend();
+                    return game.User.Quests.IsQuestActive("floor") && !InterfaceController.IsAnythingOpened();
+                },
+                within: 60,
+                "the floor step"
+            );
+            // One who comes home with no wood left, as a player who has burnt or built with it may, looks for it here.
+            InventoryLib.RemoveItems(game.User.InventoryBag, "wood", game.BagCount("wood"));
+            game.User.InventoryBag.CallChange();
+            game.Run(1);
+            var look = new Look(game, over: thing => thing.TemplateIdRef.Key is "branches" or "pine", everyDraw: true);
+            var (bridgeX, bridgeZ, shown) = (7f, 30f, 0);
+            // Along the trail from the yard to the bridge.
+            foreach (var (x, z) in ((float, float)[])[(27, 14), (22, 16.5f), (17, 19), (16, 24.5f), (15, 30), (11, 30)])
+            foreach (var aside in (float[])[-30, 0, 30])
+            {
+                game.StandAt(x, z);
+                var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                var heading = MathF.Atan2(bridgeX - x, bridgeZ - z) + aside * MathF.PI / 180;
+                var (sin, cos) = MathF.SinCos(heading);
+                game.AimAt(eye + new Vector3(sin, -0.15f, cos) * 10);
+                game.Step(3);
+                look.At($"at {x},{z}, looking {aside}° aside of the bridge");
+                shown += Shown().Count(each => each.Display is LocationObjectHintDisplay);
+            }
+            Assert.True(shown > 0, "no caption of wood was seen on the way");
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
+
     /// <summary>
     /// Plays to the pickaxe's step with its stones gathered and no flax, and looks round from each standpoint, turning
     /// through a whole circle; fails on any two captions of the things to gather that cover each other.
