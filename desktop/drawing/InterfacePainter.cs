@@ -96,7 +96,10 @@ internal sealed class InterfacePainter : IDisposable
                 hasForgotten = true;
                 WeighMiddles(view);
             }
-            var worldToClip = NearerBy(SeeThroughReach, layer.Root.Transform.Position, view) * view.ViewProjection;
+            var worldToClip =
+                NearerBy(SeeThroughReach, layer.Root.Transform.Position, view)
+                * view.ViewProjection
+                * Shifted(layer.Root.ScreenShift, view);
             // What is drawn only whole is hidden whole or not at all: by what hides its middle, and else over what stands
             // in front of a part of it, as a post or a trunk before one end of a caption. What is drawn over the world is
             // hidden by nothing in it, but where a wall or a rock hides its middle it is drawn faint, as a mark of
@@ -164,6 +167,17 @@ internal sealed class InterfacePainter : IDisposable
 
     /// <summary>How much nearer than a canvas's point what was drawn there must be to hide it: the depth's rounding.</summary>
     private const float DepthTolerance = 1e-5f;
+
+    /// <summary>Moves what is drawn by screen pixels, at whatever depth it lies.</summary>
+    private static Matrix4x4 Shifted(Vector2 pixels, in CameraView view)
+    {
+        if (pixels == Vector2.Zero)
+            return Matrix4x4.Identity;
+        var size = view.Camera.PixelRect.Size;
+        var shift = Matrix4x4.Identity;
+        (shift.M41, shift.M42) = (2 * pixels.X / size.X, 2 * pixels.Y / size.Y);
+        return shift;
+    }
 
     /// <summary>
     /// Brings what is drawn towards the eye without moving it on the screen, so that only what stands further in front

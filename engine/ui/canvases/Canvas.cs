@@ -75,8 +75,19 @@ public sealed class Canvas : UIComponent
     [Setting]
     public bool DrawnOnlyWhole { get; set; }
 
+    /// <summary>
+    /// In the world, one drawn only whole that the screen's edge or an overlay would cut by a little is moved on the screen
+    /// the least way that clears it, rather than left out: a caption over a thing at the foot of the view, under the
+    /// buttons, or at its side, half beyond the edge, still leads to it. One that would have to move further is left out.
+    /// </summary>
+    [Setting]
+    public bool SlidesClear { get; set; }
+
     /// <summary>Whether, at the last layout, it was left undrawn because something would have cut it.</summary>
     public bool IsCut { get; private set; }
+
+    /// <summary>Screen pixels by which, at the last layout, it was moved clear of what would have cut it.</summary>
+    public Vector2 ScreenShift { get; private set; }
 
     /// <summary>The outermost canvas above, or this one.</summary>
     public Canvas Root => RootOf(Transform) ?? this;
@@ -115,18 +126,107 @@ public sealed class Canvas : UIComponent
     /// <summary>Settles whether it is left undrawn, given the screen pixels of the overlays' parts that can be pressed.</summary>
     internal bool SettleCut(List<Rect> pressed)
     {
-        IsCut = false;
+        (IsCut, ScreenShift) = (false, Vector2.Zero);
         if (!DrawnOnlyWhole || Mode != CanvasMode.World || !IsActiveAndEnabled || ScreenExtent() is not { } extent)
             return false;
-        IsCut = extent.IsEmpty;
-        for (var i = 0; i < pressed.Count && !IsCut; i++)
-            IsCut = pressed[i].Overlaps(extent);
-        return IsCut;
+        if (extent.IsEmpty)
+            return IsCut = true;
+        if (IsClear(extent, Vector2.Zero, pressed))
+            return false;
+        if (SlidesClear && Slide(extent, pressed) is { } shift)
+        {
+            ScreenShift = shift;
+            return false;
+        }
+        return IsCut = true;
     }
 
     /// <summary>
-    /// The screen pixels of what its layers draw; empty when any corner of it lies beyond the screen or behind the main
-    /// camera, and none when there is no camera or nothing drawn.
+    /// The shortest move, within the reach of a slide, that brings the extent within the screen and off every part that
+    /// can be pressed; none when there is no such move. The moves weighed are those that bring it within the screen and
+    /// then past one side of a part in the way, and past a second from there.
+    /// </summary>
+    private static Vector2? Slide(Rect extent, List<Rect> pressed)
+    {
+        var reach = extent.Width / 2 + extent.Height;
+        var start = Vector2.Zero;
+        if (extent.X < 0)
+            start.X = -extent.X;
+        else if (extent.XMax > Display.Width)
+            start.X = Display.Width - extent.XMax;
+        if (extent.Y < 0)
+            start.Y = -extent.Y;
+        else if (extent.YMax > Display.Height)
+            start.Y = Display.Height - extent.YMax;
+        Vector2? best = null;
+        Weigh(start);
+        for (var i = 0; i < pressed.Count; i++)
+        {
+            if (!Moved(extent, start).Overlaps(pressed[i]))
+                continue;
+            for (var side = 0; side < 4; side++)
+            {
+                var first = start + Past(Moved(extent, start), pressed[i], side);
+                Weigh(first);
+                for (var j = 0; j < pressed.Count; j++)
+                {
+                    if (j == i || !Moved(extent, first).Overlaps(pressed[j]))
+                        continue;
+                    for (var other = 0; other < 4; other++)
+                        Weigh(first + Past(Moved(extent, first), pressed[j], other));
+                }
+            }
+        }
+        return best;
+
+        void Weigh(Vector2 shift)
+        {
+            if (
+                shift.Length() <= reach
+                && (best is not { } sofar || shift.Length() < sofar.Length())
+                && IsClear(extent, shift, pressed)
+            )
+                best = shift;
+        }
+    }
+
+    /// <summary>The move that takes an extent just past one side of a part: up, down, right or left.</summary>
+    private static Vector2 Past(Rect extent, Rect part, int side) =>
+        side switch
+        {
+            0 => new(0, part.YMax - extent.Y + SlideGap),
+            1 => new(0, part.Y - extent.YMax - SlideGap),
+            2 => new(part.XMax - extent.X + SlideGap, 0),
+            _ => new(part.X - extent.XMax - SlideGap, 0),
+        };
+
+    /// <summary>Pixels by which a slid canvas keeps off what it was slid clear of.</summary>
+    private const float SlideGap = 2;
+
+    private static Rect Moved(Rect extent, Vector2 shift) => new(extent.Min + shift, extent.Size);
+
+    private static bool IsClear(Rect extent, Vector2 shift, List<Rect> pressed)
+    {
+        var moved = Moved(extent, shift);
+        if (
+            moved.X < -ScreenTolerance
+            || moved.Y < -ScreenTolerance
+            || moved.XMax > Display.Width + ScreenTolerance
+            || moved.YMax > Display.Height + ScreenTolerance
+        )
+            return false;
+        for (var i = 0; i < pressed.Count; i++)
+        {
+            if (pressed[i].Overlaps(moved))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The screen pixels of what its layers draw, beyond the screen's edges as well; empty when any corner of it lies
+    /// behind the main camera, or, for one that does not slide, beyond the screen; none when there is no camera or
+    /// nothing drawn.
     /// </summary>
     private Rect? ScreenExtent()
     {
@@ -148,10 +248,13 @@ public sealed class Canvas : UIComponent
             var screen = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(corner, 0), toWorld));
             if (
                 screen.Z <= 0
-                || screen.X < -ScreenTolerance
-                || screen.Y < -ScreenTolerance
-                || screen.X > Display.Width + ScreenTolerance
-                || screen.Y > Display.Height + ScreenTolerance
+                || !SlidesClear
+                    && (
+                        screen.X < -ScreenTolerance
+                        || screen.Y < -ScreenTolerance
+                        || screen.X > Display.Width + ScreenTolerance
+                        || screen.Y > Display.Height + ScreenTolerance
+                    )
             )
                 return default(Rect);
             (least, most) = (Vector2.Min(least, screen.XY), Vector2.Max(most, screen.XY));

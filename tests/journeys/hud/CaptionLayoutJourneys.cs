@@ -1160,6 +1160,86 @@ public sealed class CaptionLayoutJourneys
         );
 
     /// <remarks>
+    /// One who stands by the flax of the pass and looks past it, or down at it, so that it stands at the side of the view
+    /// or at its foot among the buttons, sees its caption moved the little way that shows it whole, within the window and
+    /// off the buttons and the stick, rather than left out, as the flax under the buttons was.
+    /// </remarks>
+    [Fact]
+    public void A_caption_whose_thing_is_at_the_side_or_foot_of_the_view_is_moved_to_be_seen_whole() =>
+        Journey.Play(
+            ("pass", "flax"),
+            static (game, which) =>
+            {
+                var (slot, template) = which;
+                CaptionEvery(game, slot, template);
+                List<string> faults = [];
+                var (offButtons, inFromEdge) = (0, 0);
+                foreach (var thing in game.Objects(template).Take(4))
+                {
+                    var at = PositionLib.ToMeters(thing.Position);
+                    foreach (var metres in (float[])[1.5f, 2.5f, 3.5f])
+                        for (var heading = 0; heading < 360; heading += 45)
+                            foreach (
+                                var (aside, down) in ((int, float)[])
+                                    [(-40, 0), (40, 0), (-20, 0.6f), (20, 0.6f), (0, 0.9f)]
+                            )
+                            {
+                                var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                                game.StandAt(at.X + metres * sin, at.Y + metres * cos);
+                                var (sinLook, cosLook) = MathF.SinCos((heading + 180 + aside) * MathF.PI / 180);
+                                var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                                game.AimAt(eye + new Vector3(sinLook, -down, cosLook) * 10);
+                                foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768)])
+                                {
+                                    Display.Resize(width, height);
+                                    game.Step(2);
+                                    // The buttons and the stick themselves, not the glow of a hint round one.
+                                    var buttons = Panels()
+                                        .Where(panel =>
+                                            panel.Path.Contains("Button", StringComparison.Ordinal)
+                                            && !panel.Path.Contains("HintPointer", StringComparison.Ordinal)
+                                        )
+                                        .ToList();
+                                    foreach (var caption in Stage.FindAll<LocationObjectHintDisplay>())
+                                    {
+                                        var canvas = caption._targetCanvas;
+                                        var point = Camera.Main!.WorldToScreenPoint(canvas.Transform.Position);
+                                        var inView =
+                                            point.Z > 0
+                                            && point.X is > 0 and < 1e5f
+                                            && point.X < width
+                                            && point.Y > 0
+                                            && point.Y < height;
+                                        if (caption.Model != thing || !caption.IsVisibleInternal || !inView)
+                                            continue;
+                                        var where =
+                                            $"{width}x{height}, {metres} m {heading}° off the {template} at {at.X:0.#},{at.Y:0.#}, looking {aside}° aside and {down} down: \"{caption._captionHeader.Text}\" over {Placed(caption)}";
+                                        var anchor = new Vector2(point.X, point.Y);
+                                        if (!IsDrawnAtAll(canvas) || canvas.ScreenShift == Vector2.Zero)
+                                            continue;
+                                        var drawn = Assert.NotNull(Drawn(caption)).Bounds;
+                                        if (
+                                            !new Rect(-1, -1, width + 2, height + 2).Contains(drawn.Min)
+                                            || !new Rect(-1, -1, width + 2, height + 2).Contains(drawn.Max)
+                                            || buttons.Any(button => button.Bounds.Overlaps(drawn))
+                                        )
+                                            faults.Add(
+                                                $"{where} is moved to {drawn}, still cut by {string.Join(", ", buttons.Where(button => button.Bounds.Overlaps(drawn)).Select(button => $"{button.Path} {button.Bounds}"))}"
+                                            );
+                                        if (buttons.Any(button => button.Bounds.Contains(anchor)))
+                                            offButtons++;
+                                        else
+                                            inFromEdge++;
+                                    }
+                                }
+                            }
+                }
+                Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+                Assert.True(offButtons > 0 || inFromEdge > 0, "no caption was moved clear of what would have cut it");
+            }
+        );
+
+    /// <remarks>
     /// One who stands within reach of a pine, the motorbike, a vein or the smelter to use it, on any side of it and looking at
     /// it, never has a caption under the HUD's buttons or the stick, in either language and at any size: the caption is
     /// drawn clear of them or left out, and it is drawn in most of those looks.
