@@ -148,6 +148,9 @@ public sealed class Canvas : UIComponent
     /// </summary>
     private static Vector2? Slide(Rect extent, List<Rect> pressed)
     {
+        // One that stands large is right before the eye, where it is not read as over its thing: it is left out.
+        if (extent.Height > Display.Height * LargestSlid)
+            return null;
         var reach = extent.Width / 2 + extent.Height;
         var start = Vector2.Zero;
         if (extent.X < 0)
@@ -199,6 +202,9 @@ public sealed class Canvas : UIComponent
             2 => new(part.XMax - extent.X + SlideGap, 0),
             _ => new(part.X - extent.XMax - SlideGap, 0),
         };
+
+    /// <summary>The share of the screen's height above which a canvas is not slid: a caption 4 m off stands a twentieth.</summary>
+    private const float LargestSlid = 1 / 12f;
 
     /// <summary>Pixels by which a slid canvas keeps off what it was slid clear of.</summary>
     private const float SlideGap = 2;

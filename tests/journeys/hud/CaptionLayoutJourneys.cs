@@ -867,47 +867,57 @@ public sealed class CaptionLayoutJourneys
         Journey.Play(game =>
         {
             game.Start();
-            var locker = game.Nearest("truckLocker");
-            var caption = game.View(locker).GetInChildren<LocationObjectHintDisplay>()!;
             var map = Stage
                 .FindAll<MiniMinimap>()
                 .Single(map => map.SceneObject.Name.StartsWith("Mini", StringComparison.Ordinal))
                 .SceneObject.Require<Image>();
-            var look = new Look(
-                game,
-                over: thing => thing == locker,
-                clearOfHud: true,
-                strict: true,
-                heldClearOf: path => path.Contains("MinimapHUDPanel", StringComparison.Ordinal)
-            );
-            var at = game.View(locker).Transform.Position;
-            var met = 0;
-            foreach (var metres in (float[])[5, 8, 12])
-                for (var side = 0; side < 360; side += 90)
-                {
-                    var (sin, cos) = MathF.SinCos(side * MathF.PI / 180);
-                    game.StandAt(at.X + sin * metres, at.Z + cos * metres);
-                    var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
-                    var toward = MathF.Atan2(at.X - eye.X, at.Z - eye.Z);
-                    // Turned to the left of the locker and down, so that it stands in the top right corner.
-                    foreach (var left in (float[])[20, 30, 40])
-                    foreach (var down in (float[])[0.3f, 0.6f, 0.9f])
-                    {
-                        var (east, north) = MathF.SinCos(toward - left * MathF.PI / 180);
-                        game.AimAt(eye + new Vector3(east, -down, north) * 10);
-                        game.Step(2);
-                        if (!caption.IsVisibleInternal)
-                            continue;
-                        if (
-                            caption._backgroundImage.RectTransform.ScreenBounds.Overlaps(map.RectTransform.ScreenBounds)
-                        )
-                            met++;
-                        look.At($"{metres} m off the locker at {side}°, turned {left}° to its left and {down} down");
-                    }
-                }
-            Assert.True(met > 0, "the caption never stood where the small map is");
-            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+            // Turned to the left of the locker and down, so that it stands in the top right corner.
+            LookUnder(game, map, "MinimapHUDPanel", lefts: [20, 30, 40], downs: [0.3f, 0.6f, 0.9f]);
         });
+
+    /// <summary>
+    /// Stands round the truck locker, turned from it and looking down by each amount, and fails on its caption drawn
+    /// under a part of the HUD, or on its never standing where that part is.
+    /// </summary>
+    private static void LookUnder(Playthrough game, Graphic part, string path, float[] lefts, float[] downs)
+    {
+        var locker = game.Nearest("truckLocker");
+        var caption = game.View(locker).GetInChildren<LocationObjectHintDisplay>()!;
+        var look = new Look(
+            game,
+            over: thing => thing == locker,
+            clearOfHud: true,
+            strict: true,
+            heldClearOf: panel => panel.Contains(path, StringComparison.Ordinal)
+        );
+        var at = game.View(locker).Transform.Position;
+        var met = 0;
+        foreach (var metres in (float[])[5, 8, 12])
+            for (var side = 0; side < 360; side += 90)
+            {
+                var (sin, cos) = MathF.SinCos(side * MathF.PI / 180);
+                game.StandAt(at.X + sin * metres, at.Z + cos * metres);
+                var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                var toward = MathF.Atan2(at.X - eye.X, at.Z - eye.Z);
+                foreach (var left in lefts)
+                foreach (var down in downs)
+                {
+                    var (east, north) = MathF.SinCos(toward - left * MathF.PI / 180);
+                    game.AimAt(eye + new Vector3(east, -down, north) * 10);
+                    game.Step(2);
+                    if (!caption.IsVisibleInternal)
+                        continue;
+                    // Where it would stand over its thing, before any move clear of what would cut it.
+                    var drawn = caption._backgroundImage.RectTransform.ScreenBounds;
+                    var over = new Rect(drawn.Min - caption._targetCanvas.ScreenShift, drawn.Size);
+                    if (over.Overlaps(part.RectTransform.ScreenBounds))
+                        met++;
+                    look.At($"{metres} m off the locker at {side}°, turned {left}° to its left and {down} down");
+                }
+            }
+        Assert.True(met > 0, $"the caption never stood where {path} is");
+        Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+    }
 
     /// <remarks>
     /// One who walks up to a thing reads its distance on its caption in whole metres: the hand button offers it from where
