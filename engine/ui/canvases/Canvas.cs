@@ -77,8 +77,9 @@ public sealed class Canvas : UIComponent
 
     /// <summary>
     /// In the world, one drawn only whole that the screen's edge or an overlay would cut by a little is moved on the screen
-    /// the least way that clears it, rather than left out: a caption over a thing at the foot of the view, under the
-    /// buttons, or at its side, half beyond the edge, still leads to it. One that would have to move further is left out.
+    /// the least way that clears it, rather than left out, while the point that it hangs from is on the screen: a caption
+    /// over a thing at the foot of the view, under the buttons, or at its side, half beyond the edge, still leads to it.
+    /// One that would have to move further, or that stands large before the eye, is left out.
     /// </summary>
     [Setting]
     public bool SlidesClear { get; set; }
@@ -126,20 +127,56 @@ public sealed class Canvas : UIComponent
     /// <summary>Settles whether it is left undrawn, given the screen pixels of the overlays' parts that can be pressed.</summary>
     internal bool SettleCut(List<Rect> pressed)
     {
-        (IsCut, ScreenShift) = (false, Vector2.Zero);
+        (IsCut, ScreenShift, _extent) = (false, Vector2.Zero, null);
         if (!DrawnOnlyWhole || Mode != CanvasMode.World || !IsActiveAndEnabled || ScreenExtent() is not { } extent)
             return false;
-        if (extent.IsEmpty)
-            return IsCut = true;
-        if (IsClear(extent, Vector2.Zero, pressed))
-            return false;
-        if (SlidesClear && Slide(extent, pressed) is { } shift)
-        {
-            ScreenShift = shift;
-            return false;
-        }
-        return IsCut = true;
+        _extent = extent;
+        IsCut = extent.IsEmpty || !IsClear(extent, Vector2.Zero, pressed);
+        return IsCut;
     }
+
+    /// <summary>The screen pixels that it takes, at the last layout, when it is drawn only whole and is drawn.</summary>
+    internal Rect? Taken => !IsCut && _extent is { IsEmpty: false } extent ? Moved(extent, ScreenShift) : null;
+
+    /// <summary>
+    /// Moves one that was cut clear of what is in the way, the parts that can be pressed and the other canvases drawn
+    /// whole, when it may slide; and adds where it now stands to what is in the way of the next.
+    /// </summary>
+    internal bool TrySlide(List<Rect> inTheWay)
+    {
+        if (
+            !IsCut
+            || !SlidesClear
+            || _extent is not { IsEmpty: false } extent
+            || !IsPointOnScreen()
+            || Slide(extent, inTheWay) is not { } shift
+        )
+            return false;
+        (IsCut, ScreenShift) = (false, shift);
+        inTheWay.Add(Moved(extent, shift));
+        return true;
+    }
+
+    private Rect? _extent;
+
+    /// <summary>
+    /// Metres from the eye within which one is slid: the thing near at hand, at the foot or the side of the view, that
+    /// its caption leads to; further off, a caption moved beside its neighbours would be read as theirs.
+    /// </summary>
+    private const float SlidWithin = 10;
+
+    /// <summary>
+    /// Whether its own point, over the thing that it hangs over, is seen on the screen and near the eye: only then is it
+    /// slid.
+    /// </summary>
+    private bool IsPointOnScreen() =>
+        Camera.Main is { } camera
+        && Vector3.Distance(camera.Transform.Position, Transform.Position) <= SlidWithin
+        && camera.WorldToScreenPoint(Transform.Position) is { Z: > 0 } point
+        && point.X >= 0
+        && point.Y >= 0
+        && point.X <= Display.Width
+        && point.Y <= Display.Height;
 
     /// <summary>
     /// The shortest move, within the reach of a slide, that brings the extent within the screen and off every part that
@@ -204,7 +241,7 @@ public sealed class Canvas : UIComponent
         };
 
     /// <summary>The share of the screen's height above which a canvas is not slid: a caption 4 m off stands a twentieth.</summary>
-    private const float LargestSlid = 1 / 12f;
+    private const float LargestSlid = 1 / 15f;
 
     /// <summary>Pixels by which a slid canvas keeps off what it was slid clear of.</summary>
     private const float SlideGap = 2;
