@@ -243,8 +243,13 @@ public sealed class Canvas : UIComponent
     /// <summary>The share of the screen's height above which a canvas is not slid: a caption 4 m off stands a twentieth.</summary>
     private const float LargestSlid = 1 / 15f;
 
-    /// <summary>Pixels by which a slid canvas keeps off what it was slid clear of.</summary>
-    private const float SlideGap = 2;
+    /// <summary>
+    /// The share of the screen's height by which a slid canvas keeps off what it was slid clear of: a button's badge, its
+    /// key and its ring stand out past the part of it that is pressed.
+    /// </summary>
+    private const float SlideGapShare = 0.03f;
+
+    private static float SlideGap => Display.Height * SlideGapShare;
 
     private static Rect Moved(Rect extent, Vector2 shift) => new(extent.Min + shift, extent.Size);
 
