@@ -53,15 +53,22 @@ internal sealed class HintPointers : IContentSource
                     );
                 pointer._canvases = [outline.Require<Canvas>()];
 
-                frame._squareGlow = frame
-                    .Plate(Plates.HeavyRim, Theme.Accent.WithAlpha(0.45f))
-                    .Named("SquareGlow")
-                    .Fill()
-                    .RectTransform;
+                // The glow round the hinted control is where the player is sent to look: no caption over the world
+                // lies under it, though it takes no press.
+                var squareGlow = frame.Plate(Plates.HeavyRim, Theme.Accent.WithAlpha(0.45f)).Named("SquareGlow").Fill();
+                squareGlow.Require<Image>().KeepsWorldClear = true;
+                frame._squareGlow = squareGlow.RectTransform;
                 frame._roundGlow = frame
                     .Box("RoundGlow")
                     .Fill()
-                    .Add(new RawImage { Color = Theme.Accent.WithAlpha(0.55f), IsHittable = false });
+                    .Add(
+                        new RawImage
+                        {
+                            Color = Theme.Accent.WithAlpha(0.55f),
+                            IsHittable = false,
+                            KeepsWorldClear = true,
+                        }
+                    );
                 frame._arrowLeftPivot = Pivot(Alignment.Left);
                 frame._arrowRigthPivot = Pivot(Alignment.Right);
                 frame._arrowTopPivot = Pivot(Alignment.Top);

@@ -215,11 +215,13 @@ internal sealed class Billboards : IContentSource
         board.Transform.LocalScale *= scale;
         hint._targetCanvas = board.Require<Canvas>();
         hint._targetCanvas.Enabled = false;
-        // Half a word at the window's edge, or round a button, reads as nothing or as another word: a caption whose
-        // thing is close by but off to the side, or that stands where a button or the stick is, is left out until it
-        // would be seen whole.
+        // Half a word at the window's edge, or round a button, reads as nothing or as another word: a caption is drawn
+        // whole. One whose thing stands at the side of the view, or at its foot under a button or the stick, is moved
+        // the little way that shows it whole beside them, and is left out only where it would have to go further.
         hint._targetCanvas.DrawnOnlyWhole = true;
-        // A caption leads to its thing wherever that stands: a rock, the hut's wall or a rise before it hides neither.
+        hint._targetCanvas.SlidesClear = true;
+        // A caption leads to its thing wherever that stands: a rock, the hut's wall or a rise before it hides neither,
+        // but makes it faint, so that it reads as standing beyond the wall and not as written on it.
         hint._targetCanvas.DrawnOverTheWorld = true;
         // The distance is written inside the tag, after its word, so that a caption is one line high and the captions
         // of things one behind another as seen from the camera stand clear of each other sooner. The coloured texts

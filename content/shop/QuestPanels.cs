@@ -32,6 +32,8 @@ internal sealed class QuestPanels : IContentSource
                     .Width(96 * Theme.Unit)
                     .FitHeight()
                     .Pin(Alignment.Top, 0, 23 * Theme.Unit);
+                // Its margin is read with the step, though nothing in it is pressed: no caption over the world lies under it.
+                plate.Require<Image>().KeepsWorldClear = true;
                 top._content = plate.Add<CanvasGroup>();
                 top._description = plate.Paragraph().Bold().Centered();
                 top._hintText = plate.Note().Tinted(Theme.Accent).Centered();

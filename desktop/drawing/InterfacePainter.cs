@@ -26,6 +26,12 @@ internal sealed class InterfacePainter : IDisposable
     /// </summary>
     private const float SeeThroughReach = 2;
 
+    /// <summary>
+    /// How strongly a canvas drawn over the world is drawn where something in the scene hides its middle: enough to be
+    /// read and followed, faint enough not to be read as written on what stands before it.
+    /// </summary>
+    internal const float BeyondOpacity = 0.45f;
+
     /// <summary>The least distance from the eye at which a see-through canvas is weighed against what hides it.</summary>
     private const float NearestWeighed = 0.3f;
 
@@ -69,12 +75,7 @@ internal sealed class InterfacePainter : IDisposable
         _drawnWhole.Clear();
         foreach (var (layer, rank) in _inWorld)
         {
-            if (
-                !rank.ShowsThrough
-                || !layer.Root.DrawnOnlyWhole
-                || layer.Root.DrawnOverTheWorld
-                || Extent(layer) is not { IsEmpty: false } extent
-            )
+            if (!rank.ShowsThrough || !layer.Root.DrawnOnlyWhole || Extent(layer) is not { IsEmpty: false } extent)
                 continue;
             _drawnWhole[layer.Root] = _drawnWhole.TryGetValue(layer.Root, out var before)
                 ? before.Union(extent)
@@ -95,20 +96,23 @@ internal sealed class InterfacePainter : IDisposable
                 hasForgotten = true;
                 WeighMiddles(view);
             }
-            var worldToClip = NearerBy(SeeThroughReach, layer.Root.Transform.Position, view) * view.ViewProjection;
-            // What is drawn over the world is hidden by nothing in it. What is drawn only whole is hidden whole or not at
-            // all: by what hides its middle, and else over what stands in front of a part of it, as a post or a trunk
-            // before one end of a caption.
-            var isSeen = true;
-            if (!layer.Root.DrawnOverTheWorld && !_isMiddleSeen.TryGetValue(layer.Root, out isSeen))
+            var worldToClip =
+                NearerBy(SeeThroughReach, layer.Root.Transform.Position, view)
+                * view.ViewProjection
+                * Shifted(layer.Root.ScreenShift, view);
+            // What is drawn only whole is hidden whole or not at all: by what hides its middle, and else over what stands
+            // in front of a part of it, as a post or a trunk before one end of a caption. What is drawn over the world is
+            // hidden by nothing in it, but where a wall or a rock hides its middle it is drawn faint, as a mark of
+            // something beyond that wall rather than a sign on it.
+            if (!_isMiddleSeen.TryGetValue(layer.Root, out var isSeen))
             {
                 Draw(layer, worldToClip);
                 continue;
             }
-            if (!isSeen)
+            if (!isSeen && !layer.Root.DrawnOverTheWorld)
                 continue;
             Rlgl.DisableDepthTest();
-            Draw(layer, worldToClip);
+            Draw(layer, worldToClip, isSeen ? 1 : BeyondOpacity);
             Rlgl.EnableDepthTest();
         }
     }
@@ -164,6 +168,17 @@ internal sealed class InterfacePainter : IDisposable
     /// <summary>How much nearer than a canvas's point what was drawn there must be to hide it: the depth's rounding.</summary>
     private const float DepthTolerance = 1e-5f;
 
+    /// <summary>Moves what is drawn by screen pixels, at whatever depth it lies.</summary>
+    private static Matrix4x4 Shifted(Vector2 pixels, in CameraView view)
+    {
+        if (pixels == Vector2.Zero)
+            return Matrix4x4.Identity;
+        var size = view.Camera.PixelRect.Size;
+        var shift = Matrix4x4.Identity;
+        (shift.M41, shift.M42) = (2 * pixels.X / size.X, 2 * pixels.Y / size.Y);
+        return shift;
+    }
+
     /// <summary>
     /// Brings what is drawn towards the eye without moving it on the screen, so that only what stands further in front
     /// of it than the reach is in front: a perspective leaves the screen as it is when the world is shrunk about the eye,
@@ -201,7 +216,7 @@ internal sealed class InterfacePainter : IDisposable
         Rlgl.UnloadVertexArray(_vertexArray);
     }
 
-    private void Draw(CanvasLayer layer, in Matrix4x4 worldToClip)
+    private void Draw(CanvasLayer layer, in Matrix4x4 worldToClip, float opacity = 1)
     {
         if (layer.Batches.IsEmpty)
             return;
@@ -221,6 +236,7 @@ internal sealed class InterfacePainter : IDisposable
             TextureStore.Bind(batch.GlyphAtlas ?? Texture.White, GlyphSlot);
             TextureStore.Bind(picture, PictureSlot);
             program.Set("uCanvasToClip", canvasToClip);
+            program.Set("uOpacity", opacity);
             program.Set("uPicture", PictureSlot);
             program.Set("uGlyphs", GlyphSlot);
             program.Set("uIsPremultiplied", picture is RenderTexture ? 1f : 0f);

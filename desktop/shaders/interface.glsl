@@ -29,6 +29,7 @@ uniform vec3 uClipShape; // corner radius, softness, 1 for a hole
 uniform vec4 uArea; // the graphic's corner and size
 uniform float uAmount; // the one number of a material
 uniform float uTime;
+uniform float uOpacity; // of the whole canvas: faint where it is drawn over what hides it
 
 const float SHARPENING = -0.6;
 const float RING_WIDTH = 0.08;
@@ -70,6 +71,6 @@ void main() {
     float outwards = (radius - uAmount) / max(1.0 - uAmount, 0.001);
     picture *= step(0.0, outwards) * pow(clamp(1.0 - outwards, 0.0, 1.0), 3.0);
 #endif
-    oColor = picture * vec4(vColor.rgb, 1.0) * vColor.a * clipCoverage(pixel);
+    oColor = picture * vec4(vColor.rgb, 1.0) * vColor.a * clipCoverage(pixel) * uOpacity;
 }
 #endif

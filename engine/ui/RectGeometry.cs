@@ -27,11 +27,13 @@ public static class RectGeometry
             get
             {
                 var camera = rect.IsInWorld ? Camera.Main : null;
+                // A canvas in the world may be drawn moved clear of what would cut it.
+                var shift = camera is null ? Vector2.Zero : Canvas.RootOf(rect)?.ScreenShift ?? Vector2.Zero;
                 var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
                 for (var i = 0; i < 4; i++)
                 {
                     var world = rect.TransformPoint(rect.Corner(i));
-                    var point = (camera?.WorldToScreenPoint(world) ?? world).XY;
+                    var point = (camera?.WorldToScreenPoint(world) ?? world).XY + shift;
                     (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
                 }
 

@@ -295,9 +295,12 @@ public sealed class DrawingTests : WindowTest
                 : new Vector3(0, 0, -10) + (spot - new Vector3(0, 0, -10)) * ((z + 10) / (spot.Z + 10));
     }
 
-    /// <remarks>A board drawn over the world, as a guiding caption is, is hidden by nothing that stands before it.</remarks>
+    /// <remarks>
+    /// A board drawn over the world, as a guiding caption is, is hidden by nothing that stands before it, but where a wall
+    /// hides its middle it is drawn faint over the wall, and in the open it is drawn whole and full.
+    /// </remarks>
     [WindowFact]
-    public void A_board_drawn_over_the_world_is_seen_whole_through_a_wall_before_it()
+    public void A_board_drawn_over_the_world_is_seen_whole_and_faint_through_a_wall_before_it()
     {
         var board = new SceneObject(
             "Board",
@@ -314,14 +317,13 @@ public sealed class DrawingTests : WindowTest
         board.Require<Engine.UI.RectTransform>().SizeDelta = new(8, 2);
         Stage.Add(board.At(0, 0, 10));
         Vector3[] spots = [new(-3, 0, 10), new(0, 0, 10), new(3, 0, 10)];
+        Host.Step();
+        AssertSeen((spots[0], Color.Green), (spots[1], Color.Green), (spots[2], Color.Green));
+
         var wall = Show(Box(12, 4, 1, Color.Red).Centred().At(0, 0, 2));
         Host.Step();
-        AssertSeen(
-            (spots[0], Color.Green),
-            (spots[1], Color.Green),
-            (spots[2], Color.Green),
-            (new(5, 0, 10), Color.Red)
-        );
+        var faint = Color.Lerp(Color.Red, Color.Green, InterfacePainter.BeyondOpacity);
+        AssertSeen((spots[0], faint), (spots[1], faint), (spots[2], faint), (new(5, 0, 10), Color.Red));
         wall.SceneObject.Destroy();
     }
 

@@ -145,9 +145,12 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         // off the pines, each out of the use button's reach, and a step more, of the others: one who comes up to one of
         // them is offered it, not a boulder or a stone beside it.
         site.Move("boulder", [(7.2f, 8.6f), (10.8f, 9.8f), (14, 7.2f)]);
+        // One who looks for wood on the way from the yard to the bridge sees the branches by the stream spread across the
+        // view, each a step nearer or further than the one beside it, and not in a line one behind the other; the one in
+        // the yard lies by the way east.
         site.Move(
             "branches",
-            [(14.747f, 38.306f), (11.5f, 39), (13.371f, 34.585f), (17.992f, 30.156f), (15.2f, 17.6f), (17.9f, 26.4f)]
+            [(12.5f, 36.5f), (15.3f, 37.8f), (36, 8.5f), (10.8f, 34), (15.2f, 17.6f), (17.9f, 26.6f)]
         );
         site.Move("berryBush", [(58, 32.3f), (48.2f, 58.3f), (51, 58.2f), (53.8f, 58.2f)]);
     }

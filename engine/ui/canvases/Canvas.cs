@@ -61,7 +61,8 @@ public sealed class Canvas : UIComponent
 
     /// <summary>
     /// In the world, it is drawn over all of the scene, so that nothing there hides it, as a guide to something that a
-    /// rock, a wall or a hill stands before; the overlays are still drawn over it.
+    /// rock, a wall or a hill stands before; the overlays are still drawn over it. One drawn only whole is drawn faint
+    /// where what would hide its middle stands before it, so that it reads as beyond that wall rather than on it.
     /// </summary>
     [Setting]
     public bool DrawnOverTheWorld { get; set; }
@@ -74,8 +75,20 @@ public sealed class Canvas : UIComponent
     [Setting]
     public bool DrawnOnlyWhole { get; set; }
 
+    /// <summary>
+    /// In the world, one drawn only whole that the screen's edge or an overlay would cut by a little is moved on the screen
+    /// the least way that clears it, rather than left out, while the point that it hangs from is on the screen: a caption
+    /// over a thing at the foot of the view, under the buttons, or at its side, half beyond the edge, still leads to it.
+    /// One that would have to move further, or that stands large before the eye, is left out.
+    /// </summary>
+    [Setting]
+    public bool SlidesClear { get; set; }
+
     /// <summary>Whether, at the last layout, it was left undrawn because something would have cut it.</summary>
     public bool IsCut { get; private set; }
+
+    /// <summary>Screen pixels by which, at the last layout, it was moved clear of what would have cut it.</summary>
+    public Vector2 ScreenShift { get; private set; }
 
     /// <summary>The outermost canvas above, or this one.</summary>
     public Canvas Root => RootOf(Transform) ?? this;
@@ -114,18 +127,154 @@ public sealed class Canvas : UIComponent
     /// <summary>Settles whether it is left undrawn, given the screen pixels of the overlays' parts that can be pressed.</summary>
     internal bool SettleCut(List<Rect> pressed)
     {
-        IsCut = false;
+        (IsCut, ScreenShift, _extent) = (false, Vector2.Zero, null);
         if (!DrawnOnlyWhole || Mode != CanvasMode.World || !IsActiveAndEnabled || ScreenExtent() is not { } extent)
             return false;
-        IsCut = extent.IsEmpty;
-        for (var i = 0; i < pressed.Count && !IsCut; i++)
-            IsCut = pressed[i].Overlaps(extent);
+        _extent = extent;
+        IsCut = extent.IsEmpty || !IsClear(extent, Vector2.Zero, pressed);
         return IsCut;
     }
 
+    /// <summary>The screen pixels that it takes, at the last layout, when it is drawn only whole and is drawn.</summary>
+    internal Rect? Taken => !IsCut && _extent is { IsEmpty: false } extent ? Moved(extent, ScreenShift) : null;
+
     /// <summary>
-    /// The screen pixels of what its layers draw; empty when any corner of it lies beyond the screen or behind the main
-    /// camera, and none when there is no camera or nothing drawn.
+    /// Moves one that was cut clear of what is in the way, the parts that can be pressed and the other canvases drawn
+    /// whole, when it may slide; and adds where it now stands to what is in the way of the next.
+    /// </summary>
+    internal bool TrySlide(List<Rect> inTheWay)
+    {
+        if (
+            !IsCut
+            || !SlidesClear
+            || _extent is not { IsEmpty: false } extent
+            || !IsPointOnScreen()
+            || Slide(extent, inTheWay) is not { } shift
+        )
+            return false;
+        (IsCut, ScreenShift) = (false, shift);
+        inTheWay.Add(Moved(extent, shift));
+        return true;
+    }
+
+    private Rect? _extent;
+
+    /// <summary>
+    /// Metres from the eye within which one is slid: the thing near at hand, at the foot or the side of the view, that
+    /// its caption leads to; further off, a caption moved beside its neighbours would be read as theirs.
+    /// </summary>
+    private const float SlidWithin = 10;
+
+    /// <summary>
+    /// Whether its own point, over the thing that it hangs over, is seen on the screen and near the eye: only then is it
+    /// slid.
+    /// </summary>
+    private bool IsPointOnScreen() =>
+        Camera.Main is { } camera
+        && Vector3.Distance(camera.Transform.Position, Transform.Position) <= SlidWithin
+        && camera.WorldToScreenPoint(Transform.Position) is { Z: > 0 } point
+        && point.X >= 0
+        && point.Y >= 0
+        && point.X <= Display.Width
+        && point.Y <= Display.Height;
+
+    /// <summary>
+    /// The shortest move, within the reach of a slide, that brings the extent within the screen and off every part that
+    /// can be pressed; none when there is no such move. The moves weighed are those that bring it within the screen and
+    /// then past one side of a part in the way, and past a second from there.
+    /// </summary>
+    private static Vector2? Slide(Rect extent, List<Rect> pressed)
+    {
+        // One that stands large is right before the eye, where it is not read as over its thing: it is left out.
+        if (extent.Height > Display.Height * LargestSlid)
+            return null;
+        var reach = extent.Width / 2 + extent.Height;
+        var start = Vector2.Zero;
+        if (extent.X < 0)
+            start.X = -extent.X;
+        else if (extent.XMax > Display.Width)
+            start.X = Display.Width - extent.XMax;
+        if (extent.Y < 0)
+            start.Y = -extent.Y;
+        else if (extent.YMax > Display.Height)
+            start.Y = Display.Height - extent.YMax;
+        Vector2? best = null;
+        Weigh(start);
+        for (var i = 0; i < pressed.Count; i++)
+        {
+            if (!Moved(extent, start).Overlaps(pressed[i]))
+                continue;
+            for (var side = 0; side < 4; side++)
+            {
+                var first = start + Past(Moved(extent, start), pressed[i], side);
+                Weigh(first);
+                for (var j = 0; j < pressed.Count; j++)
+                {
+                    if (j == i || !Moved(extent, first).Overlaps(pressed[j]))
+                        continue;
+                    for (var other = 0; other < 4; other++)
+                        Weigh(first + Past(Moved(extent, first), pressed[j], other));
+                }
+            }
+        }
+        return best;
+
+        void Weigh(Vector2 shift)
+        {
+            if (
+                shift.Length() <= reach
+                && (best is not { } sofar || shift.Length() < sofar.Length())
+                && IsClear(extent, shift, pressed)
+            )
+                best = shift;
+        }
+    }
+
+    /// <summary>The move that takes an extent just past one side of a part: up, down, right or left.</summary>
+    private static Vector2 Past(Rect extent, Rect part, int side) =>
+        side switch
+        {
+            0 => new(0, part.YMax - extent.Y + SlideGap),
+            1 => new(0, part.Y - extent.YMax - SlideGap),
+            2 => new(part.XMax - extent.X + SlideGap, 0),
+            _ => new(part.X - extent.XMax - SlideGap, 0),
+        };
+
+    /// <summary>The share of the screen's height above which a canvas is not slid: a caption 4 m off stands a twentieth.</summary>
+    private const float LargestSlid = 1 / 15f;
+
+    /// <summary>
+    /// The share of the screen's height by which a slid canvas keeps off what it was slid clear of: a button's badge, its
+    /// key and its ring stand out past the part of it that is pressed.
+    /// </summary>
+    private const float SlideGapShare = 0.03f;
+
+    private static float SlideGap => Display.Height * SlideGapShare;
+
+    private static Rect Moved(Rect extent, Vector2 shift) => new(extent.Min + shift, extent.Size);
+
+    private static bool IsClear(Rect extent, Vector2 shift, List<Rect> pressed)
+    {
+        var moved = Moved(extent, shift);
+        if (
+            moved.X < -ScreenTolerance
+            || moved.Y < -ScreenTolerance
+            || moved.XMax > Display.Width + ScreenTolerance
+            || moved.YMax > Display.Height + ScreenTolerance
+        )
+            return false;
+        for (var i = 0; i < pressed.Count; i++)
+        {
+            if (pressed[i].Overlaps(moved))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The screen pixels of what its layers draw, beyond the screen's edges as well; empty when any corner of it lies
+    /// behind the main camera, or, for one that does not slide, beyond the screen; none when there is no camera or
+    /// nothing drawn.
     /// </summary>
     private Rect? ScreenExtent()
     {
@@ -147,10 +296,13 @@ public sealed class Canvas : UIComponent
             var screen = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(corner, 0), toWorld));
             if (
                 screen.Z <= 0
-                || screen.X < -ScreenTolerance
-                || screen.Y < -ScreenTolerance
-                || screen.X > Display.Width + ScreenTolerance
-                || screen.Y > Display.Height + ScreenTolerance
+                || !SlidesClear
+                    && (
+                        screen.X < -ScreenTolerance
+                        || screen.Y < -ScreenTolerance
+                        || screen.X > Display.Width + ScreenTolerance
+                        || screen.Y > Display.Height + ScreenTolerance
+                    )
             )
                 return default(Rect);
             (least, most) = (Vector2.Min(least, screen.XY), Vector2.Max(most, screen.XY));

@@ -76,12 +76,30 @@ public static class Canvases
         var anyCut = false;
         for (var i = 0; i < All.Count; i++)
             anyCut |= All[i].Root == All[i] && All[i].SettleCut(Pressed);
-        if (anyCut)
-            Sorted.RemoveAll(static layer => layer.Root.IsCut);
+        if (!anyCut)
+            return;
+        // What was cut and may slide keeps clear of the parts that are pressed and of what is drawn whole already, and
+        // of what slid before it.
+        InTheWay.Clear();
+        InTheWay.AddRange(Pressed);
+        for (var i = 0; i < All.Count; i++)
+        {
+            if (All[i].Taken is { } taken)
+                InTheWay.Add(taken);
+        }
+        for (var i = 0; i < All.Count; i++)
+        {
+            if (All[i].Root == All[i])
+                All[i].TrySlide(InTheWay);
+        }
+        Sorted.RemoveAll(static layer => layer.Root.IsCut);
     }
 
     /// <summary>The screen pixels of the overlays' parts that can be pressed, at the last layout.</summary>
     private static readonly List<Rect> Pressed = [];
+
+    /// <summary>What a canvas that slides must keep clear of: the parts pressed and the canvases drawn whole.</summary>
+    private static readonly List<Rect> InTheWay = [];
 
     internal static void Add(Canvas canvas) => All.Add(canvas);
 

@@ -400,6 +400,52 @@ public sealed class CaptionLayoutJourneys
     public void One_who_looks_round_from_the_bridges_west_end_at_the_pickaxes_step_never_sees_two_captions_cover_each_other() =>
         Journey.Play(game => LookRoundAtThePickaxesStep(game, [(4.5f, 30), (4, 28.5f), (4, 31.5f), (3.5f, 30)]));
 
+    /// <remarks>
+    /// Home's first building step asks for wood, and its captions stand over the branches by the stream and the pines at
+    /// the rim. One who walks from the yard to the bridge looking for it, turned toward the bridge or a little to either
+    /// side, sees no two of their captions one behind the other, however large or small each thing grows in a game.
+    /// </remarks>
+    [Fact]
+    public void One_who_walks_from_the_yard_to_the_bridge_for_wood_never_sees_two_of_its_captions_cover_each_other() =>
+        Journey.Play(game =>
+        {
+            var story = new Story(game);
+            story.Begin();
+            story.CrossThePass();
+            var player = new Salvager(game, delegate { });
+            player.Use(game.Nearest("bram"), () => !game.User.Quests.IsQuestActive("meetBram"));
+            game.Until(
+                () =>
+                {
+                    player.Attend();
+                    return game.User.Quests.IsQuestActive("floor") && !InterfaceController.IsAnythingOpened();
+                },
+                within: 60,
+                "the floor step"
+            );
+            // One who comes home with no wood left, as a player who has burnt or built with it may, looks for it here.
+            InventoryLib.RemoveItems(game.User.InventoryBag, "wood", game.BagCount("wood"));
+            game.User.InventoryBag.CallChange();
+            game.Run(1);
+            var look = new Look(game, over: thing => thing.TemplateIdRef.Key is "branches" or "pine", everyDraw: true);
+            var (bridgeX, bridgeZ, shown) = (7f, 30f, 0);
+            // Along the trail from the yard to the bridge.
+            foreach (var (x, z) in ((float, float)[])[(27, 14), (22, 16.5f), (17, 19), (16, 24.5f), (15, 30), (11, 30)])
+            foreach (var aside in (float[])[-30, 0, 30])
+            {
+                game.StandAt(x, z);
+                var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                var heading = MathF.Atan2(bridgeX - x, bridgeZ - z) + aside * MathF.PI / 180;
+                var (sin, cos) = MathF.SinCos(heading);
+                game.AimAt(eye + new Vector3(sin, -0.15f, cos) * 10);
+                game.Step(3);
+                look.At($"at {x},{z}, looking {aside}° aside of the bridge");
+                shown += Shown().Count(each => each.Display is LocationObjectHintDisplay);
+            }
+            Assert.True(shown > 0, "no caption of wood was seen on the way");
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
+
     /// <summary>
     /// Plays to the pickaxe's step with its stones gathered and no flax, and looks round from each standpoint, turning
     /// through a whole circle; fails on any two captions of the things to gather that cover each other.
@@ -821,47 +867,57 @@ public sealed class CaptionLayoutJourneys
         Journey.Play(game =>
         {
             game.Start();
-            var locker = game.Nearest("truckLocker");
-            var caption = game.View(locker).GetInChildren<LocationObjectHintDisplay>()!;
             var map = Stage
                 .FindAll<MiniMinimap>()
                 .Single(map => map.SceneObject.Name.StartsWith("Mini", StringComparison.Ordinal))
                 .SceneObject.Require<Image>();
-            var look = new Look(
-                game,
-                over: thing => thing == locker,
-                clearOfHud: true,
-                strict: true,
-                heldClearOf: path => path.Contains("MinimapHUDPanel", StringComparison.Ordinal)
-            );
-            var at = game.View(locker).Transform.Position;
-            var met = 0;
-            foreach (var metres in (float[])[5, 8, 12])
-                for (var side = 0; side < 360; side += 90)
-                {
-                    var (sin, cos) = MathF.SinCos(side * MathF.PI / 180);
-                    game.StandAt(at.X + sin * metres, at.Z + cos * metres);
-                    var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
-                    var toward = MathF.Atan2(at.X - eye.X, at.Z - eye.Z);
-                    // Turned to the left of the locker and down, so that it stands in the top right corner.
-                    foreach (var left in (float[])[20, 30, 40])
-                    foreach (var down in (float[])[0.3f, 0.6f, 0.9f])
-                    {
-                        var (east, north) = MathF.SinCos(toward - left * MathF.PI / 180);
-                        game.AimAt(eye + new Vector3(east, -down, north) * 10);
-                        game.Step(2);
-                        if (!caption.IsVisibleInternal)
-                            continue;
-                        if (
-                            caption._backgroundImage.RectTransform.ScreenBounds.Overlaps(map.RectTransform.ScreenBounds)
-                        )
-                            met++;
-                        look.At($"{metres} m off the locker at {side}°, turned {left}° to its left and {down} down");
-                    }
-                }
-            Assert.True(met > 0, "the caption never stood where the small map is");
-            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+            // Turned to the left of the locker and down, so that it stands in the top right corner.
+            LookUnder(game, map, "MinimapHUDPanel", lefts: [20, 30, 40], downs: [0.3f, 0.6f, 0.9f]);
         });
+
+    /// <summary>
+    /// Stands round the truck locker, turned from it and looking down by each amount, and fails on its caption drawn
+    /// under a part of the HUD, or on its never standing where that part is.
+    /// </summary>
+    private static void LookUnder(Playthrough game, Graphic part, string path, float[] lefts, float[] downs)
+    {
+        var locker = game.Nearest("truckLocker");
+        var caption = game.View(locker).GetInChildren<LocationObjectHintDisplay>()!;
+        var look = new Look(
+            game,
+            over: thing => thing == locker,
+            clearOfHud: true,
+            strict: true,
+            heldClearOf: panel => panel.Contains(path, StringComparison.Ordinal)
+        );
+        var at = game.View(locker).Transform.Position;
+        var met = 0;
+        foreach (var metres in (float[])[5, 8, 12])
+            for (var side = 0; side < 360; side += 90)
+            {
+                var (sin, cos) = MathF.SinCos(side * MathF.PI / 180);
+                game.StandAt(at.X + sin * metres, at.Z + cos * metres);
+                var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                var toward = MathF.Atan2(at.X - eye.X, at.Z - eye.Z);
+                foreach (var left in lefts)
+                foreach (var down in downs)
+                {
+                    var (east, north) = MathF.SinCos(toward - left * MathF.PI / 180);
+                    game.AimAt(eye + new Vector3(east, -down, north) * 10);
+                    game.Step(2);
+                    if (!caption.IsVisibleInternal)
+                        continue;
+                    // Where it would stand over its thing, before any move clear of what would cut it.
+                    var drawn = caption._backgroundImage.RectTransform.ScreenBounds;
+                    var over = new Rect(drawn.Min - caption._targetCanvas.ScreenShift, drawn.Size);
+                    if (over.Overlaps(part.RectTransform.ScreenBounds))
+                        met++;
+                    look.At($"{metres} m off the locker at {side}°, turned {left}° to its left and {down} down");
+                }
+            }
+        Assert.True(met > 0, $"the caption never stood where {path} is");
+        Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+    }
 
     /// <remarks>
     /// One who walks up to a thing reads its distance on its caption in whole metres: the hand button offers it from where
@@ -1110,6 +1166,86 @@ public sealed class CaptionLayoutJourneys
                 }
                 Assert.True(faults is [], string.Join("\n", faults.Distinct()));
                 Assert.True(left > 0 && whole > 0, $"{left} captions left out, {whole} drawn whole");
+            }
+        );
+
+    /// <remarks>
+    /// One who stands by the flax of the pass and looks past it, or down at it, so that it stands at the side of the view
+    /// or at its foot among the buttons, sees its caption moved the little way that shows it whole, within the window and
+    /// off the buttons and the stick, rather than left out, as the flax under the buttons was.
+    /// </remarks>
+    [Fact]
+    public void A_caption_whose_thing_is_at_the_side_or_foot_of_the_view_is_moved_to_be_seen_whole() =>
+        Journey.Play(
+            ("pass", "flax"),
+            static (game, which) =>
+            {
+                var (slot, template) = which;
+                CaptionEvery(game, slot, template);
+                List<string> faults = [];
+                var (offButtons, inFromEdge) = (0, 0);
+                foreach (var thing in game.Objects(template).Take(4))
+                {
+                    var at = PositionLib.ToMeters(thing.Position);
+                    foreach (var metres in (float[])[1.5f, 2.5f, 3.5f])
+                        for (var heading = 0; heading < 360; heading += 45)
+                            foreach (
+                                var (aside, down) in ((int, float)[])
+                                    [(-40, 0), (40, 0), (-20, 0.6f), (20, 0.6f), (0, 0.9f)]
+                            )
+                            {
+                                var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                                game.StandAt(at.X + metres * sin, at.Y + metres * cos);
+                                var (sinLook, cosLook) = MathF.SinCos((heading + 180 + aside) * MathF.PI / 180);
+                                var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                                game.AimAt(eye + new Vector3(sinLook, -down, cosLook) * 10);
+                                foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768)])
+                                {
+                                    Display.Resize(width, height);
+                                    game.Step(2);
+                                    // The buttons and the stick themselves, not the glow of a hint round one.
+                                    var buttons = Panels()
+                                        .Where(panel =>
+                                            panel.Path.Contains("Button", StringComparison.Ordinal)
+                                            && !panel.Path.Contains("HintPointer", StringComparison.Ordinal)
+                                        )
+                                        .ToList();
+                                    foreach (var caption in Stage.FindAll<LocationObjectHintDisplay>())
+                                    {
+                                        var canvas = caption._targetCanvas;
+                                        var point = Camera.Main!.WorldToScreenPoint(canvas.Transform.Position);
+                                        var inView =
+                                            point.Z > 0
+                                            && point.X is > 0 and < 1e5f
+                                            && point.X < width
+                                            && point.Y > 0
+                                            && point.Y < height;
+                                        if (caption.Model != thing || !caption.IsVisibleInternal || !inView)
+                                            continue;
+                                        var where =
+                                            $"{width}x{height}, {metres} m {heading}° off the {template} at {at.X:0.#},{at.Y:0.#}, looking {aside}° aside and {down} down: \"{caption._captionHeader.Text}\" over {Placed(caption)}";
+                                        var anchor = new Vector2(point.X, point.Y);
+                                        if (!IsDrawnAtAll(canvas) || canvas.ScreenShift == Vector2.Zero)
+                                            continue;
+                                        var drawn = Assert.NotNull(Drawn(caption)).Bounds;
+                                        if (
+                                            !new Rect(-1, -1, width + 2, height + 2).Contains(drawn.Min)
+                                            || !new Rect(-1, -1, width + 2, height + 2).Contains(drawn.Max)
+                                            || buttons.Any(button => button.Bounds.Overlaps(drawn))
+                                        )
+                                            faults.Add(
+                                                $"{where} is moved to {drawn}, still cut by {string.Join(", ", buttons.Where(button => button.Bounds.Overlaps(drawn)).Select(button => $"{button.Path} {button.Bounds}"))}"
+                                            );
+                                        if (buttons.Any(button => button.Bounds.Contains(anchor)))
+                                            offButtons++;
+                                        else
+                                            inFromEdge++;
+                                    }
+                                }
+                            }
+                }
+                Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+                Assert.True(offButtons > 0 || inFromEdge > 0, "no caption was moved clear of what would have cut it");
             }
         );
 
