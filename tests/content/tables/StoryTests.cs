@@ -56,6 +56,28 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
+    /// A game saved at the truck's locker before its bandages were put in it still comes away with three, and one that
+    /// finds them in the locker is not given more.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_truck_locker_step_ends_with_three_bandages_to_hand_whatever_the_locker_held(bool heldBandages)
+    {
+        if (!heldBandages)
+        {
+            var locker = _player.Nearest("truckLocker").InventoryBag;
+            Assert.True(InventoryLib.RemoveItems(locker, "bandage", 3));
+            _player.Restart();
+        }
+
+        Quest("locker", () => _player.Loot("truckLocker"));
+
+        var bandage = Globals.Configs.ItemTable["bandage"];
+        Assert.Equal(3, InventoryLib.CountItemsInAllInventories(_player.Game.User, bandage));
+    }
+
+    /// <summary>
     /// The note that nothing is tracked follows the untrack in a game saved before it was written, as in a new one, and
     /// a game whose story is over is not given it.
     /// </summary>
