@@ -106,6 +106,39 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
         Assert.Empty(Tips());
     }
 
+    /// <summary>
+    /// Once the story is over, Bram's List takes the note's place: with nothing tracked it says how to follow the list,
+    /// also in a game saved at the story's end before the note knew the list, and it goes with the list's last job.
+    /// </summary>
+    [Fact]
+    public void After_the_story_the_note_that_nothing_is_tracked_leads_to_Brams_List_until_the_list_is_done()
+    {
+        string[] Tips() => [.. new[] { "tipUntracked", "tipFollow", "tipChores" }.Where(_player.IsOn)];
+        if (!_player.IsOn("chores"))
+            _player.Game.Run("{addQuest: {context: 'user', questId: 'chores', track: false}}");
+
+        _player.Game.Run("{completeQuest: {context: 'user', questId: 'story'}}");
+        _player.Wait(2);
+        Assert.Equal(["tipChores"], Tips());
+        _player.Game.Do(new SetTrackedQuestCommand("chores"));
+        _player.Wait(2);
+        Assert.Equal(["tipUntracked"], Tips());
+        _player.Game.Do(new SetTrackedQuestCommand(""));
+        _player.Wait(2);
+        Assert.Equal(["tipChores"], Tips());
+
+        _player.Game.Run("{cancelQuest: {context: 'user', questId: 'tipChores'}}");
+        _player.Restart();
+        _player.Wait(2);
+        Assert.Equal(["tipChores"], Tips());
+
+        _player.Game.Run("{completeQuest: {context: 'user', questId: 'chores'}}");
+        _player.Wait(2);
+        Assert.Empty(Tips());
+        _player.Restart();
+        Assert.Empty(Tips());
+    }
+
     private void CrossThePass()
     {
         WalkUpTheRoad();
