@@ -67,8 +67,15 @@ internal static class HintFittings
             // Short enough to end above the news cards, which begin under the largest map.
             .Sized(Drag + 2 * KeySize, 2.5f * KeySize)
             .Pin(Alignment.Top, 48 * Theme.Unit, LookingTop);
-        // From the side: above, the arrow would stand on the compass's distance, which hangs just over the hand.
-        looking.With(new CameraControlHintMarker()).PointedFrom(TutorArrowDirection.Left);
+        // The arrow picks out where the hand takes hold, ringed, and the hand sways off from there: round the whole box
+        // it pointed at the words, as if at the hint itself. From the side: above, the arrow would stand on the compass's
+        // distance, which hangs just over the hand.
+        looking
+            .Box("Grip")
+            .Sized(KeySize + 2 * Theme.Unit)
+            .Pin(Alignment.TopLeft, Theme.Inset - Theme.Unit, Theme.Gap - Theme.Unit)
+            .With(new CameraControlHintMarker())
+            .PointedFrom(TutorArrowDirection.Left, isRound: true);
         var gesture = looking
             .Box("Gesture")
             .Fill()

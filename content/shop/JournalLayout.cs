@@ -98,7 +98,11 @@ internal sealed class JournalLayout : IContentSource
         card._questDescription = words.Note();
         card._rewardDescription = head.Note().Width(24 * Theme.Unit);
         card._rewards = head.Rewards();
-        card._buttonTrack = head.PrimaryButton("captionQuestTrack").Width(26 * Theme.Unit).AsUIButton();
+        // The arrow comes from above: beside the button it stood on the last reward, and under it on the first task.
+        card._buttonTrack = head.PrimaryButton("captionQuestTrack")
+            .Width(26 * Theme.Unit)
+            .PointedFrom(TutorArrowDirection.Top)
+            .AsUIButton();
         card._buttonStopTrack = head.QuietButton("captionQuestStopTracking").Width(26 * Theme.Unit).AsUIButton();
         card._completedObject = Done(head);
         card._buttonFoldUnfold = head.IconButton(Glyphs.Down).Named("Fold").AsUIButton();
