@@ -72,8 +72,9 @@ internal static class HintFittings
         // distance, which hangs just over the hand.
         looking
             .Box("Grip")
-            .Sized(KeySize + 2 * Theme.Unit)
-            .Pin(Alignment.TopLeft, Theme.Inset - Theme.Unit, Theme.Gap - Theme.Unit)
+            // Just round the hand, so that the ring keeps off the words under it, which take two lines in Russian.
+            .Sized(KeySize + Theme.Unit)
+            .Pin(Alignment.TopLeft, Theme.Inset - Theme.Unit / 2, Theme.Gap - Theme.Unit / 2)
             .With(new CameraControlHintMarker())
             .PointedFrom(TutorArrowDirection.Left, isRound: true);
         var gesture = looking

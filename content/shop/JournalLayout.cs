@@ -98,10 +98,11 @@ internal sealed class JournalLayout : IContentSource
         card._questDescription = words.Note();
         card._rewardDescription = head.Note().Width(24 * Theme.Unit);
         card._rewards = head.Rewards();
-        // The arrow comes from above: beside the button it stood on the last reward, and under it on the first task.
+        // The arrow comes from the fold button's side, the one neighbour that says nothing: from the left it stood on the
+        // last reward, from above on the card above's last task, and from below on this card's first.
         card._buttonTrack = head.PrimaryButton("captionQuestTrack")
             .Width(26 * Theme.Unit)
-            .PointedFrom(TutorArrowDirection.Top)
+            .PointedFrom(TutorArrowDirection.Right)
             .AsUIButton();
         card._buttonStopTrack = head.QuietButton("captionQuestStopTracking").Width(26 * Theme.Unit).AsUIButton();
         card._completedObject = Done(head);
