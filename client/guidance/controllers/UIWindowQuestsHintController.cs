@@ -9,14 +9,39 @@ public sealed class UIWindowQuestsHintController : HintController
     [Setting]
     internal Transform _sideQuestsRoot = null!;
 
+    /// <summary>The track button last brought into view, so that the list is scrolled to it once and then left to the player.</summary>
+    private SceneObject? _shownButton;
+
     protected override void Update()
     {
         if (
             ActiveHint is not OpenQuestsHint hint
             || Globals.Configs.QuestTable.Find(hint.QuestId) is not { } quest
-            || !TryPointTo(TabToOpen(quest) ?? TrackButton(quest))
+            || !TryPointTo(TabToOpen(quest) ?? Shown(TrackButton(quest)))
         )
             Pointer.DeactivateActivePointers();
+    }
+
+    /// <summary>
+    /// Scrolls the list until the button that the arrow is on can be seen: the list opens at the step under way, and in a
+    /// long storyline that leaves the card's head, and its track button, above the view, or a card below it under it.
+    /// </summary>
+    private SceneObject? Shown(SceneObject? button)
+    {
+        if (
+            button is null
+            || button == _shownButton
+            || button.Transform is not RectTransform rect
+            || button.GetInParents<ScrollView>() is not { } list
+        )
+            return button;
+
+        // Seen whole once, it is left where the player scrolls it; until then the list's own opening scroll may still move.
+        list.Reveal(rect);
+        var bounds = rect.BoundsIn(list.Viewport);
+        if (list.Viewport.Rect.Intersect(bounds) == bounds)
+            _shownButton = button;
+        return button;
     }
 
     private SceneObject? TabToOpen(QuestConfig quest)

@@ -201,7 +201,8 @@ public sealed class ChoresHintJourney
         Journey.Play(game =>
         {
             game.StartAtHome().SkipDialogs();
-            game.JumpToQuest("supper");
+            // Far along, so that the journal opens scrolled down to the step under way.
+            game.JumpToQuest("lens");
             if (!game.User.Quests.IsQuestActive("chores"))
                 game.Arrange("{addQuest: {context: 'user', questId: 'chores', track: false}}");
             var panel = game.Find<QuestDescriptionPanelSide>();
@@ -225,6 +226,12 @@ public sealed class ChoresHintJourney
                 var card = Stage.FindAll<UIWindowQuestsSideQuestElement>().Single(card => card.QuestId == storyline);
                 game.UntilPointedAt(card.ButtonTrackQuest);
                 game.Until(() => game.Find<MovableArrow>() is { IsFlying: false }, within: 2, "the arrow to land");
+                var view = game.Find<UIWindowQuestsPageSideQuests>()._scrollRect.Viewport.ScreenBounds;
+                var button = card.ButtonTrackQuest.RectTransform.ScreenBounds;
+                Assert.True(
+                    view.Intersect(button) == button,
+                    $"{storyline}'s track button at {button} lies outside the journal's list at {view}."
+                );
                 var arrow = game.Find<MovableArrow>().GetInChildren<Image>()!.RectTransform.ScreenBounds;
                 var covered = game.Find<UIWindowQuestsPageSideQuests>()
                     .GetAllInChildren<Component>()
