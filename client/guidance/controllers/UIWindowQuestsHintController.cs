@@ -36,12 +36,23 @@ public sealed class UIWindowQuestsHintController : HintController
         )
             return button;
 
-        // Seen whole once, it is left where the player scrolls it; until then the list's own opening scroll may still move.
-        list.Reveal(rect);
-        var bounds = rect.BoundsIn(list.Viewport);
-        if (list.Viewport.Rect.Intersect(bounds) == bounds)
+        // Found whole in view as a frame begins, it is left where the player scrolls it: the list's own opening scroll,
+        // which comes after this in the frame it opens, may still move it away from a reveal made then.
+        if (IsWithin(rect.BoundsIn(list.Viewport), list.Viewport.Rect))
             _shownButton = button;
+        else
+            list.Reveal(rect);
         return button;
+    }
+
+    /// <summary>Whether a part lies in the view, give or take the half pixel that a reveal to the view's edge leaves.</summary>
+    private static bool IsWithin(Rect part, Rect view)
+    {
+        const float Slack = 0.5f;
+        return part.X >= view.X - Slack
+            && part.Y >= view.Y - Slack
+            && part.XMax <= view.XMax + Slack
+            && part.YMax <= view.YMax + Slack;
     }
 
     private SceneObject? TabToOpen(QuestConfig quest)

@@ -113,7 +113,8 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void After_the_story_the_note_that_nothing_is_tracked_leads_to_Brams_List_until_the_list_is_done()
     {
-        string[] Tips() => [.. new[] { "tipUntracked", "tipFollow", "tipChores" }.Where(_player.IsOn)];
+        string[] Tips() =>
+            [.. new[] { "tipUntracked", "tipFollow", "tipChores", "tipTrack", "tipTracked" }.Where(_player.IsOn)];
         if (!_player.IsOn("chores"))
             _player.Game.Run("{addQuest: {context: 'user', questId: 'chores', track: false}}");
 

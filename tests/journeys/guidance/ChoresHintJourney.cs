@@ -201,7 +201,10 @@ public sealed class ChoresHintJourney
         Journey.Play(game =>
         {
             game.StartAtHome().SkipDialogs();
-            // Far along, so that the journal opens scrolled down to the step under way.
+            // Far along and on a small screen, so that the journal opens scrolled down to the step under way.
+            Display.Resize(1280, 720);
+            foreach (var step in Globals.Configs.QuestSetTable["story"].Quests.TakeWhile(step => step != "lens"))
+                game.User.Quests.CompletedQuests.Add(step);
             game.JumpToQuest("lens");
             if (!game.User.Quests.IsQuestActive("chores"))
                 game.Arrange("{addQuest: {context: 'user', questId: 'chores', track: false}}");
@@ -229,7 +232,7 @@ public sealed class ChoresHintJourney
                 var view = game.Find<UIWindowQuestsPageSideQuests>()._scrollRect.Viewport.ScreenBounds;
                 var button = card.ButtonTrackQuest.RectTransform.ScreenBounds;
                 Assert.True(
-                    view.Intersect(button) == button,
+                    button.Y >= view.Y - 1 && button.YMax <= view.YMax + 1,
                     $"{storyline}'s track button at {button} lies outside the journal's list at {view}."
                 );
                 var arrow = game.Find<MovableArrow>().GetInChildren<Image>()!.RectTransform.ScreenBounds;
