@@ -90,6 +90,10 @@ internal sealed class BuildingLayout : IContentSource
     {
         root.PointedFrom(TutorArrowDirection.Top);
         card._input = root.Backed(Theme.Card).Pressable().Add<InputUI>();
+        // Chosen as a tab is, lighter with an amber bar at its foot, under the picture: an amber rim round the card read
+        // as chosen already while it was only the hint's frame, which asks for the click.
+        var chosen = root.Plate(Plates.Medium, Theme.Card.Shaded(1.15f)).Named("Selection").Fill().Hidden().SceneObject;
+        chosen.Plate(Plates.Pill, Theme.Accent).Anchors(0, 0, 1, 0, new(Theme.Inset, -4, Theme.Inset, 0));
 
         var construction = card._stateConstruction = root.Box("Construction").Fill().Add<BuildingButtonConstruction>();
         construction._icon = Picture(construction);
@@ -113,7 +117,7 @@ internal sealed class BuildingLayout : IContentSource
             .SceneObject.Add<BuildingButtonDisabled>();
         (card._title, card._selectedBackground, card._infoItemParent) = (
             root.CardTitle(above: 5 * Theme.Unit),
-            root.SelectionRim(),
+            chosen,
             root.TooltipAnchor()
         );
 

@@ -67,15 +67,23 @@ internal static class HintFittings
             // Short enough to end above the news cards, which begin under the largest map.
             .Sized(Drag + 2 * KeySize, 2.5f * KeySize)
             .Pin(Alignment.Top, 48 * Theme.Unit, LookingTop);
-        // From the side: above, the arrow would stand on the compass's distance, which hangs just over the hand.
-        looking.With(new CameraControlHintMarker()).PointedFrom(TutorArrowDirection.Left);
         var gesture = looking
             .Box("Gesture")
             .Fill()
             .Hidden()
             .With(new ClipPlayer { Clip = Loops.Sway("Hand", 2, new(Drag, 0, 0)) });
         gesture.Plate(Plates.Medium, Theme.Glass).Fill();
-        gesture.Glyph(Glyphs.Hand, Theme.Text, KeySize).Named("Hand").Pin(Alignment.TopLeft, Theme.Inset, Theme.Gap);
+        // The arrow rides on the hand, with no frame, and pushes it the way the view is dragged: framing the whole box it
+        // pointed at the words, as if at the hint itself. From the side: above, the arrow would stand on the compass's
+        // distance, which hangs just over the hand.
+        gesture
+            .Glyph(Glyphs.Hand, Theme.Text, KeySize)
+            .Named("Hand")
+            .Pin(Alignment.TopLeft, Theme.Inset, Theme.Gap)
+            .With(new CameraControlHintMarker())
+            .With(
+                new HintPointerSetup { Direction = TutorArrowDirection.Left, RectType = TutorRect.TutorRectType.None }
+            );
         gesture.Paragraph("hint.look").Centered().Anchors(0, 0, 1, 0.5f, Theme.Unit);
 
         screen.Add(new TutorFingers { _leftFinger = walking, _rightFinger = gesture });

@@ -84,7 +84,12 @@ internal sealed class AchievementsLayout : IContentSource
                 .Select(_ => name.Glyph(Glyphs.Star, Theme.Accent, 3.5f * Theme.Unit)),
         ];
         row._captionTask = words.Note().OneLine();
-        row._progress = words.Progress();
+        // The bar counts from the last star to the next, so it says so: beside the task's total, "0/15" under "20 in
+        // all" with a star already earned read as a wrong count.
+        var toNext = words.Row(Theme.Unit).Named("NextStar");
+        toNext.Note("captionAchievementNextStar").Tinted(Theme.Muted).OneLine();
+        row._progress = toNext.Progress();
+        row._progress.SceneObject.Grow();
         row._common = Line(root, "Reward", "buttonGreen");
         row._gold = Line(root, "GoldReward", "buttonOrange");
         var padlock = row

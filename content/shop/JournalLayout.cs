@@ -98,7 +98,12 @@ internal sealed class JournalLayout : IContentSource
         card._questDescription = words.Note();
         card._rewardDescription = head.Note().Width(24 * Theme.Unit);
         card._rewards = head.Rewards();
-        card._buttonTrack = head.PrimaryButton("captionQuestTrack").Width(26 * Theme.Unit).AsUIButton();
+        // The arrow comes from the fold button's side, the one neighbour that says nothing: from the left it stood on the
+        // last reward, from above on the card above's last task, and from below on this card's first.
+        card._buttonTrack = head.PrimaryButton("captionQuestTrack")
+            .Width(26 * Theme.Unit)
+            .PointedFrom(TutorArrowDirection.Right)
+            .AsUIButton();
         card._buttonStopTrack = head.QuietButton("captionQuestStopTracking").Width(26 * Theme.Unit).AsUIButton();
         card._completedObject = Done(head);
         card._buttonFoldUnfold = head.IconButton(Glyphs.Down).Named("Fold").AsUIButton();

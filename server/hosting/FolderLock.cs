@@ -3,12 +3,15 @@ namespace Veltrane.Server;
 /// <summary>Keeps other processes out of a data folder. The system releases it however its holder ends.</summary>
 public sealed class FolderLock : IDisposable
 {
+    private const string FileName = "in-use.lock";
+
     private readonly FileStream _file;
+    private readonly string _path;
 
     /// <exception cref="ServerStartException">The folder is in use or cannot be written.</exception>
     public FolderLock(string folder)
     {
-        var path = Path.Combine(folder, "in-use.lock");
+        var path = _path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
@@ -24,7 +27,20 @@ public sealed class FolderLock : IDisposable
         }
     }
 
-    public void Dispose() => _file.Dispose();
+    /// <summary>Releases the folder and takes the file away, so that a clean end leaves only the player's own files.</summary>
+    public void Dispose()
+    {
+        // Removed while still held, so no other copy can have taken it in between.
+        try
+        {
+            File.Delete(_path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A folder that has turned read-only keeps the file; the next holder opens it again.
+        }
+        _file.Dispose();
+    }
 
     // A read-only disk refuses the lock with the same exception as a holder does, but still lets the file be read.
     private static bool IsHeld(string path)

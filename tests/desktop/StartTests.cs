@@ -52,6 +52,8 @@ public sealed class StartTests : IDisposable
         Assert.True(game.WaitForExit(Patience));
         Assert.Equal(0, game.ExitCode);
         Assert.DoesNotContain(complaints.Result.Split('\n'), line => line.StartsWith("error:"));
+        // The locks go with the game that held them, the server's as well as the data folder's.
+        Assert.Empty(_data.GetFiles("in-use.lock", SearchOption.AllDirectories));
         // What this launch compiled is kept, so that the next one compiles it ahead.
         profile.Refresh();
         Assert.True(profile is { Exists: true, Length: > 0 });

@@ -9,14 +9,50 @@ public sealed class UIWindowQuestsHintController : HintController
     [Setting]
     internal Transform _sideQuestsRoot = null!;
 
+    /// <summary>The track button last brought into view, so that the list is scrolled to it once and then left to the player.</summary>
+    private SceneObject? _shownButton;
+
     protected override void Update()
     {
         if (
             ActiveHint is not OpenQuestsHint hint
             || Globals.Configs.QuestTable.Find(hint.QuestId) is not { } quest
-            || !TryPointTo(TabToOpen(quest) ?? TrackButton(quest))
+            || !TryPointTo(TabToOpen(quest) ?? Shown(TrackButton(quest)))
         )
             Pointer.DeactivateActivePointers();
+    }
+
+    /// <summary>
+    /// Scrolls the list until the button that the arrow is on can be seen: the list opens at the step under way, and in a
+    /// long storyline that leaves the card's head, and its track button, above the view, or a card below it under it.
+    /// </summary>
+    private SceneObject? Shown(SceneObject? button)
+    {
+        if (
+            button is null
+            || button == _shownButton
+            || button.Transform is not RectTransform rect
+            || button.GetInParents<ScrollView>() is not { } list
+        )
+            return button;
+
+        // Found whole in view as a frame begins, it is left where the player scrolls it: the list's own opening scroll,
+        // which comes after this in the frame it opens, may still move it away from a reveal made then.
+        if (IsWithin(rect.BoundsIn(list.Viewport), list.Viewport.Rect))
+            _shownButton = button;
+        else
+            list.Reveal(rect);
+        return button;
+    }
+
+    /// <summary>Whether a part lies in the view, give or take the half pixel that a reveal to the view's edge leaves.</summary>
+    private static bool IsWithin(Rect part, Rect view)
+    {
+        const float Slack = 0.5f;
+        return part.X >= view.X - Slack
+            && part.Y >= view.Y - Slack
+            && part.XMax <= view.XMax + Slack
+            && part.YMax <= view.YMax + Slack;
     }
 
     private SceneObject? TabToOpen(QuestConfig quest)

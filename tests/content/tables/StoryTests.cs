@@ -56,6 +56,28 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
+    /// A game saved at the truck's locker before its bandages were put in it still comes away with three, and one that
+    /// finds them in the locker is not given more.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_truck_locker_step_ends_with_three_bandages_to_hand_whatever_the_locker_held(bool heldBandages)
+    {
+        if (!heldBandages)
+        {
+            var locker = _player.Nearest("truckLocker").InventoryBag;
+            Assert.True(InventoryLib.RemoveItems(locker, "bandage", 3));
+            _player.Restart();
+        }
+
+        Quest("locker", () => _player.Loot("truckLocker"));
+
+        var bandage = Globals.Configs.ItemTable["bandage"];
+        Assert.Equal(3, InventoryLib.CountItemsInAllInventories(_player.Game.User, bandage));
+    }
+
+    /// <summary>
     /// The note that nothing is tracked follows the untrack in a game saved before it was written, as in a new one, and
     /// a game whose story is over is not given it.
     /// </summary>
@@ -80,6 +102,40 @@ public sealed class StoryTests(ITestOutputHelper output) : IDisposable
 
         _player.Game.Run("{cancelQuest: {context: 'user', questId: 'tipUntracked'}}");
         _player.Game.Run("{cancelQuest: {context: 'user', questId: 'story'}}");
+        _player.Restart();
+        Assert.Empty(Tips());
+    }
+
+    /// <summary>
+    /// Once the story is over, Bram's List takes the note's place: with nothing tracked it says how to follow the list,
+    /// also in a game saved at the story's end before the note knew the list, and it goes with the list's last job.
+    /// </summary>
+    [Fact]
+    public void After_the_story_the_note_that_nothing_is_tracked_leads_to_Brams_List_until_the_list_is_done()
+    {
+        string[] Tips() =>
+            [.. new[] { "tipUntracked", "tipFollow", "tipChores", "tipTrack", "tipTracked" }.Where(_player.IsOn)];
+        if (!_player.IsOn("chores"))
+            _player.Game.Run("{addQuest: {context: 'user', questId: 'chores', track: false}}");
+
+        _player.Game.Run("{completeQuest: {context: 'user', questId: 'story'}}");
+        _player.Wait(2);
+        Assert.Equal(["tipChores"], Tips());
+        _player.Game.Do(new SetTrackedQuestCommand("chores"));
+        _player.Wait(2);
+        Assert.Equal(["tipUntracked"], Tips());
+        _player.Game.Do(new SetTrackedQuestCommand(""));
+        _player.Wait(2);
+        Assert.Equal(["tipChores"], Tips());
+
+        _player.Game.Run("{cancelQuest: {context: 'user', questId: 'tipChores'}}");
+        _player.Restart();
+        _player.Wait(2);
+        Assert.Equal(["tipChores"], Tips());
+
+        _player.Game.Run("{completeQuest: {context: 'user', questId: 'chores'}}");
+        _player.Wait(2);
+        Assert.Empty(Tips());
         _player.Restart();
         Assert.Empty(Tips());
     }

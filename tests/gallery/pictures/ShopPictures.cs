@@ -111,6 +111,22 @@ internal static class ShopPictures
         game.Click("QuestsButton");
         game.Run(1.5);
         studio.Snap("journal-at-step");
+
+        // Nothing tracked: the note, and the journal's arrow on the story's track button; then the same after the story.
+        Services.ModelService.ProcessCommand(new SetTrackedQuestCommand(""));
+        InterfaceController.CloseAll();
+        game.Run(6);
+        studio.Snap("nothing-note");
+        game.Click("QuestsButton");
+        game.Run(1.5);
+        studio.Snap("journal-untracked");
+        InterfaceController.CloseAll();
+        game.Arrange("{completeQuest: {context: 'user', questId: 'story'}}");
+        game.Run(10);
+        studio.Snap("after-story-note");
+        game.Click("QuestsButton");
+        game.Run(1.5);
+        studio.Snap("journal-after-story");
     }
 
     [Picture]

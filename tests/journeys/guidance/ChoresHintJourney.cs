@@ -192,6 +192,75 @@ public sealed class ChoresHintJourney
         });
 
     /// <summary>
+    /// With nothing tracked the journal's arrow leads to a storyline's track button, the story's while it runs and Bram's
+    /// list's once it is over, and covers none of the cards' rewards or words: beside the button it stood on the story's
+    /// second reward. After the story the side says how to follow the list, where its general line had no arrow at all.
+    /// </summary>
+    [Fact]
+    public void With_nothing_tracked_the_journals_arrow_leads_to_track_clear_of_the_cards_during_the_story_and_after_it() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().SkipDialogs();
+            // Far along and on a small screen, so that the journal opens scrolled down to the step under way.
+            Display.Resize(1280, 720);
+            foreach (var step in Globals.Configs.QuestSetTable["story"].Quests.TakeWhile(step => step != "lens"))
+                game.User.Quests.CompletedQuests.Add(step);
+            game.JumpToQuest("lens");
+            if (!game.User.Quests.IsQuestActive("chores"))
+                game.Arrange("{addQuest: {context: 'user', questId: 'chores', track: false}}");
+            var panel = game.Find<QuestDescriptionPanelSide>();
+
+            foreach (
+                var (tip, storyline) in (ReadOnlySpan<(string, string)>)
+                    [("tipFollow", "story"), ("tipChores", "chores")]
+            )
+            {
+                if (storyline == "chores")
+                    game.Arrange("{completeQuest: {context: 'user', questId: 'story'}}");
+                Services.ModelService.ProcessCommand(new SetTrackedQuestCommand(""));
+                game.Until(
+                    () => panel.QuestEntry?.QuestId == tip && panel._slider.AnchoredPosition.X == 0,
+                    within: 10,
+                    $"the side to say how to follow {storyline}, not {panel.QuestEntry?.QuestId}"
+                );
+                Assert.True(Hint is OpenQuestsHint h && h.QuestId == storyline, $"the hint is {Hint?.GetType().Name}");
+
+                game.Follow("QuestsButton");
+                var card = Stage.FindAll<UIWindowQuestsSideQuestElement>().Single(card => card.QuestId == storyline);
+                game.UntilPointedAt(card.ButtonTrackQuest);
+                game.Until(() => game.Find<MovableArrow>() is { IsFlying: false }, within: 2, "the arrow to land");
+                var view = game.Find<UIWindowQuestsPageSideQuests>()._scrollRect.Viewport.ScreenBounds;
+                var button = card.ButtonTrackQuest.RectTransform.ScreenBounds;
+                Assert.True(
+                    button.Y >= view.Y - 1 && button.YMax <= view.YMax + 1,
+                    $"{storyline}'s track button at {button} lies outside the journal's list at {view}."
+                );
+                var arrow = game.Find<MovableArrow>().GetInChildren<Image>()!.RectTransform.ScreenBounds;
+                var covered = game.Find<UIWindowQuestsPageSideQuests>()
+                    .GetAllInChildren<Component>()
+                    .Where(part => part is Label { IsActiveAndEnabled: true, Text: not "" } || part is RecipeIngredient)
+                    .Where(part =>
+                        part.SceneObject.Transform is RectTransform rect && rect.ScreenBounds.Overlaps(arrow)
+                    )
+                    .Select(part => part is Label label ? $"\"{label.Text}\"" : part.SceneObject.Name)
+                    .ToList();
+                Assert.True(
+                    covered is [],
+                    $"The arrow to {storyline}'s track button covers {string.Join(", ", covered)}."
+                );
+
+                game.Click(card.ButtonTrackQuest);
+                Assert.Equal(storyline, game.User.Quests.TrackedQuestId);
+                InterfaceController.CloseAll();
+                game.Until(
+                    () => panel.QuestEntry?.QuestId != tip,
+                    within: 10,
+                    $"the note on following {storyline} to go once it is tracked"
+                );
+            }
+        });
+
+    /// <summary>
     /// Bram's list tracked does not lead the craft window's arrow to spend what the story's step on the HUD needs: the
     /// pickaxe's fiber is not made into the sack's linen, and the pistol's bars are not built into the gunsmith's table.
     /// </summary>

@@ -180,13 +180,21 @@ public sealed class TextFitJourneys
             Display.Resize(1280, 720);
             game.StartAtHome().SkipDialogs();
             var panel = game.Find<QuestDescriptionPanelSide>();
-            // Last, the notes that stand over the story's step while Bram's list is tracked, and while nothing is.
-            foreach (var step in Globals.Configs.QuestSetTable["story"].Quests.Append("tipTracked").Append("tipFollow"))
+            // Last, the notes that stand over the story's step while Bram's list is tracked, and while nothing is, and
+            // the one that leads to the list once the story is over.
+            var tips = (string[])["tipTracked", "tipFollow", "tipChores"];
+            foreach (var step in Globals.Configs.QuestSetTable["story"].Quests.Concat(tips))
             {
                 if (step == "tipTracked")
                     Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
-                else if (step == "tipFollow")
+                else if (step is "tipFollow" or "tipChores")
                 {
+                    if (step == "tipChores")
+                    {
+                        if (!game.User.Quests.IsQuestActive("chores"))
+                            game.Arrange("{addQuest: {context: 'user', questId: 'chores', track: false}}");
+                        game.Arrange("{completeQuest: {context: 'user', questId: 'story'}}");
+                    }
                     Services.ModelService.ProcessCommand(new SetTrackedQuestCommand(""));
                     game.Until(
                         () => game.User.Quests.IsQuestActive(step),

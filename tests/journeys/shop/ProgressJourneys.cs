@@ -20,7 +20,10 @@ public sealed class ProgressJourneys
             Assert.Equal(pages.Values.Max(page => page.Order), pages["lit"].Order);
         });
 
-    /// <summary>Once the story is over, Bram's list is the quest of the HUD, and its panel says what it is.</summary>
+    /// <summary>
+    /// Once the story is over, Bram's list is the quest of the HUD: untracked, the side says how to track it, and tracked,
+    /// its panel says what it is.
+    /// </summary>
     [Fact]
     public void After_the_story_the_quest_panel_shows_Bram_s_list() =>
         Journey.Play(game =>
@@ -32,6 +35,13 @@ public sealed class ProgressJourneys
                     game.Arrange($"{{cancelQuest: {{context: 'user', questId: '{quest}'}}}}");
             Assert.True(game.User.Quests.IsQuestActive("chores"));
             InterfaceController.CloseAll();
+            var note = Localization.Get("quest.tipChores.about");
+            game.Until(
+                () => game.Texts().Exists(shown => shown.Equals(note, StringComparison.OrdinalIgnoreCase)),
+                within: 10,
+                "the note that leads to the list on the HUD"
+            );
+            Services.ModelService.ProcessCommand(new SetTrackedQuestCommand("chores"));
             var text = Localization.Get("quest.chores.step");
             game.Until(
                 () => game.Texts().Exists(shown => shown.Equals(text, StringComparison.OrdinalIgnoreCase)),
