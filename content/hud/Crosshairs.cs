@@ -13,9 +13,10 @@ internal sealed class Crosshairs : IContentSource
     /// that, three times its size at the top of its highest hop, it stays under the distance and the middle, and never
     /// reaches the words that the one under the crosshair calls out as they rise from its head.
     /// </summary>
-    // A hit's number starts just over the crosshair's mark, on what was hit, and rises over it with a little drift.
-    private static readonly Vector2 DamageOrigin = new(0, 7 * Theme.Unit);
-    private static readonly Vector2 DamageHop = new(3 * Theme.Unit, 12 * Theme.Unit);
+    // A hit's number starts just over the crosshair's mark, on what was hit, and hops a little over it with a little
+    // drift: a higher hop met the name and health over the target's head at the ranges of a fight.
+    private static readonly Vector2 DamageOrigin = new(0, 6 * Theme.Unit);
+    private static readonly Vector2 DamageHop = new(3 * Theme.Unit, 6 * Theme.Unit);
 
     private static readonly Vector3[] Ways = [Vector3.UnitY, Vector3.UnitX, -Vector3.UnitY, -Vector3.UnitX];
     private static readonly Color Faint = Theme.Text.WithAlpha(0.7f);
