@@ -13,7 +13,10 @@ internal sealed class Crosshairs : IContentSource
     /// that, three times its size at the top of its highest hop, it stays under the distance and the middle, and never
     /// reaches the words that the one under the crosshair calls out as they rise from its head.
     /// </summary>
-    private static readonly Vector2 DamageOrigin = new(18 * Theme.Unit, -46 * Theme.Unit);
+    // A hit's number starts just over the crosshair's mark, on what was hit, and hops a little over it with a little
+    // drift: a higher hop met the name and health over the target's head at the ranges of a fight.
+    private static readonly Vector2 DamageOrigin = new(0, 6 * Theme.Unit);
+    private static readonly Vector2 DamageHop = new(3 * Theme.Unit, 6 * Theme.Unit);
 
     private static readonly Vector3[] Ways = [Vector3.UnitY, Vector3.UnitX, -Vector3.UnitY, -Vector3.UnitX];
     private static readonly Color Faint = Theme.Text.WithAlpha(0.7f);
@@ -82,6 +85,7 @@ internal sealed class Crosshairs : IContentSource
                 // Every number hops along one line from one origin, so two quick hits meet on the way; numbers up to
                 // three times their size covered each other for most of the hop, at one to one and a half they part.
                 (number._minScale, number._maxScale) = (1, 1.5f);
+                (number._defaultValueX, number._defaultValueY) = (DamageHop.X, DamageHop.Y);
             }
         );
 

@@ -123,7 +123,7 @@ internal static class GroundMarks
             Strip(width, Rim, Color.White).At(0, 0, (depth - Rim) / 2).MirrorZ()
             + Strip(Rim, depth - 2 * Rim, Color.White).At((width - Rim) / 2, 0, 0).MirrorX();
         var frame = Flat(
-            (rim + Strip(width - 2 * Rim, depth - 2 * Rim, Color.White.WithAlpha(0.3f))).Up(0.02f),
+            (rim + Strip(width - 2 * Rim, depth - 2 * Rim, Color.White.WithAlpha(0.5f))).Up(0.02f),
             "BuildFrame"
         );
         frame.Add<BuildFrameController>();

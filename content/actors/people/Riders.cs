@@ -42,7 +42,10 @@ public static class Riders
         // Dressed by the film's avatar, with no location view above it to look for.
         rider.Add(new ItemViewController { Enabled = false });
         rider.Add(new CutsceneAvatar());
-        return Carrying(name, ride, rider);
+        var vehicle = Carrying(name, ride, rider);
+        // Both hands are on the bars: with no hold for a weapon, the player's is left out of the film.
+        rider.Transform.FindDescendant(Humanoid.WeaponContainer)!.SceneObject.Name = "Grip";
+        return vehicle;
     }
 
     private static SceneObject Carrying(string name, Ride ride, SceneObject rider)

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Text.RegularExpressions;
 
 namespace Veltrane.Content.Tests;
 
@@ -49,6 +50,64 @@ public sealed class StarterPackTests : IDisposable
             languages.ChangeLanguage(manager, language);
             Assert.Contains(price, manager.Localize("descriptionDeathOffers"));
         }
+    }
+
+    /// <summary>
+    /// An offer that pays scrip or energy tells the amount in the toast after it has paid, in its description and on its
+    /// card; none of them can read the payment, so each figure that they show is held to the offer's bonus here.
+    /// </summary>
+    [Fact]
+    public void What_an_offer_says_it_pays_is_what_its_bonus_pays_in_every_language()
+    {
+        var languages = new LocalizationManager("english");
+        var manager = new ConfigManager(Player.ShippedFiles(), languages);
+        IConfig.ConfigManagerInstance = manager;
+        List<string> faults = [];
+        var told = 0;
+
+        foreach (var offer in manager.ShopOfferTable.Values)
+        {
+            if (offer.BonusIdRef?.Command is not { } command)
+                continue;
+            var steps = command.DescendantsAndSelf().OfType<JObject>().ToList();
+            var paid = steps
+                .Select(step =>
+                    step["changeMoney"] is JObject money && (string?)money["moneyId"] != "badges"
+                        ? (int?)money["quantity"]
+                        : (int?)step["changeEnergy"]?["value"]
+                )
+                .OfType<int>()
+                .Select(amount => $"{amount}")
+                .ToHashSet();
+            if (paid.Count == 0)
+                continue;
+            var toasts = steps.Select(step => (string?)step["showPopup"]?["textId"]).OfType<string>().ToList();
+            foreach (var gold in offer.Components.OfType<ShopOfferGoldViewConfig>())
+                if (!paid.Contains($"{gold.GoldCount}"))
+                    faults.Add(
+                        $"{offer.Key}: the card shows {gold.GoldCount}, the bonus pays {string.Join(", ", paid)}"
+                    );
+            foreach (var language in TextFiles.Languages)
+            {
+                languages.ChangeLanguage(manager, language);
+                foreach (
+                    var (key, text) in toasts
+                        .Select(key => ((string?)key, manager.Localize(key)))
+                        .Append((offer.DescriptionKey, offer.Description))
+                )
+                {
+                    var figures = Regex.Matches(text, @"\d+").Select(match => match.Value).ToHashSet();
+                    told += figures.Count;
+                    if (!figures.SetEquals(paid) && !(figures.Count == 0 && key == offer.DescriptionKey))
+                        faults.Add(
+                            $"{offer.Key} in {language}: \"{text}\" ({key}), the bonus pays {string.Join(", ", paid)}"
+                        );
+                }
+            }
+        }
+
+        Assert.True(told > 0);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
     /// <summary>

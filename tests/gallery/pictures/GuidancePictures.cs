@@ -483,8 +483,10 @@ internal static class GuidancePictures
         Watch(Services.CutsceneService, "kindling", 3, 2.5);
         Watch(Services.CutsceneService, "answer", 5);
         game.Until(() => !Services.CutsceneService.IsCutsceneActive);
-        // By the end of the story the salvager wears the coat from Kessler's strongbox, and the ride home shows it.
+        // By the end of the story the salvager wears the coat from Kessler's strongbox, and the ride home shows it; the
+        // gun they carry stays out of the ride.
         game.PutInSlot("body", "body_2");
+        game.Equip("gun2");
         game.Arrange("{executeBonus: {context: 'global', key: 'rideHome'}}");
         Watch(Services.CutsceneClientService, "homecoming", 1.5, 3);
 

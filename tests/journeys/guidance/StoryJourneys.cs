@@ -454,7 +454,10 @@ public sealed class StoryJourneys
             Assert.Equal(level + 1, experience.Level);
         });
 
-    /// <summary>The ride home that ends the story shows the player in what they wear, not as they first set out.</summary>
+    /// <summary>
+    /// The ride home that ends the story shows the player in what they wear, not as they first set out, with both hands
+    /// on the bars and not on the gun they carry.
+    /// </summary>
     [Fact]
     public void The_ride_home_shows_the_rider_dressed_as_the_player_is() =>
         Journey.Play(game =>
@@ -462,7 +465,10 @@ public sealed class StoryJourneys
             game.Start();
             game.PutInSlot("head", "head_2");
             game.PutInSlot("body", "body_2");
+            game.Equip("gun1");
             game.Run(1);
+            var hand = LocationController.Instance!.PlayerView!.Transform.FindDescendant("WeaponContainer")!;
+            var gun = Assert.Single(hand.Children.ToArray()).SceneObject.Name;
             var worn = Models(LocationController.Instance!.PlayerView!.GetAllInChildren<ItemContainer>());
             Assert.Contains(Globals.Configs.ItemTable["body_2"].ModelId!, worn["body"]);
 
@@ -470,8 +476,10 @@ public sealed class StoryJourneys
             var ride = Services.CutsceneClientService;
             game.Until(() => ride.IsCutsceneActive && Stage.Find<CutsceneAvatar>() is not null);
             game.Run(1);
-            var rider = Models(Stage.Find<CutsceneAvatar>()!.GetAllInChildren<ItemContainer>());
+            var figure = Stage.Find<CutsceneAvatar>()!;
+            var rider = Models(figure.GetAllInChildren<ItemContainer>());
             Assert.Equal(worn, rider);
+            Assert.Null(figure.Transform.FindDescendant(gun));
 
             static Dictionary<string, string> Models(List<ItemContainer> figure) =>
                 figure.ToDictionary(

@@ -47,4 +47,56 @@ public sealed class BikeStationJourneys
             game.Click("UseButton");
             game.Until(() => game.Shows<InventoryWindowUI>(), within: 5, "the motorbike's frame to open");
         });
+
+    /// <summary>
+    /// One who walks into the repaired motorbike, head on, from behind, from either side or off a corner, stops with
+    /// their figure clear of its wheels, its mudguard and its bars: its collider holds the whole of what is drawn.
+    /// </summary>
+    [Fact]
+    public void One_who_walks_into_the_repaired_motorbike_from_any_side_stops_clear_of_it() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(("scrap", 6), ("gears", 2), ("ironBar", 1)).Open(Bike);
+            game.DoubleClick(game.Mine("scrap"));
+            game.DoubleClick(game.Mine("gears"));
+            game.DoubleClick(game.Mine("ironBar"));
+            game.Click("frame.repair");
+            game.Run(1);
+            InterfaceController.CloseAll();
+            var bike = Assert.Single(game.Objects("chopperParked"));
+            var drawn = Meadow.ViewOf(bike).GetInChildren<Renderer>()!.Bounds;
+            List<string> faults = [];
+            // Metres east and north of the motorbike, which faces north; the least gap between figure and bike.
+            foreach (
+                var (east, north, least) in new[]
+                {
+                    (0f, -3f, 0.25f),
+                    (0, 3.5f, 0.25f),
+                    (-3, 0, 0.25f),
+                    (3, 0, 0.25f),
+                    (-2.5f, -2.5f, 0),
+                    (2.5f, 2.5f, 0),
+                }
+            )
+            {
+                var from = bike.Position + PositionLib.Create(east, north);
+                game.Location.TeleportObject(Meadow.Avatar, from);
+                game.Run(0.3);
+                for (var frame = 0; frame < 120; frame++)
+                {
+                    game.SteerTowards(bike.Position, 0);
+                    game.Step(1);
+                }
+                game.SteerTowards(from, 1000);
+                game.Run(0.3);
+                var at = Meadow.ViewOf(Meadow.Avatar).Transform.Position;
+                var nearest = Vector3.Clamp(at, drawn.Min, drawn.Max);
+                var gap = Vector2.Distance(nearest.XZ, at.XZ);
+                if (gap <= least)
+                    faults.Add(
+                        $"From {east} m east and {north} m north the figure stopped {gap:f2} m from the motorbike"
+                    );
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
 }

@@ -71,10 +71,40 @@ public sealed class HudJourneys
                 Assert.Equal(shot, hits.Count);
                 Assert.Equal(before - strider.Health, hits[^1]);
                 // The last shot's number has fallen by now: one shows, for this shot.
-                Assert.Equal($"{hits[^1]}", Assert.Single(shown)._damageCaption.Text);
+                var number = Assert.Single(shown)._damageCaption;
+                Assert.Equal($"{hits[^1]}", number.Text);
+                // All the way up and down it stands over the strider that it was taken from, not beside it.
+                var body = Drawn(strider);
+                var aim = Camera.Main!.WorldToScreenPoint(PartOf(strider, "Body")).XY;
+                for (var frame = 0; frame < 60 && number.IsActiveAndEnabled && number.Color.A > 0.2f; frame++)
+                {
+                    var middle = number.RectTransform.ScreenBounds.Center;
+                    Assert.True(
+                        middle.X > body.X && middle.X < body.X + body.Width && middle.Y > aim.Y,
+                        $"Shot {shot}: the number at {middle} stands off the strider at {body}, hit at {aim}"
+                    );
+                    game.Step(1);
+                }
                 game.Run(2);
             }
         });
+
+    /// <summary>The screen pixels of a box round all that is drawn of a thing.</summary>
+    private static Rect Drawn(ILocationObject thing)
+    {
+        var corners = (
+            from renderer in ViewOf(thing).GetAllInChildren<Renderer>()
+            where renderer.IsActiveAndEnabled
+            let bounds = renderer.Bounds
+            from x in (float[])[bounds.Min.X, bounds.Max.X]
+            from y in (float[])[bounds.Min.Y, bounds.Max.Y]
+            from z in (float[])[bounds.Min.Z, bounds.Max.Z]
+            select Camera.Main!.WorldToScreenPoint(new(x, y, z))
+        ).ToList();
+        var (left, right) = (corners.Min(point => point.X), corners.Max(point => point.X));
+        var (top, bottom) = (corners.Min(point => point.Y), corners.Max(point => point.Y));
+        return new(left, top, right - left, bottom - top);
+    }
 
     [Fact]
     public void A_fight_shows_on_the_crosshair_the_clip_and_the_enemy() =>
