@@ -10,9 +10,13 @@ public sealed class MapParkedTransports : Component
     [Setting]
     internal Dictionary<string, SceneObject> _parked = [];
 
-    /// <summary>Where the first vehicle stands from a place's doorstep, and each further one from the one before.</summary>
+    /// <summary>Where the first vehicle stands from a place's doorstep.</summary>
     [Setting]
-    internal Vector3 _offset = new(-5, 0, 0);
+    internal Vector3 _first = new(-12, 0, -2);
+
+    /// <summary>Where each further one stands from the one before.</summary>
+    [Setting]
+    internal Vector3 _next = new(-8, 0, 0);
 
     protected override void LateUpdate()
     {
@@ -32,7 +36,7 @@ public sealed class MapParkedTransports : Component
 
             var before = taken.GetValueOrDefault(slot);
             taken[slot] = before + 1;
-            figure.Transform.Position = MapClientLib.GetIconPosition(slot) + _offset * (before + 1);
+            figure.Transform.Position = MapClientLib.GetIconPosition(slot) + _first + _next * before;
             shown.Add(figure);
         }
 
