@@ -675,6 +675,35 @@ public sealed class TravelJourneys
         });
 
     /// <summary>
+    /// A place's name pressed while the view glides to another place opens the place pressed, though the glide has carried
+    /// the name from under the still pointer by the time the button is let go.
+    /// </summary>
+    [Fact]
+    public void A_name_pressed_while_the_view_glides_away_opens_its_place() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            game.SkipDialogs();
+            var camera = CameraManager.Instance.Required();
+            camera.PointSmooth(game.LandmarkOf("pinewood"));
+            game.Run(1.1);
+            var plate = game.IconOf("pinewood").GetInChildren<MapSlotNamePlate>().Required();
+
+            var point = game.Hover(plate);
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Until(() => InputFeed.IsDrained);
+            game.Step();
+            camera.PointSmooth(game.LandmarkOf("relay"));
+            game.Run(0.3);
+            Assert.False(plate.RectTransform.ScreenBounds.Contains(point), "the name still under the pointer");
+            InputFeed.Release(InputKey.MouseLeft);
+            game.Until(() => InputFeed.IsDrained);
+            game.Step(2);
+
+            Assert.Equal("pinewood", game.Find<UIPanelMapSlotInfo>().MapSlot.Key);
+        });
+
+    /// <summary>
     /// A vehicle short of fuel says so on its button, which is written as large as the walk's beside it at every size of
     /// window and in each language, not shrunk to fit.
     /// </summary>
