@@ -675,6 +675,32 @@ public sealed class TravelJourneys
         });
 
     /// <summary>
+    /// Fuel bought in a dry vehicle's window, where the travel panel sends one to top up, comes into the bag beside its tank
+    /// and the notice says the deal is done, not that it waits in the mailbox.
+    /// </summary>
+    [Fact]
+    public void Fuel_bought_to_top_up_the_motorbike_is_in_the_bag_beside_its_tank() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            game.SkipDialogs();
+            game.Arrange("{addTransport: {context: 'user', transportId: 'chopper'}}");
+            game.Cheat("scrip");
+            game.ClickSlot("quarry");
+            game.Click("Transports/chopper");
+            game.Click("map.noFuel");
+            // The offers beside the window slide in with it.
+            game.Run(1);
+            game.Buy("fuel");
+            Assert.True(game.Sees(HintPanelSetup.BuySuccessGold), "the deal told of");
+            Assert.False(game.Sees(HintPanelSetup.BuySuccess), "the mailbox named");
+            Assert.Equal(
+                (3, 0),
+                (game.BagCount("fuel"), game.User.EndlessBag.Entries.Count(entry => entry.Item.ItemId == "fuel"))
+            );
+        });
+
+    /// <summary>
     /// A place's name pressed while the view glides to another place opens the place pressed, though the glide has carried
     /// the name from under the still pointer by the time the button is let go.
     /// </summary>
