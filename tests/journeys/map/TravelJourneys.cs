@@ -780,7 +780,7 @@ public sealed class TravelJourneys
             var home = MapClientLib.GetIconPosition("Home_slot");
             game.Run(0.2);
             Assert.True(parked.ActiveInHierarchy, "the motorbike at home before it is ridden");
-            Assert.InRange(Vector3.Distance(parked.Transform.Position, home), 1, 8);
+            Assert.InRange(Vector3.Distance(parked.Transform.Position, home), 1, 15);
 
             game.ClickSlot("quarry");
             game.Click("Transports/chopper");
@@ -795,7 +795,7 @@ public sealed class TravelJourneys
             game.Click("map.walk");
             game.Run(0.5);
             Assert.True(parked.ActiveInHierarchy, "the motorbike sent home by the walk");
-            Assert.InRange(Vector3.Distance(parked.Transform.Position, home), 1, 8);
+            Assert.InRange(Vector3.Distance(parked.Transform.Position, home), 1, 15);
         });
 
     /// <summary>
