@@ -35,6 +35,7 @@ internal sealed class WorldMapScene : IContentSource
                     .. WorldMapLand.Landmarks.Select(Slot),
                     new SceneObject("InfectedArea", new StaticAnchor()).At(InfectedArea),
                     Traveller<MapAvatarView>("Avatar", Theme.Text).Containing(AddMiniature),
+                    ParkedVehicles(),
                     Traveller<MapHordeView>("Horde", Palette.Alarm),
                     Overlay(),
                     MapClouds.Layer(),
@@ -125,6 +126,27 @@ internal sealed class WorldMapScene : IContentSource
             if ((bool?)row?["isRobot"] == true)
                 traveller._mounted[id] = mech;
         }
+    }
+
+    /// <summary>Each vehicle once more, empty and standing, for where it was left.</summary>
+    private static SceneObject ParkedVehicles()
+    {
+        var root = new SceneObject("ParkedVehicles");
+        var parked = root.Add<MapParkedTransports>();
+        foreach (var (id, ride) in Riders.Vehicles)
+            parked._parked[id] = root.AddChild(ride().Vehicle.ToObject(id))
+                .Turned(0, 150)
+                .Scaled(VehicleScale)
+                .Hidden();
+
+        var mech = root.AddChild(Mech.Make().Figure("Mech")).Turned(0, 150).Scaled(VehicleScale).Hidden();
+        foreach (var (id, row) in GameData.Current.Tables["transport"])
+        {
+            if ((bool?)row?["isRobot"] == true)
+                parked._parked[id] = mech;
+        }
+
+        return root;
     }
 
     private static SceneObject Overlay()

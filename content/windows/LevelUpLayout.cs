@@ -9,6 +9,10 @@ internal sealed class LevelUpLayout : IContentSource
                 "levelUp.title",
                 (panel, body) =>
                 {
+                    // Hung under the line of the toasts, which a level often brings at once, rather than centred, where
+                    // on a screen of 1080 units its title came under them. Six recipes and three gifts, the most a
+                    // level brings, still leave its button clear of the bottom.
+                    body.Transform.Parent!.Pin(Alignment.Top, 0, Theme.ToastHang + Theme.NoticeHeight + Theme.Unit / 2);
                     body.CloseButton(panel.Close);
                     var medal = body.Row().Centered().Plate(Plates.Disc, Theme.Well).Sized(Theme.SlotSize);
                     medal.Plate(Plates.Ring, Theme.Experience).Fill();

@@ -726,6 +726,26 @@ public sealed class ValleyTests : IDisposable
         _player.Wait();
     }
 
+    /// <summary>
+    /// Fuel is bought from the vehicle's own window to be poured in there and then, so it comes into the bag beside the
+    /// tank; only when the bag cannot take it does it wait in the mail, where nothing is lost.
+    /// </summary>
+    [Fact]
+    public void Fuel_bought_comes_into_the_bag_and_into_the_mail_only_when_the_bag_is_full()
+    {
+        GoTo("Home_slot");
+        Cheat("scrip");
+
+        Game.Do(new ShopBuyCommand("fuel"));
+        Assert.Equal((3, 0), (Game.Count("fuel"), Mail().GetValueOrDefault("fuel")));
+
+        // A full bag still fills the cans' own stack of ten, and what would not fit whole goes to the mail whole.
+        Game.Give("stone", 99 * Game.User.InventoryBag.Capacity);
+        for (var purchase = 0; purchase < 3; purchase++)
+            Game.Do(new ShopBuyCommand("fuel"));
+        Assert.Equal((9, 3), (Game.Count("fuel"), Mail().GetValueOrDefault("fuel")));
+    }
+
     private static string WithNickname(JObject record)
     {
         record.Merge(JsonText.Parse(TestGame.NewPlayer));

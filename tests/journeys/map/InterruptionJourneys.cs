@@ -261,6 +261,43 @@ public sealed class InterruptionJourneys
             Assert.Null(InterfaceController.OpenPanel(new UIPanelSetupLevelUp { Level = 99 }));
         });
 
+    /// <summary>
+    /// The level's panel, at its tallest, hangs below the toasts that a level brings with it, at every size of window, and
+    /// its button stays on the screen.
+    /// </summary>
+    [Fact]
+    public void The_level_panel_stands_under_the_toasts_and_whole_on_the_screen() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome().SkipDialogs();
+            var tallest = Globals
+                .Configs.RecipeTable.Values.GroupBy(recipe => recipe.MinLevel)
+                .Where(group => group.Key > 1)
+                .MaxBy(group => group.Count())!
+                .Key;
+            List<string> faults = [];
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
+            {
+                Display.Resize(width, height);
+                InterfaceController.OpenPanel(new UIPanelSetupLevelUp { Level = tallest });
+                InterfaceController.Instance.ShowPopupWindowWithLocalization("quest.floorLaid", 0);
+                game.Step(3);
+                var toast = game.Find<PopupWindow>()._text.RectTransform.ScreenBounds;
+                var frame = game.Find("LvlUpPanel/Body").Transform.Parent!.RectTransform!.ScreenBounds;
+                var button = game.Find("levelUp.continue").RectTransform.ScreenBounds;
+                // Pixels count from the bottom.
+                if (frame.YMax > toast.Min.Y)
+                    faults.Add(
+                        $"{width}x{height}: the panel's top at {frame.YMax} over the toast's foot at {toast.Min.Y}"
+                    );
+                if (button.Min.Y < 0)
+                    faults.Add($"{width}x{height}: the button at {button}");
+                InterfaceController.CloseAll();
+                game.Step(2);
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
     private static void Cover(Playthrough game, string cutscene)
     {
         InterfaceController.Close(InterfaceController.Instance.CurrentScreen);

@@ -675,6 +675,130 @@ public sealed class TravelJourneys
         });
 
     /// <summary>
+    /// Fuel bought in a dry vehicle's window, where the travel panel sends one to top up, comes into the bag beside its tank
+    /// and the notice says the deal is done, not that it waits in the mailbox.
+    /// </summary>
+    [Fact]
+    public void Fuel_bought_to_top_up_the_motorbike_is_in_the_bag_beside_its_tank() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            game.SkipDialogs();
+            game.Arrange("{addTransport: {context: 'user', transportId: 'chopper'}}");
+            game.Cheat("scrip");
+            game.ClickSlot("quarry");
+            game.Click("Transports/chopper");
+            game.Click("map.noFuel");
+            // The offers beside the window slide in with it.
+            game.Run(1);
+            game.Buy("fuel");
+            Assert.True(game.Sees(HintPanelSetup.BuySuccessGold), "the deal told of");
+            Assert.False(game.Sees(HintPanelSetup.BuySuccess), "the mailbox named");
+            Assert.Equal(
+                (3, 0),
+                (game.BagCount("fuel"), game.User.EndlessBag.Entries.Count(entry => entry.Item.ItemId == "fuel"))
+            );
+        });
+
+    /// <summary>
+    /// A place's name pressed while the view glides to another place opens the place pressed, though the glide has carried
+    /// the name from under the still pointer by the time the button is let go.
+    /// </summary>
+    [Fact]
+    public void A_name_pressed_while_the_view_glides_away_opens_its_place() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            game.SkipDialogs();
+            var camera = CameraManager.Instance.Required();
+            camera.PointSmooth(game.LandmarkOf("pinewood"));
+            game.Run(1.1);
+            var plate = game.IconOf("pinewood").GetInChildren<MapSlotNamePlate>().Required();
+
+            var point = game.Hover(plate);
+            InputFeed.Press(InputKey.MouseLeft);
+            game.Until(() => InputFeed.IsDrained);
+            game.Step();
+            camera.PointSmooth(game.LandmarkOf("relay"));
+            game.Run(0.3);
+            Assert.False(plate.RectTransform.ScreenBounds.Contains(point), "the name still under the pointer");
+            InputFeed.Release(InputKey.MouseLeft);
+            game.Until(() => InputFeed.IsDrained);
+            game.Step(2);
+
+            Assert.Equal("pinewood", game.Find<UIPanelMapSlotInfo>().MapSlot.Key);
+        });
+
+    /// <summary>
+    /// A vehicle short of fuel says so on its button, which is written as large as the walk's beside it at every size of
+    /// window and in each language, not shrunk to fit.
+    /// </summary>
+    [Fact]
+    public void A_dry_vehicles_button_reads_at_the_size_of_the_walks_beside_it() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome().Cheat("vehicles");
+            game.SkipDialogs();
+            List<string> faults = [];
+            foreach (var tongue in (string[])["en", "ru"])
+            {
+                Localization.SwitchTo(tongue);
+                foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
+                {
+                    Display.Resize(width, height);
+                    game.ClickSlot("quarry");
+                    game.Click("Transports/car");
+                    game.Step(2);
+                    var (dry, walk) = (
+                        game.Find("map.noFuel").GetInChildren<Label>().Required(),
+                        game.Find("map.walk").GetInChildren<Label>().Required()
+                    );
+                    if (dry.FittedSize < walk.FittedSize * 0.98f)
+                        faults.Add(
+                            $"{tongue} {width}x{height}: \"{dry.Text}\" at {dry.FittedSize:0} of {walk.FittedSize:0}"
+                        );
+                    InterfaceController.CloseAll();
+                    game.Step(2);
+                }
+            }
+            Localization.SwitchTo("en");
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    /// <summary>
+    /// A walk sends every vehicle home, so the motorbike left at the quarry is drawn standing at the house, empty, and the
+    /// map never loses it; while the miniature rides it, it is drawn only under the rider.
+    /// </summary>
+    [Fact]
+    public void A_motorbike_left_behind_by_a_walk_stands_at_home_on_the_map() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            game.Arrange("{addTransport: {context: 'user', transportId: 'chopper'}}");
+            game.User.Transports.Get("chopper")!.Fuel = 100;
+            var parked = Stage.Find<MapParkedTransports>().Required()._parked["chopper"];
+            var home = MapClientLib.GetIconPosition("Home_slot");
+            game.Run(0.2);
+            Assert.True(parked.ActiveInHierarchy, "the motorbike at home before it is ridden");
+            Assert.InRange(Vector3.Distance(parked.Transform.Position, home), 1, 15);
+
+            game.ClickSlot("quarry");
+            game.Click("Transports/chopper");
+            game.Click("map.drive");
+            game.Until(() => MapClientLib.IsMoving, within: 1, "the ride to start");
+            game.Run(0.5);
+            Assert.False(parked.ActiveInHierarchy, "the motorbike drawn beside its own rider");
+            game.Find("map.enter", within: 10);
+            Assert.False(parked.ActiveInHierarchy, "the motorbike drawn beside the rider who came on it");
+
+            game.Click("map.goHome");
+            game.Click("map.walk");
+            game.Run(0.5);
+            Assert.True(parked.ActiveInHierarchy, "the motorbike sent home by the walk");
+            Assert.InRange(Vector3.Distance(parked.Transform.Position, home), 1, 15);
+        });
+
+    /// <summary>
     /// The ride that the travel panel shows as so many seconds starts its countdown at them and takes them by the clock,
     /// on quick frames and on frames as slow as a busy machine draws the map with, that fall out of step with the ticks.
     /// </summary>

@@ -280,21 +280,27 @@ public class ShopOfferView : Component, INotificationListener
         CheckRestrictions();
         _isClicked = CanBuy();
         if (_isClicked && Offer is var offer)
-            ShopOfferClientLib.Buy(offer, _isFullscreen, () => OnBought(offer));
+        {
+            var mailed = MailedUnits();
+            ShopOfferClientLib.Buy(offer, _isFullscreen, () => OnBought(offer, MailedUnits() > mailed));
+        }
     }
 
-    private void OnBought(ShopOfferConfig offer)
+    private static int MailedUnits() => Services.Game.User.EndlessBag.Entries.Sum(entry => entry.Item.Quantity);
+
+    private void OnBought(ShopOfferConfig offer, bool isMailed)
     {
         _isClicked = false;
         if (this.IsAlive())
             Refresh();
 
-        // Goods go to the mailbox unseen. A loot box has a window for that, and a video has not paid yet.
+        // Goods in the mailbox come unseen, so the notice leads there. Goods put straight into the bag, beside the window
+        // they were bought from, are only told of. A loot box has a window for that, and a video has not paid yet.
         if (!offer.HasVideo && !offer.IsLootbox)
             InterfaceController.OpenPanel(
                 HintPanelSetup.CreateBuySuccess(
                     offer.GetComponent<ShopOfferGoldViewConfig>() is not null,
-                    offer.GetFirstBoughtItemId()
+                    isMailed ? offer.GetFirstBoughtItemId() : null
                 )
             );
     }

@@ -23,6 +23,10 @@ public sealed class MapTraveller : Component
         || Services.Game.User.Transports.Get(movement.MovemetType) is { } ridden
             && ridden.MapSlotId == movement.TargetSlotId;
 
+    /// <summary>Whether the miniature is drawn on this transport, rather than the transport on its own.</summary>
+    internal static bool Carries(string transportId) =>
+        Services.Game.User.MapMovement is var movement && movement.MovemetType == transportId && IsCarried(movement);
+
     protected override void LateUpdate()
     {
         var movement = Services.Game.User.MapMovement;
