@@ -56,7 +56,6 @@ public sealed class UIWindowBundles : AbstractWindow<BundlesWindowSetup>
     public void UnloadUnusedAssets() =>
         (_unloadUnusedAssets, _unloadUnusedAssetsCaption.Text) = (BuiltInAssets.UnloadUnused(), "...");
 
-
     public void GcCollect()
     {
         GC.Collect();
