@@ -118,6 +118,13 @@ public sealed class CheatJourneys
             game.Click("CheatsButton");
             game.Press(InputKey.Escape);
             game.Until(() => game.Sees("confirm.exitGame"), within: 2);
+            // While the question waits, the menu around it takes no press.
+            var question = game.Find<UIWindowDialog>().Transform;
+            Assert.All(
+                ["dev.locations", "dev.crash"],
+                entry =>
+                    Assert.True(Pointers.HitTest(game.Find(entry).ScreenBounds.Center)?.Transform.IsWithin(question))
+            );
             game.Click("confirm.exitGame.gray");
             Assert.True(game.Shows("dev.cheats") && !game.Sees("confirm.exitGame"));
         });
