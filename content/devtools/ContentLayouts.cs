@@ -67,7 +67,7 @@ internal sealed class ContentLayouts : IContentSource
                 var buttons = body.Row();
                 buttons.SecondaryButton("dev.collect", window.GcCollect).Grow();
                 window._unloadUnusedAssetsCaption = buttons
-                    .SecondaryButton(UIWindowBundles.UnloadCaption, window.UnloadUnusedAssets)
+                    .SecondaryButton($"={UIWindowBundles.UnloadCaption}", window.UnloadUnusedAssets)
                     .Grow()
                     .Caption;
                 buttons.SecondaryButton("dev.freeAll", window.FreeAllBundles).Grow();

@@ -20,6 +20,8 @@ internal sealed class CommonLayouts : IContentSource
             {
                 dialog.Order = AboveOtherPanels;
                 dialog.SceneObject.Add(new Canvas { OverridesSorting = true, SortingOrder = QuestionsCanvasOrder });
+                // The windows' dimmer lies under the menu, so the question itself keeps presses beside it from the menu.
+                dialog.SceneObject.Box("Backdrop").Fill().Hittable().Transform.MakeFirstSibling();
                 dialog._caption = body.HeaderTitle;
                 dialog._colorSwitcher = body.Add(new UIColorSwitcher { _border = body.Header.GetInChildren<Image>() });
                 body.CloseButton(dialog.CloseButtonClicked);

@@ -3,7 +3,6 @@ namespace Veltrane.Client.DevTools;
 /// <summary>Lists the bundles of the manifest, to be loaded and unloaded by hand.</summary>
 public sealed class UIWindowBundles : AbstractWindow<BundlesWindowSetup>
 {
-    // A text key: the caption reads it in the game's language, as the window's other buttons do.
     internal const string UnloadCaption = "unload unused assets";
     private static readonly ILog Log = LogManager.GetLogger<UIWindowBundles>();
 
@@ -87,8 +86,7 @@ public sealed class UIWindowBundles : AbstractWindow<BundlesWindowSetup>
         if (_unloadUnusedAssets is not { IsDone: true })
             return;
 
-        _unloadUnusedAssets = null;
-        _unloadUnusedAssetsCaption.ShowKey(UnloadCaption);
+        (_unloadUnusedAssets, _unloadUnusedAssetsCaption.Text) = (null, UnloadCaption);
         Log.Trace("Unload unused assets");
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Veltrane.Client.DevTools;
 
 /// <summary>Sets the quality level, the retro look and the frame rate.</summary>
@@ -77,7 +75,7 @@ public sealed class UIWindowGraphics : AbstractWindow<UISetupWindowGraphics>
     public void OnFpsModeChanged(bool isOn) => App.TargetFrameRate = isOn ? (int)_sliderFps.Value : 0;
 
     public void OnFpsSliderChanged(float value) =>
-        (App.TargetFrameRate, _captionFps.Text) = ((int)value, Format("Target FPS: {0}", value));
+        (App.TargetFrameRate, _captionFps.Text) = ((int)value, $"Target FPS: {value}");
 
     protected override void Update()
     {
@@ -102,7 +100,7 @@ public sealed class UIWindowGraphics : AbstractWindow<UISetupWindowGraphics>
     private void UpdateSettings()
     {
         _levelSlider.SceneObject.Active = !_autoToggle.IsOn;
-        _level.Text = Localization.Get("Уровень: ") + Quality.CurrentLevel;
+        _level.Text = $"Уровень: {Quality.CurrentLevel}";
     }
 
     private void OnAutoChanged(bool isOn)
@@ -148,10 +146,6 @@ public sealed class UIWindowGraphics : AbstractWindow<UISetupWindowGraphics>
     private void OnRetroSliderChanged(float value)
     {
         LowRes?.SetContent((int)value);
-        _captionRetroCoeff.Text = Format("Retro factor: {0}", value);
+        _captionRetroCoeff.Text = $"Retro factor: {value}";
     }
-
-    // The window's texts are written in the code and looked up as text keys, so each language has its own.
-    private static string Format(string key, float value) =>
-        string.Format(CultureInfo.InvariantCulture, Localization.Get(key), value);
 }

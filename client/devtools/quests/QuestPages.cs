@@ -45,7 +45,7 @@ public sealed class UIWindowQuestsCheatPageActiveQuests
     protected override IEnumerable<ContentEntry> Find(string filter)
     {
         var quests = Services.Game.User.Quests;
-        // The two sections' captions are fixed words; the caption row looks them up as keys, so each language has its own.
+        // The two sections' captions are fixed words, the same in every language.
         return
         [
             .. Section("Активные квесты", quests.ActiveQuests.Keys),

@@ -56,8 +56,7 @@ public sealed class UIWindowQuestsCheatQuestPageActiveQuestsElement : QuestsChea
 
     public event Action? RefreshEvent;
 
-    public void SetContentCaption(string caption) =>
-        (_caption.Text, _modeContent.Active) = (Localization.Get(caption), false);
+    public void SetContentCaption(string caption) => (_caption.Text, _modeContent.Active) = (caption, false);
 
     public override void SetContent(string questId)
     {

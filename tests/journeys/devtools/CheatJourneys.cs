@@ -110,31 +110,6 @@ public sealed class CheatJourneys
             );
         });
 
-    /// <summary>Texts that these windows write in code are looked up as keys, so neither language shows the other's.</summary>
-    [DevelopmentFact]
-    public void The_graphics_and_bundles_windows_speak_the_games_language() =>
-        Journey.Play(game =>
-        {
-            game.Start();
-            game.Choose("dev.graphics");
-            Assert.True(game.Sees("Level: "));
-            Assert.DoesNotContain(game.Texts(), shown => shown.Contains("Уровень"));
-            game.Click("UIWindowGraphics/Close");
-
-            game.Choose("ru");
-            game.Choose("dev.graphics");
-            game.Click("dev.retro");
-            var window = game.Find<UIWindowGraphics>();
-            var rate = App.TargetFrameRate;
-            window.OnFpsSliderChanged(30);
-            Assert.True(game.Sees("Целевая частота кадров: 30"));
-            App.TargetFrameRate = rate;
-            game.Click("UIWindowGraphics/Close");
-            game.Choose("dev.bundles");
-            game.Click("unload unused assets");
-            game.Until(() => game.Sees("ВЫГРУЗИТЬ ЛИШНЕЕ"), within: 5);
-        });
-
     [DevelopmentFact]
     public void The_question_that_Escape_asks_over_the_open_menu_can_be_answered() =>
         Journey.Play(game =>
@@ -143,6 +118,13 @@ public sealed class CheatJourneys
             game.Click("CheatsButton");
             game.Press(InputKey.Escape);
             game.Until(() => game.Sees("confirm.exitGame"), within: 2);
+            // While the question waits, the menu around it takes no press.
+            var question = game.Find<UIWindowDialog>().Transform;
+            Assert.All(
+                ["dev.locations", "dev.crash"],
+                entry =>
+                    Assert.True(Pointers.HitTest(game.Find(entry).ScreenBounds.Center)?.Transform.IsWithin(question))
+            );
             game.Click("confirm.exitGame.gray");
             Assert.True(game.Shows("dev.cheats") && !game.Sees("confirm.exitGame"));
         });
@@ -234,9 +216,6 @@ public sealed class CheatJourneys
             game.Click("dev.giveAgain");
             game.Click("dev.mine");
             Underlined("dev.mine");
-            // The sections' captions are written in Russian in the code, and shown in the game's language.
-            Assert.True(game.Sees("Active quests") && game.Sees("Completed quests"));
-            Assert.DoesNotContain(game.Texts(), shown => shown.Contains("квесты"));
             game.Retype("Filter", Globals.Configs.QuestTable["fellPines"].Title);
             game.Click("dev.complete");
             Assert.True(quests.IsQuestCompleted("fellPines"));
