@@ -9,12 +9,9 @@ internal sealed class Crosshairs : IContentSource
     private const string Kicked = "Sight";
 
     /// <summary>
-    /// Where the number of a hit starts its hop: below the crosshair and to the right of the distance under it, so low
-    /// that, three times its size at the top of its highest hop, it stays under the distance and the middle, and never
-    /// reaches the words that the one under the crosshair calls out as they rise from its head.
+    /// Where the number of a hit starts its hop: just over the crosshair's mark, on what was hit. It hops a little over
+    /// it with a little drift, since a higher hop met the name and health over the target's head at the ranges of a fight.
     /// </summary>
-    // A hit's number starts just over the crosshair's mark, on what was hit, and hops a little over it with a little
-    // drift: a higher hop met the name and health over the target's head at the ranges of a fight.
     private static readonly Vector2 DamageOrigin = new(0, 6 * Theme.Unit);
     private static readonly Vector2 DamageHop = new(3 * Theme.Unit, 6 * Theme.Unit);
 
