@@ -55,29 +55,13 @@ public sealed class FolderLock : IDisposable
         {
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             opened?.Invoke();
-            if (IsNamedBy(path))
+            // Only a holder removes the file, and only while it still holds it: with no file at the path, the one held
+            // here is the file it removed.
+            if (File.Exists(path))
                 return file;
             file.Dispose();
         }
         return null;
-    }
-
-    // While this process holds the file at the path, it cannot be opened again; one that opens, or none, is another.
-    private static bool IsNamedBy(string path)
-    {
-        try
-        {
-            File.OpenRead(path).Dispose();
-            return false;
-        }
-        catch (FileNotFoundException)
-        {
-            return false;
-        }
-        catch (IOException)
-        {
-            return true;
-        }
     }
 
     // A read-only disk refuses the lock with the same exception as a holder does, but still lets the file be read.
