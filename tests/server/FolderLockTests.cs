@@ -28,5 +28,27 @@ public sealed class FolderLockTests : IDisposable
         Assert.Throws<ServerStartException>(() => new FolderLock(_folder.FullName));
     }
 
+    [Fact]
+    public void A_lock_whose_file_is_taken_away_as_it_opens_it_opens_the_file_again_and_keeps_others_out()
+    {
+        var path = Path.Combine(_folder.FullName, "in-use.lock");
+        File.WriteAllText(path, "");
+        var ended = false;
+
+        // The holder that ends removes the file that this lock has just opened.
+        using var taken = new FolderLock(
+            _folder.FullName,
+            opened: () =>
+            {
+                if (!ended)
+                    File.Delete(path);
+                ended = true;
+            }
+        );
+
+        Assert.True(File.Exists(path));
+        Assert.Throws<ServerStartException>(() => new FolderLock(_folder.FullName));
+    }
+
     public void Dispose() => _folder.Delete(recursive: true);
 }

@@ -23,15 +23,16 @@ public sealed class UIWindowQuestsHintController : HintController
     }
 
     /// <summary>
-    /// Scrolls the list until the button that the arrow is on can be seen: the list opens at the step under way, and in a
-    /// long storyline that leaves the card's head, and its track button, above the view, or a card below it under it.
+    /// Scrolls the list until the row of the button that the arrow is on can be seen, the card's name beside the button
+    /// with it: the list opens at the step under way, and in a long storyline that leaves the card's head, and its track
+    /// button, above the view, or a card below it under it.
     /// </summary>
     private SceneObject? Shown(SceneObject? button)
     {
         if (
             button is null
             || button == _shownButton
-            || button.Transform is not RectTransform rect
+            || (button.Transform.Parent ?? button.Transform) is not RectTransform rect
             || button.GetInParents<ScrollView>() is not { } list
         )
             return button;

@@ -230,11 +230,18 @@ public sealed class ChoresHintJourney
                 game.UntilPointedAt(card.ButtonTrackQuest);
                 game.Until(() => game.Find<MovableArrow>() is { IsFlying: false }, within: 2, "the arrow to land");
                 var view = game.Find<UIWindowQuestsPageSideQuests>()._scrollRect.Viewport.ScreenBounds;
-                var button = card.ButtonTrackQuest.RectTransform.ScreenBounds;
-                Assert.True(
-                    button.Y >= view.Y - 1 && button.YMax <= view.YMax + 1,
-                    $"{storyline}'s track button at {button} lies outside the journal's list at {view}."
-                );
+                // The button is seen with the name of what it tracks beside it.
+                foreach (
+                    var (part, bounds) in (ReadOnlySpan<(string, Rect)>)
+                        [
+                            ("track button", card.ButtonTrackQuest.RectTransform.ScreenBounds),
+                            ("name", card._questCaption.SceneObject.RectTransform.ScreenBounds),
+                        ]
+                )
+                    Assert.True(
+                        bounds.Y >= view.Y - 1 && bounds.YMax <= view.YMax + 1,
+                        $"{storyline}'s {part} at {bounds} lies outside the journal's list at {view}."
+                    );
                 var arrow = game.Find<MovableArrow>().GetInChildren<Image>()!.RectTransform.ScreenBounds;
                 var covered = game.Find<UIWindowQuestsPageSideQuests>()
                     .GetAllInChildren<Component>()
