@@ -258,6 +258,36 @@ public sealed class CameraSceneryJourneys
         });
 
     /// <summary>
+    /// One who stands with the camera drawn in close behind them, their figure faded out, and opens building mode sees
+    /// their figure whole from above; once they close it, the camera drawn in again fades it again.
+    /// </summary>
+    [Fact]
+    public void The_figure_faded_by_the_camera_drawn_in_is_whole_in_building_mode() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            var chest = game.View(game.Nearest("chest")).Transform.Position;
+            var spots =
+                from metres in (float[])[1, 1.5f, 2, 3]
+                from bearing in Enumerable.Range(0, 8).Select(step => step * 45 * Maths.DegToRad)
+                from heading in Enumerable.Range(0, 8).Select(step => step * 45f)
+                select (X: chest.X + MathF.Sin(bearing) * metres, Z: chest.Z + MathF.Cos(bearing) * metres, heading);
+            var faded = spots.FirstOrDefault(spot =>
+            {
+                game.StandAt(spot.X, spot.Z);
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (spot.heading, 0);
+                game.Run(0.3);
+                return ViewOf(Avatar).Fade < 0.5f;
+            });
+            Assert.True(ViewOf(Avatar).Fade < 0.5f, "the camera faded the figure nowhere by the chest");
+            game.StartBuilding();
+            Assert.Equal(1, ViewOf(Avatar).Fade);
+            game.Click("building.done");
+            game.Run(0.5);
+            Assert.True(ViewOf(Avatar).Fade < 0.5f, $"the figure is not faded again at {faded}");
+        });
+
+    /// <summary>
     /// An old fir whose trunk comes between the camera and the player, on foot or in the mech, whose camera hangs further
     /// back, turns faint: the camera passes by trunks, and the view would be all bark.
     /// </summary>

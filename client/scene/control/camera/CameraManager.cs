@@ -49,7 +49,8 @@ public sealed class CameraManager : Component
     public void SetCameraState(CameraState state)
     {
         // What the orbit camera turned faint is its own doing: a camera that takes the view from it, over the base or
-        // round a fallen player, would otherwise find Bram, a post or a fir left faint till it came back.
+        // round a fallen player, would otherwise find Bram, a post, a fir or the player's own figure left faint till
+        // it came back.
         if (CurrentCameraController is LocationCameraController leaving && GetCameraController(state) != leaving)
             leaving.GiveUpTheView();
         State = state;

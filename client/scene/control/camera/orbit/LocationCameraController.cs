@@ -107,8 +107,15 @@ public sealed class LocationCameraController(Curve? treeTransparency, CameraMana
 
     public void OnDrawGizmos() => Arm.Draw();
 
-    /// <summary>Turns solid again whatever this camera made see-through, as another camera takes the view.</summary>
-    public void GiveUpTheView() => Arm.SeeThroughNothing();
+    /// <summary>
+    /// Turns solid again whatever this camera made see-through, and the player's figure that it faded when drawn in
+    /// close, as another camera takes the view.
+    /// </summary>
+    public void GiveUpTheView()
+    {
+        Arm.SeeThroughNothing();
+        manager.LocationController?.PlayerView.OrNull()?.SetFade(1);
+    }
 
     public void UpdateCamera(bool isInstant)
     {
