@@ -1,0 +1,34 @@
+namespace Veltrane.Journeys;
+
+/// <summary>The fallen courier, the timed find that the map offers: its cargo pod and the rivals who came for it.</summary>
+public sealed class CourierJourneys
+{
+    /// <summary>
+    /// One sent for scrap who comes to the courier sees what it is there for: the cargo pod says "Search" and each Magpie
+    /// by it "Attack", though the story's step asks for neither; the pod opens to one who walks up to it.
+    /// </summary>
+    [Fact]
+    public void The_cargo_pod_and_the_rivals_by_it_say_what_they_are_for_and_the_pod_opens() =>
+        Journey.Play(game =>
+        {
+            game.Start().SkipDialogs();
+            game.JumpToQuest("bike");
+            game.Arrange(
+                "{activateMapSlot: {context: 'user', locationId: 'airdrop', replace: true, slots: ['event']}}"
+            );
+            game.Enter("event");
+            var (pod, rivals) = (game.Nearest("supplyPod"), game.Objects("magpie"));
+            Assert.NotEmpty(rivals);
+            game.Until(() => Caption(pod) == "Search" && rivals.All(rival => Caption(rival) == "Attack"), within: 3);
+
+            foreach (var rival in rivals)
+                game.Slay(rival);
+            game.Open("supplyPod");
+            Assert.True(game.Shows<InventoryWindowUI>());
+        });
+
+    private static string? Caption(ILocationObject thing) =>
+        Meadow.ViewOf(thing).GetInChildren<LocationObjectHintDisplay>() is { IsVisibleInternal: true } caption
+            ? caption._captionHeader.Text
+            : null;
+}
