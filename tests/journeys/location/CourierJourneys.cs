@@ -8,7 +8,7 @@ public sealed class CourierJourneys
     /// story's step does not ask for it, and opens to one who walks up to it past the Magpies.
     /// </summary>
     [Fact]
-    public void The_cargo_pod_and_the_rivals_by_it_say_what_they_are_for_and_the_pod_opens() =>
+    public void The_cargo_pod_says_what_it_is_for_and_opens_past_the_rivals() =>
         Journey.Play(game =>
         {
             game.Start().SkipDialogs();
