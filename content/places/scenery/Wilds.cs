@@ -25,7 +25,7 @@ public static class Wilds
         SetPiece.Kinds(
             3,
             seed =>
-                new("Birch", Flora.Birch(seed).Scale(1.25f), Round(0.22f, 3))
+                new("Birch", Flora.Birch(seed).Scale(1.25f), Round(0.3f, 3))
                 {
                     Material = Surfaces.Foliage,
                     // Its crown hangs round the camera: the camera passes by the trunk and sees through the leaves.
@@ -41,7 +41,7 @@ public static class Wilds
         SetPiece.Kinds(
             3,
             seed =>
-                new("Dead tree", Flora.DeadTree(seed), Round(0.25f, 3))
+                new("Dead tree", Flora.DeadTree(seed), Round(0.38f, 3))
                 {
                     // Its branches reach a metre and a half out from the trunk: a camera that passed that near the trunk
                     // had a branch across half the view, dark and whole, as one who came on to the moor saw it.

@@ -148,6 +148,28 @@ public sealed class PlaceTests : EngineTest
     }
 
     /// <summary>
+    /// One who walks up to a tree stops at its footprint: up to the head of one who stands there, its trunk, leaning as it
+    /// grows, keeps inside it, so that nobody is seen standing in the wood.
+    /// </summary>
+    [Fact]
+    public void A_trees_trunk_keeps_within_its_footprint_up_to_a_players_head()
+    {
+        const float Head = 1.8f;
+        var outside = new List<string>();
+        // An old fir's lowest boughs sweep out over its footprint: they are foliage, which the camera sees through.
+        foreach (var piece in Wilds.Birches.Concat(Wilds.DeadTrees))
+        {
+            var trunk = Assert.Single(piece.Footprints);
+            var widest = piece
+                .Shape.Corners.Where(corner => corner.Y <= Head)
+                .Max(corner => trunk.DistanceTo(corner.XZ));
+            if (widest > 0.01f)
+                outside.Add($"{piece.Name}: {widest:0.00} m beyond its footprint");
+        }
+        Assert.True(outside.Count == 0, string.Join("\n", outside));
+    }
+
+    /// <summary>
     /// Whatever stands taller than the player's eyes and does not stop the camera, such as a post, a banner, a lamp or a
     /// lookout on stilts, turns faint when the camera comes beside it: the camera passes through it, and half the view
     /// would be post.
