@@ -106,8 +106,13 @@ internal sealed class InterfacePainter : IDisposable
             // something beyond that wall rather than a sign on it.
             if (!_isMiddleSeen.TryGetValue(layer.Root, out var isSeen))
             {
-                Draw(layer, worldToClip);
-                continue;
+                if (!layer.Root.DrawnOverTheWorld)
+                {
+                    Draw(layer, worldToClip);
+                    continue;
+                }
+                // Not weighed against what hides it: drawn over the world in full.
+                isSeen = true;
             }
             if (!isSeen && !layer.Root.DrawnOverTheWorld)
                 continue;

@@ -327,6 +327,37 @@ public sealed class DrawingTests : WindowTest
         wall.SceneObject.Destroy();
     }
 
+    /// <remarks>
+    /// A board drawn over the world that may be drawn in part is not weighed against what hides its middle: it is drawn
+    /// over a wall before it in full.
+    /// </remarks>
+    [WindowFact]
+    public void A_board_drawn_over_the_world_and_not_only_whole_is_seen_full_through_a_wall_before_it()
+    {
+        var board = new SceneObject(
+            "Board",
+            new Engine.UI.RectTransform(),
+            new Engine.UI.Canvas
+            {
+                Mode = Engine.UI.CanvasMode.World,
+                ShowsThrough = true,
+                DrawnOverTheWorld = true,
+            },
+            new Engine.UI.Image { Sprite = Engine.UI.Sprite.Of(Texture.White), Color = Color.Green }
+        );
+        board.Require<Engine.UI.RectTransform>().SizeDelta = new(8, 2);
+        Stage.Add(board.At(0, 0, 10));
+        var wall = Show(Box(12, 4, 1, Color.Red).Centred().At(0, 0, 2));
+        Host.Step();
+        AssertSeen(
+            (new(-3, 0, 10), Color.Green),
+            (new(0, 0, 10), Color.Green),
+            (new(3, 0, 10), Color.Green),
+            (new(5, 0, 10), Color.Red)
+        );
+        wall.SceneObject.Destroy();
+    }
+
     [WindowFact]
     public void A_changed_mesh_is_drawn_anew_however_large_it_has_grown()
     {
