@@ -249,12 +249,8 @@ public sealed class DrawingTests : WindowTest
             _camera.IsOrthographic ? spot with { Z = z } : eye + (spot - eye) * ((z - eye.Z) / (spot.Z - eye.Z));
     }
 
-    /// <remarks>
-    /// A board drawn only whole, as a caption is, is hidden whole by a wall before its middle, and drawn whole over a post
-    /// that stands before one end of it, rather than cut by either; with a perspective or without one.
-    /// </remarks>
-    [WindowFact]
-    public void A_board_drawn_only_whole_is_hidden_by_what_hides_its_middle_and_else_drawn_over_what_stands_before_it()
+    /// <summary>A green board 8 by 2 in the world, seen through the interface's painter.</summary>
+    private static SceneObject GreenBoard(bool drawnOnlyWhole, bool drawnOverTheWorld)
     {
         var board = new SceneObject(
             "Board",
@@ -263,12 +259,23 @@ public sealed class DrawingTests : WindowTest
             {
                 Mode = Engine.UI.CanvasMode.World,
                 ShowsThrough = true,
-                DrawnOnlyWhole = true,
+                DrawnOnlyWhole = drawnOnlyWhole,
+                DrawnOverTheWorld = drawnOverTheWorld,
             },
             new Engine.UI.Image { Sprite = Engine.UI.Sprite.Of(Texture.White), Color = Color.Green }
         );
         board.Require<Engine.UI.RectTransform>().SizeDelta = new(8, 2);
-        Stage.Add(board.At(0, 0, 10));
+        return board;
+    }
+
+    /// <remarks>
+    /// A board drawn only whole, as a caption is, is hidden whole by a wall before its middle, and drawn whole over a post
+    /// that stands before one end of it, rather than cut by either; with a perspective or without one.
+    /// </remarks>
+    [WindowFact]
+    public void A_board_drawn_only_whole_is_hidden_by_what_hides_its_middle_and_else_drawn_over_what_stands_before_it()
+    {
+        Stage.Add(GreenBoard(drawnOnlyWhole: true, drawnOverTheWorld: false).At(0, 0, 10));
         var (end, middle, otherEnd) = (new Vector3(-3, 0, 10), new Vector3(0, 0, 10), new Vector3(3, 0, 10));
 
         foreach (var isOrthographic in (bool[])[false, true])
@@ -302,20 +309,7 @@ public sealed class DrawingTests : WindowTest
     [WindowFact]
     public void A_board_drawn_over_the_world_is_seen_whole_and_faint_through_a_wall_before_it()
     {
-        var board = new SceneObject(
-            "Board",
-            new Engine.UI.RectTransform(),
-            new Engine.UI.Canvas
-            {
-                Mode = Engine.UI.CanvasMode.World,
-                ShowsThrough = true,
-                DrawnOnlyWhole = true,
-                DrawnOverTheWorld = true,
-            },
-            new Engine.UI.Image { Sprite = Engine.UI.Sprite.Of(Texture.White), Color = Color.Green }
-        );
-        board.Require<Engine.UI.RectTransform>().SizeDelta = new(8, 2);
-        Stage.Add(board.At(0, 0, 10));
+        Stage.Add(GreenBoard(drawnOnlyWhole: true, drawnOverTheWorld: true).At(0, 0, 10));
         Vector3[] spots = [new(-3, 0, 10), new(0, 0, 10), new(3, 0, 10)];
         Host.Step();
         AssertSeen((spots[0], Color.Green), (spots[1], Color.Green), (spots[2], Color.Green));
@@ -334,19 +328,7 @@ public sealed class DrawingTests : WindowTest
     [WindowFact]
     public void A_board_drawn_over_the_world_and_not_only_whole_is_seen_full_through_a_wall_before_it()
     {
-        var board = new SceneObject(
-            "Board",
-            new Engine.UI.RectTransform(),
-            new Engine.UI.Canvas
-            {
-                Mode = Engine.UI.CanvasMode.World,
-                ShowsThrough = true,
-                DrawnOverTheWorld = true,
-            },
-            new Engine.UI.Image { Sprite = Engine.UI.Sprite.Of(Texture.White), Color = Color.Green }
-        );
-        board.Require<Engine.UI.RectTransform>().SizeDelta = new(8, 2);
-        Stage.Add(board.At(0, 0, 10));
+        Stage.Add(GreenBoard(drawnOnlyWhole: false, drawnOverTheWorld: true).At(0, 0, 10));
         var wall = Show(Box(12, 4, 1, Color.Red).Centred().At(0, 0, 2));
         Host.Step();
         AssertSeen(
