@@ -322,6 +322,38 @@ public sealed class DrawingTests : WindowTest
     }
 
     /// <remarks>
+    /// A caption that the screen's foot would cut is moved up into it, and is drawn where it was moved to, also when the
+    /// scene is drawn upside down into a buffer.
+    /// </remarks>
+    [WindowFact]
+    public void A_board_moved_up_clear_of_the_screens_foot_is_drawn_where_it_was_moved_to()
+    {
+        (_camera.IsOrthographic, _camera.SceneObject.Tag) = (false, Camera.MainTag);
+        _camera.ScreenBuffer = RenderTexture.Rent(Display.Width, Display.Height, TextureFilter.Nearest);
+        var height = Display.Height / 20f;
+        var foot = _camera.ScreenToWorldPoint(new(Display.Width / 2f, 2, 7));
+        var top = _camera.ScreenToWorldPoint(new(Display.Width / 2f, 2 + height, 7));
+        var board = GreenBoard(drawnOnlyWhole: true, drawnOverTheWorld: false);
+        board.Require<Engine.UI.Canvas>().SlidesClear = true;
+        var metres = Vector3.Distance(foot, top);
+        board.Require<Engine.UI.RectTransform>().SizeDelta = new(4 * metres, metres);
+        Stage.Add(board.At(foot.X, foot.Y, foot.Z));
+        Host.Step();
+        Host.Step();
+        var drawn = Engine.UI.RectGeometry.get_ScreenBounds(board.Require<Engine.UI.RectTransform>());
+        Assert.True(
+            board.Require<Engine.UI.Canvas>().ScreenShift.Y > height / 4,
+            $"moved by {board.Require<Engine.UI.Canvas>().ScreenShift}"
+        );
+        var picture = Window.Photograph();
+        var seen = picture[(int)drawn.Center.X, picture.Height - 1 - (int)drawn.Center.Y];
+        Assert.True(
+            Vector4.Distance(seen.ToVector(), Color.Green.ToVector()) < 0.03f,
+            $"At {drawn.Center} there is {seen}"
+        );
+    }
+
+    /// <remarks>
     /// A board drawn over the world that may be drawn in part is not weighed against what hides its middle: it is drawn
     /// over a wall before it in full.
     /// </remarks>
