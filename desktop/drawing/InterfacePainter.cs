@@ -49,7 +49,7 @@ internal sealed class InterfacePainter : IDisposable
     /// <param name="forgetWhatDoesNotHide">
     /// Clears the depth of what does not hide the canvases behind it; run once, before the first see-through canvas.
     /// </param>
-    public void DrawWorld(in CameraView view, Action forgetWhatDoesNotHide)
+    public void DrawWorld(in CameraView view, Action forgetWhatDoesNotHide, bool isFlipped = false)
     {
         _inWorld.Clear();
         foreach (var layer in Canvases.Layers)
@@ -99,15 +99,20 @@ internal sealed class InterfacePainter : IDisposable
             var worldToClip =
                 NearerBy(SeeThroughReach, layer.Root.Transform.Position, view)
                 * view.ViewProjection
-                * Shifted(layer.Root.ScreenShift, view);
+                * Shifted(layer.Root.ScreenShift, view, isFlipped);
             // What is drawn only whole is hidden whole or not at all: by what hides its middle, and else over what stands
             // in front of a part of it, as a post or a trunk before one end of a caption. What is drawn over the world is
             // hidden by nothing in it, but where a wall or a rock hides its middle it is drawn faint, as a mark of
             // something beyond that wall rather than a sign on it.
             if (!_isMiddleSeen.TryGetValue(layer.Root, out var isSeen))
             {
-                Draw(layer, worldToClip);
-                continue;
+                if (!layer.Root.DrawnOverTheWorld)
+                {
+                    Draw(layer, worldToClip);
+                    continue;
+                }
+                // Not weighed against what hides it: drawn over the world in full.
+                isSeen = true;
             }
             if (!isSeen && !layer.Root.DrawnOverTheWorld)
                 continue;
@@ -168,14 +173,17 @@ internal sealed class InterfacePainter : IDisposable
     /// <summary>How much nearer than a canvas's point what was drawn there must be to hide it: the depth's rounding.</summary>
     private const float DepthTolerance = 1e-5f;
 
-    /// <summary>Moves what is drawn by screen pixels, at whatever depth it lies.</summary>
-    private static Matrix4x4 Shifted(Vector2 pixels, in CameraView view)
+    /// <summary>
+    /// Moves what is drawn by screen pixels, at whatever depth it lies; in a pass drawn upside down into a target, the
+    /// screen's up is the clip's down.
+    /// </summary>
+    private static Matrix4x4 Shifted(Vector2 pixels, in CameraView view, bool isFlipped)
     {
         if (pixels == Vector2.Zero)
             return Matrix4x4.Identity;
         var size = view.Camera.PixelRect.Size;
         var shift = Matrix4x4.Identity;
-        (shift.M41, shift.M42) = (2 * pixels.X / size.X, 2 * pixels.Y / size.Y);
+        (shift.M41, shift.M42) = (2 * pixels.X / size.X, (isFlipped ? -2 : 2) * pixels.Y / size.Y);
         return shift;
     }
 

@@ -84,7 +84,7 @@ internal sealed class SceneDrawer : IDisposable
         _painter.DrawOutlines(_list.Solid, _pass);
         SetDepthAndBlend(writesDepth: false, blends: true);
         _painter.Draw(_list.Blended, _pass);
-        _interface.DrawWorld(_pass.View, _forgetWhatDoesNotHide);
+        _interface.DrawWorld(_pass.View, _forgetWhatDoesNotHide, _pass.IsFlipped);
 
         if (buffer is not null)
             Stretch(buffer, area, buffer == _buffer && Quality.Current.HasSmoothEdges ? _stretchAndSmooth : _stretch);

@@ -249,12 +249,8 @@ public sealed class DrawingTests : WindowTest
             _camera.IsOrthographic ? spot with { Z = z } : eye + (spot - eye) * ((z - eye.Z) / (spot.Z - eye.Z));
     }
 
-    /// <remarks>
-    /// A board drawn only whole, as a caption is, is hidden whole by a wall before its middle, and drawn whole over a post
-    /// that stands before one end of it, rather than cut by either; with a perspective or without one.
-    /// </remarks>
-    [WindowFact]
-    public void A_board_drawn_only_whole_is_hidden_by_what_hides_its_middle_and_else_drawn_over_what_stands_before_it()
+    /// <summary>A green board 8 by 2 in the world, seen through the interface's painter.</summary>
+    private static SceneObject GreenBoard(bool drawnOnlyWhole, bool drawnOverTheWorld)
     {
         var board = new SceneObject(
             "Board",
@@ -263,12 +259,23 @@ public sealed class DrawingTests : WindowTest
             {
                 Mode = Engine.UI.CanvasMode.World,
                 ShowsThrough = true,
-                DrawnOnlyWhole = true,
+                DrawnOnlyWhole = drawnOnlyWhole,
+                DrawnOverTheWorld = drawnOverTheWorld,
             },
             new Engine.UI.Image { Sprite = Engine.UI.Sprite.Of(Texture.White), Color = Color.Green }
         );
         board.Require<Engine.UI.RectTransform>().SizeDelta = new(8, 2);
-        Stage.Add(board.At(0, 0, 10));
+        return board;
+    }
+
+    /// <remarks>
+    /// A board drawn only whole, as a caption is, is hidden whole by a wall before its middle, and drawn whole over a post
+    /// that stands before one end of it, rather than cut by either; with a perspective or without one.
+    /// </remarks>
+    [WindowFact]
+    public void A_board_drawn_only_whole_is_hidden_by_what_hides_its_middle_and_else_drawn_over_what_stands_before_it()
+    {
+        Stage.Add(GreenBoard(drawnOnlyWhole: true, drawnOverTheWorld: false).At(0, 0, 10));
         var (end, middle, otherEnd) = (new Vector3(-3, 0, 10), new Vector3(0, 0, 10), new Vector3(3, 0, 10));
 
         foreach (var isOrthographic in (bool[])[false, true])
@@ -302,20 +309,7 @@ public sealed class DrawingTests : WindowTest
     [WindowFact]
     public void A_board_drawn_over_the_world_is_seen_whole_and_faint_through_a_wall_before_it()
     {
-        var board = new SceneObject(
-            "Board",
-            new Engine.UI.RectTransform(),
-            new Engine.UI.Canvas
-            {
-                Mode = Engine.UI.CanvasMode.World,
-                ShowsThrough = true,
-                DrawnOnlyWhole = true,
-                DrawnOverTheWorld = true,
-            },
-            new Engine.UI.Image { Sprite = Engine.UI.Sprite.Of(Texture.White), Color = Color.Green }
-        );
-        board.Require<Engine.UI.RectTransform>().SizeDelta = new(8, 2);
-        Stage.Add(board.At(0, 0, 10));
+        Stage.Add(GreenBoard(drawnOnlyWhole: true, drawnOverTheWorld: true).At(0, 0, 10));
         Vector3[] spots = [new(-3, 0, 10), new(0, 0, 10), new(3, 0, 10)];
         Host.Step();
         AssertSeen((spots[0], Color.Green), (spots[1], Color.Green), (spots[2], Color.Green));
@@ -324,6 +318,57 @@ public sealed class DrawingTests : WindowTest
         Host.Step();
         var faint = Color.Lerp(Color.Red, Color.Green, InterfacePainter.BeyondOpacity);
         AssertSeen((spots[0], faint), (spots[1], faint), (spots[2], faint), (new(5, 0, 10), Color.Red));
+        wall.SceneObject.Destroy();
+    }
+
+    /// <remarks>
+    /// A caption that the screen's foot would cut is moved up into it, and is drawn where it was moved to, also when the
+    /// scene is drawn upside down into a buffer.
+    /// </remarks>
+    [WindowFact]
+    public void A_board_moved_up_clear_of_the_screens_foot_is_drawn_where_it_was_moved_to()
+    {
+        (_camera.IsOrthographic, _camera.SceneObject.Tag) = (false, Camera.MainTag);
+        _camera.ScreenBuffer = RenderTexture.Rent(Display.Width, Display.Height, TextureFilter.Nearest);
+        var height = Display.Height / 20f;
+        var foot = _camera.ScreenToWorldPoint(new(Display.Width / 2f, 2, 7));
+        var top = _camera.ScreenToWorldPoint(new(Display.Width / 2f, 2 + height, 7));
+        var board = GreenBoard(drawnOnlyWhole: true, drawnOverTheWorld: false);
+        board.Require<Engine.UI.Canvas>().SlidesClear = true;
+        var metres = Vector3.Distance(foot, top);
+        board.Require<Engine.UI.RectTransform>().SizeDelta = new(4 * metres, metres);
+        Stage.Add(board.At(foot.X, foot.Y, foot.Z));
+        Host.Step();
+        Host.Step();
+        var drawn = Engine.UI.RectGeometry.get_ScreenBounds(board.Require<Engine.UI.RectTransform>());
+        Assert.True(
+            board.Require<Engine.UI.Canvas>().ScreenShift.Y > height / 4,
+            $"moved by {board.Require<Engine.UI.Canvas>().ScreenShift}"
+        );
+        var picture = Window.Photograph();
+        var seen = picture[(int)drawn.Center.X, picture.Height - 1 - (int)drawn.Center.Y];
+        Assert.True(
+            Vector4.Distance(seen.ToVector(), Color.Green.ToVector()) < 0.03f,
+            $"At {drawn.Center} there is {seen}"
+        );
+    }
+
+    /// <remarks>
+    /// A board drawn over the world that may be drawn in part is not weighed against what hides its middle: it is drawn
+    /// over a wall before it in full.
+    /// </remarks>
+    [WindowFact]
+    public void A_board_drawn_over_the_world_and_not_only_whole_is_seen_full_through_a_wall_before_it()
+    {
+        Stage.Add(GreenBoard(drawnOnlyWhole: false, drawnOverTheWorld: true).At(0, 0, 10));
+        var wall = Show(Box(12, 4, 1, Color.Red).Centred().At(0, 0, 2));
+        Host.Step();
+        AssertSeen(
+            (new(-3, 0, 10), Color.Green),
+            (new(0, 0, 10), Color.Green),
+            (new(3, 0, 10), Color.Green),
+            (new(5, 0, 10), Color.Red)
+        );
         wall.SceneObject.Destroy();
     }
 
