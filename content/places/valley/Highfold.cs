@@ -150,7 +150,7 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         // the yard lies by the way east.
         site.Move(
             "branches",
-            [(12.5f, 36.5f), (15.3f, 37.8f), (24.6f, 17.5f), (10.8f, 34), (15.2f, 17.6f), (17.9f, 26.6f)]
+            [(12.5f, 36.5f), (15.3f, 37.8f), (17.2f, 50.1f), (10.8f, 34), (15.2f, 17.6f), (17.9f, 26.6f)]
         );
         site.Move("berryBush", [(58, 32.3f), (48.2f, 58.3f), (51, 58.2f), (53.8f, 58.2f)]);
     }

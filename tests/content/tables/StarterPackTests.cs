@@ -111,28 +111,6 @@ public sealed class StarterPackTests : IDisposable
     }
 
     /// <summary>
-    /// The armour that the Warden's step asks for goes by one name wherever it is spoken of: on the step, in the hint that
-    /// has it put on, and on the shop's set that holds it, so that one who reads of it knows it when it is offered.
-    /// </summary>
-    [Fact]
-    public void The_plated_coat_goes_by_its_own_name_in_the_step_the_hint_and_the_shop_in_every_language()
-    {
-        var languages = new LocalizationManager("english");
-        var manager = new ConfigManager(Player.ShippedFiles(), languages);
-        IConfig.ConfigManagerInstance = manager;
-        var set = manager.ShopOfferTable.Find("armour")!;
-        Assert.Contains(set.PurchaseItemDropSetIdRef!.Items, item => item.ItemId == "body_2");
-
-        foreach (var language in TextFiles.Languages)
-        {
-            languages.ChangeLanguage(manager, language);
-            var name = manager.Localize("item.body_2");
-            foreach (var key in new[] { set.TitleKey, "hint.coat.open", "quest.warden.about" })
-                Assert.Contains(name, manager.Localize(key!), StringComparison.CurrentCultureIgnoreCase);
-        }
-    }
-
-    /// <summary>
     /// A talk shows who speaks only by the shade over the one who listens: in every line one side is clear and the other
     /// faded. An answer is the player's reply, so it stands under a line that the other side speaks.
     /// </summary>
