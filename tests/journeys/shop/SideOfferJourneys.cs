@@ -64,7 +64,7 @@ public sealed class SideOfferJourneys
     /// comes to the price exactly, and red again below it, while the card stands where it is.
     /// </summary>
     [Fact]
-    public void A_price_beside_the_bag_is_red_only_while_the_scrip_is_isShortof_it() =>
+    public void A_price_beside_the_bag_is_red_only_while_the_scrip_is_short_of_it() =>
         Journey.Play(game =>
         {
             game.StartAtHome(scrip: 0);
