@@ -41,7 +41,7 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
         site.Put(Wilds.Log, 34.6f, 42.6f, 80);
         site.Line(Barriers.Fence, (48, 50), (52, 50));
         site.Put(Wilds.Stumps, (47, 33, 1), (42, 18, 1), (34, 27, 1.2f), (38.5f, 52, 1), (44, 25, 0.9f));
-        site.Add("crate", 39.6f, 49, 190);
+        site.Add("crate", 38.6f, 49, 190);
         site.Put(Dwellings.Tent, 63, 69, 200);
         site.Add("crate", 66.5f, 68, 215);
         site.Put(Wilds.Crags, (12, 68, 1.3f), (17, 71, 1), (8, 63, 0.9f), (67, 16, 1));

@@ -1,0 +1,152 @@
+using Veltrane.Model.Kernel;
+using Veltrane.Model.World;
+using JObject = Newtonsoft.Json.Linq.JObject;
+
+namespace Veltrane.Content.Tests;
+
+/// <summary>What the use button offers against where the player can stand.</summary>
+public sealed class ReachTests : EngineTest
+{
+    /// <summary>The figure's own radius and a little more, as the walk keeps it off whatever it bumps into.</summary>
+    private const int Clearance = 400;
+
+    /// <summary>
+    /// How far beyond the reach a side counts as open: the caption rounds to whole metres, so one who can come this near
+    /// stands where it reads a metre more than the button's reach, and looks for the button there.
+    /// </summary>
+    private const int Approach = 1000;
+
+    /// <summary>The sides round a thing, each a wedge of ten degrees.</summary>
+    private const int Bearings = 36;
+    private const int Stride = 250;
+
+    /// <summary>The wedge of the sides round a thing in which an offset from it points, from 0 along +z clockwise.</summary>
+    private static int SideOf(MPoint offset) =>
+        (int)((MathF.Atan2(offset.X, offset.Y) / (2 * MathF.PI) * Bearings + Bearings + 0.5f) % Bearings);
+
+    /// <summary>Every point a stride apart that one walks to from the first start, kept off the bodies by one's own girth.</summary>
+    private static HashSet<MPoint> WalkedGround(Survey place, ICollider[] solid)
+    {
+        MPoint[] steps = [new(Stride, 0), new(-Stride, 0), new(0, Stride), new(0, -Stride)];
+        HashSet<MPoint> reached = [place.Starts[0].Position];
+        for (var next = new Queue<MPoint>(reached); next.TryDequeue(out var from); )
+        {
+            foreach (var to in steps.Select(step => from + step))
+            {
+                if (
+                    !reached.Contains(to)
+                    && PhysicsLib.IsPointWithinLocationBorders(to, place.Size)
+                    && PathStraight.CanStraight(from, to, place.Walls)
+                    && !Array.Exists(solid, thing => PhysicsLib.IsPointInCollider(to, thing, Clearance))
+                )
+                {
+                    reached.Add(to);
+                    next.Enqueue(to);
+                }
+            }
+        }
+        return reached;
+    }
+
+    public static TheoryData<string> Places => PlaceTests.Places;
+
+    /// <summary>
+    /// Whatever the use button offers can be come up to from every side that lies open: on each side where one can walk
+    /// to within a metre of the button's reach, the nearest one can come, however one walks there and round whatever
+    /// stands in the way, is offered it (or another thing that the button takes), and one does not stand there with its
+    /// caption a metre short and no button. A side whose nearest ground has a body between it and the thing, a house's
+    /// far side or a crag's, is not open; ground up a bank that no way leads to is not walked to at all.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void Whatever_is_used_can_be_walked_up_to_within_the_buttons_reach_from_every_open_side(string id)
+    {
+        var files = Player.ShippedFiles();
+        JObject Table(string name) => JObject.Parse(files[$"/Configs/common/{name}.json"]);
+        var (templates, interactions, toolTypes) = (
+            Table("locationObject"),
+            Table("interactionDamage"),
+            Table("toolType")
+        );
+        var (circles, boxes) = (Table("colliderCircle"), Table("colliderRectangle"));
+        var reach = (int)Table("constants").SelectToken("..grabRadius")!;
+        bool IsUsed(string kind) =>
+            templates[kind]?["interactionId"] is { } use
+            && interactions[(string)use!]?["toolTypeId"] is { } toolType
+            && (string?)toolTypes[(string)toolType!]?["buttonType"] == "use";
+        ICollider? BodyOf(string kind, MPoint position, int angle)
+        {
+            var colliderId = (string?)templates[kind]?["colliderId"] ?? "";
+            return (circles[colliderId], boxes[colliderId]) switch
+            {
+                ({ } circle, _) => new ColliderCircle((int)circle["radius"]!, 0, position),
+                (_, { } box) => new ColliderRectangle(
+                    (int)box["halfWidth"]!,
+                    (int)box["halfHeight"]!,
+                    0,
+                    position,
+                    angle
+                ),
+                _ => null,
+            };
+        }
+
+        var place = new Survey(id);
+        var bodies = place
+            .Objects.Select(thing => (thing.Position, Body: BodyOf(thing.Id, thing.Position, thing.Angle)))
+            .Where(thing => thing.Body is not null)
+            .ToArray();
+        ICollider[] solid = [.. place.Obstacles, .. bodies.Select(thing => thing.Body!)];
+        // Doors open as one comes up to them.
+        ICollider[] standing =
+        [
+            .. place.Obstacles,
+            .. bodies
+                .Where(thing =>
+                    !place.Objects.Any(o =>
+                        o.Position == thing.Position && o.Id.EndsWith("Door", StringComparison.Ordinal)
+                    )
+                )
+                .Select(thing => thing.Body!),
+        ];
+        var walked = WalkedGround(place, standing);
+        // Nothing but the thing stands between: what a house or a crag hides behind its body is not on an open side.
+        bool SeesUpTo(MPoint at, MPoint thing)
+        {
+            for (var share = 0f; share < 1; share += 0.05f)
+            {
+                var between = at + new MPoint((int)((thing.X - at.X) * share), (int)((thing.Y - at.Y) * share));
+                if (Array.Exists(solid, body => PhysicsLib.IsPointInCollider(between, body)))
+                    return bodies.Any(other =>
+                        other.Position == thing && PhysicsLib.IsPointInCollider(between, other.Body)
+                    );
+            }
+            return true;
+        }
+        // The button takes what lies within its reach of the figure's middle and in a straight line, by the walls that
+        // paths are found on, to a point a tenth of the way in from the thing's middle.
+        bool IsOffered(MPoint at, MPoint thing) =>
+            at.SqDistance(thing) < (long)reach * reach
+            && PathStraight.CanStraight(at, thing + (at - thing) / 10, place.Walls);
+        var used = place.Objects.Where(thing => IsUsed(thing.Id)).Select(thing => thing.Position).ToArray();
+        var near = (long)(reach + Approach) * (reach + Approach);
+
+        var faults = new List<string>();
+        foreach (var (kind, position, _) in place.Objects.Where(thing => IsUsed(thing.Id)))
+        {
+            var round = walked.Where(spot => spot.SqDistance(position) < near).ToArray();
+            for (var bearing = 0; bearing < Bearings; bearing++)
+            {
+                // The nearest that one can come to it on this side, however one walks there.
+                var side = round
+                    .Where(spot => SideOf(spot - position) == bearing)
+                    .OrderBy(spot => spot.SqDistance(position))
+                    .FirstOrDefault(new MPoint(int.MinValue, 0));
+                if (side.X != int.MinValue && !used.Any(other => IsOffered(side, other)) && SeesUpTo(side, position))
+                    faults.Add(
+                        $"{kind} at {position}: from {bearing * 360 / Bearings}° one comes no nearer than {Math.Sqrt(side.SqDistance(position)):f0}"
+                    );
+            }
+        }
+        Assert.True(faults is [], string.Join("\n", faults));
+    }
+}
