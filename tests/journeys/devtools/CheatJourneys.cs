@@ -191,6 +191,10 @@ public sealed class CheatJourneys
                 var window = ((RectTransform)game.Find<EditTimersWindow>().Transform.Find("Frame")!).ScreenBounds;
                 if (chip.Overlaps(window))
                     faults.Add($"{width}x{height}: the frame times at {chip} cover the window at {window}");
+                foreach (
+                    var (part, _) in GuideClearOfHudJourneys.Hud(except: null).Where(part => part.Bounds.Overlaps(chip))
+                )
+                    faults.Add($"{width}x{height}: the frame times at {chip} cover {part}");
                 InterfaceController.CloseAll();
             }
             Assert.True(faults is [], string.Join("\n", faults));
