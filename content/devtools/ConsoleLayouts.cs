@@ -50,10 +50,9 @@ internal static class ConsoleLayouts
         Overlay<FpsCounter>(
             (counter, root) =>
             {
-                var sheet = root.Sheet(Theme.Unit)
-                    .Pad(Theme.Gap)
-                    .Fit()
-                    .Pin(Alignment.Top, 10 * Theme.Unit, BelowTopBar);
+                // In the gap of the top bar, above the top of a centred window, which it would cover lower down, and
+                // a little right of the middle, where a narrow screen's workshop button ends.
+                var sheet = root.Sheet(Theme.Unit).Pad(Theme.Gap).Fit().Pin(Alignment.Top, 10 * Theme.Unit, Theme.Unit);
                 sheet.SmallButton("dev.frames", counter.CheckPanelState).Named("FrameTimes");
                 var stats = counter._stats = sheet.Column(0).RectTransform;
                 (counter._primaryTime, counter._avgTime, counter._secondaryTime) = (

@@ -63,9 +63,9 @@ internal sealed class LookLayouts : IContentSource
                 (window._level, window._levelSlider) = Scale(settings, 0, 1);
                 var retro = window._pageRetro = body.Column().Hidden();
                 window._toggleRetroMode = retro.Field("dev.retroMode").Switch();
-                (window._captionRetroCoeff, window._sliderRetroLevel) = Scale(retro, 1, 12);
+                (window._captionRetroCoeff, window._sliderRetroLevel) = Reading(retro, 1, 12);
                 window._toggleFps = retro.Field("dev.limit").Switch();
-                (window._captionFps, window._sliderFps) = Scale(retro, 5, 120);
+                (window._captionFps, window._sliderFps) = Reading(retro, 5, 120);
             }
         );
 
@@ -73,6 +73,17 @@ internal sealed class LookLayouts : IContentSource
     {
         var row = page.Row().Height(6 * Theme.Unit);
         return (row.Paragraph().OneLine().Grow(), row.Slider(least, most, least, wholeNumbers: true));
+    }
+
+    /// <summary>
+    /// A slider with its value at its right end, under the switch that names it: the value shows as a bare
+    /// number when the page opens and with its name once the slider moves, and reads as the slider's either way.
+    /// </summary>
+    private static (Label, Slider) Reading(SceneObject page, int least, int most)
+    {
+        var row = page.Row().Height(6 * Theme.Unit);
+        var slider = row.Slider(least, most, least, wholeNumbers: true).Grow();
+        return (row.Paragraph().OneLine().Align(Alignment.Right).Width(30 * Theme.Unit), slider);
     }
 
     private static SceneObject CameraNumbers() =>

@@ -84,6 +84,8 @@ internal sealed class StateLayouts : IContentSource
             1400,
             (window, body) =>
             {
+                // A new game has no timer yet, and the list would stand empty without a word.
+                body.Paragraph("dev.timersAbout");
                 window._elementsRoot = body.Scroll().Content;
                 window._editElementPrefab = DevKit.Stamp<EditTimerElement>(
                     (row, root) =>

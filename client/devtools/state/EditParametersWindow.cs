@@ -17,12 +17,16 @@ public sealed class EditParametersWindow : AbstractEditParametersWindow<EditPara
 
     public void InputFieldEndEdit(string text)
     {
-        SaveSelection();
-        _inputText = text;
+        KeepMarks();
+        _inputText = text.ToLowerInvariant();
         ReinitializeContent();
     }
 
-    /// <summary>Writes only what was typed: the game has gone on changing the rest.</summary>
+    /// <summary>Writes the rows whose values were typed.</summary>
+    /// <remarks>
+    /// A row that was not typed holds the value of when the list was made, while it shows what the game
+    /// holds now; writing it back would undo, unseen, whatever the game has done to it since.
+    /// </remarks>
     public void SaveParameters()
     {
         foreach (var row in Content.Where(row => row.IsEdited))
@@ -35,12 +39,8 @@ public sealed class EditParametersWindow : AbstractEditParametersWindow<EditPara
         _infinityScroll.RefreshVisibleElements();
     }
 
-    /// <summary>What the filter hides keeps its mark.</summary>
-    public void SaveSelection() =>
-        Selection.SaveSelection([
-            .. Selection.GetSelectedParameters().Where(row => !row.Id.Matches(_inputText)),
-            .. Content.Where(row => row.IsSelected),
-        ]);
+    /// <summary>The marked rows in the list become the selection; a mark that the filter hides is dropped.</summary>
+    public void SaveSelection() => Selection.SaveSelection(Content.Where(row => row.IsSelected));
 
     public void ShowSelectionWindow()
     {
@@ -50,6 +50,16 @@ public sealed class EditParametersWindow : AbstractEditParametersWindow<EditPara
     }
 
     protected override void OnCreate() => _inputField.Changed += InputFieldEndEdit;
+
+    /// <summary>
+    /// Keeps the marks made in the list through a change of the filter, which makes the rows anew from the
+    /// selection: a row shown before and after the change would otherwise lose the mark just given to it.
+    /// </summary>
+    private void KeepMarks() =>
+        Selection.SaveSelection([
+            .. Selection.GetSelectedParameters().Where(row => !row.Id.Matches(_inputText)),
+            .. Content.Where(row => row.IsSelected),
+        ]);
 
     protected override IEnumerable<EditParametersData> GetContent() =>
         from source in Enum.GetValues<ParameterSource>()

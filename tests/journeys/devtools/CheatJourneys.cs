@@ -141,12 +141,18 @@ public sealed class CheatJourneys
             game.Retype("Filter", "TEST");
             game.Click(Row("testB")._toggle!);
             game.Retype(Row("testA")._value, "40");
+            // What the game does to a row that was not typed outlives a save.
             parameters.Set("testB", 7);
             game.Click("dev.save");
             Assert.Equal((40, 7), (parameters.Get("testA"), parameters.Get("testB")));
 
-            game.Retype("Filter", "health");
+            // A mark outlasts a change of the filter; one that the filter hides at closing is dropped.
+            game.Retype("Filter", "ALTH");
+            game.Click(Row("health")._toggle!);
+            game.Retype("Filter", "test");
+            Assert.True(Row("testB")._toggle!.IsOn);
             game.Click("dev.watch");
+            Assert.Equal(["testB"], EditParameterSavedContent.Instance.GetSelectedParameters().Select(row => row.Id));
             game.Click("CheatsButton");
             game.Arrange("{setParameter: {context: 'user', key: 'health', value: 50}}");
             parameters.Set("testB", 9);
@@ -167,6 +173,50 @@ public sealed class CheatJourneys
 
             static EditParameterElement Row(string id) =>
                 Stage.FindAll<EditParameterElement>().Single(row => row._parameterId.Text == $"(U)    {id}");
+        });
+
+    [DevelopmentFact]
+    public void The_frame_times_clear_a_centred_window_and_the_retro_sliders_show_their_values_beside_them() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Choose("dev.frames");
+            List<string> faults = [];
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
+            {
+                Display.Resize(width, height);
+                game.Choose("dev.timers");
+                game.Run(0.5);
+                var chip = ((RectTransform)game.Find("FrameTimes").Parent!).ScreenBounds;
+                var window = ((RectTransform)game.Find<EditTimersWindow>().Transform.Find("Frame")!).ScreenBounds;
+                if (chip.Overlaps(window))
+                    faults.Add($"{width}x{height}: the frame times at {chip} cover the window at {window}");
+                foreach (
+                    var (part, _) in GuideClearOfHudJourneys.Hud(except: null).Where(part => part.Bounds.Overlaps(chip))
+                )
+                    faults.Add($"{width}x{height}: the frame times at {chip} cover {part}");
+                InterfaceController.CloseAll();
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+
+            // The page shows each value as a bare number: at the slider's end it reads as the slider's.
+            game.Choose("dev.graphics");
+            game.Click("dev.retro");
+            var graphics = game.Find<UIWindowGraphics>();
+            Assert.All(
+                [
+                    (graphics._captionRetroCoeff, graphics._sliderRetroLevel),
+                    (graphics._captionFps, graphics._sliderFps),
+                ],
+                pair =>
+                {
+                    var (value, slider) = (
+                        pair.Item1.RectTransform.ScreenBounds,
+                        pair.Item2.RectTransform.ScreenBounds
+                    );
+                    Assert.True(value.X >= slider.XMax && value.Y < slider.YMax && slider.Y < value.YMax);
+                }
+            );
         });
 
     [DevelopmentFact]
@@ -210,6 +260,9 @@ public sealed class CheatJourneys
             game.Start();
             var quests = game.User.Quests;
             game.Choose("dev.quests");
+            // The quest that waits for nothing to be tracked goes by a name of its own, not by the tip's.
+            Assert.True(game.Sees("quest.story") && game.Sees("quest.tipUntracked"));
+            Assert.False(game.Sees("quest.tipFollow"));
             game.Click("dev.database");
             Underlined("dev.database");
             game.Retype("Filter", "FELLPINES");

@@ -192,7 +192,7 @@ public sealed class GuideClearOfHudJourneys
     /// What the HUD draws, as far as its masks let it, but for its backdrops, which cover much of the screen or span it
     /// and hold what stands on them, the guide's own marks and the part pointed at.
     /// </summary>
-    private static List<(string Name, Rect Bounds)> Hud(Transform? except)
+    internal static List<(string Name, Rect Bounds)> Hud(Transform? except)
     {
         var mostArea = Display.Width * Display.Height / 4f;
         List<(string, Rect)> parts = [];
