@@ -89,9 +89,8 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         // The gate's guard stands aside from the road, which runs on up to Kessler. The rest keep far enough
         // apart that a fight with one rouses one more at the most, and all three stand by the road, so that they are
         // met on the way in: one left about the camp when Kessler calls would come at the back of a player who is then
-        // at his strongbox, facing the shack. The guard stands a metre further west than the one up the road, so that
-        // from the way in the two never stand one behind the other, with one's "Attack" over the other's.
-        site.Add("magpie", 31.5f, 31, 150);
+        // at his strongbox, facing the shack.
+        site.Add("magpie", 32.5f, 31, 150);
         site.Add("magpie", 34.5f, 44, 150);
         site.Add("magpie", 32.5f, 37.5f, 90);
         // Off the road to Kessler, so that the one who comes at the player is fought from the side, and its health is

@@ -298,11 +298,11 @@ public sealed class CaptionLayoutJourneys
     /// </remarks>
     /// <remarks>
     /// One sent for the motorbike's scrap, whose step lights the heaps and not the foes, is still shown what will fight
-    /// them: every machine asleep at the relay and every Magpie at the fallen courier says "Attack".
+    /// them: every machine at the relay, the skitters asleep about it and the strider on its round, says "Attack".
     /// </remarks>
     [Theory]
     [InlineData("relay", "skitter")]
-    [InlineData("event", "magpie")]
+    [InlineData("relay", "strider")]
     public void An_enemy_that_the_step_does_not_name_still_says_Attack(string slot, string enemy) =>
         Journey.Play(
             (slot, enemy),
