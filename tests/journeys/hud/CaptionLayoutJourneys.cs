@@ -292,11 +292,6 @@ public sealed class CaptionLayoutJourneys
     }
 
     /// <remarks>
-    /// A player back home builds the motorbike from the way in, and the next step points at it, right beside them: its
-    /// caption stands large in the view, which the card that brings the new step shares, from the moment that it is
-    /// built to the moment that its bag is opened.
-    /// </remarks>
-    /// <remarks>
     /// One sent for the motorbike's scrap, whose step lights the heaps and not the foes, is still shown what will fight
     /// them: every machine at the relay, the skitters asleep about it and the strider on its round, says "Attack".
     /// </remarks>
@@ -310,10 +305,6 @@ public sealed class CaptionLayoutJourneys
             {
                 game.Start().SkipDialogs();
                 game.JumpToQuest("bike");
-                if (place.slot == "event")
-                    game.Arrange(
-                        "{activateMapSlot: {context: 'user', locationId: 'airdrop', replace: true, slots: ['event']}}"
-                    );
                 game.Enter(place.slot);
                 var foes = game.Objects(place.enemy);
                 Assert.NotEmpty(foes);
@@ -332,6 +323,11 @@ public sealed class CaptionLayoutJourneys
             ? caption._captionHeader.Text
             : null;
 
+    /// <remarks>
+    /// A player back home builds the motorbike from the way in, and the next step points at it, right beside them: its
+    /// caption stands large in the view, which the card that brings the new step shares, from the moment that it is
+    /// built to the moment that its bag is opened.
+    /// </remarks>
     [Fact]
     public void The_caption_over_the_motorbike_just_built_stays_clear_of_the_HUD() =>
         Journey.Play(game =>
