@@ -66,8 +66,9 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         // the rail, one who came up off the road saw its "Attack" across the rail and could not reach it. The second
         // stands up the road beyond the rail's end, off to the left of one who comes up the road to the first and fights
         // it facing north-east, so far to the left that its caption is out of the view even on a wide screen: nearer
-        // the middle of the view, it stood under the step's card.
-        site.Add("skitter", (28.5f, 42), (20, 53));
+        // the middle of the view, it stood under the step's card. It stands a few metres further up than the rail's
+        // end, so that its own "Attack", seen far up the road from the sticks by the locker, is clear of the buttons.
+        site.Add("skitter", (28.5f, 42), (21, 58));
 
         // Each gathering step lights every one of its kind at once, so the wood and the stone of the first step lie
         // in one half ring west of the road past the locker, open towards it, no more of each than the step needs and

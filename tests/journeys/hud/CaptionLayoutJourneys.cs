@@ -292,6 +292,38 @@ public sealed class CaptionLayoutJourneys
     }
 
     /// <remarks>
+    /// One sent for the motorbike's scrap, whose step lights the heaps and not the foes, is still shown what will fight
+    /// them: every machine at the relay, the skitters asleep about it and the strider on its round, says "Attack".
+    /// </remarks>
+    [Theory]
+    [InlineData("relay", "skitter")]
+    [InlineData("relay", "strider")]
+    public void An_enemy_that_the_step_does_not_name_still_says_Attack(string slot, string enemy) =>
+        Journey.Play(
+            (slot, enemy),
+            static (game, place) =>
+            {
+                game.Start().SkipDialogs();
+                game.JumpToQuest("bike");
+                game.Enter(place.slot);
+                var foes = game.Objects(place.enemy);
+                Assert.NotEmpty(foes);
+                var attack = Localization.Get("hint.fight");
+                game.Until(() => foes.All(foe => Caption(foe) == attack), within: 3, "every foe's Attack caption");
+                Assert.False(
+                    Services.HintService.ActiveHint is AbstractLocationObjectHint hint && hint.LeadsTo(foes[0]),
+                    "The step names the foes itself."
+                );
+            }
+        );
+
+    private static string? Caption(ILocationObject thing) =>
+        Services.LocationViewService.GetView(thing).OrNull()?.GetInChildren<LocationObjectHintDisplay>()
+            is { IsVisibleInternal: true } caption
+            ? caption._captionHeader.Text
+            : null;
+
+    /// <remarks>
     /// A player back home builds the motorbike from the way in, and the next step points at it, right beside them: its
     /// caption stands large in the view, which the card that brings the new step shares, from the moment that it is
     /// built to the moment that its bag is opened.
