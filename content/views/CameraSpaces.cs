@@ -12,6 +12,9 @@ internal static class CameraSpaces
     /// </summary>
     private const float FrameDepth = 3;
 
+    /// <summary>How many small corners the frame has, round a circle, so that its box is as wide whichever way the thing faces.</summary>
+    private const int FrameCorners = 16;
+
     /// <summary>How long each of the frame's corners is, in metres.</summary>
     private const float FrameCorner = 0.1f;
 
@@ -20,18 +23,7 @@ internal static class CameraSpaces
     /// which turns its part to <see cref="PropView.CameraFaint"/> while the camera is inside.
     /// </summary>
     public static void SeenThroughWithin(SceneObject root, IEnumerable<Renderer> parts, float metres, float height) =>
-        Give(
-            root,
-            parts,
-            () =>
-                new CapsuleCollider
-                {
-                    IsTrigger = true,
-                    Radius = metres,
-                    Height = height + 2 * metres,
-                    Center = new(0, height / 2, 0),
-                }
-        );
+        Give(root, parts, () => Round(metres, height));
 
     /// <summary>
     /// Gives every drawn part of a thing, as tall as given, a space that turns it faint only while the camera's arm
@@ -41,8 +33,10 @@ internal static class CameraSpaces
     /// </summary>
     /// <remarks>
     /// The camera is judged against a space's box, but is only let in by what the arm meets: the space is the column's
-    /// sides and top, and a frame of four small corners, sunk under the ground where the arm never goes, stretches its
-    /// box out to the given reach.
+    /// sides and top, and a ring of small corners, sunk under the ground where the arm never goes, stretches its box out
+    /// to the given reach. A sleeve round it all, which turns nothing faint, is met by the arm whenever it passes near,
+    /// so that what the arm met before is felt to be gone as soon as it leaves the column: an arm that meets nothing at
+    /// all leaves faint what it last turned faint.
     /// </remarks>
     public static void SeenThroughOnTheArm(
         SceneObject root,
@@ -54,7 +48,17 @@ internal static class CameraSpaces
     {
         var space = OnTheArm(reach, girth, height + reach);
         Give(root, parts, () => new MeshCollider { IsTrigger = true, Mesh = space });
+        root.AddChild(new SceneObject("CameraSleeve", Round(reach, height)));
     }
+
+    private static CapsuleCollider Round(float metres, float height) =>
+        new()
+        {
+            IsTrigger = true,
+            Radius = metres,
+            Height = height + 2 * metres,
+            Center = new(0, height / 2, 0),
+        };
 
     private static void Give(SceneObject root, IEnumerable<Renderer> parts, Func<Collider> space)
     {

@@ -162,17 +162,20 @@ internal sealed class ActorTemplates : IContentSource
     }
 
     /// <summary>
-    /// Metres round Bram, along either level axis, within which a camera whose arm passes through him turns him faint:
-    /// one who backs into him has the camera this far beyond him, and him between it and their figure.
+    /// Metres round Bram, along either of his own level axes, within which a camera whose arm passes through him turns him
+    /// faint: one who backs into him has the camera as far beyond him as that. The box round it, turned as he stands at
+    /// home, reaches a third further along the world's axes, about 3.2 m; no further, or one who stood touching him, face
+    /// to face, would have the camera in it and him a column of dots.
     /// </summary>
-    private const float BramsReach = 3.2f;
+    private const float BramsReach = 2.55f;
 
     /// <summary>
     /// Metres round his middle that the camera's arm passes within when he stands before the player's figure, as the
     /// camera sees it, or right before the camera. One who stands by him and looks past him has the arm further off than
-    /// that, however near the camera hangs, and sees him solid beside them rather than as a column of dots.
+    /// that, however near the camera hangs, and sees him solid beside them rather than as a column of dots; so does one
+    /// who stands touching him, face to face, where the arm starts.
     /// </summary>
-    private const float BramsGirth = 0.55f;
+    private const float BramsGirth = 0.5f;
 
     /// <summary>
     /// Gives him a space round him, of no substance, that turns him faint while the camera's arm passes through him: one
