@@ -162,19 +162,33 @@ internal sealed class ActorTemplates : IContentSource
     }
 
     /// <summary>
-    /// Metres round Bram within which a camera turns him faint: one who backs into him has the camera this far beyond
-    /// him, and him between it and their figure. The camera is judged against the space's box, whose corners reach this
-    /// far times the root of two, and which reaches as far as its rim along its sides: one who stood by him and looked past
-    /// him had the camera at the box's edge, and him a column of dots beside them.
+    /// Metres round Bram, along either of his own level axes, within which a camera whose arm passes through him turns him
+    /// faint: one who backs into him has the camera as far beyond him as that. The box round it, turned as he stands at
+    /// home, reaches a third further along the world's axes, about 3.2 m; no further, or one who stood touching him, face
+    /// to face, would have the camera in it and him a column of dots.
     /// </summary>
-    private const float BramsSpace = 2.6f;
+    private const float BramsReach = 2.55f;
 
     /// <summary>
-    /// Gives him a space round him, of no substance, that turns him faint while the camera is inside: one who walked on
-    /// past him, to the meadow or their fire, had his head and shoulders fill the lower corner of the view, over the
-    /// buttons there and whatever they walked to, and one who stepped back into him had their figure hidden behind him.
-    /// One who walks up to him to talk has the camera further off, and sees him solid.
+    /// Metres round his middle that the camera's arm passes within when he stands before the player's figure, as the
+    /// camera sees it, or right before the camera. One who stands by him and looks past him has the arm further off than
+    /// that, however near the camera hangs, and sees him solid beside them rather than as a column of dots; so does one
+    /// who stands touching him, face to face, where the arm starts.
+    /// </summary>
+    private const float BramsGirth = 0.5f;
+
+    /// <summary>
+    /// Gives him a space round him, of no substance, that turns him faint while the camera's arm passes through him: one
+    /// who walked on past him, to the meadow or their fire, had his head and shoulders fill the lower corner of the view,
+    /// over the buttons there and whatever they walked to, and one who stepped back into him had their figure hidden
+    /// behind him. One who walks up to him to talk has the camera further off, and sees him solid.
     /// </summary>
     private static void SeenThroughByTheCamera(ActorRig rig, float height) =>
-        CameraSpaces.SeenThroughWithin(rig.Root, rig.Figure.GetAllInChildren<Renderer>(), BramsSpace, height);
+        CameraSpaces.SeenThroughOnTheArm(
+            rig.Root,
+            rig.Figure.GetAllInChildren<Renderer>(),
+            BramsReach,
+            BramsGirth,
+            height
+        );
 }

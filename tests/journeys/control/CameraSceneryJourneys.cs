@@ -137,7 +137,7 @@ public sealed class CameraSceneryJourneys
             var figure = game.View(bram).GetAllInChildren<DitherTransparency>();
             Assert.NotEmpty(figure);
             var (solid, judged) = (new List<string>(), 0);
-            // A few metres on from him, looking on, with the camera hanging about where he stands.
+            // A few metres on from him, looking on, with the camera hanging about where he stands and him in the view.
             foreach (var heading in (float[])[-60, -20, 20, 60])
             foreach (
                 var (onward, aside) in from onward in (float[])[1.4f, 2.5f, 3.6f]
@@ -150,7 +150,9 @@ public sealed class CameraSceneryJourneys
                 (Orbit.LookAngleX, Orbit.LookAngleY) = (heading + aside, 10);
                 game.Run(0.5);
                 var by = Vector2.Distance(Eye.Position.XZ, body.XZ);
-                if (by > 2.8f)
+                // Beside the camera or behind it, out of the view, he may stand as he is.
+                var seen = Camera.Main!.WorldToViewportPoint(body + Vector3.Up);
+                if (by > 2.8f || seen.Z <= 0 || seen.X is < 0 or > 1 || seen.Y is < 0 or > 1)
                     continue;
                 judged++;
                 foreach (var part in figure.Where(part => part.GetTransparency16() > Haze))
@@ -160,9 +162,51 @@ public sealed class CameraSceneryJourneys
             }
             Assert.True(judged > 6, $"the camera came by Bram in only {judged} looks");
             Assert.True(solid.Count == 0, string.Join("\n", solid));
+            // One who has backed up to him, touching him or a step off, and looks away from him or aslant, has him
+            // between the camera and their figure: wherever he stands across it, he is a haze.
+            var bulk = SceneObject
+                .Spawn(
+                    "Bram's bulk",
+                    null,
+                    new CapsuleCollider
+                    {
+                        Radius = 0.3f,
+                        Height = 1.8f,
+                        Center = Vector3.Up * 0.9f,
+                    }
+                )
+                .Require<Collider>();
+            bulk.Transform.Position = game.View(bram).Transform.Position;
+            var covered = 0;
+            foreach (var bearing in Enumerable.Range(0, 16).Select(step => step * 22.5f))
+            foreach (var metres in (float[])[0.65f, 0.9f, 1.2f])
+            foreach (var away in (float[])[-45, -22.5f, 0, 22.5f, 45])
+            {
+                var way = bearing * Maths.DegToRad;
+                var at = game.View(bram).Transform.Position;
+                game.StandAt(at.X + MathF.Sin(way) * metres, at.Z + MathF.Cos(way) * metres);
+                (Orbit.LookAngleX, Orbit.LookAngleY) = (bearing + away, 10);
+                game.Run(0.3);
+                var feet = ViewOf(Avatar).Transform.Position;
+                var hidden = ((float[])[0.4f, 0.9f, 1.3f, 1.65f]).Count(height =>
+                    bulk.Raycast(
+                        new Ray(Eye.Position, feet + Vector3.Up * height - Eye.Position),
+                        out _,
+                        Vector3.Distance(Eye.Position, feet + Vector3.Up * height)
+                    )
+                );
+                if (hidden < 2)
+                    continue;
+                covered++;
+                foreach (var part in figure.Where(part => part.GetTransparency16() > Haze).Take(1))
+                    solid.Add(
+                        $"{metres} m before him at {bearing}, looking {away} from away: Bram at {part.GetTransparency16():0.00}, across the figure"
+                    );
+            }
+            Assert.True(covered > 20, $"Bram stood across the figure in only {covered} looks");
+            Assert.True(solid.Count == 0, string.Join("\n", solid));
             // One who walks up to him to talk, from any side, and looks at him or past him, has the camera well behind
-            // them, and sees him solid wherever he shows. The space is judged by its box, whose corners reach furthest:
-            // from a slant the camera is nearest them.
+            // them, and sees him solid wherever he shows; so does one who stands beside him, with the camera as near.
             foreach (var bearing in Enumerable.Range(0, 16).Select(step => step * 22.5f))
             foreach (var metres in (float[])[0.9f, 1.3f, 2.5f])
             foreach (var past in Enumerable.Range(-4, 9).Select(step => step * 22.5f))
