@@ -53,14 +53,14 @@ internal static class HintFittings
         {
             var row = walking.Row(Theme.Unit).Centered();
             foreach (var key in keys)
-                row.Plate(Plates.Key, key == 'W' ? Theme.Accent : Theme.Text)
-                    .Sized(WalkingKeySize)
-                    .Figure($"={key}")
-                    .Tinted(Theme.OnAccent)
-                    .Centered()
-                    .Fill();
+            {
+                var plate = row.Plate(Plates.Key, key == 'W' ? Theme.Accent : Theme.Text).Sized(WalkingKeySize);
+                // No caption over the world lies under the keys or their word, as under the HUD's readings.
+                plate.Require<Image>().KeepsWorldClear = true;
+                plate.Figure($"={key}").Tinted(Theme.OnAccent).Centered().Fill();
+            }
         }
-        walking.Figure("hint.walk").Outlined().Centered();
+        walking.Figure("hint.walk").Outlined().Centered().KeepsWorldClear = true;
 
         var looking = screen
             .Box("LookingFinger")

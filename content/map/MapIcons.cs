@@ -30,14 +30,18 @@ internal static class MapIcons
 
         var column = icon._content.Column(Theme.Unit / 2).Align(Alignment.Top).Fit().Pin(Alignment.Top, 0, Theme.Unit);
         AddNamePlate(icon, column);
-        AddTimers(icon, column);
+        AddHorde(icon, column);
+        // The timers stand under the way in, so one that comes or goes never moves the button from under the pointer.
         AddButtons(icon, column);
+        AddTimers(icon, column);
         root.Add(
             new MapIconKeeper
             {
                 _column = column.RectTransform,
                 _margin = Theme.Unit,
                 _accelerate = icon._accelerateButton,
+                _pointable = [icon._hintPivot!, icon._enterLocationButton.SceneObject],
+                _arrowReach = Guidance.HintPointers.Reach,
             }
         );
         return icon;
@@ -147,7 +151,10 @@ internal static class MapIcons
 
         var corpse = Tag(column, "Corpse", Glyphs.Skull, Theme.Text, out var corpseTimer);
         icon.With(new MapSlotUICorpse { _corpseTimer = corpseTimer, _toggleObjects = [corpse] });
+    }
 
+    private static void AddHorde(MapSlotUi icon, SceneObject column)
+    {
         // With room under it, so that it does not run into the way in of the place where the player stands.
         var horde = column.Row(0).Named("Horde").Align(Alignment.Center).Pad(new(0, 0, 0, Theme.Unit / 2)).Hidden();
         horde.Badge("map.horde", Theme.Lacking);

@@ -25,18 +25,20 @@ internal sealed class BattlePassLayouts : IContentSource
             {
                 var head = body.Row();
                 window._experience = Experience(head);
+                // Take all comes first after the gap, so when it goes once all is taken the buttons at the right edge
+                // stay where they were and the next click lands on what it was aimed at.
+                window._buttonTakeRewards = head.PrimaryButton(
+                        "captionBattlePassTakeAll",
+                        window.TakeRewards,
+                        Glyphs.Gift
+                    )
+                    .Audible();
                 window._buttonQuests = head.SecondaryButton("captionBattlePassTasks", window.OpenQuests, Glyphs.Quest)
                     .Audible();
                 window._buttonBattlePassClose = head.SecondaryButton(
                         "captionBattlePassClose",
                         window.AskToClosePass,
                         Glyphs.Flag
-                    )
-                    .Audible();
-                window._buttonTakeRewards = head.PrimaryButton(
-                        "captionBattlePassTakeAll",
-                        window.TakeRewards,
-                        Glyphs.Gift
                     )
                     .Audible();
 

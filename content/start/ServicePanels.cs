@@ -22,11 +22,11 @@ internal sealed class ServicePanels : IContentSource
     private const float LevelHang = -Unit / 2;
 
     /// <summary>
-    /// How long a hint stands before it fades: long enough to read it, and to reach it when it leads somewhere, as the
-    /// news of a craft does to the bag and that of a purchase to the mailbox, for one who first reads the level's card
-    /// beside it, or looks over the window it was bought in, and then reaches for the news.
+    /// How long a hint stands before it fades: long enough to read it and reach for it when it leads somewhere, as the
+    /// news of a craft does to the bag and that of a purchase to the mailbox, yet gone, fade and all, well within ten
+    /// seconds, for a banner that outstays its news only hides the screen under it.
     /// </summary>
-    private const float HintSeconds = 15;
+    private const float HintSeconds = 7;
 
     private static readonly SpriteSheet Sheet = new("Service", pageSize: 512);
 

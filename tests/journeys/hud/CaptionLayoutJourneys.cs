@@ -1418,6 +1418,38 @@ public sealed class CaptionLayoutJourneys
             Assert.True(faults is [], string.Join("\n", faults));
         });
 
+    /// <summary>
+    /// A newcomer who stands about at the start is shown the walking keys: however they look round, no caption over the
+    /// world, the locker's or those of the things to gather, lies on the keys or their word.
+    /// </summary>
+    [Fact]
+    public void The_walking_keys_lie_over_no_caption_however_one_looks_round() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Until(() => game.Shows("WalkingFinger"), within: 10, "the walking keys");
+            var look = new Look(
+                game,
+                over: thing => thing.TemplateIdRef.Key is "truckLocker" or "pebbles" or "branches" or "flax",
+                clearOfHud: true
+            );
+            var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+            foreach (var (width, height) in Sizes)
+            {
+                Display.Resize(width, height);
+                for (var heading = 0; heading < 360; heading += 20)
+                {
+                    var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                    game.AimAt(eye + new Vector3(sin, -0.15f, cos) * 10);
+                    game.Step(3);
+                    Assert.True(game.Shows("WalkingFinger"), "the walking keys went");
+                    look.At($"{width}x{height}, looking {heading}°");
+                }
+            }
+            var onKeys = look.Faults.Where(fault => fault.Contains("Finger", StringComparison.Ordinal)).Distinct();
+            Assert.True(!onKeys.Any(), string.Join("\n", onKeys));
+        });
+
     [Fact]
     public void The_caption_over_the_low_truck_locker_hangs_just_above_it() =>
         Journey.Play(game =>

@@ -66,6 +66,66 @@ public sealed class GuideClearOfHudJourneys
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
         });
 
+    /// <summary>
+    /// On the map the arrow to a place stands beside its name, and the name goes round the HUD with the arrow's room kept:
+    /// a place that lies just right of the energy reading at the bottom left, as Windgate Pass does, has its arrow clear of
+    /// the reading's button.
+    /// </summary>
+    [Fact]
+    public void On_the_map_the_arrow_to_a_place_beside_the_hud_lies_on_no_part_of_it_at_every_size() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
+            var faults = new List<string>();
+            foreach (var (width, height) in Sizes)
+            foreach (var language in (string[])["en", "ru"])
+            {
+                Localization.SwitchTo(language);
+                Display.Resize(width, height);
+                camera.SetZoom(camera.DefaultZoom);
+                game.Step(2);
+                // The HUD's cluster at the bottom left: the level, the health and the energy.
+                var corner = MapHud
+                    .Find()
+                    .Where(MapHud.IsShown)
+                    .Select(part => part.RectTransform.ScreenBounds)
+                    .Where(bounds => bounds.XMax < Display.Width / 3f && bounds.YMax < Display.Height / 4f)
+                    .Aggregate((all, one) => all.Union(one));
+                var icon = game.IconOf("pass");
+                var plate = icon._hintPivot!.RectTransform.ScreenBounds;
+                // The place's point, a little right of the cluster and level with it.
+                var wanted = new Vector2(corner.XMax + plate.Width / 2 + 4, corner.Center.Y);
+                // The map's camera looks down at a slant: a few steps bring the point where it is wanted.
+                var point = game.Slot("pass").MapIconPosition;
+                var target = point;
+                for (var step = 0; step < 4; step++)
+                {
+                    camera.SetCameraPositionOnTarget(target);
+                    game.Run(1);
+                    var (at, north, east) = (
+                        Camera.Main!.WorldToScreenPoint(point).XY,
+                        Camera.Main.WorldToScreenPoint(point + Vector3.Forward * 10).XY,
+                        Camera.Main.WorldToScreenPoint(point + Vector3.Right * 10).XY
+                    );
+                    var miss = at - wanted;
+                    target += new Vector3(10 * miss.X / (east - at).X, 0, 10 * miss.Y / (north - at).Y);
+                }
+                game.Suggest("{setHintMapMovement: {context: 'global', slotId: 'pass'}}");
+                var column = icon._content.Transform;
+                var pointer = Landed(game, "pass", parent => parent.IsWithin(column));
+                foreach (var (name, arrow) in ArrowOf(pointer))
+                foreach (var part in MapHud.Find(except: column).Where(MapHud.IsShown))
+                {
+                    if (part.RectTransform.ScreenBounds.Overlaps(arrow))
+                        faults.Add(
+                            $"{language} {width}x{height}: the {name} to the pass at {arrow} lies on {part.SceneObject.Path}"
+                        );
+                }
+            }
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
     [Fact]
     public void The_compass_and_its_distance_lie_on_no_part_of_the_hud_with_either_map_at_every_size() =>
         Journey.Play(game =>
@@ -136,7 +196,10 @@ public sealed class GuideClearOfHudJourneys
         });
 
     /// <summary>The pointer on a control, once its arrow has come to rest beside it.</summary>
-    private static UITutorialHintPointer Landed(Playthrough game, string control)
+    private static UITutorialHintPointer Landed(Playthrough game, string control) =>
+        Landed(game, control, parent => game.FindAll(control).Exists(parent.IsWithin));
+
+    private static UITutorialHintPointer Landed(Playthrough game, string control, Func<Transform, bool> isOn)
     {
         UITutorialHintPointer? landed = null;
         game.Until(
@@ -147,9 +210,7 @@ public sealed class GuideClearOfHudJourneys
         return landed!;
 
         bool IsOn(UITutorialHintPointer pointer) =>
-            pointer.SceneObject.Active
-            && pointer.Transform.Parent is { } parent
-            && game.FindAll(control).Exists(parent.IsWithin);
+            pointer.SceneObject.Active && pointer.Transform.Parent is { } parent && isOn(parent);
     }
 
     /// <summary>The arrow's picture, with room for its bob along it, and the words beside it when it has any.</summary>

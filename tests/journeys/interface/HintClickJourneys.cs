@@ -47,7 +47,7 @@ public sealed class HintClickJourneys
     /// </summary>
     [Theory]
     [InlineData(0)]
-    [InlineData(12)]
+    [InlineData(6)]
     public void The_bought_banner_over_an_offer_opens_the_mailbox(double after) =>
         Journey.Play(
             after,

@@ -31,7 +31,8 @@ public sealed class PopupJourneys
             game.Run(1);
             // A toast raised over a hint leaves it its own time, as the hint leaves the toast its own.
             Assert.True(game.Sees("Click to open your bag") && game.Sees("Mind the wolves"));
-            game.Until(() => !game.Shows<UIPanelHint>(), within: 17);
+            // Gone, fade and all, within ten seconds.
+            game.Until(() => !game.Shows<UIPanelHint>(), within: 9);
             game.Until(() => !game.Sees("Mind the wolves"), within: 5);
 
             // Each banner has one place, clear of the other's, and over a window it hides none of its cells: what was crafted,

@@ -108,6 +108,27 @@ public sealed class MapLayoutJourneys
         .. Passing,
     ];
 
+    /// <summary>A place that passes shows its time under its way in, so the button stands where it does at every place.</summary>
+    [Fact]
+    public void The_way_in_stands_right_under_the_name_with_a_places_time_under_it() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            game.Cheat("events");
+            game.Arrange("{teleportToMapSlot: {context: 'user', mapSlotId: 'event', withTransport: false}}");
+            game.Run(1);
+            var icon = game.IconOf("event");
+            Assert.True(icon._timerObject.ActiveInHierarchy && icon._enterLocationButton.IsActiveAndEnabled);
+            var (name, way, time) = (
+                icon._hintPivot!.RectTransform.ScreenBounds,
+                icon._enterLocationButton.RectTransform.ScreenBounds,
+                icon._timerObject.RectTransform.ScreenBounds
+            );
+            // Up the screen is up: the button's top meets the name's foot, and the time lies below the button.
+            Assert.InRange(name.Y - way.YMax, 0, Display.Height / 90f);
+            Assert.True(time.YMax <= way.Y, $"the time {time} is not under the way in {way}");
+        });
+
     [Fact]
     public void However_far_the_map_is_drawn_back_and_wherever_it_looks_no_two_places_names_or_buttons_meet() =>
         Journey.Play(game =>

@@ -246,6 +246,22 @@ public sealed class ProgressJourneys
                 Stage.FindAll<UIWindowAchievementsElement>().MaxBy(row => row.Transform.Position.Y)!;
         });
 
+    [Fact]
+    public void The_pass_keeps_its_buttons_in_place_when_its_rewards_are_taken() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome(scrip: 120).AddToCounter("passPoints", 100);
+            game.Click("BattlePassButton");
+            var tasks = game.Find("captionBattlePassTasks").ScreenBounds;
+            var takeAll = game.Find("captionBattlePassTakeAll").ScreenBounds;
+            game.Click("captionBattlePassTakeAll");
+            game.Click("captionSplendid");
+            Assert.False(game.Shows("captionBattlePassTakeAll"));
+            // The tasks button neither moves nor comes to lie where Take all was clicked.
+            Assert.Equal(tasks, game.Find("captionBattlePassTasks").ScreenBounds);
+            Assert.False(tasks.Overlaps(takeAll));
+        });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

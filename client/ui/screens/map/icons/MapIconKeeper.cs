@@ -23,6 +23,14 @@ public sealed class MapIconKeeper : Component
     [Setting]
     internal SceneObject? _accelerate;
 
+    /// <summary>The parts of the column that a hint may point at: its name and its way in.</summary>
+    [Setting]
+    internal SceneObject[] _pointable = [];
+
+    /// <summary>How far a hint's arrow reaches out from the side of what it points at, at the far end of its bob.</summary>
+    [Setting]
+    internal float _arrowReach;
+
     /// <summary>
     /// How many margins it keeps from the HUD: a name that stood as near to it as to another name, in the top bar's free
     /// middle, passed for a part of the bar.
@@ -142,7 +150,34 @@ public sealed class MapIconKeeper : Component
             )
                 all = all?.Union(bounds) ?? bounds;
         }
-        return all;
+        return all is { } drawn ? drawn.Union(ArrowRoom(drawn)) : null;
+    }
+
+    /// <summary>
+    /// The room beside a pointed part where the hint's arrow stands, at its full reach: the column keeps that clear of the
+    /// HUD as it keeps itself, or the arrow would lie on a button beside it. The arrow itself sways, and the column would
+    /// leap with it, so its reach is taken rather than where it is drawn.
+    /// </summary>
+    private Rect ArrowRoom(Rect drawn)
+    {
+        if (_pointable is [] || !HintPointerController.HasInstance || _column.Rect.Height <= 0)
+            return drawn;
+        var reach = _arrowReach * _column.ScreenBounds.Height / _column.Rect.Height;
+        foreach (var part in _pointable)
+        {
+            if (!part.ActiveInHierarchy || !HintPointerController.Instance.IsPointingAt(part))
+                continue;
+            var bounds = ((RectTransform)part.Transform).ScreenBounds;
+            // Without a setup of its own, a pointer stands on the left, as the pointers do.
+            return (part.TryGet<HintPointerSetup>(out var setup) ? setup.Direction : TutorArrowDirection.Left) switch
+            {
+                TutorArrowDirection.Right => bounds with { Width = bounds.Width + reach },
+                TutorArrowDirection.Top => bounds with { Height = bounds.Height + reach },
+                TutorArrowDirection.Bottom => bounds with { Y = bounds.Y - reach, Height = bounds.Height + reach },
+                _ => bounds with { X = bounds.X - reach, Width = bounds.Width + reach },
+            };
+        }
+        return drawn;
     }
 
     private void Apply(Vector2 shift, float pixels)
