@@ -152,8 +152,11 @@ public sealed class ChoresHintJourney
             game.JumpToQuest("supper");
             game.Enter("moor");
             var panel = game.Find<QuestDescriptionPanelSide>();
+            // The step's captions, not the wolves' own "Attack", which they carry whatever is tracked.
             static bool Captioned() =>
-                Stage.FindAll<LocationObjectHintDisplay>().Exists(shown => shown.IsVisibleInternal);
+                Stage
+                    .FindAll<LocationObjectHintDisplay>()
+                    .Exists(shown => shown.IsVisibleInternal && shown.Model?.HintContainer.ColoredTextConfig is null);
             game.Until(Captioned, within: 5, "the moor's game captioned with the story tracked");
 
             game.Click("QuestsButton");
