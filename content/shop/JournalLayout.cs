@@ -8,6 +8,9 @@ internal sealed class JournalLayout : IContentSource
     private const int TaskHeight = 112;
     private const int TaskGap = 8;
 
+    /// <summary>The fold button beside a storyline's name: about the height of the name's line.</summary>
+    private const float FoldSize = 6 * Theme.Unit;
+
     // No wider, so that its cross stays left of the minimap's buttons on a screen as tall as 4:3.
     private const int Width = 1560;
 
@@ -94,20 +97,23 @@ internal sealed class JournalLayout : IContentSource
         var head = root.Row(Theme.Inset).Pad(new(Theme.Inset, Theme.Gap));
         card._questIcon = head.Icon(size: Theme.SlotSize);
         var words = head.Column(Theme.Unit / 2).Grow();
-        card._questCaption = words.Heading().OneLine();
+        // The fold button leads the name, so that the arrow to the track button has the room at the head's end to itself.
+        var name = words.Row(Theme.Unit).Centered();
+        card._buttonFoldUnfold = name.IconButton(Glyphs.Down, size: FoldSize).Named("Fold").AsUIButton();
+        card._foldArrow = card._buttonFoldUnfold.Symbol.Transform;
+        card._questCaption = name.Heading().OneLine().Grow();
         card._questDescription = words.Note();
         card._rewardDescription = head.Note().Width(24 * Theme.Unit);
         card._rewards = head.Rewards();
-        // The arrow comes from the fold button's side, the one neighbour that says nothing: from the left it stood on the
-        // last reward, from above on the card above's last task, and from below on this card's first.
+        // The arrow comes from the head's end, kept empty for it: from the left it stood on the last reward, from above on
+        // the card above's last task, from below on this card's first, and from a button beside it on that button.
         card._buttonTrack = head.PrimaryButton("captionQuestTrack")
             .Width(26 * Theme.Unit)
             .PointedFrom(TutorArrowDirection.Right)
             .AsUIButton();
         card._buttonStopTrack = head.QuietButton("captionQuestStopTracking").Width(26 * Theme.Unit).AsUIButton();
         card._completedObject = Done(head);
-        card._buttonFoldUnfold = head.IconButton(Glyphs.Down).Named("Fold").AsUIButton();
-        card._foldArrow = card._buttonFoldUnfold.Symbol.Transform;
+        head.Box("ArrowRoom").Sized(Theme.ControlHeight);
 
         card._root = root.Column(TaskGap).Named("Tasks").Pad(new(Theme.Gap, 0));
         card._prefab = ShopKit.Stamp<UIWindowQuestsSideQuestElementTask>(

@@ -11,9 +11,13 @@ internal static class PropEffects
     public static SceneObject Felling(Shape tree)
     {
         const float Impact = 1.3f;
+        const float Lying = 84;
+        // It sinks until the crown that it lies on is under the ground as well, or what stood above the ground was
+        // dropped when the remains went: a bough's point left hanging over the stump for a moment.
+        var buried = tree.Pitch(Lying).Max.Y + SunkBelowGround;
         var fall = Once(
-            Turn("Model", Vector3.UnitX, (0, 0), (0.6f, 9), (1, 36), (Impact, 84), (1.5f, 78), (1.7f, 84)),
-            Move("Model", Vector3.Down, (2.1f, 0), (3.2f, 1.8f))
+            Turn("Model", Vector3.UnitX, (0, 0), (0.6f, 9), (1, 36), (Impact, Lying), (1.5f, 78), (1.7f, Lying)),
+            Move("Model", Vector3.Down, (2.1f, 0), (3.2f, buried))
         );
         var crown = tree.Max.Y * 0.6f;
         var felled = Passing(
@@ -27,6 +31,10 @@ internal static class PropEffects
         felled.Add<FallAwayFromCamera>();
         return felled;
     }
+
+    /// <summary>How far under the ground the highest point of a felled tree lies when it is gone, in metres: the ground
+    /// round a stump is seldom level, and a long trunk lies over a slope.</summary>
+    private const float SunkBelowGround = 1.0f;
 
     /// <summary>A rock or a heap bursts into pieces of its own colour.</summary>
     public static SceneObject Crumbling(Shape shape, Color chips) =>

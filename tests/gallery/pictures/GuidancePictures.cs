@@ -188,6 +188,17 @@ internal static class GuidancePictures
         game.AimAt(LocationController.ModelToViewPos(ahead.Position) + Vector3.Up);
         game.Run(2);
         studio.Snap("ahead");
+
+        // Felled from where the step's caption leads, and seen as it goes: the trunk down, then sinking, then gone.
+        var pine = game.Objects("pine")[0];
+        game.Hold("UseButton", until: () => pine.IsSuspended);
+        foreach (
+            var (moment, seconds) in (ReadOnlySpan<(string, double)>)[("down", 1.8), ("sinking", 0.9), ("gone", 0.8)]
+        )
+        {
+            game.Run(seconds);
+            studio.Snap(moment);
+        }
     }
 
     /// <summary>
