@@ -24,8 +24,55 @@ public sealed class ReachTests : EngineTest
     private static int SideOf(MPoint offset) =>
         (int)((MathF.Atan2(offset.X, offset.Y) / (2 * MathF.PI) * Bearings + Bearings + 0.5f) % Bearings);
 
-    /// <summary>Every point a stride apart that one walks to from the first start, kept off the bodies by one's own girth.</summary>
-    private static HashSet<MPoint> WalkedGround(Survey place, ICollider[] solid)
+    /// <summary>
+    /// Whether a figure of the radius standing at the point would be pressed into a wall of the walk map, each side of a
+    /// cell being a wall of the shape that pushes a walker off it.
+    /// </summary>
+    private static bool IsAgainstWall(MPoint point, WallMap walls, (int Long, int Thick) wall, int radius)
+    {
+        var cells = walls.AtomsPerCell;
+        var (cellX, cellY) = (point.X / cells, point.Y / cells);
+        for (var x = Math.Max(0, cellX - 1); x <= Math.Min(cellX + 1, walls.Width - 1); x++)
+        for (var y = Math.Max(0, cellY - 1); y <= Math.Min(cellY + 1, walls.Height - 1); y++)
+        {
+            var sides = walls.SidesOf(x, y);
+            foreach (
+                var side in (ReadOnlySpan<MOrientation>)
+                    [MOrientation.Right, MOrientation.Top, MOrientation.Left, MOrientation.Bottom]
+            )
+            {
+                if (!GridMap.Map.HasSide(sides, side))
+                    continue;
+                var centre =
+                    new MPoint(x, y) * cells
+                    + side switch
+                    {
+                        MOrientation.Right => new MPoint(cells, cells / 2),
+                        MOrientation.Top => new MPoint(cells / 2, cells),
+                        MOrientation.Left => new MPoint(0, cells / 2),
+                        _ => new MPoint(cells / 2, 0),
+                    };
+                var (halfWidth, halfHeight) = side is MOrientation.Top or MOrientation.Bottom
+                    ? (wall.Long, wall.Thick)
+                    : (wall.Thick, wall.Long);
+                if (
+                    PhysicsLib.IsPointInCollider(
+                        point,
+                        new ColliderRectangle(halfWidth, halfHeight, 0, centre, 0),
+                        radius
+                    )
+                )
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Every point a stride apart that one walks to from the first start, kept off the bodies by one's own girth and off
+    /// the walls by as much as they push a walker back.
+    /// </summary>
+    private static HashSet<MPoint> WalkedGround(Survey place, ICollider[] solid, Func<MPoint, bool> isAgainstWall)
     {
         MPoint[] steps = [new(Stride, 0), new(-Stride, 0), new(0, Stride), new(0, -Stride)];
         HashSet<MPoint> reached = [place.Starts[0].Position];
@@ -38,6 +85,7 @@ public sealed class ReachTests : EngineTest
                     && PhysicsLib.IsPointWithinLocationBorders(to, place.Size)
                     && PathStraight.CanStraight(from, to, place.Walls)
                     && !Array.Exists(solid, thing => PhysicsLib.IsPointInCollider(to, thing, Clearance))
+                    && !isAgainstWall(to)
                 )
                 {
                     reached.Add(to);
@@ -108,7 +156,14 @@ public sealed class ReachTests : EngineTest
                 )
                 .Select(thing => thing.Body!),
         ];
-        var walked = WalkedGround(place, standing);
+        var wallShape = boxes[(string)Table("constants").SelectToken("..autoWallId")!]!;
+        var girth = (int)circles[(string)templates["avatar"]!["colliderId"]!]!["radius"]!;
+        var walked = WalkedGround(
+            place,
+            standing,
+            spot =>
+                IsAgainstWall(spot, place.Walls, ((int)wallShape["halfWidth"]!, (int)wallShape["halfHeight"]!), girth)
+        );
         // Nothing but the thing stands between: what a house or a crag hides behind its body is not on an open side.
         bool SeesUpTo(MPoint at, MPoint thing)
         {
