@@ -7,9 +7,6 @@ namespace Veltrane.Content.Tests;
 /// <summary>What the use button offers against where the player can stand.</summary>
 public sealed class ReachTests : EngineTest
 {
-    /// <summary>The figure's own radius and a little more, as the walk keeps it off whatever it bumps into.</summary>
-    private const int Clearance = 400;
-
     /// <summary>
     /// How far beyond the reach a side counts as open: the caption rounds to whole metres, so one who can come this near
     /// stands where it reads a metre more than the button's reach, and looks for the button there.
@@ -18,7 +15,6 @@ public sealed class ReachTests : EngineTest
 
     /// <summary>The sides round a thing, each a wedge of ten degrees.</summary>
     private const int Bearings = 36;
-    private const int Stride = 250;
 
     /// <summary>The wedge of the sides round a thing in which an offset from it points, from 0 along +z clockwise.</summary>
     private static int SideOf(MPoint offset) =>
@@ -66,34 +62,6 @@ public sealed class ReachTests : EngineTest
             }
         }
         return false;
-    }
-
-    /// <summary>
-    /// Every point a stride apart that one walks to from the first start, kept off the bodies by one's own girth and off
-    /// the walls by as much as they push a walker back.
-    /// </summary>
-    private static HashSet<MPoint> WalkedGround(Survey place, ICollider[] solid, Func<MPoint, bool> isAgainstWall)
-    {
-        MPoint[] steps = [new(Stride, 0), new(-Stride, 0), new(0, Stride), new(0, -Stride)];
-        HashSet<MPoint> reached = [place.Starts[0].Position];
-        for (var next = new Queue<MPoint>(reached); next.TryDequeue(out var from); )
-        {
-            foreach (var to in steps.Select(step => from + step))
-            {
-                if (
-                    !reached.Contains(to)
-                    && PhysicsLib.IsPointWithinLocationBorders(to, place.Size)
-                    && PathStraight.CanStraight(from, to, place.Walls)
-                    && !Array.Exists(solid, thing => PhysicsLib.IsPointInCollider(to, thing, Clearance))
-                    && !isAgainstWall(to)
-                )
-                {
-                    reached.Add(to);
-                    next.Enqueue(to);
-                }
-            }
-        }
-        return reached;
     }
 
     public static TheoryData<string> Places => PlaceTests.Places;
@@ -149,17 +117,13 @@ public sealed class ReachTests : EngineTest
         [
             .. place.Obstacles,
             .. bodies
-                .Where(thing =>
-                    !place.Objects.Any(o =>
-                        o.Position == thing.Position && o.Id.EndsWith("Door", StringComparison.Ordinal)
-                    )
-                )
+                .Where(thing => !place.Objects.Any(o => o.Position == thing.Position && Survey.IsDoor(o.Id)))
                 .Select(thing => thing.Body!),
         ];
         var wallShape = boxes[(string)Table("constants").SelectToken("..autoWallId")!]!;
         var girth = (int)circles[(string)templates["avatar"]!["colliderId"]!]!["radius"]!;
-        var walked = WalkedGround(
-            place,
+        // Kept off the bodies by one's own girth and more, and off the walls by as much as they push a walker back.
+        var walked = place.Walk(
             standing,
             spot =>
                 IsAgainstWall(spot, place.Walls, ((int)wallShape["halfWidth"]!, (int)wallShape["halfHeight"]!), girth)
