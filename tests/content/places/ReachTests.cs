@@ -7,9 +7,6 @@ namespace Veltrane.Content.Tests;
 /// <summary>What the use button offers against where the player can stand.</summary>
 public sealed class ReachTests : EngineTest
 {
-    /// <summary>The figure's own radius and a little more, as the walk keeps it off whatever it bumps into.</summary>
-    private const int Clearance = 400;
-
     /// <summary>
     /// How far beyond the reach a side counts as open: the caption rounds to whole metres, so one who can come this near
     /// stands where it reads a metre more than the button's reach, and looks for the button there.
@@ -18,34 +15,53 @@ public sealed class ReachTests : EngineTest
 
     /// <summary>The sides round a thing, each a wedge of ten degrees.</summary>
     private const int Bearings = 36;
-    private const int Stride = 250;
 
     /// <summary>The wedge of the sides round a thing in which an offset from it points, from 0 along +z clockwise.</summary>
     private static int SideOf(MPoint offset) =>
         (int)((MathF.Atan2(offset.X, offset.Y) / (2 * MathF.PI) * Bearings + Bearings + 0.5f) % Bearings);
 
-    /// <summary>Every point a stride apart that one walks to from the first start, kept off the bodies by one's own girth.</summary>
-    private static HashSet<MPoint> WalkedGround(Survey place, ICollider[] solid)
+    /// <summary>
+    /// Whether a figure of the radius standing at the point would be pressed into a wall of the walk map, each side of a
+    /// cell being a wall of the shape that pushes a walker off it.
+    /// </summary>
+    private static bool IsAgainstWall(MPoint point, WallMap walls, (int Long, int Thick) wall, int radius)
     {
-        MPoint[] steps = [new(Stride, 0), new(-Stride, 0), new(0, Stride), new(0, -Stride)];
-        HashSet<MPoint> reached = [place.Starts[0].Position];
-        for (var next = new Queue<MPoint>(reached); next.TryDequeue(out var from); )
+        var cells = walls.AtomsPerCell;
+        var (cellX, cellY) = (point.X / cells, point.Y / cells);
+        for (var x = Math.Max(0, cellX - 1); x <= Math.Min(cellX + 1, walls.Width - 1); x++)
+        for (var y = Math.Max(0, cellY - 1); y <= Math.Min(cellY + 1, walls.Height - 1); y++)
         {
-            foreach (var to in steps.Select(step => from + step))
+            var sides = walls.SidesOf(x, y);
+            foreach (
+                var side in (ReadOnlySpan<MOrientation>)
+                    [MOrientation.Right, MOrientation.Top, MOrientation.Left, MOrientation.Bottom]
+            )
             {
+                if (!GridMap.Map.HasSide(sides, side))
+                    continue;
+                var centre =
+                    new MPoint(x, y) * cells
+                    + side switch
+                    {
+                        MOrientation.Right => new MPoint(cells, cells / 2),
+                        MOrientation.Top => new MPoint(cells / 2, cells),
+                        MOrientation.Left => new MPoint(0, cells / 2),
+                        _ => new MPoint(cells / 2, 0),
+                    };
+                var (halfWidth, halfHeight) = side is MOrientation.Top or MOrientation.Bottom
+                    ? (wall.Long, wall.Thick)
+                    : (wall.Thick, wall.Long);
                 if (
-                    !reached.Contains(to)
-                    && PhysicsLib.IsPointWithinLocationBorders(to, place.Size)
-                    && PathStraight.CanStraight(from, to, place.Walls)
-                    && !Array.Exists(solid, thing => PhysicsLib.IsPointInCollider(to, thing, Clearance))
+                    PhysicsLib.IsPointInCollider(
+                        point,
+                        new ColliderRectangle(halfWidth, halfHeight, 0, centre, 0),
+                        radius
+                    )
                 )
-                {
-                    reached.Add(to);
-                    next.Enqueue(to);
-                }
+                    return true;
             }
         }
-        return reached;
+        return false;
     }
 
     public static TheoryData<string> Places => PlaceTests.Places;
@@ -101,14 +117,17 @@ public sealed class ReachTests : EngineTest
         [
             .. place.Obstacles,
             .. bodies
-                .Where(thing =>
-                    !place.Objects.Any(o =>
-                        o.Position == thing.Position && o.Id.EndsWith("Door", StringComparison.Ordinal)
-                    )
-                )
+                .Where(thing => !place.Objects.Any(o => o.Position == thing.Position && Survey.IsDoor(o.Id)))
                 .Select(thing => thing.Body!),
         ];
-        var walked = WalkedGround(place, standing);
+        var wallShape = boxes[(string)Table("constants").SelectToken("..autoWallId")!]!;
+        var girth = (int)circles[(string)templates["avatar"]!["colliderId"]!]!["radius"]!;
+        // Kept off the bodies by one's own girth and more, and off the walls by as much as they push a walker back.
+        var walked = place.Walk(
+            standing,
+            spot =>
+                IsAgainstWall(spot, place.Walls, ((int)wallShape["halfWidth"]!, (int)wallShape["halfHeight"]!), girth)
+        );
         // Nothing but the thing stands between: what a house or a crag hides behind its body is not on an open side.
         bool SeesUpTo(MPoint at, MPoint thing)
         {

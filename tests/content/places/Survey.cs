@@ -60,15 +60,19 @@ internal sealed class Survey
         PhysicsLib.IsPointInCollider(point, obstacle, Clearance);
 
     /// <summary>Every point within reach of the first start, a stride apart.</summary>
-    public HashSet<MPoint> Walk(bool opensDoors = true)
+    public HashSet<MPoint> Walk(bool opensDoors = true) => Walk(Solid(opensDoors), _ => false);
+
+    /// <summary>
+    /// Every point within reach of the first start, a stride apart, round the bodies given and off the spots barred.
+    /// </summary>
+    public HashSet<MPoint> Walk(ICollider[] solid, Func<MPoint, bool> isBarred)
     {
-        var solid = Solid(opensDoors);
         HashSet<MPoint> reached = [Starts[0].Position];
         for (var next = new Queue<MPoint>(reached); next.TryDequeue(out var from); )
         {
             foreach (var to in Steps.Select(step => from + step))
             {
-                if (!reached.Contains(to) && CanStep(from, to, solid))
+                if (!reached.Contains(to) && CanStep(from, to, solid) && !isBarred(to))
                 {
                     reached.Add(to);
                     next.Enqueue(to);
@@ -140,7 +144,7 @@ internal sealed class Survey
         && PathStraight.CanStraight(from, to, Walls)
         && !Array.Exists(solid, thing => PhysicsLib.IsPointInCollider(to, thing, Clearance));
 
-    private static bool IsDoor(string id) => id.EndsWith("Door", StringComparison.Ordinal);
+    public static bool IsDoor(string id) => id.EndsWith("Door", StringComparison.Ordinal);
 
     /// <summary>Whether a walker can stand at arm's length from a point, with no wall between.</summary>
     public bool CanTouch(HashSet<MPoint> reached, MPoint target) =>
