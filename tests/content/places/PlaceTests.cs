@@ -1,5 +1,6 @@
 using Veltrane.Client.Scene;
 using Veltrane.Content.Combat;
+using Veltrane.Content.Modelling;
 using Veltrane.Content.Places;
 using Veltrane.Engine.Physics;
 using Veltrane.Model.Kernel;
@@ -649,6 +650,40 @@ public sealed class PlaceTests : EngineTest
                             $"{item.Id} at {item.Position} is nearer to {point} than the motorbike"
                         )
                 )
+        );
+    }
+
+    /// <summary>
+    /// With every vehicle mended, each stands where its wreck stood at home; the drawn vehicles keep a step apart, the
+    /// gyrocopter's rotor too, which reached over the truck's tilt.
+    /// </summary>
+    [Fact]
+    public void The_vehicles_mended_at_home_stand_a_step_apart()
+    {
+        var footprints = new Survey("home")
+            .Objects.Where(item => item.Id.EndsWith("Frame") && item.Id != "mechFrame" && item.Id != "beaconFrame")
+            .Select(item =>
+            {
+                var shape = Things.Props.Of(item.Id.Replace("Frame", "Parked")).Whole.Yaw(item.Angle);
+                var at = new Vector2(item.Position.X, item.Position.Y) / 1000;
+                return (item.Id, Min: shape.Min.XZ + at, Max: shape.Max.XZ + at);
+            })
+            .ToList();
+
+        Assert.Equal(4, footprints.Count);
+        Assert.All(
+            footprints.SelectMany(a =>
+                footprints.Where(b => string.CompareOrdinal(a.Id, b.Id) < 0).Select(b => (a, b))
+            ),
+            pair =>
+            {
+                var (a, b) = (pair.a, pair.b);
+                var apart = Math.Max(
+                    Math.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X),
+                    Math.Max(a.Min.Y - b.Max.Y, b.Min.Y - a.Max.Y)
+                );
+                Assert.True(apart >= 0.5f, $"{a.Id} and {b.Id} are {apart:0.00} m apart");
+            }
         );
     }
 
