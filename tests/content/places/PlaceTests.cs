@@ -388,10 +388,10 @@ public sealed class PlaceTests : EngineTest
     }
 
     /// <summary>
-    /// A post by a road, a telegraph pole or a lamp, turns to a haze while the camera is within its space, and so near
-    /// the camera it stands across the view from top to bottom, a band of dots over the scene. The camera hangs no further
-    /// from the player than its longest arm, so a post further than that and its space from a road never comes to the
-    /// camera of one who walks the road, whichever way they look.
+    /// A post by a road, a telegraph pole, a sign or a lamp, that turns to a haze while the camera is within its space,
+    /// so near the camera stands across the view from top to bottom, a band of dots over the scene. The camera hangs no
+    /// further from the player than its longest arm, so such a post further than that and its space from a road never
+    /// comes to the camera of one who walks the road, whichever way they look; one nearer is not drawn at all meanwhile.
     /// </summary>
     [Theory, MemberData(nameof(Places))]
     public void No_post_stands_where_the_camera_of_one_on_a_road_comes_into_its_space(string id)
@@ -400,7 +400,7 @@ public sealed class PlaceTests : EngineTest
         var near = place
             .Site.Scenery.Where(placed =>
                 placed.Piece.SeenThroughWithin == SetPiece.PostSpace
-                && placed.Piece.Name is "Pole"
+                && placed.Piece.Faintness != SetPiece.Gone
                 && place.Site.Land.DistanceToTrail(placed.Position) < CameraRigs.LongestArm + SetPiece.PostSpace
             )
             .Select(placed =>
