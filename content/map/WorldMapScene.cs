@@ -22,6 +22,7 @@ internal sealed class WorldMapScene : IContentSource
     /// </summary>
     public static IReadOnlyList<Vector3> ParkingSpots { get; } =
     [new(-11, 0, -2), new(-19.5f, 0, -2), new(-30.5f, 0, -4), new(-15, 0, -15), new(-3, 0, -15)];
+
     private const float MetresPerDash = 2.5f;
 
     /// <summary>

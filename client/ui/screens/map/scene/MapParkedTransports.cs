@@ -21,12 +21,12 @@ public sealed class MapParkedTransports : Component
     [Setting]
     internal Vector3 _next = new(-8, 0, 0);
 
+    /// <summary>Each figure once, in the order of <see cref="_parked"/>.</summary>
+    private List<SceneObject>? _figures;
+
     /// <summary>Where the vehicle with so many figures before it in <see cref="_parked"/> stands from a doorstep.</summary>
     internal Vector3 Spot(int index) =>
         index < _spots.Count ? _spots[index] : _spots[^1] + _next * (index - _spots.Count + 1);
-
-    /// <summary>Each figure once, in the order of <see cref="_parked"/>.</summary>
-    private List<SceneObject>? _figures;
 
     protected override void LateUpdate()
     {
