@@ -10,7 +10,19 @@ internal sealed class WorldMapScene : IContentSource
     /// <summary>Under the HUD.</summary>
     private const int IconsOrder = -10;
     private const float MiniatureScale = 4.4f;
-    private const float VehicleScale = 2.6f;
+    public const float VehicleScale = 2.6f;
+
+    /// <summary>How much a parked vehicle is turned on the map.</summary>
+    public const float ParkedTurn = 150;
+
+    /// <summary>
+    /// Where each vehicle left at a place stands from its doorstep: the motorbike, the buggy and the truck in a row west
+    /// of the name, the gyrocopter, whose rotor is widest, and the walker below them. A row of all five reached the
+    /// pinewood's name from home.
+    /// </summary>
+    public static IReadOnlyList<Vector3> ParkingSpots { get; } =
+    [new(-11, 0, -2), new(-19.5f, 0, -2), new(-30.5f, 0, -4), new(-15, 0, -15), new(-3, 0, -15)];
+
     private const float MetresPerDash = 2.5f;
 
     /// <summary>
@@ -133,13 +145,14 @@ internal sealed class WorldMapScene : IContentSource
     {
         var root = new SceneObject("ParkedVehicles");
         var parked = root.Add<MapParkedTransports>();
+        parked._spots = [.. ParkingSpots];
         foreach (var (id, ride) in Riders.Vehicles)
             parked._parked[id] = root.AddChild(ride().Vehicle.ToObject(id))
-                .Turned(0, 150)
+                .Turned(0, ParkedTurn)
                 .Scaled(VehicleScale)
                 .Hidden();
 
-        var mech = root.AddChild(Mech.Make().Figure("Mech")).Turned(0, 150).Scaled(VehicleScale).Hidden();
+        var mech = root.AddChild(Mech.Make().Figure("Mech")).Turned(0, ParkedTurn).Scaled(VehicleScale).Hidden();
         foreach (var (id, row) in GameData.Current.Tables["transport"])
         {
             if ((bool?)row?["isRobot"] == true)

@@ -144,7 +144,9 @@ public static class Dwellings
         )
         {
             SeenThroughWithin = SetPiece.PostSpace,
-            Faintness = SetPiece.Haze,
+            // The camera of one who walks the track past a sign comes within its space; as a haze its post stood across
+            // the view from top to bottom as a band of dots, a third of the view wide.
+            Faintness = SetPiece.Gone,
         };
 
     // The ridge runs along x, and the door is in the long side.

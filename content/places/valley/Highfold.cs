@@ -79,7 +79,8 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Add("chopperFrame", 41, 8, 0);
         site.Add("carFrame", 55.5f, 13.3f, 90);
         site.Add("carBigFrame", 48.5f, 8.4f, 0);
-        site.Add("helicopterFrame", 51.5f, 9, 0);
+        // The gyrocopter stands far enough past the truck that its rotor, at rest, keeps a step clear of the truck's tilt.
+        site.Add("helicopterFrame", 52.9f, 9, 0);
         site.Add("mechFrame", 43, 17.4f, 200);
         site.Put(Works.Drums[0], 53.6f, 5.6f);
         site.Put(Works.Floodlight, 43.5f, 5, 0);

@@ -1,5 +1,6 @@
 using Veltrane.Client.Scene;
 using Veltrane.Content.Combat;
+using Veltrane.Content.Modelling;
 using Veltrane.Content.Places;
 using Veltrane.Engine.Physics;
 using Veltrane.Model.Kernel;
@@ -387,10 +388,10 @@ public sealed class PlaceTests : EngineTest
     }
 
     /// <summary>
-    /// A post by a road, a telegraph pole or a lamp, turns to a haze while the camera is within its space, and so near
-    /// the camera it stands across the view from top to bottom, a band of dots over the scene. The camera hangs no further
-    /// from the player than its longest arm, so a post further than that and its space from a road never comes to the
-    /// camera of one who walks the road, whichever way they look.
+    /// A post by a road, a telegraph pole, a sign or a lamp, that turns to a haze while the camera is within its space,
+    /// so near the camera stands across the view from top to bottom, a band of dots over the scene. The camera hangs no
+    /// further from the player than its longest arm, so such a post further than that and its space from a road never
+    /// comes to the camera of one who walks the road, whichever way they look; one nearer is not drawn at all meanwhile.
     /// </summary>
     [Theory, MemberData(nameof(Places))]
     public void No_post_stands_where_the_camera_of_one_on_a_road_comes_into_its_space(string id)
@@ -399,7 +400,7 @@ public sealed class PlaceTests : EngineTest
         var near = place
             .Site.Scenery.Where(placed =>
                 placed.Piece.SeenThroughWithin == SetPiece.PostSpace
-                && placed.Piece.Name is "Pole"
+                && placed.Piece.Faintness != SetPiece.Gone
                 && place.Site.Land.DistanceToTrail(placed.Position) < CameraRigs.LongestArm + SetPiece.PostSpace
             )
             .Select(placed =>
@@ -649,6 +650,40 @@ public sealed class PlaceTests : EngineTest
                             $"{item.Id} at {item.Position} is nearer to {point} than the motorbike"
                         )
                 )
+        );
+    }
+
+    /// <summary>
+    /// With every vehicle mended, each stands where its wreck stood at home; the drawn vehicles keep a step apart, the
+    /// gyrocopter's rotor too, which reached over the truck's tilt.
+    /// </summary>
+    [Fact]
+    public void The_vehicles_mended_at_home_stand_a_step_apart()
+    {
+        var footprints = new Survey("home")
+            .Objects.Where(item => item.Id.EndsWith("Frame") && item.Id != "mechFrame" && item.Id != "beaconFrame")
+            .Select(item =>
+            {
+                var shape = Things.Props.Of(item.Id.Replace("Frame", "Parked")).Whole.Yaw(item.Angle);
+                var at = new Vector2(item.Position.X, item.Position.Y) / 1000;
+                return (item.Id, Min: shape.Min.XZ + at, Max: shape.Max.XZ + at);
+            })
+            .ToList();
+
+        Assert.Equal(4, footprints.Count);
+        Assert.All(
+            footprints.SelectMany(a =>
+                footprints.Where(b => string.CompareOrdinal(a.Id, b.Id) < 0).Select(b => (a, b))
+            ),
+            pair =>
+            {
+                var (a, b) = (pair.a, pair.b);
+                var apart = Math.Max(
+                    Math.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X),
+                    Math.Max(a.Min.Y - b.Max.Y, b.Min.Y - a.Max.Y)
+                );
+                Assert.True(apart >= 0.5f, $"{a.Id} and {b.Id} are {apart:0.00} m apart");
+            }
         );
     }
 

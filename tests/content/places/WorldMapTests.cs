@@ -1,5 +1,6 @@
 using Veltrane.Client.UI;
 using Veltrane.Content.Map;
+using Veltrane.Content.Modelling;
 using Veltrane.Content.Places;
 
 namespace Veltrane.Content.Tests;
@@ -111,4 +112,56 @@ public sealed class WorldMapTests
 
         static Vector2 NameAt(MapLandmark landmark) => landmark.Spot + new Vector2(landmark.Aside, -landmark.Doorstep);
     }
+
+    /// <summary>
+    /// Every vehicle left at home stands on its own ground on the map: no two of them touch, nor any of them another
+    /// place's landmark or the name under it; the five in a row reached the pinewood's name.
+    /// </summary>
+    [Fact]
+    public void The_vehicles_parked_at_home_on_the_map_keep_clear_of_each_other_and_of_the_other_places()
+    {
+        const float Gap = 1;
+        var home = WorldMapLand.Landmarks.Single(landmark => landmark.Slot == Home);
+        var doorstep = home.Spot + new Vector2(home.Aside, -home.Doorstep);
+        var shapes = Actors.Riders.Vehicles.Values.Select(ride => ride().Vehicle.Whole).ToList();
+        // The walker stands on a square about its legs.
+        var walker = (Min: new Vector2(-1.5f, -1.5f), Max: new Vector2(1.5f, 1.5f));
+        var footprints = shapes
+            .Select(shape => shape.Yaw(WorldMapScene.ParkedTurn).Scale(WorldMapScene.VehicleScale))
+            .Select(shape => (Min: shape.Min.XZ, Max: shape.Max.XZ))
+            .Append((Min: walker.Min * WorldMapScene.VehicleScale, Max: walker.Max * WorldMapScene.VehicleScale))
+            .Select((box, index) => (Min: box.Min + Spot(index), Max: box.Max + Spot(index)))
+            .ToList();
+
+        List<string> faults = [];
+        for (var a = 0; a < footprints.Count; a++)
+        {
+            for (var b = a + 1; b < footprints.Count; b++)
+                if (Apart(footprints[a], footprints[b]) < Gap)
+                    faults.Add($"vehicles {a} and {b} touch");
+            foreach (var other in WorldMapLand.Landmarks.Where(landmark => landmark != home && !landmark.IsPassing))
+            {
+                var name = other.Spot + new Vector2(other.Aside, -other.Doorstep);
+                if (Apart(footprints[a], (name - NameBox, name + NameBox)) < Gap)
+                    faults.Add($"vehicle {a} meets {other.Slot}'s name");
+                var ground = other.Spot + other.Offset;
+                if (
+                    Vector2.Distance(Vector2.Clamp(ground, footprints[a].Min, footprints[a].Max), ground)
+                    < MapLandmark.Radius
+                )
+                    faults.Add($"vehicle {a} stands on {other.Slot}'s ground");
+            }
+        }
+        Assert.Equal(shapes.Count + 1, WorldMapScene.ParkingSpots.Count);
+        Assert.True(faults is [], string.Join("\n", faults));
+
+        Vector2 Spot(int index) => doorstep + WorldMapScene.ParkingSpots[index].XZ;
+
+        // The gap between two boxes, negative where they overlap.
+        static float Apart((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+            Math.Max(Math.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X), Math.Max(a.Min.Y - b.Max.Y, b.Min.Y - a.Max.Y));
+    }
+
+    /// <summary>Half the size of a place's name on the map, in its metres: a long name at its widest.</summary>
+    private static readonly Vector2 NameBox = new(9, 2);
 }

@@ -242,6 +242,26 @@ public sealed class ContentCheckTests
         Assert.Empty(unlike);
     }
 
+    [Fact]
+    public void The_shop_sells_the_plated_armour_under_the_name_that_the_hint_and_the_wardens_step_give_it()
+    {
+        var texts = Shipped.Value.Texts;
+        var coat = texts.Translations("item.body_2");
+        var named = new[] { "offer.armour", "hint.coat.open", "quest.warden.about" };
+
+        Assert.Equal(2, coat.Count);
+        // The set's card says the coat's name whole; the hint and the step may decline it, so they keep its stem.
+        Assert.All(
+            coat.Zip(texts.Translations("offer.armour")),
+            pair => Assert.Contains(pair.First, pair.Second, StringComparison.OrdinalIgnoreCase)
+        );
+        foreach (var key in named)
+            Assert.All(
+                coat.Zip(texts.Translations(key)),
+                pair => Assert.Contains(pair.First[..^1], pair.Second, StringComparison.OrdinalIgnoreCase)
+            );
+    }
+
     private static GameData ReadShippedData()
     {
         var cache = Directory.CreateTempSubdirectory();
