@@ -50,11 +50,17 @@ internal static class ConsoleLayouts
         Overlay<FpsCounter>(
             (counter, root) =>
             {
-                // In the gap of the top bar, above the top of a centred window, which it would cover lower down, and
-                // a little right of the middle, where a narrow screen's workshop button ends.
-                var sheet = root.Sheet(Theme.Unit).Pad(Theme.Gap).Fit().Pin(Alignment.Top, 10 * Theme.Unit, Theme.Unit);
-                sheet.SmallButton("dev.frames", counter.CheckPanelState).Named("FrameTimes");
-                var stats = counter._stats = sheet.Column(0).RectTransform;
+                // The button stands in the gap of the top bar, above the top of a centred window, which it would cover
+                // lower down, and a little right of the middle, where a narrow screen's workshop button ends. What it
+                // opens is wider than the gap, so it hangs below the top bar and leaves the bar's buttons uncovered.
+                var chip = root.Sheet(Theme.Unit).Pad(Theme.Gap).Fit().Pin(Alignment.Top, 10 * Theme.Unit, Theme.Unit);
+                chip.SmallButton("dev.frames", counter.CheckPanelState).Named("FrameTimes");
+                var sheet = root.Sheet(Theme.Unit)
+                    .Pad(Theme.Gap)
+                    .Fit()
+                    .Pin(Alignment.Top, 10 * Theme.Unit, BelowTopBar);
+                counter._stats = sheet.Named("FrameStats").RectTransform;
+                var stats = sheet.Column(0).RectTransform;
                 (counter._primaryTime, counter._avgTime, counter._secondaryTime) = (
                     Reading("dev.worst"),
                     Reading("dev.average"),

@@ -197,6 +197,24 @@ public sealed class CheatJourneys
                     faults.Add($"{width}x{height}: the frame times at {chip} cover {part}");
                 InterfaceController.CloseAll();
             }
+            // Opened, first to the readings and then to the chart as well, what it shows hangs below the top bar:
+            // none of the bar's buttons lies under it.
+            Display.Resize(1024, 768);
+            for (var click = 0; click < 2; click++)
+            {
+                game.Click("FrameTimes");
+                game.Run(0.5);
+                var (top, opened) = (
+                    ((RectTransform)game.Find("FrameTimes").Parent!).ScreenBounds,
+                    ((RectTransform)game.Find("FrameStats")).ScreenBounds
+                );
+                foreach (
+                    var (part, _) in GuideClearOfHudJourneys
+                        .Hud(except: null)
+                        .Where(part => part.Bounds.YMax > top.Y && part.Bounds.Overlaps(opened))
+                )
+                    faults.Add($"the opened frame times at {opened} cover {part}");
+            }
             Assert.True(faults is [], string.Join("\n", faults));
 
             // The page shows each value as a bare number: at the slider's end it reads as the slider's.
