@@ -197,7 +197,8 @@ public sealed class ChoresHintJourney
     /// <summary>
     /// With nothing tracked the journal's arrow leads to a storyline's track button, the story's while it runs and Bram's
     /// list's once it is over, and covers none of the cards' rewards, words or other buttons: beside the button it stood
-    /// on the story's second reward, and on its other side on the fold button. After the story the side says how to follow the list, where its general line had no arrow at all.
+    /// on the story's second reward, and on its other side on the fold button. After the story the side says how to
+    /// follow the list, where its general line had no arrow at all.
     /// </summary>
     [Fact]
     public void With_nothing_tracked_the_journals_arrow_leads_to_track_clear_of_the_cards_during_the_story_and_after_it() =>
