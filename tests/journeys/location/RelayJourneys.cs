@@ -376,7 +376,7 @@ public sealed class RelayJourneys
             var (player, _) = AfterTheStrider(game);
             game.Give("pickaxe");
             bool StepSays(string count) =>
-                game.Texts().Exists(text => text.Contains($"(you have {count})", StringComparison.OrdinalIgnoreCase));
+                game.Texts().Exists(text => text.Contains($"({count} on you)", StringComparison.OrdinalIgnoreCase));
             game.Until(() => StepSays("0"), within: 5, "the step's text with no card");
             FollowTheArrowToTheCard(game, player, Time.RealSeconds + 60, player.Loot);
             game.Until(() => StepSays("1"), within: 2, "the step's text with the card");
