@@ -28,8 +28,9 @@ internal static class CameraSpaces
     /// <summary>
     /// Gives every drawn part of a thing, as tall as given, a space that turns it faint only while the camera's arm
     /// passes through a column so wide round its upright middle, and the camera hangs within so many metres of it along
-    /// either level axis: then it stands between the camera and the player, or right before the camera. One who stands
-    /// beside it, with the camera as near but the arm clear of it, sees it solid.
+    /// either of the world's level axes, whichever way the thing faces: then it stands between the camera and the player,
+    /// or right before the camera. One who stands beside it, with the camera as near but the arm clear of it, sees it
+    /// solid.
     /// </summary>
     /// <remarks>
     /// The camera is judged against a space's box, but is only let in by what the arm meets: the space is the column's
@@ -100,14 +101,14 @@ internal static class CameraSpaces
                 nextHead = nextFoot + 1;
             triangles.AddRange([foot, head, nextHead, foot, nextHead, nextFoot, head, peak, nextHead]);
         }
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(1, 1), (1, -1), (-1, -1), (-1, 1)])
+        for (var step = 0; step < FrameCorners; step++)
         {
-            var corner = new Vector3(x * reach, -FrameDepth, z * reach);
+            var (angle, next) = (step * MathF.Tau / FrameCorners, (step + 0.5f) * MathF.Tau / FrameCorners);
             var first = corners.Count;
             corners.AddRange([
-                corner,
-                corner - Vector3.UnitX * x * FrameCorner,
-                corner - Vector3.UnitZ * z * FrameCorner,
+                new(MathF.Cos(angle) * reach, -FrameDepth, MathF.Sin(angle) * reach),
+                new(MathF.Cos(angle) * (reach - FrameCorner), -FrameDepth, MathF.Sin(angle) * (reach - FrameCorner)),
+                new(MathF.Cos(next) * (reach - FrameCorner), -FrameDepth, MathF.Sin(next) * (reach - FrameCorner)),
             ]);
             triangles.AddRange([first, first + 1, first + 2]);
         }
