@@ -35,9 +35,8 @@ internal static class CameraSpaces
     /// <remarks>
     /// The camera is judged against a space's box, but is only let in by what the arm meets: the space is the column's
     /// sides and top, and a ring of small corners, sunk under the ground where the arm never goes, stretches its box out
-    /// to the given reach. A sleeve round it all, which turns nothing faint, is met by the arm whenever it passes near,
-    /// so that what the arm met before is felt to be gone as soon as it leaves the column: an arm that meets nothing at
-    /// all leaves faint what it last turned faint.
+    /// to the given reach. The arm always meets the player's own figure, so what it turned faint is solid again as soon
+    /// as it leaves the column.
     /// </remarks>
     public static void SeenThroughOnTheArm(
         SceneObject root,
@@ -49,7 +48,6 @@ internal static class CameraSpaces
     {
         var space = OnTheArm(reach, girth, height + reach);
         Give(root, parts, () => new MeshCollider { IsTrigger = true, Mesh = space });
-        root.AddChild(new SceneObject("CameraSleeve", Round(reach, height)));
     }
 
     private static CapsuleCollider Round(float metres, float height) =>
