@@ -12,9 +12,6 @@ internal static class CameraSpaces
     /// </summary>
     private const float FrameDepth = 3;
 
-    /// <summary>How many small corners the frame has, round a circle, so that its box is as wide whichever way the thing faces.</summary>
-    private const int FrameCorners = 16;
-
     /// <summary>How long each of the frame's corners is, in metres.</summary>
     private const float FrameCorner = 0.1f;
 
@@ -28,14 +25,14 @@ internal static class CameraSpaces
     /// <summary>
     /// Gives every drawn part of a thing, as tall as given, a space that turns it faint only while the camera's arm
     /// passes through a column so wide round its upright middle, and the camera hangs within so many metres of it along
-    /// either of the world's level axes, whichever way the thing faces: then it stands between the camera and the player,
-    /// or right before the camera. One who stands beside it, with the camera as near but the arm clear of it, sees it
-    /// solid.
+    /// either level axis: then it stands between the camera and the player, or right before the camera. One who stands
+    /// beside it, with the camera as near but the arm clear of it, sees it solid.
     /// </summary>
     /// <remarks>
     /// The camera is judged against a space's box, but is only let in by what the arm meets: the space is the column's
-    /// sides and top, and a ring of small corners, sunk under the ground where the arm never goes, stretches its box out
-    /// to the given reach. The arm always meets the player's own figure, so what it turned faint is solid again as soon
+    /// sides and top, and four small corners, sunk under the ground where the arm never goes, stretch its box out to
+    /// the given reach along the thing's own axes; turned, its box along the world's axes reaches further, up to the root
+    /// of two times as far. The arm always meets the player's own figure, so what it turned faint is solid again as soon
     /// as it leaves the column.
     /// </remarks>
     public static void SeenThroughOnTheArm(
@@ -99,14 +96,14 @@ internal static class CameraSpaces
                 nextHead = nextFoot + 1;
             triangles.AddRange([foot, head, nextHead, foot, nextHead, nextFoot, head, peak, nextHead]);
         }
-        for (var step = 0; step < FrameCorners; step++)
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(1, 1), (1, -1), (-1, -1), (-1, 1)])
         {
-            var (angle, next) = (step * MathF.Tau / FrameCorners, (step + 0.5f) * MathF.Tau / FrameCorners);
+            var corner = new Vector3(x * reach, -FrameDepth, z * reach);
             var first = corners.Count;
             corners.AddRange([
-                new(MathF.Cos(angle) * reach, -FrameDepth, MathF.Sin(angle) * reach),
-                new(MathF.Cos(angle) * (reach - FrameCorner), -FrameDepth, MathF.Sin(angle) * (reach - FrameCorner)),
-                new(MathF.Cos(next) * (reach - FrameCorner), -FrameDepth, MathF.Sin(next) * (reach - FrameCorner)),
+                corner,
+                corner - Vector3.UnitX * x * FrameCorner,
+                corner - Vector3.UnitZ * z * FrameCorner,
             ]);
             triangles.AddRange([first, first + 1, first + 2]);
         }
