@@ -12,9 +12,6 @@ internal static class CameraSpaces
     /// </summary>
     private const float FrameDepth = 3;
 
-    /// <summary>How many small corners the frame has, round a circle, so that its box is as wide whichever way the thing faces.</summary>
-    private const int FrameCorners = 16;
-
     /// <summary>How long each of the frame's corners is, in metres.</summary>
     private const float FrameCorner = 0.1f;
 
@@ -33,10 +30,10 @@ internal static class CameraSpaces
     /// </summary>
     /// <remarks>
     /// The camera is judged against a space's box, but is only let in by what the arm meets: the space is the column's
-    /// sides and top, and a ring of small corners, sunk under the ground where the arm never goes, stretches its box out
-    /// to the given reach. A sleeve round it all, which turns nothing faint, is met by the arm whenever it passes near,
-    /// so that what the arm met before is felt to be gone as soon as it leaves the column: an arm that meets nothing at
-    /// all leaves faint what it last turned faint.
+    /// sides and top, and four small corners, sunk under the ground where the arm never goes, stretch its box out to
+    /// the given reach along the thing's own axes; turned, its box along the world's axes reaches further, up to the root
+    /// of two times as far. The arm always meets the player's own figure, so what it turned faint is solid again as soon
+    /// as it leaves the column.
     /// </remarks>
     public static void SeenThroughOnTheArm(
         SceneObject root,
@@ -48,7 +45,6 @@ internal static class CameraSpaces
     {
         var space = OnTheArm(reach, girth, height + reach);
         Give(root, parts, () => new MeshCollider { IsTrigger = true, Mesh = space });
-        root.AddChild(new SceneObject("CameraSleeve", Round(reach, height)));
     }
 
     private static CapsuleCollider Round(float metres, float height) =>

@@ -164,7 +164,7 @@ internal sealed class ActorTemplates : IContentSource
     /// <summary>
     /// Metres round Bram, along either of his own level axes, within which a camera whose arm passes through him turns him
     /// faint: one who backs into him has the camera as far beyond him as that. The box round it, turned as he stands at
-    /// home, reaches a third further along the world's axes, about 3.2 m; no further, or one who stood touching him, face
+    /// home, reaches a third further along the world's axes, about 3.4 m; no further, or one who stood touching him, face
     /// to face, would have the camera in it and him a column of dots.
     /// </summary>
     private const float BramsReach = 2.55f;
