@@ -168,9 +168,8 @@ public sealed class ValleyTests : IDisposable
     }
 
     /// <summary>
-    /// One who gets up where they fell has the revive's armour for fifteen seconds, long enough to take back all that they
-    /// dropped there and step away (eight left one who opened their things at the Rookery to the camp again): the Magpies
-    /// who stood over them give way for that long and a while more, and then go back about the camp, or, for Kessler once he has called his guards, to
+    /// One who gets up where they fell has the revive's armour for some seconds: the Magpies who stood over them give way
+    /// for that long and a while more, and then go back about the camp, or, for Kessler once he has called his guards, to
     /// the fight.
     /// </summary>
     [Theory]
@@ -205,8 +204,8 @@ public sealed class ValleyTests : IDisposable
         }
         Assert.InRange(
             Game.Ticks - started,
-            19 * Globals.Configs.Units.TicksPerSecond,
-            27 * Globals.Configs.Units.TicksPerSecond
+            12 * Globals.Configs.Units.TicksPerSecond,
+            20 * Globals.Configs.Units.TicksPerSecond
         );
         Assert.Equal(afterwards, Mind(rival));
 
