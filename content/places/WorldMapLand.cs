@@ -119,11 +119,11 @@ public static class WorldMapLand
         ),
         new(
             "event",
-            new(54, -40),
+            new(54, -45.5f),
             () => Set(Wrecks.Courier, -1.5f, 1, 120) + Set(Wrecks.Parachute, 3.5f, -3.5f, 300, 0.8f),
             IsPassing: true,
-            // Low enough to keep clear of the way into Relay Nine when the valley is drawn back.
-            Doorstep: 12,
+            // Just under the wreck, as the other names stand; the wreck lies low enough that its name keeps clear of the
+            // way into Relay Nine when the valley is drawn back.
             Aside: 3
         ),
         new(
@@ -201,9 +201,9 @@ public static class WorldMapLand
                     (-26, -104)
                 ),
                 // The lake and the pond lie where no journey's way runs, between any two places and either way round:
-                // the lake in the south-east, below the courier's wreck, and the pond in the north between the Crown and
-                // the river.
-                new(15, (52, -63), (60, -61)),
+                // the lake in the south-east, below the courier's wreck and far enough down that its name and timer stand
+                // on the shore, and the pond in the north between the Crown and the river.
+                new(15, (52, -75), (60, -73)),
                 new(8, (24, 63), (28, 61)),
             ],
             Patches =

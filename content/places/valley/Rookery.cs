@@ -104,7 +104,9 @@ public sealed class Rookery() : Place("camp", "Camp", 72, 72, "evening")
         // road would follow at its throwing range, to stand behind a player at the strongbox.
         site.Add("magpieBomber", 21.5f, 45, 90);
         site.Add("crate", (20, 33), (52.5f, 40), (28, 62));
-        site.Add("snare", (14.5f, 44), (37.5f, 22));
+        // One by the breach's path and one by the west wreck, off the road: one who comes back up the road for what they
+        // dropped, with a Magpie from the gate at their heels, is not held in a snare on the way.
+        site.Add("snare", (14.5f, 44), (29.5f, 18.5f));
 
         site.Add("scrapHeap", (52, 49), (20, 56.5f));
         site.Strew("scrapHeap", 3, 52, 18, 6);

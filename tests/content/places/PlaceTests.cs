@@ -98,6 +98,32 @@ public sealed class PlaceTests : EngineTest
     }
 
     /// <summary>
+    /// A place's first trail is its road in from the start, by which one who fell there comes back for what they dropped.
+    /// No snare lies on it or within two metres of its edge: the Rookery's lay on the road below the gate, and held one
+    /// who came back bare-handed four seconds under the blows of the Magpie from the gate.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void No_snare_lies_on_the_road_in_from_the_start(string id)
+    {
+        const float Clear = 2;
+        var road = Gazetteer.Places.Single(place => place.Id == id).Site.Land.Trails.FirstOrDefault();
+        if (road is null)
+            return;
+        var snares = new Survey(id).Objects.Where(thing => thing.Id == "snare");
+        Assert.All(
+            snares,
+            snare =>
+            {
+                var at = new Vector2(snare.Position.X, snare.Position.Y) / 1000;
+                Assert.True(
+                    road.DistanceTo(at) >= Clear,
+                    $"the snare at {at} lies {road.DistanceTo(at):0.0} m from the road's edge"
+                );
+            }
+        );
+    }
+
+    /// <summary>
     /// The quarry is where the story first sends a player to mine. Ore takes seconds of blows at one spot, so none of it
     /// lies near the strider's rounds, where it would walk in among the miners: at least as far off them as a strider
     /// of the relay notices a player from.

@@ -63,6 +63,25 @@ public sealed class WorldMapTests
     }
 
     /// <summary>
+    /// Each place's name, and the timer chip under it, stand on the land: the Fallen Courier's stood 12 m below its wreck,
+    /// on the lake. The plate reaches about 8 m either side of the name's middle and the chip 3.5 m below.
+    /// </summary>
+    [Fact]
+    public void Every_name_and_its_timer_stand_on_land()
+    {
+        var stillWaters = WorldMapLand.Land().Waters.Skip(1).ToList();
+        List<string> faults = [];
+        foreach (var landmark in WorldMapLand.Landmarks)
+        {
+            var name = landmark.Spot + new Vector2(landmark.Aside, -landmark.Doorstep);
+            Vector2[] plate = [name, name + new Vector2(-8, 0), name + new Vector2(8, 0), name + new Vector2(0, -3.5f)];
+            if (plate.Any(point => stillWaters.Exists(water => water.DistanceTo(point) < 0)))
+                faults.Add($"{landmark.Slot}: its name lies on the water");
+        }
+        Assert.True(faults is [], string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// Metres of the map that a click on a place may miss by and still have been meant for it: the landmark's reach, with
     /// room for a name that the map draws wider than that.
     /// </summary>
