@@ -16,7 +16,8 @@ public sealed class SystemButtonsHandler : Component
 
     protected override void Update()
     {
-        if (!Input.WasPressed(InputKey.Escape))
+        // The Escape that ends an edit in a field is the field's, and closes nothing else.
+        if (!Input.WasPressed(InputKey.Escape) || InputField.IsTyping)
             return;
         var top = InterfaceController.Instance.GetTopOpenedElement(UIElementType.Panel, UIElementType.Window);
         if (top is UIWindowDialog dialog)
