@@ -40,6 +40,12 @@ internal static class DeveloperMenu
         );
         menu._grid = frame.Grid(cell.X, cell.Y, columns).Require<GridLayout>();
         AddEntries(menu);
+        canvas.Add(
+            new DimmedUnderQuestions
+            {
+                _dimmer = canvas.Plate(null, Theme.Scrim).Named("Dimmer").Fill().Hittable().Hidden().SceneObject,
+            }
+        );
         return canvas;
     }
 

@@ -115,9 +115,19 @@ public sealed class CheatJourneys
         Journey.Play(game =>
         {
             game.Start();
+            game.Choose("dev.terminal");
+            game.Choose("dev.state");
             game.Click("CheatsButton");
             game.Press(InputKey.Escape);
             game.Until(() => game.Sees("confirm.exitGame"), within: 2);
+            game.Run(0.1);
+            // The overlays are dimmed with the game, and the game only once.
+            var dimmer = game.Find("DeveloperMenu/Dimmer").Transform;
+            Assert.False(game.Shows("PanelsBG"));
+            Assert.All(
+                [game.Find<GameServerTerminal>().Transform, game.Find<GameStateUi>().Transform],
+                overlay => Assert.True(overlay.Parent == dimmer.Parent && overlay.SiblingIndex < dimmer.SiblingIndex)
+            );
             // While the question waits, the menu around it takes no press.
             var question = game.Find<UIWindowDialog>().Transform;
             Assert.All(
@@ -127,6 +137,12 @@ public sealed class CheatJourneys
             );
             game.Click("confirm.exitGame.gray");
             Assert.True(game.Shows("dev.cheats") && !game.Sees("confirm.exitGame"));
+            game.Run(0.1);
+            Assert.False(game.Shows("DeveloperMenu/Dimmer"));
+            // A window of the menu's own is dimmed as ever, by the game's dimmer under the overlays.
+            game.Choose("dev.timers");
+            game.Run(0.1);
+            Assert.True(game.Shows("PanelsBG") && !game.Shows("DeveloperMenu/Dimmer"));
         });
 
     [DevelopmentFact]
