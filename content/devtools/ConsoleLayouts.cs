@@ -6,6 +6,12 @@ namespace Veltrane.Content.DevTools;
 internal static class ConsoleLayouts
 {
     private const float BelowTopBar = 13 * Theme.Unit;
+    private const float BelowShortcuts = 21 * Theme.Unit;
+
+    /// <summary>The frame times' chart, and how far right of the middle it stands.</summary>
+    private const float ChartWidth = 65 * Theme.Unit;
+
+    private const float ChartAside = 6 * Theme.Unit;
 
     public static GameServerTerminal Terminal() =>
         Overlay<GameServerTerminal>(
@@ -26,9 +32,10 @@ internal static class ConsoleLayouts
         Overlay<GameStateUi>(
             (state, root) =>
             {
+                // Below the shortcut buttons, which stay in reach, and above the buttons at the bottom.
                 var lines = root.Frame("dev.state")
-                    .Sized(540, 780)
-                    .Pin(Alignment.TopLeft, Theme.Inset, BelowTopBar)
+                    .Sized(540, 720)
+                    .Pin(Alignment.TopLeft, Theme.Inset, BelowShortcuts)
                     .Movable()
                     .Scroll()
                     .Content;
@@ -52,13 +59,11 @@ internal static class ConsoleLayouts
             {
                 // The button stands in the gap of the top bar, above the top of a centred window, which it would cover
                 // lower down, and a little right of the middle, where a narrow screen's workshop button ends. What it
-                // opens is wider than the gap, so it hangs below the top bar and leaves the bar's buttons uncovered.
+                // opens is wider than the gap, so it hangs below the top bar and leaves the bar's buttons uncovered,
+                // between the watched parameters at the left and the compass beside the notices, on a narrow screen too.
                 var chip = root.Sheet(Theme.Unit).Pad(Theme.Gap).Fit().Pin(Alignment.Top, 10 * Theme.Unit, Theme.Unit);
                 chip.SmallButton("dev.frames", counter.CheckPanelState).Named("FrameTimes");
-                var sheet = root.Sheet(Theme.Unit)
-                    .Pad(Theme.Gap)
-                    .Fit()
-                    .Pin(Alignment.Top, 10 * Theme.Unit, BelowTopBar);
+                var sheet = root.Sheet(Theme.Unit).Pad(Theme.Gap).Fit().Pin(Alignment.Top, ChartAside, BelowTopBar);
                 counter._stats = sheet.Named("FrameStats").RectTransform;
                 var stats = sheet.Column(0).RectTransform;
                 (counter._primaryTime, counter._avgTime, counter._secondaryTime) = (
@@ -66,7 +71,7 @@ internal static class ConsoleLayouts
                     Reading("dev.average"),
                     Reading("dev.worstMinute")
                 );
-                counter._diagram = sheet.Box("Chart").Sized(600, 320).Backed(Theme.Night).Masked().RectTransform;
+                counter._diagram = sheet.Box("Chart").Sized(ChartWidth, 320).Backed(Theme.Night).Masked().RectTransform;
                 counter._chartUi = counter._diagram;
                 counter._chartElementPrefab = Cells.Stamp(holder =>
                     holder.Plate(null, Color.White).Pin(Alignment.BottomLeft)

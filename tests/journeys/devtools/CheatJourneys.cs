@@ -259,6 +259,20 @@ public sealed class CheatJourneys
                 )
                     faults.Add($"the opened frame times at {opened} cover {part}");
             }
+            // Shown whole again, with the chart, they end left of the compass, which stands beside the notices.
+            game.Click("FrameTimes");
+            game.Click("FrameTimes");
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
+            {
+                Display.Resize(width, height);
+                game.Run(0.5);
+                var (opened, compass) = (
+                    ((RectTransform)game.Find("FrameStats")).ScreenBounds,
+                    game.Find<CompassArrowHUD>().RectTransform.ScreenBounds
+                );
+                if (opened.Overlaps(compass))
+                    faults.Add($"{width}x{height}: the chart at {opened} covers the compass at {compass}");
+            }
             Assert.True(faults is [], string.Join("\n", faults));
 
             // The page shows each value as a bare number: at the slider's end it reads as the slider's.
