@@ -766,6 +766,8 @@ public sealed class MapLayoutJourneys
                 Stage.Find<TopPanel>(),
                 Stage.Find<ShortcutButtons>(),
                 Stage.Find<UIScreenWorldMap>(),
+                // Shown in a development build only.
+                Stage.Find<DevkeysControllerButton>()?._button,
             }
                 .OfType<SceneMember>()
                 .SelectMany(root => Drawn(root, except: "Pointers")),

@@ -4,15 +4,20 @@ namespace Veltrane.Client.UI;
 public static class MapHud
 {
     /// <summary>
-    /// The top bar, the shortcut buttons with the news card and the map screen's own buttons, but not its border
-    /// pointers; hidden parts too, as the news card is until it slides in, so that a list taken once holds them.
+    /// The top bar, the shortcut buttons with the news card, the map screen's own buttons, but not its border pointers,
+    /// and the developers' menu button where a development build shows it; hidden parts too, as the news card is until
+    /// it slides in, so that a list taken once holds them.
     /// </summary>
     public static Graphic[] Find(Transform? except = null)
     {
         SceneMember?[] roots = [Stage.Find<TopPanel>(), Stage.Find<ShortcutButtons>(), Stage.Find<UIScreenWorldMap>()];
+        // The menu button outlasts the scenes: without the game's own HUD it is no list to hold on to.
+        if (roots is [null, null, null])
+            return [];
         return
         [
             .. roots
+                .Append(Stage.Find<DevkeysControllerButton>()?._button)
                 .OfType<SceneMember>()
                 .SelectMany(root => root.GetAllInChildren<Graphic>(includeInactive: true))
                 .Where(part =>
