@@ -259,19 +259,26 @@ public sealed class CheatJourneys
                 )
                     faults.Add($"the opened frame times at {opened} cover {part}");
             }
-            // Shown whole again, with the chart, they end left of the compass, which stands beside the notices.
+            // Shown whole again, with the chart, they stand between the watched parameters and the compass, which stands
+            // beside the notices.
+            game.Choose("dev.parameters");
+            game.Click(game.Find<EditParameterElement>()._toggle!);
+            game.Click("dev.watch");
             game.Click("FrameTimes");
             game.Click("FrameTimes");
             foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (2560, 1080)])
             {
                 Display.Resize(width, height);
                 game.Run(0.5);
-                var (opened, compass) = (
+                var (opened, compass, watched) = (
                     ((RectTransform)game.Find("FrameStats")).ScreenBounds,
-                    game.Find<CompassArrowHUD>().RectTransform.ScreenBounds
+                    game.Find<CompassArrowHUD>().RectTransform.ScreenBounds,
+                    ((RectTransform)game.Find<EditParametersWindow2>().Transform.Find("Frame")!).ScreenBounds
                 );
                 if (opened.Overlaps(compass))
                     faults.Add($"{width}x{height}: the chart at {opened} covers the compass at {compass}");
+                if (opened.Overlaps(watched))
+                    faults.Add($"{width}x{height}: the chart at {opened} covers the watched parameters at {watched}");
             }
             Assert.True(faults is [], string.Join("\n", faults));
 
