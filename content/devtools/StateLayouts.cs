@@ -7,6 +7,7 @@ internal sealed class StateLayouts : IContentSource
 {
     private const float ParametersWidth = 1000;
     private const float WatchWidth = 620;
+    private const float WatchHeight = 40 * Theme.Unit;
     private const float QuestsWidth = 1400;
     private const float LongestTimerTicks = 36_000;
 
@@ -65,7 +66,11 @@ internal sealed class StateLayouts : IContentSource
         Kit.Screen<EditParametersWindow2>(
             (window, root) =>
             {
-                var frame = root.Frame("dev.watched").Sized(WatchWidth, 400).Pin(Alignment.Left, Theme.Inset).Movable();
+                // Below the longest line of the quest's text, in either language, and above the hint on the joystick.
+                var frame = root.Frame("dev.watched")
+                    .Sized(WatchWidth, WatchHeight)
+                    .Pin(Alignment.Left, Theme.Inset, -3 * Theme.Unit)
+                    .Movable();
                 frame.CloseButton(window.Close);
                 window._infinityScroll = frame.Lines(WatchWidth, 8 * Theme.Unit);
                 window._infinityElements = window._infinityScroll.Entries<EditParameterElement>(
