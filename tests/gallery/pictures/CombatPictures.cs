@@ -1,3 +1,4 @@
+using Veltrane.Client.Guidance;
 using Veltrane.Client.Scene;
 using Veltrane.Engine.Physics;
 using Veltrane.Model.World;
@@ -72,6 +73,10 @@ internal static class CombatPictures
         studio.Snap("shoulder");
 
         game.Enter(Staging.HomeSlot);
+        // The count of quests under way shows for a while on arrival and then slides away for the next card: the blows
+        // come once it has gone, rather than catch it half way.
+        game.Run(ReminderService2.QuestReminderTimeoutSeconds + 1);
+        studio.Settle();
         Services.Game.Avatar.Angle = 0;
         game.StandAt(32, 32);
         game.Equip("machete");
