@@ -63,6 +63,9 @@ internal static class CombatPictures
         }
     }
 
+    /// <summary>How long a blow waits for its fight to begin: a second.</summary>
+    private const int FightFrames = 50;
+
     [Picture]
     public static void Combat(Studio studio)
     {
@@ -122,6 +125,11 @@ internal static class CombatPictures
         void Strike(string name, ILocationObject enemy, int frames, bool aims = false)
         {
             game.Run(0.3);
+            // A fight that begins sends the HUD's card out of the way; the blow comes once it has gone. A gunner far
+            // off begins it only when shot at, so the wait is short.
+            for (var frame = 0; frame < FightFrames && !Services.BehaviourService.IsAnyObjectAggressive(false); frame++)
+                game.Step();
+            studio.Settle();
             hasHit = false;
             game.Until(() =>
             {
