@@ -108,13 +108,19 @@ public sealed class Studio(HeadlessHost host, GameWindow window, string path)
     /// </summary>
     public void SnapAtRest(string suffix)
     {
+        Settle();
+        Snap(suffix);
+    }
+
+    /// <summary>Lets the HUD's sliding panels and a hint's arrow come to rest, for five seconds at most.</summary>
+    public void Settle()
+    {
         for (
             var waited = TimeSpan.Zero;
             waited < Settling && (Tweens.IsAnySettling(IsSlidingPanel) || IsArrowFlying());
             waited += host.FrameTime
         )
             host.Step();
-        Snap(suffix);
     }
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);

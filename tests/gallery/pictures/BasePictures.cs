@@ -22,6 +22,8 @@ internal static class BasePictures
         studio.Snap("door");
 
         var pine = game.StandBy("pine", metres: 5);
+        // The HUD's card comes to rest first, so that the pine's fall is not shown beside it half way.
+        studio.Settle();
         pine.Suspend(SuspendMode.Kill);
         NotificationCenter.FireAll();
         game.Run(1.1);

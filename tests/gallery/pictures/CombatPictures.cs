@@ -1,3 +1,4 @@
+using Veltrane.Client.Guidance;
 using Veltrane.Client.Scene;
 using Veltrane.Engine.Physics;
 using Veltrane.Model.World;
@@ -62,6 +63,9 @@ internal static class CombatPictures
         }
     }
 
+    /// <summary>How long a blow waits for its fight to begin: a second.</summary>
+    private const int FightFrames = 50;
+
     [Picture]
     public static void Combat(Studio studio)
     {
@@ -72,6 +76,10 @@ internal static class CombatPictures
         studio.Snap("shoulder");
 
         game.Enter(Staging.HomeSlot);
+        // The count of quests under way shows for a while on arrival and then slides away for the next card: the blows
+        // come once it has gone, rather than catch it half way.
+        game.Run(ReminderService2.QuestReminderTimeoutSeconds + 1);
+        studio.Settle();
         Services.Game.Avatar.Angle = 0;
         game.StandAt(32, 32);
         game.Equip("machete");
@@ -117,6 +125,11 @@ internal static class CombatPictures
         void Strike(string name, ILocationObject enemy, int frames, bool aims = false)
         {
             game.Run(0.3);
+            // A fight that begins sends the HUD's card out of the way; the blow comes once it has gone. A gunner far
+            // off begins it only when shot at, so the wait is short.
+            for (var frame = 0; frame < FightFrames && !Services.BehaviourService.IsAnyObjectAggressive(false); frame++)
+                game.Step();
+            studio.Settle();
             hasHit = false;
             game.Until(() =>
             {

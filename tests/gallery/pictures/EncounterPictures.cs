@@ -30,7 +30,7 @@ internal static class EncounterPictures
             game.Arrange("{setParameter: {context: 'avatar', key: 'health', value: 100}}");
             var met = kinds.Select((kind, i) => game.SpawnNear(kind, (i - kinds.Length / 2f) * 2.4f - 1, 6)).ToArray();
             game.Run(seconds);
-            studio.Snap(name);
+            studio.SnapAtRest(name);
             foreach (var (i, creature) in met.Index())
                 game.Slay(creature, i % 2 == 0 ? DamageLib.Head : DamageLib.Body);
             game.Run(0.4);

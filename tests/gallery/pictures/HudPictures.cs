@@ -102,11 +102,11 @@ internal static class HudPictures
             game.AimAt(avatar + 10 * look + Vector3.Up * 1.5f);
             game.Hold(InputKey.W, seconds: 0.4);
             game.Run(1.5);
-            studio.Snap(name);
+            studio.SnapAtRest(name);
         }
         game.Click("Expand");
         game.Run(1);
-        studio.Snap("large-map");
+        studio.SnapAtRest("large-map");
     }
 
     /// <summary>The enlarged map at corners of the home place and of Relay Nine: the land beyond the border fills the frame.</summary>
@@ -160,7 +160,7 @@ internal static class HudPictures
         game.Run(1);
         game.Click("SniperButton");
         game.Run(1.5);
-        studio.Snap("scope");
+        studio.SnapAtRest("scope");
 
         game.Click("SniperButton");
         game.MountMech();

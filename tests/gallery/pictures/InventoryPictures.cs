@@ -38,7 +38,7 @@ internal static class InventoryPictures
         InterfaceController.CloseAll();
         InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.ItemTable["keycard"]));
         game.Run(0.5);
-        studio.Snap("unsourced");
+        studio.SnapAtRest("unsourced");
         InterfaceController.CloseAll();
         game.Give("sledge");
         game.OpenBag();
@@ -73,7 +73,7 @@ internal static class InventoryPictures
         game.Erect("storeChest", game.Cell(2, 2).Furniture);
         game.Open("storeChest");
         game.Click("NextChest");
-        studio.Snap("own");
+        studio.SnapAtRest("own");
         game.Click("UpgradeChest");
         studio.Snap("upgrade");
         InterfaceController.CloseAll();

@@ -113,7 +113,7 @@ internal static class WeatherPictures
             game.SteerTowards(Services.Game.Avatar.Position, metres: 1);
             cameras.Orbit.LookAngleY = 15;
             game.Run(1);
-            studio.Snap(name);
+            studio.SnapAtRest(name);
         }
         game.Enter("crown");
         cameras = game.Find<CameraManager>();
