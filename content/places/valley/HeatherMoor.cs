@@ -74,6 +74,22 @@ public sealed class HeatherMoor() : Place("moor", "Moor", 88, 88, "mist")
         site.Strew(Wilds.Shrubs, 14, 44, 44, 42);
         site.Reeds();
 
+        // The nearer herbs grow south of the hares, in the lee of the drystone wall: where they grew among the hares, one
+        // shot there left its remains where the use button offered them in place of the herb one had come to pick.
+        site.Move(
+            "herb",
+            [
+                (53, 12.5f),
+                (56, 14),
+                (58.5f, 11.5f),
+                (55.5f, 10),
+                (47.12f, 64.507f),
+                (48.793f, 68.776f),
+                (45.423f, 62.226f),
+                (42.141f, 70.431f),
+            ]
+        );
+
         // The flax stands this side of the drystone wall and west of the way in, none beyond stones that one cannot
         // cross, scattered over the ground between the wall and the south edge and on west of the wall's end, four
         // metres and more apart. Some stand in a line along the wall and along the south edge; their captions hang low

@@ -58,11 +58,12 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         // More than twice the button's reach from the nearest cells of the meadow, so that one who has built a fire there
         // is never offered a talk with him in place of the fire.
         site.Add("bram", 29.5f, 14.5f, 155);
-        // His desk stands back by the cottage, well clear of the meadow, so that nothing built there has it at hand instead.
-        site.Add("craftDesk", 24.6f, 10.8f, 90);
+        // His desk stands back by the cottage, well clear of the meadow, so that nothing built there has it at hand instead,
+        // and more than the button's reach from the chest: however the desk is turned, one at its front has it at hand.
+        site.Add("craftDesk", 27, 10.4f, 90);
         site.Add("chest", 22.8f, 12.6f, 90);
         site.Add("pantry", 22.8f, 7.6f, 90);
-        site.Add("armoury", 26.5f, 7, 0);
+        site.Add("armoury", 28.5f, 5.8f, 0);
         site.Put(Dwellings.Well, 36.5f, 17.5f);
         site.Put(Dwellings.Woodpile, 14.6f, 11, 0);
         site.Put(Dwellings.Signpost, 29, 5, 190);

@@ -54,19 +54,21 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         site.Put(Works.OreCart, 39, 25, 90, scale: 0.8f);
         site.Put(Works.OreCart, 36, 53, 90, scale: 0.8f);
         site.KeepClear(Footprint.Block(5, 0, 38, x: 37.5f, z: 38));
-        site.Put(Shack, 23, 22, 90);
+        // The shed stands north of the straight ways from the road to the west ore, and east of the stone: where it stood
+        // further west, its corner stood across the way to the middle vein, and one who walked the arrow's line stuck on it.
+        site.Put(Shack, 27, 25, 90);
         // The safe stands behind the shed, away from the stone: where it stood beside the piles, the use button of one who
         // gathered the last of them opened it.
-        site.Add("safe", 19.3f, 22.4f, 270);
+        site.Add("safe", 23.3f, 23.5f, 270);
         // Behind the shed and by the container, off the ways to the scrap: a crate's card, over a player who stands at it,
         // would hide a heap's caption behind it.
-        site.Add("crate", 23.5f, 26.8f, 100);
+        site.Add("crate", 23.5f, 28.2f, 100);
         site.Put(Works.Containers[0], 64.5f, 8.5f, 90, scale: 1.15f);
         site.Add("crate", 57.5f, 7.5f, 0);
         site.Put(Works.CutBlocks, 57.5f, 37, 0);
         site.Put(Works.CutBlocks, 23, 13.5f, 90);
         site.Put(Works.CutBlocks, 58, 41.5f, 90);
-        site.Put(Works.Drums[1], 27.6f, 21.8f);
+        site.Put(Works.Drums[1], 26, 28.7f);
         site.Put(Works.Floodlight, 9, 40, 100);
         site.Put(Works.Floodlight, 62, 50, 250);
         site.Line(Barriers.Fence, (19, 11), (29, 11));
@@ -108,7 +110,7 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         // any of them is offered it, not the stones at its foot.
         site.Move(
             "pebbles",
-            [(29.753f, 24.081f), (28.122f, 27.409f), (31.5f, 33.5f), (41.6f, 25.6f), (26.8f, 13.5f), (28.3f, 32.2f)]
+            [(19.5f, 19), (31, 37.5f), (31.5f, 33.5f), (41.6f, 25.6f), (26.8f, 13.5f), (28.3f, 32.2f)]
         );
         site.Strew(Wilds.Birches, 4, 56, 63, 6);
         site.Strew(Wilds.DeadTrees, 3, 15, 63, 6);

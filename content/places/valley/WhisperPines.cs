@@ -110,6 +110,10 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
             ]
         );
 
+        // The hares nibble out in the open by the track, out of the use button's reach of the pines, bushes and branches
+        // and a nibble more: one shot among the berries left its remains where the button offered them in place of a bush.
+        site.Move("hare", [(35.5f, 31.5f), (37.5f, 28), (32.5f, 30.5f)]);
+
         // The firs, these strewn and those put by hand, keep well back from the pines that are felled: one who walks up
         // to a pine from any side has the camera hang a long arm behind them, and a fir's boughs round the camera there
         // are a screen of dots over half the view.

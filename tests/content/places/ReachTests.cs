@@ -168,4 +168,64 @@ public sealed class ReachTests : EngineTest
         }
         Assert.True(faults is [], string.Join("\n", faults));
     }
+
+    /// <summary>
+    /// Things of different kinds that the use button takes stand out of its reach of each other: however one of them is
+    /// turned, one who stands at its front is nearer to it than to the other, and the button never offers the other.
+    /// Things of one kind may stand closer, in rings and rows, where either one is what the player came for.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void Things_of_different_kinds_that_the_button_takes_stand_out_of_its_reach_of_each_other(string id)
+    {
+        var files = Player.ShippedFiles();
+        JObject Table(string name) => JObject.Parse(files[$"/Configs/common/{name}.json"]);
+        var (templates, interactions, toolTypes) = (
+            Table("locationObject"),
+            Table("interactionDamage"),
+            Table("toolType")
+        );
+        var reach = (long)(int)Table("constants").SelectToken("..grabRadius")!;
+        bool IsUsed(string kind) =>
+            templates[kind]?["interactionId"] is { } use
+            && interactions[(string)use!]?["toolTypeId"] is { } toolType
+            && (string?)toolTypes[(string)toolType!]?["buttonType"] == "use";
+        var used = new Survey(id).Objects.Where(thing => IsUsed(thing.Id)).ToArray();
+        var close =
+            from one in used
+            from other in used
+            where string.CompareOrdinal(one.Id, other.Id) < 0 && one.Position.SqDistance(other.Position) < reach * reach
+            select $"{one.Id} at {one.Position} and {other.Id} at {other.Position}";
+        Assert.True(close.ToList() is [], string.Join("\n", close));
+    }
+
+    /// <summary>
+    /// A hare stands, and nibbles about, more than the use button's reach from anything that the button takes: where it is
+    /// hunted, its remains fall clear of the herbs and bushes, and one who comes to gather beside them is not offered the
+    /// remains instead.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void Hares_stand_out_of_the_buttons_reach_of_what_it_takes(string id)
+    {
+        var files = Player.ShippedFiles();
+        JObject Table(string name) => JObject.Parse(files[$"/Configs/common/{name}.json"]);
+        var (templates, interactions, toolTypes) = (
+            Table("locationObject"),
+            Table("interactionDamage"),
+            Table("toolType")
+        );
+        var nibble = (int)Table("wanderingBehaviour")["nibbleAbout"]!["walkRadius"]!;
+        var room = (long)(int)Table("constants").SelectToken("..grabRadius")! + nibble;
+        bool IsUsed(string kind) =>
+            templates[kind]?["interactionId"] is { } use
+            && interactions[(string)use!]?["toolTypeId"] is { } toolType
+            && (string?)toolTypes[(string)toolType!]?["buttonType"] == "use";
+        var objects = new Survey(id).Objects;
+        var close =
+            from hare in objects
+            where hare.Id == "hare"
+            from thing in objects
+            where IsUsed(thing.Id) && hare.Position.SqDistance(thing.Position) < room * room
+            select $"the hare at {hare.Position} and the {thing.Id} at {thing.Position}";
+        Assert.True(close.ToList() is [], string.Join("\n", close));
+    }
 }

@@ -202,10 +202,11 @@ public sealed class ValleyTests : IDisposable
             Assert.False(rival.Interaction is DamageInteraction, $"{creature} strikes before it has backed off.");
             _player.Wait();
         }
+        var armour = Globals.Configs.EffectTable["secondWind"].Duration;
         Assert.InRange(
             Game.Ticks - started,
-            12 * Globals.Configs.Units.TicksPerSecond,
-            20 * Globals.Configs.Units.TicksPerSecond
+            armour + 4 * Globals.Configs.Units.TicksPerSecond,
+            armour + 12 * Globals.Configs.Units.TicksPerSecond
         );
         Assert.Equal(afterwards, Mind(rival));
 

@@ -111,7 +111,7 @@ public sealed class HordeJourneys
 
             var watch = new BiteWatch();
             NotificationCenter.AddObserver(watch);
-            var drops = Watch(game, seconds: 14);
+            var drops = Watch(game, seconds: 21);
             Assert.DoesNotContain(drops, drop => drop.Shielded);
             Assert.True(watch.Bites.Count(one => one.Tick < drops[0].Tick) >= skitters.Count, Describe(drops));
             CheckBites(drops);

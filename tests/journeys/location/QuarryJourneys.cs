@@ -4,8 +4,9 @@ namespace Veltrane.Journeys;
 public sealed class QuarryJourneys
 {
     /// <summary>
-    /// From the way in the arrow follows the nearest iron vein, which is one of either side's by a step or two: one who
-    /// walks straight along it, as a newcomer does, meets no fence, crag or shed on the way to either.
+    /// From the way in the arrow follows the nearest iron vein, which is one of either side's by a step or two, and on
+    /// from vein to vein: one who walks straight from the way in to any of them, as a newcomer does, meets no fence,
+    /// crag or shed on the way.
     /// </summary>
     [Fact]
     public void From_the_way_in_the_arrow_to_the_iron_on_either_side_runs_clear_of_the_fences() =>
@@ -23,18 +24,15 @@ public sealed class QuarryJourneys
             Assert.DoesNotContain("Gather", game.Texts());
 
             var chest = Meadow.ViewOf(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.2f;
-            var veins = game.Objects("ironVein");
-            foreach (var side in new[] { -1, 1 })
+            foreach (var vein in game.Objects("ironVein").Select(Meadow.ViewOf))
             {
-                var vein = Meadow.ViewOf(
-                    veins.First(thing => MathF.Sign(Meadow.ViewOf(thing).Transform.Position.X - chest.X) == side)
-                );
                 var target = vein.Transform.Position with { Y = chest.Y };
                 // Short of the vein itself, where the player stops to mine.
                 var reach = Vector3.Distance(chest, target) - 1.5f;
                 var hit = PhysicsWorld
                     .SphereCastAll(new(chest, target - chest), 0.4f, reach, triggers: false)
-                    .FirstOrDefault(hit => hit.Collider.GetInParents<BaseLocationView>() != vein);
+                    // Scenery only: a rock or heap on the way is one more thing to take, with its own caption.
+                    .FirstOrDefault(hit => hit.Collider.GetInParents<BaseLocationView>() is null);
                 Assert.True(
                     hit.Collider is null,
                     $"{hit.Collider?.SceneObject.Path} stands {hit.Distance:0.0} m along the line from {chest.XZ:0.0} to {target.XZ:0.0}"
