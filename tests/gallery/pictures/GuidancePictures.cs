@@ -63,7 +63,7 @@ internal static class GuidancePictures
         game.JumpToQuest("strider");
         game.UntilPointedAt("LeaveButton");
         game.Run(1.5);
-        studio.Snap("leave");
+        studio.SnapAtRest("leave");
         game.Click("InventoryButton");
         game.UntilPointedAt("CloseWindowButton");
         game.Run(1.5);

@@ -38,7 +38,7 @@ internal static class InventoryPictures
         InterfaceController.CloseAll();
         InterfaceController.OpenPanel(new UISetupPanelSearchItem(Globals.Configs.ItemTable["keycard"]));
         game.Run(0.5);
-        studio.Snap("unsourced");
+        studio.SnapAtRest("unsourced");
         InterfaceController.CloseAll();
         game.Give("sledge");
         game.OpenBag();
