@@ -306,7 +306,7 @@ internal static class GuidancePictures
             game.StandAt(from.X, from.Z);
             game.AimAt(LocationController.ModelToViewPos(PositionLib.Create(to.X, to.Z)) + Vector3.Up);
             game.Run(2);
-            studio.Snap(view);
+            studio.SnapAtRest(view);
         }
 
         // On the lens step with the card just taken, standing at the desk as its searcher does: the lock beyond it.
