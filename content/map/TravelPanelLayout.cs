@@ -7,6 +7,14 @@ internal sealed class TravelPanelLayout : IContentSource
     private const float Cell = 11 * Theme.Unit;
     private const int MostSkulls = 3;
 
+    /// <summary>
+    /// How far below the middle of the screen the panel stands. With the mech's gauges in it the panel is nearly the
+    /// screen's height on a wide screen, and centred its header rose into the line where notices and toasts hang, which
+    /// then lay on a long place name; this keeps the tallest panel's header under them, and the bottom row clear of the
+    /// screen's edge.
+    /// </summary>
+    private const float Drop = 9 * Theme.Unit;
+
     public void AddTo(Catalogue catalogue) => catalogue.Layout<UISetupPanelMapSlotInfo>(Build);
 
     private static SceneObject Build() =>
@@ -14,6 +22,7 @@ internal sealed class TravelPanelLayout : IContentSource
             null,
             (panel, body) =>
             {
+                body.Transform.Parent!.SceneObject.Pin(Alignment.Center, 0, -Drop);
                 body.Require<StackLayout>().Spacing = Theme.Gap;
                 panel._summary = Summary(body);
                 body.CloseButton(panel.Close);

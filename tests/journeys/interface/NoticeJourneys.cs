@@ -110,6 +110,26 @@ public sealed class NoticeJourneys
                 isWindow: false
             );
         }
+
+        // The tallest panel that the map opens: a place with a long name, with the mech's gauges under its transports.
+        game.Cheat("vehicles");
+        game.Run(1);
+        game.Until(() => !game.Shows<UIPanelHintLevelUp>(), within: 20);
+        Survey(
+            game,
+            toasts,
+            "the relay's panel with the mech along",
+            () =>
+            {
+                InterfaceController.CloseAll();
+                game.ClickSlot("relay");
+                game.Until(() => game.Shows("WithoutRobot") || game.Shows("WithRobot"), what: "the mech's choice");
+                if (game.Shows("WithoutRobot"))
+                    game.Click("WithoutRobot");
+            },
+            faults,
+            isWindow: false
+        );
         Assert.True(faults is [], string.Join("\n", faults.Distinct()));
     }
 
@@ -190,8 +210,8 @@ public sealed class NoticeJourneys
     }
 
     /// <summary>
-    /// The buttons that a click there would press, the words of the open window (its title, its line of help, the names
-    /// of its lists), and the drawn parts of the map's places.
+    /// The buttons that a click there would press, the words of the open window or panel (its title, its line of help, the
+    /// names of its lists), and the drawn parts of the map's places.
     /// </summary>
     private static IEnumerable<(string Name, Rect Bounds)> Beneath(Rect banner)
     {
@@ -206,8 +226,9 @@ public sealed class NoticeJourneys
             )
             .Select(button => (Name: button.SceneObject.Path, Bounds: button.RectTransform.ScreenBounds));
         var words = InterfaceController
-            .Instance.Windows.SelectMany(window => window.GetAllInChildren<Label>())
-            .Where(label => label.IsActiveAndEnabled && label.Color.A > 0 && label.Text.Length > 0)
+            .Instance.Windows.Concat(InterfaceController.Instance.Panels)
+            .SelectMany(window => window.GetAllInChildren<Label>())
+            .Where(label => label.IsActiveAndEnabled && label.Color.A > 0 && label.Text.Length > 0 && !IsNotice(label))
             .Select(label => (Name: label.SceneObject.Path, Bounds: Ink(label)));
         var names = Stage
             .FindAll<MapSlotUi>()
