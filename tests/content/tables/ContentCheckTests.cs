@@ -243,9 +243,13 @@ public sealed class ContentCheckTests
     }
 
     /// <summary>
-    /// Scrip that the player earns rather than buys, for a step, a fight or a find, is told in a toast raised by the same
-    /// command, which names the amount in each language; what the shop sells says so in its own window.
+    /// Scrip that the player earns rather than buys, for a step or a fight, is told in a toast raised by the same command,
+    /// which names the amount in each language; what the shop sells says so in its own window. Scrip tokens are an item,
+    /// named and counted in the bag and the crate as they are taken: a stack of them is opened in one go, and the one toast
+    /// that a command may raise would tell a single token.
     /// </summary>
+    private const string TokensOpened = "openPouch";
+
     [Fact]
     public void Every_gain_of_scrip_outside_the_shop_is_told_in_a_toast_with_its_amount()
     {
@@ -263,7 +267,8 @@ public sealed class ContentCheckTests
             foreach (var step in data.Tables[file.Name].Descendants().OfType<JObject>())
             {
                 if (
-                    bought.Contains(step.AncestorsAndSelf().OfType<JProperty>().LastOrDefault()?.Name)
+                    step.AncestorsAndSelf().OfType<JProperty>().LastOrDefault()?.Name is { } row
+                        && (bought.Contains(row) || row == TokensOpened)
                     || step["changeMoney"] is not JObject money
                     || (string?)money["moneyId"] != "SoftCurrency"
                     || (int?)money["quantity"] is not (> 0 and int amount)

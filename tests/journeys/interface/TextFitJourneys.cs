@@ -48,7 +48,6 @@ public sealed class TextFitJourneys
                 "quest.paidStrider",
                 "quest.paidSupper",
                 "quest.paidCoil",
-                "item.scripPouch.opened",
                 "quest.paid.pack",
                 "quest.paid.garden",
                 "quest.paid.gunTable",
