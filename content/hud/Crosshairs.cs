@@ -80,8 +80,11 @@ internal sealed class Crosshairs : IContentSource
                 number._targetObject = number._damageCaption.RectTransform;
                 number._droppingEase = Ease.InQuad;
                 // Every number hops along one line from one origin, so two quick hits meet on the way; numbers up to
-                // three times their size covered each other for most of the hop, at one to one and a half they part.
-                (number._minScale, number._maxScale) = (1, 1.5f);
+                // three times their size covered each other for most of the hop, at one to one and a quarter they part.
+                // The reach is drawn from a wider range than the default, so that quick hits end their hops apart along
+                // the line, the farthest no higher than before.
+                (number._minScale, number._maxScale) = (1, 1.25f);
+                (number._rndMultiplierMin, number._rndMultiplierMax) = (0.5f, 1.5f);
                 (number._defaultValueX, number._defaultValueY) = (DamageHop.X, DamageHop.Y);
             }
         );

@@ -16,12 +16,13 @@ internal sealed class WorldMapScene : IContentSource
     public const float ParkedTurn = 150;
 
     /// <summary>
-    /// Where each vehicle left at a place stands from its doorstep: the motorbike, the buggy and the truck in a row west
-    /// of the name, the gyrocopter, whose rotor is widest, and the walker below them. A row of all five reached the
-    /// pinewood's name from home.
+    /// Where each vehicle left at a place stands from its doorstep: the motorbike just beside the house, the buggy and the
+    /// truck west and south-west of the name, the gyrocopter and the walker south of the way in, by the river. In a row
+    /// west of the name, the truck at its end lay under the pinewood's name, and the walker under home's way in, once the
+    /// map was drawn back.
     /// </summary>
     public static IReadOnlyList<Vector3> ParkingSpots { get; } =
-    [new(-11, 0, -2), new(-19.5f, 0, -2), new(-30.5f, 0, -4), new(-15, 0, -15), new(-3, 0, -15)];
+    [new(-11, 0, 2.5f), new(-33, 0, -6), new(-19.5f, 0, -10), new(-5, 0, -27), new(7, 0, -24)];
 
     private const float MetresPerDash = 2.5f;
 

@@ -242,6 +242,58 @@ public sealed class ContentCheckTests
         Assert.Empty(unlike);
     }
 
+    /// <summary>
+    /// Scrip that the player earns rather than buys, for a step or a fight, is told in a toast raised by the same command,
+    /// which names the amount in each language; what the shop sells says so in its own window. Scrip tokens are an item,
+    /// named and counted in the bag and the crate as they are taken: a stack of them is opened in one go, and the one toast
+    /// that a command may raise would tell a single token.
+    /// </summary>
+    private const string TokensOpened = "openPouch";
+
+    [Fact]
+    public void Every_gain_of_scrip_outside_the_shop_is_told_in_a_toast_with_its_amount()
+    {
+        var data = Shipped.Value;
+        List<string> faults = [];
+        var gains = 0;
+        var bought = data.Tables["shopOffer"]
+            .Descendants()
+            .OfType<JProperty>()
+            .Where(property => property.Name == "bonusId")
+            .Select(property => (string?)property.Value)
+            .ToHashSet();
+        foreach (var file in ConfigCatalogue.Files.Where(file => file.Name != "cheatBonus"))
+        {
+            foreach (var step in data.Tables[file.Name].Descendants().OfType<JObject>())
+            {
+                if (
+                    step.AncestorsAndSelf().OfType<JProperty>().LastOrDefault()?.Name is { } row
+                        && (bought.Contains(row) || row == TokensOpened)
+                    || step["changeMoney"] is not JObject money
+                    || (string?)money["moneyId"] != "SoftCurrency"
+                    || (int?)money["quantity"] is not (> 0 and int amount)
+                )
+                    continue;
+                gains++;
+                // The toast stands beside the payment among the steps of one command.
+                var toasts = (step.Parent as JArray ?? [])
+                    .OfType<JObject>()
+                    .Select(other => (string?)other["showPopup"]?["textId"])
+                    .OfType<string>()
+                    .ToList();
+                var where = $"{file.Name} at {step.Path}";
+                if (toasts is [])
+                    faults.Add($"{where}: +{amount} scrip without a toast");
+                foreach (var text in toasts.SelectMany(data.Texts.Translations))
+                    if (!text.Contains($"+{amount}"))
+                        faults.Add($"{where}: \"{text}\" does not tell +{amount}");
+            }
+        }
+
+        Assert.True(gains > 10);
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+    }
+
     [Fact]
     public void The_shop_sells_the_plated_armour_under_the_name_that_the_hint_and_the_wardens_step_give_it()
     {

@@ -46,6 +46,8 @@ public sealed class TextFitJourneys
                 "quest.paidShelter",
                 "quest.paidIron",
                 "quest.paidStrider",
+                "quest.paidSupper",
+                "quest.paidCoil",
                 "quest.paid.pack",
                 "quest.paid.garden",
                 "quest.paid.gunTable",

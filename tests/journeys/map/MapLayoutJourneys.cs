@@ -92,6 +92,57 @@ public sealed class MapLayoutJourneys
         });
 
     /// <summary>
+    /// Every vehicle the player has stands parked at home in sight: no place's name, time or button lies on it as the map
+    /// opens there, nor within a hair of it, nor as the map is drawn back, at every size of screen and in either language.
+    /// </summary>
+    [Fact]
+    public void No_name_or_button_of_a_place_lies_on_a_vehicle_parked_at_home() =>
+        Journey.Play(game =>
+        {
+            game.Start().OntoMapAtHome();
+            game.Cheat("vehicles");
+            var card = Stage.Find<QuestReminder2>().Required()._targetTransform.SceneObject;
+            game.Until(() => Services.ReminderService2.CurrentReminder is null && !card.Active, within: 60);
+            var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
+            var parked = Stage.Find<MapParkedTransports>().Required()._parked.Values.Distinct().ToList();
+            List<string> faults = [];
+            foreach (var (language, width, height) in Views)
+            {
+                Localization.SwitchTo(language);
+                Display.Resize(width, height);
+                foreach (
+                    var zoom in (float[])[camera.DefaultZoom, (camera.DefaultZoom + camera.MaxZoom) / 2, camera.MaxZoom]
+                )
+                {
+                    camera.SetZoom(zoom);
+                    camera.SetCameraPositionOnTarget(game.Slot(Staging.HomeSlot).Transform.Position);
+                    game.Run(1);
+                    var view = $"{language} {width}x{height}, zoom {zoom} at home";
+                    // Half the reference canvas's unit of 8 of its 1080 rows.
+                    var hair = zoom == camera.DefaultZoom ? Display.Height / 270f : 0;
+                    Assert.Equal(5, parked.Count(figure => figure.ActiveInHierarchy));
+                    foreach (var figure in parked)
+                    foreach (var part in Drawn(figure))
+                        faults.AddRange(Covered(view, $"the parked {figure.Name}", part.Expanded(hair)));
+                }
+            }
+            Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+        });
+
+    /// <summary>The screen pixels of a box round each part drawn of a figure on the map.</summary>
+    private static IEnumerable<Rect> Drawn(SceneObject figure) =>
+        from renderer in figure.GetAllInChildren<Renderer>()
+        where renderer.IsActiveAndEnabled
+        let bounds = renderer.Bounds
+        let corners = (
+            from x in (float[])[bounds.Min.X, bounds.Max.X]
+            from y in (float[])[bounds.Min.Y, bounds.Max.Y]
+            from z in (float[])[bounds.Min.Z, bounds.Max.Z]
+            select Camera.Main!.WorldToScreenPoint(new(x, y, z)).XY
+        ).ToList()
+        select Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+
+    /// <summary>
     /// Where the player may stand, with the way in under the name, as the valley is drawn back: the places that come and go
     /// too, while they are open.
     /// </summary>
