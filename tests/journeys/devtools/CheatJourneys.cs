@@ -146,34 +146,6 @@ public sealed class CheatJourneys
         });
 
     [DevelopmentFact]
-    public void Escape_in_a_field_only_ends_the_edit_and_the_next_one_goes_back() =>
-        Journey.Play(game =>
-        {
-            game.Start();
-            // Over the game, where Escape asks whether to quit.
-            game.Choose("dev.terminal");
-            game.Retype("Message", "{}");
-            game.Press(InputKey.Escape);
-            game.Run(0.5);
-            Assert.False(game.Sees("confirm.exitGame"));
-            Assert.Equal("", game.Find("Message").Require<InputField>().Text);
-            game.Press(InputKey.Escape);
-            game.Until(() => game.Sees("confirm.exitGame"), within: 2);
-            game.Click("confirm.exitGame.gray");
-            game.Click("GameServerTerminal(Clone)/Frame/Close");
-
-            // In a window, which Escape closes.
-            game.Choose("dev.cheats");
-            game.Retype("Filter", "crown");
-            game.Press(InputKey.Escape);
-            game.Run(0.5);
-            Assert.True(game.Shows<UIWindowCheats>());
-            game.Press(InputKey.Escape);
-            game.Run(0.5);
-            Assert.False(game.Shows<UIWindowCheats>());
-        });
-
-    [DevelopmentFact]
     public void Only_edited_parameters_and_timers_change_and_the_watch_panel_follows_the_game() =>
         Journey.Play(game =>
         {

@@ -16,8 +16,7 @@ public sealed class SystemButtonsHandler : Component
 
     protected override void Update()
     {
-        // The Escape that ends an edit in a field is the field's, and closes nothing else.
-        if (!Input.WasPressed(InputKey.Escape) || InputField.IsTyping)
+        if (!Input.WasPressed(InputKey.Escape))
             return;
         var top = InterfaceController.Instance.GetTopOpenedElement(UIElementType.Panel, UIElementType.Window);
         if (top is UIWindowDialog dialog)
