@@ -392,6 +392,18 @@ public sealed class CaptionLayoutJourneys
     public void One_who_stands_by_any_pine_at_Whisper_Pines_never_sees_two_of_their_captions_cover_each_other() =>
         Journey.Play(game => StandRoundEvery(game, "pinewood", "pine"));
 
+    /// <remarks>
+    /// The branches of Whisper Pines lie either side of the road, each side clear of the lines of sight from the other,
+    /// so that one who picks them up, or stands by any of them, never sees one's "Gather" over another's.
+    /// </remarks>
+    [Fact]
+    public void One_who_picks_up_every_branch_at_Whisper_Pines_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => GatherEvery(game, "pinewood", "branches"));
+
+    [Fact]
+    public void One_who_stands_by_any_branch_at_Whisper_Pines_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => StandRoundEvery(game, "pinewood", "branches"));
+
     [Fact]
     public void One_who_picks_up_every_pebble_by_the_homes_stream_never_sees_two_of_their_captions_cover_each_other() =>
         Journey.Play(game => GatherEvery(game, Staging.HomeSlot, "pebbles"));
