@@ -1552,6 +1552,77 @@ public sealed class CaptionLayoutJourneys
             Assert.True(faults is [], string.Join("\n", faults));
         });
 
+    /// <remarks>
+    /// One who stands at the vault's shutter to open it, within the hand's reach and from any side it is opened from,
+    /// still sees themselves: its "Open" hangs over their head, not over their figure, and under no part of the HUD.
+    /// </remarks>
+    [Fact]
+    public void The_vaults_shutters_caption_stands_clear_of_the_player_at_it() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            foreach (var enemy in (string[])["strider", "skitter"])
+            foreach (var creature in game.Objects(enemy))
+                game.Slay(creature);
+            game.Suggest(
+                "{setHintInteract: {context: 'global', locationObjectSetId: 'stationDoor', hintId: 'lead', "
+                    + "hintFingerId: '', coloredTextId: 'hintOpen', showCompass: true}}"
+            );
+            var door = game.View(game.Nearest("stationDoor"));
+            var caption = door.GetInChildren<LocationObjectHintDisplay>()!;
+            var middle = door.Transform.Position.XZ;
+            List<string> faults = [];
+            var looks = 0;
+            foreach (var (width, height) in Sizes)
+            {
+                Display.Resize(width, height);
+                foreach (var aside in (float[])[-1.5f, -0.75f, 0, 0.75f, 1.5f])
+                foreach (var metres in (float[])[1, 1.5f])
+                {
+                    // The vault is opened from the hall, to the south of it.
+                    game.StandAt(middle.X + aside, middle.Y - metres);
+                    game.AimAt(door.Transform.Position + new Vector3(aside, 1.2f, 0));
+                    game.Step(3);
+                    if (Drawn(caption) is not { } drawn)
+                        continue;
+                    looks++;
+                    var (figure, where) = (
+                        FigureOnScreen(game),
+                        $"{width}x{height}, {metres} m before it and {aside} m aside: \"{caption._captionHeader.Text}\" at {drawn.Bounds}"
+                    );
+                    if (figure.Overlaps(drawn.Bounds))
+                        faults.Add($"{where} over the player's figure at {figure}");
+                    foreach (var panel in Panels().Where(panel => panel.Bounds.Overlaps(drawn.Bounds)))
+                        faults.Add($"{where} under {panel.Path} at {panel.Bounds}");
+                }
+            }
+            Assert.True(looks > 10, $"the caption was shown {looks} times");
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    /// <summary>
+    /// The screen pixels that the player's figure takes, from its feet to the top of its head and a shoulder's width
+    /// either side of it, as the camera sees it.
+    /// </summary>
+    private static Rect FigureOnScreen(Playthrough game)
+    {
+        const float Height = 1.85f;
+        const float HalfWidth = 0.3f;
+        var camera = Camera.Main!;
+        var feet = game.View(Services.Game.Avatar).Transform.Position;
+        var across = camera.Transform.Right * HalfWidth;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (
+            var point in (Vector3[])
+                [feet - across, feet + across, feet - across + Vector3.Up * Height, feet + across + Vector3.Up * Height]
+        )
+        {
+            var screen = camera.WorldToScreenPoint(point);
+            (min, max) = (Vector2.Min(min, new(screen.X, screen.Y)), Vector2.Max(max, new(screen.X, screen.Y)));
+        }
+        return Rect.FromMinMax(min, max);
+    }
+
     /// <summary>How deep a shutter's posts are, in metres, across the plane of its slats.</summary>
     private const float PostDepth = 0.45f;
 
