@@ -1553,6 +1553,62 @@ public sealed class CaptionLayoutJourneys
         });
 
     /// <remarks>
+    /// One who aims right at the caption of a thing near at hand, as one does who looks at what to use next, reads its
+    /// word whole: the caption moves the little way off the crosshair's mark rather than lying under it.
+    /// </remarks>
+    [Theory]
+    [InlineData("pass", "branches")]
+    [InlineData("pass", "truckLocker")]
+    [InlineData("quarry", "ironVein")]
+    public void The_crosshair_lies_over_no_caption_of_a_thing_near_at_hand(string slot, string template) =>
+        Journey.Play(
+            (slot, template),
+            static (game, which) =>
+            {
+                CaptionEvery(game, which.slot, which.template);
+                List<string> faults = [];
+                var looks = 0;
+                foreach (var thing in game.Objects(which.template).Take(2))
+                {
+                    var at = PositionLib.ToMeters(thing.Position);
+                    var caption = game.View(thing).GetInChildren<LocationObjectHintDisplay>()!;
+                    foreach (var metres in (float[])[2, 3.5f])
+                        for (var heading = 0; heading < 360; heading += 60)
+                        {
+                            var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                            game.StandAt(at.X + metres * sin, at.Y + metres * cos);
+                            game.AimAt(caption._targetCanvas.Transform.Position);
+                            game.Step(3);
+                            if (Drawn(caption) is not { } before)
+                                continue;
+                            // Then right at the middle of its word, as drawn.
+                            var board = caption._targetCanvas.Transform.Position;
+                            var ray = Camera.Main!.ScreenPointToRay(before.Bounds.Center);
+                            game.AimAt(ray.Origin + ray.Direction * Vector3.Distance(ray.Origin, board));
+                            game.Step(3);
+                            if (Drawn(caption) is not { } drawn)
+                                continue;
+                            looks++;
+                            var mark = Mark();
+                            if (drawn.Bounds.Overlaps(mark))
+                                faults.Add(
+                                    $"{Display.Width}x{Display.Height}, {metres} m {heading}° off the {which.template} at {at.X:0.#},{at.Y:0.#}: \"{caption._captionHeader.Text}\" at {drawn.Bounds} under the crosshair's mark at {mark}"
+                                );
+                        }
+                }
+                Assert.True(looks > 4, $"the caption was drawn {looks} times");
+                Assert.True(faults is [], string.Join("\n", faults));
+            }
+        );
+
+    /// <summary>The screen pixels of the crosshair's mark in the middle of the view.</summary>
+    private static Rect Mark()
+    {
+        var middle = new Vector2(Display.Width, Display.Height) / 2;
+        return new(middle - new Vector2(4), new Vector2(8));
+    }
+
+    /// <remarks>
     /// One who stands at the vault's shutter to open it, within the hand's reach and from any side it is opened from,
     /// still sees themselves: its "Open" hangs over their head, not over their figure, and under no part of the HUD.
     /// </remarks>
