@@ -1553,14 +1553,15 @@ public sealed class CaptionLayoutJourneys
         });
 
     /// <remarks>
-    /// One who aims right at the caption of a thing near at hand, as one does who looks at what to use next, reads its
-    /// word whole: the caption moves the little way off the crosshair's mark rather than lying under it.
+    /// One who aims right at the caption of a thing, near at hand or a few strides off, as one does who looks at what to
+    /// use next, reads its word whole: the caption moves the little way off the crosshair's mark rather than lying under
+    /// it, and is not left out.
     /// </remarks>
     [Theory]
     [InlineData("pass", "branches")]
     [InlineData("pass", "truckLocker")]
     [InlineData("quarry", "ironVein")]
-    public void The_crosshair_lies_over_no_caption_of_a_thing_near_at_hand(string slot, string template) =>
+    public void The_crosshair_lies_over_no_caption_that_it_is_aimed_at(string slot, string template) =>
         Journey.Play(
             (slot, template),
             static (game, which) =>
@@ -1572,7 +1573,7 @@ public sealed class CaptionLayoutJourneys
                 {
                     var at = PositionLib.ToMeters(thing.Position);
                     var caption = game.View(thing).GetInChildren<LocationObjectHintDisplay>()!;
-                    foreach (var metres in (float[])[2, 3.5f])
+                    foreach (var metres in (float[])[2, 3.5f, 9])
                         for (var heading = 0; heading < 360; heading += 60)
                         {
                             var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
@@ -1586,13 +1587,21 @@ public sealed class CaptionLayoutJourneys
                             var ray = Camera.Main!.ScreenPointToRay(before.Bounds.Center);
                             game.AimAt(ray.Origin + ray.Direction * Vector3.Distance(ray.Origin, board));
                             game.Step(3);
+                            var where =
+                                $"{Display.Width}x{Display.Height}, {metres} m {heading}° off the {which.template} at {at.X:0.#},{at.Y:0.#}";
                             if (Drawn(caption) is not { } drawn)
+                            {
+                                // A few strides off, it is moved no further than its height off the mark, and is
+                                // then still drawn; left out for the mark, not for a rock or a wall before it.
+                                if (caption._targetCanvas.IsCut && metres > 5)
+                                    faults.Add($"{where}: its caption is left out once aimed at");
                                 continue;
+                            }
                             looks++;
                             var mark = Mark();
                             if (drawn.Bounds.Overlaps(mark))
                                 faults.Add(
-                                    $"{Display.Width}x{Display.Height}, {metres} m {heading}° off the {which.template} at {at.X:0.#},{at.Y:0.#}: \"{caption._captionHeader.Text}\" at {drawn.Bounds} under the crosshair's mark at {mark}"
+                                    $"{where}: \"{caption._captionHeader.Text}\" at {drawn.Bounds} under the crosshair's mark at {mark}"
                                 );
                         }
                 }
