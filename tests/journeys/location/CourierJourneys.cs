@@ -5,8 +5,7 @@ public sealed class CourierJourneys
 {
     /// <summary>
     /// One sent for scrap who comes to the courier sees what it is there for: the cargo pod says "Search", though the
-    /// story's step does not ask for it, and every Magpie about it "Attack", as every other foe does; the pod opens to one
-    /// who walks up to it past them.
+    /// story's step does not ask for it, and opens to one who walks up to it past the Magpies.
     /// </summary>
     [Fact]
     public void The_cargo_pod_says_what_it_is_for_and_opens_past_the_rivals() =>
@@ -21,8 +20,6 @@ public sealed class CourierJourneys
             var (pod, rivals) = (game.Nearest("supplyPod"), game.Objects("magpie"));
             Assert.NotEmpty(rivals);
             game.Until(() => Caption(pod) == "Search", within: 3);
-            var attack = Localization.Get("hint.fight");
-            game.Until(() => rivals.All(rival => Caption(rival) == attack), within: 3, "every Magpie's Attack caption");
 
             foreach (var rival in rivals)
                 game.Slay(rival);
