@@ -123,7 +123,9 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // stand alone, one either side of the station. They lie well south of the forecourt's heap, further than it from
         // the vault: one who took the hall's heap on the way in and comes out with the lens is pointed at that one, out
         // through both doorways, and not at these, through the vault's south wall and the hall's.
-        site.Arc("scrapHeap", 2, (22.5f, 21), 5.5f, 275, 95);
+        // The western of the two stands a little south of the eastern's line across the road, so that from beside the
+        // eastern, the western and the lone one west of the station stand well apart in the view.
+        site.Add("scrapHeap", (16.5f, 19), (28, 20.5f));
         site.Add("scrapHeap", (61, 36), (8, 30.5f));
         // The arrow points at the nearest heap, through whatever stands between. One who comes out of the vault with the
         // lens has the hall's heap nearest, in a straight line through the vault's doorway, and from there the one in the

@@ -66,7 +66,7 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
         site.Add("pine", (46.5f, 25), (51, 20.5f));
         site.Arc("pine", 3, (25.6f, 22.2f), 5.8f, -56.7f, 86.6f);
         site.Arc("pine", 3, (45.4f, 62.1f), 3.9f, -31.3f, 68.6f);
-        site.Strew("branches", 4, 42, 16, 5);
+        site.Strew("branches", 3, 42, 16, 5);
         site.Strew("branches", 4, 28, 47, 6);
         site.Strew("flax", 6, 58, 46, 6);
         site.Strew("flax", 4, 46, 28, 4);
@@ -96,17 +96,19 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
             "herb",
             [(56.5f, 70.5f), (53.909f, 65.298f), (48.061f, 57.036f), (53.704f, 68.03f), (44, 59), (49.5f, 71)]
         );
+        // The branches lie three to the east of the road and four to the west, none in line with another as seen from
+        // the other side, where one stands to pick up the rest: strewn, each side lay in a row pointing at the other,
+        // and from there their captions stood one over another.
         site.Move(
             "branches",
             [
-                (47.264f, 15.215f),
-                (42.637f, 21.559f),
-                (44.5f, 17.8f),
-                (47.809f, 11.187f),
-                (28.604f, 48.278f),
+                (44.8f, 13.8f),
+                (49.5f, 15.5f),
+                (45.9f, 16.8f),
+                (19, 47.2f),
                 (25.573f, 43.707f),
                 (26.877f, 51.764f),
-                (31.205f, 42.677f),
+                (35.5f, 55.5f),
             ]
         );
 

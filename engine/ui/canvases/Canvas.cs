@@ -150,6 +150,7 @@ public sealed class Canvas : UIComponent
             || _extent is not { IsEmpty: false } extent
             || !IsPointOnScreen()
             || Slide(extent, inTheWay) is not { } shift
+            || (!IsNearTheEye() && shift.Length() > extent.Height + SlideGap)
         )
             return false;
         (IsCut, ScreenShift) = (false, shift);
@@ -160,18 +161,18 @@ public sealed class Canvas : UIComponent
     private Rect? _extent;
 
     /// <summary>
-    /// Metres from the eye within which one is slid: the thing near at hand, at the foot or the side of the view, that
-    /// its caption leads to; further off, a caption moved beside its neighbours would be read as theirs.
+    /// Metres from the eye within which one is slid as far as it must: the thing near at hand, at the foot or the side of
+    /// the view, that its caption leads to. Further off, a caption moved beside its neighbours would be read as theirs, so
+    /// it is slid no further than its own height, as off the small mark in the middle of the view that one aims with.
     /// </summary>
     private const float SlidWithin = 10;
 
-    /// <summary>
-    /// Whether its own point, over the thing that it hangs over, is seen on the screen and near the eye: only then is it
-    /// slid.
-    /// </summary>
+    private bool IsNearTheEye() =>
+        Camera.Main is { } camera && Vector3.Distance(camera.Transform.Position, Transform.Position) <= SlidWithin;
+
+    /// <summary>Whether its own point, over the thing that it hangs over, is seen on the screen: only then is it slid.</summary>
     private bool IsPointOnScreen() =>
         Camera.Main is { } camera
-        && Vector3.Distance(camera.Transform.Position, Transform.Position) <= SlidWithin
         && camera.WorldToScreenPoint(Transform.Position) is { Z: > 0 } point
         && point.X >= 0
         && point.Y >= 0

@@ -392,6 +392,18 @@ public sealed class CaptionLayoutJourneys
     public void One_who_stands_by_any_pine_at_Whisper_Pines_never_sees_two_of_their_captions_cover_each_other() =>
         Journey.Play(game => StandRoundEvery(game, "pinewood", "pine"));
 
+    /// <remarks>
+    /// The branches of Whisper Pines lie either side of the road, each side clear of the lines of sight from the other,
+    /// so that one who picks them up, or stands by any of them, never sees one's "Gather" over another's.
+    /// </remarks>
+    [Fact]
+    public void One_who_picks_up_every_branch_at_Whisper_Pines_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => GatherEvery(game, "pinewood", "branches"));
+
+    [Fact]
+    public void One_who_stands_by_any_branch_at_Whisper_Pines_never_sees_two_of_their_captions_cover_each_other() =>
+        Journey.Play(game => StandRoundEvery(game, "pinewood", "branches"));
+
     [Fact]
     public void One_who_picks_up_every_pebble_by_the_homes_stream_never_sees_two_of_their_captions_cover_each_other() =>
         Journey.Play(game => GatherEvery(game, Staging.HomeSlot, "pebbles"));
@@ -1539,6 +1551,142 @@ public sealed class CaptionLayoutJourneys
             Assert.True(looks > 30, $"the captions were shown {looks} times");
             Assert.True(faults is [], string.Join("\n", faults));
         });
+
+    /// <remarks>
+    /// One who aims right at the caption of a thing, near at hand or a few strides off, as one does who looks at what to
+    /// use next, reads its word whole: the caption moves the little way off the crosshair's mark rather than lying under
+    /// it, and is not left out.
+    /// </remarks>
+    [Theory]
+    [InlineData("pass", "branches")]
+    [InlineData("pass", "truckLocker")]
+    [InlineData("quarry", "ironVein")]
+    public void The_crosshair_lies_over_no_caption_that_it_is_aimed_at(string slot, string template) =>
+        Journey.Play(
+            (slot, template),
+            static (game, which) =>
+            {
+                CaptionEvery(game, which.slot, which.template);
+                List<string> faults = [];
+                var looks = 0;
+                foreach (var thing in game.Objects(which.template).Take(2))
+                {
+                    var at = PositionLib.ToMeters(thing.Position);
+                    var caption = game.View(thing).GetInChildren<LocationObjectHintDisplay>()!;
+                    foreach (var metres in (float[])[2, 3.5f, 9])
+                        for (var heading = 0; heading < 360; heading += 60)
+                        {
+                            var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                            game.StandAt(at.X + metres * sin, at.Y + metres * cos);
+                            game.AimAt(caption._targetCanvas.Transform.Position);
+                            game.Step(3);
+                            if (Drawn(caption) is not { } before)
+                                continue;
+                            // Then right at the middle of its word, as drawn.
+                            var board = caption._targetCanvas.Transform.Position;
+                            var ray = Camera.Main!.ScreenPointToRay(before.Bounds.Center);
+                            game.AimAt(ray.Origin + ray.Direction * Vector3.Distance(ray.Origin, board));
+                            game.Step(3);
+                            var where =
+                                $"{Display.Width}x{Display.Height}, {metres} m {heading}° off the {which.template} at {at.X:0.#},{at.Y:0.#}";
+                            if (Drawn(caption) is not { } drawn)
+                            {
+                                // A few strides off, it is moved no further than its height off the mark, and is
+                                // then still drawn; left out for the mark, not for a rock or a wall before it.
+                                if (caption._targetCanvas.IsCut && metres > 5)
+                                    faults.Add($"{where}: its caption is left out once aimed at");
+                                continue;
+                            }
+                            looks++;
+                            var mark = Mark();
+                            if (drawn.Bounds.Overlaps(mark))
+                                faults.Add(
+                                    $"{where}: \"{caption._captionHeader.Text}\" at {drawn.Bounds} under the crosshair's mark at {mark}"
+                                );
+                        }
+                }
+                Assert.True(looks > 4, $"the caption was drawn {looks} times");
+                Assert.True(faults is [], string.Join("\n", faults));
+            }
+        );
+
+    /// <summary>The screen pixels of the crosshair's mark in the middle of the view.</summary>
+    private static Rect Mark()
+    {
+        var middle = new Vector2(Display.Width, Display.Height) / 2;
+        return new(middle - new Vector2(4), new Vector2(8));
+    }
+
+    /// <remarks>
+    /// One who stands at the vault's shutter to open it, within the hand's reach and from any side it is opened from,
+    /// still sees themselves: its "Open" hangs over their head, not over their figure, and under no part of the HUD.
+    /// </remarks>
+    [Fact]
+    public void The_vaults_shutters_caption_stands_clear_of_the_player_at_it() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            foreach (var enemy in (string[])["strider", "skitter"])
+            foreach (var creature in game.Objects(enemy))
+                game.Slay(creature);
+            game.Suggest(
+                "{setHintInteract: {context: 'global', locationObjectSetId: 'stationDoor', hintId: 'lead', "
+                    + "hintFingerId: '', coloredTextId: 'hintOpen', showCompass: true}}"
+            );
+            var door = game.View(game.Nearest("stationDoor"));
+            var caption = door.GetInChildren<LocationObjectHintDisplay>()!;
+            var middle = door.Transform.Position.XZ;
+            List<string> faults = [];
+            var looks = 0;
+            foreach (var (width, height) in Sizes)
+            {
+                Display.Resize(width, height);
+                foreach (var aside in (float[])[-1.5f, -0.75f, 0, 0.75f, 1.5f])
+                foreach (var metres in (float[])[1, 1.5f])
+                {
+                    // The vault is opened from the hall, to the south of it.
+                    game.StandAt(middle.X + aside, middle.Y - metres);
+                    game.AimAt(door.Transform.Position + new Vector3(aside, 1.2f, 0));
+                    game.Step(3);
+                    if (Drawn(caption) is not { } drawn)
+                        continue;
+                    looks++;
+                    var (figure, where) = (
+                        FigureOnScreen(game),
+                        $"{width}x{height}, {metres} m before it and {aside} m aside: \"{caption._captionHeader.Text}\" at {drawn.Bounds}"
+                    );
+                    if (figure.Overlaps(drawn.Bounds))
+                        faults.Add($"{where} over the player's figure at {figure}");
+                    foreach (var panel in Panels().Where(panel => panel.Bounds.Overlaps(drawn.Bounds)))
+                        faults.Add($"{where} under {panel.Path} at {panel.Bounds}");
+                }
+            }
+            Assert.True(looks > 10, $"the caption was shown {looks} times");
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
+    /// <summary>
+    /// The screen pixels that the player's figure takes, from its feet to the top of its head and a shoulder's width
+    /// either side of it, as the camera sees it.
+    /// </summary>
+    private static Rect FigureOnScreen(Playthrough game)
+    {
+        const float Height = 1.85f;
+        const float HalfWidth = 0.3f;
+        var camera = Camera.Main!;
+        var feet = game.View(Services.Game.Avatar).Transform.Position;
+        var across = camera.Transform.Right * HalfWidth;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (
+            var point in (Vector3[])
+                [feet - across, feet + across, feet - across + Vector3.Up * Height, feet + across + Vector3.Up * Height]
+        )
+        {
+            var screen = camera.WorldToScreenPoint(point);
+            (min, max) = (Vector2.Min(min, new(screen.X, screen.Y)), Vector2.Max(max, new(screen.X, screen.Y)));
+        }
+        return Rect.FromMinMax(min, max);
+    }
 
     /// <summary>How deep a shutter's posts are, in metres, across the plane of its slats.</summary>
     private const float PostDepth = 0.45f;
