@@ -75,8 +75,8 @@ internal static class CameraPictures
     }
 
     /// <summary>
-    /// At home, with the hut's floor and two walls built as the opening has them: a step from each end of each wall, on
-    /// the outside, looking away from it, so that the camera hangs behind the post there.
+    /// At home, with the hut's floor and two walls built as the opening has them: a step out from each end of each wall,
+    /// to either side, looking away from the post there, with the camera drawn in by the hut behind.
     /// </summary>
     [Picture]
     public static void HutPosts(Studio studio)
