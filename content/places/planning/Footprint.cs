@@ -9,6 +9,9 @@ public readonly record struct Footprint(Vector2 Centre, Vector2 HalfSize, float 
     /// <summary>The camera passes through it, rather than stopping short of it; it turns see-through instead.</summary>
     public bool IsSeenThrough { get; init; }
 
+    /// <summary>The camera stops short of it even though it stands lower than the camera looks over.</summary>
+    public bool StopsTheCamera { get; init; }
+
     /// <summary>Half the thickness at its thinnest.</summary>
     public float Girth => Math.Min(HalfSize.X, HalfSize.Y);
 
@@ -38,6 +41,7 @@ public readonly record struct Footprint(Vector2 Centre, Vector2 HalfSize, float 
         {
             Foot = position.Y,
             IsSeenThrough = IsSeenThrough,
+            StopsTheCamera = StopsTheCamera,
         };
 
     private static Vector2 Turn(Vector2 point, float yaw) => (Quaternion.Euler(0, yaw, 0) * point.OnGround()).XZ;

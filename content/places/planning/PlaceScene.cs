@@ -129,5 +129,7 @@ public sealed class PlaceScene
 
     /// <summary>Whether the camera stops short of it; what it passes through is looked over, or past, or turns faint.</summary>
     public static bool StopsTheCamera(Footprint footprint) =>
-        !footprint.IsSeenThrough && footprint.Height > CameraHeight && footprint.HalfSize.Length() > ThickestPost;
+        !footprint.IsSeenThrough
+        && (footprint.Height > CameraHeight || footprint.StopsTheCamera)
+        && footprint.HalfSize.Length() > ThickestPost;
 }

@@ -46,6 +46,36 @@ public static class Barriers
     private const float PierHeight = 3.5f;
 
     /// <summary>
+    /// The same walls broken down to the waist. The camera, which hangs above and behind the shoulder, passes
+    /// over them: one who stands with such a wall at their back still has the camera an arm's length behind, and their
+    /// figure before it, rather than the camera drawn into their head, where the figure fades out. Looking up, with the
+    /// camera lower, they stop it as the tall walls do, so that it is never inside one.
+    /// </summary>
+    public static SetPiece[] BrokenConcrete { get; } =
+        SetPiece.Kinds(
+            4,
+            seed =>
+                new(
+                    "Station wall",
+                    BrokenSlab(seed),
+                    Block(Length + 0.4f, LowPierHeight, 0.7f) with
+                    {
+                        StopsTheCamera = true,
+                    }
+                )
+        );
+
+    /// <summary>
+    /// The piers at a broken wall's ends, the tallest part of it: below the camera's arm from a shoulder backed up to it,
+    /// looking level, less the radius of what feels along the arm, and below the chest of one pressed against it, so that
+    /// the camera over it sees the figure from the chest up.
+    /// </summary>
+    private const float LowPierHeight = 1.15f;
+
+    /// <summary>Where a broken wall's slab between the piers ends, before it is broken off.</summary>
+    private const float LowSlabHeight = 1.05f;
+
+    /// <summary>
     /// Walls of dressed stone, far older than the towers, under snow. They stand higher than the camera, which passes
     /// through them and sees through them rather than being pressed against them at the player's back.
     /// </summary>
@@ -122,6 +152,34 @@ public static class Barriers
             _ => Shape.Empty,
         };
         return wall + fittings + Box(0.5f, PierHeight + 0.5f, 0.48f, Stone).At(End - 0.05f, -0.5f, 0).MirrorX();
+    }
+
+    private static Shape BrokenSlab(int seed)
+    {
+        const float End = Length / 2;
+        // Broken off no deeper than a hand: a deep notch would read as a gap to climb through.
+        (float, float)[] brokenTop = seed switch
+        {
+            0 => [(0.9f, 0.95f), (0.5f, 0.8f), (-0.4f, 0.75f), (-1, 0.9f)],
+            1 => [(1.2f, 0.8f), (0, 0.85f), (-0.5f, 1)],
+            _ => [],
+        };
+        var wall = Extrude(
+                0.4f,
+                StoneLight,
+                [(-End, -0.5f), (End, -0.5f), (End, LowSlabHeight), .. brokenTop, (-End, LowSlabHeight)]
+            )
+            .Stripe(-1, 0.2f, StoneDark)
+            .Stripe(0.6f, 0.72f, Teal);
+        var fittings = seed switch
+        {
+            0 => Rod((0, 0.35f, 0), (0.1f, 0.95f, 0.1f), 0.025f, Rust, 3).Row(3, x: 0.3f),
+            2 => Box(1.9f, 0.45f, 0.44f, Gunmetal).Up(0.3f) + Box(0.07f, 0.45f, 0.48f, Iron).Up(0.3f).Row(4, x: 0.6f),
+            3 => Rod((1, 0, 0.17f), (1, 1, 0.17f), 0.07f, Rust).MirrorZ()
+                + Box(0.6f, 0.45f, 0.48f, Iron).At(1, 0.4f, 0),
+            _ => Shape.Empty,
+        };
+        return wall + fittings + Box(0.5f, LowPierHeight + 0.5f, 0.48f, Stone).At(End - 0.05f, -0.5f, 0).MirrorX();
     }
 
     private static Shape Sheets(int seed)

@@ -43,12 +43,20 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // room to be pressed into a corner of.
         // Each wall stops a little short of its doorway, its end just inside the last whole metre: one that reached past
         // it closed a metre's side square to the wall there, and whoever slid along the wall towards the doorway was held.
-        site.Line(Barriers.Concrete, (37.7f, 34), (18, 34), (18, 49), (33.7f, 49));
-        site.Line(Barriers.Concrete, (42.3f, 34), (50, 34), (50, 49), (38.3f, 49));
+        // Only beside the shutters do the walls stand whole, as high as the shutters' lintels, which would otherwise stand
+        // over them across the view of a camera that passed over a broken wall beside the doorway. Elsewhere they are
+        // broken down below the shoulder, and the camera passes over them: with a wall a step behind, the camera stood
+        // in the player's head and their figure was faded out, where the walls lie a step from every locker and corner.
+        site.Line(Barriers.Concrete, (37.7f, 34), (33.7f, 34));
+        site.Line(Barriers.BrokenConcrete, (33.7f, 34), (18, 34), (18, 49), (30, 49));
+        site.Line(Barriers.Concrete, (30, 49), (33.7f, 49));
+        site.Line(Barriers.Concrete, (42.3f, 34), (46.3f, 34));
+        site.Line(Barriers.BrokenConcrete, (46.3f, 34), (50, 34), (50, 49), (42, 49));
+        site.Line(Barriers.Concrete, (42, 49), (38.3f, 49));
         // The vault is over thirteen metres deep, so that the camera, looking round from its lock, finds room in it, and
         // hung four metres behind one at the desk, whichever way they look, it stays inside: with the desk four metres in,
         // it hung out in the hall, the wall beside the doorway a step before it across a third of the view.
-        site.Line(Barriers.Concrete, (30, 49), (30, 62.4f), (42, 62.4f), (42, 49));
+        site.Line(Barriers.BrokenConcrete, (30, 49), (30, 62.4f), (42, 62.4f), (42, 49));
         // Two shutters, one behind the other, as the step names them: the hall's in its south wall, facing the road's end,
         // and the vault's straight across the hall. Each has its own kind, so that the way in can be pointed out one
         // door at a time. The hall's is turned to have its post east of the slats, off the line from the road's end.

@@ -72,13 +72,86 @@ public sealed class WallBackJourneys
         });
 
     /// <summary>
-    /// Whether the figure shows: no solid thing between the camera and it, and, unless it may be faded out, its chest on
-    /// the screen and not faded out.
+    /// One who stands a step from any of the walls of Relay Nine's hall, office or vault, with the wall at their back,
+    /// looking level or a little down into the room, still sees their own figure: the camera passes over the wall, which is
+    /// lower than the shoulder, and hangs an arm's length behind, rather than being drawn into the head, where the figure
+    /// fades out. Only by the shutters' posts, the lockers, the lock and the drums, which stand taller, may it be drawn in.
     /// </summary>
-    private static string? InView(bool mayFade)
+    [Fact]
+    public void Backed_up_to_any_of_Relay_Nines_walls_the_player_sees_their_figure() =>
+        Journey.Play(game =>
+        {
+            game.Start().Enter("relay");
+            foreach (var enemy in (string[])["strider", "skitter"])
+            foreach (var creature in game.Objects(enemy))
+                game.Slay(creature);
+            game.Run(1);
+            // Each wall's line, from the inside, and the way one looks into the room with one's back to it.
+            ((float X, float Z) From, (float X, float Z) To, float Heading)[] walls =
+            [
+                ((19, 35), (49, 35), 0),
+                ((19, 35), (19, 48), 90),
+                ((49, 35), (49, 48), 270),
+                ((19, 48), (29, 48), 180),
+                ((43, 48), (49, 48), 180),
+                ((31, 50), (31, 61.4f), 90),
+                ((41, 50), (41, 61.4f), 270),
+                ((31, 61.4f), (41, 61.4f), 180),
+                ((31, 50), (41, 50), 0),
+            ];
+            // The shutters' posts, the lockers, the lock, the drums and the desk stand taller, and so do the walls on
+            // either side of the shutters, each as far as its nearest corner or end.
+            (float X, float Z)[] taller =
+            [
+                (24, 47.8f),
+                (48.8f, 38),
+                (48.8f, 41),
+                (22, 35.2f),
+                (32.2f, 61.2f),
+                (44, 46.5f),
+                (40.8f, 61),
+                (37.6f, 55.4f),
+            ];
+            (float From, float To, float Z)[] whole = [(33.2f, 46.8f, 34), (29.2f, 42.8f, 49)];
+            var (faults, spots) = (new List<string>(), 0);
+            foreach (var (from, to, heading) in walls)
+            {
+                var length = Vector2.Distance(new(from.X, from.Z), new(to.X, to.Z));
+                for (var along = 0f; along <= length; along += 1.5f)
+                {
+                    var at = Vector2.Lerp(new(from.X, from.Z), new(to.X, to.Z), along / length);
+                    if (
+                        taller.Any(thing => Vector2.Distance(at, new(thing.X, thing.Z)) < 2.5f)
+                        || whole.Any(wall => at.X > wall.From && at.X < wall.To && MathF.Abs(at.Y - wall.Z) < 1.5f)
+                    )
+                        continue;
+                    game.StandAt(at.X, at.Y);
+                    foreach (var pitch in (float[])[0, 10, 25])
+                    {
+                        (Orbit.LookAngleX, Orbit.LookAngleY) = (heading, pitch);
+                        game.Run(0.3);
+                        spots++;
+                        // Over a wall lower than the shoulder, the head and shoulders show.
+                        if (InView(mayFade: false, shown: Shoulders) is { } fault)
+                            faults.Add($"at {at} looking {heading}/{pitch}: {fault}");
+                    }
+                }
+            }
+            Assert.True(spots > 100, $"only {spots} looks");
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        });
+
+    private const float Chest = 1.2f,
+        Shoulders = 1.5f;
+
+    /// <summary>
+    /// Whether the figure shows, at the height given, its chest unless told otherwise: no solid thing between the camera
+    /// and it, and, unless it may be faded out, that height on the screen and the figure not faded out.
+    /// </summary>
+    private static string? InView(bool mayFade, float shown = Chest)
     {
         var player = ViewOf(Avatar);
-        var (eye, chest) = (Eye.Position, player.Transform.Position + Vector3.Up * 1.2f);
+        var (eye, chest) = (Eye.Position, player.Transform.Position + Vector3.Up * shown);
         var hits = PhysicsWorld.RaycastAll(new Ray(chest, eye - chest), Vector3.Distance(chest, eye), triggers: false);
         if (hits.FirstOrDefault(hit => hit.Collider.SceneObject.Tag == CameraArm.ObstacleTag).Collider is { } wall)
             return $"a {wall.SceneObject.Name} between the camera at {eye:0.00} and the figure";
