@@ -206,7 +206,7 @@ public sealed class BelongingsJourneys
             game.Run(1);
             game.UntilLoaded();
             game.Click("map.understood");
-            game.Run(9);
+            game.Run(16);
 
             game.LeaveToMap();
             while (game.Shows("map.later"))
@@ -332,7 +332,7 @@ public sealed class BelongingsJourneys
         Assert.Equal("home", game.Location.Config.Key);
         game.Click("map.understood");
         // The second wind after waking keeps everything for a few seconds.
-        game.Run(9);
+        game.Run(16);
     }
 
     private static void EnterAndRead(Playthrough game, string slot)

@@ -29,7 +29,7 @@ public sealed class InterruptionJourneys
             game.Run(1);
             game.UntilLoaded();
             // Out of the second wind after waking, which keeps all too.
-            game.Run(9);
+            game.Run(16);
 
             game.Enter("pinewood");
             game.Arrange("{removeEffect: {context: 'user', effectId: 'novice'}}");
@@ -57,7 +57,7 @@ public sealed class InterruptionJourneys
             game.Find<UIScreenLocation>();
             Assert.Equal((0, "pinewood"), (game.User.Money.Amount("SoftCurrency"), game.Location.Config.Key));
 
-            game.Run(9);
+            game.Run(16);
             game.Die();
             Assert.True(game.Sees(rule));
             var away = game.Find<UIScreenRevive>();
@@ -89,7 +89,7 @@ public sealed class InterruptionJourneys
 
             // At home there is one way back, and the frame closes round it. What a fall leaves is told there too.
             game.Enter(Staging.HomeSlot);
-            game.Run(9);
+            game.Run(16);
             game.Die();
             var home = game.Find<UIScreenRevive>();
             Assert.True(game.Sees(rule));
