@@ -3,7 +3,7 @@ namespace Veltrane.Journeys;
 /// <summary>The guide's arrows, the one beside a control and the compass with its distance, stand on no other part of the HUD.</summary>
 public sealed class GuideClearOfHudJourneys
 {
-    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1600, 900), (1024, 768), (2560, 1080)];
 
     /// <summary>The arrow bobs back from its tip by a fifth of its length.</summary>
     private const float SwayPerLength = 0.2f;
