@@ -150,8 +150,8 @@ public sealed class HintJourneys
                 within: 5,
                 $"the ore's count in {step.Text}"
             );
-            // The stone is counted only in the words for a smelter that does not stand yet.
-            Assert.Matches($@"NO SMELTER\? 10 STONE \({game.BagCount("stone")}\)\.$", step.Text);
+            // The stone is counted only in the words for the smelter's price, which end the step.
+            Assert.Matches($@"SMELTER: 10 STONE \({game.BagCount("stone")}\)\.$", step.Text);
         });
 
     /// <summary>
