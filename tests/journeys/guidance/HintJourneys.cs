@@ -150,8 +150,8 @@ public sealed class HintJourneys
                 within: 5,
                 $"the ore's count in {step.Text}"
             );
-            // The stone is counted only in the words for a smelter that does not stand yet.
-            Assert.Matches($@"NO SMELTER\? 10 STONE \({game.BagCount("stone")}\)\.$", step.Text);
+            // The stone is counted only in the words for the smelter's price, which end the step.
+            Assert.Matches($@"SMELTER: 10 STONE \({game.BagCount("stone")}\)\.$", step.Text);
         });
 
     /// <summary>
@@ -390,6 +390,35 @@ public sealed class HintJourneys
                 () => fingers is { ShowJoystick: true, ShowCameraControl: false } && game.Shows("WalkingFinger"),
                 within: 8
             );
+        });
+
+    /// <summary>
+    /// Walking and looking round are learned on the pass: at home, with Bram ahead and then behind, the player who
+    /// stands about is shown the arrow to Bram, and neither the keys that walk nor the hand that turns.
+    /// </summary>
+    [Fact]
+    public void A_player_who_stands_about_at_home_is_not_taught_to_walk_again() =>
+        Journey.Play(game =>
+        {
+            game.StartAtHome();
+            game.SkipDialogs();
+            game.JumpToQuest("meetBram");
+            var (pointer, fingers) = (HintPointerController.Instance, Services.HintFingersController);
+            game.Until(() => pointer.FirstWorldTarget?.Transform is not null && Hint is InteractHint, within: 10);
+            var way = pointer.FirstWorldTarget!.Transform.Position - game.View(Services.Game.Avatar).Transform.Position;
+            var toward = MathF.Atan2(way.X, way.Z) * Maths.RadToDeg;
+            foreach (var turn in new[] { 0, 150 })
+            {
+                Services.Game.Avatar.Angle = (int)toward + turn;
+                for (var end = Time.RealSeconds + 12; Time.RealSeconds < end; game.Run(0.5))
+                    Assert.False(
+                        fingers.ShowJoystick
+                            || fingers.ShowCameraControl
+                            || game.Shows("WalkingFinger")
+                            || game.Shows("Gesture"),
+                        $"turned {turn}"
+                    );
+            }
         });
 
     [Fact]

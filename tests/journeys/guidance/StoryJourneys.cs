@@ -1047,8 +1047,8 @@ public sealed class StoryJourneys
         (string Smelter, string Bar, string HudBar, string Campfire)
     > SmeltingCosts = new()
     {
-        ["en"] = ("{0} stone", "({0} ore, {1} wood each)", "each burns {0} wood", "{0} wood"),
-        ["ru"] = ("{0} камней", "(руда {0} + древесина {1})", "на каждый {0} древесина", "{0} древесины"),
+        ["en"] = ("{0} stone", "({0} ore, {1} wood each)", ", {0} wood", "{0} wood"),
+        ["ru"] = ("{0} камней", "(руда {0} + древесина {1})", ", {0} древесина", "{0} древесины"),
     };
 
     /// <summary>

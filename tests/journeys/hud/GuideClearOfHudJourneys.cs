@@ -3,12 +3,15 @@ namespace Veltrane.Journeys;
 /// <summary>The guide's arrows, the one beside a control and the compass with its distance, stand on no other part of the HUD.</summary>
 public sealed class GuideClearOfHudJourneys
 {
-    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1600, 900), (1024, 768), (2560, 1080)];
 
     /// <summary>The arrow bobs back from its tip by a fifth of its length.</summary>
     private const float SwayPerLength = 0.2f;
 
     private static float Sway(float length) => SwayPerLength * length;
+
+    /// <summary>How far the arrow's tip stands off its control, for its length.</summary>
+    private const float Gap = 0.2f;
 
     /// <summary>Each control of the HUD that a hint points at, the hint that does, and what the player must have or do first.</summary>
     private static readonly (string Control, string Hint, Action<Playthrough>? Before)[] Controls =
@@ -56,6 +59,15 @@ public sealed class GuideClearOfHudJourneys
                     foreach (var (name, arrow) in ArrowOf(pointer))
                     foreach (var (part, bounds) in Hud(except: target).Where(part => part.Bounds.Overlaps(arrow)))
                         faults.Add($"{width}x{height}: the {name} to {control} at {arrow} lies on {part} at {bounds}");
+                    // At rest it stands by its own control, its tip a gap off it, and not somewhere on the way there.
+                    var (own, drawn) = (
+                        target.RectTransform.ScreenBounds,
+                        ArrowOf(pointer).First(p => p.Name == "arrow").Bounds
+                    );
+                    if (!drawn.Expanded(Gap * MathF.Max(drawn.Width, drawn.Height)).Overlaps(own))
+                        faults.Add(
+                            $"{width}x{height}: the arrow to {control} at rest at {drawn} stands off it at {own}"
+                        );
                 }
                 Display.Resize(Sizes[0].Width, Sizes[0].Height);
                 if (!InterfaceController.IsAnythingOpened())
