@@ -165,7 +165,13 @@ internal static class MapPictures
         game.SetScrip(15);
         game.Click("revive.pay");
         game.Arrange("{removeEffect: {context: 'user', effectId: 'novice'}}");
-        game.Run(9);
+        // A fall while the armour of getting up lasts drops nothing, so the next one comes once it has worn off.
+        game.Until(
+            () => !game.User.EffectContainer.HasEffect("secondWind"),
+            within: 30,
+            "the revive's armour to wear off"
+        );
+        game.Run(1);
         game.Die();
         studio.Snap("revive-leaving");
 
