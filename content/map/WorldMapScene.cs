@@ -22,12 +22,12 @@ internal sealed class WorldMapScene : IContentSource
     public const float ParkedScale = 2;
 
     /// <summary>
-    /// Where each vehicle left at a place stands from its doorstep: the gyrocopter, the buggy and the walker in a row west
-    /// of the name, the truck below them, clear of the pass's ground, and the motorbike south of the way in. Further south
+    /// Where each vehicle left at a place stands from its doorstep: the motorbike just beside the house, the gyrocopter, the
+    /// buggy and the walker in a row west of the name, and the truck below them, clear of the pass's ground. Further south
     /// they went below the screen's edge as the map opened at home, and east they stood in the river.
     /// </summary>
     public static IReadOnlyList<Vector3> ParkingSpots { get; } =
-    [new(-6, 0, -21), new(-24, 0, -4.5f), new(-18, 0, -16.5f), new(-34.5f, 0, -6), new(-15, 0, -4.5f)];
+    [new(-11, 0, 2.5f), new(-24, 0, -4.5f), new(-18, 0, -16.5f), new(-34.5f, 0, -6), new(-15, 0, -4.5f)];
 
     private const float MetresPerDash = 2.5f;
 
