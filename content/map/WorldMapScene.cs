@@ -16,13 +16,18 @@ internal sealed class WorldMapScene : IContentSource
     public const float ParkedTurn = 150;
 
     /// <summary>
-    /// Where each vehicle left at a place stands from its doorstep: the motorbike just beside the house, the buggy and the
-    /// truck west and south-west of the name, the gyrocopter and the walker south of the way in, by the river. In a row
-    /// west of the name, the truck at its end lay under the pinewood's name, and the walker under home's way in, once the
-    /// map was drawn back.
+    /// A vehicle left standing is drawn smaller than one ridden, so that all five fit on dry land between home's name and
+    /// the names about it, whole on the screen as the map opens there on the narrowest screen.
+    /// </summary>
+    public const float ParkedScale = 2;
+
+    /// <summary>
+    /// Where each vehicle left at a place stands from its doorstep: the motorbike just beside the house, the gyrocopter, the
+    /// buggy and the walker in a row west of the name, and the truck below them, clear of the pass's ground. Further south
+    /// they went below the screen's edge as the map opened at home, and east they stood in the river.
     /// </summary>
     public static IReadOnlyList<Vector3> ParkingSpots { get; } =
-    [new(-11, 0, 2.5f), new(-33, 0, -6), new(-19.5f, 0, -10), new(-5, 0, -27), new(7, 0, -24)];
+    [new(-11, 0, 2.5f), new(-24, 0, -4.5f), new(-18, 0, -16.5f), new(-34.5f, 0, -6), new(-15, 0, -4.5f)];
 
     private const float MetresPerDash = 2.5f;
 
@@ -150,10 +155,10 @@ internal sealed class WorldMapScene : IContentSource
         foreach (var (id, ride) in Riders.Vehicles)
             parked._parked[id] = root.AddChild(ride().Vehicle.ToObject(id))
                 .Turned(0, ParkedTurn)
-                .Scaled(VehicleScale)
+                .Scaled(ParkedScale)
                 .Hidden();
 
-        var mech = root.AddChild(Mech.Make().Figure("Mech")).Turned(0, ParkedTurn).Scaled(VehicleScale).Hidden();
+        var mech = root.AddChild(Mech.Make().Figure("Mech")).Turned(0, ParkedTurn).Scaled(ParkedScale).Hidden();
         foreach (var (id, row) in GameData.Current.Tables["transport"])
         {
             if ((bool?)row?["isRobot"] == true)

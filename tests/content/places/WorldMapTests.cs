@@ -133,8 +133,9 @@ public sealed class WorldMapTests
     }
 
     /// <summary>
-    /// Every vehicle left at home stands on its own ground on the map: no two of them touch, nor any of them another
-    /// place's landmark or the name under it; the five in a row reached the pinewood's name.
+    /// Every vehicle left at home stands on its own dry ground on the map: no two of them touch, nor any of them another
+    /// place's landmark or the name under it, nor the river's water or its bank; the five in a row reached the pinewood's
+    /// name, and the walker, set by the river, stood in it.
     /// </summary>
     [Fact]
     public void The_vehicles_parked_at_home_on_the_map_keep_clear_of_each_other_and_of_the_other_places()
@@ -146,15 +147,27 @@ public sealed class WorldMapTests
         // The walker stands on a square about its legs.
         var walker = (Min: new Vector2(-1.5f, -1.5f), Max: new Vector2(1.5f, 1.5f));
         var footprints = shapes
-            .Select(shape => shape.Yaw(WorldMapScene.ParkedTurn).Scale(WorldMapScene.VehicleScale))
+            .Select(shape => shape.Yaw(WorldMapScene.ParkedTurn).Scale(WorldMapScene.ParkedScale))
             .Select(shape => (Min: shape.Min.XZ, Max: shape.Max.XZ))
-            .Append((Min: walker.Min * WorldMapScene.VehicleScale, Max: walker.Max * WorldMapScene.VehicleScale))
+            .Append((Min: walker.Min * WorldMapScene.ParkedScale, Max: walker.Max * WorldMapScene.ParkedScale))
             .Select((box, index) => (Min: box.Min + Spot(index), Max: box.Max + Spot(index)))
             .ToList();
 
+        // Beyond the bank, where the ground has come up from the water to the valley's floor.
+        const float Bank = 2;
+        var land = WorldMapLand.Land();
         List<string> faults = [];
         for (var a = 0; a < footprints.Count; a++)
         {
+            var (min, max) = footprints[a];
+            var wet = (
+                from x in Enumerable.Range(0, 5)
+                from z in Enumerable.Range(0, 5)
+                let point = new Vector2(float.Lerp(min.X, max.X, x / 4f), float.Lerp(min.Y, max.Y, z / 4f))
+                select land.DistanceToWater(new(point.X, 0, point.Y))
+            ).Min();
+            if (wet < Bank)
+                faults.Add($"vehicle {a} stands {wet:0.0} m from the water");
             for (var b = a + 1; b < footprints.Count; b++)
                 if (Apart(footprints[a], footprints[b]) < Gap)
                     faults.Add($"vehicles {a} and {b} touch");

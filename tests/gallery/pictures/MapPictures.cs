@@ -87,6 +87,28 @@ internal static class MapPictures
         studio.Snap("quarry-to-rookery");
     }
 
+    /// <summary>Every vehicle the player has, parked at home, as the map opens there and drawn back.</summary>
+    [Picture]
+    public static void ParkedAtHome(Studio studio)
+    {
+        var game = studio.Game.Start().OntoMapAtHome();
+        game.Cheat("vehicles");
+        game.Run(1);
+        game.Until(() => !game.Shows<UIPanelHintLevelUp>(), within: 20);
+        game.Run(8);
+        var camera = (PlaneCameraController)CameraManager.Instance!.CurrentCameraController!;
+        foreach (
+            var (name, zoom) in (ReadOnlySpan<(string, float)>)
+                [("opened", camera.DefaultZoom), ("drawn-back", camera.MaxZoom)]
+        )
+        {
+            camera.SetZoom(zoom);
+            camera.SetCameraPositionOnTarget(game.Slot(Staging.HomeSlot).Transform.Position);
+            game.Run(1);
+            studio.Snap(name);
+        }
+    }
+
     [Picture]
     public static void MapPanels(Studio studio)
     {

@@ -92,8 +92,9 @@ public sealed class MapLayoutJourneys
         });
 
     /// <summary>
-    /// Every vehicle the player has stands parked at home in sight: no place's name, time or button lies on it as the map
-    /// opens there, nor within a hair of it, nor as the map is drawn back, at every size of screen and in either language.
+    /// Every vehicle the player has stands parked at home in sight: whole on the screen, and no place's name, time or
+    /// button lies on it as the map opens there, nor within a hair of it, nor as the map is drawn back, at every size of
+    /// screen and in either language.
     /// </summary>
     [Fact]
     public void No_name_or_button_of_a_place_lies_on_a_vehicle_parked_at_home() =>
@@ -121,9 +122,14 @@ public sealed class MapLayoutJourneys
                     // Half the reference canvas's unit of 8 of its 1080 rows.
                     var hair = zoom == camera.DefaultZoom ? Display.Height / 270f : 0;
                     Assert.Equal(5, parked.Count(figure => figure.ActiveInHierarchy));
+                    var screen = new Rect(0, 0, Display.Width, Display.Height);
                     foreach (var figure in parked)
                     foreach (var part in Drawn(figure))
+                    {
+                        if (!screen.Contains(part.Min) || !screen.Contains(part.Max))
+                            faults.Add($"{view}: the parked {figure.Name} at {part} is cut by the screen's edge");
                         faults.AddRange(Covered(view, $"the parked {figure.Name}", part.Expanded(hair)));
+                    }
                 }
             }
             Assert.True(faults is [], string.Join("\n", faults.Distinct()));
