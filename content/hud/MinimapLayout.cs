@@ -15,9 +15,6 @@ internal sealed class MinimapLayout : IContentSource
     private const float ExpandedSide = 45 * Theme.Unit;
     private const float Top = BarHeight + Theme.Unit;
 
-    // The rounding of the map's corners, which the icons pinned to its edge keep inside.
-    private const float ClipRounding = 20;
-
     /// <summary>How far below the top of the screen the small map ends.</summary>
     public const float MiniBottom = Top + MiniSide;
 
@@ -88,7 +85,7 @@ internal sealed class MinimapLayout : IContentSource
         // The whole frame is read as the map, though on the small one only its two buttons are pressed: no name or
         // caption over the world lies under it.
         frame.Require<Image>().KeepsWorldClear = true;
-        var clip = frame.Box("Clip").Fill(4).Masked(cornerRadius: ClipRounding);
+        var clip = frame.Box("Clip").Fill(4).Masked(cornerRadius: 20);
         var chart = clip.Icon().Named("Chart").Pin(Alignment.BottomLeft);
         frame.Add(
             new MiniMinimap
@@ -97,7 +94,6 @@ internal sealed class MinimapLayout : IContentSource
                 _itemTemplate = icon,
                 _itemsRoot = clip.Box("Icons").Sized(0).Pin(Alignment.BottomLeft).RectTransform,
                 _clipRect = clip.RectTransform,
-                _cornerRadius = ClipRounding,
                 _scale = scale,
                 _backgroundScale = Charts.TexelsPerMetre,
                 _border = border,

@@ -34,46 +34,6 @@ public sealed class HudTests : ClientTest
             MinimapItem.Pin(new(x, y), center: new(100), halfSize: new(50, 40))
         );
 
-    /// <remarks>A star far to the bottom right was drawn over the frame's rounded corner and past its edge.</remarks>
-    [Theory]
-    [InlineData(12, 20)]
-    [InlineData(4, 20)]
-    [InlineData(30, 20)]
-    [InlineData(12, 0)]
-    public void A_pinned_icon_stands_wholly_inside_the_rounded_frame_whichever_way_its_object_lies(
-        float halfIcon,
-        float radius
-    )
-    {
-        var (half, center) = (new Vector2(150, 120), new Vector2(150, 120));
-        var inside = MinimapItem.Inside(half, new(halfIcon), radius);
-        // Every fifth degree, and straight at each of the frame's corners.
-        var corner = MathF.Atan2(half.Y, half.X) * 180 / MathF.PI;
-        float[] bearings =
-        [
-            .. Enumerable.Range(0, 72).Select(step => step * 5f),
-            corner,
-            180 - corner,
-            180 + corner,
-            -corner,
-        ];
-        foreach (var degrees in bearings)
-        {
-            var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
-            var icon = MinimapItem.Pin(center + 1000 * new Vector2(cos, sin), center, inside) - center;
-            foreach (var (dx, dy) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
-            {
-                var point = Vector2.Abs(icon + halfIcon * new Vector2(dx, dy));
-                Assert.True(point.X <= half.X + 0.01f && point.Y <= half.Y + 0.01f, $"{degrees}°: {point}");
-                var rounding = point - (half - new Vector2(radius));
-                if (rounding is { X: > 0, Y: > 0 })
-                    Assert.True(rounding.Length() <= radius + 0.01f, $"{degrees}° in the corner: {point}");
-            }
-            // It still stands at the edge, not drawn in towards the middle.
-            Assert.True(Math.Max(Math.Abs(icon.X) - inside.X, Math.Abs(icon.Y) - inside.Y) > -0.01f, $"{degrees}°");
-        }
-    }
-
     [Theory]
     [InlineData(19, 1)]
     [InlineData(20, 0)]

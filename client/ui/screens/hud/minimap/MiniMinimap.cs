@@ -26,10 +26,6 @@ public sealed class MiniMinimap : Component
     [Setting]
     internal float _backgroundScale = 1;
 
-    /// <summary>The rounding of the visible rectangle's corners, in units of the canvas.</summary>
-    [Setting]
-    internal float _cornerRadius;
-
     [Setting]
     internal bool _keepPlayerAtCenter;
 
@@ -95,8 +91,7 @@ public sealed class MiniMinimap : Component
             locationObject,
             Globals.Configs.Units.UnitsPerMeter,
             _scale,
-            new(default, _clipRect.Rect.Size / _globalScale),
-            _cornerRadius / _globalScale
+            new(default, _clipRect.Rect.Size / _globalScale)
         );
         _needSort = true;
     }

@@ -23,8 +23,7 @@ public sealed class MinimapItem : Component
         ILocationObject locationObject,
         float unitsPerMeter,
         float scale,
-        Rect boardRect,
-        float cornerRadius = 0
+        Rect boardRect
     )
     {
         (Layer, _rotate, _stickToBorder) = (view.Layer, view.Rotate, view.StickToBorder);
@@ -34,21 +33,6 @@ public sealed class MinimapItem : Component
         _icon.Sprite = ResourcesManager.GetSprite(view.MinimapIconIdRef);
         _icon.SetNativeSize();
         _icon.IsMaskable = !_stickToBorder;
-        if (_stickToBorder)
-            _halfBoard = Inside(_halfBoard, _icon.RectTransform.Rect.Size / 2, cornerRadius);
-    }
-
-    /// <summary>
-    /// The half size of the rectangle that a pinned icon's centre keeps within, so that the whole icon stays inside a
-    /// frame of the given half size whose corners are rounded by the radius: an icon centred on the frame's own edge
-    /// would stand half outside it, and one in a corner wholly outside the rounding.
-    /// </summary>
-    internal static Vector2 Inside(Vector2 halfFrame, Vector2 halfIcon, float cornerRadius)
-    {
-        var reach = Math.Max(halfIcon.X, halfIcon.Y);
-        // The icon's own corner, at the inner rectangle's corner, keeps within the frame's rounding.
-        var rounding = Math.Max(cornerRadius, 0) * (1 - 1 / MathF.Sqrt(2));
-        return Vector2.Max(halfFrame - new Vector2(reach + rounding), Vector2.Zero);
     }
 
     public void Reset() => (_object, _viewTransform, _icon.Sprite) = (null, null, null);
