@@ -93,9 +93,6 @@ internal sealed class ActorRig
         return this;
     }
 
-    /// <summary>Whether it is tall enough for the camera to hang inside it, so that its body stops the camera.</summary>
-    public bool StopsTheCamera => _creature.Height > TallerThanTheCamera;
-
     /// <summary>
     /// Stops the camera on what of its body, not its limbs, stands higher than the player's eyes, as it is drawn and on its
     /// bones, when it is tall enough for the camera to hang inside it: one who fought the Warden with their back to it saw
@@ -104,7 +101,7 @@ internal sealed class ActorRig
     /// </summary>
     public ActorRig StopsTheCameraIfTall()
     {
-        if (!StopsTheCamera)
+        if (_creature.Height <= TallerThanTheCamera)
             return this;
         foreach (var (bone, shape) in _creature.Skeleton.Sections(_creature.Parts))
             if (shape.Max.Y + bone.Position.Y > EyeLevel && !IsLimb(bone))

@@ -54,7 +54,7 @@ internal sealed class ActorTemplates : IContentSource
             );
         foreach (var (id, creature) in Bestiary.Creatures)
             bundle
-                .Add(id, () => Creature(id, creature.Value))
+                .Add(id, () => new ActorRig(id, new(), creature.Value).Target().StopsTheCameraIfTall().Root)
                 .Add(id + "Remains", () => Remains.Of(id + "Remains", creature.Value));
     }
 
@@ -150,19 +150,6 @@ internal sealed class ActorTemplates : IContentSource
                 }
             )
             .Root;
-    }
-
-    /// <summary>
-    /// A creature of the bestiary. One too tall for the camera to look over stops it; any other turns faint while the
-    /// camera's arm passes through it, as Bram does: a raider or a skitter that came up behind the player, between them and
-    /// the camera or right before it, hid the figure or filled the view.
-    /// </summary>
-    private static SceneObject Creature(string id, Creature creature)
-    {
-        var rig = new ActorRig(id, new(), creature).Target().StopsTheCameraIfTall();
-        if (!rig.StopsTheCamera)
-            SeenThroughByTheCamera(rig, creature.Height);
-        return rig.Root;
     }
 
     private static SceneObject Bram()

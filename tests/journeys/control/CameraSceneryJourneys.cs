@@ -228,65 +228,6 @@ public sealed class CameraSceneryJourneys
         });
 
     /// <summary>
-    /// A raider, a wolf or a skitter that comes up behind the player, between the camera and their figure or right before
-    /// the camera, turns to a haze, so that it neither hides the figure nor fills the view; one ahead of the player, or
-    /// beside them, is solid. The Warden, too tall to be looked over, stops the camera instead.
-    /// </summary>
-    [Fact]
-    public void A_creature_at_the_players_back_by_the_camera_turns_faint() =>
-        Journey.Play(game =>
-        {
-            const float Haze = 1f / 16;
-            game.Start().Enter("camp");
-            foreach (
-                var creature in game
-                    .Location.LocationObjects.Where(one => one != Avatar && one.Health > 0 && one.Behaviour is not null)
-                    .ToList()
-            )
-                game.Slay(creature);
-            game.Run(3);
-            var faults = new List<string>();
-            var at = Avatar.Position;
-            foreach (var kind in (string[])["magpie", "magpieGunner", "wolf", "skitter"])
-            {
-                var one = game.SpawnNear(kind, 0, 6);
-                one.Behaviour = null;
-                foreach (
-                    var (east, north, isFaint) in ((float, float, bool)[])
-                        [
-                            (0.5f, -1.5f, true),
-                            (0.6f, -2.5f, true),
-                            (0.3f, -3.3f, true),
-                            (0, 4, false),
-                            (2.5f, 0.5f, false),
-                        ]
-                )
-                {
-                    game.Location.TeleportObject(one, at + PositionLib.Create(east, north));
-                    (Orbit.LookAngleX, Orbit.LookAngleY) = (0, 10);
-                    game.Run(1);
-                    var parts = game.View(one).GetAllInChildren<DitherTransparency>().ToList();
-                    if (parts.Count == 0)
-                        faults.Add($"a {kind} has nothing to turn faint");
-                    foreach (
-                        var part in parts
-                            .Where(part =>
-                                isFaint
-                                    ? part.GetTransparency16() > Haze
-                                    : part.GetTransparency16() < DitherTransparency.MAX
-                            )
-                            .Take(1)
-                    )
-                        faults.Add(
-                            $"a {kind} {east} m east and {north} m north of the player at {part.GetTransparency16():0.00}"
-                        );
-                }
-                game.Location.Remove(one);
-            }
-            Assert.True(faults.Count == 0, string.Join("\n", faults));
-        });
-
-    /// <summary>
     /// One who stands a step or two beyond their fire, looking away from it, has the camera hanging about the fire: its
     /// tripod and pot turn to a haze rather than stand across the lower middle of the view. One who walks up to the fire
     /// from any side, and stands at it looking at it or past it, sees it solid wherever it shows.
