@@ -207,7 +207,7 @@ internal sealed class Crosshairs : IContentSource
     /// </summary>
     private static SceneObject Centre(SceneObject mark)
     {
-        mark.Require<Image>().KeepsWorldClear = true;
+        mark.Require<Image>().KeepsSlidingClear = true;
         return mark;
     }
 

@@ -124,14 +124,20 @@ public sealed class Canvas : UIComponent
         layers.AddRange(_batcher.Layers);
     }
 
-    /// <summary>Settles whether it is left undrawn, given the screen pixels of the overlays' parts that can be pressed.</summary>
-    internal bool SettleCut(List<Rect> pressed)
+    /// <summary>
+    /// Settles whether it is left undrawn, given the screen pixels of the overlays' parts that can be pressed, and of those
+    /// that only one that slides keeps clear of.
+    /// </summary>
+    internal bool SettleCut(List<Rect> pressed, List<Rect> slidOff)
     {
         (IsCut, ScreenShift, _extent) = (false, Vector2.Zero, null);
         if (!DrawnOnlyWhole || Mode != CanvasMode.World || !IsActiveAndEnabled || ScreenExtent() is not { } extent)
             return false;
         _extent = extent;
-        IsCut = extent.IsEmpty || !IsClear(extent, Vector2.Zero, pressed);
+        IsCut =
+            extent.IsEmpty
+            || !IsClear(extent, Vector2.Zero, pressed)
+            || (SlidesClear && !IsClear(extent, Vector2.Zero, slidOff));
         return IsCut;
     }
 

@@ -102,7 +102,7 @@ internal sealed class CanvasBatcher
         if (state.Tint.Alpha > 0)
         {
             state.Layer.Draw(graphic, state.Drawn, state.Tint, clip, area);
-            if (graphic.KeepsWorldClear)
+            if (graphic.KeepsWorldClear || graphic.KeepsSlidingClear)
                 state.Layer.AddKeptClear(graphic);
         }
         if (graphic.IsHittable && state.ReceivesPointer && state.BlocksPointer)

@@ -1610,6 +1610,44 @@ public sealed class CaptionLayoutJourneys
             }
         );
 
+    /// <remarks>
+    /// One who stands at the truck's locker and aims right at the card of what it holds still reads the card: the
+    /// crosshair's mark moves captions off it, but a card that cannot move is drawn on beneath it, not left out.
+    /// </remarks>
+    [Fact]
+    public void A_lockers_card_stays_drawn_with_the_crosshair_aimed_at_its_name() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            var locker = game.Objects("truckLocker")[0];
+            var at = PositionLib.ToMeters(locker.Position);
+            var chest = game.View(locker).GetInChildren<ChestStatusDisplay>()!;
+            var card = chest._visibleTransform.Require<Canvas>();
+            List<string> faults = [];
+            var looks = 0;
+            foreach (var metres in (float[])[1.2f, 1.6f, 2])
+                for (var heading = 0; heading < 360; heading += 90)
+                {
+                    var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+                    game.StandAt(at.X + metres * sin, at.Y + metres * cos);
+                    game.AimAt(card.Transform.Position);
+                    game.Step(3);
+                    if (!chest.IsVisibleInternal || card.IsCut)
+                        continue;
+                    // Then right at the middle of its name, as drawn.
+                    var ray = Camera.Main!.ScreenPointToRay(chest._chestName.Letters.Center);
+                    game.AimAt(ray.Origin + ray.Direction * Vector3.Distance(ray.Origin, card.Transform.Position));
+                    game.Step(3);
+                    if (!chest.IsVisibleInternal)
+                        continue;
+                    looks++;
+                    if (card.IsCut)
+                        faults.Add($"{metres} m {heading}° off the locker: its card is left out under the crosshair");
+                }
+            Assert.True(looks > 4, $"the card was seen {looks} times");
+            Assert.True(faults is [], string.Join("\n", faults));
+        });
+
     /// <summary>The screen pixels of the crosshair's mark in the middle of the view.</summary>
     private static Rect Mark()
     {
