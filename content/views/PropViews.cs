@@ -77,7 +77,11 @@ internal sealed class PropViews : IContentSource
     private static PropView ClosedShutter(string id, int front)
     {
         var shutter = Fixture(id);
-        shutter.View._popupPivot!.At(0, ShutterLabel, front * ShutterLabelOut);
+        shutter.View._popupPivot!.At(
+            Structures.ShutterPost + Structures.ShutterPostWidth,
+            ShutterLabel,
+            front * ShutterLabelOut
+        );
         return shutter;
     }
 
@@ -87,11 +91,8 @@ internal sealed class PropViews : IContentSource
     /// </summary>
     private const float ShutterLabelOut = 1.0f;
 
-    /// <summary>
-    /// How high a closed shutter's labels hang over the middle of its slats, in metres: over the head of one who stands
-    /// at it to open it, so that the caption does not cover their figure from whichever side of the doorway they stand.
-    /// </summary>
-    private const float ShutterLabel = 2.7f;
+    /// <summary>How high a closed shutter's labels hang, in metres: just under its lamp.</summary>
+    private const float ShutterLabel = 1.2f;
 
     /// <summary>
     /// An open shutter stops the camera at its posts and at its lintel, with the slats wound up under it, as the walls
