@@ -499,6 +499,32 @@ public sealed class HudJourneys
             Assert.False(tint._root.Active, "a red edge at 80 health");
         });
 
+    /// <summary>
+    /// The armour of getting up counts down over the HUD until it is over, and once its time is up it shows no time at
+    /// all, even in the frames before the place's first tick takes it away, as on entering a place.
+    /// </summary>
+    [Fact]
+    public void An_effects_countdown_never_shows_a_time_below_zero() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.Arrange("{addEffect: {context: 'user', effectId: 'secondWind'}}");
+            game.Run(1);
+            var countdown = Stage
+                .FindAll<UITimerEffect>(includeInactive: true)
+                .Single(timer => timer._effectId == "secondWind");
+            var text = countdown.Require<UITimer>()._timerText;
+            Assert.True(countdown.SceneObject.ActiveInHierarchy, "no countdown of the armour");
+            Assert.Matches(@"^1[0-5] s$", text.Text);
+
+            // The place stops ticking, as it does while it is being entered, and the armour's time runs out meanwhile.
+            game.Location.IgnoreTicks = true;
+            game.Run(16);
+            Assert.True(game.User.EffectContainer.HasEffect("secondWind"));
+            Assert.False(countdown.SceneObject.Active, $"the countdown shows {text.Text}");
+            game.Location.IgnoreTicks = false;
+        });
+
     [Fact]
     public void The_minimap_scrolls_pins_what_is_far_and_has_three_sizes() =>
         Journey.Play(game =>
