@@ -417,6 +417,21 @@ internal static class GuidancePictures
         }
     }
 
+    /// <summary>The first road at the gathering for the axe, with nothing carried: branches, stones and flax lit at once.</summary>
+    [Picture]
+    public static void FirstGathering(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.JumpToQuest("gather");
+        game.SkipDialogs();
+        var flax = game.Nearest("flax");
+        var at = PositionLib.ToMeters(flax.Position);
+        game.StandAt(at.X + 6, at.Y - 6);
+        game.AimAt(game.View(flax).Transform.Position);
+        game.Run(2);
+        studio.Snap();
+    }
+
     /// <summary>The bag opened for the bandages of the pocket hint: the arrow's words beside the bag's own help.</summary>
     [Picture]
     public static void BagTip(Studio studio)

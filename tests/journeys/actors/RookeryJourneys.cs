@@ -860,6 +860,68 @@ public sealed class RookeryJourneys
     }
 
     /// <summary>
+    /// Every number of a hit finishes its hop and goes back to the pool, whatever falls while it is in flight: a Magpie,
+    /// or Kessler, whose fall ends the step; in quick frames and in frames as slow as a window drawn without a graphics
+    /// card. None stands still or is still shown after a hop's longest time, and none hangs in the air after the fight.
+    /// </summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(110)]
+    public void No_number_of_a_hit_hangs_in_the_air(int frameMs) =>
+        Journey.Play(frameMs, static (game, frame) => WatchNumbersFall(game, frame));
+
+    /// <summary>Seconds for which a number in its hop never stands still.</summary>
+    private const double StandingStill = 0.3;
+
+    private static void WatchNumbersFall(Playthrough game, int frameMs)
+    {
+        Arrive(game, seed: 1);
+        game.Host.FrameTime = TimeSpan.FromMilliseconds(frameMs);
+        // The longest hop, with a frame's slack: a number shown for longer has stopped on its way.
+        const double longest = 1.5 + 0.25;
+        // The seconds of play for which each number has been shown, as its hop counts them, and how it last stood.
+        Dictionary<UICrosshairDamageValue, (double Seconds, Vector3 At, float Alpha, double Still)> shown = [];
+        List<string> faults = [];
+        var hits = 0;
+        var watch = () =>
+        {
+            foreach (var number in Stage.FindAll<UICrosshairDamageValue>())
+            {
+                var (caption, at) = (number._damageCaption, number._targetObject.LocalPosition);
+                if (!caption.IsActiveAndEnabled || caption.Color.A == 0)
+                {
+                    shown.Remove(number);
+                    continue;
+                }
+                // One that ended and was taken again for the next hit within a frame starts afresh.
+                if (!shown.TryGetValue(number, out var seen) || caption.Color.A > seen.Alpha + 0.01f)
+                {
+                    (shown[number], hits) = ((0, at, caption.Color.A, 0), hits + 1);
+                    continue;
+                }
+                var still = seen.At == at && seen.Alpha == caption.Color.A ? seen.Still + Time.Delta : 0;
+                shown[number] = (seen.Seconds + Time.Delta, at, caption.Color.A, still);
+                if (still > StandingStill && seen.Still <= StandingStill)
+                    faults.Add($"The hit's {caption.Text} stood still at {Ink(caption)}");
+                if (seen.Seconds + Time.Delta > longest && seen.Seconds <= longest)
+                    faults.Add($"The hit's {caption.Text} was still shown at {Ink(caption)} after {longest} s");
+            }
+        };
+        FrameLoop.Add(FramePhase.Tweens, watch);
+        new Salvager(game, delegate { }) { ShootsFrom = PistolReach }.Kill("kessler");
+        game.Run(5);
+        FrameLoop.Remove(FramePhase.Tweens, watch);
+        var hanging = Stage
+            .FindAll<UICrosshairDamageValue>()
+            .Where(number => number._damageCaption.IsActiveAndEnabled && number._damageCaption.Color.A > 0)
+            .Select(number => number._damageCaption.Text)
+            .ToList();
+        Assert.True(hits > 0, "No hit showed a number.");
+        Assert.True(faults is [], string.Join("\n", faults));
+        Assert.True(hanging is [], $"Still in the air after the fight: {string.Join(", ", hanging)}");
+    }
+
+    /// <summary>
     /// What Kessler calls out over the fight is read whole: never under a panel of the HUD, such as the step's card on the
     /// left, at the screen sizes that players have, in either language, whether the player shoots him from afar or walks
     /// up to him; and it never runs through his own name, health and caption, which are read while he speaks.

@@ -5,6 +5,35 @@ public sealed class HintJourneys
 {
     private static IHint? Hint => Services.HintService.ActiveHint;
 
+    /// <summary>
+    /// On the first road, where everything for the axe is taken by hand, every kind still short is lit at once, flax
+    /// from the start: each kind goes dark as soon as enough of it is carried, and the others stay lit.
+    /// </summary>
+    [Fact]
+    public void The_first_gathering_lights_every_kind_still_short_at_once() =>
+        Journey.Play(game =>
+        {
+            game.Start().JumpToQuest("gather");
+            game.SkipDialogs();
+            string[] Lit() =>
+                Hint is InteractHint { LocationObjects: var kinds }
+                    ? [.. kinds.Select(kind => kind.Key ?? "").Order(StringComparer.Ordinal)]
+                    : [];
+            game.Until(() => Lit() is ["branches", "flax", "pebbles"], within: 5, $"all three kinds lit, not {Hint}");
+            foreach (
+                var (item, left) in (ReadOnlySpan<(string, string[])>)
+                    [("wood", ["flax", "pebbles"]), ("fiber", ["pebbles"])]
+            )
+            {
+                game.Give(item, 2);
+                game.Until(
+                    () => Lit().SequenceEqual(left),
+                    within: 2,
+                    $"{string.Join(", ", left)} lit once {item} is carried, not {string.Join(", ", Lit())}"
+                );
+            }
+        });
+
     [Fact]
     public void Once_the_flax_at_home_is_gathered_the_pickaxes_hint_leads_to_where_more_grows() =>
         Journey.Play(game =>
@@ -501,7 +530,9 @@ public sealed class HintJourneys
         {
             game.Start();
             game.JumpToQuest("makeAxe");
+            // Only stone is short, so that the arrow leads to stone alone and not to flax that is lit beside it.
             game.Give("wood", 2);
+            game.Give("fiber", 2);
             var pointer = HintPointerController.Instance;
             var roadside = game.Objects("pebbles")
                 .MinBy(pebble => pebble.Position.SqDistance(new MPoint(24_500, 18_500)))!;
