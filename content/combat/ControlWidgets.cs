@@ -68,8 +68,6 @@ internal sealed class ControlWidgets : IContentSource
                     .Sized(1.5f * Theme.Unit)
                     .Pin(Alignment.Center);
                 dot.Plate(Plates.Disc, Theme.Text).Sized(Theme.Unit).Pin(Alignment.Center);
-                // A caption aimed at moves off the dot rather than have it over its letters.
-                dot.Require<Image>().KeepsSlidingClear = true;
                 view._default = dot.SceneObject;
                 view._visibleAndHit = root.Plate(Plates.Ring, Theme.Lacking)
                     .Named("InReach")

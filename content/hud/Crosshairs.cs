@@ -109,7 +109,7 @@ internal sealed class Crosshairs : IContentSource
             (view, root) =>
             {
                 view.IsHideOnReload = true;
-                Centre(Pip(root, Theme.Text, new(6)));
+                Pip(root, Theme.Text, new(6));
                 view._enemyIsInvisibleMode = root.Plate(Plates.ThinRing, Faint).Fill().SceneObject;
                 view._targetImage = root.Plate(Plates.Ring, Theme.Text).Named("Target").Fill(Theme.Unit);
                 view._enemyIsVisibleMode = view._targetImage.SceneObject;
@@ -134,7 +134,7 @@ internal sealed class Crosshairs : IContentSource
                 view._crosshairTransforms = [.. Ways.Select(way => Tick(open, Theme.Text, way, 24).Transform)];
                 view._crosshairPositionsNormal = [.. Ways.Select(way => way * 24)];
                 view._crosshairPositionsMove = [.. Ways.Select(way => way * 48)];
-                view._enemyIsInvisibleMode = Centre(Pip(open, Faint, new(4)));
+                view._enemyIsInvisibleMode = Pip(open, Faint, new(4));
                 // One mark for an enemy in view, in the sight and the scope alike, so that the red one goes with it.
                 var seen = view._enemyIsVisibleMode = view._sniperEnemyIsVisibleMode = Middle(sight, "Seen");
                 Pip(seen, Theme.Accent, new(8));
@@ -180,7 +180,7 @@ internal sealed class Crosshairs : IContentSource
     private static SceneObject Ticks(SceneObject parent, string name, Color color, float reach)
     {
         var cross = Middle(parent, name);
-        Centre(Pip(cross, color, new(4)));
+        Pip(cross, color, new(4));
         foreach (var way in Ways)
             Tick(cross, color, way, reach);
         return cross;
@@ -199,16 +199,6 @@ internal sealed class Crosshairs : IContentSource
             .Pin(Alignment.Center);
         edge.Plate(Plates.Pill, color).Fill(1.5f);
         return edge.SceneObject;
-    }
-
-    /// <summary>
-    /// Makes the mark in the middle of a sight one that the world's captions keep clear of: one aimed at moves the little
-    /// way off it rather than have it over its letters.
-    /// </summary>
-    private static SceneObject Centre(SceneObject mark)
-    {
-        mark.Require<Image>().KeepsSlidingClear = true;
-        return mark;
     }
 
     private static SceneObject Middle(SceneObject parent, string name) =>

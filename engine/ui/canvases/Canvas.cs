@@ -124,20 +124,14 @@ public sealed class Canvas : UIComponent
         layers.AddRange(_batcher.Layers);
     }
 
-    /// <summary>
-    /// Settles whether it is left undrawn, given the screen pixels of the overlays' parts that can be pressed, and of those
-    /// that only one that slides keeps clear of.
-    /// </summary>
-    internal bool SettleCut(List<Rect> pressed, List<Rect> slidOff)
+    /// <summary>Settles whether it is left undrawn, given the screen pixels of the overlays' parts that can be pressed.</summary>
+    internal bool SettleCut(List<Rect> pressed)
     {
         (IsCut, ScreenShift, _extent) = (false, Vector2.Zero, null);
         if (!DrawnOnlyWhole || Mode != CanvasMode.World || !IsActiveAndEnabled || ScreenExtent() is not { } extent)
             return false;
         _extent = extent;
-        IsCut =
-            extent.IsEmpty
-            || !IsClear(extent, Vector2.Zero, pressed)
-            || (SlidesClear && !IsClear(extent, Vector2.Zero, slidOff));
+        IsCut = extent.IsEmpty || !IsClear(extent, Vector2.Zero, pressed);
         return IsCut;
     }
 
@@ -156,7 +150,6 @@ public sealed class Canvas : UIComponent
             || _extent is not { IsEmpty: false } extent
             || !IsPointOnScreen()
             || Slide(extent, inTheWay) is not { } shift
-            || (!IsNearTheEye() && shift.Length() > extent.Height + SlideGap)
         )
             return false;
         (IsCut, ScreenShift) = (false, shift);
@@ -167,18 +160,18 @@ public sealed class Canvas : UIComponent
     private Rect? _extent;
 
     /// <summary>
-    /// Metres from the eye within which one is slid as far as it must: the thing near at hand, at the foot or the side of
-    /// the view, that its caption leads to. Further off, a caption moved beside its neighbours would be read as theirs, so
-    /// it is slid no further than its own height, as off the small mark in the middle of the view that one aims with.
+    /// Metres from the eye within which one is slid: the thing near at hand, at the foot or the side of the view, that
+    /// its caption leads to; further off, a caption moved beside its neighbours would be read as theirs.
     /// </summary>
     private const float SlidWithin = 10;
 
-    private bool IsNearTheEye() =>
-        Camera.Main is { } camera && Vector3.Distance(camera.Transform.Position, Transform.Position) <= SlidWithin;
-
-    /// <summary>Whether its own point, over the thing that it hangs over, is seen on the screen: only then is it slid.</summary>
+    /// <summary>
+    /// Whether its own point, over the thing that it hangs over, is seen on the screen and near the eye: only then is it
+    /// slid.
+    /// </summary>
     private bool IsPointOnScreen() =>
         Camera.Main is { } camera
+        && Vector3.Distance(camera.Transform.Position, Transform.Position) <= SlidWithin
         && camera.WorldToScreenPoint(Transform.Position) is { Z: > 0 } point
         && point.X >= 0
         && point.Y >= 0

@@ -102,7 +102,7 @@ internal sealed class CanvasBatcher
         if (state.Tint.Alpha > 0)
         {
             state.Layer.Draw(graphic, state.Drawn, state.Tint, clip, area);
-            if (graphic.KeepsWorldClear || graphic.KeepsSlidingClear)
+            if (graphic.KeepsWorldClear)
                 state.Layer.AddKeptClear(graphic);
         }
         if (graphic.IsHittable && state.ReceivesPointer && state.BlocksPointer)

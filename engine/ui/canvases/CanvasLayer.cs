@@ -125,10 +125,9 @@ public sealed class CanvasLayer
     /// Adds the screen pixels of each part of an overlay that can be pressed and is seen, smaller than the most area
     /// given: the buttons, bars and panels over the view, and not a clear sheet that takes drags, nor a backdrop. A part
     /// that draws nothing itself, as the corner anywhere in which the stick can be taken, counts by what is drawn in it;
-    /// a part that keeps the world clear counts as one that can be pressed, and one that keeps only what slides clear is
-    /// added to those given apart.
+    /// a part that keeps the world clear counts as one that can be pressed.
     /// </summary>
-    internal void AddPressed(List<Rect> parts, List<Rect> slidOff, float mostArea)
+    internal void AddPressed(List<Rect> parts, float mostArea)
     {
         if (Root.Mode != CanvasMode.Overlay)
             return;
@@ -153,7 +152,7 @@ public sealed class CanvasLayer
                 && !bounds.IsEmpty
                 && bounds.Width * bounds.Height < mostArea
             )
-                (graphic.KeepsWorldClear ? parts : slidOff).Add(bounds);
+                parts.Add(bounds);
         }
     }
 

@@ -67,23 +67,21 @@ public static class Canvases
         if (!anyWeighed)
             return;
         Pressed.Clear();
-        SlidOff.Clear();
         var mostArea = Display.Width * Display.Height / 4f;
         foreach (var layer in Sorted)
         {
             if (layer.Root.IsActiveAndEnabled)
-                layer.AddPressed(Pressed, SlidOff, mostArea);
+                layer.AddPressed(Pressed, mostArea);
         }
         var anyCut = false;
         for (var i = 0; i < All.Count; i++)
-            anyCut |= All[i].Root == All[i] && All[i].SettleCut(Pressed, SlidOff);
+            anyCut |= All[i].Root == All[i] && All[i].SettleCut(Pressed);
         if (!anyCut)
             return;
         // What was cut and may slide keeps clear of the parts that are pressed and of what is drawn whole already, and
         // of what slid before it.
         InTheWay.Clear();
         InTheWay.AddRange(Pressed);
-        InTheWay.AddRange(SlidOff);
         for (var i = 0; i < All.Count; i++)
         {
             if (All[i].Taken is { } taken)
@@ -99,9 +97,6 @@ public static class Canvases
 
     /// <summary>The screen pixels of the overlays' parts that can be pressed, at the last layout.</summary>
     private static readonly List<Rect> Pressed = [];
-
-    /// <summary>The screen pixels of the overlays' parts that only what slides keeps clear of, at the last layout.</summary>
-    private static readonly List<Rect> SlidOff = [];
 
     /// <summary>What a canvas that slides must keep clear of: the parts pressed and the canvases drawn whole.</summary>
     private static readonly List<Rect> InTheWay = [];

@@ -34,18 +34,6 @@ public abstract class Graphic : UIComponent
         set => Redraw(ref field, value);
     }
 
-    /// <summary>
-    /// On an overlay, whether what is drawn in the world only whole and slides clear keeps clear of it, moving the little
-    /// way off it: a small mark that a caption must not lie under, where a card that cannot move is drawn on beneath it
-    /// rather than left out.
-    /// </summary>
-    [Setting]
-    public bool KeepsSlidingClear
-    {
-        get;
-        set => Redraw(ref field, value);
-    }
-
     /// <summary>Whether the masks above cut this graphic.</summary>
     [Setting]
     public bool IsMaskable
