@@ -428,7 +428,8 @@ internal static class GuidancePictures
         var at = PositionLib.ToMeters(flax.Position);
         game.StandAt(at.X + 6, at.Y - 6);
         game.AimAt(game.View(flax).Transform.Position);
-        game.Run(2);
+        // Long enough for the locker's card to give way to the gathering's.
+        game.Run(8);
         studio.Snap();
     }
 
