@@ -95,7 +95,7 @@ public sealed class RelayNine() : Place("relay", "Relay", 72, 72, "weather1")
         // One machine sleeps in the hall's east end, off the way from its door to the vault's, and none within sight
         // of the vault and its desk, whose window hides what comes up behind. The others lie outside, well off the road
         // in, so that none comes up behind a player at the hall's door.
-        site.Add("skitter", (46.5f, 43.5f), (12, 27), (16, 56), (58, 44));
+        site.Add("skitter", (47.5f, 46), (12, 27), (16, 56), (58, 44));
         site.Put(
             Works.Rubble,
             (46.5f, 35.6f, 1.2f),
