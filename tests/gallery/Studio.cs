@@ -20,6 +20,22 @@ public sealed class Studio(HeadlessHost host, GameWindow window, string path)
 
     internal bool HasSnapped { get; private set; }
 
+    /// <summary>Starts the game in a place and lays low every creature in it, so that a picture shows the place still.</summary>
+    public Playthrough EnterStill(string slot)
+    {
+        var game = Game.Start();
+        game.Enter(slot);
+        foreach (
+            var one in game
+                .Location.LocationObjects.Where(one =>
+                    one != Services.Game.Avatar && one.Health > 0 && one.Behaviour is not null
+                )
+                .ToList()
+        )
+            game.Slay(one);
+        return game;
+    }
+
     /// <summary>Adds a main camera.</summary>
     public static Camera Look(Vector3 from, Vector3 at, float fieldOfView = 45)
     {

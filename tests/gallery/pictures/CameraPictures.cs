@@ -43,16 +43,7 @@ internal static class CameraPictures
     [Picture]
     public static void FiguresBehind(Studio studio)
     {
-        var game = studio.Game.Start();
-        game.Enter("camp");
-        foreach (
-            var creature in game
-                .Location.LocationObjects.Where(one =>
-                    one != Services.Game.Avatar && one.Health > 0 && one.Behaviour is not null
-                )
-                .ToList()
-        )
-            game.Slay(creature);
+        var game = studio.EnterStill("camp");
         game.Run(3);
         var cameras = game.Find<CameraManager>();
         var at = Services.Game.Avatar.Position;

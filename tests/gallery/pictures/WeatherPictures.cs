@@ -92,16 +92,7 @@ internal static class WeatherPictures
     [Picture]
     public static void FireAndArch(Studio studio)
     {
-        var game = studio.Game.Start();
-        game.Enter("camp");
-        foreach (
-            var one in game
-                .Location.LocationObjects.Where(one =>
-                    one != Services.Game.Avatar && one.Health > 0 && one.Behaviour is not null
-                )
-                .ToList()
-        )
-            game.Slay(one);
+        var game = studio.EnterStill("camp");
         var cameras = game.Find<CameraManager>();
         foreach (var (x, z, name) in ((float, float, string)[])[(36, 37.5f, "fire"), (33, 53.5f, "small-fire")])
         {
