@@ -1101,6 +1101,48 @@ public sealed class HudJourneys
         });
 
     /// <summary>
+    /// A step that is done goes from the side at once, as the card announces the next one: the done step's text does not
+    /// stand beside the news that the next has begun, as if it were still to do.
+    /// </summary>
+    [Fact]
+    public void A_step_that_is_done_leaves_the_side_soon_after_the_next_is_announced() =>
+        Journey.Play(game =>
+        {
+            game.StartOnMeadow();
+            game.JumpToQuest("gather");
+            var panel = game.Find<QuestDescriptionPanelSide>();
+            game.Until(
+                () => panel.QuestEntry?.QuestId == "gather" && panel._slider.AnchoredPosition.X == 0,
+                within: 10,
+                "the gathering step at the side"
+            );
+            var plate = panel._background.RectTransform;
+            var next = Localization.Get("quest.makeAxe.count")[..12].ToUpperInvariant();
+            game.Give("wood", 2);
+            game.Give("stone", 2);
+            game.Give("fiber", 2);
+            game.Until(() => game.User.Quests.IsQuestActive("makeAxe"), within: 5, "the axe's step");
+            var card = game.Find<QuestReminder2>();
+            var (beside, announced) = (0.0, false);
+            game.Until(
+                () =>
+                {
+                    announced |= card._modeQuestActivated.Active && game.Shows("Reminder/Card");
+                    if (
+                        plate.ScreenBounds.XMax > 0
+                        && !panel._description.Text.StartsWith(next, StringComparison.Ordinal)
+                    )
+                        beside += game.Host.FrameTime.TotalSeconds;
+                    return panel.QuestEntry?.QuestId == "makeAxe" && panel._slider.AnchoredPosition.X == 0;
+                },
+                within: 10,
+                "the axe's step at the side"
+            );
+            Assert.True(announced, "the next step was not announced");
+            Assert.True(beside < 1, $"the done step stood at the side for {beside:0.00} s");
+        });
+
+    /// <summary>
     /// The axe made at once when the materials are picked up, while the step at the side is still sliding in: once the
     /// window closes, the side is never left blank for longer than a blink until the pines' step stands there.
     /// </summary>

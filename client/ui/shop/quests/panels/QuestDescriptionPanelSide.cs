@@ -50,10 +50,11 @@ public sealed class QuestDescriptionPanelSide : AbstractQuestDescriptionPanel, I
         var (sequence, away) = (RestartSequence(), new Vector2(-_slider.Rect.Width, 0));
         if (_content.Alpha != 0)
         {
-            // The old step stands whole for most of the move and then goes at once, rather than leaving the screen
-            // cut for most of it: the mirror of the way in.
+            // The step that is done goes at once and the rest of the move passes out of sight, in the clear room at
+            // its right: left standing whole for most of the move, it read as still to do beside the card that
+            // announces the next step.
             sequence
-                .Append(_slider.TweenAnchoredPosition(away, MoveTime).Eased(Ease.InQuint))
+                .Append(_slider.TweenAnchoredPosition(away, MoveTime).Eased(Ease.OutQuint))
                 .AppendCallback(UpdateCaptions);
         }
         else
