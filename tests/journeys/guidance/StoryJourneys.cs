@@ -1044,18 +1044,18 @@ public sealed class StoryJourneys
     /// </summary>
     private static readonly Dictionary<
         string,
-        (string Smelter, string Bar, string HudBar, string Campfire)
+        (string Smelter, string Bar, string HudBar, string Carried, string Campfire)
     > SmeltingCosts = new()
     {
-        ["en"] = ("{0} stone", "({0} ore, {1} wood each)", ", {0} wood", "{0} wood"),
-        ["ru"] = ("{0} камней", "(руда {0} + древесина {1})", ", {0} древесина", "{0} древесины"),
+        ["en"] = ("{0} stone", "({0} ore, {1} wood each)", " and {0} wood", "On you:", "{0} wood"),
+        ["ru"] = ("{0} камней", "(руда {0} + древесина {1})", " и {0} древесина", "С собой:", "{0} древесины"),
     };
 
     /// <summary>
     /// The journal gives the counts for the smelter and for each bar as the tables take them, so that the wood the casting
     /// burns is not read as a second, different price of the smelter. The HUD's shorter text and the empty furniture row
-    /// give the smelter's price too, since the smelter is not listed until the bag can pay for it; the HUD's brackets hold
-    /// only what the player carries, the stone for the smelter among it.
+    /// give the smelter's price too, since the smelter is not listed until the bag can pay for it; the HUD counts what the
+    /// player carries, the stone for the smelter among it, apart from the prices.
     /// </summary>
     [Fact]
     public void The_journal_the_hud_and_the_furniture_row_give_the_smelters_cost_as_the_tables_do_in_each_language() =>
@@ -1069,7 +1069,7 @@ public sealed class StoryJourneys
             var fireWood = Amount("campfire", "wood");
             string Format(string pattern, int first, int second) =>
                 string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, first, second);
-            foreach (var (tongue, (smelter, bar, hudBar, campfire)) in SmeltingCosts)
+            foreach (var (tongue, (smelter, bar, hudBar, carried, campfire)) in SmeltingCosts)
             {
                 Localization.SwitchTo(tongue);
                 var journal = Localization.Get("quest.iron.about");
@@ -1077,7 +1077,11 @@ public sealed class StoryJourneys
                 Assert.Contains(Format(bar, ore, fuel), journal);
                 var hud = Localization.Get("quest.iron.count");
                 Assert.Contains(Format(smelter, stone, 0), hud);
-                Assert.Contains($"{Format(smelter, stone, 0)} ({{itemCount:stone}})", hud);
+                // The stone carried is counted among what is carried, after the price and apart from it: the step
+                // stays on once the smelter is built, and a count beside the price read as stone still to find.
+                var carriedAt = hud.IndexOf(carried, StringComparison.Ordinal);
+                Assert.True(carriedAt > hud.IndexOf(Format(smelter, stone, 0), StringComparison.Ordinal), hud);
+                Assert.Contains("{itemCount:stone}", hud[carriedAt..]);
                 Assert.Contains(Format(hudBar, fuel, fuel), hud);
                 Assert.All(
                     System.Text.RegularExpressions.Regex.Matches(hud, @"\([^)]*\)"),
@@ -1119,10 +1123,11 @@ public sealed class StoryJourneys
             );
             Assert.True(cell.Min.X >= button.Max.X, $"the fuel cell at {cell} stands right of Refuel at {button}");
 
+            AssertShownAtTheSide("ride", "quest.ride.step");
             foreach (var tongue in (string[])["en", "ru"])
             {
                 Localization.SwitchTo(tongue);
-                var step = Localization.Get("quest.ride.about");
+                var step = Localization.Get("quest.ride.step");
                 string Quoted(string label) =>
                     tongue == "ru" ? $"«{Localization.Get(label)}»" : $"\"{Localization.Get(label)}\"";
                 Assert.Contains(WhereTheFuelGoes(tongue), step);

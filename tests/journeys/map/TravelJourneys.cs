@@ -27,11 +27,16 @@ public sealed class TravelJourneys
             )
             {
                 Localization.SwitchTo(language);
-                var step = Localization.Get("quest.ride.about");
-                Assert.Contains(Localization.Get("place.camp"), step);
-                Assert.Contains(relay, step);
-                Assert.Contains(north, step);
-                Assert.Contains(corner, step);
+                // Both the journal's line and the step at the side of the HUD.
+                foreach (
+                    var step in ((string[])["quest.ride.about", "quest.ride.step"]).Select(key => Localization.Get(key))
+                )
+                {
+                    Assert.Contains(Localization.Get("place.camp"), step);
+                    Assert.Contains(relay, step);
+                    Assert.Contains(north, step);
+                    Assert.Contains(corner, step);
+                }
             }
             Localization.SwitchTo("en");
 
