@@ -96,6 +96,29 @@ internal static class ShopPictures
         studio.Snap("eyetear");
     }
 
+    /// <summary>Each step of the story as it stands at the side of the HUD, one picture a step.</summary>
+    [Picture]
+    public static void StepCards(Studio studio)
+    {
+        var game = studio.Game.StartAtHome();
+        game.SkipDialogs();
+        var panel = game.Find<QuestDescriptionPanelSide>();
+        foreach (var step in Globals.Configs.QuestSetTable["story"].Quests)
+        {
+            game.JumpToQuest(step);
+            game.Run(4);
+            // A step that is done where the player stands, as the way home is at home, is never shown.
+            if (!game.User.Quests.IsQuestActive(step))
+                continue;
+            game.Until(
+                () => panel.QuestEntry?.QuestId == step && panel._slider.AnchoredPosition.X == 0,
+                within: 10,
+                $"the step {step} at the side"
+            );
+            studio.Snap(step);
+        }
+    }
+
     /// <summary>Late in the story with Bram's list tracked: the note at the side, then the journal at the step.</summary>
     [Picture]
     public static void ListTracked(Studio studio)
