@@ -159,11 +159,11 @@ public sealed class HintJourneys
                 $"a hint to build the smelter, not {Hint}"
             );
 
-            // The step tells of the ore in the bag, and of the stone for a smelter only as long as none stands: once one
-            // does, nothing in it reads as stone still lacking.
+            // The step counts the ore in the bag, and the stone among what is carried, apart from the smelter's price: once a
+            // smelter stands, nothing in it reads as stone still lacking.
             var step = game.Find<QuestDescriptionPanelSide>()._description;
             game.Until(
-                () => step.Text.Contains("(6)", StringComparison.Ordinal),
+                () => step.Text.Contains("ORE 6,", StringComparison.Ordinal),
                 within: 5,
                 $"the ore's count in {step.Text}"
             );
@@ -175,12 +175,12 @@ public sealed class HintJourneys
             );
             game.Give("ironOre");
             game.Until(
-                () => step.Text.Contains("(7)", StringComparison.Ordinal),
+                () => step.Text.Contains("ORE 7,", StringComparison.Ordinal),
                 within: 5,
                 $"the ore's count in {step.Text}"
             );
-            // The stone is counted only in the words for the smelter's price, which end the step.
-            Assert.Matches($@"SMELTER: 10 STONE \({game.BagCount("stone")}\)\.$", step.Text);
+            // The stone is counted with what is carried, which ends the step.
+            Assert.Matches($@"ON YOU: ORE 7, STONE {game.BagCount("stone")}\.$", step.Text);
         });
 
     /// <summary>
