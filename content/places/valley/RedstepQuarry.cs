@@ -60,9 +60,11 @@ public sealed class RedstepQuarry() : Place("quarry", "Quarry", 72, 72, "evening
         // The safe stands behind the shed, away from the stone: where it stood beside the piles, the use button of one who
         // gathered the last of them opened it.
         site.Add("safe", 23.3f, 23.5f, 270);
-        // Behind the shed and by the container, off the ways to the scrap: a crate's card, over a player who stands at it,
-        // would hide a heap's caption behind it.
-        site.Add("crate", 23.5f, 28.2f, 100);
+        // By the fence east of the way in, off the ways to the scrap, where a crate's card, over a player who stands at it,
+        // would hide a heap's caption behind it; and well away from the stone and the ore: where it stood by the shed, the
+        // use button of one who held it on the last boulder there went on to the crate, opened it unasked, and its card
+        // stood right before the camera.
+        site.Add("crate", 40.5f, 12, 100);
         site.Put(Works.Containers[0], 64.5f, 8.5f, 90, scale: 1.15f);
         site.Add("crate", 57.5f, 7.5f, 0);
         site.Put(Works.CutBlocks, 57.5f, 37, 0);

@@ -481,6 +481,55 @@ public sealed class PlaceTests : EngineTest
     }
 
     /// <summary>
+    /// The use button goes on to whatever is nearest the moment a rock or a tree is gone, and one who holds it to mine or
+    /// to fell still holds it then. A chest within its reach of where such a one stands, the tool's reach from the
+    /// thing's side, would be searched unasked; and its card, over a chest behind the worker, stands right before the
+    /// camera.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void No_chest_stands_within_the_use_buttons_reach_of_one_who_mines_or_fells(string id)
+    {
+        const int StandOff = 1000;
+        var files = Player.ShippedFiles();
+        JObject Table(string name) => JObject.Parse(files[$"/Configs/common/{name}.json"]);
+        var (templates, interactions, tools, circles) = (
+            Table("locationObject"),
+            Table("interactionDamage"),
+            Table("tool"),
+            Table("colliderCircle")
+        );
+        var reach = (int)Table("constants").SelectToken("..grabRadius")!;
+        string? ToolType(string kind) =>
+            templates[kind]?["interactionId"] is { } use ? (string?)interactions[(string)use!]?["toolTypeId"] : null;
+        int? WorkedFrom(string kind)
+        {
+            var toolType = ToolType(kind);
+            if (toolType is not ("mine" or "chop"))
+                return null;
+            var toolReach = tools
+                .PropertyValues()
+                .Where(tool => (string?)tool["toolTypeId"] == toolType)
+                .Max(tool => (int)tool["attackDistance"]!);
+            return toolReach + ((int?)circles[(string?)templates[kind]!["colliderId"] ?? ""]?["radius"] ?? 0);
+        }
+        var objects = new Survey(id).Objects;
+        var chests = objects
+            .Where(thing => templates[thing.Id]?["bagCapacity"] is not null && ToolType(thing.Id) == "open")
+            .ToArray();
+        foreach (var (kind, position, _) in objects)
+        {
+            if (WorkedFrom(kind) is not { } standing)
+                continue;
+            var clearance = (long)(standing + reach + StandOff);
+            foreach (var chest in chests)
+                Assert.True(
+                    chest.Position.SqDistance(position) >= clearance * clearance,
+                    $"The {chest.Id} at {chest.Position} and the {kind} at {position}"
+                );
+        }
+    }
+
+    /// <summary>
     /// At the pass, where the first steps send the player to sticks and stones by hand, no bilberry bush stands within the
     /// use button's reach and a step of them: by one of them the button, which takes the nearest by walking, offers the
     /// pile that the caption stands over.

@@ -531,6 +531,8 @@ public sealed class RelayJourneys
                 // The caption over a shutter says what to do with it.
                 Assert.Equal("hintOpen", hint.ColoredTextConfig?.Key);
                 player.Use(thing, () => thing.IsSuspended);
+                // Each says, as it opens, which of the two it was and where the way goes on.
+                game.Until(() => game.Sees($"object.{kind}.opened"), within: 2, $"the word that the {kind} is open");
                 player.WalkTo(thing.Position);
             }
         }
