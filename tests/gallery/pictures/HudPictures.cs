@@ -130,6 +130,23 @@ internal static class HudPictures
         studio.Snap("relay");
     }
 
+    /// <summary>Goals far away, pinned to the small and the large map's edges: due north, north-east and west.</summary>
+    [Picture]
+    public static void MapPins(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter(Staging.HomeSlot);
+        game.StandAt(32, 32);
+        game.SpawnNear("supplyPod", 0, 30);
+        game.SpawnNear("supplyPod", 40, 40);
+        game.SpawnNear("supplyPod", -40, 4);
+        game.Run(1);
+        studio.Snap("small");
+        game.Click("Expand");
+        game.Run(1);
+        studio.Snap("large");
+    }
+
     [Picture]
     public static void HudFight(Studio studio)
     {
