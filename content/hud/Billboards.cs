@@ -221,7 +221,8 @@ internal sealed class Billboards : IContentSource
         hint._targetCanvas.DrawnOnlyWhole = true;
         hint._targetCanvas.SlidesClear = true;
         // A caption leads to its thing wherever that stands: a rock, the hut's wall or a rise before it hides neither,
-        // but makes it faint, so that it reads as standing beyond the wall and not as written on it.
+        // but makes it faint, so that it reads as standing beyond the wall and not as written on it. Only one so far off
+        // that its words are too small to be read is hidden by the wall, as a thin faint tag on it would say nothing.
         hint._targetCanvas.DrawnOverTheWorld = true;
         // The distance is written inside the tag, after its word, so that a caption is one line high and the captions
         // of things one behind another as seen from the camera stand clear of each other sooner. The coloured texts

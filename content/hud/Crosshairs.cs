@@ -81,10 +81,12 @@ internal sealed class Crosshairs : IContentSource
                 number._droppingEase = Ease.InQuad;
                 // Every number hops along one line from one origin, so two quick hits meet on the way; numbers up to
                 // three times their size covered each other for most of the hop, at one to one and a quarter they part.
-                // The reach is drawn from a wider range than the default, so that quick hits end their hops apart along
-                // the line, the farthest no higher than before.
+                // The reach is drawn from a wider range than the default, so that quick hits part on their way up, the
+                // farthest no higher and no longer than before. The rise takes less than a third of a second, so that the
+                // shortest hop still falls for 0.3 s as it fades: one that rose for half a second had hardly any time left.
                 (number._minScale, number._maxScale) = (1, 1.25f);
-                (number._rndMultiplierMin, number._rndMultiplierMax) = (0.5f, 1.5f);
+                (number._rndMultiplierMin, number._rndMultiplierMax) = (0.6f, 1.5f);
+                number._firstStep = 0.3f;
                 (number._defaultValueX, number._defaultValueY) = (DamageHop.X, DamageHop.Y);
             }
         );

@@ -1,3 +1,4 @@
+using Veltrane.Content.Things;
 using static Veltrane.Content.Hud.HudKit;
 
 namespace Veltrane.Content.Hud;
@@ -14,6 +15,18 @@ internal sealed class MinimapLayout : IContentSource
     // narrowest screen it leaves the compass beside the notices in sight.
     private const float ExpandedSide = 45 * Theme.Unit;
     private const float Top = BarHeight + Theme.Unit;
+
+    /// <summary>
+    /// How far the frame reaches beyond the map on each side. A mark pinned to the map's edge is centred on that edge, so
+    /// the frame takes its outer half, with room to spare: a pinned star stands whole on the frame, not half off it.
+    /// </summary>
+    private const float Bezel = Icons.MarkSize / 2 + Theme.Unit / 2;
+
+    /// <summary>
+    /// The north mark stands inside the map, below the reach of a mark pinned to its top edge, so that a star pinned due
+    /// north is read beside it rather than over it.
+    /// </summary>
+    private const float NorthLift = Bezel + Icons.MarkSize / 2 + Theme.Unit / 2;
 
     /// <summary>How far below the top of the screen the small map ends.</summary>
     public const float MiniBottom = Top + MiniSide;
@@ -85,7 +98,7 @@ internal sealed class MinimapLayout : IContentSource
         // The whole frame is read as the map, though on the small one only its two buttons are pressed: no name or
         // caption over the world lies under it.
         frame.Require<Image>().KeepsWorldClear = true;
-        var clip = frame.Box("Clip").Fill(4).Masked(cornerRadius: 20);
+        var clip = frame.Box("Clip").Fill(Bezel).Masked(cornerRadius: 8);
         var chart = clip.Icon().Named("Chart").Pin(Alignment.BottomLeft);
         frame.Add(
             new MiniMinimap
@@ -100,7 +113,13 @@ internal sealed class MinimapLayout : IContentSource
                 _useConfigScale = true,
             }
         );
-        frame.Figure("hud.north", Theme.SmallSize).Outlined().Centered().Sized(4 * Theme.Unit).Pin(Alignment.Top, 0, 4);
+        frame
+            .Figure("hud.north", Theme.SmallSize)
+            .Outlined()
+            .Centered()
+            .Sized(4 * Theme.Unit)
+            .Named("North")
+            .Pin(Alignment.Top, 0, NorthLift);
         return frame;
     }
 

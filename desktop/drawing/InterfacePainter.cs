@@ -32,6 +32,13 @@ internal sealed class InterfacePainter : IDisposable
     /// </summary>
     internal const float BeyondOpacity = 0.45f;
 
+    /// <summary>
+    /// The fewest screen pixels from top to bottom in which a canvas drawn over the world is drawn faint where something
+    /// hides its middle. A caption further off is no more than a thin faint tag on the wall, its words too small to be
+    /// read: it is hidden by the wall as the thing beyond it is, and is drawn again once it is near enough to be read.
+    /// </summary>
+    internal const float LeastFaintHeight = 16;
+
     /// <summary>The least distance from the eye at which a see-through canvas is weighed against what hides it.</summary>
     private const float NearestWeighed = 0.3f;
 
@@ -43,6 +50,7 @@ internal sealed class InterfacePainter : IDisposable
     )> _inWorld = [];
     private readonly Dictionary<Canvas, Rect> _drawnWhole = [];
     private readonly Dictionary<Canvas, bool> _isMiddleSeen = [];
+    private readonly HashSet<Canvas> _isTooSmallToBeFaint = [];
     private readonly uint _vertexArray = Rlgl.LoadVertexArray();
     private readonly DeviceBuffer _vertices = new();
 
@@ -114,7 +122,7 @@ internal sealed class InterfacePainter : IDisposable
                 // Not weighed against what hides it: drawn over the world in full.
                 isSeen = true;
             }
-            if (!isSeen && !layer.Root.DrawnOverTheWorld)
+            if (!isSeen && (!layer.Root.DrawnOverTheWorld || _isTooSmallToBeFaint.Contains(layer.Root)))
                 continue;
             Rlgl.DisableDepthTest();
             Draw(layer, worldToClip, isSeen ? 1 : BeyondOpacity);
@@ -130,10 +138,33 @@ internal sealed class InterfacePainter : IDisposable
     private void WeighMiddles(in CameraView view)
     {
         _isMiddleSeen.Clear();
+        _isTooSmallToBeFaint.Clear();
         foreach (var (root, whole) in _drawnWhole)
         {
             var worldToClip = NearerBy(SeeThroughReach, root.Transform.Position, view) * view.ViewProjection;
-            _isMiddleSeen[root] = IsSeen(root, whole.Center, worldToClip);
+            var isSeen = _isMiddleSeen[root] = IsSeen(root, whole.Center, worldToClip);
+            if (!isSeen && root.DrawnOverTheWorld && ScreenHeight(root, whole, view.ViewProjection) < LeastFaintHeight)
+                _isTooSmallToBeFaint.Add(root);
+        }
+    }
+
+    /// <summary>The pixels from the bottom to the top of the middle of a rectangle of a canvas, as a camera draws it.</summary>
+    private static unsafe float ScreenHeight(Canvas root, Rect rect, in Matrix4x4 worldToClip)
+    {
+        var viewport = stackalloc int[4];
+        OpenGl.GetIntegerv(OpenGl.Viewport, viewport);
+        var half = new Vector2(viewport[2], viewport[3]) / 2;
+        var (bottom, top) = (
+            OnViewport(new(rect.Center.X, rect.Y), root, worldToClip, half),
+            OnViewport(new(rect.Center.X, rect.YMax), root, worldToClip, half)
+        );
+        return bottom is { } from && top is { } to ? Vector2.Distance(from, to) : float.PositiveInfinity;
+
+        static Vector2? OnViewport(Vector2 point, Canvas root, in Matrix4x4 worldToClip, Vector2 half)
+        {
+            var world = Vector3.Transform(new Vector3(point, 0), root.Transform.LocalToWorld);
+            var clip = Vector4.Transform(new Vector4(world, 1), worldToClip);
+            return clip.W <= 0 ? null : new Vector2(clip.X, clip.Y) / clip.W * half;
         }
     }
 

@@ -322,6 +322,32 @@ public sealed class DrawingTests : WindowTest
     }
 
     /// <remarks>
+    /// A board drawn over the world that stands too small on the screen to be read, as a caption far off does, is hidden
+    /// by a wall before it rather than drawn faint on it as a thin empty tag; in the open it is drawn.
+    /// </remarks>
+    [WindowFact]
+    public void A_board_drawn_over_the_world_too_small_to_be_read_is_hidden_by_a_wall_before_it()
+    {
+        var board = GreenBoard(drawnOnlyWhole: true, drawnOverTheWorld: true);
+        // Twenty pixels to the metre: just under the height at which a faint board is drawn.
+        var metres = (InterfacePainter.LeastFaintHeight - 1) / 20;
+        board.Require<Engine.UI.RectTransform>().SizeDelta = new(8, metres);
+        Stage.Add(board.At(0, 0, 10));
+        Host.Step();
+        AssertSeen((new(0, 0, 10), Color.Green));
+
+        var wall = Show(Box(12, 4, 1, Color.Red).Centred().At(0, 0, 2));
+        Host.Step();
+        AssertSeen((new(-3, 0, 10), Color.Red), (new(0, 0, 10), Color.Red), (new(3, 0, 10), Color.Red));
+
+        // A little taller, it is read, and drawn faint over the wall.
+        board.Require<Engine.UI.RectTransform>().SizeDelta = new(8, (InterfacePainter.LeastFaintHeight + 2) / 20);
+        Host.Step();
+        AssertSeen((new(0, 0, 10), Color.Lerp(Color.Red, Color.Green, InterfacePainter.BeyondOpacity)));
+        wall.SceneObject.Destroy();
+    }
+
+    /// <remarks>
     /// A caption that the screen's foot would cut is moved up into it, and is drawn where it was moved to, also when the
     /// scene is drawn upside down into a buffer.
     /// </remarks>

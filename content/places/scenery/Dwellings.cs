@@ -154,8 +154,10 @@ public static class Dwellings
     {
         const float Eaves = 2.6f;
         var (rise, span) = (depth * 0.36f, depth / 2 + 0.5f);
+        // Panes of dark glass, a hair proud of the frame: lit amber panes that stood well out of it were seen edge on,
+        // along a wall, as thin amber strips, and read as the captions' tags seen through the wall.
         var window =
-            Box(1, 0.95f, 0.12f, WoodDark) + Box(0.36f, 0.72f, 0.16f, Flame).Glow(0.7f).Up(0.12f).Row(2, x: 0.43f);
+            Box(1, 0.95f, 0.12f, WoodDark) + Box(0.36f, 0.72f, 0.13f, Glass.Shaded(0.6f)).Up(0.12f).Row(2, x: 0.43f);
         var sheets = Shape.Many(
             6,
             i =>

@@ -4,7 +4,9 @@ namespace Veltrane.Content.Things;
 public sealed class Icons : IContentSource
 {
     private const string Suffix = "Icon";
-    private const float MarkSize = 32;
+
+    /// <summary>The side of the minimap's marks, in units of the canvas.</summary>
+    public const float MarkSize = 32;
     private const float PortraitSize = 256;
 
     private static readonly OrderedDictionary<string, Func<Sprite>> Painters = ListPainters();

@@ -62,7 +62,8 @@ public sealed class Canvas : UIComponent
     /// <summary>
     /// In the world, it is drawn over all of the scene, so that nothing there hides it, as a guide to something that a
     /// rock, a wall or a hill stands before; the overlays are still drawn over it. One drawn only whole is drawn faint
-    /// where what would hide its middle stands before it, so that it reads as beyond that wall rather than on it.
+    /// where what would hide its middle stands before it, so that it reads as beyond that wall rather than on it; and
+    /// there, while it stands too small on the screen to be read, it is hidden as what is beyond the wall is.
     /// </summary>
     [Setting]
     public bool DrawnOverTheWorld { get; set; }

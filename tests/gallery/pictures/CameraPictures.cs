@@ -101,4 +101,28 @@ internal static class CameraPictures
             studio.Snap($"post-{shot++}");
         }
     }
+
+    /// <summary>The home's cottage, looked at along its long walls and across its corners, where its windows are seen edge on.</summary>
+    [Picture]
+    public static void CottageWindows(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter(Staging.HomeSlot);
+        var cameras = game.Find<CameraManager>();
+        foreach (
+            var (x, z, heading, name) in ((float, float, float, string)[])
+                [
+                    (15.5f, 20, 170, "west-wall"),
+                    (23, 20, 190, "east-wall"),
+                    (15.5f, 4.5f, 10, "west-wall-north"),
+                    (11, 5, 45, "corner"),
+                ]
+        )
+        {
+            game.StandAt(x, z);
+            (cameras.Orbit.LookAngleX, cameras.Orbit.LookAngleY) = (heading, 10);
+            game.Run(1);
+            studio.Snap(name);
+        }
+    }
 }

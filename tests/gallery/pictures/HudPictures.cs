@@ -130,6 +130,47 @@ internal static class HudPictures
         studio.Snap("relay");
     }
 
+    /// <summary>Goals far away, pinned to the small and the large map's edges: due north, north-east and west.</summary>
+    [Picture]
+    public static void MapPins(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter(Staging.HomeSlot);
+        game.StandAt(32, 32);
+        game.SpawnNear("supplyPod", 0, 30);
+        game.SpawnNear("supplyPod", 40, 40);
+        game.SpawnNear("supplyPod", -40, 4);
+        game.Run(1);
+        studio.Snap("small");
+        game.Click("Expand");
+        game.Run(1);
+        studio.Snap("large");
+    }
+
+    /// <summary>A burst of quick hits on a rival who stands still, a fifth of a second apart: each number rises and falls.</summary>
+    [Picture]
+    public static void QuickHits(Studio studio)
+    {
+        var game = studio.Game.Start();
+        game.Enter(Staging.HomeSlot);
+        PlayerPrefsWrapper.UserCameraSettings.IsAutoShooting = false;
+        Services.Game.Avatar.Angle = 0;
+        game.StandAt(32, 32);
+        game.Equip("gun4");
+        var rival = game.SpawnNear("magpie", 0, 6);
+        (rival.Behaviour, rival.Health) = (null, 1000);
+        game.Run(1.5);
+        game.AimAt(game.View(rival).Transform.Position + Vector3.Up * 1.2f);
+        game.Run(0.4);
+        InputFeed.Press(InputKey.E);
+        for (var moment = 1; moment <= 6; moment++)
+        {
+            game.Run(0.2);
+            studio.Snap($"{moment * 200}ms");
+        }
+        InputFeed.Release(InputKey.E);
+    }
+
     [Picture]
     public static void HudFight(Studio studio)
     {

@@ -862,7 +862,8 @@ public sealed class RookeryJourneys
     /// <summary>
     /// Every number of a hit finishes its hop and goes back to the pool, whatever falls while it is in flight: a Magpie,
     /// or Kessler, whose fall ends the step; in quick frames and in frames as slow as a window drawn without a graphics
-    /// card. None stands still or is still shown after a hop's longest time, and none hangs in the air after the fight.
+    /// card. None stands still or is still shown after a hop's longest time, none ends without a fall that is seen, and
+    /// none hangs in the air after the fight.
     /// </summary>
     [Theory]
     [InlineData(20)]
@@ -873,6 +874,9 @@ public sealed class RookeryJourneys
     /// <summary>Seconds for which a number in its hop never stands still.</summary>
     private const double StandingStill = 0.3;
 
+    /// <summary>Seconds for which a number falls from the top of its hop, at the least, before it has faded.</summary>
+    private const double ShortestFall = 0.25;
+
     private static void WatchNumbersFall(Playthrough game, int frameMs)
     {
         Arrive(game, seed: 1);
@@ -880,9 +884,19 @@ public sealed class RookeryJourneys
         // The longest hop, with a frame's slack: a number shown for longer has stopped on its way.
         const double longest = 1.5 + 0.25;
         // The seconds of play for which each number has been shown, as its hop counts them, and how it last stood.
-        Dictionary<UICrosshairDamageValue, (double Seconds, Vector3 At, float Alpha, double Still)> shown = [];
+        Dictionary<
+            UICrosshairDamageValue,
+            (double Seconds, Vector3 At, float Alpha, double Still, float Top, double TopSeconds)
+        > shown = [];
         List<string> faults = [];
         var hits = 0;
+        // How long it fell, measured to within a frame, from the highest point at which it was seen.
+        void Ended(Label caption, (double Seconds, Vector3, float, double, float, double TopSeconds) seen)
+        {
+            var fall = seen.Seconds + Time.Delta - seen.TopSeconds;
+            if (fall < ShortestFall - Time.Delta)
+                faults.Add($"The hit's {caption.Text} fell for only {fall:f2} s before it faded");
+        }
         var watch = () =>
         {
             foreach (var number in Stage.FindAll<UICrosshairDamageValue>())
@@ -890,17 +904,22 @@ public sealed class RookeryJourneys
                 var (caption, at) = (number._damageCaption, number._targetObject.LocalPosition);
                 if (!caption.IsActiveAndEnabled || caption.Color.A == 0)
                 {
-                    shown.Remove(number);
+                    if (shown.Remove(number, out var gone))
+                        Ended(caption, gone);
                     continue;
                 }
                 // One that ended and was taken again for the next hit within a frame starts afresh.
                 if (!shown.TryGetValue(number, out var seen) || caption.Color.A > seen.Alpha + 0.01f)
                 {
-                    (shown[number], hits) = ((0, at, caption.Color.A, 0), hits + 1);
+                    if (shown.ContainsKey(number))
+                        Ended(caption, seen);
+                    (shown[number], hits) = ((0, at, caption.Color.A, 0, at.Y, 0), hits + 1);
                     continue;
                 }
                 var still = seen.At == at && seen.Alpha == caption.Color.A ? seen.Still + Time.Delta : 0;
-                shown[number] = (seen.Seconds + Time.Delta, at, caption.Color.A, still);
+                var seconds = seen.Seconds + Time.Delta;
+                var (top, topSeconds) = at.Y > seen.Top ? (at.Y, seconds) : (seen.Top, seen.TopSeconds);
+                shown[number] = (seconds, at, caption.Color.A, still, top, topSeconds);
                 if (still > StandingStill && seen.Still <= StandingStill)
                     faults.Add($"The hit's {caption.Text} stood still at {Ink(caption)}");
                 if (seen.Seconds + Time.Delta > longest && seen.Seconds <= longest)

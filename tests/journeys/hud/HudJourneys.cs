@@ -534,6 +534,14 @@ public sealed class HudJourneys
             var goal = game.SpawnNear("supplyPod", 0, 30);
             game.Step(2);
             Assert.Equal(map.Max.Y, game.Find("Mini/supplyPod").Position.Y, 0.5f);
+            // Pinned due north, the star stands whole on the frame, and beside the north mark rather than over it.
+            var star = game.Find("Mini/supplyPod").SceneObject.Require<MinimapItem>()._icon.RectTransform.ScreenBounds;
+            var (frame, north) = (game.Find("Mini").ScreenBounds, game.Find("Mini/North").ScreenBounds);
+            Assert.True(
+                frame.Intersect(star.Expanded(2)) == star.Expanded(2),
+                $"The star at {star} leaves the frame {frame}"
+            );
+            Assert.False(star.Expanded(2).Overlaps(north), $"The star at {star} meets the north mark at {north}");
 
             var before = icons.AnchoredPosition;
             game.StandAt(32, 52);
