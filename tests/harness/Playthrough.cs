@@ -24,6 +24,10 @@ public sealed class Playthrough : IDisposable
         _folder = folder;
         Host = host ?? new(File.Exists(NotePath("clock")) ? Recall<DateTimeOffset>("clock") : null);
         Host.Patience = NetworkPatience;
+        // Counted as the launch begins, since one may be killed: a later launch never draws a name that an earlier saved.
+        var launch = Recall("launches", 0) + 1;
+        Remember("launches", launch);
+        GuidSource.Current = new GuidSequence(launch).Next;
     }
 
     public HeadlessHost Host { get; }
