@@ -50,7 +50,7 @@ public sealed class RepeatJourneys
             "; ",
             game.Location.LocationObjects.Select(thing =>
                 Services.LocationViewService.GetView(thing).OrNull() is { } view
-                    ? $"{thing.TemplateIdRef.Key} {thing.Identity.Id} at {thing.Position}, {view.Transform.LocalScale:F3} {view.Transform.Rotation:F3}"
+                    ? $"{thing.TemplateIdRef.Key} {thing.Identity.Id} at {thing.Position}, {view.Transform.LocalScale:F3} {view.Transform.Rotation}"
                     : $"{thing.TemplateIdRef.Key} {thing.Identity.Id} at {thing.Position}"
             )
         );
@@ -62,6 +62,6 @@ public sealed class RepeatJourneys
         var creatures = game
             .Location.LocationObjects.Where(thing => thing.Behaviour is not null)
             .Select(thing => $"{thing.TemplateIdRef.Key} at {thing.Position}");
-        return $"{Services.Game.Ticks}: camera at {camera.Position:F3} looking {camera.Rotation:F3}; {string.Join(", ", creatures)}";
+        return $"{Services.Game.Ticks}: camera at {camera.Position:F3} looking {camera.Rotation}; {string.Join(", ", creatures)}";
     }
 }
