@@ -45,6 +45,13 @@ public sealed class GameSession : IDisposable
         };
     }
 
+    /// <summary>The file of the record that the local server gives a new player; set it before the server starts.</summary>
+    public string? NewRecordTemplate
+    {
+        get => _serverSettings.NewRecordTemplate;
+        set => _serverSettings = _serverSettings with { NewRecordTemplate = value };
+    }
+
     /// <summary>The local server, while it runs.</summary>
     public LocalServer? Server { get; private set; }
 

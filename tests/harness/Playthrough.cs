@@ -12,6 +12,9 @@ public sealed class Playthrough : IDisposable
 {
     private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(20);
 
+    /// <summary>What a new player's dice are seeded with, where the shipped record leaves them to the clock.</summary>
+    private const int NewPlayerSeed = 1;
+
     private readonly string _folder;
     private readonly ErrorWatch _errors = new();
     private GameSession? _session;
@@ -24,6 +27,10 @@ public sealed class Playthrough : IDisposable
         _folder = folder;
         Host = host ?? new(File.Exists(NotePath("clock")) ? Recall<DateTimeOffset>("clock") : null);
         Host.Patience = NetworkPatience;
+        // Counted as the launch begins, since one may be killed: a later launch never draws a name that an earlier saved.
+        var launch = Recall("launches", 0) + 1;
+        Remember("launches", launch);
+        GuidSource.Current = new GuidSequence(launch).Next;
     }
 
     public HeadlessHost Host { get; }
@@ -204,8 +211,24 @@ public sealed class Playthrough : IDisposable
 
         // A process may hold many playthroughs, and the runtime would send every one's profile to the first's folder.
         var session = new GameSession(DataFolder, served, keepsLaunchProfile: false);
+        session.NewRecordTemplate = Seeded(session.NewRecordTemplate);
         session.StartServer();
         return session;
+    }
+
+    /// <summary>
+    /// A new player's record as the game ships it, with dice that fall the same way in every run, unless it names its own:
+    /// the game would seed a record without them from the device's clock.
+    /// </summary>
+    private string? Seeded(string? template)
+    {
+        if (template is null || !File.Exists(template))
+            return template;
+        var record = JObject.Parse(File.ReadAllText(template));
+        record["Random"] ??= new JObject { ["RandomSeed"] = NewPlayerSeed };
+        var seeded = NotePath("newRecord");
+        SafeFile.Write(seeded, Encoding.UTF8.GetBytes(record.ToString()));
+        return seeded;
     }
 
     private string OwnCopy(string name)
