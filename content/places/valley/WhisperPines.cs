@@ -98,13 +98,15 @@ public sealed class WhisperPines() : Place("pinewood", "Pinewood", 80, 80, "sun"
         );
         // The branches lie three to the east of the road and four to the west, none in line with another as seen from
         // the other side, where one stands to pick up the rest: strewn, each side lay in a row pointing at the other,
-        // and from there their captions stood one over another.
+        // and from there their captions stood one over another. Nor are two of the east ones in line from the start,
+        // from which one sets off up the road to the first: the last lies by the road, left of the first, and not
+        // behind it, where its caption stood just over the first one's.
         site.Move(
             "branches",
             [
                 (44.8f, 13.8f),
                 (49.5f, 15.5f),
-                (45.9f, 16.8f),
+                (41.5f, 14.7f),
                 (19, 47.2f),
                 (25.573f, 43.707f),
                 (26.877f, 51.764f),

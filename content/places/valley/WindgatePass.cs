@@ -90,6 +90,9 @@ public sealed class WindgatePass() : Place("pass", "Pass", 48, 64, "mist")
         // comes round to the south-east, so that one who comes to its west end from the wood and the stone, looking east,
         // does not see the east end's caption straight behind it.
         site.Arc("flax", 3, (31, 24), 6, -95, 120);
+        // Its west end stands a metre in from the ring, and so well right of the first wood as seen from the locker up
+        // the road: on the ring, its caption stood just over and behind the wood's, and met it.
+        site.Move("flax", [(26, 24.5f), (32.3f, 29.9f), (36.2f, 21)]);
         // Only the two pines that the felling asks for, on the meadow beyond the flax, where the axe is made, and across
         // the road from each other: one who comes up from the flax to the first has the second straight ahead, and not
         // out to the right, where the cards of news stand. A third would stand behind one of them from the other. Both

@@ -180,16 +180,25 @@ public sealed class Canvas : UIComponent
         && point.Y <= Display.Height;
 
     /// <summary>
-    /// The shortest move, within the reach of a slide, that brings the extent within the screen and off every part that
-    /// can be pressed; none when there is no such move. The moves weighed are those that bring it within the screen and
-    /// then past one side of a part in the way, and past a second from there.
+    /// The shortest move, within the reach of a slide, that brings the extent within the screen and the gap off all that
+    /// is in the way, the parts that can be pressed and the canvases drawn whole; none when there is no such move. The
+    /// moves weighed are those that bring it within the screen and then past one side of a part in the way, and past a
+    /// second from there.
     /// </summary>
-    private static Vector2? Slide(Rect extent, List<Rect> pressed)
+    private static Vector2? Slide(Rect extent, List<Rect> inTheWay)
     {
         // One that stands large is right before the eye, where it is not read as over its thing: it is left out.
         if (extent.Height > Display.Height * LargestSlid)
             return null;
         var reach = extent.Width / 2 + extent.Height;
+        // A moved one keeps the gap off all that is in the way, however it came near it: a button that it comes in along
+        // from the screen's edge has its badge standing out past it as well, and another caption a pixel off reads as one
+        // with it.
+        var gap = new Vector2(SlideGap);
+        var kept = KeptOff;
+        kept.Clear();
+        foreach (var part in inTheWay)
+            kept.Add(Rect.FromMinMax(part.Min - gap, part.Max + gap));
         var start = Vector2.Zero;
         if (extent.X < 0)
             start.X = -extent.X;
@@ -201,20 +210,20 @@ public sealed class Canvas : UIComponent
             start.Y = Display.Height - extent.YMax;
         Vector2? best = null;
         Weigh(start);
-        for (var i = 0; i < pressed.Count; i++)
+        for (var i = 0; i < kept.Count; i++)
         {
-            if (!Moved(extent, start).Overlaps(pressed[i]))
+            if (!Moved(extent, start).Overlaps(kept[i]))
                 continue;
             for (var side = 0; side < 4; side++)
             {
-                var first = start + Past(Moved(extent, start), pressed[i], side);
+                var first = start + Past(Moved(extent, start), kept[i], side);
                 Weigh(first);
-                for (var j = 0; j < pressed.Count; j++)
+                for (var j = 0; j < kept.Count; j++)
                 {
-                    if (j == i || !Moved(extent, first).Overlaps(pressed[j]))
+                    if (j == i || !Moved(extent, first).Overlaps(kept[j]))
                         continue;
                     for (var other = 0; other < 4; other++)
-                        Weigh(first + Past(Moved(extent, first), pressed[j], other));
+                        Weigh(first + Past(Moved(extent, first), kept[j], other));
                 }
             }
         }
@@ -225,28 +234,34 @@ public sealed class Canvas : UIComponent
             if (
                 shift.Length() <= reach
                 && (best is not { } sofar || shift.Length() < sofar.Length())
-                && IsClear(extent, shift, pressed)
+                && IsClear(extent, shift, kept)
             )
                 best = shift;
         }
     }
 
+    /// <summary>What is in the way of a slide, each part grown on every side by the gap that a slid canvas keeps off it.</summary>
+    private static readonly List<Rect> KeptOff = [];
+
     /// <summary>The move that takes an extent just past one side of a part: up, down, right or left.</summary>
     private static Vector2 Past(Rect extent, Rect part, int side) =>
         side switch
         {
-            0 => new(0, part.YMax - extent.Y + SlideGap),
-            1 => new(0, part.Y - extent.YMax - SlideGap),
-            2 => new(part.XMax - extent.X + SlideGap, 0),
-            _ => new(part.X - extent.XMax - SlideGap, 0),
+            0 => new(0, part.YMax - extent.Y + Hair),
+            1 => new(0, part.Y - extent.YMax - Hair),
+            2 => new(part.XMax - extent.X + Hair, 0),
+            _ => new(part.X - extent.XMax - Hair, 0),
         };
+
+    /// <summary>Pixels past a part's side, so that the rounding of the move never leaves an edge on it.</summary>
+    private const float Hair = 0.01f;
 
     /// <summary>The share of the screen's height above which a canvas is not slid: a caption 4 m off stands a twentieth.</summary>
     private const float LargestSlid = 1 / 15f;
 
     /// <summary>
-    /// The share of the screen's height by which a slid canvas keeps off what it was slid clear of: a button's badge, its
-    /// key and its ring stand out past the part of it that is pressed.
+    /// The share of the screen's height by which a slid canvas keeps off all that is in its way: a button's badge, its
+    /// key and its ring stand out past the part of it that is pressed, and two captions a pixel apart read as one.
     /// </summary>
     private const float SlideGapShare = 0.03f;
 

@@ -175,6 +175,54 @@ public sealed class CanvasTests : InterfaceTest
         }
     }
 
+    /// <remarks>
+    /// A sign half past the screen's side, that comes in along the top of what is in its way and would stand a few pixels
+    /// off it, is moved on past it to keep as far off it as it would keep from one that it was moved past: the badge
+    /// that stands out over a button is left clear, and so is another sign, where a pixel apart reads as one word.
+    /// </remarks>
+    [Theory]
+    [InlineData("a button")]
+    [InlineData("a sign drawn whole")]
+    public void A_canvas_slid_in_from_the_edge_keeps_its_gap_off_what_it_comes_in_along(string what)
+    {
+        var eye = SceneObject.Spawn("Camera", null, new Camera());
+        eye.Tag = Camera.MainTag;
+        var camera = eye.Require<Camera>();
+        var (canvas, seen) = Sign(new(2, Display.Height / 2f), slides: true);
+        Assert.InRange(seen.X, -seen.Width, -1);
+        var under = new Rect(0, seen.Y - 4 - seen.Height, seen.Width, seen.Height);
+        var other =
+            what == "a button"
+                ? Put(Screen, under, new Image()).Get<Image>()!.RectTransform.ScreenBounds
+                : Sign(under.Center, slides: false).Seen;
+        Host.Step();
+
+        Assert.False(canvas.IsCut);
+        var drawn = new Rect(seen.Min + canvas.ScreenShift, seen.Size);
+        Assert.True(drawn.X >= -0.5f, $"drawn at {drawn}");
+        var apart = Math.Max(
+            Math.Max(drawn.Y - other.YMax, other.Y - drawn.YMax),
+            Math.Max(drawn.X - other.XMax, other.X - drawn.XMax)
+        );
+        Assert.True(apart >= Display.Height * 0.03f - 0.1f, $"drawn at {drawn}, {apart} px off {what} at {other}");
+
+        // A sign 7 m off, near enough to slide, whose middle stands at a point of the screen, and the screen pixels that it takes there.
+        (Canvas Canvas, Rect Seen) Sign(Vector2 middle, bool slides)
+        {
+            var canvas = new Canvas
+            {
+                Mode = CanvasMode.World,
+                DrawnOnlyWhole = true,
+                SlidesClear = slides,
+            };
+            var sign = SceneObject.Spawn("Sign", null, new RectTransform(), canvas).At(0, 0, 7).Scaled(0.004f);
+            var image = Put(sign, Square, new Image());
+            var from = camera.ScreenToWorldPoint(new(image.RectTransform.ScreenBounds.Center, 7));
+            sign.At(sign.Transform.Position + camera.ScreenToWorldPoint(new(middle, 7)) - from);
+            return (canvas, image.RectTransform.ScreenBounds);
+        }
+    }
+
     [Fact]
     public void Graphics_share_a_batch_until_the_texture_changes_and_groups_multiply_their_alpha()
     {

@@ -83,6 +83,52 @@ public sealed class CaptionLayoutJourneys
         );
 
     /// <remarks>
+    /// One who has emptied the truck's locker turns up the road with the wood, the stone and the flax lit, the first wood
+    /// ahead and the flax beyond it. The flax's caption stands well to the right of the wood's, not just over and behind
+    /// it, where the two met by a few pixels at one pose and not at the next: at every size and in either language they
+    /// keep a clear gap, as much as a caption slid beside another keeps.
+    /// </remarks>
+    [Fact]
+    public void From_the_truck_locker_the_first_wood_s_caption_stands_well_clear_of_the_flax_s_beyond_it() =>
+        Journey.Play(game =>
+        {
+            new Story(game).Begin();
+            game.Open("truckLocker");
+            game.Click("captionButtonTakeAll");
+            game.Until(() => !InterfaceController.IsAnythingOpened(), within: 10);
+            game.StandAt(22.6f, 12.9f);
+            var (wood, flax) = (Nearest("branches"), Nearest("flax"));
+            List<string> faults = [];
+            foreach (var size in Sizes)
+            foreach (var tongue in (string[])["en", "ru"])
+            {
+                Display.Resize(size.Width, size.Height);
+                Localization.SwitchTo(tongue);
+                game.Step(3);
+                var at = $"{tongue} {size.Width}x{size.Height}";
+                if ((Drawn(wood)?.Bounds, Drawn(flax)?.Bounds) is not ({ } near, { } far))
+                {
+                    faults.Add($"{at}: the wood's caption or the flax's is not drawn");
+                    continue;
+                }
+                var apart = Math.Max(
+                    Math.Max(far.X - near.XMax, near.X - far.XMax),
+                    Math.Max(far.Y - near.YMax, near.Y - far.YMax)
+                );
+                if (apart < size.Height * 0.03f)
+                    faults.Add($"{at}: the wood's caption at {near} and the flax's at {far} stand {apart:f1} px apart");
+            }
+            Assert.True(faults is [], string.Join("\n", faults));
+
+            // The caption over the thing of a kind that stands nearest the player.
+            static LocationObjectHintDisplay Nearest(string kind) =>
+                Stage
+                    .FindAll<LocationObjectHintDisplay>()
+                    .Where(caption => caption.Model?.TemplateIdRef.Key == kind)
+                    .MinBy(caption => caption.Model!.Position.SqDistance(Services.Game.Avatar.Position))!;
+        });
+
+    /// <remarks>
     /// The Warden comes up to the player, rears over them and stamps, and is looked at through every second of a fight
     /// that leaves each red ring: its name and health, over a thing that goes where it will, are held to the screen's
     /// free room as well, since a fight keeps them in the middle of the view. It is fought from the scattergun's reach,
