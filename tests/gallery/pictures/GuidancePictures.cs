@@ -373,6 +373,41 @@ internal static class GuidancePictures
     }
 
     /// <summary>
+    /// The Rookery's way in, as Kessler's step brings a level-5 player there with the pipe pistol: Kessler is seen up
+    /// the road and known by the compass and his caption; then from the fire, once the guards on the road are down and
+    /// he is roused, aimed at and with the player turned aside.
+    /// </summary>
+    [Picture]
+    public static void KesslerFromTheGate(Studio studio)
+    {
+        var game = studio.Game.Start();
+        while (game.User.ExperienceLevel.Level < 5)
+            game.Cheat("level");
+        game.Give("bandage", 6);
+        game.JumpToQuest("kessler");
+        game.Enter("camp");
+        game.Equip("gun1");
+        game.Run(ShootService.WeaponSwitchCD + 0.1);
+        studio.SnapAtRest("gate");
+        foreach (var magpie in game.Objects("magpie").ToList())
+            game.Slay(magpie);
+        var kessler = game.Nearest("kessler");
+        game.StandAt(37, 46);
+        game.AimAt(game.View(kessler).Transform.Position + Vector3.Up);
+        game.Until(
+            () => kessler.Behaviour is Veltrane.Model.Combat.BaseBehaviour { Id: "kesslerFighting" },
+            within: 5,
+            "Kessler to be roused"
+        );
+        game.Run(0.5);
+        studio.Snap("fire");
+        // Turned aside, to the gunners' side of the camp: the compass shows where he is.
+        game.AimAt(game.View(Services.Game.Avatar).Transform.Position + new Vector3(8, 1, 3));
+        game.Run(1);
+        studio.Snap("aside");
+    }
+
+    /// <summary>
     /// Kessler down at the Rookery: the notice says so and sends the player to his strongbox, and so does the step at
     /// the side once it has slid in, which is after the notice has gone.
     /// </summary>

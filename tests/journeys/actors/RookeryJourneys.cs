@@ -164,15 +164,23 @@ public sealed class RookeryJourneys
     /// and sees that coming.
     /// </summary>
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, false)]
-    [InlineData(3, false)]
-    [InlineData(4, false)]
-    [InlineData(1, true)]
-    [InlineData(2, true)]
-    public void A_newcomer_fighting_Kessler_is_hurt_only_by_what_the_screen_shows(int seed, bool gunnersFirst) =>
+    [InlineData(1, false, 1280)]
+    [InlineData(2, false, 1280)]
+    [InlineData(3, false, 1280)]
+    [InlineData(4, false, 1280)]
+    [InlineData(1, true, 1280)]
+    [InlineData(2, true, 1280)]
+    [InlineData(2, false, 1024)]
+    [InlineData(3, false, 1024)]
+    [InlineData(4, false, 1024)]
+    [InlineData(1, true, 1024)]
+    public void A_newcomer_fighting_Kessler_is_hurt_only_by_what_the_screen_shows(
+        int seed,
+        bool gunnersFirst,
+        int width
+    ) =>
         Journey.Play(
-            (seed, gunnersFirst),
+            (seed, gunnersFirst, width),
             static (game, fight) =>
             {
                 Blows? blows = null;
@@ -181,7 +189,12 @@ public sealed class RookeryJourneys
                     fight.seed,
                     Behind + 1,
                     onTarget: 0.25,
-                    _ => (blows = new Blows(game).Watch()).Look,
+                    _ =>
+                    {
+                        // The narrower window shows less of the camp at the sides.
+                        Display.Resize(fight.width, fight.width == 1024 ? 768 : 720);
+                        return (blows = new Blows(game).Watch()).Look;
+                    },
                     lag: Behind,
                     first: fight.gunnersFirst ? "magpieGunner" : null
                 );
@@ -242,7 +255,14 @@ public sealed class RookeryJourneys
             var now = game.User.Parameters.Health;
             if (now < _health)
                 foreach (var (who, seen, what) in _struck.DefaultIfEmpty(("nothing", false, "nothing on record")))
-                    Landed.Add((who, seen, $"-{_health - now} at {Time.Seconds:0.0} s by {what}"));
+                    Landed.Add(
+                        (
+                            who,
+                            seen,
+                            $"-{_health - now} at {Time.Seconds:0.0} s, "
+                                + $"the player at {PositionLib.ToMeters(Services.Game.Avatar.Position):0.0}, by {what}"
+                        )
+                    );
             _health = now;
             _struck.Clear();
         }
@@ -252,13 +272,16 @@ public sealed class RookeryJourneys
             switch (notification)
             {
                 case NotificationTargetDamaged { Attacker: var who, Target.IsPlayer: true } when !who.IsPlayer:
-                    var seen = InSight(who) || _shown.TryGetValue(who, out var shown) && Time.Seconds - shown <= Coming;
+                    var hiddenBy = HiddenBy(who);
+                    var seen =
+                        hiddenBy is null || _shown.TryGetValue(who, out var shown) && Time.Seconds - shown <= Coming;
                     var metres = PositionLib.ToMeters(who.Position - Services.Game.Avatar.Position).Length();
                     _struck.Add(
                         (
                             Name(who),
                             seen,
-                            $"{who.TemplateIdRef.Key} {metres:0.0} m away, seen {(seen ? "" : "not ")}coming"
+                            $"{who.TemplateIdRef.Key} {metres:0.0} m away at {PositionLib.ToMeters(who.Position):0.0}, "
+                                + $"seen {(seen ? "" : "not ")}coming{(hiddenBy is null ? "" : $", out of sight by {hiddenBy}")}"
                         )
                     );
                     break;
@@ -292,26 +315,29 @@ public sealed class RookeryJourneys
         /// Whether a line from the camera reaches the striker's chest within the screen, with nothing but figures in its
         /// way: a tent, a stake or a wall hides what stands behind it.
         /// </summary>
-        private bool InSight(ILocationObject one)
+        private bool InSight(ILocationObject one) => HiddenBy(one) is null;
+
+        /// <summary>What keeps the striker out of sight: the screen's edge or what stands in the way; null when nothing.</summary>
+        private string? HiddenBy(ILocationObject one)
         {
             var camera = Camera.Main.Required();
             var chest = game.View(one).Transform.Position + Vector3.Up;
             var point = camera.WorldToScreenPoint(chest);
             if (point.Z <= 0 || point.X < 0 || point.X > Display.Width || point.Y < 0 || point.Y > Display.Height)
-                return false;
+                return "the screen's edge";
             var eye = camera.Transform.Position;
             var length = Vector3.Distance(eye, chest);
-            var clear = PhysicsWorld
-                .RaycastAll(new(eye, chest - eye), length, triggers: false)
-                .All(hit =>
-                    hit.Distance > length - Reach
-                    || hit.Collider.SceneObject.GetInParents<BaseLocationView>()?.Model
-                        is { Behaviour: not null }
-                            or { IsPlayer: true }
-                );
-            if (!clear)
-                Hidden++;
-            return clear;
+            foreach (var hit in PhysicsWorld.RaycastAll(new(eye, chest - eye), length, triggers: false))
+                if (
+                    hit.Distance <= length - Reach
+                    && hit.Collider.SceneObject.GetInParents<BaseLocationView>()?.Model
+                        is not ({ Behaviour: not null } or { IsPlayer: true })
+                )
+                {
+                    Hidden++;
+                    return hit.Collider.SceneObject.Name;
+                }
+            return null;
         }
     }
 
@@ -1563,47 +1589,67 @@ public sealed class RookeryJourneys
         );
 
     /// <summary>
+    /// Kessler's step marks him as the chief from the way in, with the compass on him, and keeps doing so once he is
+    /// roused and the fight is on: whenever the player looks away from him, at a Magpie or back down the road, the compass
+    /// shows where he is and how far, and his caption tells him from his men, in each language and at either window.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ru", 1024, 768)]
+    public void Kessler_is_marked_as_the_chief_and_the_compass_keeps_to_him_through_the_fight(
+        string language,
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            (language, width, height),
+            static (game, screen) =>
+            {
+                Arrive(game, 1, "kessler");
+                Localization.SwitchTo(screen.language);
+                Display.Resize(screen.width, screen.height);
+                var kessler = game.Nearest("kessler");
+                var chief = Localization.Get("hint.chief");
+                bool Marked() =>
+                    Services.HintService.ActiveHint is InteractHint { LocationObjects: [{ Key: "kessler" }] }
+                    && Caption(kessler) == chief;
+                bool Compass() => CompassArrowHUD.Instance is { _rawImage.Enabled: true, _targetTransform: not null };
+                bool Is(string behaviour) =>
+                    ((IHasBehaviour)kessler).Behaviour is BaseBehaviour { Id: var id } && id == behaviour;
+                game.Until(() => Marked() && Compass(), within: 10, "Kessler marked, and the compass on him");
+                Assert.Equal(1, game.Location.LocationObjects.Count(one => Caption(one) == chief));
+                game.Until(
+                    () =>
+                    {
+                        game.SteerTowards(kessler.Position, 6);
+                        return Is("kesslerFighting");
+                    },
+                    within: 60,
+                    "Kessler to be roused"
+                );
+                game.SteerTowards(Services.Game.Avatar.Position, 1);
+                // Turned away from him, back down the road, while he and his men come on.
+                var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                game.AimAt(eye + new Vector3(0, -0.15f, -10));
+                game.Until(
+                    () => Marked() && Compass() && Is("kesslerFighting"),
+                    within: 3,
+                    "the compass and the caption on Kessler while he is roused"
+                );
+            }
+        );
+
+    /// <summary>What the caption over a thing reads, while it shows.</summary>
+    private static string? Caption(ILocationObject one) =>
+        Services.LocationViewService.GetView(one).OrNull()?.GetInChildren<LocationObjectHintDisplay>()
+            is { IsVisibleInternal: true } caption
+            ? caption._captionHeader.Text
+            : null;
+
+    /// <summary>
     /// Kessler's bar, shot after shot, shows his own health: the figure and the fill follow each hit that lands on him,
     /// whatever the numbers of the hits that float over it.
     /// </summary>
-    /// <summary>
-    /// Kessler's "Attack" caption leads to him until he is roused, when his name and health over him say enough; once the
-    /// player has got away and he has gone back to his post, it leads to him again.
-    /// </summary>
-    [Fact]
-    public void Kesslers_caption_goes_while_he_is_roused_and_comes_back_once_he_is_back_at_his_post() =>
-        Journey.Play(game =>
-        {
-            Arrive(game, 1, "coil");
-            var kessler = game.Nearest("kessler");
-            var way = PositionLib.ToMeters(Services.Game.Avatar.Position);
-            bool Leads() => Services.HintService.ActiveHint is InteractHint { LocationObjects: [{ Key: "kessler" }] };
-            bool Is(string behaviour) =>
-                ((IHasBehaviour)kessler).Behaviour is BaseBehaviour { Id: var id } && id == behaviour;
-            game.Until(Leads, within: 10, "the caption to lead to Kessler");
-            game.Until(
-                () =>
-                {
-                    game.SteerTowards(kessler.Position, 6);
-                    return Is("kesslerFighting");
-                },
-                within: 60,
-                "Kessler to be roused"
-            );
-            game.SteerTowards(Services.Game.Avatar.Position, 1);
-            game.Until(() => !Leads(), within: 3, "the caption to go once Kessler is roused");
-            game.Until(
-                () =>
-                {
-                    game.StandAt(way.X, way.Y);
-                    return Is("kesslerIdle");
-                },
-                within: 60,
-                "Kessler to go back to his post"
-            );
-            game.Until(Leads, within: 3, "the caption to lead to Kessler again");
-        });
-
     [Fact]
     public void Kesslers_bar_follows_his_health_hit_after_hit() =>
         Journey.Play(game =>

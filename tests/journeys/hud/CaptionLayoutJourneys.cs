@@ -190,7 +190,7 @@ public sealed class CaptionLayoutJourneys
             // The cards that tell of the arrival, which slide over the view's side, have gone, as a player reads them.
             new Salvager(game, delegate { }).Attend();
             game.Until(() => !game.Sees("Lorebook"), within: 15, "the card of the lorebook's new page to go");
-            // Kessler's caption, before he is roused, leads from afar, and may stand at the view's edge under a corner
+            // Kessler's caption leads from afar and through the fight, and may stand at the view's edge under a corner
             // of the HUD, which is drawn over it; the rest are held clear of it.
             var look = new Look(
                 game,
