@@ -26,7 +26,7 @@ public sealed class RelayJourneys
             Assert.Empty(shut);
             var step = string.Join(" ", game.Texts());
             Assert.True(
-                step.Contains("the hall's shutter and the vault's behind it", StringComparison.OrdinalIgnoreCase),
+                step.Contains("the hall's shutter, then at the vault's", StringComparison.OrdinalIgnoreCase),
                 step
             );
         });
