@@ -110,8 +110,18 @@ internal static class ShopPictures
             // A step that is done where the player stands, as the way home is at home, is never shown.
             if (!game.User.Quests.IsQuestActive(step))
                 continue;
+            // The cards of the steps jumped over are taken away, so that none stands half in at the edge, or names
+            // another step beside this one.
+            while (Services.ReminderService2.CurrentReminder is { } earlier)
+            {
+                Services.ReminderService2.RemoveReminder(earlier);
+                game.Run(1);
+            }
             game.Until(
-                () => panel.QuestEntry?.QuestId == step && panel._slider.AnchoredPosition.X == 0,
+                () =>
+                    panel.QuestEntry?.QuestId == step
+                    && panel._slider.AnchoredPosition.X == 0
+                    && !game.Shows("Reminder/Card"),
                 within: 10,
                 $"the step {step} at the side"
             );
