@@ -107,6 +107,51 @@ public sealed class MapDragJourneys
             game.Until(() => game.IsLoaded && Services.Game.CurrentLocation is { IgnoreTicks: false }, within: 60);
         });
 
+    /// <summary>
+    /// The map slides on after a drag at the pace the pointer had, not further when the drag's last step fell in a slow
+    /// frame: a busy machine's frames come uneven, and that step taken whole on each quick frame after it flung the map
+    /// far past where the pointer let go.
+    /// </summary>
+    [Fact]
+    public void The_slide_after_a_drag_keeps_the_pointer_s_pace_when_the_last_frame_of_the_drag_was_slow() =>
+        Journey.Play(game =>
+        {
+            var camera = OntoQuietMap(game);
+            var quick = game.Host.FrameTime;
+            // 300 pixels a second, upwards across the middle, in frames of the given lengths; the last one may lag.
+            float Slide(TimeSpan last)
+            {
+                camera.SetCameraPositionOnTarget(game.Slot(Staging.HomeSlot).Transform.Position);
+                game.Run(1);
+                var point = Display.Size / 2 + new Vector2(0, 150);
+                InputFeed.MovePointer(point);
+                InputFeed.Press(InputKey.MouseLeft);
+                game.Until(() => InputFeed.IsDrained);
+                for (var frame = 1; frame <= 12; frame++)
+                {
+                    var length = frame == 12 ? last : quick;
+                    point -= new Vector2(0, 300 * (float)length.TotalSeconds);
+                    InputFeed.MovePointer(point);
+                    game.Host.FrameTime = length;
+                    game.Step();
+                    game.Host.FrameTime = quick;
+                }
+                InputFeed.Release(InputKey.MouseLeft);
+                game.Step();
+                var released = camera.TargetTransform.Position;
+                game.Run(2.5);
+                return Vector3.Distance(released, camera.TargetTransform.Position);
+            }
+
+            var even = Slide(quick);
+            var lagging = Slide(TimeSpan.FromMilliseconds(160));
+            Assert.True(even > 0, "the map slides on after a drag");
+            Assert.True(
+                lagging < 1.3f * even,
+                $"after a drag whose last frame lagged the map slid {lagging}, after an even one {even}"
+            );
+        });
+
     // The map follows a finger that wavers by more than its own threshold, but a tap is a tap up to the interface's.
     [Fact]
     public void A_tap_that_wavers_a_little_still_opens_a_place_and_enters_it() =>

@@ -30,6 +30,7 @@ public class PlaneCameraController : ICameraController
     private bool _dragThresholdDone;
     private Vector2 _oldPosition;
     private Vector3 _lastDelta;
+    private float _lastDeltaSeconds;
     private float _slideLeft;
 
     // Two fingers pan, pinch and twist.
@@ -123,7 +124,7 @@ public class PlaneCameraController : ICameraController
             _slideLeft -= Time.Delta;
             if (_slideLeft < 0)
                 return;
-            Drag(_lastDelta * _slideLeft / SlideSeconds);
+            Drag(_lastDelta * SlideStepScale() * _slideLeft / SlideSeconds);
         }
         if (_followTarget.IsAlive())
             TargetTransform.Position = _followTarget.Position;
@@ -190,9 +191,16 @@ public class PlaneCameraController : ICameraController
         return ray.HitsPlane(Vector3.Down, Vector3.Zero, out var distance) ? ray.PointAt(distance) : null;
     }
 
+    /// <summary>
+    /// The slide goes on at the pace of the drag's last step, over each frame's own time: a last step that a slow frame
+    /// saw covers that frame's time, and taken whole on every quick frame after it would fling the map far past where
+    /// the pointer let go. With frames of one length it is the last step itself.
+    /// </summary>
+    private float SlideStepScale() => _lastDeltaSeconds > 0 ? Time.Delta / _lastDeltaSeconds : 1;
+
     private void StopMoving()
     {
-        (_slideLeft, _lastDelta) = (0, Vector3.Zero);
+        (_slideLeft, _lastDelta, _lastDeltaSeconds) = (0, Vector3.Zero, 0);
         _tween?.Kill();
     }
 
@@ -245,7 +253,10 @@ public class PlaneCameraController : ICameraController
     private void ProcessDrag(Touch touch)
     {
         if (_dragThresholdDone)
-            Drag(_lastDelta = GetPlaneDelta(touch.Position, _oldPosition));
+        {
+            (_lastDelta, _lastDeltaSeconds) = (GetPlaneDelta(touch.Position, _oldPosition), Time.Delta);
+            Drag(_lastDelta);
+        }
         else if (Vector2.DistanceSquared(touch.Position, _oldPosition) <= DragThresholdSqr)
             return;
         else
