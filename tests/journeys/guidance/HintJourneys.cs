@@ -184,13 +184,14 @@ public sealed class HintJourneys
 
     /// <summary>
     /// A cast bar waits in the smelter until it is taken, so while the pistol still wants bars and they lie there, the
-    /// arrow points at the smelter and not at the road to more ore.
+    /// arrow points at the smelter and not at the road to more ore. The pistol's own wood is carried, so that nothing
+    /// else is still to be fetched while the bar casts.
     /// </summary>
     [Fact]
     public void While_cast_bars_wait_in_the_smelter_the_pistols_hint_points_at_the_smelter() =>
         Journey.Play(game =>
         {
-            game.StartAtHome().SkipDialogs();
+            game.StartAtHome(("wood", 2)).SkipDialogs();
             game.JumpToQuest("pistol");
             var smelter = game.Erect("smelter", game.Cell(9, 9).Furniture);
             smelter.Workbench!.AddRecipeToQueue("smeltIron");
