@@ -351,6 +351,63 @@ internal static class GuidancePictures
     }
 
     /// <summary>
+    /// Home at the bars' step, the last piece of wood burning in the smelter and the branches long gathered: the ringed
+    /// pines at the meadow's rim are captioned as wood, and the compass leads to the nearest.
+    /// </summary>
+    [Picture]
+    public static void WoodWhileCasting(Studio studio)
+    {
+        var game = studio.Game.StartAtHome(("ironOre", 6), ("axe", 1));
+        game.JumpToQuest("iron");
+        var smelter = game.Erect("smelter", game.Cell(9, 9).Furniture);
+        foreach (var branches in game.Objects("branches"))
+            branches.Suspend();
+        var bag = game.User.InventoryBag;
+        foreach (var wood in bag.Items.Where(item => item.ItemId == "wood").ToList())
+            bag.RemoveAtIndex(wood.InventoryIndex);
+        bag.CallChange();
+        game.StandAt(40, 40);
+        game.AimAt(game.View(game.Nearest("pine")).Transform.Position + new Vector3(0, 1.5f, 0));
+        QuietNews(game);
+        // The bar casts for a while: the picture is taken while it does.
+        smelter.Workbench!.AddRecipeToQueue("smeltIron");
+        game.Run(1.5);
+        studio.Snap("pines");
+    }
+
+    /// <summary>
+    /// The Warden roused after its film, and the player turned away from it down the stair: its caption and the compass
+    /// still show where it is.
+    /// </summary>
+    [Picture]
+    public static void WardenRoused(Studio studio)
+    {
+        var game = studio.Game.Start();
+        while (game.User.ExperienceLevel.Level < 6)
+            game.Cheat("level");
+        game.Give("bandage", 4);
+        game.JumpToQuest("warden");
+        game.Enter("crown");
+        game.Equip("gun2");
+        game.Equip("body_2");
+        game.Run(1);
+        new Salvager(game, delegate { }).Attend();
+        var warden = game.Nearest("warden");
+        game.Until(
+            () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
+            within: 60
+        );
+        game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30);
+        game.Until(() => game.Location.Parameters.Get("bossRoused") >= 1, within: 15);
+        game.SteerTowards(Services.Game.Avatar.Position, 1);
+        var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+        var away = eye - Vector3.Normalize(game.View(warden).Transform.Position - eye) * 10;
+        game.AimAt(away with { Y = eye.Y - 0.15f });
+        game.Run(0.5);
+        studio.Snap("turned-away");
+    }
+
+    /// <summary>
     /// The Crown with the Warden's core in hand, from the slope below its ring where the fight may have ended: the way up
     /// to the console lies open past the arch.
     /// </summary>

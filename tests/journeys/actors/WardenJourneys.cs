@@ -1136,6 +1136,45 @@ public sealed class WardenJourneys
         });
 
     /// <summary>Walks up the stair until the Warden's film begins, and waits for its end; gives the Warden.</summary>
+    /// <summary>
+    /// The Warden's step marks it to be attacked from the stair's head, with the compass on it, and keeps doing so once
+    /// it is roused and the fight is on: one who has turned away from it, as one does who gets up after a beating, is
+    /// shown where it is and how far.
+    /// </summary>
+    [Fact]
+    public void The_Warden_is_marked_and_the_compass_keeps_to_it_through_the_fight() =>
+        Journey.Play(game =>
+        {
+            Arrive(game);
+            game.JumpToQuest("warden");
+            var warden = game.Nearest("warden");
+            var attack = Localization.Get("hint.fight");
+            bool Marked() =>
+                Services.HintService.ActiveHint is InteractHint { LocationObjects: [{ Key: "warden" }] }
+                && Services.LocationViewService.GetView(warden).OrNull()?.GetInChildren<LocationObjectHintDisplay>()
+                    is { IsVisibleInternal: true } caption
+                && caption._captionHeader.Text == attack;
+            bool Compass() => CompassArrowHUD.Instance is { _rawImage.Enabled: true, _targetTransform: not null };
+            game.Until(() => Marked() && Compass(), within: 10, "the Warden marked, and the compass on it");
+            game.Until(
+                () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
+                within: 60,
+                "the Warden's film"
+            );
+            game.Until(() => !Services.Game.CutsceneManager.IsCutsceneActive, within: 30, "the film's end");
+            game.Until(() => game.Location.Parameters.Get("bossRoused") >= 1, within: 15, "the Warden to be roused");
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+            // Turned away from it, back down the stair.
+            var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+            var away = eye - Vector3.Normalize(game.View(warden).Transform.Position - eye) * 10;
+            game.AimAt(away with { Y = eye.Y - 0.15f });
+            game.Until(
+                () => Marked() && Compass() && game.Location.Parameters.Get("bossRoused") >= 1,
+                within: 3,
+                "the compass and the caption on the Warden while it is roused"
+            );
+        });
+
     private static ILocationObject ArriveAndSitOutTheFilm(Playthrough game)
     {
         Arrive(game);

@@ -105,6 +105,68 @@ public sealed class HintJourneys
             }
         );
 
+    /// <summary>
+    /// Each bar burns a piece of wood, and by the time the bars and the pistol want it the branches at home are long
+    /// gathered and never lie there again: while the last piece burns in the smelter, one who stands in the yard with the
+    /// axe and no more wood is led to the ringed pines at home, each captioned as wood from across the meadow and the
+    /// compass on the nearest, rather than to the smelter that casts by itself; once the bar waits there, to the smelter.
+    /// </summary>
+    [Theory]
+    [InlineData("iron")]
+    [InlineData("pistol")]
+    public void While_a_bar_casts_and_the_wood_is_spent_the_bars_and_the_pistol_lead_to_the_ringed_pines_at_home(
+        string quest
+    ) =>
+        Journey.Play(
+            quest,
+            static (game, quest) =>
+            {
+                game.StartAtHome(("ironOre", 6), ("axe", 1)).SkipDialogs();
+                game.JumpToQuest(quest);
+                var smelter = game.Erect("smelter", game.Cell(9, 9).Furniture);
+                foreach (var branches in game.Objects("branches"))
+                    branches.Suspend();
+                game.StandAt(32, 32);
+                // What wood the start brought has gone into the earlier steps, the last piece into the bar now casting.
+                var bag = game.User.InventoryBag;
+                foreach (var wood in bag.Items.Where(item => item.ItemId == "wood").ToList())
+                    bag.RemoveAtIndex(wood.InventoryIndex);
+                bag.CallChange();
+                smelter.Workbench!.AddRecipeToQueue("smeltIron");
+                game.Run(0.5);
+                Assert.Equal(0, game.BagCount("wood"));
+                game.Until(
+                    () => Hint is InteractHint { LocationObjects: var kinds } && kinds.Any(kind => kind.Key == "pine"),
+                    within: 3,
+                    $"a hint to the pines at home, not {Hint}"
+                );
+                var nearest = game.Nearest("pine");
+                game.Until(
+                    () => game.Find<CompassArrowHUD>()._targetTransform == game.View(nearest).Transform,
+                    within: 3,
+                    "the compass on the nearest pine"
+                );
+                var pines = game.Objects("pine");
+                Assert.NotEmpty(pines);
+                foreach (var pine in pines)
+                {
+                    var caption = game.View(pine).GetInChildren<LocationObjectHintDisplay>()!;
+                    game.Until(
+                        () => caption.IsVisibleInternal,
+                        within: 3,
+                        $"a caption over the pine at {pine.Position}"
+                    );
+                    Assert.Equal(Localization.Get("hint.wood"), caption._captionHeader.Text);
+                }
+                game.Until(() => smelter.Workbench is { AnyItemInProgress: false }, within: 30, "the bar to be cast");
+                game.Until(
+                    () => Hint is InteractHint { LocationObjects: [{ Key: "smelter" }] },
+                    within: 2,
+                    $"a hint to the bar in the smelter, not {Hint}"
+                );
+            }
+        );
+
     private static void CaptionedWith(Playthrough game, string tool, string bonus, string thing, string work)
     {
         game.Start().SkipDialogs();
@@ -122,13 +184,14 @@ public sealed class HintJourneys
 
     /// <summary>
     /// A cast bar waits in the smelter until it is taken, so while the pistol still wants bars and they lie there, the
-    /// arrow points at the smelter and not at the road to more ore.
+    /// arrow points at the smelter and not at the road to more ore. The pistol's own wood is carried, so that nothing
+    /// else is still to be fetched while the bar casts.
     /// </summary>
     [Fact]
     public void While_cast_bars_wait_in_the_smelter_the_pistols_hint_points_at_the_smelter() =>
         Journey.Play(game =>
         {
-            game.StartAtHome().SkipDialogs();
+            game.StartAtHome(("wood", 2)).SkipDialogs();
             game.JumpToQuest("pistol");
             var smelter = game.Erect("smelter", game.Cell(9, 9).Furniture);
             smelter.Workbench!.AddRecipeToQueue("smeltIron");
