@@ -32,6 +32,8 @@ public sealed class GuideArrowJourney
         [("tipJournal", "fire")] = "QuestsButton",
         [("supper", "boarRemains")] = TakeAll,
         [("pistol", "pistol")] = "CraftButton",
+        // Arrived at Relay Nine, the way in is pointed at from beside it, its word left clear.
+        [("strider", "at-relay")] = "map.enter",
         [("strider", "strider")] = "LeaveButton",
         [("lens", "deskLocker")] = TakeAll,
         [("lens", "codeLockOpen")] = TakeAll,
@@ -132,6 +134,11 @@ public sealed class GuideArrowJourney
         Assert.True(
             arrow.Expanded(length * ReachPerLength).Overlaps(target),
             $"For {where} the arrow {arrow} stands off {control} {target}."
+        );
+        // Beside it, not on it: an arrow over a button hides the first letters of its word.
+        Assert.False(
+            arrow.Overlaps(target.Expanded(-1)),
+            $"For {where} the arrow {arrow} lies on {control} {target} itself."
         );
         foreach (var other in Stage.FindAll<HintMarker>())
         {
