@@ -50,34 +50,47 @@ public sealed class GuideArrowJourney
         [("beacon", "wardenRemains")] = TakeAll,
     };
 
-    [Fact]
-    public void Each_guided_step_of_the_story_points_at_its_own_control() =>
-        Journey.Play(game =>
-        {
-            var seen = new HashSet<(string, string)>();
-            var story = new Story(
-                game,
-                moment =>
-                {
-                    var step = HintControllerService.GetHintedQuest(game.User.Quests)?.Key ?? "";
-                    if (!Expected.TryGetValue((step, moment), out var control) || !seen.Add((step, moment)))
-                        return;
+    /// <summary>Where the words are longer and the screen wider, as in Russian at 1920x1080, the arrows still stand beside their controls.</summary>
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ru", 1920, 1080)]
+    public void Each_guided_step_of_the_story_points_at_its_own_control(string language, int width, int height) =>
+        Journey.Play(
+            (language, width, height),
+            static (game, screen) =>
+            {
+                var seen = new HashSet<(string, string)>();
+                var story = new Story(
+                    game,
+                    moment =>
+                    {
+                        // From the first moment of play, once the game's texts are there to switch.
+                        if (seen.Count == 0 && !Display.Size.Equals(new Vector2(screen.width, screen.height)))
+                        {
+                            Localization.SwitchTo(screen.language);
+                            Display.Resize(screen.width, screen.height);
+                            game.Step(2);
+                        }
+                        var step = HintControllerService.GetHintedQuest(game.User.Quests)?.Key ?? "";
+                        if (!Expected.TryGetValue((step, moment), out var control) || !seen.Add((step, moment)))
+                            return;
 
-                    AssertArrow(game, control, $"{step} at {moment}");
-                    if (step == "tipJournal")
-                        ReadTheJournal(game);
-                }
-            );
-            story.Begin();
-            story.CrossThePass();
-            story.SettleIn();
-            story.ArmUp();
-            story.FindTheLens();
-            story.TakeTheCoil();
-            story.LightTheCrown();
+                        AssertArrow(game, control, $"{step} at {moment}");
+                        if (step == "tipJournal")
+                            ReadTheJournal(game);
+                    }
+                );
+                story.Begin();
+                story.CrossThePass();
+                story.SettleIn();
+                story.ArmUp();
+                story.FindTheLens();
+                story.TakeTheCoil();
+                story.LightTheCrown();
 
-            Assert.Empty(Expected.Keys.Except(seen));
-        });
+                Assert.Empty(Expected.Keys.Except(seen));
+            }
+        );
 
     [Fact]
     public void A_journal_tip_left_unread_gives_the_arrow_back_to_the_step_in_a_few_minutes() =>
