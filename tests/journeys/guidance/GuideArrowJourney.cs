@@ -60,6 +60,7 @@ public sealed class GuideArrowJourney
             static (game, screen) =>
             {
                 var seen = new HashSet<(string, string)>();
+                var strays = new List<string>();
                 var story = new Story(
                     game,
                     moment =>
@@ -72,6 +73,7 @@ public sealed class GuideArrowJourney
                             game.Step(2);
                         }
                         var step = HintControllerService.GetHintedQuest(game.User.Quests)?.Key ?? "";
+                        strays.AddRange(StrayArrows($"{step} at {moment}"));
                         if (!Expected.TryGetValue((step, moment), out var control) || !seen.Add((step, moment)))
                             return;
 
@@ -89,6 +91,7 @@ public sealed class GuideArrowJourney
                 story.LightTheCrown();
 
                 Assert.Empty(Expected.Keys.Except(seen));
+                Assert.True(strays is [], string.Join("\n", strays.Distinct()));
             }
         );
 
@@ -164,6 +167,24 @@ public sealed class GuideArrowJourney
 
         bool IsOn(UITutorialHintPointer pointer) =>
             pointer.Transform.Parent is { } parent && game.FindAll(control).Contains(parent.RectTransform);
+    }
+
+    /// <summary>
+    /// At every moment of the story, not only those of a guided step: each arrow at rest stands by the control that it
+    /// frames, and that control is on the screen. One standing elsewhere points at nothing the player can see.
+    /// </summary>
+    private static IEnumerable<string> StrayArrows(string where)
+    {
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        foreach (var pointer in Stage.FindAll<UITutorialHintPointer>())
+        {
+            if (pointer is not { _tutorRect._arrow.IsFlying: false, Transform.Parent: { } target })
+                continue;
+            var (arrow, own) = (ArrowOf(pointer), target.RectTransform.ScreenBounds);
+            var length = MathF.Max(arrow.Width, arrow.Height);
+            if (!arrow.Expanded(length * ReachPerLength).Overlaps(own) || !own.Overlaps(screen))
+                yield return $"For {where} the arrow {arrow} at rest stands off {target.SceneObject.Name} {own}.";
+        }
     }
 
     /// <summary>The arrow's own picture, which sways under its tip.</summary>
