@@ -32,6 +32,8 @@ public sealed class GuideArrowJourney
         [("tipJournal", "fire")] = "QuestsButton",
         [("supper", "boarRemains")] = TakeAll,
         [("pistol", "pistol")] = "CraftButton",
+        // Arrived at Relay Nine, the way in is pointed at from beside it, its word left clear.
+        [("strider", "at-relay")] = "map.enter",
         [("strider", "strider")] = "LeaveButton",
         [("lens", "deskLocker")] = TakeAll,
         [("lens", "codeLockOpen")] = TakeAll,
@@ -48,34 +50,50 @@ public sealed class GuideArrowJourney
         [("beacon", "wardenRemains")] = TakeAll,
     };
 
-    [Fact]
-    public void Each_guided_step_of_the_story_points_at_its_own_control() =>
-        Journey.Play(game =>
-        {
-            var seen = new HashSet<(string, string)>();
-            var story = new Story(
-                game,
-                moment =>
-                {
-                    var step = HintControllerService.GetHintedQuest(game.User.Quests)?.Key ?? "";
-                    if (!Expected.TryGetValue((step, moment), out var control) || !seen.Add((step, moment)))
-                        return;
+    /// <summary>Where the words are longer and the screen wider, as in Russian at 1920x1080, the arrows still stand beside their controls.</summary>
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ru", 1920, 1080)]
+    public void Each_guided_step_of_the_story_points_at_its_own_control(string language, int width, int height) =>
+        Journey.Play(
+            (language, width, height),
+            static (game, screen) =>
+            {
+                var seen = new HashSet<(string, string)>();
+                var strays = new List<string>();
+                var story = new Story(
+                    game,
+                    moment =>
+                    {
+                        // From the first moment of play, once the game's texts are there to switch.
+                        if (seen.Count == 0 && !Display.Size.Equals(new Vector2(screen.width, screen.height)))
+                        {
+                            Localization.SwitchTo(screen.language);
+                            Display.Resize(screen.width, screen.height);
+                            game.Step(2);
+                        }
+                        var step = HintControllerService.GetHintedQuest(game.User.Quests)?.Key ?? "";
+                        strays.AddRange(StrayArrows($"{step} at {moment}"));
+                        if (!Expected.TryGetValue((step, moment), out var control) || !seen.Add((step, moment)))
+                            return;
 
-                    AssertArrow(game, control, $"{step} at {moment}");
-                    if (step == "tipJournal")
-                        ReadTheJournal(game);
-                }
-            );
-            story.Begin();
-            story.CrossThePass();
-            story.SettleIn();
-            story.ArmUp();
-            story.FindTheLens();
-            story.TakeTheCoil();
-            story.LightTheCrown();
+                        AssertArrow(game, control, $"{step} at {moment}");
+                        if (step == "tipJournal")
+                            ReadTheJournal(game);
+                    }
+                );
+                story.Begin();
+                story.CrossThePass();
+                story.SettleIn();
+                story.ArmUp();
+                story.FindTheLens();
+                story.TakeTheCoil();
+                story.LightTheCrown();
 
-            Assert.Empty(Expected.Keys.Except(seen));
-        });
+                Assert.Empty(Expected.Keys.Except(seen));
+                Assert.True(strays is [], string.Join("\n", strays.Distinct()));
+            }
+        );
 
     [Fact]
     public void A_journal_tip_left_unread_gives_the_arrow_back_to_the_step_in_a_few_minutes() =>
@@ -133,6 +151,11 @@ public sealed class GuideArrowJourney
             arrow.Expanded(length * ReachPerLength).Overlaps(target),
             $"For {where} the arrow {arrow} stands off {control} {target}."
         );
+        // Beside it, not on it: an arrow over a button hides the first letters of its word.
+        Assert.False(
+            arrow.Overlaps(target.Expanded(-1)),
+            $"For {where} the arrow {arrow} lies on {control} {target} itself."
+        );
         foreach (var other in Stage.FindAll<HintMarker>())
         {
             var bounds = other.RectTransform.ScreenBounds;
@@ -144,6 +167,24 @@ public sealed class GuideArrowJourney
 
         bool IsOn(UITutorialHintPointer pointer) =>
             pointer.Transform.Parent is { } parent && game.FindAll(control).Contains(parent.RectTransform);
+    }
+
+    /// <summary>
+    /// At every moment of the story, not only those of a guided step: each arrow at rest stands by the control that it
+    /// frames, and that control is on the screen. One standing elsewhere points at nothing the player can see.
+    /// </summary>
+    private static IEnumerable<string> StrayArrows(string where)
+    {
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        foreach (var pointer in Stage.FindAll<UITutorialHintPointer>())
+        {
+            if (pointer is not { _tutorRect._arrow.IsFlying: false, Transform.Parent: { } target })
+                continue;
+            var (arrow, own) = (ArrowOf(pointer), target.RectTransform.ScreenBounds);
+            var length = MathF.Max(arrow.Width, arrow.Height);
+            if (!arrow.Expanded(length * ReachPerLength).Overlaps(own) || !own.Overlaps(screen))
+                yield return $"For {where} the arrow {arrow} at rest stands off {target.SceneObject.Name} {own}.";
+        }
     }
 
     /// <summary>The arrow's own picture, which sways under its tip.</summary>
