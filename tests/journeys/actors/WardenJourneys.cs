@@ -543,17 +543,21 @@ public sealed class WardenJourneys
             var blows = new BlowWatch(game.User.Parameters);
             NotificationCenter.AddObserver(blows);
             var (faults, rolls, side) = (new List<string>(), 0, 1);
-            (double At, MPoint From, MPoint Centre, float Metres, bool Looked)? roll = null;
+            (double At, MPoint From, MPoint Centre, float Metres, bool Rolled, bool Looked)? roll = null;
             game.Until(
                 () =>
                 {
                     var (now, here) = (Time.RealSeconds, Services.Game.Avatar.Position);
                     if (blows.Landed > 0)
                         faults.Add($"a blow after roll {rolls}, the Warden {Metres(warden):0.0} m off");
+                    if (roll is { Looked: false } rolling && Services.Game.Avatar.Interaction is RollInteraction)
+                        roll = rolling with { Rolled = true };
                     if (roll is { } last && !last.Looked && now - last.At >= Landed)
                     {
                         roll = last with { Looked = true };
-                        if (
+                        if (!last.Rolled)
+                            faults.Add($"roll {rolls} never began, the player {Gone(last.From):0.0} m on");
+                        else if (
                             Math.Sqrt(last.Centre.SqDistance(here))
                             <= last.Metres * Globals.Configs.Units.UnitsPerMeter
                         )
@@ -577,7 +581,7 @@ public sealed class WardenJourneys
                     game.SteerTowards(here + PositionLib.Create(-way.Y * side * 5, way.X * side * 5), 0);
                     game.Step();
                     game.Click("RollButton");
-                    roll = (Time.RealSeconds, here, ring.Centre, ring.Metres, false);
+                    roll = (Time.RealSeconds, here, ring.Centre, ring.Metres, false, false);
                     return false;
                 },
                 within: 90,
