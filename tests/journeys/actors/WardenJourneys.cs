@@ -522,6 +522,76 @@ public sealed class WardenJourneys
         });
 
     /// <summary>
+    /// One who stands where the film left them and, half a second after each red ring shows about them, rolls out of it
+    /// to one side and then the other, and stands again, lands clear of every ring, is hit by none of the Warden's blows,
+    /// and has seconds on their feet before the next ring is laid about them.
+    /// </summary>
+    [Fact]
+    public void One_who_rolls_out_of_each_red_ring_lands_clear_and_has_seconds_before_the_next() =>
+        Journey.Play(game =>
+        {
+            const int Rolls = 6;
+            const double Landed = 0.7;
+            const double OnTheirFeet = 2;
+            const double Sees = 0.5;
+            var warden = ArriveAndSitOutTheFilm(game);
+            new Salvager(game, delegate { }).Attend();
+            game.SteerTowards(Services.Game.Avatar.Position, 1);
+
+            using var seen = new RedRings(Sees).Watch();
+            using var laid = new RedRings(reaction: 0).Watch();
+            var blows = new BlowWatch(game.User.Parameters);
+            NotificationCenter.AddObserver(blows);
+            var (faults, rolls, side) = (new List<string>(), 0, 1);
+            (double At, MPoint From, MPoint Centre, float Metres, bool Rolled, bool Looked)? roll = null;
+            game.Until(
+                () =>
+                {
+                    var (now, here) = (Time.RealSeconds, Services.Game.Avatar.Position);
+                    if (blows.Landed > 0)
+                        faults.Add($"a blow after roll {rolls}, the Warden {Metres(warden):0.0} m off");
+                    if (roll is { Looked: false } rolling && Services.Game.Avatar.Interaction is RollInteraction)
+                        roll = rolling with { Rolled = true };
+                    if (roll is { } last && !last.Looked && now - last.At >= Landed)
+                    {
+                        roll = last with { Looked = true };
+                        if (!last.Rolled)
+                            faults.Add($"roll {rolls} never began, the player {Gone(last.From):0.0} m on");
+                        else if (
+                            Math.Sqrt(last.Centre.SqDistance(here))
+                            <= last.Metres * Globals.Configs.Units.UnitsPerMeter
+                        )
+                            faults.Add($"roll {rolls} left the player in its ring, {Gone(last.From):0.0} m on");
+                        else if (laid.Under(here) is { } other)
+                            faults.Add($"roll {rolls} landed in another ring, about {other.Centre}");
+                    }
+                    if (seen.Under(here) is not { } ring)
+                    {
+                        if (roll is null || now - roll.Value.At >= Landed)
+                            game.SteerTowards(here, 1);
+                        return blows.Landed > 0 || rolls >= Rolls && roll!.Value.Looked;
+                    }
+                    if (roll is { } previous && now - previous.At < Landed)
+                        return false;
+                    if (roll is { } before && now - Sees - before.At < OnTheirFeet)
+                        faults.Add($"a ring laid about the player {now - Sees - before.At:0.0} s after roll {rolls}");
+                    // Across the way to the Warden, so that the player keeps to the ring about it.
+                    var way = Vector2.Normalize(new(warden.Position.X - here.X, warden.Position.Y - here.Y));
+                    (side, rolls) = (-side, rolls + 1);
+                    game.SteerTowards(here + PositionLib.Create(-way.Y * side * 5, way.X * side * 5), 0);
+                    game.Step();
+                    game.Click("RollButton");
+                    roll = (Time.RealSeconds, here, ring.Centre, ring.Metres, false, false);
+                    return false;
+                },
+                within: 90,
+                $"{Rolls} rolls out of the Warden's rings"
+            );
+            NotificationCenter.RemoveObserver(blows);
+            Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(6)));
+        });
+
+    /// <summary>
     /// A loaded machine takes seconds to load the Warden's film, and the game's clock keeps running meanwhile: the Warden
     /// waits for the film's end all the same, so that one who has watched it still has seconds to take in where they
     /// stand before it takes aim.
