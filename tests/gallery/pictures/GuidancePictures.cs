@@ -461,7 +461,8 @@ internal static class GuidancePictures
         // Turned aside, to the gunners' side of the camp: the compass shows where he is.
         game.AimAt(game.View(Services.Game.Avatar).Transform.Position + new Vector3(8, 1, 3));
         game.Run(1);
-        studio.Snap("aside");
+        // The count of quests under way slides in or out as the fight begins or pauses: taken at rest, not half way.
+        studio.SnapAtRest("aside");
     }
 
     /// <summary>
