@@ -139,8 +139,10 @@ internal sealed class HintPointers : IContentSource
     {
         var arrow = layer.Box("Arrow").Sized(0).Pin(Alignment.Center);
         var bobbing = arrow.Box("Bob").Sized(0).Pin(Alignment.Center);
-        bobbing
-            .Glyph(Glyphs.Arrow, Theme.Accent, ArrowSize)
+        var glyph = bobbing.Glyph(Glyphs.Arrow, Theme.Accent, ArrowSize);
+        // The arrow at a control is read with it: no caption over the world lies under it, as under the glow.
+        glyph.KeepsWorldClear = true;
+        glyph
             .Pin(Alignment.Center, -ArrowSize / 2)
             .With(new OutlineEffect { Color = Theme.Night.WithAlpha(0.85f) })
             .SceneObject.Turned(0, 0, 90);

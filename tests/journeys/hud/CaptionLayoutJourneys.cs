@@ -41,8 +41,9 @@ public sealed class CaptionLayoutJourneys
     /// <remarks>
     /// A player walks the road of the pass from the dead truck to the tower's foot: before the axe, while the wood, the
     /// stone and the flax of the first step are lit, and after it, when the pines' captions show the way. What stands
-    /// beside the road stands clear enough that no caption comes right before the camera, and neither the player's
-    /// figure, its clothes nor the axe in its hand hides any.
+    /// beside the road stands clear enough that no caption comes right before the camera or over another, whatever
+    /// sizes and leans a new game draws for its things, and neither the player's figure, its clothes nor the axe in its
+    /// hand hides any.
     /// </remarks>
     [Theory]
     [InlineData(false)]
@@ -62,7 +63,7 @@ public sealed class CaptionLayoutJourneys
                     game.Click("captionButtonTakeAll");
                     game.Until(() => !InterfaceController.IsAnythingOpened(), within: 10);
                 }
-                var look = new Look(game);
+                var look = new Look(game, everyDraw: true);
                 var player = new Salvager(game, delegate { }) { OnTheWay = what => look.At($"the road, {what}") };
                 var metre = Globals.Configs.Units.UnitsPerMeter;
                 foreach (var (x, z) in ((float, float)[])[(25, 14), (25, 24), (25, 30), (19, 27), (27, 41), (24, 54)])
