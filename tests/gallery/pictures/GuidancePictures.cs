@@ -382,14 +382,7 @@ internal static class GuidancePictures
     [Picture]
     public static void WardenRoused(Studio studio)
     {
-        var game = studio.Game.Start();
-        while (game.User.ExperienceLevel.Level < 6)
-            game.Cheat("level");
-        game.Give("bandage", 4);
-        game.JumpToQuest("warden");
-        game.Enter("crown");
-        game.Equip("gun2");
-        game.Equip("body_2");
+        var game = ReadyFor(studio, level: 6, bandages: 4, quest: "warden", place: "crown", "gun2", "body_2");
         game.Run(1);
         new Salvager(game, delegate { }).Attend();
         var warden = game.Nearest("warden");
@@ -437,13 +430,7 @@ internal static class GuidancePictures
     [Picture]
     public static void KesslerFromTheGate(Studio studio)
     {
-        var game = studio.Game.Start();
-        while (game.User.ExperienceLevel.Level < 5)
-            game.Cheat("level");
-        game.Give("bandage", 6);
-        game.JumpToQuest("kessler");
-        game.Enter("camp");
-        game.Equip("gun1");
+        var game = ReadyFor(studio, level: 5, bandages: 6, quest: "kessler", place: "camp", "gun1");
         game.Run(ShootService.WeaponSwitchCD + 0.1);
         studio.SnapAtRest("gate");
         foreach (var magpie in game.Objects("magpie").ToList())
@@ -619,5 +606,29 @@ internal static class GuidancePictures
                 studio.Snap($"{key}-{i + 1}");
             }
         }
+    }
+
+    /// <summary>
+    /// A new player brought up to the level a fight's step is met at, with bandages, at that step in its place and
+    /// wearing and holding what the step has given by then.
+    /// </summary>
+    private static Playthrough ReadyFor(
+        Studio studio,
+        int level,
+        int bandages,
+        string quest,
+        string place,
+        params string[] gear
+    )
+    {
+        var game = studio.Game.Start();
+        while (game.User.ExperienceLevel.Level < level)
+            game.Cheat("level");
+        game.Give("bandage", bandages);
+        game.JumpToQuest(quest);
+        game.Enter(place);
+        foreach (var thing in gear)
+            game.Equip(thing);
+        return game;
     }
 }
