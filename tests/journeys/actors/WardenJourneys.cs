@@ -1205,7 +1205,6 @@ public sealed class WardenJourneys
             Assert.True(held.Count == 0, $"{held.Count} of {spots.Count}:\n" + string.Join("\n", held));
         });
 
-    /// <summary>Walks up the stair until the Warden's film begins, and waits for its end; gives the Warden.</summary>
     /// <summary>
     /// The Warden's step marks it to be attacked from the stair's head, with the compass on it, and keeps doing so once
     /// it is roused and the fight is on: one who has turned away from it, as one does who gets up after a beating, is
@@ -1224,7 +1223,9 @@ public sealed class WardenJourneys
                 && Services.LocationViewService.GetView(warden).OrNull()?.GetInChildren<LocationObjectHintDisplay>()
                     is { IsVisibleInternal: true } caption
                 && caption._captionHeader.Text == attack;
-            bool Compass() => CompassArrowHUD.Instance is { _rawImage.Enabled: true, _targetTransform: not null };
+            bool Compass() =>
+                CompassArrowHUD.Instance is { _rawImage.Enabled: true, _targetTransform: var target }
+                && target == game.View(warden).Transform;
             game.Until(() => Marked() && Compass(), within: 10, "the Warden marked, and the compass on it");
             game.Until(
                 () => Services.Game.CutsceneManager.IsCutsceneActive || game.SteerTowards(warden.Position, 2),
@@ -1245,6 +1246,7 @@ public sealed class WardenJourneys
             );
         });
 
+    /// <summary>Walks up the stair until the Warden's film begins, and waits for its end; gives the Warden.</summary>
     private static ILocationObject ArriveAndSitOutTheFilm(Playthrough game)
     {
         Arrive(game);
