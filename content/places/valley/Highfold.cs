@@ -102,8 +102,9 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
         site.Add("boulder", (43, 58.5f), (46.5f, 58.2f), (50, 58.7f));
         site.Add("pine", (29, 58.5f), (32, 58.2f), (35, 58.7f));
         // Two more by the way out east, where one who runs short of wood at home looks for trees: the firs past the border
-        // are not for felling. Inside the red line, so that one who fells them from any side is not sent out to the map.
-        site.Add("pine", (54, 18.6f), (58.5f, 20.5f));
+        // are not for felling. Inside the red line, so that one who fells them from any side is not sent out to the map. The
+        // second stands north of the line through the first from the yard, so that their captions stand apart from there.
+        site.Add("pine", (54, 18.6f), (57.4f, 26.5f));
         // In a half ring by the stream, open to the east, so that no two captions line up as the player comes from the yard
         // or from a fire on the meadow and goes on round it.
         site.Arc("pebbles", 4, (17, 19), 7, 230, 310);
@@ -136,7 +137,7 @@ public sealed class Highfold() : Place("home", "home_0", 64, 64, "sun")
                 (32, 57.5f),
                 (35, 57.2f),
                 (54, 18.6f),
-                (57.4f, 20.5f),
+                (57.4f, 26.5f),
             ]
         );
 

@@ -492,6 +492,45 @@ public sealed class CaptionLayoutJourneys
         Journey.Play(game => LookRoundAtThePickaxesStep(game, [(4.5f, 30), (4, 28.5f), (4, 31.5f), (3.5f, 30)]));
 
     /// <remarks>
+    /// One short of wood at home with the axe in hand looks from the yard toward the way out east, where its two pines
+    /// stand: from anywhere along the yard's east side, turned that way or a little to either side, their captions stand
+    /// apart, not one over the other.
+    /// </remarks>
+    [Fact]
+    public void One_who_looks_from_the_yard_to_the_pines_by_the_way_out_east_never_sees_their_captions_cover_each_other() =>
+        Journey.Play(game =>
+        {
+            game.Start();
+            game.Enter(Staging.HomeSlot);
+            game.SkipDialogs();
+            game.Equip("axe");
+            game.JumpToQuest("shelter");
+            game.Run(1);
+            // The two of the way out east, not the row along the rim to the north of them.
+            var units = (float)Globals.Configs.Units.UnitsPerMeter;
+            var look = new Look(
+                game,
+                over: thing => thing.TemplateIdRef.Key is "pine" && thing.Position.Y < 25 * units,
+                everyDraw: true
+            );
+            var shown = 0;
+            foreach (var (x, z) in ((float, float)[])[(44, 12.5f), (46, 13.5f), (48, 14.5f), (48, 11), (50, 15.5f)])
+            foreach (var aside in (float[])[-20, 0, 20])
+            {
+                game.StandAt(x, z);
+                var eye = game.View(Services.Game.Avatar).Transform.Position + Vector3.Up * 1.6f;
+                var heading = MathF.Atan2(60 - x, 20 - z) + aside * MathF.PI / 180;
+                var (sin, cos) = MathF.SinCos(heading);
+                game.AimAt(eye + new Vector3(sin, -0.1f, cos) * 10);
+                game.Step(3);
+                look.At($"at {x},{z}, looking {aside}° aside of the way out east");
+                shown += Shown().Count(each => each.Display is LocationObjectHintDisplay);
+            }
+            Assert.True(shown > 0, "no caption of the pines was seen");
+            Assert.True(look.Faults is [], string.Join("\n", look.Faults.Distinct()));
+        });
+
+    /// <remarks>
     /// Home's first building step asks for wood, and its captions stand over the branches by the stream and the pines at
     /// the rim. One who walks from the yard to the bridge looking for it, turned toward the bridge or a little to either
     /// side, sees no two of their captions one behind the other, however large or small each thing grows in a game.
